@@ -64,6 +64,7 @@ internal sealed class AscensionScenario : Scenario
         run.StepFor(1);
         run.Shot("star-panel");
         player.Press(((Target)"Attune").Within(Info));
+        // The attunement is a call answered in the frame after it is sent.
         run.WaitUntil(() => trip.Character.Ascension.HasAllocatedVertex(root), 5, "the waystone's star attuned");
         run.StepFor(1);
         run.Shot("star-attuned");
@@ -118,6 +119,7 @@ internal sealed class AscensionScenario : Scenario
         SeeAttackOnProfile(run, attackAfter);
 
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         run.Expect(trip.Character.Ascension.HasAllocatedVertex(root), "the star still attuned after a restart");
@@ -171,6 +173,7 @@ internal sealed class AscensionScenario : Scenario
                 && view.LocationsById.TryGetValue(pos.GetHashCode(), out var place)
                 && place.IsBuilt
                 && place.VertexFabs.All(star => star.Fab.HasVal),
+            // The tree builds its places and their stars in ordered slices of each frame's work, whatever the seed.
             20,
             "the waystone's place with all its stars"
         );

@@ -59,6 +59,7 @@ internal sealed class EquipmentScenario : Scenario
         OpenTab(run, GearSlot.Wand, GearTab);
         var attackBefore = AttackText();
         DragOntoSlot(run, thornwood.IdAsInventoryItem, GearSlot.Wand, compare: true);
+        // The drop fills the slot at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == thornwood.IdAsInventoryItem.Some(),
             5,
@@ -71,6 +72,7 @@ internal sealed class EquipmentScenario : Scenario
         run.Shot("gear-after-swap");
 
         DragOntoSlot(run, startingWand.Val, GearSlot.Wand, compare: false);
+        // As for the new wand: in its slot at once, and the change answered the frame after.
         run.WaitUntil(() => mannequin.Get((IMannequinSlot)GearSlot.Wand) == startingWand, 5, "the first wand back");
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take it back");
         run.StepFor(1);
@@ -80,6 +82,7 @@ internal sealed class EquipmentScenario : Scenario
             LostSlotChange(run, relay, fault, thornwood.IdAsInventoryItem, startingWand);
         AnswerLost(run, relay, thornwood.IdAsInventoryItem);
         DragOntoSlot(run, startingWand.Val, GearSlot.Wand, compare: false);
+        // The drop fills the slot at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == startingWand,
             5,
@@ -96,6 +99,7 @@ internal sealed class EquipmentScenario : Scenario
         BackToMannequin(run, GearTab);
         OpenTab(run, CharmSlot.First, CharmTab);
         DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First, compare: false);
+        // The drop fills the slot at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)CharmSlot.First) == charm.IdAsInventoryItem.Some(),
             5,
@@ -122,6 +126,7 @@ internal sealed class EquipmentScenario : Scenario
         BackToMannequin(run, costumeTab);
 
         run.Game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => run.Game.IsLoggedIn);
         map.WaitForMap();
         mannequin = trip.Character.Mannequin;
@@ -160,6 +165,7 @@ internal sealed class EquipmentScenario : Scenario
         run.Expect(shape.GetUnkeptRecord().HasVal, "a shaped body that the server has yet to keep");
         run.Player.Press(Target.With<BackWidget>().Within(body));
         run.Player.WaitFor(Mannequin);
+        // The shaped body is sent as the screen closes and answered the frame after.
         run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body");
         run.StepFor(1);
         return ShapeOf(shape);
@@ -212,6 +218,7 @@ internal sealed class EquipmentScenario : Scenario
         var spark = mannequin.Get((IMannequinSlot)InnateHexSlot.First);
         run.Expect(spark.HasVal, "a hex in the first hex slot");
         DragOntoSlot(run, shield, InnateHexSlot.First, compare: false);
+        // The drop fills the slot at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)InnateHexSlot.First) == shield.Some(),
             5,
@@ -252,6 +259,7 @@ internal sealed class EquipmentScenario : Scenario
         OpenFromEye(run);
         OpenTab(run, InnateHexSlot.First, hexTab);
         DragOntoSlot(run, spark.Val, InnateHexSlot.First, compare: false);
+        // The drop fills the slot at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)InnateHexSlot.First) == spark,
             5,
@@ -370,6 +378,8 @@ internal sealed class EquipmentScenario : Scenario
         relay.Arm(fault, "PUT", "/mannequin/slots");
         run.ExpectError(fault == Fault.Unavailable ? "Service Unavailable" : "null response");
         DragOntoSlot(run, wand, GearSlot.Wand, compare: false);
+        // The spoilt answer comes in the frame after the change is sent, as a whole one would, and the alert slides in
+        // over the interface's eases.
         run.WaitUntil(() => run.Player.Sees(alertBack), 60, $"the alert of the {fault} slot change");
         run.Player.Locate(alertBack);
         run.StepFor(0.5f);
@@ -392,6 +402,8 @@ internal sealed class EquipmentScenario : Scenario
         relay.Arm(Fault.CutShort, "PUT", "/mannequin/slots");
         run.ExpectError("null response");
         DragOntoSlot(run, wand, GearSlot.Wand, compare: false);
+        // The spoilt answer comes in the frame after the change is sent, as a whole one would, and the alert slides in
+        // over the interface's eases; the slots are read back as it comes, answered the frame after.
         run.WaitUntil(() => run.Player.Sees(alertBack), 60, "the alert of the slot change cut short");
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == wand.Some(),
@@ -429,6 +441,8 @@ internal sealed class EquipmentScenario : Scenario
             run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
             SparkTally.CastUntilFallen(run, trip, imp);
         }
+        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has
+        // the outcome.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, "the victory screen");
         run.Shot("victory");
     }

@@ -72,6 +72,7 @@ internal sealed class InventoryScenario : Scenario
         run.Expect(!run.Game.Get<PlayerFlow>().IsActive, "the character's screens to have ended");
 
         run.Game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => run.Game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb.IdAsInventoryItem));
@@ -112,6 +113,7 @@ internal sealed class InventoryScenario : Scenario
         run.Player.Press(bin);
         run.Player.WaitFor("Yes");
         run.Player.Press("Yes");
+        // The discard is a call answered in the frame after it is sent.
         run.WaitUntil(() => character.Inventory.Count(item) == held - 1, 20, "the server to take one away");
         if (held > 1)
         {
@@ -192,6 +194,8 @@ internal sealed class InventoryScenario : Scenario
         var scroller = drawer.Scroller;
         run.Expect(drawer.CurrentContents.Val.Length > Lines, "a thousand lines in the list");
         var window = Target.With<VirtualScrollerBehaviour>(list => list == scroller);
+        // Each drag and each turn of the wheel moves the list by the same distance on any seed; the counts are headroom
+        // over the thousand lines, and the checks after them fail by name.
         for (var i = 0; i < 120 && scroller.ScrollerProgress.Now < 0.999f; i++)
         {
             run.Player.Drag(window, new(0, 1200), 0.1f);

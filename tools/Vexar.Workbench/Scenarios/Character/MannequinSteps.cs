@@ -74,6 +74,8 @@ internal static class MannequinSteps
         run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
         run.WaitUntil(
             () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
+            // The hold has already passed the slot's own ItemSlotWidget.TimeForHold; the drag is made in the frame
+            // after.
             3,
             "the item to lift"
         );

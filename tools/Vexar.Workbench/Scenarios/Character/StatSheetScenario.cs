@@ -113,6 +113,7 @@ internal sealed class StatSheetScenario : Scenario
         var imp = trip.Baddies.First();
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
         trip.DismissLessons();
+        // A press on a pawn makes it the target as the press is taken, within a frame or two.
         run.WaitUntil(() => trip.TargetOfPlayer.HasVal, 5, "the imp as the target");
         var hexBar = Target.With<EncounterLocalPawnHexesViewController>(view => view.Id.HasVal);
         run.Player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "search").Within(hexBar));

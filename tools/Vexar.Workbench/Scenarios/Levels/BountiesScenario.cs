@@ -2,6 +2,7 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -31,6 +32,8 @@ internal sealed class BountiesScenario : Scenario
         var quest = ContentShorthand.IdOf<QuestModel>("bounty_board");
         run.WaitUntil(
             () => character.Quests.GetQuestState(quest) == QuestState.InProgress,
+            // The lesson's quest claims itself on the idle map within half a second (QuestAutoClaimPacer), and its
+            // claim's answer, the frame after, gives the bounties.
             30,
             "the bounties given for the lesson"
         );
@@ -94,6 +97,7 @@ internal sealed class BountiesScenario : Scenario
 
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            // The board claims itself on the idle map within half a second, answered the frame after.
             30,
             "the bounty board paid out"
         );
@@ -132,6 +136,8 @@ internal sealed class BountiesScenario : Scenario
             run.StepFor(1);
         }
         map.WalkTo(id);
+        // Where the pin lies in the view after a walk depends on where the server placed it, the seed's, so no
+        // constant bounds this: three walks away and back, then the taps from aside below, the last failing by name.
         for (var tries = 0; tries < 3; tries++)
         {
             var pin = map.Pins.TryGetChassis(id).Val;
@@ -146,6 +152,7 @@ internal sealed class BountiesScenario : Scenario
                 Key.A => Key.D,
                 _ => Key.A,
             };
+            // Thirty strides at a walk go some 300 m, past the 150 m of sight from any pin within reach.
             for (var strides = 0; strides < 30 && map.Pins.TryGetChassis(id).Val.IsInRange; strides++)
                 run.Player.HoldKey(away, 0.5f);
             run.Player.HoldKey(away, 2);
@@ -184,7 +191,13 @@ internal sealed class BountiesScenario : Scenario
     {
         var inspection = Target.With<PopUpInspectItemViewController>();
         var looked = 0;
-        for (var frames = run.Host.FramesIn(8); frames > 0; frames--)
+        // The mailbox is looked in once a map has stood idle 5 s, and 3 s more on the first, then every 3 s: each mail
+        // or thing read leaves the map 5 s more, past the next look.
+        for (
+            var frames = run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency);
+            frames > 0;
+            frames--
+        )
         {
             if (run.Player.Sees(inspection))
             {
@@ -216,6 +229,8 @@ internal sealed class BountiesScenario : Scenario
     {
         run.WaitUntil(
             () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
+            // The fight's node holds the outro back for its own delay (3 s) and until the server, answering the frame
+            // after, has the outcome.
             30,
             $"the {which} fight's end"
         );

@@ -50,6 +50,7 @@ internal sealed class CombatTutorialScenario : Scenario
         PlayLesson(run, map, "lesson-pin-again");
 
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
         map.WaitForMap();
         run.StepFor(5);
@@ -70,6 +71,7 @@ internal sealed class CombatTutorialScenario : Scenario
         run.Shot("lesson-begins");
 
         // Step forward onto the mark, by the key that the lesson names beside the swipe.
+        // The lesson's node raises its cards on the scene's own timers, none drawn from the seed; 60 s is headroom.
         run.WaitUntil(() => player.Sees(Lesson), 60, "the movement lesson");
         player.WaitFor(Target.Mentioning("W, A, S or D"));
         // The lesson goes on only from the marked cell, so the card says where to step, not only how.
@@ -77,6 +79,8 @@ internal sealed class CombatTutorialScenario : Scenario
         Continue(run, "the movement lesson", byKey: true);
         var start = trip.PlayerPlace;
         player.Tap(Key.W);
+        // The place turns over once the walk has carried the pawn past the middle of the next row, a fraction of a
+        // second at the pawn's own speed.
         run.WaitUntil(() => trip.PlayerPlace == start.WithRowDelta(1), 5, "the step onto the mark");
         run.Shot("stepped");
 
@@ -92,9 +96,11 @@ internal sealed class CombatTutorialScenario : Scenario
             "the lesson's crystal beside the player"
         );
         player.Tap(Key.D);
+        // As for the step onto the mark, a lane across.
         run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal");
 
         // The knight walks over and casts; then the player's hexes show, and one is cast.
+        // The node walks the knight over and casts by its script, at the pawns' own speeds, then raises the card.
         run.WaitUntil(() => player.Sees(Lesson), 60, "the knight's cast and the casting lesson");
         run.Expect(
             zodedod.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos.Lane
@@ -116,6 +122,7 @@ internal sealed class CombatTutorialScenario : Scenario
         var casts = 0;
         trip.Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(_ => casts++);
         player.Hold(Target.With<EncounterHexWidget>(), 3);
+        // The button was held for 3 s, past the hex's prime, whose end is counted as it comes.
         run.WaitUntil(() => casts > 0, 5, "the player's first cast");
         run.Expect(zodedod.Stats.Is(CommonStat.IsAlive, Bool.True), "the knight alive while the lesson runs");
 
@@ -140,6 +147,8 @@ internal sealed class CombatTutorialScenario : Scenario
         map.WaitForMap();
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            // The idle map tries the quests that claim themselves every half second (QuestAutoClaimPacer), and the
+            // claim is answered the frame after.
             30,
             "the lesson's quest claimed by itself"
         );
@@ -168,6 +177,7 @@ internal sealed class CombatTutorialScenario : Scenario
     /// <summary>Waits for a lesson's pop-up, pictures it and continues, by the space bar or a tap.</summary>
     private static void Continue(ScenarioRun run, string what, bool byKey)
     {
+        // Each card comes up on the lesson's own timers and the pawns' steps, none drawn from the seed.
         run.WaitUntil(() => run.Player.Sees(Lesson), 60, what);
         run.StepFor(0.6f);
         run.Shot(what.Replace(' ', '-'));

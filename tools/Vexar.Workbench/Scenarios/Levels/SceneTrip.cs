@@ -26,10 +26,14 @@ internal sealed class SceneTrip(ScenarioRun run)
     /// <summary>Every line read, as the speaker and the text.</summary>
     public List<string> Lines { get; } = [];
 
+    // A level loads in ordered slices of each frame's work, and the nodes before the one awaited run on the scene's own
+    // timers and lines, none drawn from the seed; 90 s is headroom.
     public void WaitForNode<T>(string what, float seconds = 90)
         where T : BaseEfgNode => run.WaitUntil(() => IsInLevel && Graph.CurrentNode is T, seconds, what);
 
     /// <summary>Reads on until something else asks for the player.</summary>
+    // Each line is revealed word by word, at most some 0.6 s a word, and moved on by a tap once it is through; no
+    // stretch between a scene's choices holds more than a few dozen lines, and none is drawn from the seed.
     public void PlayUntil(Func<bool> reached, string what, float seconds = 240)
     {
         var deadline = FrameTime.Frame + run.Host.FramesIn(seconds);
@@ -85,6 +89,8 @@ internal sealed class SceneTrip(ScenarioRun run)
                 run.StepFor(0.5f);
                 continue;
             }
+            // A press takes its target within a frame or two; a try is lost only to a lesson or a foe that stepped as
+            // it was pressed, and after four the foe that the tap took is fought, as below.
             for (var tries = 0; tries < 4 && trip.IsFighting && trip.TargetOfPlayer != baddy.GetRefSome(); tries++)
             {
                 trip.DismissLessons();
@@ -123,7 +129,8 @@ internal sealed class SceneTrip(ScenarioRun run)
                 trip.DrinkWhenLow();
                 run.Player.Tap(Key.Digit1);
                 run.Trace($"cast at {baddy.LocalLabel} ({Toughness(baddy)}), player {BattleTrip.Health(trip.Player)}");
-                // A shot lands within a second or so; one that has missed is cast again as soon as the hex is ready.
+                // A shot lands within a second or so; one that has missed is cast again as soon as the hex is ready, so
+                // the 3 s decide nothing but when to look again.
                 for (var frames = run.Host.FramesIn(3); frames > 0; frames--)
                 {
                     if (
@@ -184,6 +191,8 @@ internal sealed class SceneTrip(ScenarioRun run)
             if (!IsInLevel || Graph.CamRef.ActiveShotCam != cam)
                 return;
         }
+        // A line reveals word by word, at most some 0.6 s a word: 8 s see a long line through, and a longer one is
+        // pictured a little before its end, which fails nothing.
         for (var frames = run.Host.FramesIn(8); Talks.Showing() is { IsReadingLine: true } && frames > 0; frames--)
             run.Step();
         var speaker = Speaking();

@@ -47,6 +47,8 @@ internal sealed class StoryScenario : Scenario
         {
             var (level, elemental) = Chapters[i];
             var quest = ContentShorthand.IdOf<QuestModel>($"story_{level}");
+            // A chapter is given by the claim of the one before, which the idle map makes within half a second of
+            // standing idle (QuestAutoClaimPacer), answered the frame after.
             run.WaitUntil(
                 () => character.Quests.GetQuestState(quest) == QuestState.InProgress,
                 30,
@@ -60,6 +62,7 @@ internal sealed class StoryScenario : Scenario
             if (level == "chapel")
                 WearTheHymn(run, map);
             Play(run, map, level, elemental);
+            // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
             run.WaitUntil(
                 () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
                 30,
@@ -93,6 +96,8 @@ internal sealed class StoryScenario : Scenario
     {
         var hymn = ItemIds.Of<InnateHexItem>("hymn_of_hollering");
         var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        // It came with the last chapter's claim, which the idle map makes within half a second, answered the frame
+        // after.
         run.WaitUntil(() => character.Inventory.Has(hymn), 30, "the hymn that the kitchen paid");
         Wardrobe.Wear(run, map, hymn, InnateHexSlot.First, HexTab, "hymn-worn");
     }
@@ -105,11 +110,15 @@ internal sealed class StoryScenario : Scenario
     private static void PlayDisco(ScenarioRun run, MapTrip map, ICharacter character)
     {
         var quest = ContentShorthand.IdOf<QuestModel>("story_disco");
+        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
+        // idle (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the disco given");
         Play(run, map, "disco", "Spirit Elemental", flee: true);
         run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the disco still to win");
 
         var charm = ItemIds.Of<Charm>("goo_goo");
+        // It came with the last chapter's claim, which the idle map makes within half a second, answered the frame
+        // after.
         run.WaitUntil(() => character.Inventory.Has(charm), 30, "the charm that the chapel paid");
         run.Trace($"level {character.Stats.Level} before the charm");
         Wardrobe.Wear(run, map, charm, CharmSlot.First, CharmTab, "goo-goo-worn");
@@ -128,6 +137,7 @@ internal sealed class StoryScenario : Scenario
         var intro = scene.Graph.Transform.Find("intro")!.Get<IntroEfgNode>()!;
         run.Expect(!intro.UseBaddyTeamNameOverride, "no turn aside to the broken cage");
         Leave(run, map, scene, "disco");
+        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             30,
@@ -143,6 +153,8 @@ internal sealed class StoryScenario : Scenario
     {
         const string Level = "space_philosophers_stone";
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
+        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
+        // idle (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the stone given");
         var scene = Enter(run, map, Level);
         scene.WaitForNode<WccSpacePhilosophersStoneIntroEfgNode>("the Elder Zedoz's talk");
@@ -189,6 +201,7 @@ internal sealed class StoryScenario : Scenario
         // Jack's own shot is swung through on his way in; he is pictured beside the demon as they argue.
         run.Expect(scene.Shots.Contains("azmodeus_and_jack_cam"), "Jack beside the demon in the pocket");
         Leave(run, map, scene, Level);
+        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             30,
@@ -204,6 +217,8 @@ internal sealed class StoryScenario : Scenario
     {
         const string Level = "conclave";
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
+        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
+        // idle (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the conclave given");
         run.Expect(!MapTrip.Chassis().Any(pin => IsChapter(pin, "space_moon")), "no moon pin before the conclave");
         var duck = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().DuckItemKeywordId;
@@ -270,6 +285,7 @@ internal sealed class StoryScenario : Scenario
                 $"a shot of the {area}"
             );
         Leave(run, map, scene, Level);
+        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             30,
@@ -307,6 +323,8 @@ internal sealed class StoryScenario : Scenario
         where TDead : BaseEfgNode
     {
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{level}");
+        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
+        // idle (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, $"the {level} given");
         var scene = Enter(run, map, level);
         scene.WaitForNode<TIntro>($"the {level} boss's talk");
@@ -332,6 +350,7 @@ internal sealed class StoryScenario : Scenario
         run.Shot($"{level}-transformed");
         scene.Fight(trip);
         Leave(run, map, scene, level);
+        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             30,
@@ -354,6 +373,8 @@ internal sealed class StoryScenario : Scenario
     {
         run.WaitUntil(
             () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
+            // The fight's node holds the outro back for its own delay (3 s) and until the server, answering the frame
+            // after, has the outcome.
             30,
             $"the {level} fight's end"
         );
@@ -389,9 +410,11 @@ internal sealed class StoryScenario : Scenario
                 scene.PictureShot();
                 return scene.IsInLevel && scene.Graph.CurrentNode is IntroEfgNode || run.Player.Sees(elemental);
             },
+            // The broken cage starts the elemental's scene by the level's script, whose shots run on their own timers.
             30,
             $"the {elemental} set free"
         );
+        // The card is the title node's, shown within its sequence (IntroEfgNode.SequenceTime, 3.2 s).
         run.WaitUntil(() => run.Player.Sees(elemental), 10, $"the title card of the {elemental}");
         run.StepFor(1);
         run.Shot($"{level}-freed-title");
@@ -417,6 +440,8 @@ internal sealed class StoryScenario : Scenario
         run.Shot($"{level}-fled");
         run.Expect(!run.Player.Sees(Target.With<EncounterHeaderViewController>()), "no fight header over the map");
         run.Expect(!run.Player.Sees(Target.With<EncounterLocalPawnHexesViewController>()), "no hex bar over the map");
+        // The chapter's pin is made on the device for its quest as the map loads, within 40 m of the avatar, and the
+        // chassis take it in slices of the frames' work.
         run.WaitUntil(() => MapTrip.Chassis().Any(pin => IsChapter(pin, level)), 30, $"the {level} pin again");
     }
 

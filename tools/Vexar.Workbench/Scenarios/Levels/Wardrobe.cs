@@ -52,6 +52,8 @@ internal static class Wardrobe
         run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
         run.WaitUntil(
             () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
+            // The hold has already passed the slot's own ItemSlotWidget.TimeForHold; the drag is made in the frame
+            // after.
             3,
             "the item to lift"
         );
@@ -63,6 +65,7 @@ internal static class Wardrobe
         player.MoveTo(to, 0.6f);
         run.StepFor(1);
         player.Release();
+        // The drop puts the item on at once, and the change is sent as it is made and answered the frame after.
         run.WaitUntil(() => mannequin.IsEquipped(item), 15, $"{item} worn");
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take it");
         run.StepFor(1);

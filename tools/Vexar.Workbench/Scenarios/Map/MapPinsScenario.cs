@@ -27,8 +27,8 @@ internal sealed class MapPinsScenario : Scenario
         // held to the frame after the refresh.
         run.WaitUntil(() => data.KnownPinsCount >= 8, what: "the server's pins");
         AddWaystones(run, stage);
-        // The chassis and their props are built in ordered slices of each frame's work, so they stand in the same frames
-        // on any machine and seed; 60 s is headroom.
+        // The chassis and their props are built in ordered slices of each frame's work, so they stand in the same
+        // frames on any machine and seed; 60 s is headroom.
         run.WaitUntil(() => Chassis(run).Count(IsDressed) >= 6, 60, "pins with their props on the map");
         run.StepFor(2);
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;

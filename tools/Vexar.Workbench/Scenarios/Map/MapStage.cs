@@ -24,8 +24,8 @@ internal sealed class MapStage
 
         // The game opens its own map after a login; this stage builds the scene by hand instead.
         var flow = run.Game.Get<MapFlow>();
-        // The login's calls are answered in the frame after they are sent, and the scene loads in ordered slices of each
-        // frame's work, so it stands in the same frame on any machine and seed.
+        // The login's calls are answered in the frame after they are sent, and the scene loads in ordered slices of
+        // each frame's work, so it stands in the same frame on any machine and seed.
         run.WaitUntil(() => flow.Map.HasVal, what: "the map flow's scene");
         flow.End();
         run.StepFor(2);

@@ -53,6 +53,7 @@ internal sealed class QuestLogScenario : Scenario
         run.Player.Press("Quests");
         run.Player.WaitFor(Log);
         var view = LogNow();
+        // The log pushes the progress as it opens, a call answered in the frame after it is sent.
         run.WaitUntil(() => view.HasSyncedQuestProgress, 20, "the progress to be pushed");
         run.StepFor(1.5f);
         run.Shot("quest-log");
@@ -70,6 +71,7 @@ internal sealed class QuestLogScenario : Scenario
         );
         run.Player.WaitFor(row);
         run.Player.Press(row);
+        // The claim is answered in the frame after it is sent, and the log lays its rows out again as the quest leaves.
         run.WaitUntil(() => character.Wallet.GetQuantity(gold, 0) == before + 25, 20, "the daily's 25 gold");
         run.WaitUntil(() => !Rows(view).Any(quest => quest.QuestId == done.QuestId), 5, "the claimed row to go");
         run.StepFor(0.5f);
@@ -83,6 +85,7 @@ internal sealed class QuestLogScenario : Scenario
         run.WaitUntil(
             () =>
                 view.CurrentContents.Val.Content.Any(element => element is PlayerQuestHiddenAchievementsWidget.Virtual),
+            // A tab lays out its rows in the frame after the press.
             5,
             "the achievements tab"
         );
@@ -179,6 +182,7 @@ internal sealed class QuestLogScenario : Scenario
     )
     {
         run.Player.Press("Quests");
+        // As for the achievements: the tab's rows are laid out the frame after the press.
         run.WaitUntil(() => Rows(view).Any(), 5, "the quests tab");
         var now = run.Host.Clock.GetUtcNow();
         run.Host.Clock.Advance(now.Date.AddDays(1).AddMinutes(1) - now.UtcDateTime);
@@ -199,11 +203,14 @@ internal sealed class QuestLogScenario : Scenario
             () =>
                 character.Quests.DailyQuests.Any()
                 && character.Quests.DailyQuests.All(quest => !yesterdays.Contains(quest)),
+            // The bookmark is sent as it is pressed, and the server's news of the new dailies comes with its answer,
+            // held to the frame after.
             30,
             "the new day's dailies"
         );
         run.WaitUntil(
             () => Rows(view).Any(quest => character.Quests.DailyQuests.Contains(quest)),
+            // The open log lays its rows out again as the quests change.
             5,
             "the log to show them"
         );

@@ -243,7 +243,8 @@ internal sealed class EyeTour(ScenarioRun run)
         run.StepFor(1);
         for (var steps = 0; !_screens.IsHome(_screens.Now); steps++)
         {
-            // The eye's screens open at most a few deep, each left by a way back of its own; past six, the tour says so.
+            // The eye's screens open at most a few deep, each left by a way back of its own; past six, the tour says
+            // so.
             if (steps == 6 || WaysBack.FirstOrDefault(player.CanPress) is not { } back)
                 return false;
             player.Press(back);

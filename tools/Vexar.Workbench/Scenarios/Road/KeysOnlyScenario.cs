@@ -150,8 +150,8 @@ internal sealed class KeysOnlyScenario : Scenario
         ConversationScenario.WaitForAnswers(run, view, Key.Space);
         TabTo(run, Reply("Three imps. Consider them squashed."));
         player.Tap(Key.Enter);
-        // Each tap moves Mossbert's last lines on once each is through, and they are a handful; a conversation still open
-        // after twelve fails the wait below by name.
+        // Each tap moves Mossbert's last lines on once each is through, and they are a handful; a conversation still
+        // open after twelve fails the wait below by name.
         for (var taps = 0; taps < 12 && player.Sees(Conversation); taps++)
         {
             run.StepFor(0.5f);

@@ -198,8 +198,8 @@ internal sealed class MainRoadScenario : Scenario
             )
             {
                 player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-                // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices of
-                // each frame's work and its title card stands for its own length; 90 s is headroom.
+                // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices
+                // of each frame's work and its title card stands for its own length; 90 s is headroom.
                 run.WaitUntil(
                     () =>
                         (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode) || player.Sees(alert),
@@ -222,8 +222,8 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot($"{which}-fight");
         atFight?.Invoke();
         Win(run, trip);
-        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has the
-        // outcome.
+        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has
+        // the outcome.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
         player.WaitFor("Return to Map");
         run.StepFor(3);

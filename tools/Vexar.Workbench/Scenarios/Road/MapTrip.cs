@@ -35,7 +35,8 @@ internal sealed class MapTrip(ScenarioRun run)
         // each frame's work, so the map takes the same frames on any machine and seed; 120 s is headroom.
         run.WaitUntil(() => Flow.IsOpen && Flow.HasAllLoadCompleted, 120, "the map to load");
         // The avatar falls in once the loading screen has gone over the interface's eases and each caution shown on the
-        // way is answered, which this loop does as it comes; ten seconds is headroom, and the check below fails by name.
+        // way is answered, which this loop does as it comes; ten seconds is headroom, and the check below fails by
+        // name.
         for (var i = 0; i < 20 && !IsAvatarShown(); i++)
         {
             if (run.Player.Sees(GotIt))

@@ -214,8 +214,9 @@ internal sealed class NewPlayerScenario : Scenario
         public void PlayUntil(Func<bool> reached, string what)
         {
             var byKey = false;
-            // Each line is read in at most Timing.MaxTextTime and moved on by a tap 0.6 s later, and no stretch between
-            // the scene's choices holds many dozens of lines; nothing in them is drawn from the seed.
+            // Each line is revealed word by word, at most some 0.6 s a word, and moved on by a tap once it is through;
+            // no stretch between the scene's choices holds more than a few dozen lines, and none is drawn from the
+            // seed.
             var deadline = FrameTime.Frame + run.Host.FramesIn(240);
             while (!reached())
             {

@@ -61,7 +61,8 @@ internal sealed class RewardsScenario : Scenario
         run.StepFor(0.4f);
         run.Shot("reward-revealing");
         var view = () => Scenes.FindAll<PopUpRewardViewController>().Single(found => found.Id.HasVal);
-        // The reveal steps through its phases on the interface's eases, the experience bar's the longest at 5 s at most.
+        // The reveal steps through its phases on the interface's eases, the experience bar's the longest at 5 s at
+        // most.
         run.WaitUntil(() => view().CurrentPhase == PopUpRewardViewController.Phase.Done, 20, "the reveal to end");
         run.ExpectEqual(2, view().Fabs.Count, "a slot for each stack");
         run.Shot("reward");

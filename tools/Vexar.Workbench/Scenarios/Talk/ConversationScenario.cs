@@ -8,6 +8,9 @@ namespace Vexar.Workbench;
 /// <summary>A player walks up to the mushroom by the road, talks to him, answers, leaves with his quest and works at it.</summary>
 internal sealed class ConversationScenario : Scenario
 {
+    // The server puts each layer's first pin within 130 m, inside the 150 m of a character's sight, so Mossbert, the
+    // one pin of his layer, is within reach from the start; should the map have swapped him, at the keys' walk of some
+    // 20 m a second these reach any pin on the map.
     private const float MostWalkSeconds = 90;
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
 
@@ -29,6 +32,7 @@ internal sealed class ConversationScenario : Scenario
 
         var view = Talks.WaitFor(run, "the conversation to open");
         player.WaitFor(Target.Mentioning("Mossbert").Within(Conversation));
+        // The node starts its first line as the talk opens.
         run.WaitUntil(() => view.CurrentLineRaw.Length > 0, 10, "the first line");
         run.StepFor(0.6f);
         run.Shot("first-line-revealing");
@@ -63,6 +67,7 @@ internal sealed class ConversationScenario : Scenario
         run.Shot("answer-ringed");
         player.Tap(Key.Enter);
         run.Step(2);
+        // The node takes the reply in the frame of the key and starts its answer's first line.
         run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Would you?"), 10, "the offer");
         run.Shot("offer");
         WaitForAnswers(run, view, Key.Space);
@@ -74,6 +79,7 @@ internal sealed class ConversationScenario : Scenario
 
         player.Press("Three imps. Consider them squashed.");
         run.Step(2);
+        // As for the offer: the reply is taken in the frame of the press.
         run.WaitUntil(() => view.CurrentLineRaw.Length > 0, 10, "the farewell");
         run.StepFor(1.5f);
         run.Shot("farewell");
@@ -88,6 +94,7 @@ internal sealed class ConversationScenario : Scenario
 
         // The server keeps the quest: it is still in the log after a new start.
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(
@@ -106,6 +113,8 @@ internal sealed class ConversationScenario : Scenario
         run.Expect(!player.Sees("Shall I deal with the imps?"), "no second offer of a quest already taken");
         player.Press("The imps are in hand. Mostly.");
         run.Step(2);
+        // As for the offer; then each tap moves one of his last few lines on once it is through, and a talk still open
+        // after eight fails the wait below by name.
         run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Mostly is not"), 10, "Mossbert's reply");
         for (var taps = 0; taps < 8 && player.Sees(Conversation); taps++)
         {
@@ -122,6 +131,7 @@ internal sealed class ConversationScenario : Scenario
         );
         ExpectSquashed(run, kill, quest, "after the battle");
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         ExpectSquashed(run, kill, quest, "after a new start");
@@ -138,6 +148,9 @@ internal sealed class ConversationScenario : Scenario
     /// <summary>Goes through the lines with the key until the answers are offered.</summary>
     internal static void WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view, Key key)
     {
+        // A tap every 0.4 s moves a line on once it is through; no node of these talks has twelve lines before its
+        // answers, and the wait below fails by name. The answers come as the last line is through, and a tap shows a
+        // line whole at once.
         for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)
         {
             run.StepFor(0.4f);
@@ -154,6 +167,8 @@ internal sealed class ConversationScenario : Scenario
         run.WaitUntil(
             () =>
                 (found = MapTrip.Chassis().Where(IsMossbert).MinBy(pin => pin.DistanceFromPlayerInMeters)) is not null,
+            // His pin comes with the map's first pins, pushed and held to the frame; the chassis are made in slices of
+            // the frames' work.
             60,
             "Mossbert on the map"
         );

@@ -13,6 +13,7 @@ internal static class Talks
     public static PopUpConversationGraphViewController WaitFor(ScenarioRun run, string what)
     {
         PopUpConversationGraphViewController? view = null;
+        // A talk opens over the interface's eases, once what its node asks of the server is answered the frame after.
         run.WaitUntil(() => (view = Showing()) is not null, 20, what);
         return view!;
     }
