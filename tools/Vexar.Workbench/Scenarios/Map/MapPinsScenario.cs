@@ -262,9 +262,9 @@ internal sealed class MapPinsScenario : Scenario
 
             // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
             bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
-            // The server keeps seven battles within 450 m of home, three of them within reach, so the four nearest out
-            // of reach lie no farther and twenty steps of 25 m reach each; the map scores its pins each second, so one
-            // swapped away comes back.
+            // The server keeps four of its seven battles between 130 and 450 m of home, so the nearest out of reach lie
+            // within twenty steps of 25 m; one spawned round a place visited on the way may lie farther, and fails the
+            // wait below by name. The map scores its pins each second, so one swapped away comes back.
             for (var steps = 0; !IsNear() && steps < 20; steps++)
                 stage.Move(25, (float)bearing);
             run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");

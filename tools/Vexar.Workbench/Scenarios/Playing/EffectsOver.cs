@@ -44,6 +44,8 @@ public static class EffectsOver
             (UiTransform)view._gemCurrencyWidget.QuantityText.Transform
         );
         var (worst, worstText) = (0, "");
+        // The items come in on the interface's eases, each amount counts up in ten short blinks whatever its size, and
+        // the experience bar fills in 5 s at most; the check after the loop fails by name.
         for (var frames = run.Host.FramesIn(12); frames > 0; frames--)
         {
             run.Step();

@@ -66,6 +66,8 @@ public sealed class Game : IDisposable
 
     public void WaitUntilLoaded()
     {
+        // The start-up scene loads the content and the systems in ordered slices of each frame's work, and its calls
+        // are answered the frame after, so it takes the same frames on any machine and seed; 60 s is headroom.
         _run.WaitUntil(() => Scenes.Find(StartupScene.Name) is null, 60, "the game to load");
         PinUpdates = 0;
         Get<IReraririConnection>().Register<PinUpdateEvent>(_ => PinUpdates++);
@@ -98,9 +100,11 @@ public sealed class Game : IDisposable
         account ??= new(Email, Password) { IsOnboarded = true };
         Server.CreateAccount(account);
         Launch();
+        // As the load below: slices of each frame's work, whatever the seed.
         _run.WaitUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is { IsReady: true }, 60, "the systems to start");
         SaveLogin(account);
         WaitUntilLoaded();
+        // The saved login is answered the frame after it is sent.
         _run.WaitUntil(() => IsLoggedIn);
     }
 
@@ -110,6 +114,7 @@ public sealed class Game : IDisposable
         Server.CreateAccount(account);
         var isSaved = false;
         SaveLogin(account, () => isSaved = true);
+        // The login is a call answered in the frame after it is sent, and so is the saved one after the restart.
         _run.WaitUntil(() => isSaved, 30, "the other player's login to be saved");
         Restart();
         _run.WaitUntil(() => IsLoggedIn);

@@ -8,9 +8,14 @@ public sealed class Player(ScenarioRun run)
 {
     private const int FramesOfPress = 2;
     private const float StillWithinPixels = 0.5f;
+
+    // Each notch moves a list by the same distance on any seed; two hundred each way are headroom over the lists that
+    // the scenarios scroll, and the check after them fails by name.
     private const int MostNotches = 200;
 
     /// <summary>How long it waits for a target, in seconds of the game's time.</summary>
+    // What a player waits for shows over the interface's eases, the longest 1.4 s, once the server has answered, in
+    // the frame after each call; 15 s is headroom over a few of them in a row.
     public float Patience { get; set; } = 15;
 
     /// <summary>Whether it is on the screen now, covered or not.</summary>

@@ -239,6 +239,8 @@ internal sealed class KeysOnlyScenario : Scenario
     /// <summary>Goes through the lines with the space bar until something else asks for the player.</summary>
     private static void PlayUntil(ScenarioRun run, Func<bool> reached, string what)
     {
+        // Each line is revealed word by word, at most some 0.6 s a word, and moved on by a key once it is through; no
+        // stretch between the scene's choices holds more than a few dozen lines, and none is drawn from the seed.
         var deadline = FrameTime.Frame + run.Host.FramesIn(240);
         while (!reached())
         {

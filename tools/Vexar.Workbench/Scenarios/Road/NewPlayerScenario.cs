@@ -365,6 +365,8 @@ internal sealed class NewPlayerScenario : Scenario
             // Some shots are short: the picture is taken before the next one takes over.
             for (var frames = run.Host.FramesIn(0.8f); level.Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
                 run.Step();
+            // A line reveals word by word, at most some 0.6 s a word: 8 s see a long line through, and a longer one is
+            // pictured a little before its end, which fails nothing.
             for (var frames = run.Host.FramesIn(8); Talks.Showing() is { IsReadingLine: true } && frames > 0; frames--)
                 run.Step();
             foreach (var pawn in World.Pawns.GetAll())

@@ -177,6 +177,8 @@ public sealed class ScenarioRun : IDisposable
     public void StepFor(float seconds) => Step(Host.FramesIn(seconds));
 
     /// <summary>Steps until a condition holds, for at most a span of the game's own time.</summary>
+    // The 30 s by default are headroom over a call answered in the frame after it is sent and the interface's eases;
+    // a wait on anything longer names its own bound and why.
     public void WaitUntil(
         Func<bool> condition,
         float withinSeconds = 30f,
