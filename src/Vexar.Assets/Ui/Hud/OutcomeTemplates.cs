@@ -93,6 +93,7 @@ internal sealed class OutcomeTemplates : IAssetSource
             .Across(Alignment.Bottom, 0, Theme.Margin, Theme.Margin)
             .AsColumn(24, new(40))
             .Hugging();
+        card._panelInput = panel.Add<FadeGroup>();
         card._bodyText = panel.Label().Centered().Lerped();
         card._detailsText = panel.Note().Lerped();
         card._clipboardButton = panel.Button("Copy details", "copy");

@@ -56,6 +56,12 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         }
     }
 
+    public override void HandleIntroFinished()
+    {
+        base.HandleIntroFinished();
+        _card.CameIn();
+    }
+
     private void OnAdAnswered(int mId, AdLoadResult? result)
     {
         if (NoM || mId != MId)

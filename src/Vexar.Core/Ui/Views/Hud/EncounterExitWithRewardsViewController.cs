@@ -64,6 +64,7 @@ public sealed partial class EncounterExitWithRewardsViewController
     {
         base.HandleIntroFinished();
         _raysLerper.Set(1, Timing.NormalEase);
+        _card.CameIn();
         _card.Flourish();
     }
 

@@ -1,0 +1,101 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The cards that end a fight come up where its buttons were, while the player may still be tapping them.</summary>
+public sealed class OutcomeCardTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private int _returns;
+
+    public OutcomeCardTests()
+    {
+        _stage = new UiStage(_host);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReturnToMapTakesNoTapUntilTheCardHasComeInAndItsTitleHasLanded(bool won)
+    {
+        var button = won ? Victory() : Defeat();
+
+        // The next tap of a player who was casting, a few frames after the last enemy fell.
+        _host.Wait(0.1f);
+        Tap(button);
+        _host.Wait(0.15f);
+        Tap(button);
+        Assert.Equal(0, _returns);
+
+        _host.Wait(0.6f);
+        Tap(button);
+        Assert.Equal(1, _returns);
+        Assert.Empty(_host.Errors);
+    }
+
+    private ActionWidget Victory()
+    {
+        _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                default,
+                default,
+                "Victory",
+                default,
+                default,
+                0,
+                0,
+                [],
+                [],
+                false,
+                false,
+                null,
+                null,
+                null,
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        return Shown<EncounterExitWithRewardsViewController>()._returnToDozurAction;
+    }
+
+    private ActionWidget Defeat()
+    {
+        _stage.Ui.Do(
+            _stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                default,
+                default,
+                false,
+                false,
+                null,
+                null,
+                null,
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        return Shown<EncounterExitViewController>()._returnToDozurAction;
+    }
+
+    private T Shown<T>()
+        where T : Component
+    {
+        _host.Step();
+        return Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
+    }
+
+    private void Tap(ActionWidget button)
+    {
+        var rect = (UiTransform)button.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+    }
+}
