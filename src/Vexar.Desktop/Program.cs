@@ -13,6 +13,7 @@ var data = new Option<string>("--data")
     Description =
         "One folder for the accounts, settings, cache and logs. Without it, each goes where the system keeps such files.",
     HelpName = "DIR",
+    Recursive = true,
 };
 var testAccounts = new Option<bool>("--test-accounts")
 {
@@ -20,14 +21,19 @@ var testAccounts = new Option<bool>("--test-accounts")
         "Makes the tester's and the plain player's accounts that settings.json names, where they are not yet. A debug build makes them without being asked.",
     DefaultValueFactory = _ => DesktopGame.IsTestersBuild,
 };
-var command = new RootCommand("Plays Vexar in a window, with its own local server.") { data, testAccounts };
+
+// A player who has forgotten a password sets a new one here, as the game sends no e-mail.
+var command = new RootCommand("Plays Vexar in a window, with its own local server.")
+{
+    data,
+    testAccounts,
+    Vexar.Server.AccountCommand.Create(arguments => FoldersOf(arguments).Data, passwordsOnly: true),
+};
 command.SetAction(arguments =>
 {
     try
     {
-        var paths = arguments.GetValue(data) is { } folder
-            ? PlatformFolders.InOne(folder)
-            : PlatformFolders.Of(DesktopGame.Title);
+        var paths = FoldersOf(arguments);
         NativeCrashStacks.Arm(paths.Logs);
         DesktopGame.Play(
             paths,
@@ -49,3 +55,6 @@ command.SetAction(arguments =>
     }
 });
 return command.Parse(args).Invoke();
+
+PlatformFolders FoldersOf(ParseResult arguments) =>
+    arguments.GetValue(data) is { } folder ? PlatformFolders.InOne(folder) : PlatformFolders.Of(DesktopGame.Title);

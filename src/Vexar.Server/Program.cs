@@ -20,7 +20,7 @@ var command = new RootCommand("Runs the Vexar server until it is interrupted.")
     listen,
     port,
     data,
-    AccountCommand.Create(data),
+    AccountCommand.Create(arguments => arguments.GetValue(data)),
 };
 
 command.SetAction(

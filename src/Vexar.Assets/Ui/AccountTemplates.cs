@@ -24,8 +24,8 @@ internal sealed class AccountTemplates : IAssetSource
                     "emblem_unauthorized",
                     "Forgot your password?",
                     // It promises nothing that the game's own server cannot keep: that server sends no e-mail, so the
-                    // page says what the player can do instead and offers nothing to send.
-                    "No e-mail is sent from here. To choose a new password, close the game and run:\n<b>dotnet run --project src/Vexar.Server -- account EMAIL --set-password</b>",
+                    // page says what the player can do instead, with the game's own program, and offers nothing to send.
+                    "No e-mail is sent from here. To choose a new password, close the game and run, in a terminal:\n<b>vexar account EMAIL --set-password</b>\n(with --data DIR too if you start the game with it)",
                     _ => { }
                 )
         );

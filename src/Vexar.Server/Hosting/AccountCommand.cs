@@ -3,10 +3,18 @@ using System.Text;
 
 namespace Vexar.Server;
 
-/// <summary>The operator's command that creates an account, or gives an existing one a new password.</summary>
-internal static class AccountCommand
+/// <summary>
+/// The command that creates an account, or gives an existing one a new password: the server's own, and the game's, with
+/// which a player who has forgotten a password sets a new one.
+/// </summary>
+public static class AccountCommand
 {
-    public static Command Create(Option<string> dataFolder)
+    /// <param name="dataFolder">The folder of the database that the command line names.</param>
+    /// <param name="passwordsOnly">
+    /// Only sets passwords, for the game's own program: roles are the operator's to hand out, and a player makes an account
+    /// on the game's first screen.
+    /// </param>
+    public static Command Create(Func<ParseResult, string?> dataFolder, bool passwordsOnly = false)
     {
         var email = new Argument<string>("email");
         var roles = new Option<UserRole[]>("--role") { Description = "A role for a new account; may be repeated." };
@@ -16,15 +24,13 @@ internal static class AccountCommand
         };
         var reset = new Option<bool>("--set-password")
         {
-            Description = "Sets the password of an existing account instead.",
+            Description = passwordsOnly
+                ? "Sets the password of an existing account, which is all that this command does."
+                : "Sets the password of an existing account instead.",
         };
-        var command = new Command("account", "Creates an account. Asks for its password.")
-        {
-            email,
-            roles,
-            onboarded,
-            reset,
-        };
+        var command = passwordsOnly
+            ? new Command("account", "Gives an account a new password. Asks for it.") { email, reset }
+            : new Command("account", "Creates an account. Asks for its password.") { email, roles, onboarded, reset };
         command.SetAction(arguments =>
         {
             var wanted = new NewAccount(arguments.GetRequiredValue(email), AskForPassword())
@@ -32,10 +38,10 @@ internal static class AccountCommand
                 Roles = arguments.GetValue(roles) ?? [],
                 IsOnboarded = arguments.GetValue(onboarded),
             };
-            using var services = new GameServices(new() { DataFolder = arguments.GetValue(dataFolder) });
+            using var services = new GameServices(new() { DataFolder = dataFolder(arguments) });
             try
             {
-                if (!arguments.GetValue(reset))
+                if (!passwordsOnly && !arguments.GetValue(reset))
                     services.Accounts.Create(wanted);
                 else if (!services.Accounts.SetPassword(wanted.Email, wanted.Password))
                     throw Refusal.NoSuch("account");

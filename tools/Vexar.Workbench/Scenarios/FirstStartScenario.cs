@@ -28,11 +28,13 @@ internal sealed class FirstStartScenario : Scenario
         Dismiss(run, "wrong-credentials");
         player.WaitFor(Game.Email);
 
-        // The way back in says what the player can do, the server's own command, and offers no button that cannot work.
+        // The way back in says what the player can do, with the game's own program rather than anything of the source
+        // tree, which a player of the built game has not got; it offers no button that cannot work.
         player.Press("Forgot password");
         var recovery = Target.With<IntroForgotPasswordViewController>();
         player.WaitFor(Target.Mentioning("No e-mail is sent from here").Within(recovery));
-        player.WaitFor(Target.Mentioning("--set-password").Within(recovery));
+        player.WaitFor(Target.Mentioning("vexar account EMAIL --set-password").Within(recovery));
+        run.Expect(!player.Sees(Target.Mentioning("src/").Within(recovery)), "no path of the source tree");
         run.StepFor(1);
         run.Shot("forgot-password");
         run.Expect(
