@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexar.Core.App;
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
@@ -16,6 +17,9 @@ internal sealed class BattleDefeatScenario : Scenario
 {
     private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
 
+    // The advert's countdown in the desktop's place of one, then the wait before the risen pawn fights on.
+    private const float RiseSeconds = CountdownAdService.Duration + OutroDefeatEfgNode.AdResurrectDelay;
+
     public override string Summary => "A level that fails to load, then loses, resurrects and flees.";
 
     public override void Play(ScenarioRun run)
@@ -30,6 +34,9 @@ internal sealed class BattleDefeatScenario : Scenario
         var standing = HeadHeight(trip);
         run.StepFor(2);
         trip.TraceDrawing("against three");
+        // Three creatures cast on their hexes' own cooldowns at a player who neither casts back nor steps aside, and
+        // win in some 20 s. How much each cast takes is the dice's, so no constant of the game bounds it: 120 s is
+        // headroom for a long run of grazes.
         run.WaitUntil(
             () =>
             {
@@ -54,9 +61,10 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Expect(fallen < standing / 2, "the player's figure to fall on a defeat");
         run.Expect(distance > 3, "the camera to stay well clear of the fallen figure");
 
-        // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later.
+        // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later, by the
+        // game's own timers alone.
         player.Press(Target.Mentioning("rise again"));
-        run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, 30, "the fight to go on");
+        run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, RiseSeconds * 3, "the fight to go on");
         run.Expect(trip.Player.Stats.Is(CommonStat.IsAlive, Bool.True), "the player to be alive again");
         run.StepFor(1);
         run.ExpectEqual(1, Target.With<EncounterHeaderViewController>().Matches.Count());
@@ -86,6 +94,8 @@ internal sealed class BattleDefeatScenario : Scenario
         var dropped = new Id<InnateHexItem>(first.Val.Value + 1_000_000);
         run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
         run.Game.Restart(whileDown: () => OlderSave.Rename(run, first.Val.Value, dropped.Value));
+        // The saved login is a server call, answered in the frame after it is sent, and the start loads in slices of
+        // each frame's work, in order, whatever the seed.
         run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the saved login to let the player in");
         new MapTrip(run).WaitForMap();
         run.ExpectEqual(dropped.Some(), trip.Character.Mannequin.Get(InnateHexSlot.First));
@@ -119,6 +129,8 @@ internal sealed class BattleDefeatScenario : Scenario
         MannequinSteps.OpenFromEye(run);
         MannequinSteps.OpenSlot(run, InnateHexSlot.First, hexTab);
         MannequinSteps.DragOntoSlot(run, Id<InventoryItem>.CastFrom(first.Val), InnateHexSlot.First);
+        // A drop takes the slot in the frame the item is let go; the change goes to the server at once, and its answer
+        // comes in the frame after.
         run.WaitUntil(() => mannequin.Get(InnateHexSlot.First) == first, 5, "the owned hex back in its slot");
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the slot");
         run.Shot("older-save-mended");
@@ -129,12 +141,15 @@ internal sealed class BattleDefeatScenario : Scenario
     private static void CastAt(ScenarioRun run, BattleTrip trip, IPawnChassis imp)
     {
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+        // A press on a pawn makes it the target as the press is taken, within a frame or two.
         run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
         SparkTally.CastUntilFallen(run, trip, imp, trip.DrinkWhenLow);
     }
 
     private static void WaitForDefeat(ScenarioRun run, BattleTrip trip, string what)
     {
+        // What is left of the gang casts at a player who has stopped casting, on its hexes' cooldowns; the damage is
+        // the dice's, so 180 s is headroom rather than a bound of the game's.
         run.WaitUntil(
             () =>
             {
@@ -161,7 +176,12 @@ internal sealed class BattleDefeatScenario : Scenario
             WaitForDefeat(run, trip, "the imps to win the first time");
             run.Expect(!run.Player.Sees(Target.Mentioning("You keep")), "no loot kept before the imp falls");
             run.Player.Press(Target.Mentioning("rise again"));
-            run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode && trip.IsFighting, 30, "the fight to go on");
+            // As after the patrol: the advert's countdown, then the wait before the risen pawn fights on.
+            run.WaitUntil(
+                () => trip.Graph.CurrentNode is CombatEfgNode && trip.IsFighting,
+                RiseSeconds * 3,
+                "the fight to go on"
+            );
             CastAt(run, trip, imp);
         }
         run.Expect(imp.Stats.Is(CommonStat.IsAlive, Bool.False), "the imp to fall in two lives");
@@ -212,6 +232,7 @@ internal sealed class BattleDefeatScenario : Scenario
                     failed => failure = failed
                 )
             );
+        // The missing level is refused when its scene is looked up, in the frames after the call.
         run.WaitUntil(() => failure is not null, 20, "the load to fail");
         run.Player.WaitUntilGone(Loading);
         run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");

@@ -39,6 +39,7 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
                 level.Some(),
                 new FailableRequest<CharacterLevelXpState>(_ => done = true, Fail)
             );
+        // Frames wait for the server's answer, so it comes in the frame after the call.
         run.WaitUntil(() => done, 20, $"the server to make the character level {level}");
         run.ExpectEqual(level, Character.Stats.Level);
     }
@@ -49,6 +50,7 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
         IItemAndQuantity[] stacks = [.. items.Select(item => new ItemAndQuantity(item.IdAsInventoryItem, 1))];
         run.Game.Get<ICharacterInventoryApi>()
             .DevDeltaItems(stacks, Character.Inventory, new FailableRequest(() => done = true, Fail));
+        // Answered in the frame after the call, as every call of the server's is.
         run.WaitUntil(() => done, 20, "the server to grant the items");
     }
 
@@ -63,6 +65,7 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
         var done = false;
         run.Game.Get<ICharacterMannequinApi>()
             .SyncAndCleanDirtyChanges(mannequin, new FailableRequest(() => done = true, Fail));
+        // One call for all the changed slots, answered in the frame after it is sent.
         run.WaitUntil(() => done, 20, "the server to take the new slots");
         run.Expect(!mannequin.IsDirty, "the server to hold what is equipped");
     }
@@ -71,6 +74,8 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
     public void Flee()
     {
         trip.PressExitAndFlee();
+        // The level unloads in slices of each frame's work, in order, as the map loads back: the same frames on any
+        // seed.
         run.WaitUntil(() => !trip.World.LevelO.Now.HasVal, 60, "the level to go");
         run.WaitUntil(() => run.Game.Main.LastEncounterReturn.HasVal, 60, "the way back from the encounter");
         run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
@@ -98,6 +103,8 @@ internal readonly record struct Leftovers(
     /// <summary>Counts once the map has shown its pins and its creatures, as it does again after each fight.</summary>
     public static Leftovers Settled(ScenarioRun run)
     {
+        // The server pushes the pins around the player as the map opens, held to the frame like any answer, and the
+        // creatures' bodies come from their pools in the frames after.
         run.WaitUntil(() => run.Game.PinUpdates > 0 && Scenes.FindAll<IPawnChassis>().Length > 0, 30, "the map's pins");
         run.StepFor(3);
         return Count(run);

@@ -91,7 +91,8 @@ internal sealed class KeypadScenario : Scenario
         player.Press("Hang up");
         player.WaitUntilGone(Calling);
         player.WaitFor(NextSymbol);
-        run.StepFor(2.5f);
+        // A call that the hang-up had not stopped would have been put through once the ring was over.
+        run.StepFor(ZedozFlowFactory.RingTime + 0.5f);
         run.ExpectEqual(1, dials.Count, "dials that reached the opener after the hang-up");
 
         // Jack, by the lit symbols alone.
@@ -100,7 +101,8 @@ internal sealed class KeypadScenario : Scenario
         player.WaitFor("Summoning");
         run.StepFor(0.5f);
         run.Shot("calling-jack");
-        run.WaitUntil(() => dials.Count == 2, 5, "Jack's call to reach the opener");
+        // The call is put through once the device has rung for its own time, with room to spare.
+        run.WaitUntil(() => dials.Count == 2, ZedozFlowFactory.RingTime + 3, "Jack's call to reach the opener");
         run.Expect(dials[1].ContactO.HasValOut(out var jack) && jack.KestrumName == "jack", "the call to reach Jack");
         run.Expect(character.ZedozDial.PreviewSequence.IsNone, "the number to be forgotten once it was dialled");
     }

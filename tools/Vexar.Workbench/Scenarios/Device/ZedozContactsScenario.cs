@@ -34,6 +34,7 @@ internal sealed class ZedozContactsScenario : Scenario
         run.Expect(!character.ZedozContacts.Contacts.Contains(oona), "Madame Oona unknown at first");
 
         ClaimBlooded(run, map, character);
+        // The claim's reward is the server's answer, which comes in the frame after the claim.
         run.WaitUntil(() => character.ZedozContacts.Contacts.Contains(oona), 20, "Madame Oona among the contacts");
         run.Player.Press(Target.With<BackWidget>().Within(Log));
         run.Player.WaitUntilGone(Log);
@@ -90,6 +91,7 @@ internal sealed class ZedozContactsScenario : Scenario
             won++
         )
         {
+            // The quest asks for two won fights, and each fight here is won.
             run.Expect(won <= 2, "\"Blooded\" finished by two won fights");
             MainRoadScenario.Battle(run, map, $"blooded-{won}");
             if (character.Stats.Level > level)

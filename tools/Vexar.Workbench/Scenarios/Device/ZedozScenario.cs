@@ -55,11 +55,13 @@ internal sealed class ZedozScenario : Scenario
         MainRoadScenario.Battle(run, map, "first");
         if (character.Stats.Level > level)
             MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
+        // The win's rewards, his note among them, come with the server's answer to the fight's end, in the frame after.
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(jack), 20, "Jack's note, unread");
         MainRoadScenario.Battle(run, map, "second");
         if (character.Stats.Level > level)
             MainRoadScenario.OpenLevelUpMail(run, character.Stats.Level);
         ZedozContactsScenario.ClaimBlooded(run, map, character);
+        // The contact and her message are the claim's reward, in the server's answer the frame after.
         run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(oona), 20, "her message, unread");
         player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
@@ -116,9 +118,11 @@ internal sealed class ZedozScenario : Scenario
         WaitForAnswers(run, call);
         run.Shot("zedoz-call-oona");
         player.Press("Do you know anyone who deals with imps?");
+        // The answer's first line follows the press in the next frame or two, as the node moves on.
         run.WaitUntil(() => call.CurrentLineRaw.StartsWith("Brother Gris"), 10, "Oona's answer");
         // What the node gives comes once its lines are through.
         WaitForAnswers(run, call);
+        // The node's gift is a server call, answered in the frame after it is sent.
         run.WaitUntil(() => character.ZedozContacts.HasContact(gris), 20, "Brother Gris among the contacts");
         run.Shot("zedoz-call-oona-gris");
         player.Press("Thank you, Madame.");
@@ -218,7 +222,9 @@ internal sealed class ZedozScenario : Scenario
         run.Player.Press("dial/hit");
     }
 
-    // The space bar finishes each line and goes on, until the answers are offered.
+    // The space bar finishes each line and goes on, until the answers are offered. No call's node has more than two
+    // lines before its answers, each taken by a tap or two, so twelve taps leave room; past them the wait below fails
+    // by name.
     internal static List<string> WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view)
     {
         var heard = new List<string>();
@@ -230,11 +236,13 @@ internal sealed class ZedozScenario : Scenario
             if (!view.IsPendingServiceResponse && !view.IsPendingUserInput)
                 run.Player.Tap(Key.Space);
         }
+        // A line still typing, or a call to the server still unanswered, is through within seconds.
         run.WaitUntil(() => view.IsPendingUserInput, 10, "the answers");
         run.StepFor(0.5f);
         return heard;
     }
 
+    // A call ends on its farewell line, one or two taps away; ten leave room, and the wait below fails by name.
     private static void HangUpByKeys(ScenarioRun run)
     {
         for (var taps = 0; taps < 10 && run.Player.Sees(Call); taps++)

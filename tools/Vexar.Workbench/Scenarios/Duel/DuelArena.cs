@@ -82,6 +82,7 @@ internal sealed class DuelArena : IDisposable
         // A fight begins on a tick of the encounter's clock, so that the same seed meets the same clock.
         var ticked = false;
         var tick = _stage.Clock.OnTick.Subscribe(() => ticked = true);
+        // The clock ticks every 0.3 s of the fight's time, whatever the seed.
         _run.WaitUntil(() => ticked, withinSeconds: 1);
         tick.Cancel();
         var player = DuelPawns.SpawnPlayer(_stage);
@@ -221,7 +222,8 @@ internal sealed class DuelArena : IDisposable
     private void Clear()
     {
         // A crystal that was being made as the fight ended holds its cell until its body comes, and is then let go
-        // as well.
+        // as well. Removed pawns let their cells go in the same frame, and a crystal's body comes from its pool in the
+        // frames after its making.
         _run.WaitUntil(
             () =>
             {
@@ -232,7 +234,8 @@ internal sealed class DuelArena : IDisposable
             withinSeconds: 5
         );
         // A delivery made as the fight ended, such as a creeping field, runs out the life that its kind gives it with
-        // nobody left on the board, and its effects fade only after that.
+        // nobody left on the board, and its effects fade only after that: the longest life left is read off the
+        // bodies themselves, and an effect fades within seconds of its body.
         _run.WaitUntil(() => LiveDeliveries() == 0 && LiveEffects() == 0, withinSeconds: LongestLifeLeft() + 5);
         _stage.ResetSides();
 

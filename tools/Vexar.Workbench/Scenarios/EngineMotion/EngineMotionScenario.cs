@@ -39,10 +39,12 @@ internal sealed class EngineMotionScenario : Scenario
         run.StepFor(0.3f);
         atMoment("wind-up");
 
+        // The throw's clip lets the bolt go 0.4 s in, a tenth of a second after the wind-up's picture.
         run.WaitUntil(() => range.Bolt is not null, 1);
         run.StepFor(0.3f);
         atMoment("flight");
 
+        // At 9 m/s the bolt crosses the 4.7 m from the hand to the post in about half a second, 0.3 s of it gone.
         run.WaitUntil(() => range.Bolt is null, 1);
         range.Trace.Add($"It bursts into {range.Sparks.Count} sparks.");
         run.StepFor(0.2f);
