@@ -23,7 +23,9 @@ internal sealed partial class MonkeyRoutes
     // The enemy of the test battle that the monkey loses by standing still: the sturdiest of the creatures.
     private const string LosingFoe = "golem";
 
-    // How long a test battle is given to end with the player standing still.
+    // How long a test battle is given to end with the player standing still. The golem casts on its hexes' own
+    // cooldowns at a player who never steps aside, but what each cast takes is the dice's: no constant of the game
+    // bounds the fight, and a battle that outlasts this is left as it stands rather than failed.
     private const float LosingSeconds = 360;
 
     private static readonly Target DevList = Target.With<DevChoiceViewController>(view => view.Id.HasVal);
@@ -174,6 +176,8 @@ internal sealed partial class MonkeyRoutes
         && ConjureOne("Ingredients", Moss.KestrumName)
         && ConjureOne("Ingredients", Embers.KestrumName);
 
+    // The developers' list opens in the frame after its row is pressed, and a pick is one server call, answered in the
+    // frame after it is sent, as the list closes.
     private bool ConjureOne(string kind, string item)
     {
         if (!GoToRow("Conjure an Item") || !Wait(DevList, 5) || !PickFromList(kind))
@@ -239,6 +243,7 @@ internal sealed partial class MonkeyRoutes
     /// <summary>The large loading screen, which stays until the next tap.</summary>
     private bool WatchTheLoadingScreen()
     {
+        // The large loading screen slides in over a second or two, the interface's longest ease.
         if (!Tab("Debug") || !GoToRow("Show the Loading Screen") || !Wait(AwaitInput, 10))
             return false;
         _run.StepFor(1);
@@ -259,14 +264,18 @@ internal sealed partial class MonkeyRoutes
             .Within(Target.With<PlayerRecipeWidget>(row => row.SceneObject.IsActive));
         if (!Wait(Book, 5) || !Go(wand) || !Wait(RecipePopUp, 5))
             return false;
+        // The table opens over the recipe's pop-up and lays out its inputs as it slides in.
         if (!Go(Target.With<InspectItemActionTransactionWidget>().Within(RecipePopUp)) || !Wait(NextInput, 10))
             return false;
+        // The wand takes two ingredients; six taps leave room for one that missed while its input glided.
         for (var inputs = 0; inputs < 6 && _run.Player.CanPress(NextInput); inputs++)
         {
             _run.Player.Press(NextInput);
             _run.StepFor(0.3f);
         }
         Note();
+        // The last input glides into place, the table waits its 0.3 s, and the craft is a server call answered in the
+        // frame after; the wand is then shown by the table's own reveal.
         return Wait("Take", 15) && Go("Take");
     }
 
@@ -277,6 +286,8 @@ internal sealed partial class MonkeyRoutes
     private bool ReadTheMail()
     {
         var read = 0;
+        // The idle map looks in the mailbox 5 s after it opens and then every 3 s, so the first look is at most 8 s
+        // away; a mail is a server call answered in the frame after the look.
         for (var frames = _run.Host.FramesIn(15); frames > 0; frames--)
         {
             _run.Step();
@@ -289,7 +300,8 @@ internal sealed partial class MonkeyRoutes
             _run.Player.Press("Return to Map");
             _run.StepFor(2);
             read++;
-            frames = _run.Host.FramesIn(8);
+            // The next look, as the first on a new map, is at most its first wait and one interval away.
+            frames = _run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency);
         }
         _run.Trace($"monkey read {read} mails");
         return true;
@@ -325,7 +337,8 @@ internal sealed partial class MonkeyRoutes
         finally
         {
             // What the map shows once the card has gone (a quest handed over, say) is put away first, and the spark
-            // is tried a few times, since every later fight needs it.
+            // is tried a few times, since every later fight needs it. A try is lost only to a screen that random play
+            // left over the map; three are room, and a spark still off fails the next fight's way by name.
             for (
                 var tries = 0;
                 tries < 3
@@ -365,6 +378,7 @@ internal sealed partial class MonkeyRoutes
         if (!InTheDrawer(on))
             return false;
         MannequinSteps.DragOntoSlot(_run, on, first);
+        // The drop takes the slot as the item is let go, and the change is sent at once and answered in the frame after.
         _run.WaitUntil(() => mannequin.Get(first) == on.Some() && !mannequin.IsDirty, 20, "the hex in its slot");
         _run.Trace($"monkey puts {on} in the first hex slot");
         return Go(Target.With<BackWidget>().Within(HexTab))
@@ -377,11 +391,13 @@ internal sealed partial class MonkeyRoutes
     {
         var square = MannequinSteps.DrawerSlot(item);
         var drawer = Target.With<PlayerInventoryDrawerWidget>(widget => widget.SceneObject.IsActive);
+        // The drawer opens with the hex tab, as it slides in.
         Wait(drawer, 5);
         _run.StepFor(1);
         if (!_run.Player.CanPress(square) && _run.Player.CanPress(drawer))
         {
             _run.Player.MoveTo(_run.Player.Locate(drawer));
+            // Forty notches down and forty up: a notch scrolls 120 units, far past a drawer of a tester's bags.
             for (var notch = 0; notch < 80 && !_run.Player.CanPress(square); notch++)
                 _run.Player.TurnWheel(notch < 40 ? -1 : 1);
         }
@@ -417,6 +433,7 @@ internal sealed partial class MonkeyRoutes
         return false;
     }
 
+    // The map refuses the fight as Fight is pressed, without a call, and the card slides in.
     private bool ReadTheCard()
     {
         if (!Wait(Card, 20))
@@ -424,6 +441,7 @@ internal sealed partial class MonkeyRoutes
         _run.StepFor(2);
         Note();
         Go(MapTrip.GotIt.Within(Card));
+        // The card goes in the frame after its button, and slides out within a second.
         _run.WaitUntil(() => !_run.Player.Sees(Card), 10, "the card to go");
         _run.StepFor(2);
         return true;
@@ -438,6 +456,8 @@ internal sealed partial class MonkeyRoutes
         if (!Tab("General") || !GoToRow("Start a Test Battle") || !Wait(DevList, 5) || !PickFromList(LosingFoe))
             return false;
         var trip = new BattleTrip(_run);
+        // The server makes the encounter in the frame after the pick, and the level loads in ordered slices of each
+        // frame's work: the same frames on any seed.
         _run.WaitUntil(() => trip.World.LevelO.Now.HasVal, 90, "the test battle");
         for (var frames = _run.Host.FramesIn(LosingSeconds); frames > 0 && !_run.Player.Sees(Defeat); frames--)
         {
@@ -445,23 +465,28 @@ internal sealed partial class MonkeyRoutes
                 _run.Player.Press(BattleTrip.Lesson);
             _run.Step();
         }
-        // A fight that has been had is not fought again, however it ended.
+        // A fight that has been had is not fought again, however it ended. The defeat's card comes after the outro's
+        // 3 s.
         if (!Wait("Return to Map", 10))
             return true;
         _run.StepFor(2);
         Note();
         if (!Go("Return to Map"))
             return true;
+        // The level unloads and the map loads back in ordered slices of each frame's work.
         _run.WaitUntil(() => _run.Game.Get<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }, 60, "the map");
         _run.StepFor(2);
         return true;
     }
 
     /// <summary>Reads the alert that says a tool is done, and puts it away by its way back.</summary>
+    // A tool's work is a server call or two, each answered in the frame after it is sent, and then the alert.
     private bool Dismiss(string done) =>
         Wait(Target.Mentioning(done), 20) && Go(Target.With<BackWidget>().Within(Alert));
 
     /// <summary>Waits for something to show, or tells that the way stops here.</summary>
+    // What is waited for opens in the frame after the press before it, or after the server's answer, and slides in
+    // within a second; a way that stops is tried again later, and one given up fails the end check by name.
     private bool Wait(Target target, float seconds)
     {
         for (var frames = _run.Host.FramesIn(seconds); frames > 0 && !_run.Player.Sees(target); frames--)

@@ -191,6 +191,7 @@ internal sealed partial class MonkeyRoutes
         );
 
     /// <summary>The Zedoz opens on its keypad, and its own bar leads on once the keypad has woken.</summary>
+    // The keypad's intro shows ten symbols a fifth of a second apart and then closes in 1.2 s, 3.2 s in all.
     private bool WokenZedoz()
     {
         for (var frames = _run.Host.FramesIn(6); frames > 0 && !_run.Player.CanPress(Directory); frames--)
@@ -199,6 +200,9 @@ internal sealed partial class MonkeyRoutes
     }
 
     /// <summary>Presses a control once it is in reach, or tells that the way stops here.</summary>
+    // What a way presses is on a screen that a press before it opened, in the frame after it or after the server's
+    // answer to it, and that screen slides in well within a second. A way that stops is tried again later, and one
+    // given up fails the end check by name.
     private bool Go(Target target, float seconds = 5)
     {
         for (var frames = _run.Host.FramesIn(seconds); frames > 0 && !_run.Player.CanPress(target); frames--)
@@ -234,7 +238,8 @@ internal sealed partial class MonkeyRoutes
         var lit = Target.With<ZedozKeypadKabbalahNodeWidget>(node =>
             node.IsHighlighted && node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.Interactable
         );
-        // The keypad wakes before its first symbol lights.
+        // The keypad wakes before its first symbol lights, in the 3.2 s of its intro; each symbol pressed lights the
+        // next within the frame. No number has more than six symbols, so twelve leave room.
         for (var symbols = 0; symbols < 12; symbols++)
         {
             for (
@@ -261,17 +266,21 @@ internal sealed partial class MonkeyRoutes
         if (!Tab("Account") || !GoToRow("Log Out"))
             return false;
         var login = Target.With<IntroLoginViewController>(view => view.Id.HasVal);
+        // The log-out is a server call, answered in the frame after; the map unloads in ordered slices of each frame's
+        // work and the login slides in.
         _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 30, "the login");
         LookAtThePage(
             "Create account",
             Target.With<IntroCreateAccountCredentialsViewController>(view => view.Id.HasVal)
         );
         LookAtThePage("Forgot password", Target.With<IntroForgotPasswordViewController>(view => view.Id.HasVal));
+        // Back from a page of the login, whose slide out takes under a second.
         _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 15, "the login's form");
         var fields = _run.Player.WaitFor(login).GetAllInChildren<TextField>();
         _run.Player.Fill(fields[0], Tester.Email);
         _run.Player.Fill(fields[1], Tester.Password);
         _run.Player.Tap(Key.Enter);
+        // The log-in's calls are answered each in the frame after it is sent, and the start loads in ordered slices.
         _run.WaitUntil(() => _run.Game.IsLoggedIn && !_run.Player.Sees(login), 60, "the tester's login");
         new MapTrip(_run).WaitForMap();
         _run.StepFor(3);
@@ -308,9 +317,12 @@ internal sealed partial class MonkeyRoutes
         if (!Teleport(WebMercator.TileCenter(tile).ToCoordinate()) || !Go(((Target)"Map").Within(Directory)))
             return false;
         var map = new MapTrip(_run);
+        // The tiles about the new place are outside work that each frame waits for, and the rest of the map loads in
+        // ordered slices of each frame's work, as at any start.
         _run.WaitUntil(() => _run.Game.Get<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }, 30, "the map");
-        // The waystone's pin stands up once the tiles about the new place have come, which on a busy machine takes a
-        // while.
+        // The waystone's pin stands up once the tiles about the new place have come. They are fetched between frames,
+        // with no game time passing however busy the machine, so it takes the same frames on every run: 20 s is
+        // headroom.
         PinChassis? stone = null;
         for (var frames = _run.Host.FramesIn(20); frames > 0 && stone is null; frames--)
         {

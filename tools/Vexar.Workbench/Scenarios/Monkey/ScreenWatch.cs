@@ -13,7 +13,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
     // Keys that a player tries first to get on, or away.
     private static readonly Key[] WayOnKeys = [Key.Escape, Key.Space, Key.Enter, Key.Backspace];
 
-    // The replies that a talk offers, and how long one is followed through them at most.
+    // The replies that a talk offers, and how long one is followed through them at most. Each node's lowest reply is
+    // its farewell, so any talk is over within a few lines of wherever it stands; sixty half-seconds leave room.
     private static readonly Target Reply = Target.With<ConversationResponseWidget>();
     private const float TalkSeconds = 30;
 
@@ -111,7 +112,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
         foreach (var control in WayOnControls().SelectMany(word => word.Matches.Select(match => (Target)match)))
         {
             // A way back that climbs one level at a time, as the content explorer's does, is pressed again for as
-            // long as each press shows something else.
+            // long as each press shows something else. Random presses go a few levels down at most; past twelve the
+            // next control is tried, and a screen with no way on fails by name below.
             for (var presses = 0; presses < 12 && run.Player.CanPress(control); presses++)
             {
                 var before = string.Join(" | ", Sight.Texts);
@@ -145,6 +147,7 @@ internal sealed class ScreenWatch(ScenarioRun run)
         if (!run.Player.Sees(login))
             return false;
         var field = Target.With<TextField>().Within(login);
+        // The login's pages lie a page or two from its form, each left by one press of its way back.
         for (var steps = 0; steps < 4 && !run.Player.CanPress(field); steps++)
         {
             if (!run.Player.CanPress(Target.With<BackWidget>()))
@@ -167,6 +170,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
             run.Player.Fill(fields[0], Game.Email);
         run.Player.Fill(fields[1], Game.Password);
         run.Player.Tap(Key.Enter);
+        // The log-in's calls are each answered in the frame after they are sent, and the start loads in ordered slices
+        // of each frame's work.
         run.WaitUntil(() => run.Game.IsLoggedIn && !run.Player.Sees(login), 60, "the login by hand");
         return true;
     }
@@ -210,6 +215,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
             .. WayOnIcons.Select(icon => (Target)icon),
         ];
 
+    // A key or a press that leads on changes the screen in the frame after it, or once its slide or the server's answer
+    // is through: a few seconds are room. One that does not lead on only sends the next way to be tried.
     private bool HasLeft(string stuck, string how)
     {
         for (var frames = run.Host.FramesIn(4); frames > 0; frames--)

@@ -431,6 +431,8 @@ internal sealed partial class BadNetworkScenario
         player.WaitFor("You have been logged out. Please log in again.");
         Dismiss(run, "delete-login-unknown");
         player.WaitFor(Login);
+        // The game logs out as it tells of the unknown login, by itself and with no call to wait on; the login shown
+        // means it is done or in its last frame.
         run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
         run.StepFor(2);
         run.Shot("deleted");
@@ -491,6 +493,8 @@ internal sealed partial class BadNetworkScenario
         var done = false;
         run.Game.Get<ICharacterInventoryApi>()
             .DevDeltaItems(stacks, Character(run).Inventory, new FailableRequest(() => done = true, Refused(run)));
+        // The relay spoils only the calls whose path a fault names, and none names this one: the answer comes in the
+        // frame after the call.
         run.WaitUntil(() => done, 20, "the server to grant the items");
     }
 
@@ -504,6 +508,7 @@ internal sealed partial class BadNetworkScenario
                 level.Some(),
                 new FailableRequest<CharacterLevelXpState>(_ => done = true, Refused(run))
             );
+        // Answered in the frame after the call: no fault names its path.
         run.WaitUntil(() => done, 20, $"the server to make the character level {level}");
     }
 

@@ -28,6 +28,7 @@ internal static class SettingsChoice
         var row = offering.Matches.First().SceneObject.GetInParents<SettingsExpandableEnumWidget>()!;
         run.Expect(!row.IsCurrentlyExpanded, $"the row offering {label} to start folded");
         Press(run, row._expandButton, byKeys);
+        // A row opens in the frame its arrow is pressed, and unrolls over the interface's ease.
         run.WaitUntil(() => row.IsCurrentlyExpanded, 5, $"the row offering {label} to open");
         // Once open, the list below has made room for it.
         run.StepFor(0.5f);
@@ -59,6 +60,7 @@ internal static class SettingsChoice
     }
 
     /// <summary>Presses Tab until the keys are on the target, whose key stop sits on its face.</summary>
+    // Each tab moves one stop on, and a settings tab holds far fewer than forty; past them the run fails by name.
     private static void TabTo(ScenarioRun run, Component target)
     {
         for (var tabs = 0; tabs < 40; tabs++)

@@ -99,6 +99,7 @@ internal sealed class SettingsScenario : Scenario
         player.MoveTo(player.Locate(List));
         string[] missing = ["Join Us on Discord", "Terms of Service", "Privacy"];
         var seen = new HashSet<string>();
+        // A notch scrolls 120 units, and the tab's rows end within a dozen notches; forty pass every row by.
         for (var notch = 0; notch < 40; notch++)
         {
             seen.UnionWith(missing.Where(text => player.Sees(((Target)text).Within(Screen))));
@@ -180,6 +181,7 @@ internal sealed class SettingsScenario : Scenario
             Claim(run, "NOPE", byEnter: true);
             Refused(run, "NOPE");
             Claim(run, "WELCOME");
+            // The claim is a server call, and its reward comes with the answer, in the frame after.
             run.WaitUntil(() => Worth() > before, 20, "the code's reward");
             run.StepFor(2);
             run.Shot("code-claimed");
@@ -228,6 +230,7 @@ internal sealed class SettingsScenario : Scenario
         SettingsChoice.Choose(run, Screen, List, label);
         run.Player.WaitFor("Reloading Graphics");
         run.Shot("reloading-graphics");
+        // The reload is counted in frames, five of them, between the loading screen's slide in and its slide out.
         run.WaitUntil(() => !run.Player.Sees("Reloading Graphics"), 20, "the graphics to reload");
         run.StepFor(1);
         run.Expect(Config(run).Get(Configs.MasterGraphicsQuality) == quality, $"{label} quality");
@@ -242,6 +245,7 @@ internal sealed class SettingsScenario : Scenario
         run.Player.Fill(fields[0], email);
         run.Player.Fill(fields[1], password);
         run.Player.Tap(Key.Enter);
+        // The log-in is a server call or two, each answered in the frame after it is sent.
         run.WaitUntil(() => run.Game.IsLoggedIn, 30, "the other player to log in");
     }
 

@@ -55,6 +55,7 @@ internal static class SettingsSteps
     {
         var scroller = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal)._scroller;
         run.Player.MoveTo(run.Player.Locate(List));
+        // Sixty notches of 120 units pass the end of the longest tab; the check below fails by name if they did not.
         for (var notch = 0; notch < 60; notch++)
             run.Player.TurnWheel(-1);
         run.StepFor(1);

@@ -33,6 +33,7 @@ internal sealed class TesterToolsScenario : Scenario
         player.Fill(fields[0], settings.PlayerEmail);
         player.Fill(fields[1], settings.PlayerPassword);
         player.Tap(Key.Enter);
+        // The log-in's server calls are each answered in the frame after they are sent.
         run.WaitUntil(() => game.IsLoggedIn, 30, "the plain player to log in");
         new MapTrip(run).WaitForMap();
         run.StepFor(2);
@@ -51,6 +52,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Expect(fields[0].Text == settings.QuickDevEmail, "the login screen to fill in the tester");
         run.Shot("tester-filled-in");
         player.Tap(Key.Space, Key.Control);
+        // As the player's log-in above: the server's answers, each in the frame after its call.
         run.WaitUntil(() => game.IsLoggedIn, 30, "the tester to log in");
         run.Expect(game.Get<IUserPresence>().IsTester, "the tester to have the Tester role");
         new MapTrip(run).WaitForMap();
@@ -97,11 +99,13 @@ internal sealed class TesterToolsScenario : Scenario
         var view = () => Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
         SettingsSteps.Tab(run, "General");
         SettingsChoice.Choose(run, Screen, List, "Custom");
+        // The graphics reload over a count of frames between the loading screen's slides, and the tabs are then rebuilt.
         run.WaitUntil(() => view().CurrentLabel == "graphics", 30, "the Graphics tab after Custom quality");
         run.StepFor(1);
         run.Expect(!player.Sees("Reloading Graphics"), "the loading screen to have gone");
         run.Shot("tester-graphics-tab");
         SettingsChoice.Choose(run, Screen, List, "Best");
+        // The same counted reload, after which the screen goes back to the tab of the presets.
         run.WaitUntil(() => view().CurrentLabel == "general", 30, "the General tab after a preset");
         run.StepFor(1);
         run.Expect(
@@ -189,6 +193,7 @@ internal sealed class TesterToolsScenario : Scenario
                     character.Id,
                     new FailableRequest<OutcomeBundle>(null, _ => refusals++)
                 );
+            // Five calls sent in one frame, each refused in the frame after.
             run.WaitUntil(() => refusals == 5, 10, "the server to refuse them all");
             run.Expect(
                 character.Stats.Level != 5 && character.Wallet.GetQuantity(manifest.GemsId, 0) != 999,
@@ -220,6 +225,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.StepFor(1);
         run.Shot("spawnable");
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        // The server makes the pin where the tester stands and answers in the frame after; the pin comes with it.
         run.WaitUntil(() => pins.KnownPinsCount > before, 20, "the spawned pin to arrive");
         run.StepFor(1);
     }
@@ -237,6 +243,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitFor(DevList);
         run.Shot("potions");
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        // One call for the ten, answered in the frame after.
         run.WaitUntil(() => Held() == before + 10, 20, "ten conjured potions");
         run.StepFor(1);
     }
@@ -305,6 +312,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.StepFor(1);
         run.Shot("add-a-quest");
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        // The quest is the server's answer to the call, in the frame after.
         run.WaitUntil(() => InProgress() == before + 1, 20, "the added quest to be in progress");
         run.Player.WaitUntilGone(DevList);
         run.StepFor(1);
@@ -405,6 +413,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.StepFor(1);
         run.Shot("complete-a-quest");
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        // Done by the server, whose answer comes in the frame after the call.
         run.WaitUntil(() => Done() == before + 1, 20, "the picked quest to be done");
         run.Player.WaitUntilGone(DevList);
         run.StepFor(1);
@@ -415,6 +424,8 @@ internal sealed class TesterToolsScenario : Scenario
         SettingsSteps.PressRow(run, "Start a Test Battle");
         run.Player.WaitFor(DevList);
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        // The server makes the encounter in the frame after the press, the level loads in slices of each frame's work,
+        // in order, and the title card stands for its own length before the header shows.
         run.WaitUntil(() => run.Player.Sees(Target.With<EncounterHeaderViewController>()), 90, "the test battle");
         run.StepFor(2);
         run.Shot("test-battle");
