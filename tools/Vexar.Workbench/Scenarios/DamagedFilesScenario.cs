@@ -81,6 +81,7 @@ internal sealed class DamagedFilesScenario : Scenario
                 // The server now knows only the new login, so the files are taken afresh for the next damage.
                 LogIn(run);
                 game.Restart(whileDown: () => whole = Snapshot(run));
+                // The saved login is a server call answered in the frame after, and the start loads in ordered slices.
                 run.WaitUntil(() => game.IsLoggedIn, 60, "the new saved login to let the player in");
             }
         }
@@ -115,6 +116,7 @@ internal sealed class DamagedFilesScenario : Scenario
                 ),
                 "a warning that says where the damaged database went"
             );
+            // Its saved login refused in the frame after it is tried, the game goes on to the login screen.
             run.WaitUntil(() => run.Player.Sees(Login), 60, "the login screen, as the new database knows nobody");
         }
 
@@ -126,6 +128,7 @@ internal sealed class DamagedFilesScenario : Scenario
                 File.Delete(aside);
             File.WriteAllBytes(database, kept);
         });
+        // As any start with a saved login: its call answered in the frame after, the rest loaded in ordered slices.
         run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the saved login to let the player in again");
     }
 
@@ -186,6 +189,8 @@ internal sealed class DamagedFilesScenario : Scenario
         ];
 
     /// <summary>Waits for the login screen, or for a saved login to let the player in.</summary>
+    // The start loads in ordered slices of each frame's work, and the server's answers come in the frame after each
+    // call, so either comes in the same frames on any seed.
     private static void ReachFirstScreen(ScenarioRun run) =>
         run.WaitUntil(() => run.Game.IsLoggedIn || run.Player.Sees(Login), 60, "the login screen or a login");
 

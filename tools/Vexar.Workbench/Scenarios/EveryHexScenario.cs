@@ -127,6 +127,8 @@ internal sealed class EveryHexScenario : Scenario
             var saw = CastAndWatch(slot, hex, name.ToSnakeCase());
 
             // The golems strafe and may dodge, so a shot that aims at a cell can find it empty; a player tries again.
+            // How often is the dice's: four tries more make a miss of them all a rare seed, which then fails by name.
+            // A refresh gives every hex its charges, so it is ready again as soon as its cast is over.
             for (var tries = 1; !saw && tries < 5 && IsShot(hex); tries++)
             {
                 _run.Trace($"{name} found nothing to hit, casting it again");
@@ -137,6 +139,8 @@ internal sealed class EveryHexScenario : Scenario
             }
             _run.Expect(saw, $"{name} to act on the board");
 
+            // With its charges given back, the hex is ready as soon as its last cast is over, and its key starts a prime
+            // in the frame it is read.
             ReturnHome();
             Refresh();
             Await(() => hex.CanPrimeIntro, withinSeconds: 6, $"{name} to be ready again");
@@ -157,6 +161,7 @@ internal sealed class EveryHexScenario : Scenario
                 case BlockHex:
                 {
                     Cast(slot);
+                    // The shield's cast is 0.2 s long, and then it is held.
                     Await(() => hex.IsMaintaining, withinSeconds: 2, "the shield to go up");
                     var blocked = Strike();
                     _run.StepFor(0.2f);
@@ -167,7 +172,9 @@ internal sealed class EveryHexScenario : Scenario
                 case DodgeHex:
                 {
                     // A dodge begun in the moment that a blow lands comes too late, and the game says so; a player
-                    // steps aside between the golems' blows. Whichever blow the dodge then meets first, it slips.
+                    // steps aside between the golems' blows. Whichever blow the dodge then meets first, it slips. A blow
+                    // marks only the tick it lands on, and a golem's boulder takes 1.8 s to cast, so the next tick is
+                    // clear.
                     Await(() => !WasJustHit(), withinSeconds: 3, "a moment between the golems' blows");
                     var slipped = 0;
                     var dodges = _player
@@ -185,6 +192,7 @@ internal sealed class EveryHexScenario : Scenario
                 }
                 case FedReflectHex:
                     Cast(slot);
+                    // The mirror's cast is 0.3 s long, and then it is held.
                     Await(() => hex.IsMaintaining, withinSeconds: 2, "the mirror to open");
                     for (var i = 0; i < 3; i++)
                     {
@@ -196,10 +204,12 @@ internal sealed class EveryHexScenario : Scenario
                     return SeesDamage(health, shot, late: true);
                 case MjolnirHex hammer:
                     Cast(slot);
+                    // The throw's cast is 0.8 s, and the hammer's flight to the golems about another second.
                     Await(() => hammer.Hammer.HasVal, withinSeconds: 4, "the hammer to land");
                     _run.StepFor(1.7f);
                     Picture(shot);
                     var zapped = FoesHealth < health;
+                    // Refreshed, the hex can call the hammer back at once; its flight home is as long as the throw.
                     Refresh();
                     Await(() => hex.CanPrimeIntro, withinSeconds: 4, "the hammer to be called back");
                     Cast(slot);
@@ -213,6 +223,7 @@ internal sealed class EveryHexScenario : Scenario
                     // Blows of the golems bring icons of their own, so only the mantle's icon counts.
                     int icons() => _player.Mandala.Icons.Count(icon => icon.TitleLoc.Now == hex.Title);
                     Cast(slot);
+                    // The mantle's cast is 0.5 s long; the same again takes it off below.
                     Await(() => mantle.IsWorn, withinSeconds: 3, "the mantle to go on");
                     var shown = icons() == 1;
                     _run.StepFor(0.3f);
@@ -229,10 +240,13 @@ internal sealed class EveryHexScenario : Scenario
                     FinishCast(slot, hex);
                     var struck = SeesDamage(health, shot, late: false);
                     // A golem's poise outlasts one charge. A player charges again before it has recovered, and the
-                    // blow that breaks it opens the time to slice.
+                    // blow that breaks it opens the time to slice. The golem's 180 poise breaks in two or three
+                    // charges; five are room, and a golem still whole after them fails by name.
                     for (var charges = 1; charges < 5 && !peregrine.IsSliceTime; charges++)
                     {
                         ReturnHome();
+                        // Refreshed, the charge is ready at once; its cast is 0.6 s, and the dive at 8 cells a second
+                        // crosses the six rows to the golems in under a second.
                         Refresh();
                         Await(() => hex.CanPrimeIntro, withinSeconds: 6, "the charge to be ready again");
                         var starts = _starts;
@@ -260,6 +274,7 @@ internal sealed class EveryHexScenario : Scenario
                 }
                 case CreatePawnHex:
                     Cast(slot);
+                    // The call's cast is 1.4 s at the longest, and the pawn stands on the board as it ends.
                     Await(
                         () => _trip.World.Pawns.GetAll().Count() > foes,
                         withinSeconds: 4,
@@ -278,7 +293,8 @@ internal sealed class EveryHexScenario : Scenario
             }
         }
 
-        // Shots take a while to land; the picture is taken while the effect is still on the board.
+        // Shots take a while to land; the picture is taken while the effect is still on the board. A shot crosses the six
+        // rows to the golems in well under the 4 s given, whose clock a lesson stops.
         private bool SeesDamage(float before, string shot, bool late)
         {
             var hit = false;
@@ -334,6 +350,7 @@ internal sealed class EveryHexScenario : Scenario
         private void Cast(int slot)
         {
             _trip.DismissLessons();
+            // Casting stops for a moment as a golem's blow lands; a boulder takes 1.8 s to cast and 4 s to come again.
             if (!Loadout[slot].HexController.IsCasting)
                 Await(
                     () => _player.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool,
@@ -360,6 +377,7 @@ internal sealed class EveryHexScenario : Scenario
             }
             if (!isOut)
                 return;
+            // Refreshed, the hex is ready at once; the hammer's flight home takes about as long as its throw.
             Refresh();
             Await(() => hex.CanPrimeIntro, withinSeconds: 6, "the hex to be ready to take back");
             Cast(slot);
@@ -368,6 +386,7 @@ internal sealed class EveryHexScenario : Scenario
         }
 
         /// <summary>Charges and dodges move the player; the next hex starts from the same cell.</summary>
+        // A dive is over within a second, and the time to slice that it may open lasts its 3 s.
         private void ReturnHome()
         {
             Await(
@@ -391,7 +410,8 @@ internal sealed class EveryHexScenario : Scenario
             _run.StepFor(0.3f);
         }
 
-        // A held hex is let go by tapping its key again; the rest finish by themselves.
+        // A held hex is let go by tapping its key again; the rest finish by themselves. No hex's cast is longer than
+        // 1.4 s, and a held one ends as it is let go.
         private void FinishCast(int slot, IHex hex)
         {
             Await(() => !hex.IsPriming, withinSeconds: 4, $"{hex.LocalizedTitle.Now} to be released");

@@ -110,6 +110,8 @@ internal sealed partial class EveryItemScenario
             var pin = _map.NearestInReach(pin => pin.PinInstanceId.StrVal == planted, "the planted battle pin");
             _map.Tap(pin);
             Run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+            // The server makes the encounter in the frame after the press, the level loads in ordered slices of each
+            // frame's work, and the title card stands for its own 3.2 s: the same frames on any seed.
             Run.WaitUntil(
                 () => _trip.World.LevelO.Now.HasVal && _trip.Graph.CurrentNode is CombatEfgNode,
                 90,
@@ -122,6 +124,8 @@ internal sealed partial class EveryItemScenario
         {
             var (flow, mailbox) = (Run.Game.Get<MapFlow>(), _trip.Character.Mailbox);
             bool IsBusy() => mailbox.PendingEventCount > 0 || Run.Player.Sees(Mail) || flow.Update_IsBusyDoingStuff();
+            // The idle map opens a mail 5 s after it opens and then every 3 s, so the levels that the outfitter gave,
+            // a mail each, are read well within the time given.
             for (var waited = 0f; waited < 90 && IsBusy(); waited += 0.25f)
             {
                 if (Run.Player.Sees(Mail))
@@ -149,6 +153,7 @@ internal sealed partial class EveryItemScenario
                     Run.Game.Get<IUserPresence>().CharacterId,
                     new FailableRequest<PinModel>(pin => planted = pin, Log.Exception)
                 );
+            // Frames wait for the server's answer, so it comes in the frame after the call.
             Run.WaitUntil(() => planted is not null, 20, "the server to plant the pin");
             return planted!.InstanceId;
         }
@@ -211,6 +216,8 @@ internal sealed partial class EveryItemScenario
         /// <summary>Taps the key of the first hex, the spark, and waits until its cast is over.</summary>
         public HexCastStatValue.CastEndSummary Cast()
         {
+            // Refreshed, the spark has its charge at once; what may still hold it is its cast before, 0.5 s long, or a
+            // blow's moment. Its own cast then ends 0.5 s after the key.
             Refresh();
             var casts = _casts.Count;
             Await(
@@ -230,6 +237,9 @@ internal sealed partial class EveryItemScenario
         /// the spark may miss; a player tries again. Returns the hit, and the damage that it did for each point of
         /// damage that the spark carried: a cast well timed carries more.
         /// </summary>
+        // Most sparks land whole: a third or so graze, one in twenty is a critical, and the gazer hops aside from one
+        // in ten or fewer. Twelve casts without a whole one are a seed in tens of thousands, which then fails by name.
+        // A spark that lands crosses the board in a fraction of the 3 s given it.
         public (EncounterHit Hit, IPawnChassis Foe, float Damage) Shoot(Action<IPawnChassis>? before = null)
         {
             for (var tries = 0; tries < 12; tries++)
@@ -302,10 +312,12 @@ internal sealed partial class EveryItemScenario
         public int Health(IPawnChassis pawn) => Stat(pawn, CommonStat.Health).Current;
 
         /// <summary>Waits for a notice of the fight, and sees it on the screen.</summary>
+        // A notice is made in the frame that its rule acts on, which the check before this has just seen.
         public void ExpectNotice(string text)
         {
             Await(() => _notices.Contains(text), 3, $"the notice \"{text}\" among [{string.Join(" | ", _notices)}]");
-            // Notices take their turns on the screen, and a lesson of the fight holds them back until it is read.
+            // Notices take their turns on the screen, and a lesson of the fight holds them back until it is read. One
+            // ahead of it in the line is shown for its few seconds first.
             Await(() => Run.Player.Sees(Target.Mentioning(text)), 10, $"the notice \"{text}\" on the screen");
         }
 

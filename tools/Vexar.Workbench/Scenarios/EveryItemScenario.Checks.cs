@@ -48,6 +48,7 @@ internal sealed partial class EveryItemScenario
             {
                 var notices = b.Notices.Count;
                 b.Cast();
+                // The hook takes its stance as the cast finishes, and says so in that frame.
                 b.Await(() => b.Notices.Skip(notices).Any(IsStance), 2, "a stance announced after the cast");
                 var stance = b.Notices.Skip(notices).First(IsStance);
                 b.ExpectNotice(stance);
@@ -82,7 +83,9 @@ internal sealed partial class EveryItemScenario
             b.Afflict(b.Player, StagedStat.Burn, 1);
             b.ExpectNotice("The adder stone glows: +20 attack");
             b.Run.ExpectEqual(plain.Player.Attack + 20, Vitals.Of(b.Player).Attack, "attack while burning");
-            b.Await(() => b.Stat(b.Player, StagedStat.Burn).Stage <= 0, 30, "the burn to die down");
+            // A stage of burn decays over the game's own time for it, with room for the lessons that stop the clock.
+            var decay = b.Run.Game.Get<IContentRepo>().GetTheOnly<GameConstantsManifest>().BurnStageDecayTime;
+            b.Await(() => b.Stat(b.Player, StagedStat.Burn).Stage <= 0, decay * 3, "the burn to die down");
             b.ExpectNotice("The adder stone cools");
             b.Run.ExpectEqual(plain.Player.Attack, Vitals.Of(b.Player).Attack, "attack after the burn");
         },
@@ -109,7 +112,14 @@ internal sealed partial class EveryItemScenario
         ["Hand of Glory"] = (b, _) =>
         {
             const string flare = "The Hand of Glory flares: your target grows sluggish";
-            b.Await(() => b.Notices.Contains(flare), 12, "the hand to flare");
+            // The hand fires once every so many ticks of the fight's clock, counted from the start of the fight.
+            var hand = (HandOfGloryRuleModel)
+                b.Player.Rules.GetAllRules().OfType<HandOfGloryRule>().Single().PawnRuleModel;
+            b.Await(
+                () => b.Notices.Contains(flare),
+                b.Clock.TicksToSeconds(hand.TickCooldown) + 3,
+                "the hand to flare"
+            );
             var target = b.Aimed;
             b.Run.ExpectEqual(2, b.Stat(target, StagedStat.Sloth).Stage, $"{target} sluggish");
             b.ExpectNotice(flare);
@@ -121,7 +131,8 @@ internal sealed partial class EveryItemScenario
             b.Run.Expect(taken > 0, "the blow to hurt");
             var ward = b.Stat(b.Player, CommonStat.Ward);
             b.Run.ExpectEqual(plain.Player.WardMax + b.DamageTakenWithin(10), ward.Max, $"a wider ward, {ward}");
-            // The gazer goes on shooting; what counts is that the blow leaves the ward once ten seconds old.
+            // The gazer goes on shooting; what counts is that the blow leaves the ward once ten seconds old. The ward is
+            // narrowed on the tick after, and lessons that stop the clock take the rest of the time given.
             var struck = b.Clock.ElapsedTicks;
             b.Await(
                 () =>

@@ -34,7 +34,9 @@ internal sealed partial class EveryItemScenario
     {
         var (run, player) = (b.Run, b.Run.Player);
         var paw = b.Player.Rules.GetAllRules().OfType<MonkeysPawDilemmaPawnRule>().Single();
-        b.Await(() => player.Sees(PawWidget), 4, "the paw to tempt");
+        // The paw's own timings: its first temptation a few seconds into the fight, and its rest after a wish.
+        var timing = (MonkeysPawDilemmaPrm)paw.PawnRuleModel;
+        b.Await(() => player.Sees(PawWidget), timing.InitialDilemmaDelayInSeconds + 1, "the paw to tempt");
         run.StepFor(0.5f);
         run.Shot("monkeys-paw-tempts");
         player.Press(PawWidget);
@@ -79,6 +81,7 @@ internal sealed partial class EveryItemScenario
 
         // A wish of haste or armour brings up that stage's lesson the first time, over the icon.
         run.StepFor(0.5f);
+        // The lessons are put away by the wait itself, one a frame once each can be read.
         b.Await(() => !player.Sees(BattleTrip.Lesson), 3, "the lessons of the wish to be read");
 
         // The paw's icon tells what was wished, with the fight held still meanwhile.
@@ -99,6 +102,7 @@ internal sealed partial class EveryItemScenario
         run.Expect(b.Clock.IsRunning, "the fight to go on after reading the wishes");
 
         // The next temptation counts from the wish, and a refusal grants nothing.
+        // The widget goes as the wish is taken, and its fade is well under a second.
         b.Await(() => !player.Sees(PawWidget), 2, "the widget to go with the wish");
         run.Expect(
             paw.SecondsUntilNextOffer > 10,
@@ -106,8 +110,13 @@ internal sealed partial class EveryItemScenario
         );
 
         // The fight's clock stops while pop-ups and lessons are read, so the rest is followed on the paw itself.
-        b.Await(() => paw.SecondsUntilNextOffer < 0.5f || player.Sees(PawWidget), 30, "the paw's rest to near its end");
+        b.Await(
+            () => paw.SecondsUntilNextOffer < 0.5f || player.Sees(PawWidget),
+            timing.DilemmaFrequencyInSeconds * 2,
+            "the paw's rest to near its end"
+        );
         run.Expect(!player.Sees(PawWidget), "no temptation until the paw has rested");
+        // Half a second of rest was left, and the widget then comes up as it tempts.
         b.Await(() => player.Sees(PawWidget), 3, "the paw to tempt again");
         player.Press(PawWidget);
         player.WaitFor(Refusal);

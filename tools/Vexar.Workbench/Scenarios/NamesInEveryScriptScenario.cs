@@ -73,6 +73,7 @@ internal sealed class NamesInEveryScriptScenario : Scenario
     private static UiTransform Showing(ScenarioRun run, Name name, string where, UiTransform? except = null)
     {
         UiTransform? found = null;
+        // A text set is drawn in the next frame, and a screen or toast that brings it slides in within a second.
         run.WaitUntil(
             () => (found = Sight.Reading(name.Text).FirstOrDefault(rect => rect != except)) is not null,
             10,

@@ -86,10 +86,12 @@ internal sealed class PawnLifeScenario : Scenario
             pawns.ForEach(Kill);
             _run.StepFor(2);
             _run.Shot($"{wave}-dead");
+            // 28.5 s after the deaths, short of the 30 s of a corpse's life, every body still lies there.
             _run.StepFor(26.5f);
             _run.ExpectEqual(pawns.Count + 1, _stage.World.Pawns.GetAll().Count());
             _run.Shot($"{wave}-dissolving");
 
+            // A body lies for the game's 30 s of corpse life from its death, 28.5 s of which have passed.
             _run.WaitUntil(() => _stage.World.Pawns.GetAll().Count() == 1, withinSeconds: 2);
             _run.ExpectEqual(1, _stage.Chunk.Pawns.Count);
             _run.Trace($"the {wave} wave has decayed");

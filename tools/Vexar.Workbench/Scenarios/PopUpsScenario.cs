@@ -127,6 +127,7 @@ internal sealed class PopUpsScenario : Scenario
 
         run.Player.Press(Target.With<Button>().Within(feed));
         run.Expect((presses, expiries) == (1, 0), "a press to reach the notification and leave the toast running");
+        // The toast's own 2 s are over within the three.
         run.StepFor(3);
         run.Expect(expiries == 1, "the toast to expire once");
 
@@ -184,6 +185,8 @@ internal sealed class PopUpsScenario : Scenario
             UiSortLayer.PopUp
         );
         var backdrop = Target.With<Button>().Within(player.WaitFor(Target.With<PopUpCrawlViewController>()));
+        // A tap finishes the text that is typing, the next goes on to the following text: six for the three, and ten
+        // leave room.
         for (var taps = 0; finished == 0 && taps < 10; taps++)
             player.Press(backdrop);
         run.Expect(finished == 1, "taps to hurry the crawl through its three texts to its end");
