@@ -316,8 +316,8 @@ internal sealed partial class EveryItemScenario
         public void ExpectNotice(string text)
         {
             Await(() => _notices.Contains(text), 3, $"the notice \"{text}\" among [{string.Join(" | ", _notices)}]");
-            // Notices take their turns on the screen, and a lesson of the fight holds them back until it is read. One
-            // ahead of it in the line is shown for its few seconds first.
+            // Notices take their turns on the screen, and a lesson of the fight holds them back until it is read. An
+            // item's notice stands for 3.2 s, so the time given sees three of them through before this one.
             Await(() => Run.Player.Sees(Target.Mentioning(text)), 10, $"the notice \"{text}\" on the screen");
         }
 

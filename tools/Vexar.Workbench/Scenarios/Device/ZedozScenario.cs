@@ -236,7 +236,8 @@ internal sealed class ZedozScenario : Scenario
             if (!view.IsPendingServiceResponse && !view.IsPendingUserInput)
                 run.Player.Tap(Key.Space);
         }
-        // A line still typing, or a call to the server still unanswered, is through within seconds.
+        // Once the taps have taken the lines, what may be left is a call to the server, answered in the frame after it
+        // is sent.
         run.WaitUntil(() => view.IsPendingUserInput, 10, "the answers");
         run.StepFor(0.5f);
         return heard;

@@ -243,7 +243,7 @@ internal sealed partial class MonkeyRoutes
     /// <summary>The large loading screen, which stays until the next tap.</summary>
     private bool WatchTheLoadingScreen()
     {
-        // The large loading screen slides in over a second or two, the interface's longest ease.
+        // The large loading screen slides in over the interface's longest ease, 1.4 s.
         if (!Tab("Debug") || !GoToRow("Show the Loading Screen") || !Wait(AwaitInput, 10))
             return false;
         _run.StepFor(1);
