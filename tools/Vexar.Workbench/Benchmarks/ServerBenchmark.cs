@@ -67,9 +67,12 @@ internal sealed class ServerBenchmark : Benchmark
         );
 
         // One caller at a time, so that the difference is the document's own: a call should cost what it changes.
-        var (playedMs, freshMs) = Task.Run(() => LocationCost(server)).GetAwaiter().GetResult();
-        bench.Report("processor time per location change, played character, ms", $"{playedMs:F2}");
-        bench.Report("processor time per location change, new character, ms", $"{freshMs:F2}");
+        var costs = Task.Run(() => Costs(server)).GetAwaiter().GetResult();
+        foreach (var (route, played, fresh) in costs)
+        {
+            bench.Report($"processor time per {route}, played character, ms", $"{played:F2}");
+            bench.Report($"processor time per {route}, new character, ms", $"{fresh:F2}");
+        }
 
         // Every game call reads and writes a character so; this much of it does not wait on the machine's other work.
         var character = Task.Run(() => FirstCharacter(server)).GetAwaiter().GetResult();
@@ -238,32 +241,52 @@ internal sealed class ServerBenchmark : Benchmark
         return System.Text.Encoding.UTF8.GetByteCount(document.ToString(Formatting.None));
     }
 
-    private static async Task<(double Played, double Fresh)> LocationCost(GameServer server)
+    private static async Task<List<(string Route, double Played, double Fresh)>> Costs(GameServer server)
     {
         var played = await LogIn(server, "played");
         await BenchPlayersVerb.PlayAnEvening(played.Client, played.Character);
         var fresh = await LogIn(server, "fresh");
-        var costs = new List<double>();
-        foreach (var (client, character) in new[] { played, fresh })
+        var costs = new List<(string, double, double)>();
+        foreach (
+            var (route, call) in new (string, Func<HttpClient, string, int, Task>)[]
+            {
+                ("location change", Walk),
+                ("records call", Record),
+            }
+        )
         {
-            await Walk(client, character, 100);
-            var processor = Process.GetCurrentProcess().TotalProcessorTime;
-            await Walk(client, character, 500);
-            costs.Add((Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / 500);
-            client.Dispose();
+            var each = new List<double>();
+            foreach (var (client, character) in new[] { played, fresh })
+            {
+                for (var step = 0; step < 100; step++)
+                    await call(client, character, step);
+                var processor = Process.GetCurrentProcess().TotalProcessorTime;
+                for (var step = 100; step < 600; step++)
+                    await call(client, character, step);
+                each.Add((Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / 500);
+            }
+            costs.Add((route, each[0], each[1]));
         }
-        return (costs[0], costs[1]);
+        played.Client.Dispose();
+        fresh.Client.Dispose();
+        return costs;
 
-        static async Task Walk(HttpClient client, string character, int steps)
-        {
-            for (var step = 0; step < steps; step++)
-                await BenchPlayersVerb.Call(
-                    client,
-                    HttpMethod.Put,
-                    $"{character}/location",
-                    new CharacterLocationBody(45.5f + step % 7 * 0.0001f, -73.6f, 0)
-                );
-        }
+        static Task Walk(HttpClient client, string character, int step) =>
+            BenchPlayersVerb.Call(
+                client,
+                HttpMethod.Put,
+                $"{character}/location",
+                new CharacterLocationBody(45.5f + step % 7 * 0.0001f, -73.6f, 0)
+            );
+
+        // As the game sends them: the few records that a fight or a walk raised, each higher than before.
+        static Task Record(HttpClient client, string character, int step) =>
+            BenchPlayersVerb.Call(
+                client,
+                HttpMethod.Put,
+                $"{character}/character-records/records",
+                new CharacterRecordsBody([new([ContentShorthand.IdOf<ContentKeyword>("duck")], step)])
+            );
     }
 
     private static async Task<(HttpClient Client, string Character)> LogIn(GameServer server, string name)
