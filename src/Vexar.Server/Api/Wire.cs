@@ -71,22 +71,25 @@ internal static class Wire
     /// </summary>
     /// <remarks>
     /// Given <paramref name="only"/>, it writes those parts of that document alone, each as it would stand in the whole,
-    /// and leaves the other members out.
+    /// and leaves the other members out. The entries of a list kept entry by entry are noted after their part, and the
+    /// list's own place in <paramref name="lists"/>.
     /// </remarks>
     public static int WriteParts(
         object value,
         string inner,
         ref char[] buffer,
         List<(string Name, int Start, int Length)> parts,
-        PartFilter? only = null
+        PartFilter? only = null,
+        List<ListSpan>? lists = null
     )
     {
         parts.Clear();
+        lists?.Clear();
         var text = new CharBuffer(buffer);
         PartFilter.Current = only;
         try
         {
-            using var writer = new PartedJsonWriter(text, inner, parts) { ArrayPool = CharPool.Shared };
+            using var writer = new PartedJsonWriter(text, inner, parts, lists ?? []) { ArrayPool = CharPool.Shared };
             DocumentSerializer.Serialize(writer, value);
         }
         finally

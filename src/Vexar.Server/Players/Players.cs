@@ -56,7 +56,14 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
             // Written beside the stored document, which stays as it was until the new one is committed.
             var only = player.Touched is { } touched ? new PartFilter(save, touched) : null;
-            Wire.WriteParts(save, PlayerParts.Inner, ref kept.Written, kept.WrittenParts, only);
+            kept.WrittenLength = Wire.WriteParts(
+                save,
+                PlayerParts.Inner,
+                ref kept.Written,
+                kept.WrittenParts,
+                only,
+                kept.WrittenLists
+            );
             var changed = kept.Changed(only);
             if (options.ChecksEveryPart && only is not null)
                 kept.MustMatchWhole(save, changed, route ?? "A change");
@@ -69,6 +76,12 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                             var id = $"{account.Id}";
                             foreach (var (part, start, partLength) in changed)
                             {
+                                // An entry beyond the end of a list that is shorter now.
+                                if (partLength < 0 && PlayerParts.IsEntry(part))
+                                {
+                                    database.RemovePart(id, part);
+                                    continue;
+                                }
                                 var value = partLength < 0 ? PlayerParts.Gone : kept.Written.AsSpan(start, partLength);
                                 if (!database.StorePart(id, part, value))
                                     throw Refusal.NoSuch("character");
@@ -268,12 +281,19 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// <summary>The document as the change in progress left it, or those parts of it that the change may touch.</summary>
         public char[] Written = [];
 
+        /// <summary>How much of it is written; a list's part as it is stored, with the list empty, may follow.</summary>
+        public int WrittenLength;
+
         /// <summary>Where each part of the written document lies in it.</summary>
         public List<(string Name, int Start, int Length)> WrittenParts { get; } = [];
+
+        /// <summary>Where each list kept entry by entry lies in the written document.</summary>
+        public List<ListSpan> WrittenLists { get; } = [];
 
         // The whole document, written only to check a change that names its parts.
         private char[] _whole = [];
         private readonly List<(string Name, int Start, int Length)> _wholeParts = [];
+        private readonly List<ListSpan> _wholeLists = [];
 
         /// <summary>The stored document: as read, or made of its parts as committed.</summary>
         public string StoredText => _read ?? PlayerParts.Join(_stored.Select(part => (part.Key, $"{part.Value}")));
@@ -312,14 +332,87 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         public List<(string Name, int Start, int Length)> Changed(PartFilter? only)
         {
             var changed = new List<(string, int, int)>();
-            foreach (var (name, start, length) in WrittenParts)
-                if (!IsStored(name, Written.AsSpan(start, length)))
+            for (var at = 0; at < WrittenParts.Count; at++)
+            {
+                var (name, start, length) = WrittenParts[at];
+                if (PlayerParts.Lists.ContainsKey(name))
+                    at = ChangedList(at, changed);
+                else if (!IsStored(name, Written.AsSpan(start, length)))
                     changed.Add((name, start, length));
+            }
             if (only is null ? _stored.Count > WrittenParts.Count || changed.Count > 0 : _stored.Count > 0)
                 foreach (var name in _stored.Keys)
-                    if ((only is null || only.Holds(name)) && !IsWritten(name))
+                    if (!PlayerParts.IsEntry(name) && (only is null || only.Holds(name)) && !IsWritten(name))
+                    {
                         changed.Add((name, 0, -1));
+                        AddGoneEntries(name, 0, changed);
+                    }
             return changed;
+        }
+
+        /// <summary>
+        /// Of a part whose list is kept entry by entry, the entries that differ from those stored, and those beyond the
+        /// end of a list that is shorter now; and the part itself, with its list empty, where the rest of it differs,
+        /// or where its list is still stored in it. Answers the place of its last entry among the written parts.
+        /// </summary>
+        private int ChangedList(int at, List<(string Name, int Start, int Length)> changed)
+        {
+            var (part, start, length) = WrittenParts[at];
+            var entries = 0;
+            while (at + entries + 1 < WrittenParts.Count && PlayerParts.IsEntry(WrittenParts[at + entries + 1].Name))
+                entries++;
+            if (FindList(WrittenLists, part) is { } list)
+            {
+                var (before, after) = Frame(start, length, list);
+                if (!IsStored(part, Written.AsSpan()[before], Written.AsSpan()[after]))
+                {
+                    var stored = Append(before, after);
+                    changed.Add((part, stored, WrittenLength - stored));
+                }
+            }
+            else if (!IsStored(part, Written.AsSpan(start, length)))
+                changed.Add((part, start, length));
+            for (var index = at + 1; index <= at + entries; index++)
+            {
+                var (entry, entryStart, entryLength) = WrittenParts[index];
+                if (!IsStored(entry, Written.AsSpan(entryStart, entryLength)))
+                    changed.Add((entry, entryStart, entryLength));
+            }
+            AddGoneEntries(part, entries, changed);
+            return at + entries;
+        }
+
+        private void AddGoneEntries(string part, int from, List<(string Name, int Start, int Length)> changed)
+        {
+            if (!PlayerParts.Lists.ContainsKey(part))
+                return;
+            for (var index = from; _stored.ContainsKey(PlayerParts.EntryName(part, index)); index++)
+                changed.Add((PlayerParts.EntryName(part, index), 0, -1));
+        }
+
+        private static ListSpan? FindList(List<ListSpan> lists, string part)
+        {
+            foreach (var list in lists)
+                if (list.Part == part)
+                    return list;
+            return null;
+        }
+
+        // The part as it is stored when its entries are parts of their own: all of it but what lies inside its list.
+        private static (Range Before, Range After) Frame(int start, int length, ListSpan list) =>
+            (new(start, list.Open + 1), new(list.Close, start + length));
+
+        // Writes a part's stored form after the written document, so that it too is a piece of what was written.
+        private int Append(Range before, Range after)
+        {
+            var (first, second) = (before.GetOffsetAndLength(Written.Length), after.GetOffsetAndLength(Written.Length));
+            var at = WrittenLength;
+            if (Written.Length < at + first.Length + second.Length)
+                Array.Resize(ref Written, Math.Max(at + first.Length + second.Length, Written.Length * 2));
+            Written.AsSpan(first.Offset, first.Length).CopyTo(Written.AsSpan(at));
+            Written.AsSpan(second.Offset, second.Length).CopyTo(Written.AsSpan(at + first.Length));
+            WrittenLength = at + first.Length + second.Length;
+            return at;
         }
 
         // A loop rather than a search with a lambda, which would make a closure for each of the document's parts.
@@ -331,8 +424,16 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             return false;
         }
 
-        private bool IsStored(string name, ReadOnlySpan<char> text) =>
-            _stored.TryGetValue(name, out var was) && was is not null && was.Text.SequenceEqual(text);
+        private bool IsStored(string name, ReadOnlySpan<char> text) => IsStored(name, text, []);
+
+        // Whether the part is stored as the two pieces make it, one after the other.
+        private bool IsStored(string name, ReadOnlySpan<char> before, ReadOnlySpan<char> after) =>
+            _stored.TryGetValue(name, out var was) && was is not null && IsSame(was.Text, before, after);
+
+        private static bool IsSame(ReadOnlySpan<char> text, ReadOnlySpan<char> before, ReadOnlySpan<char> after) =>
+            text.Length == before.Length + after.Length
+            && text.StartsWith(before)
+            && text[before.Length..].SequenceEqual(after);
 
         /// <summary>
         /// Writes the whole document, and fails, naming the route and the part, where a part of it is not what the
@@ -340,16 +441,20 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// </summary>
         public void MustMatchWhole(PlayerSave save, List<(string Name, int Start, int Length)> changed, string route)
         {
-            Wire.WriteParts(save, PlayerParts.Inner, ref _whole, _wholeParts);
+            Wire.WriteParts(save, PlayerParts.Inner, ref _whole, _wholeParts, lists: _wholeLists);
             var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (var (name, start, length) in _wholeParts)
             {
                 names.Add(name);
-                var text = _whole.AsSpan(start, length);
+                var (before, after) = FindList(_wholeLists, name) is { } list
+                    ? Frame(start, length, list)
+                    : (new Range(start, start + length), new Range(start + length, start + length));
+                ReadOnlySpan<char> first = _whole.AsSpan()[before],
+                    second = _whole.AsSpan()[after];
                 var isSame = changed.FindIndex(part => part.Name == name) is var index and >= 0
                     ? changed[index].Length >= 0
-                        && Written.AsSpan(changed[index].Start, changed[index].Length).SequenceEqual(text)
-                    : IsStored(name, text);
+                        && IsSame(Written.AsSpan(changed[index].Start, changed[index].Length), first, second)
+                    : IsStored(name, first, second);
                 if (!isSame)
                     throw Unnamed(route, name);
             }

@@ -50,6 +50,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
     private sqlite3_stmt? _storePart;
+    private sqlite3_stmt? _removePart;
 
     // Null when the database lives in memory, where another connection would find another, empty database.
     private readonly string? _readerSource;
@@ -390,6 +391,26 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Removes one part of a player's document, if it is stored: an entry of a list that is shorter now.</summary>
+    public void RemovePart(string accountId, string part)
+    {
+        lock (_gate)
+        {
+            var statement = _removePart ??= PrepareOwn("DELETE FROM player_parts WHERE account_id = ?1 AND part = ?2");
+            try
+            {
+                Check(raw.sqlite3_bind_text(statement, 1, accountId));
+                Check(raw.sqlite3_bind_text(statement, 2, part));
+                Check(raw.sqlite3_step(statement), raw.SQLITE_DONE);
+            }
+            finally
+            {
+                raw.sqlite3_reset(statement);
+                raw.sqlite3_clear_bindings(statement);
+            }
+        }
+    }
+
     /// <summary>The first row that a query finds. Inside a transaction it sees the transaction's own changes.</summary>
     public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
         Query(sql, values, read, static (command, read) => ReadFirst(command, read));
@@ -495,6 +516,7 @@ internal sealed class Database : IDisposable
         lock (_gate)
         {
             _storePart?.Dispose();
+            _removePart?.Dispose();
             if (_log is not null)
             {
                 try

@@ -7,7 +7,13 @@ namespace Vexar.Server;
 /// </summary>
 internal static class DatabaseUpgrades
 {
-    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames, DateTokensBirth, KeepPlayersInParts];
+    private static readonly Action<Database>[] Steps =
+    [
+        ComposeAddressesAndNames,
+        DateTokensBirth,
+        KeepPlayersInParts,
+        KeepRecordsOneByOne,
+    ];
 
     public static int Latest => Steps.Length;
 
@@ -46,4 +52,9 @@ internal static class DatabaseUpgrades
     // tables of this version bring. The step has nothing to move; its version keeps an earlier server, which would read
     // the first document alone, from opening the file.
     private static void KeepPlayersInParts(Database database) { }
+
+    // A character's records are now kept one by one beside the rest of their part, which an earlier server would read
+    // as members of their own and lose. Those stored as before are read as they are, and kept one by one from the
+    // player's next change; the version keeps an earlier server from opening the file.
+    private static void KeepRecordsOneByOne(Database database) { }
 }

@@ -6,18 +6,32 @@ namespace Vexar.Server;
 /// <summary>
 /// Writes JSON as usual, and notes where the value of each member of the outermost object lies in what it wrote, and
 /// of each member of the one object member named <c>inner</c>, whose own place is then not noted. It needs nothing read
-/// back to find them, and the comparison of a part with its last version needs no more than its characters.
+/// back to find them, and the comparison of a part with its last version needs no more than its characters. Of a part
+/// whose list is kept entry by entry (<see cref="PlayerParts.Lists"/>), it notes each entry too, after the part, and
+/// where the list begins and ends.
 /// </summary>
 internal sealed class PartedJsonWriter(
     CharBuffer written,
     string inner,
-    List<(string Name, int Start, int Length)> parts
+    List<(string Name, int Start, int Length)> parts,
+    List<ListSpan> lists
 ) : JsonTextWriter(written)
 {
     private int _depth;
     private bool _isInInner;
     private string? _part;
     private int _partStart;
+
+    // The place kept for a part whose entries follow it, filled in once the part ends.
+    private int _slot = -1;
+
+    // The list of the part being written: named and about to begin, begun, its '[' and the entries noted so far.
+    private string? _listOf;
+    private bool _isListNext;
+    private bool _isInList;
+    private int _listOpen;
+    private int _entries;
+    private int _entryStart;
 
     public override void WritePropertyName(string name)
     {
@@ -36,6 +50,8 @@ internal sealed class PartedJsonWriter(
     public override void WriteStartObject()
     {
         base.WriteStartObject();
+        if (_isInList && _depth == ListDepth)
+            _entryStart = written.Length - 1;
         _depth++;
         // The inner object was begun as a part of the outer one; its members are the parts instead.
         if (_depth == 2 && _part == inner)
@@ -45,8 +61,14 @@ internal sealed class PartedJsonWriter(
     public override void WriteStartArray()
     {
         base.WriteStartArray();
+        if (_isListNext && _depth == ListDepth - 1)
+            (_isInList, _listOpen, _entries) = (true, written.Length - 1, 0);
+        _isListNext = false;
         _depth++;
     }
+
+    // The depth inside the list: the document, the inner object, the part's object, then the list.
+    private const int ListDepth = 4;
 
     public override void WriteStartConstructor(string name)
     {
@@ -58,7 +80,12 @@ internal sealed class PartedJsonWriter(
     {
         if (_depth == 1 || _depth == 2 && _isInInner)
             EndPart();
+        var close = written.Length;
         base.WriteEnd(token);
+        if (_isInList && _depth == ListDepth + 1)
+            EndEntry();
+        else if (_isInList && _depth == ListDepth)
+            EndList(close);
         if (_depth == 2 && _isInInner)
             _isInInner = false;
         _depth--;
@@ -74,18 +101,57 @@ internal sealed class PartedJsonWriter(
 
     private void EndName(bool isPart, string name)
     {
+        _isListNext = _listOf is not null && _depth == ListDepth - 1 && name == PlayerParts.Lists[_listOf];
         if (!isPart)
             return;
         _part = _isInInner ? PartName(name) : name;
         _partStart = written.Length;
+        if (_isInInner && PlayerParts.Lists.ContainsKey(_part))
+        {
+            (_listOf, _slot) = (_part, parts.Count);
+            parts.Add((_part, _partStart, 0));
+        }
     }
 
     private void EndPart()
     {
         if (_part is null)
             return;
-        parts.Add((_part, _partStart, written.Length - _partStart));
-        _part = null;
+        var part = (_part, _partStart, written.Length - _partStart);
+        if (_slot >= 0)
+            parts[_slot] = part;
+        else
+            parts.Add(part);
+        (_part, _slot, _listOf, _isListNext) = (null, -1, null, false);
+    }
+
+    private void EndEntry()
+    {
+        parts.Add((PlayerParts.EntryName(_listOf!, _entries), _entryStart, written.Length - _entryStart));
+        _entries++;
+    }
+
+    // The entries are known only if each of them was an object noted as it ended, one after another with a comma
+    // between; a list of anything else is left whole, as a part that holds no entries of its own.
+    private void EndList(int close)
+    {
+        _isInList = false;
+        var first = parts.Count - _entries;
+        var next = _listOpen + 1;
+        var isWhole = true;
+        for (var index = first; index < parts.Count && isWhole; index++)
+        {
+            var (_, start, length) = parts[index];
+            isWhole = start == next && (index == parts.Count - 1 || written.Chars[start + length] == ',');
+            next = start + length + 1;
+        }
+        isWhole &= _entries == 0 ? close == _listOpen + 1 : next == close + 1;
+        if (!isWhole)
+        {
+            parts.RemoveRange(first, _entries);
+            return;
+        }
+        lists.Add(new(_listOf!, _listOpen, close));
     }
 
     // The same few names on every change.
@@ -94,3 +160,6 @@ internal sealed class PartedJsonWriter(
     private string PartName(string member) =>
         Names.GetOrAdd((inner, member), static pair => $"{pair.Item1}.{pair.Item2}");
 }
+
+/// <summary>Where the list of a part kept entry by entry lies in what was written: its '[' and its ']'.</summary>
+internal readonly record struct ListSpan(string Part, int Open, int Close);

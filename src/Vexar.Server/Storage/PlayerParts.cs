@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Newtonsoft.Json.Linq;
@@ -9,6 +12,9 @@ namespace Vexar.Server;
 /// document, and each member of its character, which hold the long lists, is a part of its own. The document as it was
 /// first stored lies beneath them, and each part stored since stands in the place of its member; a part stored as null
 /// is a member that the document no longer has. Each part is JSON as the document holds it, so the file stays readable.
+/// A long list that a call changes a little of is kept entry by entry: its part is stored with the list empty, and each
+/// entry as a part of its own, named by the part and the entry's place (<c>character.records/12</c>), laid over the
+/// list in the order of their places.
 /// </summary>
 internal static class PlayerParts
 {
@@ -19,6 +25,55 @@ internal static class PlayerParts
 
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public const string Rolls = "rolls";
+
+    /// <summary>The parts whose list is kept entry by entry, each with the member of the part that holds the list.</summary>
+    public static readonly FrozenDictionary<string, string> Lists = new Dictionary<string, string>
+    {
+        [$"{Character}.records"] = "records",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    private const char EntryMark = '/';
+
+    // The same few hundred names on every change.
+    private static readonly ConcurrentDictionary<string, string[]> EntryNames = new(StringComparer.Ordinal);
+
+    /// <summary>The name of an entry of a part's list, by its place in the list.</summary>
+    public static string EntryName(string part, int index)
+    {
+        var names = EntryNames.GetOrAdd(part, static _ => []);
+        if (index < names.Length && names[index] is { } known)
+            return known;
+        lock (EntryNames)
+        {
+            names = EntryNames[part];
+            if (index >= names.Length)
+            {
+                Array.Resize(ref names, Math.Max(index + 1, names.Length * 2));
+                EntryNames[part] = names;
+            }
+            return names[index] ??= $"{part}{EntryMark}{index.ToString(CultureInfo.InvariantCulture)}";
+        }
+    }
+
+    /// <summary>Whether the name is an entry's rather than a member's.</summary>
+    public static bool IsEntry(string name) => name.Contains(EntryMark, StringComparison.Ordinal);
+
+    /// <summary>The part and the place of an entry's name, if it names one of a list kept entry by entry.</summary>
+    public static bool TryEntry(string name, out string part, out int index)
+    {
+        (part, index) = (name, -1);
+        var mark = name.LastIndexOf(EntryMark);
+        if (mark < 0 || !Lists.ContainsKey(name[..mark]))
+            return false;
+        var place = name.AsSpan(mark + 1);
+        // One way only of writing each place, so that no two names stand for one entry.
+        if (place is not ['0'] && (place.IsEmpty || place[0] == '0'))
+            return false;
+        if (!int.TryParse(place, NumberStyles.None, CultureInfo.InvariantCulture, out index))
+            return false;
+        part = name[..mark];
+        return true;
+    }
 
     /// <summary>The names of the parts of a document.</summary>
     /// <exception cref="JsonException">It is not a JSON object.</exception>
@@ -35,9 +90,13 @@ internal static class PlayerParts
             {
                 while (Next(ref reader) == JsonTokenType.PropertyName)
                 {
-                    names.Add($"{Character}.{reader.GetString()}");
+                    var part = $"{Character}.{reader.GetString()}";
+                    names.Add(part);
                     Next(ref reader);
-                    reader.Skip();
+                    if (Lists.TryGetValue(part, out var list) && reader.TokenType == JsonTokenType.StartObject)
+                        AddEntries(ref reader, part, list, names);
+                    else
+                        reader.Skip();
                 }
                 continue;
             }
@@ -47,6 +106,26 @@ internal static class PlayerParts
         return names;
     }
 
+    // The names of the entries of the part's list, the part's object having just begun.
+    private static void AddEntries(ref Utf8JsonReader reader, string part, string list, List<string> names)
+    {
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var member = reader.GetString();
+            Next(ref reader);
+            if (member != list || reader.TokenType != JsonTokenType.StartArray)
+            {
+                reader.Skip();
+                continue;
+            }
+            for (var index = 0; Next(ref reader) != JsonTokenType.EndArray; index++)
+            {
+                names.Add(EntryName(part, index));
+                reader.Skip();
+            }
+        }
+    }
+
     /// <summary>The document that the parts make, laid over the one first stored.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The first document or a part is not JSON.</exception>
     public static string Assemble(string first, IReadOnlyList<(string Name, string Value)> parts)
@@ -54,8 +133,16 @@ internal static class PlayerParts
         if (parts.Count == 0)
             return first;
         var document = JObject.Parse(first);
+        var entries = new List<(string Part, int Index, string Value)>();
         foreach (var (name, value) in parts)
         {
+            if (TryEntry(name, out var part, out var index))
+            {
+                entries.Add((part, index, value));
+                continue;
+            }
+            if (IsEntry(name))
+                throw new FormatException($"The stored part '{name}' is of no list that is kept entry by entry.");
             var (owner, member) = name.StartsWith($"{Character}.", StringComparison.Ordinal)
                 ? (
                     document[Character] as JObject ?? throw new FormatException("The document has no character."),
@@ -68,21 +155,61 @@ internal static class PlayerParts
             else
                 owner[member] = token;
         }
+        LayEntries(document, entries);
         return document.ToString(Newtonsoft.Json.Formatting.None);
     }
 
-    /// <summary>The document that its parts make, each part the whole of its member.</summary>
+    /// <summary>
+    /// Lays each entry over its list in the order of their places: one in the list takes the place of what was there,
+    /// and the next after the last adds to it. An entry beyond that, or one of a list that the document lacks, is the
+    /// sign of a damaged document.
+    /// </summary>
+    private static void LayEntries(JObject document, List<(string Part, int Index, string Value)> entries)
+    {
+        foreach (
+            var (part, index, value) in entries
+                .OrderBy(entry => entry.Part, StringComparer.Ordinal)
+                .ThenBy(entry => entry.Index)
+        )
+        {
+            var list =
+                (document[Character]?[part[(Character.Length + 1)..]] as JObject)?[Lists[part]] as JArray
+                ?? throw new FormatException($"The entry '{part}{EntryMark}{index}' is stored, but not its list.");
+            var token = JToken.Parse(value);
+            if (token.Type != JTokenType.Object)
+                throw new FormatException($"The entry '{part}{EntryMark}{index}' is not an object.");
+            if (index < list.Count)
+                list[index] = token;
+            else if (index == list.Count)
+                list.Add(token);
+            else
+                throw new FormatException($"The entry '{part}{EntryMark}{index}' is stored without the one before it.");
+        }
+    }
+
+    /// <summary>
+    /// The document that its parts make, each part the whole of its member, or with its list empty where its entries are
+    /// parts of their own.
+    /// </summary>
     public static string Join(IEnumerable<(string Name, string Value)> parts)
     {
         var (outer, inner) = (new List<string>(), new List<string>());
+        var entries = new List<(string Part, int Index, string Value)>();
         foreach (var (name, value) in parts)
-            if (name.StartsWith($"{Character}.", StringComparison.Ordinal))
+            if (TryEntry(name, out var part, out var index))
+                entries.Add((part, index, value));
+            else if (name.StartsWith($"{Character}.", StringComparison.Ordinal))
                 inner.Add($"{Newtonsoft.Json.JsonConvert.ToString(name[(Character.Length + 1)..])}:{value}");
             else
                 outer.Add($"{Newtonsoft.Json.JsonConvert.ToString(name)}:{value}");
         if (inner.Count > 0)
             outer.Add($"\"{Character}\":{{{string.Join(',', inner)}}}");
-        return $"{{{string.Join(',', outer)}}}";
+        var joined = $"{{{string.Join(',', outer)}}}";
+        if (entries.Count == 0)
+            return joined;
+        var document = JObject.Parse(joined);
+        LayEntries(document, entries);
+        return document.ToString(Newtonsoft.Json.Formatting.None);
     }
 
     /// <summary>The text that stands for a part that the document no longer has.</summary>

@@ -101,6 +101,55 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(["character.xp"], _database.All(row => row.GetString(0), "SELECT part FROM written"));
     }
 
+    [Fact]
+    public async Task Records_kept_one_by_one_read_back_as_they_were_left_however_the_list_changed()
+    {
+        var ash = Create(0);
+        static CharacterRecordModel[] Phrases(int count, int progress) =>
+            [
+                .. Enumerable
+                    .Range(1, count)
+                    .Select(length => new CharacterRecordModel(
+                        [.. Enumerable.Repeat(new Id<ContentKeyword>(7), length)],
+                        progress
+                    )),
+            ];
+        Action<CharacterRecordArchiveModel>[] changes =
+        [
+            archive => archive.Records = Phrases(5, 1),
+            archive => archive.Records[3] = new([new(8)], 9),
+            archive => archive.Records = Phrases(2, 2),
+            archive => archive.Id = new("another"),
+            archive => archive.Records = [],
+            archive => archive.Records = Phrases(3, 3),
+            archive => archive.Records = Phrases(1, 4),
+        ];
+        foreach (var (step, change) in changes.Index())
+        {
+            // Read afresh, so that the change itself is one that names its part and writes no more.
+            await _players.Change(ash, player => player.Character.Xp = step);
+            var left = await _players.Change(
+                ash,
+                player =>
+                {
+                    change(player.Character.Records);
+                    return Wire.Write(player.Character.Records);
+                },
+                text => text,
+                parts: ["character.records"]
+            );
+
+            _players.Forget(ash);
+            Assert.Equal(
+                (step, left),
+                (
+                    step,
+                    await _players.Change(ash, player => Wire.Write(player.Character.Records), text => text, parts: [])
+                )
+            );
+        }
+    }
+
     private Account Create(int index)
     {
         var account = new Account(

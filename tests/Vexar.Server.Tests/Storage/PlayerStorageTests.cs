@@ -28,10 +28,89 @@ public sealed class PlayerStorageTests : GameTest
         await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5002f, -0.12f, 60));
     }
 
+    [Fact]
+    public async Task A_records_call_writes_only_the_records_it_changed_and_a_restart_reads_them_in_their_order()
+    {
+        var ash = await Join();
+        var words = new[] { "verb_kill", "verb_equip", "noun_hex_attack" }.Select(IdOf<ContentKeyword>).Append(Duck);
+        CharacterRecordModel[] evening =
+        [
+            .. words.SelectMany(first => words.Select(then => new CharacterRecordModel([first, then], 1))),
+        ];
+        await ash.Tell(RecordsRoute, new CharacterRecordsBody(evening));
+        var kept = await Records(ash);
+        var raised = Array.FindIndex(kept, record => record.Phrase.SequenceEqual(evening[5].Phrase));
+        CountWrites();
+
+        await ash.Tell(RecordsRoute, new CharacterRecordsBody([new(evening[5].Phrase, 9), new([Duck, Duck, Duck], 2)]));
+
+        Assert.Equal([$"character.records/{raised}", $"character.records/{kept.Length}"], Written());
+        kept[raised] = new(evening[5].Phrase, 9);
+        CharacterRecordModel[] expected = [.. kept, new([Duck, Duck, Duck], 2)];
+        Assert.Equal(Wire.Write(expected), Wire.Write(await Records(ash)));
+
+        // Read again from the file, a player writes no more than it changes either.
+        await Restart();
+        ash = await LogIn("ash");
+        Assert.Equal(Wire.Write(expected), Wire.Write(await Records(ash)));
+        await ash.Tell(RecordsRoute, new CharacterRecordsBody([new([Duck, Duck, Duck], 3)]));
+        Assert.Equal([$"character.records/{kept.Length}"], Written());
+    }
+
+    [Fact]
+    public async Task Records_stored_whole_as_before_are_read_as_they_were_and_then_kept_one_by_one()
+    {
+        var ash = await Join();
+        await ash.Tell(RecordsRoute, new CharacterRecordsBody([new([Duck], 4), new([Duck, Duck], 5)]));
+        var archive = await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records");
+        Run(
+            "DELETE FROM player_parts WHERE account_id = $1 AND part LIKE 'character.records/%';"
+                + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', $2)",
+            $"{ash.User.Id}",
+            Wire.Write(archive)
+        );
+        CountWrites();
+        await Restart();
+        ash = await LogIn("ash");
+        Assert.Equal(
+            Wire.Write(archive),
+            Wire.Write(await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records"))
+        );
+
+        // The first change once it is read writes the part with its list empty, and each record on its own; the next
+        // writes what it changed.
+        Assert.Equal(
+            ["character.records", .. archive.Records.Select((_, index) => $"character.records/{index}")],
+            Written().Where(part => part.StartsWith("character.records", StringComparison.Ordinal))
+        );
+        var part = JObject.Parse(Parts()["character.records"]);
+        Assert.Equal(($"{archive.Id}", 0), ((string?)part["_id"], ((JArray)part["records"]!).Count));
+        await ash.Tell(RecordsRoute, new CharacterRecordsBody([new([Duck], 6), new([Duck, Duck], 7)]));
+        Assert.Equal(
+            [$"character.records/{archive.Records.Length - 2}", $"character.records/{archive.Records.Length - 1}"],
+            Written()
+        );
+
+        await Restart();
+        ash = await LogIn("ash");
+        Assert.Equal(
+            [(1, 6), (2, 7)],
+            (await Records(ash)).TakeLast(2).Select(record => (record.Phrase.Length, record.Progress))
+        );
+    }
+
     [Theory]
     [InlineData("UPDATE players SET save = 'not a document at all' WHERE account_id = $1")]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{\"records\": [')")]
     [InlineData("UPDATE players SET save = '{\"character\": 12}' WHERE account_id = $1")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/9999', '{\"progress\": 1}')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/01', '{\"progress\": 1}')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.name/0', '{\"progress\": 1}')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '7')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{}');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"progress\": 1}')"
+    )]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();
@@ -75,7 +154,12 @@ public sealed class PlayerStorageTests : GameTest
         Assert.Equal(PlayerParts.NamesIn(whole), parts.Select(part => part.Name));
         foreach (var (name, start, partLength) in parts)
         {
-            var member = name.Split('.') is [_, var inner] ? document["character"]![inner] : document[name];
+            var member = name.Split('.', '/') switch
+            {
+                [_, var inner, var entry] => document["character"]![inner]!["records"]![int.Parse(entry)],
+                [_, var inner] => document["character"]![inner],
+                _ => document[name],
+            };
             Assert.True(JToken.DeepEquals(member, JToken.Parse(whole.Substring(start, partLength))), name);
         }
     }
@@ -140,6 +224,32 @@ public sealed class PlayerStorageTests : GameTest
         }
     }
 
+    private const string RecordsRoute = "PUT ~/character-records/records";
+
+    private static async Task<CharacterRecordModel[]> Records(Caller caller) =>
+        (await caller.Ask<CharacterRecordArchiveModel>("GET ~/character-records")).Records;
+
+    // The file counts the parts written from now on, by a table of its own that the server knows nothing of.
+    private void CountWrites() =>
+        Run(
+            """
+            CREATE TABLE IF NOT EXISTS written (part TEXT NOT NULL);
+            DELETE FROM written;
+            CREATE TRIGGER IF NOT EXISTS written_new AFTER INSERT ON player_parts BEGIN INSERT INTO written VALUES (new.part); END;
+            CREATE TRIGGER IF NOT EXISTS written_again AFTER UPDATE ON player_parts BEGIN INSERT INTO written VALUES (new.part); END;
+            CREATE TRIGGER IF NOT EXISTS written_out AFTER DELETE ON player_parts BEGIN INSERT INTO written VALUES (old.part); END;
+            """,
+            ""
+        );
+
+    /// <summary>The parts written since the last look, in the order written, and counts afresh.</summary>
+    private List<string> Written()
+    {
+        var written = Query("SELECT part FROM written ORDER BY rowid", row => row.GetString(0));
+        Run("DELETE FROM written", "");
+        return written;
+    }
+
     private Dictionary<string, string> Parts() =>
         Query("SELECT part, value FROM player_parts", row => (row.GetString(0), row.GetString(1))).ToDictionary();
 
@@ -153,12 +263,14 @@ public sealed class PlayerStorageTests : GameTest
             )
         );
 
-    private void Run(string sql, string account)
+    private void Run(string sql, string account, string? value = null)
     {
         using var connection = Open(SqliteOpenMode.ReadWrite);
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddWithValue("$1", account);
+        if (value is not null)
+            command.Parameters.AddWithValue("$2", value);
         command.ExecuteNonQuery();
     }
 

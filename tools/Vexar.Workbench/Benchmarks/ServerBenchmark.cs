@@ -228,16 +228,33 @@ internal sealed class ServerBenchmark : Benchmark
             (account, first) = (row.GetString(0), row.GetString(1));
         }
         var document = JObject.Parse(first);
+        // A record is a part of its own, named by its place in the list, which its part holds empty.
         command.CommandText = "SELECT part, value FROM player_parts WHERE account_id = $1";
         command.Parameters.AddWithValue("$1", account);
+        var records = new SortedDictionary<int, JToken>();
         using (var row = command.ExecuteReader())
             while (row.Read())
             {
-                var (owner, member) = row.GetString(0).Split('.') is ["character", var name]
-                    ? ((JObject)document["character"]!, name)
-                    : (document, row.GetString(0));
-                owner[member] = JToken.Parse(row.GetString(1));
+                var value = JToken.Parse(row.GetString(1));
+                switch (row.GetString(0).Split('.', '/'))
+                {
+                    case ["character", "records", var place]:
+                        records[int.Parse(place, CultureInfo.InvariantCulture)] = value;
+                        break;
+                    case ["character", var name]:
+                        document["character"]![name] = value;
+                        break;
+                    case [var name]:
+                        document[name] = value;
+                        break;
+                }
             }
+        var list = (JArray)document["character"]!["records"]!["records"]!;
+        foreach (var (place, record) in records)
+            if (place < list.Count)
+                list[place] = record;
+            else
+                list.Add(record);
         return System.Text.Encoding.UTF8.GetByteCount(document.ToString(Formatting.None));
     }
 
