@@ -125,7 +125,12 @@ internal static class Wire
             ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
         );
         resolver.ResolveContract(typeof(SavedPin)).Converter = new SavedPinWriter();
-        resolver.ResolveContract(typeof(CharacterRecordModel)).Converter = new CharacterRecordWriter();
+        var record = new CharacterRecordWriter();
+        resolver.ResolveContract(typeof(CharacterRecordModel)).Converter = record;
+        var archive = (JsonObjectContract)resolver.ResolveContract(typeof(CharacterRecordArchiveModel));
+        archive
+            .Properties.Single(property => property.UnderlyingName == nameof(CharacterRecordArchiveModel.Records))
+            .Converter = new RecordListWriter(record);
         return PartFilter.Install(resolver);
     }
 

@@ -22,7 +22,8 @@ internal sealed class CharacterEndpoints(Database database)
         api.Ask($"GET {Root}/zedoz-message-logs", (_, player) => player.Character.ZedozMessageLogs, changes: []);
 
         api.Tell($"PUT {Root}/name", Rename);
-        api.Tell($"PUT {Root}/character-records/records", StoreRecords, changes: ["character.records"]);
+        // It names each record that it changes.
+        api.Tell($"PUT {Root}/character-records/records", StoreRecords, changes: []);
         api.Tell(
             $"PUT {Root}/questlog/progress",
             (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report)
@@ -72,7 +73,10 @@ internal sealed class CharacterEndpoints(Database database)
         var records = archive.Records;
         for (var index = 0; index < records.Length && sent.Count > 0; index++)
             if (sent.Remove(records[index], out var newer))
+            {
                 records[index] = newer;
+                player.Touch(PlayerParts.Records, index);
+            }
         if (sent.Count == 0)
             return;
         Refusal.UnlessWithin(records.Length + sent.Count, 0, MaxRecords, "number of records");
@@ -81,7 +85,10 @@ internal sealed class CharacterEndpoints(Database database)
         var next = records.Length;
         foreach (var record in firstSent)
             if (sent.TryGetValue(record, out var newest))
+            {
+                player.Touch(PlayerParts.Records, next);
                 grown[next++] = newest;
+            }
         archive.Records = grown;
     }
 

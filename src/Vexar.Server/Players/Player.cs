@@ -36,10 +36,13 @@ internal sealed class Player(
     /// <summary>Adds a part, by the name that it is stored under, to those that the change may have changed.</summary>
     public void Touch(string part)
     {
-        if (!Wire.DocumentParts.Contains(part))
+        if (!Wire.DocumentParts.Contains(part) && !PlayerParts.TryEntry(part, out _, out _))
             throw new ArgumentException($"A player's document has no part '{part}'.", nameof(part));
         _touched?.Add(part);
     }
+
+    /// <summary>Adds one entry of a list kept entry by entry to what the change may have changed.</summary>
+    public void Touch(string part, int entry) => _touched?.Add(PlayerParts.EntryName(part, entry));
 
     /// <summary>The change may have changed any part of the document.</summary>
     public void TouchAll() => _touched = null;

@@ -56,6 +56,10 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
             // Written beside the stored document, which stays as it was until the new one is committed.
             var only = player.Touched is { } touched ? new PartFilter(save, touched) : null;
+            // A list of which some entries are not stored on their own yet is written whole.
+            foreach (var part in only?.PartlyWritten.ToList() ?? [])
+                if (!kept.KnowsEveryEntry(part))
+                    only!.Whole(part);
             kept.WrittenLength = Wire.WriteParts(
                 save,
                 PlayerParts.Inner,
@@ -378,8 +382,17 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                 if (!IsStored(entry, Written.AsSpan(entryStart, entryLength)))
                     changed.Add((entry, entryStart, entryLength));
             }
-            AddGoneEntries(part, entries, changed);
+            AddGoneEntries(part, FindList(WrittenLists, part)?.Length ?? 0, changed);
             return at + entries;
+        }
+
+        /// <summary>Whether the part, and each entry of its list, is stored as it stands, each on its own.</summary>
+        public bool KnowsEveryEntry(string part)
+        {
+            for (var index = 0; _stored.TryGetValue(PlayerParts.EntryName(part, index), out var entry); index++)
+                if (entry is null)
+                    return false;
+            return _stored.GetValueOrDefault(part) is not null;
         }
 
         private void AddGoneEntries(string part, int from, List<(string Name, int Start, int Length)> changed)

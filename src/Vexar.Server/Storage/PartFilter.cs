@@ -21,11 +21,22 @@ internal sealed class PartFilter
     // Each part by its whole name, so that asking after one cuts no name apart.
     private readonly HashSet<string> _parts = new(StringComparer.Ordinal);
 
+    // Of a part whose list is kept entry by entry and that is not written whole, the places of the entries to write.
+    private readonly Dictionary<string, HashSet<int>> _entries = new(StringComparer.Ordinal);
+
     public PartFilter(PlayerSave document, IEnumerable<string> parts)
     {
         _document = document;
         foreach (var part in parts)
         {
+            if (PlayerParts.TryEntry(part, out var list, out var index))
+            {
+                if (!_entries.TryGetValue(list, out var places))
+                    _entries[list] = places = [];
+                places.Add(index);
+                _inner.Add(list[InnerPrefix.Length..]);
+                continue;
+            }
             _parts.Add(part);
             if (part.StartsWith(InnerPrefix, StringComparison.Ordinal))
                 _inner.Add(part[InnerPrefix.Length..]);
@@ -34,8 +45,25 @@ internal sealed class PartFilter
         }
     }
 
-    /// <summary>Whether the part is among those to write.</summary>
+    /// <summary>Whether the part is among those to write whole.</summary>
     public bool Holds(string part) => _parts.Contains(part);
+
+    /// <summary>
+    /// The places of the entries to write of the character's records, if this is that very list and the filter writes
+    /// some of its entries rather than all of them.
+    /// </summary>
+    public IReadOnlySet<int>? RecordsToWrite(CharacterRecordModel[] records) =>
+        ReferenceEquals(records, _document.Character.Records?.Records)
+        && !_parts.Contains(PlayerParts.Records)
+        && _entries.TryGetValue(PlayerParts.Records, out var places)
+            ? places
+            : null;
+
+    /// <summary>The parts whose list the filter writes only some entries of.</summary>
+    public IEnumerable<string> PartlyWritten => _entries.Keys.Where(part => !_parts.Contains(part));
+
+    /// <summary>Writes the part whole after all.</summary>
+    public void Whole(string part) => _parts.Add(part);
 
     /// <summary>Every part that a document may have, by the names that the resolver gives its members.</summary>
     public static IReadOnlySet<string> AllParts { get; private set; } = new HashSet<string>();

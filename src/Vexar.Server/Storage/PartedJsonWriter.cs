@@ -33,6 +33,17 @@ internal sealed class PartedJsonWriter(
     private int _entries;
     private int _entryStart;
 
+    // As the list's own writer tells it: how long the list is, and the place of the entry that it writes next, where
+    // it writes only some of them.
+    private int _listLength = -1;
+    private int _nextPlace = -1;
+
+    /// <summary>The list about to be written has this many entries, whichever of them are written.</summary>
+    public void BeginEntries(int length) => _listLength = length;
+
+    /// <summary>The entry written next stands at this place in the list.</summary>
+    public void NextEntry(int place) => _nextPlace = place;
+
     public override void WritePropertyName(string name)
     {
         var isPart = BeginName();
@@ -127,15 +138,17 @@ internal sealed class PartedJsonWriter(
 
     private void EndEntry()
     {
-        parts.Add((PlayerParts.EntryName(_listOf!, _entries), _entryStart, written.Length - _entryStart));
-        _entries++;
+        var place = _nextPlace >= 0 ? _nextPlace : _entries;
+        parts.Add((PlayerParts.EntryName(_listOf!, place), _entryStart, written.Length - _entryStart));
+        (_entries, _nextPlace) = (_entries + 1, -1);
     }
 
     // The entries are known only if each of them was an object noted as it ended, one after another with a comma
     // between; a list of anything else is left whole, as a part that holds no entries of its own.
     private void EndList(int close)
     {
-        _isInList = false;
+        var count = _listLength >= 0 ? _listLength : _entries;
+        (_isInList, _listLength) = (false, -1);
         var first = parts.Count - _entries;
         var next = _listOpen + 1;
         var isWhole = true;
@@ -151,7 +164,7 @@ internal sealed class PartedJsonWriter(
             parts.RemoveRange(first, _entries);
             return;
         }
-        lists.Add(new(_listOf!, _listOpen, close));
+        lists.Add(new(_listOf!, _listOpen, close, count));
     }
 
     // The same few names on every change.
@@ -161,5 +174,8 @@ internal sealed class PartedJsonWriter(
         Names.GetOrAdd((inner, member), static pair => $"{pair.Item1}.{pair.Item2}");
 }
 
-/// <summary>Where the list of a part kept entry by entry lies in what was written: its '[' and its ']'.</summary>
-internal readonly record struct ListSpan(string Part, int Open, int Close);
+/// <summary>
+/// Where the list of a part kept entry by entry lies in what was written: its '[' and its ']', and how many entries it
+/// has, of which only some may have been written.
+/// </summary>
+internal readonly record struct ListSpan(string Part, int Open, int Close, int Length);

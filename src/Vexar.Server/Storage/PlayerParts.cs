@@ -26,10 +26,13 @@ internal static class PlayerParts
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public const string Rolls = "rolls";
 
+    /// <summary>The character's records, hundreds of them after an evening, of which a call changes one or two.</summary>
+    public const string Records = $"{Character}.records";
+
     /// <summary>The parts whose list is kept entry by entry, each with the member of the part that holds the list.</summary>
     public static readonly FrozenDictionary<string, string> Lists = new Dictionary<string, string>
     {
-        [$"{Character}.records"] = "records",
+        [Records] = "records",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private const char EntryMark = '/';
