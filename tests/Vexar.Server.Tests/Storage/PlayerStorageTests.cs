@@ -58,6 +58,42 @@ public sealed class PlayerStorageTests : GameTest
     }
 
     [Fact]
+    public async Task A_records_call_repeated_refused_or_aimed_at_another_character_writes_nothing()
+    {
+        var (ash, kit) = (await Join(), await Join("kit"));
+        var sent = new CharacterRecordsBody([new([Duck], 3), new([Duck, Duck], 4)]);
+        await ash.Tell(RecordsRoute, sent);
+        var stored = Everyones();
+        CountWrites();
+        var duck = Wire.Write(Duck);
+        (Caller Caller, string Route, object Body, int[] Status)[] calls =
+        [
+            (ash, RecordsRoute, sent, [200]),
+            (ash, RecordsRoute, new CharacterRecordsBody([new([Duck], 9), new([new(7)], 1)]), [404]),
+            (ash, RecordsRoute, """{"records":[{"phrases":[],"progress":9}]}""", [400]),
+            (ash, RecordsRoute, $$$"""{"records":[{"phrases":[{{{duck}}}],"progress":"9"}]}""", [400]),
+            (ash, RecordsRoute, $$$"""{"records":[{"phrases":[{{{duck}}}],"progress":9.5}]}""", [400]),
+            (ash, RecordsRoute, $$$"""{"records":{"phrases":[{{{duck}}}],"progress":9}}""", [400]),
+            (
+                kit,
+                $"PUT game/characters/{ash.Id}/character-records/records",
+                sent with
+                {
+                    Records = [new([Duck], 9)],
+                },
+                [403, 404]
+            ),
+        ];
+
+        foreach (var (caller, route, body, status) in calls)
+            Assert.Contains(await caller.Status(route, body), status);
+
+        Assert.Empty(Written());
+        Assert.Equal(stored, Everyones());
+        Assert.Equal(3, (await Records(ash)).Single(record => record.Phrase is [var word] && word == Duck).Progress);
+    }
+
+    [Fact]
     public async Task Records_stored_whole_as_before_are_read_as_they_were_and_then_kept_one_by_one()
     {
         var ash = await Join();
@@ -249,6 +285,12 @@ public sealed class PlayerStorageTests : GameTest
         Run("DELETE FROM written", "");
         return written;
     }
+
+    private List<string> Everyones() =>
+        Query(
+            "SELECT account_id, part, value FROM player_parts ORDER BY 1, 2",
+            row => $"{row.GetString(0)} {row.GetString(1)} {row.GetString(2)}"
+        );
 
     private Dictionary<string, string> Parts() =>
         Query("SELECT part, value FROM player_parts", row => (row.GetString(0), row.GetString(1))).ToDictionary();
