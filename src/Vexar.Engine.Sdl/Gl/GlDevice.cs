@@ -14,10 +14,14 @@ internal sealed class GlDevice
     private readonly DeviceCache<PixelTexture, GlTexture> _textures;
     private readonly DeviceCache<RenderTexture, GlSurface> _surfaces;
     private readonly Dictionary<(Shader, int), GlProgram?> _programs = [];
+
+    // Each program, state and kind of target drawn so far: a software driver builds its code for each at its first draw.
+    private readonly HashSet<(GlProgram, RenderState, bool Sampled)> _drawKinds = [];
     private readonly Geometry _cover = new();
     private GlProgram? _program;
     private RenderState? _state;
     private RenderTexture? _target;
+    private bool _isTargetSampled;
     private bool _isClipping;
 
     // What each texture unit holds, so that a draw binds only what changes; forgotten at the start of each picture.
@@ -90,6 +94,7 @@ internal sealed class GlDevice
         _textures.Clear();
         // Each program keeps the last material whose values it was sent.
         _programs.Clear();
+        _drawKinds.Clear();
         (_program, _target) = (null, null);
     }
 
@@ -101,7 +106,12 @@ internal sealed class GlDevice
         return _surfaces[texture];
     }
 
-    public void DrawInto(RenderTexture target) => Open(_target = target).Bind();
+    public void DrawInto(RenderTexture target)
+    {
+        var surface = Open(_target = target);
+        _isTargetSampled = surface.IsSampled;
+        surface.Bind();
+    }
 
     /// <summary>Clears the depths, and the colours when one is given.</summary>
     public void Clear(Color? color)
@@ -134,9 +144,21 @@ internal sealed class GlDevice
         program.Apply(draw, View);
         for (var unit = 0; unit < program.TextureIds.Length; unit++)
             BindTexture(unit, FindTexture(draw, program.TextureIds[unit]));
-        _geometries[draw.Geometry].Draw(draw.FirstIndex, draw.IndexCount);
+        var geometry = _geometries[draw.Geometry];
+        if (_drawKinds.Add((program, draw.Material.State, _isTargetSampled)))
+            DrawFirst(geometry, draw);
+        else
+            geometry.Draw(draw.FirstIndex, draw.IndexCount);
         Draws++;
         Triangles += draw.IndexCount / 3;
+    }
+
+    private static void DrawFirst(GlGeometry geometry, in Draw draw)
+    {
+        var (start, meshes) = (Stopwatch.GetTimestamp(), DeviceTimes.Meshes);
+        geometry.Draw(draw.FirstIndex, draw.IndexCount);
+        DeviceTimes.FirstDraws += DeviceTimes.Since(start) - (DeviceTimes.Meshes - meshes);
+        DeviceTimes.FirstDrawCount++;
     }
 
     private static Texture? FindTexture(in Draw draw, int id) =>

@@ -25,7 +25,9 @@ internal sealed class GlRenderer
             DeviceTimes.Milliseconds(DeviceTimes.Textures),
             DeviceTimes.Milliseconds(DeviceTimes.Meshes),
             DeviceTimes.Milliseconds(DeviceTimes.Programs),
-            DeviceTimes.Milliseconds(DeviceTimes.Swap)
+            DeviceTimes.Milliseconds(DeviceTimes.Swap),
+            DeviceTimes.FirstDrawCount,
+            DeviceTimes.Milliseconds(DeviceTimes.FirstDraws)
         );
 
     /// <inheritdoc cref="GlDevice.Release"/>

@@ -58,6 +58,9 @@ internal sealed unsafe class GlSurface : IDisposable
     public uint Color { get; }
     public uint Depth { get; }
 
+    /// <summary>Whether it draws into samples of its own, which are resolved into its colours.</summary>
+    public bool IsSampled => _drawFramebuffer != _readFramebuffer;
+
     public void Bind()
     {
         _fences.Target(_drawFramebuffer);

@@ -48,6 +48,16 @@ public static class PhaseTimes
         return milliseconds >= SlowCallMs;
     }
 
+    /// <summary>A time to pass to <see cref="EndCall"/> after a call of the game's own, or 0 while nothing is timed.</summary>
+    public static long BeginCall() => CallBegins();
+
+    /// <summary>Names a call begun at <paramref name="since"/> among the slow calls if it took 4 ms or more.</summary>
+    public static void EndCall(long since, string what, string name)
+    {
+        if (IsSlow(since, out var milliseconds))
+            AddSlow($"{what} '{name}'", milliseconds);
+    }
+
     internal static void AddSlow(string call, double milliseconds) =>
         Slow.Add(string.Create(CultureInfo.InvariantCulture, $"{call} {milliseconds:F1}"));
 

@@ -5,11 +5,14 @@ namespace Vexar.Engine;
 /// <summary>A load or unload under way. Yield it from a routine, await it, or subscribe to it.</summary>
 public sealed class SceneOperation : IWaitable
 {
+    private readonly string _what;
     private readonly Func<Scene?> _work;
     private readonly TaskCompletionSource _completion = new();
     private Action<SceneOperation>? _completed;
 
-    internal SceneOperation(Func<Scene?> work) => _work = work;
+    /// <param name="what">What it does, to name it when it holds a frame up.</param>
+    /// <param name="work">The work, run on the main thread between frames.</param>
+    internal SceneOperation(string what, Func<Scene?> work) => (_what, _work) = (what, work);
 
     /// <summary>A handler added after the end is called at once.</summary>
     public event Action<SceneOperation> Completed
@@ -38,6 +41,7 @@ public sealed class SceneOperation : IWaitable
 
     internal void Run()
     {
+        var begun = PhaseTimes.CallBegins();
         try
         {
             Scene = _work();
@@ -47,8 +51,13 @@ public sealed class SceneOperation : IWaitable
             Failure = exception;
             Log.Exception(exception);
         }
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
+            PhaseTimes.AddSlow(_what, milliseconds);
         IsDone = true;
+        begun = PhaseTimes.CallBegins();
         Guard.Run(this, _completed);
+        if (PhaseTimes.IsSlow(begun, out milliseconds))
+            PhaseTimes.AddSlow($"what waited for {_what}", milliseconds);
         if (Failure is null)
             _completion.SetResult();
         else

@@ -42,10 +42,11 @@ public static class Scenes
 
     public static SceneOperation Load(int index) => Load(Builders.GetAt(index).Key);
 
-    public static SceneOperation Load(string name) => Begin(() => LoadNow(name));
+    public static SceneOperation Load(string name) => Begin($"loading the scene '{name}'", () => LoadNow(name));
 
     /// <summary>Loads a scene that has not been registered.</summary>
-    public static SceneOperation Load(string name, Action build) => Begin(() => LoadNow(name, build));
+    public static SceneOperation Load(string name, Action build) =>
+        Begin($"loading the scene '{name}'", () => LoadNow(name, build));
 
     public static Scene LoadNow(string name) =>
         LoadNow(
@@ -67,21 +68,24 @@ public static class Scenes
 
     /// <summary>Unloads the scene of this name, even one that is still loading; does nothing if there is none.</summary>
     public static SceneOperation Unload(string name) =>
-        Find(name) is { } scene ? Unload(scene) : Begin(() => UnloadNow(Find(name)));
+        Find(name) is { } scene ? Unload(scene) : Begin($"unloading the scene '{name}'", () => UnloadNow(Find(name)));
 
     public static SceneOperation Unload(Scene scene)
     {
         scene.IsUnloading = true;
-        return Begin(() => UnloadNow(scene));
+        return Begin($"unloading the scene '{scene.Name}'", () => UnloadNow(scene));
     }
 
     /// <summary>Frees what nothing refers to any more.</summary>
     public static SceneOperation ReleaseUnusedAssets() =>
-        Begin(() =>
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-            return null;
-        });
+        Begin(
+            "releasing unused assets",
+            () =>
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+                return null;
+            }
+        );
 
     /// <summary>The loaded scene of this name, passing over one that is about to be unloaded.</summary>
     public static Scene? Find(string name) => LoadedScenes.Find(scene => scene.Name == name && !scene.IsUnloading);
@@ -134,9 +138,9 @@ public static class Scenes
         return scene;
     }
 
-    private static SceneOperation Begin(Func<Scene?> work)
+    private static SceneOperation Begin(string what, Func<Scene?> work)
     {
-        var operation = new SceneOperation(work);
+        var operation = new SceneOperation(what, work);
         MainThread.Post(operation.Run);
         return operation;
     }

@@ -46,8 +46,19 @@ public sealed class DrawList
                 Layers.InMask(place.Value.Layer, camera.VisibleLayers)
                 && place.Value is not Renderer { IsFadedOut: true }
             )
-                Guard.Run((Source: place.Value, List: this), static call => call.Source.Submit(call.List));
+                Submit(place.Value);
         _ranks.Sort();
+    }
+
+    private void Submit(IDrawSource source)
+    {
+        var begun = PhaseTimes.CallBegins();
+        Guard.Run((Source: source, List: this), static call => call.Source.Submit(call.List));
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
+            PhaseTimes.AddSlow(
+                source is Component part ? $"the draws of {part.GetType().Name} '{part.Name}'" : "a source's draws",
+                milliseconds
+            );
     }
 
     /// <summary>Whether a box of the world can be in view once the material's shader has moved it.</summary>

@@ -136,7 +136,9 @@ public sealed partial class CoroutineMount
             yield return null;
         }
         Trace($"AwaitTask_Coroutine {debugName} task '{task.Id}' is completed");
+        var begun = PhaseTimes.BeginCall();
         onFinished();
+        PhaseTimes.EndCall(begun, "the end of the task", debugName);
     }
 
     private IEnumerator AwaitTask_Coroutine<T>(string debugName, Task<T> task, Action<T> onFinished)
@@ -153,7 +155,9 @@ public sealed partial class CoroutineMount
         if (task.IsCompletedSuccessfully)
         {
             Trace($"{label} task '{task.Id}' isCompleted");
+            var begun = PhaseTimes.BeginCall();
             onFinished(task.Result);
+            PhaseTimes.EndCall(begun, "the end of the task", debugName);
             yield break;
         }
         var ending = task.IsCanceled ? "is cancelled" : "is faulted";

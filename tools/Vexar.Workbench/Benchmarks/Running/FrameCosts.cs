@@ -135,6 +135,7 @@ internal sealed class FrameCosts
         }
 
         private string Device() =>
-            $"swap {Drawn.SwapMs:F1}, textures {Drawn.TextureMs:F1}, meshes {Drawn.MeshMs:F1}, shaders {Drawn.ShaderMs:F1}";
+            $"swap {Drawn.SwapMs:F1}, textures {Drawn.TextureMs:F1}, meshes {Drawn.MeshMs:F1}, shaders {Drawn.ShaderMs:F1}"
+            + (Drawn.FirstDraws > 0 ? $", {Drawn.FirstDraws} first draws {Drawn.FirstDrawMs:F1}" : "");
     }
 }

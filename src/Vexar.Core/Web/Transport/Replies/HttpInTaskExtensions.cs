@@ -3,7 +3,6 @@ namespace Vexar.Core.Web;
 /// <summary>Reads a large reply on a worker thread, and answers its request on the main thread.</summary>
 public static class HttpInTaskExtensions
 {
-    private const string TaskName = "parse";
     private const string UnknownFailure = "unknown parsing failure";
 
     public static void HandleHttpInTask(
@@ -18,7 +17,7 @@ public static class HttpInTaskExtensions
         // Stands unless the handler returns, so that a task that threw does not pass for a success.
         var failureO = new VexarException(UnknownFailure).Some();
         mount.InvokeTask(
-            TaskName,
+            TaskName(httpRequest),
             () => failureO = handler.HandleResponse(httpRequest, httpResponseO, responseStrO),
             () =>
             {
@@ -39,7 +38,7 @@ public static class HttpInTaskExtensions
         IFailableRequest<T> request
     ) =>
         mount.GetTask(
-            TaskName,
+            TaskName(httpRequest),
             () => handler.HandleResponse<T>(httpRequest, httpResponseO, responseStrO),
             result =>
             {
@@ -56,4 +55,8 @@ public static class HttpInTaskExtensions
                     );
             }
         );
+
+    // Names the task after its request, so that a slow answer tells which it was.
+    private static string TaskName(HttpRequestMessage request) =>
+        $"the reply to {request.Method} {request.RequestUri?.AbsolutePath}";
 }
