@@ -399,6 +399,55 @@ public sealed class DrawingTests
             stage.Expect((-3, 0, Color.Red), (3, 0, Color.Green));
         });
 
+    // A screen's pictures painted on other threads and placed in a frame before the screen shows: the frame that first
+    // shows one paints and sends nothing, where one not painted ahead is painted and sent in it.
+    [Fact]
+    public void PicturesPaintedAheadAndPlacedLeaveTheFrameThatFirstShowsThemNothingToPaintOrSend() =>
+        Draw(stage =>
+        {
+            var (painted, gate) = (new List<string>(), new ManualResetEventSlim());
+            Sprite Picture(string name, SkiaSharp.SKColor color) =>
+                new(
+                    name,
+                    8,
+                    8,
+                    canvas =>
+                    {
+                        gate.Wait();
+                        lock (painted)
+                            painted.Add(name);
+                        canvas.Clear(color);
+                    }
+                );
+            var (ahead, late) = (Picture("ahead", SkiaSharp.SKColors.Red), Picture("late", SkiaSharp.SKColors.Lime));
+            void Shown(Sprite sprite, float x)
+            {
+                var panel = stage.Panel(Color.White, 5);
+                (panel.Sprite, panel.Transform.LocalPosition) = (sprite, new(x, 0, 0));
+            }
+            var screen = new SceneObject("screen");
+            screen.SetActive(false);
+            SceneObject.Create<UiTransform>("picture", screen.Transform).SceneObject.Add<Image>().Sprite = ahead;
+
+            var pictures = new PicturesAhead(screen);
+            Assert.False(pictures.TryPlace());
+            gate.Set();
+            Assert.True(SpinWait.SpinUntil(pictures.TryPlace, TimeSpan.FromSeconds(30)));
+            Drawing.Prepare(Material.Ui, null);
+            stage.Host.Step();
+
+            Shown(ahead, -270);
+            stage.Host.Step();
+            Assert.Equal((0, 0), (stage.Window.Statistics.TextureMs, stage.Window.Statistics.ShaderMs));
+            Assert.Equal(["ahead"], painted);
+
+            Shown(late, 270);
+            stage.Host.Step();
+            Assert.True(stage.Window.Statistics.TextureMs > 0);
+            Assert.Equal(["ahead", "late"], painted);
+            stage.Expect((-4, 0, Color.Red), (4, 0, Color.Green));
+        });
+
     private static void Draw(Action<Stage> test, int errors = 0)
     {
         using var host = new HeadlessHost();

@@ -32,12 +32,12 @@ internal static class LevelPictures
         var found = new HashSet<Sprite>();
         var shown = new List<Sprite>();
         foreach (var sprite in alsoShown)
-            Add(sprite, found, shown);
+            PicturesAhead.Add(sprite, found, shown);
         foreach (var root in level.GetRoots())
-            AddUnder(root, found, shown);
+            PicturesAhead.AddShownUnder(root, found, shown);
         foreach (var entry in AssetService.Catalogue.Entries)
             if (entry is { IsBuilt: true, Asset: SceneObject template } && IsOfAFight(entry.Key))
-                AddUnder(template, found, shown);
+                PicturesAhead.AddShownUnder(template, found, shown);
         return shown;
     }
 
@@ -51,21 +51,5 @@ internal static class LevelPictures
         return key.StartsWith("Prefabs/", StringComparison.Ordinal)
             || name.StartsWith("encounter_", StringComparison.Ordinal)
             || name.StartsWith("pop_up_choice", StringComparison.Ordinal);
-    }
-
-    private static void AddUnder(SceneObject root, HashSet<Sprite> found, List<Sprite> shown)
-    {
-        foreach (var image in root.GetAllInChildren<Image>(includeInactive: true))
-            Add(image.Sprite, found, shown);
-        foreach (var particles in root.GetAllInChildren<ParticleRenderer>(includeInactive: true))
-            Add(particles.Sprite, found, shown);
-        foreach (var renderer in root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            Add(renderer.Sprite, found, shown);
-    }
-
-    private static void Add(Sprite? sprite, HashSet<Sprite> found, List<Sprite> shown)
-    {
-        if (sprite is not null && found.Add(sprite))
-            shown.Add(sprite);
     }
 }

@@ -20,6 +20,13 @@ public sealed partial class IntroLoginFlow
         _loginApi.LogInWithConnectionInfo(connection, AppVersion, ahead);
     }
 
+    /// <summary>
+    /// Starts painting the login screen's pictures on other threads, for the bootstrap to place once they are painted,
+    /// if the screen is to show: when no saved login was sent ahead. Null when there is nothing to paint.
+    /// </summary>
+    public PicturesAhead? PaintScreenAhead() =>
+        HasM || _ahead is not null ? null : new PicturesAhead(_appResourceRepo.Views.IntroLogin.SceneObject);
+
     /// <summary>Sends the saved login, or lets the one sent ahead with the same connection answer instead.</summary>
     private void LogInWithSaved(ServerConnectionInfo connection, IFailableRequest<LoginResult> request)
     {

@@ -59,6 +59,9 @@ public sealed class Sprite : EngineObject, ISpriteKind
 #pragma warning restore RS0030
     }
 
+    /// <summary>Whether asking for the texture now would find the pixels painted, or have none to paint.</summary>
+    public bool IsReadyToPlace => _paint is null || _region.IsValueCreated || _painting is { IsCompleted: true };
+
     private TextureRegion Place(int width, int height, Action<SKCanvas> paint)
     {
         var pixels = _painting is { } painting ? painting.GetAwaiter().GetResult() : Rasterise(width, height, paint);

@@ -70,6 +70,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
     private (string Permission, Action Run)? _pendingStep;
+    private PicturesAhead? _loginPictures;
 
     /// <summary>The stages of the loading, in order.</summary>
     public enum LoadingPhase
@@ -104,6 +105,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         if (CurrentPhase == LoadingPhase.LoadingAppResources && _manifestResInstaller is { } installer)
             ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
+        if (_loginPictures?.TryPlace() == true)
+            _loginPictures = null;
 
         if (_pendingStep is not var (permission, run))
             return;
@@ -196,6 +199,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
         IsReady = true;
 
         SetLoadingPhase(LoadingPhase.LoadingAppContent);
+        // The login screen, if it is to show, has its pictures painted while the content loads.
+        _loginPictures = _introLoginFlow.PaintScreenAhead();
         new StartupConfigBindings().Bind();
         DoInitializeStartup(StartUi);
     }
