@@ -6,6 +6,7 @@ public sealed class ContentSyncAheadTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<IFailableRequest<PullContentRawData>> _pulls = [];
     private readonly List<string> _calls = [];
+    private readonly List<string> _finishing = [];
     private ServerTarget _server = ServerTarget.Production;
     private IntroContentSyncFlow _flow = null!;
 
@@ -27,8 +28,26 @@ public sealed class ContentSyncAheadTests : IDisposable
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
             Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
-            Stub.Of<IPawnFactory>(("InitializeRulesProcessor", () => (PawnRulesProcessor)null!)),
-            Stub.Of<IAppPoolPreloader>(("Prepare", (Request request) => request.Respond())),
+            Stub.Of<IPawnFactory>(
+                (
+                    "InitializeRulesProcessor",
+                    () =>
+                    {
+                        _finishing.Add("rules");
+                        return (PawnRulesProcessor)null!;
+                    }
+                )
+            ),
+            Stub.Of<IAppPoolPreloader>(
+                (
+                    "Prepare",
+                    (Request request) =>
+                    {
+                        _finishing.Add("pools");
+                        request.Respond();
+                    }
+                )
+            ),
             Stub.Of<ISharedWallpaperUi>(("End", () => { })),
             Stub.Of<ISharedLoadingUi>(
                 ("WorkProgress", work),
@@ -122,6 +141,25 @@ public sealed class ContentSyncAheadTests : IDisposable
         Answer(0);
         Assert.Empty(_calls);
         Answer(1);
+        Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts
+    // as pulled only once the last is done.
+    [Fact]
+    public void WhatFollowsAPullGoesOnOverFramesAndTheSyncEndsAfterTheLast()
+    {
+        Start();
+        FrameBudget.Steps = 1;
+        Set();
+        _pulls[0].Respond(new PullContentRawData());
+        Assert.Equal(["rules"], _finishing);
+        Assert.False(_flow.IsContentPulled);
+
+        _host.Step();
+        Assert.Equal(["rules", "pools"], _finishing);
+        Assert.True(_flow.IsContentPulled);
+        _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
@@ -5,6 +7,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
 {
     private const string Owner = nameof(IntroContentSyncFlow);
     private const int PreloadingWork = 10;
+    private const int FinishingStepsPerStep = 1;
+
+    private static readonly TimeSpan FinishingShare = TimeSpan.FromSeconds(1 / 50d);
 
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
@@ -217,10 +222,31 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
     }
 
+    // What follows a pull meets much for the first time: the rules' processor, the character's virtual pawn, the
+    // language's texts and the pools' first templates took 50-60 ms of one frame together. They go on over as many
+    // frames as they need, each given a share of its time, behind the loading screen.
     private void DoContentSync_Finished(int pull)
+    {
+        var steps = FinishingSteps(pull).GetEnumerator();
+        Go();
+
+        void Go()
+        {
+            var slice = FrameBudget.Begin(FinishingShare, FinishingStepsPerStep);
+            while (steps.MoveNext())
+                if (slice.IsSpent())
+                {
+                    MainThread.Post(Go);
+                    return;
+                }
+        }
+    }
+
+    private IEnumerable FinishingSteps(int pull)
     {
         Say(null);
         _pawnFactory.InitializeRulesProcessor();
+        yield return null;
         if (_userPresence.LocalCharacterO.HasValOut(out var character))
         {
             character.VirtualPawn.RefreshVirtualPawn();
@@ -229,16 +255,20 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             CheckHas<InnateHexItem>(character);
             CheckHas<ConsumableHexItem>(character);
             CheckHas<Ingredient>(character);
+            yield return null;
         }
 
         // The language's own record may have been replaced.
         if (_locRepo.ActiveLanguage.HasValOut(out var language))
+        {
             _locRepo.SetLanguage(language.Id);
+            yield return null;
+        }
 
         _sharedLoadingUi.AddWork(PreloadingWork);
         _appPoolPreloader.Prepare(new(() => _sharedLoadingUi.CompleteWork(PreloadingWork)));
         if (pull != _pulls)
-            return;
+            yield break;
         _isPulling = false;
         IsContentPulled = true;
     }
