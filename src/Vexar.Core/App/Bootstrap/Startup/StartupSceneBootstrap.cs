@@ -90,10 +90,14 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
         // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
-        // copied, which is made while the game runs: some hundreds of them on the way to the map.
+        // copied, which is made while the game runs: some hundreds of them on the way to the map. The registrations
+        // over each kind of impulse are left out of the image too.
         _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
         if (_isCompiledAhead)
+        {
             Template.CopiesCompileAside = true;
+            ImpulseRegistrations.CompileAside();
+        }
     }
 
     protected override void OnStart()
