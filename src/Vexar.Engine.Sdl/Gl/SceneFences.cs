@@ -67,10 +67,22 @@ internal sealed class SceneFences(GL gl, bool isOn)
     }
 
     /// <summary>Waits for all the drawing and lets every fence go, before the context goes.</summary>
+    /// <remarks>
+    /// The driver's wait comes back as soon as the last batch is counted full, without the lock that a thread may
+    /// still be about to let go of. So one more batch, a clear of the window that is never shown, goes out after it and
+    /// is waited for too: a thread counts itself into that one only after it is done with every batch before, and so
+    /// with every fence kept here.
+    /// </remarks>
     public void Release()
     {
         if (!isOn)
             return;
+        gl.Finish();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        Mark(0);
         gl.Finish();
         Forget(_previous);
         Forget(_current);
