@@ -40,9 +40,10 @@ public static partial class Kit
                 .Across(Alignment.Center, 24, margin: Theme.Pad);
             var bar = track.Picture("pill", Theme.Accent).Named("bar");
             var handle = track.Icon("knob", 72).Named("handle");
+            var keys = area.KeyStop();
             var slider = area.SceneObject.Add<Slider>(slider =>
             {
-                (slider.Bar, slider.Handle, slider.Face) = (RectOf(bar), RectOf(handle), handle);
+                (slider.Bar, slider.Handle, slider.Face, slider.Keys) = (RectOf(bar), RectOf(handle), handle, keys);
                 (slider.Max, slider.Min, slider.WholeNumbers) = (max, min, wholeNumbers);
             });
             area.SceneObject.Add<VexarSlider>(feedback =>

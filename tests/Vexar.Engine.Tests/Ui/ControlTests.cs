@@ -199,6 +199,56 @@ public sealed class ControlTests : UiTest
         Assert.Equal(0, pressed);
     }
 
+    // The map's buttons lie on canvases of their own, under the header's: Tab goes on from one canvas to the next that
+    // the pointer reaches, and round again.
+    [Fact]
+    public void Tab_goes_on_to_the_key_stops_of_the_canvases_behind_and_round()
+    {
+        var behind = Add<KeyStop>(new(0, 0, 400, 50));
+        var header = NewCanvas(5);
+        var gold = Add<KeyStop>(new(0, 900, 200, 50), header);
+        var gems = Add<KeyStop>(new(300, 900, 200, 50), header);
+
+        Tap(Key.Tab);
+        Assert.True(gold.IsSelected);
+        Tap(Key.Tab);
+        Tap(Key.Tab);
+        Assert.True(behind.IsSelected);
+        Tap(Key.Tab);
+        Assert.True(gold.IsSelected);
+        Tap(Key.Tab, Key.Shift);
+        Assert.True(behind.IsSelected);
+        Assert.False(gems.IsSelected);
+    }
+
+    // A slider that Tab has reached moves by the arrows, a twentieth of its range a press, and not at all while it is
+    // off; other keys go back to the game.
+    [Fact]
+    public void The_arrows_move_a_slider_that_Tab_has_reached()
+    {
+        var stop = Add<KeyStop>(new(0, 100, 400, 50));
+        var slider = Add<Image>(new(0, 0, 400, 50))
+            .SceneObject.Add<Slider>(slider => (slider.Max, slider.WholeNumbers, slider.Keys) = (360, true, stop));
+        List<float> values = [];
+        slider.Changed += values.Add;
+
+        stop.TakeFocus();
+        Tap(Key.Right);
+        Tap(Key.Right);
+        Tap(Key.Left);
+        slider.IsInteractable = false;
+        Tap(Key.Right);
+        slider.IsInteractable = true;
+        Tap(Key.Left);
+        Tap(Key.Left);
+        Assert.Equal([18, 36, 18, 0], values);
+        Assert.True(stop.IsSelected);
+        Tap(Key.W);
+        Assert.False(stop.IsSelected);
+        Tap(Key.Right);
+        Assert.Equal(0, slider.Value);
+    }
+
     [Fact]
     public void Copies_of_a_template_are_laid_out_and_edited_each_by_itself()
     {

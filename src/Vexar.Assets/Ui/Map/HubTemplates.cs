@@ -85,8 +85,10 @@ internal sealed class HubTemplates : IAssetSource
 
         var face = option.Picture("button_round", Theme.Panel);
         option._bgExposureLerper = face.Exposer();
-        // The whole option takes presses, its title too.
-        option._crier = option.Picture(null, Color.Clear).Named("press").Covering(new Padding(0, 0, 0, -80)).Crier();
+        // The whole option takes presses, its title too; Tab rings its face.
+        option._crier = face.KeyStopped(
+            option.Picture(null, Color.Clear).Named("press").Covering(new Padding(0, 0, 0, -80)).Crier()
+        );
         option._isSelectedLerper = face.Picture("hoop", Theme.Accent).Covering(-6).Fader();
         option._iconImage = face.Icon(null, 120, Theme.Text);
         option._iconExposureLerper = option._iconImage.Exposer();

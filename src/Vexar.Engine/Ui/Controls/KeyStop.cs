@@ -15,6 +15,12 @@ public sealed class KeyStop : Control
     /// <summary>A button that Enter or Space clicks, besides raising <see cref="Activated"/>.</summary>
     public Button? Presses { get; set; }
 
+    /// <summary>
+    /// Raised by the left and right arrows while it is selected, with -1 or 1, for a place that keys move, such as a
+    /// slider. Without a listener the arrows are the game's.
+    /// </summary>
+    public event Action<int>? Stepped;
+
     internal void Take(KeyStroke stroke)
     {
         switch (stroke.Key)
@@ -28,6 +34,9 @@ public sealed class KeyStop : Control
                 break;
             case Key.Tab:
                 KeyFocus.Next(this, stroke.Shift ? -1 : 1)?.TakeFocus();
+                break;
+            case Key.Left or Key.Right when Stepped is not null:
+                Stepped(stroke.Key == Key.Right ? 1 : -1);
                 break;
             // Any other key is meant for the game, which has it again from the next one on.
             case not (Key.None or Key.Shift or Key.Control or Key.Alt):
@@ -85,17 +94,36 @@ internal static class KeyFocus
         return HitTest.Frontmost(pixel)?.GetInParents<Canvas>() is { } front && front != control.GetInParents<Canvas>();
     }
 
-    /// <summary>The next or previous usable place on the same canvas, going round; none when there is no other.</summary>
+    /// <summary>
+    /// The next or previous usable place, going round: those of the same canvas in turn, then those of the canvases
+    /// behind it, which the pointer reaches as well, such as the map's buttons under its header. None when there is no
+    /// other.
+    /// </summary>
     public static Control? Next(Control from, int step)
     {
-        var root = from.GetInParents<Canvas>()?.SceneObject ?? from.SceneObject;
-        var stops = root.GetAllInChildren<Control>()
-            .Where(control =>
-                control is TextField or KeyStop && (control.IsUsable && !IsCovered(control) || control == from)
-            )
-            .ToList();
+        var own = from.GetInParents<Canvas>();
+        List<Control> stops = [];
+        if (own is null)
+            Collect(from.SceneObject, null);
+        else
+        {
+            Canvas.FrontToBack(Sorted);
+            foreach (var canvas in Sorted)
+                Collect(canvas.SceneObject, canvas);
+        }
         var index = stops.IndexOf(from);
         return stops.Count < 2 || index < 0 ? null : stops[(index + step + stops.Count) % stops.Count];
+
+        void Collect(SceneObject root, Canvas? canvas)
+        {
+            foreach (var control in root.GetAllInChildren<Control>())
+                if (
+                    control is TextField or KeyStop
+                    && (control.IsUsable && !IsCovered(control) || control == from)
+                    && (canvas is null || control.GetInParents<Canvas>() == canvas)
+                )
+                    stops.Add(control);
+        }
     }
 
     public static void TakeFocus(this Control control)

@@ -14,6 +14,9 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Moved across its parent.</summary>
     public UiTransform? Handle { get; set; }
 
+    /// <summary>Where Tab stops for it; the arrows there move it a twentieth of its range a press.</summary>
+    public KeyStop? Keys { get; set; }
+
     public LayoutAxis Direction { get; set; }
     public float Min
     {
@@ -75,10 +78,23 @@ public sealed class Slider : Control, IDragHandler
             );
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Keys?.Stepped += Step;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         ShowValue();
+    }
+
+    private void Step(int direction)
+    {
+        var step = (Max - Min) / 20;
+        if (IsInteractable)
+            Value += direction * (WholeNumbers ? MathF.Max(1, MathF.Round(step)) : step);
     }
 
     private void Limit<T>(ref T setting, T value)
