@@ -86,6 +86,39 @@ public sealed class EyeHubTests : IDisposable
     }
 
     // With every option offered and every ring lit, no title lies under a neighbour's ring or face.
+    // A player on the keys opens the eye and its options by Tab and Enter, and folds it again by Escape.
+    [Fact]
+    public void TabAndEnterOpenTheEyeAndAnOptionAndEscapeFoldsIt()
+    {
+        var hub = Open(true, ("Zedoz", false), ("Profile", false));
+        _host.Wait(1);
+        Tap(Key.Tab);
+        Assert.True(hub._characterStatusWidget._crier._keyStop!.IsSelected);
+        Tap(Key.Enter);
+        _host.Wait(1);
+        Assert.True(hub.IsExpanded);
+        Tap(Key.Escape);
+        _host.Wait(1);
+        Assert.False(hub.IsExpanded);
+
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        for (var tabs = 0; tabs < 4 && hub.AvailableOptions[1]._crier._keyStop?.IsSelected != true; tabs++)
+            Tap(Key.Tab);
+        Tap(Key.Enter);
+        _host.Wait(1);
+        Assert.Equal(["collapse", "expand", "collapse", "expand", "Profile", "collapse"], _calls);
+        Assert.Empty(_host.Errors);
+    }
+
+    private void Tap(Key key)
+    {
+        InputFeed.SetKey(key, down: true);
+        _host.Step();
+        InputFeed.SetKey(key, down: false);
+        _host.Step();
+    }
+
     [Fact]
     public void EachTitleOfAFullHubStandsClearOfTheOtherOptions()
     {

@@ -12,9 +12,9 @@ namespace Vexar.Workbench;
 /// <summary>
 /// A new player who plays by keys: from the first screen to the map by Tab, typing, Enter and Space alone, through the
 /// account form, Jack's number on the keypad, the first scene, its masks and its card; then on the map the settings to
-/// the last row of each tab, a talk answered by Tab and Enter, and a pause in a fight ended by a key. The map has no key
-/// that picks a pin or opens the eye, so the pointer presses those, the settings' tabs and the device's way back; a pin
-/// panel's button is reached by Tab, and the wheel takes each tab to its end.
+/// the last row of each tab, a talk answered by Tab and Enter, the body shaped by the arrows, and a pause in a fight
+/// ended by a key. The map has no key that picks a pin, so the pointer presses pins, the settings' tabs and the device's
+/// way back; the eye, a pin panel's button and a slider are reached by Tab, and the wheel takes each tab to its end.
 /// </summary>
 internal sealed class KeysOnlyScenario : Scenario
 {
@@ -106,7 +106,58 @@ internal sealed class KeysOnlyScenario : Scenario
         run.StepFor(2);
         Talk(run, map);
         Settings(run);
+        Body(run);
         PauseTheLesson(run, map);
+    }
+
+    /// <summary>
+    /// The body's screen by keys alone: Tab and Enter open the eye, its Profile and the Body button, Tab reaches a slider
+    /// and the arrows move it, and Escape leaves, which sends the shape to be kept.
+    /// </summary>
+    private static void Body(ScenarioRun run)
+    {
+        var player = run.Player;
+        var body = Target.With<PlayerBodyCustomizationViewController>(view => view.Id.HasVal);
+        TabTo(run, Eye);
+        player.Tap(Key.Enter);
+        run.StepFor(1);
+        TabTo(
+            run,
+            Target.With<PopUpEyeNavigationHubOptionWidget>(option => option.GetInChildren<Label>()?.Text == "Profile")
+        );
+        player.Tap(Key.Enter);
+        player.WaitFor("Body");
+        run.StepFor(1.5f);
+        TabTo(run, "Body");
+        player.Tap(Key.Enter);
+        player.WaitFor(body);
+        run.StepFor(1.5f);
+
+        TabTo(run, Target.With<Slider>().Within(body));
+        var slider = UiInput.Selected!.Transform.Parent!.Get<Slider>()!;
+        var shape = run.Game.Get<IUserPresence>().LocalCharacterO.Val.Body;
+        var before = (slider.Value, Shape());
+        var arrow = slider.Value < slider.Max ? Key.Right : Key.Left;
+        player.Tap(arrow);
+        player.Tap(arrow);
+        run.Shot("body-by-keys");
+        run.Expect(
+            slider.Value != before.Value && Shape() != before.Item2,
+            "the arrows to move the slider and the body"
+        );
+        // The first key that is not the slider's hands the keys back to the game, as from any place Tab reaches.
+        player.Tap(Key.Escape);
+        run.Expect(UiInput.Selected is null, "Escape to take the keys off the slider");
+        player.Tap(Key.Escape);
+        player.WaitUntilGone(body);
+        // The shaped body is sent as the screen closes and answered the frame after.
+        run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body shaped by keys");
+        run.StepFor(1);
+        player.Tap(Key.Escape);
+        new MapTrip(run).WaitForMap();
+        run.StepFor(1);
+
+        string Shape() => string.Join(" ", shape.GetAllSliders().Select(part => part.Val));
     }
 
     /// <summary>

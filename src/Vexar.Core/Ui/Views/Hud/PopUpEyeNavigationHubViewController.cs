@@ -99,6 +99,21 @@ public sealed partial class PopUpEyeNavigationHubViewController
         };
     }
 
+    // Escape folds the open eye, as a tap beside its options does, unless a screen in front of it has the key.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM && IsExpanded && Input.WentDown(Key.Escape) && IsInFront())
+            Collapse(CollapseTime, AnimProtocol.Do);
+    }
+
+    private bool IsInFront()
+    {
+        var eye = (UiTransform)_characterStatusWidget.Transform;
+        return eye.LocalToScreen(eye.Rect.Center) is { } middle
+            && HitTest.Frontmost(middle)?.GetInParents<Canvas>() == eye.GetInParents<Canvas>();
+    }
+
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
