@@ -32,8 +32,9 @@ internal sealed class SceneTrip(ScenarioRun run)
         where T : BaseEfgNode => run.WaitUntil(() => IsInLevel && Graph.CurrentNode is T, seconds, what);
 
     /// <summary>Reads on until something else asks for the player.</summary>
-    // Each line is revealed word by word, at most some 0.6 s a word, and moved on by a tap once it is through; no
-    // stretch between a scene's choices holds more than a few dozen lines, and none is drawn from the seed.
+    // Each line is revealed word by word, at most some 0.6 s a word, and moved on by a tap once it is through, and
+    // none is drawn from the seed: the longest stretch, the story's end in the demon's pocket, takes 167 s on every
+    // seed.
     public void PlayUntil(Func<bool> reached, string what, float seconds = 240)
     {
         var deadline = FrameTime.Frame + run.Host.FramesIn(seconds);

@@ -62,7 +62,8 @@ internal sealed class MapStage
         var character = game.Get<IUserPresence>().CurrentLocalCharacter!;
         _avatar = game.Get<IPinFactory>().GetPlayerPin(character, null, Location.Location, default);
         world.SetPlayerPin(_avatar);
-        // The pool builds the avatar in slices of the frames' work, as it builds the scene.
+        // The pool hands the avatar over once it has built it, in the frames' own work, with nothing drawn from the
+        // seed.
         _run.WaitUntil(() => world.LocalPlayerPinO.HasVal, what: "the avatar");
         Map.Set(new(mapParams));
 

@@ -94,7 +94,7 @@ internal sealed class EyeTour(ScenarioRun run)
                 run.StepFor(1);
             }
             // A mail may open over the map in the very frames that the eye is aimed at.
-            // The eye stands still once the panel has gone, over the interface's long ease (1.4 s).
+            // The eye stands still once the panel has slid away, in the views' slide of some 0.3 s.
             if (!player.CanPress(Eye) || !player.TryPress(Eye, 5))
                 return false;
             player.WaitFor(Hub);

@@ -47,7 +47,8 @@ internal sealed class MapMishapsScenario : Scenario
         run.Shot("running-out-pin");
 
         var clock = run.Game.Get<IDeviceLocalTime>();
-        // The pin was planted to last PinLifeSeconds of the game's clock, so its last moment comes within them.
+        // The pin was planted, on the clock that the frames step, to last PinLifeSeconds from a frame before this wait
+        // begins, so its last moment comes within them however few frames the planting took.
         run.WaitUntil(
             () => (planted.ExpiryDate - clock.UtcNow).TotalSeconds < 0.4,
             PinLifeSeconds,
@@ -80,7 +81,7 @@ internal sealed class MapMishapsScenario : Scenario
         map.Tap(pin);
 
         var clock = run.Game.Get<IDeviceLocalTime>();
-        // It was planted to last PinLifeSeconds of the game's clock.
+        // As for the first: it was planted to last PinLifeSeconds from a frame before this wait begins.
         run.WaitUntil(() => clock.UtcNow > planted.ExpiryDate, PinLifeSeconds, "the pin's end");
         run.StepFor(1);
         run.Shot("ran-out-under-its-panel");

@@ -174,7 +174,10 @@ internal sealed class ConversationScenario : Scenario
         );
         var id = found!.PinInstanceId;
         run.Trace($"Mossbert is {found.DistanceFromPlayerInMeters:0} m away");
-        for (var frames = run.Host.FramesIn(MostWalkSeconds); frames > 0 && !IsNear(map, id); frames -= 10)
+        // Counted in the frames that the strides take, a key held and let go, so that the walk lasts the seconds that
+        // it is given.
+        var deadline = FrameTime.Frame + run.Host.FramesIn(MostWalkSeconds);
+        while (FrameTime.Frame < deadline && !IsNear(map, id))
         {
             var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? MapTrip.KeyTowards(pin) : Key.W;
             run.Player.HoldKey(key, 10f / 50);
