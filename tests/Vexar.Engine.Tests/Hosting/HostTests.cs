@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Engine.Tests;
 
 public sealed class HostTests
@@ -23,6 +25,38 @@ public sealed class HostTests
         Assert.Equal(["a.quit", "a.disable", "a.destroy"], trace);
         Assert.Equal((1, second.FrameLength), (FrameTime.Frame, FrameTime.Now));
         Assert.Empty(Scenes.FindAll<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AHostThatQuitsLeavesNothingOfItsInterfaceHeld()
+    {
+        var shown = ShowAndQuit();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal([false, false], shown.Select(each => each.IsAlive));
+    }
+
+    // A canvas that was laid out, hit by the pointer and searched for a key stop, shown in a call of its own so that
+    // no local of the test still holds it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] ShowAndQuit()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiTransform.Create("Canvas").SceneObject.Add<Canvas>().UiTransform;
+        var column = UiTransform
+            .Create("Column", canvas)
+            .Pin(Alignment.BottomLeft, new(100, 200), Vector2.Zero)
+            .SceneObject.Add<StackLayout>();
+        var row = UiTransform.Create("Row", column.Transform).SceneObject.Add<Image>().SceneObject;
+        row.Add<LayoutSize>(size => size.PreferredHeight = 100);
+        InputFeed.MovePointer(new(50, 150));
+        InputFeed.SetKey(Key.Tab, true);
+        host.Step();
+        InputFeed.SetKey(Key.Tab, false);
+        host.Step();
+        Assert.Equal(row, HitTest.Frontmost(new(50, 150))?.SceneObject);
+        return [new(canvas.SceneObject), new(row)];
     }
 
     [Fact]

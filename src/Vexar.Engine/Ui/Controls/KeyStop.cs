@@ -70,6 +70,9 @@ internal static class KeyFocus
 {
     private static readonly List<Canvas> Sorted = [];
 
+    // The list keeps the canvases of the last search until the next, which an engine that has shut down never makes.
+    internal static void Reset() => Sorted.Clear();
+
     /// <summary>The first usable place on the frontmost canvas that has one: where Tab goes when nothing has the keys.</summary>
     public static Control? First()
     {

@@ -87,7 +87,11 @@ public static class Layout
         _pending.Clear();
     }
 
-    internal static void Reset() => _pending.Clear();
+    internal static void Reset()
+    {
+        _pending.Clear();
+        LayoutGroup.Reset();
+    }
 
     private static bool Has<T>(Transform? transform)
         where T : Component => transform?.SceneObject.Get<T>() is { Enabled: true };

@@ -43,6 +43,9 @@ public abstract class LayoutGroup : LayoutPart, IHasSizeWish
 
     internal void Arrange(LayoutAxis axis) => Arrange(axis, Children());
 
+    // The list keeps the last group's children until the next layout, which an engine that has shut down never makes.
+    internal static void Reset() => _children.Clear();
+
     protected override void OnChildrenChanged() => Layout.Invalidate(UiTransform);
 
     /// <summary>What the children need, without the padding.</summary>

@@ -15,6 +15,9 @@ public static class HitTest
         return hits;
     }
 
+    // The list keeps the canvases of the last search until the next, which an engine that has shut down never makes.
+    internal static void Reset() => Canvases.Clear();
+
     private static Graphic? Search(Vector2 pixel, List<Graphic>? all)
     {
         Canvas.FrontToBack(Canvases);

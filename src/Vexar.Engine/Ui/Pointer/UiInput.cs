@@ -70,8 +70,11 @@ public static class UiInput
         _wasHovered.Clear();
         _pressed = _clickable = _draggable = null;
         _selected = null;
+        Pointer.Hit = null;
         Pointer.IsDragging = false;
         IsEnabled = true;
+        HitTest.Reset();
+        KeyFocus.Reset();
     }
 
     private static void Hover()
