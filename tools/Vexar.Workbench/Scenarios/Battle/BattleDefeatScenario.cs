@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
@@ -24,9 +25,19 @@ internal sealed class BattleDefeatScenario : Scenario
 
     public override void Play(ScenarioRun run)
     {
-        var (trip, player) = (new BattleTrip(run), run.Player);
+        var trip = new BattleTrip(run);
         // Three creatures think aloud side by side, and the camera swings round at each defeat.
         run.Watch(ThoughtBubbles.Faults);
+        var worn = LoseTwice(run, trip);
+        ReturnWithAnOlderSave(run, trip, worn);
+    }
+
+    // The first game is played in a call of its own, so that nothing of it is still held here when the game starts
+    // again, as nothing is held by a new process. It gives the hex worn in the first slot.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Id<InnateHexItem> LoseTwice(ScenarioRun run, BattleTrip trip)
+    {
+        var player = run.Player;
         trip.LogIn();
         FailToLoad(run, trip);
 
@@ -82,17 +93,20 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
 
         LoseAndLeave(run, trip);
-        ReturnWithAnOlderSave(run, trip);
+        var first = trip.Character.Mannequin.Get(InnateHexSlot.First);
+        run.Expect(first.HasVal, "a hex worn in the first slot");
+        var dropped = DroppedFrom(first.Val);
+        run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
+        return first.Val;
     }
+
+    private static Id<InnateHexItem> DroppedFrom(Id<InnateHexItem> worn) => new(worn.Value + 1_000_000);
 
     // A save from before a content change wears a hex that the content has since dropped. The game starts as ever, and
     // in a fight that slot keeps its place with a hex named "dummy" that is never offered for casting.
-    private static void ReturnWithAnOlderSave(ScenarioRun run, BattleTrip trip)
+    private static void ReturnWithAnOlderSave(ScenarioRun run, BattleTrip trip, Id<InnateHexItem> hex)
     {
-        var first = trip.Character.Mannequin.Get(InnateHexSlot.First);
-        run.Expect(first.HasVal, "a hex worn in the first slot");
-        var dropped = new Id<InnateHexItem>(first.Val.Value + 1_000_000);
-        run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
+        var (first, dropped) = (hex.Some(), DroppedFrom(hex));
         run.Game.Restart(whileDown: () => OlderSave.Rename(run, first.Val.Value, dropped.Value));
         // The saved login is a server call, answered in the frame after it is sent, and the start loads in slices of
         // each frame's work, in order, whatever the seed.

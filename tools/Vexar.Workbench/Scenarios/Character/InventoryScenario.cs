@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
@@ -29,9 +30,28 @@ internal sealed class InventoryScenario : Scenario
 
     public override void Play(ScenarioRun run)
     {
-        var trip = new BattleTrip(run);
+        var (trip, map) = (new BattleTrip(run), new MapTrip(run));
+        var (herb, before, worn) = DiscardAndScroll(run, trip, map);
+
+        run.Game.Restart();
+        // The saved login is answered the frame after it is sent.
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+        map.WaitForMap();
+        run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb));
+        run.Expect(!trip.Character.Mannequin.IsEquipped(worn), "the server to have taken the discarded item off too");
+    }
+
+    // The first game is played in a call of its own, so that nothing of it is still held here when the game starts
+    // again, as nothing is held by a new process. It gives the herb discarded, how many there were, and the item
+    // taken off and discarded.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Id<InventoryItem> Herb, int Before, Id<InventoryItem> Worn) DiscardAndScroll(
+        ScenarioRun run,
+        BattleTrip trip,
+        MapTrip map
+    )
+    {
         var outfitter = new Outfitter(run, trip);
-        var map = new MapTrip(run);
         run.Game.StartLoggedIn(
             new("keeper@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
         );
@@ -70,13 +90,7 @@ internal sealed class InventoryScenario : Scenario
         run.Player.WaitUntilGone(Screen);
         run.Player.WaitFor(Eye);
         run.Expect(!run.Game.Get<PlayerFlow>().IsActive, "the character's screens to have ended");
-
-        run.Game.Restart();
-        // The saved login is answered the frame after it is sent.
-        run.WaitUntil(() => run.Game.IsLoggedIn);
-        map.WaitForMap();
-        run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb.IdAsInventoryItem));
-        run.Expect(!trip.Character.Mannequin.IsEquipped(worn), "the server to have taken the discarded item off too");
+        return (herb.IdAsInventoryItem, before, worn);
     }
 
     private static PlayerInventoryDrawerWidget DrawerNow() =>
