@@ -76,6 +76,7 @@ internal sealed class AscensionScenario : Scenario
             star.VertexId.HasValOut(out var id) && id.Pos == pos && !id.IsRoot && id.VertexIndex == 0
         );
         player.Press(other.Within(Tree));
+        // The star's panel is laid out with the press, its action or none.
         run.StepFor(1);
         run.Expect(!player.Sees(((Target)"Attune").Within(Info)), "no action for a star out of reach");
         run.Shot("star-out-of-reach");

@@ -118,6 +118,7 @@ internal sealed class StatSheetScenario : Scenario
         var hexBar = Target.With<EncounterLocalPawnHexesViewController>(view => view.Id.HasVal);
         run.Player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "search").Within(hexBar));
         run.Player.WaitFor(Sheet);
+        // The fight's clock stops as the sheet opens and goes on as it closes, in the frame of each.
         run.StepFor(1.5f);
         run.Expect(trip.Clock.IsPaused, "the fight held still while the sheet is open");
         ExpectFilled(run, "the imp's sheet", "Primary");

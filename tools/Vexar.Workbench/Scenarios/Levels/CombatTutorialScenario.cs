@@ -53,6 +53,8 @@ internal sealed class CombatTutorialScenario : Scenario
         // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
         map.WaitForMap();
+        // The quests' pins are made on the device as the map's tiles come, which they all have once it has loaded;
+        // 5 s more is headroom.
         run.StepFor(5);
         run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin after a new start");
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
@@ -109,6 +111,7 @@ internal sealed class CombatTutorialScenario : Scenario
         );
         // The hexes already show under the card, but their keys are as covered as their buttons.
         player.Tap(Key.Digit1);
+        // A cast would start in the frame that takes the key.
         run.StepFor(1.5f);
         run.Expect(
             !trip.Player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting,

@@ -41,6 +41,7 @@ internal static class Ambience
         var loud = voices.Select(voice => voice.Volume).ToArray();
         config.ActiveUserConfig.Set(Configs.AmbientVolumePercent, percent / 2);
         config.Refresh();
+        // The settings are compiled again as they are refreshed, and the voices take the new volume in their next step.
         run.StepFor(0.1f);
         run.Expect(
             voices.Zip(loud).All(pair => MathF.Abs(pair.First.Volume - pair.Second * (percent / 2) / percent) < 0.02f),

@@ -349,6 +349,9 @@ internal sealed class MapPinsScenario : Scenario
         run.Game.Get<IPinsListener>().Refresh();
         // The refresh is answered by a push of every pin around the player, held to the frame after the call.
         run.WaitUntil(() => run.Game.PinUpdates > pushes, what: "the pins pushed again");
+        // The map scores its pins and fills its free chassis every second
+        // (PinDataRegistrySystem.LastScoreEvalFrequency): 3 s give it rounds enough to bring the played pin back, were
+        // it taken.
         run.StepFor(3);
         run.ExpectEqual(PinDataState.KnownAndDead, data.GetPinState(id));
         run.Expect(!pins.Contains(id), "the played pin to stay away");

@@ -17,6 +17,8 @@ internal sealed class MapWalkScenario : Scenario
         stage.Open();
         stage.WaitForTiles();
         run.ExpectEqual(21, stage.Tiles.Controllers.Count);
+        // The props are strewn over the built tiles in ordered slices of the frames' work, none of it timed by the
+        // seed.
         run.StepFor(3);
         run.Expect(stage.Tiles.Controllers.GetAll().Sum(tile => tile.ClutterCount) > 40, "props on the tiles");
         ExpectLakeToTheNorthEast(run, stage);
@@ -97,6 +99,7 @@ internal sealed class MapWalkScenario : Scenario
         run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly.SetRotation(50);
         run.StepFor(1);
         run.Player.HoldKey(Key.W, 4, Key.Shift);
+        // Four seconds hurried carry the location some 200 m, a fixed step at a time.
         run.StepFor(2);
         run.Expect(stage.Location.Location != start, "the keys to move the player");
         run.Shot("shore");

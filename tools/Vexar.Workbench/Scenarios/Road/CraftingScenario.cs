@@ -58,6 +58,7 @@ internal sealed class CraftingScenario : Scenario
                 .With<VexarButton>(button => button.SceneObject.Name == "plus")
                 .Within(Target.With<PopUpUserHeaderViewController>())
         );
+        // A store would come with its call's answer, the frame after, and slide in over the views' 0.3 s.
         run.StepFor(2);
         run.Expect(!player.Sees(Target.With<PlayerStoreViewController>()), "no store over the bench");
         run.Expect(player.Sees(Book), "the recipe book still open");

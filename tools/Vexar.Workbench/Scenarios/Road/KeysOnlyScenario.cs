@@ -42,6 +42,7 @@ internal sealed class KeysOnlyScenario : Scenario
         run.StepFor(1);
         TabTo(run, "Confirm");
         player.Tap(Key.Enter);
+        // The form judges its fields as Confirm is taken.
         run.StepFor(0.5f);
         run.Expect(player.Sees(Target.Mentioning("not an email address")), "the empty form to say what it lacks");
         run.Shot("form-lacking");
@@ -242,6 +243,7 @@ internal sealed class KeysOnlyScenario : Scenario
         run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 60, "the movement lesson");
         player.Tap(Key.Tab);
         player.Tap(Key.Enter);
+        // Enter puts the lesson away in the frame that takes it.
         run.StepFor(1);
         run.Expect(!tutorials.IsTutorialCurrentlyActive, "Tab and Enter during the lesson's slide to put it away");
         player.WaitUntilGone(BattleTrip.Lesson);

@@ -136,6 +136,8 @@ internal sealed class MapMishapsScenario : Scenario
         using (run.ExpectErrorsWhile("OnError error"))
         {
             game.StopServer();
+            // The map goes on in its own frames; in 15 s the calls that it makes meanwhile fail, each in the frame
+            // after it is sent.
             run.StepFor(15);
             run.Expect(
                 map.Flow.IsOpen && map.Map.UserControl.AllowPinSelection,

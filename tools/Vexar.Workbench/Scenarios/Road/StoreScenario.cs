@@ -58,6 +58,7 @@ internal sealed class StoreScenario : Scenario
             BuyFromShelf(run, "Tufts of Moonmoss");
             player.WaitUntilGone(Loading);
             player.WaitUntilGone(ItemPopUp);
+            // The purchase was answered the frame after it was sent, before its pop-up came.
             run.StepFor(1);
             run.ExpectEqual(mossBefore + (2 * bought), character.Inventory.Count(moss), "moss after each purchase");
             if (bought == 1)
