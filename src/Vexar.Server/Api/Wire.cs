@@ -124,7 +124,11 @@ internal static class Wire
         var resolver = new SnakeCasePropertyNamesContractResolver(
             ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
         );
-        resolver.ResolveContract(typeof(SavedPin)).Converter = new SavedPinWriter();
+        var pin = new SavedPinWriter();
+        resolver.ResolveContract(typeof(SavedPin)).Converter = pin;
+        ((JsonObjectContract)resolver.ResolveContract(typeof(PlayerSave)))
+            .Properties.Single(property => property.UnderlyingName == nameof(PlayerSave.Pins))
+            .Converter = new PinListWriter(pin);
         var record = new CharacterRecordWriter();
         resolver.ResolveContract(typeof(CharacterRecordModel)).Converter = record;
         var archive = (JsonObjectContract)resolver.ResolveContract(typeof(CharacterRecordArchiveModel));

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Vexar.Utilities;
 
 namespace Vexar.Server;
@@ -9,6 +10,13 @@ internal sealed class SavedPin
     private static readonly TimeSpan Regrowth = TimeSpan.FromMinutes(2);
 
     public string Id { get; set; } = Wire.NewId();
+
+    /// <summary>
+    /// The number of its part in the stored document, or 0 until it is first written there: each pin is stored on its
+    /// own, and the numbers rise in the order of the list.
+    /// </summary>
+    [JsonIgnore]
+    public int Number { get; set; }
     public int Playable { get; set; }
 
     /// <summary>The entry of the spawn table that gives it its looks. A developer's pin may have none.</summary>

@@ -215,9 +215,11 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             if (!kept.IsKnown)
             {
                 var (first, parts) = Load(account);
-                kept.Keep(PlayerParts.Assemble(first, parts), parts);
+                kept.Keep(PlayerParts.Assemble(first, parts, out var numbers), parts, numbers);
             }
-            return PlayerSaveUpgrades.Read(kept.StoredText);
+            var save = PlayerSaveUpgrades.Read(kept.StoredText);
+            kept.NumberPins(save);
+            return save;
         }
         catch (Exception e)
             when (e
@@ -306,11 +308,18 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// Keeps the document as read. The parts stored on their own are known as they stand, so that a player read
         /// again writes only what it changes; those still in the first document are written once more.
         /// </summary>
-        public void Keep(string stored, IEnumerable<(string Name, string Value)> parts)
+        public void Keep(
+            string stored,
+            IEnumerable<(string Name, string Value)> parts,
+            Dictionary<string, List<int>> numbers
+        )
         {
             _stored.Clear();
             foreach (var name in PlayerParts.NamesIn(stored))
                 _stored[name] = null;
+            foreach (var (part, each) in numbers)
+            foreach (var number in each)
+                _stored[PlayerParts.EntryName(part, number)] = null;
             foreach (var (name, value) in parts)
                 if (_stored.ContainsKey(name))
                 {
@@ -319,6 +328,22 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     _stored[name] = part;
                 }
             _read = stored;
+        }
+
+        /// <summary>
+        /// Gives each pin read the number of its stored part, in the order of the list. Should the two differ in number,
+        /// as a document brought up to date may, each pin is numbered afresh as it is written, and stored again.
+        /// </summary>
+        public void NumberPins(PlayerSave save)
+        {
+            var numbers = new List<int>();
+            foreach (var name in _stored.Keys)
+                if (PlayerParts.TryEntry(name, out var part, out var number) && part == PlayerParts.Pins)
+                    numbers.Add(number);
+            numbers.Sort();
+            var isSame = numbers.Count == save.Pins.Count;
+            foreach (var (index, pin) in save.Pins.Index())
+                pin.Number = isSame ? numbers[index] : 0;
         }
 
         /// <summary>Reads the stored document afresh at the next change.</summary>
@@ -339,7 +364,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             for (var at = 0; at < WrittenParts.Count; at++)
             {
                 var (name, start, length) = WrittenParts[at];
-                if (PlayerParts.Lists.ContainsKey(name))
+                if (PlayerParts.IsListed(name))
                     at = ChangedList(at, changed);
                 else if (!IsStored(name, Written.AsSpan(start, length)))
                     changed.Add((name, start, length));
@@ -382,7 +407,10 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                 if (!IsStored(entry, Written.AsSpan(entryStart, entryLength)))
                     changed.Add((entry, entryStart, entryLength));
             }
-            AddGoneEntries(part, FindList(WrittenLists, part)?.Length ?? 0, changed);
+            if (PlayerParts.IsNumbered(part))
+                AddGoneNumbered(part, at + 1, entries, changed);
+            else
+                AddGoneEntries(part, FindList(WrittenLists, part)?.Length ?? 0, changed);
             return at + entries;
         }
 
@@ -395,8 +423,29 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             return _stored.GetValueOrDefault(part) is not null;
         }
 
+        // Of a list named by number, every entry stored that is not among those written.
+        private void AddGoneNumbered(
+            string part,
+            int first,
+            int count,
+            List<(string Name, int Start, int Length)> changed
+        )
+        {
+            var written = new HashSet<string>(StringComparer.Ordinal);
+            for (var index = first; index < first + count; index++)
+                written.Add(WrittenParts[index].Name);
+            foreach (var name in _stored.Keys)
+                if (!written.Contains(name) && PlayerParts.TryEntry(name, out var list, out _) && list == part)
+                    changed.Add((name, 0, -1));
+        }
+
         private void AddGoneEntries(string part, int from, List<(string Name, int Start, int Length)> changed)
         {
+            if (PlayerParts.IsNumbered(part))
+            {
+                AddGoneNumbered(part, 0, 0, changed);
+                return;
+            }
             if (!PlayerParts.Lists.ContainsKey(part))
                 return;
             for (var index = from; _stored.ContainsKey(PlayerParts.EntryName(part, index)); index++)

@@ -13,6 +13,7 @@ internal static class DatabaseUpgrades
         DateTokensBirth,
         KeepPlayersInParts,
         KeepRecordsOneByOne,
+        KeepPinsOneByOne,
     ];
 
     public static int Latest => Steps.Length;
@@ -57,4 +58,7 @@ internal static class DatabaseUpgrades
     // as members of their own and lose. Those stored as before are read as they are, and kept one by one from the
     // player's next change; the version keeps an earlier server from opening the file.
     private static void KeepRecordsOneByOne(Database database) { }
+
+    // So are the pins on a player's map, each by a number of its own.
+    private static void KeepPinsOneByOne(Database database) { }
 }

@@ -7,7 +7,7 @@ namespace Vexar.Server;
 /// Writes JSON as usual, and notes where the value of each member of the outermost object lies in what it wrote, and
 /// of each member of the one object member named <c>inner</c>, whose own place is then not noted. It needs nothing read
 /// back to find them, and the comparison of a part with its last version needs no more than its characters. Of a part
-/// whose list is kept entry by entry (<see cref="PlayerParts.Lists"/>), it notes each entry too, after the part, and
+/// whose list is kept entry by entry (<see cref="PlayerParts.IsListed"/>), it notes each entry too, after the part, and
 /// where the list begins and ends.
 /// </summary>
 internal sealed class PartedJsonWriter(
@@ -29,6 +29,8 @@ internal sealed class PartedJsonWriter(
     private string? _listOf;
     private bool _isListNext;
     private bool _isInList;
+    private int _listParentDepth;
+    private int _listDepth;
     private int _listOpen;
     private int _entries;
     private int _entryStart;
@@ -41,7 +43,7 @@ internal sealed class PartedJsonWriter(
     /// <summary>The list about to be written has this many entries, whichever of them are written.</summary>
     public void BeginEntries(int length) => _listLength = length;
 
-    /// <summary>The entry written next stands at this place in the list.</summary>
+    /// <summary>The entry written next stands at this place in the list, or has this number in it.</summary>
     public void NextEntry(int place) => _nextPlace = place;
 
     public override void WritePropertyName(string name)
@@ -61,7 +63,7 @@ internal sealed class PartedJsonWriter(
     public override void WriteStartObject()
     {
         base.WriteStartObject();
-        if (_isInList && _depth == ListDepth)
+        if (_isInList && _depth == _listDepth)
             _entryStart = written.Length - 1;
         _depth++;
         // The inner object was begun as a part of the outer one; its members are the parts instead.
@@ -72,14 +74,11 @@ internal sealed class PartedJsonWriter(
     public override void WriteStartArray()
     {
         base.WriteStartArray();
-        if (_isListNext && _depth == ListDepth - 1)
-            (_isInList, _listOpen, _entries) = (true, written.Length - 1, 0);
+        if (_isListNext && _depth == _listParentDepth)
+            (_isInList, _listDepth, _listOpen, _entries) = (true, _depth + 1, written.Length - 1, 0);
         _isListNext = false;
         _depth++;
     }
-
-    // The depth inside the list: the document, the inner object, the part's object, then the list.
-    private const int ListDepth = 4;
 
     public override void WriteStartConstructor(string name)
     {
@@ -93,9 +92,9 @@ internal sealed class PartedJsonWriter(
             EndPart();
         var close = written.Length;
         base.WriteEnd(token);
-        if (_isInList && _depth == ListDepth + 1)
+        if (_isInList && _depth == _listDepth + 1)
             EndEntry();
-        else if (_isInList && _depth == ListDepth)
+        else if (_isInList && _depth == _listDepth)
             EndList(close);
         if (_depth == 2 && _isInInner)
             _isInInner = false;
@@ -112,15 +111,20 @@ internal sealed class PartedJsonWriter(
 
     private void EndName(bool isPart, string name)
     {
-        _isListNext = _listOf is not null && _depth == ListDepth - 1 && name == PlayerParts.Lists[_listOf];
+        // A list that a member of the part's object holds begins once that member is named, inside the part's object.
+        if (!_isInList && _listOf is not null && PlayerParts.Lists.TryGetValue(_listOf, out var member))
+            (_isListNext, _listParentDepth) = (_depth == 3 && name == member, 3);
         if (!isPart)
             return;
         _part = _isInInner ? PartName(name) : name;
         _partStart = written.Length;
-        if (_isInInner && PlayerParts.Lists.ContainsKey(_part))
+        if (PlayerParts.IsListed(_part))
         {
             (_listOf, _slot) = (_part, parts.Count);
             parts.Add((_part, _partStart, 0));
+            // A part that is a list of its own begins it at once.
+            if (!PlayerParts.Lists.ContainsKey(_part))
+                (_isListNext, _listParentDepth) = (true, _depth);
         }
     }
 

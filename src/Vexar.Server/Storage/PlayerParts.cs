@@ -35,14 +35,30 @@ internal static class PlayerParts
         [Records] = "records",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The pins on the player's map, some two hundred, of which a call adds or takes a few, and the oldest go first. A
+    /// pin's part is named by a number of its own rather than its place, which would change as those before it go;
+    /// the numbers rise in the order of the list.
+    /// </summary>
+    public const string Pins = "pins";
+
+    /// <summary>Whether the part's list is kept entry by entry.</summary>
+    public static bool IsListed(string part) => Lists.ContainsKey(part) || IsNumbered(part);
+
+    /// <summary>Whether the part is a list whose entries are named by numbers of their own rather than by place.</summary>
+    public static bool IsNumbered(string part) => part == Pins;
+
     private const char EntryMark = '/';
 
     // The same few hundred names on every change.
     private static readonly ConcurrentDictionary<string, string[]> EntryNames = new(StringComparer.Ordinal);
 
-    /// <summary>The name of an entry of a part's list, by its place in the list.</summary>
+    /// <summary>The name of an entry of a part's list, by its place in the list or its number.</summary>
     public static string EntryName(string part, int index)
     {
+        // Numbers rise for as long as a character plays; only places are few enough to keep.
+        if (IsNumbered(part))
+            return $"{part}{EntryMark}{index.ToString(CultureInfo.InvariantCulture)}";
         var names = EntryNames.GetOrAdd(part, static _ => []);
         if (index < names.Length && names[index] is { } known)
             return known;
@@ -61,18 +77,23 @@ internal static class PlayerParts
     /// <summary>Whether the name is an entry's rather than a member's.</summary>
     public static bool IsEntry(string name) => name.Contains(EntryMark, StringComparison.Ordinal);
 
-    /// <summary>The part and the place of an entry's name, if it names one of a list kept entry by entry.</summary>
+    /// <summary>
+    /// The part and the place or number of an entry's name, if it names one of a list kept entry by entry. Numbers
+    /// begin at 1.
+    /// </summary>
     public static bool TryEntry(string name, out string part, out int index)
     {
         (part, index) = (name, -1);
         var mark = name.LastIndexOf(EntryMark);
-        if (mark < 0 || !Lists.ContainsKey(name[..mark]))
+        if (mark < 0 || !IsListed(name[..mark]))
             return false;
         var place = name.AsSpan(mark + 1);
         // One way only of writing each place, so that no two names stand for one entry.
         if (place is not ['0'] && (place.IsEmpty || place[0] == '0'))
             return false;
         if (!int.TryParse(place, NumberStyles.None, CultureInfo.InvariantCulture, out index))
+            return false;
+        if (index == 0 && IsNumbered(name[..mark]))
             return false;
         part = name[..mark];
         return true;
@@ -131,10 +152,25 @@ internal static class PlayerParts
 
     /// <summary>The document that the parts make, laid over the one first stored.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The first document or a part is not JSON.</exception>
-    public static string Assemble(string first, IReadOnlyList<(string Name, string Value)> parts)
+    public static string Assemble(string first, IReadOnlyList<(string Name, string Value)> parts) =>
+        Assemble(first, parts, out _);
+
+    /// <summary>
+    /// As the other, with the numbers of the entries of each list named by number, in the order of the list; those
+    /// of a list still stored whole are numbered from 1.
+    /// </summary>
+    public static string Assemble(
+        string first,
+        IReadOnlyList<(string Name, string Value)> parts,
+        out Dictionary<string, List<int>> numbers
+    )
     {
+        numbers = [];
         if (parts.Count == 0)
+        {
+            NumberWholeLists(JObject.Parse(first), numbers);
             return first;
+        }
         var document = JObject.Parse(first);
         var entries = new List<(string Part, int Index, string Value)>();
         foreach (var (name, value) in parts)
@@ -158,8 +194,15 @@ internal static class PlayerParts
             else
                 owner[member] = token;
         }
-        LayEntries(document, entries);
+        LayEntries(document, entries, numbers);
+        NumberWholeLists(document, numbers);
         return document.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    private static void NumberWholeLists(JObject document, Dictionary<string, List<int>> numbers)
+    {
+        if (!numbers.ContainsKey(Pins) && document[Pins] is JArray { Count: > 0 } pins)
+            numbers[Pins] = [.. Enumerable.Range(1, pins.Count)];
     }
 
     /// <summary>
@@ -167,10 +210,32 @@ internal static class PlayerParts
     /// and the next after the last adds to it. An entry beyond that, or one of a list that the document lacks, is the
     /// sign of a damaged document.
     /// </summary>
-    private static void LayEntries(JObject document, List<(string Part, int Index, string Value)> entries)
+    private static void LayEntries(
+        JObject document,
+        List<(string Part, int Index, string Value)> entries,
+        Dictionary<string, List<int>>? numbers = null
+    )
     {
+        // Those named by number follow one another in the order of their numbers, in a list stored empty.
+        foreach (var group in entries.Where(entry => IsNumbered(entry.Part)).GroupBy(entry => entry.Part))
+        {
+            var list =
+                document[group.Key] as JArray
+                ?? throw new FormatException($"The entries of '{group.Key}' are stored, but not their list.");
+            if (list.Count > 0)
+                throw new FormatException($"The list '{group.Key}' is stored both whole and entry by entry.");
+            var order = new List<int>();
+            foreach (var (_, number, value) in group.OrderBy(entry => entry.Index))
+            {
+                list.Add(EntryOf(group.Key, number, value));
+                order.Add(number);
+            }
+            if (numbers is not null)
+                numbers[group.Key] = order;
+        }
         foreach (
             var (part, index, value) in entries
+                .Where(entry => !IsNumbered(entry.Part))
                 .OrderBy(entry => entry.Part, StringComparer.Ordinal)
                 .ThenBy(entry => entry.Index)
         )
@@ -178,9 +243,7 @@ internal static class PlayerParts
             var list =
                 (document[Character]?[part[(Character.Length + 1)..]] as JObject)?[Lists[part]] as JArray
                 ?? throw new FormatException($"The entry '{part}{EntryMark}{index}' is stored, but not its list.");
-            var token = JToken.Parse(value);
-            if (token.Type != JTokenType.Object)
-                throw new FormatException($"The entry '{part}{EntryMark}{index}' is not an object.");
+            var token = EntryOf(part, index, value);
             if (index < list.Count)
                 list[index] = token;
             else if (index == list.Count)
@@ -189,6 +252,11 @@ internal static class PlayerParts
                 throw new FormatException($"The entry '{part}{EntryMark}{index}' is stored without the one before it.");
         }
     }
+
+    private static JToken EntryOf(string part, int index, string value) =>
+        JToken.Parse(value) is { Type: JTokenType.Object } token
+            ? token
+            : throw new FormatException($"The entry '{part}{EntryMark}{index}' is not an object.");
 
     /// <summary>
     /// The document that its parts make, each part the whole of its member, or with its list empty where its entries are

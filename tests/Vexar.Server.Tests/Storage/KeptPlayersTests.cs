@@ -150,6 +150,48 @@ public sealed class KeptPlayersTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task Pins_kept_one_by_one_read_back_as_they_were_left_however_they_came_and_went()
+    {
+        var ash = Create(0);
+        static SavedPin Pin(int playable) => new() { Playable = playable, Place = new(51.5, -0.12) };
+        Action<List<SavedPin>>[] changes =
+        [
+            pins => pins.AddRange(Enumerable.Range(1, 6).Select(Pin)),
+            pins => pins.RemoveRange(0, 2),
+            pins => pins.RemoveAt(1),
+            pins => pins[0].IsUsed = true,
+            pins => pins.Add(Pin(7)),
+            pins => pins.RemoveAt(pins.Count - 1),
+            pins => pins.AddRange([Pin(8), Pin(9)]),
+            // Nothing puts a pin before others now, but one that did would keep its place.
+            pins => pins.Insert(1, Pin(11)),
+            pins => pins.Reverse(),
+            pins => pins.Clear(),
+            pins => pins.Add(Pin(10)),
+        ];
+        foreach (var (step, change) in changes.Index())
+        {
+            await _players.Change(ash, player => player.Character.Xp = step);
+            var left = await _players.Change(
+                ash,
+                player =>
+                {
+                    change(player.Save.Pins);
+                    return Wire.Write(player.Save.Pins);
+                },
+                text => text,
+                parts: [PlayerParts.Pins]
+            );
+
+            _players.Forget(ash);
+            Assert.Equal(
+                (step, left),
+                (step, await _players.Change(ash, player => Wire.Write(player.Save.Pins), text => text, parts: []))
+            );
+        }
+    }
+
     private Account Create(int index)
     {
         var account = new Account(

@@ -58,6 +58,67 @@ public sealed class PlayerStorageTests : GameTest
     }
 
     [Fact]
+    public async Task A_walk_among_as_many_pins_as_are_kept_writes_the_pins_that_came_and_went_and_not_the_rest()
+    {
+        var ash = await Join();
+        for (var step = 0; step < 40; step++)
+            await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f + step * 0.002f, -0.12f, 0));
+        var pins = Parts().Keys.Count(part => part.StartsWith("pins/", StringComparison.Ordinal));
+        var before = StoredPins(ash);
+        Assert.Equal(pins, before.Count);
+        Assert.InRange(pins, 150, 200);
+        CountWrites();
+
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.58f, -0.12f, 0));
+
+        var written = Written();
+        Assert.DoesNotContain("pins", written);
+        Assert.InRange(written.Count(part => part.StartsWith("pins/", StringComparison.Ordinal)), 1, pins / 4);
+        // The pins that stayed kept their order, and the new ones follow them.
+        var after = StoredPins(ash);
+        var stayed = before.Intersect(after).ToList();
+        Assert.Equal(stayed, after.Take(stayed.Count));
+        Assert.Equal(stayed, before.Skip(before.Count - stayed.Count));
+
+        await Restart();
+        ash = await LogIn("ash");
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.58f, -0.12001f, 0));
+        Assert.Equal(after, StoredPins(ash));
+    }
+
+    [Fact]
+    public async Task Pins_stored_whole_as_before_are_read_as_they_were_and_then_kept_one_by_one()
+    {
+        var ash = await Join();
+        for (var step = 0; step < 3; step++)
+            await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f + step * 0.002f, -0.12f, 0));
+        var pins = StoredPins(ash);
+        var whole = new JArray(
+            Parts()
+                .Where(part => part.Key.StartsWith("pins/", StringComparison.Ordinal))
+                .OrderBy(part => int.Parse(part.Key[5..]))
+                .Select(part => JToken.Parse(part.Value))
+        );
+        Run(
+            "DELETE FROM player_parts WHERE account_id = $1 AND part LIKE 'pins/%';"
+                + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins', $2)",
+            $"{ash.User.Id}",
+            whole.ToString(Newtonsoft.Json.Formatting.None)
+        );
+        CountWrites();
+
+        await Restart();
+        ash = await LogIn("ash");
+
+        Assert.Equal(pins, StoredPins(ash));
+        Assert.Equal(
+            ["pins", .. pins.Select((_, index) => $"pins/{index + 1}")],
+            Written().Where(part => part.StartsWith("pins", StringComparison.Ordinal))
+        );
+        Assert.Equal("[]", Parts()["pins"]);
+    }
+
+    [Fact]
     public async Task A_records_call_repeated_refused_or_aimed_at_another_character_writes_nothing()
     {
         var (ash, kit) = (await Join(), await Join("kit"));
@@ -143,6 +204,11 @@ public sealed class PlayerStorageTests : GameTest
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/01', '{\"progress\": 1}')")]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.name/0', '{\"progress\": 1}')")]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '7')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/0', '{\"id\": \"a\"}')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins', '[{\"id\": \"a\"}]');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/3', '{\"id\": \"b\"}')"
+    )]
     [InlineData(
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"progress\": 1}')"
@@ -187,12 +253,21 @@ public sealed class PlayerStorageTests : GameTest
 
         var whole = new string(buffer, 0, length);
         var document = JObject.Parse(whole);
-        Assert.Equal(PlayerParts.NamesIn(whole), parts.Select(part => part.Name));
+        // The pins are numbered from 1 as they are first written, in their order.
+        Assert.Equal(
+            PlayerParts.NamesIn(whole),
+            parts.Select(part => part.Name).Where(name => !name.StartsWith("pins/", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            ["pins", "pins/1", "pins/2"],
+            parts.Select(part => part.Name).Where(name => name.StartsWith("pins"))
+        );
         foreach (var (name, start, partLength) in parts)
         {
             var member = name.Split('.', '/') switch
             {
                 [_, var inner, var entry] => document["character"]![inner]!["records"]![int.Parse(entry)],
+                ["pins", var number] => document["pins"]![int.Parse(number) - 1],
                 [_, var inner] => document["character"]![inner],
                 _ => document[name],
             };
@@ -291,6 +366,19 @@ public sealed class PlayerStorageTests : GameTest
             "SELECT account_id, part, value FROM player_parts ORDER BY 1, 2",
             row => $"{row.GetString(0)} {row.GetString(1)} {row.GetString(2)}"
         );
+
+    // The ids of the character's pins, in order, as the file holds them.
+    private List<string> StoredPins(Caller caller)
+    {
+        var account = $"{caller.User.Id}";
+        var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
+        var parts = Query(
+            $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
+            row => (row.GetString(0), row.GetString(1))
+        );
+        var document = JObject.Parse(PlayerParts.Assemble(first, parts));
+        return [.. document["pins"]!.Select(pin => (string)pin["id"]!)];
+    }
 
     private Dictionary<string, string> Parts() =>
         Query("SELECT part, value FROM player_parts", row => (row.GetString(0), row.GetString(1))).ToDictionary();

@@ -228,10 +228,12 @@ internal sealed class ServerBenchmark : Benchmark
             (account, first) = (row.GetString(0), row.GetString(1));
         }
         var document = JObject.Parse(first);
-        // A record is a part of its own, named by its place in the list, which its part holds empty.
+        // A record is a part of its own, named by its place in the list, which its part holds empty; and so is a pin,
+        // named by a number that rises in the order of the list.
         command.CommandText = "SELECT part, value FROM player_parts WHERE account_id = $1";
         command.Parameters.AddWithValue("$1", account);
         var records = new SortedDictionary<int, JToken>();
+        var pins = new SortedDictionary<int, JToken>();
         using (var row = command.ExecuteReader())
             while (row.Read())
             {
@@ -241,6 +243,9 @@ internal sealed class ServerBenchmark : Benchmark
                     case ["character", "records", var place]:
                         records[int.Parse(place, CultureInfo.InvariantCulture)] = value;
                         break;
+                    case ["pins", var number]:
+                        pins[int.Parse(number, CultureInfo.InvariantCulture)] = value;
+                        break;
                     case ["character", var name]:
                         document["character"]![name] = value;
                         break;
@@ -249,6 +254,8 @@ internal sealed class ServerBenchmark : Benchmark
                         break;
                 }
             }
+        foreach (var pin in pins.Values)
+            ((JArray)document["pins"]!).Add(pin);
         var list = (JArray)document["character"]!["records"]!["records"]!;
         foreach (var (place, record) in records)
             if (place < list.Count)
