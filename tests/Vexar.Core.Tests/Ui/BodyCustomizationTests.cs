@@ -34,4 +34,38 @@ public sealed class BodyCustomizationTests : IDisposable
         Assert.Equal(0.5f, colour.Val.R, 3);
         Assert.Empty(_host.Errors);
     }
+
+    // A player on the keys reaches each row of the long list of colours by Tab, though the window shows only a few:
+    // the list keeps the row that Tab has reached in its middle, so the next comes in.
+    [Fact]
+    public void TabReachesEveryRowOfTheListThatTheWindowShowsOnlyInPart()
+    {
+        var character = new CharacterBlocks(
+            new CharacterModel { Id = new("c") },
+            Resolve.Find<IContentRepo>()!
+        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        _stage.Ui.Do(
+            _stage.Views.Of<PlayerBodyCustomizationViewController>(),
+            new PlayerBodyCustomizationViewController.Model(character.Body, UiGoBack.None)
+        );
+        _host.StepFor(0.5f);
+        var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(found => found.Id.HasVal);
+        view.SetScrollerContent_Colors(new Request(null));
+        _host.StepFor(0.5f);
+        var rows = 3 * character.Body.GetAllColors().Count();
+        Assert.True(view.Scroller.LiveIndexes.Count < rows, "a list longer than its window");
+
+        HashSet<string> reached = [];
+        for (var tabs = 0; tabs < 3 * rows && reached.Count < rows; tabs++)
+        {
+            InputFeed.SetKey(Key.Tab, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.Tab, down: false);
+            _host.StepFor(0.1f);
+            if (UiInput.Selected?.GetInParents<SettingsSliderIntWidget>() is { } row)
+                reached.Add(row.Title);
+        }
+        Assert.Equal(rows, reached.Count);
+        Assert.Empty(_host.Errors);
+    }
 }

@@ -128,6 +128,31 @@ public sealed partial class VirtualScrollerBehaviour
         }
         if (_returnToBounds)
             ReturnToBounds();
+        FollowTheKeys();
+    }
+
+    // A list holds only the rows in its window, so Tab would never get past them: the list keeps the place that Tab has
+    // reached in the middle of its window, as far as its ends allow, so that the rows on either side come in and Tab
+    // reaches them in turn. Only Tab selects a key stop, so a press or a drag on a row never moves the list under the
+    // finger.
+    private void FollowTheKeys()
+    {
+        var selected = UiInput.Selected as KeyStop;
+        if (selected == _followedStop)
+            return;
+        _followedStop = selected;
+        if (
+            selected?.Transform is not UiTransform place
+            || !place.IsWithin(_windowRect)
+            || place.LocalToScreen(place.Rect.Center) is not { } middle
+            || _windowRect.ScreenToLocal(middle) is not { } seen
+        )
+            return;
+        var by = (YMin + YMax) / 2 - seen.Y;
+        if (MathF.Abs(by) < 1)
+            return;
+        (_swipeVelocity, _isDragging) = (0, false);
+        ApplyDrag(by);
     }
 
     /// <summary>The end of the frame: a new content or a new window size puts the list back at its start.</summary>

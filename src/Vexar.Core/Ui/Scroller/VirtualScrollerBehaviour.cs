@@ -48,6 +48,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private int _contentLength;
     private CancelBundle _contentCancels = new();
     private readonly SortedList<int, AssetPoolRef> _fabsByContentI = [];
+    private KeyStop? _followedStop;
     private readonly List<ContentHeightData> _heightsByContentI = [];
     private readonly List<int> _indexScratch = [];
     private float _contentSize;
