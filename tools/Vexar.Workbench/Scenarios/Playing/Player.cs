@@ -9,8 +9,8 @@ public sealed class Player(ScenarioRun run)
     private const int FramesOfPress = 2;
     private const float StillWithinPixels = 0.5f;
 
-    // Each notch moves a list by the same distance on any seed; two hundred each way are headroom over the lists that
-    // the scenarios scroll, and the check after them fails by name.
+    // Each notch moves a list by the same distance on any seed: the lists here take 70 at most, or are found on the way
+    // back up, and the check after them fails by name.
     private const int MostNotches = 200;
 
     /// <summary>How long it waits for a target, in seconds of the game's time.</summary>

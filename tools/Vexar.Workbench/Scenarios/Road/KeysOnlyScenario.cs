@@ -265,7 +265,8 @@ internal sealed class KeysOnlyScenario : Scenario
     /// <summary>Presses Tab until the keys are on the target, or on the place that holds it.</summary>
     internal static void TabTo(ScenarioRun run, Target target)
     {
-        // No screen has as many as forty places for the keys to stop at, and Tab goes round them all in turn.
+        // Tab goes round a screen's stops in turn, the same on any seed; the most that a walk here takes is fifteen, to
+        // the body's entry, and past forty the failure names the target.
         for (var tabs = 0; tabs < 40; tabs++)
         {
             if (UiInput.Selected is { } selected && target.Matches.Any(match => Holds(selected.Transform, match)))

@@ -148,9 +148,9 @@ internal sealed class ConversationScenario : Scenario
     /// <summary>Goes through the lines with the key until the answers are offered.</summary>
     internal static void WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view, Key key)
     {
-        // A tap every 0.4 s moves a line on once it is through; no node of these talks has twelve lines before its
-        // answers, and the wait below fails by name. The answers come as the last line is through, and a tap shows a
-        // line whole at once.
+        // A tap every 0.4 s moves a line on once it is through; the talks here take three at most before their answers,
+        // and the wait below fails by name. The answers come as the last line is through, and a tap shows a line whole
+        // at once.
         for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)
         {
             run.StepFor(0.4f);
