@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Assets;
 
 /// <summary>The scene that lasts as long as the app: the installers, the services that are components, and the flows.</summary>
@@ -5,9 +7,11 @@ public sealed class MainScene : IAssetSource
 {
     public const string Name = "main";
 
-    public void Register(AssetRegistrar assets) => assets.Scene(Name, Build, index: 1);
+    public void Register(AssetRegistrar assets) => assets.SceneInSteps(Name, Build, index: 1);
 
-    private static void Build(Transform root)
+    // The scene meets a great many classes for the first time, which took over 60 ms of one frame: it is built over
+    // a few, behind the splash.
+    private static IEnumerable Build(Transform root)
     {
         var main = root.Child<MainSceneBootstrap>("bootstrap");
         main._commonSystems = root.Child<CommonSystemsInstaller>(
@@ -28,7 +32,9 @@ public sealed class MainScene : IAssetSource
             ),
         ];
         main._resolver = root.Child<ResolveMonoHost>("services");
+        yield return null;
         AddServices(main._resolver.Transform);
+        yield return null;
         AddFlows(main._resolver.Transform);
     }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Assets;
 
 /// <summary>
@@ -10,7 +12,9 @@ public sealed class AssetRegistrar
 
     internal AssetCatalogue Catalogue { get; }
 
-    internal List<(string Name, int Index, Func<SceneObject> Build)> SceneRecipes { get; } = [];
+    /// <summary>Each scene's build, all at once and in the steps that a load takes one a frame.</summary>
+    internal List<(string Name, int Index, Func<SceneObject> Build, Func<IEnumerable> Steps)> SceneRecipes { get; } =
+    [];
 
     internal Dictionary<(string Folder, string Property), string[]> Entries { get; } = [];
 
@@ -35,7 +39,34 @@ public sealed class AssetRegistrar
 
     /// <summary>A scene, built anew under one root each time it loads. Give an index to one that is loaded by index.</summary>
     public void Scene(string name, Action<Transform> build, int index = int.MaxValue) =>
-        SceneRecipes.Add((name, index, () => Baked(new SceneObject(name).Transform, build)));
+        SceneInSteps(
+            name,
+            root =>
+            {
+                build(root);
+                return Array.Empty<object>();
+            },
+            index
+        );
+
+    /// <summary>
+    /// A scene that a load builds a step a frame: each item that <paramref name="build"/> yields ends a step, and the
+    /// marked fields are filled in a step of their own after the last.
+    /// </summary>
+    public void SceneInSteps(string name, Func<Transform, IEnumerable> build, int index = int.MaxValue) =>
+        SceneRecipes.Add(
+            (
+                name,
+                index,
+                () =>
+                {
+                    var root = new SceneObject(name).Transform;
+                    foreach (var _ in build(root)) { }
+                    return root.Bake().SceneObject;
+                },
+                () => BakedInSteps(name, build)
+            )
+        );
 
     public void Sprite(string name, Func<Sprite> build) => Add(Folders.Sprite, name, build);
 
@@ -72,6 +103,20 @@ public sealed class AssetRegistrar
         ];
 
     private static UiTransform UiRoot(string name) => UiTransform.Create(name).OnLayer(Layers.Ui);
+
+    private static IEnumerable BakedInSteps(string name, Func<Transform, IEnumerable> build)
+    {
+        var root = new SceneObject(name).Transform;
+        var isStepped = false;
+        foreach (var step in build(root))
+        {
+            isStepped = true;
+            yield return step;
+        }
+        if (isStepped)
+            yield return null;
+        root.Bake();
+    }
 
     private static SceneObject Baked<T>(T root, Action<T> build)
         where T : Transform

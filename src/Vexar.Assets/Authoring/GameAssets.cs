@@ -22,8 +22,8 @@ public static class GameAssets
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IAssetSource)));
         foreach (var source in sources.OrderBy(type => type.FullName, StringComparer.Ordinal))
             ((IAssetSource)Activator.CreateInstance(source)!).Register(assets);
-        foreach (var (name, _, build) in assets.SceneRecipes.OrderBy(scene => scene.Index))
-            Scenes.Register(name, () => build());
+        foreach (var (name, _, _, steps) in assets.SceneRecipes.OrderBy(scene => scene.Index))
+            Scenes.RegisterInSteps(name, steps);
         return assets;
     }
 

@@ -6,13 +6,13 @@ namespace Vexar.Engine;
 public sealed class SceneOperation : IWaitable
 {
     private readonly string _what;
-    private readonly Func<Scene?> _work;
+    private readonly IEnumerator<SceneStep> _steps;
     private readonly TaskCompletionSource _completion = new();
     private Action<SceneOperation>? _completed;
 
     /// <param name="what">What it does, to name it when it holds a frame up.</param>
-    /// <param name="work">The work, run on the main thread between frames.</param>
-    internal SceneOperation(string what, Func<Scene?> work) => (_what, _work) = (what, work);
+    /// <param name="steps">The work, run on the main thread between frames, a step a frame until one is the last.</param>
+    internal SceneOperation(string what, IEnumerator<SceneStep> steps) => (_what, _steps) = (what, steps);
 
     /// <summary>A handler added after the end is called at once.</summary>
     public event Action<SceneOperation> Completed
@@ -39,18 +39,35 @@ public sealed class SceneOperation : IWaitable
 
     public TaskAwaiter GetAwaiter() => _completion.Task.GetAwaiter();
 
-    internal void Run()
+    /// <summary>Has the first step taken early in the next frame.</summary>
+    internal SceneOperation Begin()
+    {
+        MainThread.Post(Run);
+        return this;
+    }
+
+    private void Run()
     {
         var begun = PhaseTimes.CallBegins();
         try
         {
-            Scene = _work();
+            var isStepped = _steps.MoveNext();
+            if (isStepped && !_steps.Current.IsLast)
+            {
+                // Each further step waits for the next frame.
+                MainThread.Post(Run);
+                if (PhaseTimes.IsSlow(begun, out var step))
+                    PhaseTimes.AddSlow($"a step of {_what}", step);
+                return;
+            }
+            Scene = isStepped ? _steps.Current.Scene : null;
         }
         catch (Exception exception)
         {
             Failure = exception;
             Log.Exception(exception);
         }
+        _steps.Dispose();
         if (PhaseTimes.IsSlow(begun, out var milliseconds))
             PhaseTimes.AddSlow(_what, milliseconds);
         IsDone = true;
@@ -63,4 +80,11 @@ public sealed class SceneOperation : IWaitable
         else
             _completion.SetException(Failure);
     }
+}
+
+/// <summary>A step of a scene's load or unload: whether it was the last, and the scene that the last gives.</summary>
+internal readonly record struct SceneStep(Scene? Scene, bool IsLast = true)
+{
+    /// <summary>A step after which another follows, in the next frame.</summary>
+    public static SceneStep More => new(null, IsLast: false);
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Engine;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Vexar.Engine;
 /// </summary>
 public static class Scenes
 {
-    private static readonly OrderedDictionary<string, Action> Builders = [];
+    private static readonly OrderedDictionary<string, Func<IEnumerable>> Builders = [];
     private static readonly List<Scene> LoadedScenes = [];
     private static Scene? _underConstruction;
 
@@ -36,33 +38,29 @@ public static class Scenes
     /// Gives a scene the next index. The objects that <paramref name="build"/> makes go into the scene, and wake together
     /// when it returns.
     /// </summary>
-    public static void Register(string name, Action build) => Builders[name] = build;
+    public static void Register(string name, Action build) => Builders[name] = () => Once(build);
+
+    /// <summary>
+    /// Gives a scene the next index, built in steps: a load takes one step of the build a frame, so that a large scene
+    /// holds up no frame by itself, and its objects wake together after the last. <see cref="LoadNow(string)"/> takes
+    /// them all at once.
+    /// </summary>
+    public static void RegisterInSteps(string name, Func<IEnumerable> build) => Builders[name] = build;
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
     public static SceneOperation Load(int index) => Load(Builders.GetAt(index).Key);
 
-    public static SceneOperation Load(string name) => Begin($"loading the scene '{name}'", () => LoadNow(name));
+    public static SceneOperation Load(string name) =>
+        new SceneOperation($"loading the scene '{name}'", Loading(name, () => BuilderOf(name)())).Begin();
 
     /// <summary>Loads a scene that has not been registered.</summary>
     public static SceneOperation Load(string name, Action build) =>
-        Begin($"loading the scene '{name}'", () => LoadNow(name, build));
+        new SceneOperation($"loading the scene '{name}'", Loading(name, () => Once(build))).Begin();
 
-    public static Scene LoadNow(string name) =>
-        LoadNow(
-            name,
-            Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named '{name}'.")
-        );
+    public static Scene LoadNow(string name) => LoadAtOnce(name, BuilderOf(name));
 
-    public static Scene LoadNow(string name, Action build)
-    {
-        var scene = new Scene(name, Builders.IndexOf(name));
-        Construct(scene, build);
-        LoadedScenes.Add(scene);
-        scene.Start();
-        Guard.Run(scene, SceneLoaded);
-        return scene;
-    }
+    public static Scene LoadNow(string name, Action build) => LoadAtOnce(name, () => Once(build));
 
     public static SceneOperation Unload(int index) => Unload(Builders.GetAt(index).Key);
 
@@ -107,18 +105,57 @@ public static class Scenes
         Array.Find(FindAll<Transform>(), found => found.Name == name)?.SceneObject;
 
     /// <summary>Sends new objects to a scene that is not running yet. Builds nest when a template is first needed inside one.</summary>
-    internal static void Construct(Scene scene, Action build)
+    internal static void Construct(Scene scene, Action build) =>
+        Construct(
+            scene,
+            () =>
+            {
+                build();
+                return true;
+            }
+        );
+
+    private static T Construct<T>(Scene scene, Func<T> build)
     {
         var outer = _underConstruction;
         _underConstruction = scene;
         try
         {
-            build();
+            return build();
         }
         finally
         {
             _underConstruction = outer;
         }
+    }
+
+    private static Func<IEnumerable> BuilderOf(string name) =>
+        Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named '{name}'.");
+
+    private static IEnumerable Once(Action build)
+    {
+        build();
+        yield break;
+    }
+
+    private static Scene LoadAtOnce(string name, Func<IEnumerable> build)
+    {
+        using var steps = Loading(name, build);
+        while (steps.MoveNext() && !steps.Current.IsLast) { }
+        return steps.Current.Scene!;
+    }
+
+    /// <summary>Builds a scene step by step, each under construction, and then starts it.</summary>
+    private static IEnumerator<SceneStep> Loading(string name, Func<IEnumerable> build)
+    {
+        var scene = new Scene(name, Builders.IndexOf(name));
+        var steps = build().GetEnumerator();
+        while (Construct(scene, steps.MoveNext))
+            yield return SceneStep.More;
+        LoadedScenes.Add(scene);
+        scene.Start();
+        Guard.Run(scene, SceneLoaded);
+        yield return new(scene);
     }
 
     internal static void Reset()
@@ -138,11 +175,12 @@ public static class Scenes
         return scene;
     }
 
-    private static SceneOperation Begin(string what, Func<Scene?> work)
+    private static SceneOperation Begin(string what, Func<Scene?> work) =>
+        new SceneOperation(what, Single(work)).Begin();
+
+    private static IEnumerator<SceneStep> Single(Func<Scene?> work)
     {
-        var operation = new SceneOperation(what, work);
-        MainThread.Post(operation.Run);
-        return operation;
+        yield return new(work());
     }
 
     private static Scene? UnloadNow(Scene? scene)

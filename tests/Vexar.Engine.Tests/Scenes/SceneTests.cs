@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Engine.Tests;
 
 public sealed class SceneTests : TracedTest
@@ -61,5 +63,37 @@ public sealed class SceneTests : TracedTest
         Assert.True(new SceneObject().IsActiveInHierarchy);
         AssertTrace("");
         AssertErrors(1);
+    }
+
+    // A load takes one step of such a build a frame, and its objects wake together after the last; a load at once
+    // takes every step.
+    [Fact]
+    public void ASceneBuiltInStepsTakesAStepAFrameAndWakesAfterTheLast()
+    {
+        Scenes.RegisterInSteps("town", Build);
+        var load = Scenes.Load("town");
+        Host.Step();
+        AssertTrace("first");
+        Assert.False(load.IsDone);
+        Assert.Empty(Scenes.Loaded);
+
+        Host.Step();
+        AssertTrace("second a.wake b.wake a.enable b.enable");
+        Assert.Equal(["a", "b"], load.Scene!.GetRoots().Select(root => root.Name));
+
+        Scenes.Unload("town");
+        Host.Step();
+        Trace.Clear();
+        Assert.Equal(["a", "b"], Scenes.LoadNow("town").GetRoots().Select(root => root.Name));
+        AssertTrace("first second a.wake b.wake a.enable b.enable");
+
+        IEnumerable Build()
+        {
+            Probe.On("a", Trace);
+            Trace.Add("first");
+            yield return null;
+            Probe.On("b", Trace);
+            Trace.Add("second");
+        }
     }
 }

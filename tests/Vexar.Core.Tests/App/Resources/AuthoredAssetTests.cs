@@ -15,7 +15,7 @@ public sealed class AuthoredAssetTests : IDisposable
         var audit = new AssetAudit();
         foreach (var entry in AssetService.Catalogue.Entries.Concat(BuiltInResources.Catalogue.Entries).ToArray())
             Inspect(entry.Key, () => entry.Asset);
-        foreach (var (name, _, build) in assets.SceneRecipes)
+        foreach (var (name, _, build, _) in assets.SceneRecipes)
             Inspect($"scene {name}", () => Template.Build(build));
 
         AssertNone([.. audit.Faults, .. _host.Errors.Select(error => error.Message)]);
