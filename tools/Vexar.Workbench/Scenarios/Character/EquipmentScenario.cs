@@ -422,6 +422,7 @@ internal sealed class EquipmentScenario : Scenario
     {
         var player = run.Player;
         player.PushAt(player.Locate(DrawerSlot(item)));
+        // An item that may be worn lifts once held for the slot's own TimeForHold; this one is held past it.
         run.StepFor(ItemSlotWidget.TimeForHold + 0.3f);
         run.Expect(
             !Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
