@@ -117,7 +117,8 @@ public sealed class UserHeaderSystemTests : IDisposable
     }
 
     // A full screen's title and tabs stand under the bar, so its toasts come at the foot; the map keeps them under it.
-    // The profile and its slot screens are full screens too, though the buffs show over them.
+    // The profile and its slot screens are full screens too, though the buffs show over them. A toast still shown
+    // under the bar when a screen opens goes on at the foot, before the ones that came after it.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -130,11 +131,16 @@ public sealed class UserHeaderSystemTests : IDisposable
 
         _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
+        _host.Wait(1);
+        Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
+
         _header.SetStyle(isProfile ? UserHeaderStyle.Profile : UserHeaderStyle.Screen, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
         _host.Wait(1);
+        Assert.Empty(ToastsIn(view._notificationsLayout));
+        Assert.Equal(["+3 XP"], ToastsIn(view._footNotificationsLayout));
 
-        Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
+        _host.StepFor(PopUpUserHeaderViewController.FootTurnWhileOthersWait + 1);
         Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
         var (foot, screen) = (view._footNotificationsLayout.WorldBounds, ((UiTransform)view.Transform).WorldBounds);
         Assert.True(foot.Max.Y < screen.Center.Y, "the foot's toasts stand in the upper half");

@@ -12,6 +12,9 @@ public sealed partial class PopUpUserHeaderViewController
     private int _timedAtFoot;
     private Option<(AssetPoolResult<VexarNotificationTextWidget> Loan, Action Gone)> _timedFootToast;
 
+    // The toasts shown under the bar, in the order they came, each with what puts it away.
+    private readonly List<(VexarTextNotification Text, Action Gone)> _underTheBar = [];
+
     private void OnNewNotification(IVexarNotification notification)
     {
         if (notification is not VexarTextNotification text)
@@ -38,6 +41,7 @@ public sealed partial class PopUpUserHeaderViewController
                 return;
             gone = true;
             loan.Dispose();
+            _underTheBar.RemoveAll(shown => shown.Text == text);
             if (timed && mId == MId)
                 OnFootToastGone();
         }
@@ -46,6 +50,8 @@ public sealed partial class PopUpUserHeaderViewController
             _timedAtFoot++;
             _timedFootToast = (loan, (Action)Gone).Some();
         }
+        if (!atFoot)
+            _underTheBar.Add((text, Gone));
         loan.RegisterValidChange(widget => widget.Set(new(text, null, Gone)));
     }
 
@@ -68,17 +74,28 @@ public sealed partial class PopUpUserHeaderViewController
             shown.Gone();
     }
 
-    // Back on the map the toasts go under the bar again, where there is room for all of them at once.
+    // Back on the map the toasts go under the bar again, where there is room for all of them at once. A screen that
+    // opens stands its title and tabs under the bar: the toasts still shown there go on at the foot instead, in their
+    // order, rather than lie over the tabs.
     private void ShowWaitingToasts(bool atFoot)
     {
         if (atFoot)
+        {
+            var moving = _underTheBar.ToArray();
+            foreach (var (text, gone) in moving)
+            {
+                gone();
+                OnNewNotification(text);
+            }
             return;
+        }
         while (_waitingAtFoot.TryDequeue(out var text))
             ShowToast(text, atFoot: false);
     }
 
     private void ForgetWaitingToasts()
     {
+        _underTheBar.Clear();
         _waitingAtFoot.Clear();
         _timedAtFoot = 0;
         _timedFootToast = default;
