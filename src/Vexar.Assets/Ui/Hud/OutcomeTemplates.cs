@@ -24,7 +24,7 @@ internal sealed class OutcomeTemplates : IAssetSource
 
     private static void Victory(EncounterExitWithRewardsViewController view)
     {
-        var rays = view.Box("glory").At(Alignment.Top, 0, 0, y: -260);
+        var rays = view.Box("glory").At(Alignment.Top, 0, 0, y: -(BannerTop + BannerHeight / 2));
         rays.Icon("rays", 1300, Theme.Gold with { A = 0.45f }).Spinning(-12);
         view._raysLerper = rays.Scaler();
         (view._card, var panel) = Card(view);
@@ -65,12 +65,17 @@ internal sealed class OutcomeTemplates : IAssetSource
         row.Note("XP").OneLine();
     }
 
+    // The banner keeps close to the top and the panel's spacing to the steps of the grid, so that the hero stands whole
+    // in the room between them, from the hat at the top of its cheer down to its feet.
+    private const float BannerTop = 16;
+    private const float BannerHeight = 160;
+
     /// <summary>A banner above and a panel below, with the hero to be seen between them.</summary>
     private static (OutcomeCard Card, Image Panel) Card(Component view)
     {
         view.Picture(null, Color.Clear).Named("blocker").Solid();
         var card = view.Box("card").Add<OutcomeCard>();
-        var banner = card.Picture(null, Theme.Scrim).Named("banner").Across(Alignment.Top, 200, -160);
+        var banner = card.Picture(null, Theme.Scrim).Named("banner").Across(Alignment.Top, BannerHeight, -BannerTop);
 
         // The game lights the banner to three times its brightness, and more.
         card._titleBg = banner.Picture("fade");
@@ -90,8 +95,8 @@ internal sealed class OutcomeTemplates : IAssetSource
         card._titleScaleLerper = card._titleText.Scaler();
 
         var panel = card.Panel()
-            .Across(Alignment.Bottom, 0, Theme.Margin, Theme.Margin)
-            .AsColumn(24, new(40))
+            .Across(Alignment.Bottom, 0, Theme.Pad, Theme.Margin)
+            .AsColumn(Theme.Gap, new(Theme.Pad))
             .Hugging();
         card._panelInput = panel.Add<FadeGroup>();
         card._bodyText = panel.Label().Centered().Lerped();

@@ -86,6 +86,7 @@ internal sealed class MainRoadScenario : Scenario
             )
                 continue;
             circling++;
+            MapTrip.CheeringBetweenTitleAndCard(run);
             var near = Physics.FindInSphere(at, 0.3f, found, pins);
             if (found.AsSpan(0, near).ToArray().Any(shape => !shape.Transform.IsWithin(avatar)))
                 framesInAPin++;

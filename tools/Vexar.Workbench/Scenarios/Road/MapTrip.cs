@@ -85,7 +85,7 @@ internal sealed class MapTrip(ScenarioRun run)
         for (var step = 0; step < 10; step++)
         {
             run.StepFor(0.1f);
-            CheeringUnderTheTitle();
+            CheeringBetweenTitleAndCard(run);
         }
         run.Shot("mail");
         run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
@@ -94,17 +94,21 @@ internal sealed class MapTrip(ScenarioRun run)
         return true;
     }
 
-    // The avatar cheers between the title and the card: even at the top of its jump it keeps below the title.
-    private void CheeringUnderTheTitle()
+    /// <summary>
+    /// The avatar cheers between the title and the card, whole: even at the top of its jump its hat keeps below the
+    /// title, and its feet stand above the card rather than behind it.
+    /// </summary>
+    internal static void CheeringBetweenTitleAndCard(ScenarioRun run)
     {
-        var banner = Scenes
-            .FindAll<EncounterExitWithRewardsViewController>()
-            .Where(view => view.IsLive)
-            .SelectMany(view => view.GetAllInChildren<Image>())
+        var view = Scenes.FindAll<EncounterExitWithRewardsViewController>().FirstOrDefault(view => view.IsLive);
+        var banner = view
+            ?.GetAllInChildren<Image>()
             .FirstOrDefault(image => image.IsLive && image.UiTransform.Name == "banner");
+        var card = view?.GetAllInChildren<OutcomeCard>().FirstOrDefault(card => card.IsLive);
         // While the camera still flies from the map to the orbit, the frame is not yet the celebration's.
         if (
             banner is null
+            || card is null
             || Camera.Main?.SceneObject.Get<CameraBrain>() is not { IsBlending: false }
             || !Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig.IsLive)
             || !run.Game.Get<IMapWorld>().LocalPlayerPinO.HasValOut(out var pin)
@@ -115,19 +119,21 @@ internal sealed class MapTrip(ScenarioRun run)
             .FirstOrDefault(body =>
                 body.IsLive && Vector3.Distance(body.Transform.Position, pin.AsTref.Position) < 0.01f
             );
-        if (
-            body
-                ?.SceneObject.GetAllInChildren<Renderer>()
-                .Where(drawn => drawn.IsLive)
-                .MaxBy(drawn => drawn.Bounds.Max.Y)
-            is not { } top
-        )
+        var drawn = body?.SceneObject.GetAllInChildren<Renderer>().Where(drawn => drawn.IsLive).ToList() ?? [];
+        if (drawn.Count == 0)
             return;
+        var top = drawn.MaxBy(part => part.Bounds.Max.Y)!;
         var head = Camera.Main!.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y }).AsVector2();
-        var local = banner.UiTransform.ScreenToLocal(head);
         run.Expect(
-            local is { } at && at.Y < banner.UiTransform.Rect.Bottom,
+            banner.UiTransform.ScreenToLocal(head) is { } at && at.Y < banner.UiTransform.Rect.Bottom,
             $"the cheering avatar's top at {head}, under the title"
+        );
+        var low = drawn.MinBy(part => part.Bounds.Min.Y)!;
+        var feet = Camera.Main.WorldToScreen(low.Bounds.Center with { Y = low.Bounds.Min.Y }).AsVector2();
+        var panel = card._panelInput.UiTransform;
+        run.Expect(
+            panel.ScreenToLocal(feet) is { } stand && stand.Y > panel.Rect.Top,
+            $"the cheering avatar's feet at {feet}, above the rewards card"
         );
     }
 

@@ -7,9 +7,9 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 
     // The title's banner crosses the top of the screen and the rewards card, as tall as its rewards make it, the lower
     // half. The avatar cheers with a jump that lifts its hat some 2.6 above its feet, and the orbit's wide view
-    // stretches whatever comes near the top of the screen: looking at a point above the avatar's knees keeps the whole
-    // jump under the banner, the feet above a card of coins and just behind a card that lists items.
-    internal const float OrbitLookAtHeight = 0.9f;
+    // stretches whatever comes near the top of the screen: looking at a point a little above the avatar's ankles keeps
+    // the whole jump under the banner and the feet above the card, so that the figure shows whole.
+    internal const float OrbitLookAtHeight = 0.25f;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
