@@ -30,10 +30,11 @@ internal sealed class CraftingTemplates : IAssetSource
         view._titleText = header.Title().OneLine().Shrinking().Growing().Lerped();
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._catSelector = screen.Transform.Nest("tabs", tabs);
-        var well = screen.Well().Named("recipes").Growing();
-        var list = well.List().Covering(new Padding(Theme.Gap));
+        // The list draws its own sunken frame; the word for an empty book lies over it.
+        var recipes = screen.Picture(null, Color.Clear).Named("recipes").Growing();
+        var list = recipes.List().Covering();
         view._recipeLayout = list.Content;
-        view._emptyRecipeText = well.Label().Centered().Colored(Theme.Faint).Covering(Theme.Margin).Lerped();
+        view._emptyRecipeText = recipes.Label().Centered().Colored(Theme.Faint).Covering(Theme.Margin).Lerped();
         screen.Box("over_back").Tall(200);
         view._back = view.Back();
     }
