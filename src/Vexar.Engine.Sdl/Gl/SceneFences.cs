@@ -16,12 +16,21 @@ namespace Vexar.Engine.Sdl;
 /// picture is, since the swap waits for the window's batch, and so the syncs made before one swap are let go after the
 /// next. Sending a texture that a batch still uses makes the driver send the batch being drawn by itself, so a sync is
 /// made before each texture is sent too. A mesh is read as it is drawn, and sending one again sends no batch.
+/// <para>
+/// Left to itself, the drawing thread runs ahead of the rasterizing threads by as many batches as a picture has, and the
+/// driver makes room for one more batch whenever all it has are still being drawn. It never gives that room back, and
+/// each keeps the bins of the drawing it last held until it is used again: native memory that rises over an evening. So
+/// each mark waits until the batch before the one it sent is done, and no more than two are ever on their way.
+/// </para>
 /// </remarks>
 internal sealed class SceneFences(GL gl, bool isOn)
 {
     private List<nint> _current = [];
     private List<nint> _previous = [];
     private uint? _target;
+
+    // The sync of the batch sent last, to wait on before drawing goes past the next.
+    private nint _waiting;
 
     /// <summary>
     /// Whether the driver named by the renderer string needs the fences kept: llvmpipe does, unless its rasterizing is
@@ -44,6 +53,15 @@ internal sealed class SceneFences(GL gl, bool isOn)
             return;
         _current.Add(gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None));
         _target = target ?? _target;
+        // A wait that finds its batch done lets go of the sync's fence at once, so the wait is on another sync of the
+        // same batch, and never on one that is kept.
+        var waiting = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        if (_waiting != 0)
+        {
+            gl.ClientWaitSync(_waiting, 0u, ulong.MaxValue);
+            gl.DeleteSync(_waiting);
+        }
+        _waiting = waiting;
     }
 
     /// <summary>
@@ -86,6 +104,8 @@ internal sealed class SceneFences(GL gl, bool isOn)
         gl.Finish();
         Forget(_previous);
         Forget(_current);
+        gl.DeleteSync(_waiting);
+        _waiting = 0;
     }
 
     private void Forget(List<nint> syncs)
