@@ -98,7 +98,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     protected override void OnWake()
     {
         Application.TargetFrameRate = LoadingFrameRate;
-        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
+        _pendingStep = ("make room", LoadFromStartup_CollectTheYoung);
     }
 
     protected override void OnStep()
@@ -129,6 +129,14 @@ public sealed partial class MainSceneBootstrap : Behaviour
         LoadDetails = work.HasProgress ? $"{work.CompletedWork} / {work.WorkLoad}" : "";
     }
 
+    // The first pass fills a frame by itself, and a collection of what the start had left young fell inside it more
+    // often than not, making it the slowest frame of the start: that collection has a frame of its own just before.
+    private void LoadFromStartup_CollectTheYoung()
+    {
+        UnusedMemory.AgeTheYoung();
+        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
+    }
+
     private void LoadFromStartup_LoadStart()
     {
         if (Array.Find(_platformSystems, installer => installer.IsLive) is not { } platform)
@@ -139,13 +147,18 @@ public sealed partial class MainSceneBootstrap : Behaviour
             return;
         }
 
-        // The cached content is read on workers while the resources load, rather than after them.
-        if (_commonSystems.LocalContentCache is BinaryFileLocalContentCacheSystem cache)
-            cache.ReadAhead(_commonSystems.ContentTypes.AllInfo);
-
         _resolver.InitResolveCore(_commonSystems, platform);
         Log.Info($"{Log.At(Owner)} Resolve init finished");
         Resolve.Auto(this);
+
+        // The cached content is read on workers while the resources load, rather than after them. They begin in the
+        // next frame: reading it, they allocated some 20 MB inside the first pass's frame, and their collections
+        // stopped it too.
+        if (_commonSystems.LocalContentCache is BinaryFileLocalContentCacheSystem cache)
+        {
+            var types = _commonSystems.ContentTypes.AllInfo;
+            MainThread.Post(() => cache.ReadAhead(types));
+        }
 
         // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow.
         MainThread.Post(_introLoginFlow.LogInAhead);
