@@ -80,6 +80,22 @@ public sealed class PreferenceStore
 
     public void Delete(string key) => _hasChanged |= _slots.Remove(key);
 
+    /// <summary>
+    /// Writes a store of each kind of value to nowhere, for a thread beside the frames: the serializer's code over the
+    /// values is made at its first use, and a first start's first save compiled some 150 methods inside its frame.
+    /// </summary>
+    public static void RehearseSaving()
+    {
+        Dictionary<string, Slot> values = new()
+        {
+            ["text"] = new(Text: ""),
+            ["int"] = new(Int: 0),
+            ["float"] = new(Float: 0f),
+        };
+        // Split as a save splits them between its files.
+        JsonSerializer.SerializeToUtf8Bytes(values.Where(pair => !IsKeptWithData(pair.Key)).ToDictionary(), Format);
+    }
+
     /// <summary>Writes any changes. A failure is logged, and the next save tries again.</summary>
     public void Save()
     {

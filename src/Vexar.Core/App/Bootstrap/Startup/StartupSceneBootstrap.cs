@@ -91,13 +91,24 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         WebWarmer.Start();
         // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
         // copied, which is made while the game runs: some hundreds of them on the way to the map. The registrations
-        // over each kind of impulse are left out of the image too.
+        // over each kind of impulse and the writing of the preferences are left out of the image too.
         _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
         if (_isCompiledAhead)
         {
             Template.CopiesCompileAside = true;
-            ImpulseRegistrations.CompileAside();
+            new Thread(CompileAside)
+            {
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = "Start-up compiler",
+            }.Start();
         }
+    }
+
+    private static void CompileAside()
+    {
+        PreferenceStore.RehearseSaving();
+        ImpulseRegistrations.NameEach(null);
     }
 
     protected override void OnStart()

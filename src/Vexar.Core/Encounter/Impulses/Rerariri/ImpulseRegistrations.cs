@@ -3,21 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Encounter;
 
 /// <summary>
-/// Compiles the rerariri's registrations over each kind of impulse on a thread of its own, for a build whose code comes
-/// compiled ahead. Generic code over a value type is compiled for that type alone, and those registrations are called
+/// Compiles the rerariri's registrations over each kind of impulse, on a thread beside the frames of a build whose code
+/// comes compiled ahead. Generic code over a value type is compiled for that type alone, and those registrations are called
 /// through the rerariri's interface, so the compiler ahead leaves them out: the main scene's first pass and the
 /// character's first build otherwise compiled some 150 of them in their frames.
 /// </summary>
 internal static class ImpulseRegistrations
 {
-    internal static void CompileAside() =>
-        new Thread(() => NameEach(null))
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Impulse registrations",
-        }.Start();
-
     /// <summary>Compiles what each kind's registrations run; given <paramref name="named"/>, it only lists them there.</summary>
     internal static void NameEach(List<Type>? named)
     {
