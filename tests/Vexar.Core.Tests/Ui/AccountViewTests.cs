@@ -256,7 +256,8 @@ public sealed class AccountViewTests : IDisposable
         Assert.True(card._nameInputField.IsInteractable);
     }
 
-    // Typing as soon as the card is stamped names the character; a space meant for the talk before it does not.
+    // Typing as soon as the card is stamped names the character; a space meant for the talk before it does not, whether
+    // it comes before the stamps or after.
     [Fact]
     public void TheCardTakesTheKeysOnceItIsStamped()
     {
@@ -267,6 +268,13 @@ public sealed class AccountViewTests : IDisposable
         _host.StepFor(1.5f);
         Assert.Equal(PopUpImmigrationFormViewController.Phase.WaitingForUser, card.CurrentPhase);
         Assert.True(card._nameInputField.IsSelected, "the stamped card leaves the keys nowhere");
+        // Spaces still pressed for the talk as the card was stamped begin no name.
+        InputFeed.Type(" ");
+        _host.Step();
+        InputFeed.Type(" ");
+        _host.Step();
+        Assert.Equal("", card._nameInputField.Text);
+        Assert.False(card._nameFeedbackText.SceneObject.IsActiveInHierarchy, "a complaint about the spaces");
         InputFeed.Type("Ash");
         _host.Step();
         Assert.Equal("Ash", card._nameInputField.Text);

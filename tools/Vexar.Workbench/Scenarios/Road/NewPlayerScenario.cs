@@ -301,7 +301,6 @@ internal sealed class NewPlayerScenario : Scenario
             // The card says why before anything is sent.
             (string Bad, string Why)[] refused =
             [
-                ("   ", "cannot be only spaces"),
                 (new string('x', 30), "at most 29 characters"),
                 ("<b>Bold</b>", "cannot hold angle brackets"),
             ];
@@ -313,6 +312,13 @@ internal sealed class NewPlayerScenario : Scenario
                 run.Expect(!view._acceptButton.IsInteractable, $"no name such as {bad} to be sent");
             }
             run.Shot("form-too-long");
+            // Spaces begin no name: they are dropped as they are typed, and nothing can be sent.
+            player.Fill(NameField, "   ");
+            run.Step(2);
+            run.Expect(
+                view._nameInputField.Text == "" && !view._acceptButton.IsInteractable,
+                "spaces typed into an empty name dropped"
+            );
         }
 
         /// <summary>A name that the server refuses is explained, and another is accepted.</summary>

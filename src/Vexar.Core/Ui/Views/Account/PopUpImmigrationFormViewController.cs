@@ -57,6 +57,13 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         base.OnWake();
         _nameInputField.Changed += name =>
         {
+            // A name begins with a letter: a space before one is most often still meant for the talk before the card,
+            // pressed as the card was stamped, and is dropped rather than greying Accept.
+            if (name.Length > 0 && char.IsWhiteSpace(name[0]))
+            {
+                _nameInputField.Text = name.TrimStart();
+                return;
+            }
             // What the server would refuse in any case is said as it is typed, rather than after a wait.
             var complaint = Complaint(name);
             _acceptButton.SetIsInteractable(!string.IsNullOrWhiteSpace(name) && complaint is null, AnimProtocol.Do);
@@ -121,8 +128,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     /// <summary>Why the card would not take the name, or nothing when only the server can tell.</summary>
     public static string? Complaint(string name) =>
         name.Length > MaxNameLength ? $"A name has at most {MaxNameLength} characters."
-        // A space meant for the talk before the card can land in the field, and then Accept greys for no seen reason.
-        : name.Length > 0 && string.IsNullOrWhiteSpace(name) ? "A name cannot be only spaces."
         : name.Any(letter => char.IsControl(letter) || letter is '<' or '>') ? "A name cannot hold angle brackets."
         : null;
 
