@@ -94,6 +94,10 @@ public sealed class EyeHubTests : IDisposable
         _host.Wait(1);
         Tap(Key.Tab);
         Assert.True(hub._characterStatusWidget._crier._keyStop!.IsSelected);
+        // The folded options stand under the eye, scaled away to nothing: Tab passes them by.
+        Tap(Key.Tab);
+        Assert.DoesNotContain(hub.AvailableOptions, option => option._crier._keyStop!.IsSelected);
+        Assert.True(hub._characterStatusWidget._crier._keyStop!.IsSelected);
         Tap(Key.Enter);
         _host.Wait(1);
         Assert.True(hub.IsExpanded);

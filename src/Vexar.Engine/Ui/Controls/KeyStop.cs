@@ -83,8 +83,15 @@ internal static class KeyFocus
         return null;
 
         static bool IsStop(Control control) =>
-            control is TextField or KeyStop && control.IsUsable && !IsCovered(control);
+            control is TextField or KeyStop && control.IsUsable && IsShown(control) && !IsCovered(control);
     }
+
+    /// <summary>Whether a place shows at all: one scaled away to nothing, such as a folded option, takes no keys.</summary>
+    private static bool IsShown(Control control) =>
+        control.Transform is not UiTransform rect
+        || rect.LocalToScreen(rect.Rect.Min) is not { } low
+        || rect.LocalToScreen(rect.Rect.Max) is not { } high
+        || Vector2.Distance(low, high) >= 1;
 
     /// <summary>
     /// Whether something on a canvas in front, such as the blocker under a card that is still arriving, lies over the
@@ -122,7 +129,7 @@ internal static class KeyFocus
             foreach (var control in root.GetAllInChildren<Control>())
                 if (
                     control is TextField or KeyStop
-                    && (control.IsUsable && !IsCovered(control) || control == from)
+                    && (control.IsUsable && IsShown(control) && !IsCovered(control) || control == from)
                     && (canvas is null || control.GetInParents<Canvas>() == canvas)
                 )
                     stops.Add(control);
