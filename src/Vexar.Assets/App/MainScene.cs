@@ -33,12 +33,13 @@ public sealed class MainScene : IAssetSource
         ];
         main._resolver = root.Child<ResolveMonoHost>("services");
         yield return null;
-        AddServices(main._resolver.Transform);
+        foreach (var step in AddServices(main._resolver.Transform))
+            yield return step;
         yield return null;
         AddFlows(main._resolver.Transform);
     }
 
-    private static void AddServices(Transform services)
+    private static IEnumerable AddServices(Transform services)
     {
         services.Child<CoroutineMount>("coroutine_mount");
         services.Child<AdjustSystem>("adjust");
@@ -49,6 +50,7 @@ public sealed class MainScene : IAssetSource
 
         services.Child<MapWorld>("map_world");
         services.Child<HorizonWorld>("horizon_world");
+        yield return null;
 
         services.Child<EditorControllableLocationSystem>("device_location", location => location.TuneForPlay());
         services.Child<LocalTimeSystem>("device_local_time");
@@ -56,8 +58,10 @@ public sealed class MainScene : IAssetSource
         services.Child<TimeOfDaySystem>("time_of_day");
         services.Child<WeatherSystem>("weather");
         services.Child<WeatherRefreshSystem>("weather_refresh");
+        yield return null;
 
         services.AddViewServices();
+        yield return null;
         AudioTemplates.AddServices(services);
         services.AddUiMount();
         services.Child<CanvasPointerTracker>("pointer_tracker");

@@ -7,6 +7,7 @@ public sealed class SceneOperation : IWaitable
 {
     private readonly string _what;
     private readonly IEnumerator<SceneStep> _steps;
+    private int _step;
     private readonly TaskCompletionSource _completion = new();
     private Action<SceneOperation>? _completed;
 
@@ -49,6 +50,7 @@ public sealed class SceneOperation : IWaitable
     private void Run()
     {
         var begun = PhaseTimes.CallBegins();
+        _step++;
         try
         {
             var isStepped = _steps.MoveNext();
@@ -57,7 +59,7 @@ public sealed class SceneOperation : IWaitable
                 // Each further step waits for the next frame.
                 MainThread.Post(Run);
                 if (PhaseTimes.IsSlow(begun, out var step))
-                    PhaseTimes.AddSlow($"a step of {_what}", step);
+                    PhaseTimes.AddSlow($"step {_step} of {_what}", step);
                 return;
             }
             Scene = isStepped ? _steps.Current.Scene : null;
