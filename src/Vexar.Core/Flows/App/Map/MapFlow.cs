@@ -171,8 +171,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                         return;
                     }
                     _mapFromFactory = result.Some();
-                    _map = result.Map;
-                    InitializeMap(result.Map);
+                    InitializeMap(result.Map, mId);
                 },
                 failure => _alertUi.Do(failure, () => M.OnLogout?.Invoke())
             )
@@ -186,7 +185,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             M.OnRebuild?.Invoke();
     }
 
-    private void InitializeMap(MapMasterController map)
+    // The camera's rig fills a good part of a frame by itself, so the player's pin and the map itself are set in the
+    // next, unless the flow has ended or begun another map meanwhile. Until then the flow holds no map, as while it
+    // loaded.
+    private void InitializeMap(MapMasterController map, int mId)
     {
         Log.Info($"{Owner}::InitializeMap");
         Atmosphere.HasFog = true;
@@ -220,6 +222,22 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.SetHorizonOrigin(Vector3.Zero, AnimProtocol.Skip);
         _shader.SetWorld(1, depth, 2.5f, 10);
 
+        MainThread.Post(() =>
+        {
+            if (NoM || mId != MId)
+                return;
+            _map = map;
+            SetMap(map, mapParams, driver, new HorizonParams(true, 0, heightScale, heightPower));
+        });
+    }
+
+    private void SetMap(
+        MapMasterController map,
+        MapMasterParams mapParams,
+        CamDriverMapSettings driver,
+        HorizonParams curve
+    )
+    {
         var character = _userPresence.CurrentLocalCharacter!;
         _playerPin = _pinFactory.GetPlayerPin(character, null, _deviceLocation.Location, default);
         Log.Info($"playerPinAsIPlayerPinChassis: {_playerPin}");
@@ -238,7 +256,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         Log.Info($"{Owner}::InitializeMap mapworld is set");
         // Pins are placed for the view that the dolly is bound for, at the opening zoom looking north until the rig is
         // in place, and as the player has turned and zoomed it after.
-        var curve = new HorizonParams(true, 0, heightScale, heightPower);
         _localPins.ShowIn(() =>
             LocalPinView.Of(
                 driver,
