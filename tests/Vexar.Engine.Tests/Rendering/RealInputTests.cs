@@ -22,7 +22,8 @@ public sealed class RealInputTests
         Box(canvas.Transform, new(-300, 720)).Add<Button>().Clicked += () => clicks++;
         var field = Box(canvas.Transform, new(300, -720));
         var label = SceneObject.Create<UiTransform>("Text", field.Transform).SceneObject.Add<Label>();
-        field.Add<TextField>(text => text.Label = label).EditEnded += text => entered = text;
+        var text = field.Add<TextField>(text => text.Label = label);
+        text.EditEnded += typed => entered = typed;
         FrameLoop.Add(FramePhase.Steps, () => escaped |= Input.WentDown(Key.Escape));
         FrameLoop.Add(FramePhase.EndOfFrame, () => Thread.Sleep(10));
 
@@ -36,10 +37,20 @@ public sealed class RealInputTests
             );
         Send("mousemove --window %1 112 30 click 1", until: () => clicks == 1);
         Send("mousemove --window %1 187 210 click 1", until: () => Input.WantsText);
-        // Keys go to the focused window, and other tests open windows of their own on the same screen meanwhile.
-        Send("windowfocus --sync %1 key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");
-        Send("windowfocus --sync %1 key --window 0 Escape", until: () => escaped);
+        // Keys go to the focused window, and other tests open windows of their own on the same screen meanwhile, which
+        // can take the focus between two keys: each key is sent on its own, and sent again only if it did not land.
+        foreach (var (key, shown) in new[] { ("H", "H"), ("e", "He"), ("x", "Hex"), ("7", "Hex7"), ("x", "Hex7x") })
+            Press(key, until: () => text.Text == shown);
+        Press("BackSpace", until: () => text.Text == "Hex7");
+        Press("Return", until: () => entered == "Hex7");
+        Press("Escape", until: () => escaped);
         Assert.Empty(host.Errors);
+
+        void Press(string key, Func<bool> until)
+        {
+            for (var attempt = 1; !until(); attempt++)
+                Send($"windowfocus --sync %1 key --window 0 {key}", until, withinSeconds: attempt < 3 ? 5 : 30);
+        }
 
         void Send(string commands, Func<bool> until, float withinSeconds = 30)
         {
