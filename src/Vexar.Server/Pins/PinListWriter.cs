@@ -22,7 +22,7 @@ internal sealed class PinListWriter(SavedPinWriter pin) : DocumentPartWriter<Lis
                 if (each.Number <= last)
                     each.Number = last + 1;
                 last = each.Number;
-                parted.NextEntry(each.Number);
+                parted.NextEntry(each.PartName);
             }
             pin.WriteJson(writer, each, null!);
         }

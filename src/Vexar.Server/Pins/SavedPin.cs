@@ -16,7 +16,21 @@ internal sealed class SavedPin
     /// own, and the numbers rise in the order of the list.
     /// </summary>
     [JsonIgnore]
-    public int Number { get; set; }
+    public int Number
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, _partName) = (value, null);
+        }
+    }
+
+    /// <summary>The name of its part, made once for each number, as the pins are written whenever one comes or goes.</summary>
+    [JsonIgnore]
+    public string PartName => _partName ??= PlayerParts.EntryName(PlayerParts.Pins, Number);
+
+    private string? _partName;
     public int Playable { get; set; }
 
     /// <summary>The entry of the spawn table that gives it its looks. A developer's pin may have none.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 
 namespace Vexar.Server;
@@ -431,12 +432,24 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             List<(string Name, int Start, int Length)> changed
         )
         {
-            var written = new HashSet<string>(StringComparer.Ordinal);
-            for (var index = first; index < first + count; index++)
-                written.Add(WrittenParts[index].Name);
-            foreach (var name in _stored.Keys)
-                if (!written.Contains(name) && PlayerParts.TryEntry(name, out var list, out _) && list == part)
-                    changed.Add((name, 0, -1));
+            // The numbers written rise in the order written, so each stored one is looked for among them by halves.
+            var written = ArrayPool<int>.Shared.Rent(count);
+            try
+            {
+                for (var index = 0; index < count; index++)
+                    PlayerParts.TryEntry(WrittenParts[first + index].Name, out _, out written[index]);
+                foreach (var name in _stored.Keys)
+                    if (
+                        PlayerParts.TryEntry(name, out var list, out var number)
+                        && list == part
+                        && Array.BinarySearch(written, 0, count, number) < 0
+                    )
+                        changed.Add((name, 0, -1));
+            }
+            finally
+            {
+                ArrayPool<int>.Shared.Return(written);
+            }
         }
 
         private void AddGoneEntries(string part, int from, List<(string Name, int Start, int Length)> changed)

@@ -39,12 +39,16 @@ internal sealed class PartedJsonWriter(
     // it writes only some of them.
     private int _listLength = -1;
     private int _nextPlace = -1;
+    private string? _nextName;
 
     /// <summary>The list about to be written has this many entries, whichever of them are written.</summary>
     public void BeginEntries(int length) => _listLength = length;
 
-    /// <summary>The entry written next stands at this place in the list, or has this number in it.</summary>
+    /// <summary>The entry written next stands at this place in the list.</summary>
     public void NextEntry(int place) => _nextPlace = place;
+
+    /// <summary>The entry written next has this name, which it keeps.</summary>
+    public void NextEntry(string name) => _nextName = name;
 
     public override void WritePropertyName(string name)
     {
@@ -142,9 +146,9 @@ internal sealed class PartedJsonWriter(
 
     private void EndEntry()
     {
-        var place = _nextPlace >= 0 ? _nextPlace : _entries;
-        parts.Add((PlayerParts.EntryName(_listOf!, place), _entryStart, written.Length - _entryStart));
-        (_entries, _nextPlace) = (_entries + 1, -1);
+        var name = _nextName ?? PlayerParts.EntryName(_listOf!, _nextPlace >= 0 ? _nextPlace : _entries);
+        parts.Add((name, _entryStart, written.Length - _entryStart));
+        (_entries, _nextPlace, _nextName) = (_entries + 1, -1, null);
     }
 
     // The entries are known only if each of them was an object noted as it ended, one after another with a comma

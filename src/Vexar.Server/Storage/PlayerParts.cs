@@ -85,17 +85,23 @@ internal static class PlayerParts
     {
         (part, index) = (name, -1);
         var mark = name.LastIndexOf(EntryMark);
-        if (mark < 0 || !IsListed(name[..mark]))
+        if (mark < 0)
             return false;
+        // Asked of every stored name as a player's pins change, so no name is cut apart to be looked up.
+        var owner = name.AsSpan(0, mark);
+        var list =
+            owner.SequenceEqual(Pins) ? Pins
+            : owner.SequenceEqual(Records) ? Records
+            : null;
         var place = name.AsSpan(mark + 1);
         // One way only of writing each place, so that no two names stand for one entry.
-        if (place is not ['0'] && (place.IsEmpty || place[0] == '0'))
+        if (list is null || place is not ['0'] && (place.IsEmpty || place[0] == '0'))
             return false;
         if (!int.TryParse(place, NumberStyles.None, CultureInfo.InvariantCulture, out index))
             return false;
-        if (index == 0 && IsNumbered(name[..mark]))
+        if (index == 0 && IsNumbered(list))
             return false;
-        part = name[..mark];
+        part = list;
         return true;
     }
 
