@@ -46,6 +46,7 @@ internal sealed class ServerBenchmark : Benchmark
         bench.Report("server's processor time per game call, ms", $"{crowd.ServerMs / times.Length:F2}");
         bench.Report("players' processor time per game call, ms", $"{crowd.PlayersMs / times.Length:F2}");
         bench.Report("kB allocated by the server per game call", $"{crowd.Allocated / 1024.0 / times.Length:F0}");
+        bench.Report("kB the server wrote per game call", $"{crowd.Written / 1024.0 / times.Length:F1}");
         bench.Report("server's collections while timed, generation 0/1/2", string.Join("/", crowd.Collections));
         // Every call in flight stands still for as long as a collection holds the process.
         bench.Report("time the server stood still for them, ms", $"{crowd.PausedMs:F0}");
@@ -103,8 +104,19 @@ internal sealed class ServerBenchmark : Benchmark
         List<long> WarmUps,
         long Compiled,
         int[] Collections,
-        double PausedMs
+        double PausedMs,
+        long Written
     );
+
+    // What the process has handed the system to write, to its database and its log above all, and to the players'
+    // pipe; only Linux counts it so.
+    private static long BytesWritten() =>
+        File.Exists("/proc/self/io")
+            ? long.Parse(
+                File.ReadLines("/proc/self/io").First(line => line.StartsWith("wchar:", StringComparison.Ordinal))[6..],
+                CultureInfo.InvariantCulture
+            )
+            : 0;
 
     private static async Task<Figures> Crowd(GameServer server)
     {
@@ -137,7 +149,9 @@ internal sealed class ServerBenchmark : Benchmark
         var allocated = GC.GetTotalAllocatedBytes();
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var paused = GC.GetTotalPauseDuration();
+        var written = BytesWritten();
         var (times, playersMs, seconds) = await Play(players, Rounds, Pace);
+        written = BytesWritten() - written;
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         allocated = GC.GetTotalAllocatedBytes() - allocated;
         methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
@@ -162,7 +176,8 @@ internal sealed class ServerBenchmark : Benchmark
             warmUps,
             methods,
             collections,
-            paused.TotalMilliseconds
+            paused.TotalMilliseconds,
+            written
         );
     }
 
