@@ -203,6 +203,20 @@ internal sealed class EquipmentScenario : Scenario
         run.Player.Drag(slider, new(distance, 0));
     }
 
+    private static void ExpectNoFight(
+        ScenarioRun run,
+        MapTrip map,
+        BattleTrip trip,
+        PinInstanceId pinId,
+        string when
+    ) =>
+        run.Expect(
+            map.Flow.IsOpen
+                && !trip.World.LevelO.Now.HasVal
+                && run.Game.Get<IPinDataRegistry>().GetPinState(pinId) == PinDataState.KnownAndAlive,
+            $"no fight without an attack hex {when}: the map open, no level, and the imp not taken up"
+        );
+
     private static CharacterCustomizationModel ShapeOf(IBodyCustomization body) =>
         new()
         {
@@ -238,6 +252,9 @@ internal sealed class EquipmentScenario : Scenario
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         var card = Target.With<PopUpTutorialViewController>(view => view.Id.HasVal);
         run.Player.WaitFor(card);
+        // The map answers the press in one call: it shows this card, or it takes the pin up for the fight and begins to
+        // close behind the loading screen. So a fight begun shows already, with no time to wait for.
+        ExpectNoFight(run, map, trip, pinId, "when the card shows");
         run.Player.WaitFor(((Target)"Unarmed").Within(card));
         // The card sends the player to the screen that holds the hex slots, by the name its entry on the eye shows.
         run.Player.WaitFor(
@@ -248,8 +265,14 @@ internal sealed class EquipmentScenario : Scenario
         run.Shot("unarmed");
         run.Player.Press(MapTrip.GotIt.Within(card));
         run.Player.WaitUntilGone(card);
-        run.StepFor(2);
-        run.Expect(!trip.World.LevelO.Now.HasVal, "no fight without an attack hex");
+        // The card's going hands the map back in the same call, its pins pickable again and none picked: a fight begun on
+        // the way out would have taken the pin by then.
+        run.WaitUntil(
+            () => map.Map.UserControl is { AllowPinSelection: true, Selection.IsNone: true },
+            5,
+            "the map handed back after the card"
+        );
+        ExpectNoFight(run, map, trip, pinId, "after the card");
         run.Expect(
             map.Pins.TryGetChassis(pinId).HasValOut(out var left) && left.CanInteract,
             "the imp still on the map to fight later"

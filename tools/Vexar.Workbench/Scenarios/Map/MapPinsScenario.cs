@@ -262,11 +262,14 @@ internal sealed class MapPinsScenario : Scenario
 
             // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
             bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
-            // The server keeps four of its seven battles between 130 and 450 m of home, so the nearest out of reach lie
-            // within twenty steps of 25 m; one spawned round a place visited on the way may lie farther, and fails the
-            // wait below by name. The map scores its pins each second, so one swapped away comes back.
-            for (var steps = 0; !IsNear() && steps < 20; steps++)
-                stage.Move(25, (float)bearing);
+            // The steps go straight for the battle's own spot, so they bring it within reach at the latest on the step
+            // that reaches that spot: its distance over a step's length, and one over for the rounding. A battle spawned
+            // round a place visited on the way may lie past the 450 m that the server keeps round home, and is walked
+            // as far. The map scores its pins each second, so one swapped away comes back.
+            const double Step = 25;
+            var most = (int)Math.Ceiling(home.DistanceOnGlobe(there) * 1000 / Step) + 1;
+            for (var steps = 0; !IsNear() && steps < most; steps++)
+                stage.Move((float)Step, (float)bearing);
             run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
 
             // A battle with another pin on the straight way to it, from where the player stands once it is within

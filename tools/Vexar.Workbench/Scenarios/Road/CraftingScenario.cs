@@ -112,8 +112,14 @@ internal sealed class CraftingScenario : Scenario
         run.StepFor(1);
         run.Shot("refused");
         player.Press(Target.With<InspectItemActionTransactionWidget>().Within(RecipePopUp));
-        run.StepFor(1);
-        run.Expect(!player.Sees(TableScene), "no craft without the ingredients");
+        // The button answers in the frame that the press lets go: a craft begun has by then sent the recipe away and made
+        // the table, and the pop-up waits on it. So what shows now is the answer, with no time to wait for.
+        run.Expect(
+            !Scenes.FindAll<PopUpCraftRecipeViewController>().Any(table => table.IsLive)
+                && Scenes.FindAll<PopUpInspectRecipeViewController>().Any(recipe => recipe.IsLive && !recipe.IsBusy),
+            "no craft without the ingredients: no table, and the recipe still open and idle"
+        );
+        run.ExpectEqual(1, character.Inventory.Count(wand), "the wands after the refused craft");
         player.Press(Target.With<BackWidget>().Within(RecipePopUp));
         player.WaitUntilGone(RecipePopUp);
         player.WaitFor(Book);

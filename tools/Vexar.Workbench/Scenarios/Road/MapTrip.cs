@@ -278,7 +278,12 @@ internal sealed class MapTrip(ScenarioRun run)
         var inReach = IsNear(id);
         for (var tries = 1; ; tries++)
         {
-            if (!TryTurnTowards(id) || !Pins.TryGetChassis(id).HasValOut(out var current))
+            if (
+                !TryTurnTowards(id)
+                || !TryWaitUntilStill(id)
+                || !TryComeInSight(id)
+                || !Pins.TryGetChassis(id).HasValOut(out var current)
+            )
                 return false;
             pin = current;
             var aim = VisibleAim(pin);
@@ -290,7 +295,11 @@ internal sealed class MapTrip(ScenarioRun run)
             if (Map.UserControl.Selection.HasValOut(out var selected) && selected.PinInstanceId == id)
             {
                 if (!inReach || IsNear(id))
+                {
+                    if (tries > 1)
+                        run.Trace($"{pin.DebugName} tapped at the try {tries}");
                     break;
+                }
                 // The steps aside have taken the player out of the pin's reach: back up to it, and tap it again.
                 // A step aside is 1.5 s at a walk, some 30 m, which the keys walk back in seconds.
                 if (!TryWalkTo(id, 30))
@@ -308,7 +317,16 @@ internal sealed class MapTrip(ScenarioRun run)
                 tries < 5,
                 $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
             );
-            if (Map.UserControl.Selection.HasValOut(out var other) && other.IsValid)
+            if (
+                Map.UserControl.Selection.HasValOut(out var other)
+                && other.IsValid
+                && other.DistanceFromPlayerInMeters + NearMeters < pin.DistanceFromPlayerInMeters
+            )
+                // Another pin stands on this side of this one, nearer the player, where no step aside clears it from a
+                // view that looks past the avatar: walking on towards this one leaves it behind, and keeps this one in
+                // reach.
+                run.Player.HoldKey(KeyTowards(pin), 1);
+            else if (Map.UserControl.Selection.HasValOut(out other) && other.IsValid)
             {
                 // Another pin stands in the way. Stepping aside moves the nearer one across the view faster than this
                 // one, the way that parts them.
@@ -325,6 +343,56 @@ internal sealed class MapTrip(ScenarioRun run)
         run.Player.WaitFor(PinPanel);
         return true;
     }
+
+    /// <summary>
+    /// Waits until the pin stands still on the screen, as a player waits before tapping it, and answers false if it goes
+    /// meanwhile. After a step or a drag the avatar eases on to where the keys left it, and the view follows it: a point
+    /// aimed at while it moves is not where the pin is by the time the press lands.
+    /// </summary>
+    private bool TryWaitUntilStill(PinInstanceId id)
+    {
+        Vector2? seen = null;
+        // The ease closes a share of what is left of the way every frame, so the time it takes grows only with the
+        // log of the way: a step of 1.5 s at a walk, the longest this trip takes before a tap, settles within 2 s.
+        run.WaitUntil(
+            () =>
+            {
+                if (!Pins.TryGetChassis(id).HasValOut(out var pin))
+                    return true;
+                (var before, seen) = (seen, Camera.Main!.WorldToScreen(Aim(pin)).AsVector2());
+                var avatar = Scenes.FindAll<PlayerPinChassis>().FirstOrDefault(chassis => chassis.IsValid);
+                return (seen - before)?.Length() < StillStepPixels
+                    && !(avatar?.DistanceFromTarget > PlayerPinChassis.DistanceThresholdForFinishMovement);
+            },
+            10,
+            "the pin to stand still on the screen"
+        );
+        return Pins.TryGetChassis(id).HasVal;
+    }
+
+    /// <summary>
+    /// Walks on towards the pin while other pins nearer the player hide all of it, as a player walks past what stands in
+    /// the way, and answers false if it goes meanwhile.
+    /// </summary>
+    private bool TryComeInSight(PinInstanceId id)
+    {
+        // The pins tapped lie within sight, 150 m, which strides of 0.3 s at a walk, some 6 m each, cover in 25; past
+        // that, or once the player stands by the pin, the tap is tried as it is, and its own checks fail by name.
+        for (var strides = 0; strides < 25; strides++)
+        {
+            if (!Pins.TryGetChassis(id).HasValOut(out var pin))
+                return false;
+            if (pin.DistanceFromPlayerInMeters <= NearMeters || TryVisibleAim(pin) is not null)
+                break;
+            run.Player.HoldKey(KeyTowards(pin), 0.3f);
+            if (!TryTurnTowards(id) || !TryWaitUntilStill(id))
+                return false;
+        }
+        return Pins.TryGetChassis(id).HasVal;
+    }
+
+    /// <summary>How far a pin may move on the screen in a frame and count as standing still: a fraction of its body.</summary>
+    private const float StillStepPixels = 0.5f;
 
     /// <summary>
     /// Turns and steps until the pin is well inside the screen, and answers false if it goes meanwhile: its chassis is
@@ -418,7 +486,10 @@ internal sealed class MapTrip(ScenarioRun run)
     /// A point where the pin shows and a press finds it. Another pin may stand on this one, its hitbox over the
     /// middle of this one's body: the player taps a part of the body that shows beside it.
     /// </summary>
-    private Vector3 VisibleAim(PinChassis pin)
+    private Vector3 VisibleAim(PinChassis pin) => TryVisibleAim(pin) ?? Aim(pin);
+
+    /// <summary>A point where a press finds the pin, or none if other pins hide all of it.</summary>
+    private Vector3? TryVisibleAim(PinChassis pin)
     {
         var shader = run.Game.Get<ISuperOstrelShader>();
         float[] shares = [0.5f, 0.2f, 0.8f, 0.05f, 0.95f];
@@ -437,7 +508,7 @@ internal sealed class MapTrip(ScenarioRun run)
             )
                 return point;
         }
-        return Aim(pin);
+        return null;
     }
 
     /// <summary>The boxes of the colliders by which a press finds the pin: its own, its props' and its pawns'.</summary>
