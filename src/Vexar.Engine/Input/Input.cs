@@ -40,6 +40,15 @@ public static class Input
 
     public static bool WentUp(Key key) => _keys.WentUp((int)key);
 
+    /// <summary>Hands a key that a text field or key stop took back to the game, as pressed in this frame.</summary>
+    internal static void PassOn(Key key)
+    {
+        _keys.Set((int)key, true);
+        // A key let go in the frame that it went down in is seen pressed and let go in it, as any quick tap is.
+        if (!_keyboard.IsHeld((int)key))
+            _keys.Set((int)key, false);
+    }
+
     internal static void BeginFrame()
     {
         var before = PointerPosition;

@@ -168,6 +168,14 @@ public sealed class ControlTests : UiTest
         Assert.Equal(["sent b", "pressed", "pressed"], heard);
         Tap(Key.W);
         Assert.True(Input.WentDown(Key.W));
+
+        // Escape is the game's at once, to leave the screen that the stop is on.
+        stop.TakeFocus();
+        Tap(Key.Escape);
+        Assert.False(stop.IsSelected);
+        Assert.True(Input.WentDown(Key.Escape));
+        Host.Step();
+        Assert.False(Input.IsHeld(Key.Escape) || Input.WentDown(Key.Escape));
     }
 
     // A screen that blocks the one behind it, such as a card still sliding in over its blocker, keeps Tab from the

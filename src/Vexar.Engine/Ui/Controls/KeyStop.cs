@@ -38,6 +38,12 @@ public sealed class KeyStop : Control
             case Key.Left or Key.Right when Stepped is not null:
                 Stepped(stroke.Key == Key.Right ? 1 : -1);
                 break;
+            // Escape leaves the screen at once, as it does when nothing has the keys, rather than only taking them
+            // off the place.
+            case Key.Escape:
+                UiInput.Selected = null;
+                Input.PassOn(Key.Escape);
+                break;
             // Any other key is meant for the game, which has it again from the next one on.
             case not (Key.None or Key.Shift or Key.Control or Key.Alt):
                 UiInput.Selected = null;

@@ -146,9 +146,7 @@ internal sealed class KeysOnlyScenario : Scenario
             slider.Value != before.Value && Shape() != before.Item2,
             "the arrows to move the slider and the body"
         );
-        // The first key that is not the slider's hands the keys back to the game, as from any place Tab reaches.
-        player.Tap(Key.Escape);
-        run.Expect(UiInput.Selected is null, "Escape to take the keys off the slider");
+        // Escape leaves at once, though the slider has the keys.
         player.Tap(Key.Escape);
         player.WaitUntilGone(body);
         // The shaped body is sent as the screen closes and answered the frame after.
