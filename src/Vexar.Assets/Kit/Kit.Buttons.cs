@@ -2,6 +2,9 @@ namespace Vexar.Assets;
 
 public static partial class Kit
 {
+    /// <summary>The sprite of a round button's face.</summary>
+    internal const string RoundFace = "button_round";
+
     extension(Component parent)
     {
         /// <summary>An outlined button. In a row, buttons share the width.</summary>
@@ -15,7 +18,7 @@ public static partial class Kit
         /// <summary>A round button, named after its icon.</summary>
         public VexarButton IconButton(string icon, Color? color = null, float side = Theme.Touch)
         {
-            var face = parent.Icon("button_round", side).Named(icon);
+            var face = parent.Icon(RoundFace, side).Named(icon);
             face.Icon(icon, side * 0.56f, Theme.Text);
             return face.Pressable(color ?? Theme.Edge);
         }
@@ -51,9 +54,10 @@ public static partial class Kit
         /// Lets Tab reach the element of a crier and Enter or Space press it. The stop sits on a child that no pointer hits, so that a
         /// press by pointer leaves the keys to the game.
         /// </summary>
-        public LocalMouseCrier KeyStopped(LocalMouseCrier crier)
+        /// <param name="round">Whether the ring goes round, as it does of itself for a round face.</param>
+        public LocalMouseCrier KeyStopped(LocalMouseCrier crier, bool round = false)
         {
-            crier._keyStop = face.KeyStop();
+            crier._keyStop = face.KeyStop(round);
             return crier;
         }
 
@@ -64,10 +68,14 @@ public static partial class Kit
             return button;
         }
 
-        private KeyStop KeyStop()
+        private KeyStop KeyStop(bool round = false)
         {
             var place = face.Box("key_stop").Covering(-8);
-            var ring = place.Rim(Theme.Gold);
+            // The ring follows the face's outline: a circle round a round button, a rounded square round the rest.
+            var ring =
+                round || face.Sprite?.Name == RoundFace
+                    ? place.Picture("hoop_thin", Theme.Gold).Covering()
+                    : place.Rim(Theme.Gold);
             (ring.TakesInput, ring.Enabled) = (false, false);
             return place.SceneObject.Add<KeyStop>(stop => (stop.Face, stop.Ring) = (face, ring));
         }

@@ -65,7 +65,8 @@ public static partial class Kit
         back._clickLerper = back.Add<GraphicExposureLerper>(lerper =>
             lerper._targets = [back._backIconImage, back._exitIconImage]
         );
-        back._crier = target.KeyStopped(target.Crier());
+        // The target is clear over the round face, so its ring is told to go round.
+        back._crier = target.KeyStopped(target.Crier(), round: true);
         return back;
     }
 }

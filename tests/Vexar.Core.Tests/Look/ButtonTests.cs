@@ -71,6 +71,24 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(["started", "started", "clicked"], _events);
     }
 
+    [Theory]
+    [InlineData(false, "rim")]
+    [InlineData(true, "hoop_thin")]
+    public void TheRingThatTabShowsFollowsTheFacesOutline(bool round, string ring)
+    {
+        var template = Template.Build(() =>
+            UiTransform
+                .Create("holder")
+                .Stretch()
+                .With(holder => _ = round ? holder.IconButton("close") : holder.Button("Go"))
+        );
+        var stop = template
+            .Instantiate(_button.GetInParents<Canvas>()!.Require<UiTransform>())
+            .GetInChildren<KeyStop>()!;
+
+        Assert.Equal(ring, (stop.Ring as Image)?.Sprite?.Name);
+    }
+
     private void SetPressed(bool isPressed)
     {
         _host.Step();
