@@ -27,7 +27,9 @@ internal sealed class CraftingTemplates : IAssetSource
         screen.UnderUserHeader();
         var header = screen.Row(Theme.Gap, Alignment.Center).Tall(120);
         view._crestImage = header.Icon("cauldron", 96, Theme.Accent);
-        view._titleText = header.Title().OneLine().Shrinking().Growing().Lerped();
+        view._titleText = header.Title().OneLine().Shrinking().Growing().Centered().Lerped();
+        // As wide as the crest, on the other side: the title stands in the middle of the screen, as the other screens'.
+        header.Box("balance").Sized(96);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._catSelector = screen.Transform.Nest("tabs", tabs);
         // The list draws its own sunken frame; the word for an empty book lies over it.

@@ -51,6 +51,10 @@ internal sealed class CraftingScenario : Scenario
         player.WaitFor("Ember Wand");
         run.StepFor(1);
         run.Shot("recipe-book");
+        // The book's title stands in the middle of the screen, the crest beside it.
+        var title = player.WaitFor("Crafting");
+        var middle = title.LocalToScreen(title.Rect.Center)!.Value.X;
+        run.Expect(MathF.Abs(middle - Display.Width / 2f) < 4, $"the book's title in the middle, at {middle}");
 
         // The header's button for more gold opens no store over the bench, whose pin would be left unfinished.
         player.Press(
