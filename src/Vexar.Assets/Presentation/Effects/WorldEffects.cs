@@ -55,7 +55,9 @@ internal sealed class WorldEffects : IAssetSource
                     .Hold(Hexagon, 1.1f)
                     .Flat()
                     .Ripple(Ring, 1.6f, 0.9f)
-                    .At(1.2f)
+                    // The cell is a row ahead of the player, straight behind the player's figure as the board's
+                    // camera sees it, so the arrows come down from over the figure's head.
+                    .At(2.7f)
                     .Rise(Down, 2, -0.9f, 0.5f, 0)
         );
 

@@ -3,6 +3,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;
@@ -79,6 +80,15 @@ internal sealed class CombatTutorialScenario : Scenario
         // The lesson goes on only from the marked cell, so the card says where to step, not only how.
         player.WaitFor(Target.Mentioning("onto the mark ahead"));
         Continue(run, "the movement lesson", byKey: true);
+        // The mark is a row ahead, straight behind the player's own figure as the camera sees it: some of it must
+        // show over the figure's head, or the lesson asks for a step to a place the player cannot see.
+        run.StepFor(1);
+        run.Shot("the-mark-ahead");
+        var (markTop, figureTop) = (MarkTop(), ScreenTop(FigureRenderers(trip.Player)));
+        run.Trace(
+            $"the mark's highest mote at {markTop:0} px on the screen, the top of the player's figure {figureTop:0} px"
+        );
+        run.Expect(markTop > figureTop, "the mark ahead shows over the player's figure");
         var start = trip.PlayerPlace;
         player.Tap(Key.W);
         // The place turns over once the walk has carried the pawn past the middle of the next row, a fraction of a
@@ -172,6 +182,49 @@ internal sealed class CombatTutorialScenario : Scenario
         var scene = new SceneTrip(run);
         scene.WaitForNode<ZodedodPaybackTutorialEfgNode>("the lesson to start");
         return scene;
+    }
+
+    /// <summary>
+    /// The highest screen row at which the middle of one of the mark's motes stands, by the main camera: a mote half
+    /// seen at the least.
+    /// </summary>
+    private static float MarkTop()
+    {
+        var top = float.NegativeInfinity;
+        var marks = Scenes
+            .FindAll<SustainedFx>()
+            .Where(fx => fx.SceneObject.Name.Contains("waypoint", StringComparison.OrdinalIgnoreCase));
+        foreach (var emitter in marks.SelectMany(fx => fx.SceneObject.GetAllInChildren<ParticleEmitter>()))
+        {
+            var toWorld = emitter.UsesWorldSpace ? Matrix4x4.Identity : emitter.Transform.LocalToWorld;
+            foreach (var mote in emitter.Particles)
+                top = MathF.Max(top, Camera.Main!.WorldToScreen(Vector3.Transform(mote.Position, toWorld)).Y);
+        }
+        return top;
+    }
+
+    private static IEnumerable<Renderer> FigureRenderers(IPawnChassis pawn) =>
+        pawn.Transform.Val.SceneObject.GetAllInChildren<Renderer>().Where(renderer => renderer is not ParticleRenderer);
+
+    /// <summary>The highest screen row that any of the renderers' bounds reach, by the main camera.</summary>
+    private static float ScreenTop(IEnumerable<Renderer> renderers)
+    {
+        var camera = Camera.Main!;
+        var top = float.NegativeInfinity;
+        foreach (var renderer in renderers)
+        {
+            var (low, high) = (renderer.Bounds.Min, renderer.Bounds.Max);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                top = MathF.Max(top, camera.WorldToScreen(point).Y);
+            }
+        }
+        return top;
     }
 
     internal static bool IsLesson(PinChassis pin) =>
