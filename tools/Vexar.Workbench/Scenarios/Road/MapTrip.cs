@@ -345,27 +345,23 @@ internal sealed class MapTrip(ScenarioRun run)
     }
 
     /// <summary>
-    /// Waits until the pin stands still on the screen, as a player waits before tapping it, and answers false if it goes
-    /// meanwhile. After a step or a drag the avatar eases on to where the keys left it, and the view follows it: a point
-    /// aimed at while it moves is not where the pin is by the time the press lands.
+    /// Waits until the avatar stands where the keys left the player, as a player waits before tapping, and answers false
+    /// if the pin goes meanwhile. After a step the avatar walks on at its own capped pace, and the view follows it: a
+    /// point aimed at while it walks is not where the pin is by the time the press lands. The turns have let the camera
+    /// settle already, so a standing avatar leaves the pin still on the screen.
     /// </summary>
     private bool TryWaitUntilStill(PinInstanceId id)
     {
-        Vector2? seen = null;
-        // The ease closes a share of what is left of the way every frame, so the time it takes grows only with the
-        // log of the way: a step of 1.5 s at a walk, the longest this trip takes before a tap, settles within 2 s.
+        // The longest way left to walk is that of a step aside, 1.5 s of the keys at a walk, which the avatar catches
+        // up in 0.6 s at most on the seeds tried: 10 s are headroom, and the wait fails by name.
         run.WaitUntil(
             () =>
-            {
-                if (!Pins.TryGetChassis(id).HasValOut(out var pin))
-                    return true;
-                (var before, seen) = (seen, Camera.Main!.WorldToScreen(Aim(pin)).AsVector2());
-                var avatar = Scenes.FindAll<PlayerPinChassis>().FirstOrDefault(chassis => chassis.IsValid);
-                return (seen - before)?.Length() < StillStepPixels
-                    && !(avatar?.DistanceFromTarget > PlayerPinChassis.DistanceThresholdForFinishMovement);
-            },
+                !Pins.TryGetChassis(id).HasVal
+                || Scenes.FindAll<PlayerPinChassis>().FirstOrDefault(chassis => chassis.IsValid)?.GetPhase()
+                    is null
+                        or PlayerPinChassis.Phase.Standing,
             10,
-            "the pin to stand still on the screen"
+            "the avatar to stand still before the tap"
         );
         return Pins.TryGetChassis(id).HasVal;
     }
@@ -376,8 +372,9 @@ internal sealed class MapTrip(ScenarioRun run)
     /// </summary>
     private bool TryComeInSight(PinInstanceId id)
     {
-        // The pins tapped lie within sight, 150 m, which strides of 0.3 s at a walk, some 6 m each, cover in 25; past
-        // that, or once the player stands by the pin, the tap is tried as it is, and its own checks fail by name.
+        // The pins tapped lie within sight, 150 m, which strides of 0.3 s at a walk, some 6 m each, cover in 25 (14 were
+        // the most needed on the seeds tried); past that, or once the player stands by the pin, the tap is tried as it
+        // is, and its own checks fail by name.
         for (var strides = 0; strides < 25; strides++)
         {
             if (!Pins.TryGetChassis(id).HasValOut(out var pin))
@@ -390,9 +387,6 @@ internal sealed class MapTrip(ScenarioRun run)
         }
         return Pins.TryGetChassis(id).HasVal;
     }
-
-    /// <summary>How far a pin may move on the screen in a frame and count as standing still: a fraction of its body.</summary>
-    private const float StillStepPixels = 0.5f;
 
     /// <summary>
     /// Turns and steps until the pin is well inside the screen, and answers false if it goes meanwhile: its chassis is
