@@ -231,9 +231,16 @@ internal static class PlayerParts
             if (list.Count > 0)
                 throw new FormatException($"The list '{group.Key}' is stored both whole and entry by entry.");
             var order = new List<int>();
+            // A pin is made once and kept under one number; one found under two is a sign of damaged rows.
+            var seen = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var (_, number, value) in group.OrderBy(entry => entry.Index))
             {
-                list.Add(EntryOf(group.Key, number, value));
+                var entry = EntryOf(group.Key, number, value);
+                if (entry["id"] is JValue { Type: JTokenType.String } id && !seen.TryAdd((string)id!, number))
+                    throw new FormatException(
+                        $"The entries '{group.Key}{EntryMark}{seen[(string)id!]}' and '{group.Key}{EntryMark}{number}' are one and the same '{id}'."
+                    );
+                list.Add(entry);
                 order.Add(number);
             }
             if (numbers is not null)

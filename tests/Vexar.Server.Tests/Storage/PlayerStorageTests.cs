@@ -210,6 +210,11 @@ public sealed class PlayerStorageTests : GameTest
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/3', '{\"id\": \"b\"}')"
     )]
     [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins', '[]');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/1', '{\"id\": \"a\"}');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/7', '{\"id\": \"a\"}')"
+    )]
+    [InlineData(
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"progress\": 1}')"
     )]
