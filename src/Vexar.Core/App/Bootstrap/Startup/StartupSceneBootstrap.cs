@@ -91,8 +91,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         WebWarmer.Start();
         // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
         // copied, which is made while the game runs: some hundreds of them on the way to the map. The registrations
-        // over each kind of impulse, the controllers' base over each kind of model, the stats' events over each kind of
-        // value and the writing of the preferences are left out of the image too.
+        // over each kind of impulse, the controllers' base over each kind of model, the events over each kind of stat
+        // value and of pushed message, and the writing of the preferences are left out of the image too.
         _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
         if (_isCompiledAhead)
         {
@@ -110,6 +110,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         // The controllers' base first: the log-in screen's own templates bake theirs.
         ControllerModels.NameEach(null);
+        PushEvents.NameEach(null);
         PreferenceStore.RehearseSaving();
         ImpulseRegistrations.NameEach(null);
         StatEvents.NameEach(null);
