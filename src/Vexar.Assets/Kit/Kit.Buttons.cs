@@ -68,7 +68,8 @@ public static partial class Kit
             return button;
         }
 
-        private KeyStop KeyStop(bool round = false)
+        /// <summary>A place that Tab reaches over the face, ringed while it has the keys.</summary>
+        internal KeyStop KeyStop(bool round = false)
         {
             var place = face.Box("key_stop").Covering(-8);
             // The ring follows the face's outline: a circle round a round button, a rounded square round the rest.

@@ -187,6 +187,37 @@ public sealed class ItemSlotTests : IDisposable
     }
 
     [Fact]
+    public void TabReachesEachWonItemAndEnterInspectsIt()
+    {
+        var (a, b) = TwoItems();
+        var inspected = new List<InventoryItem>();
+        ShowVictory([new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)], inspected.Add);
+        _host.StepFor(3);
+
+        HashSet<ItemSlotWidget> reached = [];
+        for (var tabs = 0; tabs < 20 && inspected.Count < 2; tabs++)
+        {
+            Tap(Key.Tab);
+            if (UiInput.Selected?.GetInParents<ItemSlotWidget>() is { } slot && reached.Add(slot))
+            {
+                Assert.True(((KeyStop)UiInput.Selected).Ring?.Enabled, "the reached slot ringed");
+                Tap(Key.Enter);
+            }
+        }
+
+        Assert.Equal([a, b], inspected.OrderBy(item => item == b));
+        Assert.Empty(_host.Errors);
+    }
+
+    private void Tap(Key key)
+    {
+        InputFeed.SetKey(key, down: true);
+        _host.Step();
+        InputFeed.SetKey(key, down: false);
+        _host.StepFor(0.1f);
+    }
+
+    [Fact]
     public void ARewardIconWaitsForItsDelayAndALootTooltipStandsBeyondItsLoot()
     {
         var assets = _stage.Presentation.Assets;

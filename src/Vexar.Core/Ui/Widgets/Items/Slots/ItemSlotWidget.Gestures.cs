@@ -51,42 +51,55 @@ public sealed partial class ItemSlotWidget
         }
         else if (info.IsPointerContained && CanClick && M.OnClicked.HasValOut(out var onClicked))
         {
-            var frame = _frame;
-            if (frame.SelectAudio.IsValid)
-                _audio.Do(
-                    new AudioIdSetRequest(
-                        frame.SelectAudio,
-                        VolumeChannel.UiFx,
-                        new(_camMaster.GetUiSpaceTref(new StaticTref(Transform), 1))
-                    )
-                );
-            else
-                _audio.DoUi(_appResourceRepo.Audio.ItemFrameDefaultSelect, _camMaster, this);
-            var effect = frame.SelectFxiId.IsValid
-                ? frame.SelectFxiId.As<ImpulseFx>()
-                : _appResourceRepo.Prefabs.ItemFrameDefaultSelectFxi.Id;
-            _fxFactory.DoUi(effect, new ImpulseFx.Model(new StaticTref(Transform), frame.Style));
-            onClicked(this);
+            Click(onClicked);
             accepted = true;
         }
 
         _selectionProgressLerper.Set(0, Timing.ShortEase);
         if (accepted)
-        {
-            _anatomyScaleLerper.Set(2, Timing.NearInstantEase, () => _anatomyScaleLerper.Set(1, Timing.NormalEase));
-            if (_hasRim)
-                _rimExposureLerper.Set(
-                    3,
-                    Timing.NearInstantEase,
-                    () => _rimExposureLerper.Set(1.1f, Timing.NormalEase)
-                );
-        }
+            ShowAccepted();
         else
         {
             _anatomyScaleLerper.Set(1, Timing.NearInstantEase);
             if (_hasRim)
                 _rimExposureLerper.Set(1.1f, Timing.NearInstantEase);
         }
+    }
+
+    /// <summary>Enter or Space on the slot that Tab reached: a tap on it.</summary>
+    private void ClickByKey()
+    {
+        if (NoM || !_isInteractable || !CanClick || !M.OnClicked.HasValOut(out var onClicked))
+            return;
+        Click(onClicked);
+        ShowAccepted();
+    }
+
+    private void Click(Action<ItemSlotWidget> onClicked)
+    {
+        var frame = _frame;
+        if (frame.SelectAudio.IsValid)
+            _audio.Do(
+                new AudioIdSetRequest(
+                    frame.SelectAudio,
+                    VolumeChannel.UiFx,
+                    new(_camMaster.GetUiSpaceTref(new StaticTref(Transform), 1))
+                )
+            );
+        else
+            _audio.DoUi(_appResourceRepo.Audio.ItemFrameDefaultSelect, _camMaster, this);
+        var effect = frame.SelectFxiId.IsValid
+            ? frame.SelectFxiId.As<ImpulseFx>()
+            : _appResourceRepo.Prefabs.ItemFrameDefaultSelectFxi.Id;
+        _fxFactory.DoUi(effect, new ImpulseFx.Model(new StaticTref(Transform), frame.Style));
+        onClicked(this);
+    }
+
+    private void ShowAccepted()
+    {
+        _anatomyScaleLerper.Set(2, Timing.NearInstantEase, () => _anatomyScaleLerper.Set(1, Timing.NormalEase));
+        if (_hasRim)
+            _rimExposureLerper.Set(3, Timing.NearInstantEase, () => _rimExposureLerper.Set(1.1f, Timing.NormalEase));
     }
 
     private void OnHoldCancel()

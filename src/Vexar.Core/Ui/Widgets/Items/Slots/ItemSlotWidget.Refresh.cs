@@ -88,7 +88,11 @@ public sealed partial class ItemSlotWidget
         _levelGo.SetActive(showLevel);
         RefreshOptional(ref _upper, style.UpperStyle, _upperRoot);
         RefreshOptional(ref _lower, style.LowerStyle, _lowerRoot);
+        RefreshKeys();
     }
+
+    // Tab stops only at a slot that a tap would do something with.
+    private void RefreshKeys() => _keyStop?.IsInteractable = _isInteractable && CanClick && M.OnClicked.HasVal;
 
     /// <summary>Picks the rim and glow colours: the frame's, or the warning red of an item the viewer is too young for.</summary>
     public void RefreshFrameColor()

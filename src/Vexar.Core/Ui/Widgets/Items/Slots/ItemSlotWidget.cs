@@ -58,6 +58,9 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     internal SceneObject _lockGo = null!;
     internal CanvasLocalHoldCrier _crier = null!;
     internal UiTransform _crierT = null!;
+
+    /// <summary>Where Tab stops on the slot; Enter or Space there is a tap.</summary>
+    internal KeyStop? _keyStop;
     internal CircleTrigger _collider = null!;
     internal CircleCollider2DRadiusMatchesRectTransformArea _colliderRadius = null!;
     internal FloatLerper _selectionProgressLerper = null!;
@@ -138,6 +141,10 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         _isInteractable = isInteractable;
         _crier.IsInteractable = isInteractable;
         _collider.Enabled = isInteractable;
+        if (HasM)
+            RefreshKeys();
+        else
+            _keyStop?.IsInteractable = false;
     }
 
     public void ChangeContents(SlotContents contents)
@@ -216,6 +223,8 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         _crier.OnHoldTick.Subscribe(OnHoldTick);
         _crier.OnHoldConfirm.Subscribe(OnHoldEnd);
         _crier.OnHoldCancel.Subscribe(_ => OnHoldCancel());
+        if (_keyStop is not null)
+            _keyStop.Activated += ClickByKey;
     }
 
     protected override void DisposeM()
