@@ -149,7 +149,8 @@ internal sealed class QuestLogTemplates : IAssetSource
 
         var texts = line.Column(8).Growing();
         row._titleText = texts.Label(size: Theme.TextSize).Bold().Colored(Theme.Gold).OneLine().Shrinking().Lerped();
-        var time = texts.Row(Theme.Gap, Alignment.Center).Tall(48);
+        // The countdown starts under the title, as the second line of every other row does.
+        var time = texts.Row(Theme.Gap).Tall(48);
         row._timeLayoutGo = time.SceneObject;
         time.Icon("hourglass", 40, Theme.Faint);
         row._timeLeftValText = time.Label(size: Theme.SmallSize).Colored(Theme.Faint).OneLine().Lerped();

@@ -129,6 +129,9 @@ internal sealed class QuestLogScenario : Scenario
             )
             .OfType<QuestInstance>();
 
+    private static float LeftEdge(Transform transform) =>
+        transform is UiTransform rect && rect.LocalToScreen(rect.Rect.Min) is { } low ? low.X : float.NaN;
+
     // Story quests first, then the day's bonus, then the dailies, those that can be claimed before the others. The
     // fights won for the chosen daily may finish another on the way (the sparks cast in them), so each daily row is
     // judged by its own progress, and the chosen one must be among the claimable.
@@ -192,6 +195,14 @@ internal sealed class QuestLogScenario : Scenario
         var time = Scenes.FindAll<PlayerQuestDailyAllWidget>().First(row => row.SceneObject.IsActive).TimeLeft;
         run.Trace($"the countdown reads {time} just after midnight");
         run.Expect(time.StartsWith("23:5", StringComparison.Ordinal), "a full day until the next dailies");
+        // The countdown starts under the bonus's title, as the other rows' second lines do, not in the middle.
+        var bonus = Scenes.FindAll<PlayerQuestDailyAllWidget>().First(row => row.SceneObject.IsActive);
+        var (titleLeft, countdownLeft) = (
+            LeftEdge(bonus._titleText.Tmp.Transform),
+            LeftEdge(bonus._timeLayoutGo.GetInChildren<Image>()!.Transform)
+        );
+        run.Trace($"the bonus's title starts at {titleLeft:0} px, its countdown at {countdownLeft:0} px");
+        run.Expect(MathF.Abs(titleLeft - countdownLeft) < 8, "the countdown lined up under the bonus's title");
 
         var bookmark = Target.With<VexarButton>(button =>
             Scenes
