@@ -11,6 +11,9 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
     // the whole jump under the banner and the feet above the card, so that the figure shows whole.
     internal const float OrbitLookAtHeight = 0.25f;
 
+    // A little farther than the pin's own camera, so that a tall hat at the top of the jump keeps under the banner too.
+    internal const float OrbitDistance = 4f;
+
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
@@ -72,7 +75,7 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
                 response =>
                 {
                     if (response.HasFabOut(out var orbit, out var failure))
-                        orbit.Set(new(pin.AsTref, 3.5f, -6, 90, 1.5f, OrbitLookAtHeight));
+                        orbit.Set(new(pin.AsTref, OrbitDistance, -6, 90, 1.5f, OrbitLookAtHeight));
                     else
                     {
                         Log.Error($"{Owner}::Create failed to get {rigId} from pool poolE: {failure}");
