@@ -7,6 +7,9 @@ public sealed class MainScene : IAssetSource
 {
     public const string Name = "main";
 
+    /// <summary>How many of the common systems one frame creates while the scene loads.</summary>
+    private const int SystemsPerStep = 24;
+
     public void Register(AssetRegistrar assets) => assets.SceneInSteps(Name, Build, index: 1);
 
     // The scene meets a great many classes for the first time, which took over 60 ms of one frame: it is built over
@@ -24,6 +27,9 @@ public sealed class MainScene : IAssetSource
                 );
             }
         );
+        // Creating the hundred-odd systems at once took some 100 ms of one frame.
+        foreach (var step in main._commonSystems.CreateSystems(SystemsPerStep))
+            yield return step;
         main._platformSystems =
         [
             root.Child<EditorSystemsInstaller>(

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.App;
 
 /// <summary>The systems of every platform. They start, update and end in the order in which they are written here.</summary>
@@ -10,343 +12,478 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     // Pools
     [StaticSystem]
-    public IAssetFactory AssetFactory { get; } = new AssetFactorySystem();
+    public IAssetFactory AssetFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IPool Pool { get; } = new PoolSystem();
+    public IPool Pool { get; private set; } = null!;
 
     [StaticSystem]
-    public IPoolsCanSetActiveScene Pools { get; } = new PoolsSystem();
+    public IPoolsCanSetActiveScene Pools { get; private set; } = null!;
 
     [StaticSystem]
-    public IAssetPool AssetPool { get; } = new AssetPoolSystem("global_pool");
+    public IAssetPool AssetPool { get; private set; } = null!;
 
     // Focus and weather
     [StaticSystem]
-    public ICamDof CamDof { get; } = new CamDofSystem();
+    public ICamDof CamDof { get; private set; } = null!;
 
     [StaticSystem]
-    public IWeatherApi WeatherApi { get; } = new OpenWeatherApiService();
+    public IWeatherApi WeatherApi { get; private set; } = null!;
 
     // The web
     [StaticSystem]
-    public IUriDirectory UriDirectory { get; } = new UriDirectory();
+    public IUriDirectory UriDirectory { get; private set; } = null!;
 
     [StaticSystem]
-    public IServerConnection ServerConnection { get; } = new ServerConnectionSystem(ServerTarget.Production);
+    public IServerConnection ServerConnection { get; private set; } = null!;
 
     [StaticSystem]
-    public IServerConnectionCache ServerConnectionCache { get; } = new ServerConnectionCache();
+    public IServerConnectionCache ServerConnectionCache { get; private set; } = null!;
 
     [StaticSystem]
-    public IHttp HttpService { get; } = new HttpService();
+    public IHttp HttpService { get; private set; } = null!;
 
     [StaticSystem]
-    public IReraririApi ReraririApi { get; } = new ReraririApiService();
+    public IReraririApi ReraririApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IReraririConnection ReraririConnection { get; } = new ReraririConnectionSystem();
+    public IReraririConnection ReraririConnection { get; private set; } = null!;
 
     [StaticSystem]
-    public IFirebaseAuthHost FirebaseAuthHost { get; } = new FirebaseAuthHost();
+    public IFirebaseAuthHost FirebaseAuthHost { get; private set; } = null!;
 
     [StaticSystem]
-    public IGameServices GameServices { get; } = new GameServicesSystem();
+    public IGameServices GameServices { get; private set; } = null!;
 
     // Configuration
     [StaticSystem]
-    public IConfig Config { get; } = new ConfigSystem(BaselineMutatorDefinition.Baseline);
+    public IConfig Config { get; private set; } = null!;
 
     [StaticSystem]
-    public ITestMutatorRepo TestMutatorRepo { get; } = new TestMutatorRepoSystem();
+    public ITestMutatorRepo TestMutatorRepo { get; private set; } = null!;
 
     [StaticSystem]
-    public UserConfigMutatorApplicatorSystem UserConfigMutatorApplicator { get; } = new();
+    public UserConfigMutatorApplicatorSystem UserConfigMutatorApplicator { get; private set; } = null!;
 
     [StaticSystem]
-    public IFramerateConfigApplicator FramerateConfigApplicator { get; } =
-        new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
+    public IFramerateConfigApplicator FramerateConfigApplicator { get; private set; } = null!;
 
     // Assets and content
     [StaticSystem]
-    public IAssetRepo AssetRepo { get; } = new AddressablesAssetRepoSystem();
+    public IAssetRepo AssetRepo { get; private set; } = null!;
 
     [StaticSystem]
-    public IContentTypes ContentTypes { get; } = new ContentTypesSystem();
+    public IContentTypes ContentTypes { get; private set; } = null!;
 
     [StaticSystem]
-    public ContentRepo ContentRepo { get; } = new();
+    public ContentRepo ContentRepo { get; private set; } = null!;
 
     [StaticSystem]
-    public ICacheInauguralContentService CacheInauguralContentService { get; } = new CacheInauguralContentService();
+    public ICacheInauguralContentService CacheInauguralContentService { get; private set; } = null!;
 
     [StaticSystem]
-    public IPullContent PullContent { get; } = new PullContentSystem();
+    public IPullContent PullContent { get; private set; } = null!;
 
     [StaticSystem]
-    public IKestrumContentApi KestrumContentApi { get; } = new KestrumContentApiService();
+    public IKestrumContentApi KestrumContentApi { get; private set; } = null!;
 
     [StaticSystem]
-    public ILocalContentCache LocalContentCache { get; } =
-        new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess());
+    public ILocalContentCache LocalContentCache { get; private set; } = null!;
 
     [StaticSystem]
-    public ILocRepo LocRepo { get; } = new LocRepoSystem();
+    public ILocRepo LocRepo { get; private set; } = null!;
 
     [StaticSystem]
-    public IItemTypeLookUp ItemTypeLookUp { get; } = new ItemTypeLookUpSystem();
+    public IItemTypeLookUp ItemTypeLookUp { get; private set; } = null!;
 
     // Battles, notifications and impulses
     [StaticSystem]
-    public IVexarNotifications VexarNotifications { get; } = new VexarNotificationsSystem();
+    public IVexarNotifications VexarNotifications { get; private set; } = null!;
 
     [StaticSystem]
-    public IZedozNotifications ZedozNotifications { get; } = new ZedozNotificationsSystem();
+    public IZedozNotifications ZedozNotifications { get; private set; } = null!;
 
     [StaticSystem]
-    public IEncounterRerariri EncounterRerariri { get; } = new EncounterReraririSystem();
+    public IEncounterRerariri EncounterRerariri { get; private set; } = null!;
 
     [StaticSystem]
-    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; } =
-        new EncounterNormalizedRollProvider();
+    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; private set; } = null!;
 
     [StaticSystem]
-    public SystemListeners SystemListeners { get; } = new();
+    public SystemListeners SystemListeners { get; private set; } = null!;
 
     // Factories of the battle
     [StaticSystem]
-    public IFxFactory FxFactory { get; } = new FxFactory();
+    public IFxFactory FxFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IPawnFactory PawnFactory { get; } = new PawnFactory();
+    public IPawnFactory PawnFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IPawnRuleFactory PawnRuleFactory { get; } = new PawnRuleFactory();
+    public IPawnRuleFactory PawnRuleFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IHexFactory HexFactory { get; } = new HexFactory();
+    public IHexFactory HexFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IHexRuleFactory HexRuleFactory { get; } = new HexRuleFactory();
+    public IHexRuleFactory HexRuleFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IDeliveryFactory DeliveryFactory { get; } = new DeliveryFactory();
+    public IDeliveryFactory DeliveryFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterPawnDefFactory CharacterPawnDefFactory { get; } = new CharacterPawnDefFactory();
+    public ICharacterPawnDefFactory CharacterPawnDefFactory { get; private set; } = null!;
 
     // Navigation
     [StaticSystem]
-    public ILootsplosionFactory LootsplosionFactory { get; } = new LootsplosionFactory();
+    public ILootsplosionFactory LootsplosionFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IEncounterSceneFactory EncounterSceneFactory { get; } = new EncounterSceneFactorySystem();
+    public IEncounterSceneFactory EncounterSceneFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IAppFlow AppFlow { get; } = new AppFlowSystem();
+    public IAppFlow AppFlow { get; private set; } = null!;
 
     [StaticSystem]
-    public IAppNavigator AppNavigator { get; } = new AppNavigatorSystem();
+    public IAppNavigator AppNavigator { get; private set; } = null!;
 
     // The user and the character
     [StaticSystem]
-    public IOutcomeApi OutcomeApi { get; } = new OutcomeApiService();
+    public IOutcomeApi OutcomeApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IPlayableApi PlayableApi { get; } = new PlayableApiService();
+    public IPlayableApi PlayableApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IMapspacePlayableDirector MapspacePlayableDirector { get; } = new MapspacePlayableDirectorSystem();
+    public IMapspacePlayableDirector MapspacePlayableDirector { get; private set; } = null!;
 
     [StaticSystem]
-    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; } = new CommonOutcomeHandlerSystem();
+    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; private set; } = null!;
 
     [StaticSystem]
-    public ILateClaims LateClaims { get; } = new LateClaimsSystem();
+    public ILateClaims LateClaims { get; private set; } = null!;
 
     [StaticSystem]
-    public IUserPresenceCanSet UserPresence { get; } = new UserPresenceSystem();
+    public IUserPresenceCanSet UserPresence { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterAscensionApi CharacterAscensionApi { get; } = new CharacterAscensionApiService();
+    public ICharacterAscensionApi CharacterAscensionApi { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterInventoryApi CharacterInventoryApiService { get; } = new CharacterInventoryApiService();
+    public ICharacterInventoryApi CharacterInventoryApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterMannequinApi CharacterMannequinApiService { get; } = new CharacterMannequinApiService();
+    public ICharacterMannequinApi CharacterMannequinApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterQuestLogApi CharacterQuestLogApiService { get; } = new CharacterQuestLogApiService();
+    public ICharacterQuestLogApi CharacterQuestLogApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterMailboxApi CharacterMailboxApi { get; } = new CharacterMailboxApiService();
+    public ICharacterMailboxApi CharacterMailboxApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IUserSocialConnectionsApi UserSocialConnectionsApiService { get; } = new UserSocialConnectionsApiService();
+    public IUserSocialConnectionsApi UserSocialConnectionsApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterBuffsApi CharacterBuffsApiService { get; } = new CharacterBuffsApiService();
+    public ICharacterBuffsApi CharacterBuffsApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterRecordsApi CharacterRecordsApiService { get; } = new CharacterRecordsApiService();
+    public ICharacterRecordsApi CharacterRecordsApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterApi CharacterApiService { get; } = new CharacterApiService();
+    public ICharacterApi CharacterApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterZedozApi CharacterZedozApiService { get; } = new CharacterZedozApiService();
+    public ICharacterZedozApi CharacterZedozApiService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterLocationApi CharacterLocationApi { get; } = new CharacterLocationApiService();
+    public ICharacterLocationApi CharacterLocationApi { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterWalletApi CharacterWalletApi { get; } = new CharacterWalletApiService();
+    public ICharacterWalletApi CharacterWalletApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IDeleteUserApi DeleteUserApi { get; } = new DeleteUserApiService();
+    public IDeleteUserApi DeleteUserApi { get; private set; } = null!;
 
     [StaticSystem]
-    public ILogoutApi LogoutApi { get; } = new LogoutApiService();
+    public ILogoutApi LogoutApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IPasswordRecoveryApi PasswordRecoveryApi { get; } = new PasswordRecoveryApiService();
+    public IPasswordRecoveryApi PasswordRecoveryApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IUserListener UserListener { get; } = new UserListenerService();
+    public IUserListener UserListener { get; private set; } = null!;
 
     [StaticSystem]
-    public IPromoApi PromoApi { get; } = new PromoApiService();
+    public IPromoApi PromoApi { get; private set; } = null!;
 
     // The map
     [StaticSystem]
-    public IMapSceneFactory MapSceneFactory { get; } = new MapSceneFactorySystem();
+    public IMapSceneFactory MapSceneFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public ICoordinateTitleLookup CoordinateTitleLookup { get; } = new CoordinateTitleLookupSystem();
+    public ICoordinateTitleLookup CoordinateTitleLookup { get; private set; } = null!;
 
     [StaticSystem]
-    public IDozurTileProvider DozurTileProvider { get; } = new DozurTileProvider();
+    public IDozurTileProvider DozurTileProvider { get; private set; } = null!;
 
     // Pins
     [StaticSystem]
-    public IPinApi PinApi { get; } = new PinApiService();
+    public IPinApi PinApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IPinDataRegistry PinDataRegistry { get; } = new PinDataRegistrySystem(autoCreatePinsFromListener: true);
+    public IPinDataRegistry PinDataRegistry { get; private set; } = null!;
 
     [StaticSystem]
-    public IPinChassisRegistry PinChassisRegistry { get; } = new PinChassisRegistry();
+    public IPinChassisRegistry PinChassisRegistry { get; private set; } = null!;
 
     [StaticSystem]
-    public IPinsListener PinsListener { get; } = new PinListenerService();
+    public IPinsListener PinsListener { get; private set; } = null!;
 
     [StaticSystem]
-    public ILocalEncounterFactory LocalEncounterFactory { get; } = new LocalEncounterFactory();
+    public ILocalEncounterFactory LocalEncounterFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IUniquePinRegistry UniquePinRegistry { get; } = new UniquePinRegistry();
+    public IUniquePinRegistry UniquePinRegistry { get; private set; } = null!;
 
     [StaticSystem]
-    public IPinFactory PinFactory { get; } = new PinFactory();
+    public IPinFactory PinFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public ILocalMapState LocalMapState { get; } = new LocalMapStateSystem();
+    public ILocalMapState LocalMapState { get; private set; } = null!;
 
     // Quests, mail and crafting
     [StaticSystem]
-    public IDailyQuestListener DailyQuestListenerService { get; } = new DailyQuestListenerService();
+    public IDailyQuestListener DailyQuestListenerService { get; private set; } = null!;
 
     [StaticSystem]
-    public ICharacterMailboxListener CharacterMailboxListener { get; } = new CharacterMailboxListener();
+    public ICharacterMailboxListener CharacterMailboxListener { get; private set; } = null!;
 
     [StaticSystem]
-    public ISocialConnectionsListener SocialConnectionsListener { get; } = new SocialConnectionsListener();
+    public ISocialConnectionsListener SocialConnectionsListener { get; private set; } = null!;
 
     [StaticSystem]
-    public ILeaderboardApi LeaderboardApi { get; } = new LeaderboardApiService();
+    public ILeaderboardApi LeaderboardApi { get; private set; } = null!;
 
     [StaticSystem]
-    public ICraftApi CraftApi { get; } = new CraftApiService();
+    public ICraftApi CraftApi { get; private set; } = null!;
 
     [StaticSystem]
-    public IRecipeLookup RecipeLookup { get; } = new RecipeLookupSystem();
+    public IRecipeLookup RecipeLookup { get; private set; } = null!;
 
     // Pins, cameras and sound
     [StaticSystem]
-    public ICamMaster CamMaster { get; } = new CamMaster();
+    public ICamMaster CamMaster { get; private set; } = null!;
 
     [StaticSystem]
-    public ICamImpulses CamImpulses { get; } = new CamImpulsesSystem();
+    public ICamImpulses CamImpulses { get; private set; } = null!;
 
     [StaticSystem]
-    public IAudio Audio { get; } = new AudioSystem();
+    public IAudio Audio { get; private set; } = null!;
 
     [StaticSystem]
-    public IMusic Music { get; } = new MusicSystem();
+    public IMusic Music { get; private set; } = null!;
 
     // The interface
     [StaticSystem]
-    public IUi Ui { get; } = new UiSystem();
+    public IUi Ui { get; private set; } = null!;
 
     [StaticSystem]
-    public ISortedUiCanvasses SortedUiCanvasses { get; } = new SortedUiCanvassesSystem();
+    public ISortedUiCanvasses SortedUiCanvasses { get; private set; } = null!;
 
     [StaticSystem]
-    public IUiSpace UiSpace { get; } = new UiSpaceFromEngineSystem();
+    public IUiSpace UiSpace { get; private set; } = null!;
 
     [StaticSystem]
-    public ICastBlockUi CastBlockUi { get; } = new CastBlockUiFactory();
+    public ICastBlockUi CastBlockUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IFloatingTextUi FloatingTextUi { get; } = new FloatingTextUiFactory();
+    public IFloatingTextUi FloatingTextUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IChoiceUi ChoiceUi { get; } = new ChoiceUiFactory();
+    public IChoiceUi ChoiceUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IAlertUi AlertUi { get; } = new AlertUiFactory();
+    public IAlertUi AlertUi { get; private set; } = null!;
 
     [StaticSystem]
     public ISharedWallpaperUi SharedWallpaperUi => field ??= new SharedWallpaperUiSystem(_popUpWallpaperViewController);
 
     [StaticSystem]
-    public ISharedLoadingUi SharedLoadingUi { get; } = new SharedLoadingUiSystem();
+    public ISharedLoadingUi SharedLoadingUi { get; private set; } = null!;
 
     [StaticSystem]
-    public ISharedUserHeaderUi SharedUserHeaderUi { get; } = new SharedUserHeaderUiSystem();
+    public ISharedUserHeaderUi SharedUserHeaderUi { get; private set; } = null!;
 
     [StaticSystem]
-    public ITutorials Tutorials { get; } = new TutorialsSystem();
+    public ITutorials Tutorials { get; private set; } = null!;
 
     [StaticSystem]
-    public AutomaticDebugPerformanceUiSystem AutomaticDebugPerformanceUi { get; } = new();
+    public AutomaticDebugPerformanceUiSystem AutomaticDebugPerformanceUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IEmblemFactory EmblemFactory { get; } = new EmblemFactory();
+    public IEmblemFactory EmblemFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IItemSlotFactory ItemSlotFactory { get; } = new ItemSlotFactory();
+    public IItemSlotFactory ItemSlotFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IInspectItemUi InspectItemUi { get; } = new InspectItemUiFactory();
+    public IInspectItemUi InspectItemUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IInspectQuestUi InspectQuestUi { get; } = new InspectQuestUiFactory();
+    public IInspectQuestUi InspectQuestUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IInspectStoreBundleUi InspectStoreBundleUi { get; } = new InspectStoreBundleUiFactory();
+    public IInspectStoreBundleUi InspectStoreBundleUi { get; private set; } = null!;
 
     [StaticSystem]
-    public IInspectRecipeUi InspectRecipeUi { get; } = new InspectRecipeUiFactory();
+    public IInspectRecipeUi InspectRecipeUi { get; private set; } = null!;
 
     // Resources and profiling
     [StaticSystem]
-    public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();
+    public IAppResourceRepo AppResourceRepo { get; private set; } = null!;
 
     [StaticSystem]
-    public IAppPoolPreloader AppPoolPreloader { get; } = new AppPoolPreloader();
+    public IAppPoolPreloader AppPoolPreloader { get; private set; } = null!;
 
     [StaticSystem]
-    public IDeviceProfiler DeviceProfiler { get; } = new DeviceProfilerSystem();
+    public IDeviceProfiler DeviceProfiler { get; private set; } = null!;
+
+    private int _created;
+
+    /// <summary>
+    /// Creates the systems in the order they are written, pausing after each <paramref name="perStep"/> of them, so
+    /// that a load can spread the work over several frames. The systems are not started here.
+    /// </summary>
+    public IEnumerable CreateSystems(int perStep)
+    {
+        var creations = Creations();
+        while (_created < creations.Length)
+        {
+            creations[_created++]();
+            if (_created % perStep == 0 && _created < creations.Length)
+                yield return null;
+        }
+    }
+
+    protected override void GetSceneStatics()
+    {
+        foreach (var _ in CreateSystems(int.MaxValue)) { }
+        base.GetSceneStatics();
+    }
+
+    private Action[] Creations() =>
+        [
+            () => AssetFactory = new AssetFactorySystem(),
+            () => Pool = new PoolSystem(),
+            () => Pools = new PoolsSystem(),
+            () => AssetPool = new AssetPoolSystem("global_pool"),
+            () => CamDof = new CamDofSystem(),
+            () => WeatherApi = new OpenWeatherApiService(),
+            () => UriDirectory = new UriDirectory(),
+            () => ServerConnection = new ServerConnectionSystem(ServerTarget.Production),
+            () => ServerConnectionCache = new ServerConnectionCache(),
+            () => HttpService = new HttpService(),
+            () => ReraririApi = new ReraririApiService(),
+            () => ReraririConnection = new ReraririConnectionSystem(),
+            () => FirebaseAuthHost = new FirebaseAuthHost(),
+            () => GameServices = new GameServicesSystem(),
+            () => Config = new ConfigSystem(BaselineMutatorDefinition.Baseline),
+            () => TestMutatorRepo = new TestMutatorRepoSystem(),
+            () => UserConfigMutatorApplicator = new(),
+            () => FramerateConfigApplicator = new FramerateConfigApplicatorSystem(initiallyIsLoading: true),
+            () => AssetRepo = new AddressablesAssetRepoSystem(),
+            () => ContentTypes = new ContentTypesSystem(),
+            () => ContentRepo = new(),
+            () => CacheInauguralContentService = new CacheInauguralContentService(),
+            () => PullContent = new PullContentSystem(),
+            () => KestrumContentApi = new KestrumContentApiService(),
+            () =>
+                LocalContentCache = new BinaryFileLocalContentCacheSystem(
+                    new PlayModePathResolver(),
+                    new LocalCacheAccess()
+                ),
+            () => LocRepo = new LocRepoSystem(),
+            () => ItemTypeLookUp = new ItemTypeLookUpSystem(),
+            () => VexarNotifications = new VexarNotificationsSystem(),
+            () => ZedozNotifications = new ZedozNotificationsSystem(),
+            () => EncounterRerariri = new EncounterReraririSystem(),
+            () => EncounterNormalizedRollProvider = new EncounterNormalizedRollProvider(),
+            () => SystemListeners = new(),
+            () => FxFactory = new FxFactory(),
+            () => PawnFactory = new PawnFactory(),
+            () => PawnRuleFactory = new PawnRuleFactory(),
+            () => HexFactory = new HexFactory(),
+            () => HexRuleFactory = new HexRuleFactory(),
+            () => DeliveryFactory = new DeliveryFactory(),
+            () => CharacterPawnDefFactory = new CharacterPawnDefFactory(),
+            () => LootsplosionFactory = new LootsplosionFactory(),
+            () => EncounterSceneFactory = new EncounterSceneFactorySystem(),
+            () => AppFlow = new AppFlowSystem(),
+            () => AppNavigator = new AppNavigatorSystem(),
+            () => OutcomeApi = new OutcomeApiService(),
+            () => PlayableApi = new PlayableApiService(),
+            () => MapspacePlayableDirector = new MapspacePlayableDirectorSystem(),
+            () => CommonOutcomeBundleHandler = new CommonOutcomeHandlerSystem(),
+            () => LateClaims = new LateClaimsSystem(),
+            () => UserPresence = new UserPresenceSystem(),
+            () => CharacterAscensionApi = new CharacterAscensionApiService(),
+            () => CharacterInventoryApiService = new CharacterInventoryApiService(),
+            () => CharacterMannequinApiService = new CharacterMannequinApiService(),
+            () => CharacterQuestLogApiService = new CharacterQuestLogApiService(),
+            () => CharacterMailboxApi = new CharacterMailboxApiService(),
+            () => UserSocialConnectionsApiService = new UserSocialConnectionsApiService(),
+            () => CharacterBuffsApiService = new CharacterBuffsApiService(),
+            () => CharacterRecordsApiService = new CharacterRecordsApiService(),
+            () => CharacterApiService = new CharacterApiService(),
+            () => CharacterZedozApiService = new CharacterZedozApiService(),
+            () => CharacterLocationApi = new CharacterLocationApiService(),
+            () => CharacterWalletApi = new CharacterWalletApiService(),
+            () => DeleteUserApi = new DeleteUserApiService(),
+            () => LogoutApi = new LogoutApiService(),
+            () => PasswordRecoveryApi = new PasswordRecoveryApiService(),
+            () => UserListener = new UserListenerService(),
+            () => PromoApi = new PromoApiService(),
+            () => MapSceneFactory = new MapSceneFactorySystem(),
+            () => CoordinateTitleLookup = new CoordinateTitleLookupSystem(),
+            () => DozurTileProvider = new DozurTileProvider(),
+            () => PinApi = new PinApiService(),
+            () => PinDataRegistry = new PinDataRegistrySystem(autoCreatePinsFromListener: true),
+            () => PinChassisRegistry = new PinChassisRegistry(),
+            () => PinsListener = new PinListenerService(),
+            () => LocalEncounterFactory = new LocalEncounterFactory(),
+            () => UniquePinRegistry = new UniquePinRegistry(),
+            () => PinFactory = new PinFactory(),
+            () => LocalMapState = new LocalMapStateSystem(),
+            () => DailyQuestListenerService = new DailyQuestListenerService(),
+            () => CharacterMailboxListener = new CharacterMailboxListener(),
+            () => SocialConnectionsListener = new SocialConnectionsListener(),
+            () => LeaderboardApi = new LeaderboardApiService(),
+            () => CraftApi = new CraftApiService(),
+            () => RecipeLookup = new RecipeLookupSystem(),
+            () => CamMaster = new CamMaster(),
+            () => CamImpulses = new CamImpulsesSystem(),
+            () => Audio = new AudioSystem(),
+            () => Music = new MusicSystem(),
+            () => Ui = new UiSystem(),
+            () => SortedUiCanvasses = new SortedUiCanvassesSystem(),
+            () => UiSpace = new UiSpaceFromEngineSystem(),
+            () => CastBlockUi = new CastBlockUiFactory(),
+            () => FloatingTextUi = new FloatingTextUiFactory(),
+            () => ChoiceUi = new ChoiceUiFactory(),
+            () => AlertUi = new AlertUiFactory(),
+            () => SharedLoadingUi = new SharedLoadingUiSystem(),
+            () => SharedUserHeaderUi = new SharedUserHeaderUiSystem(),
+            () => Tutorials = new TutorialsSystem(),
+            () => AutomaticDebugPerformanceUi = new(),
+            () => EmblemFactory = new EmblemFactory(),
+            () => ItemSlotFactory = new ItemSlotFactory(),
+            () => InspectItemUi = new InspectItemUiFactory(),
+            () => InspectQuestUi = new InspectQuestUiFactory(),
+            () => InspectStoreBundleUi = new InspectStoreBundleUiFactory(),
+            () => InspectRecipeUi = new InspectRecipeUiFactory(),
+            () => AppResourceRepo = new AppResourceRepoSystem(),
+            () => AppPoolPreloader = new AppPoolPreloader(),
+            () => DeviceProfiler = new DeviceProfilerSystem(),
+        ];
 }

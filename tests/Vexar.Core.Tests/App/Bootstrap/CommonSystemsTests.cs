@@ -1,0 +1,44 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CommonSystemsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // A load creates the systems a few a frame: each pause leaves exactly the first ones written made and none after,
+    // and the last leaves the same systems, in the same order, as creating them at once; none has started by then.
+    [Fact]
+    public void SystemsCreatedInStepsAreTheSameAndInTheSameOrderAsAtOnce()
+    {
+        const int perStep = 24;
+        var properties = typeof(CommonSystemsInstaller)
+            .GetProperties(ReflectionMore.AllBinding)
+            .Where(ReflectionMore.Has<NonMonoStaticSystemsInstaller.StaticSystem>)
+            .Where(property => property.SetMethod is not null)
+            .InDeclarationOrder();
+        Assert.True(properties.Length > 100, $"only {properties.Length} systems");
+
+        var stepped = new SceneObject("stepped").Add<CommonSystemsInstaller>();
+        Assert.All(properties, property => Assert.Null(property.GetValue(stepped)));
+        var pauses = 0;
+        foreach (var _ in stepped.CreateSystems(perStep))
+        {
+            pauses++;
+            var made = properties.Count(property => property.GetValue(stepped) is not null);
+            Assert.Equal(pauses * perStep, made);
+            Assert.All(properties[..made], property => Assert.NotNull(property.GetValue(stepped)));
+            Assert.Equal(default, stepped.InitState);
+        }
+        Assert.Equal((properties.Length - 1) / perStep, pauses);
+        Assert.All(properties, property => Assert.NotNull(property.GetValue(stepped)));
+        Assert.Empty(stepped.CreateSystems(perStep).Cast<object>());
+
+        var atOnce = new SceneObject("at_once").Add<CommonSystemsInstaller>();
+        Assert.Equal(Kinds(atOnce), Kinds(stepped));
+        Assert.Equal(default, stepped.InitState);
+    }
+
+    private static string[] Kinds(ResolvableSource installer) =>
+        installer.Resolvables.Select(system => $"{system.Name} {system.Value.GetType()}").ToArray();
+}
