@@ -21,7 +21,6 @@ public sealed class MainScene : IAssetSource
             "common_systems",
             common =>
             {
-                common._resourceManifest = GameAssets.CommonManifest;
                 common._popUpWallpaperViewController = GameAssets.View<PopUpWallpaperViewController>(
                     nameof(IAppViewRepo.PopUpWallpaperNebula)
                 );
@@ -30,6 +29,10 @@ public sealed class MainScene : IAssetSource
         // Creating the hundred-odd systems at once took some 100 ms of one frame.
         foreach (var step in main._commonSystems.CreateSystems(SystemsPerStep))
             yield return step;
+        // The manifest is gathered from the repositories' declarations the first time it is asked for, some 20 ms:
+        // it gets a frame of its own, after the systems as it always came.
+        yield return null;
+        main._commonSystems._resourceManifest = GameAssets.CommonManifest;
         main._platformSystems =
         [
             root.Child<EditorSystemsInstaller>(
