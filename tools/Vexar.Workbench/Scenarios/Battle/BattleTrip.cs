@@ -52,13 +52,16 @@ internal sealed class BattleTrip(ScenarioRun run)
 
     /// <summary>
     /// Drinks a healing draught from the picker, as a player who is losing does, when the player is down to a third of
-    /// their health and has a draught that this battle has not used yet.
+    /// their health and still carries a draught that this battle has not used up. A fight that goes on after its foes
+    /// are raised again can bring the player low twice, and then the second draught is drunk too.
     /// </summary>
     public void DrinkWhenLow()
     {
         var health = Player.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero);
+        // The bag gives up what a battle drank only once the battle is over, so it still counts them.
         var draughts = Character.Inventory.Count(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
-        if (!IsFighting || health.Current * 3 > health.Max || DraughtsDrunk > 0 || draughts == 0)
+        var drunk = DraughtsDrunk;
+        if (!IsFighting || health.Current * 3 > health.Max || drunk >= draughts)
             return;
         run.Trace($"drinking a draught at {health.Current} of {health.Max}");
         run.Player.Tap(Key.R);
@@ -66,7 +69,7 @@ internal sealed class BattleTrip(ScenarioRun run)
         // A key that comes up within a second leaves the choice open; one held longer takes it.
         run.Player.HoldKey(Key.Digit1, 1.2f);
         // Counted when the confirmed cast spends the draught, by the hex's own timing; a fight that ends first ends it.
-        run.WaitUntil(() => DraughtsDrunk > 0 || !IsFighting, 4, "the draught to be drunk");
+        run.WaitUntil(() => DraughtsDrunk > drunk || !IsFighting, 4, "the draught to be drunk");
     }
 
     /// <summary>Walks by keys onto the nearest crystal on the player's side, when there is one.</summary>
