@@ -9,8 +9,7 @@ public sealed class BodyCustomizationTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void AColoursRowChangesOnlyItsOwnPartAndMakesTheColourOpaque()
+    private (CharacterBlock Character, PlayerBodyCustomizationViewController View) OpenTheBodyScreen()
     {
         var character = new CharacterBlocks(
             new CharacterModel { Id = new("c") },
@@ -21,7 +20,13 @@ public sealed class BodyCustomizationTests : IDisposable
             new PlayerBodyCustomizationViewController.Model(character.Body, UiGoBack.None)
         );
         _host.StepFor(0.5f);
-        var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(found => found.Id.HasVal);
+        return (character, Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(found => found.Id.HasVal));
+    }
+
+    [Fact]
+    public void AColoursRowChangesOnlyItsOwnPartAndMakesTheColourOpaque()
+    {
+        var (character, view) = OpenTheBodyScreen();
         Assert.NotEmpty(view.Scroller.LiveIndexes);
 
         var colour = character.Body.GetAllColors().First();
@@ -40,16 +45,7 @@ public sealed class BodyCustomizationTests : IDisposable
     [Fact]
     public void TabReachesEveryRowOfTheListThatTheWindowShowsOnlyInPart()
     {
-        var character = new CharacterBlocks(
-            new CharacterModel { Id = new("c") },
-            Resolve.Find<IContentRepo>()!
-        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
-        _stage.Ui.Do(
-            _stage.Views.Of<PlayerBodyCustomizationViewController>(),
-            new PlayerBodyCustomizationViewController.Model(character.Body, UiGoBack.None)
-        );
-        _host.StepFor(0.5f);
-        var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(found => found.Id.HasVal);
+        var (character, view) = OpenTheBodyScreen();
         view.SetScrollerContent_Colors(new Request(null));
         _host.StepFor(0.5f);
         var rows = 3 * character.Body.GetAllColors().Count();

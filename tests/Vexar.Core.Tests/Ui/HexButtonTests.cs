@@ -55,7 +55,7 @@ public sealed class HexButtonTests : IDisposable
             if (byKey)
                 PressKey();
             else
-                Tap(button);
+                _host.TapMiddleOf(button);
         }
 
         var cover = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
@@ -142,16 +142,6 @@ public sealed class HexButtonTests : IDisposable
         InputFeed.SetKey(Key.Digit1, down: true);
         _host.Step();
         InputFeed.SetKey(Key.Digit1, down: false);
-        _host.Step();
-    }
-
-    private void Tap(EncounterHexWidget button)
-    {
-        var rect = (UiTransform)button.Transform;
-        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
-        InputFeed.SetButton(PointerButton.Primary, true);
-        _host.Step();
-        InputFeed.SetButton(PointerButton.Primary, false);
         _host.Step();
     }
 }

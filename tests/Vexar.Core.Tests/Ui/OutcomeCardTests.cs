@@ -24,13 +24,13 @@ public sealed class OutcomeCardTests : IDisposable
 
         // The next tap of a player who was casting, a few frames after the last enemy fell.
         _host.Wait(0.1f);
-        Tap(button);
+        _host.TapMiddleOf(button);
         _host.Wait(0.15f);
-        Tap(button);
+        _host.TapMiddleOf(button);
         Assert.Equal(0, _returns);
 
         _host.Wait(0.6f);
-        Tap(button);
+        _host.TapMiddleOf(button);
         Assert.Equal(1, _returns);
         Assert.Empty(_host.Errors);
     }
@@ -87,15 +87,5 @@ public sealed class OutcomeCardTests : IDisposable
     {
         _host.Step();
         return Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
-    }
-
-    private void Tap(ActionWidget button)
-    {
-        var rect = (UiTransform)button.Transform;
-        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
-        InputFeed.SetButton(PointerButton.Primary, true);
-        _host.Step();
-        InputFeed.SetButton(PointerButton.Primary, false);
-        _host.Step();
     }
 }

@@ -124,30 +124,7 @@ public sealed class KeptPlayersTests : IDisposable
             archive => archive.Records = Phrases(3, 3),
             archive => archive.Records = Phrases(1, 4),
         ];
-        foreach (var (step, change) in changes.Index())
-        {
-            // Read afresh, so that the change itself is one that names its part and writes no more.
-            await _players.Change(ash, player => player.Character.Xp = step);
-            var left = await _players.Change(
-                ash,
-                player =>
-                {
-                    change(player.Character.Records);
-                    return Wire.Write(player.Character.Records);
-                },
-                text => text,
-                parts: ["character.records"]
-            );
-
-            _players.Forget(ash);
-            Assert.Equal(
-                (step, left),
-                (
-                    step,
-                    await _players.Change(ash, player => Wire.Write(player.Character.Records), text => text, parts: [])
-                )
-            );
-        }
+        await EachChangeReadsBackAsLeft(ash, player => player.Character.Records, changes, "character.records");
     }
 
     [Fact]
@@ -170,6 +147,14 @@ public sealed class KeptPlayersTests : IDisposable
             pins => pins.Clear(),
             pins => pins.Add(Pin(10)),
         ];
+        await EachChangeReadsBackAsLeft(ash, player => player.Save.Pins, changes, PlayerParts.Pins);
+    }
+
+    // Each change is made on a player read afresh, so that it names its part and writes no more, and what it left is
+    // what a later reading finds.
+    private async Task EachChangeReadsBackAsLeft<T>(Account ash, Func<Player, T> list, Action<T>[] changes, string part)
+        where T : class
+    {
         foreach (var (step, change) in changes.Index())
         {
             await _players.Change(ash, player => player.Character.Xp = step);
@@ -177,17 +162,17 @@ public sealed class KeptPlayersTests : IDisposable
                 ash,
                 player =>
                 {
-                    change(player.Save.Pins);
-                    return Wire.Write(player.Save.Pins);
+                    change(list(player));
+                    return Wire.Write(list(player));
                 },
                 text => text,
-                parts: [PlayerParts.Pins]
+                parts: [part]
             );
 
             _players.Forget(ash);
             Assert.Equal(
                 (step, left),
-                (step, await _players.Change(ash, player => Wire.Write(player.Save.Pins), text => text, parts: []))
+                (step, await _players.Change(ash, player => Wire.Write(list(player)), text => text, parts: []))
             );
         }
     }
