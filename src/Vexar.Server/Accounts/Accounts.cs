@@ -85,15 +85,28 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     public Account CheckPassword(string email, string password)
     {
         var (account, hash) = database.First(
-            row => (Read(row), (string)row["password_hash"]),
+            row =>
+                (
+                    Read(row),
+                    row["password_hash"] as string
+                        ?? throw Damaged(row["id"] as string, new FormatException("Its password is not kept as text."))
+                ),
             "SELECT * FROM accounts WHERE email = $1",
             Normalize(email)
         );
         // An address without an account is answered after as long a check as one with a wrong password, so that the
         // time taken does not tell which addresses have accounts.
-        var isRight =
-            Hasher.VerifyHashedPassword(account?.Email ?? "", hash ?? NoOnesHash.Value, password)
-            != PasswordVerificationResult.Failed;
+        bool isRight;
+        try
+        {
+            isRight =
+                Hasher.VerifyHashedPassword(account?.Email ?? "", hash ?? NoOnesHash.Value, password)
+                != PasswordVerificationResult.Failed;
+        }
+        catch (FormatException e)
+        {
+            throw Damaged($"{account?.Id}", e);
+        }
         return account is not null && isRight
             ? account
             : throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.");
@@ -151,12 +164,33 @@ internal sealed class Accounts(Database database, Players players, ServerContent
         return Hasher.HashPassword(email, password);
     }
 
-    private static Account Read(SqliteDataReader row) =>
+    /// <summary>An account as it is stored. A row that cannot be read is refused for its own account alone.</summary>
+    private static Account Read(SqliteDataReader row)
+    {
+        try
+        {
+            return new(
+                new((string)row["id"]),
+                (string)row["email"],
+                (string)row["username"],
+                [.. RolesRead.GetOrAdd((string)row["roles"], static roles => Wire.Read<UserRole[]>(roles))],
+                new((string)row["character_id"])
+            );
+        }
+        catch (Exception e) when (e is InvalidCastException or Newtonsoft.Json.JsonException)
+        {
+            throw Damaged(row["id"] as string, e);
+        }
+    }
+
+    // Named by what can still be read of it, so that whoever runs the server knows which row to mend; the row stays
+    // as it is, and the other accounts go on.
+    private static Refusal Damaged(string? id, Exception e) =>
         new(
-            new((string)row["id"]),
-            (string)row["email"],
-            (string)row["username"],
-            [.. RolesRead.GetOrAdd((string)row["roles"], static roles => Wire.Read<UserRole[]>(roles))],
-            new((string)row["character_id"])
+            500,
+            VexarError,
+            $"The account {id ?? "of that address"} cannot be read, as its row on the server is damaged: {e.Message} "
+                + "It is kept as it is, and nothing is written over it. Whoever runs the server can mend it, or bring "
+                + "it back from a copy."
         );
 }

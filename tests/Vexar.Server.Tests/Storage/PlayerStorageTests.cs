@@ -241,6 +241,50 @@ public sealed class PlayerStorageTests : GameTest
         Assert.Equal(damaged, Stored($"{ash.User.Id}"));
     }
 
+    [Theory]
+    [InlineData("UPDATE accounts SET roles = '[1' WHERE id = $1")]
+    [InlineData("UPDATE accounts SET username = X'00FF41' WHERE id = $1")]
+    [InlineData("UPDATE accounts SET password_hash = 'not a hash at all' WHERE id = $1")]
+    [InlineData("UPDATE accounts SET password_hash = X'0102' WHERE id = $1")]
+    public async Task A_damaged_account_row_is_refused_by_name_for_its_account_alone_and_left_as_it_is(string damage)
+    {
+        var ash = await Join();
+        var kit = await Join("kit");
+        Run(damage, $"{ash.User.Id}");
+        var damaged = Query($"SELECT * FROM accounts WHERE id = '{ash.User.Id}'", Row).Single();
+
+        var (byToken, whyByToken) = await ash.Answer("PUT ~/location", Wire.Write(new CharacterLocationBody(1, 1, 0)));
+        var (byPassword, whyByPassword) = await Nobody.Answer(
+            "POST auth/login/email",
+            Wire.Write(new LoginCredentials("ash@example.com", Password))
+        );
+
+        // The password's hash is read only by a log-in; the rest of the row by every call.
+        foreach (
+            var (status, why) in damage.Contains("password")
+                ? [(byPassword, whyByPassword)]
+                : new[] { (byToken, whyByToken), (byPassword, whyByPassword) }
+        )
+        {
+            Assert.Equal(500, status);
+            Assert.Contains($"{ash.User.Id}", why);
+            Assert.Contains("damaged", why);
+        }
+        kit = await LogIn("kit");
+        await kit.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
+        Assert.Equal(damaged, Query($"SELECT * FROM accounts WHERE id = '{ash.User.Id}'", Row).Single());
+
+        static string Row(SqliteDataReader row) =>
+            string.Join(
+                ' ',
+                Enumerable
+                    .Range(0, row.FieldCount)
+                    .Select(column =>
+                        Convert.ToHexString(row.IsDBNull(column) ? [] : row.GetFieldValue<byte[]>(column))
+                    )
+            );
+    }
+
     [Fact]
     public void Each_part_noted_while_writing_is_its_member_whole_and_no_member_is_missed()
     {
