@@ -92,30 +92,6 @@ internal sealed class CharacterEndpoints(Database database)
         archive.Records = grown;
     }
 
-    // A phrase is known by its words' numbers: a played character keeps hundreds, so no text is made for each.
-    private sealed class SamePhrase : IEqualityComparer<CharacterRecordModel>
-    {
-        public static readonly SamePhrase Instance = new();
-
-        public bool Equals(CharacterRecordModel? x, CharacterRecordModel? y)
-        {
-            if (x!.Phrase.Length != y!.Phrase.Length)
-                return false;
-            for (var index = 0; index < x.Phrase.Length; index++)
-                if (x.Phrase[index].Value != y.Phrase[index].Value)
-                    return false;
-            return true;
-        }
-
-        public int GetHashCode(CharacterRecordModel record)
-        {
-            var hash = new HashCode();
-            foreach (var word in record.Phrase)
-                hash.Add(word.Value);
-            return hash.ToHashCode();
-        }
-    }
-
     private static void Bookmark(ApiCall call, Player player)
     {
         var body = call.Body<QuestBookmarkBody>();

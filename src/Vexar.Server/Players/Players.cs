@@ -218,6 +218,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
                 kept.Keep(PlayerParts.Assemble(first, parts, out var numbers), parts, numbers);
             }
             var save = PlayerSaveUpgrades.Read(kept.StoredText);
+            SamePhrase.MustBeOneEach(save.Character.Records.Records);
             kept.NumberPins(save);
             return save;
         }

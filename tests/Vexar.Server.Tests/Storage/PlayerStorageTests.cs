@@ -218,6 +218,10 @@ public sealed class PlayerStorageTests : GameTest
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"progress\": 1}')"
     )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"phrases\": [{\"value\": 7, \"type\": \"content_keyword\"}], \"progress\": 1}');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/1', '{\"phrases\": [{\"value\": 7, \"type\": \"content_keyword\"}], \"progress\": 5}')"
+    )]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();
