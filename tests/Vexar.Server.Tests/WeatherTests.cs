@@ -51,7 +51,10 @@ public sealed class WeatherTests(RunningServer server) : IClassFixture<RunningSe
     [InlineData("lat=1&lon=1e300")]
     [InlineData("lat=1&lat=2&lon=1")]
     [InlineData("lat=1&lon=1&LON=2")]
-    public async Task A_place_that_is_not_on_earth_or_is_given_twice_is_refused(string query)
+    // A decimal comma, or a thousands separator, would move the place tenfold.
+    [InlineData("lat=1,5&lon=1")]
+    [InlineData("lat=1&lon=2,5")]
+    public async Task A_place_that_is_not_on_earth_or_is_given_twice_or_is_misspelt_is_refused(string query)
     {
         using var reply = await server.Client.GetAsync(
             $"data/2.5/weather?{query}",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Vexar.Server;
@@ -13,7 +14,9 @@ internal static class WeatherEndpoints
     public static void MapWeather(this IEndpointRouteBuilder routes) =>
         routes.MapGroup("data/2.5").MapGet("weather", GetWeather);
 
-    private static IResult GetWeather(HttpRequest request, double lat, double lon, WeatherService weather)
+    // The coordinates are read as plain numbers: the binder's own reading takes a comma for a thousands separator, so
+    // that a latitude of "1,5" would be read as 15.
+    private static IResult GetWeather(HttpRequest request, string? lat, string? lon, WeatherService weather)
     {
         try
         {
@@ -23,8 +26,14 @@ internal static class WeatherEndpoints
         {
             return Results.BadRequest();
         }
-        return new Place(lat, lon) is { IsValid: true } place
+        return
+            IsNumber(lat, out var latitude)
+            && IsNumber(lon, out var longitude)
+            && new Place(latitude, longitude) is { IsValid: true } place
             ? Results.Json(weather.Report(place), Json)
             : Results.BadRequest();
+
+        static bool IsNumber(string? text, out double number) =>
+            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
     }
 }
