@@ -230,6 +230,22 @@ internal static class Wire
         return Serializer.Deserialize<T>(reader)!;
     }
 
+    /// <summary>
+    /// Refuses a document stored by the server whose members do not all have the form of its record, as one damaged
+    /// would: the reader would take "5" for 5 and 1.5 for 2.
+    /// </summary>
+    /// <exception cref="FormatException">A member has another form.</exception>
+    public static void MustHaveStoredShape<T>(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            ArrayPool = CharPool.Shared,
+        };
+        if (WireShape.StoredProblem(JToken.Load(reader), typeof(T), Settings.ContractResolver!) is { } problem)
+            throw new FormatException(problem);
+    }
+
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value) => Read<T>(Write(value!));
 

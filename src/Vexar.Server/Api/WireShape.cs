@@ -17,12 +17,27 @@ internal static class WireShape
     /// <summary>Refuses the first member whose form the type does not hold.</summary>
     public static void Check(JToken token, Type type, IContractResolver resolver)
     {
-        if (Problem(token, type, resolver) is { } problem)
+        if (Problem(token, type, resolver, nullsAllowed: false) is { } problem)
             throw Refusal.Invalid($"'{problem.Path}' {problem.Why}.");
     }
 
-    private static (string Path, string Why)? Problem(JToken token, Type type, IContractResolver resolver)
+    /// <summary>
+    /// What is wrong with the form of a document that the server stored itself, where a member may be null; null if
+    /// nothing is. The reader would take a member of the wrong form for another value, which the next change would then
+    /// store in the place of what was there.
+    /// </summary>
+    public static string? StoredProblem(JToken token, Type type, IContractResolver resolver) =>
+        Problem(token, type, resolver, nullsAllowed: true) is { } problem ? $"'{problem.Path}' {problem.Why}." : null;
+
+    private static (string Path, string Why)? Problem(
+        JToken token,
+        Type type,
+        IContractResolver resolver,
+        bool nullsAllowed
+    )
     {
+        if (nullsAllowed && token.Type == JTokenType.Null)
+            return null;
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(object) || typeof(JToken).IsAssignableFrom(type))
             return null;
@@ -42,14 +57,20 @@ internal static class WireShape
                 if (token is not JArray elements)
                     return (token.Path, "must be an array");
                 foreach (var element in elements)
-                    if (Problem(element, array.CollectionItemType ?? typeof(object), resolver) is { } problem)
+                    if (
+                        Problem(element, array.CollectionItemType ?? typeof(object), resolver, nullsAllowed) is
+                        { } problem
+                    )
                         return problem;
                 return null;
             case JsonDictionaryContract dictionary when contract.Converter is null:
                 if (token is not JObject entries)
                     return (token.Path, "must be an object");
                 foreach (var (_, value) in entries)
-                    if (Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver) is { } problem)
+                    if (
+                        Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver, nullsAllowed) is
+                        { } problem
+                    )
                         return problem;
                 return null;
             case JsonObjectContract record when contract.Converter is null:
@@ -60,7 +81,7 @@ internal static class WireShape
                     if (
                         property is { Ignored: false, Converter: null, PropertyType: { } memberType }
                         && members[property.PropertyName!] is { } member
-                        && Problem(member, memberType, resolver) is { } problem
+                        && Problem(member, memberType, resolver, nullsAllowed) is { } problem
                     )
                         return problem;
                 }

@@ -12,11 +12,21 @@ internal static class PlayerSaveUpgrades
 
     public static int Latest => Steps.Length;
 
-    public static PlayerSave Read(string json)
+    /// <param name="json">The document.</param>
+    /// <param name="checksShape">
+    /// Whether to check that each member has the form of its record, as it must for a document read from the file; one
+    /// that the server wrote since needs no check.
+    /// </param>
+    /// <exception cref="FormatException">A member of the document has another form than its record's.</exception>
+    public static PlayerSave Read(string json, bool checksShape = true)
     {
         var save = Wire.Read<PlayerSave>(json);
         if (save.Version == Latest)
+        {
+            if (checksShape)
+                Wire.MustHaveStoredShape<PlayerSave>(json);
             return save;
+        }
         if (save.Version > Latest)
             throw new InvalidOperationException(
                 $"A player is stored in form {save.Version}, and this server knows forms up to {Latest} only."
@@ -27,7 +37,10 @@ internal static class PlayerSaveUpgrades
             Steps[version](document);
             document["version"] = version + 1;
         }
-        return Wire.Read<PlayerSave>(document.ToString());
+        var upgraded = document.ToString();
+        if (checksShape)
+            Wire.MustHaveStoredShape<PlayerSave>(upgraded);
+        return Wire.Read<PlayerSave>(upgraded);
     }
 
     // Names were kept as they were typed; the same name is now kept the same way whatever way it was typed.

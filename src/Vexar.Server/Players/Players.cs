@@ -212,13 +212,15 @@ internal sealed partial class Players(Database database, ServerContent content, 
     {
         try
         {
-            if (!kept.IsKnown)
+            var isLoaded = !kept.IsKnown;
+            if (isLoaded)
             {
                 var (first, parts) = Load(account);
                 kept.Keep(PlayerParts.Assemble(first, parts, out var numbers), parts, numbers);
             }
-            var save = PlayerSaveUpgrades.Read(kept.StoredText);
-            SamePhrase.MustBeOneEach(save.Character.Records.Records);
+            var save = PlayerSaveUpgrades.Read(kept.StoredText, checksShape: isLoaded);
+            if (isLoaded)
+                SamePhrase.MustBeOneEach(save.Character.Records.Records);
             kept.NumberPins(save);
             return save;
         }

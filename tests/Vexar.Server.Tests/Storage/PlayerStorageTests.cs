@@ -222,6 +222,14 @@ public sealed class PlayerStorageTests : GameTest
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"phrases\": [{\"value\": 7, \"type\": \"content_keyword\"}], \"progress\": 1}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/1', '{\"phrases\": [{\"value\": 7, \"type\": \"content_keyword\"}], \"progress\": 5}')"
     )]
+    // Members of another form, which the reader would take for other values: "5" for 5, 1.5 for 2, 5 for "5".
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.level', '\"5\"')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.xp', '1.5')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.name', '5')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', "
+            + "'[{\"item_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": \"100\"}]')"
+    )]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();
