@@ -10,6 +10,9 @@ public static class FrameBudget
 {
     private static readonly TimeSpan Share = TimeSpan.FromSeconds(1 / 60d);
 
+    // When the frame being run began, or 0 between frames.
+    private static long _frameBegan;
+
     /// <summary>The steps of such work in a frame, or 0 for the time that they take, as in play.</summary>
     public static int Steps { get; set; }
 
@@ -19,11 +22,17 @@ public static class FrameBudget
     /// <summary>
     /// Starts a slice of work that waits behind a loading screen, which may take a larger share of the frame, and whose
     /// steps are small: a stepped run takes <paramref name="smallPerStep"/> of them for each step of the usual kind.
+    /// The share is of the whole frame: what ran in it before counts, so that two such works in one frame, or one
+    /// behind a long continuation, do not each take a full share. At least one step is always taken.
     /// </summary>
     public static Slice Begin(TimeSpan share, int smallPerStep) =>
-        new(Stopwatch.GetTimestamp(), share, Steps * smallPerStep);
+        new(_frameBegan != 0 ? _frameBegan : Stopwatch.GetTimestamp(), share, Steps * smallPerStep);
 
-    internal static void Reset() => Steps = 0;
+    internal static void FrameBegins() => _frameBegan = Stopwatch.GetTimestamp();
+
+    internal static void FrameEnds() => _frameBegan = 0;
+
+    internal static void Reset() => (Steps, _frameBegan) = (0, 0);
 
     /// <summary>One frame's share of the work.</summary>
     public struct Slice(long start, TimeSpan share, int steps)

@@ -22,6 +22,7 @@ public static class FrameLoop
         if (_inFrame)
             throw new InvalidOperationException("A frame cannot be stepped from inside a frame.");
         _inFrame = true;
+        FrameBudget.FrameBegins();
         try
         {
             FrameTime.Advance(seconds);
@@ -38,6 +39,7 @@ public static class FrameLoop
         }
         finally
         {
+            FrameBudget.FrameEnds();
             _inFrame = false;
         }
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexar.Engine.Tests;
 
 public sealed class AssetServiceTests : IDisposable
@@ -114,6 +116,29 @@ public sealed class AssetServiceTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 40), built);
         Assert.Equal("39", handles[^1].Result!.Text);
         Assert.Same(handles[0].Result, AssetService.Load<TextAsset>("Texts/many_0").Result);
+    }
+
+    [Fact]
+    public void Builds_take_only_what_a_long_continuation_left_of_the_frames_share()
+    {
+        // As in play, where the share is of time: a continuation that used the whole share leaves room for one build.
+        FrameBudget.Steps = 0;
+        var handles = Enumerable
+            .Range(0, 10)
+            .Select(i =>
+            {
+                AssetService.Catalogue.Add($"Texts/after_{i}", () => new TextAsset("", $"{i}"));
+                return AssetService.Load<TextAsset>($"Texts/after_{i}");
+            })
+            .ToList();
+        MainThread.Post(() =>
+        {
+            var began = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromSeconds(0.1)) { }
+        });
+        _host.Step();
+
+        Assert.Equal(1, handles.Count(handle => handle.IsDone));
     }
 
     [Fact]
