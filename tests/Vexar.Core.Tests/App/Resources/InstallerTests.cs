@@ -96,6 +96,28 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal(AssetPoolResultState.Valid, stage.AssetPool.Get(repo.TestSpark.Id, stage.World).State);
     }
 
+    [Fact]
+    public void AutomaticResourcesAreSetOffOverFramesAndAllInstalledInTheEnd()
+    {
+        // A frame of one stepped share sets off sixteen; the views are several times that many.
+        FrameBudget.Steps = 1;
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var views = new AppViewRepo();
+        var marked = ((IAppResourceRepoModule)views).Properties.Count(property =>
+            property.IsDefined(typeof(AutoInstall), false)
+        );
+
+        var install = installer.InstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
+        var setOffAtOnce = installer.TotalInstalls;
+        _host.Step();
+        var setOffByTheNext = installer.TotalInstalls;
+        _host.Await(install);
+
+        Assert.True(marked > 32, $"only {marked} views");
+        Assert.Equal((16, 32), (setOffAtOnce, setOffByTheNext));
+        Assert.Equal((marked, marked), (installer.TotalInstalls, installer.FinishedInstalls));
+    }
+
     [Theory]
     [InlineData("""{ "buildNumber": "7", "versionNumber": "1.2" }""", "7", "1.2")]
     [InlineData("""{ "buildNumber": "7" }""", "?", "-1")]

@@ -178,6 +178,10 @@ public sealed partial class MainSceneBootstrap : Behaviour
         var registry = new AppResourcesRegistry();
         await new AutoResourceInstaller(_assetPool).Install(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _autoResInstaller finished");
+
+        // The last of those loads ends inside a build, in the frame's share of the builds: setting off every entry of
+        // the manifests would fill the rest of that frame, so it begins in the next.
+        await MainThread.NextFrame();
         _manifestResInstaller = new();
         await _manifestResInstaller.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");

@@ -18,6 +18,12 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 
     public float LoadProgress => TotalInstalls == 0 ? 0f : (float)FinishedInstalls / TotalInstalls;
 
+    // Setting off all of the loads at once, some 250 of them, each with its marks read and its handle made, filled one
+    // frame of the start with 60-70 ms and the collections that its garbage called for: they are set off over frames,
+    // a share of each, while the builds that they ask for begin.
+    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
+    private const int SetOffsPerStep = 16;
+
     /// <summary>Replaces the marked groups with new ones, so it must run before the manifests are installed.</summary>
     public Task Install(AppResourcesRegistry registry) =>
         Task.WhenAll(
@@ -38,11 +44,20 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         var permission = new TaskCompletionSource();
         LoadPermitter.GetLoadPermission($"install {name}", new Request(permission.SetResult));
         await permission.Task;
-        await Task.WhenAll(
-            from property in module.Properties
-            from mark in property.GetCustomAttributes<AutoInstall>()
-            select HandleAutoInstall(module, property, mark.FolderOverride ?? folder)
-        );
+        List<Task> installs = [];
+        var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
+        foreach (var property in module.Properties)
+        {
+            var begun = PhaseTimes.BeginCall();
+            foreach (var mark in property.GetCustomAttributes<AutoInstall>())
+                installs.Add(HandleAutoInstall(module, property, mark.FolderOverride ?? folder));
+            PhaseTimes.EndCall(begun, "the setting off of", property.Name);
+            if (!slice.IsSpent())
+                continue;
+            await MainThread.NextFrame();
+            slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
+        }
+        await Task.WhenAll(installs);
     }
 
     private async Task HandleAutoInstall(IAppResourceRepoModule module, PropertyInfo property, string folder)
