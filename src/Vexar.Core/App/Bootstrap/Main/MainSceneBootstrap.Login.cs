@@ -95,6 +95,13 @@ public sealed partial class MainSceneBootstrap
     private void AdmitReturningPlayer(LoginResult result)
     {
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        // The login's answer, leaving the login flow and showing the loading screen fill a frame: the content's sync
+        // begins in the next.
+        MainThread.Post(() => SyncReturningPlayer(result));
+    }
+
+    private void SyncReturningPlayer(LoginResult result)
+    {
         HandleLoginResult(
             showLoadingMessages: false,
             result,

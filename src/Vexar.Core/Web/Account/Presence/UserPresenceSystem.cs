@@ -93,7 +93,9 @@ public sealed class UserPresenceSystem
             characterM.Ascension.Id,
             new FailableRequest<CharacterAscensionBlockModel>(stored => characterM.Ascension = stored, null)
         );
+        yield return null;
         var blocks = new CharacterBlocks(characterM, _contentRepo);
+        yield return null;
         var character = blocks.Assemble(user, _storeApi);
         yield return null;
         var virtualPawn = new CharacterVirtualPawnBlock(
@@ -108,7 +110,9 @@ public sealed class UserPresenceSystem
             yield return step;
         var context = ContextFor(character);
         character.Quests.RefreshAllEvals(context);
+        yield return null;
         character.LocalShoppe.RefreshLocalBundles();
+        yield return null;
         Subscribe(blocks, character, context);
 
         (CurrentLocalUser, CurrentLocalCharacter) = (user, character);
