@@ -14,10 +14,15 @@ public sealed partial class IntroLoginFlow
         if (HasM || _ahead is not null || !ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin))
             return;
         var server = _serverConnection.ServerTarget;
-        if (!_serverConnectionCache.TryGetCachedConnectionForServer(server).HasValOut(out var connection))
+        var opening = PhaseTimes.BeginCall();
+        var saved = _serverConnectionCache.TryGetCachedConnectionForServer(server);
+        PhaseTimes.EndCall(opening, "the opening of", "the saved login");
+        if (!saved.HasValOut(out var connection))
             return;
         var ahead = _ahead = new(server, connection, _serverConnection);
+        var sending = PhaseTimes.BeginCall();
         _loginApi.LogInWithConnectionInfo(connection, AppVersion, ahead);
+        PhaseTimes.EndCall(sending, "the sending of", "the saved login");
     }
 
     /// <summary>

@@ -34,7 +34,13 @@ internal sealed class SystemList
     public void Update(float tickScale)
     {
         for (var i = 0; i < _updated.Count; i++)
+        {
+            var begun = PhaseTimes.BeginCall();
             _updated[i].Update(tickScale);
+            // Named only when timed, so that an untimed frame allocates nothing here.
+            if (begun != 0)
+                PhaseTimes.EndCall(begun, "the update of", _updated[i].GetType().Name);
+        }
     }
 
     public void ChangeFocus(bool isAppInFocus)

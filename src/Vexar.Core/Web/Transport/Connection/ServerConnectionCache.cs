@@ -125,6 +125,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
             (ahead, _ahead) = (_ahead, null);
         if (ahead is not var (keyRing, ready) || keyRing != KeyRingOf(DataFolder.Current))
             return null;
+        var waiting = PhaseTimes.BeginCall();
         try
         {
             return ready.GetAwaiter().GetResult();
@@ -132,6 +133,10 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         catch (Exception)
         {
             return null;
+        }
+        finally
+        {
+            PhaseTimes.EndCall(waiting, "the wait for", "the login keys");
         }
     }
 
