@@ -63,10 +63,13 @@ public static partial class Kit
             return part;
         }
 
-        /// <summary>Makes it as tall as its content. Inside a layout that is so already.</summary>
-        public T Hugging(bool widthToo = false) =>
+        /// <summary>
+        /// Makes it as tall as its content, and as wide too if asked, up to <paramref name="widest"/>. Inside a
+        /// layout that is so already.
+        /// </summary>
+        public T Hugging(bool widthToo = false, float widest = SizeWish.Unset) =>
             part.Having<T, FitToContent>(fit =>
-                (fit.Width, fit.Height) = (widthToo ? Fit.Preferred : Fit.None, Fit.Preferred)
+                (fit.Width, fit.Height, fit.MaxWidth) = (widthToo ? Fit.Preferred : Fit.None, Fit.Preferred, widest)
             );
 
         /// <summary>Stacks its children from the top, each as wide as itself.</summary>

@@ -174,4 +174,22 @@ public sealed class LayoutTests : UiTest
             Assert.Equal(height, outer.UiTransform.Size.Y);
         }
     }
+
+    // A box that hugs its label's width up to a limit: a short text keeps it narrow, a long one wraps at the limit.
+    [Theory]
+    [InlineData("One", false)]
+    [InlineData("Enough words for two lines at the least", true)]
+    public void A_width_that_fits_its_content_stops_at_its_limit_and_the_text_wraps(string text, bool atLimit)
+    {
+        var box = Add<StackLayout>(new(0, 0, 900, 0), author: stack => stack.Padding = new(10));
+        var fit = box.SceneObject.Add<FitToContent>();
+        (fit.Width, fit.Height, fit.MaxWidth) = (Fit.Preferred, Fit.Preferred, 300);
+        var label = Add<Label>(default, box.Transform, label => (label.Text, label.FontSize) = (text, 40));
+        Host.Step();
+
+        var size = box.UiTransform.Size;
+        Assert.Equal(atLimit, size.X == 300);
+        Assert.True(size.X <= 300 && size.X >= MathF.Min(label.PreferredWidth, 280) + 20, $"{size}");
+        Assert.Equal(atLimit, size.Y > 90);
+    }
 }

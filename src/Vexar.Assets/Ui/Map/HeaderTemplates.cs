@@ -4,6 +4,7 @@ namespace Vexar.Assets;
 internal sealed class HeaderTemplates : IAssetSource
 {
     internal const float BarHeight = 200;
+    internal const float TrackerWidest = 464;
     private const float LevelSide = 128;
 
     public void Register(AssetRegistrar assets) =>
@@ -64,9 +65,10 @@ internal sealed class HeaderTemplates : IAssetSource
         var buffs = view._buffsLayout = view.Row(Theme.Gap, Alignment.Left)
             .At(Alignment.TopLeft, 1080 - 2 * Theme.Gap, 140, Theme.Gap, -BarHeight - Theme.Gap);
         view._buffsLayoutGo = buffs.Add<FadeGroup>();
+        // The tracked quests are as wide as their words, up to under half the map, so the pins beside them show.
         var tracker = view._questTrackerLayout = view.Column(Theme.Gap, Alignment.TopLeft)
-            .At(Alignment.TopLeft, 600, 0, Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)
-            .Hugging();
+            .At(Alignment.TopLeft, TrackerWidest, 0, Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)
+            .Hugging(widthToo: true, widest: TrackerWidest);
         view._questTrackerGo = tracker.Add<FadeGroup>();
         view._notificationsLayout = view.Column(Theme.Gap, Alignment.TopRight)
             .At(Alignment.TopRight, 420, 0, -Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)

@@ -22,12 +22,24 @@ public sealed class FitToContent : LayoutPart
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// The widest it may grow when its width fits its content; beyond that its labels wrap. Unset (-1) is no limit.
+    /// </summary>
+    public float MaxWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeWish.Unset;
+
     internal void Apply(LayoutAxis axis)
     {
         var fit = axis == LayoutAxis.Horizontal ? Width : Height;
         if (fit == Fit.None)
             return;
         var wish = Layout.WishOf(UiTransform, axis);
-        UiTransform.SetSize(axis, fit == Fit.Min ? wish.Min : wish.Preferred);
+        var size = fit == Fit.Min ? wish.Min : wish.Preferred;
+        if (axis == LayoutAxis.Horizontal && MaxWidth >= 0)
+            size = MathF.Min(size, MaxWidth);
+        UiTransform.SetSize(axis, size);
     }
 }

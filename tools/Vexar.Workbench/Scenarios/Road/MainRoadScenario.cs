@@ -130,6 +130,11 @@ internal sealed class MainRoadScenario : Scenario
         var entry = Target.With<QuestTrackerEntryWidget>(widget => widget.IsWidgetForQuest(quest));
         player.WaitFor(entry);
         run.Expect(player.Sees(Target.Mentioning("(Complete)").Within(entry)), "the tracked quest marked complete");
+        // The tracker is as wide as its words and leaves more than half of the map to the pins beside it.
+        var tracked = Scenes.FindAll<QuestTrackerEntryWidget>().First(widget => widget.IsWidgetForQuest(quest));
+        var (width, words) = (((UiTransform)tracked.Transform).Size.X, tracked._prerequisitesText.Tmp.PreferredWidth);
+        run.Trace($"the tracked quest is {width:0} wide for lines of {words:0}");
+        run.Expect(width < 0.45f * 1080 && width >= words, "a tracked quest as wide as its words, under half the map");
         run.Shot("quest-tracked-complete");
         player.Press(entry);
         var popUp = Target.With<PopUpInspectQuestViewController>();
