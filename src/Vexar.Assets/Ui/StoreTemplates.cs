@@ -82,7 +82,12 @@ internal sealed class StoreTemplates : IAssetSource
 
         var stage = card.Box("stage").Growing();
         stage.Picture("glow", Theme.Accent with { A = 0.35f }).At(Alignment.Center, 420, 420);
-        banner._bundleContentLayout = stage.Row(Theme.Gap, Alignment.Center).Named("contents").Covering();
+        // A slot keeps room for a name below its square, which the banner does not show: the row starts that much
+        // lower, so that the squares themselves stand in the middle, on the glow.
+        banner._bundleContentLayout = stage
+            .Row(Theme.Gap, Alignment.Center)
+            .Named("contents")
+            .Covering(new Padding(0, ItemSlotTemplates.LabelHeight, 0, 0));
         banner._itemPreviewParent = stage.ItemStand(260);
 
         var limit = card.Row(Theme.Gap, Alignment.Center).Named("limit").Tall(48);

@@ -52,6 +52,7 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Tufts of Moonmoss");
         run.StepFor(1);
         run.Shot("store");
+        ExpectKitCentred(run);
 
         for (var bought = 1; bought <= 3; bought++)
         {
@@ -236,5 +237,21 @@ internal sealed class StoreScenario : Scenario
     {
         run.Player.Press(Target.With<BackWidget>().Within(Alert));
         run.Player.WaitUntilGone(Alert);
+    }
+
+    // The kit's items stand in the middle of the room between its title and what is left of it, not at the top with
+    // an empty band below where their names would go.
+    private static void ExpectKitCentred(ScenarioRun run)
+    {
+        var kit = Scenes.FindAll<StoreBannerWidget>().First(banner => banner.SceneObject.IsActiveInHierarchy);
+        var stage = (UiTransform)kit._bundleContentLayout.Parent!;
+        var square = kit._bundleContentLayout.GetInChildren<ItemSlotWidget>()!.Transform.Find("square")!;
+        var (room, item) = (Span(stage), Span((UiTransform)square));
+        var (above, below) = (room.Top - item.Top, item.Bottom - room.Bottom);
+        run.Trace($"the kit's items have {above:0} px above them and {below:0} px below in their room");
+        run.Expect(MathF.Abs(above - below) < 0.1f * (above + below), "the kit's items in the middle of their room");
+
+        static (float Bottom, float Top) Span(UiTransform rect) =>
+            (rect.LocalToScreen(rect.Rect.Min)!.Value.Y, rect.LocalToScreen(rect.Rect.Max)!.Value.Y);
     }
 }
