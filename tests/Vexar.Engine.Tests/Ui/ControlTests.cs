@@ -229,6 +229,47 @@ public sealed class ControlTests : UiTest
         Assert.False(gems.IsSelected);
     }
 
+    // Enter on a slot opens a pop-up over it; once that has gone, whether by its own stop or by Escape, Tab goes on
+    // from the slot instead of starting again from the first place. A press of the pointer starts afresh.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void After_a_pop_up_that_a_key_stop_opened_has_gone_Tab_goes_on_from_that_stop(Key closing)
+    {
+        KeyStop first = Add<KeyStop>(new(0, 0, 200, 50)),
+            second = Add<KeyStop>(new(300, 0, 200, 50)),
+            third = Add<KeyStop>(new(600, 0, 200, 50));
+        var popUp = NewCanvas(5);
+        Add<Image>(new(0, 0, 1000, 1000), popUp);
+        var close = Add<KeyStop>(new(400, 400, 200, 50), popUp);
+        popUp.SceneObject.SetActive(false);
+        second.Activated += () => popUp.SceneObject.SetActive(true);
+        close.Activated += () => popUp.SceneObject.SetActive(false);
+        Host.Step();
+
+        Tap(Key.Tab);
+        Tap(Key.Tab);
+        Assert.True(second.IsSelected);
+        Tap(Key.Enter);
+        Tap(Key.Tab);
+        Assert.True(close.IsSelected);
+        Tap(closing);
+        if (closing == Key.Escape)
+            popUp.SceneObject.SetActive(false);
+        Tap(Key.Tab);
+        Assert.True(third.IsSelected);
+
+        Tap(Key.Enter);
+        Tap(Key.Tab, Key.Shift);
+        Assert.True(second.IsSelected);
+
+        third.TakeFocus();
+        Tap(Key.Space);
+        Click(900, 1500);
+        Tap(Key.Tab);
+        Assert.True(first.IsSelected);
+    }
+
     // A slider that Tab has reached moves by the arrows, a twentieth of its range a press, and not at all while it is
     // off; other keys go back to the game.
     [Fact]

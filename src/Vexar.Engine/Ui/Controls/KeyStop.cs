@@ -26,9 +26,9 @@ public sealed class KeyStop : Control
         switch (stroke.Key)
         {
             // A press may open another screen over this one: the keys go back to the game, and the next Tab finds
-            // its way on the screen in front.
+            // its way on the screen in front, or goes on from here once that has gone.
             case Key.Enter or Key.Space:
-                UiInput.Selected = null;
+                LetKeysGo();
                 Activated?.Invoke();
                 Presses?.OnClick(new PointerEvent());
                 break;
@@ -41,14 +41,20 @@ public sealed class KeyStop : Control
             // Escape leaves the screen at once, as it does when nothing has the keys, rather than only taking them
             // off the place.
             case Key.Escape:
-                UiInput.Selected = null;
+                LetKeysGo();
                 Input.PassOn(Key.Escape);
                 break;
             // Any other key is meant for the game, which has it again from the next one on.
             case not (Key.None or Key.Shift or Key.Control or Key.Alt):
-                UiInput.Selected = null;
+                LetKeysGo();
                 break;
         }
+    }
+
+    private void LetKeysGo()
+    {
+        UiInput.Selected = null;
+        KeyFocus.LeftBy(this);
     }
 
     // Selected, it looks hovered, so that the player sees where the keys are.
@@ -76,8 +82,43 @@ internal static class KeyFocus
 {
     private static readonly List<Canvas> Sorted = [];
 
+    // The places that last gave the keys back to the game, newest last: a screen that one of them opened may since
+    // have closed, and with it the places on it.
+    private static readonly List<Control> Trail = [];
+    private const int TrailLength = 8;
+
     // The list keeps the canvases of the last search until the next, which an engine that has shut down never makes.
-    internal static void Reset() => Sorted.Clear();
+    internal static void Reset()
+    {
+        Sorted.Clear();
+        Trail.Clear();
+    }
+
+    /// <summary>Notes a place that gave up the keys by a key, such as Enter on a slot that opens a pop-up.</summary>
+    internal static void LeftBy(Control control)
+    {
+        Trail.Remove(control);
+        if (Trail.Count == TrailLength)
+            Trail.RemoveAt(0);
+        Trail.Add(control);
+    }
+
+    /// <summary>A press of the pointer starts the way by keys afresh.</summary>
+    internal static void ForgetTrail() => Trail.Clear();
+
+    /// <summary>
+    /// Where Tab goes when nothing has the keys: on from the newest place that gave them up and can take them again,
+    /// such as a slot once the pop-up that it opened has closed, or else the first place.
+    /// </summary>
+    public static Control? Resume(int step)
+    {
+        for (var i = Trail.Count - 1; i >= 0; i--)
+            if (IsStop(Trail[i]))
+                return Next(Trail[i], step) ?? Trail[i];
+            else if (Trail[i].IsDestroyed)
+                Trail.RemoveAt(i);
+        return First();
+    }
 
     /// <summary>The first usable place on the frontmost canvas that has one: where Tab goes when nothing has the keys.</summary>
     public static Control? First()
@@ -87,10 +128,10 @@ internal static class KeyFocus
             if (canvas.SceneObject.GetAllInChildren<Control>().FirstOrDefault(IsStop) is { } stop)
                 return stop;
         return null;
-
-        static bool IsStop(Control control) =>
-            control is TextField or KeyStop && control.IsUsable && IsShown(control) && !IsCovered(control);
     }
+
+    private static bool IsStop(Control control) =>
+        control is TextField or KeyStop && control.IsUsable && IsShown(control) && !IsCovered(control);
 
     /// <summary>Whether a place shows at all: one scaled away to nothing, such as a folded option, takes no keys.</summary>
     private static bool IsShown(Control control) =>

@@ -52,7 +52,9 @@ public static class UiInput
         if (IsEnabled)
             Guard.Run(Type);
         if (IsEnabled && _selected is null && Input.WentDown(Key.Tab))
-            Guard.Run(static () => KeyFocus.First()?.TakeFocus());
+            Guard.Run(static () =>
+                KeyFocus.Resume(Input.IsHeld(Key.Shift) || Input.WentDown(Key.Shift) ? -1 : 1)?.TakeFocus()
+            );
         if (IsEnabled && Input.WentDown(PointerButton.Primary))
             Press();
         else if (IsEnabled)
@@ -110,6 +112,7 @@ public static class UiInput
     private static void Press()
     {
         Pointer.PressPosition = Pointer.Position;
+        KeyFocus.ForgetTrail();
         Guard.Run(static () =>
             Selected = Pointer.Hit?.GetInParents<Control>() is { IsUsable: true } control ? control : null
         );
