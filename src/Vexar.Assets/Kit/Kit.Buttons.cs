@@ -69,14 +69,13 @@ public static partial class Kit
         }
 
         /// <summary>A place that Tab reaches over the face, ringed while it has the keys.</summary>
-        internal KeyStop KeyStop(bool round = false)
+        /// <param name="outline">The ring's own sprite, for a face of another shape, such as a hexagon.</param>
+        internal KeyStop KeyStop(bool round = false, string? outline = null)
         {
             var place = face.Box("key_stop").Covering(-8);
             // The ring follows the face's outline: a circle round a round button, a rounded square round the rest.
-            var ring =
-                round || face.Sprite?.Name == RoundFace
-                    ? place.Picture("hoop_thin", Theme.Gold).Covering()
-                    : place.Rim(Theme.Gold);
+            outline ??= round || face.Sprite?.Name == RoundFace ? "hoop_thin" : null;
+            var ring = outline is null ? place.Rim(Theme.Gold) : place.Picture(outline, Theme.Gold).Covering();
             (ring.TakesInput, ring.Enabled) = (false, false);
             return place.SceneObject.Add<KeyStop>(stop => (stop.Face, stop.Ring) = (face, ring));
         }

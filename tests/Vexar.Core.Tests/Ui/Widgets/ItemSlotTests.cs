@@ -209,6 +209,13 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Tab's ring takes the slot's own shape: a hexagon round a hex's slot, a rounded square round the others.
+    [Theory]
+    [InlineData(nameof(IAppWidgetRepo.ItemSlotHex), "hexagon_thin")]
+    [InlineData(nameof(IAppWidgetRepo.ItemSlotDefault), "rim")]
+    public void TheRingThatTabShowsOnASlotFollowsItsShape(string template, string ring) =>
+        Assert.Equal(ring, (GameAssets.Widget<ItemSlotWidget>(template)._keyStop?.Ring as Image)?.Sprite?.Name);
+
     private void Tap(Key key)
     {
         InputFeed.SetKey(key, down: true);

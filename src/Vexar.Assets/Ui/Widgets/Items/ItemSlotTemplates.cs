@@ -111,8 +111,12 @@ internal sealed class ItemSlotTemplates : IAssetSource
         var target = slot.Picture(null, Color.Clear).Named("target").Solid();
         slot._crierT = target.Transform as UiTransform ?? throw new InvalidOperationException("no rectangle");
         slot._crier = target.SceneObject.Add<CanvasLocalHoldCrier>(crier => crier._rect = slot._crierT);
-        // Tab rings the square, and Enter or Space there taps the slot.
-        slot._keyStop = square.Picture(null, Color.Clear).Named("keys").Covering().KeyStop();
+        // Tab rings the square, or the hexagon of a hex's slot, and Enter or Space there taps the slot.
+        slot._keyStop = square
+            .Picture(null, Color.Clear)
+            .Named("keys")
+            .Covering()
+            .KeyStop(outline: surface == "hexagon" ? "hexagon_thin" : null);
     }
 
     private static void Quantity(ItemSlotQuantityWidget quantity)
