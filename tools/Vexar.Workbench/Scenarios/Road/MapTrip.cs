@@ -135,6 +135,27 @@ internal sealed class MapTrip(ScenarioRun run)
             panel.ScreenToLocal(feet) is { } stand && stand.Y > panel.Rect.Top,
             $"the cheering avatar's feet at {feet}, above the rewards card"
         );
+
+        // Nor does a creature or a pin close by stand, drawn, between the camera and the avatar's feet, middle or hat.
+        var eye = Camera.Main.Transform.Position;
+        var (hits, mask) = (new RayHit[8], Layers.Mask("map_pins", "encounter_pawn_geometry"));
+        foreach (var height in (ReadOnlySpan<float>)[0.3f, 1, 1.8f])
+        {
+            var along = pin.AsTref.Position + Vector3.Up * height - eye;
+            var count = Physics.CastRay(new Ray(eye, Vector3.Normalize(along)), hits, along.Length(), mask);
+            foreach (var hit in hits.AsSpan(0, count))
+            {
+                var figure =
+                    hit.Collider.GetInParents<PawnChassis>()?.SceneObject
+                    ?? hit.Collider.GetInParents<PinChassis>()?.SceneObject;
+                run.Expect(
+                    figure is null
+                        || figure.Transform.IsWithin(pin.Transform.Val)
+                        || !figure.GetAllInChildren<Renderer>().Any(part => part.IsLive && part.Enabled),
+                    $"the cheering avatar in sight, with {figure?.Name} drawn before it"
+                );
+            }
+        }
     }
 
     /// <summary>The nearest pin within reach that passes the test, once the server's pins have stood up.</summary>

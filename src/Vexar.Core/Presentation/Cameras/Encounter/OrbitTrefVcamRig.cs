@@ -23,6 +23,14 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     // A pin's own shape, and the creature that stands on a battle's pin.
     private readonly int _pinMask = Layers.Mask("map_pins", "encounter_pawn_geometry");
 
+    // Heights on the circled figure that the camera must see: its feet, its middle and its hat.
+    private static readonly float[] SightHeights = [0.3f, 1, 1.8f];
+
+    // The pins that stood between the camera and the figure, hidden until the view is given back, and the parts of
+    // them that this rig hid, which are all that it shows again.
+    private readonly HashSet<Transform> _hiddenPins = [];
+    private readonly List<Renderer> _hiddenParts = [];
+
     public override void Set(Model m)
     {
         base.Set(m);
@@ -39,7 +47,15 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         RefreshPosition();
     }
 
-    protected override void DisposeM() => _vcam.Priority = 0;
+    protected override void DisposeM()
+    {
+        _vcam.Priority = 0;
+        foreach (var part in _hiddenParts)
+            if (!part.IsDestroyed)
+                part.Enabled = true;
+        _hiddenParts.Clear();
+        _hiddenPins.Clear();
+    }
 
     private void RefreshPosition()
     {
@@ -49,6 +65,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         {
             body = _mapWorld.GetWorldPosWithHeight(body) + Vector3.Up * M.BodyHeightOffset;
             body = KeptOutOfPins(centre + Vector3.Up * M.BodyHeightOffset, body);
+            HideWhatStandsInFront(centre, body);
         }
         var look = Quaternion.Facing(centre + Vector3.Up * M.LookAtHeightOffset - body);
         _vcam.Transform.Position = body;
@@ -80,6 +97,42 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
             own.HasValOut(out var avatar) && shape.Transform.IsWithin(avatar)
                 ? height
                 : MathF.Max(height, shape.Bounds.Max.Y + PinClearance);
+    }
+
+    // Rising over a pin keeps the camera out of it, but a creature close by the figure may still stand before it,
+    // lower than the camera: whatever pin the sight of the figure meets is hidden while this view lasts.
+    private void HideWhatStandsInFront(Vector3 centre, Vector3 eye)
+    {
+        var own = _mapWorld.LocalPlayerPinO.HasValOut(out var player) ? player.Transform : default;
+        foreach (var height in SightHeights)
+        {
+            var along = centre + Vector3.Up * height - eye;
+            var length = along.Length();
+            if (length <= 0.01f)
+                continue;
+            var count = Physics.CastRay(new Ray(eye, along / length), _hits, length, _pinMask);
+            for (var i = 0; i < count; i++)
+            {
+                var shape = _hits[i].Collider.Transform;
+                if (own.HasValOut(out var avatar) && shape.IsWithin(avatar))
+                    continue;
+                // A battle's creature stands apart from its pin, in a chassis of its own.
+                var figure =
+                    shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
+                if (figure is not null && _hiddenPins.Add(figure.Transform))
+                    Hide(figure.Transform);
+            }
+        }
+    }
+
+    private void Hide(Transform pin)
+    {
+        foreach (var part in pin.SceneObject.GetAllInChildren<Renderer>())
+            if (part.Enabled)
+            {
+                part.Enabled = false;
+                _hiddenParts.Add(part);
+            }
     }
 
     /// <summary>The orbit turns by twice <paramref name="RotSpeed"/> degrees a second.</summary>
