@@ -47,6 +47,8 @@ internal static class WireShape
             return IdProblem(token);
         if (type.IsGeneric(typeof(OId<>)))
             return Expect(token, JTokenType.String, "must be a text");
+        if (type == typeof(Vexar.Basics.Color))
+            return ColourProblem(token);
 
         var contract = resolver.ResolveContract(type);
         switch (contract)
@@ -104,6 +106,24 @@ internal static class WireShape
         if (!(value.ToObject<BigInteger>() is var number && number >= Unset && number <= int.MaxValue))
             return (value.Path, "is no identifier");
         return id["type"] is { } kind && kind.Type != JTokenType.String ? (kind.Path, "must be a text") : null;
+    }
+
+    /// <summary>
+    /// A colour is its channels, each a number. Its reader takes a colour that lacks one, or has one of another form, for
+    /// white.
+    /// </summary>
+    private static (string Path, string Why)? ColourProblem(JToken token)
+    {
+        if (token is not JObject colour)
+            return (token.Path, "must be a colour");
+        foreach (var channel in new[] { "r", "g", "b", "a" })
+            if (
+                colour[channel] is { } value
+                    ? value.Type is not (JTokenType.Integer or JTokenType.Float)
+                    : channel != "a"
+            )
+                return (colour[channel]?.Path ?? token.Path, $"must have a number for its '{channel}'");
+        return null;
     }
 
     private static (string Path, string Why)? PrimitiveProblem(JToken token, Type type)

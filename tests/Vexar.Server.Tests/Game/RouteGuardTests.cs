@@ -165,6 +165,7 @@ public sealed class RouteGuardTests : GameTest
         string Id(object value, string type = "equipment") => $$"""{"value":{{value}},"type":"{{type}}"}""";
         string Slot(string item, string slot = "\"GearWand0\"") =>
             $$"""{"slot_changes":[{"slot_type":"","slot_id":{{slot}},"item":{{item}}}]}""";
+        string Dye(string colour) => """{"customization":{"skin_dermis_dye":""" + colour + "}}";
         var (moss, errand) = (Id(Moss.Value, "ingredient"), Id(Errand.Value, "quest_model"));
         (string Route, string Body)[] calls =
         [
@@ -199,6 +200,12 @@ public sealed class RouteGuardTests : GameTest
                 "POST game/store/purchase",
                 $$"""{"character_id":{{Id(1)}},"store_bundle_id":{{Id(NumberOf("moss"), "store_bundle")}},"quantity":1}"""
             ),
+            // A colour of which the reader would make white.
+            ("PUT ~/customization", Dye("""{"r":true,"g":0.5,"b":0.5,"a":1}""")),
+            ("PUT ~/customization", Dye("""{"r":[],"g":0.5,"b":0.5,"a":1}""")),
+            ("PUT ~/customization", Dye("""{"r":"0.7","g":0.5,"b":0.5,"a":1}""")),
+            ("PUT ~/customization", Dye("""{"r":0.5,"g":0.5}""")),
+            ("PUT ~/customization", Dye("[0.5,0.5,0.5,1]")),
         ];
 
         foreach (var (route, body) in calls)
@@ -206,6 +213,7 @@ public sealed class RouteGuardTests : GameTest
         Assert.Equal(before, Wire.Write(await ash.Character()));
         // The same forms, as the game writes them, are read.
         Assert.Equal(200, await ash.Status("PUT ~/mannequin/slots", Slot(Id(-1))));
+        Assert.Equal(200, await ash.Status("PUT ~/customization", Dye("""{"r":0.5,"g":0,"b":1}""")));
         Assert.Equal(
             200,
             await ash.Status("PUT ~/location", """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}""")
