@@ -142,7 +142,9 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     public Account Authenticate(string token) =>
         database.First(
             Read,
-            "SELECT accounts.* FROM tokens JOIN accounts ON id = account_id WHERE hash = $1 AND expires > $2",
+            // An end that is not a number, as a damaged row may have, would be later than any time.
+            "SELECT accounts.* FROM tokens JOIN accounts ON id = account_id "
+                + "WHERE hash = $1 AND typeof(expires) = 'integer' AND expires > $2",
             HashToken(token),
             Now
         ) ?? throw new Refusal(401, InvalidToken, "Please log in again.");

@@ -298,6 +298,18 @@ public sealed class PlayerStorageTests : GameTest
     }
 
     [Fact]
+    public async Task A_token_whose_stored_end_is_not_a_time_lets_nobody_in_and_a_login_gives_a_new_one()
+    {
+        var ash = await Join();
+        // A text is greater than any number in the file's ordering, and would never end.
+        Run("UPDATE tokens SET expires = 'never' WHERE account_id = $1", $"{ash.User.Id}");
+
+        Assert.Equal(401, await ash.Status("PUT ~/location", new CharacterLocationBody(1, 1, 0)));
+        ash = await LogIn("ash");
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(1, 1, 0));
+    }
+
+    [Fact]
     public void Each_part_noted_while_writing_is_its_member_whole_and_no_member_is_missed()
     {
         var save = new PlayerSave
