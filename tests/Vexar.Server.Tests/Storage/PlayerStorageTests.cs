@@ -310,6 +310,24 @@ public sealed class PlayerStorageTests : GameTest
     }
 
     [Fact]
+    public async Task A_stored_count_of_what_exists_once_that_is_not_a_number_is_refused_by_name_and_left_as_it_is()
+    {
+        var ash = await Join();
+        var relic = $"bundle {NumberOf("relic")}";
+        Run("INSERT INTO stock VALUES ($1, 'none yet')", relic);
+
+        var (status, why) = await ash.Answer(
+            "POST game/store/purchase",
+            Wire.Write(new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("relic"), 1))
+        );
+
+        Assert.Equal(500, status);
+        Assert.Contains(relic, why);
+        Assert.Contains("damaged", why);
+        Assert.Equal(["none yet"], Query("SELECT taken FROM stock", row => row.GetString(0)));
+    }
+
+    [Fact]
     public void Each_part_noted_while_writing_is_its_member_whole_and_no_member_is_missed()
     {
         var save = new PlayerSave
