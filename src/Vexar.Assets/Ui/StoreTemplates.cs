@@ -108,9 +108,11 @@ internal sealed class StoreTemplates : IAssetSource
     {
         var card = element.Card().Covering();
         element._titleText = card.Label().Bold().Centered().OneLine().Shrinking().Tall(56).Lerped();
+        // As on a banner, the slot's room for a name stays empty here: the row keeps it above, so that the square
+        // stands halfway between the title and the price.
         element._slotFootprint = card.Box("slot")
             .Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight)
-            .AsRow(align: Alignment.Center);
+            .AsRow(padding: new(0, ItemSlotTemplates.LabelHeight, 0, 0), align: Alignment.Center);
         element._slotFootprint.SceneObject.Get<StackLayout>()!.ChildAlignment = Alignment.Center;
         Price(element, card);
         element._selectButton = card.Pressable(Theme.Raised);

@@ -239,17 +239,25 @@ internal sealed class StoreScenario : Scenario
         run.Player.WaitUntilGone(Alert);
     }
 
-    // The kit's items stand in the middle of the room between its title and what is left of it, not at the top with
-    // an empty band below where their names would go.
+    // The kit's items, and the item on a shelf's card, stand in the middle of their room, not at its top with an
+    // empty band below where their names would go.
     private static void ExpectKitCentred(ScenarioRun run)
     {
         var kit = Scenes.FindAll<StoreBannerWidget>().First(banner => banner.SceneObject.IsActiveInHierarchy);
-        var stage = (UiTransform)kit._bundleContentLayout.Parent!;
-        var square = kit._bundleContentLayout.GetInChildren<ItemSlotWidget>()!.Transform.Find("square")!;
-        var (room, item) = (Span(stage), Span((UiTransform)square));
-        var (above, below) = (room.Top - item.Top, item.Bottom - room.Bottom);
-        run.Trace($"the kit's items have {above:0} px above them and {below:0} px below in their room");
-        run.Expect(MathF.Abs(above - below) < 0.1f * (above + below), "the kit's items in the middle of their room");
+        ExpectCentred(run, "the kit's items", (UiTransform)kit._bundleContentLayout.Parent!, kit._bundleContentLayout);
+        var shelf = Scenes
+            .FindAll<StoreRackItemElementWidget>()
+            .First(element => element.SceneObject.IsActiveInHierarchy);
+        ExpectCentred(run, "the items on a shelf", shelf._slotFootprint, shelf._slotFootprint);
+    }
+
+    private static void ExpectCentred(ScenarioRun run, string what, UiTransform room, UiTransform slots)
+    {
+        var square = (UiTransform)slots.GetInChildren<ItemSlotWidget>()!.Transform.Find("square")!;
+        var (outer, inner) = (Span(room), Span(square));
+        var (above, below) = (outer.Top - inner.Top, inner.Bottom - outer.Bottom);
+        run.Trace($"{what}: {above:0} px above, {below:0} px below in their room");
+        run.Expect(MathF.Abs(above - below) < 0.1f * (above + below), $"{what} in the middle of their room");
 
         static (float Bottom, float Top) Span(UiTransform rect) =>
             (rect.LocalToScreen(rect.Rect.Min)!.Value.Y, rect.LocalToScreen(rect.Rect.Max)!.Value.Y);
