@@ -68,6 +68,8 @@ internal sealed class InventoryScenario : Scenario
             run.Player.Press(tab);
             run.StepFor(1.5f);
             run.Shot($"inventory-{tab.DebugLabel}");
+            if (tab.DebugLabel.Contains("hex", StringComparison.Ordinal))
+                RingAHexByKeys(run);
         }
 
         Discard(run, trip.Character, "ingredient", herb.IdAsInventoryItem);
@@ -228,5 +230,16 @@ internal sealed class InventoryScenario : Scenario
 
         static int Live() =>
             Scenes.FindAll<ItemSlotWidget>().Count(slot => slot.SceneObject.IsActive && slot.Style.HasVal);
+    }
+
+    // Tab reaches the hex's slot and rings it in the hexagon's own shape. The next tab's press takes the keys away.
+    private static void RingAHexByKeys(ScenarioRun run)
+    {
+        for (var tabs = 0; tabs < 30 && UiInput.Selected?.GetInParents<ItemSlotWidget>() is null; tabs++)
+            run.Player.Tap(Key.Tab);
+        var ring = (UiInput.Selected as KeyStop)?.Ring as Image;
+        run.Expect(ring is { Enabled: true, Sprite.Name: "hexagon_thin" }, "the hex's slot ringed by a hexagon");
+        run.StepFor(0.3f);
+        run.Shot("hex-ringed");
     }
 }

@@ -80,6 +80,14 @@ internal sealed class ItemSlotTemplates : IAssetSource
             .Covering(20)
             .Lerped();
 
+        // Tab rings the square, or the hexagon of a hex's slot, under its level and mana, and Enter or Space there taps
+        // the slot.
+        slot._keyStop = square
+            .Picture(null, Color.Clear)
+            .Named("keys")
+            .Covering()
+            .KeyStop(outline: surface == "hexagon" ? "hexagon_thin" : null);
+
         var level = square.Picture("pill", Theme.Night).At(Alignment.TopLeft, 64, 44, 6, -6);
         slot._levelGo = level.SceneObject;
         slot._levelText = level.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Covering().Lerped();
@@ -111,12 +119,6 @@ internal sealed class ItemSlotTemplates : IAssetSource
         var target = slot.Picture(null, Color.Clear).Named("target").Solid();
         slot._crierT = target.Transform as UiTransform ?? throw new InvalidOperationException("no rectangle");
         slot._crier = target.SceneObject.Add<CanvasLocalHoldCrier>(crier => crier._rect = slot._crierT);
-        // Tab rings the square, or the hexagon of a hex's slot, and Enter or Space there taps the slot.
-        slot._keyStop = square
-            .Picture(null, Color.Clear)
-            .Named("keys")
-            .Covering()
-            .KeyStop(outline: surface == "hexagon" ? "hexagon_thin" : null);
     }
 
     private static void Quantity(ItemSlotQuantityWidget quantity)
