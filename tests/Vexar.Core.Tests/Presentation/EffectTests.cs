@@ -46,6 +46,21 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void AButtonsSparkleRunsOutWhileTheEncounterIsHeld()
+    {
+        // Pressed just before the hold (a lesson's button, with the next lesson holding the clock) and during it.
+        _stage.Fx.DoUi(new AssetId<ImpulseFx>("fxi_ui_click_start"), new(StaticTref.Default, HexStyle.Default));
+        _host.StepFor(0.1f);
+        _stage.Clock.Pause();
+        _stage.Fx.DoUi(new AssetId<ImpulseFx>("fxi_ui_click_confirm"), new(StaticTref.Default, HexStyle.Default));
+        _host.StepFor(2);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        _stage.Clock.Play();
+        _host.StepFor(0.5f);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+    }
+
+    [Fact]
     public void ALastingEffectStoppedDuringAPauseAfterItsTargetWentRunsOut()
     {
         // A field's glow with its trail, moving with its body until the body is gone and the encounter held.

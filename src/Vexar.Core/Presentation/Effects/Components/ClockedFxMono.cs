@@ -1,6 +1,6 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>An effect component that heeds the encounter's clock.</summary>
+/// <summary>An effect component that heeds the encounter's clock, unless it plays on the interface.</summary>
 public abstract class ClockedFxMono : FxMono
 {
     [ResolveStatic]
@@ -12,7 +12,17 @@ public abstract class ClockedFxMono : FxMono
     [NotCopied]
     private Action<ValChange<ClockState>>? _onClockChange;
 
-    protected bool IsClockPaused => _encounterClock is { IsPaused: true };
+    // The interface goes on answering while a fight is held: the sparkle of the button that paused it, or of the
+    // one that closed a lesson just before the next lesson held the clock, would otherwise stand frozen over a card.
+    private bool _isOnInterface;
+
+    protected bool IsClockPaused => !_isOnInterface && _encounterClock is { IsPaused: true };
+
+    public override void SetFxSpace(FxSpace space)
+    {
+        base.SetFxSpace(space);
+        _isOnInterface = space == FxSpace.Ui;
+    }
 
     protected virtual void OnClockChanged(ClockState state) { }
 
@@ -27,7 +37,11 @@ public abstract class ClockedFxMono : FxMono
         _clockCancels.Clear();
         if (IsLive)
             _clockCancels += _encounterClock?.OnStateChanged.Subscribe(
-                _onClockChange ??= change => OnClockChanged(change.New)
+                _onClockChange ??= change =>
+                {
+                    if (!_isOnInterface)
+                        OnClockChanged(change.New);
+                }
             );
     }
 }
