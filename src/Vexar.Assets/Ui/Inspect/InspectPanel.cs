@@ -75,7 +75,12 @@ internal static class InspectPanel
         view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
         view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
         view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
-        view._compareLayout = dialog.Row(Theme.Gap, Alignment.Center).Named("compare").Hugging();
+        // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
+        // the panel's edge.
+        view._compareLayout = dialog
+            .Box("compare")
+            .AsRow(Theme.Gap, new Padding(0, 0, 0, InspectTemplates.CompareNameDrop), Alignment.Center)
+            .Hugging();
 
         view._back = view.Back();
         return new(panel, stage);

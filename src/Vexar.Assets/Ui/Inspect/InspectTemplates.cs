@@ -3,6 +3,9 @@ namespace Vexar.Assets;
 /// <summary>The pop-up that shows one item in detail, and the rows and buttons it borrows.</summary>
 internal sealed class InspectTemplates : IAssetSource
 {
+    /// <summary>How far under its slot the name of a worn item hangs, beside the actions.</summary>
+    public const float CompareNameDrop = 44;
+
     public void Register(AssetRegistrar assets)
     {
         assets.View<PopUpInspectItemViewController>(nameof(IAppViewRepo.PopUpInspectItem), Inspect);
@@ -115,7 +118,7 @@ internal sealed class InspectTemplates : IAssetSource
         compare._compareBgImage = compare.Picture("slot", Theme.Raised);
         compare._compareButton = compare._compareBgImage.Pressable(Theme.Raised);
         compare._compareFootprint = compare.ItemStand(0.6f * Theme.SlotSize);
-        compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -44);
+        compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -CompareNameDrop);
     }
 
     /// <summary>The stripe, the opening text and its button that every comparison row has; returns the row's line.</summary>

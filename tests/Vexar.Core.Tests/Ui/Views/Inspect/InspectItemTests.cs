@@ -295,6 +295,43 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void TheWordUnderTheWornItemStaysInsideThePanel()
+    {
+        // Inspecting a hex while another is worn in its slot sets the worn one beside the actions, named underneath.
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        var model = new CharacterModel
+        {
+            Id = new("c"),
+            Mannequin = new()
+            {
+                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
+            },
+        };
+        ICharacter character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), default, (InventoryItem)hexes[1]),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => { },
+            [],
+            []
+        );
+        _host.StepFor(1);
+
+        var view = Open();
+        var word = view
+            ._compareLayout.GetAllInChildren<Label>()
+            .Single(label => label.Text == "Equipped" && label.SceneObject.IsActiveInHierarchy);
+        var panel = view._layout;
+        var unitsPerWorld = panel.Rect.Size.Y / panel.WorldBounds.Size.Y;
+        var room = (word.UiTransform.WorldBounds.Min.Y - panel.WorldBounds.Min.Y) * unitsPerWorld;
+        Assert.True(room >= Theme.Gap, $"The word ends {room} units above the panel's edge");
+        Assert.Empty(_host.Errors);
+    }
+
     private static PopUpInspectItemViewController Open() =>
         Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
 }
