@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Vexar.Server;
 
@@ -17,9 +18,18 @@ internal sealed class ApiCall(HttpContext http, string body, Account? account)
 
     public T Body<T>() => Wire.ReadUntrusted<T>(body);
 
+    /// <summary>
+    /// A plain number: a comma is no thousands separator here, as "1,5" may be meant as one and a half and would be
+    /// read as fifteen.
+    /// </summary>
     public static T Parse<T>(string text, string name)
-        where T : IParsable<T> =>
-        T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+        where T : INumberBase<T> =>
+        T.TryParse(
+            text,
+            typeof(T) == typeof(float) || typeof(T) == typeof(double) ? NumberStyles.Float : NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
             ? value
             : throw Refusal.Invalid($"'{name}' is malformed.");
 }

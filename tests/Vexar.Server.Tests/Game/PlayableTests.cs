@@ -65,6 +65,11 @@ public sealed class PlayableTests : GameTest
             400,
             await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN")
         );
+        // Not fifteen, capped at five.
+        Assert.Equal(
+            400,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=1,5")
+        );
         Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[[{Purse}]]"));
         Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}.5"));
 
