@@ -16,7 +16,19 @@ internal sealed class MainThreadCompiles : EventListener
     private readonly object _gate = new();
     private readonly HashSet<string> _classNames = [];
     private readonly long _thread = gettid();
+    private readonly List<(DateTime At, string Method)>? _methodsMet;
     private int _methods;
+
+    /// <summary>Given <paramref name="keepsMethods"/>, it keeps each method met too, with when it was met.</summary>
+    public MainThreadCompiles(bool keepsMethods = false) => _methodsMet = keepsMethods ? [] : null;
+
+    /// <summary>Each method met, with when its compiling began, if it keeps them.</summary>
+    public List<(DateTime At, string Method)> MethodsMet()
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        lock (_gate)
+            return [.. _methodsMet ?? []];
+    }
 
     public int Methods
     {
@@ -69,8 +81,14 @@ internal sealed class MainThreadCompiles : EventListener
         {
             _methods++;
             _classNames.Add(bracket < 0 ? owner : owner[..bracket]);
+            _methodsMet?.Add(
+                (written.TimeStamp, $"{owner}::{Payload(written, "MethodName")}{Payload(written, "MethodSignature")}")
+            );
         }
     }
+
+    private static string Payload(EventWrittenEventArgs written, string name) =>
+        written.PayloadNames!.IndexOf(name) is var at and >= 0 ? written.Payload?[at] as string ?? "" : "";
 
     private static IEnumerable<Type> Loadable(Assembly assembly)
     {

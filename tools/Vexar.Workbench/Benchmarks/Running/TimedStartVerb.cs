@@ -33,6 +33,10 @@ internal sealed class TimedStartVerb : IVerb
     {
         Description = "Makes the player's account first.",
     };
+    private readonly System.CommandLine.Option<FileInfo?> _compiles = new("--compiles")
+    {
+        Description = "Writes each method that the main thread compiled, after the frame that compiled it.",
+    };
 
     public Command CreateCommand()
     {
@@ -40,13 +44,16 @@ internal sealed class TimedStartVerb : IVerb
         {
             _data,
             _isNew,
+            _compiles,
         };
         command.Hidden = true;
-        command.SetAction(arguments => Play(arguments.GetValue(_data)!, arguments.GetValue(_isNew)));
+        command.SetAction(arguments =>
+            Play(arguments.GetValue(_data)!, arguments.GetValue(_isNew), arguments.GetValue(_compiles))
+        );
         return command;
     }
 
-    private static int Play(string data, bool isNew)
+    private static int Play(string data, bool isNew, FileInfo? compilesInto)
     {
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
@@ -65,6 +72,8 @@ internal sealed class TimedStartVerb : IVerb
             if (isNew)
                 server.CreateAccount(new(Game.Email, Game.Password) { IsOnboarded = true });
             var driver = new Driver();
+            using var compiles = compilesInto is null ? null : new MainThreadCompiles(keepsMethods: true);
+            List<DateTime> frameStarts = [];
 
             // As the program's own loop, with each frame timed.
             var watch = Stopwatch.StartNew();
@@ -72,6 +81,7 @@ internal sealed class TimedStartVerb : IVerb
             while (!driver.IsAtMap && watch.Elapsed < Patience)
             {
                 var now = watch.Elapsed;
+                frameStarts.Add(DateTime.UtcNow);
                 costs.Begin();
                 host.RunFrame((float)(now - previous).TotalSeconds);
                 var took = (watch.Elapsed - now).TotalMilliseconds;
@@ -94,6 +104,15 @@ internal sealed class TimedStartVerb : IVerb
                 Console.Error.WriteLine("The map never showed.");
                 return 1;
             }
+            var ended = DateTime.UtcNow;
+            if (compiles is not null)
+                File.WriteAllLines(
+                    compilesInto!.FullName,
+                    compiles
+                        .MethodsMet()
+                        .Where(met => met.At < ended)
+                        .Select(met => $"{FrameAt(frameStarts, met.At)}\t{met.Method}")
+                );
             Say(Worst, worst);
             Say(Compiled, costs.MethodsCompiled);
             foreach (var line in costs.Slowest(8))
@@ -105,6 +124,14 @@ internal sealed class TimedStartVerb : IVerb
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    // The frame that began last before the moment, or -1 before the first.
+    private static int FrameAt(List<DateTime> starts, DateTime at) =>
+        starts.BinarySearch(at) switch
+        {
+            < 0 and var missed => ~missed - 1,
+            var found => found,
+        };
 
     private static void Say(string what, double value) =>
         Console.WriteLine($"{what} {value.ToString("F1", CultureInfo.InvariantCulture)}");
