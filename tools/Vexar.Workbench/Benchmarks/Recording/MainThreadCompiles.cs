@@ -16,14 +16,14 @@ internal sealed class MainThreadCompiles : EventListener
     private readonly object _gate = new();
     private readonly HashSet<string> _classNames = [];
     private readonly long _thread = gettid();
-    private readonly List<(DateTime At, string Method)>? _methodsMet;
+    private readonly List<(DateTime At, string Owner, string Name, string Signature)>? _methodsMet;
     private int _methods;
 
     /// <summary>Given <paramref name="keepsMethods"/>, it keeps each method met too, with when it was met.</summary>
     public MainThreadCompiles(bool keepsMethods = false) => _methodsMet = keepsMethods ? [] : null;
 
     /// <summary>Each method met, with when its compiling began, if it keeps them.</summary>
-    public List<(DateTime At, string Method)> MethodsMet()
+    public List<(DateTime At, string Owner, string Name, string Signature)> MethodsMet()
     {
         Thread.Sleep(TimeSpan.FromSeconds(2));
         lock (_gate)
@@ -82,7 +82,7 @@ internal sealed class MainThreadCompiles : EventListener
             _methods++;
             _classNames.Add(bracket < 0 ? owner : owner[..bracket]);
             _methodsMet?.Add(
-                (written.TimeStamp, $"{owner}::{Payload(written, "MethodName")}{Payload(written, "MethodSignature")}")
+                (written.TimeStamp, owner, Payload(written, "MethodName"), Payload(written, "MethodSignature"))
             );
         }
     }

@@ -37,6 +37,10 @@ internal sealed class TimedStartVerb : IVerb
     {
         Description = "Writes each method that the main thread compiled, after the frame that compiled it.",
     };
+    private readonly System.CommandLine.Option<FileInfo?> _loginCode = new("--login-code")
+    {
+        Description = "Adds the methods that the main thread compiled to the list that the start-up thread compiles.",
+    };
 
     public Command CreateCommand()
     {
@@ -45,15 +49,21 @@ internal sealed class TimedStartVerb : IVerb
             _data,
             _isNew,
             _compiles,
+            _loginCode,
         };
         command.Hidden = true;
         command.SetAction(arguments =>
-            Play(arguments.GetValue(_data)!, arguments.GetValue(_isNew), arguments.GetValue(_compiles))
+            Play(
+                arguments.GetValue(_data)!,
+                arguments.GetValue(_isNew),
+                arguments.GetValue(_compiles),
+                arguments.GetValue(_loginCode)
+            )
         );
         return command;
     }
 
-    private static int Play(string data, bool isNew, FileInfo? compilesInto)
+    private static int Play(string data, bool isNew, FileInfo? compilesInto, FileInfo? loginCode)
     {
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
@@ -72,7 +82,8 @@ internal sealed class TimedStartVerb : IVerb
             if (isNew)
                 server.CreateAccount(new(Game.Email, Game.Password) { IsOnboarded = true });
             var driver = new Driver();
-            using var compiles = compilesInto is null ? null : new MainThreadCompiles(keepsMethods: true);
+            using var compiles =
+                compilesInto is null && loginCode is null ? null : new MainThreadCompiles(keepsMethods: true);
             List<DateTime> frameStarts = [];
 
             // As the program's own loop, with each frame timed.
@@ -105,13 +116,18 @@ internal sealed class TimedStartVerb : IVerb
                 return 1;
             }
             var ended = DateTime.UtcNow;
-            if (compiles is not null)
+            var met = compiles?.MethodsMet().Where(method => method.At < ended).ToList() ?? [];
+            if (compilesInto is not null)
                 File.WriteAllLines(
-                    compilesInto!.FullName,
-                    compiles
-                        .MethodsMet()
-                        .Where(met => met.At < ended)
-                        .Select(met => $"{FrameAt(frameStarts, met.At)}\t{met.Method}")
+                    compilesInto.FullName,
+                    met.Select(method =>
+                        $"{FrameAt(frameStarts, method.At)}\t{method.Owner}\t{method.Name}\t{method.Signature}"
+                    )
+                );
+            if (loginCode is not null)
+                AddToList(
+                    loginCode,
+                    met.Select(method => LoginCode.LineFor(method.Owner, method.Name, method.Signature))
                 );
             Say(Worst, worst);
             Say(Compiled, costs.MethodsCompiled);
@@ -123,6 +139,20 @@ internal sealed class TimedStartVerb : IVerb
         {
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    // Which methods the main thread meets first varies a little from run to run, and what the list already names is not
+    // met again, so the list is added to, of the lines that still name a method, in the order first met.
+    private static void AddToList(FileInfo list, IEnumerable<string?> met)
+    {
+        string[] before = list.Exists ? File.ReadAllLines(list.FullName) : [];
+        var heading = before.TakeWhile(line => line.StartsWith('#'));
+        var lines = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var line in before.Where(line => !line.StartsWith('#')).Concat(met.OfType<string>()))
+            if (seen.Add(line) && LoginCode.Names(line))
+                lines.Add(line);
+        File.WriteAllLines(list.FullName, [.. heading, .. lines]);
     }
 
     // The frame that began last before the moment, or -1 before the first.

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
@@ -11,17 +10,15 @@ using Vexar.Core.Ui;
 namespace Vexar.Core.App;
 
 /// <summary>
-/// Compiles the base of the model-driven controllers over each kind of model, on a thread beside the frames of a build
-/// whose code comes compiled ahead. That base is generic over a value type, so it is compiled for each model alone, and
-/// the compiler ahead leaves those out: every controller that a template bakes, and every one that wakes, otherwise
-/// compiled its base's methods in the frames of the log-in, some 150 of them for the bake alone.
+/// Compiles the bake of the model-driven controllers' base over each kind of model, on a thread beside the frames of a
+/// build whose code comes compiled ahead. That base is generic over the model, and every template that the start builds
+/// bakes its controllers through it, where the compiler ahead leaves out some of those models' code. The rest of the
+/// base, which only runs once a copy wakes, the start was not seen to compile in its frames: compiling all of it, some
+/// 2,900 methods, only held their code for good.
 /// </summary>
 internal static class ControllerModels
 {
-    private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    /// <summary>Compiles the base over each kind of model; given <paramref name="named"/>, it only lists them there.</summary>
+    /// <summary>Compiles the bake over each kind of model; given <paramref name="named"/>, it only lists them there.</summary>
     internal static void NameEach(List<Type>? named)
     {
         Name<ActionDutchVcamRig.Model>(named);
@@ -189,8 +186,9 @@ internal static class ControllerModels
             named.Add(typeof(T));
             return;
         }
-        foreach (var method in typeof(MControllerBehaviour<T>).GetMethods(Declared))
-            if (!method.IsAbstract)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, [typeof(T).TypeHandle]);
+        RuntimeHelpers.PrepareMethod(
+            typeof(MControllerBehaviour<T>).GetMethod(nameof(MControllerBehaviour<>.Bake))!.MethodHandle,
+            [typeof(T).TypeHandle]
+        );
     }
 }

@@ -108,7 +108,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private static void CompileAside()
     {
-        // The controllers' base first: the log-in screen's own templates bake theirs.
+        // What the way to the map was seen to compile first, in the order that it met it; then the controllers' bake,
+        // which the log-in screen's own templates run.
+        LoginCode.CompileEach();
         ControllerModels.NameEach(null);
         PushEvents.NameEach(null);
         PreferenceStore.RehearseSaving();

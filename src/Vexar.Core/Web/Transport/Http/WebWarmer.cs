@@ -13,6 +13,14 @@ namespace Vexar.Core.Web;
 public static class WebWarmer
 {
     private const int MostClasses = 400;
+
+    private static readonly Type[] Replies =
+    [
+        typeof(VexarApiResponse<UserModel>),
+        typeof(ServerConnectionInfo),
+        typeof(VexarApiResponse<EnrollmentInfo>),
+        typeof(RawWeatherData),
+    ];
     private static int _isStarted;
 
     public static void Start()
@@ -40,8 +48,9 @@ public static class WebWarmer
                 HttpMethod.Get,
                 System.Text.Encoding.UTF8.GetBytes(json)
             );
-            _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(UserModel));
-            _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(ServerConnectionInfo));
+            // The replies to the login and to the push channel's enrolment, and the weather that the map asks for.
+            foreach (var reply in Replies)
+                _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, reply);
             // The first pins that the server pushes arrive while the map loads, and are read in the push channel's
             // dialect, which keeps classes of its own.
             _ = Contracts(JsonDialect.Streamed.ContractResolver!, typeof(PinUpdateEvent));
@@ -76,13 +85,28 @@ public static class WebWarmer
                     break;
                 case JsonArrayContract list when list.CollectionItemType is { } item:
                     waiting.Enqueue(item);
+                    Make(list.DefaultCreator);
                     break;
                 case JsonDictionaryContract table when table.DictionaryValueType is { } value:
                     waiting.Enqueue(value);
+                    Make(table.DefaultCreator);
                     break;
             }
         }
         return seen;
+    }
+
+    // An empty list or table, made as the library makes one to read into.
+    private static void Make(Func<object>? creator)
+    {
+        try
+        {
+            _ = creator?.Invoke();
+        }
+        catch (Exception)
+        {
+            // Readied by its first use.
+        }
     }
 
     // Makes one instance and reads each member of it and writes the value back, which leaves it as it was made.

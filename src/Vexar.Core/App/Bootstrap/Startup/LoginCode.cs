@@ -1,0 +1,184 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Core.App;
+
+/// <summary>
+/// The methods that the way from the start to the map was seen to compile on the main thread of a build whose code
+/// comes compiled ahead, as the workbench's timed start recorded them, for the start-up thread to compile first. Most
+/// are the library's and the game's generic classes filled in with value types, whose methods are reached only through
+/// an interface or a base class, such as the queries' iterators, the comparers and the array's list views: the compiler
+/// ahead leaves those out, and the log-in compiled some hundreds of them in its frames.
+/// </summary>
+/// <remarks>
+/// Each line names the class as the runtime does, the method, and how many parameters it takes, with tabs between. Code
+/// that is made while the game runs, and methods with type arguments of their own, are not listed, since a name cannot
+/// say which they are. A line that no longer names a method is passed over, and its method is compiled where it is
+/// first called, as it would be without the list.
+/// </remarks>
+internal static class LoginCode
+{
+    /// <summary>The list's name among the game's resources.</summary>
+    public const string ListName = "LoginCode.txt";
+
+    private const string Shared = "System.__Canon";
+
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic;
+
+    /// <summary>Compiles each method listed, in the order listed, which is the order in which the log-in met them.</summary>
+    /// <returns>How many lines named a method.</returns>
+    public static int CompileEach()
+    {
+        var compiled = 0;
+        foreach (var line in Lines())
+        {
+            if (Compile(Methods(line)) || Compile(Methods(line, sharedAsObject: true)))
+                compiled++;
+        }
+        return compiled;
+    }
+
+    private static bool Compile(IEnumerable<(MethodBase Method, RuntimeTypeHandle[]? Arguments)> methods)
+    {
+        var found = false;
+        foreach (var (method, arguments) in methods)
+        {
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+                found = true;
+            }
+            catch (Exception)
+            {
+                // One that cannot be compiled alone is compiled where it is first called.
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Whether a line names a method.</summary>
+    public static bool Names(string line) => Methods(line).Any() || Methods(line, sharedAsObject: true).Any();
+
+    /// <summary>The lines of the list, less its comments.</summary>
+    public static IEnumerable<string> Lines()
+    {
+        using var stream =
+            typeof(LoginCode).Assembly.GetManifestResourceStream(ListName)
+            ?? throw new InvalidOperationException($"The game holds no {ListName}");
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine() is { } line)
+            if (line is [not '#', ..])
+                yield return line;
+    }
+
+    /// <summary>
+    /// The line for a method that the runtime reported compiling, given its class, its name and its signature as the
+    /// runtime writes them, or none if a name cannot say which method it was.
+    /// </summary>
+    public static string? LineFor(string owner, string name, string signature)
+    {
+        // Code made at run time, helpers that the compilers make, and methods of type arguments of their own.
+        if (owner is "dynamicClass" || owner.StartsWith('<') || signature.Contains("generic", StringComparison.Ordinal))
+            return null;
+        var opened = signature.IndexOf('(');
+        var closed = signature.LastIndexOf(')');
+        if (opened < 0 || closed < opened)
+            return null;
+        return $"{owner}\t{name}\t{CountParameters(signature[(opened + 1)..closed])}";
+    }
+
+    /// <summary>
+    /// The methods that a line names, each with the type arguments of its class. Code shared by all classes is named
+    /// over the runtime's stand-in for them, which a value type's own methods do not take: with
+    /// <paramref name="sharedAsObject"/> that is filled in with a class instead, which is the same code where the type's
+    /// constraints let it be.
+    /// </summary>
+    public static IEnumerable<(MethodBase Method, RuntimeTypeHandle[]? Arguments)> Methods(
+        string line,
+        bool sharedAsObject = false
+    )
+    {
+        if (line.Split('\t') is not [var owner, var name, var counted] || !int.TryParse(counted, out var parameters))
+            yield break;
+        if (
+            ClassNamed(sharedAsObject ? owner.Replace(Shared, "System.Object", StringComparison.Ordinal) : owner)
+                is not { } type
+            || type.ContainsGenericParameters
+        )
+            yield break;
+        RuntimeTypeHandle[]? arguments = type.IsGenericType
+            ? Array.ConvertAll(type.GetGenericArguments(), argument => argument.TypeHandle)
+            : null;
+        IEnumerable<MethodBase> candidates = name switch
+        {
+            ".cctor" => type.TypeInitializer is { } initializer ? [initializer] : [],
+            ".ctor" => type.GetConstructors(Declared & ~BindingFlags.Static),
+            _ => type.GetMethods(Declared).Where(method => method.Name == name && !method.IsGenericMethodDefinition),
+        };
+        foreach (var method in candidates)
+            if (!method.IsAbstract && method.GetParameters().Length == parameters)
+                yield return (method, arguments);
+    }
+
+    // A class named with its type arguments in brackets, each of them by its full name and perhaps its assembly's.
+    private static Type? ClassNamed(string owner)
+    {
+        try
+        {
+            return Type.GetType(owner, AssemblyNamed, ClassIn, throwOnError: false);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static Assembly? AssemblyNamed(AssemblyName name)
+    {
+        try
+        {
+            return Assembly.Load(name);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static Type? ClassIn(Assembly? assembly, string name, bool ignoreCase)
+    {
+        if (assembly is not null)
+            return assembly.GetType(name, throwOnError: false, ignoreCase);
+        foreach (var loaded in AppDomain.CurrentDomain.GetAssemblies())
+            if (!loaded.IsDynamic && loaded.GetType(name, throwOnError: false, ignoreCase) is { } found)
+                return found;
+        return null;
+    }
+
+    // Parameters are separated by commas outside the brackets of their own type arguments.
+    private static int CountParameters(string parameters)
+    {
+        if (parameters.Trim() is [])
+            return 0;
+        var (count, depth) = (1, 0);
+        foreach (var character in parameters)
+            switch (character)
+            {
+                case '<' or '[' or '(':
+                    depth++;
+                    break;
+                case '>' or ']' or ')':
+                    depth--;
+                    break;
+                case ',' when depth == 0:
+                    count++;
+                    break;
+            }
+        return count;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class LoginCodeTests
+{
+    [Fact]
+    public void EveryLineOfTheLogInsListNamesAMethodThatCompiles()
+    {
+        foreach (var name in typeof(Vexar.Assets.BodyRig).Assembly.GetReferencedAssemblies())
+            Assembly.Load(name);
+        // The window's own library is the program's, which the game's tests do not load.
+        var lines = LoginCode
+            .Lines()
+            .Where(line => !line.StartsWith("Vexar.Engine.Sdl.", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(lines.Count > 100, $"only {lines.Count} methods listed");
+        var gone = lines.Where(line => !LoginCode.Names(line)).ToList();
+        Assert.True(gone is [], $"no longer name a method: {string.Join(", ", gone)}");
+        Assert.True(LoginCode.CompileEach() >= lines.Count);
+    }
+
+    [Theory]
+    [InlineData(
+        "Vexar.Core.Ui.UiSystem",
+        "Do",
+        "instance void  (class System.String,int32)",
+        "Vexar.Core.Ui.UiSystem\tDo\t2"
+    )]
+    [InlineData(
+        "System.Collections.Generic.List`1[[System.Int32, System.Private.CoreLib]]",
+        "get_Count",
+        "instance int32  ()",
+        "System.Collections.Generic.List`1[[System.Int32, System.Private.CoreLib]]\tget_Count\t0"
+    )]
+    [InlineData(
+        "Vexar.Utilities.PipeHandle`2[System.__Canon,System.Int32]",
+        "Run",
+        "instance void  (pMT: 0x7f<pMT: 0x7f,pMT: 0x7f>,class System.Object[])",
+        "Vexar.Utilities.PipeHandle`2[System.__Canon,System.Int32]\tRun\t2"
+    )]
+    [InlineData("dynamicClass", "CreateList", "class System.Object  ()", null)]
+    [InlineData("<PrivateImplementationDetails>", "ComputeStringHash", "uint32  (class System.String)", null)]
+    [InlineData("System.SZArrayHelper", "get_Count", "instance generic int32  ()", null)]
+    public void AReportedMethodIsListedByItsClassNameAndParametersUnlessANameCannotSayWhichItIs(
+        string owner,
+        string name,
+        string signature,
+        string? listed
+    ) => Assert.Equal(listed, LoginCode.LineFor(owner, name, signature));
+
+    [Fact]
+    public void CodeSharedByAllClassesIsNamedOverTheRuntimesStandInOrAClassWhereAValueTypeTakesNoStandIn()
+    {
+        // Shared by every list of classes, as the runtime names it.
+        Assert.NotEmpty(LoginCode.Methods("System.Collections.Generic.List`1[System.__Canon]\tget_Count\t0"));
+        // A value type over a class is compiled over a class that its constraints take.
+        var overAValue = "System.Collections.Generic.KeyValuePair`2[System.__Canon,System.Int32]\tget_Key\t0";
+        Assert.NotEmpty(LoginCode.Methods(overAValue, sharedAsObject: true));
+        Assert.False(LoginCode.Names("Vexar.Core.NoSuchClass\tRun\t0"));
+        Assert.False(LoginCode.Names("System.Collections.Generic.List`1[System.__Canon]\tget_Count\t3"));
+    }
+}
