@@ -90,9 +90,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
         // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
-        // copied, which is made while the game runs: some hundreds of them on the way to the map. The registrations
-        // over each kind of impulse, the controllers' base over each kind of model, the events over each kind of stat
-        // value and of pushed message, and the writing of the preferences are left out of the image too.
+        // copied, which is made while the game runs: some hundreds of them on the way to the map. Generic code over value
+        // types that is reached only through an interface or a base class is left out of the image too: the methods
+        // that the way to the map was seen to compile, the settings over each kind of value, the registrations over
+        // each kind of impulse, the controllers' bake over each kind of model, the events over each kind of stat value
+        // and of pushed message, and the writing of the preferences.
         _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
         if (_isCompiledAhead)
         {
@@ -108,9 +110,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private static void CompileAside()
     {
-        // What the way to the map was seen to compile first, in the order that it met it; then the controllers' bake,
-        // which the log-in screen's own templates run.
+        // What the way to the map was seen to compile first, in the order that it met it; then the settings' reading
+        // over each kind of value, which the systems bind at the log-in, and the controllers' bake.
         LoginCode.CompileEach();
+        ConfigValues.NameEach(null);
         ControllerModels.NameEach(null);
         PushEvents.NameEach(null);
         PreferenceStore.RehearseSaving();

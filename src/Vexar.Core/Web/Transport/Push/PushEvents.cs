@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Web;
 
 /// <summary>
 /// Compiles the events that each kind of pushed message is raised with, on a thread beside the frames of a build whose
 /// code comes compiled ahead. Those events are generic over the message, which is a value, so they are compiled for each
 /// kind alone, and the compiler ahead leaves them out: the log-in otherwise compiled them in the frame that registered
-/// for the messages.
+/// for the messages. So it also compiles the registering, which takes the message as a type argument of its own and is
+/// called through the connection's interface.
 /// </summary>
 internal static class PushEvents
 {
@@ -33,5 +36,9 @@ internal static class PushEvents
         var token = raised.Subscribe(static (T _) => { });
         raised.Invoke(default);
         token.Cancel();
+        foreach (var owner in (Type[])[typeof(ReraririConnectionSystem), typeof(ReraririDispatcher)])
+            RuntimeHelpers.PrepareMethod(
+                owner.GetMethod(nameof(ReraririDispatcher.Register))!.MakeGenericMethod(typeof(T)).MethodHandle
+            );
     }
 }
