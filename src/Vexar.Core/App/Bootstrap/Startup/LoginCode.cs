@@ -11,7 +11,8 @@ namespace Vexar.Core.App;
 /// ahead leaves those out, and the log-in compiled some hundreds of them in its frames.
 /// </summary>
 /// <remarks>
-/// Each line names the class as the runtime does, the method, and how many parameters it takes, with tabs between. Code
+/// Each line names the class as the runtime does, the method, how many parameters it takes, and the first frame that was
+/// seen to compile it, with tabs between, and the lines come in the order of those frames. Code
 /// that is made while the game runs, and methods with type arguments of their own, are not listed, since a name cannot
 /// say which they are. A line that no longer names a method is passed over, and its method is compiled where it is
 /// first called, as it would be without the list.
@@ -103,7 +104,10 @@ internal static class LoginCode
         bool sharedAsObject = false
     )
     {
-        if (line.Split('\t') is not [var owner, var name, var counted] || !int.TryParse(counted, out var parameters))
+        if (
+            line.Split('\t') is not [var owner, var name, var counted, ..]
+            || !int.TryParse(counted, out var parameters)
+        )
             yield break;
         if (
             ClassNamed(sharedAsObject ? owner.Replace(Shared, "System.Object", StringComparison.Ordinal) : owner)
