@@ -118,6 +118,27 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal((marked, marked), (installer.TotalInstalls, installer.FinishedInstalls));
     }
 
+    [Fact]
+    public void ManifestEntriesAreSetOffOverFramesAndAllInstalledInTheEnd()
+    {
+        // The palette's entries are plain values, each installed as it is set off.
+        FrameBudget.Steps = 1;
+        var installer = new AppModelInstaller();
+        var manifest = new CommonPaletteManifest();
+
+        var install = installer.InstallManifestToRepo(manifest, _registry.RawPaletteRepo);
+        var installedAtOnce = installer.FinishedInstalls;
+        _host.Await(install);
+
+        Assert.True(manifest.Entries.Count > 16, $"only {manifest.Entries.Count} entries");
+        Assert.Equal(16, installedAtOnce);
+        Assert.Equal(manifest.Entries.Count, installer.FinishedInstalls);
+        Assert.Equal(
+            manifest.Entries[nameof(IAppPaletteRepo.ImpulseHeal)],
+            ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal
+        );
+    }
+
     [Theory]
     [InlineData("""{ "buildNumber": "7", "versionNumber": "1.2" }""", "7", "1.2")]
     [InlineData("""{ "buildNumber": "7" }""", "?", "-1")]

@@ -13,14 +13,29 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
     /// <summary>Starts turning an entry into its resource; null when the entry is not of this installer's kind.</summary>
     public abstract Task<object>? TryGetAppResource(object? val, string debugLabel);
 
-    public Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
+    // The manifests name some hundreds of resources, and setting off all of their loads at once filled a frame of the
+    // start: they are set off a share of each frame at a time.
+    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
+    private const int SetOffsPerStep = 16;
+
+    public async Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
     {
         var properties = repo
             .Properties.Where(property => property.IsDefined(typeof(ManifestInstall)))
             .ToDictionary(property => property.Name);
         TotalInstalls += manifest.Entries.Count;
         OnInstallStarted.Invoke();
-        return Task.WhenAll(manifest.Entries.Select(entry => InstallEntry(entry.Key, entry.Value)));
+        List<Task> installs = [];
+        var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
+        foreach (var (label, val) in manifest.Entries)
+        {
+            installs.Add(InstallEntry(label, val));
+            if (!slice.IsSpent())
+                continue;
+            await MainThread.NextFrame();
+            slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
+        }
+        await Task.WhenAll(installs);
 
         async Task InstallEntry(string label, object? val)
         {
