@@ -113,7 +113,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::{run.Method.Name}");
         _pendingStep = null;
         LoadProgress = 1;
+        var begun = PhaseTimes.BeginCall();
         LoadPermitter.GetLoadPermission(permission, new(run));
+        PhaseTimes.EndCall(begun, "the loading's step", run.Method.Name);
     }
 
     private void SetLoadingPhase(LoadingPhase phase)
@@ -187,14 +189,19 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
         (_manifestResInstaller, LoadDetails) = (null, "");
-        _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
+        _pendingStep = ("initialize systems", LoadFromStartup_LoadFinish);
     }
 
+    // The systems' second pass fills a frame by itself, opening the first views: the device is set up in the next.
     private void LoadFromStartup_LoadFinish()
     {
         SetLoadingPhase(LoadingPhase.InitializingSystems);
         _resolver.InitResolvables();
+        _pendingStep = ("initialize device", LoadFromStartup_InitializeDevice);
+    }
 
+    private void LoadFromStartup_InitializeDevice()
+    {
         SetLoadingPhase(LoadingPhase.InitializingDevice);
         _pendingStep = ("load content", LoadFromStartup_PendingEntry);
         _uiSpace.InitializeScreenSize();
