@@ -12,7 +12,7 @@ public static class AssetService
     // A loading screen asks for hundreds of templates at once, and building each takes milliseconds: the builds are
     // shared out over frames, in the order asked for, so that the screen goes on moving. It may take a larger share
     // than play's, as little else runs behind it; a stepped run takes so many builds a frame instead.
-    private static readonly TimeSpan BuildShare = TimeSpan.FromSeconds(1 / 20d);
+    private static readonly TimeSpan BuildShare = TimeSpan.FromSeconds(1 / 30d);
     private const int BuildsPerStep = 8;
 
     private static readonly ConcurrentQueue<(string Name, Action Build)> Builds = [];

@@ -41,7 +41,7 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IHttp _http = null!;
 
-    private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 25d);
+    private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 40d);
     private const int CharacterStepsPerStep = 8;
 
     private IntroOnboarding? _onboarding;
