@@ -36,9 +36,12 @@ public static class Template
     )
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        var begun = PhaseTimes.CallBegins();
         var copy = HierarchyCopier.Copy(original);
         prepare?.Invoke(copy);
         copy.Transform.Place(parent);
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
+            PhaseTimes.AddSlow($"the copy of '{original.Name}'", milliseconds);
         return copy;
     }
 

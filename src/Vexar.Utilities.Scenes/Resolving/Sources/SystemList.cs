@@ -20,6 +20,7 @@ internal sealed class SystemList
     {
         foreach (var system in With<THook>())
         {
+            var begun = PhaseTimes.BeginCall();
             try
             {
                 init(system);
@@ -28,6 +29,8 @@ internal sealed class SystemList
             {
                 Log.Error(describeFailure(system, e), e);
             }
+            if (begun != 0)
+                PhaseTimes.EndCall(begun, $"the {typeof(THook).Name} pass of", system!.GetType().Name);
         }
     }
 
