@@ -70,6 +70,8 @@ internal sealed class FirstStartScenario : Scenario
         Register(run, Game.Email, Game.Password);
         ExpectNoStrayComplaint(run);
         player.Press(Target.With<ActionWidget>().Within(Form));
+        // The form's own button says "Confirm" too: the welcome comes when the account is made.
+        player.WaitFor(Target.Mentioning("Your account is ready"));
         player.Locate("Confirm");
         run.Shot("account-created");
 

@@ -55,6 +55,8 @@ internal sealed class KeysOnlyScenario : Scenario
         player.Type(Game.Password);
         run.Expect(!player.Sees(Target.Mentioning("not an email address")), "a mended field to stop complaining");
         player.Tap(Key.Enter);
+        // The form's own button says "Confirm" too: the welcome comes when the account is made.
+        player.WaitFor(Target.Mentioning("Your account is ready"));
         player.Locate("Confirm");
         run.Shot("account-created");
         player.Tap(Key.Space);

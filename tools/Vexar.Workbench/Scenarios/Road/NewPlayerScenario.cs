@@ -114,6 +114,8 @@ internal sealed class NewPlayerScenario : Scenario
         foreach (var (field, text) in fields.Zip([Game.Email, Game.Password, Game.Password]))
             player.Fill(field, text);
         player.Press(Target.With<ActionWidget>().Within(form));
+        // The form's own button says "Confirm" too: the welcome comes when the account is made.
+        player.WaitFor(Target.Mentioning("Your account is ready"));
         player.Locate("Confirm");
         run.Shot("account-created");
         player.Tap(Key.Space);
