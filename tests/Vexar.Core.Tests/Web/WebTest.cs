@@ -12,6 +12,8 @@ public abstract class WebTest : IDisposable
         BuildSettings.Current = new BuildSettings().WithLocalServer(Server.Address);
         var root = new SceneObject("systems");
         var source = root.Add<AdHocResolvableSource>();
+        // Logins read their replies on a worker through it, as in the game.
+        root.Add<CoroutineMount>();
         source.AddMany(
             MinimalConfigSystem.Default,
             new UriDirectory(),
