@@ -34,7 +34,15 @@ public static class Application
 
     public static bool IsQuitRequested { get; private set; }
 
-    public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    /// <summary>
+    /// The memory that the program may use, in megabytes: the machine's, unless a host that stands for a device of its own
+    /// has set it.
+    /// </summary>
+    public static int SystemMemoryMegabytes
+    {
+        get => field > 0 ? field : (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+        set;
+    }
 
     /// <summary>Asks the host to stop once this frame is over.</summary>
     public static void Quit() => IsQuitRequested = true;
@@ -59,5 +67,6 @@ public static class Application
     {
         (FocusChanged, Quitting, AddressOpened) = (null, null, null);
         (Platform, TargetFrameRate, HasFocus, IsQuitRequested) = (PlatformKind.Desktop, DefaultFrameRate, true, false);
+        SystemMemoryMegabytes = 0;
     }
 }

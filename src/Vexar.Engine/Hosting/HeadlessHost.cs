@@ -23,9 +23,16 @@ public sealed class HeadlessHost : EngineHost
     private readonly ConcurrentQueue<LogEntry> _log = [];
     private (Func<bool> HasArrived, Func<string> Awaited)? _news;
 
+    /// <summary>
+    /// The memory of the device that a headless run stands for. The game judges a device by its memory, down to how
+    /// many pins the map shows, so a run that read the machine's would play otherwise on a smaller machine.
+    /// </summary>
+    public const int DeviceMemoryMegabytes = 16384;
+
     public HeadlessHost(int seed = 1)
     {
         Rand.Seed(seed);
+        Application.SystemMemoryMegabytes = DeviceMemoryMegabytes;
         WallClock.Source = Clock;
         Workers.Scheduler = new FrameScheduler();
         OutsideWork.HoldsFrames = true;

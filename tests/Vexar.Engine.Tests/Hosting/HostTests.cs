@@ -73,6 +73,18 @@ public sealed class HostTests
         }
     }
 
+    // The game picks its graphics preset, and with it how many pins the map shows, by the device's memory: a headless
+    // run plays the same on any machine only if it stands for one device.
+    [Fact]
+    public void AHeadlessHostStandsForOneDeviceWhateverTheMachine()
+    {
+        var machine = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+        using (new HeadlessHost())
+            Assert.Equal(HeadlessHost.DeviceMemoryMegabytes, Application.SystemMemoryMegabytes);
+        using (new EngineHost())
+            Assert.Equal(machine, Application.SystemMemoryMegabytes);
+    }
+
     [Fact]
     public void ARealTimeRunEndsWithTheFrameThatQuits()
     {
