@@ -163,6 +163,8 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         foreach (var request in requests)
             HandleWidgetRequest(request);
         _noActionsSpacer.SetActive(!requests.Any());
+        // Without a worn item to set against it, the row and the room it keeps for the names take no space.
+        _compareLayout.SceneObject.SetActive(compares.Length > 0);
         foreach (var compare in compares)
             CompareFabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.InspectItemCompare.Id, _compareLayout, compare));
         _offPanelDismissButton.SceneObject.SetActive(canDismiss);

@@ -295,10 +295,13 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    [Fact]
-    public void TheWordUnderTheWornItemStaysInsideThePanel()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheWornItemsRowKeepsItsNameInsideThePanelAndTakesNoRoomWithoutOne(int inspected)
     {
-        // Inspecting a hex while another is worn in its slot sets the worn one beside the actions, named underneath.
+        // Inspecting another hex than the one worn sets the worn one beside the actions, named underneath; inspecting
+        // the worn one sets nothing there, and the panel ends its margin under the actions.
         var content = Resolve.Find<IContentRepo>()!;
         var hexes = content.GetAll<InnateHexItem>().ToList();
         var model = new CharacterModel
@@ -312,7 +315,7 @@ public sealed class InspectItemTests : IDisposable
         ICharacter character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
         _stage.Inspect.Do(
-            _stage.Inspect.GetContext(character.Some(), default, (InventoryItem)hexes[1]),
+            _stage.Inspect.GetContext(character.Some(), default, (InventoryItem)hexes[inspected]),
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
             () => { },
@@ -322,13 +325,23 @@ public sealed class InspectItemTests : IDisposable
         _host.StepFor(1);
 
         var view = Open();
-        var word = view
-            ._compareLayout.GetAllInChildren<Label>()
-            .Single(label => label.Text == "Equipped" && label.SceneObject.IsActiveInHierarchy);
         var panel = view._layout;
         var unitsPerWorld = panel.Rect.Size.Y / panel.WorldBounds.Size.Y;
-        var room = (word.UiTransform.WorldBounds.Min.Y - panel.WorldBounds.Min.Y) * unitsPerWorld;
-        Assert.True(room >= Theme.Gap, $"The word ends {room} units above the panel's edge");
+        float Above(UiTransform part) => (part.WorldBounds.Min.Y - panel.WorldBounds.Min.Y) * unitsPerWorld;
+        var words = view
+            ._compareLayout.GetAllInChildren<Label>()
+            .Where(label => label.Text == "Equipped" && label.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        if (inspected == 0)
+        {
+            Assert.Empty(words);
+            Assert.Equal(Theme.Margin, Above(view._actionsLayout), 1);
+        }
+        else
+        {
+            var room = Above(Assert.Single(words).UiTransform);
+            Assert.True(room >= Theme.Gap, $"The word ends {room} units above the panel's edge");
+        }
         Assert.Empty(_host.Errors);
     }
 
