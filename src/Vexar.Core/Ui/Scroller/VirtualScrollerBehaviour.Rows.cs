@@ -32,6 +32,11 @@ public sealed partial class VirtualScrollerBehaviour
         _contentEnd = _scrollerVPos - ContentSizeWithBuffers;
     }
 
+    // Measured against what scrolls, the room above and below the rows too: a list whose rows alone would fit, but
+    // not with that room, still scrolls, and its bar has to show it.
+    private void RefreshScrollerSize() =>
+        _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / ContentSizeWithBuffers, 0, 1) : 1);
+
     private void RefreshScrollerProgress()
     {
         // A list that fits its window cannot scroll: it is at its start, not at a division by nothing.
@@ -229,7 +234,7 @@ public sealed partial class VirtualScrollerBehaviour
 
     private void AfterRemeasure()
     {
-        _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / _contentSize, 0, 1) : 1);
+        RefreshScrollerSize();
         // Compared with an empty range, so that every row of the window that is missing is made.
         (_visibleIndexStart, _visibleIndexEnd) = (int.MaxValue, int.MinValue);
         RefreshContentStartAndEnd();

@@ -143,7 +143,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         if (_isDragging)
             ApplyEndDrag(false);
         _dragDiff = new(_swipeRoot.LocalPosition.X, _swipeRoot.LocalPosition.Y + _visibleIndexStartHeight);
-        _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / _contentSize, 0, 1) : 1);
+        RefreshScrollerSize();
         _isPendingContentRefresh = true;
     }
 

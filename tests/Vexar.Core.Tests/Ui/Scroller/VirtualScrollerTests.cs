@@ -140,6 +140,21 @@ public sealed class VirtualScrollerTests : IDisposable
     }
 
     [Fact]
+    public void RowsThatFitOnlyWithoutTheBuffersScrollAndShowTheirBar()
+    {
+        // As in the quest log, which keeps room under its last row for the eye: that room scrolls, so the bar shows.
+        var (list, _) = ListOf(9, new Padding(0, 16, 0, 240), baked: true);
+        var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
+        Assert.Equal(WindowHeight / (9 * RowHeight + 16 + 240), list.ScrollerSize.Now, 3);
+        Assert.False(bar.IsHiddenFromScrollerSize);
+
+        list.SetScrollerProgress(1);
+        _host.Step();
+        Assert.Equal(1, list.ScrollerProgress.Now, 3);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void AFlickCoastsAtNoMoreThanItsLimitAndComesToRest()
     {
         var (list, _) = ListOf(1000);
@@ -203,7 +218,8 @@ public sealed class VirtualScrollerTests : IDisposable
 
     private (VirtualScrollerBehaviour List, VirtualContentCollection Content) ListOf(
         int rows,
-        Padding padding = default
+        Padding padding = default,
+        bool baked = false
     )
     {
         var template = Template.Build(() =>
@@ -211,7 +227,8 @@ public sealed class VirtualScrollerTests : IDisposable
             var holder = UiTransform.Create("holder");
             holder.Size = new(900, WindowHeight);
             holder.VirtualList(gap: 0, padding: padding, hasWell: false);
-            return holder;
+            // Baked as a registered template is, the list takes its buffers from the column's padding.
+            return baked ? holder.Bake() : holder;
         });
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
