@@ -112,7 +112,7 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         {
             // Set aside, not taken into the texture's own memory: the next device takes them from there and frees them,
             // where a copy of an atlas page in the heap would wait for a full collection after it was sent.
-            var kept = new SetAsidePixels(texture.Width * texture.Height);
+            var kept = new NativePixels(texture.Width * texture.Height);
             ReadBack(kept.Span);
             texture.SetAside(kept);
         }
@@ -138,15 +138,16 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
     /// <summary>Sends the blocks written since the device alone held the pixels, each from its own rows.</summary>
     private void SendUnsent()
     {
-        foreach (var (x, y, width, height, rows, start) in texture.Unsent)
+        foreach (var block in texture.Unsent)
             if (texture.IsPremultiplied)
-                Send(0, x, y, width, height, rows.AsSpan(start, width * height));
+                Send(0, block.X, block.Y, block.Width, block.Height, block.Span);
             else
             {
-                var staging = Staging(width * height);
+                var rows = block.Span;
+                var staging = Staging(block.Width * block.Height);
                 for (var i = 0; i < staging.Length; i++)
-                    staging[i] = PixelTexture.Premultiply(rows[start + i]);
-                Send(0, x, y, width, height, staging);
+                    staging[i] = PixelTexture.Premultiply(rows[i]);
+                Send(0, block.X, block.Y, block.Width, block.Height, staging);
             }
         texture.ClearUnsent();
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -34,8 +33,8 @@ public sealed class PixelTexture : Texture
     private Func<Pixel[]>? _readBack;
 
     // What a closed device gave back, until the next one takes it or the pixels are read.
-    private SetAsidePixels? _setAside;
-    private readonly List<(int X, int Y, int Width, int Height, Pixel[] Rows, int Start)> _unsent = [];
+    private NativePixels? _setAside;
+    private readonly List<UnsentBlock> _unsent = [];
     private Pixel[] _waiting = [];
     private int _waitingLength;
 
@@ -89,8 +88,7 @@ public sealed class PixelTexture : Texture
     internal bool IsOnDeviceOnly => _pixels is null;
 
     /// <summary>The blocks written while the device alone held the rest, to be sent to it.</summary>
-    /// <remarks>Each block's rows begin at <c>Start</c> in <c>Rows</c>.</remarks>
-    internal IReadOnlyList<(int X, int Y, int Width, int Height, Pixel[] Rows, int Start)> Unsent => _unsent;
+    internal IReadOnlyList<UnsentBlock> Unsent => _unsent;
 
     /// <summary>The block of pixels that the graphics device has yet to receive: from X, Y up to but not EndX, EndY.</summary>
     internal (int X, int Y, int EndX, int EndY) Changed { get; set; }
@@ -177,9 +175,9 @@ public sealed class PixelTexture : Texture
         if (_pixels is null)
         {
             // Kept until the device has it, rather than the whole texture taken back for a few pixels.
-            var (rows, start) = MakeRoom(width * height);
-            pixels[..(width * height)].CopyTo(rows.AsSpan(start));
-            _unsent.Add((x, y, width, height, rows, start));
+            var block = MakeRoom(x, y, width, height);
+            pixels[..(width * height)].CopyTo(block.Span);
+            _unsent.Add(block);
             MarkChanged(x, y, x + width, y + height);
             return;
         }
@@ -250,7 +248,7 @@ public sealed class PixelTexture : Texture
     /// Keeps the pixels that a closing device gave back, in place of its copy; the blocks written since it was last sent
     /// any still wait, for the next device.
     /// </summary>
-    internal void SetAside(SetAsidePixels pixels)
+    internal void SetAside(NativePixels pixels)
     {
         _setAside?.Dispose();
         _setAside = pixels;
@@ -261,7 +259,7 @@ public sealed class PixelTexture : Texture
     /// Hands a new device the pixels that the last one gave back, if they are still set aside, which it then holds
     /// alone, to give back through <paramref name="readBack"/>.
     /// </summary>
-    internal SetAsidePixels? HandOver(Func<Pixel[]> readBack)
+    internal NativePixels? HandOver(Func<Pixel[]> readBack)
     {
         if (_setAside is not { } kept)
             return null;
@@ -298,18 +296,22 @@ public sealed class PixelTexture : Texture
     internal void ClearUnsent()
     {
         foreach (var block in _unsent)
-            if (block.Rows != _waiting)
-                ArrayPool<Pixel>.Shared.Return(block.Rows);
+            block.Own?.Dispose();
         _unsent.Clear();
         _waitingLength = 0;
     }
 
-    /// <summary>Where a block of so many pixels waits: in the texture's own buffer if it fits there, else borrowed.</summary>
-    private (Pixel[] Rows, int Start) MakeRoom(int length)
+    /// <summary>
+    /// Where a block waits: in the texture's own buffer if it fits there, else in memory of its own outside the heap,
+    /// freed once the device has it. Borrowed from the shared pool, the blocks of a screen's pictures placed in one frame
+    /// would stay there after, as many as had waited together.
+    /// </summary>
+    private UnsentBlock MakeRoom(int x, int y, int width, int height)
     {
+        var length = width * height;
         var end = _waitingLength + length;
         if (length > LargestWaitingBlock || end > WaitingRoom)
-            return (ArrayPool<Pixel>.Shared.Rent(Math.Max(length, 1)), 0);
+            return new(x, y, width, height, null, 0, new NativePixels(length));
         if (end > _waiting.Length)
         {
             // The blocks that wait already move with their rows.
@@ -321,7 +323,7 @@ public sealed class PixelTexture : Texture
             _waiting = grown;
         }
         _waitingLength = end;
-        return (_waiting, end - length);
+        return new(x, y, width, height, _waiting, end - length, null);
     }
 
     /// <summary>
@@ -333,9 +335,11 @@ public sealed class PixelTexture : Texture
         if (_pixels is { } own)
             return own;
         var pixels = _readBack!();
-        foreach (var (x, y, width, height, rows, start) in _unsent)
-            for (var row = 0; row < height; row++)
-                rows.AsSpan(start + row * width, width).CopyTo(pixels.AsSpan((y + row) * Width + x));
+        foreach (var block in _unsent)
+            for (var row = 0; row < block.Height; row++)
+                block
+                    .Span.Slice(row * block.Width, block.Width)
+                    .CopyTo(pixels.AsSpan((block.Y + row) * Width + block.X));
         ClearUnsent();
         _readBack = null;
         return _pixels = pixels;
@@ -395,4 +399,21 @@ public sealed class PixelTexture : Texture
     /// <summary>A colour with its alpha multiplied in.</summary>
     internal static Pixel Premultiply(Pixel pixel) =>
         new((byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A);
+}
+
+/// <summary>
+/// A block of pixels written while the device alone held the rest of its texture, until the device has it: its rows
+/// begin at <c>Start</c> in the texture's shared <c>Rows</c>, or fill <c>Own</c>.
+/// </summary>
+internal readonly record struct UnsentBlock(
+    int X,
+    int Y,
+    int Width,
+    int Height,
+    Pixel[]? Rows,
+    int Start,
+    NativePixels? Own
+)
+{
+    public Span<Pixel> Span => Own is { } own ? own.Span : Rows.AsSpan(Start, Width * Height);
 }

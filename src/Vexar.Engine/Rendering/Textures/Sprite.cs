@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vexar.Engine;
@@ -11,7 +9,7 @@ public sealed class Sprite : EngineObject, ISpriteKind
     private readonly Action<SKCanvas>? _paint;
 
     // The pixels being painted on another thread, until the first asking for the texture places them.
-    private Task<Pixel[]>? _painting;
+    private Task<NativePixels>? _painting;
 
     /// <summary>Makes a sprite of a whole texture.</summary>
     public Sprite(Texture texture)
@@ -64,33 +62,35 @@ public sealed class Sprite : EngineObject, ISpriteKind
 
     private TextureRegion Place(int width, int height, Action<SKCanvas> paint)
     {
-        var pixels = _painting is { } painting ? painting.GetAwaiter().GetResult() : Rasterise(width, height, paint);
+        var painted = _painting is { } painting ? painting.GetAwaiter().GetResult() : Rasterise(width, height, paint);
         _painting = null;
-        try
-        {
-            return TextureAtlas.Shared.Add(width, height, pixels.AsSpan(0, width * height));
-        }
-        finally
-        {
-            ArrayPool<Pixel>.Shared.Return(pixels);
-        }
+        using (painted)
+            return TextureAtlas.Shared.Add(width, height, painted.Span);
     }
 
-    /// <summary>Paints the picture into a buffer borrowed from the shared pool, row by row from the bottom.</summary>
-    private static Pixel[] Rasterise(int width, int height, Action<SKCanvas> paint)
+    /// <summary>
+    /// Paints the picture into memory of its own outside the heap, row by row from the bottom, which is freed once the
+    /// atlas has it: a screen's pictures are painted ahead all at once, and buffers borrowed for them from the shared
+    /// pool would stay there after, as many as were ever painted together.
+    /// </summary>
+    private static unsafe NativePixels Rasterise(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Clear();
         paint(surface.Canvas);
 
-        using var bitmap = new SKBitmap(PixelTexture.Layout(width, height));
-        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        var pixels = ArrayPool<Pixel>.Shared.Rent(width * height);
-        PixelTexture.CopyFlipped(
-            MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()),
-            pixels.AsSpan(0, width * height),
-            width
-        );
+        var pixels = new NativePixels(width * height);
+        var rows = pixels.Span;
+        fixed (Pixel* start = rows)
+            surface.ReadPixels(PixelTexture.Layout(width, height), (IntPtr)start, width * sizeof(Pixel), 0, 0);
+        // The canvas's rows run from the top.
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = rows.Slice(top * width, width);
+            var lower = rows.Slice(bottom * width, width);
+            for (var x = 0; x < width; x++)
+                (upper[x], lower[x]) = (lower[x], upper[x]);
+        }
         return pixels;
     }
 }
