@@ -21,6 +21,7 @@ public static class UnusedMemory
     private const int SharedHeaps = 2;
 
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
+    private static int _hasForgottenTheStart;
 
     public static void HandBack()
     {
@@ -71,10 +72,14 @@ public static class UnusedMemory
 
     /// <summary>
     /// The C library keeps the memory that native code frees, such as the graphics driver's copy of a texture that is
-    /// gone, for its own next allocations; it gives it back only when asked.
+    /// gone, for its own next allocations; it gives it back only when asked. The pages of code that the start, the
+    /// login and the map ran stay as well, though what comes after runs little of them: they go the first time, and
+    /// only then, since what runs after that is what runs again.
     /// </summary>
     private static void TrimNativeHeap()
     {
+        if (Interlocked.Exchange(ref _hasForgottenTheStart, 1) == 0)
+            ResidentCode.Forget();
         if (!_hasUsualCLibrary)
             return;
         try
