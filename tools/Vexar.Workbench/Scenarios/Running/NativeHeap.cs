@@ -24,6 +24,21 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>Hands the memory that the C library's heaps keep, freed, back to the system.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library than the usual one keeps no such memory.
+        }
+    }
+
     public static string Describe() =>
         Now() is var (inUse, kept) ? $"{inUse >> 20} MB allocated natively, {kept >> 20} MB freed but kept" : "";
 
@@ -44,4 +59,7 @@ internal static class NativeHeap
 
     [DllImport("libc")]
     private static extern MallInfo2 mallinfo2();
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }

@@ -104,12 +104,16 @@ public sealed class ScenarioRun : IDisposable
     // A player's game starts again in a process of its own, which holds nothing of the one before. Here what the quit
     // game left lies in the heap's oldest generation, which no collection reaches while the next start fills the young
     // ones, so the run's memory would peak with both in it: it is collected, and the emptied parts of the heap handed
-    // back, before the next start.
+    // back, before the next start. So are what the graphics driver and the other native libraries freed as the game
+    // and its window closed, which the C library would keep, and the pages of code that the quit game ran, which a new
+    // process has yet to read in: the next start's own come back as it runs them.
     private static void ForgetTheQuitGame()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        ResidentCode.Forget();
     }
 
     /// <summary>Keeps something, such as a server, until the engine has shut down.</summary>
