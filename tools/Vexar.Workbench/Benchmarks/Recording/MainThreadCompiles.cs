@@ -1,6 +1,7 @@
 using System.Diagnostics.Tracing;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Vexar.Core.App;
 
 namespace Vexar.Workbench;
 
@@ -85,6 +86,25 @@ internal sealed class MainThreadCompiles : EventListener
                 (written.TimeStamp, owner, Payload(written, "MethodName"), Payload(written, "MethodSignature"))
             );
         }
+    }
+
+    // Which methods the main thread meets first varies a little from run to run, and what the list already names is not
+    // met again, so the list is added to, of the lines that still name a method. The start-up thread compiles them in the order of the first frame that met each, so that it has each ready as soon as it can.
+    public static void AddToList(FileInfo list, IEnumerable<(string? Line, int Frame)> met)
+    {
+        string[] before = list.Exists ? File.ReadAllLines(list.FullName) : [];
+        var firstFrames = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var line in before.Where(line => !line.StartsWith('#')))
+            if (line.LastIndexOf('\t') is > 0 and var tab && int.TryParse(line[(tab + 1)..], out var frame))
+                firstFrames[line[..tab]] = frame;
+        foreach (var (line, frame) in met)
+            if (line is not null)
+                firstFrames[line] = Math.Min(frame, firstFrames.GetValueOrDefault(line, int.MaxValue));
+        var lines = firstFrames
+            .Where(listed => LoginCode.Names(listed.Key))
+            .OrderBy(listed => listed.Value)
+            .Select(listed => $"{listed.Key}\t{listed.Value}");
+        File.WriteAllLines(list.FullName, [.. before.TakeWhile(line => line.StartsWith('#')), .. lines]);
     }
 
     private static string Payload(EventWrittenEventArgs written, string name) =>

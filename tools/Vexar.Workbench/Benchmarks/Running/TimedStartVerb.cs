@@ -125,7 +125,7 @@ internal sealed class TimedStartVerb : IVerb
                     )
                 );
             if (loginCode is not null)
-                AddToList(
+                MainThreadCompiles.AddToList(
                     loginCode,
                     met.Select(method =>
                         (
@@ -144,26 +144,6 @@ internal sealed class TimedStartVerb : IVerb
         {
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-    }
-
-    // Which methods the main thread meets first varies a little from run to run, and what the list already names is not
-    // met again, so the list is added to, of the lines that still name a method. The start-up thread compiles them in
-    // the order of the first frame that met each, so that it has each ready as soon as it can.
-    private static void AddToList(FileInfo list, IEnumerable<(string? Line, int Frame)> met)
-    {
-        string[] before = list.Exists ? File.ReadAllLines(list.FullName) : [];
-        var firstFrames = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var line in before.Where(line => !line.StartsWith('#')))
-            if (line.LastIndexOf('\t') is > 0 and var tab && int.TryParse(line[(tab + 1)..], out var frame))
-                firstFrames[line[..tab]] = frame;
-        foreach (var (line, frame) in met)
-            if (line is not null)
-                firstFrames[line] = Math.Min(frame, firstFrames.GetValueOrDefault(line, int.MaxValue));
-        var lines = firstFrames
-            .Where(listed => LoginCode.Names(listed.Key))
-            .OrderBy(listed => listed.Value)
-            .Select(listed => $"{listed.Key}\t{listed.Value}");
-        File.WriteAllLines(list.FullName, [.. before.TakeWhile(line => line.StartsWith('#')), .. lines]);
     }
 
     // The frame that began last before the moment, or -1 before the first.

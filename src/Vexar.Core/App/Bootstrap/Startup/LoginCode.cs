@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.App;
 
 /// <summary>
-/// The methods that the way from the start to the map was seen to compile on the main thread of a build whose code
-/// comes compiled ahead, as the workbench's timed start recorded them, for the start-up thread to compile first. Most
+/// The methods that the way from the start to the map, and then the way into the first battle, were seen to compile on
+/// the main thread of a build whose code comes compiled ahead, as the workbench recorded them, for the start-up thread
+/// to compile first. Most
 /// are the library's and the game's generic classes filled in with value types, whose methods are reached only through
 /// an interface or a base class, such as the queries' iterators, the comparers and the array's list views: the compiler
 /// ahead leaves those out, and the log-in compiled some hundreds of them in its frames.
@@ -19,8 +20,11 @@ namespace Vexar.Core.App;
 /// </remarks>
 internal static class LoginCode
 {
-    /// <summary>The list's name among the game's resources.</summary>
+    /// <summary>The log-in's list's name among the game's resources.</summary>
     public const string ListName = "LoginCode.txt";
+
+    /// <summary>The first battle's way in's list's name among the game's resources, compiled after the log-in's.</summary>
+    public const string WayInListName = "WayInCode.txt";
 
     private const string Shared = "System.__Canon";
 
@@ -65,12 +69,14 @@ internal static class LoginCode
     /// <summary>Whether a line names a method.</summary>
     public static bool Names(string line) => Methods(line).Any() || Methods(line, sharedAsObject: true).Any();
 
-    /// <summary>The lines of the list, less its comments.</summary>
-    public static IEnumerable<string> Lines()
+    /// <summary>The lines of both lists, the log-in's first, less their comments.</summary>
+    public static IEnumerable<string> Lines() => Lines(ListName).Concat(Lines(WayInListName));
+
+    private static IEnumerable<string> Lines(string listName)
     {
         using var stream =
-            typeof(LoginCode).Assembly.GetManifestResourceStream(ListName)
-            ?? throw new InvalidOperationException($"The game holds no {ListName}");
+            typeof(LoginCode).Assembly.GetManifestResourceStream(listName)
+            ?? throw new InvalidOperationException($"The game holds no {listName}");
         using var reader = new StreamReader(stream);
         while (reader.ReadLine() is { } line)
             if (line is [not '#', ..])

@@ -1,0 +1,59 @@
+using System.CommandLine;
+using Vexar.Core.App;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The <c>way-in-code</c> command: goes into a first battle, as the battle bench does, and adds the methods that the main
+/// thread compiled on the way in to the list that the start-up thread compiles. Run from the build compiled ahead.
+/// </summary>
+internal sealed class WayInCodeVerb : IVerb
+{
+    private const float FrameRate = 30;
+
+    private readonly Option<FileInfo> _into = new("--into") { Description = "The list to add to.", Required = true };
+
+    public Command CreateCommand()
+    {
+        var command = new Command("way-in-code", "Records the methods that the way into a first battle compiles.")
+        {
+            _into,
+        };
+        command.SetAction(arguments => Run(arguments.GetValue(_into)!));
+        return command;
+    }
+
+    private static int Run(FileInfo into)
+    {
+        using var host = new HeadlessHost { FrameLength = 1 / FrameRate };
+        FrameBudget.Steps = 0;
+        using var run = new ScenarioRun(seed: 1, TextWriter.Null, host);
+        try
+        {
+            run.OpenWindow(drawInterval: 1, smoothsEdges: null);
+        }
+        catch (WindowUnavailableException)
+        {
+            Console.Error.WriteLine("No display: what only drawing compiles is left out.");
+        }
+
+        var trip = new BattleTrip(run);
+        trip.LogIn();
+        new MapTrip(run).WaitForMap();
+        run.WaitUntil(() => CodeWarmer.IsDone, 120, "the warmers to finish");
+        run.StepFor(1);
+
+        List<(DateTime At, string Owner, string Name, string Signature)> met;
+        using (var compiled = new MainThreadCompiles(keepsMethods: true))
+        {
+            trip.Enter("bone_patrol", "way-in-code");
+            met = compiled.MethodsMet();
+        }
+        MainThreadCompiles.AddToList(
+            into,
+            met.Select((method, order) => (LoginCode.LineFor(method.Owner, method.Name, method.Signature), order))
+        );
+        Console.Error.WriteLine($"{met.Count} methods compiled on the way in");
+        return host.Errors is [] ? 0 : 1;
+    }
+}
