@@ -89,7 +89,8 @@ internal sealed class MainThreadCompiles : EventListener
     }
 
     // Which methods the main thread meets first varies a little from run to run, and what the list already names is not
-    // met again, so the list is added to, of the lines that still name a method. The start-up thread compiles them in the order of the first frame that met each, so that it has each ready as soon as it can.
+    // met again, so the list is added to, of the lines that still name a method. The start-up thread compiles them in
+    // the order of the first frame that met each, so that it has each ready as soon as it can.
     public static void AddToList(FileInfo list, IEnumerable<(string? Line, int Frame)> met)
     {
         string[] before = list.Exists ? File.ReadAllLines(list.FullName) : [];
