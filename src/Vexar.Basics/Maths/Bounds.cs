@@ -32,6 +32,29 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>Whether the straight line from one point to another passes through the box, or ends in it.</summary>
+    public readonly bool Crosses(Vector3 from, Vector3 to)
+    {
+        // The part of the line inside each pair of faces, narrowed axis by axis.
+        var (enter, leave) = (0f, 1f);
+        var (min, max, along) = (Min, Max, to - from);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step) = (from[axis], along[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis])
+                    return false;
+                continue;
+            }
+            var (a, b) = ((min[axis] - start) / step, (max[axis] - start) / step);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The smallest aligned box around this one once it has been moved by <paramref name="matrix"/>.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix) =>
         new(

@@ -357,6 +357,29 @@ public sealed class RenderingDataTests
         Assert.Equal(1, list.Count);
     }
 
+    [Fact]
+    public void AMaterialStandsAsideOnlyFromAPerspectiveCamera()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject().Add<Camera>();
+        var ahead = new SceneObject().Add<MeshRenderer>(renderer =>
+            renderer.SharedMaterial = new(Shader.Flat)
+            {
+                StandsAside = (box, eye) => box.Crosses(eye, Vector3.UnitZ * 20),
+            }
+        );
+        ahead.OwnMesh.SetVertices([new(-1, -1, 10), new(0, 1, 10), new(1, -1, 10)]);
+        ahead.OwnMesh.SetTriangles([0, 1, 2]);
+        var list = new DrawList();
+
+        list.Collect(camera);
+        Assert.Equal(0, list.Count);
+
+        camera.IsOrthographic = true;
+        list.Collect(camera);
+        Assert.Equal(1, list.Count);
+    }
+
     [Theory]
     [InlineData(1080, 960, 270, 960, 0, 0)]
     [InlineData(270, 960, 270, 240, 270, 480)]

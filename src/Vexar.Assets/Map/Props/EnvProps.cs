@@ -9,7 +9,7 @@ internal static class EnvProps
         string name,
         Action<MeshBuilder> shape,
         Material? material = null
-    ) => assets.Prefab(name, root => root.PropBody(name, shape, material ?? Materials.Standard));
+    ) => assets.Prefab(name, root => root.PropBody(name, shape, material ?? Materials.Prop));
 
     /// <summary>What every prop of one mesh is made of: its anatomy, its mesh and the block that dyes and fades it.</summary>
     public static void PropBody(this Transform root, string name, Action<MeshBuilder> shape, Material material)

@@ -87,6 +87,7 @@ public sealed class MapUserController : Behaviour, IDisposable
         (ClickHoverSubject, Selection, _picked) = (default, default, default);
         _camDof.FocalLengthLerp.Set(1);
         AllowPinSelection = false;
+        MapSight.Drop();
     }
 
     public void HandleClick()
@@ -332,6 +333,21 @@ public sealed class MapUserController : Behaviour, IDisposable
             HandleClick();
         ElapsedTimeSinceSelectionChange += FrameTime.Delta;
         RefreshFocusDepth();
+        KeepInSight();
+    }
+
+    protected override void OnDisable() => MapSight.Drop();
+
+    // Only the map's own camera looks past the props; another rig's view has other things to look at.
+    private void KeepInSight()
+    {
+        if (!_camRigMount.MapCamRig.HasVal || !_mapWorld.LocalPlayerPinO.HasValOut(out var player))
+        {
+            MapSight.Drop();
+            return;
+        }
+        var avatar = player.LookFocus.Position;
+        MapSight.Follow(avatar, Selection.HasValOut(out var picked) ? picked.LookFocus.Position : avatar);
     }
 
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>

@@ -13,6 +13,12 @@ public sealed class Material : EngineObject, IShaderValues, IMaterialKind
     public RenderState State { get; set; }
     public KeywordSet Keywords { get; } = new();
 
+    /// <summary>
+    /// Boxes of the world that a perspective camera at the given place leaves out, for things that would stand in the
+    /// way of what the camera is looking at.
+    /// </summary>
+    public Func<Bounds, Vector3, bool>? StandsAside { get; set; }
+
     /// <summary>Among see-through draws of one sorting order, lower ones come first whatever their distance.</summary>
     public int Priority { get; set; }
 
@@ -58,7 +64,12 @@ public sealed class Material : EngineObject, IShaderValues, IMaterialKind
 
     public Material Copy()
     {
-        var copy = new Material(Shader, Name) { State = State, Priority = Priority };
+        var copy = new Material(Shader, Name)
+        {
+            State = State,
+            Priority = Priority,
+            StandsAside = StandsAside,
+        };
         copy.Values.CopyFrom(Values);
         copy.Keywords.Add(Keywords);
         return copy;

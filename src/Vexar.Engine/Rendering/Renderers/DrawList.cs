@@ -61,9 +61,13 @@ public sealed class DrawList
             );
     }
 
-    /// <summary>Whether a box of the world can be in view once the material's shader has moved it.</summary>
+    /// <summary>
+    /// Whether a box of the world can be in view once the material's shader has moved it, and is not one that the
+    /// material stands aside from.
+    /// </summary>
     public bool CanSee(Bounds bounds, Material material) =>
-        ViewVolume.Touches(material.Shader.Displace?.Invoke(bounds) ?? bounds, _cullingMatrix);
+        ViewVolume.Touches(material.Shader.Displace?.Invoke(bounds) ?? bounds, _cullingMatrix)
+        && (material.StandsAside is not { } aside || Camera.IsOrthographic || !aside(bounds, CameraPosition));
 
     public void Add(in Draw draw)
     {

@@ -563,6 +563,48 @@ internal sealed class MapTrip(ScenarioRun run)
     /// </summary>
     /// <param name="when">What the view follows, for the messages.</param>
     /// <param name="newWithin">Only the pins made this many seconds ago or less, those that came with it, which may be none.</param>
+    /// <summary>
+    /// Expects the picture to show the avatar and the picked pin, not a prop's inside: no scattered prop that the main
+    /// camera draws comes close to the camera or stands across its line of sight to either of them.
+    /// </summary>
+    public void ExpectClearView(PinChassis pick, string when)
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Transform.Position;
+        var drawn = new DrawList();
+        drawn.Collect(camera);
+        var shown = new HashSet<(Geometry, Matrix4x4)>();
+        for (var i = 0; i < drawn.Count; i++)
+            shown.Add((drawn[i].Geometry, drawn[i].LocalToWorld));
+        var avatar = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val.LookFocus.Position;
+        (string Name, Vector3 At)[] sights = [("the avatar", avatar), (pick.DebugName, pick.LookFocus.Position)];
+        var inTheWay = new List<string>();
+        // A pin's own model is what the camera looks at, and the scattered ones lie on a layer of their own.
+        foreach (
+            var prop in Scenes
+                .FindAll<EnvPropAnatomy>()
+                .Where(prop => prop.SceneObject.Layer == Layers.WorldGeometryProps)
+        )
+        foreach (var renderer in prop.SceneObject.GetAllInChildren<MeshRenderer>())
+        {
+            if (
+                renderer.SharedMesh is not { } mesh
+                || !shown.Contains((mesh.Geometry, renderer.Transform.LocalToWorld))
+            )
+                continue;
+            var box = renderer.Bounds;
+            if (box.ClosestPoint(eye) is var near && Vector3.Distance(near, eye) < 1)
+                inTheWay.Add($"{prop.Name} at the camera");
+            foreach (var (name, at) in sights)
+                if (box.Crosses(eye, at + Vector3.Normalize(eye - at)))
+                    inTheWay.Add($"{prop.Name} before {name}");
+        }
+        run.Expect(
+            inTheWay.Count == 0,
+            $"a clear view of the avatar and {pick.DebugName} {when}: {string.Join(", ", inTheWay)}"
+        );
+    }
+
     public void ExpectLocalPinsApart(string when, float newWithin = float.MaxValue)
     {
         var camera = Camera.Main!;

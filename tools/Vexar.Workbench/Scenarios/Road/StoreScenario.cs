@@ -207,6 +207,7 @@ internal sealed class StoreScenario : Scenario
             "the stall still picked, with its panel in the eye's place, after the store from the header"
         );
         run.Shot("back-at-the-stall");
+        map.ExpectClearView(chassis, "back at the stall");
 
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         player.WaitFor(Store);
