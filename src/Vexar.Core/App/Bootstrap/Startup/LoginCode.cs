@@ -42,8 +42,16 @@ internal static class LoginCode
         var compiled = 0;
         foreach (var line in Lines())
         {
-            if (Compile(Methods(line)) || Compile(Methods(line, sharedAsObject: true)))
-                compiled++;
+            try
+            {
+                if (Compile(Methods(line)) || Compile(Methods(line, sharedAsObject: true)))
+                    compiled++;
+            }
+            catch (Exception)
+            {
+                // A class whose members cannot all be read, such as one over a type that is missing, is passed over:
+                // its thread must not end, and whatever the line named is compiled where it is first called.
+            }
         }
         return compiled;
     }
