@@ -49,6 +49,9 @@ uniform float _WetScale;
 uniform float _RageScale;
 uniform float _FragileScale;
 uniform float _DespairScale;
+uniform float _ElasticityX;
+uniform float _ElasticityY;
+uniform float _ElasticityZ;
 
 between vec2 vUv;
 between vec4 vLit;    // the factor on the texture, and the share of pixels that show
@@ -67,6 +70,13 @@ void coat(vec3 color, float amount) {
 vec3 rootPosition() {
     vec3 root = vec3(_WsRootPosX, _WsRootPosY, _WsRootPosZ);
     return root == vec3(0.0) ? uLocalToWorld[3].xyz : root;
+}
+
+// An elastic mesh trails the way its object has lately moved, the more the farther a vertex lies from the pivot.
+vec3 trailed(vec3 position) {
+    vec3 pivot = uLocalToWorld[3].xyz;
+    vec3 movement = vec3(_ElasticityX, _ElasticityY, _ElasticityZ);
+    return position - movement * min(distance(position, pivot) * 2.0, 1.0);
 }
 
 vec3 swayed(vec3 position) {
@@ -99,7 +109,7 @@ void showStatus(float edge) {
 }
 
 void main() {
-    vec3 position = worldPosition(), normal = worldNormal();
+    vec3 position = trailed(worldPosition()), normal = worldNormal();
 #ifdef MOVES
     position = swayed(mix(rootPosition(), position, max(_AnimSpawn, 0.0)));
 #endif

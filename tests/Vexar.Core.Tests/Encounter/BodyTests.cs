@@ -99,6 +99,32 @@ public sealed class BodyTests : BattleTest
         Assert.Equal(Reach("body_bee"), Reach("body_queen_bee"), 0.01f);
     }
 
+    [Fact]
+    public void AManaCrystalsGemTrailsAMoveAndHoldsItsWobbleWhileTheFightIsPaused()
+    {
+        var crystal = GameAssets.Prefab<PawnAnatomyController>("mana_crystal").SceneObject.Instantiate();
+        var gem = crystal.GetInChildren<InstancedPropBlock>()!;
+        var sideways = ShaderProperty.Id("_ElasticityX");
+        Host.Step(3);
+
+        // The gem only bobs and turns about its own pivot, so a sideways trail comes from the move alone.
+        crystal.Transform.Position += Vector3.UnitX;
+        List<float> trail = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Host.Step();
+            trail.Add(gem.GetFloat(sideways));
+        }
+        Stage.Clock.Pause();
+        Host.Step(3);
+        trail.Add(gem.GetFloat(sideways));
+        Stage.Clock.Play();
+        Host.Step();
+        trail.Add(gem.GetFloat(sideways));
+
+        Assert.Equal([1, 0.9f, 0.81f, 0.81f, 0.729f], trail, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
+
     private (IPawnAnim, Animator) Enter(string body)
     {
         var definition = BattleStage.Dummy();

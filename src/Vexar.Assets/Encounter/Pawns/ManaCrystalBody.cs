@@ -31,6 +31,8 @@ internal sealed class ManaCrystalBody : IAssetSource
         );
         gem.Add<PropNode>().Labels = ["stylable"];
         gem.Add<InstancedPropBlock>();
+        // The gem trails its own bob a little, so that it floats like something soft rather than on a rod.
+        gem.Add<MeshElasticity>();
         gem.Add<ComplexMaterialStylable>()._styleMap = new MatStyleMap(new MatStyleMap.ShaderColorPropStyle());
 
         rig.Transform.Model(

@@ -107,6 +107,16 @@ internal sealed class CombatTutorialScenario : Scenario
                 ),
             "the lesson's crystal beside the player"
         );
+        // Its gem floats soft: the mesh trails the gem's own bob.
+        var rise = ShaderProperty.Id("_ElasticityY");
+        run.WaitUntil(
+            () =>
+                Scenes
+                    .FindAll<MeshElasticity>()
+                    .Any(gem => gem.SceneObject.Require<InstancedPropBlock>().GetFloat(rise) != 0),
+            2,
+            "the crystal's gem trailing its bob"
+        );
         player.Tap(Key.D);
         // As for the step onto the mark, a lane across.
         run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal");
