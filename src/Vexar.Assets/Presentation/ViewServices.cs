@@ -5,17 +5,22 @@ public static class ViewServices
 {
     private static int InterfaceLayers => Layers.UiMask | 1 << Layers.Ui3d;
 
+    private static VexarEnvMap DayLook => GameAssets.Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay));
+
     /// <summary>Both camera rigs, the two mounts, the shader globals and the post-processing, for the main scene.</summary>
     public static void AddViewServices(this Transform services)
     {
         AddMainRig(services.Child("main_cam_rig"));
-        services
+        var uiCamera = services
             .Child<UiCamRig>("ui_cam_rig")
             .Add<Camera>(camera =>
             {
                 (camera.IsOrthographic, camera.ClearMode, camera.Order) = (true, ClearMode.Depth, 1);
                 camera.VisibleLayers = InterfaceLayers;
             });
+        // The items, gems and effects of the interface keep the soft day's light while the world goes to night or
+        // into a battle's own look.
+        uiCamera.SceneObject.Add<SosCamera>(overrides => overrides._envMap = DayLook);
         services.Child<CamRigMount>("cam_rig_mount");
         services.Child<CamImpulseMount>("cam_impulse_mount");
         services.Child<UiShadersConfig>("ui_shaders_config");
@@ -24,7 +29,7 @@ public static class ViewServices
             shaders =>
             {
                 shaders._baseSkyMat = new(WorldShaders.Sky, "sky");
-                shaders._default = GameAssets.Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay));
+                shaders._default = DayLook;
                 shaders._platformSettings = GameAssets.Data<SuperOstrelPlatformSettings>(
                     nameof(IAppDataRepo.SuperOstrelPlatformSettings)
                 );

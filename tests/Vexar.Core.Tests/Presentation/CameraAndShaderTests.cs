@@ -100,6 +100,28 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void TheInterfaceIsLitByTheDayWhileOnlyTheWorldsCameraSeesTheNight()
+    {
+        _ = new PresentationStage(_host);
+        var (world, ui) = (Camera.Main!, Scenes.FindAll<UiCamRig>().Single().SceneObject.Require<Camera>());
+        var day = GameAssets.Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay));
+        var night = new Color(0.1f, 0.15f, 0.4f, 1);
+        var globals = ShaderGlobals.Values;
+        globals.SetColor("_OstrelMainLightColor", night);
+        globals.SetFloat("_OstrelDownLightScale", 0.05f);
+        (Color, float) Light() =>
+            (globals.GetColor("_OstrelMainLightColor"), globals.GetFloat("_OstrelDownLightScale"));
+
+        Drawing.Start(world);
+        Assert.Equal((night, 0.05f), Light());
+        Drawing.Finish(world);
+        Drawing.Start(ui);
+        Assert.Equal((day.MainColor, day.DownScale), Light());
+        Drawing.Finish(ui);
+        Assert.Equal((night, 0.05f), Light());
+    }
+
+    [Fact]
     public void StartingPushesTheSurfaceRangesAndLookupTexturesThatShadersRead()
     {
         _ = new PresentationStage(_host);
