@@ -211,12 +211,13 @@ public sealed partial class MainSceneBootstrap
         var steps = _userPresence
             .SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
             .GetEnumerator();
+        var taken = 0;
         Go();
 
         void Go()
         {
             var slice = FrameBudget.Begin(CharacterBuildShare, CharacterStepsPerStep);
-            while (steps.MoveNext())
+            while (Step())
                 if (slice.IsSpent())
                 {
                     MainThread.Post(Go);
@@ -224,6 +225,17 @@ public sealed partial class MainSceneBootstrap
                 }
             _reraririConnection.SetUser(user.Id.Some());
             onBuilt();
+        }
+
+        // A step that alone fills much of a frame is named among the frame's slow calls, by its place in the build.
+        bool Step()
+        {
+            var begun = PhaseTimes.BeginCall();
+            var isTaken = steps.MoveNext();
+            taken++;
+            if (begun != 0)
+                PhaseTimes.EndCall(begun, "the character's build, step", $"{taken}");
+            return isTaken;
         }
     }
 
