@@ -85,28 +85,13 @@ public static class WebWarmer
                     break;
                 case JsonArrayContract list when list.CollectionItemType is { } item:
                     waiting.Enqueue(item);
-                    Make(list.DefaultCreator);
                     break;
                 case JsonDictionaryContract table when table.DictionaryValueType is { } value:
                     waiting.Enqueue(value);
-                    Make(table.DefaultCreator);
                     break;
             }
         }
         return seen;
-    }
-
-    // An empty list or table, made as the library makes one to read into.
-    private static void Make(Func<object>? creator)
-    {
-        try
-        {
-            _ = creator?.Invoke();
-        }
-        catch (Exception)
-        {
-            // Readied by its first use.
-        }
     }
 
     // Makes one instance and reads each member of it and writes the value back, which leaves it as it was made.
