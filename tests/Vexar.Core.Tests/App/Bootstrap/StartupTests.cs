@@ -47,6 +47,35 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(message, AwaitPopUp());
     }
 
+    [Fact]
+    public void TheMainSceneAsksForEachOfItsThreeStepsAndRunsNoneBeforeItsAnswer()
+    {
+        var asked = new List<string>();
+        MainSceneBootstrap? main = null;
+        // The content's step, the last asked about, is left unanswered.
+        for (var question = AwaitPopUp(); ; question = AwaitPopUp())
+        {
+            asked.Add(question);
+            main ??= Scenes.FindFirst<MainSceneBootstrap>();
+            // Held at the device's permission, the systems' second pass has not run yet.
+            if (question.EndsWith("initialize device"))
+                Assert.Equal(MainSceneBootstrap.LoadingPhase.LoadingAppResources, main!.CurrentPhase);
+            if (question.EndsWith("load content"))
+                Assert.Equal(MainSceneBootstrap.LoadingPhase.InitializingDevice, main!.CurrentPhase);
+            if (asked.Count == 4)
+                break;
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => !_startup._popUp.IsOpen);
+        }
+        Assert.Collection(
+            asked,
+            question => Assert.EndsWith("load main scene", question),
+            question => Assert.EndsWith("load resources", question),
+            question => Assert.EndsWith("initialize device", question),
+            question => Assert.EndsWith("load content", question)
+        );
+    }
+
     [Theory]
     [InlineData(12, 3, "loading", "5%", " lo|ading 5% ")]
     [InlineData(12, 12, "a very long text", "100%", " a very100% |")]

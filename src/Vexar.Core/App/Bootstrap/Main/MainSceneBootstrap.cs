@@ -69,7 +69,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
-    private (string Permission, Action Run)? _pendingStep;
+    private (string? Permission, Action Run)? _pendingStep;
     private PicturesAhead? _loginPictures;
 
     /// <summary>The stages of the loading, in order.</summary>
@@ -98,7 +98,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     protected override void OnWake()
     {
         Application.TargetFrameRate = LoadingFrameRate;
-        _pendingStep = ("make room", LoadFromStartup_CollectTheYoung);
+        _pendingStep = (null, LoadFromStartup_CollectTheYoung);
     }
 
     protected override void OnStep()
@@ -114,7 +114,11 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _pendingStep = null;
         LoadProgress = 1;
         var begun = PhaseTimes.BeginCall();
-        LoadPermitter.GetLoadPermission(permission, new(run));
+        // A frame split off from a step goes on from it, under the permission that the step was given.
+        if (permission is null)
+            run();
+        else
+            LoadPermitter.GetLoadPermission(permission, new(run));
         PhaseTimes.EndCall(begun, "the loading's step", run.Method.Name);
     }
 
@@ -189,7 +193,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
         (_manifestResInstaller, LoadDetails) = (null, "");
-        _pendingStep = ("initialize systems", LoadFromStartup_LoadFinish);
+        _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
     }
 
     // The systems' second pass fills a frame by itself, opening the first views: the device is set up in the next.
@@ -197,7 +201,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         SetLoadingPhase(LoadingPhase.InitializingSystems);
         _resolver.InitResolvables();
-        _pendingStep = ("initialize device", LoadFromStartup_InitializeDevice);
+        _pendingStep = (null, LoadFromStartup_InitializeDevice);
     }
 
     private void LoadFromStartup_InitializeDevice()
