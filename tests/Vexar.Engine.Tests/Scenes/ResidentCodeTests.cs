@@ -44,6 +44,50 @@ public sealed class ResidentCodeTests
         }
     }
 
+    // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one
+    // whose account leaves its changed pages out, or does not read, is kept.
+    [Fact]
+    public void OnlyMappingsShownToHoldNothingOfTheirOwnAreLetGoOf()
+    {
+        string[] account =
+        [
+            "1000-3000 r-xp 00000000 08:01 11 /usr/lib/code.so",
+            "Rss:                   8 kB",
+            "Anonymous:             0 kB",
+            "3000-4000 r--p 00002000 08:01 11 /usr/lib/code.so",
+            "Rss:                   4 kB",
+            "Anonymous:             4 kB",
+            "4000-5000 r--p 00000000 08:01 12 /usr/lib/untold.so",
+            "Rss:                   4 kB",
+            "5000-6000 rw-p 00000000 08:01 13 /usr/lib/data.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "6000-7000 r-xp 00000000 00:01 14 /memfd:doublemapper (deleted)",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "7000-8000 r--p 00000000 00:00 0",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "9000-a000 r--p 00000000 08:01 15 /usr/lib/cold.so",
+            "Rss:                   0 kB",
+            "Anonymous:             0 kB",
+            "b000-c000 r--p 00000000 08:01 16 /usr/lib/odd.so",
+            "Rss:                   4 kB",
+            "Anonymous:           4?? kB",
+            "zz-c000 r--p 00000000 08:01 17 /usr/lib/garbled.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "d000-e000 r--p 00000000 08:01 18 /usr/share/fonts/last.ttf",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "VmFlags: rd mr mw me",
+        ];
+        Assert.Equal(
+            [(0x1000ul, 0x3000ul, 8L << 10), (0xd000ul, 0xe000ul, 4L << 10)],
+            ResidentCode.ReadOnlyFileMappings(account)
+        );
+    }
+
     private static nint Map(Microsoft.Win32.SafeHandles.SafeFileHandle file, int protection)
     {
         var start = mmap(0, Pages * PageSize, protection, Private, (int)file.DangerousGetHandle(), 0);
