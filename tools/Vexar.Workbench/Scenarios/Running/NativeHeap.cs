@@ -18,7 +18,7 @@ internal static class NativeHeap
             var info = mallinfo2();
             return ((long)(info.uordblks + info.hblkhd), (long)info.fordblks);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception failure) when (failure is EntryPointNotFoundException or DllNotFoundException)
         {
             return null;
         }
@@ -33,7 +33,7 @@ internal static class NativeHeap
         {
             malloc_trim(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception failure) when (failure is EntryPointNotFoundException or DllNotFoundException)
         {
             // Another C library than the usual one keeps no such memory.
         }
