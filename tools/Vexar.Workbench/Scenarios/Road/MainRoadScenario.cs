@@ -75,10 +75,14 @@ internal sealed class MainRoadScenario : Scenario
         // The view first glides over from the map's camera, which may cross a pin on its way; once it stands where the
         // circling camera is, it is held to that.
         var circling = 0;
+        // What the circling camera hid from its view, which the map must draw again once the view is given back.
+        var hidden = new HashSet<Renderer>();
         for (var frame = run.Host.FramesIn(3); frame > 0; frame--)
         {
             run.Step();
             var at = Camera.Main!.Transform.Position;
+            foreach (var rig in Scenes.FindAll<OrbitTrefVcamRig>())
+                hidden.UnionWith(rig._hiddenParts);
             if (
                 !Scenes
                     .FindAll<OrbitTrefVcamRig>()
@@ -96,6 +100,12 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot("level-up-mail");
         player.Press("Return to Map");
         player.WaitUntilGone(title);
+        run.Trace($"hidden from the circling camera: {hidden.Count} parts");
+        run.WaitUntil(
+            () => hidden.All(part => part.IsDestroyed || part.Enabled),
+            5,
+            "what the circling camera hid drawn again"
+        );
 
         // The mail leads on to the guild's purse, which bursts open at the avatar's feet.
         // The purse's outcomes are answered the frame after they are asked for, and it bursts over the loot's timing.

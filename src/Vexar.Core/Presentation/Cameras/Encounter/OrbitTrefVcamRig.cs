@@ -29,7 +29,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     // The pins that stood between the camera and the figure, hidden until the view is given back, and the parts of
     // them that this rig hid, which are all that it shows again.
     private readonly HashSet<Transform> _hiddenPins = [];
-    private readonly List<Renderer> _hiddenParts = [];
+    internal readonly List<Renderer> _hiddenParts = [];
 
     public override void Set(Model m)
     {
