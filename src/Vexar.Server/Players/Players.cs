@@ -98,8 +98,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
             }
             kept.Committed(changed);
             kept.Save = save;
-            foreach (var news in player.News)
-                push.Publish(account, news);
+            push.Publish(account, player.News);
             return reply(result);
         }
         finally

@@ -89,16 +89,35 @@ internal sealed class PushEndpoints(
         try
         {
             await response.WriteAsync(KeepAlive, ended.Token);
-            while (listener is not null && !push.HasLapsed(listener))
+            while (listener is not null)
             {
+                // A lapse is seen only when nothing waits: after a quiet spell, or once the news that found the
+                // listener lapsed is all sent. A listener that went some other way ends its stream with no farewell.
                 var next = await Next(listener, ended.Token);
+                if (next is null && push.HasLapsed(listener))
+                    break;
                 if (next is null && push.Find(call.Account, listener.Info.ListenerId) is null)
                     return;
                 await response.WriteAsync(next ?? KeepAlive, ended.Token);
             }
 
+            // What a lapsed listener still holds goes before its farewell. The farewell is taken, and the listener let
+            // go, before the stream stops reading it, and the stream stops reading before it waits for the game to hang
+            // up: nothing is left waiting in a listener that no stream will send again.
+            var held = new List<string>();
+            if (listener is not null)
+            {
+                push.Lapse(listener);
+                while (listener.TryNext(out var frame))
+                    held.Add(frame);
+            }
+            farewell ??= push.Farewell();
+            reading?.Dispose();
+            foreach (var frame in held)
+                await response.WriteAsync(frame, ended.Token);
+
             // Only this event makes the game enrol again, as it must after a restart. It then hangs up by itself.
-            await response.WriteAsync(farewell ?? push.Farewell(), ended.Token);
+            await response.WriteAsync(farewell, ended.Token);
             await Task.Delay(quietSpell, ended.Token);
         }
         catch (OperationCanceledException) when (ended.IsCancellationRequested)

@@ -95,10 +95,30 @@ internal sealed class PushHub(TimeProvider clock)
 
     public bool HasLapsed(Listener listener) => Now - listener.Info.LastHeartbeatAt > Patience;
 
-    public void Publish(Account account, IReraririEvent news)
+    public void Publish(Account account, IReraririEvent news) => Publish(account, [news]);
+
+    /// <summary>The news of one change, which a listener takes whole or not at all.</summary>
+    public void Publish(Account account, IReadOnlyList<IReraririEvent> news)
     {
         SweepIfDue();
-        Alive(account.Id)?.Add(Frame(news));
+        if (news.Count == 0 || Alive(account.Id) is not { } listener)
+            return;
+        foreach (var one in news)
+            listener.Add(Frame(one));
+        // A listener that has lapsed while a stream still reads it takes this news and no more: the stream sends what
+        // it holds and then makes the game enrol again, so nothing is left waiting behind its farewell.
+        if (HasLapsed(listener))
+            Lapse(listener);
+    }
+
+    /// <summary>
+    /// Lets go of a listener that has lapsed, from the stream that reads it or from the news that finds it lapsed. It
+    /// counts as leaving until its streams stop reading it.
+    /// </summary>
+    public void Lapse(Listener listener)
+    {
+        LetGo(listener);
+        _listeners.TryRemove(new(listener.Info.UserId, listener));
     }
 
     /// <summary>The event that makes the game enrol again, taken to send like those that wait in a listener.</summary>

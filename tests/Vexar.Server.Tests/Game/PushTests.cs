@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Server.Tests;
 
 public sealed class PushTests : GameTest
@@ -75,6 +77,35 @@ public sealed class PushTests : GameTest
 
         static Task<bool> Ended(IAsyncEnumerator<System.Net.ServerSentEvents.SseItem<string>> stream) =>
             stream.MoveNextAsync().AsTask().WaitAsync(LongestEnd, TestContext.Current.CancellationToken);
+    }
+
+    // A night away lapses the listener while its stream still reads it. The first change of the morning brings several
+    // pieces of news at once: the stream used to send one and its farewell, and leave the rest waiting for ever in a
+    // listener that it still held, so the news of the new day was lost and the count of what was sent never settled.
+    [Fact]
+    public async Task A_stream_whose_listener_lapses_sends_what_it_held_before_its_farewell_and_leaves_nothing_waiting()
+    {
+        var ash = await Join();
+        var stream = await ash.Listen();
+        Wait(TimeSpan.FromDays(1));
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 60));
+
+        var types = new List<ReraririEventType>();
+        while (types.LastOrDefault() != ReraririEventType.EnrollmentExpired)
+        {
+            Assert.True(
+                await stream.MoveNextAsync().AsTask().WaitAsync(LongestEnd, TestContext.Current.CancellationToken)
+            );
+            types.Add((ReraririEventType)(int)JObject.Parse(stream.Current.Data)["data"]!["event_type"]!);
+        }
+        Assert.Contains(ReraririEventType.NewDailyQuests, types);
+
+        // Nothing that comes after the farewell is held for the lapsed listener: the game enrols afresh, and its new
+        // stream starts with the pins again.
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5001f, -0.12f, 60));
+        Assert.True(Server.TryCountPushes(out var sent, out _));
+        Assert.Equal(types.Count, sent);
+        await stream.DisposeAsync();
     }
 
     // Far longer than a stream takes to end even on a busy machine: one that lasts it out would never end by itself.
