@@ -12,7 +12,9 @@ public sealed class ParticleRenderer : Renderer
         "soft dot"
     );
 
-    // A renderer that goes leaves its grown buffers to the next, since effects come and go with every level and hit.
+    // Effects come and go with every level and hit, so a renderer that goes leaves its geometries to the next. Their
+    // buffers go back to the shared pool, which lets go of what lies unused: kept here, each spare would keep the
+    // largest burst it ever drew, and so would every copy of an effect idle in a pool.
     private const int MostSpare = 64;
     private static readonly Stack<Geometry> Spare = [];
 
@@ -74,21 +76,32 @@ public sealed class ParticleRenderer : Renderer
         );
     }
 
+    // A renderer that stops being drawn, such as an effect put back in its pool, keeps no triangles: the next draw
+    // builds them all afresh anyway.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GiveBack();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        // The squares last, so that the next renderer's squares, which it makes first, take their buffers back.
+        GiveBack();
+    }
+
+    private void GiveBack()
+    {
+        // The squares last, so that the next renderer's squares, which it makes first, take their geometry back.
         GiveBack(ref _tails);
         GiveBack(ref _squares);
     }
 
     private static void GiveBack(ref Geometry? geometry)
     {
+        geometry?.Release();
         if (geometry is not null && Spare.Count < MostSpare)
-        {
-            geometry.Clear();
             Spare.Push(geometry);
-        }
         geometry = null;
     }
 
@@ -104,6 +117,11 @@ public sealed class ParticleRenderer : Renderer
     {
         (_squares ??= Take()).Clear();
         (_tails ??= Take()).Clear();
+        // One buffer of each kind from the pool, rather than each size on the way up.
+        var count = emitter.Count;
+        _squares.Reserve(4 * count, 6 * count);
+        if (TrailMaterial is not null)
+            _tails.Reserve(3 * count, 3 * count);
         var (right, up, normal) = (plane * Vector3.Right, plane * Vector3.Up, plane * Vector3.Forward);
         var (toWorld, scale) = (ToWorld(emitter), emitter.UsesWorldSpace ? 1 : ParticleSwarm.ScaleOf(Transform));
         var uv = Sprite?.UvRect ?? WholePicture;

@@ -108,24 +108,48 @@ public sealed class ParticleTests : TracedTest
         _emitter.Transform.Position = Vector3.Forward * 5;
         _emitter.Burst(50).Living(9);
         Host.Step();
-        var first = Drawn();
+        var first = Drawn(camera);
         _emitter.SceneObject.DestroyNow();
 
         var next = new SceneObject("embers").AddParticles().Burst(3).Living(9);
         next.Transform.Position = Vector3.Forward * 5;
         Host.Step();
-        var geometry = Drawn();
+        var geometry = Drawn(camera);
         Assert.Same(first, geometry);
         Assert.Equal(3 * 4, geometry.VertexCount);
+    }
 
-        Geometry Drawn()
-        {
-            var list = new DrawList();
-            list.Collect(camera);
-            return Assert.Single(Enumerable.Range(0, list.Count), i => list[i].Geometry.VertexCount > 0) is var i
-                ? list[i].Geometry
-                : null!;
-        }
+    [Fact]
+    public void An_emitter_put_away_or_destroyed_keeps_no_room_for_its_last_burst()
+    {
+        var camera = new SceneObject("eye").Add<Camera>();
+        _emitter.Transform.Position = Vector3.Forward * 5;
+        _emitter.Burst(500).Living(9);
+        Host.Step();
+        var big = Drawn(camera);
+        Assert.InRange(big.VertexRoom, 500 * 4, 500 * 8);
+
+        // As an effect goes back to its pool: idle copies would otherwise each hold their largest burst.
+        _emitter.SceneObject.SetActive(false);
+        Assert.Equal(0, big.VertexRoom);
+        // Back in play, it draws all its particles again.
+        _emitter.SceneObject.SetActive(true);
+        Host.Step();
+        var again = Drawn(camera);
+        Assert.Equal(500 * 4, again.VertexCount);
+
+        // The spare that one destroyed leaves to the next keeps none either.
+        _emitter.SceneObject.DestroyNow();
+        Assert.Equal(0, again.VertexRoom);
+    }
+
+    private static Geometry Drawn(Camera camera)
+    {
+        var list = new DrawList();
+        list.Collect(camera);
+        return Assert.Single(Enumerable.Range(0, list.Count), i => list[i].Geometry.VertexCount > 0) is var i
+            ? list[i].Geometry
+            : null!;
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class Geometry
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
 
+    /// <summary>How many vertices it has room for before it grows.</summary>
+    internal int VertexRoom => _vertices.Length;
+
     /// <summary>Changes with the content, so that unchanged triangles are not uploaded again.</summary>
     internal int Version { get; private set; }
 
