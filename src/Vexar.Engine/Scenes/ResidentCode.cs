@@ -13,21 +13,52 @@ public static class ResidentCode
 
     private static bool _isReadable = OperatingSystem.IsLinux();
 
+    // The mappings that held nothing of their own when the note was taken, each by its account's first line: its range,
+    // permissions, offset and file. Nothing is let go of before a note is taken.
+    private static HashSet<string>? _noted;
+
+    /// <summary>
+    /// Notes the mappings that hold only what their file holds, well before <see cref="Forget"/>: once the start is
+    /// done, and seconds or more before the first fight. A loader maps a library or an assembly with its final
+    /// protections and then writes its relocations into it, opening it for writing for the while; one noted this
+    /// early has long had them written, and shows them as its own when it is read again.
+    /// </summary>
+    public static void Note()
+    {
+        if (!_isReadable)
+            return;
+        try
+        {
+            var noted = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var mapping in UnchangedFileMappings(File.ReadLines("/proc/self/smaps")))
+                noted.Add(mapping.Account);
+            Volatile.Write(ref _noted, noted);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A system that does not show a process its own mappings keeps them as they are.
+            _isReadable = false;
+        }
+    }
+
     /// <summary>
     /// Lets go of the pages of files that hold only what the file holds: most of what the start, the login and the map
     /// ran is never run again, and stays resident only because it once was. The files stay in the system's cache, so a
     /// page that is run again is mapped again at once, for a microsecond or so. Nothing that was written is touched: a
-    /// mapping that can be written, or that holds a page changed from its file, is left as it is. Returns the bytes let
-    /// go of.
+    /// mapping that can be written, or that holds a page changed from its file, is left as it is, and so is one that
+    /// was not there as it is now when <see cref="Note"/> was last called, since a loader may still be writing into
+    /// it. Returns the bytes let go of.
     /// </summary>
     public static long Forget()
     {
-        if (!_isReadable)
+        if (!_isReadable || Volatile.Read(ref _noted) is not { } noted)
             return 0;
         try
         {
             long forgotten = 0;
-            foreach (var (start, end, resident) in ReadOnlyFileMappings(File.ReadLines("/proc/self/smaps")))
+            // Each mapping is let go of as soon as its own account is read, not once the whole account is: reading all
+            // of it takes tens of milliseconds.
+            foreach (var (start, end, resident) in Forgettable(File.ReadLines("/proc/self/smaps"), noted))
                 if (madvise((nint)start, (nuint)(end - start), DontNeed) == 0)
                     forgotten += resident;
             return forgotten;
@@ -47,24 +78,36 @@ public static class ResidentCode
     }
 
     /// <summary>
-    /// The mappings, in the system's account of them, that hold only what their file holds. One whose account does not
-    /// say how much of it this process changed is kept: nothing shows that it holds nothing of its own.
+    /// The mappings, in the system's account of them, that hold only what their file holds, something of it resident,
+    /// and were noted just as they are now, one by one as the account is read.
     /// </summary>
-    internal static List<(ulong Start, ulong End, long Resident)> ReadOnlyFileMappings(IEnumerable<string> account)
+    internal static IEnumerable<(ulong Start, ulong End, long Resident)> Forgettable(
+        IEnumerable<string> account,
+        IReadOnlySet<string> noted
+    )
     {
-        var found = new List<(ulong, ulong, long)>();
-        (ulong Start, ulong End, bool IsCandidate, long Resident, long? Changed)? current = null;
-        void Close()
-        {
-            if (current is { IsCandidate: true, Changed: 0, Resident: > 0 } mapping)
-                found.Add((mapping.Start, mapping.End, mapping.Resident));
-        }
+        foreach (var mapping in UnchangedFileMappings(account))
+            if (mapping.Resident > 0 && noted.Contains(mapping.Account))
+                yield return (mapping.Start, mapping.End, mapping.Resident);
+    }
+
+    /// <summary>
+    /// The mappings, in the system's account of them, that hold only what their file holds, each with its account's
+    /// first line, one by one as the account is read. One whose account does not say how much of it this process
+    /// changed is kept: nothing shows that it holds nothing of its own.
+    /// </summary>
+    internal static IEnumerable<(ulong Start, ulong End, long Resident, string Account)> UnchangedFileMappings(
+        IEnumerable<string> account
+    )
+    {
+        (ulong Start, ulong End, string Account, bool IsCandidate, long Resident, long? Changed)? current = null;
         foreach (var line in account)
         {
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length >= 5 && fields[0].Contains('-') && !fields[0].EndsWith(':'))
             {
-                Close();
+                if (current is { IsCandidate: true, Changed: 0 } mapping)
+                    yield return (mapping.Start, mapping.End, mapping.Resident, mapping.Account);
                 var range = fields[0].Split('-', 2);
                 var (permissions, path) = (fields[1], fields.Length == 6 ? fields[5].Trim() : "");
                 // Only a mapping of a file that this process cannot write to: the runtime's double-mapped code, a
@@ -74,7 +117,8 @@ public static class ResidentCode
                 var isRange =
                     ulong.TryParse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
                     & ulong.TryParse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end);
-                current = (start, end, isCandidate && isRange && end > start, 0, null);
+                var first = string.Join(' ', fields[..5].Append(path));
+                current = (start, end, first, isCandidate && isRange && end > start, 0, null);
             }
             else if (current is { } mapping && fields.Length >= 2)
             {
@@ -94,8 +138,8 @@ public static class ResidentCode
                     current = mapping with { Changed = kilobytes };
             }
         }
-        Close();
-        return found;
+        if (current is { IsCandidate: true, Changed: 0 } last)
+            yield return (last.Start, last.End, last.Resident, last.Account);
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -21,6 +21,7 @@ public sealed class ResidentCodeTests
         var asRead = Map(file, Read);
         // As a library's table that the loader fills in and then makes read-only.
         var changed = Map(file, Read | Write);
+        nint mappedSince = 0;
         try
         {
             var sum = Touch(asRead);
@@ -28,6 +29,10 @@ public sealed class ResidentCodeTests
             Touch(changed);
             Assert.Equal(0, mprotect(changed, Pages * PageSize, Read));
             Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(asRead));
+            ResidentCode.Note();
+            // As a library mapped after the note, which its loader may still be filling in.
+            mappedSince = Map(file, Read);
+            var sumSince = Touch(mappedSince);
 
             ResidentCode.Forget();
 
@@ -35,11 +40,15 @@ public sealed class ResidentCodeTests
             Assert.Equal(sum, Touch(asRead));
             Assert.Equal(200, Marshal.ReadByte(changed, 7 * PageSize));
             Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(changed));
+            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(mappedSince));
+            Assert.Equal(sumSince, Touch(mappedSince));
         }
         finally
         {
             munmap(asRead, Pages * PageSize);
             munmap(changed, Pages * PageSize);
+            if (mappedSince != 0)
+                munmap(mappedSince, Pages * PageSize);
             File.Delete(path);
         }
     }
@@ -82,10 +91,88 @@ public sealed class ResidentCodeTests
             "Anonymous:             0 kB",
             "VmFlags: rd mr mw me",
         ];
+        var noted = ResidentCode.UnchangedFileMappings(account).Select(mapping => mapping.Account).ToHashSet();
         Assert.Equal(
             [(0x1000ul, 0x3000ul, 8L << 10), (0xd000ul, 0xe000ul, 4L << 10)],
-            ResidentCode.ReadOnlyFileMappings(account)
+            ResidentCode.Forgettable(account, noted)
         );
+    }
+
+    // A loader maps a library read-only, opens it for writing while it fills it in, and closes it again: a mapping is
+    // let go of only if the note, taken long before, saw it just as it is now, and it still holds nothing of its own.
+    [Fact]
+    public void OnlyMappingsNotedAsTheyAreNowAreLetGoOf()
+    {
+        string[] then =
+        [
+            "1000-3000 r-xp 00000000 08:01 11 /usr/lib/code.so",
+            "Rss:                   0 kB",
+            "Anonymous:             0 kB",
+            "3000-5000 r--p 00002000 08:01 11 /usr/lib/code.so",
+            "Rss:                   8 kB",
+            "Anonymous:             0 kB",
+            "5000-6000 r--p 00000000 08:01 12 /usr/lib/opened.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "6000-7000 r--p 00000000 08:01 13 /usr/lib/remapped.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "7000-8000 r--p 00000000 08:01 14 /usr/lib/written.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            "8000-9000 rw-p 00000000 08:01 15 /usr/lib/closed.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+        ];
+        string[] now =
+        [
+            // Unchanged since the note, and read in since: let go of.
+            "1000-3000 r-xp 00000000 08:01 11 /usr/lib/code.so",
+            "Rss:                   8 kB",
+            "Anonymous:             0 kB",
+            // Its range split since.
+            "3000-4000 r--p 00002000 08:01 11 /usr/lib/code.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            // Opened for writing since, though closed by the time the account was read.
+            "5000-6000 rw-p 00000000 08:01 12 /usr/lib/opened.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            // Another file mapped over it since.
+            "6000-7000 r--p 00000000 08:01 16 /usr/lib/remapped.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            // Written since, and read-only again.
+            "7000-8000 r--p 00000000 08:01 14 /usr/lib/written.so",
+            "Rss:                   4 kB",
+            "Anonymous:             4 kB",
+            // Writable when noted, and read-only now.
+            "8000-9000 r--p 00000000 08:01 15 /usr/lib/closed.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+            // Mapped since.
+            "a000-b000 r-xp 00000000 08:01 17 /usr/lib/loaded.so",
+            "Rss:                   4 kB",
+            "Anonymous:             0 kB",
+        ];
+        var noted = ResidentCode.UnchangedFileMappings(then).Select(mapping => mapping.Account).ToHashSet();
+        Assert.Equal([(0x1000ul, 0x3000ul, 8L << 10)], ResidentCode.Forgettable(now, noted));
+    }
+
+    // Each mapping is given as soon as its account is read, so that it is let go of before the rest is read.
+    [Fact]
+    public void EachMappingIsGivenBeforeTheNextIsRead()
+    {
+        IEnumerable<string> Account()
+        {
+            yield return "1000-2000 r-xp 00000000 08:01 11 /usr/lib/code.so";
+            yield return "Rss:                   4 kB";
+            yield return "Anonymous:             0 kB";
+            yield return "2000-3000 r-xp 00001000 08:01 11 /usr/lib/code.so";
+            throw new InvalidOperationException("Read past the first mapping's account.");
+        }
+        var noted = new HashSet<string> { "1000-2000 r-xp 00000000 08:01 11 /usr/lib/code.so" };
+        Assert.Equal((0x1000ul, 0x2000ul, 4L << 10), ResidentCode.Forgettable(Account(), noted).First());
     }
 
     private static nint Map(Microsoft.Win32.SafeHandles.SafeFileHandle file, int protection)
