@@ -43,7 +43,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         base.OnStep();
         if (NoM)
             return;
-        _camYaw += 2 * M.RotSpeed * FrameTime.Delta;
+        _camYaw += M.RotSpeed * FrameTime.Delta;
         RefreshPosition();
     }
 
@@ -57,8 +57,11 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         _hiddenPins.Clear();
     }
 
+    // Each placing turns the camera one frame's step further, so a fresh model starts a step along the circle and a
+    // frame, which turns it once more before placing it, goes round by two steps.
     private void RefreshPosition()
     {
+        _camYaw += M.RotSpeed * FrameTime.Delta;
         var centre = Transform.Position = M.Tref.Position;
         var body = centre + Quaternion.FromEuler(0, _camYaw, 0) * new Vector3(0, 0, M.CamDist);
         if (_mapWorld.IsActive)
