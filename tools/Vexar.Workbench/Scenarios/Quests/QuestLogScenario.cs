@@ -175,8 +175,9 @@ internal sealed class QuestLogScenario : Scenario
         );
     }
 
-    // At midnight of universal time the server deals the next day's dailies; the next change the game sends (here
-    // a bookmark set on a story quest) brings them, and the open log shows them.
+    // At midnight of universal time the server deals the next day's dailies to the first call the game makes after
+    // it. Here that is the location update that the map sends on its own round, just before the bookmark below is set
+    // on a story quest; the open log shows them.
     private static void NextDay(
         ScenarioRun run,
         ICharacter character,
@@ -214,8 +215,8 @@ internal sealed class QuestLogScenario : Scenario
             () =>
                 character.Quests.DailyQuests.Any()
                 && character.Quests.DailyQuests.All(quest => !yesterdays.Contains(quest)),
-            // The bookmark is sent as it is pressed, and the server's news of the new dailies comes with its answer,
-            // held to the frame after.
+            // The news of the new dailies comes with the answer to the location update, or to the bookmark should
+            // that go first, held to the frame after.
             30,
             "the new day's dailies"
         );
