@@ -82,11 +82,18 @@ internal sealed class FirstStartScenario : Scenario
         Dismiss(run, "sync-failed");
         Dismiss(run, "login-failed");
         player.WaitUntilGone(Form);
+        // The login screen was never closed: the address typed into it before is still there.
+        run.Expect(
+            player.WaitFor(Login).GetAllInChildren<TextField>()[0].Text == Game.Email,
+            "the login screen to stay open as it was"
+        );
         run.Shot("login-again");
         game.StartServer();
         run.Expect(LastPull(game) is null, "no pull time after a failed sync");
 
-        LogIn(run);
+        // Its address and password are those of the new account, so ending the address's edit tries again.
+        player.Press(Game.Email);
+        player.Tap(Key.Enter);
         run.WaitUntil(() => game.IsLoggedIn);
         run.Expect(LastPull(game) is not null, "the pull time to be stored");
         player.WaitUntilGone(Login);

@@ -77,9 +77,16 @@ public sealed partial class MainSceneBootstrap
                 result,
                 new FailableRequest(
                     () => LeaveLogin(OnLoginSuccess_OnboardingNotFinished),
-                    failure => _alertUi.Do(failure, () => LeaveLogin(ReturnToLogin))
+                    // The login screen stays as it is, so the player may try again from it.
+                    failure => _alertUi.Do(failure, StayOnLogin)
                 )
             );
+
+        void StayOnLogin()
+        {
+            block.Cancel();
+            request.Respond();
+        }
 
         void LeaveLogin(Action next)
         {
