@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The first screen. It has no login button: ending the edit of either field hands valid credentials to the opener,
-/// and the screen stays busy until the opener fails the request or closes it.
+/// and the screen stays busy until the opener answers the request, fails it, or closes the screen.
 /// </summary>
 public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
 {
@@ -59,7 +59,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _audioMix.GoToSnapshot(_audioMix.IntroSnapshot);
         _busy.Reset();
         _logo.Rest();
-        _loginRequest = new(() => Log.Info($"{GetType().Name}::{nameof(_loginRequest)} response"), OnLoginFailed);
+        _loginRequest = new(OnLoginAnswered, OnLoginFailed);
         RefreshUiForBusyState(false, AnimProtocol.Skip);
         _errorText.HeightLerp.Set(0);
         _errorText.TextLerp.Set("");
@@ -198,6 +198,14 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         HasEditedUsername = HasEditedPassword = false;
         CheckForValidCredentials();
         login(_loginRequest);
+    }
+
+    // An answered login usually closes the screen; when it does not, as after a new player's failed content sync, the
+    // screen takes input again so that the player may retry.
+    private void OnLoginAnswered()
+    {
+        Log.Info($"{GetType().Name}::{nameof(_loginRequest)} response");
+        RefreshUiForBusyState(false, AnimProtocol.Do);
     }
 
     private void OnLoginFailed(VexarException failure)

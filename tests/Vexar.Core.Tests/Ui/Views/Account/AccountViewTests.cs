@@ -38,15 +38,22 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_sent);
     }
 
-    [Fact]
-    public void ALoginIsSentOnceAndCanBeTriedAgainAfterARefusal()
+    // A refusal, or an answer that leaves the screen open (a new player whose content could not be fetched), lets the
+    // player try again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALoginIsSentOnceAndCanBeTriedAgainAfterARefusalOrAnAnswer(bool isRefused)
     {
         var login = OpenLogin(remembered: "Ash@Example.com");
         Enter(login._passwordField, "Newt");
         Enter(login._usernameField, "ASH@example.com");
         Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
 
-        _sent[0].Request.Respond(new VexarException("no"));
+        if (isRefused)
+            _sent[0].Request.Respond(new VexarException("no"));
+        else
+            _sent[0].Request.Respond();
         Enter(login._passwordField, login._passwordField.Text);
         Assert.Equal(2, _sent.Count);
         Assert.Empty(_host.Errors);
