@@ -119,22 +119,6 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
-    public void EachAutomaticGroupBeginsInAFrameOfItsOwn()
-    {
-        var (views, widgets, prefabs) = (_registry.RawViewRepo, _registry.RawWidgetRepo, _registry.RawPrefabRepo);
-        var install = new AutoResourceInstaller(new ResourceStage(_host).AssetPool).Install(_registry);
-        var (viewsAtOnce, widgetsAtOnce) = (_registry.RawViewRepo, _registry.RawWidgetRepo);
-        _host.Step();
-        var widgetsByTheNext = _registry.RawWidgetRepo;
-        _host.Await(install);
-
-        Assert.NotSame(views, viewsAtOnce);
-        Assert.Same(widgets, widgetsAtOnce);
-        Assert.NotSame(widgets, widgetsByTheNext);
-        Assert.NotSame(prefabs, _registry.RawPrefabRepo);
-    }
-
-    [Fact]
     public void ManifestEntriesAreSetOffOverFramesAndAllInstalledInTheEnd()
     {
         // The palette's entries are plain values, each installed as it is set off.

@@ -25,20 +25,12 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     private const int SetOffsPerStep = 16;
 
     /// <summary>Replaces the marked groups with new ones, so it must run before the manifests are installed.</summary>
-    public async Task Install(AppResourcesRegistry registry)
-    {
-        List<Task> modules = [];
-        foreach (var property in typeof(AppResourcesRegistry).GetProperties().InDeclarationOrder())
-        foreach (var mark in property.GetCustomAttributes<AutoInstallModule>())
-        {
-            // A group's first load meets its kinds of resource for the first time, which took 10-40 ms, and each sets
-            // off at least one in a frame: each group begins in a frame of its own.
-            if (modules.Count > 0)
-                await MainThread.NextFrame();
-            modules.Add(HandleAutoInstallModule(registry, property, mark.TargetFolders));
-        }
-        await Task.WhenAll(modules);
-    }
+    public Task Install(AppResourcesRegistry registry) =>
+        Task.WhenAll(
+            from property in typeof(AppResourcesRegistry).GetProperties().InDeclarationOrder()
+            from mark in property.GetCustomAttributes<AutoInstallModule>()
+            select HandleAutoInstallModule(registry, property, mark.TargetFolders)
+        );
 
     private Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string folder)
     {
