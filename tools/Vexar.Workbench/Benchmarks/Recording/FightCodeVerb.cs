@@ -23,13 +23,9 @@ internal sealed class FightCodeVerb : IVerb
         return command;
     }
 
-    private static int Run(FileInfo? into)
+    /// <summary>Draws the recorded game where there is a display, so that what only drawing compiles is met too.</summary>
+    internal static void OpenWindowIfAny(ScenarioRun run)
     {
-        FightCode.IsWarmedAhead = false;
-        using var host = new HeadlessHost { FrameLength = 1 / FrameRate };
-        // As the game runs, each frame's share of the work spread over frames is its share of time.
-        FrameBudget.Steps = 0;
-        using var run = new ScenarioRun(seed: 1, TextWriter.Null, host);
         try
         {
             run.OpenWindow(drawInterval: 1, smoothsEdges: null);
@@ -38,6 +34,16 @@ internal sealed class FightCodeVerb : IVerb
         {
             Console.Error.WriteLine("No display: what only drawing compiles is left out.");
         }
+    }
+
+    private static int Run(FileInfo? into)
+    {
+        FightCode.IsWarmedAhead = false;
+        using var host = new HeadlessHost { FrameLength = 1 / FrameRate };
+        // As the game runs, each frame's share of the work spread over frames is its share of time.
+        FrameBudget.Steps = 0;
+        using var run = new ScenarioRun(seed: 1, TextWriter.Null, host);
+        OpenWindowIfAny(run);
 
         var trip = new BattleTrip(run);
         trip.LogIn();

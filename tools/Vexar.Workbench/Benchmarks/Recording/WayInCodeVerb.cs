@@ -28,14 +28,7 @@ internal sealed class WayInCodeVerb : IVerb
         using var host = new HeadlessHost { FrameLength = 1 / FrameRate };
         FrameBudget.Steps = 0;
         using var run = new ScenarioRun(seed: 1, TextWriter.Null, host);
-        try
-        {
-            run.OpenWindow(drawInterval: 1, smoothsEdges: null);
-        }
-        catch (WindowUnavailableException)
-        {
-            Console.Error.WriteLine("No display: what only drawing compiles is left out.");
-        }
+        FightCodeVerb.OpenWindowIfAny(run);
 
         var trip = new BattleTrip(run);
         trip.LogIn();
