@@ -15,6 +15,11 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     private readonly IConfig _config = null!;
     private float _camYaw;
 
+    // The gyro setting as it was last told; the binding lasts while the rig holds a model.
+    internal bool _configExperimentalGyroEnabled;
+    [NotCopied]
+    private CancelBundle _cancels = new();
+
     // How far the camera keeps over a pin that stands in its circle.
     private const float PinClearance = 0.4f;
     private readonly RayHit[] _hits = new RayHit[8];
@@ -34,7 +39,15 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     public override void Set(Model m)
     {
         base.Set(m);
-        (_vcam.Priority, _vcam.FieldOfView, _camYaw) = (1000, m.Fov, 0);
+        (_vcam.Priority, _vcam.FieldOfView) = (1000, m.Fov);
+        // A rig taken again from the pool was given back first, which ended the binding it held before.
+        _cancels.Clear();
+        _cancels += _config.Bind(
+            Configs.ExperimentalGyroEnabled,
+            enabled => _configExperimentalGyroEnabled = enabled,
+            BindProtocol.CallNow
+        );
+        _camYaw = 0;
         RefreshPosition();
     }
 
@@ -49,6 +62,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
 
     protected override void DisposeM()
     {
+        _cancels.Clear();
         _vcam.Priority = 0;
         foreach (var part in _hiddenParts)
             if (!part.IsDestroyed)
@@ -72,9 +86,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         }
         var look = Quaternion.Facing(centre + Vector3.Up * M.LookAtHeightOffset - body);
         _vcam.Transform.Position = body;
-        _vcam.Transform.Rotation = _config.Get(Configs.ExperimentalGyroEnabled)
-            ? _deviceKinesis.Orientation * look
-            : look;
+        _vcam.Transform.Rotation = _configExperimentalGyroEnabled ? _deviceKinesis.Orientation * look : look;
     }
 
     // Pins stand close around the player on the map, and a big creature on a battle's pin stands taller than the
