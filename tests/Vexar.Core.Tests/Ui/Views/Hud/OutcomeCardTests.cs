@@ -35,9 +35,8 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private ActionWidget Victory()
-    {
-        _stage.Ui.Do(
+    private ActionWidget Victory() =>
+        Shown(
             _stage.Views.EncounterExitWithRewards,
             new EncounterExitWithRewardsViewController.Model(
                 default,
@@ -56,14 +55,11 @@ public sealed class OutcomeCardTests : IDisposable
                 null,
                 () => _returns++
             ),
-            _stage.Transit.Show(ScreenPos.Right)
+            view => view._returnToDozurAction
         );
-        return Shown<EncounterExitWithRewardsViewController>()._returnToDozurAction;
-    }
 
-    private ActionWidget Defeat()
-    {
-        _stage.Ui.Do(
+    private ActionWidget Defeat() =>
+        Shown(
             _stage.Views.EncounterExit,
             new EncounterExitViewController.Model(
                 "Defeat",
@@ -77,15 +73,15 @@ public sealed class OutcomeCardTests : IDisposable
                 null,
                 () => _returns++
             ),
-            _stage.Transit.Show(ScreenPos.Right)
+            view => view._returnToDozurAction
         );
-        return Shown<EncounterExitViewController>()._returnToDozurAction;
-    }
 
-    private T Shown<T>()
-        where T : Component
+    private ActionWidget Shown<TView, TModel>(TView view, TModel model, Func<TView, ActionWidget> returnToMap)
+        where TView : ViewController<TModel>
+        where TModel : struct, IFlowModel
     {
+        _stage.Ui.Do(view, model, _stage.Transit.Show(ScreenPos.Right));
         _host.Step();
-        return Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
+        return returnToMap(Assert.Single(Scenes.FindAll<TView>(), shown => shown.SceneObject.IsActiveInHierarchy));
     }
 }
