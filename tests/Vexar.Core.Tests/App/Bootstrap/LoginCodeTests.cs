@@ -6,7 +6,7 @@ public sealed class LoginCodeTests
 {
     // Renamed or removed methods, and the classes that the compiler names after their place in a file, fall out of the
     // list one by one, and the log-in then compiles them in its frames; most of the list must still name a method, or
-    // it is recorded again with the workbench.
+    // it is recorded again with the workbench, and the test warns of any that are gone.
     private const double MostGone = 0.1;
 
     [Fact]
@@ -22,7 +22,10 @@ public sealed class LoginCodeTests
 
         Assert.True(lines.Count > 100, $"only {lines.Count} methods listed");
         var gone = lines.Where(line => !LoginCode.Names(line)).ToList();
-        Assert.True(gone.Count <= MostGone * lines.Count, $"no longer name a method: {string.Join(", ", gone)}");
+        var goneText = $"no longer name a method: {string.Join(", ", gone)}";
+        Assert.True(gone.Count <= MostGone * lines.Count, goneText);
+        if (gone is not [])
+            TestContext.Current.AddWarning(goneText);
         Assert.True(LoginCode.CompileEach() >= lines.Count - gone.Count);
     }
 
