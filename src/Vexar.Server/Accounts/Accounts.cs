@@ -53,6 +53,19 @@ internal sealed class Accounts(Database database, Players players, ServerContent
             // name, the second is numbered as if they had come one after the other.
             var name = wanted.HasChosenName ? username : Names.Untaken(database, username);
             account = new(id, email, name, roles, characterId);
+            // An address damaged into bytes equals no text, and would let a second account take it.
+            if (
+                database.First(
+                    row => row.GetValue(0),
+                    "SELECT id FROM accounts WHERE email = CAST($1 AS BLOB)",
+                    email
+                ) is
+                { } damaged
+            )
+                throw new Refusal(409, InvalidState, "There is already an account with that e-mail address.")
+                {
+                    ForTheLog = Damaged($"{damaged}", new FormatException("Its address is not kept as text.")).Message,
+                };
             const string insert = "INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, $4, $5, $6)";
             if (database.Execute(insert, $"{id}", email, name, hash, Wire.Write(roles), $"{characterId}") == 0)
                 throw Refusal.Conflict("There is already an account with that e-mail address.");
@@ -82,34 +95,43 @@ internal sealed class Accounts(Database database, Players players, ServerContent
         return found;
     }
 
+    /// <summary>
+    /// The account, if the password is its own. Until the password is found right, a damaged row answers as a wrong
+    /// password would, so that a caller who knows only the address learns nothing of the account; the log names it.
+    /// </summary>
     public Account CheckPassword(string email, string password)
     {
-        var (account, hash) = database.First(
-            row =>
-                (
-                    Read(row),
-                    row["password_hash"] as string
-                        ?? throw Damaged(row["id"] as string, new FormatException("Its password is not kept as text."))
-                ),
-            "SELECT * FROM accounts WHERE email = $1",
+        var found = database.First(
+            row => (Id: row["id"] as string, Hash: row["password_hash"] as string, Account: TryRead(row)),
+            // An address damaged into bytes is found too, rather than leaving its account behind a wrong password.
+            "SELECT * FROM accounts WHERE email IN ($1, CAST($1 AS BLOB))",
             Normalize(email)
         );
+        var damage = found.Account.Damage?.Message;
+        if (found.Id is not null && found.Hash is null)
+            damage = Damaged(found.Id, new FormatException("Its password is not kept as text.")).Message;
         // An address without an account is answered after as long a check as one with a wrong password, so that the
         // time taken does not tell which addresses have accounts.
-        bool isRight;
+        var isRight = false;
         try
         {
             isRight =
-                Hasher.VerifyHashedPassword(account?.Email ?? "", hash ?? NoOnesHash.Value, password)
-                != PasswordVerificationResult.Failed;
+                Hasher.VerifyHashedPassword("", found.Hash ?? NoOnesHash.Value, password)
+                    != PasswordVerificationResult.Failed
+                && found.Hash is not null;
         }
         catch (FormatException e)
         {
-            throw Damaged($"{account?.Id}", e);
+            damage = Damaged(found.Id, e).Message;
         }
-        return account is not null && isRight
-            ? account
-            : throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.");
+        if (isRight && found.Account.Value is { } account)
+            return account;
+        if (isRight)
+            throw found.Account.Damage!;
+        throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.")
+        {
+            ForTheLog = damage,
+        };
     }
 
     /// <summary>The account's earlier token stops working.</summary>
@@ -164,6 +186,18 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     {
         Refusal.UnlessWithin(password.Length, 3, 1024, "length of the password");
         return Hasher.HashPassword(email, password);
+    }
+
+    private static (Account? Value, Refusal? Damage) TryRead(SqliteDataReader row)
+    {
+        try
+        {
+            return (Read(row), null);
+        }
+        catch (Refusal damage)
+        {
+            return (null, damage);
+        }
     }
 
     /// <summary>An account as it is stored. A row that cannot be read is refused for its own account alone.</summary>

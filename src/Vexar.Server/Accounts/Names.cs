@@ -85,19 +85,44 @@ internal static class Names
         }
         return candidate;
 
-        bool IsTaken(string candidate) =>
-            database.First(row => row.GetString(0), "SELECT account_id FROM names WHERE name = $1", KeyOf(candidate))
-                is not null;
+        bool IsTaken(string candidate) => HolderOf(database, candidate) is not null;
     }
 
     /// <summary>Claims the name for the account, giving up the one it had, in the caller's transaction.</summary>
     public static void Claim(Database database, Account account, string name)
     {
         var owner = $"{account.Id}";
+        if (HolderOf(database, name) is { } holder && holder != owner)
+            throw Refusal.Conflict("That name is taken.");
         database.Execute("DELETE FROM names WHERE account_id = $1", owner);
         if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, KeyOf(name)) == 0)
             throw Refusal.Conflict("That name is taken.");
     }
+
+    /// <summary>The account that holds the name, if one does.</summary>
+    /// <exception cref="Refusal">The name is held by a row that is not kept as text, which only damage makes.</exception>
+    private static string? HolderOf(Database database, string name) =>
+        database.First(
+            row =>
+                row.GetFieldType(1) == typeof(string)
+                    ? row.GetString(0)
+                    : throw new Refusal(
+                        500,
+                        VexarError,
+                        "That name cannot be given now, as the server's record of who holds it is damaged."
+                    )
+                    {
+                        // The caller is told no more of another's account than that the name is not free.
+                        ForTheLog =
+                            $"The name of the account {row.GetValue(0)} cannot be read, as its row on the server is "
+                            + "damaged: it is not kept as text. It is kept as it is, and the name is given to nobody "
+                            + "else. Whoever runs the server can mend it, or bring it back from a copy.",
+                    },
+            // A text never equals bytes, and the table's uniqueness lets one of each be kept: the bytes are looked for
+            // too, so that a damaged row does not leave its name free for another.
+            "SELECT account_id, name FROM names WHERE name IN ($1, CAST($1 AS BLOB))",
+            KeyOf(name)
+        );
 
     /// <summary>
     /// False if the text holds half of a character. The JSON reader turns an escaped half, like bytes that are not

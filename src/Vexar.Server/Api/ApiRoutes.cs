@@ -102,10 +102,10 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         catch (Refusal refusal)
         {
             // The server's own failing, such as a damaged document: the operator hears of it in one line.
-            if (refusal.Status >= 500)
+            if (refusal.ForTheLog is not null || refusal.Status >= 500)
                 http.RequestServices.GetRequiredService<ILoggerFactory>()
                     .CreateLogger<ApiRoutes>()
-                    .LogWarning("{Path}: {Message}", http.Request.Path, refusal.Message);
+                    .LogWarning("{Path}: {Message}", http.Request.Path, refusal.ForTheLog ?? refusal.Message);
             http.Response.StatusCode = refusal.Status;
             var error = new VexarApiError(
                 new(Wire.NewId()),

@@ -6,6 +6,12 @@ public sealed class Refusal(int status, VexarApiErrorType type, string message) 
     public int Status => status;
     public VexarApiErrorType Type => type;
 
+    /// <summary>
+    /// What the operator is to hear of it in the server's log, where that says more than the caller may be told, such
+    /// as which account's row is damaged. A refusal of the server's own failing is logged with its message otherwise.
+    /// </summary>
+    public string? ForTheLog { get; init; }
+
     internal static Refusal Invalid(string message, VexarApiErrorType type = VexarError) => new(400, type, message);
 
     internal static Refusal Forbidden(string message) => new(403, UnauthorizedRoleAction, message);

@@ -258,6 +258,7 @@ public sealed class PlayerStorageTests : GameTest
     [InlineData("UPDATE accounts SET username = X'00FF41' WHERE id = $1")]
     [InlineData("UPDATE accounts SET password_hash = 'not a hash at all' WHERE id = $1")]
     [InlineData("UPDATE accounts SET password_hash = X'0102' WHERE id = $1")]
+    [InlineData("UPDATE accounts SET email = CAST(email AS BLOB) WHERE id = $1")]
     public async Task A_damaged_account_row_is_refused_by_name_for_its_account_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();
@@ -266,25 +267,44 @@ public sealed class PlayerStorageTests : GameTest
         var damaged = Query($"SELECT * FROM accounts WHERE id = '{ash.User.Id}'", Row).Single();
 
         var (byToken, whyByToken) = await ash.Answer("PUT ~/location", Wire.Write(new CharacterLocationBody(1, 1, 0)));
-        var (byPassword, whyByPassword) = await Nobody.Answer(
-            "POST auth/login/email",
-            Wire.Write(new LoginCredentials("ash@example.com", Password))
-        );
-
-        // The password's hash is read only by a log-in; the rest of the row by every call.
-        foreach (
-            var (status, why) in damage.Contains("password")
-                ? [(byPassword, whyByPassword)]
-                : new[] { (byToken, whyByToken), (byPassword, whyByPassword) }
-        )
+        var wrongHere = await LogInAs("ash@example.com", "not the password");
+        var wrongForKit = await LogInAs("kit@example.com", "not the password");
+        var (byPassword, whyByPassword) = await LogInAs("ash@example.com", Password);
+        var signUp = new
         {
-            Assert.Equal(500, status);
-            Assert.Contains($"{ash.User.Id}", why);
-            Assert.Contains("damaged", why);
+            Username = "Bo",
+            Email = "ash@example.com",
+            Password,
+        };
+        Assert.Equal(409, await Nobody.Status("POST auth/register/email", signUp));
+
+        // Until the password is found right, the caller is told no more than of a sound account's wrong password; the
+        // log names the account whose row is damaged.
+        Assert.Equal(wrongForKit, wrongHere);
+        if (damage.Contains("password"))
+        {
+            // A password cannot be checked against a damaged hash, which only a log-in reads: it is answered as a
+            // wrong one, and the rest of the row serves every other call.
+            Assert.Equal(wrongForKit, (byPassword, whyByPassword));
+            Assert.Equal(200, byToken);
         }
+        else
+            foreach (var (status, why) in new[] { (byToken, whyByToken), (byPassword, whyByPassword) })
+            {
+                Assert.Equal(500, status);
+                Assert.Contains($"{ash.User.Id}", why);
+                Assert.Contains("damaged", why);
+            }
+        Assert.Contains(
+            ServerLog.Lines,
+            line => line.Text.Contains($"{ash.User.Id}") && line.Text.Contains("damaged") && line.Text.Contains("login")
+        );
         kit = await LogIn("kit");
         await kit.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
         Assert.Equal(damaged, Query($"SELECT * FROM accounts WHERE id = '{ash.User.Id}'", Row).Single());
+
+        async Task<(int, string?)> LogInAs(string email, string password) =>
+            await Nobody.Answer("POST auth/login/email", Wire.Write(new LoginCredentials(email, password)));
 
         static string Row(SqliteDataReader row) =>
             string.Join(
@@ -295,6 +315,41 @@ public sealed class PlayerStorageTests : GameTest
                         Convert.ToHexString(row.IsDBNull(column) ? [] : row.GetFieldValue<byte[]>(column))
                     )
             );
+    }
+
+    [Fact]
+    public async Task A_name_whose_row_is_damaged_into_bytes_is_given_to_nobody_else_and_the_log_names_its_account()
+    {
+        var ash = await Join();
+        var kit = await Join("kit");
+        // The same letters, but as bytes, which equal no text: the name would look free.
+        Run("UPDATE names SET name = CAST(name AS BLOB) WHERE account_id = $1", $"{ash.User.Id}");
+        var names = Query("SELECT account_id, typeof(name), hex(name) FROM names", NamesRow);
+
+        var (renamed, whyRenamed) = await kit.Answer("PUT ~/name", Wire.Write(new CharacterNameBody("ASH")));
+        var (signedUp, whySignedUp) = await Nobody.Answer(
+            "POST auth/register/email",
+            Wire.Write(
+                new
+                {
+                    Username = "Ash",
+                    Email = "bo@example.com",
+                    Password,
+                }
+            )
+        );
+
+        foreach (var (status, why) in new[] { (renamed, whyRenamed), (signedUp, whySignedUp) })
+        {
+            Assert.Equal(500, status);
+            Assert.Contains("damaged", why);
+            Assert.DoesNotContain($"{ash.User.Id}", why);
+        }
+        Assert.Equal(names, Query("SELECT account_id, typeof(name), hex(name) FROM names", NamesRow));
+        Assert.Contains(ServerLog.Lines, line => line.Text.Contains($"{ash.User.Id}") && line.Text.Contains("damaged"));
+        Assert.Equal(200, await kit.Status("PUT ~/name", new CharacterNameBody("Kitty")));
+
+        static string NamesRow(SqliteDataReader row) => $"{row.GetString(0)} {row.GetString(1)} {row.GetString(2)}";
     }
 
     [Fact]
