@@ -6,7 +6,7 @@ public static class Materials
     public static Material Standard { get; } = new(WorldShaders.Standard, "standard");
 
     /// <summary>The standard look for the map's scattered props, which step out of the camera's way.</summary>
-    public static Material Prop { get; } = new(WorldShaders.Standard, "prop") { StandsAside = MapSight.Blocks };
+    public static Material Prop { get; } = new(WorldShaders.Standard, "prop") { StandsAside = MapSight.StandsAside };
 
     /// <summary>Unlit light that adds to what is behind it.</summary>
     public static Material Glow { get; } = new(WorldShaders.Unlit, "glow") { State = RenderState.Additive };

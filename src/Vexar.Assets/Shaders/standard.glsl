@@ -3,7 +3,7 @@
 // SKIN tints it with the two skin colours. FADES also makes holes where the texture is clear.
 #pragma keyword SKIN
 #pragma keyword MOVES _AnimSpawn _WindSway
-#pragma keyword FADES _AnimAlpha _CorpseDissolve _InvisibilityScale
+#pragma keyword FADES _AnimAlpha _CorpseDissolve _InvisibilityScale _SightAlpha
 #pragma keyword AILS _AnimBattleDamage _LowLifeScale _HasteScale _WetScale _RageScale _FragileScale _DespairScale
 #include "world.glsl"
 
@@ -38,6 +38,7 @@ uniform float _AnimSpawn = 1.0;
 uniform float _AnimAlpha = 1.0;
 uniform float _CorpseDissolve;
 uniform float _InvisibilityScale;
+uniform float _SightAlpha = 1.0; // below 1 while it stands in the camera's way
 uniform float _MapUseAutoRange = 1.0;
 uniform float _MapIsOutOfRange;
 uniform float _HitFlashScale;
@@ -144,7 +145,8 @@ void main() {
     vec4 fog = fogAt(position);
     coat(fog.rgb, fog.a);
 
-    vLit = vec4(lit, _AnimAlpha * (1.0 - _CorpseDissolve) * (1.0 - 0.65 * saturate(_InvisibilityScale)));
+    float shown = _AnimAlpha * (1.0 - _CorpseDissolve) * (1.0 - 0.65 * saturate(_InvisibilityScale)) * _SightAlpha;
+    vLit = vec4(lit, shown);
     vAdded = added;
     vUv = aUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
     gl_Position = bendAndProject(position);

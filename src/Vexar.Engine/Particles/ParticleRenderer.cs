@@ -62,7 +62,7 @@ public sealed class ParticleRenderer : Renderer
             return;
         var material = Materials is [{ } first, ..] ? first : Material.Ui;
         var bounds = Bounds;
-        if (!list.CanSee(bounds, material))
+        if (!list.CanSee(this, bounds, material))
             return;
 
         Build(emitter, LiesFlat ? Transform.Rotation * Quaternion.FromEuler(90, 0, 0) : list.Camera.Transform.Rotation);

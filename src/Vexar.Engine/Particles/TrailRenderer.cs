@@ -50,7 +50,7 @@ public sealed class TrailRenderer : Renderer
     {
         var material = Materials is [{ } first, ..] ? first : Material.Ui;
         var bounds = Bounds;
-        if (_points.Count == 0 || !list.CanSee(bounds, material))
+        if (_points.Count == 0 || !list.CanSee(this, bounds, material))
             return;
 
         // The ribbon reaches the object itself, which may have moved on since the last point.

@@ -32,4 +32,83 @@ public sealed class MapSightTests
         Assert.False(MapSight.Blocks(bush, Camera, Avatar, Avatar));
         Assert.False(MapSight.Blocks(atTheFeet, Camera, Avatar, Avatar));
     }
+
+    // Two trunks 8 apart in one mesh, as a clump's trees are: the box spans the gap between them, the shape does not.
+    [Theory]
+    [InlineData(0, -8, false)] // the line to the avatar runs through the gap
+    [InlineData(4, -8, true)] // one trunk stands on it
+    [InlineData(0, -16, false)] // the camera stands in the gap, 4 from each trunk
+    [InlineData(2.5f, -16, true)] // and 1.5 from a trunk, which would fill the picture
+    [InlineData(15, 7, false)] // a far pick's line crosses the box between the trunks
+    public void OnlyTheShapeOfAPropStandsInTheWay(float x, float z, bool blocks)
+    {
+        using var host = new HeadlessHost();
+        var trunks = Trunks(new(x, 0, z));
+        Assert.True(MapSight.Blocks(trunks.Bounds, Camera, Avatar, Stall));
+        Assert.Equal(blocks, MapSight.Blocks(trunks, trunks.Bounds, Camera, Avatar, Stall));
+    }
+
+    // A prop that comes into the way fades over a fraction of a second before it is left out, and one that stands
+    // aside again fades back in, rather than vanishing and popping back.
+    [Fact]
+    public void APropInTheWayFadesOutAndBackIn()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = Camera;
+        camera.Transform.Rotation = Quaternion.Facing(Avatar - Camera);
+        var trunks = Trunks(new(4, 0, -8));
+        var looks = trunks.SceneObject.Add<ZazInstanceBlock>(block => block.Renderer = trunks);
+        var list = new DrawList();
+        host.Step();
+        try
+        {
+            var shown = new List<(float Alpha, bool IsDrawn)>();
+            void Frames(Vector3 avatar, int count)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    MapSight.Follow(avatar, avatar);
+                    host.Step();
+                    list.Collect(camera);
+                    shown.Add((SightFade.Shown(looks), list.Count > 0));
+                }
+            }
+
+            Frames(Avatar, host.FramesIn(SightFade.Time) + 2);
+            Assert.True(shown[0].IsDrawn && shown[1] is { Alpha: > 0.8f and < 1, IsDrawn: true }, $"{shown[1]}");
+            Assert.Contains(shown, frame => frame is { Alpha: > 0.3f and < 0.7f, IsDrawn: true });
+            Assert.True(shown[^1] is { Alpha: 0, IsDrawn: false }, $"at the end {shown[^1]}");
+
+            // The avatar walks off to the left, and the line to it leaves the trunks.
+            shown.Clear();
+            Frames(new(-6, 1, 0), host.FramesIn(SightFade.Time) + 2);
+            Assert.True(shown[0] is { Alpha: < 0.2f, IsDrawn: true }, $"first frame back {shown[0]}");
+            Assert.True(shown[^1] is { Alpha: 1, IsDrawn: true }, $"back at the end {shown[^1]}");
+            Assert.Equal(0, MapSight.FadingCount);
+        }
+        finally
+        {
+            MapSight.Drop();
+        }
+    }
+
+    // Two upright squares, 1 wide and 5 high, 4 either side of the place, facing along z.
+    private static MeshRenderer Trunks(Vector3 at)
+    {
+        var renderer = new SceneObject().Add<MeshRenderer>(drawn => drawn.SharedMaterial = Materials.Prop);
+        renderer.Transform.Position = at;
+        renderer.OwnMesh.SetVertices([
+            new(-4.5f, 0, 0),
+            new(-4.5f, 5, 0),
+            new(-3.5f, 5, 0),
+            new(-3.5f, 0, 0),
+            new(3.5f, 0, 0),
+            new(3.5f, 5, 0),
+            new(4.5f, 5, 0),
+            new(4.5f, 0, 0),
+        ]);
+        renderer.OwnMesh.SetTriangles([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7]);
+        return renderer;
+    }
 }

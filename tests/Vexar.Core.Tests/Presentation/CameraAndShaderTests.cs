@@ -44,6 +44,8 @@ public sealed class CameraAndShaderTests : IDisposable
         root.Bake().SceneObject.SetActive(true);
         var wet = block.AnimWetLerp;
         wet.Set(1, new LinLerp(5));
+        // A further value, which the authored ones do not name, comes back to its default as well.
+        SightFade.Set(block, true);
         _host.StepFor(1);
         root.SceneObject.SetActive(false);
         root.SceneObject.SetActive(true);
@@ -57,7 +59,7 @@ public sealed class CameraAndShaderTests : IDisposable
         _host.StepFor(1);
         var values = new PropertyBlock();
         renderer.GetProperties(values);
-        Assert.Equal(0, values.GetFloat("_WetScale"));
+        Assert.Equal((0f, 1f), (values.GetFloat("_WetScale"), values.GetFloat("_SightAlpha")));
     }
 
     [Fact]

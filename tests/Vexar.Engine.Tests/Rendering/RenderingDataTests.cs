@@ -365,7 +365,7 @@ public sealed class RenderingDataTests
         var ahead = new SceneObject().Add<MeshRenderer>(renderer =>
             renderer.SharedMaterial = new(Shader.Flat)
             {
-                StandsAside = (box, eye) => box.Crosses(eye, Vector3.UnitZ * 20),
+                StandsAside = (_, box, eye) => box.Crosses(eye, Vector3.UnitZ * 20),
             }
         );
         ahead.OwnMesh.SetVertices([new(-1, -1, 10), new(0, 1, 10), new(1, -1, 10)]);

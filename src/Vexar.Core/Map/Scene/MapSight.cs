@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vexar.Core.Map;
 
 /// <summary>
-/// The map camera's lines of sight to the avatar and to the picked pin. The map's props stand aside from them, and
-/// from the camera itself, so that the view is never a tree's inside or a wall of needles.
+/// The map camera's lines of sight to the avatar and to the picked pin. A map prop whose shape stands at the camera or
+/// across either line fades out of the picture, and back in once it stands aside, so that the view is never a tree's
+/// inside or a wall of needles.
 /// </summary>
 public static class MapSight
 {
@@ -16,16 +20,84 @@ public static class MapSight
     private static Vector3 _avatar;
     private static Vector3 _pick;
 
+    // The props fading out or back in, and those faded out, with the frame that last asked after each.
+    private static readonly Dictionary<Renderer, Fading> _fading = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Renderer> _gone = [];
+
+    // The shape of the prop being looked at, in the world.
+    private static Vector3[] _corners = new Vector3[256];
+
     public static bool IsFollowing => _isFollowing;
 
-    /// <summary>Takes the points to keep in sight this frame; with no pin picked, the pick is the avatar.</summary>
-    public static void Follow(Vector3 avatar, Vector3 pick) => (_isFollowing, _avatar, _pick) = (true, avatar, pick);
+    /// <summary>The props that stand aside now or are on their way back.</summary>
+    public static int FadingCount => _fading.Count;
 
-    /// <summary>Lets every prop be drawn again, as the map goes.</summary>
-    public static void Drop() => _isFollowing = false;
+    /// <summary>Whether the prop's renderer is fading out of the picture or has faded.</summary>
+    public static bool IsAside(Renderer renderer) => _fading.TryGetValue(renderer, out var fading) && fading.IsAside;
 
-    /// <summary>Whether a prop in this box hides the avatar or the picked pin from a camera at the given place.</summary>
-    public static bool Blocks(Bounds box, Vector3 camera) => _isFollowing && Blocks(box, camera, _avatar, _pick);
+    /// <summary>
+    /// Takes the points to keep in sight this frame; with no pin picked, the pick is the avatar. A prop that was not
+    /// drawn last frame, being out of view or gone, is given back whole.
+    /// </summary>
+    public static void Follow(Vector3 avatar, Vector3 pick)
+    {
+        (_isFollowing, _avatar, _pick) = (true, avatar, pick);
+        if (_fading.Count == 0)
+            return;
+        foreach (var (renderer, fading) in _fading)
+            if (fading.Seen < FrameTime.Frame - 1)
+                _gone.Add(renderer);
+        foreach (var renderer in _gone)
+            Forget(renderer);
+        _gone.Clear();
+    }
+
+    /// <summary>Lets every prop be drawn whole again, as the map goes.</summary>
+    public static void Drop()
+    {
+        _isFollowing = false;
+        foreach (var renderer in _fading.Keys)
+            _gone.Add(renderer);
+        foreach (var renderer in _gone)
+            Forget(renderer);
+        _gone.Clear();
+    }
+
+    /// <summary>
+    /// Whether to leave a prop's renderer out of the picture of a perspective camera at the given place. One that comes
+    /// to stand in the way is drawn fading for a while first, and is left out only once it has faded away.
+    /// </summary>
+    public static bool StandsAside(Renderer renderer, Bounds box, Vector3 camera)
+    {
+        if (!_isFollowing)
+            return false;
+        var isInTheWay = Blocks(renderer, box, camera, _avatar, _pick);
+        ref var fading = ref CollectionsMarshal.GetValueRefOrNullRef(_fading, renderer);
+        if (Unsafe.IsNullRef(ref fading))
+        {
+            if (!isInTheWay)
+                return false;
+            // Without a block of looks to fade it by, it can only go at once.
+            if (renderer.Get<InstanceBlock>() is not { } block)
+                return true;
+            _fading.Add(renderer, new(block, true, FrameTime.Now, FrameTime.Frame));
+            SightFade.Set(block, true);
+            return false;
+        }
+
+        fading.Seen = FrameTime.Frame;
+        if (fading.IsAside != isInTheWay)
+        {
+            (fading.IsAside, fading.Since) = (isInTheWay, FrameTime.Now);
+            SightFade.Set(fading.Block, isInTheWay);
+            return false;
+        }
+        if (FrameTime.Now - fading.Since < SightFade.Time)
+            return false;
+        if (!isInTheWay)
+            _fading.Remove(renderer);
+        return isInTheWay;
+    }
 
     /// <summary>Whether a prop in this box stands at the camera or across its lines to either point.</summary>
     public static bool Blocks(Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick)
@@ -36,10 +108,103 @@ public static class MapSight
             || box.Crosses(camera, ShortOf(camera, pick));
     }
 
+    /// <summary>
+    /// Whether the prop's own shape, not only its box, stands at the camera or across its lines to either point: the
+    /// box of a clump of trees is mostly air, and a far pin's line crosses many boxes whose trees stand beside it.
+    /// </summary>
+    public static bool Blocks(Renderer renderer, Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick)
+    {
+        if (!Blocks(box, camera, avatar, pick))
+            return false;
+        // Only a plain mesh is drawn where its transform puts it; the box has to do for anything else.
+        if (renderer.GetType() != typeof(MeshRenderer) || ((MeshRenderer)renderer).SharedMesh is not { } mesh)
+            return true;
+        var (toAvatar, toPick) = (ShortOf(camera, avatar), ShortOf(camera, pick));
+        var vertices = mesh.Vertices;
+        if (_corners.Length < vertices.Length)
+            _corners = new Vector3[Math.Max(vertices.Length, 2 * _corners.Length)];
+        var toWorld = renderer.Transform.LocalToWorld;
+        for (var i = 0; i < vertices.Length; i++)
+            _corners[i] = Vector3.Transform(vertices[i], toWorld);
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+        {
+            var triangles = mesh.GetTriangles(part);
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
+            {
+                var (a, b, c) = (_corners[triangles[i]], _corners[triangles[i + 1]], _corners[triangles[i + 2]]);
+                if (
+                    Crosses(camera, toAvatar, a, b, c)
+                    || Crosses(camera, toPick, a, b, c)
+                    || Vector3.DistanceSquared(camera, ClosestOnTriangle(camera, a, b, c)) < CameraRoom * CameraRoom
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static void Forget(Renderer renderer)
+    {
+        if (_fading.Remove(renderer, out var fading) && !fading.Block.IsDestroyed)
+            SightFade.Restore(fading.Block);
+    }
+
     private static Vector3 ShortOf(Vector3 camera, Vector3 target)
     {
         var away = camera - target;
         var length = away.Length();
         return length <= ShortOfTarget ? camera : target + away * (ShortOfTarget / length);
     }
+
+    // Whether the segment passes through the triangle, from either side.
+    private static bool Crosses(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var along = to - from;
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(along, ac);
+        var determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var inverse = 1 / determinant;
+        var s = from - a;
+        var u = Vector3.Dot(s, p) * inverse;
+        if (u is < 0 or > 1)
+            return false;
+        var q = Vector3.Cross(s, ab);
+        var v = Vector3.Dot(along, q) * inverse;
+        if (v < 0 || u + v > 1)
+            return false;
+        var t = Vector3.Dot(ac, q) * inverse;
+        return t is >= 0 and <= 1;
+    }
+
+    // The point of the triangle nearest to p, found by which of its corners, edges or face p lies against.
+    private static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac, ap) = (b - a, c - a, p - a);
+        var (d1, d2) = (Vector3.Dot(ab, ap), Vector3.Dot(ac, ap));
+        if (d1 <= 0 && d2 <= 0)
+            return a;
+        var bp = p - b;
+        var (d3, d4) = (Vector3.Dot(ab, bp), Vector3.Dot(ac, bp));
+        if (d3 >= 0 && d4 <= d3)
+            return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0 && d1 >= 0 && d3 <= 0)
+            return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        var (d5, d6) = (Vector3.Dot(ab, cp), Vector3.Dot(ac, cp));
+        if (d6 >= 0 && d5 <= d6)
+            return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0 && d2 >= 0 && d6 <= 0)
+            return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0)
+            return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+        var denominator = 1 / (va + vb + vc);
+        return a + ab * (vb * denominator) + ac * (vc * denominator);
+    }
+
+    private record struct Fading(InstanceBlock Block, bool IsAside, float Since, int Seen);
 }

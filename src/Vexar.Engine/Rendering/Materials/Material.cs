@@ -14,10 +14,11 @@ public sealed class Material : EngineObject, IShaderValues, IMaterialKind
     public KeywordSet Keywords { get; } = new();
 
     /// <summary>
-    /// Boxes of the world that a perspective camera at the given place leaves out, for things that would stand in the
-    /// way of what the camera is looking at.
+    /// Asked of each renderer of this material, with its box in the world, that a perspective camera at the given place
+    /// could see: true leaves it out of that picture. It is for things that would stand in the way of what the camera
+    /// is looking at, and may fade them out before it leaves them out.
     /// </summary>
-    public Func<Bounds, Vector3, bool>? StandsAside { get; set; }
+    public Func<Renderer, Bounds, Vector3, bool>? StandsAside { get; set; }
 
     /// <summary>Among see-through draws of one sorting order, lower ones come first whatever their distance.</summary>
     public int Priority { get; set; }

@@ -65,9 +65,9 @@ public sealed class DrawList
     /// Whether a box of the world can be in view once the material's shader has moved it, and is not one that the
     /// material stands aside from.
     /// </summary>
-    public bool CanSee(Bounds bounds, Material material) =>
+    public bool CanSee(Renderer renderer, Bounds bounds, Material material) =>
         ViewVolume.Touches(material.Shader.Displace?.Invoke(bounds) ?? bounds, _cullingMatrix)
-        && (material.StandsAside is not { } aside || Camera.IsOrthographic || !aside(bounds, CameraPosition));
+        && (material.StandsAside is not { } aside || Camera.IsOrthographic || !aside(renderer, bounds, CameraPosition));
 
     public void Add(in Draw draw)
     {

@@ -60,7 +60,7 @@ public sealed class LineRenderer : Renderer
     {
         var material = Materials is [{ } first, ..] ? first : Material.Ui;
         var bounds = Bounds;
-        if (_points.Length < 2 || !list.CanSee(bounds, material))
+        if (_points.Length < 2 || !list.CanSee(this, bounds, material))
             return;
         BuildRibbon(_ribbon ??= new Geometry(), list);
         list.Add(NewDraw(_ribbon, material, bounds.Center));

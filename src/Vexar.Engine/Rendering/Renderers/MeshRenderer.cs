@@ -32,7 +32,7 @@ public class MeshRenderer : Renderer
         var bounds = Bounds;
         for (var i = 0; i < Materials.Length; i++)
         {
-            if (Materials[i] is not { IsDestroyed: false } material || !list.CanSee(bounds, material))
+            if (Materials[i] is not { IsDestroyed: false } material || !list.CanSee(this, bounds, material))
                 continue;
             var draw = NewDraw(mesh.Geometry, material, bounds.Center);
             draw.LocalToWorld = MeshToWorld;

@@ -31,7 +31,7 @@ public sealed class SpriteRenderer : Renderer
     public override void Submit(DrawList list)
     {
         var material = Materials is [{ } first, ..] ? first : Material.Ui;
-        if (Sprite is null || !list.CanSee(Bounds, material))
+        if (Sprite is null || !list.CanSee(this, Bounds, material))
             return;
         if (_quad is null || _built != (Sprite, Color))
         {

@@ -75,14 +75,18 @@ internal sealed class MainRoadScenario : Scenario
         // The view first glides over from the map's camera, which may cross a pin on its way; once it stands where the
         // circling camera is, it is held to that.
         var circling = 0;
-        // What the circling camera hid from its view, which the map must draw again once the view is given back.
-        var hidden = new HashSet<Renderer>();
+        // What the circling camera faded or hid from its view, which the map must draw whole again once the view is
+        // given back.
+        var (faded, hidden) = (new HashSet<InstanceBlock>(), new HashSet<Renderer>());
         for (var frame = run.Host.FramesIn(3); frame > 0; frame--)
         {
             run.Step();
             var at = Camera.Main!.Transform.Position;
             foreach (var rig in Scenes.FindAll<OrbitTrefVcamRig>())
-                hidden.UnionWith(rig._hiddenParts);
+            {
+                faded.UnionWith(rig._inTheWay.Faded);
+                hidden.UnionWith(rig._inTheWay.Hidden);
+            }
             if (
                 !Scenes
                     .FindAll<OrbitTrefVcamRig>()
@@ -100,11 +104,13 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot("level-up-mail");
         player.Press("Return to Map");
         player.WaitUntilGone(title);
-        run.Trace($"hidden from the circling camera: {hidden.Count} parts");
+        run.Trace($"faded from the circling camera: {faded.Count} parts, and {hidden.Count} hidden");
         run.WaitUntil(
-            () => hidden.All(part => part.IsDestroyed || part.Enabled),
+            () =>
+                hidden.All(part => part.IsDestroyed || part.Enabled)
+                && faded.All(block => block.IsDestroyed || SightFade.Shown(block) >= 1),
             5,
-            "what the circling camera hid drawn again"
+            "what the circling camera faded drawn whole again"
         );
 
         // The mail leads on to the guild's purse, which bursts open at the avatar's feet.

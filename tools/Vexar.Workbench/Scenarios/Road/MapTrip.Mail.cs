@@ -91,7 +91,7 @@ internal sealed partial class MapTrip
             $"the cheering avatar's feet at {feet}, above the rewards card"
         );
 
-        // Nor does a creature or a pin close by stand, drawn, between the camera and the avatar's feet, middle or hat.
+        // Nor does a creature or a pin close by stand between the camera and the avatar's feet, middle or hat, unless it fades.
         var eye = Camera.Main.Transform.Position;
         var (hits, mask) = (new RayHit[8], Layers.Mask("map_pins", "encounter_pawn_geometry"));
         foreach (var height in (ReadOnlySpan<float>)[0.3f, 1, 1.8f])
@@ -106,8 +106,9 @@ internal sealed partial class MapTrip
                 run.Expect(
                     figure is null
                         || figure.Transform.IsWithin(pin.Transform.Val)
+                        || Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig._inTheWay.IsAside(figure.Transform))
                         || !figure.GetAllInChildren<Renderer>().Any(part => part.IsLive && part.Enabled),
-                    $"the cheering avatar in sight, with {figure?.Name} drawn before it"
+                    $"the cheering avatar in sight, with {figure?.Name} drawn before it and not fading"
                 );
             }
         }

@@ -41,12 +41,12 @@ internal sealed partial class MapTrip
                 || !shown.Contains((mesh.Geometry, renderer.Transform.LocalToWorld))
             )
                 continue;
-            var box = renderer.Bounds;
-            if (box.ClosestPoint(eye) is var near && Vector3.Distance(near, eye) < 1)
-                inTheWay.Add($"{prop.Name} at the camera");
+            // One that has only begun to fade out is on its way.
+            if (MapSight.IsAside(renderer))
+                continue;
             foreach (var (name, at) in sights)
-                if (box.Crosses(eye, at + Vector3.Normalize(eye - at)))
-                    inTheWay.Add($"{prop.Name} before {name}");
+                if (MapSight.Blocks(renderer, renderer.Bounds, eye, at, at))
+                    inTheWay.Add($"{prop.Name} at the camera or before {name}");
         }
         run.Expect(
             inTheWay.Count == 0,

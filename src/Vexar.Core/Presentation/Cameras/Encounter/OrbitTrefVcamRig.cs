@@ -17,6 +17,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
 
     // The gyro setting as it was last told; the binding lasts while the rig holds a model.
     internal bool _configExperimentalGyroEnabled;
+
     [NotCopied]
     private CancelBundle _cancels = new();
 
@@ -31,10 +32,9 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     // Heights on the circled figure that the camera must see: its feet, its middle and its hat.
     private static readonly float[] SightHeights = [0.3f, 1, 1.8f];
 
-    // The pins that stood between the camera and the figure, hidden until the view is given back, and the parts of
-    // them that this rig hid, which are all that it shows again.
-    private readonly HashSet<Transform> _hiddenPins = [];
-    internal readonly List<Renderer> _hiddenParts = [];
+    // The pins and creatures that stand between the camera and the figure, faded while they do.
+    [NotCopied]
+    internal readonly FiguresInTheWay _inTheWay = new();
 
     public override void Set(Model m)
     {
@@ -64,11 +64,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     {
         _cancels.Clear();
         _vcam.Priority = 0;
-        foreach (var part in _hiddenParts)
-            if (!part.IsDestroyed)
-                part.Enabled = true;
-        _hiddenParts.Clear();
-        _hiddenPins.Clear();
+        _inTheWay.Clear();
     }
 
     // Each placing turns the camera one frame's step further, so a fresh model starts a step along the circle and a
@@ -115,7 +111,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     }
 
     // Rising over a pin keeps the camera out of it, but a creature close by the figure may still stand before it,
-    // lower than the camera: whatever pin the sight of the figure meets is hidden while this view lasts.
+    // lower than the camera: whatever pin the sight of the figure meets fades while it stands there.
     private void HideWhatStandsInFront(Vector3 centre, Vector3 eye)
     {
         var own = _mapWorld.LocalPlayerPinO.HasValOut(out var player) ? player.Transform : default;
@@ -134,20 +130,11 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
                 // A battle's creature stands apart from its pin, in a chassis of its own.
                 var figure =
                     shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
-                if (figure is not null && _hiddenPins.Add(figure.Transform))
-                    Hide(figure.Transform);
+                if (figure is not null)
+                    _inTheWay.InTheWay(figure.Transform);
             }
         }
-    }
-
-    private void Hide(Transform pin)
-    {
-        foreach (var part in pin.SceneObject.GetAllInChildren<Renderer>())
-            if (part.Enabled)
-            {
-                part.Enabled = false;
-                _hiddenParts.Add(part);
-            }
+        _inTheWay.Step();
     }
 
     /// <summary>The orbit turns by twice <paramref name="RotSpeed"/> degrees a second.</summary>

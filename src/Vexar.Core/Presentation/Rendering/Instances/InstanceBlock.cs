@@ -36,6 +36,10 @@ public abstract class InstanceBlock : Behaviour, IBaked
     /// </summary>
     public void Restart()
     {
+        // The authored values do not cover a further one, which would otherwise stay in the block as it last glided.
+        if (_handlers is { } old)
+            foreach (var (id, handler) in old.More)
+                Write(id, handler.Default);
         if (_handlers is { } kept && IsStillAuthored())
             Reset(kept);
         else
