@@ -53,11 +53,7 @@ public sealed class EffectTests : IDisposable
         _host.StepFor(0.1f);
         _stage.Clock.Pause();
         _stage.Fx.DoUi(new AssetId<ImpulseFx>("fxi_ui_click_confirm"), new(StaticTref.Default, HexStyle.Default));
-        _host.StepFor(2);
-        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
-        _stage.Clock.Play();
-        _host.StepFor(0.5f);
-        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        RunsOutInTheHoldAndStaysOut();
     }
 
     [Fact]
@@ -78,11 +74,7 @@ public sealed class EffectTests : IDisposable
         _host.StepFor(0.5f);
 
         glow.Stop();
-        _host.StepFor(2);
-        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
-        _stage.Clock.Play();
-        _host.StepFor(0.5f);
-        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        RunsOutInTheHoldAndStaysOut();
     }
 
     [Fact]
@@ -97,6 +89,16 @@ public sealed class EffectTests : IDisposable
         _host.StepFor(0.5f);
         Assert.True(Particles > 0);
         Assert.Empty(_host.Errors);
+    }
+
+    // Gone while the encounter is held, and not back once it goes on.
+    private void RunsOutInTheHoldAndStaysOut()
+    {
+        _host.StepFor(2);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        _stage.Clock.Play();
+        _host.StepFor(0.5f);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
     }
 
     private FxsToken? Play(string name) => Play(name, StaticTref.Default);

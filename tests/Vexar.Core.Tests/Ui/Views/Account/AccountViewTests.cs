@@ -64,11 +64,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void AReturningPlayerTypesThePasswordAtOnceAndTheShortcutStillWorks()
     {
-        BuildSettings.Current = BuildSettings.Current with
-        {
-            QuickDevEmail = "dev@example.com",
-            QuickDevPassword = "pw1",
-        };
+        GiveTheShortcutATester();
         var login = OpenLogin(remembered: "ash@example.com");
         _host.Step();
         Assert.True(login._passwordField.IsSelected, "the remembered e-mail leaves the keys nowhere");
@@ -93,11 +89,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void EnterAfterTheShortcutFilledTheBlanksLogsIn()
     {
-        BuildSettings.Current = BuildSettings.Current with
-        {
-            QuickDevEmail = "dev@example.com",
-            QuickDevPassword = "pw1",
-        };
+        GiveTheShortcutATester();
         var login = OpenLogin();
         login._usernameField.Focus();
         _host.Step();
@@ -111,6 +103,13 @@ public sealed class AccountViewTests : IDisposable
         Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
     }
+
+    private static void GiveTheShortcutATester() =>
+        BuildSettings.Current = BuildSettings.Current with
+        {
+            QuickDevEmail = "dev@example.com",
+            QuickDevPassword = "pw1",
+        };
 
     private void Chord(Key key)
     {
