@@ -1,0 +1,164 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+
+namespace Vexar.Workbench;
+
+/// <summary>Purchases and a promo code through a network that drops, refuses, garbles and loses their answers.</summary>
+internal sealed partial class BadNetworkScenario
+{
+    /// <summary>
+    /// A purchase whose call is dropped, refused and garbled: each time the player is told once, and pays nothing and
+    /// gets nothing; bought again through a slow network, it goes through once. One more is sold and its answer lost.
+    /// </summary>
+    private static void PurchaseThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var moss = ItemIds.Of<Ingredient>("moonmoss");
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title));
+        player.WaitFor("Tufts of Moonmoss");
+        var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
+        var bought = character.Records.GetProgress(
+            new(run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle),
+            0
+        );
+
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "POST", Purchase);
+            BuyMoss(run);
+            // The alert stands over the item's pop-up, which stays for another try.
+            ToldOnce(run, $"purchase-{Name(fault)}");
+            run.StepFor(1);
+            run.ExpectEqual(mossBefore, character.Inventory.Count(moss), $"the moss after a {fault} purchase");
+            run.ExpectEqual(goldBefore, character.Wallet.GetQuantity(gold, 0), $"the gold after a {fault} purchase");
+            LeaveInspection(run);
+        }
+
+        run.Game.Relay!.Arm(Fault.Delayed, "POST", Purchase);
+        BuyMoss(run);
+        // A delayed answer holds the frames, so the purchase lands a frame after it is sent, as any other.
+        run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 2, 20, "the moss bought once");
+        player.WaitUntilGone(Inspection);
+        run.StepFor(1);
+        run.ExpectEqual(goldBefore - 10, character.Wallet.GetQuantity(gold, 0), "the gold paid once");
+
+        // The server sells this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
+        // wallet and the items are read back, and show the moss bought and the gold paid.
+        Spoil(run, Fault.CutShort, "POST", Purchase);
+        BuyMoss(run);
+        ToldOnce(run, "purchase-cut-short");
+        // The read back is sent as the cut answer is told, and answered a frame later.
+        run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
+        run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
+        // The gold read back shows the price paid, so it counts as a purchase, as the quests that count them see.
+        var purchases = new RecordKey(
+            run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle
+        );
+        run.ExpectEqual(bought + 2, character.Records.GetProgress(purchases, 0), "the purchases counted");
+        LeaveInspection(run);
+
+        // Sold once more, with its answer lost and the read back of the wallet refused as well: the player is told once,
+        // and the store shows what it showed. Back on the map, left alone, the game reads them back again.
+        Spoil(run, Fault.CutShort, "POST", Purchase);
+        Spoil(run, Fault.Refused, "GET", "/wallet");
+        BuyMoss(run);
+        ToldOnce(run, "purchase-lost-unread");
+        run.ExpectEqual(mossBefore + 4, character.Inventory.Count(moss), "the moss shown before it was read back");
+        LeaveInspection(run);
+        run.StepFor(1);
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        var late = run.Game.Get<ILateClaims>();
+        // The late claims' own wait of an idle map (5 s), then an answer a frame later.
+        run.WaitUntil(() => late.Count == 0, 60, "the belongings to be read back from the map");
+        run.ExpectEqual(mossBefore + 6, character.Inventory.Count(moss), "the moss the server sold, read back later");
+        run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "the gold the server took, read back");
+        run.ExpectEqual(bought + 3, character.Records.GetProgress(purchases, 0), "the purchases counted at last");
+        run.StepFor(1);
+    }
+
+    private static void BuyMoss(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.ScrollTo("Tufts of Moonmoss", list: "list");
+        player.Press("Tufts of Moonmoss");
+        player.WaitFor(Inspection);
+        run.StepFor(0.5f);
+        player.Press(Target.With<InspectItemActionTransactionWidget>().Within(Inspection));
+    }
+
+    private static void LeaveInspection(ScenarioRun run)
+    {
+        if (!run.Player.Sees(Inspection))
+            return;
+        run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+        run.Player.WaitUntilGone(Inspection);
+    }
+
+    /// <summary>
+    /// A promo code whose claim finds the server unavailable: the player is told and gains nothing. Claimed again, the
+    /// server pays it, but its answer breaks off on the way back: the player is told, and the belongings read back show
+    /// the pay. A third claim is told that the code has been used, and nothing more is paid.
+    /// </summary>
+    private static void PromoCodeThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        long Worth() =>
+            character.Wallet.AllCurrencies.Sum(currency => currency.Value)
+            + character.Inventory.GetAllItems().Sum(item => item.Quantity);
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
+        run.StepFor(1);
+        var before = Worth();
+
+        Spoil(run, Fault.Unavailable, "POST", PromoClaim);
+        ClaimWelcome(run);
+        Dismiss(run, "promo-unavailable");
+        run.StepFor(1);
+        run.ExpectEqual(before, Worth(), "what the character holds after a claim that did not reach the server");
+
+        Spoil(run, Fault.CutShort, "POST", PromoClaim);
+        ClaimWelcome(run);
+        Dismiss(run, "promo-cut-short");
+        // Read back as the cut answer is told, and answered a frame later.
+        run.WaitUntil(() => Worth() > before, 20, "the code's reward that the server paid, shown");
+        run.StepFor(2);
+        var paid = Worth();
+        using (run.ExpectRefusalsWhile("There is no such code, or it has been used."))
+        {
+            ClaimWelcome(run);
+            player.WaitFor(Target.Mentioning("\"WELCOME\" is not known"));
+            Dismiss(run, "promo-used");
+        }
+        run.StepFor(1);
+        run.ExpectEqual(paid, Worth(), "what the character holds after the code was claimed once more");
+        tour.TryBackToMap();
+        run.StepFor(1);
+    }
+
+    private static void ClaimWelcome(ScenarioRun run)
+    {
+        var player = run.Player;
+        var claim = ((Target)"Claim a Promo Code").Within(Settings);
+        player.ScrollTo(claim, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+        player.Press(claim);
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], "WELCOME");
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
+    }
+}
