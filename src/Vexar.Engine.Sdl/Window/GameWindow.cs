@@ -36,7 +36,7 @@ public sealed class GameWindow : IDisposable
         FitPicture();
         FrameLoop.Add(FramePhase.Devices, TakeEvents);
         FrameLoop.Add(FramePhase.Drawing, DrawIfDue);
-        Drawing.PreparingNow += _renderer.Prepare;
+        Drawing.PreparingNow += DrawAhead;
         if (options.IsScripted)
             return;
         _sound = SoundOutput.TryOpen();
@@ -105,7 +105,7 @@ public sealed class GameWindow : IDisposable
         KeepPlace();
         FrameLoop.Remove(FramePhase.Devices, TakeEvents);
         FrameLoop.Remove(FramePhase.Drawing, DrawIfDue);
-        Drawing.PreparingNow -= _renderer.Prepare;
+        Drawing.PreparingNow -= DrawAhead;
         Application.AddressOpened -= OpenInBrowser;
         Clipboard.Source = _outerClipboard;
         Display.DrawsInSoftware = false;
@@ -176,6 +176,15 @@ public sealed class GameWindow : IDisposable
     {
         if (Application.HasFocus && DrawInterval > 0 && FrameTime.Frame % DrawInterval == 0)
             Draw();
+    }
+
+    // The scene as it stands, drawn and copied into the window but not shown, and waited for: the first use of each
+    // look, target and copy, which a software driver spends most of the first frame on, is then made before it.
+    private void DrawAhead()
+    {
+        _renderer.Draw(_picture.Width, _picture.Height);
+        _renderer.Show(_picture);
+        _native.Gl.Finish();
     }
 
     private void Draw()

@@ -74,7 +74,8 @@ public static class Drawing
 
     /// <summary>
     /// Has the window make the programs and send the textures prepared so far at once, rather than in the next frame that
-    /// draws: for a moment when the program has nothing to show yet, such as its start before the first frame.
+    /// draws, and draw the scene as it stands once without showing it, so that the driver's own first uses are made too:
+    /// for a moment when the program has nothing to show yet, such as its start before the first frame.
     /// </summary>
     public static void PrepareNow() => PreparingNow?.Invoke();
 

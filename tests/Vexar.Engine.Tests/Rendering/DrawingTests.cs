@@ -377,7 +377,7 @@ public sealed class DrawingTests
         });
 
     [Fact]
-    public void WhatIsPreparedAndMadeAtOnceLeavesTheFrameThatFirstDrawsItNothingToMake() =>
+    public void WhatIsPreparedAndMadeAtOnceLeavesTheFrameThatFirstDrawsItNothingToMakeOrDrawFirst() =>
         Draw(stage =>
         {
             var (prepared, unprepared) = (Square(Color.White, new(-3, 0, 5)), Square(Color.White, new(3, 0, 5)));
@@ -392,6 +392,8 @@ public sealed class DrawingTests
             Drawing.PrepareNow();
             stage.Host.Step();
             Assert.Equal((0, 0), (stage.Window.Statistics.ShaderMs, stage.Window.Statistics.TextureMs));
+            // The scene as it stood was drawn ahead too, so the frame's draws were none of them the first of their kind.
+            Assert.Equal(0, stage.Window.Statistics.FirstDraws);
 
             unprepared.OwnMaterial.MainTexture = green;
             stage.Host.Step();
