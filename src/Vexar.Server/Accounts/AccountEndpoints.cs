@@ -122,6 +122,7 @@ internal sealed class AccountEndpoints(
     {
         accounts.EndToken(call.Account);
         push.Unenroll(call.Account);
+        push.Forget(call.Account);
         return ApiRoutes.Done;
     }
 
@@ -130,11 +131,15 @@ internal sealed class AccountEndpoints(
         accounts.Delete(call.Account);
         players.Forget(call.Account);
         push.Unenroll(call.Account);
+        push.Forget(call.Account);
         return ApiRoutes.Done;
     }
 
-    private async Task<UserModel> Describe(Account account, string token) =>
-        new()
+    private async Task<UserModel> Describe(Account account, string token)
+    {
+        // The character sent holds whatever news was kept for the next enrolment.
+        push.Forget(account);
+        return new()
         {
             Id = account.Id,
             Email = account.Email,
@@ -143,6 +148,7 @@ internal sealed class AccountEndpoints(
             Profile = new() { DisplayName = account.Username },
             Characters = [await players.Change(account, player => player.Character, Wire.Copy)],
         };
+    }
 
     private sealed record Registration(string Username, string Email, string Password);
 }

@@ -17,6 +17,12 @@ internal sealed class PushHub(TimeProvider clock)
 
     // Listeners let go while a stream still read them, until it has noticed: it may yet send what they held.
     private readonly ConcurrentDictionary<Listener, byte> _leaving = [];
+
+    // The news of users whose listener lapsed or was unenrolled, for their next enrolment: a game that slept past its
+    // heartbeats, or lost its stream, enrols again, and would otherwise never hear of the mail or the day's quests that
+    // its first calls brought until its next login. Kept in a listener that no stream reads and that counts nothing as
+    // taken, since its news is taken only once it is moved into the new listener.
+    private readonly ConcurrentDictionary<OId<UserModel>, Listener> _unheard = [];
     private readonly StrongBox<long> _taken = new();
     private int _streams;
     private DateTime _lastSweep;
@@ -28,10 +34,20 @@ internal sealed class PushHub(TimeProvider clock)
 
     public int Count => _listeners.Count;
 
+    /// <summary>How long the news of a user who is not listening is kept for the next enrolment.</summary>
+    public static readonly TimeSpan KeptFor = TimeSpan.FromHours(1);
+
+    /// <summary>The characters of the news kept for users who are not listening.</summary>
+    public long UnheardChars => _unheard.Values.Sum(held => held.WaitingChars);
+
     public Listener Enroll(Account account)
     {
         SweepIfDue();
         var listener = new Listener(account.Id, Now, _taken);
+        // Before the listener can be found, so that what was kept comes before any news of its own.
+        if (_unheard.TryRemove(account.Id, out var held))
+            while (held.TryNext(out var frame))
+                listener.Add(frame);
         _listeners.AddOrUpdate(
             account.Id,
             listener,
@@ -76,8 +92,15 @@ internal sealed class PushHub(TimeProvider clock)
             // Marked as leaving before it stops being found, so that whoever counts sees it in one place or the other.
             LetGo(gone);
             _listeners.TryRemove(new(account.Id, gone));
+            KeepUnheard(account.Id);
         }
     }
+
+    /// <summary>
+    /// Drops what was kept for the user's next enrolment: a login or a renewal sends the whole character, which holds
+    /// it, and a log-out or a deletion ends the user's game.
+    /// </summary>
+    public void Forget(Account account) => _unheard.TryRemove(account.Id, out _);
 
     /// <summary>Null if the caller has no such listener that is still alive.</summary>
     public Listener? Find(Account account, OId<EnrollmentInfo> id) =>
@@ -101,8 +124,15 @@ internal sealed class PushHub(TimeProvider clock)
     public void Publish(Account account, IReadOnlyList<IReraririEvent> news)
     {
         SweepIfDue();
-        if (news.Count == 0 || Alive(account.Id) is not { } listener)
+        if (news.Count == 0)
             return;
+        if (Alive(account.Id) is not { } listener)
+        {
+            if (_unheard.TryGetValue(account.Id, out var held))
+                foreach (var one in news.Where(IsKeptUnheard))
+                    held.Add(Frame(one));
+            return;
+        }
         foreach (var one in news)
             listener.Add(Frame(one));
         // A listener that has lapsed while a stream still reads it takes this news and no more: the stream sends what
@@ -118,7 +148,8 @@ internal sealed class PushHub(TimeProvider clock)
     public void Lapse(Listener listener)
     {
         LetGo(listener);
-        _listeners.TryRemove(new(listener.Info.UserId, listener));
+        if (_listeners.TryRemove(new(listener.Info.UserId, listener)))
+            KeepUnheard(listener.Info.UserId);
     }
 
     /// <summary>The event that makes the game enrol again, taken to send like those that wait in a listener.</summary>
@@ -142,9 +173,17 @@ internal sealed class PushHub(TimeProvider clock)
         if (listener.IsRead || !HasLapsed(listener))
             return listener;
         if (_listeners.TryRemove(new(user, listener)))
+        {
             listener.End();
+            KeepUnheard(user);
+        }
         return null;
     }
+
+    private void KeepUnheard(OId<UserModel> user) => _unheard.TryAdd(user, new Listener(user, Now));
+
+    // Every stream that opens sends all the pins again, and a forced logout is for the login that was, not the next.
+    private static bool IsKeptUnheard(IReraririEvent news) => news is not (PinUpdateEvent or ForceLogoutEvent);
 
     private void LetGo(Listener listener)
     {
@@ -171,6 +210,9 @@ internal sealed class PushHub(TimeProvider clock)
         _lastSweep = Now;
         foreach (var user in _listeners.Keys)
             Alive(user);
+        foreach (var (user, held) in _unheard)
+            if (Now - held.Info.EnrolledAt > KeptFor)
+                _unheard.TryRemove(new(user, held));
         IsLeaving();
     }
 

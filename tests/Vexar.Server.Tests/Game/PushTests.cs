@@ -100,12 +100,46 @@ public sealed class PushTests : GameTest
         }
         Assert.Contains(ReraririEventType.NewDailyQuests, types);
 
-        // Nothing that comes after the farewell is held for the lapsed listener: the game enrols afresh, and its new
-        // stream starts with the pins again.
+        // The pins that come after the farewell are not kept for the next enrolment: the game enrols afresh, and its
+        // new stream starts with the pins again.
         await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5001f, -0.12f, 60));
         Assert.True(Server.TryCountPushes(out var sent, out _));
         Assert.Equal(types.Count, sent);
         await stream.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task News_that_finds_the_listener_lapsed_waits_for_the_next_enrolment_until_a_login_sends_it_whole()
+    {
+        var ash = await Join();
+        await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id });
+
+        // The game slept past its heartbeats, and lost its stream: its first call brings the day's quests.
+        Wait(TimeSpan.FromDays(1));
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 60));
+        Assert.Contains(ReraririEventType.NewDailyQuests, await UntilPins(ash));
+
+        // A login sends the whole character, quests and all: nothing kept before it is sent again.
+        Wait(TimeSpan.FromDays(1));
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 60));
+        ash = await LogIn("ash");
+        Assert.DoesNotContain(ReraririEventType.NewDailyQuests, await UntilPins(ash));
+
+        // What the stream of a new enrolment sends before the pins that every stream begins with.
+        static async Task<List<ReraririEventType>> UntilPins(Caller caller)
+        {
+            var stream = await caller.Listen();
+            var types = new List<ReraririEventType>();
+            while (types.LastOrDefault() != ReraririEventType.UpdatePins)
+            {
+                Assert.True(
+                    await stream.MoveNextAsync().AsTask().WaitAsync(LongestEnd, TestContext.Current.CancellationToken)
+                );
+                types.Add((ReraririEventType)(int)JObject.Parse(stream.Current.Data)["data"]!["event_type"]!);
+            }
+            await stream.DisposeAsync();
+            return types;
+        }
     }
 
     // Far longer than a stream takes to end even on a busy machine: one that lasts it out would never end by itself.
@@ -161,6 +195,25 @@ public sealed class PushHubTests
         clock.Now += PushHub.Patience + TimeSpan.FromSeconds(1);
         hub.Publish(players[0], news);
         Assert.Equal((0, 0L), (hub.Count, hub.WaitingChars));
+    }
+
+    [Fact]
+    public void News_kept_for_a_user_who_is_not_listening_is_bounded_and_let_go_after_a_while()
+    {
+        var clock = new SteppedClock();
+        var hub = new PushHub(clock);
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        hub.Enroll(ash);
+        hub.Unenroll(ash);
+        var news = new NewDailyQuestsEvent([]);
+
+        for (var time = 0; time < 2 * Listener.MaxWaiting; time++)
+            hub.Publish(ash, news);
+        Assert.Equal(Listener.MaxWaiting * (long)hub.Frame(news).Length, hub.UnheardChars);
+
+        clock.Now += PushHub.KeptFor + TimeSpan.FromMinutes(1);
+        hub.Publish(ash, news);
+        Assert.Equal(0, hub.UnheardChars);
     }
 
     // A run in step holds its frames until the game has what the count says was sent. A stream whose listener has gone
