@@ -148,6 +148,9 @@ internal sealed partial class Database : IDisposable
         if (file is { Exists: true, Length: 0 } && !(log.Exists && log.Length > 0))
             throw new DamageException("is empty");
         var isThere = file.Exists;
+        // Looked at before SQLite reads the log, which it would take as far as it is whole and then write over.
+        if (isThere && LogCheck.FindDamage(log.FullName) is { } damage)
+            throw new DamageException(damage);
         var connection = Open(path);
         try
         {

@@ -32,6 +32,54 @@ public sealed class DamagedDatabaseTests : IDisposable
         Assert.False(File.Exists(PathOf("server.db.unreadable-2")));
     }
 
+    // A process that dies leaves its last commits in the log beside the file, which SQLite reads as far as it is whole.
+    [Theory]
+    [InlineData("whole", 10)]
+    [InlineData("cut inside its last frame", 9)]
+    [InlineData("a header that does not add up", null)]
+    [InlineData("a damaged frame before others", null)]
+    [InlineData("a frame of the current round after one of another", null)]
+    public void A_log_left_by_a_server_that_died_is_read_whole_and_one_that_is_damaged_is_set_aside_with_its_file(
+        string log,
+        int? accounts
+    )
+    {
+        var (file, wal) = LeftByADeadServer(commits: 10);
+        var frame = 24 + 4096;
+        var frames = (wal.Length - 32) / frame;
+        switch (log)
+        {
+            case "cut inside its last frame":
+                wal = wal[..(32 + (frames - 1) * frame + 24)];
+                break;
+            case "a header that does not add up":
+                wal[16] ^= 0xFF;
+                break;
+            case "a damaged frame before others":
+                wal[32 + 2 * frame + 24 + 100] ^= 0xFF;
+                break;
+            case "a frame of the current round after one of another":
+                // Its salt, which tells the rounds of the log apart.
+                wal[32 + 2 * frame + 8] ^= 0xFF;
+                break;
+        }
+        File.WriteAllBytes(PathOf("server.db"), file);
+        File.WriteAllBytes(PathOf("server.db-wal"), wal);
+
+        using var database = new Database(_folder.FullName);
+
+        if (accounts is { } kept)
+        {
+            Assert.Null(database.Note);
+            Assert.Equal(kept, database.First(row => row.GetInt64(0), "SELECT count(*) FROM accounts"));
+            return;
+        }
+        Assert.Contains("log", database.Note);
+        Assert.Contains("server.db.unreadable-1", database.Note);
+        Assert.Equal(file, File.ReadAllBytes(PathOf("server.db.unreadable-1")));
+        Assert.Equal(wal, File.ReadAllBytes(PathOf("server.db.unreadable-1-wal")));
+    }
+
     [Fact]
     public async Task The_server_starts_on_a_damaged_file_and_its_log_and_the_game_are_told_where_the_file_went()
     {
@@ -71,6 +119,36 @@ public sealed class DamagedDatabaseTests : IDisposable
 
         Assert.Contains(PathOf("server.db"), refusal.Message);
         Assert.True(Directory.Exists(PathOf("server.db")));
+    }
+
+    /// <summary>The file and its log as a server that died after so many commits of an account each leaves them.</summary>
+    private (byte[] File, byte[] Log) LeftByADeadServer(int commits)
+    {
+        var source = Directory.CreateTempSubdirectory("vexar-dying-");
+        try
+        {
+            new Database(source.FullName).Dispose();
+            var path = Path.Combine(source.FullName, "server.db");
+            using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0";
+            command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO accounts VALUES ($1, $2, 'Ash', '', '[]', 'c')";
+            foreach (var index in Enumerable.Range(0, commits))
+            {
+                command.Parameters.Clear();
+                command.Parameters.AddWithValue("$1", $"{index}");
+                command.Parameters.AddWithValue("$2", $"{index}@example.com");
+                command.ExecuteNonQuery();
+            }
+            // Taken while the connection is still open, as a process that is killed leaves them.
+            return (File.ReadAllBytes(path), File.ReadAllBytes($"{path}-wal"));
+        }
+        finally
+        {
+            source.Delete(recursive: true);
+        }
     }
 
     private byte[] Damage(string damage)
