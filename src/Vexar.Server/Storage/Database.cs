@@ -68,7 +68,15 @@ internal sealed partial class Database : IDisposable
             Prepare();
             return;
         }
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        string path;
+        try
+        {
+            path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DatabaseUnusableException($"The server's data folder '{folder}' cannot be made: {e.Message}", e);
+        }
         try
         {
             _connection = OpenSound(path);

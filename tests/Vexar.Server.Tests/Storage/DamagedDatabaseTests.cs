@@ -151,6 +151,17 @@ public sealed class DamagedDatabaseTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_start_with_a_message_that_names_it()
+    {
+        // A file where the folder would go, as a folder that may not be written to does for anyone but the root.
+        File.WriteAllText(PathOf("taken"), "");
+
+        var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(PathOf("taken/data")));
+
+        Assert.Contains(PathOf("taken/data"), refusal.Message);
+    }
+
     private byte[] Damage(string damage)
     {
         var path = PathOf("server.db");
