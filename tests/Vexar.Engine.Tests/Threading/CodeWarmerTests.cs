@@ -90,28 +90,18 @@ public sealed class CodeWarmerTests
     [Fact]
     public void TheDefaultComparerOfAValueTypeIsTheOneTheRuntimePicks()
     {
-        Assert.Equal(
-            EqualityComparer<int>.Default.GetType(),
-            CodeWarmer.DefaultComparer(typeof(EqualityComparer<int>))
-        );
-        Assert.Equal(
-            EqualityComparer<Suit>.Default.GetType(),
-            CodeWarmer.DefaultComparer(typeof(EqualityComparer<Suit>))
-        );
-        Assert.Equal(
-            EqualityComparer<Mark>.Default.GetType(),
-            CodeWarmer.DefaultComparer(typeof(EqualityComparer<Mark>))
-        );
-        Assert.Equal(
-            EqualityComparer<Plain>.Default.GetType(),
-            CodeWarmer.DefaultComparer(typeof(EqualityComparer<Plain>))
-        );
-        Assert.Equal(
-            EqualityComparer<int?>.Default.GetType(),
-            CodeWarmer.DefaultComparer(typeof(EqualityComparer<int?>))
-        );
-        Assert.Equal(Comparer<float>.Default.GetType(), CodeWarmer.DefaultComparer(typeof(Comparer<float>)));
-        Assert.Equal(Comparer<Suit>.Default.GetType(), CodeWarmer.DefaultComparer(typeof(Comparer<Suit>)));
+        (Type Asked, object Picked)[] comparers =
+        [
+            (typeof(EqualityComparer<int>), EqualityComparer<int>.Default),
+            (typeof(EqualityComparer<Suit>), EqualityComparer<Suit>.Default),
+            (typeof(EqualityComparer<Mark>), EqualityComparer<Mark>.Default),
+            (typeof(EqualityComparer<Plain>), EqualityComparer<Plain>.Default),
+            (typeof(EqualityComparer<int?>), EqualityComparer<int?>.Default),
+            (typeof(Comparer<float>), Comparer<float>.Default),
+            (typeof(Comparer<Suit>), Comparer<Suit>.Default),
+        ];
+        foreach (var (asked, picked) in comparers)
+            Assert.Equal(picked.GetType(), CodeWarmer.DefaultComparer(asked));
         Assert.Null(CodeWarmer.DefaultComparer(typeof(EqualityComparer<string>)));
         Assert.Null(CodeWarmer.DefaultComparer(typeof(List<int>)));
     }
