@@ -54,6 +54,13 @@ internal sealed partial class MapTrip
         );
     }
 
+    /// <summary>
+    /// The pins made on the device for the player's quests, as the view draws them now: each where the player sees it
+    /// and a tap finds it, a finger's breadth clear of the avatar's body, of the eye and of each other. Nothing is
+    /// turned or walked first.
+    /// </summary>
+    /// <param name="when">What the view follows, for the messages.</param>
+    /// <param name="newWithin">Only the pins made this many seconds ago or less, those that came with it, which may be none.</param>
     public void ExpectLocalPinsApart(string when, float newWithin = float.MaxValue)
     {
         var camera = Camera.Main!;
