@@ -18,8 +18,9 @@ internal static class LogCheck
     /// A frame cut short, or a last frame that does not add up, is what a process stopped in the middle of a write
     /// leaves: a commit is answered only once its last frame is written, so nothing that a player was told is lost with
     /// it. Frames of an earlier round of the log, which SQLite began again from its start, follow the current ones and
-    /// carry other salts. Only a frame of the current round that adds up after one that does not, or a header that does
-    /// not, shows damage.
+    /// carry other salts. The frames that a transaction wrote before it was rolled back may follow too, of the current
+    /// round, but none of them ends a commit. Only a frame of the current round that ends a commit and adds up after one
+    /// that does not, or a header that does not add up, shows damage.
     /// </remarks>
     public static string? FindDamage(string logPath)
     {
@@ -49,7 +50,8 @@ internal static class LogCheck
             var (h0, h1) = Sum(isBigEndian, frame.AsSpan(0, 8), s0, s1);
             var (f0, f1) = Sum(isBigEndian, frame.AsSpan(FrameHeaderSize), h0, h1);
             var addsUp = isCurrent && (f0, f1) == (Word(frame, 16), Word(frame, 20));
-            if (addsUp && firstWrong >= 0)
+            // A frame that ends a commit, whole in itself, after one that is not: that commit was made, and would go.
+            if (addsUp && firstWrong >= 0 && Word(frame, 4) != 0)
                 return $"has a log beside it whose frame {firstWrong} is damaged, and SQLite would drop the commits after it";
             if (!addsUp && firstWrong < 0)
                 firstWrong = number;

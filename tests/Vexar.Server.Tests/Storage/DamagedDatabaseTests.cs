@@ -36,6 +36,7 @@ public sealed class DamagedDatabaseTests : IDisposable
     [Theory]
     [InlineData("whole", 10)]
     [InlineData("cut inside its last frame", 9)]
+    [InlineData("followed by what a transaction wrote before it was rolled back", 11)]
     [InlineData("a header that does not add up", null)]
     [InlineData("a damaged frame before others", null)]
     [InlineData("a frame of the current round after one of another", null)]
@@ -44,7 +45,7 @@ public sealed class DamagedDatabaseTests : IDisposable
         int? accounts
     )
     {
-        var (file, wal) = LeftByADeadServer(commits: 10);
+        var (file, wal) = LeftByADeadServer(commits: 10, isRolledBack: log.Contains("rolled back"));
         var frame = 24 + 4096;
         var frames = (wal.Length - 32) / frame;
         switch (log)
@@ -122,7 +123,7 @@ public sealed class DamagedDatabaseTests : IDisposable
     }
 
     /// <summary>The file and its log as a server that died after so many commits of an account each leaves them.</summary>
-    private (byte[] File, byte[] Log) LeftByADeadServer(int commits)
+    private (byte[] File, byte[] Log) LeftByADeadServer(int commits, bool isRolledBack = false)
     {
         var source = Directory.CreateTempSubdirectory("vexar-dying-");
         try
@@ -135,12 +136,33 @@ public sealed class DamagedDatabaseTests : IDisposable
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0";
             command.ExecuteNonQuery();
             command.CommandText = "INSERT INTO accounts VALUES ($1, $2, 'Ash', '', '[]', 'c')";
-            foreach (var index in Enumerable.Range(0, commits))
+            void Insert(int index)
             {
                 command.Parameters.Clear();
-                command.Parameters.AddWithValue("$1", $"{index}");
-                command.Parameters.AddWithValue("$2", $"{index}@example.com");
+                command.Parameters.AddWithValue("$1", $"a{index}");
+                command.Parameters.AddWithValue("$2", $"a{index}@x");
                 command.ExecuteNonQuery();
+            }
+            foreach (var index in Enumerable.Range(0, commits))
+                Insert(index);
+            if (isRolledBack)
+            {
+                // A cache of a few pages writes a long transaction's pages to the log before its end.
+                using (var spill = connection.CreateCommand())
+                {
+                    spill.CommandText = "PRAGMA cache_size = 2";
+                    spill.ExecuteNonQuery();
+                }
+                using (var transaction = connection.BeginTransaction())
+                {
+                    command.Transaction = transaction;
+                    foreach (var index in Enumerable.Range(1000, 2000))
+                        Insert(index);
+                    transaction.Rollback();
+                }
+                command.Transaction = null;
+                // A short commit writes over the first of those frames, and leaves the rest behind it.
+                Insert(commits);
             }
             // Taken while the connection is still open, as a process that is killed leaves them.
             return (File.ReadAllBytes(path), File.ReadAllBytes($"{path}-wal"));
