@@ -87,6 +87,7 @@ internal sealed class FirstStartScenario : Scenario
             player.WaitFor(Login).GetAllInChildren<TextField>()[0].Text == Game.Email,
             "the login screen to stay open as it was"
         );
+        player.WaitFor(Target.With<PopUpWallpaperViewController>());
         run.Shot("login-again");
         game.StartServer();
         run.Expect(LastPull(game) is null, "no pull time after a failed sync");

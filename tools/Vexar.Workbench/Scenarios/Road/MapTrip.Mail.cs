@@ -91,26 +91,31 @@ internal sealed partial class MapTrip
             $"the cheering avatar's feet at {feet}, above the rewards card"
         );
 
-        // Nor does a creature or a pin close by stand between the camera and the avatar's feet, middle or hat, unless it fades.
+        // Nor does a creature or a pin close by stand between the camera and the avatar's feet, middle or hat, or
+        // fill a side of the picture beside the camera, unless it fades.
         var eye = Camera.Main.Transform.Position;
-        var (hits, mask) = (new RayHit[8], Layers.Mask("map_pins", "encounter_pawn_geometry"));
+        var (hits, near, mask) = (new RayHit[8], new Collider[8], Layers.Mask("map_pins", "encounter_pawn_geometry"));
+        var shapes = new List<(Collider Shape, string Where)>();
         foreach (var height in (ReadOnlySpan<float>)[0.3f, 1, 1.8f])
         {
             var along = pin.AsTref.Position + Vector3.Up * height - eye;
             var count = Physics.CastRay(new Ray(eye, Vector3.Normalize(along)), hits, along.Length(), mask);
             foreach (var hit in hits.AsSpan(0, count))
-            {
-                var figure =
-                    hit.Collider.GetInParents<PawnChassis>()?.SceneObject
-                    ?? hit.Collider.GetInParents<PinChassis>()?.SceneObject;
-                run.Expect(
-                    figure is null
-                        || figure.Transform.IsWithin(pin.Transform.Val)
-                        || Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig._inTheWay.IsAside(figure.Transform))
-                        || !figure.GetAllInChildren<Renderer>().Any(part => part.IsLive && part.Enabled),
-                    $"the cheering avatar in sight, with {figure?.Name} drawn before it and not fading"
-                );
-            }
+                shapes.Add((hit.Collider, "before it"));
+        }
+        foreach (var shape in near.AsSpan(0, Physics.FindInSphere(eye, 1.2f, near, mask)))
+            shapes.Add((shape, "beside the camera"));
+        foreach (var (shape, where) in shapes)
+        {
+            var figure =
+                shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
+            run.Expect(
+                figure is null
+                    || figure.Transform.IsWithin(pin.Transform.Val)
+                    || Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig._inTheWay.IsAside(figure.Transform))
+                    || !figure.GetAllInChildren<Renderer>().Any(part => part.IsLive && part.Enabled),
+                $"the cheering avatar in sight, with {figure?.Name} drawn {where} and not fading"
+            );
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 
@@ -30,8 +31,13 @@ internal static class SettingsChoice
         Press(run, row._expandButton, byKeys);
         // A row opens in the frame its arrow is pressed, and unrolls over the interface's ease.
         run.WaitUntil(() => row.IsCurrentlyExpanded, 5, $"the row offering {label} to open");
-        // Once open, the list below has made room for it.
+        // Once open, the list below has made room for it, and the list has scrolled to show the whole of it.
         run.StepFor(0.5f);
+        var window = list.Matches.First();
+        var cut = row
+            .Entries.Where(entry => !IsWhollyIn((UiTransform)entry.Transform, window))
+            .Select(entry => entry.Text);
+        run.Expect(!cut.Any(), $"the open row's entries in the list's window, not cut: {string.Join(", ", cut)}");
         var entry = row.Entries.First(entry => entry.Text == label);
         player.ScrollTo(entry, list);
         if (byKeys)
@@ -71,6 +77,20 @@ internal static class SettingsChoice
             run.Step(2);
         }
         throw new ScenarioFailure($"Tab never reached {target}");
+    }
+
+    private static bool IsWhollyIn(UiTransform place, UiTransform window)
+    {
+        var rect = place.Rect;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max])
+            if (
+                place.LocalToScreen(corner) is not { } pixel
+                || window.ScreenToLocal(pixel) is not { } seen
+                || seen.Y < window.Rect.Bottom - 1
+                || seen.Y > window.Rect.Top + 1
+            )
+                return false;
+        return true;
     }
 
     private static bool IsOn(KeyStop stop, Component target)

@@ -41,6 +41,9 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IHttp _http = null!;
 
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
     private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 40d);
     private const int CharacterStepsPerStep = 8;
 
@@ -84,6 +87,8 @@ public sealed partial class MainSceneBootstrap
 
         void StayOnLogin()
         {
+            // The sync took the login screen's wallpaper with it as it ended.
+            _sharedWallpaperUi.Do(Palette.WallDefault);
             block.Cancel();
             request.Respond();
         }

@@ -23,6 +23,9 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
 
     // How far the camera keeps over a pin that stands in its circle.
     private const float PinClearance = 0.4f;
+
+    // A pin or creature that comes this close to the camera fills much of the picture.
+    private const float CameraRoom = 1.5f;
     private readonly RayHit[] _hits = new RayHit[8];
     private readonly Collider[] _near = new Collider[8];
 
@@ -123,18 +126,24 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
                 continue;
             var count = Physics.CastRay(new Ray(eye, along / length), _hits, length, _pinMask);
             for (var i = 0; i < count; i++)
-            {
-                var shape = _hits[i].Collider.Transform;
-                if (own.HasValOut(out var avatar) && shape.IsWithin(avatar))
-                    continue;
-                // A battle's creature stands apart from its pin, in a chassis of its own.
-                var figure =
-                    shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
-                if (figure is not null)
-                    _inTheWay.InTheWay(figure.Transform);
-            }
+                PutAside(_hits[i].Collider.Transform);
         }
+        // One beside the camera is not before the figure, but it fills a side of the picture.
+        var near = Physics.FindInSphere(eye, CameraRoom, _near, _pinMask);
+        for (var i = 0; i < near; i++)
+            PutAside(_near[i].Transform);
         _inTheWay.Step();
+
+        void PutAside(Transform shape)
+        {
+            if (own.HasValOut(out var avatar) && shape.IsWithin(avatar))
+                return;
+            // A battle's creature stands apart from its pin, in a chassis of its own.
+            var figure =
+                shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
+            if (figure is not null)
+                _inTheWay.InTheWay(figure.Transform);
+        }
     }
 
     /// <summary>The orbit turns by twice <paramref name="RotSpeed"/> degrees a second.</summary>

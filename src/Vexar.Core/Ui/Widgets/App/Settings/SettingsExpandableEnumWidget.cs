@@ -36,6 +36,9 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
 
     private bool _canExpand;
     private bool _isCurrentlyExpanded;
+
+    // Until when the list that holds the row follows it as it unfolds, so that none of it opens out of sight.
+    private float _revealUntil = float.NegativeInfinity;
     private Option<PlayerCategoryWidget> _currentlySelectedCategory;
     private readonly List<CatMAndVal> _enumValsAsCats = [];
     private readonly List<AssetPoolResult<PlayerCategoryWidget>> _catFabs = [];
@@ -131,6 +134,8 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
             _expandIcon.Set(0, Timing.NearInstantEase, p);
             _contractIcon.Set(1, Timing.ShortEase, p);
             DoExpand(p);
+            // The list measures the open row a frame later, and the row takes the short ease to open.
+            _revealUntil = FrameTime.Now + Timing.ShortTime + 0.1f;
         }
     }
 
@@ -181,7 +186,11 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
             return;
         // An open list follows its entries, which may still be arriving or have just been laid out anew.
         if (_isCurrentlyExpanded)
+        {
             _expandLerper.RefreshForValue(_expandLerper.LerpValue);
+            if (FrameTime.Now <= _revealUntil)
+                _scroller?.Reveal((UiTransform)Transform);
+        }
         else if (_expandLerper.LerpValue <= 0.001f)
             _openContent?.SetActive(false);
     }
