@@ -24,9 +24,9 @@ public static class DesktopGame
     /// version kept in one folder are moved into them, and they are made private with all they hold. A folder that the
     /// player chose is closed to others, and what it holds is left alone.
     /// </param>
+    /// <param name="withTestAccounts">The server makes the tester's and the plain player's accounts of the settings.</param>
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
-    /// <param name="withTestAccounts">The server makes the tester's and the plain player's accounts of the settings.</param>
     /// <exception cref="UnusableSettingException">A setting of the build or the environment is unusable.</exception>
     public static void Play(PlatformFolders paths, bool isOwnLayout, bool withTestAccounts = false)
     {
