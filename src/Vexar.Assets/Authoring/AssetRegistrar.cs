@@ -33,10 +33,6 @@ public sealed class AssetRegistrar
     public void Template(string folder, string name, Action<Transform> build) =>
         Template(folder, name, () => new SceneObject(name).Transform, build);
 
-    /// <summary>A template in any folder, whose root is a rectangle of the interface.</summary>
-    public void UiTemplate(string folder, string name, Action<UiTransform> build) =>
-        Template(folder, name, () => UiRoot(name), build);
-
     /// <summary>A scene, built anew under one root each time it loads. Give an index to one that is loaded by index.</summary>
     public void Scene(string name, Action<Transform> build, int index = int.MaxValue) =>
         SceneInSteps(

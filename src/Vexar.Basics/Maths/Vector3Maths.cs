@@ -21,15 +21,6 @@ public static class Vector3Maths
         /// <summary>Interpolates with <paramref name="t"/> held to 0..1; <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> extrapolates.</summary>
         public static Vector3 Mix(Vector3 from, Vector3 to, float t) => from + (to - from) * Maths.Clamp01(t);
 
-        /// <summary>Interpolates along the arc between two directions, and their lengths in a straight line.</summary>
-        public static Vector3 MixAlongArc(Vector3 from, Vector3 to, float t)
-        {
-            if (from.Normalized == Vector3.Zero || to.Normalized == Vector3.Zero)
-                return Vector3.Mix(from, to, t);
-            var turn = Quaternion.Mix(Quaternion.Identity, Quaternion.Between(from, to), t);
-            return turn * from.Normalized * Maths.Mix(from.Length(), to.Length(), t);
-        }
-
         /// <summary>Steps toward a target without passing it.</summary>
         public static Vector3 Approach(Vector3 current, Vector3 target, float maxStep)
         {

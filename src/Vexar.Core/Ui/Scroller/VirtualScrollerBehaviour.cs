@@ -111,10 +111,6 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private float YMax => _windowRect.Rect.Top;
     private float ContentSizeWithBuffers => _contentSize + ContentTopBuffer + ContentBottomBuffer;
 
-    /// <summary>The list's part of a live row's widget, when it has arrived.</summary>
-    public Option<AssetPoolRef> LiveRef(int index) =>
-        _fabsByContentI.TryGetValue(index, out var found) ? new Option<AssetPoolRef>(found) : default;
-
     public void SetContent(IVirtualScrollerContent? content)
     {
         if (_showLog)

@@ -110,9 +110,6 @@ internal sealed class FontFace
     /// <summary>Whether this face itself has a glyph for the character.</summary>
     public bool Has(int codePoint) => _measuring.GetGlyph(codePoint) != 0;
 
-    /// <summary>The advance of a glyph of this face, in ems.</summary>
-    public float AdvanceOf(ushort id) => _measuring.MeasureText([id]) / MeasuringSize;
-
     private Shaping.Font CreateShaper()
     {
         using var stream = _typeface.OpenStream(out var index);
