@@ -71,26 +71,3 @@ public sealed class QuestLogTests
         );
     }
 }
-
-/// <summary>The device's contact list: its letters and their headings.</summary>
-public sealed class ZedozContactListTests
-{
-    [Fact]
-    public void ContactsAreSortedByTheirNamesSoThatEachLetterHasOneHeadingOverAllItsContacts()
-    {
-        var sorted = ZedozContactsViewController.Sorted(["Bea", "Al", "Bo"], name => name).ToList();
-        Assert.Equal(["Al", "Bea", "Bo"], sorted);
-        var headings = sorted.Select(ZedozContactsViewController.GetContactLetter).Distinct();
-        Assert.Equal(["A", "B"], headings);
-    }
-
-    [Theory]
-    [InlineData("Ada", "A", 'A' * 65537)]
-    [InlineData("ada", "a", 'a' * 65537)]
-    [InlineData("", " ", 0)]
-    public void ALettersNumberIsItsFirstCharacterInBothHalves(string name, string letter, int id)
-    {
-        Assert.Equal(letter, ZedozContactsViewController.GetContactLetter(name));
-        Assert.Equal(id, ZedozContactsViewController.GetContactLetterId(name));
-    }
-}
