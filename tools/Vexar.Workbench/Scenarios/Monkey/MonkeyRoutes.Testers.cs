@@ -37,8 +37,6 @@ internal sealed partial class MonkeyRoutes
     private static readonly Target AwaitInput = Target.With<PopUpAwaitInputViewController>(view => view.Id.HasVal);
     private static readonly Target Book = Target.With<PlayerRecipeBookViewController>(view => view.Id.HasVal);
     private static readonly Target RecipePopUp = Target.With<PopUpInspectRecipeViewController>(view => view.Id.HasVal);
-    private static readonly Target Table = Target.With<PopUpCraftRecipeViewController>(view => view.Id.HasVal);
-    private static readonly Target ItemPopUp = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
     private static readonly Target NextInput = Target.With<CraftRecipeInputWidget>(input => !input.HasBeenClicked);
     private static readonly Target HexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
     private static readonly Target Card = Target.With<PopUpTutorialViewController>(view => view.Id.HasVal);

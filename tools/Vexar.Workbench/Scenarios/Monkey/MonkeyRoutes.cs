@@ -23,7 +23,6 @@ internal sealed partial class MonkeyRoutes
     private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
     private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
     private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
-    private static readonly Target Keypad = Target.With<ZedozKeypadViewController>(view => view.Id.HasVal);
     private static readonly Target Directory = Target.With<ZedozDirectoryViewController>(view => view.Id.HasVal);
 
     private readonly ScenarioRun _run;
