@@ -8,6 +8,7 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     private const float DefaultEncounterTickTime = 0.3f;
 
     internal bool ShowLog;
+    private bool _held;
 
     public ClockState State { get; private set; } = ClockState.Running;
     public bool IsRunning => !IsPaused;
@@ -36,6 +37,15 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     }
 
     public void Play() => Enter(ClockState.Running);
+
+    public void HoldUntilBegun() => _held = true;
+
+    public void Begin()
+    {
+        _held = false;
+        (TickTimeProgress, TickTimePercent) = (0, 0);
+        Play();
+    }
 
     public void Stop()
     {
@@ -71,8 +81,11 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     private void Advance(float seconds)
     {
-        TickTimeProgress += seconds;
         ElapsedTimeDouble += seconds;
+        if (_held)
+            return;
+
+        TickTimeProgress += seconds;
         SinBaked = new(MathF.Sin(ElapsedTicks / TickFrequency), MathF.Sin(ElapsedTicks), MathF.Sin(3f * ElapsedTicks));
         TickTimePercent = TickTimeProgress / TickFrequency;
         if (TickTimeProgress <= TickFrequency)

@@ -41,6 +41,7 @@ public sealed partial class LevelGraph
         }
 
         OutcomeHandler = new(context.PlayableSession, context.LocalPlayerCharacter);
+        _encounterClock.HoldUntilBegun();
         SpawnAll(context, request);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     {
         GrowTurfToPawns();
         _allowPawnActions.Set(false);
-        _encounterClock.Play();
+        _encounterClock.Begin();
         foreach (var node in _nodes)
             node.SetNodeContext(new(_anatomy, this, M.LevelContext));
         GoToNode(_initialNode);

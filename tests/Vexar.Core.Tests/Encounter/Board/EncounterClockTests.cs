@@ -53,6 +53,28 @@ public sealed class EncounterClockTests : IDisposable
         Assert.Equal(ClockState.NoEncounter, _clock.Toggle());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AFightTicksFromItsBeginningHoweverLongItsLevelTookToLoad(int framesBefore)
+    {
+        var ticks = 0;
+        _clock.OnTick.Subscribe(() => ticks++);
+        _host.Step(framesBefore);
+        _clock.HoldUntilBegun();
+        ticks = 0;
+        _host.Step(5);
+        var whileLoading = ticks;
+
+        _clock.Begin();
+        _host.Step(2);
+        var byAWholeTick = ticks;
+        _host.Step();
+
+        Assert.Equal((0, 0, 1), (whileLoading, byAWholeTick, ticks));
+    }
+
     [Fact]
     public void SlowMotionWearsOffInRealTime()
     {

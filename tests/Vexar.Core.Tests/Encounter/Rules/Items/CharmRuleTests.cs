@@ -66,10 +66,12 @@ public sealed class CharmRuleTests : ItemRuleTest
     public void The_paw_tempts_after_its_delay_and_holds_back_while_a_temptation_waits()
     {
         var paw = Paw();
-        Host.StepFor(2.7f);
-        Assert.False(paw.IsTempting);
-        Host.StepFor(0.5f);
-        Assert.True(paw.IsTempting);
+        List<bool> tempting = [];
+        Stage.Clock.OnTick.Subscribe(() => tempting.Add(paw.IsTempting));
+        Host.StepFor(3.2f);
+
+        // Three seconds are ten ticks of 0.3 s, and the tenth brings the countdown to 0.
+        Assert.Equal(9, tempting.IndexOf(true));
         Host.StepFor(30);
         Assert.True(paw.IsTempting);
     }
