@@ -9,12 +9,7 @@ public sealed class CameraAndShaderTests : IDisposable
     [Fact]
     public void ABlockShowsItsMaterialsValuesThenJumpsAndResets()
     {
-        var root = new SceneObject().Transform.Inactive();
-        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
-        var block = root.Add<ZazInstanceBlock>(made =>
-            (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel)
-        );
-        root.Bake().SceneObject.SetActive(true);
+        var (_, renderer, block) = Block(made => (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel));
         Assert.Equal(1, Shown().GetFloat("_AnimAlpha"));
 
         block.AnimWetLerp.Set(0.5f);
@@ -29,19 +24,14 @@ public sealed class CameraAndShaderTests : IDisposable
         PropertyBlock Shown()
         {
             _host.Step();
-            var values = new PropertyBlock();
-            renderer.GetProperties(values);
-            return values;
+            return Properties(renderer);
         }
     }
 
     [Fact]
     public void ABlockThatComesBackShowsItsAuthoredValuesWithTheHandlersItHadAndMakesNoneAnew()
     {
-        var root = new SceneObject().Transform.Inactive();
-        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
-        var block = root.Add<ZazInstanceBlock>();
-        root.Bake().SceneObject.SetActive(true);
+        var (root, renderer, block) = Block();
         var wet = block.AnimWetLerp;
         wet.Set(1, new LinLerp(5));
         // A further value, which the authored ones do not name, comes back to its default as well.
@@ -57,18 +47,14 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
         Assert.Same(wet, block.AnimWetLerp);
         _host.StepFor(1);
-        var values = new PropertyBlock();
-        renderer.GetProperties(values);
+        var values = Properties(renderer);
         Assert.Equal((0f, 1f), (values.GetFloat("_WetScale"), values.GetFloat("_SightAlpha")));
     }
 
     [Fact]
     public void A_glide_shows_frame_by_frame_can_chain_and_a_handler_from_before_a_reset_shows_nothing()
     {
-        var root = new SceneObject().Transform.Inactive();
-        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
-        var block = root.Add<ZazInstanceBlock>();
-        root.Bake().SceneObject.SetActive(true);
+        var (_, renderer, block) = Block();
         var wet = block.AnimWetLerp;
 
         wet.Set(0, 1, new LinLerp(1), onFinished: () => wet.Set(0.25f, new LinLerp(1)));
@@ -82,9 +68,7 @@ public sealed class CameraAndShaderTests : IDisposable
         float WetAfter(float seconds)
         {
             _host.StepFor(seconds);
-            var values = new PropertyBlock();
-            renderer.GetProperties(values);
-            return values.GetFloat("_WetScale");
+            return Properties(renderer).GetFloat("_WetScale");
         }
     }
 
@@ -201,5 +185,24 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Equal(new(540, 960), space.GetScreenPosToCanvasSpace(new(270, 480)));
         Assert.Equal(new(2, 2), space.ScreenSize);
         Assert.Equal(1, space.CanvasToWorldScale, 0.1f);
+    }
+
+    // A block on a mesh of the world's standard shader, baked and awake.
+    private static (Transform Root, MeshRenderer Renderer, ZazInstanceBlock Block) Block(
+        Action<ZazInstanceBlock>? author = null
+    )
+    {
+        var root = new SceneObject().Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add(author);
+        root.Bake().SceneObject.SetActive(true);
+        return (root, renderer, block);
+    }
+
+    private static PropertyBlock Properties(MeshRenderer renderer)
+    {
+        var values = new PropertyBlock();
+        renderer.GetProperties(values);
+        return values;
     }
 }
