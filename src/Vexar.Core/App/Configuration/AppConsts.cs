@@ -133,6 +133,19 @@ public static partial class AppConsts
         Planet("prop_planet_clouds", 300),
     ];
 
+    /// <summary>Places with different climates and hours, for developers to jump to.</summary>
+    public static readonly (string Name, Coordinate Location)[] TestLocations =
+    [
+        ("Null Island", new(0, 0)),
+        ("Reykjavik", new(64.1466f, -21.9426f)),
+        ("Cairo", new(30.0444f, 31.2357f)),
+        ("Kyoto", new(35.0116f, 135.7681f)),
+        ("Hobart", new(-42.8821f, 147.3272f)),
+        ("Quito", new(-0.1807f, -78.4678f)),
+        ("Honolulu", new(21.3069f, -157.8583f)),
+        ("Suva", new(-18.1248f, 178.4501f)),
+    ];
+
     private static int UnixTime(DateTime utc) => (int)(utc - DateTime.UnixEpoch).TotalSeconds;
 
     private static EnvPlanet Planet(string prop, float offset) =>

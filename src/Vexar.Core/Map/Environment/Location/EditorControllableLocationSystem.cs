@@ -61,6 +61,10 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
 
     public void GoToRandomCoordinate() => SetLocation(CoordinateMore.SimpleRandom(Rand.Source));
 
+    /// <summary>Jumps to one of <see cref="AppConsts.TestLocations"/>.</summary>
+    public void GoToTestLocation(string name) =>
+        SetLocation(AppConsts.TestLocations.First(place => place.Name == name).Location);
+
     protected override void OnWake()
     {
         base.OnWake();
