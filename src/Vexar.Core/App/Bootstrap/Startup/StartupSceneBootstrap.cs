@@ -110,8 +110,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private static void CompileAside()
     {
-        // What the way to the map was seen to compile first, in the order that it met it; then the settings' reading
-        // over each kind of value, which the systems bind at the log-in, and the controllers' bake.
+        // What the way to the map was seen to compile first, in the order that it met it; then the code generic over
+        // each kind of value that the log-in and the first fight fill in (the settings' reading, which the systems
+        // bind at the log-in, the controllers' bake, the pushed messages' events, the battle pipe's registrations and
+        // the stats' events), and a rehearsal of saving the preferences.
         LoginCode.CompileEach();
         ConfigValues.NameEach(null);
         ControllerModels.NameEach(null);
