@@ -102,6 +102,30 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(110, grid.PreferredHeight);
     }
 
+    // A grid of three fixed columns, centred, with one child: alone it is centred, or it keeps to the first column.
+    // A cell's place is its middle.
+    [Theory]
+    [InlineData(false, 160)]
+    [InlineData(true, 50)]
+    public void A_short_row_is_aligned_alone_or_keeps_to_the_columns(bool keepsColumns, float x)
+    {
+        var grid = Add<GridLayout>(
+            new(0, 0, 320, 120),
+            author: grid =>
+                (grid.CellSize, grid.Spacing, grid.Columns, grid.ChildAlignment, grid.KeepsColumns) = (
+                    new(100, 50),
+                    new(10),
+                    3,
+                    Alignment.Top,
+                    keepsColumns
+                )
+        );
+        var cell = UiTransform.Create("Cell", grid.Transform);
+        Layout.RebuildNow(grid.UiTransform);
+
+        Assert.Equal(x, cell.LocalPosition.X);
+    }
+
     // Four tabs over a row that holds three at full width share one row, narrowed; seven would be too narrow, and wrap.
     [Theory]
     [InlineData(4, 1, 72.5f)]

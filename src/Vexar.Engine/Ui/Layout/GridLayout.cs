@@ -46,6 +46,16 @@ public sealed class GridLayout : LayoutGroup
     }
 
     /// <summary>
+    /// With a fixed number of columns: a row shorter than the rest, or a lone short one, starts in the first column
+    /// as full rows do, rather than being aligned by itself as a run of as many cells as it holds.
+    /// </summary>
+    public bool KeepsColumns
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>
     /// How many children the grid is being filled up to, while they arrive over several frames; 0 when unknown. The
     /// cells take the width that so many would have from the first child on, rather than narrow and widen again.
     /// </summary>
@@ -70,7 +80,7 @@ public sealed class GridLayout : LayoutGroup
         var count = children.Count;
         var columns = ColumnsInUse(count);
         var horizontal = axis == LayoutAxis.Horizontal;
-        var cells = horizontal ? Math.Min(columns, count) : RowsFor(count);
+        var cells = horizontal ? (KeepsColumns && Columns > 0 ? columns : Math.Min(columns, count)) : RowsFor(count);
         var backwards = horizontal
             ? StartCorner is Corner.TopRight or Corner.BottomRight
             : StartCorner >= Corner.BottomLeft;

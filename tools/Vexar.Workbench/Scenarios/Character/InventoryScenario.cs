@@ -63,11 +63,28 @@ internal sealed class InventoryScenario : Scenario
 
         OpenInventory(run);
         var drawer = DrawerNow();
+        // Each tab lists its things from the first column, however few, as the first tab's full rows run.
+        var firstColumn = default(float?);
         foreach (var tab in drawer.CategorySelector.GetAllCatFabs().ToList())
         {
             run.Player.Press(tab);
             run.StepFor(1.5f);
             run.Shot($"inventory-{tab.DebugLabel}");
+            var left = Scenes
+                .FindAll<ItemSlotWidget>()
+                .Where(slot =>
+                    slot.SceneObject.IsActive
+                    && slot.Transform.IsWithin(drawer.Transform)
+                    && slot.Contents.ItemId.HasVal
+                )
+                .Select(slot => slot.Transform.Position.X)
+                .DefaultIfEmpty(float.NaN)
+                .Min();
+            firstColumn ??= float.IsNaN(left) ? null : left;
+            run.Expect(
+                float.IsNaN(left) || MathF.Abs(left - firstColumn!.Value) < 1,
+                $"the {tab.DebugLabel} tab's first thing in the first column, at {left} rather than {firstColumn}"
+            );
             if (tab.DebugLabel.Contains("hex", StringComparison.Ordinal))
                 RingAHexByKeys(run);
         }

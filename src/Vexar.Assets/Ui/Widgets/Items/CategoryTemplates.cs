@@ -110,6 +110,8 @@ internal sealed class CategoryTemplates : IAssetSource
         drawer._inventoryScrollerImage = list.Get<Image>()!;
         drawer._inventoryLayout = (UiTransform)list.Transform.Parent!;
         drawer._inventoryGrid = list.GetInChildren<GridLayout>()!;
+        // A tab of a few things lists them from the left, as the rows of a full tab run.
+        drawer._inventoryGrid.KeepsColumns = true;
 
         var empty = drawer._inventoryLayout.Box("empty").Covering(new Padding(Theme.Margin));
         empty.AsColumn(align: Alignment.Center);
