@@ -124,6 +124,11 @@ public sealed class ControlTests : UiTest
         Assert.False(Input.WentDown(Key.Enter));
         first.Focus();
         Click(900, 900);
+        // Escape in a field lets go of the keys and ends no edit; the next Escape is the game's.
+        first.Focus();
+        Type("3");
+        Tap(Key.Escape);
+        Assert.False(first.IsSelected || Input.WentDown(Key.Escape));
         second.Focus();
         second.SceneObject.SetActive(false);
         Tap(Key.Escape);
