@@ -127,7 +127,7 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
         yield return null;
         AddCombatEffectBlock(fill);
         yield return null;
-        AddMiscBlock(fill);
+        AddBodyPanacheAndProjectileBlocks(fill);
         yield return null;
         _fillCr = default;
     }

@@ -1,9 +1,9 @@
 namespace Vexar.Core.Ui;
 
-// The block of everything else: the character's size and step, its panache and its projectiles.
+// The last blocks: the character's size and step, its panache and its projectiles.
 public sealed partial class PlayerPawnInfoViewController
 {
-    private void AddMiscBlock(FillState fill)
+    private void AddBodyPanacheAndProjectileBlocks(FillState fill)
     {
         var (stats, sprites, constants, palette, h) = fill;
         var character = GetStatCollection(
