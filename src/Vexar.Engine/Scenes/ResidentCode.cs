@@ -41,6 +41,11 @@ public static class ResidentCode
         }
     }
 
+    /// <summary>Whether <see cref="Note"/> has been taken, so that <see cref="Forget"/> has something to go by.</summary>
+    public static bool IsNoted => Volatile.Read(ref _noted) is not null;
+
+    internal static void ClearNote() => Volatile.Write(ref _noted, null);
+
     /// <summary>
     /// Lets go of the pages of files that hold only what the file holds: most of what the start, the login and the map
     /// ran is never run again, and stays resident only because it once was. The files stay in the system's cache, so a

@@ -22,6 +22,7 @@ public static class UnusedMemory
 
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
     private static int _hasForgottenTheStart;
+    private static int _hasForgottenTheMap;
 
     public static void HandBack()
     {
@@ -33,6 +34,30 @@ public static class UnusedMemory
         if (_hasUsualCLibrary)
             new Thread(TrimNativeHeap) { IsBackground = true, Name = "Native heap trim" }.Start();
     }
+
+    /// <summary>
+    /// Lets go, once, of the pages of code that the start and the login ran, and trims the C library's heap, on a thread
+    /// of its own: for the map, as it begins. The map runs little of that code again, yet kept it resident beside its
+    /// tiles and its own code, some 150 MB, and so stood far above what a fight holds. Before the start's mappings are
+    /// noted it does nothing, and a later call does it.
+    /// </summary>
+    public static void ForgetTheStart()
+    {
+        if (!ResidentCode.IsNoted || Interlocked.Exchange(ref _hasForgottenTheStart, 1) != 0)
+            return;
+        ForgettingTheStart = new Thread(() =>
+        {
+            ResidentCode.Forget();
+            TrimCHeap();
+        })
+        {
+            IsBackground = true,
+            Name = "Start's code let go",
+        };
+        ForgettingTheStart.Start();
+    }
+
+    internal static Thread? ForgettingTheStart { get; private set; }
 
     /// <summary>
     /// Collects the young generations at once, for one of a loading screen's last frames: what loading left there, and
@@ -72,14 +97,19 @@ public static class UnusedMemory
 
     /// <summary>
     /// The C library keeps the memory that native code frees, such as the graphics driver's copy of a texture that is
-    /// gone, for its own next allocations; it gives it back only when asked. The pages of code that the start, the
-    /// login and the map ran stay as well, though what comes after runs little of them: they go the first time, and
-    /// only then, since what runs after that is what runs again.
+    /// gone, for its own next allocations; it gives it back only when asked. The pages of code that the map ran, and
+    /// what is left of the start's, stay as well, though a fight runs little of them: they go the first time, and only
+    /// then, since what runs after that is what runs again.
     /// </summary>
     private static void TrimNativeHeap()
     {
-        if (Interlocked.Exchange(ref _hasForgottenTheStart, 1) == 0)
+        if (Interlocked.Exchange(ref _hasForgottenTheMap, 1) == 0)
             ResidentCode.Forget();
+        TrimCHeap();
+    }
+
+    private static void TrimCHeap()
+    {
         if (!_hasUsualCLibrary)
             return;
         try

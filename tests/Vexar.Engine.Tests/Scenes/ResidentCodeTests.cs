@@ -53,6 +53,43 @@ public sealed class ResidentCodeTests
         }
     }
 
+    // The map lets go of the start's code as it begins, but only once the start's mappings are noted, and only once: a
+    // call before the note must leave the letting go to a later one.
+    [Fact]
+    public void TheStartIsForgottenOnceAndNotBeforeItsNote()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
+        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
+        File.WriteAllBytes(path, new byte[Pages * PageSize]);
+        using var file = File.OpenHandle(path);
+        var code = Map(file, Read);
+        try
+        {
+            ResidentCode.ClearNote();
+            Touch(code);
+            UnusedMemory.ForgetTheStart();
+            Assert.Null(UnusedMemory.ForgettingTheStart);
+            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(code));
+
+            ResidentCode.Note();
+            UnusedMemory.ForgetTheStart();
+            var forgetting = UnusedMemory.ForgettingTheStart;
+            Assert.NotNull(forgetting);
+            Assert.True(forgetting.Join(TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, ResidentKilobytes(code));
+
+            Touch(code);
+            UnusedMemory.ForgetTheStart();
+            Assert.Same(forgetting, UnusedMemory.ForgettingTheStart);
+            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(code));
+        }
+        finally
+        {
+            munmap(code, Pages * PageSize);
+            File.Delete(path);
+        }
+    }
+
     // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one
     // whose account leaves its changed pages out, or does not read, is kept.
     [Fact]

@@ -71,6 +71,14 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _pinBuilder.Initialize(this);
         _mapEnvManager.Initialize();
         _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
+        // The start's code is let go of as the map begins, or, if the start's note is still being taken then, once its
+        // tiles are all built.
+        UnusedMemory.ForgetTheStart();
+        _cancels += _tileBuilder.OnProcessingStatusChanged.Subscribe(status =>
+        {
+            if (status.AreAllTilesBuilt)
+                UnusedMemory.ForgetTheStart();
+        });
     }
 
     public void RefreshForLocation() =>
