@@ -51,7 +51,7 @@ internal sealed class MapBenchmark : Benchmark
         );
 
         using var process = Process.GetCurrentProcess();
-        bench.Report("process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 600);
+        bench.Report("process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 450);
 
         FrameSeries Walk(FrameSeries series, int meters)
         {
