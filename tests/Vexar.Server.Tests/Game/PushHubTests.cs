@@ -1,0 +1,105 @@
+namespace Vexar.Server.Tests;
+
+/// <summary>The push hub on its own, without a server: what it holds for listeners and users that nobody reads, and when it lets go.</summary>
+public sealed class PushHubTests
+{
+    [Fact]
+    public void Listeners_that_nobody_reads_hold_a_bounded_amount_and_are_let_go_once_silent()
+    {
+        var clock = new SteppedClock();
+        var hub = new PushHub(clock);
+        Account[] players =
+        [
+            .. Enumerable
+                .Range(0, 200)
+                .Select(i => new Account(new($"user{i}"), $"p{i}@example.com", $"p{i}", [], new($"character{i}"))),
+        ];
+        foreach (var player in players)
+            hub.Enroll(player);
+        // About the size of the pins of a small town, sent again with every move.
+        var news = new ForceLogoutEvent(new string('x', 20_000));
+
+        void Publish(int times)
+        {
+            for (var time = 0; time < times; time++)
+                foreach (var player in players)
+                    hub.Publish(player, news);
+        }
+        Publish(20);
+        var held = hub.WaitingChars;
+        Publish(20);
+
+        Assert.Equal(held, hub.WaitingChars);
+        Assert.InRange(held, 1, players.Length * (long)Listener.MaxWaitingChars);
+
+        clock.Now += PushHub.Patience + TimeSpan.FromSeconds(1);
+        hub.Publish(players[0], news);
+        Assert.Equal((0, 0L), (hub.Count, hub.WaitingChars));
+    }
+
+    [Fact]
+    public void News_kept_for_a_user_who_is_not_listening_is_bounded_and_let_go_after_a_while()
+    {
+        var clock = new SteppedClock();
+        var hub = new PushHub(clock);
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        hub.Enroll(ash);
+        hub.Unenroll(ash);
+        var news = new NewDailyQuestsEvent([]);
+
+        for (var time = 0; time < 2 * Listener.MaxWaiting; time++)
+            hub.Publish(ash, news);
+        Assert.Equal(Listener.MaxWaiting * (long)hub.Frame(news).Length, hub.UnheardChars);
+
+        clock.Now += PushHub.KeptFor + TimeSpan.FromMinutes(1);
+        hub.Publish(ash, news);
+        Assert.Equal(0, hub.UnheardChars);
+    }
+
+    // A run in step holds its frames until the game has what the count says was sent. A stream whose listener has gone
+    // ends on a thread of its own, and may first send what the listener still held: until it has ended, the count may
+    // still change by itself, and the frames wait.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listener_let_go_while_a_stream_reads_it_leaves_the_count_unsettled_until_the_stream_has_ended(
+        bool byEnrollingAgain
+    )
+    {
+        var hub = new PushHub(new SteppedClock());
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        var reading = hub.Enroll(ash).Read()!;
+        var open = hub.Stream();
+        Assert.Equal((true, 1), (hub.TryCountTaken(out _, out var streams), streams));
+
+        if (byEnrollingAgain)
+            hub.Enroll(ash);
+        else
+            hub.Unenroll(ash);
+        Assert.False(hub.TryCountTaken(out _, out _));
+        // The stream stops counting as open before it stops reading its listener.
+        open.Dispose();
+        Assert.False(hub.TryCountTaken(out _, out _));
+        reading.Dispose();
+        Assert.Equal((true, 0), (hub.TryCountTaken(out _, out streams), streams));
+    }
+
+    [Fact]
+    public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
+    {
+        var listener = new Listener(new("user"), DateTime.UnixEpoch);
+        listener.Add(new string('a', 100));
+        listener.Add(new string('b', Listener.MaxWaitingChars + 1));
+
+        Assert.Equal(Listener.MaxWaitingChars + 1, listener.WaitingChars);
+        Assert.StartsWith("b", await listener.Next(TestContext.Current.CancellationToken));
+        Assert.Equal(0, listener.WaitingChars);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
