@@ -13,8 +13,9 @@ public sealed class ParticleRenderer : Renderer
     );
 
     // Effects come and go with every level and hit, so a renderer that goes leaves its geometries to the next. Their
-    // buffers go back to the shared pool, which lets go of what lies unused: kept here, each spare would keep the
-    // largest burst it ever drew, and so would every copy of an effect idle in a pool.
+    // buffers go back to the engine's buffer pool, which lets go of what no loan needed since the last way into a
+    // level: kept here, each spare would keep the largest burst it ever drew, and so would every copy of an effect idle
+    // in a pool.
     private const int MostSpare = 64;
     private static readonly Stack<Geometry> Spare = [];
 

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vexar.Engine;
 
 /// <summary>
@@ -57,13 +55,13 @@ public sealed class Geometry
             Take(indices, length, count);
             Take(indices, 2 * length, count / 2);
         }
-        vertices.ForEach(buffer => ArrayPool<Vertex>.Shared.Return(buffer));
-        indices.ForEach(buffer => ArrayPool<int>.Shared.Return(buffer));
+        vertices.ForEach(buffer => BufferPool<Vertex>.Shared.Return(buffer));
+        indices.ForEach(buffer => BufferPool<int>.Shared.Return(buffer));
 
         static void Take<T>(List<T[]> taken, int length, int count)
         {
             for (var i = 0; i < count; i++)
-                taken.Add(ArrayPool<T>.Shared.Rent(length));
+                taken.Add(BufferPool<T>.Shared.Rent(length));
         }
     }
 
@@ -171,7 +169,7 @@ public sealed class Geometry
 
     private static void Grow<T>(ref T[] buffer, int least)
     {
-        var larger = ArrayPool<T>.Shared.Rent(Math.Max(least, Math.Max(LeastCapacity, buffer.Length * 2)));
+        var larger = BufferPool<T>.Shared.Rent(Math.Max(least, Math.Max(LeastCapacity, buffer.Length * 2)));
         buffer.AsSpan().CopyTo(larger);
         GiveBack(ref buffer);
         buffer = larger;
@@ -181,7 +179,7 @@ public sealed class Geometry
     {
         // The pool takes back only the sizes that it hands out; a copy made with its template may be any other.
         if (buffer.Length >= LeastCapacity && BitOperations.IsPow2(buffer.Length))
-            ArrayPool<T>.Shared.Return(buffer);
+            BufferPool<T>.Shared.Return(buffer);
         buffer = [];
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vexar.Engine;
 
 /// <summary>
@@ -16,7 +14,7 @@ public sealed class TextureAtlas
     private const int Margin = 4;
 
     // A picture up to this many pixels, with its margin, is laid out in a buffer that the atlas keeps at the largest size
-    // so far, so that a glyph or an icon added in play allocates nothing; a larger one borrows from the shared pool.
+    // so far, so that a glyph or an icon added in play allocates nothing; a larger one borrows from the engine's pool.
     private const int MostKeptPadding = 160 * 160;
 
     // The top edge of what the page holds, from left to right, in steps: each begins at X, lies at Y and is so wide.
@@ -50,7 +48,7 @@ public sealed class TextureAtlas
             var isKept = length <= MostKeptPadding;
             if (isKept && _padding.Length < length)
                 _padding = new Pixel[length];
-            var padded = isKept ? _padding : ArrayPool<Pixel>.Shared.Rent(length);
+            var padded = isKept ? _padding : BufferPool<Pixel>.Shared.Rent(length);
             try
             {
                 page.SetPixels(
@@ -64,7 +62,7 @@ public sealed class TextureAtlas
             finally
             {
                 if (!isKept)
-                    ArrayPool<Pixel>.Shared.Return(padded);
+                    BufferPool<Pixel>.Shared.Return(padded);
             }
         }
         const float texel = 1f / PageSize;
