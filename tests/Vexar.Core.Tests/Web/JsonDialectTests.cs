@@ -19,6 +19,31 @@ public sealed class JsonDialectTests
     public void Only_JSON_as_the_standard_has_it_is_strict(string json, bool isStrict) =>
         Assert.Equal(isStrict, StrictJson.IsStrict(json));
 
+    // A long text is read in pieces, with tokens, characters of several bytes and pairs of UTF-16 units across the
+    // joins, and a string longer than a piece.
+    [Fact]
+    public void A_long_text_is_judged_as_a_short_one_wherever_its_pieces_join()
+    {
+        var words = string.Join(
+            ", ",
+            Enumerable.Range(0, 3000).Select(i => $"{{\"n{i}\": \"é🜂{new string('x', i % 7)}\", \"v\": {i}.5}}")
+        );
+        var longString = $"\"{string.Concat(Enumerable.Repeat("ab🜁é", 12_000))}\"";
+        (string Json, bool IsStrict)[] cases =
+        [
+            ($"[{words}]", true),
+            ($"[{words},]", false),
+            ($"[{words}", false),
+            ($"[{words}] 1", false),
+            ($"[{words}, 012]", false),
+            (longString, true),
+            ($"[{longString}, {longString}]", true),
+            (longString[..^1], false),
+            (new string(' ', 40_000), false),
+        ];
+        Assert.All(cases, each => Assert.Equal(each.IsStrict, StrictJson.IsStrict(each.Json)));
+    }
+
     [Theory]
     [InlineData("charm", typeof(Charm))]
     [InlineData("potion", typeof(ConsumableHexItem))]
