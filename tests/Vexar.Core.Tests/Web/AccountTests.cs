@@ -113,6 +113,34 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([expected], answers);
     }
 
+    // Before a new player's first login is kept, its key is made aside: keeping the login then makes none of its own,
+    // and a ring that holds one is left as it is.
+    [Fact]
+    public void The_first_login_s_key_is_made_ahead_and_the_login_sealed_with_it()
+    {
+        var folder = DataFolder.Current;
+        var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
+        string[] Keys() =>
+            Directory.Exists(folder.PathOf("login-keys"))
+                ? Directory.GetFiles(folder.PathOf("login-keys"), "*.xml")
+                : [];
+        Assert.Empty(Keys());
+
+        cache.ReadyToSeal();
+        _scratch.Host.Step();
+        var made = Assert.Single(Keys());
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        cache.SaveConnectionInfo(login);
+        Assert.Equal([made], Keys());
+
+        restarted.ReadyToSeal();
+        _scratch.Host.Step();
+        Assert.Equal([made], Keys());
+        Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        Assert.Empty(_scratch.Host.Errors);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<key id=")]

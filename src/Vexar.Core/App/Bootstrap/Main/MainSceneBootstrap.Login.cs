@@ -185,6 +185,8 @@ public sealed partial class MainSceneBootstrap
     private void HandleLoginResult(bool showLoadingMessages, LoginResult result, IFailableRequest request)
     {
         Log.Info($"{Log.At(Owner)} start");
+        // The login is kept once the content is synced: what seals it is made meanwhile.
+        _serverConnectionCache.ReadyToSeal();
         _introContentSyncFlow.Set(new(showLoadingMessages, OnSynced, OnFailed));
 
         void OnSynced()

@@ -23,6 +23,8 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     [ResolveStatic]
     private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
 
+    private Task? _keyMade;
+
     private IDataProtector Protector => field ??= TakeAhead() ?? CreateProtector(KeyRingOf(DataFolder.Current));
 
     /// <summary>Begins readying the encryption of the logins kept in the current data folder, on a thread of its own.</summary>
@@ -91,9 +93,34 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         }
     }
 
+    /// <summary>
+    /// Where the ring holds no key yet, as before a new player's first login is kept, makes the one that will seal it
+    /// on a worker: made by the sealing itself, it took that frame 45 ms and more.
+    /// </summary>
+    public void ReadyToSeal()
+    {
+        if (_keyMade is not null || HasKey(KeyRingOf(DataFolder.Current)))
+            return;
+        var protector = Protector;
+        _keyMade = Workers.Run(() => MakeKey(protector));
+    }
+
     public void ClearCachedConnectionForServer(ServerTarget server) => _devicePlayerPrefs.Clear(KeyOf(server));
 
     private static DeviceStorageKey<string> KeyOf(ServerTarget server) => new($"{KeyPrefix}{server}");
+
+    private static bool HasKey(string keyRing) =>
+        Directory.Exists(keyRing) && Directory.EnumerateFiles(keyRing, "*.xml").Any();
+
+    // Sealing once makes the ring's first key. A failure here is met again, and told, where the login is kept.
+    private static void MakeKey(IDataProtector protector)
+    {
+        try
+        {
+            _ = protector.Protect(nameof(MakeKey));
+        }
+        catch (Exception e) when (IsStorageFailure(e)) { }
+    }
 
     private static bool IsStorageFailure(Exception e) =>
         e is CryptographicException or JsonException or IOException or UnauthorizedAccessException;
@@ -144,7 +171,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     // With none there, that sealing would make one: that is left to the first login that is kept.
     private static IDataProtector Warmed(IDataProtector protector, string keyRing)
     {
-        if (Directory.EnumerateFiles(keyRing, "*.xml").Any())
+        if (HasKey(keyRing))
             _ = protector.Unprotect(protector.Protect(nameof(Warmed)));
         return protector;
     }
