@@ -28,6 +28,7 @@ public static class DesktopGame
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     /// <exception cref="UnusableSettingException">A setting of the build or the environment is unusable.</exception>
+    /// <exception cref="DatabaseUnusableException">The server will not open its database.</exception>
     public static void Play(PlatformFolders paths, bool isOwnLayout, bool withTestAccounts = false)
     {
         PrivateFiles.ForThisProcess();
@@ -50,15 +51,34 @@ public static class DesktopGame
         }
         catch (Exception e)
         {
-            log.Fail(e);
-            if (e is not (DataFolderUnavailableException or WindowUnavailableException or UnusableSettingException))
-                CrashReport.Write(folders.Logs, header, e, LogFile.FileName);
+            KeepFailure(log, folders.Logs, header, e);
             throw;
         }
         finally
         {
             AppDomain.CurrentDomain.UnhandledException -= Crashed;
         }
+    }
+
+    /// <summary>
+    /// Whether the run was refused for a reason that the player can mend, such as a folder taken by another copy or a
+    /// database that the server will not open: it is said in one line, and is no crash.
+    /// </summary>
+    public static bool IsRefusal(Exception failure) =>
+        failure
+            is DataFolderUnavailableException
+                or WindowUnavailableException
+                or UnusableSettingException
+                or DatabaseUnusableException;
+
+    /// <summary>
+    /// Keeps why the run stopped in its log; only a crash also leaves a report, which the next start tells of.
+    /// </summary>
+    public static void KeepFailure(LogFile log, DataFolder logs, string header, Exception failure)
+    {
+        log.Fail(failure);
+        if (!IsRefusal(failure))
+            CrashReport.Write(logs, header, failure, LogFile.FileName);
     }
 
     /// <summary>Says in the log, and to the player once the start-up screen shows, that the last run crashed.</summary>

@@ -42,13 +42,7 @@ command.SetAction(arguments =>
         );
         return 0;
     }
-    catch (Exception e)
-        when (e
-                is DataFolderUnavailableException
-                    or WindowUnavailableException
-                    or UnusableSettingException
-                    or Vexar.Server.DatabaseUnusableException
-        )
+    catch (Exception e) when (DesktopGame.IsRefusal(e))
     {
         Console.Error.WriteLine(e.Message);
         return 1;

@@ -213,6 +213,35 @@ public sealed class DesktopTests : IDisposable
         }
     }
 
+    // A database that the server will not open is the player's to mend, not a fault of the game's: the next start must
+    // not say that the last run crashed.
+    [Fact]
+    public void Only_a_crash_and_not_a_refusal_leaves_a_report_for_the_next_start()
+    {
+        Exception[] refusals =
+        [
+            new Vexar.Server.DatabaseUnusableException(
+                "The server's database 'server.db' cannot be read: not a database"
+            ),
+            new DataFolderUnavailableException("Another copy of Vexar is using the data folder."),
+        ];
+        foreach (var refusal in refusals)
+        {
+            using (var log = new LogFile(_folder, GameLogName, "Vexar 9.9.9"))
+                DesktopGame.KeepFailure(log, _folder, "Vexar 9.9.9", refusal);
+            using (new LogFile(_folder, GameLogName, "Vexar 9.9.9"))
+            {
+                Assert.Contains(refusal.Message, Read(FailedLog));
+                Assert.Null(CrashReport.TakeUntold(_folder, FailedLog));
+            }
+        }
+
+        using (var log = new LogFile(_folder, GameLogName, "Vexar 9.9.9"))
+            DesktopGame.KeepFailure(log, _folder, "Vexar 9.9.9", new InvalidOperationException("the map fell"));
+        using (new LogFile(_folder, GameLogName, "Vexar 9.9.9"))
+            Assert.Contains("the map fell", File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!));
+    }
+
     [Fact]
     public void A_native_fault_s_stacks_are_made_into_a_report_with_the_failed_run_s_version_and_last_lines()
     {
