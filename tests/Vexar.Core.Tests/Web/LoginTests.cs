@@ -80,4 +80,120 @@ public sealed class LoginTests : WebTest
 
         Assert.Equal(lapsed, IntroLoginFlow.HasLapsed(Assert.IsAssignableFrom<VexarException>(failure)));
     }
+
+    // Read on a worker, each failure of the reply still comes back as itself, with the status that the screens and the
+    // saved login's lapse go by, and never as a failure that says nothing.
+    [Theory]
+    [InlineData(200, "{\"data\":{\"access_token\":\"cut-secret")]
+    [InlineData(200, "[\"not\", \"a user\"]")]
+    [InlineData(200, """{"data":{"_id":5},"_meta":{}}""")]
+    [InlineData(401, """{"errorType":2,"messages":[{"field":"password","message":"Wrong password"}]}""")]
+    [InlineData(503, "the network's own page")]
+    public void A_failed_login_reply_read_on_a_worker_fails_as_itself(int status, string reply)
+    {
+        Server.On(AuthApi.LoginWithEmail, reply, status);
+
+        var failure = Ask<LoginResult>(request =>
+            Login.LogInWithEmail(new LoginCredentials("a@b.c", "pw"), "1.0", request)
+        );
+
+        Assert.Equal(status, Assert.IsAssignableFrom<VexarHttpException>(failure).StatusCodeO.Val);
+        Assert.True(Connection.AccessTokenO.IsNone);
+    }
+
+    [Fact]
+    public void A_fault_while_the_reply_is_read_fails_the_login_as_an_unreadable_reply()
+    {
+        Server.On(AuthApi.LoginWithEmail, User);
+        var answers = new List<object?>();
+
+        new LoginExchange(new BreaksWhileReading(Http), Connection, Mount).Send(
+            HttpMethod.Post,
+            new Uri(Server.Address, AuthApi.LoginWithEmail),
+            LoginExchange.Proof(new LoginCredentials("a@b.c", "pw")),
+            "1.0",
+            new FailableRequest<LoginResult>(value => answers.Add(value), answers.Add)
+        );
+        Host.Step(3);
+
+        var failure = Assert.IsType<FailedToParseHttpException<UserModel>>(Assert.Single(answers));
+        Assert.Equal(200, failure.StatusCodeO.Val);
+        Assert.IsType<InvalidOperationException>(failure.InnerException);
+        // Shown as any reply that could not be read is, and a saved login that met it is kept for the next start.
+        Assert.Null(AlertUiFactory.Note(failure));
+        Assert.False(IntroLoginFlow.HasLapsed(failure));
+        Assert.True(Connection.AccessTokenO.IsNone);
+    }
+
+    /// <summary>The game's transport, whose reading of the server's replies breaks.</summary>
+    private sealed class BreaksWhileReading(IHttp http) : IHttp, IHttpResponseHandler
+    {
+        public IHttpResponseHandler HttpHandler => http.HttpHandler;
+        public IHttpResponseHandler VexarApiHandler => this;
+
+        public void Send(HttpMethod method, Uri uri, HandleDelegate handle, IFailableRequest request) =>
+            http.Send(method, uri, handle, request);
+
+        public void Send(HttpMethod method, Uri uri, object body, HandleDelegate handle, IFailableRequest request) =>
+            http.Send(method, uri, body, handle, request);
+
+        public void Send<T>(HttpMethod method, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request) =>
+            http.Send(method, uri, handle, request);
+
+        public void Send<T>(
+            HttpMethod method,
+            Uri uri,
+            object body,
+            HandleDelegate<T> handle,
+            IFailableRequest<T> request
+        ) => http.Send(method, uri, body, handle, request);
+
+        public HttpSendToken SendWithToken<T>(
+            HttpMethod method,
+            Uri uri,
+            Option<object> bodyO,
+            HandleDelegate<T> handle,
+            IFailableRequest<T> request
+        ) => http.SendWithToken(method, uri, bodyO, handle, request);
+
+        public void Send(HttpMethod method, Uri uri, IFailableRequest request) => http.Send(method, uri, request);
+
+        public void Send(HttpMethod method, Uri uri, object body, IFailableRequest request) =>
+            http.Send(method, uri, body, request);
+
+        public void Send<T>(HttpMethod method, Uri uri, IFailableRequest<T> request) => http.Send(method, uri, request);
+
+        public void Send<T>(HttpMethod method, Uri uri, object body, IFailableRequest<T> request) =>
+            http.Send(method, uri, body, request);
+
+        public void SendQuietly(Action send) => http.SendQuietly(send);
+
+        public void HandleResponse(
+            HttpRequestMessage httpRequest,
+            Option<HttpResponseMessage> responseO,
+            Option<string> bodyO,
+            IFailableRequest request
+        ) => throw Broken;
+
+        public void HandleResponse<T>(
+            HttpRequestMessage httpRequest,
+            Option<HttpResponseMessage> responseO,
+            Option<string> bodyO,
+            IFailableRequest<T> request
+        ) => throw Broken;
+
+        public Option<VexarException> HandleResponse(
+            HttpRequestMessage httpRequest,
+            Option<HttpResponseMessage> responseO,
+            Option<string> bodyO
+        ) => throw Broken;
+
+        public ValOrE<T> HandleResponse<T>(
+            HttpRequestMessage httpRequest,
+            Option<HttpResponseMessage> responseO,
+            Option<string> bodyO
+        ) => throw Broken;
+
+        private static InvalidOperationException Broken => new("the reader broke");
+    }
 }

@@ -13,7 +13,7 @@ public abstract class WebTest : IDisposable
         var root = new SceneObject("systems");
         var source = root.Add<AdHocResolvableSource>();
         // Logins read their replies on a worker through it, as in the game.
-        root.Add<CoroutineMount>();
+        Mount = root.Add<CoroutineMount>();
         source.AddMany(
             MinimalConfigSystem.Default,
             new UriDirectory(),
@@ -31,6 +31,7 @@ public abstract class WebTest : IDisposable
     }
 
     private protected HeadlessHost Host { get; } = new();
+    private protected CoroutineMount Mount { get; }
     private protected LoopbackServer Server { get; } = new();
     private protected ServerConnectionSystem Connection { get; } = new(ServerTarget.Production);
     private protected HttpService Http { get; } = new();

@@ -36,8 +36,28 @@ internal readonly struct LoginExchange(IHttp http, IServerConnection serverConne
             );
     }
 
-    // Touches nothing of the game's, so that it may run on a worker.
+    // Touches nothing of the game's, so that it may run on a worker. A reply that is cut short, of the wrong form or a
+    // refusal comes back as its own failure; a fault while reading it fails the login as an unreadable reply would,
+    // with its status and body, rather than as a failure that says nothing a player could act on.
     private static Reading Read(
+        IHttpResponseHandler handler,
+        HttpRequestMessage sent,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    )
+    {
+        try
+        {
+            return ReadUser(handler, sent, responseO, bodyO);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return new(null, new FailedToParseHttpException<UserModel>(sent, responseO, bodyO, e));
+        }
+    }
+
+    private static Reading ReadUser(
         IHttpResponseHandler handler,
         HttpRequestMessage sent,
         Option<HttpResponseMessage> responseO,
