@@ -40,6 +40,7 @@ internal sealed class StartupBenchmark : Benchmark
         List<double> typed = [];
         List<double> saved = [];
         List<double> compiled = [];
+        List<double> firstFrames = [];
         var worst = new LoggedIn(0, 0, []);
         for (var run = 0; run < Runs; run++)
         {
@@ -51,6 +52,7 @@ internal sealed class StartupBenchmark : Benchmark
                 typed.Add(first.EnteredSeconds);
                 saved.Add(again.LaunchedSeconds);
                 compiled.Add(again.Compiled);
+                firstFrames.Add(again.FirstMs);
                 worst = new[] { worst, first, again }.MaxBy(timing => timing.WorstMs)!;
             }
             finally
@@ -63,6 +65,8 @@ internal sealed class StartupBenchmark : Benchmark
         bench.Report("typed log-in to the map, s", Median(typed), TypedLoginBudgetSeconds);
         bench.Note($"  each run: {string.Join(", ", typed.Select(seconds => $"{seconds:F2}"))}");
         bench.Report("worst frame on the way, ms", worst.WorstMs, WorstFrameBudgetMs);
+        // The splash's frame, which readies the device, apart from the loading's.
+        bench.Report("first frame, saved log-in, ms", $"{Median(firstFrames):F1}");
         // A figure that hardly depends on how busy the machine is: what the build left to compile in the frames.
         bench.Report("methods compiled on the main thread, saved log-in", Median(compiled));
         foreach (var line in worst.Slowest)
@@ -75,6 +79,7 @@ internal sealed class StartupBenchmark : Benchmark
     {
         public double WorstMs { get; init; }
         public double Compiled { get; init; }
+        public double FirstMs { get; init; }
     }
 
     // The same program, so that the game runs on the same runtime with the same settings.
@@ -89,7 +94,7 @@ internal sealed class StartupBenchmark : Benchmark
             start.ArgumentList.Add(argument);
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var (launched, entered, worst, compiled, slowest) = (0.0, 0.0, 0.0, 0.0, new List<string>());
+        var (launched, entered, worst, compiled, first, slowest) = (0.0, 0.0, 0.0, 0.0, 0.0, new List<string>());
         while (game.StandardOutput.ReadLine() is { } line)
         {
             var (what, figure) = line.IndexOf(' ') is var space and > 0
@@ -109,6 +114,9 @@ internal sealed class StartupBenchmark : Benchmark
                 case TimedStartVerb.Compiled:
                     compiled = Number(figure);
                     break;
+                case TimedStartVerb.First:
+                    first = Number(figure);
+                    break;
                 case TimedStartVerb.Slow:
                     slowest.Add(figure);
                     break;
@@ -117,7 +125,12 @@ internal sealed class StartupBenchmark : Benchmark
         game.WaitForExit();
         if (game.ExitCode != 0 || launched == 0)
             Log.Error($"The game did not reach the map{(isNew ? " with a typed login" : " with its saved login")}.");
-        return new(launched, entered, slowest) { WorstMs = worst, Compiled = compiled };
+        return new(launched, entered, slowest)
+        {
+            WorstMs = worst,
+            Compiled = compiled,
+            FirstMs = first,
+        };
 
         static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }

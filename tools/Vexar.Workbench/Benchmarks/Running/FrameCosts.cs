@@ -84,6 +84,9 @@ internal sealed class FrameCosts
         );
     }
 
+    /// <summary>How long the first frame timed took, in milliseconds; 0 before any.</summary>
+    public double FirstMs => _frames is [var first, ..] ? first.Milliseconds : 0;
+
     /// <summary>How many methods the main thread compiled in all the frames timed.</summary>
     public long MethodsCompiled => _frames.Sum(frame => frame.Methods);
 

@@ -22,6 +22,7 @@ internal sealed class TimedStartVerb : IVerb
     public const string Worst = "worst";
     public const string Slow = "slow";
     public const string Compiled = "compiled";
+    public const string First = "first";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -136,6 +137,7 @@ internal sealed class TimedStartVerb : IVerb
                 );
             Say(Worst, worst);
             Say(Compiled, costs.MethodsCompiled);
+            Say(First, costs.FirstMs);
             foreach (var line in costs.Slowest(8))
                 Console.WriteLine($"{Slow} {line}");
             return 0;
