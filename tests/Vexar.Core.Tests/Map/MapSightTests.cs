@@ -37,6 +37,8 @@ public sealed class MapSightTests
     [Theory]
     [InlineData(0, -8, false)] // the line to the avatar runs through the gap
     [InlineData(4, -8, true)] // one trunk stands on it
+    [InlineData(3.2f, -8, true)] // or 0.3 beside it, hiding half the avatar
+    [InlineData(2.8f, -8, false)] // but 0.7 beside it leaves the avatar whole
     [InlineData(0, -16, false)] // the camera stands in the gap, 4 from each trunk
     [InlineData(2.5f, -16, true)] // and 1.5 from a trunk, which would fill the picture
     [InlineData(15, 7, false)] // a far pick's line crosses the box between the trunks
@@ -49,7 +51,8 @@ public sealed class MapSightTests
     }
 
     // A prop that comes into the way fades over a fraction of a second before it is left out, and one that stands
-    // aside again fades back in, rather than vanishing and popping back.
+    // aside again fades back in, rather than vanishing and popping back. One that is in the way as the view begins, as
+    // it comes back from a screen over the map, has not come into it, and is left out from the first frame.
     [Fact]
     public void APropInTheWayFadesOutAndBackIn()
     {
@@ -75,17 +78,36 @@ public sealed class MapSightTests
                 }
             }
 
+            // The avatar stands off to the left, and the line to it passes the trunks by.
+            var aside = new Vector3(-6, 1, 0);
+            Frames(aside, 3);
+            Assert.All(shown, frame => Assert.Equal((1f, true), frame));
+
+            shown.Clear();
             Frames(Avatar, host.FramesIn(SightFade.Time) + 2);
             Assert.True(shown[0].IsDrawn && shown[1] is { Alpha: > 0.8f and < 1, IsDrawn: true }, $"{shown[1]}");
             Assert.Contains(shown, frame => frame is { Alpha: > 0.3f and < 0.7f, IsDrawn: true });
             Assert.True(shown[^1] is { Alpha: 0, IsDrawn: false }, $"at the end {shown[^1]}");
 
-            // The avatar walks off to the left, and the line to it leaves the trunks.
             shown.Clear();
-            Frames(new(-6, 1, 0), host.FramesIn(SightFade.Time) + 2);
+            Frames(aside, host.FramesIn(SightFade.Time) + 2);
             Assert.True(shown[0] is { Alpha: < 0.2f, IsDrawn: true }, $"first frame back {shown[0]}");
             Assert.True(shown[^1] is { Alpha: 1, IsDrawn: true }, $"back at the end {shown[^1]}");
             Assert.Equal(0, MapSight.FadingCount);
+
+            MapSight.Drop();
+            shown.Clear();
+            Frames(Avatar, 2);
+            Assert.True(!shown[0].IsDrawn && shown[1] is { Alpha: 0, IsDrawn: false }, $"{shown[0]}, {shown[1]}");
+
+            // Nor is one that a camera jumping back to its place finds in its way.
+            Frames(aside, host.FramesIn(SightFade.Time) + 2);
+            camera.Transform.Position = Camera + new Vector3(0, 0, -20);
+            Frames(aside, 3);
+            shown.Clear();
+            camera.Transform.Position = Camera;
+            Frames(Avatar, 1);
+            Assert.False(shown[0].IsDrawn, $"after the jump {shown[0]}");
         }
         finally
         {

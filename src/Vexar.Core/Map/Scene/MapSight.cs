@@ -16,7 +16,24 @@ public static class MapSight
     // The lines stop short of their ends, so that the ground and the bushes at a pin's feet stay.
     private const float ShortOfTarget = 0.75f;
 
+    // How far to either side of a line the sight keeps clear: a tree that hides half the avatar is in the way too,
+    // though the line to its middle passes beside it.
+    private const float SightRadius = 0.5f;
+
     private static bool _isFollowing;
+
+    // The frame in which the view began to follow: what is in its way from the start has not come into it, and goes
+    // at once rather than be seen fading.
+    private static int _firstFrame;
+
+    // Farther than a camera moves in a frame when it glides or flies.
+    private const float Jump = 3;
+
+    // The camera's place in the last frame drawn, and whether this frame's picture follows on from it: one drawn after
+    // frames that were not, or from a camera that jumped, such as one given back by a screen over the map, shows
+    // nothing coming into the way, and what stands in it goes at once too.
+    private static (int Frame, Vector3 At) _camera;
+    private static bool _isFresh;
     private static Vector3 _avatar;
     private static Vector3 _pick;
 
@@ -41,6 +58,8 @@ public static class MapSight
     /// </summary>
     public static void Follow(Vector3 avatar, Vector3 pick)
     {
+        if (!_isFollowing)
+            _firstFrame = FrameTime.Frame;
         (_isFollowing, _avatar, _pick) = (true, avatar, pick);
         if (_fading.Count == 0)
             return;
@@ -71,6 +90,11 @@ public static class MapSight
     {
         if (!_isFollowing)
             return false;
+        if (_camera.Frame != FrameTime.Frame)
+        {
+            _isFresh = _camera.Frame < FrameTime.Frame - 1 || Vector3.Distance(_camera.At, camera) > Jump;
+            _camera = (FrameTime.Frame, camera);
+        }
         var isInTheWay = Blocks(renderer, box, camera, _avatar, _pick);
         ref var fading = ref CollectionsMarshal.GetValueRefOrNullRef(_fading, renderer);
         if (Unsafe.IsNullRef(ref fading))
@@ -80,6 +104,12 @@ public static class MapSight
             // Without a block of looks to fade it by, it can only go at once.
             if (renderer.Get<InstanceBlock>() is not { } block)
                 return true;
+            if (_isFresh || FrameTime.Frame <= _firstFrame + 1)
+            {
+                _fading.Add(renderer, new(block, true, FrameTime.Now - SightFade.Time, FrameTime.Frame));
+                SightFade.PutAside(block);
+                return true;
+            }
             _fading.Add(renderer, new(block, true, FrameTime.Now, FrameTime.Frame));
             SightFade.Set(block, true);
             return false;
@@ -110,7 +140,7 @@ public static class MapSight
 
     /// <summary>
     /// Whether the prop's own shape, not only its box, stands at the camera or across its lines to either point: the
-    /// box of a clump of trees is mostly air, and a far pin's line crosses many boxes whose trees stand beside it.
+    /// box of a clump of trees is mostly air, and a far pin's line crosses many boxes whose trees stand well beside it.
     /// </summary>
     public static bool Blocks(Renderer renderer, Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick)
     {
@@ -133,8 +163,8 @@ public static class MapSight
             {
                 var (a, b, c) = (_corners[triangles[i]], _corners[triangles[i + 1]], _corners[triangles[i + 2]]);
                 if (
-                    Crosses(camera, toAvatar, a, b, c)
-                    || Crosses(camera, toPick, a, b, c)
+                    Near(camera, toAvatar, a, b, c)
+                    || Near(camera, toPick, a, b, c)
                     || Vector3.DistanceSquared(camera, ClosestOnTriangle(camera, a, b, c)) < CameraRoom * CameraRoom
                 )
                     return true;
@@ -154,6 +184,49 @@ public static class MapSight
         var away = camera - target;
         var length = away.Length();
         return length <= ShortOfTarget ? camera : target + away * (ShortOfTarget / length);
+    }
+
+    // Whether the segment passes through the triangle or within the sight's radius of it: through it, or near one of
+    // its edges, or with its far end near its face. The near end is the camera's, which has room of its own.
+    private static bool Near(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)
+    {
+        const float Reach = SightRadius * SightRadius;
+        return Crosses(from, to, a, b, c)
+            || SegmentsDistanceSquared(from, to, a, b) < Reach
+            || SegmentsDistanceSquared(from, to, b, c) < Reach
+            || SegmentsDistanceSquared(from, to, c, a) < Reach
+            || Vector3.DistanceSquared(to, ClosestOnTriangle(to, a, b, c)) < Reach;
+    }
+
+    // The least distance between two segments, squared, by the nearest points of their lines held to the segments.
+    private static float SegmentsDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
+    {
+        var (d1, d2, r) = (q1 - p1, q2 - p2, p1 - p2);
+        var (a, e, f) = (Vector3.Dot(d1, d1), Vector3.Dot(d2, d2), Vector3.Dot(d2, r));
+        float s,
+            t;
+        if (a <= 1e-9f && e <= 1e-9f)
+            return Vector3.DistanceSquared(p1, p2);
+        if (a <= 1e-9f)
+            (s, t) = (0, Math.Clamp(f / e, 0, 1));
+        else
+        {
+            var c = Vector3.Dot(d1, r);
+            if (e <= 1e-9f)
+                (s, t) = (Math.Clamp(-c / a, 0, 1), 0);
+            else
+            {
+                var b = Vector3.Dot(d1, d2);
+                var denominator = a * e - b * b;
+                s = denominator > 1e-9f ? Math.Clamp((b * f - c * e) / denominator, 0, 1) : 0;
+                t = (b * s + f) / e;
+                if (t < 0)
+                    (s, t) = (Math.Clamp(-c / a, 0, 1), 0);
+                else if (t > 1)
+                    (s, t) = (Math.Clamp((b - c) / a, 0, 1), 1);
+            }
+        }
+        return Vector3.DistanceSquared(p1 + d1 * s, p2 + d2 * t);
     }
 
     // Whether the segment passes through the triangle, from either side.

@@ -103,7 +103,7 @@ internal sealed partial class MapTrip
             foreach (var hit in hits.AsSpan(0, count))
                 shapes.Add((hit.Collider, "before it"));
         }
-        foreach (var shape in near.AsSpan(0, Physics.FindInSphere(eye, 1.2f, near, mask)))
+        foreach (var shape in near.AsSpan(0, Physics.FindInSphere(eye, 2, near, mask)))
             shapes.Add((shape, "beside the camera"));
         foreach (var (shape, where) in shapes)
         {

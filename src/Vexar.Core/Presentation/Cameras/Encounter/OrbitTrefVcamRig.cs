@@ -24,8 +24,9 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     // How far the camera keeps over a pin that stands in its circle.
     private const float PinClearance = 0.4f;
 
-    // A pin or creature that comes this close to the camera fills much of the picture.
-    private const float CameraRoom = 1.5f;
+    // A pin or creature that comes this close to the camera fills a side of the picture: at this lens a figure two
+    // metres off stands as tall as the screen.
+    private const float CameraRoom = 2.5f;
     private readonly RayHit[] _hits = new RayHit[8];
     private readonly Collider[] _near = new Collider[8];
 

@@ -22,6 +22,9 @@ public static class SightFade
     /// <summary>Shows the block's renderer whole again by the next frame, without a fade.</summary>
     public static void Restore(InstanceBlock block) => Lerp(block).Set(1, AtOnce);
 
+    /// <summary>Takes the block's renderer out of the picture by the next frame, without a fade.</summary>
+    public static void PutAside(InstanceBlock block) => Lerp(block).Set(0, AtOnce);
+
     /// <summary>How much of the block's renderer shows, from 0 to 1.</summary>
     public static float Shown(InstanceBlock block) => Lerp(block) is LerpHandler<float> lerp ? lerp.Current : 1;
 
