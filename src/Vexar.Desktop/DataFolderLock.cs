@@ -25,7 +25,8 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException) when (File.Exists(Path.Combine(path, FileName)))
         {
             throw new DataFolderUnavailableException(
-                $"Another copy of Vexar is using the data folder '{path}'. Close it, or choose another folder with --data."
+                $"Another copy of Vexar is using the data folder '{path}'. Close it, or choose another folder with --data.",
+                isTaken: true
             );
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -42,4 +43,9 @@ public sealed class DataFolderLock : IDisposable
 }
 
 /// <summary>Says in one line why a data folder cannot be used.</summary>
-public sealed class DataFolderUnavailableException(string message) : Exception(message);
+/// <param name="isTaken">Another copy of the game is using the folder.</param>
+public sealed class DataFolderUnavailableException(string message, bool isTaken = false) : Exception(message)
+{
+    /// <summary>Another copy of the game is using the folder.</summary>
+    public bool IsTaken => isTaken;
+}

@@ -32,7 +32,7 @@ public static class DesktopGame
     public static void Play(PlatformFolders paths, bool isOwnLayout, bool withTestAccounts = false)
     {
         PrivateFiles.ForThisProcess();
-        using var claim = new DataFolderLock(paths.Data);
+        using var claim = Claim(paths.Data);
         var folders = Open(paths);
         var moved = isOwnLayout ? FormerLayout.MoveInto(PlatformFolders.Former(Title), folders) : [];
         var header = $"{AppConsts.GameName} {Version}";
@@ -124,6 +124,21 @@ public static class DesktopGame
             Logging = log => log.AddProvider(new ServerLog(serverLog)).SetMinimumLevel(LogLevel.Warning),
         };
 
+    // A player who starts the game again while it runs has the running copy's window brought forward, and this start
+    // says why it went no further.
+    private static DataFolderLock Claim(string data)
+    {
+        try
+        {
+            return new DataFolderLock(data);
+        }
+        catch (DataFolderUnavailableException e) when (e.IsTaken)
+        {
+            WindowSummons.Send(data);
+            throw;
+        }
+    }
+
     private static string Version => typeof(DesktopGame).Assembly.GetName().Version!.ToString(3);
 
     private static GameFolders Open(PlatformFolders paths)
@@ -156,6 +171,7 @@ public static class DesktopGame
                 }
             );
             Log.Info($"Drawing with {window.Renderer}");
+            using var summons = new WindowSummons(folders.Data.FullPath, () => MainThread.Post(window.BringForward));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
             StartupScene.Launch();

@@ -242,6 +242,34 @@ public sealed class DesktopTests : IDisposable
             Assert.Contains("the map fell", File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!));
     }
 
+    // A player who starts the game again from the desktop sees no terminal: the window that runs comes forward.
+    [Fact]
+    public void A_second_start_is_refused_the_data_folder_and_brings_the_running_window_forward()
+    {
+        using var claim = new DataFolderLock(_folder.FullPath);
+        using var called = new SemaphoreSlim(0);
+        using var summons = new WindowSummons(_folder.FullPath, () => called.Release());
+
+        for (var start = 0; start < 2; start++)
+        {
+            var refusal = Assert.Throws<DataFolderUnavailableException>(() => new DataFolderLock(_folder.FullPath));
+            Assert.True(refusal.IsTaken);
+            Assert.StartsWith("Another copy of Vexar is using the data folder", refusal.Message);
+            Assert.True(WindowSummons.Send(_folder.FullPath));
+            // Only a bound on a failure's wait: the system tells of the note as soon as it is written.
+            Assert.True(
+                called.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken),
+                $"start {start + 2} did not bring the window forward"
+            );
+        }
+        // A folder that cannot be made is no other copy's, and summons nothing.
+        File.WriteAllText(_folder.PathOf("plain"), "");
+        var unwritable = Assert.Throws<DataFolderUnavailableException>(() =>
+            new DataFolderLock(Path.Combine(_folder.FullPath, "plain", "data"))
+        );
+        Assert.False(unwritable.IsTaken);
+    }
+
     [Fact]
     public void A_native_fault_s_stacks_are_made_into_a_report_with_the_failed_run_s_version_and_last_lines()
     {

@@ -59,6 +59,9 @@ public sealed class GameWindow : IDisposable
         KeepPlace();
     }
 
+    /// <summary>Shows the window over the others, as when the player starts the game again while it runs.</summary>
+    public void BringForward() => _native.BringForward();
+
     /// <summary>
     /// Set when no window follows this one in the process: closing it then reads back none of the pictures that only
     /// the device held, since nothing would take them.

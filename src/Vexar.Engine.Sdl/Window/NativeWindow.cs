@@ -145,6 +145,16 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_SyncWindow(_window);
     }
 
+    /// <summary>Shows the window over the others, out of the task bar if it was minimised.</summary>
+    public void BringForward()
+    {
+        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(_window);
+        // A desktop that lets no program take the front marks the window as wanting attention instead.
+        if (!SDL_RaiseWindow(_window))
+            Log.Warning($"Could not bring the window forward: {SDL_GetError()}");
+    }
+
     public bool TryTakeEvent(out SDL_Event next)
     {
         fixed (SDL_Event* pointer = &next)
