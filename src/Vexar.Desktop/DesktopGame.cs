@@ -171,7 +171,12 @@ public static class DesktopGame
                 }
             );
             Log.Info($"Drawing with {window.Renderer}");
-            using var summons = new WindowSummons(folders.Data.FullPath, () => MainThread.Post(window.BringForward));
+            using var summons = new WindowSummons(folders.Data.FullPath, () => MainThread.Post(ComeForward));
+            void ComeForward()
+            {
+                Log.Info("Another start of the game brought this window forward.");
+                window.BringForward();
+            }
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
             StartupScene.Launch();
