@@ -121,6 +121,10 @@ internal sealed class EnduranceScenario : Scenario
         run.Measure($"growth in a round from round {SettledRound} to {Rounds}, over {steps} rounds: {growth}");
         run.Expect(steps >= FewestAlike, $"at least {FewestAlike} rounds on a level fought on before, not {steps}");
         run.Measure($"process memory at most {mostMb} MB; rounds with a full blocking collection: {stoppedRounds}");
+        // The C library's account of its heap is read only on Linux, and there from glibc 2.33 on; elsewhere the native
+        // figure stands at nought, and the growth check cannot speak for it.
+        if (NativeHeap.Now() is null)
+            run.Measure("the C library's heap cannot be read here, so its growth is not weighed");
         run.Expect(growth.IsWithin(Holdings.Slack), $"nothing to grow from round {SettledRound} on, but {growth}");
         run.Expect(mostMb < MostMegabytes, $"the process to stay under {MostMegabytes} MB, not reach {mostMb} MB");
         run.Expect(stoppedRounds == 0, $"no full blocking collection in a round, but {stoppedRounds} had one");
