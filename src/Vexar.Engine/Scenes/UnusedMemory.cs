@@ -20,20 +20,42 @@ public static class UnusedMemory
     // each processor, and each keeps what it once held: the graphics driver draws on a thread for each processor.
     private const int SharedHeaps = 2;
 
+    // The first level's loading lets go of the pages of code that the map ran, the second's of what the first fight and
+    // its loading ran once, such as the graphics driver's code generator compiling the fight's shaders, which every
+    // later fight kept: later ones run again what the one before ran.
+    private const int LevelsThatForget = 2;
+
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
     private static int _hasForgottenTheStart;
-    private static int _hasForgottenTheMap;
+    private static int _levelsBegun;
 
-    public static void HandBack()
+    public static void HandBack() => HandBack(forgets: false);
+
+    /// <summary>
+    /// <see cref="HandBack()"/> for a level's loading, before the level comes in; the first two of a process also let
+    /// go of the pages of code that ran before them.
+    /// </summary>
+    public static void HandBackBeforeLevel() =>
+        HandBack(forgets: Interlocked.Increment(ref _levelsBegun) <= LevelsThatForget);
+
+    private static void HandBack(bool forgets)
     {
         // A full collection that stops the frames takes a tenth of a second and more of a heap that has seen the map and
         // the compiling, and even a loading screen's spinner shows it. One in the background runs beside the frames,
         // stopping them only for moments; the regions of the heap that it leaves empty go back to the system as it goes.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         // Trimming walks the whole of the C library's heap, which another thread may do as well as this one.
-        if (_hasUsualCLibrary)
-            new Thread(TrimNativeHeap) { IsBackground = true, Name = "Native heap trim" }.Start();
+        if (!_hasUsualCLibrary)
+            return;
+        Trimming = new Thread(() => TrimNativeHeap(forgets)) { IsBackground = true, Name = "Native heap trim" };
+        Trimming.Start();
     }
+
+    /// <summary>The thread that trims the C library's heap last, for tests to wait on.</summary>
+    internal static Thread? Trimming { get; private set; }
+
+    /// <summary>Has the next levels' loadings let go of pages of code again, as the first two of a process do.</summary>
+    internal static void BeginLevelsAgain() => _levelsBegun = 0;
 
     /// <summary>
     /// Lets go, once, of the pages of code that the start and the login ran, and trims the C library's heap, on a thread
@@ -98,12 +120,13 @@ public static class UnusedMemory
     /// <summary>
     /// The C library keeps the memory that native code frees, such as the graphics driver's copy of a texture that is
     /// gone, for its own next allocations; it gives it back only when asked. The pages of code that the map ran, and
-    /// what is left of the start's, stay as well, though a fight runs little of them: they go the first time, and only
-    /// then, since what runs after that is what runs again.
+    /// what is left of the start's, stay as well, though a fight runs little of them, and so do those that the first
+    /// fight ran once: they go as the first two levels come, and only then, since what runs after that is what runs
+    /// again.
     /// </summary>
-    private static void TrimNativeHeap()
+    private static void TrimNativeHeap(bool forgets)
     {
-        if (Interlocked.Exchange(ref _hasForgottenTheMap, 1) == 0)
+        if (forgets)
             ResidentCode.Forget();
         TrimCHeap();
     }

@@ -90,6 +90,43 @@ public sealed class ResidentCodeTests
         }
     }
 
+    // What the first fight and its loading ran once, such as the graphics driver's code generator compiling its shaders,
+    // stayed resident through every fight after: the second level's loading lets go of it, as the first's does of what
+    // the map ran. Later levels keep what they run, since they run it again, and so does a level once it is in.
+    [Fact]
+    public void TheFirstTwoLevelsLetGoOfTheCodeReadInBeforeThem()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
+        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
+        File.WriteAllBytes(path, new byte[Pages * PageSize]);
+        using var file = File.OpenHandle(path);
+        var code = Map(file, Read);
+        const long All = Pages * PageSize / 1024;
+        long AfterRunning(Action handBack)
+        {
+            Touch(code);
+            handBack();
+            Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
+            return ResidentKilobytes(code);
+        }
+        try
+        {
+            ResidentCode.Note();
+            UnusedMemory.BeginLevelsAgain();
+
+            Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+            Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
+            Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+            Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
+            Assert.Equal(All, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+        }
+        finally
+        {
+            munmap(code, Pages * PageSize);
+            File.Delete(path);
+        }
+    }
+
     // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one
     // whose account leaves its changed pages out, or does not read, is kept.
     [Fact]

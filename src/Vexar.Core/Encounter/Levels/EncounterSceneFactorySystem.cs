@@ -61,7 +61,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         // so the scene's build waits for the next. The buffers that nothing borrowed since the last way into a level go
         // with it: what the pools keep follows the rounds played, not how long the machine took over them.
         BufferPool.LetGoOfIdle();
-        UnusedMemory.HandBack();
+        UnusedMemory.HandBackBeforeLevel();
         MainThread.Post(() =>
         {
             if (Scenes.IsRegistered(load.Address))
