@@ -51,7 +51,7 @@ internal sealed class BattleBenchmark : Benchmark
                 fight.Print(bench, run, $"battle {battle}");
             Leave(run, trip);
         }
-        bench.Report("way into battle 1, worst frame, ms", $"{firstWayIn:F2}");
+        bench.Report("way into battle 1, worst frame, ms", firstWayIn, budget: 50);
         foreach (var line in slowestFirstWayIn)
             bench.Note($"  {line}");
         bench.Report("way into battles 2 to 5, worst frame, ms", wayIn, budget: 50);
@@ -59,7 +59,7 @@ internal sealed class BattleBenchmark : Benchmark
             bench.Note($"  {line}");
 
         using var process = Process.GetCurrentProcess();
-        bench.Report("process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 600);
+        bench.Report("process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 450);
     }
 
     /// <summary>Fights for the planned time, timing only the frames in which the fight's clock runs.</summary>
