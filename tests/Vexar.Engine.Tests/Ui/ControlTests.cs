@@ -124,7 +124,8 @@ public sealed class ControlTests : UiTest
         Assert.False(Input.WentDown(Key.Enter));
         first.Focus();
         Click(900, 900);
-        // Escape in a field lets go of the keys and ends no edit; the next Escape is the game's.
+        // Escape in a field lets go of the keys and so ends the edit, as any other way out does; the next Escape is
+        // the game's.
         first.Focus();
         Type("3");
         Tap(Key.Escape);
@@ -134,7 +135,7 @@ public sealed class ControlTests : UiTest
         Tap(Key.Escape);
 
         Assert.True(Input.WentDown(Key.Escape));
-        Assert.Equal(["first 1", "second 2", "first 1"], ended);
+        Assert.Equal(["first 1", "second 2", "first 1", "first 3"], ended);
     }
 
     // The way through a form by keys alone: Tab goes from the fields to a button and round again, Enter or Space

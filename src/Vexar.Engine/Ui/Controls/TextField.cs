@@ -63,9 +63,6 @@ public sealed class TextField : Control, IDragHandler
         }
     }
 
-    [NotCopied]
-    private bool _isLettingGo;
-
     private string ShownText => IsPassword ? new(Mask, Text.Length) : Text;
 
     /// <summary>Sets the text without raising <see cref="Changed"/>.</summary>
@@ -95,11 +92,8 @@ public sealed class TextField : Control, IDragHandler
     {
         if (stroke.Key is Key.Enter or Key.Escape)
         {
-            // Escape only lets go of the keys, with the text as typed: it is the way out of a field, not a word that
-            // the field is done with, so nothing that acts on an ended edit, such as a login, starts.
-            _isLettingGo = stroke.Key == Key.Escape;
+            // Either key lets go of the keys, and so ends the edit as a click elsewhere would; only Enter submits.
             UiInput.Selected = null;
-            _isLettingGo = false;
             if (stroke.Key == Key.Enter && IsUsable)
                 Submitted?.Invoke(Text);
         }
@@ -126,7 +120,7 @@ public sealed class TextField : Control, IDragHandler
     internal override void OnDeselected()
     {
         Show();
-        if (IsUsable && !_isLettingGo)
+        if (IsUsable)
             EditEnded?.Invoke(Text);
     }
 

@@ -230,6 +230,27 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Escape leaves a field as a click elsewhere does, and so ends its edit: the login starts once both fields are
+    // good, a second Escape while it waits sends nothing more, and the new account's address is judged.
+    [Fact]
+    public void EscapeOutOfAFieldEndsItsEdit()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        login._passwordField.Focus();
+        login._passwordField.Text = "Newt";
+        Tap(Key.Escape);
+        login._passwordField.Focus();
+        Tap(Key.Escape);
+        Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
+
+        var form = OpenNewAccount();
+        form._email.Input.Focus();
+        form._email.Input.Text = "ash@example";
+        Tap(Key.Escape);
+        Assert.True(form._email.IsComplaining);
+        Assert.Empty(_host.Errors);
+    }
+
     private void Tap(Key key)
     {
         InputFeed.SetKey(key, true);
