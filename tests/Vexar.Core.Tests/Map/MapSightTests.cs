@@ -50,6 +50,19 @@ public sealed class MapSightTests
         Assert.Equal(blocks, MapSight.Blocks(trunks, trunks.Bounds, Camera, Avatar, Stall));
     }
 
+    // A lone trunk whose box the line to the avatar passes by is still in the way when its side comes within the
+    // sight's half a metre of the line.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void AShapeBesideTheLineIsInTheWayWithinTheSightsReach(float beside, bool blocks)
+    {
+        using var host = new HeadlessHost();
+        var trunk = Squares(new(beside, 0, -8), 0);
+        Assert.False(MapSight.Blocks(trunk.Bounds, Camera, Avatar, Avatar));
+        Assert.Equal(blocks, MapSight.Blocks(trunk, trunk.Bounds, Camera, Avatar, Avatar));
+    }
+
     // A prop that comes into the way fades over a fraction of a second before it is left out, and one that stands
     // aside again fades back in, rather than vanishing and popping back. One that is in the way as the view begins, as
     // it comes back from a screen over the map, has not come into it, and is left out from the first frame.
@@ -116,21 +129,26 @@ public sealed class MapSightTests
     }
 
     // Two upright squares, 1 wide and 5 high, 4 either side of the place, facing along z.
-    private static MeshRenderer Trunks(Vector3 at)
+    private static MeshRenderer Trunks(Vector3 at) => Squares(at, -4.5f, 3.5f);
+
+    // Upright squares, 1 wide and 5 high, facing along z, each from its left edge's distance from the place.
+    private static MeshRenderer Squares(Vector3 at, params float[] lefts)
     {
         var renderer = new SceneObject().Add<MeshRenderer>(drawn => drawn.SharedMaterial = Materials.Prop);
         renderer.Transform.Position = at;
-        renderer.OwnMesh.SetVertices([
-            new(-4.5f, 0, 0),
-            new(-4.5f, 5, 0),
-            new(-3.5f, 5, 0),
-            new(-3.5f, 0, 0),
-            new(3.5f, 0, 0),
-            new(3.5f, 5, 0),
-            new(4.5f, 5, 0),
-            new(4.5f, 0, 0),
-        ]);
-        renderer.OwnMesh.SetTriangles([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7]);
+        renderer.OwnMesh.SetVertices(
+            lefts
+                .SelectMany(left =>
+                    new Vector3[] { new(left, 0, 0), new(left, 5, 0), new(left + 1, 5, 0), new(left + 1, 0, 0) }
+                )
+                .ToArray()
+        );
+        renderer.OwnMesh.SetTriangles(
+            Enumerable
+                .Range(0, lefts.Length)
+                .SelectMany(i => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * i + corner))
+                .ToArray()
+        );
         return renderer;
     }
 }

@@ -130,12 +130,17 @@ public static class MapSight
     }
 
     /// <summary>Whether a prop in this box stands at the camera or across its lines to either point.</summary>
-    public static bool Blocks(Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick)
+    public static bool Blocks(Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick) =>
+        Touches(box, camera, avatar, pick, beside: 0);
+
+    // Whether the box stands at the camera, or within the given distance of either line.
+    private static bool Touches(Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick, float beside)
     {
         var grown = box with { Size = box.Size + new Vector3(2 * CameraRoom) };
+        var wide = box with { Size = box.Size + new Vector3(2 * beside) };
         return grown.Contains(camera)
-            || box.Crosses(camera, ShortOf(camera, avatar))
-            || box.Crosses(camera, ShortOf(camera, pick));
+            || wide.Crosses(camera, ShortOf(camera, avatar))
+            || wide.Crosses(camera, ShortOf(camera, pick));
     }
 
     /// <summary>
@@ -144,11 +149,13 @@ public static class MapSight
     /// </summary>
     public static bool Blocks(Renderer renderer, Bounds box, Vector3 camera, Vector3 avatar, Vector3 pick)
     {
-        if (!Blocks(box, camera, avatar, pick))
+        // A shape may keep the sight's reach from a line that passes its box by, so the box is first met that much
+        // wider.
+        if (!Touches(box, camera, avatar, pick, beside: SightRadius))
             return false;
         // Only a plain mesh is drawn where its transform puts it; the box has to do for anything else.
         if (renderer.GetType() != typeof(MeshRenderer) || ((MeshRenderer)renderer).SharedMesh is not { } mesh)
-            return true;
+            return Blocks(box, camera, avatar, pick);
         var (toAvatar, toPick) = (ShortOf(camera, avatar), ShortOf(camera, pick));
         var vertices = mesh.Vertices;
         if (_corners.Length < vertices.Length)
