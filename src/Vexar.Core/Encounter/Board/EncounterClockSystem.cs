@@ -69,7 +69,7 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     public float TicksToSeconds(int ticks) => ticks * TickFrequency;
 
-    public int SecondsToTicks(float seconds) => (int)MathF.Floor(seconds / TickFrequency);
+    public int SecondsToTicks(float seconds) => TickCount.WholeSteps(seconds, TickFrequency);
 
     protected override void OnStep()
     {

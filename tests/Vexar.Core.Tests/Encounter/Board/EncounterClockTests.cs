@@ -13,6 +13,18 @@ public sealed class EncounterClockTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Theory]
+    [InlineData(0.3f, 0.9f, 3)]
+    [InlineData(0.3f, 2.1f, 7)]
+    [InlineData(0.3f, 3f, 10)]
+    [InlineData(0.3f, 3.2f, 10)]
+    [InlineData(0.5f, 1.2f, 2)]
+    public void SecondsCountTheWholeTicksTheyHold(float tickTime, float seconds, int ticks)
+    {
+        _clock.SetTickTime(tickTime);
+        Assert.Equal(ticks, _clock.SecondsToTicks(seconds));
+    }
+
     [Fact]
     public void ALongFramePaysOutItsTicksOneAFrame()
     {

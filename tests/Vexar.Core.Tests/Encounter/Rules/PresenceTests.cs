@@ -78,6 +78,36 @@ public sealed class PresenceTests : FighterTest
         Assert.Equal((80, 100), (HealthOf(hero), HealthOf(aside)));
     }
 
+    // A cooldown of whole ticks lets them all pass before the next gaze; 2.5 s is the gazer's.
+    [Theory]
+    [InlineData(0.6f, new[] { 3, 6, 9 })]
+    [InlineData(0.9f, new[] { 4, 8 })]
+    [InlineData(2.5f, new[] { 9 })]
+    public void A_gaze_waits_out_its_whole_cooldown_before_it_hits_again(float cooldown, int[] hitTicks)
+    {
+        var hero = Hero();
+        Foe(
+            new GazeRuleModel
+            {
+                HitPayload = [Damage(1)],
+                PawnTeamConstraint = TeamConstraint.RequiresOppositeTeam,
+                Cooldown = cooldown,
+            }
+        );
+        List<int> hits = [];
+        var (health, tick) = (HealthOf(hero), 0);
+        Stage.Clock.OnTick.Subscribe(() =>
+        {
+            tick++;
+            if (HealthOf(hero) < health)
+                hits.Add(tick);
+            health = HealthOf(hero);
+        });
+        Stage.Clock.Play();
+        Host.StepUntil(() => tick >= 9);
+        Assert.Equal(hitTicks, hits);
+    }
+
     [Fact]
     public void A_trap_fires_on_every_second_step_and_vanishes_when_its_time_is_up()
     {

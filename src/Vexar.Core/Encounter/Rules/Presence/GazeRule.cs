@@ -36,7 +36,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
         if (!World.AllowPawnAction)
             return;
         _timeSinceLastHit += _encounterClock.TickFrequency;
-        if (_timeSinceLastHit <= M.Cooldown)
+        if (!TickCount.IsPast(_timeSinceLastHit, M.Cooldown, _encounterClock.TickFrequency))
             return;
         _timeSinceLastHit = 0;
         ApplyGaze();

@@ -4,25 +4,28 @@ public sealed class CharmRuleTests : ItemRuleTest
 {
     private static readonly Id<PawnRuleBundle> IronWish = ContentShorthand.IdOf<PawnRuleBundle>("paw_wish_of_iron");
 
-    [Fact]
-    public void The_cat_forgets_with_time_and_a_pet_starts_from_the_floor_again()
+    // With 2 a second the loss builds up 0.6 a tick and comes to exactly 1 on the fifth and the tenth, which wait.
+    [Theory]
+    [InlineData(1f, new[] { 0, 0, 0, -1, -1, -1, -2 })]
+    [InlineData(2f, new[] { 0, -1, -1, -2, -2, -3, -4, -4, -5, -5, -6 })]
+    public void The_cat_forgets_with_time_and_a_pet_starts_from_the_floor_again(float perSecond, int[] expected)
     {
         var cat = (ManekiNekoRule)Add(
             new ManekiNekoPrm
             {
                 HappyMax = 100,
                 HappyFromPet = 10,
-                HappyDecayPerSecond = 1,
+                HappyDecayPerSecond = perSecond,
             }
         );
         Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(0, 100));
         List<int> happiness = [];
-        for (var tick = 0; tick < 7; tick++)
+        foreach (var _ in expected)
         {
             cat.ClockTick();
             happiness.Add(Now(CommonStat.ManekiNekoHappy).Current);
         }
-        Assert.Equal([0, 0, 0, -1, -1, -1, -2], happiness);
+        Assert.Equal(expected, happiness);
 
         Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(-40, 100));
         cat.PetCat();

@@ -32,7 +32,9 @@ public sealed class AtlantisRingWardGainOnHitRule
         var now = _clock.ElapsedTicks;
         var before = _damageTaken.Count;
         // Ages are in clock ticks, so the window stands still while the fight is paused.
-        _damageTaken.RemoveAll(taken => _clock.TicksToSeconds(now - taken.TickPos) > WindowSeconds);
+        _damageTaken.RemoveAll(taken =>
+            TickCount.IsPast(_clock.TicksToSeconds(now - taken.TickPos), WindowSeconds, _clock.TickFrequency)
+        );
         _damageTakenSum = _damageTaken.Sum(taken => taken.DamageAmount);
         if (_damageTaken.Count < before)
             RefreshWard(_damageTakenSum);

@@ -57,8 +57,9 @@ public sealed class ManekiNekoRule : PawnRuleController<ManekiNekoPrm>, IClockTi
         if (!Chassis.IsValid)
             return;
         // The loss is taken off in whole points once more than one has built up.
-        _happyDecay += M.HappyDecayPerSecond * _clock.TickFrequency;
-        if (_happyDecay <= 1 || !Chassis.Stats.Get(CommonStat.ManekiNekoHappy, out var happy))
+        var step = M.HappyDecayPerSecond * _clock.TickFrequency;
+        _happyDecay += step;
+        if (!TickCount.IsPast(_happyDecay, 1, step) || !Chassis.Stats.Get(CommonStat.ManekiNekoHappy, out var happy))
             return;
 
         var loss = (int)MathF.Floor(_happyDecay);

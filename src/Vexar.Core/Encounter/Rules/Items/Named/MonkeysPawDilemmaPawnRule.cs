@@ -88,10 +88,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
         if (Chassis.Mode == PawnMode.Virtual || !Chassis.IsValid || _offerExtT.HasVal || RemainingOffers < 1)
             return;
         _secondsUntilNextOffer -= _encounterClock.TickFrequency;
-
-        // Ten ticks of 0.3 s taken from 3 s leave a crumb of rounding rather than 0, which would hold the temptation
-        // back for a whole tick more.
-        if (_secondsUntilNextOffer > _encounterClock.TickFrequency * 1e-3f)
+        if (!TickCount.HasRunOut(_secondsUntilNextOffer, _encounterClock.TickFrequency))
             return;
         CreateExtempore();
         _secondsUntilNextOffer = M.DilemmaFrequencyInSeconds;
