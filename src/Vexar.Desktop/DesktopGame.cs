@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Vexar.Assets;
 using Vexar.Core.App;
@@ -155,6 +154,8 @@ public static class DesktopGame
 
     private static void Run(GameFolders folders, bool withTestAccounts)
     {
+        // Heard from the first moment, so that no part of the start goes on once the process is told to end.
+        using var stop = new StopSignals(() => MainThread.Post(Application.Quit));
         using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
         var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts));
@@ -177,24 +178,23 @@ public static class DesktopGame
                 Log.Info("Another start of the game brought this window forward.");
                 window.BringForward();
             }
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
-            StartupScene.Launch();
-            var server = starting.GetAwaiter().GetResult();
-            TellOfSetAsideDatabase(server);
-            BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
-            host.Run();
+            if (!stop.IsAsked)
+                StartupScene.Launch();
+            // Told to end while the server still starts, the game waits for it only to stop it again.
+            if (!stop.IsAsked && stop.WaitFor(starting))
+            {
+                var server = starting.GetAwaiter().GetResult();
+                TellOfSetAsideDatabase(server);
+                BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
+                // A signal heard before the engine's state was made is seen here; any later one reaches the frames.
+                if (!stop.IsAsked)
+                    host.Run();
+            }
             window.IsLast = true;
         }
         finally
         {
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-    }
-
-    private static void QuitCleanly(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        MainThread.Post(Application.Quit);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Vexar.Basics;
@@ -172,6 +173,39 @@ public sealed class DesktopTests : IDisposable
             ("old", "new"),
             (File.ReadAllText(Path.Combine(former, "preferences.json")), Read("config/preferences.json"))
         );
+    }
+
+    [Theory]
+    [InlineData(PosixSignal.SIGINT)]
+    [InlineData(PosixSignal.SIGTERM)]
+    public async Task Told_to_end_while_the_server_starts_the_game_stops_waiting_and_a_second_signal_ends_it_at_once(
+        PosixSignal kind
+    )
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var endings = 0;
+        using var stop = new StopSignals(() => Interlocked.Increment(ref endings));
+        var neverStarts = new TaskCompletionSource().Task;
+        var waited = Task.Factory.StartNew(
+            () => stop.WaitFor(neverStarts),
+            cancel,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+        Assert.NotSame(waited, await Task.WhenAny(waited, Task.Delay(50, cancel)));
+
+        var first = new PosixSignalContext(kind);
+        stop.Hear(first);
+        Assert.True(first.Cancel);
+        Assert.True(stop.IsAsked);
+        // A bound that a loaded machine meets: before the signal the wait would have lasted for ever.
+        Assert.False(await waited.WaitAsync(TimeSpan.FromSeconds(30), cancel));
+        Assert.False(stop.WaitFor(neverStarts));
+
+        var second = new PosixSignalContext(kind);
+        stop.Hear(second);
+        Assert.False(second.Cancel);
+        Assert.Equal(1, endings);
     }
 
     [Fact]
