@@ -7,12 +7,8 @@ namespace Vexar.Desktop;
 /// the run: the first ends the game as the window's close does, saving what it must, and a second ends the process at
 /// once.
 /// </summary>
-public sealed partial class StopSignals : IDisposable
+public sealed class StopSignals : IDisposable
 {
-    private const int Interrupt = 2;
-    private static readonly nint Ignored = 1;
-    private static readonly nint ByDefault = 0;
-
     private readonly CancellationTokenSource _asked = new();
     private readonly PosixSignalRegistration[] _registrations;
     private readonly Action _ending;
@@ -22,7 +18,6 @@ public sealed partial class StopSignals : IDisposable
     public StopSignals(Action ending)
     {
         _ending = ending;
-        HearInterruptEvenInTheBackground();
         _registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Hear),
@@ -62,30 +57,4 @@ public sealed partial class StopSignals : IDisposable
             registration.Dispose();
         _asked.Dispose();
     }
-
-    // A shell's script that starts the game in the background leaves the interrupt ignored, and the runtime then never
-    // takes it: the game was told to end, and went on starting. Only an ignored interrupt is given back its default,
-    // which the registration then takes over; a handler that is already there is left alone.
-    private static void HearInterruptEvenInTheBackground()
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-        // The handler comes first in the system's record of a signal's action, on every system that the game runs on.
-        var action = Marshal.AllocHGlobal(512);
-        try
-        {
-            if (sigaction(Interrupt, 0, action) == 0 && Marshal.ReadIntPtr(action) == Ignored)
-                _ = signal(Interrupt, ByDefault);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(action);
-        }
-    }
-
-    [LibraryImport("libc", SetLastError = false)]
-    private static partial int sigaction(int signal, nint action, nint former);
-
-    [LibraryImport("libc", SetLastError = false)]
-    private static partial nint signal(int signal, nint handler);
 }
