@@ -10,9 +10,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 
     public IReadOnlyList<CurveKey> Keys => _keys;
 
-    /// <summary>The time of the last key.</summary>
-    public float EndTime => _keys.Length == 0 ? 0f : _keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value), new CurveKey(1f, value));
 
     /// <summary>Straight lines between points given in order of time.</summary>

@@ -28,8 +28,6 @@ public static class Rand
         }
     }
 
-    public static Vector2 InCircle => OnCircle * MathF.Sqrt(Value);
-
     public static Vector3 OnSphere
     {
         get

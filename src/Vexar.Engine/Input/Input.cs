@@ -24,8 +24,6 @@ public static class Input
     /// <summary>Whether a text field has the keyboard. Keys pressed meanwhile reach nothing else.</summary>
     public static bool WantsText { get; internal set; }
 
-    public static bool AnyKeyWentDown => _keys.AnyWentDown;
-
     internal static List<KeyStroke> Strokes { get; } = [];
 
     public static bool IsHeld(PointerButton button) => _buttons.IsHeld((int)button);

@@ -7,8 +7,6 @@ internal struct SwitchSet
     private UInt128 _wentDown;
     private UInt128 _wentUp;
 
-    public readonly bool AnyWentDown => _wentDown != 0;
-
     public readonly bool IsHeld(int index) => (_held & Bit(index)) != 0;
 
     public readonly bool WentDown(int index) => (_wentDown & Bit(index)) != 0;

@@ -105,9 +105,6 @@ public partial class Transform : Component
             Translation = LocalPosition,
         };
 
-    /// <summary>All zeros when a scale of zero leaves no way back.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
-
     /// <summary>Changes whenever the place in the world may have, so that what depends on it can be cached.</summary>
     public int PlacementVersion => World.Version;
 

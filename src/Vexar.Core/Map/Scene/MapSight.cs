@@ -44,8 +44,6 @@ public static class MapSight
     // The shape of the prop being looked at, in the world.
     private static Vector3[] _corners = new Vector3[256];
 
-    public static bool IsFollowing => _isFollowing;
-
     /// <summary>The props that stand aside now or are on their way back.</summary>
     public static int FadingCount => _fading.Count;
 

@@ -38,7 +38,6 @@ public sealed class VexarButton : BakedBehaviour
     public bool PlayClickSound { get; set; } = true;
     public Color Color => _color;
     public Color NotInteractableColor => _notInteractableColor;
-    public Color FxColor => _fxColor;
     public bool IsInteractable => _isInteractable;
     public SubEvent OnClickStarted { get; } = new();
     public SubEvent OnClicked { get; } = new();

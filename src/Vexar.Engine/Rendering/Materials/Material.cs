@@ -49,8 +49,6 @@ public sealed class Material : EngineObject, IShaderValues, IMaterialKind
 
     public void SetTexture(int id, Texture? texture) => Values.SetTexture(id, texture);
 
-    public Vector2 GetTextureScale(int textureId) => GetPlacement(textureId).AsVector2();
-
     public Vector2 GetTextureOffset(int textureId)
     {
         var placement = GetPlacement(textureId);

@@ -109,9 +109,6 @@ public sealed class Label : Graphic, IHasSizeWish
         }
     }
 
-    /// <summary>The lines that the whole text takes in the rectangle.</summary>
-    public int LineCount => Fit(out _).Lines.Length;
-
     /// <summary>Whether the text is too large for the rectangle even after shrinking.</summary>
     public bool IsOverflowing => !FitsRect(Fit(out var size), size);
 

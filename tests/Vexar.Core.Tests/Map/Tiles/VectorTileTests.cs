@@ -7,8 +7,7 @@ namespace Vexar.Core.Tests;
 public sealed class VectorTileTests
 {
     private const uint MoveTo = 1,
-        LineTo = 2,
-        ClosePath = 7;
+        LineTo = 2;
 
     // The most that one command may count.
     private const uint Most = (1u << 29) - 1;

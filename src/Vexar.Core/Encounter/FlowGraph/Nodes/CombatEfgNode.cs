@@ -87,7 +87,6 @@ public sealed partial class CombatEfgNode : BaseEfgNode
     public float BalanceOfPower { get; private set; }
     public bool IsPlayerDead { get; private set; }
     public bool AreAllBaddiesDead { get; private set; }
-    public CombatUserInputHandler UserInput => _userInput;
 
     public override void StartEncounterNode()
     {

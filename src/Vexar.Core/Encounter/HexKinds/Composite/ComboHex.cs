@@ -48,7 +48,6 @@ public sealed class ComboHex : Hex<ComboHexModel>
         SetComboIndex(0);
     }
 
-    public int CurrentIndex => _currentHexIndex;
     public IHex CurrentHex => _currentHex;
 
     public override bool CanPrimeIntro => _currentHex.CanPrimeIntro & base.CanPrimeIntro;

@@ -52,7 +52,6 @@ public sealed class BlockHex : Hex<BlockHexModel>
     }
 
     public override bool CanMaintain => true;
-    public ITref ShieldTref => _shieldTref;
     protected override bool AutoSpendManaOnPrimeOutro => false;
 
     public override void StartMaintain()

@@ -34,7 +34,6 @@ public sealed class EnergyBuildUpHex(
     private Option<FxsToken> _energyBuildUpFxs;
 
     public override bool CanMaintain => true;
-    public int EnergyBuiltUp => _energyBuiltUp;
 
     public override void StartMaintain()
     {

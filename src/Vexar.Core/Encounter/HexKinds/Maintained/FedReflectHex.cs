@@ -51,8 +51,6 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
     }
 
     public override bool CanMaintain => true;
-    public int FeedCount => _feeds.Count;
-    public float FeedHeat => _feedHeat;
     public bool HasCapacityForMoreFeeding => _feedHeat + 1 < M.MaxFeedCapacity;
 
     public override void StartMaintain()

@@ -46,9 +46,6 @@ public sealed class WeatherAmbiencePlayer : Behaviour
 
     public IReadOnlyList<AssetPoolResult<AmbientLayerAudioPlayer>> LayerPlayers => _layerPlayerFabs;
 
-    /// <summary>The layers now playing were chosen for this part of the day.</summary>
-    public DayPhase LayersPhase => _layersPhase;
-
     protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
 
     protected override void OnStart()

@@ -29,7 +29,6 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
     public DayPhase DayPhase { get; private set; }
     public float SunInfluence { get; private set; }
     public float SunYaw { get; private set; }
-    public Curve DayCurve => _dayCurve;
 
     private TimeSpan Twilight => TimeSpan.FromHours(TwilightAndPredawnLengthHours);
 

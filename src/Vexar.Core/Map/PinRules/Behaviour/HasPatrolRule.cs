@@ -48,7 +48,6 @@ public sealed class HasPatrolRule : PinRuleController<HasPatrolRuleModel>, IFram
 
     public float PatrolRadius => _patrolRadius;
     public float PatrolDirection => _patrolDir;
-    public ITref PatrolTref => _patrolTref;
 
     /// <summary>The point's offset from the pin after so many seconds.</summary>
     public Vector3 OffsetAt(float seconds)

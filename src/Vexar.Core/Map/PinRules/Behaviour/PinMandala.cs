@@ -44,10 +44,6 @@ public sealed class PinMandalaPinRule : PinRuleController<PinMandala>, IFrameTic
         CheckMandalaVisibility();
     }
 
-    public bool HasMandala => _hasMandala;
-    public int PawnMandalaCount => _pawnMandalas.Count;
-    public bool HasPinMandala => _pinMandala.HasVal;
-
     /// <summary>From 0.2 while the player is near to 0.84 at the edge of sight.</summary>
     public static float LerperTarget(float normalizedRange) => 0.2f + 0.8f * Math.Clamp(normalizedRange - 0.2f, 0, 1);
 

@@ -59,10 +59,6 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
 
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
-    public int InputCount => _inputCount;
-    public int InputsPutOntoTable => _inputsPutOntoTable;
-    public bool IsShowingOutput => _isShowingOutput;
-    public bool HasShownTutorial => _hasShownTutorial;
     public IReadOnlyList<AssetPoolResult<CraftRecipeInputWidget>> InputFabs => _inputFabs;
 
     public override void Set(Model m)

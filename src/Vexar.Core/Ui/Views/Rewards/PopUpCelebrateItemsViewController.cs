@@ -48,7 +48,6 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
 
     public Queue<Id<InventoryItem>> ItemQueue { get; } = [];
     public List<AssetPoolResult<PopUpItemCelebrationSpokeWidget>> SpokeWidgets { get; } = [];
-    public float SpokeShowTime => _spokeShowTime;
 
     public override void Set(Model m)
     {

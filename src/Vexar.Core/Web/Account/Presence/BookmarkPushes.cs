@@ -23,9 +23,6 @@ public sealed class BookmarkPushes(
     private float _retrySeconds = RetrySeconds;
     private bool _isStopped;
 
-    /// <summary>How many bookmarks wait to be sent again.</summary>
-    public int UnsentCount => _unsent.Count;
-
     public void Send(QuestBookmarkChanged change)
     {
         // The newest change is sent now, and takes the place of one that waited.

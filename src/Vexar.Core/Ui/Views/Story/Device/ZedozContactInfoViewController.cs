@@ -31,8 +31,6 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
 
     public int DialSlots => _dialFabs.Count;
 
-    public bool CanCall => _callButtonGo.IsActive;
-
     protected override void OnWake()
     {
         base.OnWake();

@@ -59,10 +59,6 @@ public sealed class PlayerQuestDailyWidget
 
     public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
 
-    public string ProgressText => _progressText.Text;
-
-    public string RequirementText => _reqGo.IsActive ? _reqText.Text : "";
-
     public string Title => _titleText.Text;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>

@@ -14,8 +14,6 @@ public sealed class ZedozKeypadKabbalahDialWidget : MControllerBehaviour<ZedozKe
     private bool _isShowingBg;
 
     public ZedozKabbalahNodeType Node => _node;
-    public bool IsShowingIcon => _isShowingIcon;
-    public bool IsShowingBg => _isShowingBg;
 
     public override void Set(Model m)
     {

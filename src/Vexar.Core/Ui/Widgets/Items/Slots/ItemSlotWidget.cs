@@ -103,7 +103,6 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     public SlotContext Context { get; private set; } = SlotContext.Default;
     public Option<IMannequinSlot> EquippedSlot => Contents.EquippedSlot;
     public Option<SlotStyle> Style => HasM ? M.Style.Some() : default;
-    public Mode CurrentMode => _mode;
     public bool IsInteractable => _isInteractable;
 
     public string ContentsDisplayIdentifier =>

@@ -86,9 +86,7 @@ public class StoreBannerWidget
 
     public string LocalizedPriceStr { get; private set; } = "";
     public bool CanAfford => _canAfford;
-    public int ActiveBundleIndex => _activeBundleIndex;
     public IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
-    public bool HasItemPreview => _itemPreviewFab.HasVal;
 
     /// <summary>The page dots of a banner of several bundles; none is made here.</summary>
     public List<SceneObject> PageIndicatorFabs { get; } = [];
