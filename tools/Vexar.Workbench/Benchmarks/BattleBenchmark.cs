@@ -16,7 +16,7 @@ internal sealed class BattleBenchmark : Benchmark
     public override string Summary =>
         "Five battles against three enemies in a row, each fought by keys at 30 frames a second and then fled; the "
         + "first and the fifth are timed from the fight's start, lessons left out. Drawn at 540 by 960 when there is a "
-        + "display, with the bare GL floor at the same draws.";
+        + "display, with the bare and the plain GL floors at the same draws.";
 
     public override void Run(Bench bench)
     {

@@ -13,7 +13,7 @@ internal sealed class MapBenchmark : Benchmark
 
     public override string Summary =>
         "The whole game on a map of 45 tiles at 30 frames a second: standing, walking, and carried fast for 10 km. "
-        + "Drawn at 540 by 960 when there is a display, with the bare GL floor at the same draws.";
+        + "Drawn at 540 by 960 when there is a display, with the bare and the plain GL floors at the same draws.";
 
     public override void Run(Bench bench)
     {

@@ -18,7 +18,7 @@ internal sealed class ScreensBenchmark : Benchmark
 
     public override string Summary =>
         "Each screen of the eye, the stat sheet and the ascension tree, opened from the map by pointer and left open for "
-        + "5 s at 30 frames a second. Drawn at 540 by 960 when there is a display, with the bare GL floor at the same draws.";
+        + "5 s at 30 frames a second. Drawn at 540 by 960 when there is a display, with the bare and the plain GL floors at the same draws.";
 
     public override void Run(Bench bench)
     {

@@ -64,8 +64,8 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
         Measure(label, () => host.Step(), frames, budgetMs, budgetBytes);
 
     /// <summary>
-    /// Times this machine's bare OpenGL at so many draws in the window, and prints it with the engine's median beside it:
-    /// on a loaded machine the ratio of the two says more than either.
+    /// Times this machine's bare OpenGL at so many draws in the window, in two floors, and prints each with the engine's
+    /// median beside it: on a loaded machine the ratio of the two says more than either.
     /// </summary>
     /// <remarks>
     /// The bare floor draws as the engine does, into a picture of the window's size that is then copied to it; the plain

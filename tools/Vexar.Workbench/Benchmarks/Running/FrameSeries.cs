@@ -4,7 +4,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Times a run of whole frames one by one, with what they allocate, the collections that fall among them, the draws
-/// each makes and what the slowest are made of, and prints it all with the bare GL floor beside the median.
+/// each makes and what the slowest are made of, and prints it all with the bare and the plain GL floors beside the
+/// median.
 /// </summary>
 internal sealed class FrameSeries
 {
