@@ -15,11 +15,19 @@ public static class CreditsText
             [
                 "SkiaSharp (MIT; Skia under the BSD 3-clause licence)",
                 "Svg.Skia (MIT)",
+                "HarfBuzzSharp and SkiaSharp.HarfBuzz, which shape text (MIT)",
                 "Open Sans, from Uno.Fonts.OpenSans (Apache 2.0)",
             ]
         ),
         ("Bodies in motion", ["Jitter2 (MIT)"]),
-        ("Maps", ["NetTopologySuite (BSD 3-clause)"]),
+        (
+            "Maps",
+            [
+                "NetTopologySuite (BSD 3-clause)",
+                "NetTopologySuite.IO.VectorTiles.Mapbox (MIT)",
+                "protobuf-net (Apache 2.0)",
+            ]
+        ),
         (
             "Data and the server",
             [
