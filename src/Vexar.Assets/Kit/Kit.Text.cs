@@ -30,6 +30,16 @@ public static partial class Kit
                 .Having<Image, FitToContent>(fit => fit.Width = Fit.Preferred);
             return pill.Label(text, Theme.SmallSize).Bold().Colored(Theme.Night).OneLine();
         }
+
+        /// <summary>
+        /// The key that does what a control does, on a dark cap of its own at a corner: over the board or the world an
+        /// outline alone leaves a small digit unreadable on bright ground. Hide its <c>Holder</c> when there is no key.
+        /// </summary>
+        public Label KeyCap(Alignment corner, string text = "")
+        {
+            var cap = parent.Picture("pill", Theme.Night).Named("key").At(corner, 48, 48);
+            return cap.Label(text, Theme.SmallSize).Bold().Centered().OneLine().Covering();
+        }
     }
 
     extension(Label label)

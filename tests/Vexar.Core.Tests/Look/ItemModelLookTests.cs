@@ -29,7 +29,7 @@ public sealed class ItemModelLookTests : IDisposable
             foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
                 if (renderer.SharedMesh is { } mesh)
                     foreach (var (area, colour) in Faces(mesh))
-                        (clear, all) = (clear + (Contrast(colour, Theme.Panel) >= 3 ? area : 0), all + area);
+                        (clear, all) = (clear + (Legibility.Contrast(colour, Theme.Panel) >= 3 ? area : 0), all + area);
             if (all > 0 && clear / all < 0.25f)
                 dull.Add($"{name}: {clear / all:P0} clear of the panel");
         }
@@ -52,14 +52,4 @@ public sealed class ItemModelLookTests : IDisposable
             yield return (Vector3.Cross(b - a, c - a).Length() / 2, colours[corners[i]]);
         }
     }
-
-    private static float Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
-    }
-
-    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-
-    private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 }

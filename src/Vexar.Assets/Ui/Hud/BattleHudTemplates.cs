@@ -118,7 +118,7 @@ internal sealed class BattleHudTemplates : IAssetSource
 
         var corner = Corner(Alignment.BottomRight, -24);
         view._consumablesButton = corner.IconButton("potion", Theme.Magic, 128);
-        view._consumablesButton.Label("R", Theme.SmallSize).Bold().Centered().Outlined().At(Alignment.TopLeft, 40, 40);
+        view._consumablesButton.KeyCap(Alignment.TopLeft, "R");
         view._consumablesFader = corner.Fader();
         view._cameraButton = Corner(Alignment.BottomLeft, 24).IconButton("ui_cam_mode_close").Named("camera");
         view._cameraImage = view._cameraButton.Glyph;

@@ -56,7 +56,8 @@ internal sealed class HexButtonTemplates : IAssetSource
         hex._chargeGo = stock.SceneObject;
         hex._chargesText = stock.Label(size: 36).Bold().OneLine().Lerped();
 
-        hex._hotkeyText = hex.Note().Bold().Centered().Outlined().At(Alignment.TopLeft, 36, 40, y: 4).Lerped();
+        var hotkey = hex.KeyCap(Alignment.TopLeft);
+        (hex._hotkeyText, hex._hotkeyGo) = (hotkey.Lerped(), hotkey.Holder.SceneObject);
         hex._usageIconImage = hex.Icon().At(Alignment.TopRight, 40, 40, y: 4);
         hex._tooltipLayout = hex.Row(4, Alignment.Center).Across(Alignment.Top, 32, y: 36);
         var lamps = hex.Row(2, Alignment.Center).Named("debug").Across(Alignment.Top, 24, y: 64);

@@ -96,6 +96,28 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // The bar stands over the board, whose bright cells leave an outlined digit unreadable: a hex's key is read on a
+    // dark cap of its own, with the contrast of any other text, and the cap sits on the button's corner.
+    [Fact]
+    public void AHexsKeyIsReadOnADarkCapAtItsCorner()
+    {
+        var token = OpenBar(Player(charged: true), () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var cap = button._hotkeyGo.Require<Image>();
+
+        Assert.Equal("1", button._hotkeyText.Text);
+        Assert.True(button._hotkeyGo.IsActiveInHierarchy);
+        Assert.Equal(1, cap.Color.A);
+        Assert.InRange(Legibility.Contrast(button._hotkeyText.Tmp.Color, cap.Color), 4.5f, float.MaxValue);
+        Assert.True(button._hotkeyText.Tmp.FontSize >= Theme.SmallSize);
+        Assert.False(button._hotkeyText.Tmp.IsOverflowing, "the key runs out of its cap");
+        Assert.True(button._hotkeyText.T.IsWithin(cap.UiTransform), "the key is not on its cap");
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
     private PawnChassis Player(bool charged)
     {
         var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();

@@ -37,6 +37,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal UiTextLerper _manaCostText = null!;
     internal UiTextLerper _chargesText = null!;
     internal UiTextLerper _hotkeyText = null!;
+    internal SceneObject _hotkeyGo = null!;
     internal SceneObject _manaGo = null!;
     internal SceneObject _chargeGo = null!;
     internal LocalMouseCrier _crier = null!;
@@ -75,6 +76,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
         _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
         _hotkeyText.TextLerp.Set(m.SelectHotkey is { } key ? $"{key - Key.Digit1 + 1}" : "");
+        _hotkeyGo.SetActive(m.SelectHotkey is not null);
 
         RefreshCanCast(AnimProtocol.Skip);
         ShowSource();
