@@ -242,7 +242,11 @@ internal static class Wire
             DateParseHandling = DateParseHandling.None,
             ArrayPool = CharPool.Shared,
         };
-        if (WireShape.StoredProblem(JToken.Load(reader), typeof(T), Settings.ContractResolver!) is { } problem)
+        // A member stored twice is a name damaged into another's, which the reader would take for the last one.
+        if (
+            WireShape.StoredProblem(JToken.Load(reader, NoLineInfo), typeof(T), Settings.ContractResolver!) is
+            { } problem
+        )
             throw new FormatException(problem);
     }
 

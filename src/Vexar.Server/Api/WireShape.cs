@@ -17,26 +17,35 @@ internal static class WireShape
     /// <summary>Refuses the first member whose form the type does not hold.</summary>
     public static void Check(JToken token, Type type, IContractResolver resolver)
     {
-        if (Problem(token, type, resolver, nullsAllowed: false) is { } problem)
+        if (Problem(token, type, resolver, isStored: false) is { } problem)
             throw Refusal.Invalid($"'{problem.Path}' {problem.Why}.");
     }
 
     /// <summary>
     /// What is wrong with the form of a document that the server stored itself, where a member may be null; null if
     /// nothing is. The reader would take a member of the wrong form for another value, which the next change would then
-    /// store in the place of what was there.
+    /// store in the place of what was there. The server writes only members that its records have, so a member of
+    /// another name is a name damaged in the file: the reader would drop it and take the member it was, such as the
+    /// currency of a line of the wallet, as missing.
     /// </summary>
     public static string? StoredProblem(JToken token, Type type, IContractResolver resolver) =>
-        Problem(token, type, resolver, nullsAllowed: true) is { } problem ? $"'{problem.Path}' {problem.Why}." : null;
+        Problem(token, type, resolver, isStored: true) is { } problem ? $"'{problem.Path}' {problem.Why}." : null;
 
+    /// <summary>Members that an earlier form of a record stored, and that are read as nothing now.</summary>
+    private static readonly Dictionary<Type, string[]> Retired = new() { [typeof(PlayerSave)] = ["first_choice"] };
+
+    /// <param name="isStored">
+    /// Whether it is a document that the server stored: a member may be null, and none may be unknown to its record. What
+    /// a client sends may carry members that its own version has, which are dropped.
+    /// </param>
     private static (string Path, string Why)? Problem(
         JToken token,
         Type type,
         IContractResolver resolver,
-        bool nullsAllowed
+        bool isStored
     )
     {
-        if (nullsAllowed && token.Type == JTokenType.Null)
+        if (isStored && token.Type == JTokenType.Null)
             return null;
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(object) || typeof(JToken).IsAssignableFrom(type))
@@ -59,10 +68,7 @@ internal static class WireShape
                 if (token is not JArray elements)
                     return (token.Path, "must be an array");
                 foreach (var element in elements)
-                    if (
-                        Problem(element, array.CollectionItemType ?? typeof(object), resolver, nullsAllowed) is
-                        { } problem
-                    )
+                    if (Problem(element, array.CollectionItemType ?? typeof(object), resolver, isStored) is { } problem)
                         return problem;
                 return null;
             case JsonDictionaryContract dictionary when contract.Converter is null:
@@ -70,7 +76,7 @@ internal static class WireShape
                     return (token.Path, "must be an object");
                 foreach (var (_, value) in entries)
                     if (
-                        Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver, nullsAllowed) is
+                        Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver, isStored) is
                         { } problem
                     )
                         return problem;
@@ -78,12 +84,14 @@ internal static class WireShape
             case JsonObjectContract record when contract.Converter is null:
                 if (token is not JObject members)
                     return (token.Path, "must be an object");
+                if (isStored && UnknownMember(members, record, type) is { } unknown)
+                    return (unknown.Path, $"is no member of {type.Name}");
                 foreach (var property in record.Properties)
                 {
                     if (
                         property is { Ignored: false, Converter: null, PropertyType: { } memberType }
                         && members[property.PropertyName!] is { } member
-                        && Problem(member, memberType, resolver, nullsAllowed) is { } problem
+                        && Problem(member, memberType, resolver, isStored) is { } problem
                     )
                         return problem;
                 }
@@ -93,6 +101,17 @@ internal static class WireShape
                 return null;
         }
     }
+
+    // Matched as the reader matches it, which takes a name that differs only in its case for the member's own.
+    private static JProperty? UnknownMember(JObject members, JsonObjectContract record, Type type) =>
+        record.ExtensionDataSetter is not null
+            ? null
+            : members
+                .Properties()
+                .FirstOrDefault(member =>
+                    record.Properties.GetClosestMatchProperty(member.Name) is null
+                    && !(Retired.TryGetValue(type, out var retired) && retired.Contains(member.Name))
+                );
 
     private static bool IsIdArray(Type type) => type.GetElementType()?.IsGeneric(typeof(Id<>)) == true;
 

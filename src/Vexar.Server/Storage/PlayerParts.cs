@@ -105,6 +105,13 @@ internal static class PlayerParts
         return true;
     }
 
+    // The server writes each member once, so one found twice has had its name damaged into another's; the parser would
+    // keep the last of them without a word.
+    private static readonly JsonLoadSettings AsStored = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
+
     /// <summary>The names of the parts of a document.</summary>
     /// <exception cref="JsonException">It is not a JSON object.</exception>
     public static List<string> NamesIn(string document)
@@ -174,10 +181,10 @@ internal static class PlayerParts
         numbers = [];
         if (parts.Count == 0)
         {
-            NumberWholeLists(JObject.Parse(first), numbers);
+            NumberWholeLists(JObject.Parse(first, AsStored), numbers);
             return first;
         }
-        var document = JObject.Parse(first);
+        var document = JObject.Parse(first, AsStored);
         var entries = new List<(string Part, int Index, string Value)>();
         foreach (var (name, value) in parts)
         {
@@ -194,7 +201,7 @@ internal static class PlayerParts
                     name[(Character.Length + 1)..]
                 )
                 : (document, name);
-            var token = JToken.Parse(value);
+            var token = JToken.Parse(value, AsStored);
             if (token.Type == JTokenType.Null)
                 owner.Remove(member);
             else
@@ -267,7 +274,7 @@ internal static class PlayerParts
     }
 
     private static JToken EntryOf(string part, int index, string value) =>
-        JToken.Parse(value) is { Type: JTokenType.Object } token
+        JToken.Parse(value, AsStored) is { Type: JTokenType.Object } token
             ? token
             : throw new FormatException($"The entry '{part}{EntryMark}{index}' is not an object.");
 

@@ -230,6 +230,16 @@ public sealed class PlayerStorageTests : GameTest
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', "
             + "'[{\"item_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": \"100\"}]')"
     )]
+    // A member's name damaged, which the reader would drop and take the member it was for missing: the currency of
+    // the wallet's line, and so the money; a name damaged into another's, which would be read as the last of the two.
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', "
+            + "'[{\"itam_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": 100}]')"
+    )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.customization', '{\"hips\": 1, \"hips\": 2}')"
+    )]
+    [InlineData("UPDATE players SET save = json_set(save, '$.promos_claimex', json('[]')) WHERE account_id = $1")]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();

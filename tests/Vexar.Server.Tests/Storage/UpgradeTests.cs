@@ -102,6 +102,22 @@ public sealed class UpgradeTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => PlayerSaveUpgrades.Read(document.ToString()));
     }
 
+    [Fact]
+    public void A_member_that_an_earlier_server_stored_and_this_one_no_longer_keeps_is_no_damage()
+    {
+        Run(Fixture);
+        var document = JObject.Parse(Save(Kit));
+        // The one mask taken in the first battle, before each mask was kept.
+        document["first_choice"] = 7;
+        foreach (var version in new[] { 0, PlayerSaveUpgrades.Latest })
+        {
+            document["version"] = version;
+            Assert.Equal(PlayerSaveUpgrades.Latest, PlayerSaveUpgrades.Read(document.ToString()).Version);
+        }
+        document["first_choise"] = 7;
+        Assert.Throws<FormatException>(() => PlayerSaveUpgrades.Read(document.ToString()));
+    }
+
     public void Dispose()
     {
         _http.Dispose();
