@@ -29,6 +29,14 @@ public sealed class RenderingDataTests
         // The next picture may be handed the memory the first let go of, and must not show what it held.
         Assert.Equal(Color.Clear, Kept().GetPixel(5, 5));
 
+        // Once the spare memory is let go of, as on the way into a level, the next picture gets memory of its own; a size
+        // that no other picture has keeps the memory its own.
+        var spare = new PixelTexture(23, 19) { KeepsPixelsOnDevice = true };
+        ref readonly var spareMemory = ref spare.Pixels[0];
+        LeaveToDevice(spare);
+        PixelTexture.LetGoOfSpare();
+        Assert.False(Unsafe.AreSame(in spareMemory, in new PixelTexture(23, 19).Pixels[0]));
+
         tile.SetPixel(1, 1, Color.Blue);
         Assert.Equal((Color.Blue, Color.Red), (tile.GetPixel(1, 1), tile.GetPixel(5, 5)));
         Assert.False(tile.IsOnDeviceOnly);

@@ -59,8 +59,10 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         // What the map left is handed back before the level comes in on top of it, rather than only once it is in:
         // the two at once were the most memory the game held. The collection's start stops the frame it is asked in,
         // so the scene's build waits for the next. The buffers that nothing borrowed since the last way into a level go
-        // with it: what the pools keep follows the rounds played, not how long the machine took over them.
+        // with it: what the pools keep follows the rounds played, not how long the machine took over them. So do the
+        // pixels kept for the map's tiles, which the level has no use for.
         BufferPool.LetGoOfIdle();
+        PixelTexture.LetGoOfSpare();
         UnusedMemory.HandBackBeforeLevel();
         MainThread.Post(() =>
         {

@@ -372,6 +372,20 @@ public sealed class PixelTexture : Texture
         }
     }
 
+    /// <summary>
+    /// Lets go of the spare pixels, for the way into a level: they stand ready for the bursts of tiles that a map brings,
+    /// and the map has gone by then. Kept, a dozen tiles' worth stayed behind each fight for the rest of the evening,
+    /// filled by the first map that happened to bring so many at once.
+    /// </summary>
+    public static void LetGoOfSpare()
+    {
+        lock (Spare)
+        {
+            Spare.Clear();
+            Spare.TrimExcess();
+        }
+    }
+
     internal static void GiveBack(Pixel[] pixels)
     {
         if (pixels.Length > MostPooledPixels)
