@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Vexar.Core.App;
 using Vexar.Desktop;
-using Vexar.Engine.Sdl;
 
 InvariantCulture.Hold();
 

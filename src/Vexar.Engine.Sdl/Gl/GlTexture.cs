@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Vexar.Engine.Sdl;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>A host that steps by quarter seconds and must log no error.</summary>

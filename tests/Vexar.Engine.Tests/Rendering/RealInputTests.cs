@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexar.Engine.Sdl;
 
 namespace Vexar.Engine.Tests;
 

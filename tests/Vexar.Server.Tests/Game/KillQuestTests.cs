@@ -1,5 +1,3 @@
-using Vexar.Core.Encounter;
-
 namespace Vexar.Server.Tests;
 
 public sealed class KillQuestTests

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Vexar.Core.Encounter;
 
 namespace Vexar.Server.Tests;

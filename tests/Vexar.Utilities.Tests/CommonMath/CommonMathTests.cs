@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Utilities.Tests;
 
 public sealed class CommonMathTests

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexar.Core.App;
 using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
 

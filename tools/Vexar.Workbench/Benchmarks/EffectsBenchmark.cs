@@ -1,5 +1,4 @@
 using Vexar.Core.App;
-using Vexar.Core.Content;
 using Vexar.Core.Presentation;
 using Vexar.Utilities;
 

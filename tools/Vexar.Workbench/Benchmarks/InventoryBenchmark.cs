@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;

@@ -1,7 +1,5 @@
-using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
-using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Utilities;
 

@@ -1,7 +1,6 @@
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,9 +1,7 @@
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
-using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,7 +1,5 @@
 using Vexar.Core.Encounter;
-using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

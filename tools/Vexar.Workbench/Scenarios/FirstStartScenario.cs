@@ -1,4 +1,3 @@
-using Vexar.Core.App;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 

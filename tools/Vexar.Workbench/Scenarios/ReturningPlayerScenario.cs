@@ -1,5 +1,4 @@
 using Vexar.Core.App;
-using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 

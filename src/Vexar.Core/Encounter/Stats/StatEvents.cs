@@ -1,4 +1,3 @@
-using Vexar.Core.Content;
 using Vexar.Core.Presentation;
 using Vexar.Engine;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Tests;
 
 public sealed class MapPinBuilderTests : IDisposable

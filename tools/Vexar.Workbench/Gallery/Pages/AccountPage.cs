@@ -1,5 +1,4 @@
 using Vexar.Core.App;
-using Vexar.Core.Content;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;

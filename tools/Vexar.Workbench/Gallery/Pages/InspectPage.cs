@@ -1,7 +1,5 @@
-using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,4 +1,3 @@
-using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
 using Vexar.Utilities;

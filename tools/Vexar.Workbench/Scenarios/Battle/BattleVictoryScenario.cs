@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Vexar.Core.App;
 using Vexar.Core.Character;
-using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;

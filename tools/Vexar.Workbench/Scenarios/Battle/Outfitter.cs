@@ -1,11 +1,9 @@
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Core.Web;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

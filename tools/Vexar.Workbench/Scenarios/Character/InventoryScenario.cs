@@ -1,10 +1,8 @@
 using System.Runtime.CompilerServices;
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Ui;
-using Vexar.Core.Web;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

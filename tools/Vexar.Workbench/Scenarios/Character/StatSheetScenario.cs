@@ -1,9 +1,7 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
-using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Core.Web;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

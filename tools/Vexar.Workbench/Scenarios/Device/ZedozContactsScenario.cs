@@ -3,7 +3,6 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,9 +1,7 @@
-using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;

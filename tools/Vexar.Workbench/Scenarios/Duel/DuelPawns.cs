@@ -3,7 +3,6 @@ using Newtonsoft.Json.Linq;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

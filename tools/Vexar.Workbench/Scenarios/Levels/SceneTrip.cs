@@ -1,7 +1,6 @@
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

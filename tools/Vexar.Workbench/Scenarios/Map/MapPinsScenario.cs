@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;

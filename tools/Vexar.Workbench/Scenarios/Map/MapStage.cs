@@ -1,6 +1,4 @@
-using System.Numerics;
 using Vexar.Core.App;
-using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;

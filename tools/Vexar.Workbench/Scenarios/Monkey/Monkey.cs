@@ -1,5 +1,4 @@
 using Vexar.Core.Flows;
-using Vexar.Core.Map;
 
 namespace Vexar.Workbench;
 

@@ -1,7 +1,5 @@
 using Vexar.Core.App;
-using Vexar.Core.Character;
 using Vexar.Core.Content;
-using Vexar.Core.Flows;
 using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;

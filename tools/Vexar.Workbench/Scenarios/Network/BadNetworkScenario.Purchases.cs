@@ -1,7 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
-using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;

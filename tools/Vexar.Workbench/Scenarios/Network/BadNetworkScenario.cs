@@ -1,10 +1,7 @@
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
-using Vexar.Core.Flows;
 using Vexar.Core.Map;
-using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 

@@ -1,6 +1,4 @@
-using Vexar.Core.Character;
 using Vexar.Core.Content;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

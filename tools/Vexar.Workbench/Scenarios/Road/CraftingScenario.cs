@@ -1,6 +1,4 @@
-using Vexar.Core.Character;
 using Vexar.Core.Content;
-using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;

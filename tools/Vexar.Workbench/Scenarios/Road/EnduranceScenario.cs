@@ -1,13 +1,10 @@
 using System.Diagnostics;
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
-using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

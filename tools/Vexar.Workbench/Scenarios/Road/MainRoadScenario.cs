@@ -1,4 +1,3 @@
-using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
@@ -7,7 +6,6 @@ using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,11 +1,8 @@
-using System.Numerics;
 using Vexar.Core.App;
-using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 

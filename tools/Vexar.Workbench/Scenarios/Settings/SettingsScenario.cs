@@ -1,6 +1,5 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
-using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Character;
 
 // The parts of an item's template, found once when it is built.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="IInventoryItemAnatomy"/>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows a pawn's mandala as arcs and icons that float behind its head.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Encounter;
 
 /// <summary>A badge at the rim of a radial mandala: a dial, an icon, and a short label if there is one.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexar.Core.Encounter;
 
 /// <summary>Builds the flat arc of one ring, centred on the top of a circle and facing +z. Its "diameters" are radii.</summary>
