@@ -140,7 +140,6 @@ internal sealed class AscensionScenario : Scenario
     /// <summary>Shows the waystones through the developer settings, and teleports onto one well away from the map in view.</summary>
     internal static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
     {
-        var player = run.Player;
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "App");
         // The switch lays the categories out again, from the first.

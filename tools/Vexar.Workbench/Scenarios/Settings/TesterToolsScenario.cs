@@ -207,7 +207,6 @@ internal sealed class TesterToolsScenario : Scenario
 
     private static void Teleport(ScenarioRun run)
     {
-        var player = run.Player;
         var location = run.Game.Get<IDeviceLocation>();
         var to = new Coordinate(location.TrueLocation.Latitude + 0.001f, location.TrueLocation.Longitude);
         SettingsSteps.TeleportTo(run, to);
