@@ -11,35 +11,19 @@ internal sealed class HexItemsPage : GalleryPage
     public override void Draw(ScenarioRun run)
     {
         var easel = new ViewEasel(run);
-        var stage = easel.Stage;
         var content = easel.InFirstLanguage();
         var wallpaper = easel.Nebula();
         var grid = wallpaper.Grid(5, gap: 16).Covering(new Padding(32, 64));
         grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
 
-        var slots = Resolve.Find<IItemSlotFactory>()!;
-        var pools = stage.Presentation.Assets.Pools;
         var style = SlotStyle.Minimal with { LowerStyle = SlotOptionalWidgetStyle.Label };
         foreach (var hex in content.GetAll<InnateHexItem>().Concat<InventoryItem>(content.GetAll<ConsumableHexItem>()))
-            pools.GetForUi(
-                slots.GetItemSlotId(hex.IdAsInventoryItem),
+            easel.Slot(
                 grid,
-                response =>
-                {
-                    if (response.HasFabOut(out var slot))
-                        slot.Set(
-                            new(
-                                default,
-                                default,
-                                style,
-                                SlotContents.ResolveFromItemId(content, hex.IdAsInventoryItem.Some(), default, 1),
-                                SlotContext.Default,
-                                AnimProtocol.Skip,
-                                _ => { },
-                                null
-                            )
-                        );
-                }
+                hex.IdAsInventoryItem.Some(),
+                style,
+                SlotContents.ResolveFromItemId(content, hex.IdAsInventoryItem.Some(), default, 1),
+                SlotContext.Default
             );
         run.StepFor(1);
         run.Shot("hex-items");

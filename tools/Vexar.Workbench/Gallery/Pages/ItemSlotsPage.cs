@@ -11,14 +11,11 @@ internal sealed class ItemSlotsPage : GalleryPage
     public override void Draw(ScenarioRun run)
     {
         var easel = new ViewEasel(run);
-        var stage = easel.Stage;
         var content = easel.InFirstLanguage();
         var wallpaper = easel.Nebula();
         var grid = wallpaper.Grid(3, gap: 48).Covering(new Padding(96, 160));
         grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
 
-        var slots = Resolve.Find<IItemSlotFactory>()!;
-        var pools = stage.Presentation.Assets.Pools;
         var manifest = content.GetTheOnly<ContentItemManifest>();
         var potion = content.GetAll<ConsumableHexItem>().First();
         var hex = content.GetAll<InnateHexItem>().First();
@@ -46,47 +43,21 @@ internal sealed class ItemSlotsPage : GalleryPage
             (potion, labelled, 1, new(0, "Not here".Some(), default), ItemSlotWidget.Mode.HighlightedError),
         ];
         foreach (var (item, style, count, context, mode) in samples)
-            pools.GetForUi(
-                slots.GetItemSlotId(item.IdAsInventoryItem),
+            easel.Slot(
                 grid,
-                response =>
-                {
-                    if (!response.HasFabOut(out var slot))
-                        return;
-                    slot.Set(
-                        new(
-                            default,
-                            default,
-                            style,
-                            SlotContents.ResolveFromItemId(content, item.IdAsInventoryItem.Some(), default, count),
-                            context,
-                            AnimProtocol.Skip,
-                            _ => { },
-                            null
-                        )
-                    );
-                    slot.SetMode(mode, AnimProtocol.Skip);
-                }
+                item.IdAsInventoryItem.Some(),
+                style,
+                SlotContents.ResolveFromItemId(content, item.IdAsInventoryItem.Some(), default, count),
+                context,
+                mode
             );
-        pools.GetForUi(
-            slots.GetItemSlotId(default(Option<Id<InventoryItem>>)),
+        easel.Slot(
             grid,
-            response =>
-            {
-                if (response.HasFabOut(out var slot))
-                    slot.Set(
-                        new(
-                            default,
-                            default,
-                            labelled,
-                            SlotContents.EmptyAndUnequipped,
-                            new(0, "Empty".Some(), default),
-                            AnimProtocol.Skip,
-                            null,
-                            null
-                        )
-                    );
-            }
+            default,
+            labelled,
+            SlotContents.EmptyAndUnequipped,
+            new(0, "Empty".Some(), default),
+            isPressable: false
         );
         run.StepFor(1);
         run.Shot("slots");

@@ -1,3 +1,4 @@
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
 using Vexar.Utilities;
@@ -23,6 +24,36 @@ internal sealed class ViewEasel(ScenarioRun run, params object[] systems)
         Stage.Ui.Do(Stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
         run.StepFor(0.2f);
         return Scenes.FindAll<PopUpWallpaperViewController>().Single(view => view.Id.HasVal);
+    }
+
+    /// <summary>
+    /// Lays a slot for <paramref name="item"/> (none for an empty one) into <paramref name="grid"/>, as the game shows
+    /// one that holds <paramref name="contents"/>; one that is not pressable shows no response to a tap.
+    /// </summary>
+    public void Slot(
+        UiTransform grid,
+        Option<Id<InventoryItem>> item,
+        SlotStyle style,
+        SlotContents contents,
+        SlotContext context,
+        ItemSlotWidget.Mode? mode = null,
+        bool isPressable = true
+    )
+    {
+        var slots = Resolve.Find<IItemSlotFactory>()!;
+        Stage.Presentation.Assets.Pools.GetForUi(
+            slots.GetItemSlotId(item),
+            grid,
+            response =>
+            {
+                if (!response.HasFabOut(out var slot))
+                    return;
+                Action<ItemSlotWidget>? onClicked = isPressable ? _ => { } : null;
+                slot.Set(new(default, default, style, contents, context, AnimProtocol.Skip, onClicked, null));
+                if (mode is { } shown)
+                    slot.SetMode(shown, AnimProtocol.Skip);
+            }
+        );
     }
 
     /// <summary>Takes one picture of the view as it opens, and one more after each of the steps.</summary>
