@@ -1,11 +1,19 @@
 using System.Buffers;
 using System.Net.Http.Headers;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Vexar.Server;
 
 /// <summary>Maps the game's routes, and gives each the same checks, envelope and error record.</summary>
-internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accounts, Players players, TimeProvider clock)
+/// <param name="dataFolder">Where the database is, for the operator's sake when it cannot be written.</param>
+internal sealed class ApiRoutes(
+    IEndpointRouteBuilder endpoints,
+    Accounts accounts,
+    Players players,
+    TimeProvider clock,
+    string? dataFolder
+)
 {
     public const int MaxBodyBytes = 256 * 1024;
 
@@ -99,24 +107,46 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
                 account.MustOwn(new OId<CharacterModel>(character));
             await handle(call);
         }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            // Nothing of the request was kept, and each call fails so until there is room again: the player hears what
+            // to do, and the operator where, in one line a call rather than a trace.
+            await Answer(
+                http,
+                new(
+                    507,
+                    VexarError,
+                    "The disk that keeps the game's data is full, so this could not be saved. Free some space on it, "
+                        + "and try again."
+                )
+                {
+                    ForTheLog = $"Nothing could be saved, as the disk of '{dataFolder}' is full.",
+                }
+            );
+        }
         catch (Refusal refusal)
         {
-            // The server's own failing, such as a damaged document: the operator hears of it in one line.
-            if (refusal.ForTheLog is not null || refusal.Status >= 500)
-                http.RequestServices.GetRequiredService<ILoggerFactory>()
-                    .CreateLogger<ApiRoutes>()
-                    .LogWarning("{Path}: {Message}", http.Request.Path, refusal.ForTheLog ?? refusal.Message);
-            http.Response.StatusCode = refusal.Status;
-            var error = new VexarApiError(
-                new(Wire.NewId()),
-                default,
-                refusal.Type,
-                http.Request.Path,
-                [new(null, refusal.Message)],
-                clock.GetUtcNow().UtcDateTime
-            );
-            await Send(http, Wire.Lend(error));
+            await Answer(http, refusal);
         }
+    }
+
+    private async Task Answer(HttpContext http, Refusal refusal)
+    {
+        // The server's own failing, such as a damaged document: the operator hears of it in one line.
+        if (refusal.ForTheLog is not null || refusal.Status >= 500)
+            http.RequestServices.GetRequiredService<ILoggerFactory>()
+                .CreateLogger<ApiRoutes>()
+                .LogWarning("{Path}: {Message}", http.Request.Path, refusal.ForTheLog ?? refusal.Message);
+        http.Response.StatusCode = refusal.Status;
+        var error = new VexarApiError(
+            new(Wire.NewId()),
+            default,
+            refusal.Type,
+            http.Request.Path,
+            [new(null, refusal.Message)],
+            clock.GetUtcNow().UtcDateTime
+        );
+        await Send(http, Wire.Lend(error));
     }
 
     /// <summary>

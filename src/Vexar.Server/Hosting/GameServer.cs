@@ -20,6 +20,8 @@ public sealed class GameServer : IAsyncDisposable
 
     internal ApiRoutes Api { get; }
 
+    internal Database Database => _game.Database;
+
     /// <summary>
     /// How many events the push streams have taken to send since the server started, and how many streams are open,
     /// unless either is about to change by itself. A run in step holds its frames until the game has received every

@@ -24,6 +24,8 @@ internal sealed class GameServices : IDisposable
 
     public PushHub Push => _push;
 
+    public Database Database => _database;
+
     /// <summary>What the opening of the database found that the operator should hear of; null if all was well.</summary>
     public string? StorageNote => _database.Note;
 
@@ -32,7 +34,7 @@ internal sealed class GameServices : IDisposable
 
     public ApiRoutes Map(WebApplication app)
     {
-        var api = new ApiRoutes(app, Accounts, _players, _options.Clock);
+        var api = new ApiRoutes(app, Accounts, _players, _options.Clock, _options.DataFolder);
         var stock = new SharedStock(_database);
         var store = new Store(stock);
         var spawner = new PinSpawner(_options);

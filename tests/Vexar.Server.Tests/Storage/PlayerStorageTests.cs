@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
@@ -194,6 +195,76 @@ public sealed class PlayerStorageTests : GameTest
             [(1, 6), (2, 7)],
             (await Records(ash)).TakeLast(2).Select(record => (record.Phrase.Length, record.Progress))
         );
+    }
+
+    [Fact]
+    public async Task A_full_disk_is_answered_with_what_the_player_can_do_and_a_line_of_the_log_and_loses_nothing()
+    {
+        var ash = await Join();
+        await ash.Tell("PUT ~/name", new CharacterNameBody("Ashley"));
+        // The database may grow no more than it has, as on a disk with no room left, and the room in it is taken.
+        var pages = Server.Database.First(row => row.GetInt64(0), "PRAGMA page_count");
+        Server.Database.Execute($"PRAGMA max_page_count = {pages}");
+        var filler = 0;
+        try
+        {
+            while (true)
+                Server.Database.Execute("INSERT INTO stock VALUES ($1, 0)", $"{filler++}".PadLeft(200, '-'));
+        }
+        catch (SqliteException) { }
+        // More new records than the pages of the character's parts have room for.
+        var hymn = ContentShorthand.IdOf<ContentKeyword>("hymn");
+        var phrases = Enumerable
+            .Range(1, 7)
+            .SelectMany(length =>
+                Enumerable
+                    .Range(0, 1 << length)
+                    .Select(bits => Enumerable.Range(0, length).Select(at => (bits >> at & 1) == 0 ? Duck : hymn))
+            );
+        var records = Wire.Write(
+            new CharacterRecordsBody([.. phrases.Select(phrase => new CharacterRecordModel([.. phrase], 1))])
+        );
+
+        var calls = new List<(int Status, string? Why)>();
+        for (var index = 0; index < 5; index++)
+        {
+            calls.Add(
+                await From($"127.0.9.{index + 1}")
+                    .Answer(
+                        "POST auth/register/email",
+                        Wire.Write(
+                            new
+                            {
+                                username = "kit",
+                                email = $"kit{index}@example.com",
+                                password = Password,
+                            }
+                        )
+                    )
+            );
+            calls.Add(await ash.Answer("PUT ~/character-records/records", records));
+        }
+
+        Assert.All(calls, call => Assert.Equal((507, true), (call.Status, call.Why!.Contains("is full"))));
+        var lines = ServerLog.Lines.Where(line => line.Level >= LogLevel.Warning).ToList();
+        Assert.Equal(calls.Count, lines.Count);
+        Assert.All(
+            lines,
+            line => Assert.Equal((true, false), (line.Text.Contains(DataFolder), line.Text.Contains(" at ")))
+        );
+
+        // Once there is room again, all goes on as before.
+        Server.Database.Execute("PRAGMA max_page_count = 1000000");
+        Assert.Equal("Ashley", (await ash.Character()).Name);
+        Assert.Equal(
+            200,
+            await ash.Status("PUT ~/character-records/records", Wire.Read<CharacterRecordsBody>(records))
+        );
+        await Restart();
+        ash = await LogIn("ash");
+        var kept = await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records");
+        Assert.Equal(254, kept.Records.Count(record => record.Phrase.All(word => word == Duck || word == hymn)));
+        Assert.Equal("Ashley", (await ash.Character()).Name);
     }
 
     [Theory]
