@@ -37,15 +37,6 @@ internal sealed class StatsBenchmark : Benchmark
         Measure("sets that are announced", i => stats.Set(CommonStat.Health, new(i, Repeats)));
         Measure("sets of a large value to itself", _ => stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting));
 
-        void Measure(string what, Action<int> work) =>
-            bench.Measure(
-                $"{Repeats} {what}",
-                () =>
-                {
-                    for (var i = 0; i < Repeats; i++)
-                        work(i);
-                },
-                budgetBytes: 0
-            );
+        void Measure(string what, Action<int> work) => bench.MeasureRepeated(what, Repeats, work);
     }
 }

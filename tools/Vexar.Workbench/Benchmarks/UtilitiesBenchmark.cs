@@ -67,15 +67,7 @@ internal sealed class UtilitiesBenchmark : Benchmark
     }
 
     private static void Measure(Bench bench, string what, Action<int> work) =>
-        bench.Measure(
-            $"{Repeats} {what}",
-            () =>
-            {
-                for (var i = 0; i < Repeats; i++)
-                    work(i);
-            },
-            budgetBytes: 0
-        );
+        bench.MeasureRepeated(what, Repeats, work);
 
     private void Query<T>(Option<T> option, T other)
     {

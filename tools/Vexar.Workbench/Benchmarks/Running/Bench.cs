@@ -58,6 +58,18 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
         return median;
     }
 
+    /// <summary>Measures <paramref name="repeats"/> calls of <paramref name="work"/> as one run, which may not allocate.</summary>
+    public double MeasureRepeated(string what, int repeats, Action<int> work) =>
+        Measure(
+            $"{repeats} {what}",
+            () =>
+            {
+                for (var i = 0; i < repeats; i++)
+                    work(i);
+            },
+            budgetBytes: 0
+        );
+
     /// <summary>Measures whole frames of whatever is in the host.</summary>
     /// <returns>The median frame, in milliseconds.</returns>
     public double MeasureFrames(string label, int frames = 500, double? budgetMs = null, long? budgetBytes = null) =>

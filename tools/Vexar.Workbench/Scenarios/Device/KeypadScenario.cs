@@ -20,16 +20,6 @@ internal sealed class KeypadScenario : Scenario
         node.IsHighlighted && node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.Interactable
     );
 
-    private static readonly ZedozKabbalahNodeType[] WrongNumber =
-    [
-        ZedozKabbalahNodeType.Fire,
-        ZedozKabbalahNodeType.Water,
-        ZedozKabbalahNodeType.Soul,
-        ZedozKabbalahNodeType.Spirit,
-        ZedozKabbalahNodeType.Air,
-        ZedozKabbalahNodeType.Body,
-    ];
-
     public override string Summary =>
         "Dials a wrong number on the Zedoz keypad, sees the refusal, hangs up once, then follows the lit symbols to Jack.";
 
@@ -66,7 +56,7 @@ internal sealed class KeypadScenario : Scenario
         run.ExpectEqual(ZedozConsts.JackNumber[0], HighlightedSymbol(), "the first of Jack's number to be lit");
 
         // A wrong number: the highlight goes out at the first wrong symbol, the dial lights at the sixth.
-        foreach (var symbol in WrongNumber)
+        foreach (var symbol in ZedozScenario.WrongNumber)
             player.Press(Symbol(symbol));
         run.StepFor(0.5f);
         run.Shot("wrong-number");

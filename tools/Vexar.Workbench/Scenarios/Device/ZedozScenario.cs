@@ -20,6 +20,7 @@ internal sealed class ZedozScenario : Scenario
     private static readonly Target Call = Target.With<PopUpConversationGraphViewController>(view => view.Id.HasVal);
     private static readonly Target OonaRow = Target.With<ZedozMessageLogWidget>(row => row.Title == "Madame Oona");
 
+    // Six symbols that are no contact's number.
     internal static readonly ZedozKabbalahNodeType[] WrongNumber =
     [
         ZedozKabbalahNodeType.Fire,
