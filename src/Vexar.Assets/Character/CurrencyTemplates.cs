@@ -16,12 +16,20 @@ internal sealed class CurrencyTemplates : IAssetSource
             );
     }
 
+    // A small stack, and before it one coin that turns its face to the viewer: seen edge on, as a stack is, a coin
+    // drawn at the size of a price is a yellow smudge, and its round face is what says gold.
     private static void Coins(MeshBuilder m)
     {
-        foreach (var (y, x) in new[] { (-0.42f, 0f), (-0.3f, 0.04f), (-0.18f, -0.03f) })
-            m.At(x - 0.15f, y, 0).Column(0.32f, 0.32f, 0.11f, 14, Hues.Gold);
-        m.At(new(0.22f, -0.08f, 0.05f), new(0, 0, 78)).Column(0.34f, 0.34f, 0.1f, 14, Hues.Gold.Glowing());
-        m.At(new(0.29f, -0.08f, 0.05f), new(0, 0, 78)).Column(0.2f, 0.2f, 0.01f, 14, Hues.Gold.Paled());
+        foreach (var (y, x) in new[] { (-0.5f, 0f), (-0.39f, 0.03f), (-0.28f, -0.02f) })
+            m.At(x - 0.2f, y, -0.3f).Column(0.22f, 0.22f, 0.1f, 14, Hues.Gold);
+
+        var (standing, tilt) = (new Vector3(0.1f, -0.12f, 0.05f), new Vector3(-72, 0, -10));
+        var axis = Vector3.Transform(Vector3.UnitY, Quaternion.FromEuler(tilt));
+        const float thickness = 0.1f;
+        // The face that the viewer sees is the end of the coin nearer to them; its raised middle lies on that end.
+        var nearFace = axis.Z < 0 ? standing + axis * thickness : standing - axis * 0.012f;
+        m.At(standing, tilt).Column(0.36f, 0.36f, thickness, 16, Hues.Gold.Glowing());
+        m.At(nearFace, tilt).Column(0.24f, 0.24f, 0.012f, 16, Hues.Gold.Paled());
     }
 
     private static void Gems(MeshBuilder m) =>

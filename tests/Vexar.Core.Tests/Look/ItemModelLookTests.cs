@@ -37,6 +37,34 @@ public sealed class ItemModelLookTests : IDisposable
         Assert.True(dull.Count == 0, string.Join("\n", dull));
     }
 
+    // A price, a purse and the header show the gold's model at the height of a line of text. What says gold there is
+    // a round face turned to the viewer: a stack of coins seen edge on, as the interface shows it, was a yellow smudge.
+    [Fact]
+    public void TheGoldsModelTurnsACoinsFaceToTheViewer()
+    {
+        GameAssets.Register();
+        var root = (SceneObject)AssetService.Catalogue.Find("Prefabs/currency_gold", typeof(SceneObject))!.Asset!;
+        var (low, high, seen) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+        foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var (mesh, world) = (renderer.SharedMesh!, renderer.Transform.LocalToWorld);
+            var points = mesh.Vertices.ToArray().Select(point => Vector3.Transform(point, world)).ToArray();
+            foreach (var point in points)
+                (low, high) = (Vector2.Min(low, new(point.X, point.Y)), Vector2.Max(high, new(point.X, point.Y)));
+            var corners = mesh.GetTriangles().ToArray();
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var (a, b, c) = (points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
+                // Faces turned within 40 degrees of the viewer, or of the back of it: a closed shape has both.
+                var normal = Vector3.Cross(b - a, c - a);
+                if (MathF.Abs(normal.Z) >= MathF.Cos(40 * MathF.PI / 180) * normal.Length())
+                    seen += MathF.Abs(normal.Z) / 4;
+            }
+        }
+        var side = MathF.Max(high.X - low.X, high.Y - low.Y);
+        Assert.InRange(seen / (side * side), 0.4f, float.MaxValue);
+    }
+
     private static IEnumerable<(float Area, Color Colour)> Faces(Mesh mesh)
     {
         var (points, colours, corners) = (
