@@ -220,6 +220,11 @@ internal sealed partial class Players(Database database, ServerContent content, 
             var save = PlayerSaveUpgrades.Read(kept.StoredText, checksShape: isLoaded);
             if (isLoaded)
                 SamePhrase.MustBeOneEach(save.Character.Records.Records);
+            // Every call about the character would be refused as about someone else's.
+            if (isLoaded && save.Character.Id != account.CharacterId)
+                throw new FormatException(
+                    $"It is of the character {save.Character.Id}, where its account's row names {account.CharacterId}."
+                );
             kept.NumberPins(save);
             return save;
         }
