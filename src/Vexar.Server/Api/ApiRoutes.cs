@@ -124,6 +124,25 @@ internal sealed class ApiRoutes(
                 }
             );
         }
+        catch (SqliteException failure)
+            when (failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            // The file was damaged, or cut short, while the server ran; the next start checks it and sets it aside.
+            await Answer(
+                http,
+                new(
+                    500,
+                    VexarError,
+                    "The game's data could not be read from its disk, so this could not be done. Restart the game: "
+                        + "it looks the file over as it starts, and says what can be done if it is damaged."
+                )
+                {
+                    ForTheLog =
+                        $"The database in '{dataFolder}' cannot be read or written: {failure.Message} Nothing of "
+                        + "the call was changed. The next start checks it and sets it aside if it is damaged.",
+                }
+            );
+        }
         catch (Refusal refusal)
         {
             await Answer(http, refusal);

@@ -267,6 +267,35 @@ public sealed class PlayerStorageTests : GameTest
         Assert.Equal("Ashley", (await ash.Character()).Name);
     }
 
+    [Fact]
+    public async Task A_file_damaged_while_the_server_runs_is_answered_with_what_the_player_can_do_and_a_line_of_the_log()
+    {
+        await Join();
+        await Restart();
+        // Read by the start's check before the damage, and by no call since.
+        var (root, pageSize) = Query(
+                "SELECT rootpage, (SELECT page_size FROM pragma_page_size) FROM sqlite_master WHERE name = 'player_parts'",
+                row => (row.GetInt64(0), row.GetInt64(1))
+            )
+            .Single();
+        using (var file = File.OpenWrite(Path.Combine(DataFolder, "server.db")))
+        {
+            file.Position = (root - 1) * pageSize;
+            file.Write(Enumerable.Repeat((byte)0x5A, (int)pageSize).ToArray());
+        }
+
+        var (status, why) = await Nobody.Answer(
+            "POST auth/login/email",
+            Wire.Write(new LoginCredentials("ash@example.com", Password))
+        );
+
+        Assert.Equal((500, true), (status, why!.Contains("Restart the game")));
+        var line = Assert.Single(ServerLog.Lines, line => line.Level >= LogLevel.Warning).Text;
+        Assert.Equal((true, false), (line.Contains(DataFolder), line.Contains(" at ")));
+        await Restart();
+        Assert.NotNull(Server.SetAsideDatabase);
+    }
+
     [Theory]
     [InlineData("UPDATE players SET save = 'not a document at all' WHERE account_id = $1")]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{\"records\": [')")]
