@@ -116,14 +116,18 @@ public sealed class DataFolder
 
     /// <summary>
     /// Moves an unreadable file out of the way under a name of its own, so that it is read as absent and can still be
-    /// looked at. Answers a sentence for the log that says where it went, or why it could not be moved.
+    /// looked at; a folder that stands where the file should be is moved so too. Answers a sentence for the log that
+    /// says where it went, or why it could not be moved.
     /// </summary>
     public static string SetAside(string path)
     {
         var aside = $"{path}.unreadable-{WallClock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
             return $"It was set aside as '{aside}'.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -146,10 +150,15 @@ public sealed class DataFolder
         }
     }
 
-    /// <summary>Writes a file whole: whenever the process dies, it holds the old bytes or the new.</summary>
+    /// <summary>
+    /// Writes a file whole: whenever the process dies, it holds the old bytes or the new. A folder in the file's place is
+    /// set aside first, and the log says where it went.
+    /// </summary>
     public void Replace(string fileName, ReadOnlySpan<byte> contents)
     {
         var path = PathOf(fileName);
+        if (Directory.Exists(path))
+            Log.Warning($"'{path}' is a folder where the game keeps a file. {SetAside(path)}");
 #pragma warning disable RS0030 // A draft's name is never seen, and must not meet another writer's.
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
 #pragma warning restore RS0030

@@ -139,6 +139,12 @@ public sealed class PreferenceStore
 
     private static Dictionary<string, Slot> Read(string path)
     {
+        if (Directory.Exists(path))
+        {
+            // Left in place, it would also refuse every save of the preferences.
+            Log.Warning($"Starting with default preferences, as '{path}' is a folder. {DataFolder.SetAside(path)}");
+            return [];
+        }
         if (!File.Exists(path))
             return [];
         try

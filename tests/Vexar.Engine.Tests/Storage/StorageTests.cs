@@ -85,6 +85,10 @@ public sealed class StorageTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"a\": {\"int\": 1")]
     [InlineData("{\"a\": 1}")]
+    [InlineData("[{\"a\": {\"int\": 1}}]")]
+    [InlineData("\"a\"")]
+    [InlineData("{\"a\": {\"int\": \"1\"}}")]
+    [InlineData("{\"a\": {\"int\": 1e40}}")]
     public void An_unreadable_store_is_set_aside_and_starts_empty(string contents)
     {
         File.WriteAllText(StorePath, contents);
@@ -94,6 +98,44 @@ public sealed class StorageTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.FullPath));
         Assert.NotEqual(StorePath, aside);
         Assert.Equal(contents, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_deeply_nested_store_is_set_aside_and_starts_empty()
+    {
+        File.WriteAllText(StorePath, $"{string.Concat(Enumerable.Repeat("{\"a\":", 5000))}1{new string('}', 5000)}");
+
+        Assert.False(new PreferenceStore(_folder).Has("a"));
+        Assert.NotEqual(StorePath, Assert.Single(Directory.GetFiles(_folder.FullPath)));
+    }
+
+    [Fact]
+    public void A_folder_in_the_store_s_place_is_set_aside_whole_and_the_store_is_saved_again()
+    {
+        Directory.CreateDirectory(StorePath);
+        File.WriteAllText(Path.Combine(StorePath, "mine.txt"), "kept");
+        var warnings = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Heard;
+        try
+        {
+            var store = new PreferenceStore(_folder);
+            store.SetInt("volume", 3);
+            store.Save();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(3, new PreferenceStore(_folder).GetInt("volume", 0));
+        var aside = Assert.Single(Directory.GetDirectories(_folder.FullPath));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "mine.txt")));
+        Assert.Contains(warnings, message => message.Contains(StorePath) && message.Contains(aside));
     }
 
     [Theory]

@@ -16,12 +16,23 @@ public sealed class LocalCacheAccessTests : IDisposable
     [InlineData("emptied", 0)]
     [InlineData("cut short", 9)]
     [InlineData("garbled", -1)]
+    [InlineData("garbled in the middle only", -2)]
     public void A_damaged_file_reads_as_absent_is_set_aside_and_can_be_written_again(string damage, int keptBytes)
     {
         var path = Path.Combine(_scratch.FullName, "records.kestrum");
         _access.TryWrite(path, new[] { "toad", "newt" });
         var whole = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, keptBytes >= 0 ? whole[..keptBytes] : [.. whole.Select(b => (byte)~b)]);
+        // Inside a name, where the length in the header still matches once each bad byte reads as one character.
+        var middle = Array.IndexOf(whole, (byte)'n');
+        File.WriteAllBytes(
+            path,
+            keptBytes switch
+            {
+                >= 0 => whole[..keptBytes],
+                -1 => [.. whole.Select(b => (byte)~b)],
+                _ => [.. whole.Select((b, at) => at >= middle && at < middle + 3 ? (byte)~b : b)],
+            }
+        );
 
         Assert.True(_access.TryRead<string[]>(path).IsNone, damage);
         Assert.False(File.Exists(path));
@@ -31,5 +42,25 @@ public sealed class LocalCacheAccessTests : IDisposable
 
         _access.TryWrite(path, new[] { "bat" });
         Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_in_a_cache_file_s_place_is_set_aside_whole_and_the_content_written_again(bool isReadFirst)
+    {
+        var path = Path.Combine(_scratch.FullName, "records.kestrum");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "mine.txt"), "kept");
+
+        if (isReadFirst)
+            Assert.True(_access.TryRead<string[]>(path).IsNone);
+        _access.TryWrite(path, new[] { "bat" });
+
+        Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
+        var aside = Assert.Single(_scratch.GetDirectories("records.kestrum.unreadable-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside.FullName, "mine.txt")));
+        Assert.Contains(_host.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(path));
+        Assert.Empty(_host.Errors);
     }
 }

@@ -7,6 +7,13 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
 {
     private const string Name = nameof(LocalCacheAccess);
 
+    // Bytes garbled in the middle of a file seldom make valid UTF-8, while the length in the header, counted in
+    // characters, would still match once each bad byte was read as a stand-in character.
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     public bool DoesExist(string filePath) => File.Exists(filePath);
 
     public Option<object> TryRead(string filePath, Type type) =>
@@ -70,6 +77,14 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
 
     private static object? Read(string filePath, Type type, string operation)
     {
+        if (Directory.Exists(filePath))
+        {
+            // Left in place, it would refuse the content fetched again too.
+            Log.Warning(
+                $"{operation} found a folder at '{filePath}', and goes on without it. {DataFolder.SetAside(filePath)}"
+            );
+            return null;
+        }
         if (!File.Exists(filePath))
         {
             Log.Warning($"{operation} file @ '{filePath}' does not exist");
@@ -78,7 +93,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         try
         {
             return JsonConvert.DeserializeObject(
-                Unframe(File.ReadAllText(filePath)),
+                Unframe(File.ReadAllText(filePath, StrictUtf8)),
                 type,
                 AppConsts.DefaultJsonSettings
             );
