@@ -66,6 +66,38 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a file in the ring's place")]
+    [InlineData("a key of the wrong shape")]
+    public void A_damaged_key_ring_costs_only_the_saved_login(string damage)
+    {
+        var ring = DataFolder.Current.PathOf("login-keys");
+        var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        cache.SaveConnectionInfo(login);
+        if (damage == "a file in the ring's place")
+        {
+            Directory.Delete(ring, recursive: true);
+            File.WriteAllText(ring, "not a folder");
+        }
+        else
+        {
+            foreach (var key in Directory.GetFiles(ring, "*.xml"))
+                File.WriteAllText(
+                    key,
+                    """<key id="00000000-0000-0000-0000-000000000001" version="1"><nothing /></key>"""
+                );
+        }
+
+        ServerConnectionCache.ReadyAhead();
+
+        Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+        restarted.SaveConnectionInfo(login);
+        Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        Assert.Empty(_scratch.Host.Errors);
+    }
+
+    [Theory]
     [InlineData(TaskStatus.RanToCompletion, "u1 proof")]
     [InlineData(TaskStatus.Canceled, "google sign in task was cancelled")]
     [InlineData(TaskStatus.Faulted, "status: 'Offline'")]

@@ -33,7 +33,16 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         var keyRing = KeyRingOf(DataFolder.Current);
         // Keys found unreadable are set aside here, on the caller's thread, so that what the log says of them comes in
         // the same place on every start rather than wherever the readying thread happens to be.
-        SetAsideUnreadableKeys(new DataFolder(keyRing).FullPath);
+        try
+        {
+            SetAsideUnreadableKeys(OpenKeyRing(keyRing).FullPath);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            // The game goes on without a saved login; keeping one meets the failure again, and says so.
+            Log.Warning($"The login keys in '{keyRing}' cannot be read: {e.Message}");
+            return;
+        }
         var ready = new Task<IDataProtector>(() => Warmed(CreateProtector(keyRing), keyRing));
         // Each start readies its own, since the ring may have changed while the game was down.
         lock (AheadGate)
@@ -101,7 +110,16 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     {
         if (_keyMade is not null || HasKey(KeyRingOf(DataFolder.Current)))
             return;
-        var protector = Protector;
+        IDataProtector protector;
+        try
+        {
+            protector = Protector;
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            // Told where the login is kept, which meets it again.
+            return;
+        }
         _keyMade = Workers.Run(() => MakeKey(protector));
     }
 
@@ -136,12 +154,22 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
                 if (XElement.Load(path).Name.LocalName == "key")
                     continue;
             }
-            catch (XmlException) { }
+            catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException) { }
             Log.Warning($"The login key '{path}' is unreadable, and is left out. {DataFolder.SetAside(path)}");
         }
     }
 
     private static string KeyRingOf(DataFolder data) => data.PathOf(KeyRingFolder);
+
+    // A file in the ring's place would stop the start itself; the logins that the ring sealed are lost with it.
+    private static DataFolder OpenKeyRing(string keyRing)
+    {
+        if (File.Exists(keyRing))
+            Log.Warning(
+                $"The login keys' folder '{keyRing}' is a file, and is left out. {DataFolder.SetAside(keyRing)}"
+            );
+        return new DataFolder(keyRing);
+    }
 
     // What was readied for another data folder, or failed, is left: the caller readies its own, and meets the failure
     // where it is handled.
@@ -178,7 +206,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
 
     private static IDataProtector CreateProtector(string keyRingPath)
     {
-        var keyRing = new DataFolder(keyRingPath);
+        var keyRing = OpenKeyRing(keyRingPath);
         SetAsideUnreadableKeys(keyRing.FullPath);
         return DataProtectionProvider
             .Create(
