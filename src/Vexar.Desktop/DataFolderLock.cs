@@ -22,6 +22,13 @@ public sealed class DataFolderLock : IDisposable
                 FileOptions.None
             );
         }
+        catch (Exception e)
+            when (e is IOException or UnauthorizedAccessException && Directory.Exists(Path.Combine(path, FileName)))
+        {
+            throw new DataFolderUnavailableException(
+                $"'{Path.Combine(path, FileName)}' is a folder, where the game keeps its lock. Move it away, or choose another folder with --data."
+            );
+        }
         catch (IOException) when (File.Exists(Path.Combine(path, FileName)))
         {
             throw new DataFolderUnavailableException(
@@ -32,7 +39,7 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new DataFolderUnavailableException(
-                $"The data folder '{path}' cannot be written. Choose another with --data."
+                $"The data folder '{path}' cannot be written: {e.Message} Choose another with --data."
             );
         }
     }

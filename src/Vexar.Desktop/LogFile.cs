@@ -39,8 +39,8 @@ public sealed class LogFile : IDisposable
         Name = name;
         QuotaBytes = quota;
         var path = folder.PathOf(FileNameOf(name));
-        if (File.Exists(path))
-            KeepEarlierRuns(folder, path);
+        // A folder in the log's place is moved out of the way, and the log says so once it is open.
+        var setAside = Directory.Exists(path) ? $"'{path}' was a folder. {DataFolder.SetAside(path)}" : null;
         var options = new FileStreamOptions
         {
             Mode = FileMode.Create,
@@ -49,11 +49,24 @@ public sealed class LogFile : IDisposable
         };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        _writer = new(path, new UTF8Encoding(false), options) { AutoFlush = true };
+        try
+        {
+            if (File.Exists(path))
+                KeepEarlierRuns(folder, path);
+            _writer = new(path, new UTF8Encoding(false), options) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderUnavailableException(
+                $"The log '{path}' cannot be written: {e.Message} Move it away, or choose another folder with --data."
+            );
+        }
         WriteLine(
             $"{header} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
                 + $"{RuntimeInformation.FrameworkDescription}, started {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}"
         );
+        if (setAside is not null)
+            WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} [Warning] {setAside}");
     }
 
     public string Name { get; }

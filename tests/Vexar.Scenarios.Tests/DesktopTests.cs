@@ -276,6 +276,47 @@ public sealed class DesktopTests : IDisposable
             Assert.Contains("the map fell", File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!));
     }
 
+    [Fact]
+    public void A_folder_in_the_log_s_place_is_set_aside_whole_and_the_log_says_where()
+    {
+        var path = _folder.PathOf(LogFile.FileName);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "mine.txt"), "kept");
+
+        using (LogFile.ForGame(_folder, "Vexar 9.9.9")) { }
+
+        var aside = Assert.Single(Directory.GetDirectories(_folder.FullPath));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "mine.txt")));
+        Assert.Contains($"[Warning] '{path}' was a folder. It was set aside as '{aside}'.", Read(LogFile.FileName));
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_refuses_the_start_by_its_name()
+    {
+        using (LogFile.ForGame(_folder, "Vexar 9.9.9")) { }
+        // The last run's log cannot make way for this one's.
+        Directory.CreateDirectory(_folder.PathOf(LogFile.FileNameOf("vexar", 1)));
+
+        var refusal = Assert.Throws<DataFolderUnavailableException>(() => LogFile.ForGame(_folder, "Vexar 9.9.9"));
+
+        Assert.StartsWith($"The log '{_folder.PathOf(LogFile.FileName)}' cannot be written:", refusal.Message);
+        Assert.True(DesktopGame.IsRefusal(refusal));
+        Assert.Contains("Vexar 9.9.9", Read(LogFile.FileName));
+    }
+
+    [Fact]
+    public void A_folder_in_the_lock_s_place_refuses_the_start_by_the_lock_s_name()
+    {
+        var path = _folder.PathOf("vexar.lock");
+        Directory.CreateDirectory(path);
+
+        var refusal = Assert.Throws<DataFolderUnavailableException>(() => new DataFolderLock(_folder.FullPath));
+
+        Assert.False(refusal.IsTaken);
+        Assert.StartsWith($"'{path}' is a folder, where the game keeps its lock.", refusal.Message);
+        Assert.True(Directory.Exists(path));
+    }
+
     // A player who starts the game again from the desktop sees no terminal: the window that runs comes forward.
     [Fact]
     public void A_second_start_is_refused_the_data_folder_and_brings_the_running_window_forward()
