@@ -11,6 +11,13 @@ public static class Materials
     /// <summary>Unlit light that adds to what is behind it.</summary>
     public static Material Glow { get; } = new(WorldShaders.Unlit, "glow") { State = RenderState.Additive };
 
+    /// <summary>
+    /// For words hung in the world that must be read whole, such as what a creature says: the board or a body that
+    /// stands in front of them, or runs through them, does not cut into them.
+    /// </summary>
+    public static Material UiOverWorld { get; } =
+        new(Shader.Flat, "ui_over_world") { State = Shader.Flat.State with { TestsDepth = false } };
+
     /// <summary>For a graphic that fills the screen.</summary>
     public static Material Wallpaper { get; } =
         new(new Shader("Vexar/Wallpaper", Shader.ReadSource(typeof(Materials).Assembly, "wallpaper.glsl")));

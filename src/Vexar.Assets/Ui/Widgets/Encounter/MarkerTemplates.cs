@@ -24,9 +24,13 @@ internal sealed class MarkerTemplates : IAssetSource
             Folders.Widget,
             nameof(IAppWidgetRepo.BaddyThoughtCollection),
             root =>
-                root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640, ThoughtScale)
-                    .Column(8, Alignment.Bottom)
-                    .At(Alignment.Bottom, BubbleWidth, 640, y: 320 + BubbleLift)
+            {
+                var sign = Sign(root, 640, ThoughtScale);
+                // Over the gauges of the creatures in front as well as over their bodies, which its words ignore.
+                sign.Require<Canvas>().SortingOrder = 1;
+                root.Add<BaddyThoughtCollectionWidget>()._content = sign.Column(8, Alignment.Bottom)
+                    .At(Alignment.Bottom, BubbleWidth, 640, y: 320 + BubbleLift);
+            }
         );
         assets.Template(Folders.Widget, nameof(IAppWidgetRepo.EncounterHitMarker), HitMarker);
 
@@ -61,7 +65,10 @@ internal sealed class MarkerTemplates : IAssetSource
             .AsColumn(padding: new(Theme.Pad, Theme.Gap))
             .Hugging();
         thought._bubble = bubble.UiTransform;
-        thought._text = bubble.Label(size: 56).Bold().Centered().Colored(Theme.Night).Lerped();
+        var words = bubble.Label(size: 56).Bold().Centered().Colored(Theme.Night);
+        // A stack that gives way to another can come to stand low, across the cells of the board in front of it.
+        bubble.Material = words.Material = Materials.UiOverWorld;
+        thought._text = words.Lerped();
     }
 
     private static void Buff(BuffSessionWidget buff)

@@ -195,6 +195,31 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A thought that goes under another's comes to stand low, across the cells of the board in front of the creature,
+    // and one over a creature at the back stands behind the bodies and gauges of those in front: drawn against the
+    // world's depth and among its see-through things, the cells, bodies and gauges cut its words off. Neither its
+    // plate nor its words are hidden by what stands in the world, and it is drawn after the world's other interface.
+    [Fact]
+    public void NothingInTheWorldCutsIntoAThought()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var loan = Borrow();
+        loan.Fab.Val.AddThought("Smells like sewer in here. Nice.");
+        _host.StepFor(1);
+
+        var thought = loan.Fab.Val.GetAllInChildren<BaddyThoughtWidget>().Single();
+        var graphics = thought
+            .GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        Assert.Contains(graphics, graphic => graphic is Label);
+        Assert.Contains(graphics, graphic => graphic is Image);
+        Assert.All(graphics, graphic => Assert.False((graphic.Material ?? Material.Ui).State.TestsDepth));
+        Assert.True(thought.GetInParents<Canvas>()!.SortingOrder > 0, "the thought sorts among the world's interface");
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     // Thoughts as a fight once drew them: the third ran into the first, over which the second stood, with no room over
     // the second under the top of the picture. Going over the first and under the second by turns, it was left on the
     // second's words; it takes the nearest place clear of both. It runs in every frame that shows thoughts, so it makes
