@@ -101,6 +101,7 @@ public sealed class PreferenceStore
     {
         if (_folder is null || !(_hasChanged || HoldsDataAmongSettings))
             return;
+        var saving = PhaseTimes.BeginCall();
         try
         {
             var kept = _slots.Where(pair => IsKeptWithData(pair.Key)).ToDictionary();
@@ -114,6 +115,11 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the preferences: {e.Message}");
+        }
+        finally
+        {
+            // Each is written through to the disk, which a busy disk may hold up for a while.
+            PhaseTimes.EndCall(saving, "the saving of", "the preferences");
         }
     }
 
