@@ -7,7 +7,7 @@ public sealed class MainScene : IAssetSource
 {
     public const string Name = "main";
 
-    /// <summary>How many of the common systems one frame creates while the scene loads.</summary>
+    /// <summary>How many of the common systems one step of the scene's load creates.</summary>
     private const int SystemsPerStep = 24;
 
     public void Register(AssetRegistrar assets) => assets.SceneInSteps(Name, Build, index: 1);
@@ -30,7 +30,7 @@ public sealed class MainScene : IAssetSource
         foreach (var step in main._commonSystems.CreateSystems(SystemsPerStep))
             yield return step;
         // The manifest is gathered from the repositories' declarations the first time it is asked for, some 20 ms:
-        // it gets a frame of its own, after the systems as it always came.
+        // it gets a step of its own, after the systems as it always came.
         yield return null;
         main._commonSystems._resourceManifest = GameAssets.CommonManifest;
         main._platformSystems =

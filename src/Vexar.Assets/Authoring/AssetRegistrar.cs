@@ -12,7 +12,7 @@ public sealed class AssetRegistrar
 
     internal AssetCatalogue Catalogue { get; }
 
-    /// <summary>Each scene's build, all at once and in the steps that a load takes one a frame.</summary>
+    /// <summary>Each scene's build, all at once and in the steps that a load spreads over frames.</summary>
     internal List<(string Name, int Index, Func<SceneObject> Build, Func<IEnumerable> Steps)> SceneRecipes { get; } =
     [];
 
@@ -46,8 +46,9 @@ public sealed class AssetRegistrar
         );
 
     /// <summary>
-    /// A scene that a load builds a step a frame: each item that <paramref name="build"/> yields ends a step, and the
-    /// marked fields are filled in a step of their own after the last.
+    /// A scene that a load builds in steps, as many a frame as fit in its share: each item that
+    /// <paramref name="build"/> yields ends a step, and the marked fields are filled in a step of their own after the
+    /// last.
     /// </summary>
     public void SceneInSteps(string name, Func<Transform, IEnumerable> build, int index = int.MaxValue) =>
         SceneRecipes.Add(

@@ -5,6 +5,11 @@ namespace Vexar.Engine;
 /// <summary>A load or unload under way. Yield it from a routine, await it, or subscribe to it.</summary>
 public sealed class SceneOperation : IWaitable
 {
+    // A scene built in steps takes as many in a frame as fit in this much of it, and at least one. Most of the main
+    // scene's steps take a few milliseconds on a build compiled ahead: taken one a frame, its build spent a dozen frames
+    // of the start waiting for the next.
+    private static readonly TimeSpan StepsShare = TimeSpan.FromSeconds(1 / 60d);
+
     private readonly string _what;
     private readonly IEnumerator<SceneStep> _steps;
     private int _step;
@@ -12,7 +17,9 @@ public sealed class SceneOperation : IWaitable
     private Action<SceneOperation>? _completed;
 
     /// <param name="what">What it does, to name it when it holds a frame up.</param>
-    /// <param name="steps">The work, run on the main thread between frames, a step a frame until one is the last.</param>
+    /// <param name="steps">
+    /// The work, run on the main thread between frames, as many steps a frame as its share allows until one is the last.
+    /// </param>
     internal SceneOperation(string what, IEnumerator<SceneStep> steps) => (_what, _steps) = (what, steps);
 
     /// <summary>A handler added after the end is called at once.</summary>
@@ -49,20 +56,30 @@ public sealed class SceneOperation : IWaitable
 
     private void Run()
     {
-        var begun = PhaseTimes.CallBegins();
-        _step++;
+        var slice = FrameBudget.Begin(StepsShare, smallPerStep: 1);
         try
         {
-            var isStepped = _steps.MoveNext();
-            if (isStepped && !_steps.Current.IsLast)
+            while (true)
             {
-                // Each further step waits for the next frame.
-                MainThread.Post(Run);
-                if (PhaseTimes.IsSlow(begun, out var step))
+                var stepBegun = PhaseTimes.CallBegins();
+                _step++;
+                var isStepped = _steps.MoveNext();
+                if (!isStepped || _steps.Current.IsLast)
+                {
+                    Scene = isStepped ? _steps.Current.Scene : null;
+                    if (PhaseTimes.IsSlow(stepBegun, out var last))
+                        PhaseTimes.AddSlow(_what, last);
+                    break;
+                }
+                if (PhaseTimes.IsSlow(stepBegun, out var step))
                     PhaseTimes.AddSlow($"step {_step} of {_what}", step);
-                return;
+                if (slice.IsSpent())
+                {
+                    // The further steps wait for the next frame.
+                    MainThread.Post(Run);
+                    return;
+                }
             }
-            Scene = isStepped ? _steps.Current.Scene : null;
         }
         catch (Exception exception)
         {
@@ -70,12 +87,10 @@ public sealed class SceneOperation : IWaitable
             Log.Exception(exception);
         }
         _steps.Dispose();
-        if (PhaseTimes.IsSlow(begun, out var milliseconds))
-            PhaseTimes.AddSlow(_what, milliseconds);
         IsDone = true;
-        begun = PhaseTimes.CallBegins();
+        var begun = PhaseTimes.CallBegins();
         Guard.Run(this, _completed);
-        if (PhaseTimes.IsSlow(begun, out milliseconds))
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
             PhaseTimes.AddSlow($"what waited for {_what}", milliseconds);
         if (Failure is null)
             _completion.SetResult();

@@ -41,9 +41,9 @@ public static class Scenes
     public static void Register(string name, Action build) => Builders[name] = () => Once(build);
 
     /// <summary>
-    /// Gives a scene the next index, built in steps: a load takes one step of the build a frame, so that a large scene
-    /// holds up no frame by itself, and its objects wake together after the last. <see cref="LoadNow(string)"/> takes
-    /// them all at once.
+    /// Gives a scene the next index, built in steps: a load takes the steps of the build that fit in a share of each
+    /// frame, at least one, so that a large scene holds up no frame by itself, and its objects wake together after the
+    /// last. <see cref="LoadNow(string)"/> takes them all at once.
     /// </summary>
     public static void RegisterInSteps(string name, Func<IEnumerable> build) => Builders[name] = build;
 

@@ -65,11 +65,12 @@ public sealed class SceneTests : TracedTest
         AssertErrors(1);
     }
 
-    // A load takes one step of such a build a frame, and its objects wake together after the last; a load at once
-    // takes every step.
+    // A load takes the steps of such a build that a frame has room for, at least one, and its objects wake together
+    // after the last; a load at once takes every step.
     [Fact]
     public void ASceneBuiltInStepsTakesAStepAFrameAndWakesAfterTheLast()
     {
+        FrameBudget.Steps = 1;
         Scenes.RegisterInSteps("town", Build);
         var load = Scenes.Load("town");
         Host.Step();
@@ -94,6 +95,32 @@ public sealed class SceneTests : TracedTest
             yield return null;
             Probe.On("b", Trace);
             Trace.Add("second");
+        }
+    }
+
+    // Small steps share a frame rather than each waiting for the next.
+    [Fact]
+    public void ASceneBuiltInStepsTakesAsManyStepsAsAFrameHasRoomFor()
+    {
+        FrameBudget.Steps = 2;
+        Scenes.RegisterInSteps("town", Build);
+        var load = Scenes.Load("town");
+        Host.Step();
+        AssertTrace("first second");
+        Assert.False(load.IsDone);
+
+        Host.Step();
+        AssertTrace("third a.wake a.enable");
+        Assert.True(load.IsDone);
+
+        IEnumerable Build()
+        {
+            Trace.Add("first");
+            yield return null;
+            Trace.Add("second");
+            yield return null;
+            Probe.On("a", Trace);
+            Trace.Add("third");
         }
     }
 }
