@@ -114,6 +114,27 @@ public sealed class LocationTests : IDisposable
         Assert.Equal(answers[0].AsStale() with { PullCount = 2 }, answers[1]);
     }
 
+    [Fact]
+    public void Titles_kept_garbled_are_asked_for_again_and_kept_whole_afterwards()
+    {
+        PreferenceStore.Current.SetText(CoordinateTitleLookupSystem.CachedCoord, "[1");
+        var geocode = (Vector2d _, Action<GeocodeResponse?> answer) => answer(new([new("Moth Lane", "7", 0.9)]));
+        var answers = new List<LocalizedMapLocation>();
+        using (var lookup = new CoordinateTitleLookupSystem(Stub.Of<IReverseGeocoder>(("Geocode", geocode))))
+        {
+            lookup.SystemInit_SecondPass();
+            lookup.PullTitleForCoordinate(new(5, 5), new FailableRequest<LocalizedMapLocation>(answers.Add, null));
+        }
+
+        Assert.Equal("7 Moth Lane", Assert.Single(answers).Name);
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("'cached_coords'")
+        );
+        Assert.Empty(_host.Errors);
+        Assert.Contains("Moth Lane", PreferenceStore.Current.GetText(CoordinateTitleLookupSystem.CachedCoord));
+    }
+
     private T Start<T>(Action<T> author)
         where T : DeviceLocationSystem, new()
     {

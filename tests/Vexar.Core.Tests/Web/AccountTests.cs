@@ -65,6 +65,23 @@ public sealed class AccountTests : IDisposable
         Assert.Empty(_scratch.Host.Errors);
     }
 
+    [Fact]
+    public void A_stored_value_garbled_on_the_disk_reads_as_absent_with_a_warning_that_names_its_file()
+    {
+        var file = Path.Combine(_scratch.Folder.FullName, "preferences.json");
+        File.WriteAllText(file, """{"server_target": {"text": "[["}}""");
+        _scratch.Restart();
+        var restarted = new ServerConnectionCache();
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), restarted);
+
+        Assert.True(restarted.TryGetCachedServerTarget().IsNone);
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains($"'server_target' in '{file}'")
+        );
+        Assert.Empty(_scratch.Host.Errors);
+    }
+
     [Theory]
     [InlineData("a file in the ring's place")]
     [InlineData("a key of the wrong shape")]

@@ -76,7 +76,15 @@ public sealed class SceneHelperTests : IDisposable
         Assert.True(flag.Get(false));
         new PlayerPrefsKeyStr("flag").Set("maybe");
         Assert.False(flag.Get(false));
-        Assert.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag'", Assert.Single(_engine.Errors).Message);
+        Assert.Empty(_engine.Errors);
+        Assert.Single(
+            _engine.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message.StartsWith(
+                    "PlayerPrefsMore::Get found 'flag' among this run's preferences unreadable as Boolean"
+                )
+        );
     }
 
     [Theory]

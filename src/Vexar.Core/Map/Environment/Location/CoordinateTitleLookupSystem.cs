@@ -39,7 +39,10 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
         }
         catch (Exception e)
         {
-            Log.Error($"{Name} failed to intialize: '{e}'");
+            // Only a cache of the geocoder's answers: they are asked for again.
+            Log.Warning(
+                $"{Name} found {PreferenceStore.Current.Describe(CachedCoord)} unreadable, and starts with an empty cache: {e.Message}"
+            );
         }
     }
 

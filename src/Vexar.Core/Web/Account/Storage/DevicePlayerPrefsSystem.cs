@@ -19,7 +19,10 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
         }
         catch (Exception e)
         {
-            Log.Error($"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)}");
+            // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there.
+            Log.Warning(
+                $"{Name}::Get<{typeof(T).Name}> found {Store.Describe(key.StrVal)} unreadable, and goes on without it: {Describe(key, "json", json, e)}"
+            );
             return default;
         }
     }
