@@ -109,6 +109,38 @@ public sealed class ZedozDeviceTests : IDisposable
     private static ZedozKabbalahNodeType[] Highlighted(ZedozKeypadViewController keypad) =>
         [.. keypad.Nodes.Where(node => node.IsHighlighted).Select(node => node.NodeType)];
 
+    // The dial stands at the foot of the keypad's figure: its ring and its lit halo touched the home menu's plate, and
+    // a press on its lowest edge went to the menu. It keeps a step of the grid from the menu and from the last symbol.
+    [Fact]
+    public void TheDialStandsClearOfTheMenuAndOfTheLastSymbol()
+    {
+        Open();
+        _host.StepFor(2.5f);
+        var keypad = Keypad();
+        var menu = (UiTransform)Shown<ZedozDirectoryViewController>()._keypad.Transform.Parent!;
+        var (dial, earth) = (
+            Span((UiTransform)keypad._dialButton.Transform),
+            Span((UiTransform)Symbol(keypad, ZedozKabbalahNodeType.Earth).Transform)
+        );
+        var gap = Theme.Gap * Display.Width / Display.ReferenceWidth;
+
+        Assert.True(dial.Bottom - Span(menu).Top >= gap, $"the dial {dial} stands on the menu {Span(menu)}");
+        Assert.True(earth.Bottom - dial.Top >= gap, $"the dial {dial} stands on the last symbol {earth}");
+        Close();
+        Assert.Empty(_host.Errors);
+    }
+
+    // The pixel rows that a rectangle covers, from the foot of the screen up.
+    private static (float Bottom, float Top) Span(UiTransform rect)
+    {
+        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
+        var (low, high) = (
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).Y,
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).Y
+        );
+        return (MathF.Min(low, high), MathF.Max(low, high));
+    }
+
     [Fact]
     public void TheIntroShowsTheSymbolsOneByOneThenLightsTheFirstOfTheNumber()
     {

@@ -198,7 +198,8 @@ internal sealed class DeviceTemplates : IAssetSource
         view._resetButton = view._dialSlotsRect.IconButton("back", Theme.Danger, SlotSide);
         view._resetGo = view._resetButton.SceneObject;
 
-        DialButton(view, view.Box("dial").At(Alignment.Center, 170, 170, 0, -660));
+        // Under the last symbol, a step of the grid clear of it and of the home menu's plate.
+        DialButton(view, view.Box("dial").At(Alignment.Center, 170, 170, 0, -640));
     }
 
     // Dark and dead until the number is whole; then it lights green, with a glow around it.
