@@ -62,10 +62,9 @@ internal sealed class ServerBenchmark : Benchmark
         // What the server can bear: with no pause, a closed loop's calls take as long as the calls in flight make them.
         var flatOut = crowd.FlatOut.Order().ToArray();
         bench.Report("without a pause: game calls a second", $"{flatOut.Length / crowd.FlatOutSeconds:F0}");
-        bench.Report(
-            "  its median and 99th percentile ms",
-            $"{flatOut[flatOut.Length / 2]:F1} {flatOut[flatOut.Length * 99 / 100], 5:F1}"
-        );
+        bench.Report("  its median ms", $"{flatOut[flatOut.Length / 2]:F1}");
+        // Every player calls again as soon as its call is answered: the most the server is asked to bear at once.
+        bench.Report("  its 99th percentile ms", flatOut[flatOut.Length * 99 / 100], budget: 50);
 
         // One caller at a time, so that the difference is the document's own: a call should cost what it changes.
         var costs = Task.Run(() => Costs(server)).GetAwaiter().GetResult();
