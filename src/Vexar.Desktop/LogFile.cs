@@ -49,27 +49,33 @@ public sealed class LogFile : IDisposable
         };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        FilePath = path;
         try
         {
             if (File.Exists(path))
                 KeepEarlierRuns(folder, path);
             _writer = new(path, new UTF8Encoding(false), options) { AutoFlush = true };
+            // Written here rather than through WriteLine, so that a disk already full refuses the start.
+            var first =
+                $"{header} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
+                + $"{RuntimeInformation.FrameworkDescription}, started {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}";
+            _writer.WriteLine(first);
+            _length = Encoding.UTF8.GetByteCount(first) + 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Close();
             throw new DataFolderUnavailableException(
-                $"The log '{path}' cannot be written: {e.Message} Move it away, or choose another folder with --data."
+                $"The log '{path}' cannot be written: {e.Message} Free some space or move it away, or choose another folder with --data."
             );
         }
-        WriteLine(
-            $"{header} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
-                + $"{RuntimeInformation.FrameworkDescription}, started {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}"
-        );
         if (setAside is not null)
             WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} [Warning] {setAside}");
     }
 
     public string Name { get; }
+
+    private string FilePath { get; }
 
     private long QuotaBytes { get; }
 
@@ -127,17 +133,40 @@ public sealed class LogFile : IDisposable
         {
             if (!_hasFailed)
                 WriteLine(EndLine);
-            _writer?.Dispose();
-            _writer = null;
+            Close();
         }
     }
 
+    // A disk that fills up while the game runs ends the log there, with one line to the console, and not whatever
+    // logged the line that found it full.
     private void WriteLine(string line)
     {
         if (_writer is null)
             return;
-        _writer.WriteLine(line);
-        _length += Encoding.UTF8.GetByteCount(line) + 1;
+        try
+        {
+            _writer.WriteLine(line);
+            _length += Encoding.UTF8.GetByteCount(line) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log '{FilePath}' ends here, as it cannot be written: {e.Message}");
+            Close();
+        }
+    }
+
+    private void Close()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What it still held is lost with the space; the line to the console said so.
+        }
     }
 
     // The oldest kept log makes way, each later one moves one number back, and the last run's becomes the first.
