@@ -7,7 +7,8 @@ namespace Vexar.Workbench;
 /// <summary>A player with a saved login starts the game twice, and then logs out.</summary>
 internal sealed class ReturningPlayerScenario : Scenario
 {
-    public override string Summary => "A saved login lets a player in without input, until they log out.";
+    public override string Summary =>
+        "A saved login lets a player in without input, until they log out from the settings.";
 
     public override void Play(ScenarioRun run)
     {
@@ -31,7 +32,10 @@ internal sealed class ReturningPlayerScenario : Scenario
         run.StepFor(3);
 
         var loggedBefore = run.Host.Logged.Count;
-        game.Main.DoLogoutToIntro();
+        // As a player leaves: from the account's tab of the settings.
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "Account");
+        SettingsSteps.PressRow(run, "Log Out");
         run.Player.Locate("Create account");
         run.Player.WaitFor(Game.Email);
         run.StepFor(3);
