@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 
 namespace Vexar.Core.Tests;
 
@@ -69,4 +70,32 @@ public sealed class LoginCodeTests
         Assert.False(LoginCode.Names("Vexar.Core.NoSuchClass\tRun\t0"));
         Assert.False(LoginCode.Names("System.Collections.Generic.List`1[System.__Canon]\tget_Count\t3"));
     }
+
+    // The runtime compiles a method that implements an interface ahead only once its entry point has been asked for:
+    // until then the list's compiling left such methods, most of those listed, to their first calls in the frames.
+    [Fact]
+    public void AListedMethodThatImplementsAnInterfaceIsCompiledBeforeItsFirstCall()
+    {
+        ICounted counted = new Counted<Stamp>();
+        Assert.True(LoginCode.Compile($"{typeof(Counted<Stamp>).FullName}\t{nameof(ICounted.Count)}\t0"));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var count = counted.Count();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        Assert.Equal(3, count);
+        Assert.Equal(0, compiled);
+    }
+
+    private interface ICounted
+    {
+        int Count();
+    }
+
+    private sealed class Counted<T> : ICounted
+        where T : struct
+    {
+        public int Count() => 3;
+    }
+
+    private readonly record struct Stamp(int Value);
 }

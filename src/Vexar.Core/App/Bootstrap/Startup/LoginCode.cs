@@ -41,19 +41,25 @@ internal static class LoginCode
     {
         var compiled = 0;
         foreach (var line in Lines())
-        {
-            try
-            {
-                if (Compile(Methods(line)) || Compile(Methods(line, sharedAsObject: true)))
-                    compiled++;
-            }
-            catch (Exception)
-            {
-                // A class whose members cannot all be read, such as one over a type that is missing, is passed over:
-                // its thread must not end, and whatever the line named is compiled where it is first called.
-            }
-        }
+            if (Compile(line))
+                compiled++;
         return compiled;
+    }
+
+    /// <summary>Compiles the methods that one line names.</summary>
+    /// <returns>Whether it named any.</returns>
+    internal static bool Compile(string line)
+    {
+        try
+        {
+            return Compile(Methods(line)) || Compile(Methods(line, sharedAsObject: true));
+        }
+        catch (Exception)
+        {
+            // A class whose members cannot all be read, such as one over a type that is missing, is passed over:
+            // its thread must not end, and whatever the line named is compiled where it is first called.
+            return false;
+        }
     }
 
     private static bool Compile(IEnumerable<(MethodBase Method, RuntimeTypeHandle[]? Arguments)> methods)
@@ -63,6 +69,10 @@ internal static class LoginCode
         {
             try
             {
+                // Most listed methods implement an interface or override a base class's, and the runtime compiles such
+                // a method ahead only once its entry point has been asked for: otherwise the call below returns having
+                // compiled nothing, and the first call compiles it in its frame.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
                 found = true;
             }
