@@ -44,7 +44,9 @@ public sealed class DataFolder
         if (OperatingSystem.IsWindows())
             return;
         Restrict(FullPath, OwnerOnly | UnixFileMode.UserExecute);
-        foreach (var entry in new DirectoryInfo(FullPath).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        // A folder inside that cannot be read is closed itself, and what it holds is left as it is.
+        var everything = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        foreach (var entry in new DirectoryInfo(FullPath).EnumerateFileSystemInfos("*", everything))
         {
             if (entry.LinkTarget is not null)
                 continue;

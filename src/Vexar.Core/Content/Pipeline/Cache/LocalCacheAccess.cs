@@ -98,14 +98,10 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
                 AppConsts.DefaultJsonSettings
             );
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{operation} could not open '{filePath}': {e.Message}");
-            return null;
-        }
         catch (Exception e)
         {
-            // A cut or garbled file is read as absent, and the content is fetched again.
+            // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
+            // no longer counts as cached.
             Log.Warning(
                 $"{operation} found '{filePath}' unreadable, and goes on without it: {e.Message} {DataFolder.SetAside(filePath)}"
             );

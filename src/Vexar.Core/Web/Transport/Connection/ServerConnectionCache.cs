@@ -127,8 +127,18 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
 
     private static DeviceStorageKey<string> KeyOf(ServerTarget server) => new($"{KeyPrefix}{server}");
 
-    private static bool HasKey(string keyRing) =>
-        Directory.Exists(keyRing) && Directory.EnumerateFiles(keyRing, "*.xml").Any();
+    // A ring that cannot be read holds no key that could be used.
+    private static bool HasKey(string keyRing)
+    {
+        try
+        {
+            return Directory.Exists(keyRing) && Directory.EnumerateFiles(keyRing, "*.xml").Any();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     // Sealing once makes the ring's first key. A failure here is met again, and told, where the login is kept.
     private static void MakeKey(IDataProtector protector)
