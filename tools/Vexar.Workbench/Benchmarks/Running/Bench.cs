@@ -111,7 +111,6 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     /// <summary>Prints a line of its own, such as what a frame was spent on.</summary>
     public void Note(string text) => output.WriteLine($"  {text}");
 
-    /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
     /// <summary>
     /// The whole game on this bench's host, drawn at 540 by 960 as the game itself draws when there is a display, and
     /// measured without drawing when there is none.
@@ -136,6 +135,7 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
         return run;
     }
 
+    /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
     public void Report(string label, object value) => output.WriteLine($"  {label, -56}{value, 10}");
 
     /// <summary>Prints a figure that has a budget.</summary>
