@@ -3,6 +3,9 @@ namespace Vexar.Assets;
 /// <summary>The low-polygon shapes of the named items, about one unit across.</summary>
 internal static class NamedItemModels
 {
+    // Turns a level ring to face the viewer: a slot looks at an item from the front, and sees a level ring edge on.
+    private static readonly Vector3 FaceOn = new(-90, 0, 0);
+
     public static void MonkeysPaw(MeshBuilder m) =>
         m.At(0, -0.3f, 0)
             .Capsule(0.16f, 0.5f, 6, Hues.Wood)
@@ -49,7 +52,12 @@ internal static class NamedItemModels
             .At(0, -0.5f, 0)
             .Cone(0.16f, 0.12f, 6, Hues.Iron);
 
-    public static void AdderStone(MeshBuilder m) => m.Ring(0.3f, 0.16f, 7, Hues.Stone);
+    // A fat stone with a hole worn through it, held up to show the hole, and the ember that wakes in it under a burn.
+    public static void AdderStone(MeshBuilder m) =>
+        m.At(Vector3.Zero, FaceOn)
+            .Ring(0.27f, 0.24f, 7, Hues.Stone)
+            .At(new Vector3(0, 0, -0.04f), FaceOn)
+            .Ring(0.15f, 0.04f, 7, Hues.Ember.Glowing(0.6f));
 
     public static void Spike(MeshBuilder m) =>
         m.At(0, -0.45f, 0).Column(0.1f, 0.1f, 0.3f, 6, Hues.Wood).At(0, -0.15f, 0).Cone(0.12f, 0.65f, 5, Hues.Ice);
@@ -66,7 +74,10 @@ internal static class NamedItemModels
             .Around(4, flame => flame.At(0.1f, 0.42f, 0).Cone(0.05f, 0.16f, 4, Hues.Ember.Glowing()));
 
     public static void AtlantisRing(MeshBuilder m) =>
-        m.Ring(0.34f, 0.07f, 12, Hues.Gold).At(0, 0.34f, 0).Crystal(0.1f, 0.2f, 6, Hues.Sea.Glowing());
+        m.At(Vector3.Zero, FaceOn)
+            .Ring(0.34f, 0.07f, 12, Hues.Gold)
+            .At(0, 0.34f, 0)
+            .Crystal(0.1f, 0.2f, 6, Hues.Sea.Glowing());
 
     public static void Scales(MeshBuilder m) =>
         m.Rod(new(0, -0.45f, 0), new(0, 0.35f, 0), 0.03f, 0.03f, 5, Hues.Iron)

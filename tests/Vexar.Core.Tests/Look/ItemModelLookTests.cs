@@ -65,6 +65,26 @@ public sealed class ItemModelLookTests : IDisposable
         Assert.InRange(seen / (side * side), 0.4f, float.MaxValue);
     }
 
+    // A ring shows what it is by its hole. Laid level, as the slot looks at it from the front, it was a thin arc on the
+    // dark of the slot: its outline has to be about as tall as it is wide.
+    [Theory]
+    [InlineData("item_adder_stone")]
+    [InlineData("item_ring_of_atlantis")]
+    public void ARingTurnsItsHoleToTheViewer(string name)
+    {
+        GameAssets.Register();
+        var root = (SceneObject)AssetService.Catalogue.Find($"Prefabs/{name}", typeof(SceneObject))!.Asset!;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        foreach (var point in renderer.SharedMesh!.Vertices.ToArray())
+        {
+            var seen = Vector3.Transform(point, renderer.Transform.LocalToWorld);
+            (low, high) = (Vector2.Min(low, new(seen.X, seen.Y)), Vector2.Max(high, new(seen.X, seen.Y)));
+        }
+        var size = high - low;
+        Assert.InRange(MathF.Min(size.X, size.Y) / MathF.Max(size.X, size.Y), 0.6f, 1);
+    }
+
     private static IEnumerable<(float Area, Color Colour)> Faces(Mesh mesh)
     {
         var (points, colours, corners) = (
