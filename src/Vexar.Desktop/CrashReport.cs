@@ -29,6 +29,11 @@ public static class CrashReport
     // The crashed thread's frames are all given; the other threads' only so far, as they mostly wait.
     private const int OtherThreadFrames = 12;
 
+    // The runtime's report of a few dozen threads runs to some hundreds of kilobytes. A file far longer is none of its,
+    // and only its beginning is quoted, so that a damaged one neither fills the memory at the start nor the report.
+    private const int LongestStacks = 16 << 20;
+    private const int QuotedBeginning = 64 << 10;
+
     /// <summary>Writes the report of a run that is dying of an exception, quoting the end of its log.</summary>
     /// <param name="folder">The folder of the log.</param>
     /// <param name="header">The game and its version.</param>
@@ -70,7 +75,7 @@ public static class CrashReport
                         folder,
                         FirstLine(folder.PathOf(failedLogFile)) ?? "The game",
                         new DateTimeOffset(File.GetLastWriteTimeUtc(stacks)).ToLocalTime(),
-                        $"The game stopped on a fault in native code.\n{DescribeStacks(File.ReadAllText(stacks))}",
+                        $"The game stopped on a fault in native code.\n{DescribeStacks(ReadStacks(stacks))}",
                         failedLogFile
                     );
                 File.Delete(stacks);
@@ -143,6 +148,16 @@ public static class CrashReport
         foreach (var line in LastLines(folder.PathOf(logFile)))
             text.Append(line).Append('\n');
         File.WriteAllText(folder.PathOf(FileName), text.ToString());
+    }
+
+    private static string ReadStacks(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
+        if (file.Length <= LongestStacks)
+            return new StreamReader(file).ReadToEnd();
+        var beginning = new byte[QuotedBeginning];
+        file.ReadExactly(beginning);
+        return $"{Encoding.UTF8.GetString(beginning)}\n(and {file.Length - QuotedBeginning} bytes more, left out)";
     }
 
     private static string[] LastLines(string path)

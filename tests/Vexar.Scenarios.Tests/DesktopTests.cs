@@ -393,6 +393,20 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("{ cut sh", CrashReport.DescribeStacks("{ cut sh"));
     }
 
+    [Fact]
+    public void A_runtime_report_far_too_long_to_be_one_is_quoted_only_from_its_beginning()
+    {
+        var stacks = _folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding);
+        using (var file = File.Create(stacks))
+            file.SetLength(40 << 20);
+
+        var report = CrashReport.TakeUntold(_folder, FailedLog)!;
+
+        Assert.InRange(new FileInfo(report).Length, 1, 100 << 10);
+        Assert.Contains($"(and {(40 << 20) - (64 << 10)} bytes more, left out)", File.ReadAllText(report));
+        Assert.False(File.Exists(stacks));
+    }
+
     private static readonly string FailedLog = LogFile.FailedFileNameOf("vexar");
 
     // Two threads as the runtime reports them, the one that crashed second.
