@@ -35,10 +35,11 @@ public sealed class GameServer : IAsyncDisposable
         {
             // Reading the content takes about as long as building the host.
             var loading = Task.Run(() => new GameServices(options));
-            var app = Build(options);
+            WebApplication? app = null;
             GameServices? game = null;
             try
             {
+                app = Build(options);
                 game = await loading;
                 if (game.StorageNote is { } note)
                     app.Services.GetRequiredService<ILoggerFactory>()
@@ -52,7 +53,16 @@ public sealed class GameServer : IAsyncDisposable
             }
             catch
             {
-                await app.DisposeAsync();
+                if (app is not null)
+                    await app.DisposeAsync();
+                // A host that could not be built leaves the database opening beside it, to be closed once it is open;
+                // what that opening meets is told no further, as the start has already failed.
+                if (game is null)
+                {
+                    await Task.WhenAny(loading);
+                    if (loading.IsCompletedSuccessfully)
+                        game = loading.Result;
+                }
                 game?.Dispose();
                 throw;
             }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
 namespace Vexar.Server.Tests;
@@ -151,6 +153,29 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.InRange(database.LogLength, 0, Database.LogBound);
         Assert.Equal("!", database.First(row => row.GetString(0), "SELECT substr(value, 13, 1) FROM player_parts"));
+    }
+
+    [Theory]
+    // The host cannot be built, as its logging fails while it is set up beside the database's opening.
+    [InlineData(false)]
+    // The host is built and cannot listen, as another program holds its port.
+    [InlineData(true)]
+    public async Task A_start_that_fails_closes_its_database_and_leaves_no_log_behind(bool isPortTaken)
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var options = isPortTaken
+            ? new ServerOptions { DataFolder = _folder.FullName, Port = ((IPEndPoint)holder.LocalEndpoint).Port }
+            : new ServerOptions
+            {
+                DataFolder = _folder.FullName,
+                Logging = _ => throw new InvalidOperationException("No logging here."),
+            };
+
+        await Assert.ThrowsAnyAsync<Exception>(() => GameServer.StartAsync(options));
+
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, "server.db")));
+        Assert.False(File.Exists(Path.Combine(_folder.FullName, "server.db-wal")));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
