@@ -68,7 +68,9 @@ public sealed class ItemAnatomyTests
         host.Step();
         Assert.Equal(new Vector3(scale), item.Transform.LocalScale);
         var held = item.ItemSlotRefNode.Position - slot.Position;
-        Assert.True(held.Length() < 1e-4f, $"the box's middle stands {held} from the slot's");
+        Assert.True(new Vector2(held.X, held.Y).Length() < 1e-4f, $"the box's middle stands {held} from the slot's");
+        // In front of the slot's plane, over which the panel is drawn, by the most that half the box can reach.
+        Assert.True(-held.Z >= item.PropScale.Bounds.Size.Length() / 2 - 1e-4f, $"the box's middle is {held.Z} deep");
         Assert.Empty(host.Errors);
     }
 }

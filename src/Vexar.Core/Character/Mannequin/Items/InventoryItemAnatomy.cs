@@ -123,6 +123,15 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
             InventoryItemAnatomyRefNode.Slot => Opposite(ItemSlotRefNode, PropScale.Val),
             _ => (Vector3.Zero, Quaternion.Identity),
         };
+        // A slot stands in its panel's plane, and the panel is drawn over whatever lies behind that plane: the model
+        // comes forward out of it, or the far side of a ring or of a wand turned away was cut off. A model that a drag
+        // turns keeps to the middle of what turns it.
+        if (
+            CurrentRefNode == InventoryItemAnatomyRefNode.Slot
+            && CurrentContextSpace == ScalingSpace.Ui
+            && SceneObject.GetInParents<DraggableOrbitController>() is null
+        )
+            _t.LocalPosition -= new Vector3(0, 0, PropScale.Bounds.Size.Length() / 2);
 
         // A root that is its own reference node would otherwise be moved by wherever it was last put.
         (Vector3, Quaternion) Opposite(Transform node, Vector3 scale) =>
