@@ -109,8 +109,9 @@ internal sealed class ApiRoutes(
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
-            // Nothing of the request was kept, and each call fails so until there is room again: the player hears what
-            // to do, and the operator where, in one line a call rather than a trace.
+            // The write that found the disk full was undone (one that the call made before it stands), and each call
+            // that writes fails so until there is room again: the player hears what to do, and the operator where, in
+            // one line a call rather than a trace.
             await Answer(
                 http,
                 new(
@@ -138,8 +139,8 @@ internal sealed class ApiRoutes(
                 )
                 {
                     ForTheLog =
-                        $"The database in '{dataFolder}' cannot be read or written: {failure.Message} Nothing of "
-                        + "the call was changed. The next start checks it and sets it aside if it is damaged.",
+                        $"The database in '{dataFolder}' cannot be read or written: {failure.Message} The next "
+                        + "start checks it and sets it aside if it is damaged.",
                 }
             );
         }
