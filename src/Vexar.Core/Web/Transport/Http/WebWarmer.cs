@@ -16,6 +16,8 @@ public static class WebWarmer
 
     private static readonly Type[] Replies =
     [
+        // Read from the game's own resources in the start-up scene's first frames, before anything is sent.
+        typeof(AppInfoModel),
         typeof(VexarApiResponse<UserModel>),
         typeof(ServerConnectionInfo),
         typeof(VexarApiResponse<EnrollmentInfo>),
@@ -82,16 +84,34 @@ public static class WebWarmer
                         if (property.PropertyType is { } member)
                             waiting.Enqueue(member);
                     Accessors(reading);
+                    if (reading.CreatorParameters.Count > 0)
+                        ReadEmpty(resolver, type, new JObject());
                     break;
                 case JsonArrayContract list when list.CollectionItemType is { } item:
                     waiting.Enqueue(item);
+                    ReadEmpty(resolver, type, new JArray());
                     break;
                 case JsonDictionaryContract table when table.DictionaryValueType is { } value:
                     waiting.Enqueue(value);
+                    ReadEmpty(resolver, type, new JObject());
                     break;
             }
         }
         return seen;
+    }
+
+    // A list, a table, or a class made through a constructor with parameters, such as a record, is made by code that
+    // the library builds at the first one that it reads: an empty one is read.
+    private static void ReadEmpty(IContractResolver resolver, Type type, JToken empty)
+    {
+        try
+        {
+            _ = new JsonSerializer { ContractResolver = resolver }.Deserialize(new JTokenReader(empty), type);
+        }
+        catch (Exception)
+        {
+            // A constructor that refuses the empty values has still had its code built.
+        }
     }
 
     // Makes one instance and reads each member of it and writes the value back, which leaves it as it was made.
