@@ -27,6 +27,7 @@ public sealed class PreferenceStore
     private readonly DataFolder? _dataFolder;
     private readonly Dictionary<string, Slot> _slots;
     private bool _hasChanged;
+    private bool _isSaveRefused;
 
     // The keys that the settings file itself holds, so that one that belongs with the data still moves there at the
     // next save even when it was named as such only after the file was read.
@@ -116,11 +117,15 @@ public sealed class PreferenceStore
             if (kept.Count > 0 || File.Exists(_dataFolder!.PathOf(DataFileName)))
                 _dataFolder!.Replace(DataFileName, JsonSerializer.SerializeToUtf8Bytes(kept, Format));
             _hasChanged = false;
+            _isSaveRefused = false;
             _inSettingsFile = [.. settings.Keys];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the preferences: {e.Message}");
+            // Said once until a save succeeds: every change tries again, and the reason is the same.
+            if (!_isSaveRefused)
+                Log.Error($"Could not save the preferences, so changes last only until the game quits: {e.Message}");
+            _isSaveRefused = true;
         }
         finally
         {

@@ -138,6 +138,49 @@ public sealed class StorageTests : IDisposable
         Assert.Contains(warnings, message => message.Contains(StorePath) && message.Contains(aside));
     }
 
+    [Fact]
+    public void A_refused_save_is_told_once_until_a_save_succeeds()
+    {
+        var store = new PreferenceStore(_folder);
+        var errors = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Error && entry.Message.Contains(_folder.FullPath))
+                errors.Add(entry.Message);
+        }
+        void SaveChanges(int count)
+        {
+            for (var change = 0; change < count; change++)
+            {
+                store.SetInt("volume", errors.Count * 10 + change);
+                store.Save();
+            }
+        }
+        Log.Written += Heard;
+        try
+        {
+            // A file in the folder's place refuses every draft, as a full disk or a folder that cannot be written does.
+            Directory.Delete(_folder.FullPath, recursive: true);
+            File.WriteAllText(_folder.FullPath, "");
+            SaveChanges(3);
+            File.Delete(_folder.FullPath);
+            Directory.CreateDirectory(_folder.FullPath);
+            SaveChanges(1);
+            Directory.Delete(_folder.FullPath, recursive: true);
+            File.WriteAllText(_folder.FullPath, "");
+            SaveChanges(2);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+            File.Delete(_folder.FullPath);
+            Directory.CreateDirectory(_folder.FullPath);
+        }
+
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.StartsWith("Could not save the preferences, so changes last only", error));
+    }
+
     [Theory]
     [InlineData("..")]
     [InlineData("../x")]
