@@ -18,13 +18,14 @@ public static partial class Kit
             Vector2 cell = default
         )
         {
+            const float barRoom = 40;
             var frame = hasWell ? parent.Well() : parent.Picture(null, Color.Clear).Solid();
             frame.Named("list").Growing();
             var window = frame
                 .Picture(null, Color.Clear)
                 .Named("window")
                 .Solid()
-                .Covering(new Padding(0, 0, hasBar ? 40 : 0, 0))
+                .Covering(new Padding(0, 0, hasBar ? barRoom : 0, 0))
                 .Clipping();
             var windowRect = RectOf(window);
 
@@ -38,6 +39,10 @@ public static partial class Kit
             {
                 content = swipeRoot.Grid(columns, cell.X, gap).Named("content").Across(Alignment.Top, 0).Hugging();
                 var grid = content.Get<GridLayout>()!;
+                // The bar's room is kept at the left as well, so that a grid narrower than the window stands in
+                // the middle of the frame rather than of the window beside the bar.
+                if (hasBar)
+                    padding = padding with { Left = padding.Left + barRoom };
                 (grid.CellSize, grid.Padding, grid.ChildAlignment) = (cell, padding, Alignment.Top);
             }
             else

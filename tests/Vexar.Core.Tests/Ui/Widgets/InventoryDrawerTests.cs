@@ -142,6 +142,35 @@ public sealed class InventoryDrawerTests : IDisposable
         static float EdgeX(UiTransform rect, float x) => rect.PointToWorld(new(x, 0, 0)).X;
     }
 
+    // The slots stand in the middle of the drawer's panel, with as much room on either side of the rows as above the
+    // first; the scroll bar runs in the room at the right.
+    [Theory]
+    [InlineData(982)]
+    [InlineData(1400)]
+    public void TheGridStandsInTheMiddleOfItsPanel(float width)
+    {
+        var drawer = Drawer(addEmptySlot: false, width: width);
+        var panel = (UiTransform)drawer._inventoryScroller.Transform.Parent!;
+        var cells = drawer
+            ._inventoryGrid.Transform.Children.OfType<UiTransform>()
+            .Where(cell => cell.SceneObject.IsActive)
+            .ToList();
+        var (left, right) = (
+            cells.Min(cell => World(cell, cell.Rect.Left, 0).X),
+            cells.Max(cell => World(cell, cell.Rect.Right, 0).X)
+        );
+        var top = cells.Max(cell => World(cell, 0, cell.Rect.Top).Y);
+        var (panelLeft, panelRight) = (World(panel, panel.Rect.Left, 0).X, World(panel, panel.Rect.Right, 0).X);
+        var unit = (panelRight - panelLeft) / panel.Rect.Width;
+        var (before, after) = ((left - panelLeft) / unit, (panelRight - right) / unit);
+        var above = (World(panel, 0, panel.Rect.Top).Y - top) / unit;
+        Assert.Equal(before, after, 1f);
+        Assert.InRange(above, Theme.Gap - 2, before + 1);
+        Assert.Empty(_host.Errors);
+
+        static Vector3 World(UiTransform rect, float x, float y) => rect.PointToWorld(new(x, y, 0));
+    }
+
     private PlayerInventoryDrawerWidget Drawer(bool addEmptySlot, float margin = 0, float width = 0)
     {
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
