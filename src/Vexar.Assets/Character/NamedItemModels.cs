@@ -45,12 +45,31 @@ internal static class NamedItemModels
             .At(new Vector3(0, -0.06f, -0.3f), new(-90, 0, 0))
             .Disc(0.09f, 8, Hues.Gold.Emitting());
 
+    // A brass post and a broad arrow with a notched tail: a thin iron post and a sliver of a vane were a dark smudge
+    // and an orange line in a slot.
     public static void WeatherVane(MeshBuilder m) =>
-        m.Rod(new(0, -0.5f, 0), new(0, 0.4f, 0), 0.03f, 0.03f, 5, Hues.Iron)
-            .At(0, 0.3f, 0)
-            .Slab([new(-0.35f, 0), new(0.2f, 0.05f), new(0.35f, 0), new(0.2f, -0.05f)], 0.03f, Hues.Ember)
+        m.Rod(new(0, -0.45f, 0), new(0, 0.42f, 0), 0.05f, 0.05f, 6, Hues.Gold)
+            .At(0, 0.42f, 0)
+            .Ball(0.07f, 6, 3, Hues.Gold)
+            .At(0, 0.22f, 0)
+            .Slab(
+                [
+                    new(0.42f, 0),
+                    new(0.2f, 0.16f),
+                    new(0.2f, 0.05f),
+                    new(-0.24f, 0.05f),
+                    new(-0.42f, 0.18f),
+                    new(-0.34f, 0),
+                    new(-0.42f, -0.18f),
+                    new(-0.24f, -0.05f),
+                    new(0.2f, -0.05f),
+                    new(0.2f, -0.16f),
+                ],
+                0.06f,
+                Hues.Ember
+            )
             .At(0, -0.5f, 0)
-            .Cone(0.16f, 0.12f, 6, Hues.Iron);
+            .Cone(0.18f, 0.14f, 6, Hues.Stone);
 
     // A fat stone with a hole worn through it, held up to show the hole, and the ember that wakes in it under a burn.
     public static void AdderStone(MeshBuilder m) =>

@@ -42,8 +42,8 @@ internal sealed class ItemSlotsPage : GalleryPage
             (potion, labelled, 1, new(0, "Drop here".Some(), default), ItemSlotWidget.Mode.HighlightedValid),
             (potion, labelled, 1, new(0, "Not here".Some(), default), ItemSlotWidget.Mode.HighlightedError),
         ];
-        // Round charms, whose models have to turn their faces to the slot.
-        foreach (var name in new[] { "Adder Stone", "Ring of Atlantis" })
+        // Charms whose models are round or slender, which have to turn their faces to the slot.
+        foreach (var name in new[] { "Adder Stone", "Ring of Atlantis", "Weather Vane" })
         {
             var charm = content.GetAll<Charm>().First(charm => charm.KestrumName == name);
             samples = [.. samples, (charm, labelled, 1, SlotContext.Default, ItemSlotWidget.Mode.Normal)];
