@@ -5,7 +5,9 @@ public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "vexar.lock";
 
-    private readonly FileStream _file;
+    private readonly Lock _gate = new();
+    private readonly FileSystemWatcher? _watcher;
+    private FileStream? _file;
 
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     public DataFolderLock(string path)
@@ -13,14 +15,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Folder = new(path);
-            _file = new(
-                Folder.PathOf(FileName),
-                FileMode.Create,
-                FileAccess.Write,
-                FileShare.None,
-                1,
-                FileOptions.None
-            );
+            _file = Open(Folder.PathOf(FileName));
         }
         catch (Exception e)
             when (e is IOException or UnauthorizedAccessException && Directory.Exists(Path.Combine(path, FileName)))
@@ -42,11 +37,65 @@ public sealed class DataFolderLock : IDisposable
                 $"The data folder '{path}' cannot be written: {e.Message} Choose another with --data."
             );
         }
+        _watcher = WatchForDeletion();
     }
 
     public DataFolder Folder { get; }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        _watcher?.Dispose();
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private static FileStream Open(string lockPath) =>
+        new(lockPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+
+    // The system's lock holds the file, not its name: a lock deleted while the game runs would let a second copy
+    // start on the same folder, so it is made and held again at once.
+    private FileSystemWatcher? WatchForDeletion()
+    {
+        try
+        {
+            var watcher = new FileSystemWatcher(Folder.FullPath, FileName) { NotifyFilter = NotifyFilters.FileName };
+            watcher.Deleted += (_, _) => ClaimAgain();
+            watcher.Renamed += (_, _) => ClaimAgain();
+            watcher.EnableRaisingEvents = true;
+            return watcher;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            Log.Warning(
+                $"The lock of '{Folder.FullPath}' is not watched, and deleting it would let a second copy in: {e.Message}"
+            );
+            return null;
+        }
+    }
+
+    private void ClaimAgain()
+    {
+        var path = Folder.PathOf(FileName);
+        lock (_gate)
+        {
+            if (_file is null || File.Exists(path))
+                return;
+            try
+            {
+                var again = Open(path);
+                _file.Dispose();
+                _file = again;
+                Log.Warning($"'{path}' was deleted while the game ran, and is made again to keep other copies out.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"'{path}' was deleted while the game ran, and cannot be made again: {e.Message}");
+            }
+        }
+    }
 }
 
 /// <summary>Says in one line why a data folder cannot be used.</summary>

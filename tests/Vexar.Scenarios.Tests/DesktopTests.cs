@@ -305,6 +305,36 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_deleted_while_the_game_runs_is_made_again_and_still_keeps_a_second_start_out()
+    {
+        using var claim = new DataFolderLock(_folder.FullPath);
+        var path = _folder.PathOf("vexar.lock");
+        using var heldAgain = new ManualResetEventSlim();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Message.StartsWith($"'{path}' was deleted while the game ran, and is made again"))
+                heldAgain.Set();
+        }
+        Log.Written += Heard;
+        try
+        {
+            File.Delete(path);
+            // Only a bound on a failure's wait: the system tells of the deletion as soon as it is made.
+            Assert.True(
+                heldAgain.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken),
+                "the lock was not made again"
+            );
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        var refusal = Assert.Throws<DataFolderUnavailableException>(() => new DataFolderLock(_folder.FullPath));
+        Assert.True(refusal.IsTaken);
+    }
+
+    [Fact]
     public void A_folder_in_the_lock_s_place_refuses_the_start_by_the_lock_s_name()
     {
         var path = _folder.PathOf("vexar.lock");
