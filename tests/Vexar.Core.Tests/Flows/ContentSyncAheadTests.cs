@@ -7,17 +7,10 @@ public sealed class ContentSyncAheadTests : IDisposable
     private readonly List<IFailableRequest<PullContentRawData>> _pulls = [];
     private readonly List<string> _calls = [];
     private readonly List<string> _finishing = [];
-    private readonly List<string> _cached = [];
-    private readonly ManualResetEventSlim _cacheWrites = new(initialState: true);
-    private DateTime? _keptPullDate;
     private ServerTarget _server = ServerTarget.Production;
     private IntroContentSyncFlow _flow = null!;
 
-    public void Dispose()
-    {
-        _cacheWrites.Set();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private void Start()
     {
@@ -31,25 +24,7 @@ public sealed class ContentSyncAheadTests : IDisposable
                         _pulls.Add(request)
                 )
             ),
-            Stub.Of<IDevicePlayerPrefs>(
-                ("Get", () => AppConsts.InauguralContentDate),
-                ("Set", (object _, DateTime date) => _keptPullDate = date)
-            ),
-            Stub.Of<IContentRepoWriteable>(
-                ("AppendToRepository", () => { }),
-                ("GetAll", (Type type) => new IContentModel[] { Stub.Of<IContentModel>(("KestrumName", type.Name)) })
-            ),
-            Stub.Of<ILocalContentCache>(
-                (
-                    "PushContent",
-                    (CachedContentKey key, IContentModel[] records) =>
-                    {
-                        _cacheWrites.Wait();
-                        lock (_cached)
-                            _cached.Add($"{key.ContentType.Name} {records.Length}");
-                    }
-                )
-            ),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => AppConsts.InauguralContentDate)),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
             Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
@@ -186,36 +161,5 @@ public sealed class ContentSyncAheadTests : IDisposable
         Assert.True(_flow.IsContentPulled);
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
-    }
-
-    // Only a later start reads the cache: the login goes on with the records in the repository while they are written
-    // on workers, and the pull's date is kept once they all are, since the next pull of the day skips what came before.
-    [Fact]
-    public void TheSyncEndsWithoutWaitingForTheCacheAndKeepsThePullsDateOnceItIsWritten()
-    {
-        Start();
-        Workers.Scheduler = TaskScheduler.Default;
-        _cacheWrites.Reset();
-        Set();
-        var reply = new PullContentRawData();
-        foreach (var type in (Type[])[typeof(Charm), typeof(Equipment)])
-            reply.Data[type] = new PullContentRawDataForType(type, [Stub.Of<IContentModel>()]);
-        _pulls[0].Respond(reply);
-        for (var frame = 0; frame < 10 && _calls.Count == 0; frame++)
-            _host.Step();
-        Assert.Equal("synced", Assert.Single(_calls.Distinct()));
-        Assert.Empty(_cached);
-        Assert.Null(_keptPullDate);
-
-        _cacheWrites.Set();
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (_keptPullDate is null && patience.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(5);
-            _host.Step();
-        }
-        Assert.NotNull(_keptPullDate);
-        lock (_cached)
-            Assert.Equal(["Charm 1", "Equipment 1"], _cached.Order());
     }
 }

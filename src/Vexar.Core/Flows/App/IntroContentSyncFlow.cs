@@ -62,8 +62,6 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     // A pull begun before any login has answered, whose failure is the login's to report.
     private Option<ServerTarget> _ahead;
     private bool _isPulling;
-    private bool _isCaching;
-    private Action? _nextCaching;
 
     public bool IsContentPulled { get; private set; }
 
@@ -162,9 +160,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
                     if (hasKey && reply.IsComplete)
                         _devicePlayerPrefs.Set(key, newPullUtc);
+                    DoContentSync_Finished(pull);
                 }
             );
-            DoContentSync_Finished(pull);
         }
     }
 
@@ -196,67 +194,33 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         );
     }
 
-    // The records are in the repository at once, and the login goes on with them. Only a later start reads the cache,
-    // which is written behind the login: waiting for it kept the loading screen up, with nothing else to do, for half a
-    // second and more on a busy machine.
     private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
     {
         foreach (var (type, pulled) in reply.Data)
             _contentRepo.AppendToRepository(type, pulled.ContentModels);
-        // The caching's half of the work shown is done as far as the login is concerned.
-        _sharedLoadingUi.CompleteWork(reply.Data.Count);
 
-        // A type for which the server has nothing leaves the cache as it is. The records are taken here, as the
-        // workers must not read the repository while the main thread goes on.
-        ContentToCache[] changed =
-        [
-            .. reply
-                .Data.Values.Where(pulled => pulled.HasContent)
-                .Select(pulled => new ContentToCache(
-                    new(pulled.ContentType, server),
-                    [.. _contentRepo.GetAll(pulled.ContentType)]
-                )),
-        ];
-        Cache(changed, onCached);
-    }
-
-    // One writing at a time, so that an older pull's records never land over a newer one's: a pull that comes while
-    // one is written waits for it, and one that comes later still takes its place.
-    private void Cache(ContentToCache[] changed, Action onCached)
-    {
-        if (_isCaching)
-        {
-            _nextCaching = () => Cache(changed, onCached);
-            return;
-        }
-        _isCaching = true;
-        // On one worker, a type after another: nothing waits for it, and the pool stays free for what the login and
-        // the map do wait for.
-        _coroutineMount.InvokeTask(
-            $"{Owner}::DoContentSync_Pull::CacheResults",
-            () => Array.ForEach(changed, CacheContent),
-            () =>
-            {
-                _isCaching = false;
-                onCached();
-                var next = _nextCaching;
-                _nextCaching = null;
-                next?.Invoke();
-            }
+        // A type for which the server has nothing leaves the cache as it is.
+        Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
+        _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
+        _coroutineMount.InvokeParallel(
+            $"{Owner}::DoContentSync_Pull::ParseResults",
+            changed,
+            type => CacheContentRepoAtType(new(type, server)),
+            () => _sharedLoadingUi.Complete1Work(),
+            onCached
         );
     }
 
-    private void CacheContent(ContentToCache content)
+    private void CacheContentRepoAtType(CachedContentKey key)
     {
-        if (content.Records.Length == 0)
+        IContentModel[] records = [.. _contentRepo.GetAll(key.ContentType)];
+        if (records.Length == 0)
             Log.Error(
-                $"{Owner}::CacheContent encountered empty array for content type '{content.Key.ContentType.Name}'"
+                $"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'"
             );
         else
-            _localContentCache.PushContent<IContentModel[]>(content.Key, content.Records, WallClock.UtcNow);
+            _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
     }
-
-    private readonly record struct ContentToCache(CachedContentKey Key, IContentModel[] Records);
 
     // What follows a pull meets much for the first time: the rules' processor, the character's virtual pawn, the
     // language's texts and the pools' first templates took 50-60 ms of one frame together. They go on over as many
