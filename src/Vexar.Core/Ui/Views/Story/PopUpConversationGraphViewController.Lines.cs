@@ -54,12 +54,7 @@ public sealed partial class PopUpConversationGraphViewController
         if (!HasM)
             return;
         StepReveal(FrameTime.Delta);
-        // Space reads on, and where the words wait for the one reply that can be given it gives it, so that the
-        // keys alone never stall on a reply that only the pointer or Tab could reach. The check comes before the
-        // tap, so the key that brings the reply up does not also give it.
-        if (Input.WentUp(Key.Space) && OnlyReply().HasValOut(out var reply))
-            SelectResponse(reply);
-        else if (Input.WentUp(Key.Space))
+        if (Input.WentUp(Key.Space))
             Tap();
         if (Input.WentDown(Key.Space))
             Press();

@@ -37,7 +37,6 @@ public sealed partial class PopUpConversationGraphViewController
     private bool _hasAppliedOutomeForCurrentNode;
     private bool _isPendingUserInput;
     private bool _isPendingServiceResponse;
-    private ConversationResponse? _onlyReply;
     private readonly List<IAssetPoolResult<ConversationResponseWidget>> _responseFabs = [];
     private readonly List<IAssetRef<Sprite>> _responseIcons = [];
     private Option<IAssetRef<Texture>> _defaultSpeakerPortraitAsset;
@@ -268,7 +267,6 @@ public sealed partial class PopUpConversationGraphViewController
         {
             _helpGo.SetActive(true);
             _isPendingUserInput = true;
-            _onlyReply = evals.Count(eval => eval.CanSelect) == 1 ? evals.First(eval => eval.CanSelect).Response : null;
             foreach (var eval in evals.Where(eval => eval.IsVisible))
                 AddResponseWidget(eval);
             return;
@@ -323,17 +321,6 @@ public sealed partial class PopUpConversationGraphViewController
         if (_showLog)
             Log.Info($"{Owner}::AddResponseWidget '{response}' {fab.State}");
         _responseFabs.Add(fab);
-    }
-
-    // The reply that Space gives: there must be just one that can be chosen, the buttons must take presses, and no
-    // reply that Tab has reached may hold the keys.
-    private Option<ConversationResponse> OnlyReply()
-    {
-        if (!_isPendingUserInput || _isPendingServiceResponse || _onlyReply is not { } reply)
-            return default;
-        if (UiInput.Selected is { } selected && selected.SceneObject.IsActiveInHierarchy)
-            return default;
-        return new(reply);
     }
 
     private void SelectResponse(ConversationResponse response)

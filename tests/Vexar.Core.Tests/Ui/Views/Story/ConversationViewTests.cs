@@ -227,47 +227,6 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
     }
 
-    private void Space()
-    {
-        InputFeed.SetKey(Key.Space, down: true);
-        _host.Step();
-        InputFeed.SetKey(Key.Space, down: false);
-        _host.Step();
-    }
-
-    // Space reads on as a tap does, and gives a reply only where just one can be given: the press that brings the
-    // replies up does not give one, and a choice of two is left to Tab or the pointer.
-    [Theory]
-    [InlineData(false, "chose yes")]
-    [InlineData(true, null)]
-    public void SpaceGivesTheOnlyReplyThatCanBeChosen(bool secondCanBeChosen, string? expected)
-    {
-        var view = Open(
-            new ConversationNodeLinesAndResponse(
-                "intro",
-                [Line("hello")],
-                [Answer("yes", "yes"), Answer("no", "no", new Prereq(secondCanBeChosen, false))]
-            ),
-            Lines("yes", "good"),
-            Lines("no", "bad")
-        );
-        Space();
-        Assert.Equal(2, Answers().Length);
-        Assert.Empty(_calls);
-
-        Space();
-        Assert.Equal(expected is null ? [] : [expected], _calls);
-        Assert.Equal(expected is null ? "hello" : "good", view.CurrentLineRaw);
-
-        // A tap beside the panel still leaves the replies waiting.
-        if (expected is null)
-        {
-            view._offPanelDismissButton._crier.Press();
-            _host.Step();
-            Assert.Empty(_calls);
-        }
-    }
-
     // A reply of two lines gets a taller plate than one of a line, and neither's words reach its edges.
     [Fact]
     public void AReplyPlateGrowsWithItsWords()
