@@ -7,14 +7,18 @@ using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;
 
-/// <summary>A fight won by pointer and keys alone, and its rewards still there after a new login.</summary>
+/// <summary>
+/// A fight at a lone imp's pin, reached on the map and won by pointer and keys alone, and its rewards still there after a
+/// new login.
+/// </summary>
 internal sealed class BattleVictoryScenario : Scenario
 {
     private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
 
     private const int LeastSparkDamage = SparkTally.LeastDamage;
 
-    public override string Summary => "Moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
+    public override string Summary =>
+        "Taps a lone imp on the map; moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
 
     public override void Play(ScenarioRun run)
     {
@@ -30,11 +34,11 @@ internal sealed class BattleVictoryScenario : Scenario
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static BattleTrip.Belonging Win(ScenarioRun run, BattleTrip trip)
     {
-        var player = run.Player;
-        trip.LogIn();
+        var (player, map) = (run.Player, new MapTrip(run));
+        run.Game.StartLoggedIn();
+        map.WaitForMap();
         var before = trip.Belongings();
-        trip.Enter("stray_imp", "battle-victory");
-        run.Shot("fight");
+        MainRoadScenario.EnterLoneImp(run, map, trip, "first");
         var camera = new SceneObject("camera_watch").Add<BattleCameraWatch>();
         camera.InView = () => trip.IsFighting ? [trip.Player, .. trip.Baddies] : [];
         trip.TraceDrawing("against one");
@@ -146,6 +150,7 @@ internal sealed class BattleVictoryScenario : Scenario
         player.WaitUntilGone(inspection);
         player.Press("Return to Map");
         trip.WaitForReturn();
+        map.WaitForMap();
 
         var won = trip.Belongings();
         run.Expect(won.Gold > before.Gold, "gold to be won");

@@ -133,7 +133,7 @@ internal sealed class EquipmentScenario : Scenario
         run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
         var reshaped = ShapeOf(trip.Character.Body);
         run.ExpectEqual((shaped.Hips, shaped.DermisDye), (reshaped.Hips, reshaped.DermisDye));
-        Win(run, trip, charm);
+        Win(run, map, trip, charm);
     }
 
     // The body's screen opens from the mannequin with a row for each slider, and goes back to it. A slider and a colour
@@ -456,9 +456,9 @@ internal sealed class EquipmentScenario : Scenario
         run.StepFor(1);
     }
 
-    private static void Win(ScenarioRun run, BattleTrip trip, Charm _)
+    private static void Win(ScenarioRun run, MapTrip map, BattleTrip trip, Charm _)
     {
-        trip.Enter("stray_imp", "equipment");
+        MainRoadScenario.EnterLoneImp(run, map, trip, "armed");
         foreach (var imp in trip.Baddies)
         {
             run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);

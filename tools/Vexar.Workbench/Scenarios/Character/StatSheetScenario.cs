@@ -107,7 +107,7 @@ internal sealed class StatSheetScenario : Scenario
             }
         );
         run.Expect(config.Get(Configs.ShowFullPawnInfo), "Full Stats on, from the settings");
-        trip.Enter("stray_imp", "stat-sheet");
+        MainRoadScenario.EnterLoneImp(run, map, trip, "first");
         var imp = trip.Baddies.First();
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
         trip.DismissLessons();

@@ -187,6 +187,36 @@ internal sealed class MainRoadScenario : Scenario
     {
         var player = run.Player;
         var trip = new BattleTrip(run);
+        var pinId = EnterLoneImp(run, map, trip, which, beforeLoading);
+        atFight?.Invoke();
+        Win(run, trip);
+        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has
+        // the outcome.
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
+        player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot($"{which}-victory");
+        player.Press("Return to Map");
+
+        map.WaitForMap();
+        run.Shot($"{which}-back-on-map");
+        run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
+    }
+
+    /// <summary>
+    /// Goes into the fight of the nearest lone imp as a player does: walks to its pin if it is out of reach, taps it,
+    /// presses Fight on the pin's panel, and waits through the loading and the title card until the fight is on. A pin
+    /// that runs out meanwhile is put behind, and the next nearest taken. Answers the pin fought at.
+    /// </summary>
+    internal static PinInstanceId EnterLoneImp(
+        ScenarioRun run,
+        MapTrip map,
+        BattleTrip trip,
+        string which,
+        Action? beforeLoading = null
+    )
+    {
+        var player = run.Player;
         var clock = run.Game.Get<IDeviceLocalTime>();
         var alert = Target.With<PopUpAlertViewController>();
         PinInstanceId pinId;
@@ -219,15 +249,25 @@ internal sealed class MainRoadScenario : Scenario
             {
                 player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
                 // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices
-                // of each frame's work and its title card stands for its own length; 90 s is headroom.
+                // of each frame's work, whatever the seed; 90 s is headroom.
                 run.WaitUntil(
                     () =>
-                        (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode) || player.Sees(alert),
+                        (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is IntroEfgNode or CombatEfgNode)
+                        || player.Sees(alert),
                     90,
-                    "the fight to start"
+                    "the title card"
                 );
                 if (!player.Sees(alert))
+                {
+                    if (trip.Graph.CurrentNode is IntroEfgNode)
+                    {
+                        run.StepFor(IntroEfgNode.SequenceTime / 2);
+                        run.Shot($"{which}-title");
+                    }
+                    // The title card stands for its sequence's own length before the fight's node begins.
+                    run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
                     break;
+                }
                 // The error that came with the alert is judged on the next step.
                 run.StepFor(1);
                 run.Expect(ranOut.Count > 0, $"the alert over the {which} battle to tell of a pin that ran out");
@@ -240,19 +280,7 @@ internal sealed class MainRoadScenario : Scenario
             run.StepFor(1);
         }
         run.Shot($"{which}-fight");
-        atFight?.Invoke();
-        Win(run, trip);
-        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has
-        // the outcome.
-        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
-        player.WaitFor("Return to Map");
-        run.StepFor(3);
-        run.Shot($"{which}-victory");
-        player.Press("Return to Map");
-
-        map.WaitForMap();
-        run.Shot($"{which}-back-on-map");
-        run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
+        return pinId;
     }
 
     /// <summary>
