@@ -94,6 +94,7 @@ internal sealed class ApiRoutes(
 
     private async Task Serve(HttpContext http, Access access, Func<ApiCall, Task> handle)
     {
+        var commits = CallCommits.Begin();
         try
         {
             RefuseRepeatedMembers(http.Request.Query);
@@ -109,19 +110,27 @@ internal sealed class ApiRoutes(
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
-            // The write that found the disk full was undone (one that the call made before it stands), and each call
-            // that writes fails so until there is room again: the player hears what to do, and the operator where, in
-            // one line a call rather than a trace.
+            // The write that found the disk full was undone, and each call that writes fails so until there is room
+            // again: the player hears what to do, and the operator where, in one line a call rather than a trace. A call
+            // may have committed some of its writes before that one, and those stand.
+            var kept = commits.Count;
             await Answer(
                 http,
                 new(
                     507,
                     VexarError,
-                    "The disk that keeps the game's data is full, so this could not be saved. Free some space on it, "
-                        + "and try again."
+                    (
+                        kept == 0
+                            ? "The disk that keeps the game's data is full, so this could not be saved."
+                            : "The disk that keeps the game's data is full, so this could be saved only in part."
+                    ) + " Free some space on it, and try again."
                 )
                 {
-                    ForTheLog = $"Nothing could be saved, as the disk of '{dataFolder}' is full.",
+                    ForTheLog =
+                        kept == 0
+                            ? $"Nothing of the call could be saved, as the disk of '{dataFolder}' is full."
+                            : $"The call had saved {Writes(kept)} when the disk of '{dataFolder}' was found full: "
+                                + "those are kept, and the rest of it was not saved.",
                 }
             );
         }
@@ -129,6 +138,7 @@ internal sealed class ApiRoutes(
             when (failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CORRUPT)
         {
             // The file was damaged, or cut short, while the server ran; the next start checks it and sets it aside.
+            var kept = commits.Count;
             await Answer(
                 http,
                 new(
@@ -139,9 +149,23 @@ internal sealed class ApiRoutes(
                 )
                 {
                     ForTheLog =
-                        $"The database in '{dataFolder}' cannot be read or written: {failure.Message} The next "
-                        + "start checks it and sets it aside if it is damaged.",
+                        $"The database in '{dataFolder}' cannot be read or written: {failure.Message} "
+                        + (
+                            kept == 0
+                                ? "The call had saved nothing before."
+                                : $"The call had saved {Writes(kept)} before."
+                        )
+                        + " The next start checks it and sets it aside if it is damaged.",
                 }
+            );
+        }
+        catch (DatabaseClosedException)
+        {
+            // A call that outlived the host's wait for the calls in flight as it stopped. What it had committed before
+            // stands; the rest never reached the file.
+            await Answer(
+                http,
+                new(503, VexarError, "The server is stopping, so this could not be done. Try again once it is back.")
             );
         }
         catch (Refusal refusal)
@@ -149,6 +173,8 @@ internal sealed class ApiRoutes(
             await Answer(http, refusal);
         }
     }
+
+    private static string Writes(int count) => count == 1 ? "one of its writes" : $"{count:D} of its writes";
 
     private async Task Answer(HttpContext http, Refusal refusal)
     {

@@ -95,6 +95,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
                         IsOneStatement: changed.Count == 1 && player.OtherWrites.Count == 0
                     )
                 );
+                CallCommits.Add();
             }
             kept.Committed(changed);
             kept.Save = save;

@@ -111,15 +111,22 @@ internal sealed partial class Database
         }
     }
 
-    // Told after each commit, which is when the log may have grown past its bound.
-    private void Committed()
+    // Told after each commit, with the writer's lock held so that the close waits for it, which is when the log may
+    // have grown past its bound. True if it has grown so far that the committer is to empty it itself, once it has let
+    // go of the lock; see EmptyLongLog. A batch of the players' writes is no call's own: each call counts its share as
+    // its write is answered.
+    private bool Committed(bool isForTheCall = true)
     {
         Interlocked.Increment(ref _commits);
+        if (isForTheCall)
+            CallCommits.Add();
         if (_log is null || LogLength is var length && length <= LogBound)
-            return;
+            return false;
         if (length <= 2 * LogBound)
             _logIsLong.Set();
-        else
-            Checkpoint(isLook: false, isUrgent: true);
+        return length > 2 * LogBound;
     }
+
+    // A close that has begun meanwhile has ended the checkpoints, and this does nothing.
+    private void EmptyLongLog() => Checkpoint(isLook: false, isUrgent: true);
 }

@@ -57,6 +57,9 @@ internal sealed partial class Database : IDisposable
     private readonly Lock _readersGate = new();
     private bool _isDisposed;
 
+    // Set with the writer's lock held, so that a write in flight ends before the close goes on, and none begins after.
+    private bool _isClosed;
+
     /// <summary>Without a folder, everything is kept in memory.</summary>
     /// <exception cref="DatabaseUnusableException">The file cannot be opened, or it is of a later server's.</exception>
     public Database(string? folder)
@@ -254,8 +257,20 @@ internal sealed partial class Database : IDisposable
         });
     }
 
-    /// <summary>Answers the number of rows changed.</summary>
-    public int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
+    /// <summary>Answers the number of rows changed. Outside a transaction, it is a commit of its own.</summary>
+    public int Execute(string sql, params object[] values)
+    {
+        int changed;
+        bool isLogLong;
+        lock (_gate)
+        {
+            changed = Run(sql, values, command => command.ExecuteNonQuery());
+            isLogLong = CommittedIfOwn();
+        }
+        if (isLogLong)
+            EmptyLongLog();
+        return changed;
+    }
 
     /// <summary>
     /// Stores one part of a player's document in place of what the document held there, so that the largest and most
@@ -263,8 +278,11 @@ internal sealed partial class Database : IDisposable
     /// </summary>
     public bool StorePart(string accountId, string part, ReadOnlySpan<char> value)
     {
+        bool isStored;
+        bool isLogLong;
         lock (_gate)
         {
+            MustBeOpen();
             var statement = _storePart ??= PrepareOwn(
                 "INSERT INTO player_parts SELECT account_id, ?2, ?3 FROM players WHERE account_id = ?1 "
                     + "ON CONFLICT DO UPDATE SET value = excluded.value"
@@ -275,21 +293,27 @@ internal sealed partial class Database : IDisposable
                 Check(raw.sqlite3_bind_text(statement, 2, part));
                 Check(raw.sqlite3_bind_text16(statement, 3, value));
                 Check(raw.sqlite3_step(statement), raw.SQLITE_DONE);
-                return raw.sqlite3_changes(_connection.Handle) > 0;
+                isStored = raw.sqlite3_changes(_connection.Handle) > 0;
             }
             finally
             {
                 raw.sqlite3_reset(statement);
                 raw.sqlite3_clear_bindings(statement);
             }
+            isLogLong = CommittedIfOwn();
         }
+        if (isLogLong)
+            EmptyLongLog();
+        return isStored;
     }
 
     /// <summary>Removes one part of a player's document, if it is stored: an entry of a list that is shorter now.</summary>
     public void RemovePart(string accountId, string part)
     {
+        bool isLogLong;
         lock (_gate)
         {
+            MustBeOpen();
             var statement = _removePart ??= PrepareOwn("DELETE FROM player_parts WHERE account_id = ?1 AND part = ?2");
             try
             {
@@ -302,7 +326,10 @@ internal sealed partial class Database : IDisposable
                 raw.sqlite3_reset(statement);
                 raw.sqlite3_clear_bindings(statement);
             }
+            isLogLong = CommittedIfOwn();
         }
+        if (isLogLong)
+            EmptyLongLog();
     }
 
     /// <summary>The first row that a query finds. Inside a transaction it sees the transaction's own changes.</summary>
@@ -325,6 +352,8 @@ internal sealed partial class Database : IDisposable
     {
         if (_readerSource is null || _gate.IsHeldByCurrentThread)
             return Run(sql, values, command => rows(command, read));
+        if (Volatile.Read(ref _isClosed))
+            throw new DatabaseClosedException();
 
         var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
         try
@@ -342,13 +371,17 @@ internal sealed partial class Database : IDisposable
 
     public void Transact(Action work)
     {
+        bool isLogLong;
         lock (_gate)
         {
+            MustBeOpen();
             using var transaction = _connection.BeginTransaction();
             work();
             transaction.Commit();
+            isLogLong = Committed();
         }
-        Committed();
+        if (isLogLong)
+            EmptyLongLog();
     }
 
     /// <summary>
@@ -359,8 +392,10 @@ internal sealed partial class Database : IDisposable
     public Exception?[] TransactEach(IReadOnlyList<BatchedWrite> works)
     {
         var failures = new Exception?[works.Count];
+        bool isLogLong;
         lock (_gate)
         {
+            MustBeOpen();
             using var transaction = _connection.BeginTransaction();
             for (var index = 0; index < works.Count; index++)
             {
@@ -381,17 +416,26 @@ internal sealed partial class Database : IDisposable
                     transaction.Release("one");
             }
             transaction.Commit();
+            isLogLong = Committed(isForTheCall: false);
         }
-        Committed();
+        if (isLogLong)
+            EmptyLongLog();
         return failures;
     }
 
     /// <summary>
-    /// Empties the log into the file and closes. The connection that writes closes last, as only the last connection
-    /// to close removes the log, and only one that may write can.
+    /// Waits for the write in flight, if any, then empties the log into the file and closes; whatever asks for the
+    /// database after that is refused with <see cref="DatabaseClosedException"/>. The connection that writes closes last,
+    /// as only the last connection to close removes the log, and only one that may write can.
     /// </summary>
     public void Dispose()
     {
+        lock (_gate)
+        {
+            if (_isClosed)
+                return;
+            _isClosed = true;
+        }
         _closing.Set();
         _checkpoints?.Join();
         lock (_readersGate)
@@ -415,7 +459,8 @@ internal sealed partial class Database : IDisposable
             {
                 try
                 {
-                    Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+                    using var command = Prepare(_connection, "PRAGMA wal_checkpoint(TRUNCATE)", []);
+                    command.ExecuteNonQuery();
                 }
                 // A reader still open elsewhere keeps the log; the next start reads it.
                 catch (SqliteException) { }
@@ -428,6 +473,7 @@ internal sealed partial class Database : IDisposable
     {
         lock (_gate)
         {
+            MustBeOpen();
             using var command = Prepare(_connection, sql, values);
             return run(command);
         }
@@ -440,6 +486,19 @@ internal sealed partial class Database : IDisposable
         foreach (var (index, value) in values.Index())
             command.Parameters.AddWithValue($"${index + 1}", value);
         return command;
+    }
+
+    /// <summary>
+    /// With the writer's lock held, after a write: one made outside a transaction was a commit of its own. Answers as
+    /// <see cref="Committed"/>.
+    /// </summary>
+    private bool CommittedIfOwn() => raw.sqlite3_get_autocommit(_connection.Handle) != 0 && Committed();
+
+    /// <summary>With the writer's lock held.</summary>
+    private void MustBeOpen()
+    {
+        if (_isClosed)
+            throw new DatabaseClosedException();
     }
 
     private sqlite3_stmt PrepareOwn(string sql)
@@ -471,7 +530,8 @@ internal sealed partial class Database : IDisposable
 
     private Reader OpenReader()
     {
-        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        if (Volatile.Read(ref _isDisposed))
+            throw new DatabaseClosedException();
         var connection = new SqliteConnection(_readerSource);
         connection.Open();
         return new(connection);
@@ -538,6 +598,10 @@ internal readonly record struct BatchedWrite(Action Work, bool IsOneStatement = 
 
 /// <summary>The server's database cannot be used; the message names the file and says why.</summary>
 public sealed class DatabaseUnusableException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>The database was closed, as the server stops, before the call came to it; it was not touched.</summary>
+public sealed class DatabaseClosedException()
+    : Exception("The server's database is closed, as the server is stopping.");
 
 /// <summary>The file is there, and is not a sound database of this game; the message says how.</summary>
 file sealed class DamageException(string message) : Exception(message);

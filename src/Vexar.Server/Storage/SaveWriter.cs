@@ -22,15 +22,20 @@ internal sealed class SaveWriter : IDisposable
     {
         _database = database;
         _thread = new(Run) { IsBackground = true, Name = "Player writer" };
-        _thread.Start();
+        // Without the context of whatever made it, which may be a call whose commits are counted: the batches are no
+        // call's own.
+        _thread.UnsafeStart();
     }
 
-    /// <summary>Completes when the write is committed; fails with what it threw, having undone only itself.</summary>
+    /// <summary>
+    /// Completes when the write is committed; fails with what it threw, having undone only itself. A write that comes
+    /// once the writer has stopped, as the server stops, is refused with <see cref="DatabaseClosedException"/>.
+    /// </summary>
     public Task Write(BatchedWrite write)
     {
         var pending = new Pending(write, new(TaskCreationOptions.RunContinuationsAsynchronously));
         if (!_queue.Writer.TryWrite(pending))
-            throw new ObjectDisposedException(nameof(SaveWriter));
+            throw new DatabaseClosedException();
         return pending.Done.Task;
     }
 

@@ -92,8 +92,13 @@ public sealed class DatabaseTests : IDisposable
         );
     }
 
-    [Fact]
-    public async Task The_log_of_changes_stays_bounded_while_reads_never_stop_and_empties_when_quiet()
+    [Theory]
+    [InlineData(true)]
+    // As an account's writes are, each a commit of its own.
+    [InlineData(false)]
+    public async Task The_log_of_changes_stays_bounded_while_reads_never_stop_and_empties_when_quiet(
+        bool isInTransaction
+    )
     {
         var database = new Database(_folder.FullName);
         database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Ash', '', '[]', 'c')");
@@ -115,7 +120,10 @@ public sealed class DatabaseTests : IDisposable
         for (var write = 0; write < 160; write++)
         {
             document[12] = (char)('a' + write % 26);
-            database.Transact(() => database.StorePart("a", "notes", document));
+            if (isInTransaction)
+                database.Transact(() => database.StorePart("a", "notes", document));
+            else
+                database.StorePart("a", "notes", document);
             longest = Math.Max(longest, database.LogLength);
         }
         await stop.CancelAsync();
@@ -153,6 +161,46 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.InRange(database.LogLength, 0, Database.LogBound);
         Assert.Equal("!", database.First(row => row.GetString(0), "SELECT substr(value, 13, 1) FROM player_parts"));
+    }
+
+    [Fact]
+    public async Task A_close_waits_for_the_commit_in_flight_and_refuses_the_writes_after_it()
+    {
+        var database = new Database(_folder.FullName);
+        database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Ash', '', '[]', 'c')");
+        database.Execute("INSERT INTO players VALUES ('a', '{}')");
+        using var writing = new ManualResetEventSlim();
+        using var mayCommit = new ManualResetEventSlim();
+        // A log past its bound at the commit, so that the commit's own upkeep has something to do as the close runs.
+        var document = $"{{\"notes\":\"{new string('x', (int)Database.LogBound)}\"}}";
+        var commit = Task.Run(
+            () =>
+                database.Transact(() =>
+                {
+                    database.StorePart("a", "notes", document);
+                    writing.Set();
+                    mayCommit.Wait(TestContext.Current.CancellationToken);
+                }),
+            TestContext.Current.CancellationToken
+        );
+        writing.Wait(TestContext.Current.CancellationToken);
+
+        var closing = Task.Run(database.Dispose, TestContext.Current.CancellationToken);
+        // Time enough for the close to reach the writer, which it must not pass while the commit is unfinished.
+        await Task.Delay(200, TestContext.Current.CancellationToken);
+        Assert.False(closing.IsCompleted);
+        mayCommit.Set();
+        await commit.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        await closing.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        // Whatever comes later is refused as the close, without touching the closed file.
+        Assert.Throws<DatabaseClosedException>(() => database.Execute("DELETE FROM stock"));
+        Assert.Throws<DatabaseClosedException>(() => database.Transact(() => { }));
+        Assert.Throws<DatabaseClosedException>(() => database.StorePart("a", "notes", "{}"));
+        Assert.Throws<DatabaseClosedException>(() => database.First(row => row.GetInt64(0), "SELECT 1"));
+        Assert.False(File.Exists(Path.Combine(_folder.FullName, "server.db-wal")));
+        using var again = new Database(_folder.FullName);
+        Assert.Equal(document.Length, again.First(row => row.GetInt64(0), "SELECT length(value) FROM player_parts"));
     }
 
     [Theory]

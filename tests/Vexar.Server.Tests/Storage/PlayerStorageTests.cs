@@ -202,16 +202,7 @@ public sealed class PlayerStorageTests : GameTest
     {
         var ash = await Join();
         await ash.Tell("PUT ~/name", new CharacterNameBody("Ashley"));
-        // The database may grow no more than it has, as on a disk with no room left, and the room in it is taken.
-        var pages = Server.Database.First(row => row.GetInt64(0), "PRAGMA page_count");
-        Server.Database.Execute($"PRAGMA max_page_count = {pages}");
-        var filler = 0;
-        try
-        {
-            while (true)
-                Server.Database.Execute("INSERT INTO stock VALUES ($1, 0)", $"{filler++}".PadLeft(200, '-'));
-        }
-        catch (SqliteException) { }
+        FillTheDisk();
         // More new records than the pages of the character's parts have room for.
         var hymn = ContentShorthand.IdOf<ContentKeyword>("hymn");
         var phrases = Enumerable
@@ -265,6 +256,52 @@ public sealed class PlayerStorageTests : GameTest
         var kept = await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records");
         Assert.Equal(254, kept.Records.Count(record => record.Phrase.All(word => word == Duck || word == hymn)));
         Assert.Equal("Ashley", (await ash.Character()).Name);
+    }
+
+    [Fact]
+    public async Task A_call_that_finds_the_disk_full_after_some_of_its_writes_says_that_those_are_kept()
+    {
+        var ash = await Join();
+        FillTheDisk();
+        // A day on, a renewal extends the token in its row, and then deals the day's quests, which need more room.
+        Wait(TimeSpan.FromDays(1));
+
+        var (status, why) = await ash.Answer($"GET auth/token/refresh?user_id={ash.User.Id}", "{}");
+
+        Assert.Equal((507, true), (status, why!.Contains("only in part")));
+        var line = Assert.Single(ServerLog.Lines, line => line.Level >= LogLevel.Warning).Text;
+        Assert.Contains("had saved one of its writes", line);
+        Assert.DoesNotContain("Nothing", line);
+    }
+
+    [Fact]
+    public async Task A_call_that_outlives_the_close_of_the_database_is_told_that_the_server_is_stopping()
+    {
+        var ash = await Join();
+        await ash.Tell("PUT ~/name", new CharacterNameBody("Ashley"));
+        // As the host does once a call has outlasted its wait for the calls in flight.
+        Server.Database.Dispose();
+
+        foreach (var route in new[] { "PUT ~/name", "POST auth/logout" })
+            Assert.Equal(503, (await ash.Answer(route, Wire.Write(new CharacterNameBody("Ash")))).Status);
+        Assert.All(ServerLog.Lines, line => Assert.DoesNotContain(" at ", line.Text));
+
+        await Restart();
+        Assert.Equal("Ashley", (await (await LogIn("ash")).Character()).Name);
+    }
+
+    /// <summary>The database may grow no more than it has, as on a disk with no room left, and the room in it is taken.</summary>
+    private void FillTheDisk()
+    {
+        var pages = Server.Database.First(row => row.GetInt64(0), "PRAGMA page_count");
+        Server.Database.Execute($"PRAGMA max_page_count = {pages}");
+        var filler = 0;
+        try
+        {
+            while (true)
+                Server.Database.Execute("INSERT INTO stock VALUES ($1, 0)", $"{filler++}".PadLeft(200, '-'));
+        }
+        catch (SqliteException) { }
     }
 
     [Fact]
