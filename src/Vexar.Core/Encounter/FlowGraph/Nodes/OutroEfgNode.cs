@@ -97,10 +97,14 @@ public abstract class OutroEfgNode : BaseEfgNode
         return _encounterClock.Pause() + _audio.Mute();
     }
 
-    private static void Emote(Team team, EmoteAnimationType emote)
+    // The fallen are left lying: an emote would lift a body from where it fell, a beaten imp to cheer its side's win or
+    // to act out a defeat that its death has already shown.
+    internal static void Emote(Team team, EmoteAnimationType emote)
     {
-        foreach (var pawn in team.Pawns.Where(pawn => !pawn.Animator.IsLoopingEmote))
+        foreach (var pawn in team.Pawns.Where(pawn => !pawn.Animator.IsLoopingEmote && !IsFallen(pawn)))
             pawn.Anatomy.PawnAnim.DoEmote(emote, loop: true, AnimLogProtocol.LogIfMissing);
+
+        static bool IsFallen(IPawnChassis pawn) => pawn.Stats.Is(CommonStat.IsAlive, Bool.False);
     }
 
     private void DoExitStartedAnalyticsReport()
