@@ -141,6 +141,23 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_write_outside_a_transaction_is_a_commit_that_keeps_the_next_look_from_finding_the_log_quiet()
+    {
+        using var database = new Database(_folder.FullName);
+        database.Checkpoint();
+        database.Checkpoint();
+
+        // As an account's token is written: a statement of its own.
+        database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1);
+        database.Checkpoint();
+
+        // Copied beside the writer rather than emptied, as something was written since the last look.
+        Assert.NotEqual(0, database.LogLength);
+        database.Checkpoint();
+        Assert.Equal(0, database.LogLength);
+    }
+
+    [Fact]
     public void A_long_log_copied_beside_the_writer_is_begun_again_and_cut_back_at_the_next_commit()
     {
         using var database = new Database(_folder.FullName);
