@@ -70,9 +70,17 @@ internal sealed class AccountEndpoints(
         var wanted = new NewAccount(body.Email, body.Password);
         if (Accounts.Normalize(body.Username) != Accounts.Normalize(body.Email))
             wanted = wanted with { Username = body.Username };
-        var account = accounts.Create(wanted);
-        places.Note(account, source);
-        return await Describe(account, accounts.IssueToken(account));
+        // Made whole or not at all, so that a sign-up that fails leaves no account to be told the address is taken.
+        var token = "";
+        var account = accounts.Create(
+            wanted,
+            made =>
+            {
+                places.Note(made, source);
+                token = accounts.IssueToken(made);
+            }
+        );
+        return await Describe(account, token);
     }
 
     private async Task<object> LogIn(ApiCall call)

@@ -31,7 +31,8 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     private long NewExpiry => (clock.GetUtcNow() + TokenLife).ToUnixTimeSeconds();
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public Account Create(NewAccount wanted)
+    /// <param name="alsoWrite">What else is written with the account, in the same transaction, such as its token.</param>
+    public Account Create(NewAccount wanted, Action<Account>? alsoWrite = null)
     {
         var email = Normalize(wanted.Email);
         if (
@@ -75,6 +76,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
                 $"{id}",
                 players.NewSave(account, wanted.IsOnboarded)
             );
+            alsoWrite?.Invoke(account);
         });
         return account!;
     }

@@ -369,12 +369,18 @@ internal sealed partial class Database : IDisposable
     /// <summary>The version of the tables and of what they hold.</summary>
     public int Version => First(row => row.GetInt32(0), "PRAGMA user_version");
 
+    /// <summary>Runs the work as one transaction; inside another, it is a part of that one.</summary>
     public void Transact(Action work)
     {
         bool isLogLong;
         lock (_gate)
         {
             MustBeOpen();
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            {
+                work();
+                return;
+            }
             using var transaction = _connection.BeginTransaction();
             work();
             transaction.Commit();

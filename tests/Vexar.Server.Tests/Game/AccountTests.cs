@@ -341,6 +341,29 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task A_sign_up_that_fails_after_making_its_account_leaves_no_account_behind()
+    {
+        // The sign-up's last write, its token, fails.
+        Server.Database.Execute(
+            "CREATE TEMP TRIGGER no_tokens BEFORE INSERT ON tokens BEGIN SELECT RAISE(ABORT, 'no room'); END"
+        );
+        var signUp = Wire.Write(new Registration("Bea", "bea@example.com", Password));
+        using (var http = new HttpClient())
+        using (
+            var failed = await http.PostAsync(
+                new Uri(Server.Address, "auth/register/email"),
+                new StringContent(signUp, System.Text.Encoding.UTF8, "application/json"),
+                TestContext.Current.CancellationToken
+            )
+        )
+            Assert.Equal(500, (int)failed.StatusCode);
+        Server.Database.Execute("DROP TRIGGER temp.no_tokens");
+
+        // Told that it failed, the player signs up again, and is not told that the address is taken.
+        Assert.Equal((200, null), await Nobody.Answer("POST auth/register/email", signUp));
+    }
+
+    [Fact]
     public async Task A_restart_keeps_the_login_and_the_character_but_no_secret_is_on_disk()
     {
         var ash = await Join();
