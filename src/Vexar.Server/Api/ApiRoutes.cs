@@ -22,6 +22,11 @@ internal sealed class ApiRoutes(
 
     private readonly List<(string Method, string Pattern, Access Access)> _mapped = [];
 
+    // Taken now, rather than from a call's services: a call that outlives the host's stop finds those gone.
+    private readonly ILogger _log = endpoints
+        .ServiceProvider.GetRequiredService<ILoggerFactory>()
+        .CreateLogger<ApiRoutes>();
+
     public IReadOnlyList<(string Method, string Pattern, Access Access)> Mapped => _mapped;
 
     /// <summary>A route that writes its own reply. A user or character named in its path or query must be the caller's.</summary>
@@ -180,9 +185,7 @@ internal sealed class ApiRoutes(
     {
         // The server's own failing, such as a damaged document: the operator hears of it in one line.
         if (refusal.ForTheLog is not null || refusal.Status >= 500)
-            http.RequestServices.GetRequiredService<ILoggerFactory>()
-                .CreateLogger<ApiRoutes>()
-                .LogWarning("{Path}: {Message}", http.Request.Path, refusal.ForTheLog ?? refusal.Message);
+            _log.LogWarning("{Path}: {Message}", http.Request.Path, refusal.ForTheLog ?? refusal.Message);
         http.Response.StatusCode = refusal.Status;
         var error = new VexarApiError(
             new(Wire.NewId()),
