@@ -107,14 +107,7 @@ internal sealed partial class EveryItemScenario
             var planted = Plant();
             var pin = _map.NearestInReach(pin => pin.PinInstanceId.StrVal == planted, "the planted battle pin");
             _map.Tap(pin);
-            Run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-            // The server makes the encounter in the frame after the press, the level loads in ordered slices of each
-            // frame's work, and the title card stands for its own 3.2 s: the same frames on any seed.
-            Run.WaitUntil(
-                () => _trip.World.LevelO.Now.HasVal && _trip.Graph.CurrentNode is CombatEfgNode,
-                90,
-                "the fight to start"
-            );
+            Run.Expect(_trip.PressFight("gazer"), "the planted gazer to be fought");
         }
 
         /// <summary>Opens what the idle map celebrates, the mail of each level gained, until none is left.</summary>

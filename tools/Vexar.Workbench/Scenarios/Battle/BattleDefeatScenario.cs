@@ -41,6 +41,7 @@ internal sealed class BattleDefeatScenario : Scenario
         trip.LogIn();
         FailToLoad(run, trip);
 
+        // No pin offers the patrol: it is sent for as the tester tools send for it.
         trip.Enter("bone_patrol", "battle-defeat");
         var standing = HeadHeight(trip);
         run.StepFor(2);
@@ -114,6 +115,8 @@ internal sealed class BattleDefeatScenario : Scenario
         new MapTrip(run).WaitForMap();
         run.ExpectEqual(dropped.Some(), trip.Character.Mannequin.Get(InnateHexSlot.First));
 
+        // A pin's Fight would be turned down, since the stand-in is no attack hex and the player wears no other: the
+        // fight is sent for as the tester tools send for it.
         trip.Enter("imp_gang", "battle-defeat-older-save");
         var slots = trip.Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content;
         var worn = trip.Character.Mannequin.GetAllActive<InnateHexItem>().Count();
@@ -182,6 +185,8 @@ internal sealed class BattleDefeatScenario : Scenario
     private static void LoseAndLeave(ScenarioRun run, BattleTrip trip)
     {
         var before = trip.Belongings();
+        // The two imps that a pin offers stand side by side, and on some seeds the one left to win falls as well, so that
+        // the fight meant to be lost is won: the gang, which stands apart, is sent for as the tester tools send for it.
         trip.Enter("imp_gang", "battle-defeat-gang");
         var imp = trip.Baddies[0];
         CastAt(run, trip, imp);

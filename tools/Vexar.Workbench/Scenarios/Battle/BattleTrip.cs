@@ -225,15 +225,49 @@ internal sealed class BattleTrip(ScenarioRun run)
             }
         );
 
-    /// <summary>Leaves the main scene for the encounter, and waits until the fight is on.</summary>
+    /// <summary>
+    /// Leaves the main scene for the encounter, and waits until the fight is on. Only for what needs no map, as the
+    /// tester tools ask for it: a fight that a player reaches is gone into by its pin, by <see cref="PressFight"/>.
+    /// </summary>
     public void Enter(string encounter, string seed)
     {
         run.Game.Main.DoEncounter(Generate(encounter), new(Character, seed));
         // The level loads in slices of each frame's work, in order, so it takes the same frames on any machine and seed;
         // 60 s is headroom.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode, 60, "the title card");
-        run.StepFor(IntroEfgNode.SequenceTime / 2);
-        run.Shot("title");
+        WaitThroughTitle("title");
+    }
+
+    /// <summary>
+    /// Presses Fight on the panel of the pin tapped, and waits through the loading and the title card until the fight is
+    /// on; or, when the server turns the fight down, until the alert that says so. Answers whether the fight began.
+    /// </summary>
+    public bool PressFight(string which)
+    {
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices of each
+        // frame's work, whatever the seed; 90 s is headroom.
+        run.WaitUntil(
+            () =>
+                (World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode or CombatEfgNode)
+                || run.Player.Sees(alert),
+            90,
+            "the title card"
+        );
+        if (run.Player.Sees(alert))
+            return false;
+        WaitThroughTitle($"{which}-title");
+        return true;
+    }
+
+    private void WaitThroughTitle(string shot)
+    {
+        if (Graph.CurrentNode is IntroEfgNode)
+        {
+            run.StepFor(IntroEfgNode.SequenceTime / 2);
+            run.Shot(shot);
+        }
         // The title card stands for its sequence's own length before the fight's node begins.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
     }

@@ -247,27 +247,8 @@ internal sealed class MainRoadScenario : Scenario
                 )
             )
             {
-                player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-                // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices
-                // of each frame's work, whatever the seed; 90 s is headroom.
-                run.WaitUntil(
-                    () =>
-                        (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is IntroEfgNode or CombatEfgNode)
-                        || player.Sees(alert),
-                    90,
-                    "the title card"
-                );
-                if (!player.Sees(alert))
-                {
-                    if (trip.Graph.CurrentNode is IntroEfgNode)
-                    {
-                        run.StepFor(IntroEfgNode.SequenceTime / 2);
-                        run.Shot($"{which}-title");
-                    }
-                    // The title card stands for its sequence's own length before the fight's node begins.
-                    run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
+                if (trip.PressFight(which))
                     break;
-                }
                 // The error that came with the alert is judged on the next step.
                 run.StepFor(1);
                 run.Expect(ranOut.Count > 0, $"the alert over the {which} battle to tell of a pin that ran out");
