@@ -29,10 +29,12 @@ internal static class CharacterScreenParts
 
     /// <summary>
     /// The column of a screen that shows the character's own figure, which the camera holds in view: no backdrop, a
-    /// clear pane that still keeps a press from a pin behind the figure, and a ground of the header's own.
+    /// clear pane that still keeps a press from a pin behind the figure, and a ground of the header's own. While it is
+    /// shown, the other pins and creatures stand out of the figure's picture.
     /// </summary>
     public static UiTransform FigureScreen(this Component view)
     {
+        view.Add<OwnFigureShown>();
         view.Picture(null, Color.Clear).Named("pane").Solid().Covering();
         // A character's header leaves its ground to the backdrop, so with none the header brings its own.
         view.Picture(null, Theme.Night with { A = 0.84f })

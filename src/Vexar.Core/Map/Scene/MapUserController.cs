@@ -55,6 +55,8 @@ public sealed class MapUserController : Behaviour, IDisposable
     // to another pin while the selection still holds it.
     private PinInstanceId _picked;
 
+    private readonly PinSight _pinSight = new();
+
     /// <summary>Taps are ignored while this is off, as when a pin's screen is open.</summary>
     public bool AllowPinSelection { get; set; }
     public bool ShowLog { get; set; }
@@ -88,6 +90,7 @@ public sealed class MapUserController : Behaviour, IDisposable
         _camDof.FocalLengthLerp.Set(1);
         AllowPinSelection = false;
         MapSight.Drop();
+        _pinSight.Drop();
     }
 
     public void HandleClick()
@@ -336,18 +339,28 @@ public sealed class MapUserController : Behaviour, IDisposable
         KeepInSight();
     }
 
-    protected override void OnDisable() => MapSight.Drop();
+    protected override void OnDisable()
+    {
+        MapSight.Drop();
+        _pinSight.Drop();
+    }
 
     // Only the map's own camera looks past the props; another rig's view has other things to look at.
     private void KeepInSight()
     {
-        if (!_camRigMount.MapCamRig.HasVal || !_mapWorld.LocalPlayerPinO.HasValOut(out var player))
+        if (!_camRigMount.MapCamRig.HasValOut(out var rig) || !_mapWorld.LocalPlayerPinO.HasValOut(out var player))
         {
             MapSight.Drop();
+            _pinSight.Drop();
             return;
         }
         var avatar = player.LookFocus.Position;
         MapSight.Follow(avatar, Selection.HasValOut(out var picked) ? picked.LookFocus.Position : avatar);
+        // The pins are looked past from where the camera stood when the last frame was drawn.
+        if (rig.HoldsView)
+            _pinSight.Look(rig.Camera, avatar, player.Transform.ValOr(null), OwnFigureShown.IsAnyLive);
+        else
+            _pinSight.LookAway();
     }
 
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>

@@ -21,6 +21,8 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
     public override Transform TargetTransform => Transform;
     public IMapDolly Dolly => _camDriver;
     public Transform CameraHost => _cameraHost;
+    public bool HoldsView =>
+        _mainCamRig.Brain.Current is { } current && (current == _mapVcam || current == _mapFlyingVcam);
     public Vector3 LocalZeroPosition => (Transform.Parent ?? Transform).Position;
 
     public override void Disable()

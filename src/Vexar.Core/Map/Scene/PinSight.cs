@@ -1,0 +1,72 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// The map camera's sight past the pins and the creatures that stand on them. One that stands at the camera fills the
+/// picture and fades out of it. While a screen shows the player's own figure, every other one in the picture that
+/// stands before the figure, beside it or some steps behind it fades too, so that the figure stands alone before the
+/// world: a waystone that the player stands in would hide it, and a knight at the player's elbow would crowd it.
+/// </summary>
+public sealed class PinSight
+{
+    // A pin or creature this close to the camera stands as tall as the picture at the map's widest lens.
+    public const float CameraRoom = 2.5f;
+
+    // How far behind the figure its picture is kept clear. The figure's camera stands some seven metres before it, so
+    // a pin farther off stands less than half as tall as one beside the figure: a part of the backdrop.
+    public const float FigureRoom = 10;
+
+    private static readonly int Mask = Layers.Mask("map_pins", "encounter_pawn_geometry");
+
+    // A pin has one shape to be tapped by, and a creature a few; a crowded street holds some dozens within reach.
+    private readonly Collider[] _near = new Collider[256];
+    private readonly FiguresInTheWay _inTheWay = new();
+
+    /// <summary>Whether the pin or creature is fading out of the camera's sight or has faded.</summary>
+    public bool IsAside(Transform figure) => _inTheWay.IsAside(figure);
+
+    /// <summary>
+    /// Fades what stands in the camera's way this frame and lets back what has stood aside for a while. The own pin,
+    /// the one the figure belongs to, is never in the way.
+    /// </summary>
+    public void Look(Camera camera, Vector3 figure, Transform? own, bool isFigureShown)
+    {
+        var eye = camera.Transform.Position;
+        var reach = isFigureShown ? Vector3.Distance(eye, figure) + FigureRoom : CameraRoom;
+        var count = Physics.FindInSphere(eye, reach, _near, Mask);
+        for (var i = 0; i < count; i++)
+            if (StandsInTheWay(_near[i].Bounds, camera, figure, isFigureShown))
+                PutAside(_near[i].Transform, own);
+        _inTheWay.Step();
+    }
+
+    /// <summary>
+    /// Whether a shape in this box stands in the camera's way: at the camera, or, while the figure is shown, anywhere
+    /// in the picture up to the figure's room behind it.
+    /// </summary>
+    public static bool StandsInTheWay(Bounds shape, Camera camera, Vector3 figure, bool isFigureShown)
+    {
+        var eye = camera.Transform.Position;
+        var away = Vector3.Distance(shape.ClosestPoint(eye), eye);
+        if (away <= CameraRoom)
+            return true;
+        return isFigureShown
+            && away <= Vector3.Distance(eye, figure) + FigureRoom
+            && ViewVolume.Touches(shape, camera.WorldToClip);
+    }
+
+    /// <summary>Lets back, in their own time, what stood aside, while another camera has the view.</summary>
+    public void LookAway() => _inTheWay.Step();
+
+    /// <summary>Shows everything whole again at once, as the map goes.</summary>
+    public void Drop() => _inTheWay.Clear();
+
+    private void PutAside(Transform shape, Transform? own)
+    {
+        if (own is not null && shape.IsWithin(own))
+            return;
+        // A battle's creature stands apart from its pin, in a chassis of its own.
+        var figure = shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
+        if (figure is not null)
+            _inTheWay.InTheWay(figure.Transform);
+    }
+}

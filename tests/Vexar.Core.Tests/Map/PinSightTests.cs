@@ -1,0 +1,33 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PinSightTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // The camera of a screen that shows the figure stands seven before it, looking along z at its middle.
+    private static readonly Vector3 Figure = new(0, 1, 7);
+
+    // A creature's shape, a metre wide and two high, standing on the ground.
+    private static Bounds Body(float x, float z) => new(new(x, 1, z), new(1, 2, 1));
+
+    [Theory]
+    [InlineData(0.5f, 1.5f, true, true)] // at the camera, whatever it looks at
+    [InlineData(0, 0, true, true)] // the camera stands inside it
+    [InlineData(0, 7, false, true)] // where the figure stands, as a waystone the player stands in
+    [InlineData(1.8f, 6, false, true)] // at the figure's elbow
+    [InlineData(-2.5f, 14, false, true)] // a few steps behind it, still tall in the picture
+    [InlineData(3, 26, false, false)] // far behind, small in the backdrop
+    [InlineData(-12, 6, false, false)] // beside the figure but out of the picture
+    [InlineData(0, -6, false, false)] // behind the camera
+    public void AFigureStandsAloneInItsPicture(float x, float z, bool onTheMap, bool beforeTheFigure)
+    {
+        var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
+        camera.Transform.Position = new(0, 1, 0);
+        _host.Step();
+
+        Assert.Equal(onTheMap, PinSight.StandsInTheWay(Body(x, z), camera, Figure, isFigureShown: false));
+        Assert.Equal(beforeTheFigure, PinSight.StandsInTheWay(Body(x, z), camera, Figure, isFigureShown: true));
+    }
+}
