@@ -46,6 +46,15 @@ public sealed class PinChassisTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // A herb patch on the west edge of its tile, as the map placed it: half a tile from the centre and a rounding over.
+    [Theory]
+    [InlineData(12.083333f, 12.083333f, true)]
+    [InlineData(12.083333f, 2.0f, true)]
+    [InlineData(12.0f, 12.083333f, false)]
+    [InlineData(20.0f, 42.2f, false)]
+    public void A_pin_on_the_edge_of_its_tile_stands_on_it(float pinX, float pinZ, bool isOnTile) =>
+        Assert.Equal(isOnTile, PinChassis.IsOnTile(new(pinX, 5, pinZ), new(27.083334f, 0, 12.083333f), 15));
+
     [Fact]
     public void Selecting_twice_tells_the_state_again_but_not_the_selection_and_deselecting_ends_an_interaction()
     {

@@ -9,6 +9,8 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
 {
     public const string InteractKey = "pin/interact";
 
+    private const float EdgeRoom = 0.01f;
+
     [BakeChild("emoji_root")]
     internal Transform _emojiRootT = null!;
 
@@ -283,7 +285,7 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         var half = tile.HalfScaleInEngineMeters;
         var (tilePos, pinPos) = (tile.Transform.Position, Position);
         var delta = Vector3.Abs(pinPos - tilePos);
-        if (delta.X <= half && delta.Z <= half)
+        if (IsOnTile(pinPos, tilePos, half))
         {
             base.Transform.Position = map.Space.GeoToWorldPos(M.Subject.PinModel.Location, queryHeight: true);
             _props.RecalculateBounds();
@@ -298,6 +300,17 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
                 $"{nameof(PinChassis)} was refreshed for tile: '{tile}' but is out of bounds\n"
                     + $"tilePos: {tilePos}, pinPos: {pinPos} (initial: {M.InitialWsPos}), delta: {delta}"
             );
+    }
+
+    /// <summary>
+    /// Whether a pin stands on the tile whose centre and half size are given. A pin on the very edge of its home tile
+    /// is half a tile from the centre only up to the rounding of positions in the world, so the edge is given a little
+    /// room.
+    /// </summary>
+    internal static bool IsOnTile(Vector3 pinPos, Vector3 tilePos, float half)
+    {
+        var delta = Vector3.Abs(pinPos - tilePos);
+        return delta.X <= half + EdgeRoom && delta.Z <= half + EdgeRoom;
     }
 
     private void RefreshForNoTile()
