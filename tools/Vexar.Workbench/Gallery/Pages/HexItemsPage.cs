@@ -13,8 +13,14 @@ internal sealed class HexItemsPage : GalleryPage
         var easel = new ViewEasel(run);
         var content = easel.InFirstLanguage();
         var wallpaper = easel.Nebula();
-        var grid = wallpaper.Grid(5, gap: 16).Covering(new Padding(32, 64));
-        grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
+        // A name's plate reaches 20 into the gap on either side, so the columns stand 40 apart for the plates to
+        // meet rather than one lie over the end of the next one's name; the rows keep closer, to fit the page.
+        var grid = wallpaper.Grid(5).Covering(new Padding(16, 64));
+        var layout = grid.Get<GridLayout>()!;
+        (layout.CellSize, layout.Spacing) = (
+            new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight),
+            new(40, Theme.Gap)
+        );
 
         var style = SlotStyle.Minimal with { LowerStyle = SlotOptionalWidgetStyle.Label };
         foreach (var hex in content.GetAll<InnateHexItem>().Concat<InventoryItem>(content.GetAll<ConsumableHexItem>()))

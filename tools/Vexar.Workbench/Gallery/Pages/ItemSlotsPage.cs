@@ -14,7 +14,9 @@ internal sealed class ItemSlotsPage : GalleryPage
         var content = easel.InFirstLanguage();
         var wallpaper = easel.Nebula();
         var grid = wallpaper.Grid(3, gap: 48).Covering(new Padding(96, 160));
-        grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
+        // A slot's name takes the room below its square that the slot is made with; a shorter cell lifts a name of
+        // two lines over the square's count.
+        grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight);
 
         var manifest = content.GetTheOnly<ContentItemManifest>();
         var potion = content.GetAll<ConsumableHexItem>().First();
