@@ -51,6 +51,8 @@ public sealed class InventoryDrawerTests : IDisposable
     [Fact]
     public void AChangedCountShowsTheInventorysCountAndARefreshKeepsTheScroll()
     {
+        // Long enough that the pixel the scroller moves to settle a new progress is not a share of it worth telling.
+        _rowsOfA = 200;
         var drawer = Drawer(addEmptySlot: false);
         drawer.Scroller.SetScrollerProgress(0.5f);
         _host.Step(2);
@@ -169,6 +171,41 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Empty(_host.Errors);
 
         static Vector3 World(UiTransform rect, float x, float y) => rect.PointToWorld(new(x, y, 0));
+    }
+
+    // The list scrolls as far as its rows and the margin below them reach, measured by the rows as the grid lays them
+    // out, without the name's room that a slot elsewhere keeps below its square: four rows and the margin fit the
+    // window and stay at the top, and forty stop with the margin, and the gap that follows every row, free below the
+    // last.
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(40, true)]
+    public void TheListScrollsNoFartherThanItsRowsAndTheMargin(int rowsOfA, bool scrolls)
+    {
+        _rowsOfA = rowsOfA;
+        var drawer = Drawer(addEmptySlot: false, margin: 500, width: 982);
+        for (var i = 0; i < 40; i++)
+        {
+            drawer.Scroller.ApplyDrag(400);
+            _host.Step();
+        }
+        _host.StepFor(1);
+
+        var window = (UiTransform)drawer._inventoryScroller.Transform;
+        var cells = drawer
+            ._inventoryGrid.Transform.Children.OfType<UiTransform>()
+            .Where(cell => cell.SceneObject.IsActive)
+            .ToList();
+        var unit = Y(window, 1) - Y(window, 0);
+        var below = (cells.Min(cell => Y(cell, cell.Rect.Bottom)) - Y(window, window.Rect.Bottom)) / unit;
+        var above = (Y(window, window.Rect.Top) - cells.Max(cell => Y(cell, cell.Rect.Top))) / unit;
+        if (scrolls)
+            Assert.Equal(500 + Theme.Gap, below, 1f);
+        else
+            Assert.Equal(Theme.Gap, above, 1f);
+        Assert.Empty(_host.Errors);
+
+        static float Y(UiTransform rect, float y) => rect.PointToWorld(new(0, y, 0)).Y;
     }
 
     private PlayerInventoryDrawerWidget Drawer(bool addEmptySlot, float margin = 0, float width = 0)

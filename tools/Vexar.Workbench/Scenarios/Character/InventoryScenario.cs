@@ -226,7 +226,7 @@ internal sealed class InventoryScenario : Scenario
         run.Expect(drawer.CurrentContents.Val.Length > Lines, "a thousand lines in the list");
         var window = Target.With<VirtualScrollerBehaviour>(list => list == scroller);
         // Each drag and each turn of the wheel moves the list by the same distance on any seed: the thousand lines take
-        // 63 drags to the end and 150 turns back, and the checks after them fail by name.
+        // 46 drags to the end and 108 turns back, and the checks after them fail by name.
         for (var i = 0; i < 120 && scroller.ScrollerProgress.Now < 0.999f; i++)
         {
             run.Player.Drag(window, new(0, 1200), 0.1f);
