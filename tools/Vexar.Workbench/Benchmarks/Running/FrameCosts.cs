@@ -15,6 +15,7 @@ internal sealed class FrameCosts
     private TimeSpan _jitBefore;
     private long _methodsBefore;
     private TimeSpan _pausedBefore;
+    private long _collectionBefore;
 
     public FrameCosts() => PhaseTimes.IsOn = true;
 
@@ -24,6 +25,7 @@ internal sealed class FrameCosts
         _jitBefore = JitInfo.GetCompilationTime(currentThread: true);
         _methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         _pausedBefore = GC.GetTotalPauseDuration();
+        _collectionBefore = GC.GetGCMemoryInfo(GCKind.Any).Index;
     }
 
     /// <summary>Call just after it, with its time.</summary>
@@ -47,9 +49,29 @@ internal sealed class FrameCosts
                 (JitInfo.GetCompilationTime(currentThread: true) - _jitBefore).TotalMilliseconds,
                 JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsBefore,
                 (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds,
+                Collected(),
                 slowCalls
             )
         );
+    }
+
+    /// <summary>
+    /// The collections that ended in the frame, the last of each kind: its generation, and how much of what it looked
+    /// at it kept, which is most of its cost.
+    /// </summary>
+    private string Collected()
+    {
+        var ended = new List<string>();
+        foreach (var kind in (GCKind[])[GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background])
+        {
+            var collection = GC.GetGCMemoryInfo(kind);
+            if (collection.Index > _collectionBefore)
+                ended.Add(
+                    $"generation {collection.Generation}{(collection.Concurrent ? " in the background" : "")}, "
+                        + $"{collection.PromotedBytes >> 10} kB kept"
+                );
+        }
+        return string.Join("; ", ended);
     }
 
     /// <summary>Prints the slowest frames, each by what took longest in it, and what the slowest 1% were spent on.</summary>
@@ -107,6 +129,7 @@ internal sealed class FrameCosts
         double JitMs,
         long Methods,
         double PausedMs,
+        string Collections,
         string[] SlowCalls
     )
     {
@@ -131,7 +154,9 @@ internal sealed class FrameCosts
             if (Methods > 0)
                 parts.Add($"compiling {Methods} methods {JitMs:F1}");
             if (PausedMs > 0)
-                parts.Add($"collecting {PausedMs:F1}");
+                parts.Add(
+                    Collections is "" ? $"collecting {PausedMs:F1}" : $"collecting {PausedMs:F1} ({Collections})"
+                );
             var held = string.Join(", ", parts);
             return SlowCalls is [] ? held : $"{held}; slow calls: {string.Join(", ", SlowCalls)}";
         }
