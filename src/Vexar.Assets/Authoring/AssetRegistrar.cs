@@ -46,6 +46,21 @@ public sealed class AssetRegistrar
         );
 
     /// <summary>
+    /// A level's scene, built anew under one root each time it loads: the build takes the frame it comes in, and the
+    /// level's objects wake in the next. The build, its objects' start and the level's set-up, which waits for the
+    /// scene, took up to 40 ms of one frame between them.
+    /// </summary>
+    public void Level(string name, Action<Transform> build) =>
+        SceneInSteps(
+            name,
+            root =>
+            {
+                build(root);
+                return new[] { Scenes.NextFrame };
+            }
+        );
+
+    /// <summary>
     /// A scene that a load builds in steps, as many a frame as fit in its share: each item that
     /// <paramref name="build"/> yields ends a step, and the marked fields are filled in a step of their own after the
     /// last.

@@ -73,7 +73,7 @@ public sealed class SceneOperation : IWaitable
                 }
                 if (PhaseTimes.IsSlow(stepBegun, out var step))
                     PhaseTimes.AddSlow($"step {_step} of {_what}", step);
-                if (slice.IsSpent())
+                if (slice.IsSpent() || _steps.Current.EndsFrame)
                 {
                     // The further steps wait for the next frame.
                     MainThread.Post(Run);
@@ -99,9 +99,15 @@ public sealed class SceneOperation : IWaitable
     }
 }
 
-/// <summary>A step of a scene's load or unload: whether it was the last, and the scene that the last gives.</summary>
-internal readonly record struct SceneStep(Scene? Scene, bool IsLast = true)
+/// <summary>
+/// A step of a scene's load or unload: whether it was the last, the scene that the last gives, and whether the steps
+/// after it wait for the next frame whatever is left of this one's share.
+/// </summary>
+internal readonly record struct SceneStep(Scene? Scene, bool IsLast = true, bool EndsFrame = false)
 {
-    /// <summary>A step after which another follows, in the next frame.</summary>
+    /// <summary>A step after which another follows, in the same frame if its share allows.</summary>
     public static SceneStep More => new(null, IsLast: false);
+
+    /// <summary>A step after which another follows, in the next frame.</summary>
+    public static SceneStep MoreNextFrame => new(null, IsLast: false, EndsFrame: true);
 }

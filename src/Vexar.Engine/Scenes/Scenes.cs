@@ -47,6 +47,12 @@ public static class Scenes
     /// </summary>
     public static void RegisterInSteps(string name, Func<IEnumerable> build) => Builders[name] = build;
 
+    /// <summary>
+    /// Yielded by a build in steps, ends its frame's share: the steps after it, and the scene's waking, wait for the
+    /// next frame however much of the share is left.
+    /// </summary>
+    public static readonly object NextFrame = new();
+
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
     public static SceneOperation Load(int index) => Load(Builders.GetAt(index).Key);
@@ -151,7 +157,7 @@ public static class Scenes
         var scene = new Scene(name, Builders.IndexOf(name));
         var steps = build().GetEnumerator();
         while (Construct(scene, steps.MoveNext))
-            yield return SceneStep.More;
+            yield return steps.Current == NextFrame ? SceneStep.MoreNextFrame : SceneStep.More;
         LoadedScenes.Add(scene);
         scene.Start();
         Guard.Run(scene, SceneLoaded);

@@ -123,4 +123,28 @@ public sealed class SceneTests : TracedTest
             Trace.Add("third");
         }
     }
+
+    // A build can end its frame's share early: its waking then waits for the next frame, though there was room.
+    [Fact]
+    public void ABuildThatEndsItsFrameWakesInTheNext()
+    {
+        FrameBudget.Steps = 4;
+        Scenes.RegisterInSteps("level", Build);
+        var load = Scenes.Load("level");
+        Host.Step();
+        AssertTrace("built");
+        Assert.False(load.IsDone);
+        Assert.Empty(Scenes.Loaded);
+
+        Host.Step();
+        AssertTrace("a.wake a.enable");
+        Assert.True(load.IsDone);
+
+        IEnumerable Build()
+        {
+            Probe.On("a", Trace);
+            Trace.Add("built");
+            yield return Scenes.NextFrame;
+        }
+    }
 }

@@ -14,8 +14,8 @@ internal sealed class BountyLevels : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Scene(Kappabunga, root => LevelBuilder.Build(root, Sewer, KappaScript));
-        assets.Scene(
+        assets.Level(Kappabunga, root => LevelBuilder.Build(root, Sewer, KappaScript));
+        assets.Level(
             QueenBee,
             root =>
                 LevelBuilder.Build(
@@ -30,7 +30,7 @@ internal sealed class BountyLevels : IAssetSource
                         )
                 )
         );
-        assets.Scene(
+        assets.Level(
             Mothfather,
             root =>
                 LevelBuilder.Build(

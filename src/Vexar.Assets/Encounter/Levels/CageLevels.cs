@@ -22,8 +22,8 @@ internal sealed class CageLevels : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Scene(Chapel, root => LevelBuilder.Build(root, ChapelScenery, ChapelScript));
-        assets.Scene(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
+        assets.Level(Chapel, root => LevelBuilder.Build(root, ChapelScenery, ChapelScript));
+        assets.Level(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
             SubwayAir,
@@ -48,7 +48,7 @@ internal sealed class CageLevels : IAssetSource
             Hues.Sea,
             Hues.Ice
         );
-        assets.Scene(
+        assets.Level(
             Kitchen,
             root =>
                 LevelBuilder.Build(
@@ -153,7 +153,7 @@ internal sealed class CageLevels : IAssetSource
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
         where TUncaged : WccUncagedEfgNode<TRig>, new()
         where TRig : WccSubwayLevelRig, new() =>
-        assets.Scene(
+        assets.Level(
             scene,
             root =>
                 LevelBuilder.Build(

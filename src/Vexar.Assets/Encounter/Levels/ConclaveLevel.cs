@@ -22,7 +22,7 @@ internal sealed class ConclaveLevel : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Data(EnvMap, ConclaveLook);
-        assets.Scene(Scene, root => LevelBuilder.Build(root, _ => { }, Script));
+        assets.Level(Scene, root => LevelBuilder.Build(root, _ => { }, Script));
     }
 
     private static void Script(LevelGraph graph, Transform root)

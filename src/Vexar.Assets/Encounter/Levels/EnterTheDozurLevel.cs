@@ -17,7 +17,7 @@ internal sealed class EnterTheDozurLevel : IAssetSource
     {
         assets.Data("jack_style", () => new StyleSource { Style = new(Hues.Ember) });
         assets.Prefab(JackTemplate, BuildJack);
-        assets.Scene(Scene, root => LevelBuilder.Build(root, Meadow, Script));
+        assets.Level(Scene, root => LevelBuilder.Build(root, Meadow, Script));
     }
 
     private static void Meadow(Transform scenery)

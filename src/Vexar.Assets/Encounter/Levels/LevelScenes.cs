@@ -12,10 +12,10 @@ internal sealed class LevelScenes : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Scene(LevelBuilder.EmptyLevel, root => LevelBuilder.Build(root, scenery => Ground(scenery, Hues.Iron)));
-        assets.Scene(Crossroads, root => LevelBuilder.Build(root, CrossroadsScenery));
-        assets.Scene(Grove, root => LevelBuilder.Build(root, GroveScenery));
-        assets.Scene(Ruins, root => LevelBuilder.Build(root, RuinsScenery));
+        assets.Level(LevelBuilder.EmptyLevel, root => LevelBuilder.Build(root, scenery => Ground(scenery, Hues.Iron)));
+        assets.Level(Crossroads, root => LevelBuilder.Build(root, CrossroadsScenery));
+        assets.Level(Grove, root => LevelBuilder.Build(root, GroveScenery));
+        assets.Level(Ruins, root => LevelBuilder.Build(root, RuinsScenery));
     }
 
     private static void Ground(Transform scenery, Color color) => scenery.Terrain(64, 4, color.Shaded(0.35f));

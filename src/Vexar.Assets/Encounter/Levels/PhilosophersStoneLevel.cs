@@ -13,7 +13,7 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
     private static readonly Vector3 PocketAt = new(-70, 0, 10);
 
     public void Register(AssetRegistrar assets) =>
-        assets.Scene(Scene, root => LevelBuilder.Build(root, _ => { }, Script));
+        assets.Level(Scene, root => LevelBuilder.Build(root, _ => { }, Script));
 
     /// <summary>Talk, title, fight; his fall, the damnation, the fight again; the pocket; victory.</summary>
     private static void Script(LevelGraph graph, Transform root)

@@ -13,8 +13,8 @@ internal sealed class SpaceLevels : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Scene(Moon, root => LevelBuilder.Build(root, MoonScenery, MoonScript));
-        assets.Scene(Sun, root => LevelBuilder.Build(root, SunScenery, SunScript));
+        assets.Level(Moon, root => LevelBuilder.Build(root, MoonScenery, MoonScript));
+        assets.Level(Sun, root => LevelBuilder.Build(root, SunScenery, SunScript));
     }
 
     /// <summary>Father Big's sermon, the fight, and when he falls, the flare and his elemental.</summary>

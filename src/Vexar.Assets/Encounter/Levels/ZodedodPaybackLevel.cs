@@ -9,7 +9,7 @@ internal sealed class ZodedodPaybackLevel : IAssetSource
     public const string Scene = "Scenes/level_zodedod_payback";
 
     public void Register(AssetRegistrar assets) =>
-        assets.Scene(Scene, root => LevelBuilder.Build(root, Meadow, Script));
+        assets.Level(Scene, root => LevelBuilder.Build(root, Meadow, Script));
 
     private static void Meadow(Transform scenery)
     {

@@ -56,20 +56,27 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     private void LoadScene(Load load)
     {
+        // The young generations are collected first, in a frame of their own: what the map left young there, some
+        // 8 MB still in use, was otherwise copied by the collection that the level's build brought on, inside the
+        // build's frame, for some 20 ms of it.
+        UnusedMemory.AgeTheYoung();
         // What the map left is handed back before the level comes in on top of it, rather than only once it is in:
         // the two at once were the most memory the game held. The collection's start stops the frame it is asked in,
         // so the scene's build waits for the next. The buffers that nothing borrowed since the last way into a level go
         // with it: what the pools keep follows the rounds played, not how long the machine took over them. So do the
         // pixels kept for the map's tiles, which the level has no use for.
-        BufferPool.LetGoOfIdle();
-        PixelTexture.LetGoOfSpare();
-        UnusedMemory.HandBackBeforeLevel();
         MainThread.Post(() =>
         {
-            if (Scenes.IsRegistered(load.Address))
-                Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
-            else
-                Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+            BufferPool.LetGoOfIdle();
+            PixelTexture.LetGoOfSpare();
+            UnusedMemory.HandBackBeforeLevel();
+            MainThread.Post(() =>
+            {
+                if (Scenes.IsRegistered(load.Address))
+                    Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
+                else
+                    Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+            });
         });
     }
 
@@ -95,12 +102,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         LoadLevel_SetAnatomy(load.SessionId, level);
         LoadLevel_ZazWorld();
         load.LogStep("LoadLevel_AddLevelToWorld&SetAnatomy&ZazWorld");
-        if (Display.IsShown)
-            LevelPictures.PaintAhead(scene);
 
-        // The scene's build and the level's set-up fill a frame between them, even behind the loading screen; the
-        // graph, which sets up the board and starts the pawns' builds, waits for the next one.
-        MainThread.Post(StartGraph);
+        // The scene's start and the level's set-up fill a frame between them, even behind the loading screen; the
+        // pictures' painting is set off in the next, and the graph, which sets up the board and starts the pawns'
+        // builds, waits for the one after.
+        MainThread.Post(() =>
+        {
+            if (Display.IsShown)
+                LevelPictures.PaintAhead(scene);
+            MainThread.Post(StartGraph);
+        });
 
         void StartGraph()
         {
@@ -108,15 +119,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
         }
 
-        void Succeed()
+        // The last pawn's completion fills the frame that it comes in; the stock waits for the next.
+        void Succeed() => MainThread.Post(FillStock);
+
+        void FillStock()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
             FightStock.Fill(_pools, _ui, _resources, statuses);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
-            // The last pawn's completion and the stock fill the frame that it comes in; what readies the first frame
-            // waits for the next.
+            // What readies the first frame waits for the next.
             MainThread.Post(() =>
                 WhenReady(
                     scene,
@@ -157,15 +170,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
             LevelPictures.Paint(scene, alsoShown);
-            HurtLooks.Prepare(scene);
         }
-        // Painting on the first way in takes a frame of its own, and so do the buffers laid by with the newest
-        // generation's collection, the young generations' collection, the collection in the background, and the end of
-        // loading, which wakes the fight's screen, each in that order. The young are collected in two steps and before
-        // the background collection starts: taken together while it ran, they took up to 60 ms of a frame. The frames
-        // stay as many as before, so that a fight starts on the same frame.
+        // Painting on the first way in takes a frame of its own; the shaders of the hurt looks are asked for in the
+        // next, with the buffers laid by and the newest generation's collection: the pictures and the shaders together
+        // took some 20 ms of a frame. The young generations' collection, the collection in the background, and the end
+        // of loading, which wakes the fight's screen, then take a frame each, in that order. The young are collected in
+        // two steps and before the background collection starts: taken together while it ran, they took up to 60 ms of
+        // a frame.
         MainThread.Post(() =>
         {
+            if (Display.IsShown)
+                HurtLooks.Prepare(scene);
             Geometry.LayBy();
             UnusedMemory.AgeTheNewest();
             MainThread.Post(() =>

@@ -80,15 +80,28 @@ public sealed partial class LevelGraph
         );
         _sharedLoadingUi.AddWork(count);
 
-        foreach (var spawn in spawns)
-            _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
         var playerRequest = new FailableRequest<IPawnChassis>(
             OnPlayerSpawned,
             failure => bundle.Respond(playerFailure = failure)
         );
-        _playerSpawnHandler.Spawn(context.LocalPlayerCharacter, this, _anatomy, context, playerRequest);
-        foreach (var spawn in context.LevelDef.Spawns)
-            _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
+        List<Action> spawnings =
+        [
+            .. spawns.Select(spawn => (Action)(() => _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle))),
+            () => _playerSpawnHandler.Spawn(context.LocalPlayerCharacter, this, _anatomy, context, playerRequest),
+            .. context.LevelDef.Spawns.Select(spawn =>
+                (Action)(() => _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle))
+            ),
+        ];
+        SpawnInTurn(0);
+
+        // Each spawn begins in a frame of its own, in the order they always came: the first of each kind of body is
+        // built as it begins, and begun together a fight's spawns took 20-30 ms of one frame.
+        void SpawnInTurn(int next)
+        {
+            spawnings[next]();
+            if (next + 1 < spawnings.Count)
+                MainThread.Post(() => SpawnInTurn(next + 1));
+        }
 
         void OnPlayerSpawned(IPawnChassis player)
         {
