@@ -6,12 +6,12 @@ public sealed class AiHexSelectorTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // Only a loadout with nothing for the ideal is a fault of content worth a warning; one whose fitting hexes are
-    // still charging answers the same, as the pace of the fight.
+    // A charged hex that fits is chosen without a word; every fallback warns, whether the fitting hexes are still
+    // charging or nothing in the loadout fits, and the random fallback picks even a hex without charges.
     [Theory]
     [InlineData("charged", AiHexSelector.HexFallbackProtocol.None, true, null)]
-    [InlineData("charging", AiHexSelector.HexFallbackProtocol.None, false, LogSeverity.Info)]
-    [InlineData("charging", AiHexSelector.HexFallbackProtocol.Random, true, LogSeverity.Info)]
+    [InlineData("charging", AiHexSelector.HexFallbackProtocol.None, false, LogSeverity.Warning)]
+    [InlineData("charging", AiHexSelector.HexFallbackProtocol.Random, true, LogSeverity.Warning)]
     [InlineData("harmless", AiHexSelector.HexFallbackProtocol.None, false, LogSeverity.Warning)]
     [InlineData("harmless", AiHexSelector.HexFallbackProtocol.Random, true, LogSeverity.Warning)]
     [InlineData("none", AiHexSelector.HexFallbackProtocol.Random, false, LogSeverity.Warning)]

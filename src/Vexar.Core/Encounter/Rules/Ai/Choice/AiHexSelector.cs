@@ -32,30 +32,13 @@ public sealed class AiHexSelector(string debugName, Random rand)
         }
 
         var result = fallback == HexFallbackProtocol.Random && hexes.Count > 0 ? At(rand.Next(hexes.Count)) : default;
-        var line =
+        Log.Warning(
             $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, fallback: {fallback}, "
-            + $"result: '{(result.HasVal ? result.Val : "None")}'\nideal: {ideal}";
-
-        // A hex that fits but is still charging is the pace of a fight, not a fault: a creature with one dart taunts
-        // between two of them. Only a loadout that holds nothing for the ideal at all points at its content.
-        if (IsRecharging(hexes, ideal))
-            Log.Info(line);
-        else
-            Log.Warning(line);
+                + $"result: '{(result.HasVal ? result.Val : "None")}'\nideal: {ideal}"
+        );
         return result;
 
         Option<ElementAndIndex<HexLoadoutStatValue.Element>> At(int index) =>
             new ElementAndIndex<HexLoadoutStatValue.Element>(hexes[index], index).Some();
-    }
-
-    private static bool IsRecharging(IList<HexLoadoutStatValue.Element> hexes, HexIdeal ideal)
-    {
-        foreach (var element in hexes)
-            if (
-                !element.HexController.Charge.HasCharges
-                && element.WeightMulti * ideal.Score(element.HexController.Usage.Roles) > 0
-            )
-                return true;
-        return false;
     }
 }
