@@ -3,6 +3,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;
@@ -13,7 +14,8 @@ namespace Vexar.Workbench;
 /// <summary>
 /// Profile from the eye: a wand dragged onto the wand slot and back, a charm put on, an item above the character's
 /// level refused, a fight refused while no attack hex is on, a body shaped, and after a restart the same loadout and body,
-/// and the loadout then wins a fight. The profile, the costume tab and the body's screen each leave the figure in sight.
+/// and the loadout then wins a fight. The profile, the costume tab and the body's screen each leave the figure in sight,
+/// with no other pin or creature in its picture.
 /// </summary>
 internal sealed class EquipmentScenario : Scenario
 {
@@ -171,10 +173,12 @@ internal sealed class EquipmentScenario : Scenario
     }
 
     // Each screen that dresses or shapes the character leaves its figure in the camera's sight: nothing that the screen
-    // draws lies over its feet, its middle or its head.
+    // draws lies over its feet, its middle or its head, and no other pin or creature stands in its picture.
     private static void FigureInSight(ScenarioRun run, Component view, string screen)
     {
-        var pin = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val.AsTref.Position;
+        var player = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val;
+        var pin = player.AsTref.Position;
+        FigureAlone(run, player.Transform.Val, player.LookFocus.Position, screen);
         foreach (var height in (float[])[0.4f, 1, 1.6f])
         {
             var pixel = Camera.Main!.WorldToScreen(pin + height * Vector3.UnitY).AsVector2();
@@ -187,6 +191,48 @@ internal sealed class EquipmentScenario : Scenario
                 $"{screen}: the figure {height} up in sight at {pixel}, not under {string.Join(", ", over)}"
             );
         }
+    }
+
+    // Every pin and creature that stands well inside the figure's picture has faded away. One at its edges may be on
+    // its way in or out as the camera sways, and is left out of the count.
+    private static void FigureAlone(ScenarioRun run, Transform own, Vector3 figure, string screen)
+    {
+        var camera = Camera.Main!;
+        var eye = camera.Transform.Position;
+        var shapes = Scenes
+            .FindAll<Collider>()
+            .Where(shape =>
+                shape.IsLive
+                && Layers.InMask(shape.SceneObject.Layer, Layers.Mask("map_pins", "encounter_pawn_geometry"))
+            )
+            .Where(shape => !shape.Transform.IsWithin(own))
+            .Where(shape =>
+                camera.WorldToViewport(shape.Bounds.Center) is var at
+                && at.X is > 0.15f and < 0.85f
+                && at.Y is > 0.15f and < 0.85f
+                && at.Z > 0
+                && Vector3.Distance(shape.Bounds.Center, eye) < Vector3.Distance(figure, eye) + PinSight.FigureRoom - 2
+            );
+        var seen = new HashSet<SceneObject>();
+        foreach (var shape in shapes)
+        {
+            var body =
+                shape.Transform.GetInParents<PawnChassis>()?.SceneObject
+                ?? shape.Transform.GetInParents<PinChassis>()?.SceneObject;
+            if (body is null || !seen.Add(body))
+                continue;
+            var shown = body.GetAllInChildren<Renderer>()
+                .Where(part =>
+                    part.IsLive && (part.Get<InstanceBlock>() is not { } block || SightFade.Shown(block) > 0.01f)
+                )
+                .Select(part => part.Name)
+                .ToList();
+            run.Expect(
+                shown.Count == 0,
+                $"{screen}: {body.Name} out of the figure's picture, not showing {string.Join(", ", shown)}"
+            );
+        }
+        run.Trace($"{screen}: {seen.Count} pins and creatures out of the figure's picture");
     }
 
     // The rows lie under the figure, so a later one is wheeled into reach first.
