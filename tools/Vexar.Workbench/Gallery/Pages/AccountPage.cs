@@ -59,16 +59,8 @@ internal sealed class AccountPage : GalleryPage
                 player.Fill("Password", "no");
             }
         );
-        easel.Show(
-            "forgot",
-            views.IntroForgotPassword,
-            new((_, _) => { }, Nothing, back),
-            () =>
-            {
-                player.Fill("Email", "Ash@example.com");
-                player.Press("Confirm");
-            }
-        );
+        // No mail is sent from here: the screen only tells how to choose a new password, and asks for nothing.
+        easel.Show("forgot", views.IntroForgotPassword, new((_, _) => { }, Nothing, back));
 
         IFailableRequest? naming = null;
         easel.Show(

@@ -40,7 +40,7 @@ internal sealed class BodiesPage : GalleryPage
         [
             .. typeof(Body)
                 .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(Body)))
+                .Where(type => type.IsSubclassOf(typeof(Body)) && !type.IsAbstract)
                 .Select(Activator.CreateInstance)
                 .Cast<Body>(),
         ];
