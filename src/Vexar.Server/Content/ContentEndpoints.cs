@@ -20,11 +20,14 @@ internal sealed class ContentEndpoints(ServerContent content)
             {
                 Playables =
                 [
-                    .. content.Playables.Select(playable => new DevSpawnablePlayable
-                    {
-                        Id = new(playable.Key, JsonTypeNames.Of(playable.Value.GetType())),
-                        KestrumName = playable.Value.KestrumName,
-                    }),
+                    // Only what a pin can show: a pin of any other playable would have no body and no title.
+                    .. content
+                        .Playables.Where(playable => content.PinLookOf(playable.Key) is not null)
+                        .Select(playable => new DevSpawnablePlayable
+                        {
+                            Id = new(playable.Key, JsonTypeNames.Of(playable.Value.GetType())),
+                            KestrumName = playable.Value.KestrumName,
+                        }),
                 ],
             }
         );

@@ -14,6 +14,7 @@ internal sealed class ServerContent
     private readonly Dictionary<int, HashSet<int>> _outcomesOfNpc;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
     private readonly Dictionary<int, Id<ContentKeyword>[]> _keywordsOfPawn;
+    private readonly Lazy<Dictionary<int, PinSpawnSchema>> _pinLooks;
 
     public ServerContent(ContentFolder folder)
     {
@@ -31,6 +32,12 @@ internal sealed class ServerContent
                     type.MakeArrayType(),
                     JsonDialect.Relay
                 )!;
+
+        _pinLooks = new(() =>
+            All<PinSpawnSchema>()
+                .GroupBy(spawn => spawn.PlayableId.Value)
+                .ToDictionary(looks => looks.Key, looks => looks.First())
+        );
 
         var playables = folder.ReadRecords("server/playable");
         Playables = playables.ToDictionary(
@@ -121,6 +128,12 @@ internal sealed class ServerContent
         Find(id) ?? throw Refusal.NoSuch(JsonTypeNames.Of(typeof(T)).Replace('_', ' '));
 
     public IPlayable Playable(int id) => Playables.GetValueOrDefault(id) ?? throw Refusal.NoSuch("playable");
+
+    /// <summary>
+    /// The entry of the spawn table that gives a playable's pins their body and title, if any does: the first, when
+    /// several offer it.
+    /// </summary>
+    public PinSpawnSchema? PinLookOf(int playable) => _pinLooks.Value.GetValueOrDefault(playable);
 
     /// <summary>The playables that a quest leads to, such as the battle that its pin on the map opens.</summary>
     public IReadOnlySet<int> PlayablesOf(Id<QuestModel> quest) => _playablesOfQuest.GetValueOrDefault(quest.Value, []);

@@ -42,13 +42,13 @@ internal sealed class PinEndpoints(PinSpawner spawner)
         Refusal.UnlessWithin(body.LifeTime, 1, MaxLifeInSeconds, "life time");
         var playable = body.PlayableModelId.Value;
         player.Content.Playable(playable);
+        var look =
+            player.Content.PinLookOf(playable)
+            ?? throw Refusal.Invalid("No pin can show that playable: it has no body or title on the map.");
         var pin = new SavedPin
         {
             Playable = playable,
-            Spawn = player
-                .Content.All<PinSpawnSchema>()
-                .FirstOrDefault(spawn => spawn.PlayableId.Value == playable)
-                ?.Id.Value,
+            Spawn = look.Id.Value,
             Place = OnEarth(body.Location.Latitude, body.Location.Longitude),
             Created = player.Now,
             Expiry = player.Now.AddSeconds(body.LifeTime),

@@ -51,9 +51,12 @@ internal sealed class PinSpawner(ServerOptions options)
         if (player.Save.Location is not { } here)
             return added;
 
+        // An entry on no layer only dresses the pins that testers plant: the map never grows one of its own.
         var eligible = player
             .Content.All<PinSpawnSchema>()
-            .Where(spawn => player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel));
+            .Where(spawn =>
+                spawn.SpawnInfo.SpawnLayerId.Type is not null && player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel)
+            );
         // Each pin's layer and distance, found once for all the counts below rather than once for each.
         var (placed, count) = (ArrayPool<(Id<SpawnLayer>? Layer, double Metres)>.Shared.Rent(pins.Count + 16), 0);
         try

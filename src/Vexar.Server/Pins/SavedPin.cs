@@ -33,7 +33,7 @@ internal sealed class SavedPin
     private string? _partName;
     public int Playable { get; set; }
 
-    /// <summary>The entry of the spawn table that gives it its looks. A developer's pin may have none.</summary>
+    /// <summary>The entry of the spawn table that gives it its looks. A pin that a tester planted before planting asked for one may have none.</summary>
     public int? Spawn { get; set; }
     public Place Place { get; set; }
     public DateTime Created { get; set; }

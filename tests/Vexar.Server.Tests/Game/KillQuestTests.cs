@@ -12,6 +12,8 @@ public sealed class KillQuestTests
         var kill = Shipped.Only<ContentKeywordManifest>().VerbKill;
         var atPins = Shipped
             .All<PinSpawnSchema>()
+            // What testers alone plant stands on no layer, and no player meets it.
+            .Where(pin => pin.SpawnInfo.SpawnLayerId.Type is not null)
             .Select(pin => Shipped.Playables.GetValueOrDefault(pin.PlayableId.Value))
             .OfType<EncounterPlayableModel>()
             .SelectMany(battle => battle.Spawns)

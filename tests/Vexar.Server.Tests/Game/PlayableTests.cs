@@ -497,6 +497,41 @@ public sealed class PlayableTests : GameTest
         Assert.Single(Assert.IsType<TravelingMerchantPlayableModel>(session.Playable).StoreDeployment.StoreRacks);
     }
 
+    [Fact]
+    public async Task A_tester_plants_only_what_a_pin_can_show_and_the_pin_comes_dressed_as_its_table_says()
+    {
+        var (ash, dev) = (await Join(), await Join("dev", UserRole.Dev));
+        var offered = (await dev.Ask<DevSpawnablePlayableCollection>("GET content/playables")).Playables;
+        // The owl, the rats and the rest have no entry in the spawn table, so a pin of theirs would be bare and untitled.
+        Assert.Equal(["bush", "pedlar"], offered.Select(playable => playable.KestrumName).Order());
+
+        var stream = await dev.Listen();
+        object Planting(OId<CharacterModel> character, ServerContentId<IPlayable> playable) =>
+            new
+            {
+                CharacterId = character,
+                PlayableModelId = playable,
+                Location = new { Latitude = 1, Longitude = 2 },
+                LifeTime = 60,
+            };
+        var owl = new ServerContentId<IPlayable>(NumberOf("owl"), "conversation_playable_model");
+        var pedlar = offered.Single(playable => playable.KestrumName == "pedlar").Id;
+        Assert.Equal(400, await dev.Status("POST game/playables/pins", Planting(dev.Id, owl)));
+        Assert.Equal(403, await dev.Status("POST game/playables/pins", Planting(ash.Id, pedlar)));
+        Assert.Equal(403, await ash.Status("POST game/playables/pins", Planting(ash.Id, pedlar)));
+
+        // What was turned down planted nothing: the first pin pushed is the one planted after.
+        // The title is the table's; its rules, the body, are classes of the game that this program does not link.
+        var pin = await dev.Ask<PinModel>("POST game/playables/pins", Planting(dev.Id, pedlar));
+        var pushed = Assert.Single((await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!);
+        Assert.Equal(pin.InstanceId, pushed.InstanceId);
+        Assert.Equal("pin/pedlar", pushed.DisplayName.Code);
+        // The look is for planted pins alone: the table places no pedlar on the map of its own.
+        await dev.Tell("PUT ~/location", new CharacterLocationBody(1, 2, 0));
+        var grown = (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!;
+        Assert.All(grown, grownPin => Assert.Equal("bush", grownPin.KestrumName));
+    }
+
     private static async Task<int> Progress(Caller caller, string quest) =>
         (await caller.Character())
             .QuestLog.QuestCollections.SelectMany(list => list.Quests)

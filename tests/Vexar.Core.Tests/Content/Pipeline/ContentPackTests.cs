@@ -96,6 +96,29 @@ public sealed class ContentPackTests : IDisposable
         );
     }
 
+    // A pin is tapped on its body, and the tester tools offer to plant every playable that an entry of the table
+    // dresses: one without a body cannot be played at all. The strict check holds the titles to the texts.
+    [Fact]
+    public void EveryPinOfTheSpawnTablesHasABodyToTap()
+    {
+        var bodies = new[] { typeof(EnvProp), typeof(PawnProp) }.Select(JsonTypeNames.Of).ToHashSet();
+        var pins = ContentFolder.Shipped.ReadRecords("server/pin_spawn_schema");
+
+        Assert.All(
+            pins,
+            pin =>
+                Assert.True(
+                    pin["spawn_info"]!["pin_rule_models"]!.Any(rule => bodies.Contains((string)rule["type"]!)),
+                    $"{pin["admin_console_display_name"]} has no body"
+                )
+        );
+        // The fights that no pin of the map offers, which testers plant to reach them, are dressed as well.
+        Assert.Subset(
+            pins.Select(pin => (string)pin["admin_console_display_name"]!).ToHashSet(),
+            new HashSet<string> { "bone_patrol", "imp_gang", "golem_wall" }
+        );
+    }
+
     // A button that starts something that the game cannot play only ends at once: such a pin must offer none.
     [Fact]
     public void EveryPinThatOffersItsButtonLeadsToAPlayableThatTheMapRuns()
