@@ -88,7 +88,9 @@ internal sealed class ServerBenchmark : Benchmark
             runs: 2000
         );
         bench.Host.Await(server.DisposeAsync().AsTask());
-        bench.Report("the database's log after a clean stop, MB", $"{SizeOf(log) / 1e6:F1}");
+        // A clean stop removes the log, rather than leaving it emptied: an empty one left behind is a fault too.
+        log.Refresh();
+        bench.Report("the database's log left after a clean stop, files", log.Exists ? 1 : 0, budget: 0);
         folder.Delete(recursive: true);
     }
 
