@@ -413,7 +413,8 @@ public sealed class RouteGuardTests : GameTest
                 ListenerId = listener,
                 CharacterId = who.Id,
                 ModelId = rats,
-                PlayableModelId = rats,
+                // Planted, as only a playable that a pin can show may be.
+                PlayableModelId = new ServerContentId<IPlayable>(NumberOf("bush"), "playable"),
                 LifeTime = 60,
                 Location = new { Latitude = 0, Longitude = 0 },
                 StoreBundleId = IdOf<StoreBundle>("moss"),
