@@ -80,7 +80,7 @@ internal sealed class AccountEndpoints(
                 token = accounts.IssueToken(made);
             }
         );
-        return await Describe(account, token);
+        return await Describe(account, () => token);
     }
 
     private async Task<object> LogIn(ApiCall call)
@@ -114,16 +114,24 @@ internal sealed class AccountEndpoints(
             throw;
         }
         places.Note(account, source);
-        push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
-        push.Unenroll(account);
-        return await Describe(account, accounts.IssueToken(account));
+        // Only once the character is read: one that cannot be read fails the log-in by name before anything changes,
+        // so the other device stays in, and the log-in saved there still works once the server's operator mends it.
+        return await Describe(
+            account,
+            () =>
+            {
+                push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
+                push.Unenroll(account);
+                return accounts.IssueToken(account);
+            }
+        );
     }
 
     private async Task<object> Renew(ApiCall call)
     {
         // A token that was carried off may be renewed anywhere, so only a right password makes a place the owner's.
         accounts.ExtendToken(call.Account);
-        return await Describe(call.Account, ApiRoutes.TokenOf(call.Http));
+        return await Describe(call.Account, () => ApiRoutes.TokenOf(call.Http));
     }
 
     private object LogOut(ApiCall call)
@@ -143,18 +151,30 @@ internal sealed class AccountEndpoints(
         return ApiRoutes.Done;
     }
 
-    private async Task<UserModel> Describe(Account account, string token)
+    /// <summary>The user and their character, with the token that <paramref name="token"/> gives once the character is read.</summary>
+    private async Task<UserModel> Describe(Account account, Func<string> token)
     {
-        // The character sent holds whatever news was kept for the next enrolment.
-        push.Forget(account);
+        var given = "";
+        var character = await players.Change(
+            account,
+            player =>
+            {
+                // In the player's turn, so that no change comes between: the character sent holds whatever news was
+                // kept for the next enrolment.
+                push.Forget(account);
+                given = token();
+                return player.Character;
+            },
+            Wire.Copy
+        );
         return new()
         {
             Id = account.Id,
             Email = account.Email,
-            AccessToken = new(token),
+            AccessToken = new(given),
             Roles = account.Roles,
             Profile = new() { DisplayName = account.Username },
-            Characters = [await players.Change(account, player => player.Character, Wire.Copy)],
+            Characters = [character],
         };
     }
 

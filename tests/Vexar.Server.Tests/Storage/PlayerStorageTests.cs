@@ -397,6 +397,8 @@ public sealed class PlayerStorageTests : GameTest
         Assert.Contains($"{ash.Id}", why);
         Assert.Contains("damaged", why);
         Assert.DoesNotContain(" at ", why);
+        // It failed before it issued anything: the log-in that the game saved still holds, for when the copy is mended.
+        Assert.Equal(200, await ash.Status($"GET game/user/{ash.User.Id}/social_connections"));
         kit = await LogIn("kit");
         await kit.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
         Assert.Equal(damaged, Stored($"{ash.User.Id}"));
