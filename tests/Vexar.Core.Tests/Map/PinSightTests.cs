@@ -30,4 +30,48 @@ public sealed class PinSightTests : IDisposable
         Assert.Equal(onTheMap, PinSight.StandsInTheWay(Body(x, z), camera, Figure, isFigureShown: false));
         Assert.Equal(beforeTheFigure, PinSight.StandsInTheWay(Body(x, z), camera, Figure, isFigureShown: true));
     }
+
+    // A press finds the first shape along its ray that is not faded: a pin that has faded at the camera no longer
+    // takes a press meant for the pin the player sees behind it.
+    [Theory]
+    [InlineData(false, "near")]
+    [InlineData(true, "far")]
+    public void APressPassesThroughWhatHasFaded(bool nearHasFaded, string found)
+    {
+        var near = Shape("near", 2);
+        Shape("far", 12);
+        _host.Step();
+        var flat = new HorizonParams(false, 0, 0, 1);
+
+        var isHit = SuperOstrelHorizonSpace.Raycast(
+            new(Vector3.Zero, Vector3.UnitZ),
+            out var hit,
+            100,
+            ~0,
+            flat,
+            Vector3.Zero,
+            shape => nearHasFaded && shape == near
+        );
+
+        Assert.True(isHit);
+        Assert.Equal(found, hit.Collider.SceneObject.Name);
+        Assert.False(
+            SuperOstrelHorizonSpace.Raycast(
+                new(Vector3.Zero, Vector3.UnitZ),
+                out _,
+                100,
+                ~0,
+                flat,
+                Vector3.Zero,
+                _ => true
+            )
+        );
+    }
+
+    private static Collider Shape(string name, float z)
+    {
+        var shape = new SceneObject(name);
+        shape.Transform.Position = new(0, 0, z);
+        return shape.Add<BoxCollider>();
+    }
 }

@@ -57,6 +57,9 @@ public sealed class MapUserController : Behaviour, IDisposable
 
     private readonly PinSight _pinSight = new();
 
+    // Made once, so that a press allocates nothing.
+    private Func<Collider, bool>? _seeThrough;
+
     /// <summary>Taps are ignored while this is off, as when a pin's screen is open.</summary>
     public bool AllowPinSelection { get; set; }
     public bool ShowLog { get; set; }
@@ -150,7 +153,9 @@ public sealed class MapUserController : Behaviour, IDisposable
                 CastDistance,
                 Layers.MapPinsMask,
                 _superOstrelShader.Horizon,
-                _superOstrelShader.HorizonOrigin
+                _superOstrelShader.HorizonOrigin,
+                // One that has faded at the camera is not seen, so a press goes on to the pin the player sees.
+                _seeThrough ??= _pinSight.Hides
             )
         )
         {

@@ -60,13 +60,21 @@ public sealed class PinSight
     /// <summary>Shows everything whole again at once, as the map goes.</summary>
     public void Drop() => _inTheWay.Clear();
 
+    /// <summary>
+    /// Whether the shape belongs to a pin or creature that has faded out of sight, which a press passes through to
+    /// what the player sees behind it.
+    /// </summary>
+    public bool Hides(Collider shape) => FigureOf(shape.Transform) is { } figure && IsAside(figure);
+
     private void PutAside(Transform shape, Transform? own)
     {
         if (own is not null && shape.IsWithin(own))
             return;
-        // A battle's creature stands apart from its pin, in a chassis of its own.
-        var figure = shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject;
-        if (figure is not null)
-            _inTheWay.InTheWay(figure.Transform);
+        if (FigureOf(shape) is { } figure)
+            _inTheWay.InTheWay(figure);
     }
+
+    // A battle's creature stands apart from its pin, in a chassis of its own.
+    private static Transform? FigureOf(Transform shape) =>
+        (shape.GetInParents<PawnChassis>()?.SceneObject ?? shape.GetInParents<PinChassis>()?.SceneObject)?.Transform;
 }

@@ -20,22 +20,36 @@ public static class SuperOstrelHorizonSpace
         return -MathF.Max(MathF.Pow(reach, horizon.HeightPow) - horizon.DepthStart, 0) * horizon.DoHorizonAsFloat;
     }
 
-    /// <summary>The hit's distance counts from the start of the step that found it.</summary>
+    // The hits of one step, nearest first; casts are made on the main thread alone.
+    private static readonly RayHit[] StepHits = new RayHit[64];
+
+    /// <summary>
+    /// The hit's distance counts from the start of the step that found it. A collider that <paramref name="seeThrough"/>
+    /// names is passed as if it were not there, as a shape that has faded out of sight.
+    /// </summary>
     public static bool Raycast(
         Ray wsRay,
         out RayHit hitInfo,
         float maxDistance,
         int layerMask,
         HorizonParams horizon,
-        Vector3 horizonOrigin
+        Vector3 horizonOrigin,
+        Func<Collider, bool>? seeThrough = null
     )
     {
         for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
         {
             // A bent step is longer than a straight one, and casting less than all of it would leave gaps.
             var (step, length) = StepAt(wsRay, distance, horizon, horizonOrigin);
-            if (Physics.CastRay(step, out hitInfo, MathF.Max(length, HorizonRaycastStepDistance), layerMask))
-                return true;
+            var count = Physics.CastRay(step, StepHits, MathF.Max(length, HorizonRaycastStepDistance), layerMask);
+            for (var i = 0; i < count; i++)
+                if (seeThrough is null || !seeThrough(StepHits[i].Collider))
+                {
+                    hitInfo = StepHits[i];
+                    StepHits.AsSpan(0, count).Clear();
+                    return true;
+                }
+            StepHits.AsSpan(0, count).Clear();
         }
         hitInfo = default;
         return false;
