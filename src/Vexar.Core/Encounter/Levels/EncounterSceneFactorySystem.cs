@@ -119,13 +119,19 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
         }
 
-        // The last pawn's completion fills the frame that it comes in; the stock waits for the next.
-        void Succeed() => MainThread.Post(FillStock);
+        // The last pawn's completion fills the frame that it comes in; the statuses that the pawns can cause are found
+        // in the next, and the stock is filled in the one after: the two together took 20-25 ms of a frame.
+        void Succeed() => MainThread.Post(FindStatuses);
 
-        void FillStock()
+        void FindStatuses()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
+            MainThread.Post(() => FillStock(statuses));
+        }
+
+        void FillStock(List<StagedEffectLook> statuses)
+        {
             FightStock.Fill(_pools, _ui, _resources, statuses);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
