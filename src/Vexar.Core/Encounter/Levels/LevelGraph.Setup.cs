@@ -84,21 +84,45 @@ public sealed partial class LevelGraph
             OnPlayerSpawned,
             failure => bundle.Respond(playerFailure = failure)
         );
-        List<Action> spawnings =
+        List<Action<OneAnswer>> spawnings =
         [
-            .. spawns.Select(spawn => (Action)(() => _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle))),
-            () => _playerSpawnHandler.Spawn(context.LocalPlayerCharacter, this, _anatomy, context, playerRequest),
+            .. spawns.Select(spawn =>
+                (Action<OneAnswer>)(
+                    answer => _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, answer.Passing(bundle))
+                )
+            ),
+            answer =>
+                _playerSpawnHandler.Spawn(
+                    context.LocalPlayerCharacter,
+                    this,
+                    _anatomy,
+                    context,
+                    answer.Passing(playerRequest)
+                ),
             .. context.LevelDef.Spawns.Select(spawn =>
-                (Action)(() => _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle))
+                (Action<OneAnswer>)(
+                    answer => _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, answer.Passing(bundle))
+                )
             ),
         ];
         SpawnInTurn(0);
 
         // Each spawn begins in a frame of its own, in the order they always came: the first of each kind of body is
-        // built as it begins, and begun together a fight's spawns took 20-30 ms of one frame.
+        // built as it begins, and begun together a fight's spawns took 20-30 ms of one frame. One that throws has
+        // failed, as if it had answered so: the rest still begin, and the bundle still hears from every spawn.
         void SpawnInTurn(int next)
         {
-            spawnings[next]();
+            var answer = new OneAnswer();
+            try
+            {
+                spawnings[next](answer);
+            }
+            catch (Exception exception)
+            {
+                // Passed on, the bundle logs it; a spawn that had answered already threw after its answer.
+                if (!answer.Fail(exception.ToVexarE()))
+                    Log.Exception(exception);
+            }
             if (next + 1 < spawnings.Count)
                 MainThread.Post(() => SpawnInTurn(next + 1));
         }
@@ -136,6 +160,40 @@ public sealed partial class LevelGraph
                 && chunk.Turf.TryGetOut(team, out var turf)
             )
                 turf.Expand(place.Pos.Row);
+        }
+    }
+
+    /// <summary>
+    /// Passes on the first answer of one spawn and no later one, so that a spawn which throws after it has answered, or
+    /// answers after it has thrown, is counted once.
+    /// </summary>
+    private sealed class OneAnswer
+    {
+        private bool _isGiven;
+        private Action<VexarException>? _fail;
+
+        public FailableRequest Passing(IFailableRequest to)
+        {
+            _fail = to.Respond;
+            return new(() => Give(to.Respond), failure => Give(() => to.Respond(failure)));
+        }
+
+        public FailableRequest<T> Passing<T>(IFailableRequest<T> to)
+        {
+            _fail = to.Respond;
+            return new(value => Give(() => to.Respond(value)), failure => Give(() => to.Respond(failure)));
+        }
+
+        /// <summary>Answers with the failure, unless the spawn has answered; says whether it did.</summary>
+        public bool Fail(VexarException failure) => _fail is { } fail && Give(() => fail(failure));
+
+        private bool Give(Action answer)
+        {
+            if (_isGiven)
+                return false;
+            _isGiven = true;
+            answer();
+            return true;
         }
     }
 }

@@ -9,6 +9,7 @@ public sealed class SpawnFailureTests()
     )
 {
     private static readonly Id<PawnDefinition> Imp = new(9901);
+    private static readonly Id<PawnDefinition> BrokenImp = new(9902);
 
     // The enemy is made after the player's body has failed to load: the last answer must not hide that failure.
     [Fact]
@@ -40,7 +41,54 @@ public sealed class SpawnFailureTests()
         Assert.False(Stage.World.LocalPlayerPawnO.Now.HasVal);
     }
 
-    private LevelGraph Graph()
+    // A spawn that throws is a spawn that failed: those after it still begin, each in its own frame, and the load is
+    // answered by the same rule as any other failure, rather than left under the loading screen for good.
+    [Theory]
+    [InlineData("an enemy", "loaded", "imp, imp, local_player")]
+    [InlineData("the player", "failed VexarException", "imp, imp")]
+    public void ASpawnThatThrowsCountsAsFailedAndTheSpawnsAfterItStillBegin(
+        string whoThrows,
+        string answer,
+        string madeLabels
+    )
+    {
+        Stage.Content.AppendToRepository(
+            typeof(PawnDefinition),
+            new[] { Baddy(Imp, "imp"), Baddy(BrokenImp, "broken_imp") }
+        );
+        var graph = Graph<Player>();
+        graph._baddyPawnConfig = graph.Transform.Add<BrittleBaddyConfig>();
+        ((Player)graph._playerPawnDefResolver).Throws = whoThrows == "the player";
+        PawnSpawn Enemy(Id<PawnDefinition> id, int lane) =>
+            new()
+            {
+                Definition = Id<IPawnDefinitionKind>.CastFrom(id),
+                Local = new() { Label = "imp", BsPos = new(lane, 3) },
+            };
+        var playable = new EncounterPlayableModel
+        {
+            Spawns =
+                whoThrows == "an enemy"
+                    ? [Enemy(Imp, -1), Enemy(BrokenImp, 0), Enemy(Imp, 1)]
+                    : [Enemy(Imp, -1), Enemy(Imp, 1)],
+        };
+        graph.Set(new(Context(playable), _ => { }));
+        var answers = new List<string>();
+
+        graph.InitializeEncounter(
+            new FailableRequest(() => answers.Add("loaded"), failure => answers.Add($"failed {failure.GetType().Name}"))
+        );
+        Host.StepUntil(() => answers.Count > 0, 10);
+        Host.Step(3);
+
+        Assert.Equal([answer], answers);
+        Assert.Equal(madeLabels, string.Join(", ", Stage.World.Pawns.GetAll().Select(pawn => pawn.LocalLabel)));
+    }
+
+    private LevelGraph Graph() => Graph<BodilessPlayer>();
+
+    private LevelGraph Graph<TPlayer>()
+        where TPlayer : BasePlayerPawnDefResolver, new()
     {
         var holder = Stage.Level.Transform.Child("spawning");
         var graph = holder.Add<LevelGraph>();
@@ -53,16 +101,17 @@ public sealed class SpawnFailureTests()
         graph._pawnSpawnHandler = holder.Add<PawnSpawnHandler>();
         graph._levelSpawnHandler = holder.Add<LevelSpawnHandler>();
         graph._playerSpawnHandler = holder.Add<PlayerSpawnHandler>();
-        graph._playerPawnDefResolver = holder.Add<BodilessPlayer>();
+        graph._playerPawnDefResolver = holder.Add<TPlayer>();
         graph._playerPawnConfig = holder.Add<PlayerPawnFactoryConfigResolver>();
         graph._baddyPawnConfig = holder.Add<BaddyPawnFactoryConfigResolver>();
         return graph;
     }
 
-    private static PawnDefinition Baddy()
+    private static PawnDefinition Baddy(Id<PawnDefinition>? id = null, string name = "dummy")
     {
         var imp = BattleStage.Dummy();
-        imp.Id = Imp;
+        imp.Id = id ?? Imp;
+        imp.KestrumName = name;
         return imp;
     }
 
@@ -89,5 +138,35 @@ public sealed class SpawnFailureTests()
             player.AnatomyId = new("no_such_body");
             return player;
         }
+    }
+
+    private sealed class Player : BasePlayerPawnDefResolver
+    {
+        public bool Throws;
+
+        public override PawnDefinition GetPlayerPawnDef(
+            ICharacter character,
+            LevelAnatomy anatomy,
+            LevelContext context
+        ) => Throws ? throw new InvalidOperationException("the character's build cannot be read") : BattleStage.Dummy();
+    }
+
+    /// <summary>Builds enemies as a level does, but cannot make anything of the broken imp.</summary>
+    private sealed class BrittleBaddyConfig() : BasePawnFactoryConfigResolver(ImpulseFeedbackMode.ThirdPersonLarge)
+    {
+        public override PawnFactoryConfig GetPawnFactoryConfig(
+            PawnDefinition pawnDef,
+            LevelAnatomy anatomy,
+            LevelContext levelContext
+        ) =>
+            pawnDef.Id == BrokenImp
+                ? throw new InvalidOperationException("no way to build the broken imp")
+                : new(
+                    ImpulseFeedback,
+                    MandalaMode,
+                    PawnRuleProcessMode.OrderByPriority
+                        | PawnRuleProcessMode.GuaranteeBaddyDefaults
+                        | PawnRuleProcessMode.GuaranteeBoardDefaults
+                );
     }
 }
