@@ -92,6 +92,17 @@ internal sealed class ServerContent
         [
             .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.OfRefused(word.Word)),
         ];
+        // A rule names the stat that it changes as { "label": ... }.
+        MostLuck = LootLuck.MostIn(
+            shared
+                .Values.SelectMany(records => records.DescendantsAndSelf())
+                .OfType<JObject>()
+                .Select(json => json["label"])
+                .OfType<JValue>()
+                .Select(label => label.Value)
+                .OfType<string>()
+                .ToHashSet()
+        );
     }
 
     private const string GameManifest = "content_item_manifest";
@@ -104,6 +115,9 @@ internal sealed class ServerContent
 
     /// <summary>The outcomes of which a new player keeps one in the first battle: the masks.</summary>
     public IReadOnlySet<int> FirstChoices { get; }
+
+    /// <summary>The most that the game can claim of each multiplier of a kill's loot.</summary>
+    public LootLuck MostLuck { get; }
 
     /// <summary>Words that no word of a character's name may show, as they look.</summary>
     public IReadOnlyList<Lookalikes> RefusedNameWords { get; }

@@ -5,14 +5,38 @@ internal sealed record LootLuck(float Rarity = 1, float Items = 1, float Currenc
 {
     private const float Most = 5;
 
-    public static LootLuck Of(ApiCall call)
+    /// <summary>
+    /// The most that the game can claim of each multiplier with this content. The game multiplies a kill's loot by
+    /// stats of the creature and of the player's pawn, which begin at one and are raised only by rules of the content,
+    /// each naming the stat by its label: a multiplier whose stats no record names is one, whatever is claimed.
+    /// </summary>
+    /// <param name="labels">Every label that the content's records name.</param>
+    public static LootLuck MostIn(IReadOnlySet<string> labels)
     {
-        return new(Read("loot_rarity_multi"), Read("item_quant_multi"), Read("currency_quant_multi"), Read("xp_multi"));
+        return new(
+            MostOf("loot_rarity", "baddy_reward_loot_rarity"),
+            MostOf("item_quantity", "baddy_reward_item_quantity"),
+            MostOf("currency_quantity", "baddy_reward_gold_quantity"),
+            MostOf("xp_quantity", "baddy_reward_xp_quantity")
+        );
 
-        float Read(string name) =>
+        float MostOf(string ofPlayer, string ofCreature) =>
+            labels.Contains(ofPlayer) || labels.Contains(ofCreature) ? Most : 1;
+    }
+
+    public static LootLuck Of(ApiCall call, LootLuck most)
+    {
+        return new(
+            Read("loot_rarity_multi", most.Rarity),
+            Read("item_quant_multi", most.Items),
+            Read("currency_quant_multi", most.Currency),
+            Read("xp_multi", most.Xp)
+        );
+
+        float Read(string name, float most) =>
             ApiCall.Parse<float>(call.Find(name) ?? "1", name) is >= 0 and var value
-                ? Math.Min(value, Most)
-                : throw Refusal.Invalid($"'{name}' cannot be negative.");
+                ? Math.Min(value, most)
+                : throw Refusal.Invalid($"'{name}' must be a number of zero or more.");
     }
 
     /// <summary>Each entry for the player's level drops or not by itself. Rarity changes only the odds of the uncertain ones.</summary>

@@ -34,7 +34,7 @@ internal sealed class PlayableEndpoints(Store store)
             list = list[1..^1];
         int[] ids = [.. list.Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
         Refusal.UnlessWithin(ids.Length, 1, MaxOutcomesAtOnce, "number of outcomes");
-        return session.Pull(player, ids, LootLuck.Of(call), call.Find("claim"));
+        return session.Pull(player, ids, LootLuck.Of(call, player.Content.MostLuck), call.Find("claim"));
     }
 
     /// <summary>

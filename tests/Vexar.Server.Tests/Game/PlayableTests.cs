@@ -54,9 +54,11 @@ public sealed class PlayableTests : GameTest
         var ash = await Join();
         var battle = await ash.Open("rats");
 
+        // The luck charm of the content raises the gold of a kill, so a claim of more is held to five times; nothing
+        // raises the experience, so a claim of two is paid as one.
         var bundle = await Pull(ash, battle, $"outcomes/?ids=[{Purse},{Purse}]&currency_quant_multi=1000&xp_multi=2");
         Assert.Equal(
-            [(2, 50), (2, 50)],
+            [(1, 50), (1, 50)],
             bundle.Outcomes.Cast<RewardOutcomeModel>().Select(won => (won.Reward.Xp, won.Reward.Currencies[0].Value))
         );
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
