@@ -311,17 +311,136 @@ public sealed class ZedozDeviceTests : IDisposable
     public void TheHomeMenuMarksTheKeypadAndNothingWhileACallRingsAndTheNewPlayersDeviceOffersNoWayOut()
     {
         Open(playIntro: false);
-        _host.StepFor(0.5f);
+        _host.StepFor(1);
         var (menu, header) = (Shown<ZedozDirectoryViewController>(), Shown<ZedozHeaderViewController>());
         Assert.True(menu._keypad.IsCurrentlySelected);
+        Assert.Equal(1, menu._keypad.CurrentMark);
+        Assert.Equal(0, menu._messages.CurrentMark);
         Assert.False(menu._mapGo.IsActiveInHierarchy);
         Assert.False(header._backGo.IsActiveInHierarchy);
+        // Nor does Escape leave it.
+        PressEscape();
+        _host.StepFor(0.5f);
+        Assert.True(_navigator.HasNodes);
+        Assert.True(IsShowing<ZedozKeypadViewController>());
 
         Dial(Keypad(), Jack);
-        _host.StepFor(0.5f);
+        _host.StepFor(1);
         Assert.True(IsShowing<ZedozDialViewController>());
         Assert.False(menu._keypad.IsCurrentlySelected);
+        Assert.Equal(0, menu._keypad.CurrentMark);
         Assert.False(header._backGo.IsActiveInHierarchy);
+    }
+
+    private void PressEscape()
+    {
+        InputFeed.SetKey(Key.Escape, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, false);
+    }
+
+    // The device's own pages have no back: Escape leaves the device from each as its Map entry does, and only the
+    // page on show wears the mark.
+    [Theory]
+    [InlineData("keypad")]
+    [InlineData("contacts")]
+    [InlineData("messages")]
+    public void EscapeLeavesTheDeviceFromEachOfItsOwnPagesAsTheMapEntryDoes(string page)
+    {
+        var left = 0;
+        Open(playIntro: false, onBack: () => left++, showSettings: true);
+        _host.StepFor(0.5f);
+        var menu = Shown<ZedozDirectoryViewController>();
+        var entry = page switch
+        {
+            "contacts" => menu._contacts,
+            "messages" => menu._messages,
+            _ => menu._keypad,
+        };
+        entry._crier.Press();
+        _host.StepFor(1);
+        ZedozDirectoryWidget[] entries = [menu._contacts, menu._keypad, menu._messages, menu._settings, menu._map];
+        Assert.Equal(entries.Select(e => e == entry ? 1f : 0f), entries.Select(e => e.CurrentMark));
+
+        PressEscape();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, left);
+        Assert.Empty(_flow.Zedoz.CurrentNodes);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A conversation has its back in the bar: Escape takes the player back to the list, and only a second one leaves
+    // the device.
+    [Fact]
+    public void EscapeOnAConversationGoesBackToTheListAndOnlyTheNextLeavesTheDevice()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(911),
+                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
+                },
+            }
+        );
+        var me = NewCharacter("c");
+        me.ZedozMessageLogs.AddMessage(new(911), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        var left = 0;
+        Open(me, playIntro: false, onBack: () => left++);
+        _host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._messages._crier.Press();
+        _host.StepFor(1);
+        Shown<ZedozMessageLogWidget>()._selectConversationButton._crier.Press();
+        _host.StepFor(1);
+        Assert.True(IsShowing<ZedozMessageLogViewController>());
+
+        PressEscape();
+        _host.StepFor(1);
+        Assert.False(IsShowing<ZedozMessageLogViewController>());
+        Assert.True(IsShowing<ZedozMessageLogsAllViewController>());
+        Assert.Equal(0, left);
+
+        PressEscape();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, left);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Until someone gives the character a number, the contacts page says so rather than showing an empty box.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheContactsPageExplainsItselfWhileNobodyIsOnIt(bool knowsJack)
+    {
+        var me = NewCharacter("c");
+        if (knowsJack)
+            me.ZedozContacts.AddContact(ContentShorthand.IdOf<ZedozContact>("jack"));
+        Open(me, playIntro: false, onBack: () => { });
+        _host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._contacts._crier.Press();
+        _host.StepFor(1);
+
+        var page = Shown<ZedozContactsViewController>();
+        Assert.Equal(knowsJack ? ["J", "Jack"] : [], page.Lines);
+        Assert.Equal(!knowsJack, page._emptyGo.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void EscapeWhileACallRingsLeavesTheDeviceAsItIs()
+    {
+        var left = 0;
+        Open(playIntro: false, onBack: () => left++);
+        _host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        _host.StepFor(0.5f);
+
+        PressEscape();
+        _host.StepFor(0.5f);
+        Assert.Equal(0, left);
+        Assert.True(IsShowing<ZedozDialViewController>());
     }
 
     [Fact]

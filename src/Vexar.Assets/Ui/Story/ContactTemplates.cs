@@ -33,7 +33,12 @@ internal sealed class ContactTemplates : IAssetSource
     {
         var page = view.Column(Theme.Gap).Named("page").Covering(Page);
         page.Title("Contacts").Terminal().Centered().Tall(88);
-        view._content = page.List(Theme.Gap / 2).Content;
+        var list = page.List(Theme.Gap / 2);
+        view._content = list.Content;
+        var empty = list.Note("No numbers yet. Win quests, and people will give theirs.")
+            .Centered()
+            .Covering(Theme.Margin);
+        view._emptyGo = empty.SceneObject;
     }
 
     private static void Contact(ZedozContactsContactWidget row)

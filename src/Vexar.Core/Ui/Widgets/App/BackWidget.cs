@@ -31,6 +31,9 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     // A text field lets go of the keys on Escape before the frame steps: that press only ended the typing.
     private static int _lastFrameTyping = -1;
 
+    // The frame whose Escape a back has taken, which may have hidden it before another screen asks.
+    private static int _escapeTakenFrame = -1;
+
     private UiGoBack _goBack = UiGoBack.None;
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
@@ -109,11 +112,12 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     protected override void OnStep()
     {
         base.OnStep();
-        var wasTyping = _lastFrameTyping >= FrameTime.Frame - 1;
-        if (UiInput.Selected is TextField)
-            _lastFrameTyping = FrameTime.Frame;
+        var wasTyping = NoteTyping();
         if (Input.WentDown(Key.Escape) && !wasTyping && TakesEscape())
+        {
+            _escapeTakenFrame = FrameTime.Frame;
             Click();
+        }
         if (NoM || !_hasPendingSelect)
             return;
         _hasPendingSelect = false;
@@ -132,6 +136,28 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     // Escape stands for a press on the back of the screen or pop-up shown last. When that one offers no way back,
     // or is busy, the key does nothing: the screens beneath it are covered, and one key never leaves two screens.
     private bool TakesEscape() => Shown.Count > 0 && Shown[^1] == this && CanBePressed;
+
+    /// <summary>
+    /// Whether the Escape of this frame is left to a screen whose way out is not a back, such as a menu's entry that
+    /// leaves: it did not end an edit, no back took it, and the back shown last cannot take it. A screen that asks
+    /// must ask every frame, as each back does, so that the end of an edit is seen.
+    /// </summary>
+    public static bool IsEscapeLeft()
+    {
+        var wasTyping = NoteTyping();
+        return Input.WentDown(Key.Escape)
+            && !wasTyping
+            && _escapeTakenFrame != FrameTime.Frame
+            && !(Shown.Count > 0 && Shown[^1].CanBePressed);
+    }
+
+    private static bool NoteTyping()
+    {
+        var wasTyping = _lastFrameTyping >= FrameTime.Frame - 1;
+        if (UiInput.Selected is TextField)
+            _lastFrameTyping = FrameTime.Frame;
+        return wasTyping;
+    }
 
     private void HandleResponse()
     {

@@ -106,6 +106,28 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
         _settings.SetIsCurrentlySelected(Is(m.SettingsNav));
     }
 
+    // The device's own pages have no back: Escape leaves the device on them as the Map entry does. A page reached from
+    // another has its back in the bar, which takes the key; a call, or a pop-up over the device, covers the menu.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (BackWidget.IsEscapeLeft() && HasM && M.ShowMap && IsOnOwnPage() && IsInFront())
+            _map.Select();
+    }
+
+    private bool IsOnOwnPage() =>
+        _contacts.IsCurrentlySelected
+        || _keypad.IsCurrentlySelected
+        || _messages.IsCurrentlySelected
+        || _settings.IsCurrentlySelected;
+
+    private bool IsInFront()
+    {
+        var entry = (UiTransform)_map.Transform;
+        return entry.LocalToScreen(entry.Rect.Center) is { } middle
+            && HitTest.Frontmost(middle)?.GetInParents<Canvas>() == entry.GetInParents<Canvas>();
+    }
+
     public void OnContactsSelected() => WhileSet(M.OnContacts);
 
     public void OnKeypadSelected() => WhileSet(M.OnKeypad);
