@@ -75,7 +75,10 @@ internal sealed class OutcomeTemplates : IAssetSource
     {
         view.Picture(null, Color.Clear).Named("blocker").Solid();
         var card = view.Box("card").Add<OutcomeCard>();
-        var banner = card.Picture(null, Theme.Scrim).Named("banner").Across(Alignment.Top, BannerHeight, -BannerTop);
+        var heading = card.Box("heading").Across(Alignment.Top, BannerHeight, -BannerTop);
+        // The banner comes in with its title, rather than standing empty while the screen comes in.
+        var banner = heading.Picture(null, Theme.Scrim).Named("banner");
+        card._topBgImageLerper = banner.Fader();
 
         // The game lights the banner to three times its brightness, and more.
         card._titleBg = banner.Picture("fade");
@@ -84,7 +87,7 @@ internal sealed class OutcomeTemplates : IAssetSource
             lerper._targets = [card._titleBg]
         );
         // A long title shrinks to fit with a margin at each side rather than reaching the screen's edges.
-        card._titleText = banner
+        card._titleText = heading
             .Label(size: 128)
             .Bold()
             .Centered()

@@ -17,6 +17,7 @@ public sealed class OutcomeCard : BakedBehaviour
     internal UiTextLerper _detailsText = null!;
     internal FloatLerper _titleScaleLerper = null!;
     internal FloatLerper _titleBgExposureLerper = null!;
+    internal FloatLerper _topBgImageLerper = null!;
     internal Image _titleBg = null!;
     internal VexarButton _clipboardButton = null!;
 
@@ -44,7 +45,7 @@ public sealed class OutcomeCard : BakedBehaviour
         );
 
     /// <summary>
-    /// Fills the card. Its title stays hidden until <see cref="Flourish"/>, and its buttons take taps once the card has
+    /// Fills the card. Its title and the banner behind it stay hidden until <see cref="Flourish"/>, and its buttons take taps once the card has
     /// come in (<see cref="CameIn"/>) and its title has landed.
     /// </summary>
     public void Show(string title, Option<string> body, Option<string> details, Color color)
@@ -52,6 +53,7 @@ public sealed class OutcomeCard : BakedBehaviour
         _details = _userPresence.IsTester ? details : default;
         _titleText.TextLerp.Set(title);
         _titleScaleLerper.Set(0);
+        _topBgImageLerper.Set(0);
         // The card comes up where the fight's buttons were, while the player may still be tapping them: a tap already
         // on its way must not return to the map before the player has seen how the fight ended.
         (_showing, _hasComeIn, _hasLanded) = (_showing + 1, false, false);
@@ -65,6 +67,7 @@ public sealed class OutcomeCard : BakedBehaviour
     public void Flourish()
     {
         var showing = _showing;
+        _topBgImageLerper.Set(1, Timing.NormalEase);
         _titleBgExposureLerper.Set(1, 5, Timing.ShortEase, () => _titleBgExposureLerper.Set(3, Timing.LongEase));
         _titleScaleLerper.Set(
             0,

@@ -35,6 +35,32 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The banner is nothing without its title: it used to stand empty, lit, for as long as the screen of good news took
+    // to come in, before the title came.
+    [Fact]
+    public void TheBannerComesInWithItsTitle()
+    {
+        var card = Victory().SceneObject.GetInParents<OutcomeCard>()!;
+        var banner = card.GetAllInChildren<Image>().Single(image => image.UiTransform.Name == "banner");
+
+        _host.Wait(0.1f);
+        Assert.Equal(0, card._titleText.Transform.LocalScale.X);
+        Assert.Equal(0, ShownAlpha(banner));
+
+        _host.Wait(1.5f);
+        Assert.Equal(1, card._titleText.Transform.LocalScale.X, 3);
+        Assert.Equal(1, ShownAlpha(banner), 3);
+    }
+
+    private static float ShownAlpha(Component part)
+    {
+        var alpha = 1f;
+        for (var at = part.Transform; at is not null; at = at.Parent)
+            foreach (var group in at.SceneObject.GetAll<FadeGroup>())
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
     private ActionWidget Victory() =>
         Shown(
             _stage.Views.EncounterExitWithRewards,
