@@ -100,6 +100,12 @@ internal sealed class SavedSession
         }
 
         var isHarvest = playable is HarvestPlayableModel && ids.Any(allowances.ContainsKey);
+        // The game picks a harvest once a pull; more picks in one would take the later ones before their cool-down.
+        if (
+            playable is HarvestPlayableModel harvest
+            && ids.CountBy(id => id).Any(asked => asked.Value > harvest.Outcomes.Count(outcome => outcome.Value == asked.Key))
+        )
+            throw Refusal.Invalid("A harvest is picked once a pull.");
         var ready = LastHarvest?.AddSeconds(playable.PlayableSessionConfig?.InteractionCooldown ?? 0);
         if (isHarvest && (ready - player.Now)?.TotalSeconds is > 0 and var wait)
             return new() { OutcomeFailure = new CooldownOutcomeFailure { RemainingTime = (int)Math.Ceiling(wait) } };

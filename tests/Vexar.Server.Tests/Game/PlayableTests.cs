@@ -35,6 +35,13 @@ public sealed class PlayableTests : GameTest
         var open =
             $"GET game/playables/{(await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].PlayableId}";
 
+        // Both picks in one pull would take the second before its cool-down.
+        Assert.Equal(
+            400,
+            await ash.Status(
+                $"GET game/playables/session/{(await ash.Ask<PlayableSessionModel>(open)).SessionId}/outcomes/?ids=[{Purse},{Purse}]"
+            )
+        );
         Assert.IsType<NoOutcomeFailure>(await Harvest());
         Assert.IsType<CooldownOutcomeFailure>(await Harvest());
         Assert.False(await Leave(ash, await ash.Ask<PlayableSessionModel>(open)));
