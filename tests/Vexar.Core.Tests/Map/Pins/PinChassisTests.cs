@@ -3,6 +3,7 @@ namespace Vexar.Core.Tests;
 public sealed class PinChassisTests : IDisposable
 {
     private static readonly Coordinate Here = new(5, 5);
+    private const float Ground = 2.16f;
 
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
@@ -20,7 +21,8 @@ public sealed class PinChassisTests : IDisposable
             _presence,
             Stub.Of<IMapWorld>(
                 ("MapO", default(Option<MapMasterController>)),
-                ("LocalPlayerPinO", default(Option<IPinChassis>))
+                ("LocalPlayerPinO", default(Option<IPinChassis>)),
+                ("GetWorldPosWithHeight", (Func<Vector3, Vector3>)(at => at with { Y = Ground }))
             ),
             Stub.Of<IPools>(),
             Stub.Of<IFxFactory>(),
@@ -54,6 +56,32 @@ public sealed class PinChassisTests : IDisposable
     [InlineData(20.0f, 42.2f, false)]
     public void A_pin_on_the_edge_of_its_tile_stands_on_it(float pinX, float pinZ, bool isOnTile) =>
         Assert.Equal(isOnTile, PinChassis.IsOnTile(new(pinX, 5, pinZ), new(27.083334f, 0, 12.083333f), 15));
+
+    // The pin's tile runs from x -1.75 to 28.25, and its neighbour to the west is built after the creatures were put
+    // down: one on the shared edge and one over it stand on the neighbour, one well inside the pin's tile does not.
+    [Theory]
+    [InlineData(-1.75f, Ground)]
+    [InlineData(-4f, Ground)]
+    [InlineData(5f, 0f)]
+    public void A_creature_is_set_on_the_ground_of_a_neighbouring_tile_once_that_tile_is_built(float x, float height)
+    {
+        var (home, west) = (new MapTileId(17, 38739, 46891), new MapTileId(17, 38738, 46891));
+        var pin = Pin(100);
+        _chassis.Set(new(new(MapLayers.ServerPins, pin.PinModel, home, 17, 0, default, default), true, default, default));
+        var at = new Vector3(x, 0, 0.83f);
+        _chassis.Pawns.Register(
+            Stub.Of<IPawnChassis>(
+                ("IsValid", true),
+                ("Position", () => at),
+                ("set_Position", (Vector3 moved) => at = moved),
+                ("Dispose", () => { })
+            )
+        );
+
+        _chassis.RefreshForTile(Tile(west, -16.75f));
+
+        Assert.Equal(height, at.Y);
+    }
 
     [Fact]
     public void Selecting_twice_tells_the_state_again_but_not_the_selection_and_deselecting_ends_an_interaction()
@@ -175,6 +203,14 @@ public sealed class PinChassisTests : IDisposable
         _chassis.SetSelectState(PinSelectState.Deselected, context);
 
         Assert.Contains(_host.Errors, entry => entry.Message.Contains("could not find state cancel"));
+    }
+
+    private static DozurTile Tile(MapTileId id, float x)
+    {
+        var tile = new SceneObject("tile").Add<DozurTile>();
+        tile.Initialize(TileSamples.Raw(id), null!);
+        tile.Transform.Position = new(x, 0, 0);
+        return tile;
     }
 
     private void Set(PinModelWithLocalMeta pin) => _chassis.Set(new(pin, true, Vector3.Zero, default));

@@ -273,10 +273,15 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         _emojiRootT.Position = point + Vector3.Up * (0.5f + 0.25f * MathF.Sin(t + RandSeed));
     }
 
-    private void RefreshForTile(DozurTile tile)
+    internal void RefreshForTile(DozurTile tile)
     {
-        if (!IsValid || HomeTileId.HasValOut(out var homeId) && homeId != tile.Id)
+        if (!IsValid)
             return;
+        if (HomeTileId.HasValOut(out var homeId) && homeId != tile.Id)
+        {
+            SeatPawnsOn(tile);
+            return;
+        }
         if (_mapWorld.MapO.IsNoneOut(out var map))
         {
             Log.Error($"{nameof(PinChassis)} was refreshed for tile: '{tile}' but _mapWorld {_mapWorld.MapO} is NONE");
@@ -300,6 +305,20 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
                 $"{nameof(PinChassis)} was refreshed for tile: '{tile}' but is out of bounds\n"
                     + $"tilePos: {tilePos}, pinPos: {pinPos} (initial: {M.InitialWsPos}), delta: {delta}"
             );
+    }
+
+    /// <summary>
+    /// A creature may stand over the edge of its pin's tile, or on the very edge, where the ground is read from the
+    /// neighbour. That tile is flat until it is built, and a creature that stands still is never lifted by its walk, so
+    /// it is set on the ground again when the tile under it is built.
+    /// </summary>
+    private void SeatPawnsOn(DozurTile tile)
+    {
+        var (centre, half) = (tile.Transform.Position, tile.HalfScaleInEngineMeters);
+        var pawns = _pawns.GetAll();
+        for (var i = 0; i < pawns.Count; i++)
+            if (pawns[i] is { IsValid: true } pawn && IsOnTile(pawn.Position, centre, half))
+                pawn.Position = _mapWorld.GetWorldPosWithHeight(pawn.Position);
     }
 
     /// <summary>
