@@ -141,11 +141,7 @@ internal sealed class AscensionScenario : Scenario
     internal static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
     {
         SettingsSteps.Open(run);
-        SettingsSteps.Tab(run, "App");
-        // The switch lays the categories out again, from the first.
-        SettingsSteps.PressRow(run, "Show Advanced Settings");
-        SettingsSteps.Tab(run, "App");
-        SettingsSteps.PressRow(run, "Show Tester Settings");
+        SettingsSteps.ShowTesterSettings(run);
         SettingsSteps.Tab(run, "Map");
         SettingsSteps.PressRow(run, "Ascension at Waystones");
         run.Shot("waystones-on");

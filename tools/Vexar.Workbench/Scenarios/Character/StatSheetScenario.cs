@@ -33,11 +33,7 @@ internal sealed class StatSheetScenario : Scenario
             run,
             () =>
             {
-                SettingsSteps.Tab(run, "App");
-                // The switch lays the categories out again, from the first.
-                SettingsSteps.PressRow(run, "Show Advanced Settings");
-                SettingsSteps.Tab(run, "App");
-                SettingsSteps.PressRow(run, "Show Tester Settings");
+                SettingsSteps.ShowTesterSettings(run);
                 SettingsSteps.Tab(run, "General");
                 SettingsSteps.PressRow(run, "Battle Cheats");
                 run.Shot("settings-cheats-on");

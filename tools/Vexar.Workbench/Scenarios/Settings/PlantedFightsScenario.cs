@@ -27,11 +27,7 @@ internal sealed class PlantedFightsScenario : Scenario
         map.WaitForMap();
         run.StepFor(2);
         SettingsSteps.Open(run);
-        SettingsSteps.Tab(run, "App");
-        SettingsSteps.PressRow(run, "Show Advanced Settings");
-        // The tab is built again with the advanced rows, among them the testers' switch.
-        SettingsSteps.Tab(run, "App");
-        SettingsSteps.PressRow(run, "Show Tester Settings");
+        SettingsSteps.ShowTesterSettings(run);
         SettingsSteps.BackToTheMap(run);
 
         var fights = Fights(run);

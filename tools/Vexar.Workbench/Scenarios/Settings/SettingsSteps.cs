@@ -36,6 +36,16 @@ internal static class SettingsSteps
         run.StepFor(1);
     }
 
+    /// <summary>Switches on the advanced rows of the App tab, and then the testers' rows that they bring.</summary>
+    public static void ShowTesterSettings(ScenarioRun run)
+    {
+        Tab(run, "App");
+        PressRow(run, "Show Advanced Settings");
+        // The switch lays the categories out again, from the first.
+        Tab(run, "App");
+        PressRow(run, "Show Tester Settings");
+    }
+
     /// <summary>Sends the tester somewhere else through the Location row of the open tab, as the tester's tool does.</summary>
     public static void TeleportTo(ScenarioRun run, Coordinate to)
     {
