@@ -192,40 +192,64 @@ public sealed class AppCatActionHandler
 
     public void ReconnectSockets() => _reraririConnection.Reconnect(FailableRequest.Dummy);
 
-    /// <summary>There is no separate download of resources: everything the game draws is built into it.</summary>
+    /// <summary>
+    /// Asks the asset service how much of the core content is still to be fetched, and fetches it once the player
+    /// agrees. What the game draws ships with it, so the size is 0, but it is asked and told as for any content.
+    /// </summary>
     public void CheckAddressables(Request r)
     {
+        var assets = new AsyncOpFactory(showLog: true);
         IUiToken? loading = null;
         loading = _sharedLoadingUi.Do(
             LoadingUiStyle.Shoppe,
             () =>
-                _choiceUi.DoYesNo(
-                    "Resource Update".Some(),
-                    "dlSize: 0 bytes".Some(),
-                    () =>
-                    {
-                        var sprites = _appResourceRepo.Sprites.ClientSuccessEmblems.Id;
-                        var emblem = _emblemFactory.Get(sprites[Rand.Source.Next(sprites.Length)]);
-                        _alertUi.Do(
-                            emblem,
-                            "Resource Update",
-                            "resource update complete!",
-                            _alertUi.GenericSuccessStyle,
-                            () =>
-                            {
-                                emblem.Dispose();
-                                loading?.End();
-                                r.Respond();
-                            }
-                        );
-                    },
-                    () =>
-                    {
-                        loading?.End();
-                        r.Respond();
-                    }
+                assets.OpAsRequest(
+                    "addressables check dl size",
+                    () => AssetService.GetDownloadSize(AddressablesConsts.CoreLabel),
+                    new FailableRequest<long>(AskToDownload, Fail)
                 )
         );
+
+        void AskToDownload(long size)
+        {
+            var info = AddressablesUtilities.GetDlSizeInfo(size);
+            _choiceUi.DoYesNo(
+                "Resource Update".Some(),
+                $"dlSize: {info.DlSizeStr} {info.DlSizeUnitStr}".Some(),
+                () =>
+                    assets.OpAsRequest(
+                        "addressables core dl",
+                        () => AssetService.Download(AddressablesConsts.CoreLabel),
+                        new FailableRequest(Downloaded, Fail)
+                    ),
+                Done
+            );
+        }
+
+        void Downloaded()
+        {
+            var sprites = _appResourceRepo.Sprites.ClientSuccessEmblems.Id;
+            var emblem = _emblemFactory.Get(sprites[Rand.Source.Next(sprites.Length)]);
+            _alertUi.Do(
+                emblem,
+                "Resource Update",
+                "resource update complete!",
+                _alertUi.GenericSuccessStyle,
+                () =>
+                {
+                    emblem.Dispose();
+                    Done();
+                }
+            );
+        }
+
+        void Fail(VexarException failure) => _alertUi.Do(failure, Done);
+
+        void Done()
+        {
+            loading?.End();
+            r.Respond();
+        }
     }
 
     public void ShowAllMutators(Request r) =>

@@ -60,6 +60,9 @@ internal sealed class TesterToolsScenario : Scenario
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "App");
         SettingsSteps.PressRow(run, "Show Tester Settings");
+        // The asset service is asked what the core content still lacks: nothing, as it ships with the game.
+        SettingsSteps.Tab(run, "App");
+        Confirmed(run, "Check for Resources", "resource update complete!", asked: "dlSize: 0 bytes");
         SettingsSteps.Tab(run, "Map");
         run.Shot("tester-map-tab");
         Teleport(run);
@@ -264,9 +267,11 @@ internal sealed class TesterToolsScenario : Scenario
     }
 
     // A tool that asks first, and says so once it is done.
-    private static void Confirmed(ScenarioRun run, string row, string done)
+    private static void Confirmed(ScenarioRun run, string row, string done, string? asked = null)
     {
         SettingsSteps.PressRow(run, row);
+        if (asked is not null)
+            run.Player.WaitFor(asked);
         // The rebuild's question itself reads "Yes", so the button is the one pressed.
         run.Player.Press(Target.With<ActionWidget>(choice => choice.GetInChildren<Label>()?.Text == "Yes"));
         run.Player.WaitFor(done);
