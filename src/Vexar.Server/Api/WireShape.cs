@@ -86,12 +86,18 @@ internal static class WireShape
                     return (token.Path, "must be an object");
                 if (isStored && UnknownMember(members, record, type) is { } unknown)
                     return (unknown.Path, $"is no member of {type.Name}");
-                foreach (var property in record.Properties)
+                // Each member as the reader matches it, which takes a name that differs only in its case for the
+                // member's own, and the last of two such names for both.
+                var matched = new HashSet<JsonProperty>();
+                foreach (var member in members.Properties())
                 {
+                    if (record.Properties.GetClosestMatchProperty(member.Name) is not { } property)
+                        continue;
+                    if (!matched.Add(property))
+                        return (member.Path, $"repeats '{property.PropertyName}'");
                     if (
                         property is { Ignored: false, Converter: null, PropertyType: { } memberType }
-                        && members[property.PropertyName!] is { } member
-                        && Problem(member, memberType, resolver, isStored) is { } problem
+                        && Problem(member.Value, memberType, resolver, isStored) is { } problem
                     )
                         return problem;
                 }

@@ -200,6 +200,14 @@ public sealed class RouteGuardTests : GameTest
                 "POST game/store/purchase",
                 $$"""{"character_id":{{Id(1)}},"store_bundle_id":{{Id(NumberOf("moss"), "store_bundle")}},"quantity":1}"""
             ),
+            // The reader takes a name that differs only in its case for the member's own, and the last of two.
+            ("PUT ~/location", """{"latitude":12,"longitude":1,"utc_offset_in_minutes":0,"Latitude":"12.5"}"""),
+            ("PUT ~/name", """{"name":"Ash","NAME":"Mallory"}"""),
+            (
+                "POST game/store/purchase",
+                $$"""{"character_id":"{{ash.Id}}","store_bundle_id":{{Id(NumberOf("moss"), "store_bundle")}},"quantity":1,"Quantity":1.5}"""
+            ),
+            ("PUT ~/mannequin/slots", Slot($"{Id(-1)},\"ITEM\":{Id(4294967296L)}")),
             // A colour of which the reader would make white.
             ("PUT ~/customization", Dye("""{"r":true,"g":0.5,"b":0.5,"a":1}""")),
             ("PUT ~/customization", Dye("""{"r":[],"g":0.5,"b":0.5,"a":1}""")),
