@@ -115,9 +115,11 @@ internal sealed class DialogTemplates : IAssetSource
         view._back = view.Back();
     }
 
+    // The choice keeps to the foot of the screen, so that the figure trying each emblem on stands whole above it.
     private static void EmblemChoice(PopUpChoiceEmblemViewController view)
     {
         var dialog = view.Dialog(1000);
+        dialog.At(Alignment.Bottom, 1000, 0, y: 2 * Theme.Margin);
         view._titleText = Headline(dialog);
         view._subtitleText = dialog.Label().Centered().Lerped();
         view._emblemLayout = dialog.Row();

@@ -88,7 +88,9 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1.8f, 1, 2.9f), both, default);
         rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(1.8f, 1.6f, 0.5f), knight, new(0, -0.3f, 0));
         rig.TalkToJackCam = Shot("jack_talks_cam", new(-2.2f, 1.9f, -2.8f), jack, new(0.2f, -1, 0));
-        rig.ChooseMaskCam = Shot("mask_cam", new(-1.5f, 1.3f, 4.2f), player, new(0, -1.2f, 0));
+        // Half turned to the player, who faces Jack, so that the mask is seen on the face; the figure keeps to the
+        // upper half of the picture, above the choice.
+        rig.ChooseMaskCam = Shot("mask_cam", new(-3.8f, 1.3f, 2.8f), player, new(0, -0.2f, 0));
         rig.SignPapersCam = Shot("papers_cam", new(-2, 2, -3.6f), jack, new(0.3f, -0.9f, 0));
         rig.JackHazzahCam = Shot("hazzah_cam", new(-1, 1.8f, -3), jack, new(0.9f, -1, -0.2f));
         rig.JackIsGoneCam = Shot("jack_gone_cam", new(-0.2f, 1.7f, -3), farewell, default);

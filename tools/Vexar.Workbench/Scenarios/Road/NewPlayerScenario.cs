@@ -257,12 +257,14 @@ internal sealed class NewPlayerScenario : Scenario
             run.StepFor(1);
             run.Shot("masks");
             ExpectWorn("El Foxo");
+            ExpectInSight("El Foxo");
             foreach (var mask in tries)
             {
                 run.Player.Press(mask);
                 run.StepFor(1);
                 run.Shot($"mask-{mask.ToLowerInvariant().Replace(' ', '-')}");
                 ExpectWorn(mask);
+                ExpectInSight(mask);
             }
             run.Player.Press("Confirm");
             run.Player.WaitUntilGone(MaskChoice);
@@ -284,6 +286,35 @@ internal sealed class NewPlayerScenario : Scenario
                 worn.Length == 1 && worn[0].Contains(body),
                 $"the pawn to wear {body}, not [{string.Join(", ", worn)}]"
             );
+        }
+
+        // The mask tried on is seen above the choice, on a figure that the top of the picture does not cut off.
+        private void ExpectInSight(string label)
+        {
+            var pawn = World.LocalPlayerPawnO.Now.Val.Transform.Val.SceneObject;
+            var body = Masks.First(mask => mask.Label == label).Body;
+            var mask = pawn.GetAllInChildren<InventoryItemAnatomy>().First(item => item.Name.Contains(body));
+            var camera = Camera.Main!;
+            var highest = pawn.GetAllInChildren<Renderer>()
+                .Where(part => part.IsLive)
+                .MaxBy(part => part.Bounds.Max.Y)!;
+            var top = camera.WorldToViewport(highest.Bounds.Center with { Y = highest.Bounds.Max.Y });
+            run.Expect(top.Y is > 0 and < 1, $"the figure's top in the picture, not at {top}");
+
+            var dialog = Scenes
+                .FindAll<PopUpChoiceEmblemViewController>()
+                .Single(view => view.IsLive)
+                .GetAllInChildren<Image>()
+                .First(image => image.UiTransform.Name == "dialog")
+                .UiTransform;
+            foreach (var part in mask.SceneObject.GetAllInChildren<Renderer>().Where(part => part.IsLive))
+            {
+                var low = camera.WorldToScreen(part.Bounds.Center with { Y = part.Bounds.Min.Y }).AsVector2();
+                run.Expect(
+                    dialog.ScreenToLocal(low) is { } at && at.Y > dialog.Rect.Top,
+                    $"the {label} mask at {low}, above the choice"
+                );
+            }
         }
 
         private sealed class MaskReports(List<string> chosen) : ISecondaryAnalytics
