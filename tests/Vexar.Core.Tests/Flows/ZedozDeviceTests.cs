@@ -428,6 +428,38 @@ public sealed class ZedozDeviceTests : IDisposable
         Assert.Equal(!knowsJack, page._emptyGo.IsActiveInHierarchy);
     }
 
+    // The keys alone go from page to page: Tab reaches the menu's entries, as it does the keypad's symbols, but for
+    // the entry of the page on show, where a press does nothing.
+    [Fact]
+    public void TabAndEnterOnAMenuEntryOpenItsPage()
+    {
+        Open(playIntro: false, onBack: () => { });
+        _host.StepFor(1);
+        var menu = Shown<ZedozDirectoryViewController>();
+        var (messages, keypad) = (menu._messages._crier._keyStop!, menu._keypad._crier._keyStop!);
+        var reachedKeypad = false;
+        for (var tabs = 0; tabs < 20 && !messages.IsSelected; tabs++)
+        {
+            Tap(Key.Tab);
+            reachedKeypad |= keypad.IsSelected;
+        }
+        Assert.True(messages.IsSelected);
+        Assert.False(reachedKeypad);
+
+        Tap(Key.Enter);
+        _host.StepFor(1);
+        Assert.True(IsShowing<ZedozMessageLogsAllViewController>());
+        Assert.False(IsShowing<ZedozKeypadViewController>());
+    }
+
+    private void Tap(Key key)
+    {
+        InputFeed.SetKey(key, true);
+        _host.Step();
+        InputFeed.SetKey(key, false);
+        _host.Step();
+    }
+
     [Fact]
     public void EscapeWhileACallRingsLeavesTheDeviceAsItIs()
     {

@@ -166,7 +166,8 @@ internal sealed class DeviceTemplates : IAssetSource
         entry._text = caption.Lerped();
         entry._textExposureLerper = caption.Exposer();
         entry._t = face.Box("fx_root").At(Alignment.Center, 0, 0);
-        entry._crier = face.Crier();
+        // Tab reaches each entry, as it does the keypad's symbols, so that the keys alone go from page to page.
+        entry._crier = face.KeyStopped(face.Crier());
         return (entry, entry.SceneObject);
     }
 

@@ -62,6 +62,8 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
 
         IsCurrentlySelected = isSelected;
         _crier.SetIsInteractable(!isSelected);
+        // Tab passes the current entry by, as a press does nothing there.
+        _crier._keyStop?.IsInteractable = !isSelected;
         _iconColorLerper.Set(isSelected ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1), Timing.NormalEase);
         _currentMarkLerper.Set(isSelected ? 1 : 0, Timing.NormalEase);
     }
