@@ -1,6 +1,7 @@
 // Bodies, items, props and pins.
 // aUv1 is the dye mask (r, g, b, a). aUv2 is the emission mask (r, g, b), and in w a glow in the surface's own colour.
-// SKIN tints it with the two skin colours. FADES also makes holes where the texture is clear.
+// SKIN tints it with the two skin colours: the tone, and the undertone towards the outline.
+// FADES also makes holes where the texture is clear.
 #pragma keyword SKIN
 #pragma keyword MOVES _AnimSpawn _WindSway
 #pragma keyword FADES _AnimAlpha _CorpseDissolve _InvisibilityScale _SightAlpha
@@ -92,7 +93,8 @@ vec3 surfaceColor(vec3 normal, float edge) {
     vec3 dye = mat4x3(_DyeRColor.rgb, _DyeGColor.rgb, _DyeBColor.rgb, _DyeAColor.rgb) * aUv1;
     vec3 color = aColor.rgb * _Color.rgb * (dye + saturate(1.0 - dot(aUv1, vec4(1.0))));
 #ifdef SKIN
-    color *= mix(_EpidermisColor.rgb, _DermisColor.rgb, edge * 0.6);
+    // The tone covers the face; the undertone shows where the skin turns away, as it does through thin skin.
+    color *= mix(_DermisColor.rgb, _EpidermisColor.rgb, edge * 0.35);
 #endif
     float weather = _Weathering * uPerspective;
     return mix(color * (1.0 - 0.15 * _OstrelWet * weather), SNOW, snowOn(normal) * weather);

@@ -23,7 +23,14 @@ public sealed class ItemAnatomyTests
     public void A_piece_of_clothing_in_a_slot_shows_its_front()
     {
         using var host = new HeadlessHost();
-        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        SystemSet.Start(
+            Stub.Of<IUiSpace>(),
+            Stub.Of<IEncounterClock>(),
+            Stub.Of<IUserPresence>(
+                ("OnCharacterChanged", new SubEvent<Option<ICharacter>>()),
+                ("LocalCharacterO", default(Option<ICharacter>))
+            )
+        );
         var template = new SceneObject("mask").Transform.Inactive();
         Costume.Piece(costume => costume.Head(m => m.Blob(new(0, 1.3f, 0.3f), 0.2f, Color.White)))(template);
         var mask = template

@@ -16,7 +16,8 @@ public sealed class AvatarBody : Body
 
     protected override void Build(BodyRig rig)
     {
-        var skin = Color.FromRgb(0xF6C7A1).Glowing(0.2f);
+        // White, for the skin takes its colours from the player's own tone and undertone.
+        var skin = Color.White.Glowing(0.2f);
         rig.Torso(Waist.Y, m => m.At(0, 0.46f, 0).Capsule(0.18f, 0.6f, 8, Hues.Bone))
             .Head(
                 Neck,
@@ -37,6 +38,7 @@ public sealed class AvatarBody : Body
             .Node(PropLabel.CostumeRootTorso, Bones.Torso)
             .Node(PropLabel.CostumeRootHands, Bones.Torso)
             .Node(PropLabel.CostumeRootLegs, Bones.Whole)
-            .Node(PropLabel.CostumeRootFeet, Bones.Whole);
+            .Node(PropLabel.CostumeRootFeet, Bones.Whole)
+            .OwnSkin(Bones.Head, Bones.Arms.Right, Bones.Arms.Left, Bones.Legs.Right, Bones.Legs.Left);
     }
 }

@@ -16,6 +16,7 @@ public sealed class BodyRig
     private readonly Transform _whole;
     private readonly MeshRenderer _shadow;
     private readonly Dictionary<string, Transform> _bones = [];
+    private readonly Dictionary<string, MeshRenderer> _skins = [];
 
     /// <param name="isPawn">False for a figure that a scene moves itself, which has no pawn's anatomy.</param>
     internal BodyRig(Transform root, AnimatorGraph graph, bool isPawn = true)
@@ -52,6 +53,24 @@ public sealed class BodyRig
         Pair(Bones.Legs, Bones.Whole, hip, shapes)
             .Node(PropLabel.FootRight, Bones.Legs.Right, hip with { Y = 0 }, PropLabel.Foot)
             .Node(PropLabel.FootLeft, Bones.Legs.Left, Mirror(hip with { Y = 0 }), PropLabel.Foot);
+
+    /// <summary>
+    /// Gives the bare skin of these bones the local player's own two colours, which the body screen changes. It is for
+    /// the player's body only: every body built with it takes that player's colours.
+    /// </summary>
+    public BodyRig OwnSkin(params string[] bones)
+    {
+        var skin = Skin.Copy();
+        skin.Keywords.Enable("SKIN");
+        // Until a player is known, as in the gallery, the skin has the colours that a new character starts with.
+        skin.SetColor(BodyCustomization.DermisColor.Key.Key, BodyCustomization.DermisColor.DefaultVal);
+        skin.SetColor(BodyCustomization.EpidermisColor.Key.Key, BodyCustomization.EpidermisColor.DefaultVal);
+        MeshRenderer[] renderers = [.. bones.Select(bone => _skins[bone])];
+        foreach (var renderer in renderers)
+            renderer.SharedMaterial = skin;
+        _root.Add<LocalCharacterCustomizationApplicator>(applicator => applicator._skinRenderers = renderers);
+        return this;
+    }
 
     /// <summary>A labelled place on a bone, at its joint unless another is given.</summary>
     public BodyRig Node(string label, string bone, Vector3? place = null, params string[] moreLabels)
@@ -110,7 +129,7 @@ public sealed class BodyRig
     {
         var bone = _bones[name] = _bones[parent].Child(name);
         bone.Position = joint;
-        var skin = bone.Model($"{name} skin", m => m.At(-joint).Group(shapes), Skin);
+        var skin = _skins[name] = bone.Model($"{name} skin", m => m.At(-joint).Group(shapes), Skin);
         skin.Add<ZazInstanceBlock>();
         skin.Add<OverlayMatBlock>();
         return this;

@@ -18,6 +18,13 @@ public sealed class Costume
             var skeleton = root.Child("skeleton");
             root.Add<SkinRootBlock>(skin => skin._root = skeleton);
             sew(new(skeleton));
+            // Worn, a piece takes the player's build from the body sliders; it has no skin of its own to colour.
+            root.Add<LocalCharacterCustomizationApplicator>(applicator =>
+                (applicator._blocks, applicator._baseSkinMat) = (
+                    root.GetAllInChildren<BlendshapeBlock>(includeInactive: true),
+                    BodyRig.Skin
+                )
+            );
             var boxes = root.GetAllInChildren<BoneMeshRenderer>(includeInactive: true)
                 .Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position)
                 .ToArray();
@@ -46,6 +53,8 @@ public sealed class Costume
         var mesh = new MeshBuilder().At(-joint).Group(shapes).Build(name);
         var cloth = bone.Child<BoneMeshRenderer>($"{name} cloth");
         (cloth.SharedMesh, cloth.SharedMaterial, cloth.Bones) = (mesh, BodyRig.Skin, [bone]);
+        cloth.ShapeGrowth = BodyBuild.GrowthOf(name);
+        cloth.Add<BlendshapeBlock>(block => block.IndexMap = BodyBuild.Shapes);
         cloth.Add<ZazInstanceBlock>();
         cloth.Add<OverlayMatBlock>();
         return this;
