@@ -460,6 +460,45 @@ public sealed class ZedozDeviceTests : IDisposable
         _host.Step();
     }
 
+    // A contact's page set its words and its button against the edges of the well they stand in.
+    [Fact]
+    public void AContactsWordsAndButtonKeepClearOfTheEdgesOfTheirWell()
+    {
+        var me = NewCharacter("c");
+        me.ZedozContacts.AddContact(ContentShorthand.IdOf<ZedozContact>("jack"));
+        Open(me, playIntro: false, onBack: () => { });
+        _host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._contacts._crier.Press();
+        _host.StepFor(1);
+        Shown<ZedozContactsContactWidget>()._selectButton._crier.Press();
+        _host.StepFor(1);
+
+        var page = Shown<ZedozContactInfoViewController>();
+        var well = Across((UiTransform)page._viewport.Parent!);
+        var room = Theme.Pad * Display.Width / Display.ReferenceWidth;
+        foreach (
+            var part in new[] { (UiTransform)page._bioText.Tmp.Transform, (UiTransform)page._callButton.Transform }
+        )
+        {
+            var (left, right) = Across(part);
+            Assert.True(
+                left - well.Left >= room && well.Right - right >= room,
+                $"{part.Name} {left}..{right} in {well}"
+            );
+        }
+    }
+
+    // The pixel columns that a rectangle covers, from the left of the screen.
+    private static (float Left, float Right) Across(UiTransform rect)
+    {
+        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
+        var (low, high) = (
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).X,
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).X
+        );
+        return (MathF.Min(low, high), MathF.Max(low, high));
+    }
+
     [Fact]
     public void EscapeWhileACallRingsLeavesTheDeviceAsItIs()
     {

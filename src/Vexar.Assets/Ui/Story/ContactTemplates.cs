@@ -82,6 +82,8 @@ internal sealed class ContactTemplates : IAssetSource
         (view._scroll, view._viewport, view._contentRect) = (list, viewport, list.Content);
         view._scrollbarGo = list.Scrollbar!.SceneObject;
         var content = list.Content;
+        // The page's text and its button keep clear of the well's edges, as a row's plate does.
+        content.Get<StackLayout>()!.Padding = new Padding(Theme.Pad, Theme.Gap);
         var frame = content
             .Box("portrait")
             .Tall(320)
@@ -91,7 +93,7 @@ internal sealed class ContactTemplates : IAssetSource
         var image = frame.Box("avatar").Covering(10).Add<RawImage>();
         (view._avatarImage, view._avatarGo) = (image, image.SceneObject);
         view._titleText = content.Title().Terminal().Centered().OneLine().Shrinking().Lerped();
-        view._bioText = content.Label().Lerped();
+        view._bioText = content.Label().Centered().Lerped();
         var dial = content.Row(Theme.Gap / 2, Alignment.Center).Named("call_sequence").Tall(130);
         (view._dialLayout, view._dialLayoutGo) = (dial, dial.SceneObject);
         var unknown = content.Note("Their number is unknown to you.").Centered();
