@@ -13,6 +13,7 @@ internal sealed class QuestTemplates : IAssetSource
     private static void TrackerEntry(QuestTrackerEntryWidget entry)
     {
         var face = entry.AsColumn().Hugging().Plate(Theme.Well with { A = 0.86f });
+        entry._sight = face.Add<FadeGroup>();
         face.AsColumn(4, new(Theme.Pad, 20)).Hugging();
         var glow = face.Picture("rim", Theme.Accent).Covering();
         entry._canClaimLerper = glow.Fader();

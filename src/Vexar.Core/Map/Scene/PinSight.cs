@@ -15,6 +15,9 @@ public sealed class PinSight
     // a pin farther off stands less than half as tall as one beside the figure: a part of the backdrop.
     public const float FigureRoom = 10;
 
+    // As far as a press on the map reaches.
+    public const float SightReach = MapUserController.CastDistance;
+
     private static readonly int Mask = Layers.Mask("map_pins", "encounter_pawn_geometry");
 
     // A pin has one shape to be tapped by, and a creature a few; a crowded street holds some dozens within reach.
@@ -52,6 +55,31 @@ public sealed class PinSight
         return isFigureShown
             && away <= Vector3.Distance(eye, figure) + FigureRoom
             && ViewVolume.Touches(shape, camera.WorldToClip);
+    }
+
+    /// <summary>
+    /// Whether a pin or creature within sight of the camera is seen where a card of the interface covers the picture.
+    /// Where it is seen is where the bend of the world draws it, lower than it stands as the map is farther off. The
+    /// buffer takes the shapes found, so that asking every frame makes nothing new.
+    /// </summary>
+    public static bool AnyBehind(
+        Camera camera,
+        HorizonParams horizon,
+        Vector3 horizonOrigin,
+        Func<Vector2, bool> covers,
+        Collider[] found
+    )
+    {
+        var count = Physics.FindInSphere(camera.Transform.Position, SightReach, found, Mask);
+        for (var i = 0; i < count; i++)
+        {
+            var stands = found[i].Bounds.Center;
+            var drawn = stands + SuperOstrelHorizonSpace.GetDeltaForWorldPos(horizon, horizonOrigin, stands);
+            var seen = camera.WorldToScreen(drawn);
+            if (seen.Z > 0 && covers(new(seen.X, seen.Y)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Lets back, in their own time, what stood aside, while another camera has the view.</summary>

@@ -23,7 +23,16 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     internal VexarButton _selectButton = null!;
     internal FloatLerper _canClaimLerper = null!;
 
+    /// <summary>The card's own fade, which lets the map be seen and pressed through it where a pin stands behind it.</summary>
+    internal FadeGroup _sight = null!;
+
+    // Faint enough that a pin behind reads as itself, and the card still as a card.
+    private const float SeeThrough = 0.25f;
+
     private readonly CancelBundle _cancels = new();
+    private readonly Collider[] _found = new Collider[256];
+    private Func<Vector2, bool> _covers = null!;
+    private ISuperOstrelShader? _shader;
 
     public override void Set(Model m)
     {
@@ -40,6 +49,27 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     {
         base.OnWake();
         _selectButton.OnClicked.Subscribe(OnPressed);
+        _covers = pixel => _sight.UiTransform.ContainsScreenPoint(pixel);
+    }
+
+    // The tracker stands over the map's far side, where the pins that the player walks towards are seen.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        // Without the world's shader, as on a stage of screens alone, the world is drawn flat.
+        _shader ??= Resolve.Find<ISuperOstrelShader>();
+        var isOverAPin =
+            HasM
+            && Camera.Main is { } camera
+            && PinSight.AnyBehind(
+                camera,
+                _shader?.Horizon ?? default,
+                _shader?.HorizonOrigin ?? default,
+                _covers,
+                _found
+            );
+        _sight.Alpha = Maths.Approach(_sight.Alpha, isOverAPin ? SeeThrough : 1, FrameTime.Delta / Timing.ShortTime);
+        _sight.TakesInput = !isOverAPin;
     }
 
     private QuestProgressEval Eval() =>

@@ -1,0 +1,58 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The tracked quests' cards over the map.</summary>
+public sealed class QuestTrackerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public QuestTrackerTests()
+    {
+        _stage = new(_host);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // The cards stand over the map's far side, where the pins that the player walks towards are seen: one that a pin is
+    // seen behind lets the pin be seen, and a press on it reach the pin.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardLetsThePinBehindItBeSeenAndPressed(bool isBehind)
+    {
+        var card = Card();
+        var eye = Camera.Main ?? new SceneObject("eye").Add<Camera>(lens => lens.IsMain = true);
+        var sight = card._sight.UiTransform;
+        var middle = sight.LocalToScreen(sight.Rect.Center)!.Value;
+        var elsewhere = middle with { X = middle.X < eye.PixelWidth / 2f ? eye.PixelWidth - 4 : 4 };
+        var ray = eye.RayThrough(isBehind ? middle : elsewhere);
+        var pin = new SceneObject("pin");
+        pin.Layer = Layers.MapPins;
+        pin.Transform.Position = ray.Origin + ray.Direction * 20;
+        pin.Add<BoxCollider>();
+
+        _host.Wait(1);
+        Assert.Equal(isBehind ? 0.25f : 1, card._sight.Alpha, 3);
+        Assert.Equal(!isBehind, card._sight.TakesInput);
+        Assert.Empty(_host.Errors);
+    }
+
+    private QuestTrackerEntryWidget Card()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        var character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+            new UserBlock(new()),
+            Stub.Of<IStoreApi>()
+        );
+        var quest = new QuestModel { Id = new(7), Title = "Squash imps".ToPreResolvedLocId() };
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.QuestTrackerEntry.Id, canvas.Transform);
+        _host.Step();
+        var card = loan.Fab.Val;
+        card.Set(new(character, new(new QuestInstance(), quest), _ => { }));
+        _host.Step();
+        return card;
+    }
+}
