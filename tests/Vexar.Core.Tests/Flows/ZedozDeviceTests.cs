@@ -499,19 +499,24 @@ public sealed class ZedozDeviceTests : IDisposable
         return (MathF.Min(low, high), MathF.Max(low, high));
     }
 
+    // While a call rings, Escape hangs up as the button does: the device stays, on its keypad, and nobody answers.
     [Fact]
-    public void EscapeWhileACallRingsLeavesTheDeviceAsItIs()
+    public void EscapeWhileACallRingsHangsUpAndKeepsTheDevice()
     {
         var left = 0;
         Open(playIntro: false, onBack: () => left++);
         _host.StepFor(0.5f);
         Dial(Keypad(), Jack);
         _host.StepFor(0.5f);
+        Assert.True(IsShowing<ZedozDialViewController>());
 
         PressEscape();
-        _host.StepFor(0.5f);
+        _host.StepFor(3);
         Assert.Equal(0, left);
-        Assert.True(IsShowing<ZedozDialViewController>());
+        Assert.Empty(_dials);
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]

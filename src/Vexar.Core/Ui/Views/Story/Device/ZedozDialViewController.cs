@@ -36,6 +36,14 @@ public sealed class ZedozDialViewController : ViewController<ZedozDialViewContro
             M.OnCancelled();
     }
 
+    // Escape hangs up, as the button does, unless something stands over the screen.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (BackWidget.IsEscapeLeft() && HasM && _cancelButton._crier.IsUncovered)
+            _cancelButton._crier.ClickByKey();
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

@@ -111,7 +111,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
     protected override void OnStep()
     {
         base.OnStep();
-        if (BackWidget.IsEscapeLeft() && HasM && M.ShowMap && IsOnOwnPage() && IsInFront())
+        if (BackWidget.IsEscapeLeft() && HasM && M.ShowMap && IsOnOwnPage() && _map._crier.IsUncovered)
             _map.Select();
     }
 
@@ -120,13 +120,6 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
         || _keypad.IsCurrentlySelected
         || _messages.IsCurrentlySelected
         || _settings.IsCurrentlySelected;
-
-    private bool IsInFront()
-    {
-        var entry = (UiTransform)_map.Transform;
-        return entry.LocalToScreen(entry.Rect.Center) is { } middle
-            && HitTest.Frontmost(middle)?.GetInParents<Canvas>() == entry.GetInParents<Canvas>();
-    }
 
     public void OnContactsSelected() => WhileSet(M.OnContacts);
 
