@@ -139,7 +139,7 @@ internal sealed class EquipmentScenario : Scenario
     }
 
     // The body's screen opens from the mannequin with a row for each slider, and goes back to it. A slider and a colour
-    // moved there reach the server once the screen is left.
+    // moved there reach the server once the rows are still.
     private static CharacterCustomizationModel ShapeTheBody(ScenarioRun run)
     {
         var body = Target.With<PlayerBodyCustomizationViewController>(view => view.Id.HasVal);
@@ -163,11 +163,12 @@ internal sealed class EquipmentScenario : Scenario
         Slide(run, "Tone Hue", 150);
         run.Expect(shape.GetColorValOrDefault(BodyCustomization.DermisColor) != tone, "the tone to follow its hue");
         run.Shot("body-skin");
-        run.Expect(shape.GetUnkeptRecord().HasVal, "a shaped body that the server has yet to keep");
+        // A moment after the rows come to rest the body is sent, the screen still open: a player who closes the window
+        // here, and so never leaves the screen, loses nothing.
+        run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body");
+        run.Expect(run.Player.Sees(body), "the body's screen still open");
         run.Player.Press(Target.With<BackWidget>().Within(body));
         run.Player.WaitFor(Mannequin);
-        // The shaped body is sent as the screen closes and answered the frame after.
-        run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body");
         run.StepFor(1);
         return ShapeOf(shape);
     }

@@ -2,11 +2,14 @@ namespace Vexar.Core.Flows;
 
 /// <summary>
 /// Builds the node of the body's customization, which goes back to the screen that opened it and gives the server the
-/// body as it was left.
+/// body as it is shaped: once its rows have been still for a moment, and as it was left.
 /// </summary>
 public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomizationNavNode>
 {
     public const string NodeName = "body_customization";
+
+    /// <summary>How long the rows stay still before the body is sent.</summary>
+    public const float KeepAfterSeconds = 1.5f;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -23,35 +26,55 @@ public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomiz
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
     private readonly MannequinScreenStage _stage = new();
+    private CancelBundle _watching = new();
+    private CancelToken? _keepSoon;
 
     public BodyCustomizationFlowFactory() => Resolve.Auto(this);
 
     public BodyCustomizationNavNode Create() => new(NodeName, NavTo, NavFrom);
 
-    private UiNavSession NavTo(BodyCustomizationNavNode.Model m, NavContext context) =>
-        _stage.Enter(
+    private UiNavSession NavTo(BodyCustomizationNavNode.Model m, NavContext context)
+    {
+        var body = _userPresence.CurrentLocalCharacter!.Body;
+        _watching.Clear();
+        _watching += body.OnSliderChange.Subscribe(_ => KeepSoon());
+        _watching += body.OnColorChange.Subscribe(_ => KeepSoon());
+        return _stage.Enter(
             m.Dir,
             transition =>
                 _ui.Do(
                     _appResourceRepo.Views.Of<PlayerBodyCustomizationViewController>(),
                     new PlayerBodyCustomizationViewController.Model(
-                        _userPresence.CurrentLocalCharacter!.Body,
+                        body,
                         _stage.GoBack(UiGoBackIconStyle.GoBack, context)
                     ),
                     UiSortLayer.Main,
                     transition
                 )
         );
+    }
 
     private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session)
     {
+        _watching.Clear();
+        _keepSoon?.Cancel();
         _stage.Leave(m.Dir, session);
         Keep();
     }
 
-    // Sent once on the way out rather than for every step of a slider. Should it fail, the body stays as shaped on
-    // this device, and the next visit to the screen sends it again.
+    // A player who shapes the body and then closes the window never leaves the screen, so the body is not left to the
+    // way out alone; and a slider still being dragged is not sent at each of its steps.
+    private void KeepSoon()
+    {
+        _keepSoon?.Cancel();
+        _keepSoon = _coroutineMount.Wait(KeepAfterSeconds, Keep);
+    }
+
+    // Should it fail, the body stays as shaped on this device, and the next change or visit to the screen sends it again.
     private void Keep()
     {
         if (_userPresence.CurrentLocalCharacter is not { } character)
