@@ -276,6 +276,27 @@ public sealed class ControlTests : UiTest
         Assert.True(first.IsSelected);
     }
 
+    // Replies come from a pool: the one chosen by Enter is put away with the rest and may come back holding another
+    // answer. The first Tab on the new list rings its first reply, not the one after the place of the old choice.
+    [Fact]
+    public void Tab_starts_from_the_first_place_when_the_one_that_gave_up_the_keys_was_put_away()
+    {
+        var list = NewCanvas(5);
+        KeyStop first = Add<KeyStop>(new(0, 0, 400, 50), list),
+            second = Add<KeyStop>(new(0, 100, 400, 50), list),
+            third = Add<KeyStop>(new(0, 200, 400, 50), list);
+        second.Activated += () => list.SceneObject.SetActive(false);
+
+        Tap(Key.Tab);
+        Tap(Key.Tab);
+        Tap(Key.Enter);
+        list.SceneObject.SetActive(true);
+        Tap(Key.Tab);
+
+        Assert.True(first.IsSelected);
+        Assert.False(third.IsSelected);
+    }
+
     // A slider that Tab has reached moves by the arrows, a twentieth of its range a press, and not at all while it is
     // off; other keys go back to the game.
     [Fact]

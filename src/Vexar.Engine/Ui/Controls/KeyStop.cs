@@ -70,6 +70,14 @@ public sealed class KeyStop : Control
         Show();
     }
 
+    // A place that has been put away since it gave up the keys went with its screen: a pooled reply that comes back
+    // holds another answer, so Tab must not go on from where it was.
+    protected override void OnDisable()
+    {
+        KeyFocus.Forget(this);
+        base.OnDisable();
+    }
+
     private void Show()
     {
         ShowState();
@@ -102,6 +110,8 @@ internal static class KeyFocus
             Trail.RemoveAt(0);
         Trail.Add(control);
     }
+
+    internal static void Forget(Control control) => Trail.Remove(control);
 
     /// <summary>A press of the pointer starts the way by keys afresh.</summary>
     internal static void ForgetTrail() => Trail.Clear();
