@@ -52,6 +52,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where the window is, and whether it fills the screen.</summary>
     public WindowPlace Place => _native.Place;
 
+    internal (int Width, int Height) SmallestSize => _native.SmallestSize;
+
     /// <summary>Fills the screen, or goes back to the window's own size and place.</summary>
     public void SwitchFullScreen()
     {

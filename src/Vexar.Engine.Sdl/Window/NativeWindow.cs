@@ -45,7 +45,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             $"{Gl.GetStringS(StringName.Renderer)}, OpenGL {Gl.GetStringS(StringName.Version)} by {Gl.GetStringS(StringName.Vendor)}";
         IsSoftware = SoftwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
         SDL_GL_SetSwapInterval(options.IsScripted || IsSoftware ? 0 : 1);
-        SDL_SetWindowMinimumSize(_window, options.Width / 3, options.Height / 3);
+        // At half the size it opens at, the smallest text of the screens is some eight pixels high: smaller, it is not read.
+        SDL_SetWindowMinimumSize(_window, options.Width / 2, options.Height / 2);
         if (options.Icon is { } icon)
             SetIcon(icon);
     }
@@ -86,6 +87,18 @@ internal sealed unsafe class NativeWindow : IDisposable
     /// <summary>What draws, and its version of OpenGL.</summary>
     public string Renderer { get; }
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    /// <summary>The size below which the desktop lets no one shrink the window.</summary>
+    public (int Width, int Height) SmallestSize
+    {
+        get
+        {
+            int width = 0,
+                height = 0;
+            SDL_GetWindowMinimumSize(_window, &width, &height);
+            return (width, height);
+        }
+    }
 
     public (int Width, int Height) PixelSize
     {

@@ -108,6 +108,15 @@ public sealed class WindowPlaceTests : IDisposable
         }
     }
 
+    // Below half its opening size the text of the screens falls under eight pixels and cannot be read. The desktop
+    // holds a window to the size it is told, as a window manager does; a bare X server lets any size through.
+    [Fact]
+    public void The_desktop_is_told_to_shrink_the_window_no_further_than_half_the_size_it_opens_at()
+    {
+        using var window = TestWindow.Open(new(Title) { Width = 400, Height = 600 });
+        Assert.Equal((200, 300), window.SmallestSize);
+    }
+
     private static (int, int, int, int, bool) Measured(WindowPlace place) =>
         (place.X, place.Y, place.Width, place.Height, place.IsFullScreen);
 
