@@ -9,7 +9,7 @@ public interface ICharacterStats
     /// The name that screens show. A new account is named by its address until the player gives a name, and an
     /// address is no name to put over someone's head: a traveller is what the Dozur calls them until then.
     /// </summary>
-    string ShownName => Name.Contains('@') ? ShownNames.Traveller : Name;
+    string ShownName => Name.Contains('@') ? "Traveller" : Name;
     IReadable<Color> SkinColor { get; }
 
     /// <summary>How far away, in metres, a map pin is still within reach.</summary>

@@ -9,9 +9,6 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-    [ResolveStatic]
-    private readonly IContentRepo _contentRepo = null!;
-
     internal Image _pauseImage = null!;
     internal VexarButton _pauseButton = null!;
     internal VexarButton _backButton = null!;
@@ -23,7 +20,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     {
         base.Set(m);
         _pauseButton.SceneObject.SetActive(m.EnableClockControl);
-        _userText.TextLerp.Set(m.Owner.ShownName(_contentRepo));
+        _userText.TextLerp.Set(m.Owner.Stats.ShownName);
         OnClockStateChanged(_encounterClock.State);
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
         _cancels += m.Owner.Stats.OnNameChanged.Subscribe(OnOwnerNameChanged);

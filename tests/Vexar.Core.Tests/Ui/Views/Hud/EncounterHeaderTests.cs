@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The name over a fight: the player's own, once the player has given one.</summary>
+/// <summary>The name over a fight: the character's own.</summary>
 public sealed class EncounterHeaderTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -15,17 +15,16 @@ public sealed class EncounterHeaderTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A new account is named after its address, and the first scene's fight comes before the card that asks for a name.
+    // The header shows the character's stored name, the first scene played or not, and follows a name given later.
     [Theory]
-    [InlineData(false, "Traveller")]
-    [InlineData(true, "walker")]
-    public void TheFirstScenesFightCallsThePlayerATravellerUntilTheyGiveAName(bool hasPlayedIt, string shown)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHeaderShowsTheStoredNameAndFollowsANewOne(bool hasPlayedTheFirstScene)
     {
-        var character = Character("walker", hasPlayedIt);
+        var character = Character("walker", hasPlayedTheFirstScene);
         var header = Open(character);
-        Assert.Equal(shown, header._userText.Text);
+        Assert.Equal("walker", header._userText.Text);
 
-        // The card's name, signed while the header is up, is the player's own.
         character.Stats.SetName("Morgana");
         _host.Wait(2);
         Assert.Equal("Morgana", header._userText.Text);
