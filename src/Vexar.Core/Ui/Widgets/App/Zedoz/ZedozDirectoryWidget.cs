@@ -79,11 +79,7 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
         _crier.OnClickCancel.Subscribe(OnClickCancel);
     }
 
-    protected override void DisposeM()
-    {
-        _cancels.Clear();
-        IsCurrentlySelected = false;
-    }
+    protected override void DisposeM() => _cancels.Clear();
 
     private void OnClickStart()
     {
