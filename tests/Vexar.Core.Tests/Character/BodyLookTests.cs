@@ -65,6 +65,13 @@ public sealed class BodyLookTests : IDisposable
             face.SharedMaterial.GetColor(BodyCustomization.EpidermisColor.Key.Key)
         );
         Assert.False(underthings.SharedMaterial!.Keywords.IsEnabled("SKIN"));
+
+        // A body goes back to its pool after each battle, and its overlays are cleared: the colours stay.
+        var overlays = face.SceneObject.Get<OverlayMatBlock>()!;
+        overlays.AddOverlayInstance(new Material(Shader.Flat));
+        overlays.Clear();
+        Assert.Equal(tone, face.SharedMaterial!.GetColor(BodyCustomization.DermisColor.Key.Key));
+        Assert.Single(face.SharedMaterials);
         Assert.Empty(_host.Errors);
     }
 

@@ -16,6 +16,13 @@ public sealed class OverlayMatBlock : Component, IBaked
         _baseMats = [.. _renderer.SharedMaterials];
     }
 
+    /// <summary>Gives the renderer other materials of its own, which the overlays are then drawn after.</summary>
+    public void SetBaseMats(params Material?[] baseMats)
+    {
+        _baseMats = [.. baseMats];
+        RefreshRendererMaterials();
+    }
+
     public void AddOverlayInstance(Material overlay)
     {
         _overlayMats.Add(overlay);

@@ -35,7 +35,12 @@ public sealed class LocalCharacterCustomizationApplicator : ResolvedBehaviour
         DropCharacter();
         _skinMat = _baseSkinMat?.Copy();
         foreach (var renderer in _skinRenderers)
+        {
             renderer.SharedMaterial = _skinMat;
+            // A body's overlays put back the materials that it was made with whenever they change, as when it goes
+            // back to its pool after a battle: the copy has to be what they put back.
+            renderer.SceneObject.Get<OverlayMatBlock>()?.SetBaseMats(_skinMat);
+        }
 
         var body = character.Body;
         foreach (var slider in body.GetAllSliders())
