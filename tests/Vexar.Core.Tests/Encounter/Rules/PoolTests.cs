@@ -22,6 +22,24 @@ public sealed class PoolTests : FighterTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void Poise_set_while_a_pawn_is_hidden_is_what_its_ring_shows_when_it_reappears()
+    {
+        var (hero, foe) = (Hero(), Foe(new HasPoiseRuleModel()));
+        foe.SetActive(false);
+        foe.Stats.Set(CommonStat.Poise, new IntWithMaxStatValue(1));
+        foe.SetActive(true);
+        Host.StepFor(0.5f);
+        Assert.Equal("1 / 1", PoiseRing(foe).ValueText.Now);
+
+        Strike(hero, foe, StaggerImpulse.Default with { StaggerAmount = 10 });
+        Assert.Equal("0 / 1", PoiseRing(foe).ValueText.Now);
+        Assert.Empty(Host.Errors);
+    }
+
+    private static MandalaRing PoiseRing(IPawnChassis pawn) =>
+        pawn.Mandala.Rings.OfType<MandalaRing>().Single(ring => ring.DebugName == "poise");
+
     [Theory]
     [InlineData(20, 10, 80, 99)]
     [InlineData(30, 0, 70, 99)]

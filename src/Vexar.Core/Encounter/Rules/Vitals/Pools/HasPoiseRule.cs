@@ -144,8 +144,14 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
     private void OnPoiseChanged(ValChange<IntWithMaxStatValue> change)
     {
+        // A pawn kept out of sight, as a cut-scene keeps one, neither staggers nor leans, but the ring it already
+        // wears follows the change: otherwise the pawn comes back showing poise it no longer has.
         if (!IsInPlay)
+        {
+            if (_ring.IsShown)
+                _ring.Show(change.New, change.New.Max >= 1);
             return;
+        }
 
         // The less poise a pawn has, the further back it stands in its cell.
         var poise = change.New;

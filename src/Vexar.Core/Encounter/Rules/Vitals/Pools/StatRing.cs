@@ -34,6 +34,8 @@ internal sealed class StatRing
     private HexStyle ShownStyle =>
         _isGreyedOut ? new(Style.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1)) : Style;
 
+    public bool IsShown => _token is not null;
+
     public void Show(IntWithMaxStatValue pool, bool isShown = true)
     {
         if (!isShown)
