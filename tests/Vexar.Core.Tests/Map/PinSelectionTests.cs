@@ -59,6 +59,26 @@ public sealed class PinSelectionTests : IDisposable
         Assert.Equal(PinSelectState.Selected, _chassis.SelectState);
     }
 
+    // Escape lets go of a pick as a press on the ground does, but not while a screen holds the map.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Escape_lets_go_of_the_picked_pin_while_the_map_is_the_players(bool allowed, int letGo)
+    {
+        Show("imp");
+        _control.SelectPin(Picked());
+        _control.AllowPinSelection = allowed;
+
+        InputFeed.SetKey(Key.Escape, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: false);
+        _host.Step();
+
+        Assert.Equal(1 + letGo, _changes.Count);
+        Assert.Equal(allowed, _control.Selection.IsNone);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void A_picked_pin_that_leaves_the_map_is_let_go_once_even_as_its_chassis_shows_another()
     {

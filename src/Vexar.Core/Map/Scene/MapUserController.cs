@@ -339,6 +339,10 @@ public sealed class MapUserController : Behaviour, IDisposable
             SelectPin(default);
         if (AllowPinSelection && Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
             HandleClick();
+        // Escape lets go of the picked pin and its panel, as a press on the ground beside it does. It is asked every
+        // frame, so that an Escape that ended an edit or went to a screen's back is not taken twice.
+        if (BackWidget.IsEscapeLeft() && AllowPinSelection && Selection.HasVal)
+            SelectPin(default);
         ElapsedTimeSinceSelectionChange += FrameTime.Delta;
         RefreshFocusDepth();
         KeepInSight();
