@@ -36,7 +36,7 @@ internal sealed class RewardTemplates : IAssetSource
         var items = dialog.Box("items").Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight);
         view._newItemGo = items.SceneObject;
         view._newItemsContent = items
-            .Grid(4, gap: Theme.Pad)
+            .Grid(4, gap: ItemSlotTemplates.NamedSlotGap)
             .Covering()
             .With(grid =>
                 grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight)

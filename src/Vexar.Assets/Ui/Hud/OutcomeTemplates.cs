@@ -34,7 +34,7 @@ internal sealed class OutcomeTemplates : IAssetSource
         items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
         view._newItemsGo = items.SceneObject;
         view._newItemsContent = items
-            .Content.Grid(4, gap: Theme.Pad)
+            .Content.Grid(4, gap: ItemSlotTemplates.NamedSlotGap)
             .With(grid =>
                 grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight)
             );

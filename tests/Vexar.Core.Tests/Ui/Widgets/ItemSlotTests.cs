@@ -186,6 +186,37 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The plates under the won items' names reach past their squares; side by side they used to touch.
+    [Fact]
+    public void TheNamePlatesOfWonItemsStandAStepApart()
+    {
+        var (a, b) = TwoItems();
+        ShowVictory([new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 1)], _ => { });
+        _host.StepFor(3);
+
+        var plates = Scenes
+            .FindAll<ItemSlotLabelWidget>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy)
+            .Select(label => Across(label._imageRect))
+            .OrderBy(span => span.Left)
+            .ToArray();
+        Assert.Equal(2, plates.Length);
+        var step = Theme.Gap * Display.Width / Display.ReferenceWidth;
+        Assert.True(plates[1].Left - plates[0].Right >= step - 0.5f, $"plates at {plates[0]} and {plates[1]}");
+        Assert.Empty(_host.Errors);
+    }
+
+    // The pixel columns that a rectangle covers.
+    private static (float Left, float Right) Across(UiTransform rect)
+    {
+        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
+        var (from, to) = (
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).X,
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).X
+        );
+        return (MathF.Min(from, to), MathF.Max(from, to));
+    }
+
     [Fact]
     public void TabReachesEachWonItemAndEnterInspectsIt()
     {

@@ -6,6 +6,12 @@ internal sealed class ItemSlotTemplates : IAssetSource
     /// <summary>The height of a slot's name, below its square.</summary>
     public const float LabelHeight = 96;
 
+    /// <summary>How far a name plate reaches past each side of its slot.</summary>
+    public const float PlateOverhang = 12;
+
+    /// <summary>The room between named slots in a grid, which leaves a step of the grid between their plates.</summary>
+    public const float NamedSlotGap = 2 * PlateOverhang + Theme.Gap;
+
     public void Register(AssetRegistrar assets)
     {
         assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotDefault), slot => Slot(slot, "slot", 0.8f));
@@ -140,7 +146,7 @@ internal sealed class ItemSlotTemplates : IAssetSource
     private static void Label(ItemSlotLabelWidget label)
     {
         // A long name may reach into the gaps beside its slot, and takes two lines before it ends in an ellipsis.
-        var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-20, 4));
+        var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-PlateOverhang, 4));
         label._imageRect = (UiTransform)plate.Transform;
         label._text = plate.Label(size: Theme.SmallSize).Centered().Shrinking().Covering(new Padding(10, 0)).Lerped();
     }
