@@ -15,13 +15,15 @@ public sealed class QuestTrackerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // The cards stand over the map's far side, where the pins that the player walks towards are seen: one that a pin is
-    // seen behind lets the pin be seen, and a press on it reach the pin.
+    // seen behind lets the pin be seen, and a press on it reach the pin. A quest that can be claimed keeps its card for
+    // the press that claims it.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACardLetsThePinBehindItBeSeenAndPressed(bool isBehind)
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 2, false)]
+    public void ACardLetsThePinBehindItBeSeenAndPressedUnlessItsQuestCanBeClaimed(bool isBehind, int won, bool fades)
     {
-        var card = Card();
+        var card = Card(won);
         var eye = Camera.Main ?? new SceneObject("eye").Add<Camera>(lens => lens.IsMain = true);
         var sight = card._sight.UiTransform;
         var middle = sight.LocalToScreen(sight.Rect.Center)!.Value;
@@ -33,25 +35,30 @@ public sealed class QuestTrackerTests : IDisposable
         pin.Add<BoxCollider>();
 
         _host.Wait(1);
-        Assert.Equal(isBehind ? 0.25f : 1, card._sight.Alpha, 3);
-        Assert.Equal(!isBehind, card._sight.TakesInput);
+        Assert.Equal(fades ? 0.25f : 1, card._sight.Alpha, 3);
+        Assert.Equal(!fades, card._sight.TakesInput);
         Assert.Empty(_host.Errors);
     }
 
-    private QuestTrackerEntryWidget Card()
+    private QuestTrackerEntryWidget Card(int won)
     {
         var content = ContentFolder.Shipped.LoadRepo();
         var character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
             new UserBlock(new()),
             Stub.Of<IStoreApi>()
         );
-        var quest = new QuestModel { Id = new(7), Title = "Squash imps".ToPreResolvedLocId() };
+        var quest = new QuestModel
+        {
+            Id = new(7),
+            Title = "Squash imps".ToPreResolvedLocId(),
+            Requirements = [new() { Requirement = 2, Description = "Win battles".ToPreResolvedLocId() }],
+        };
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.QuestTrackerEntry.Id, canvas.Transform);
         _host.Step();
         var card = loan.Fab.Val;
-        card.Set(new(character, new(new QuestInstance(), quest), _ => { }));
+        card.Set(new(character, new(new QuestInstance(quest) { Progress = [new(won, 0)] }, quest), _ => { }));
         _host.Step();
         return card;
     }

@@ -33,6 +33,7 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     private readonly Collider[] _found = new Collider[256];
     private Func<Vector2, bool> _covers = null!;
     private ISuperOstrelShader? _shader;
+    private bool _canClaim;
 
     public override void Set(Model m)
     {
@@ -58,8 +59,11 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
         base.OnStep();
         // Without the world's shader, as on a stage of screens alone, the world is drawn flat.
         _shader ??= Resolve.Find<ISuperOstrelShader>();
+        // A quest that can be claimed is waiting for its press, so its card stays whole and takes it over a pin too:
+        // faded, a press meant for the claim would start the fight behind it instead.
         var isOverAPin =
             HasM
+            && !_canClaim
             && Camera.Main is { } camera
             && PinSight.AnyBehind(
                 camera,
@@ -81,6 +85,7 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     {
         var eval = Eval();
         var text = DescriptionText(M.Quest, eval, _locRepo);
+        _canClaim = eval.CanClaim;
         _canClaimLerper.Set(eval.CanClaim ? 1 : 0, Timing.ShortEase, p);
         _prerequisitesText.TextLerp.Set(text);
     }
