@@ -103,7 +103,8 @@ internal sealed class SavedSession
         // The game picks a harvest once a pull; more picks in one would take the later ones before their cool-down.
         if (
             playable is HarvestPlayableModel harvest
-            && ids.CountBy(id => id).Any(asked => asked.Value > harvest.Outcomes.Count(outcome => outcome.Value == asked.Key))
+            && ids.CountBy(id => id)
+                .Any(asked => asked.Value > harvest.Outcomes.Count(outcome => outcome.Value == asked.Key))
         )
             throw Refusal.Invalid("A harvest is picked once a pull.");
         var ready = LastHarvest?.AddSeconds(playable.PlayableSessionConfig?.InteractionCooldown ?? 0);

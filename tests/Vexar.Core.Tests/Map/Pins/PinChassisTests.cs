@@ -67,7 +67,9 @@ public sealed class PinChassisTests : IDisposable
     {
         var (home, west) = (new MapTileId(17, 38739, 46891), new MapTileId(17, 38738, 46891));
         var pin = Pin(100);
-        _chassis.Set(new(new(MapLayers.ServerPins, pin.PinModel, home, 17, 0, default, default), true, default, default));
+        _chassis.Set(
+            new(new(MapLayers.ServerPins, pin.PinModel, home, 17, 0, default, default), true, default, default)
+        );
         var at = new Vector3(x, 0, 0.83f);
         _chassis.Pawns.Register(
             Stub.Of<IPawnChassis>(

@@ -146,7 +146,10 @@ internal sealed class ItemSlotTemplates : IAssetSource
     private static void Label(ItemSlotLabelWidget label)
     {
         // A long name may reach into the gaps beside its slot, and takes two lines before it ends in an ellipsis.
-        var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-PlateOverhang, 4));
+        var plate = label
+            .Covering()
+            .Picture("pill", Theme.Night with { A = 0.8f })
+            .Covering(new Padding(-PlateOverhang, 4));
         label._imageRect = (UiTransform)plate.Transform;
         label._text = plate.Label(size: Theme.SmallSize).Centered().Shrinking().Covering(new Padding(10, 0)).Lerped();
     }
