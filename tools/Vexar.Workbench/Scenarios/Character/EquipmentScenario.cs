@@ -506,10 +506,12 @@ internal sealed class EquipmentScenario : Scenario
     private static void Win(ScenarioRun run, MapTrip map, BattleTrip trip, Charm _)
     {
         MainRoadScenario.EnterLoneImp(run, map, trip, "armed");
+        // The imp's hops aside turn some sparks into grazes, and on a run of them it can bring the player low before it
+        // falls; a player who is losing drinks the draught that the level's mail gave, and so does this one.
         foreach (var imp in trip.Baddies)
         {
             run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
-            SparkTally.CastUntilFallen(run, trip, imp);
+            SparkTally.CastUntilFallen(run, trip, imp, trip.DrinkWhenLow);
         }
         // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has
         // the outcome.
