@@ -253,7 +253,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
     {
         var first =
             database.First(row => row.GetString(0), "SELECT save FROM players WHERE account_id = $1", $"{account.Id}")
-            ?? throw Refusal.NoSuch("character");
+            ?? throw Missing(account);
         var parts = database.All(
             row => (row.GetString(0), row.GetString(1)),
             "SELECT part, value FROM player_parts WHERE account_id = $1",
@@ -261,6 +261,14 @@ internal sealed partial class Players(Database database, ServerContent content, 
         );
         return (first, parts);
     }
+
+    // An account is made with its document and deleted with it, so one without the other was lost from the file: it is
+    // refused by name, as a damaged one is, rather than told to the game as a character that never was. One deleted
+    // with its account while the call came in is gone indeed.
+    private Exception Missing(Account account) =>
+        database.First(row => row.GetInt32(0), "SELECT count(*) FROM accounts WHERE id = $1", $"{account.Id}") > 0
+            ? new FormatException("It is missing from the file, though its account is there.")
+            : Refusal.NoSuch("character");
 
     private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
 

@@ -379,6 +379,8 @@ public sealed class PlayerStorageTests : GameTest
     [InlineData("UPDATE players SET save = json_set(save, '$.promos_claimex', json('[]')) WHERE account_id = $1")]
     // The account's row and the document disagree on whose character it is.
     [InlineData("UPDATE accounts SET character_id = substr(character_id, 1, 18) WHERE id = $1")]
+    // The document lost while its account stayed: a character that never was would tell the game to begin anew.
+    [InlineData("DELETE FROM player_parts WHERE account_id = $1; DELETE FROM players WHERE account_id = $1")]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
         var ash = await Join();
