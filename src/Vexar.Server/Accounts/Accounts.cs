@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Cryptography.KeyDerivation;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Data.Sqlite;
 
@@ -112,6 +114,11 @@ internal sealed class Accounts(Database database, Players players, ServerContent
         var damage = found.Account.Damage?.Message;
         if (found.Id is not null && found.Hash is null)
             damage = Damaged(found.Id, new FormatException("Its password is not kept as text.")).Message;
+        else if (found.Hash is not null && !IsWhole(found.Hash))
+        {
+            damage = Damaged(found.Id, new FormatException("Its password's hash is cut short or damaged.")).Message;
+            found.Hash = null;
+        }
         // An address without an account is answered after as long a check as one with a wrong password, so that the
         // time taken does not tell which addresses have accounts.
         var isRight = false;
@@ -188,6 +195,31 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     {
         Refusal.UnlessWithin(password.Length, 3, 1024, "length of the password");
         return Hasher.HashPassword(email, password);
+    }
+
+    /// <summary>
+    /// Whether a stored hash has the form that the hasher writes: a mark of that form, then the function, the rounds
+    /// and the salt's length, four bytes each with the most significant first, then the salt and at least as long a
+    /// key. The hasher takes any other for a wrong password, which would lock the owner out without a word; damage
+    /// inside the salt or the key reads as a wrong password still, as nothing tells the two apart.
+    /// </summary>
+    private static bool IsWhole(string hash)
+    {
+        const int head = 13;
+        const int shortest = 128 / 8;
+        // The hasher writes 88 characters; a thousand leave room for any of its settings.
+        if (hash.Length > 1024)
+            return false;
+        Span<byte> bytes = stackalloc byte[hash.Length];
+        if (!Convert.TryFromBase64String(hash, bytes, out var length) || length < head || bytes[0] != 0x01)
+            return false;
+        var function = BinaryPrimitives.ReadUInt32BigEndian(bytes[1..]);
+        var rounds = BinaryPrimitives.ReadUInt32BigEndian(bytes[5..]);
+        long salt = BinaryPrimitives.ReadUInt32BigEndian(bytes[9..]);
+        return Enum.IsDefined((KeyDerivationPrf)function)
+            && rounds > 0
+            && salt >= shortest
+            && length - head - salt >= shortest;
     }
 
     private static (Account? Value, Refusal? Damage) TryRead(SqliteDataReader row)

@@ -411,6 +411,9 @@ public sealed class PlayerStorageTests : GameTest
     [InlineData("UPDATE accounts SET username = X'00FF41' WHERE id = $1")]
     [InlineData("UPDATE accounts SET password_hash = 'not a hash at all' WHERE id = $1")]
     [InlineData("UPDATE accounts SET password_hash = X'0102' WHERE id = $1")]
+    // Of a hash's own form but cut short, or with its head damaged: the hasher would take either for a wrong password.
+    [InlineData("UPDATE accounts SET password_hash = substr(password_hash, 1, 40) WHERE id = $1")]
+    [InlineData("UPDATE accounts SET password_hash = 'AAAA' || substr(password_hash, 5) WHERE id = $1")]
     [InlineData("UPDATE accounts SET email = CAST(email AS BLOB) WHERE id = $1")]
     public async Task A_damaged_account_row_is_refused_by_name_for_its_account_alone_and_left_as_it_is(string damage)
     {
