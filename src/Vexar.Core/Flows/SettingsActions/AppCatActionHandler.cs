@@ -67,6 +67,12 @@ public sealed class AppCatActionHandler
 
     public AppCatActionHandler() => Resolve.Auto(this);
 
+    /// <summary>Asks how many bytes of a label are not yet on the device.</summary>
+    internal Func<string, AssetHandle<long>> GetDownloadSize { get; init; } = AssetService.GetDownloadSize;
+
+    /// <summary>Fetches what a label names onto the device.</summary>
+    internal Func<string, AssetHandle> Download { get; init; } = AssetService.Download;
+
     /// <summary>
     /// A custom route must be an absolute http or https address; it is kept ending in "/". Anything else would send
     /// the service's calls, and the credentials with them, somewhere else.
@@ -205,7 +211,7 @@ public sealed class AppCatActionHandler
             () =>
                 assets.OpAsRequest(
                     "addressables check dl size",
-                    () => AssetService.GetDownloadSize(AddressablesConsts.CoreLabel),
+                    () => GetDownloadSize(AddressablesConsts.CoreLabel),
                     new FailableRequest<long>(AskToDownload, Fail)
                 )
         );
@@ -219,7 +225,7 @@ public sealed class AppCatActionHandler
                 () =>
                     assets.OpAsRequest(
                         "addressables core dl",
-                        () => AssetService.Download(AddressablesConsts.CoreLabel),
+                        () => Download(AddressablesConsts.CoreLabel),
                         new FailableRequest(Downloaded, Fail)
                     ),
                 Done
