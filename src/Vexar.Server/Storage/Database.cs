@@ -251,7 +251,24 @@ internal sealed partial class Database : IDisposable
                 );
             Execute(Schema);
             if (!isNew)
-                DatabaseUpgrades.Upgrade(this, from: version);
+            {
+                try
+                {
+                    DatabaseUpgrades.Upgrade(this, from: version);
+                }
+                catch (SqliteException e)
+                {
+                    // Such as a version of 0 on the tables of today, which no server writes: the file is left as it
+                    // was, since its version cannot be told from a guess.
+                    throw new DatabaseUnusableException(
+                        $"The server's database '{_connection.DataSource}' says it is of version {version}, but its "
+                            + $"tables cannot be brought up from that version ({e.Message}), so its version may be "
+                            + "damaged. It is left as it is: whoever runs the server can set its version right, or "
+                            + "bring it back from a copy.",
+                        e
+                    );
+                }
+            }
             // The version is a number that SQL cannot take as a parameter.
             Execute($"PRAGMA user_version = {DatabaseUpgrades.Latest:D}");
         });

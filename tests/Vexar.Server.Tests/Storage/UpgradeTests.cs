@@ -69,21 +69,29 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
-    public void A_new_database_is_of_the_latest_version_and_a_newer_one_is_left_alone()
+    public void A_new_database_is_of_the_latest_version_and_one_newer_or_of_a_version_its_tables_outgrew_is_left_alone()
     {
         using (var database = new Database(_folder.FullName))
         {
             Assert.Equal(DatabaseUpgrades.Latest, database.Version);
             database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1);
         }
-        Run($"PRAGMA user_version = {DatabaseUpgrades.Latest + 1}");
+        // A version of 0 with the tables of today is one damaged, as no server wrote it: bringing the tables up from
+        // it fails on a column that they have already.
+        foreach (var (version, says) in new[] { (DatabaseUpgrades.Latest + 1, "later server"), (0, "version 0") })
+        {
+            Run($"PRAGMA user_version = {version}");
 
-        var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(_folder.FullName));
-        Assert.Contains(Path.Combine(_folder.FullName, "server.db"), refusal.Message);
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT taken FROM stock";
-        Assert.Equal(1L, command.ExecuteScalar());
+            var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(_folder.FullName));
+            Assert.Contains(Path.Combine(_folder.FullName, "server.db"), refusal.Message);
+            Assert.Contains(says, refusal.Message);
+            using var connection = Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT taken FROM stock";
+            Assert.Equal(1L, command.ExecuteScalar());
+            command.CommandText = "PRAGMA user_version";
+            Assert.Equal((long)version, command.ExecuteScalar());
+        }
     }
 
     [Fact]
