@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;

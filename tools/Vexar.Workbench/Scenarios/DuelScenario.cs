@@ -1,4 +1,3 @@
-using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
 

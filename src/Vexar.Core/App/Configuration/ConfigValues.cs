@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
 
 namespace Vexar.Core.App;

@@ -1,4 +1,3 @@
-using Vexar.Core.Presentation;
 using Vexar.Engine;
 
 namespace Vexar.Core.Encounter;

@@ -1,4 +1,3 @@
-using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
 using Vexar.Utilities;

@@ -1,4 +1,3 @@
-using Vexar.Core.App;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Utilities;

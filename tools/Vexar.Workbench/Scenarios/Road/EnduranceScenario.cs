@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;

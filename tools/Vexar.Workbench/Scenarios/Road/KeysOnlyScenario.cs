@@ -2,7 +2,6 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
-using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 

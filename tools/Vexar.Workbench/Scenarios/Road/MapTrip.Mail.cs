@@ -1,4 +1,3 @@
-using Vexar.Core.App;
 using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;

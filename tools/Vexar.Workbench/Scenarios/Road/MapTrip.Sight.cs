@@ -1,5 +1,4 @@
 using Vexar.Core.App;
-using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;

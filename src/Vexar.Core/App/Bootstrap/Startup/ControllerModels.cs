@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
