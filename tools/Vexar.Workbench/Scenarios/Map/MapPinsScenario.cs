@@ -28,7 +28,7 @@ internal sealed class MapPinsScenario : Scenario
         AddWaystones(run, stage);
         // The chassis and their props are built in ordered slices of each frame's work, so they stand in the same
         // frames on any machine and seed; 60 s is headroom.
-        run.WaitUntil(() => Chassis(run).Count(IsDressed) >= 6, 60, "pins with their props on the map");
+        run.WaitUntil(() => MapTrip.Chassis().Count(IsDressed) >= 6, 60, "pins with their props on the map");
         run.StepFor(2);
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
         foreach (var (name, yaw, zoom) in new[] { ("pins_near", 30, 0f), ("pins_far", 200, 0.8f) })
@@ -38,8 +38,8 @@ internal sealed class MapPinsScenario : Scenario
             run.StepFor(2);
             run.Shot(name);
         }
-        run.Expect(Chassis(run).Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
-        run.Expect(Chassis(run).Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
+        run.Expect(MapTrip.Chassis().Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
+        run.Expect(MapTrip.Chassis().Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
         ExpectDimmedOutOfReach(run);
         ExpectCreaturesOnTheGround(run);
         ShowEachKind(run, stage);
@@ -82,7 +82,7 @@ internal sealed class MapPinsScenario : Scenario
     /// <summary>Every prop and body of a pin out of reach is dimmed, also those that came after its range was known.</summary>
     private static void ExpectDimmedOutOfReach(ScenarioRun run)
     {
-        var pins = Chassis(run).Where(IsDressed).ToArray();
+        var pins = MapTrip.Chassis().Where(IsDressed).ToArray();
         run.Expect(pins.Any(pin => !pin.IsInRange), "a pin out of reach");
         foreach (var pin in pins)
         {
@@ -101,7 +101,7 @@ internal sealed class MapPinsScenario : Scenario
     private static void ExpectCreaturesOnTheGround(ScenarioRun run)
     {
         var world = run.Game.Get<IMapWorld>();
-        foreach (var pin in Chassis(run))
+        foreach (var pin in MapTrip.Chassis())
         foreach (var pawn in pin.Pawns.GetAll())
         {
             var ground = world.GetWorldPosWithHeight(pawn.Position).Y;
@@ -112,9 +112,6 @@ internal sealed class MapPinsScenario : Scenario
             );
         }
     }
-
-    private static IEnumerable<PinChassis> Chassis(ScenarioRun run) =>
-        Scenes.FindAll<PinChassis>().Where(pin => pin.IsValid);
 
     private static bool IsDressed(PinChassis pin) => pin.Props.GetAll().Any() || pin.Pawns.Count > 0;
 
@@ -138,7 +135,7 @@ internal sealed class MapPinsScenario : Scenario
         ];
         foreach (var (name, isOfKind) in kinds)
         {
-            if (Chassis(run).Where(isOfKind).MinBy(pin => pin.DistanceFromPlayerInMeters) is not { } pin)
+            if (MapTrip.Chassis().Where(isOfKind).MinBy(pin => pin.DistanceFromPlayerInMeters) is not { } pin)
             {
                 run.Trace($"no {name} pin on the map");
                 continue;
@@ -190,12 +187,13 @@ internal sealed class MapPinsScenario : Scenario
         var control = stage.Map.UserControl;
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
         dolly.SetZoom(0.3f);
-        var target = Chassis(run)
+        var target = MapTrip
+            .Chassis()
             .Where(pin => pin.IsInRange && pin.CanInteract && IsDressed(pin))
             .OrderBy(pin => Vector3.Distance(pin.Position, stage.Avatar.Position))
             .FirstOrDefault();
         run.Expect(target is not null, "a pin within reach");
-        run.Trace($"pins on the map: {Chassis(run).Count()}, tapping {target}");
+        run.Trace($"pins on the map: {MapTrip.Chassis().Count()}, tapping {target}");
         TurnTowards(run, target!);
         run.Expect(OnScreen(target!.LookFocus.Position), "the pin within reach to be on the screen");
         run.Player.PressInWorld(Shown(run, target.LookFocus.Position));
@@ -242,7 +240,8 @@ internal sealed class MapPinsScenario : Scenario
     {
         var pins = run.Game.Get<IPinChassisRegistry>();
         var home = stage.Location.Location;
-        var battles = Chassis(run)
+        var battles = MapTrip
+            .Chassis()
             .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
             .OrderBy(pin => pin.DistanceFromPlayerInMeters)
             .Select(pin => (pin.PinInstanceId, pin.PinSubject.PinModel.Location))
@@ -275,7 +274,8 @@ internal sealed class MapPinsScenario : Scenario
             // reach, stands behind that pin, and a tap takes the pin in front, as it would for anyone: the player
             // goes back and tries the next.
             var near = pins.TryGetChassis(id).Val;
-            var before = Chassis(run)
+            var before = MapTrip
+                .Chassis()
                 .FirstOrDefault(other => other != near && IsInTheWay(stage.Avatar.Position, other, near));
             if (before is null)
             {
@@ -342,7 +342,7 @@ internal sealed class MapPinsScenario : Scenario
     /// <summary>A pin that has been played leaves the map, and the server's copy of it is not taken back.</summary>
     private static void EndOne(ScenarioRun run, IPinDataRegistry data, IPinChassisRegistry pins)
     {
-        var played = Chassis(run).First(pin => pin.PinSubject.Layer == MapLayers.ServerPins);
+        var played = MapTrip.Chassis().First(pin => pin.PinSubject.Layer == MapLayers.ServerPins);
         var id = played.PinInstanceId;
         data.EndPin(new(played.PinSubject, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
         run.Step(2);
