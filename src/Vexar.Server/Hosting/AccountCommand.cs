@@ -38,19 +38,25 @@ public static class AccountCommand
                 Roles = arguments.GetValue(roles) ?? [],
                 IsOnboarded = arguments.GetValue(onboarded),
             };
-            using var services = new GameServices(new() { DataFolder = dataFolder(arguments) });
+            var said = arguments.InvocationConfiguration;
             try
             {
+                // A damaged database is left for the server's start, which sets it aside and says so to the player
+                // too: set aside here, the accounts in it would be gone at that start without a word.
+                using var services = new GameServices(
+                    new() { DataFolder = dataFolder(arguments) },
+                    setsAsideDamage: false
+                );
                 if (!passwordsOnly && !arguments.GetValue(reset))
                     services.Accounts.Create(wanted);
                 else if (!services.Accounts.SetPassword(wanted.Email, wanted.Password))
                     throw Refusal.NoSuch("account");
-                Console.WriteLine($"{wanted.Email} can log in with that password.");
+                said.Output.WriteLine($"{wanted.Email} can log in with that password.");
                 return 0;
             }
-            catch (Refusal refusal)
+            catch (Exception e) when (e is Refusal or DatabaseUnusableException)
             {
-                Console.Error.WriteLine(refusal.Message);
+                said.Error.WriteLine(e.Message);
                 return 1;
             }
         });

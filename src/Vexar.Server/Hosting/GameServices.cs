@@ -9,12 +9,13 @@ internal sealed class GameServices : IDisposable
     private readonly PushHub _push;
     private readonly Players _players;
 
-    public GameServices(ServerOptions options)
+    /// <param name="setsAsideDamage">Whether a damaged database is set aside for a new one, as the server's start does.</param>
+    public GameServices(ServerOptions options, bool setsAsideDamage = true)
     {
         Names.MustCompose();
         _options = options;
         _content = new(options.Content);
-        _database = new(options.DataFolder);
+        _database = new(options.DataFolder, setsAsideDamage);
         _push = new(options.Clock);
         _players = new(_database, _content, _push, options);
         Accounts = new(_database, _players, _content, options.Clock);

@@ -61,8 +61,13 @@ internal sealed partial class Database : IDisposable
     private bool _isClosed;
 
     /// <summary>Without a folder, everything is kept in memory.</summary>
-    /// <exception cref="DatabaseUnusableException">The file cannot be opened, or it is of a later server's.</exception>
-    public Database(string? folder)
+    /// <param name="setsAsideDamage">
+    /// Whether a damaged file is set aside for a new one, as the server's start does and then says; else it is refused.
+    /// </param>
+    /// <exception cref="DatabaseUnusableException">
+    /// The file cannot be opened, it is of a later server's, or it is damaged and is not to be set aside.
+    /// </exception>
+    public Database(string? folder, bool setsAsideDamage = true)
     {
         if (folder is null)
         {
@@ -83,6 +88,13 @@ internal sealed partial class Database : IDisposable
         try
         {
             _connection = OpenSound(path);
+        }
+        catch (DamageException damage) when (!setsAsideDamage)
+        {
+            throw new DatabaseUnusableException(
+                $"The server's database '{path}' {damage.Message}. It is left as it is: the server's next start sets it "
+                    + "aside, says where, and begins a new one, unless it is brought back from a copy before."
+            );
         }
         catch (DamageException damage)
         {

@@ -31,10 +31,31 @@ public sealed class AccountCommandTests : IDisposable
         Assert.Throws<Refusal>(() => after.Accounts.CheckPassword("bea@example.com", "her password"));
     }
 
-    private int Run(string line, string typed)
+    [Fact]
+    public void A_damaged_database_is_refused_by_name_and_left_for_the_servers_start_to_set_aside_and_tell_of()
+    {
+        Assert.SkipUnless(Console.IsInputRedirected, "The command reads a typed password from a terminal.");
+        using (var services = new GameServices(new() { DataFolder = _folder }))
+            services.Accounts.Create(new NewAccount("ash@example.com", "old password"));
+        var file = Path.Combine(_folder, "server.db");
+        var damaged = File.ReadAllBytes(file);
+        Array.Clear(damaged, 4096, 4096);
+        File.WriteAllBytes(file, damaged);
+
+        var said = new StringWriter();
+        Assert.Equal(1, Run("account ash@example.com --set-password", "new password", said));
+
+        Assert.Contains(file, $"{said}");
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+        Assert.Equal(["server.db"], Directory.GetFiles(_folder).Select(Path.GetFileName));
+        using var started = new GameServices(new() { DataFolder = _folder });
+        Assert.NotNull(started.SetAsideDatabase);
+    }
+
+    private int Run(string line, string typed, TextWriter? error = null)
     {
         Console.SetIn(new StringReader(typed + "\n"));
         var game = new RootCommand { AccountCommand.Create(_ => _folder, passwordsOnly: true) };
-        return game.Parse(line).Invoke(new() { Output = TextWriter.Null, Error = TextWriter.Null });
+        return game.Parse(line).Invoke(new() { Output = TextWriter.Null, Error = error ?? TextWriter.Null });
     }
 }
