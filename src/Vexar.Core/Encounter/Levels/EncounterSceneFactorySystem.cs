@@ -50,8 +50,14 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     )
     {
         var load = new Load(playableSessionId, loadingStyle, levelContext, onEncounterConclude, loadRequest);
-        _framerateConfigApplicator.IsLoading = true;
-        _sharedLoadingUi.Do(loadingStyle, _uiTransit.Show(ScreenPos.Right), () => LoadScene(load));
+        Step(
+            load,
+            () =>
+            {
+                _framerateConfigApplicator.IsLoading = true;
+                _sharedLoadingUi.Do(loadingStyle, _uiTransit.Show(ScreenPos.Right), () => Step(load, LoadScene));
+            }
+        );
     }
 
     private void LoadScene(Load load)
@@ -65,19 +71,26 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         // so the scene's build waits for the next. The buffers that nothing borrowed since the last way into a level go
         // with it: what the pools keep follows the rounds played, not how long the machine took over them. So do the
         // pixels kept for the map's tiles, which the level has no use for.
-        MainThread.Post(() =>
-        {
-            BufferPool.LetGoOfIdle();
-            PixelTexture.LetGoOfSpare();
-            UnusedMemory.HandBackBeforeLevel();
-            MainThread.Post(() =>
+        Post(
+            load,
+            () =>
             {
-                if (Scenes.IsRegistered(load.Address))
-                    Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
-                else
-                    Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
-            });
-        });
+                BufferPool.LetGoOfIdle();
+                PixelTexture.LetGoOfSpare();
+                UnusedMemory.HandBackBeforeLevel();
+                Post(
+                    load,
+                    () =>
+                    {
+                        if (Scenes.IsRegistered(load.Address))
+                            Scenes.Load(load.Address).Completed += operation =>
+                                Step(load, () => OnSceneLoaded(load, operation));
+                        else
+                            Abandon(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+                    }
+                );
+            }
+        );
     }
 
     private void OnSceneLoaded(Load load, SceneOperation operation)
@@ -85,19 +98,20 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         load.LogStep("Scenes.Load");
         if (operation.Scene is not { } scene)
         {
-            Fail(load, new AsyncHandleFailedVexarException(operation.Failure?.Message ?? load.Address));
+            Abandon(load, new AsyncHandleFailedVexarException(operation.Failure?.Message ?? load.Address));
             return;
         }
 
+        load.Scene = scene;
         var level = scene.GetRoots().Select(root => root.Get<LevelAnatomy>()).LastOrDefault(found => found is not null);
         if (level is null)
         {
-            var failure = new FailedToFindObjectVexarException("levelFab", nameof(LevelAnatomy), load.Address);
-            UnloadScene(scene, () => Fail(load, failure));
+            Abandon(load, new FailedToFindObjectVexarException("levelFab", nameof(LevelAnatomy), load.Address));
             return;
         }
 
         Scenes.Active = scene;
+        load.Level = level;
         LoadLevel_AddLevelToWorld(scene, level);
         LoadLevel_SetAnatomy(load.SessionId, level);
         LoadLevel_ZazWorld();
@@ -106,28 +120,31 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         // The scene's start and the level's set-up fill a frame between them, even behind the loading screen; the
         // pictures' painting is set off in the next, and the graph, which sets up the board and starts the pawns'
         // builds, waits for the one after.
-        MainThread.Post(() =>
-        {
-            if (Display.IsShown)
-                LevelPictures.PaintAhead(scene);
-            MainThread.Post(StartGraph);
-        });
+        Post(
+            load,
+            () =>
+            {
+                if (Display.IsShown)
+                    LevelPictures.PaintAhead(scene);
+                Post(load, StartGraph);
+            }
+        );
 
         void StartGraph()
         {
             level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
-            level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
+            level.Graph.InitializeEncounter(new FailableRequest(Succeed, failure => Abandon(load, failure)));
         }
 
         // The last pawn's completion fills the frame that it comes in; the statuses that the pawns can cause are found
         // in the next, and the stock is filled in the one after: the two together took 20-25 ms of a frame.
-        void Succeed() => MainThread.Post(FindStatuses);
+        void Succeed() => Post(load, FindStatuses);
 
         void FindStatuses()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
-            MainThread.Post(() => FillStock(statuses));
+            Post(load, () => FillStock(statuses));
         }
 
         void FillStock(List<StagedEffectLook> statuses)
@@ -136,30 +153,26 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
             // What readies the first frame waits for the next.
-            MainThread.Post(() =>
-                WhenReady(
-                    scene,
-                    FightSprites(statuses),
-                    () =>
-                    {
-                        load.LogStep("ReadyForFirstFrame");
-                        _framerateConfigApplicator.IsLoading = false;
+            Post(
+                load,
+                () =>
+                    WhenReady(
+                        load,
+                        FightSprites(statuses),
+                        () =>
+                        {
+                            load.LogStep("ReadyForFirstFrame");
+                            _framerateConfigApplicator.IsLoading = false;
 
-                        // The loading screen stays up for a least time, and the level's opening must not be spent
-                        // behind it.
-                        _sharedLoadingUi.End(
-                            _uiTransit.Hide(ScreenPos.Left),
-                            () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
-                        );
-                    }
-                )
+                            // The loading screen stays up for a least time, and the level's opening must not be spent
+                            // behind it.
+                            _sharedLoadingUi.End(
+                                _uiTransit.Hide(ScreenPos.Left),
+                                () => Answer(load, new EncounterSceneFactoryResult(level, scene))
+                            );
+                        }
+                    )
             );
-        }
-
-        void Abandon(VexarException failure)
-        {
-            TearDown(level);
-            UnloadScene(scene, () => Fail(load, failure));
         }
     }
 
@@ -170,12 +183,12 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// Only a player who sees the frames waits. The collection also hands back to the system the memory that the heap and
     /// the native code no longer use, which the compiling and the map had grown them to.
     /// </summary>
-    private static void WhenReady(Scene scene, Sprite?[] alsoShown, Action then)
+    private void WhenReady(Load load, Sprite?[] alsoShown, Action then)
     {
         if (Display.IsShown)
         {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
-            LevelPictures.Paint(scene, alsoShown);
+            LevelPictures.Paint(load.Scene!, alsoShown);
         }
         // Painting on the first way in takes a frame of its own; the shaders of the hurt looks are asked for in the
         // next, with the buffers laid by and the newest generation's collection: the pictures and the shaders together
@@ -183,22 +196,31 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         // of loading, which wakes the fight's screen, then take a frame each, in that order. The young are collected in
         // two steps and before the background collection starts: taken together while it ran, they took up to 60 ms of
         // a frame.
-        MainThread.Post(() =>
-        {
-            if (Display.IsShown)
-                HurtLooks.Prepare(scene);
-            Geometry.LayBy();
-            UnusedMemory.AgeTheNewest();
-            MainThread.Post(() =>
+        Post(
+            load,
+            () =>
             {
-                UnusedMemory.AgeTheYoung();
-                MainThread.Post(() =>
-                {
-                    UnusedMemory.HandBack();
-                    MainThread.Post(then);
-                });
-            });
-        });
+                if (Display.IsShown)
+                    HurtLooks.Prepare(load.Scene!);
+                Geometry.LayBy();
+                UnusedMemory.AgeTheNewest();
+                Post(
+                    load,
+                    () =>
+                    {
+                        UnusedMemory.AgeTheYoung();
+                        Post(
+                            load,
+                            () =>
+                            {
+                                UnusedMemory.HandBack();
+                                Post(load, then);
+                            }
+                        );
+                    }
+                );
+            }
+        );
     }
 
     /// <summary>
@@ -247,10 +269,71 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         _camDof.SetDofEnabled(false);
     }
 
+    /// <summary>
+    /// Runs a step of a load that is still under way. A step that throws fails the load as one that found a fault does,
+    /// rather than leaving the player under the loading screen with nothing more to come.
+    /// </summary>
+    private void Step(Load load, Action step)
+    {
+        if (load.IsOver)
+            return;
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Abandon(load, exception.ToVexarE());
+        }
+    }
+
+    private void Step(Load load, Action<Load> step) => Step(load, () => step(load));
+
+    /// <summary>Runs a step of the load in the next frame.</summary>
+    private void Post(Load load, Action step) => MainThread.Post(() => Step(load, step));
+
+    private void Post(Load load, Action<Load> step) => Post(load, () => step(load));
+
+    /// <summary>Takes down as much of the level as the load had put up, and then answers with the failure.</summary>
+    private void Abandon(Load load, VexarException failure)
+    {
+        if (load.IsOver)
+            return;
+        load.IsOver = true;
+        if (load.Level is { } level)
+            TearDown(level);
+        if (load.Scene is not { } scene || !Try(() => UnloadScene(scene, () => Fail(load, failure))))
+            Fail(load, failure);
+    }
+
+    /// <summary>Whether a part of the clearing away went through; one that throws is logged and passed.</summary>
+    private static bool Try(Action part)
+    {
+        try
+        {
+            part();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
+
+    private static void Answer(Load load, EncounterSceneFactoryResult result)
+    {
+        if (load.IsOver)
+            return;
+        load.IsOver = true;
+        Try(() => load.Request.Respond(result));
+    }
+
     private void Fail(Load load, VexarException failure)
     {
-        _framerateConfigApplicator.IsLoading = false;
-        _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Right));
+        Try(() => _framerateConfigApplicator.IsLoading = false);
+        Try(() => _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Right)));
         load.Request.Respond(failure);
     }
 
@@ -268,15 +351,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         }
     }
 
+    /// <summary>Ends the level's parts in turn. A part that throws is logged, and the parts after it still end.</summary>
     private void TearDown(LevelAnatomy level)
     {
-        _encounterWorld.MarkAsExiting();
-        level.End();
-        level.Graph.End();
+        Try(_encounterWorld.MarkAsExiting);
+        Try(level.End);
+        Try(level.Graph.End);
 
         // Ending a pawn's rules still borrows from the level's pool, and gives back to it.
-        _encounterWorld.Clear();
-        level.Pool.Dispose();
+        Try(_encounterWorld.Clear);
+        Try(level.Pool.Dispose);
     }
 
     private void UnloadScene(Scene scene, Action onUnloaded)
@@ -294,6 +378,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     )
     {
         private readonly DateTime _startUtc = WallClock.UtcNow;
+
+        /// <summary>The level's scene, once it is loaded.</summary>
+        public Scene? Scene { get; set; }
+
+        /// <summary>The level, once it is being put into the encounter's world.</summary>
+        public LevelAnatomy? Level { get; set; }
+
+        /// <summary>Whether the load has been answered, or is being taken down to answer with a failure.</summary>
+        public bool IsOver { get; set; }
+
         private DateTime _lastOpUtc = WallClock.UtcNow;
 
         public string Address => Context.LevelSceneStr;

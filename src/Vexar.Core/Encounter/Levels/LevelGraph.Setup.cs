@@ -71,12 +71,14 @@ public sealed partial class LevelGraph
         var spawns = context.PlayableSession.PlayableT.Spawns;
         var count = spawns.Length + context.LevelDef.Spawns.Length + 1;
         VexarException? playerFailure = null;
+        // The loading bar only shows how far the spawns have come: a bar that throws must not keep the bundle from
+        // hearing the rest of an answer.
         var bundle = new FailableRequestBundle(
             count,
             OnLastSucceeded,
             failures => request.Respond(failures[0]),
-            _sharedLoadingUi.Complete1Work,
-            _ => _sharedLoadingUi.Complete1Work()
+            () => Guard.Run(_sharedLoadingUi.Complete1Work),
+            _ => Guard.Run(_sharedLoadingUi.Complete1Work)
         );
         _sharedLoadingUi.AddWork(count);
 
@@ -127,9 +129,18 @@ public sealed partial class LevelGraph
                 MainThread.Post(() => SpawnInTurn(next + 1));
         }
 
+        // A player who cannot be seated as the local one has failed to spawn.
         void OnPlayerSpawned(IPawnChassis player)
         {
-            _encounterWorld.SetLocalPlayerPawn(player.Some());
+            try
+            {
+                _encounterWorld.SetLocalPlayerPawn(player.Some());
+            }
+            catch (Exception exception)
+            {
+                bundle.Respond(playerFailure = exception.ToVexarE());
+                return;
+            }
             bundle.Respond();
         }
 

@@ -53,12 +53,22 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
 
     public void HandleEncounterStart()
     {
-        GrowTurfToPawns();
-        _allowPawnActions.Set(false);
-        _encounterClock.Begin();
-        foreach (var node in _nodes)
-            node.SetNodeContext(new(_anatomy, this, M.LevelContext));
-        GoToNode(_initialNode);
+        try
+        {
+            GrowTurfToPawns();
+            _allowPawnActions.Set(false);
+            _encounterClock.Begin();
+            foreach (var node in _nodes)
+                node.SetNodeContext(new(_anatomy, this, M.LevelContext));
+            GoToNode(_initialNode);
+        }
+        catch (Exception exception)
+        {
+            // The load has been answered and the loading screen is gone: a level that cannot start exits as one whose
+            // next node is missing does, and the player goes back to the map.
+            Log.Exception(exception);
+            ExitAfterFault();
+        }
     }
 
     public void GoToNode(BaseEfgNode? node)
@@ -91,6 +101,24 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         foreach (var node in _nodes)
             node.OnGraphExit();
         M.OnLevelGraphExit(conclusion);
+    }
+
+    /// <summary>Exits with the result so far; if ending the current node throws as well, the level still exits.</summary>
+    private void ExitAfterFault()
+    {
+        if (NoM)
+            return;
+        var model = M;
+        try
+        {
+            ExitGraph(new(Result.Now, OutcomeHandler.NextPlayableId));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            if (HasM)
+                model.OnLevelGraphExit(new(Result.Now, OutcomeHandler.NextPlayableId));
+        }
     }
 
     protected override void OnLateStep()

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.Encounter;
 
 public sealed partial class PawnFactory
@@ -18,6 +20,7 @@ public sealed partial class PawnFactory
         private AssetPoolResult<PawnChassis> _loan = AssetPoolResult<PawnChassis>.Invalid;
         private CancelToken? _placeholder;
         private CancelToken? _routine;
+        private bool _isAnswered;
 
         private BoardRowFace Face => local.Team == EncounterTeam.Player ? BoardRowFace.Positive : BoardRowFace.Negative;
 
@@ -32,7 +35,10 @@ public sealed partial class PawnFactory
                 HoldCell();
                 registry.Register(_instanceId, _loan);
             }
-            _loan.RegisterChange(OrderBody, () => Fail(new MissingAssetVexarException(definition.AnatomyId)));
+            _loan.RegisterChange(
+                chassis => Step(() => OrderBody(chassis)),
+                () => Fail(new MissingAssetVexarException(definition.AnatomyId))
+            );
             return new(new PawnInstanceRef(_instanceId), _loan);
         }
 
@@ -57,7 +63,7 @@ public sealed partial class PawnFactory
             factory.GetAnatomy(
                 definition.AnatomyId,
                 chassis.SceneObject.Transform,
-                new FailableRequest<PawnAnatomyFabResult>(body => InitializePawn(chassis, body), Fail)
+                new FailableRequest<PawnAnatomyFabResult>(body => Step(() => InitializePawn(chassis, body)), Fail)
             );
 
         private void InitializePawn(PawnChassis chassis, PawnAnatomyFabResult body)
@@ -97,10 +103,12 @@ public sealed partial class PawnFactory
                 );
             factory._gainingRules.Add(this);
             _routine = factory._coroutineMount.StartCoroutine(
-                factory._pawnRuleFactory.AddRulesToPawnCr(
-                    chassis,
-                    rules.TakeWhile(_ => !IsWithdrawn),
-                    () => Complete(chassis)
+                Stepped(
+                    factory._pawnRuleFactory.AddRulesToPawnCr(
+                        chassis,
+                        rules.TakeWhile(_ => !IsWithdrawn),
+                        () => Complete(chassis)
+                    )
                 )
             );
         }
@@ -164,10 +172,12 @@ public sealed partial class PawnFactory
             _placeholder?.Cancel();
             if (IsWithdrawn)
             {
+                _isAnswered = true;
                 request.Respond(new VexarException($"pawn '{definition.KestrumName}' was removed before it was whole"));
                 return;
             }
             registry.AnnounceInitializedPawn(chassis);
+            _isAnswered = true;
             request.Respond(chassis);
         }
 
@@ -176,7 +186,40 @@ public sealed partial class PawnFactory
             Stop();
             if (!IsWithdrawn)
                 registry.Remove(_instanceId);
+            _isAnswered = true;
             request.Respond(failure);
+        }
+
+        /// <summary>
+        /// Runs a step that a pool's load or an earlier step calls back into. One that throws has failed the pawn, and
+        /// the request hears so, unless it had been answered before the throw: then the throw is only logged.
+        /// </summary>
+        private void Step(Action step)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception exception)
+            {
+                if (_isAnswered)
+                    Log.Exception(exception);
+                else
+                    Fail(exception.ToVexarE());
+            }
+        }
+
+        /// <summary>The routine's steps, each run as <see cref="Step"/> runs one.</summary>
+        private IEnumerator Stepped(IEnumerator steps)
+        {
+            while (true)
+            {
+                var hasStep = false;
+                Step(() => hasStep = steps.MoveNext());
+                if (!hasStep)
+                    yield break;
+                yield return steps.Current;
+            }
         }
     }
 }

@@ -1,0 +1,238 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The way into a battle, from the level's load to its first node, with a fault put into one step at a time: each fault
+/// must end the way in as a failed load does, rather than leave the player under the loading screen.
+/// </summary>
+public sealed class WayIntoABattleTests : BattleTest
+{
+    private const string Address = "Scenes/level_way_in";
+    private static readonly Id<PawnDefinition> Imp = new(9911);
+
+    private static string? _throwsAt;
+    private static int _barSteps;
+    private static readonly List<string> Calls = [];
+
+    private readonly EncounterSceneFactorySystem _factory;
+    private readonly PawnDefinition _imp = Baddy();
+
+    public WayIntoABattleTests()
+        : this(new EncounterSceneFactorySystem()) { }
+
+    private WayIntoABattleTests(EncounterSceneFactorySystem factory)
+        : base(
+            factory,
+            Stub.Of<IFramerateConfigApplicator>(("set_IsLoading", (bool loading) => Calls.Add($"loading {loading}"))),
+            Stub.Of<ISuperOstrelShader>(
+                ("FocusScaleLerp", new LerpHandler<float>((from, to, t) => from + (to - from) * t, 1)),
+                ("SetHorizonParams", (HorizonParams _) => Throw("the level's sky")),
+                ("SetWorld", (float _, float _, float _, float _) => Throw("the shader's world")),
+                ("SkyMat", () => (Material?)null)
+            ),
+            Stub.Of<ICamDof>(("SetDofEnabled", (bool _) => { })),
+            Stub.Of<ISharedLoadingUi>(
+                (
+                    "Do",
+                    (LoadingUiStyle _, Transition? _, Action? shown) =>
+                    {
+                        Calls.Add("screen up");
+                        if (shown is not null)
+                            MainThread.Post(shown);
+                        return Stub.Of<IUiToken>();
+                    }
+                ),
+                (
+                    "End",
+                    (Transition? _, Action? started) =>
+                    {
+                        Calls.Add("screen down");
+                        started?.Invoke();
+                    }
+                ),
+                ("AddWork", (int _) => { }),
+                // The last of the two spawns' answers moves the bar last.
+                ("Complete1Work", () => ++_barSteps == 2 ? Throw("the loading bar") : null),
+                ("SetMinLoadTime", (float _) => { })
+            ),
+            Stub.Of<IUiTransit>(("Show", () => (Transition)null!), ("Hide", () => (Transition)null!)),
+            Stub.Of<IUi>(("Stock", (object _) => Throw("the fight's stock"))),
+            Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => Throw("the graph's set-up"))),
+            // The level mounts the battle's camera rig as it starts, and the rig follows the device's turns.
+            Stub.Of<IDeviceKinesis>(("Orientation", Quaternion.Identity)),
+            (Action<Transform>)(services => services.Child<CamRigMount>("cam_rig_mount"))
+        )
+    {
+        _factory = factory;
+        (_throwsAt, _barSteps) = (null, 0);
+        Calls.Clear();
+        Stage.Content.AppendToRepository(typeof(PawnDefinition), new[] { _imp });
+        Scenes.Register(Address, BuildLevel);
+    }
+
+    /// <summary>Throws once, at the named step of the way in.</summary>
+    private static object? Throw(string step)
+    {
+        if (_throwsAt != step)
+            return null;
+        _throwsAt = null;
+        throw new InvalidOperationException($"{step} broke");
+    }
+
+    [Fact]
+    public void ASoundWayInLoadsTheLevelAndStartsItsFirstNode()
+    {
+        var answers = Enter();
+
+        Assert.Equal(["loaded", "started"], answers);
+        Assert.Empty(Host.Errors);
+        Assert.NotNull(Scenes.Find(Address));
+        Assert.Equal(["imp", "local_player"], Stage.World.Pawns.GetAll().Select(pawn => pawn.LocalLabel).Order());
+        Assert.Equal("loading False", Calls.Last(call => call.StartsWith("loading")));
+    }
+
+    // Every step of the way in that can be made to throw here. The enemy's own failures leave a battle without it, as a
+    // failed spawn does; the first node's start is past the load's answer, so the level is left as a missing node leaves
+    // it, and the player comes back to the map.
+    [Theory]
+    [InlineData("the level's sky", "failed")]
+    [InlineData("the shader's world", "failed")]
+    [InlineData("the graph's set-up", "failed")]
+    [InlineData("the loading bar", "loaded, started")]
+    [InlineData("the enemy's rules", "loaded, started")]
+    [InlineData("the enemy's announcement", "loaded, started")]
+    [InlineData("the player's announcement", "failed")]
+    [InlineData("the player's seat", "failed")]
+    [InlineData("the fight's stock", "failed")]
+    [InlineData("the first node", "loaded, concluded StillInCombat")]
+    public void AStepThatThrowsEndsTheWayInAsAFailedLoadDoes(string step, string expected)
+    {
+        _throwsAt = step;
+        if (step == "the enemy's rules")
+        {
+            // A damaged definition: its list of rules holds an empty entry, found as the rules are put in order.
+            _imp.Rules = [null!];
+            _throwsAt = null;
+        }
+        Stage.World.Pawns.OnPawnAdded.Subscribe(pawn =>
+            Throw(pawn.LocalLabel == "imp" ? "the enemy's announcement" : "the player's announcement")
+        );
+        Stage.World.LocalPlayerPawnO.Bind(
+            (Option<IPawnChassis> player) =>
+            {
+                if (player.HasVal)
+                    Throw("the player's seat");
+            },
+            BindProtocol.CallOnChange
+        );
+
+        var answers = Enter();
+
+        Assert.Null(_throwsAt);
+        Assert.Equal(expected, string.Join(", ", answers));
+        Assert.Single(Host.Errors);
+        Assert.Equal("loading False", Calls.Last(call => call.StartsWith("loading")));
+        Assert.Equal(Calls.Count(call => call == "screen up"), Calls.Count(call => call == "screen down"));
+        if (!expected.StartsWith("loaded, started"))
+            Assert.Null(Scenes.Find(Address));
+    }
+
+    private List<string> Enter()
+    {
+        var answers = new List<string>();
+        _factory.LoadEncounterScene(
+            new("session"),
+            LoadingUiStyle.StargateBetweenEncounterAndMap,
+            Context(),
+            conclusion => answers.Add($"concluded {conclusion.EncounterResult}"),
+            new FailableRequest<EncounterSceneFactoryResult>(
+                loaded =>
+                {
+                    answers.Add("loaded");
+                    loaded.StartLevel();
+                    if (loaded.LevelFab!.Graph.CurrentNode is FirstNode { IsNodeActive: true })
+                        answers.Add("started");
+                },
+                _ => answers.Add("failed")
+            )
+        );
+        Host.StepUntil(() => answers.Count > 0, 600);
+        Host.Step(60);
+        return answers;
+    }
+
+    private static void BuildLevel()
+    {
+        var root = new SceneObject("level").Transform.Inactive();
+        var level = root.Add<LevelAnatomy>();
+        level._pool = root.AddPoolHost();
+        level._boardspace = root.Add<LevelBoardSpace>();
+        var board = root.Child<LevelBoardChunk>("board").Turned(0, 90, 0);
+        (board.LaneWsScale, board.RowWsScale, level._boardspace._allChunks) = (1, 1, [board]);
+
+        var graph = level._graph = root.Child<LevelGraph>("graph");
+        var holder = graph.Transform;
+        graph._anatomy = level;
+        graph._camRef = holder.Add<CommonLevelCamRef>();
+        graph._camRef._playerTeamBodyCamTarget = holder.Child("body");
+        graph._camRef._playerTeamAimCamTarget = holder.Child("aim");
+        graph._camRef._playerTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("player_turf");
+        graph._camRef._baddyTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("baddy_turf");
+        graph._pawnSpawnHandler = holder.Add<PawnSpawnHandler>();
+        graph._levelSpawnHandler = holder.Add<LevelSpawnHandler>();
+        graph._playerSpawnHandler = holder.Add<PlayerSpawnHandler>();
+        graph._playerPawnDefResolver = holder.Add<DummyPlayer>();
+        graph._playerPawnConfig = holder.Add<PlayerPawnFactoryConfigResolver>();
+        graph._baddyPawnConfig = holder.Add<BaddyPawnFactoryConfigResolver>();
+        var first = holder.Child<FirstNode>("first");
+        (graph._initialNode, graph._nodes) = (first, [first]);
+        root.SceneObject.SetActive(true);
+    }
+
+    private static PawnDefinition Baddy()
+    {
+        var imp = BattleStage.Dummy();
+        (imp.Id, imp.KestrumName) = (Imp, "imp");
+        return imp;
+    }
+
+    private static LevelContext Context()
+    {
+        var playable = new EncounterPlayableModel
+        {
+            IsLocalPlayable = true,
+            Spawns =
+            [
+                new()
+                {
+                    Definition = Id<IPawnDefinitionKind>.CastFrom(Imp),
+                    Local = new() { Label = "imp", BsPos = new(0, 3) },
+                },
+            ],
+        };
+        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 1))));
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+            ("PlayableT", playable),
+            ("Playable", playable),
+            ("SessionId", new OId<PlayableSessionModel>("session"))
+        );
+        return TestLevels.Context(character, session) with { LevelSceneStr = Address };
+    }
+
+    private sealed class DummyPlayer : BasePlayerPawnDefResolver
+    {
+        public override PawnDefinition GetPlayerPawnDef(
+            ICharacter character,
+            LevelAnatomy anatomy,
+            LevelContext context
+        ) => BattleStage.Dummy();
+    }
+
+    private sealed class FirstNode : BaseEfgNode
+    {
+        public override void StartEncounterNode()
+        {
+            base.StartEncounterNode();
+            Throw("the first node");
+        }
+    }
+}
