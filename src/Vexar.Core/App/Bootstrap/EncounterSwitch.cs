@@ -41,21 +41,32 @@ public sealed class EncounterSwitch
     )
     {
         var encounter = session.PlayableT;
-        var rand = new Random(context.RandomSeed.GetStableHash());
-        var level = ChooseLevel(encounter, rand, nameof(DoEncounter));
-        var levelContext = new LevelContext(
-            context.SubjectCharacter,
-            session,
-            context,
-            level,
-            level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : LevelDefinition.Default.LevelStrs[0],
-            EnableClockControl: true,
-            CanUseConsumables: true,
-            EnableCameraControl: true,
-            ShowExitBodyText: true,
-            encounter.EnableAdsForDoubleRewards,
-            encounter.EnableAdsForResurrect
-        );
+        LevelContext levelContext;
+        try
+        {
+            var rand = new Random(context.RandomSeed.GetStableHash());
+            var level = ChooseLevel(encounter, rand, nameof(DoEncounter));
+            levelContext = new LevelContext(
+                context.SubjectCharacter,
+                session,
+                context,
+                level,
+                level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : LevelDefinition.Default.LevelStrs[0],
+                EnableClockControl: true,
+                CanUseConsumables: true,
+                EnableCameraControl: true,
+                ShowExitBodyText: true,
+                encounter.EnableAdsForDoubleRewards,
+                encounter.EnableAdsForResurrect
+            );
+        }
+        catch (Exception exception)
+        {
+            // The map has gone already: a level that cannot even be chosen fails as one that cannot be loaded.
+            var failure = FailedToChoose(exception);
+            _alertUi.Do(failure, () => doMap(default));
+            return;
+        }
         _encounterSceneFactory.LoadEncounterScene(
             session.SessionId,
             Stargate,
@@ -81,23 +92,32 @@ public sealed class EncounterSwitch
     )
     {
         const string step = "DoIntroTutorialEncounter";
-        var encounter = session.PlayableT;
-        var rand = new Random(session.SessionId.IdStrValue.GetStableHash());
-        var level = ChooseLevel(encounter, rand, step);
-        var context = new MapInteractionContext(character, "default") { Challenge = 1 };
-        var levelContext = new LevelContext(
-            character,
-            session,
-            context,
-            level,
-            level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : OnboardingScene,
-            EnableClockControl: false,
-            CanUseConsumables: false,
-            EnableCameraControl: false,
-            ShowExitBodyText: false,
-            EnableAdsForDoubleRewards: false,
-            EnableAdsForResurrect: false
-        );
+        LevelContext levelContext;
+        try
+        {
+            var encounter = session.PlayableT;
+            var rand = new Random(session.SessionId.IdStrValue.GetStableHash());
+            var level = ChooseLevel(encounter, rand, step);
+            var context = new MapInteractionContext(character, "default") { Challenge = 1 };
+            levelContext = new LevelContext(
+                character,
+                session,
+                context,
+                level,
+                level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : OnboardingScene,
+                EnableClockControl: false,
+                CanUseConsumables: false,
+                EnableCameraControl: false,
+                ShowExitBodyText: false,
+                EnableAdsForDoubleRewards: false,
+                EnableAdsForResurrect: false
+            );
+        }
+        catch (Exception exception)
+        {
+            onFailed(FailedToChoose(exception));
+            return;
+        }
         _encounterSceneFactory.LoadEncounterScene(
             session.SessionId,
             Tutorial,
@@ -115,6 +135,12 @@ public sealed class EncounterSwitch
         void PushQuests() => _questLogApi.UpdateQuestProgress(character.Quests, new FailableRequest(null, Alert));
 
         void Alert(VexarException failure) => _alertUi.Do(failure);
+    }
+
+    private static VexarException FailedToChoose(Exception exception)
+    {
+        Log.Exception(exception);
+        return exception.ToVexarE();
     }
 
     private static EncounterReturn GetReturn(EncounterPlayableModel encounter, EncounterConclusion conclusion) =>
