@@ -126,10 +126,12 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Tufts of Moonmoss");
         run.StepFor(1);
         run.Shot("store-from-header");
+        WheelLeavesTheMap(run);
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         player.WaitFor(Eye);
         run.StepFor(1);
+        WheelZoomsTheMap(run);
 
         AmongCharacterScreens(run);
         Pedlar(run, map);
@@ -142,6 +144,39 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(goldBefore - 75, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
         run.ExpectEqual(gemsBefore, again.Wallet.GetQuantity(gems, 0), "the gems kept after a restart");
         run.ExpectEqual(mossBefore + 9, again.Inventory.Count(moss), "the moss kept after a restart");
+    }
+
+    // The map stays live behind a store opened from the header: the wheel that scrolls the list must not zoom it.
+    private static void WheelLeavesTheMap(ScenarioRun run)
+    {
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        var zoom = dolly.Zoom;
+        run.Player.MoveTo(run.Player.Locate(Target.Mentioning("Tufts of Moonmoss").Within(Store)));
+        // Out and then back in, so that the zoom would move whichever end it stood at.
+        foreach (var notches in new[] { -3, 6 })
+        {
+            run.Player.TurnWheel(notches);
+            run.StepFor(1);
+            run.Expect(
+                MathF.Abs(dolly.Zoom - zoom) < 0.01f,
+                $"the map's zoom to stay at {zoom} while the store is wheeled, not {dolly.Zoom}"
+            );
+        }
+    }
+
+    // Over the open map, between the header and the eye, the same wheel brings the camera closer.
+    private static void WheelZoomsTheMap(ScenarioRun run)
+    {
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        dolly.SetZoom(0.5f);
+        run.StepFor(1);
+        run.Player.MoveTo(new(Display.Width * 0.5f, Display.Height * 0.4f));
+        run.Player.TurnWheel(3);
+        run.StepFor(1);
+        run.Expect(
+            dolly.Zoom < 0.3f,
+            $"the wheel over the map to bring its camera closer, not to leave it at {dolly.Zoom}"
+        );
     }
 
     /// <summary>

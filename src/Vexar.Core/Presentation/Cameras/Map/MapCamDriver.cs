@@ -78,7 +78,13 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     {
         if (!IsInteractable)
             return;
-        if (Application.HasFocus && EngineMore.IsCursorOnScreen())
+        // A wheel turned over a screen or a panel scrolls that, not the map behind it.
+        if (
+            Input.Wheel.Y != 0
+            && Application.HasFocus
+            && EngineMore.IsCursorOnScreen()
+            && !EngineMore.IsHoveringOverUi()
+        )
             DeltaZoom(-Input.Wheel.Y * ZoomPerNotch * _zoomWheelSpeed);
         if (Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
             StartRotation();
