@@ -6,12 +6,16 @@ namespace Vexar.Server;
 /// <summary>The running server, whether inside the game's process or alone. Disposing it stops it.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    /// <summary>The file that a running server holds in its data folder, which keeps a second one out.</summary>
+    public const string LockName = Database.FileName + ".lock";
+
     private readonly WebApplication _app;
     private readonly GameServices _game;
+    private readonly FileStream? _hold;
 
-    private GameServer(WebApplication app, GameServices game, ApiRoutes api)
+    private GameServer(WebApplication app, GameServices game, ApiRoutes api, FileStream? hold)
     {
-        (_app, _game, Api) = (app, game, api);
+        (_app, _game, Api, _hold) = (app, game, api, hold);
         Address = new Uri(app.Urls.First());
     }
 
@@ -33,6 +37,9 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> StartAsync(ServerOptions options) =>
         Task.Run(async () =>
         {
+            // Before the database is looked at: another server's log, caught in the middle of a write, could be taken
+            // for damage and its file set aside under it.
+            var hold = Hold(options.DataFolder);
             // Reading the content takes about as long as building the host.
             var loading = Task.Run(() => new GameServices(options));
             WebApplication? app = null;
@@ -49,7 +56,7 @@ public sealed class GameServer : IAsyncDisposable
                     game.Accounts.Create(account);
                 var api = game.Map(app);
                 await app.StartAsync();
-                return new GameServer(app, game, api);
+                return new GameServer(app, game, api, hold);
             }
             catch
             {
@@ -64,9 +71,43 @@ public sealed class GameServer : IAsyncDisposable
                         game = loading.Result;
                 }
                 game?.Dispose();
+                hold?.Dispose();
                 throw;
             }
         });
+
+    /// <summary>
+    /// Keeps the data folder for this server alone while it runs. Two servers on one database would each keep the
+    /// players they serve in memory, and each write its own copy over the other's changes; a player could buy a day's
+    /// bundle at each. The system lets go of the file however the process ends.
+    /// </summary>
+    /// <exception cref="DatabaseUnusableException">Another server holds the folder, or it cannot be written.</exception>
+    private static FileStream? Hold(string? folder)
+    {
+        if (folder is null)
+            return null;
+        var path = Path.Combine(folder, LockName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (File.Exists(path))
+        {
+            throw new DatabaseUnusableException(
+                $"Another server is using the data folder '{Path.GetFullPath(folder)}', and two would write over "
+                    + "each other's players. Stop it, or give this one a folder of its own.",
+                e
+            );
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DatabaseUnusableException(
+                $"The server's data folder '{folder}' cannot be written: {e.Message}",
+                e
+            );
+        }
+    }
 
     /// <summary>Creates an account as the operator would.</summary>
     /// <exception cref="Refusal">The address is taken, or it or the password will not do.</exception>
@@ -85,6 +126,7 @@ public sealed class GameServer : IAsyncDisposable
                 await _app.StopAsync();
                 await _app.DisposeAsync();
                 _game.Dispose();
+                _hold?.Dispose();
             })
         );
 

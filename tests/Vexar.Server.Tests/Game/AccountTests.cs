@@ -379,8 +379,12 @@ public sealed class AccountTests : GameTest
             await ash.Listen(enrolment.ListenerId),
             ReraririEventType.EnrollmentExpired
         );
+        // The lock that the running server holds keeps nothing, and no other process may open it.
         var stored = string.Concat(
-            Directory.GetFiles(DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1))
+            Directory
+                .GetFiles(DataFolder)
+                .Where(file => Path.GetFileName(file) != GameServer.LockName)
+                .Select(file => File.ReadAllText(file, Encoding.Latin1))
         );
         Assert.Contains("Ashling", stored);
         Assert.DoesNotContain(Password, stored);

@@ -173,6 +173,27 @@ public sealed class DamagedDatabaseTests : IDisposable
         }
     }
 
+    // Each would keep its players in memory and write its copy over the other's changes, or take the other's log,
+    // caught in the middle of a write, for damage and set the file aside under it.
+    [Fact]
+    public async Task A_second_server_on_the_folder_is_refused_by_name_and_the_first_goes_on_until_it_stops()
+    {
+        var options = new ServerOptions { DataFolder = _folder.FullName };
+        var first = await GameServer.StartAsync(options);
+        first.CreateAccount(new NewAccount("ash@example.com", "a password"));
+
+        var refusal = await Assert.ThrowsAsync<DatabaseUnusableException>(() => GameServer.StartAsync(options));
+        Assert.Contains(_folder.FullName, refusal.Message);
+        Assert.Contains("Another server", refusal.Message);
+        Assert.False(File.Exists(PathOf("server.db.unreadable-1")));
+        first.CreateAccount(new NewAccount("kit@example.com", "a password"));
+
+        await first.DisposeAsync();
+        await using var second = await GameServer.StartAsync(options);
+        Assert.Null(second.SetAsideDatabase);
+        Assert.Throws<Refusal>(() => second.CreateAccount(new NewAccount("kit@example.com", "a password")));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_stops_the_start_with_a_message_that_names_it()
     {

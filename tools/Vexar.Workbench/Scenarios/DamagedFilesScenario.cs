@@ -1,4 +1,5 @@
 using Vexar.Core.Ui;
+using Vexar.Server;
 
 namespace Vexar.Workbench;
 
@@ -12,7 +13,7 @@ internal sealed class DamagedFilesScenario : Scenario
     private const string SetAsideMark = ".unreadable-";
 
     // The server shares the folder here; its database is its own to keep whole, and not the game's to read.
-    private static readonly string[] ServerFiles = ["server.db", "server.db-wal", "server.db-shm"];
+    private static readonly string[] ServerFiles = ["server.db", "server.db-wal", "server.db-shm", GameServer.LockName];
 
     // The game only ever appends to these, so damage costs at most some old lines and nothing is read to set aside.
     private static readonly string[] WrittenOnly = ["analytics.log", "analytics.log.old"];
