@@ -95,6 +95,22 @@ public sealed class MapPlayablesTests : IDisposable
         );
     }
 
+    // The map waits on the pin's playable: one that throws as it starts, here a battle for a character whose equipment
+    // cannot be read, is told, and the map is the player's again once that is read.
+    [Fact]
+    public void APlayableThatThrowsAsItStartsIsToldAndTheChainEnds()
+    {
+        var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
+        _playables.HandlePlayableSession(battle, _playables.GetMinimalLoadUiT(), Context());
+        _host.Step();
+        Assert.Empty(_calls);
+
+        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        _host.Step();
+        Assert.Equal(["header", "claim", "ended"], _calls);
+        Assert.Single(_host.Errors);
+    }
+
     // What the playable gave is the player's already: a refused end is told, and the map goes on once it is read.
     [Fact]
     public void AnEndThatTheServerRefusesIsToldAndTheChainStillEnds()

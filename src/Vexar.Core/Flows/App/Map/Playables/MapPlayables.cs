@@ -113,24 +113,42 @@ public sealed class MapPlayables
     public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context)
     {
         _view.Step($"HandlePlayableSession");
-        switch (session.Playable)
+        try
         {
-            case EncounterPlayableModel encounter:
-                HandlePlayable_Encounter(
-                    new PlayableSession<EncounterPlayableModel>(session.SessionId, encounter),
-                    loadT,
-                    context
-                );
-                break;
-            case IMapspacePlayable:
-                HandlePlayable_Mapspace(session, loadT, context);
-                break;
-            default:
-                Log.Error($"{MapView.Owner}::HandlePlayableSession could not handle '{session}'");
-                loadT.End();
-                HandleReturnFromPlayable(context, destroyPin: true);
-                _host.OnChainEnded();
-                break;
+            switch (session.Playable)
+            {
+                case EncounterPlayableModel encounter:
+                    HandlePlayable_Encounter(
+                        new PlayableSession<EncounterPlayableModel>(session.SessionId, encounter),
+                        loadT,
+                        context
+                    );
+                    break;
+                case IMapspacePlayable:
+                    HandlePlayable_Mapspace(session, loadT, context);
+                    break;
+                default:
+                    Log.Error($"{MapView.Owner}::HandlePlayableSession could not handle '{session}'");
+                    loadT.End();
+                    HandleReturnFromPlayable(context, destroyPin: true);
+                    _host.OnChainEnded();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            // The pin's interaction holds the map until its playable returns: one that cannot even start is told, and
+            // given up as one that the server would not give.
+            Log.Exception(exception);
+            _alertUi.Do(
+                exception.ToVexarE(),
+                () =>
+                {
+                    loadT.End();
+                    HandleReturnFromPlayable(context, destroyPin: true);
+                    _host.OnChainEnded();
+                }
+            );
         }
     }
 
