@@ -98,6 +98,7 @@ public sealed class WayIntoABattleTests : BattleTest
     [InlineData("the shader's world", "failed")]
     [InlineData("the graph's set-up", "failed")]
     [InlineData("the loading bar", "loaded, started")]
+    [InlineData("the enemy's body", "loaded, started")]
     [InlineData("the enemy's rules", "loaded, started")]
     [InlineData("the enemy's announcement", "loaded, started")]
     [InlineData("the player's announcement", "failed")]
@@ -107,12 +108,12 @@ public sealed class WayIntoABattleTests : BattleTest
     public void AStepThatThrowsEndsTheWayInAsAFailedLoadDoes(string step, string expected)
     {
         _throwsAt = step;
+        // A damaged definition is found as its body has come: one with no list of keywords as the body is dressed,
+        // one whose list of rules holds an empty entry as the rules are put in order, a frame later.
+        if (step == "the enemy's body")
+            (_imp.Keywords, _throwsAt) = (null!, null);
         if (step == "the enemy's rules")
-        {
-            // A damaged definition: its list of rules holds an empty entry, found as the rules are put in order.
-            _imp.Rules = [null!];
-            _throwsAt = null;
-        }
+            (_imp.Rules, _throwsAt) = ([null!], null);
         Stage.World.Pawns.OnPawnAdded.Subscribe(pawn =>
             Throw(pawn.LocalLabel == "imp" ? "the enemy's announcement" : "the player's announcement")
         );
