@@ -69,7 +69,7 @@ public sealed class PinSightTests : IDisposable
     }
 
     // The tracked quests' cards stand over the far side of the map: one lets the map through where a pin is seen
-    // behind it.
+    // behind it. The card that asks is pooled and outlives the map, so it keeps none of the shapes it looked at.
     [Theory]
     [InlineData(-3, 10, true)] // seen behind the card on the left half of the picture
     [InlineData(3, 10, false)] // seen beside it
@@ -84,7 +84,9 @@ public sealed class PinSightTests : IDisposable
 
         var leftHalf = (Vector2 pixel) => pixel.X < camera.PixelWidth / 2f;
         var flat = new HorizonParams(false, 0, 0, 1);
-        Assert.Equal(isBehind, PinSight.AnyBehind(camera, flat, Vector3.Zero, leftHalf, new Collider[8]));
+        var found = new Collider[8];
+        Assert.Equal(isBehind, PinSight.AnyBehind(camera, flat, Vector3.Zero, leftHalf, found));
+        Assert.All(found, Assert.Null);
     }
 
     // The world is drawn bent down past the player, as the map's shader bends it: a pin fifty metres off, standing

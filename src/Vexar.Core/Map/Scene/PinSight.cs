@@ -60,7 +60,7 @@ public sealed class PinSight
     /// <summary>
     /// Whether a pin or creature within sight of the camera is seen where a card of the interface covers the picture.
     /// Where it is seen is where the bend of the world draws it, lower than it stands as the map is farther off. The
-    /// buffer takes the shapes found, so that asking every frame makes nothing new.
+    /// buffer takes the shapes found, so that asking every frame makes nothing new, and is left empty.
     /// </summary>
     public static bool AnyBehind(
         Camera camera,
@@ -71,15 +71,18 @@ public sealed class PinSight
     )
     {
         var count = Physics.FindInSphere(camera.Transform.Position, SightReach, found, Mask);
-        for (var i = 0; i < count; i++)
+        var isBehind = false;
+        for (var i = 0; i < count && !isBehind; i++)
         {
             var stands = found[i].Bounds.Center;
             var drawn = stands + SuperOstrelHorizonSpace.GetDeltaForWorldPos(horizon, horizonOrigin, stands);
             var seen = camera.WorldToScreen(drawn);
-            if (seen.Z > 0 && covers(new(seen.X, seen.Y)))
-                return true;
+            isBehind = seen.Z > 0 && covers(new(seen.X, seen.Y));
         }
-        return false;
+        // The buffer outlives the look, in a card that a pool keeps: the shapes left in it would hold the map they
+        // stood on, with every creature of it, long after the map has gone.
+        found.AsSpan(0, count).Clear();
+        return isBehind;
     }
 
     /// <summary>Lets back, in their own time, what stood aside, while another camera has the view.</summary>
