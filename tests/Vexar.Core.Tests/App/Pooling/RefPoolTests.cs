@@ -100,6 +100,43 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(open, AssetHandle.OpenCount);
     }
 
+    // A pool lasts as long as its kind is in use, as an item's picture does while the player owns it: it listens
+    // for its template only until that has come, or until it goes first.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APoolListensForItsTemplateOnlyWhileItWaits(bool comes)
+    {
+        Subscriptions.IsCounting = true;
+        try
+        {
+            var id = AddToken();
+            RefPoolHost host = null!;
+            Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
+            var before = OpenListeners();
+            var loan = host.Pool.Get(id, Stage.World);
+            Assert.Equal(before + 1, OpenListeners());
+            if (comes)
+                Host.Step();
+            else
+                host.Pool.Dispose();
+
+            Assert.Equal(before, OpenListeners());
+            Assert.Equal(comes, loan.Fab.HasVal);
+        }
+        finally
+        {
+            Subscriptions.IsCounting = false;
+        }
+    }
+
+    private static int OpenListeners()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return Subscriptions.Open;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -16,13 +16,17 @@ public sealed class RefPool<T> : IRefPool
     private ObjectPool<T>? _pool;
     private int _stock;
 
+    // The wait for the template, ended once it has come: a pool lives as long as its kind is in use, and a listener
+    // left on its load all that while is one that is never let go. A template already there answers inside the call.
+    private CancelToken _templateWait = CancelToken.Empty;
+
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
         DebugName = debugName;
         _asset = asset;
         _cleanUpHandler = cleanUpHandler;
         _inactiveParent = inactiveParent;
-        asset.RegisterChange(OnTemplate);
+        _templateWait = asset.RegisterChange(OnTemplate);
     }
 
     public string DebugName { get; }
@@ -97,6 +101,7 @@ public sealed class RefPool<T> : IRefPool
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
     public void Dispose()
     {
+        _templateWait.Cancel();
         IsValid = false;
         _pendingGets.Clear();
         _cancelledPendingGets.Clear();
@@ -110,6 +115,7 @@ public sealed class RefPool<T> : IRefPool
 
     private void OnTemplate(Option<T> prefabO)
     {
+        _templateWait.Cancel();
         IsValid = prefabO.HasVal;
         if (prefabO.HasValOut(out var prefab))
             _pool = new(
