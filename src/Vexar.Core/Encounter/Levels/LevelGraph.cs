@@ -108,7 +108,6 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     {
         if (NoM)
             return;
-        var model = M;
         try
         {
             ExitGraph(new(Result.Now, OutcomeHandler.NextPlayableId));
@@ -117,7 +116,7 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         {
             Log.Exception(exception);
             if (HasM)
-                model.OnLevelGraphExit(new(Result.Now, OutcomeHandler.NextPlayableId));
+                M.OnLevelGraphExit(new(Result.Now, OutcomeHandler.NextPlayableId));
         }
     }
 
