@@ -51,6 +51,12 @@ command.SetAction(
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (InvalidDataException e)
+        {
+            // A file of the content damaged, or mistyped by whoever added it; the message names it.
+            Console.Error.WriteLine($"The server's content cannot be read: {e.Message}");
+            return 1;
+        }
     }
 );
 return await command.Parse(args).InvokeAsync();

@@ -22,16 +22,28 @@ internal sealed class ServerContent
         var shared = folder.SharedTypes().ToDictionary(type => type, folder.Read);
         Served = shared.ToDictionary(type => type.Key, type => new JRaw(type.Value.ToString(Formatting.None)));
 
-        // The server has no use for the bulk of it, the rules of battle, so each type is parsed when first wanted.
+        // The server has no use for the bulk of it, the rules of battle, so each shared type is parsed when first
+        // wanted. Its own types are few and small, and read now: a file of them damaged or mistyped refuses the start
+        // by name, where it would otherwise fail each reward that it pays, and only once the first was asked for.
         _parse = type =>
-            (IContentModel[])
-                JsonConvert.DeserializeObject(
-                    Served.TryGetValue(JsonTypeNames.Of(type), out var served)
-                        ? $"{served.Value}"
-                        : folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
-                    type.MakeArrayType(),
-                    JsonDialect.Relay
-                )!;
+        {
+            var name = JsonTypeNames.Of(type);
+            try
+            {
+                return (IContentModel[])
+                    JsonConvert.DeserializeObject(
+                        Served.TryGetValue(name, out var served)
+                            ? $"{served.Value}"
+                            : folder.ReadRecords($"server/{name}").ToString(),
+                        type.MakeArrayType(),
+                        JsonDialect.Relay
+                    )!;
+            }
+            catch (JsonException e)
+            {
+                throw new InvalidDataException($"The content of {name} cannot be read: {e.Message}", e);
+            }
+        };
 
         _pinLooks = new(() =>
             All<PinSpawnSchema>()
@@ -92,6 +104,10 @@ internal sealed class ServerContent
         [
             .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.OfRefused(word.Word)),
         ];
+        foreach (var own in folder.ServerTypes().Except(ReadWhole))
+            if (JsonTypeNames.Content.TryGetValue(own, out var type))
+                RecordsOf(type);
+
         // A rule names the stat that it changes as { "label": ... }.
         MostLuck = LootLuck.MostIn(
             shared
@@ -104,6 +120,9 @@ internal sealed class ServerContent
                 .ToHashSet()
         );
     }
+
+    // The server's own folders that are read whole as the content is, rather than as records of a type.
+    private static readonly string[] ReadWhole = ["playable", "initial_character_model", "refused_name_word"];
 
     private const string GameManifest = "content_item_manifest";
     private const string NpcDefinition = "npc_definition";

@@ -20,20 +20,25 @@ public sealed class ContentFolder(string root)
         Read(info.ClientLocation, info.ContentType.IsAssignableTo(typeof(ISingularContent)));
 
     /// <summary>The folders of the types that the game and the server share, by the types' JSON names, in order.</summary>
-    public IReadOnlyList<string> SharedTypes()
+    public IReadOnlyList<string> SharedTypes() => FoldersIn("client");
+
+    private IReadOnlyList<string> FoldersIn(string side)
     {
-        var client = Path.Combine(Root, "client");
-        return Directory.Exists(client)
+        var path = Path.Combine(Root, side);
+        return Directory.Exists(path)
             ?
             [
                 .. Directory
-                    .GetDirectories(client)
+                    .GetDirectories(path)
                     .Select(Path.GetFileName)
                     .OfType<string>()
                     .Order(StringComparer.Ordinal),
             ]
             : [];
     }
+
+    /// <summary>The folders of the types that only the server reads, in order.</summary>
+    public IReadOnlyList<string> ServerTypes() => FoldersIn("server");
 
     /// <summary>
     /// All records of a shared type, named as its folder is, as they travel, for a program that lacks the type's class.
