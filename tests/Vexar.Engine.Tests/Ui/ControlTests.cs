@@ -138,6 +138,30 @@ public sealed class ControlTests : UiTest
         Assert.Equal(["first 1", "second 2", "first 1", "first 3"], ended);
     }
 
+    // A form that cannot send what Enter offered hands the keys back with the caret where it was, so that a Backspace
+    // mends the text rather than wiping it.
+    [Fact]
+    public void A_field_resumed_after_a_refused_Enter_edits_on_at_its_caret()
+    {
+        var field = AddField(0);
+        var refusals = 0;
+        field.Submitted += _ =>
+        {
+            refusals++;
+            field.Resume();
+        };
+        field.Focus();
+        Type("abcdef");
+        Tap(Key.Left);
+        Tap(Key.Left);
+        Tap(Key.Enter);
+        Assert.True(field.IsSelected, "a refused Enter left the keys nowhere");
+        Tap(Key.Backspace);
+        Tap(Key.Enter);
+        Type("x");
+        Assert.Equal(("abcxef", 2), (field.Text, refusals));
+    }
+
     // The way through a form by keys alone: Tab goes from the fields to a button and round again, Enter or Space
     // presses the button, and Enter in a field sends the form; what the button holds back reaches the game again.
     [Fact]

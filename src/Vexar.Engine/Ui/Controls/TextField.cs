@@ -80,6 +80,21 @@ public sealed class TextField : Control, IDragHandler
             UiInput.Selected = this;
     }
 
+    /// <summary>
+    /// Takes the keys back with the caret where it was, as after an Enter that the form could not send: the player
+    /// goes on mending the text, where <see cref="Focus"/> would select it all for a Backspace to wipe.
+    /// </summary>
+    public void Resume()
+    {
+        if (!IsUsable)
+            return;
+        var (caret, anchor) = (_editor.Caret, _editor.Anchor);
+        UiInput.Selected = this;
+        _editor.MoveTo(anchor, select: false);
+        _editor.MoveTo(caret, select: true);
+        Show();
+    }
+
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);

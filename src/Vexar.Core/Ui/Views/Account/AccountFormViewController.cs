@@ -50,7 +50,8 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
     protected virtual void JudgeAll() => OnEmailEndEdit();
 
-    // Enter in any field sends the form, as the button would.
+    // Enter in any field sends the form, as the button would. A form that cannot be sent yet hands the keys to the
+    // first field that holds it back, whose line now says why, rather than to nothing.
     private void TrySend()
     {
         if (!HasM || IsBusy)
@@ -58,6 +59,8 @@ public abstract class AccountFormViewController<T> : ViewController<T>
         JudgeAll();
         if (HasValidCredentials)
             OnConfirmClicked(new Request(() => { }));
+        else
+            Array.Find(Fields, field => !field.IsValid)?.Input.Resume();
     }
 
     protected override void DisposeM()

@@ -94,6 +94,8 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _passwordField.Changed += _ => CheckForValidCredentials();
         _usernameField.EditEnded += _ => OnUsernameEndEdit();
         _passwordField.EditEnded += _ => OnPasswordEndEdit();
+        _usernameField.Submitted += _ => KeepTheKeysIfNotLoggingIn();
+        _passwordField.Submitted += _ => KeepTheKeysIfNotLoggingIn();
         _usernameField.Chorded += OnChordInField;
         _passwordField.Chorded += OnChordInField;
 
@@ -150,6 +152,17 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     {
         HasEditedPassword = true;
         LoginIfValid();
+    }
+
+    // The end of the edit has already logged in if it could. An Enter that could not hands the keys to the field that
+    // holds the login back, the password after a lone address or a short one, with its caret where it was.
+    private void KeepTheKeysIfNotLoggingIn()
+    {
+        if (!HasM || IsLoggingIn || HasValidCredentials)
+            return;
+        var isAddressGood =
+            Judge(_usernameField, hasBeenEdited: true, AppConsts.MinimumUsernameCharacters) == Entry.Valid;
+        (isAddressGood ? _passwordField : _usernameField).Resume();
     }
 
     private void LoginIfValid()

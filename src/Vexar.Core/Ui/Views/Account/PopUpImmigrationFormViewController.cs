@@ -70,11 +70,14 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
             _nameFeedbackText.ShowIfAny(complaint.SomeNotNull());
         };
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
-        // Enter in the field signs the card, as the button would.
+        // Enter in the field signs the card, as the button would. A name the card will not take keeps the keys, to be
+        // mended where the caret was, under the line that says why.
         _nameInputField.Submitted += _ =>
         {
             if (_acceptButton.IsInteractable)
                 OnAcceptClicked();
+            else
+                _nameInputField.Resume();
         };
         _termsOfServiceButton.OnClicked.Subscribe(() => M.OnTermsOfService?.Invoke());
         _privacyPolicyButton.OnClicked.Subscribe(() => M.OnPrivacyPolicy?.Invoke());

@@ -202,6 +202,50 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An Enter that cannot send leaves the keys with what holds it back, to be mended where the caret was: typed on at
+    // once after the complaint, the keys went nowhere.
+    [Fact]
+    public void AnEnterThatCannotSendKeepsTheKeysWhereTheMistakeIs()
+    {
+        var login = OpenLogin();
+        login._usernameField.Focus();
+        InputFeed.Type("ash@example.com");
+        Tap(Key.Enter);
+        Assert.True(login._passwordField.IsSelected, "Enter after the address left the keys nowhere");
+        InputFeed.Type("ne");
+        Tap(Key.Enter);
+        InputFeed.Type("wt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
+
+        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
+        _host.Step();
+        InputFeed.Type("ash@example.com");
+        Tap(Key.Tab);
+        InputFeed.Type("ne");
+        Tap(Key.Tab);
+        InputFeed.Type("ne");
+        Tap(Key.Enter);
+        Assert.True(form._password.Input.IsSelected, "the short password does not have the keys");
+        InputFeed.Type("wt");
+        Tap(Key.Tab);
+        // Tab, unlike the Enter's return, selects the whole repeat, so it is typed again.
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com", _sent[^1].Text);
+
+        var card = OpenImmigrationForm();
+        card._nameInputField.Focus();
+        InputFeed.Type(new string('a', 30));
+        _host.Step();
+        Tap(Key.Enter);
+        Tap(Key.Backspace);
+        Assert.Equal(new string('a', 29), card._nameInputField.Text);
+        Tap(Key.Enter);
+        Assert.Equal(new string('a', 29), _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
     // Escape while typing only ends the typing; pressed again, it leaves the form as its cross would.
     [Fact]
     public void EscapeFirstLeavesTheFieldThenTheForm()
