@@ -28,7 +28,7 @@ public sealed class SpawnFailureTests()
                 },
             ],
         };
-        graph.Set(new(Context(playable), _ => { }));
+        graph.Set(new(TestLevels.Context(playable), _ => { }));
         var answers = new List<string>();
         Stage.World.Pawns.OnPawnAdded.Subscribe(pawn => answers.Add($"added {pawn}"));
 
@@ -72,7 +72,7 @@ public sealed class SpawnFailureTests()
                     ? [Enemy(Imp, -1), Enemy(BrokenImp, 0), Enemy(Imp, 1)]
                     : [Enemy(Imp, -1), Enemy(Imp, 1)],
         };
-        graph.Set(new(Context(playable), _ => { }));
+        graph.Set(new(TestLevels.Context(playable), _ => { }));
         var answers = new List<string>();
 
         graph.InitializeEncounter(
@@ -88,24 +88,8 @@ public sealed class SpawnFailureTests()
     private LevelGraph Graph() => Graph<BodilessPlayer>();
 
     private LevelGraph Graph<TPlayer>()
-        where TPlayer : BasePlayerPawnDefResolver, new()
-    {
-        var holder = Stage.Level.Transform.Child("spawning");
-        var graph = holder.Add<LevelGraph>();
-        graph._anatomy = Stage.Level;
-        graph._camRef = holder.Add<CommonLevelCamRef>();
-        graph._camRef._playerTeamBodyCamTarget = holder.Child("body");
-        graph._camRef._playerTeamAimCamTarget = holder.Child("aim");
-        graph._camRef._playerTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("player_turf");
-        graph._camRef._baddyTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("baddy_turf");
-        graph._pawnSpawnHandler = holder.Add<PawnSpawnHandler>();
-        graph._levelSpawnHandler = holder.Add<LevelSpawnHandler>();
-        graph._playerSpawnHandler = holder.Add<PlayerSpawnHandler>();
-        graph._playerPawnDefResolver = holder.Add<TPlayer>();
-        graph._playerPawnConfig = holder.Add<PlayerPawnFactoryConfigResolver>();
-        graph._baddyPawnConfig = holder.Add<BaddyPawnFactoryConfigResolver>();
-        return graph;
-    }
+        where TPlayer : BasePlayerPawnDefResolver, new() =>
+        TestLevels.SpawningGraph<TPlayer>(Stage.Level.Transform.Child("spawning"), Stage.Level);
 
     private static PawnDefinition Baddy(Id<PawnDefinition>? id = null, string name = "dummy")
     {
@@ -113,17 +97,6 @@ public sealed class SpawnFailureTests()
         imp.Id = id ?? Imp;
         imp.KestrumName = name;
         return imp;
-    }
-
-    private static LevelContext Context(EncounterPlayableModel playable)
-    {
-        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 1))));
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
-            ("PlayableT", playable),
-            ("Playable", playable),
-            ("SessionId", new OId<PlayableSessionModel>("s"))
-        );
-        return TestLevels.Context(character, session);
     }
 
     private sealed class BodilessPlayer : BasePlayerPawnDefResolver

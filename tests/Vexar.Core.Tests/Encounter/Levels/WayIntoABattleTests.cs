@@ -170,21 +170,8 @@ public sealed class WayIntoABattleTests : BattleTest
         var board = root.Child<LevelBoardChunk>("board").Turned(0, 90, 0);
         (board.LaneWsScale, board.RowWsScale, level._boardspace._allChunks) = (1, 1, [board]);
 
-        var graph = level._graph = root.Child<LevelGraph>("graph");
-        var holder = graph.Transform;
-        graph._anatomy = level;
-        graph._camRef = holder.Add<CommonLevelCamRef>();
-        graph._camRef._playerTeamBodyCamTarget = holder.Child("body");
-        graph._camRef._playerTeamAimCamTarget = holder.Child("aim");
-        graph._camRef._playerTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("player_turf");
-        graph._camRef._baddyTurfCenterCamTarget = holder.Child<TurfCenterCamTarget>("baddy_turf");
-        graph._pawnSpawnHandler = holder.Add<PawnSpawnHandler>();
-        graph._levelSpawnHandler = holder.Add<LevelSpawnHandler>();
-        graph._playerSpawnHandler = holder.Add<PlayerSpawnHandler>();
-        graph._playerPawnDefResolver = holder.Add<DummyPlayer>();
-        graph._playerPawnConfig = holder.Add<PlayerPawnFactoryConfigResolver>();
-        graph._baddyPawnConfig = holder.Add<BaddyPawnFactoryConfigResolver>();
-        var first = holder.Child<FirstNode>("first");
+        var graph = level._graph = TestLevels.SpawningGraph<DummyPlayer>(root.Child("graph"), level);
+        var first = graph.Transform.Child<FirstNode>("first");
         (graph._initialNode, graph._nodes) = (first, [first]);
         root.SceneObject.SetActive(true);
     }
@@ -210,13 +197,7 @@ public sealed class WayIntoABattleTests : BattleTest
                 },
             ],
         };
-        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 1))));
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
-            ("PlayableT", playable),
-            ("Playable", playable),
-            ("SessionId", new OId<PlayableSessionModel>("session"))
-        );
-        return TestLevels.Context(character, session) with { LevelSceneStr = Address };
+        return TestLevels.Context(playable) with { LevelSceneStr = Address };
     }
 
     private sealed class DummyPlayer : BasePlayerPawnDefResolver
