@@ -3,6 +3,10 @@ using System.Net;
 using Vexar.Server;
 
 InvariantCulture.Hold();
+
+// The database holds the players' addresses and their passwords' hashes, and by default it is the game's own: whatever
+// this program or its account command makes is its owner's alone, as the game's files are.
+Vexar.Basics.PrivateFiles.ForThisProcess();
 var listen = new Option<string>("--listen")
 {
     Description = "The IP address to listen on.",

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vexar.Desktop;
+namespace Vexar.Basics;
 
 /// <summary>
 /// Keeps what the game and its server write to their owner. The database and the libraries' own files are created by
