@@ -40,6 +40,13 @@ internal sealed class Lookalikes
         ]);
     }
 
+    /// <summary>
+    /// What a whole name looks like, for telling one player's from another's: each letter taken to the letters it is
+    /// mistaken for, with its marks, spaces and signs kept, since "Zoë" is not "Zoe", nor "Ann Lee" "Annlee".
+    /// </summary>
+    public static string OfWholeName(string name) =>
+        Prototyped(name.Normalize(NormalizationForm.FormD)).Normalize(NormalizationForm.FormD);
+
     /// <summary>Whether any look of this word holds a look of the refused one.</summary>
     public bool Shows(Lookalikes refused) =>
         _looks.Any(seen => refused._looks.Any(look => seen.Contains(look, StringComparison.Ordinal)));

@@ -68,8 +68,11 @@ internal static class Names
         return name;
     }
 
-    /// <summary>What two names that are the same share, as the table of taken names holds it.</summary>
-    public static string KeyOf(string name) => Normalize(name).ToUpperInvariant();
+    /// <summary>
+    /// What two names that are the same share, as the table of taken names holds it: their look in capitals, so that
+    /// a name in another case, or spelt with letters of another script or digits that draw as its own, is the same.
+    /// </summary>
+    public static string KeyOf(string name) => Lookalikes.OfWholeName(Normalize(name).ToUpperInvariant());
 
     /// <summary>
     /// The name, or if it is taken the first of it with 2, 3 and so on after it that is not. Only inside the write that

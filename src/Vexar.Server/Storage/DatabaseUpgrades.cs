@@ -14,6 +14,7 @@ internal static class DatabaseUpgrades
         KeepPlayersInParts,
         KeepRecordsOneByOne,
         KeepPinsOneByOne,
+        KeyNamesByTheirLooks,
     ];
 
     public static int Latest => Steps.Length;
@@ -61,4 +62,21 @@ internal static class DatabaseUpgrades
 
     // So are the pins on a player's map, each by a number of its own.
     private static void KeepPinsOneByOne(Database database) { }
+
+    // A taken name was kept in capitals, so that a lookalike spelt with letters of another script, such as a Cyrillic
+    // A, was another name; now it is kept as it looks. Should two that were taken come to look the same, the second
+    // keeps what it had, and both players keep their names. A name damaged into bytes is held as it is.
+    private static void KeyNamesByTheirLooks(Database database)
+    {
+        var taken = database.All(
+            row => (row.GetString(0), row.GetString(1)),
+            "SELECT account_id, name FROM names WHERE typeof(name) = 'text'"
+        );
+        foreach (var (owner, key) in taken)
+            database.Execute(
+                "UPDATE OR IGNORE names SET name = $2 WHERE account_id = $1",
+                owner,
+                Lookalikes.OfWholeName(key)
+            );
+    }
 }

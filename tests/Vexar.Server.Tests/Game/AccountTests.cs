@@ -56,6 +56,9 @@ public sealed class AccountTests : GameTest
             (409, Wanted("\u202EAm\u200Délie", "a@example.com")),
             (409, Wanted("AMÉLIE", "a@example.com")),
             (409, Wanted("Other", "AME\u0301LIE@Example.com\u200B")),
+            // The same name spelt with a Cyrillic A, or a Ukrainian i, which draw as the Latin letters.
+            (409, Wanted("\u0410m\u00E9lie", "a@example.com")),
+            (409, Wanted("Am\u00E9l\u0456e", "a@example.com")),
             (400, Wanted("Other", "a b@example.com")),
         ];
         foreach (var (status, body) in refused)
@@ -81,6 +84,11 @@ public sealed class AccountTests : GameTest
         Assert.Equal(409, await bea.Status("PUT ~/name", new CharacterNameBody("Ame\u0301lie\u2060")));
         Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea\u00A0 \u00A0Rix\u200B")));
         Assert.Equal("Bea Rix", (await bea.Character()).Name);
+        // A name that only looks like hers, with a Cyrillic e and a one for the I, is hers; without its accent,
+        // Amélie's is another name.
+        var cy = await Join("cy");
+        Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("B\u0435a R1x")));
+        Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Amelie")));
     }
 
     [Fact]

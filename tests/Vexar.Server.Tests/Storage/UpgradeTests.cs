@@ -95,6 +95,35 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public async Task A_name_taken_before_names_were_kept_by_their_looks_is_not_free_to_a_lookalike()
+    {
+        object Wanted(string name, string email) =>
+            new
+            {
+                Username = name,
+                Email = email,
+                Password = "a new secret",
+            };
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+            await new Caller(_http, server.Address, new()).Tell(
+                "POST auth/register/email",
+                Wanted("Bea Rix", "bea@example.com")
+            );
+        // As the version before kept it: in capitals alone.
+        Run($"UPDATE names SET name = 'BEA RIX'; PRAGMA user_version = {DatabaseUpgrades.Latest - 1}");
+
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var nobody = new Caller(_http, server.Address, new());
+            foreach (var lookalike in new[] { "Bea Rix", "BEA R1X", "B\u0435a Rix" })
+                Assert.Equal(
+                    (lookalike, 409),
+                    (lookalike, await nobody.Status("POST auth/register/email", Wanted(lookalike, "cy@example.com")))
+                );
+        }
+    }
+
+    [Fact]
     public void A_player_stored_without_a_version_is_read_in_the_newest_form()
     {
         Run(Fixture);
