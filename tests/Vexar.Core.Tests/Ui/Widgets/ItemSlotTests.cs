@@ -206,6 +206,42 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A name takes two lines under its slot, but no word of it may be cut in two: the first wand read "Apprentice'" over
+    // "s Wand". Every item that the game ships is measured on a won item's plate.
+    [Fact]
+    public void NoWordOfAShippedItemsNameIsCutOnItsPlate()
+    {
+        var (a, b) = TwoItems();
+        ShowVictory([new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 1)], _ => { });
+        _host.StepFor(3);
+        var label = Scenes
+            .FindAll<ItemSlotLabelWidget>()
+            .First(label => label.SceneObject.IsActiveInHierarchy)
+            ._text.Tmp;
+
+        var content = ContentFolder.Shipped.LoadRepo();
+        var texts = ContentFolder.Shipped.ReadTexts("texts/en/content");
+        var titles = new ContentTypesSystem()
+            .AllInfo.Where(info => info.ContentType.IsAssignableTo(typeof(InventoryItem)))
+            .SelectMany(info => content.GetAll(info.ContentType).Cast<InventoryItem>())
+            .Select(item => texts.GetValueOrDefault(item.Localization.Title.Code ?? "", ""))
+            .Where(title => title != "")
+            .ToList();
+        Assert.NotEmpty(titles);
+        var cut = titles
+            // A line may end after a hyphen, which stays with its line.
+            .SelectMany(title => System.Text.RegularExpressions.Regex.Split(title, "(?<=-)| "))
+            .Distinct()
+            .Where(word => !TextLayout.Fits(label.Measure(word).X, label.UiTransform.Size.X))
+            .ToList();
+        Assert.True(
+            cut.Count == 0,
+            string.Join(", ", cut.Select(word => $"{word} {label.Measure(word).X}/{label.UiTransform.Size.X}"))
+                + $" of {titles.Count}"
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // The pixel columns that a rectangle covers.
     private static (float Left, float Right) Across(UiTransform rect)
     {

@@ -7,7 +7,7 @@ internal sealed class ItemSlotTemplates : IAssetSource
     public const float LabelHeight = 96;
 
     /// <summary>How far a name plate reaches past each side of its slot.</summary>
-    public const float PlateOverhang = 12;
+    public const float PlateOverhang = 16;
 
     /// <summary>The room between named slots in a grid, which leaves a step of the grid between their plates.</summary>
     public const float NamedSlotGap = 2 * PlateOverhang + Theme.Gap;
@@ -145,13 +145,14 @@ internal sealed class ItemSlotTemplates : IAssetSource
 
     private static void Label(ItemSlotLabelWidget label)
     {
-        // A long name may reach into the gaps beside its slot, and takes two lines before it ends in an ellipsis.
+        // A long name may reach into the gaps beside its slot, and takes two lines before it ends in an ellipsis. The plate
+        // reaches far enough for the longest word of a shipped name, so that no word is cut in two.
         var plate = label
             .Covering()
             .Picture("pill", Theme.Night with { A = 0.8f })
             .Covering(new Padding(-PlateOverhang, 4));
         label._imageRect = (UiTransform)plate.Transform;
-        label._text = plate.Label(size: Theme.SmallSize).Centered().Shrinking().Covering(new Padding(10, 0)).Lerped();
+        label._text = plate.Label(size: Theme.SmallSize).Centered().Shrinking().Covering(new Padding(8, 0)).Lerped();
     }
 
     private static void LootTooltip(LootTooltipWorldWidget tooltip)
