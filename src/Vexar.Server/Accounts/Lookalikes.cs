@@ -42,10 +42,12 @@ internal sealed class Lookalikes
 
     /// <summary>
     /// What a whole name looks like, for telling one player's from another's: each letter taken to the letters it is
-    /// mistaken for, with its marks, spaces and signs kept, since "Zoë" is not "Zoe", nor "Ann Lee" "Annlee".
+    /// mistaken for, and circled, full-width and styled letters to their plain forms, as a word's look takes them, with
+    /// its marks, spaces and signs kept, since "Zoë" is not "Zoe", nor "Ann Lee" "Annlee".
     /// </summary>
     public static string OfWholeName(string name) =>
-        Prototyped(name.Normalize(NormalizationForm.FormD)).Normalize(NormalizationForm.FormD);
+        Prototyped(Prototyped(name.Normalize(NormalizationForm.FormD)).Normalize(NormalizationForm.FormKD))
+            .Normalize(NormalizationForm.FormD);
 
     /// <summary>Whether any look of this word holds a look of the refused one.</summary>
     public bool Shows(Lookalikes refused) =>

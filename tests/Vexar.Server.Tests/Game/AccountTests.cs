@@ -84,10 +84,11 @@ public sealed class AccountTests : GameTest
         Assert.Equal(409, await bea.Status("PUT ~/name", new CharacterNameBody("Ame\u0301lie\u2060")));
         Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea\u00A0 \u00A0Rix\u200B")));
         Assert.Equal("Bea Rix", (await bea.Character()).Name);
-        // A name that only looks like hers, with a Cyrillic e and a one for the I, is hers; without its accent,
+        // A name that only looks like hers, with a Cyrillic e and a one for the I, or circled and full-width letters, is hers; without its accent,
         // Amélie's is another name.
         var cy = await Join("cy");
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("B\u0435a R1x")));
+        Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("\u24B7ea \uFF32ix")));
         Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Amelie")));
     }
 
