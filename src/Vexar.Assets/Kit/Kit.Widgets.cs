@@ -37,7 +37,7 @@ public static partial class Kit
             swiper._swipeRoot = sideBySide ? area.Row() : area.Column()
         );
         var number = parent.Note().Centered().Lerped();
-        number.Note("swipe for more").Aligned(Alignment.Right);
+        number.Note("scroll for more").Aligned(Alignment.Right);
         return area.Add<Pager>(pager => (pager._pageSize, pager._swiper, pager._pageText) = (pageSize, swiper, number));
     }
 

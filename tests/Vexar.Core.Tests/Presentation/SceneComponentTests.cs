@@ -180,4 +180,33 @@ public sealed class SceneComponentTests : PresentationTest
 
         Assert.Equal(expected, string.Join(' ', heard));
     }
+
+    [Fact]
+    public void TheWheelTurnsOnePageForEachFlickAndNoneWhileTheSwiperIsOff()
+    {
+        var root = UiTransform.Create("root");
+        root.Size = new(500, 800);
+        var swiper = root.SceneObject.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = root);
+        List<string> heard = [];
+        swiper.OnSwipeUp.Subscribe(() => heard.Add("up"));
+        swiper.OnSwipeDown.Subscribe(() => heard.Add("down"));
+        swiper.OnSwipeNext.Subscribe(() => heard.Add("next"));
+        swiper.OnSwipePrevious.Subscribe(() => heard.Add("previous"));
+        Host.Step();
+
+        // Turned towards the player, then the rest of the same flick.
+        PointerEvent Turn(float notches) => new() { Wheel = new(0, notches) };
+        var first = Turn(-1);
+        swiper.OnWheel(first);
+        swiper.OnWheel(Turn(-0.5f));
+        Host.StepFor(0.5f);
+        swiper.OnWheel(Turn(1));
+        Host.StepFor(0.5f);
+        swiper.SetIsInteractable(false);
+        var ignored = Turn(1);
+        swiper.OnWheel(ignored);
+
+        Assert.Equal("up next down previous", string.Join(' ', heard));
+        Assert.Equal((true, false), (first.IsUsed, ignored.IsUsed));
+    }
 }

@@ -1,10 +1,14 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Turns a drag into one swipe. Nothing scrolls: the owner swaps the content while it is thrown aside and springs back.</summary>
-public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
+/// <summary>
+/// Turns a drag, or a turn of the wheel, into one swipe. Nothing scrolls: the owner swaps the content while it is thrown
+/// aside and springs back.
+/// </summary>
+public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHandler
 {
     private const float SwipeReturnPosLerp = 0.375f;
     private const float SwipeReturnScaleLerp = 0.45f;
+    private const float WheelRest = 0.3f;
 
     internal UiTransform _swipeRoot = null!;
     internal float _rightDragMulti = 1,
@@ -19,6 +23,7 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
     private Vector2 _dragDiff;
     private Vector2 _lastDragPos;
     private bool _isDragging;
+    private float _wheelRest;
 
     /// <summary>What a swipe in some direction means.</summary>
     public enum SwipeType
@@ -91,8 +96,28 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
         var length = Vector2.Abs(_dragDiff);
         if (MathF.Max(length.X, length.Y) <= _swipeRoot.Size.X / 50)
             return;
+        Swipe(_dragDiff);
+    }
 
-        var (swiped, type, side) = (length.Y > length.X, _dragDiff) switch
+    /// <summary>
+    /// A turn of the wheel towards the player is a swipe up, as it scrolls a list down. A pad sends many small turns
+    /// for one flick, so after a page has turned the wheel rests a moment.
+    /// </summary>
+    public void OnWheel(PointerEvent pointer)
+    {
+        if (!IsInteractable || _isDragging || pointer.Wheel.Y == 0)
+            return;
+        pointer.IsUsed = true;
+        if (_wheelRest > 0)
+            return;
+        _wheelRest = WheelRest;
+        Swipe(pointer.Wheel.Y < 0 ? Vector2.UnitY : -Vector2.UnitY);
+    }
+
+    private void Swipe(Vector2 drag)
+    {
+        var length = Vector2.Abs(drag);
+        var (swiped, type, side) = (length.Y > length.X, drag) switch
         {
             (true, { Y: >= 0 }) => (OnSwipeUp, UpType, -Vector2.UnitY),
             (true, _) => (OnSwipeDown, DownType, Vector2.UnitY),
@@ -109,6 +134,7 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
 
     protected override void OnStep()
     {
+        _wheelRest = MathF.Max(0, _wheelRest - FrameTime.Delta);
         if (_isDragging)
             return;
         var frames = FrameTime.Delta * 60;
