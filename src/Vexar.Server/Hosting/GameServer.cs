@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Hosting;
 
@@ -150,9 +151,35 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(new WeatherService(options.Seed, options.Clock));
 
         var app = builder.Build();
+        if (IPAddress.IsLoopback(options.ListenOn))
+            app.Use(
+                (http, next) =>
+                {
+                    if (IsAddressedToThisMachine(http.Request.Host.Host))
+                        return next(http);
+                    http.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return Task.CompletedTask;
+                }
+            );
         app.MapTiles();
         app.MapWeather();
         return app;
+    }
+
+    /// <summary>
+    /// Whether a call to a server on the loopback names this machine: by an address, as the game does, as localhost, or
+    /// by the machine's own name. A web page that the player opens can have its own name point at this machine and then
+    /// call the server as a site of its own, from the player's own place, guessing passwords or making accounts; such a
+    /// call names the page's site, and is refused.
+    /// </summary>
+    internal static bool IsAddressedToThisMachine(string host)
+    {
+        if (host.Length == 0 || IPAddress.TryParse(host.Trim('[', ']'), out _))
+            return true;
+        host = host.TrimEnd('.');
+        return host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || host.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase)
+            || host.Equals(Dns.GetHostName(), StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>

@@ -396,6 +396,43 @@ public sealed class RouteGuardTests : GameTest
         }
     }
 
+    [Fact]
+    public async Task A_call_that_names_another_site_than_this_machine_is_refused_before_anything_is_made()
+    {
+        // A web page whose own name was made to point at the loopback calls the server as its site, and its browser
+        // names that site; the game names the server by its address.
+        (string Host, int Status)[] tried =
+        [
+            ("rebound.example", 400),
+            ("localhost.rebound.example", 400),
+            ("127.0.0.1.rebound.example", 400),
+            ($"{Server.Address.Host}", 200),
+            ("localhost", 200),
+            ("LOCALHOST.", 200),
+            ("[::1]", 200),
+        ];
+        using var http = new HttpClient();
+        foreach (var (index, (host, status)) in tried.Index())
+        {
+            var email = $"page{index}@example.com";
+            using var call = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, AuthApi.RegisterWithEmail))
+            {
+                Content = new StringContent(
+                    $$"""{"username": "{{email}}", "email": "{{email}}", "password": "{{Password}}"}""",
+                    System.Text.Encoding.UTF8,
+                    "application/json"
+                ),
+            };
+            call.Headers.Host = $"{host}:{Server.Address.Port}";
+            using var answer = await http.SendAsync(call, TestContext.Current.CancellationToken);
+            Assert.Equal((host, status), (host, (int)answer.StatusCode));
+            Assert.Equal(
+                (host, status == 200 ? 200 : 401),
+                (host, await Nobody.Status("POST auth/login/email", new LoginCredentials(email, Password)))
+            );
+        }
+    }
+
     private async Task<(OId<PlayableSessionModel> Session, OId<EnrollmentInfo> Listener)> OpenSessionAndListener(
         Caller who
     )
