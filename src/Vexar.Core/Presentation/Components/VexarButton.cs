@@ -81,6 +81,9 @@ public sealed class VexarButton : BakedBehaviour
     /// <summary>Forgets the press in progress, so that it raises nothing more.</summary>
     public void BreakClick() => _crier.BreakClick();
 
+    /// <summary>Whether Tab has brought the keys to it, so that Enter or Space would press it.</summary>
+    public bool HasTheKeys => _crier._keyStop?.IsSelected == true;
+
     public void Clear()
     {
         OnClicked.Clear();

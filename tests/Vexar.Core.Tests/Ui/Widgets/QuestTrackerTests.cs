@@ -16,14 +16,22 @@ public sealed class QuestTrackerTests : IDisposable
 
     // The cards stand over the map's far side, where the pins that the player walks towards are seen: one that a pin is
     // seen behind lets the pin be seen, and a press on it reach the pin. A quest that can be claimed keeps its card for
-    // the press that claims it.
+    // the press that claims it, and one that Tab has reached shows whole, with the ring that says where the keys are.
     [Theory]
-    [InlineData(true, 0, true)]
-    [InlineData(false, 0, false)]
-    [InlineData(true, 2, false)]
-    public void ACardLetsThePinBehindItBeSeenAndPressedUnlessItsQuestCanBeClaimed(bool isBehind, int won, bool fades)
+    [InlineData(true, 0, false, true)]
+    [InlineData(false, 0, false, false)]
+    [InlineData(true, 2, false, false)]
+    [InlineData(true, 0, true, false)]
+    public void ACardLetsThePinBehindItBeSeenAndPressedUnlessItsQuestCanBeClaimedOrItHasTheKeys(
+        bool isBehind,
+        int won,
+        bool hasTheKeys,
+        bool fades
+    )
     {
         var card = Card(won);
+        if (hasTheKeys)
+            card.GetInChildren<KeyStop>()!.TakeFocus();
         var eye = Camera.Main ?? new SceneObject("eye").Add<Camera>(lens => lens.IsMain = true);
         var sight = card._sight.UiTransform;
         var middle = sight.LocalToScreen(sight.Rect.Center)!.Value;

@@ -60,10 +60,12 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
         // Without the world's shader, as on a stage of screens alone, the world is drawn flat.
         _shader ??= Resolve.Find<ISuperOstrelShader>();
         // A quest that can be claimed is waiting for its press, so its card stays whole and takes it over a pin too:
-        // faded, a press meant for the claim would start the fight behind it instead.
+        // faded, a press meant for the claim would start the fight behind it instead. A card that Tab has reached is
+        // what Enter would press, so it shows whole, and its ring with it.
         var isOverAPin =
             HasM
             && !_canClaim
+            && !_selectButton.HasTheKeys
             && Camera.Main is { } camera
             && PinSight.AnyBehind(
                 camera,
