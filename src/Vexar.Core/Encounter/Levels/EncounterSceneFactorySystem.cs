@@ -273,10 +273,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// Runs a step of a load that is still under way. A step that throws fails the load as one that found a fault does,
     /// rather than leaving the player under the loading screen with nothing more to come.
     /// </summary>
-    private void Step(Load load, Action step)
+    private void Step(Load load, Action step) => Step(load, step, step);
+
+    private void Step(Load load, Action<Load> step) => Step(load, step, () => step(load));
+
+    // The step is timed on its own, as the frame names every posted call by its method: a slow frame of the way in then
+    // names the step that it was spent on, and not only this guard, which every step shares.
+    private void Step(Load load, Delegate named, Action step)
     {
         if (load.IsOver)
             return;
+        var begun = PhaseTimes.BeginCall();
         try
         {
             step();
@@ -286,14 +293,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             Log.Exception(exception);
             Abandon(load, exception.ToVexarE());
         }
+        if (begun != 0)
+            PhaseTimes.EndCall(begun, StepCall, named.Method.Name);
     }
 
-    private void Step(Load load, Action<Load> step) => Step(load, () => step(load));
+    /// <summary>What a slow frame calls a step of the way in, which it names by the step's method.</summary>
+    internal const string StepCall = "the way into a battle's step";
 
     /// <summary>Runs a step of the load in the next frame.</summary>
     private void Post(Load load, Action step) => MainThread.Post(() => Step(load, step));
 
-    private void Post(Load load, Action<Load> step) => Post(load, () => step(load));
+    private void Post(Load load, Action<Load> step) => MainThread.Post(() => Step(load, step));
 
     /// <summary>Takes down as much of the level as the load had put up, and then answers with the failure.</summary>
     private void Abandon(Load load, VexarException failure)

@@ -10,6 +10,7 @@ public sealed class WayIntoABattleTests : BattleTest
     private static readonly Id<PawnDefinition> Imp = new(9911);
 
     private static string? _throwsAt;
+    private static string? _slowAt;
     private static int _barSteps;
     private static readonly List<string> Calls = [];
 
@@ -63,15 +64,21 @@ public sealed class WayIntoABattleTests : BattleTest
         )
     {
         _factory = factory;
-        (_throwsAt, _barSteps) = (null, 0);
+        (_throwsAt, _slowAt, _barSteps) = (null, null, 0);
         Calls.Clear();
         Stage.Content.AppendToRepository(typeof(PawnDefinition), new[] { _imp });
         Scenes.Register(Address, BuildLevel);
     }
 
-    /// <summary>Throws once, at the named step of the way in.</summary>
+    /// <summary>Throws once, at the named step of the way in; or takes long over it once, as a slow machine may.</summary>
     private static object? Throw(string step)
     {
+        if (_slowAt == step)
+        {
+            _slowAt = null;
+            var begun = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(begun).TotalMilliseconds < 10) { }
+        }
         if (_throwsAt != step)
             return null;
         _throwsAt = null;
@@ -137,7 +144,32 @@ public sealed class WayIntoABattleTests : BattleTest
             Assert.Null(Scenes.Find(Address));
     }
 
-    private List<string> Enter()
+    // Every posted step of the way in runs inside one guard, which the frame names for all of them alike: a slow frame
+    // must also name the step itself, here the one that fills the fight's stock.
+    [Fact]
+    public void ASlowStepOfTheWayInIsNamedByItsOwnMethodAndNotOnlyByItsGuard()
+    {
+        _slowAt = "the fight's stock";
+        var named = new List<string>();
+        PhaseTimes.IsOn = true;
+        try
+        {
+            Assert.Equal(["loaded", "started"], Enter(() => named.AddRange(PhaseTimes.SlowCalls)));
+        }
+        finally
+        {
+            PhaseTimes.IsOn = false;
+        }
+
+        // On a busy machine other steps may be slow as well.
+        Assert.Contains(
+            named,
+            call => call.StartsWith(EncounterSceneFactorySystem.StepCall) && call.Contains("OnSceneLoaded")
+        );
+        Assert.Empty(Host.Errors);
+    }
+
+    private List<string> Enter(Action? eachFrame = null)
     {
         var answers = new List<string>();
         _factory.LoadEncounterScene(
@@ -156,7 +188,14 @@ public sealed class WayIntoABattleTests : BattleTest
                 _ => answers.Add("failed")
             )
         );
-        Host.StepUntil(() => answers.Count > 0, 600);
+        Host.StepUntil(
+            () =>
+            {
+                eachFrame?.Invoke();
+                return answers.Count > 0;
+            },
+            600
+        );
         Host.Step(60);
         return answers;
     }
