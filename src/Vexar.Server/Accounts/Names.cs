@@ -58,7 +58,9 @@ internal static class Names
         if (
             name.Length is 0 or > MaxLength
             || name.Any(letter => char.IsControl(letter) || letter is '<' or '>')
+            || name.EnumerateRunes().Any(IsUnshowable)
             || MostMarksInARow(name) > MostMarksOnALetter
+            || name.Split(' ').Any(word => word.Length > 0 && IsMark(Rune.GetRuneAt(word, 0)))
         )
             throw new Refusal(422, VexarError, "That cannot be a name.");
         // Word by word, so that two innocent words never make a refused one between them.
@@ -151,16 +153,24 @@ internal static class Names
         var (most, row) = (0, 0);
         foreach (var rune in name.EnumerateRunes())
         {
-            row = Rune.GetUnicodeCategory(rune)
-                is UnicodeCategory.NonSpacingMark
-                    or UnicodeCategory.SpacingCombiningMark
-                    or UnicodeCategory.EnclosingMark
-                ? row + 1
-                : 0;
+            row = IsMark(rune) ? row + 1 : 0;
             most = Math.Max(most, row);
         }
         return most;
     }
+
+    // A mark that begins a word sits on no letter, and draws alone or on a dotted circle.
+    private static bool IsMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
+
+    // A character of a private use means whatever a font makes of it, an unassigned one draws as a box, and the blank
+    // Braille pattern draws nothing, which makes a name that cannot be seen.
+    private static bool IsUnshowable(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
+        || rune.Value == 0x2800;
 
     // Format characters are the zero-width spaces and joiners, the marks, embeddings, overrides and isolates of
     // direction, the byte-order mark and the soft hyphen; the fillers are letters that draw nothing.

@@ -138,6 +138,27 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task A_name_that_cannot_be_seen_is_refused()
+    {
+        var ash = await Join();
+        // Drawn blank, a mark on no letter, a character of a private use or of none; sent as a hostile client escapes
+        // them.
+        string[] unseen =
+        [
+            "\\u2800",
+            "\\u2800\\u2800Ash",
+            "\\u0301",
+            "Ash \\u0301x",
+            "\\ue000",
+            "Ash\\udb80\\udc00",
+            "Ash\\u0378",
+        ];
+        foreach (var name in unseen)
+            Assert.Equal((name, 422), (name, (await ash.Answer("PUT ~/name", $$"""{"name": "{{name}}"}""")).Status));
+        Assert.Equal("ash", (await ash.Character()).Name);
+    }
+
+    [Fact]
     public async Task The_shipped_refused_words_are_refused_in_every_letter_that_Unicode_counts_as_looking_like_theirs()
     {
         await Restart(ContentFolder.Shipped);
