@@ -1,0 +1,68 @@
+using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
+using Vexar.Basics;
+using Vexar.Desktop;
+using Vexar.Engine;
+
+namespace Vexar.Scenarios.Tests;
+
+/// <summary>
+/// The desktop program itself: the accounts it asks its server for, the signals that end it, and its window.
+/// </summary>
+[Collection(DesktopTest.Collection)]
+public sealed class DesktopTests : DesktopTest
+{
+    [Fact]
+    public void A_players_game_makes_no_account_and_a_tester_asks_for_the_two_that_the_settings_name()
+    {
+        using var serverLog = new LogFile(Folder, "server", "Vexar server 9.9.9");
+        var folders = new GameFolders(PlatformFolders.InOne(Folder.FullPath));
+        var settings = Vexar.Core.App.BuildSettings.Current;
+
+        Assert.Empty(DesktopGame.ServerOptionsFor(folders, serverLog).SeededAccounts);
+        Assert.Equal(
+            [settings.QuickDevEmail, settings.PlayerEmail],
+            DesktopGame.ServerOptionsFor(folders, serverLog, withTestAccounts: true).SeededAccounts.Select(a => a.Email)
+        );
+    }
+
+    [Theory]
+    [InlineData(PosixSignal.SIGINT)]
+    [InlineData(PosixSignal.SIGTERM)]
+    public async Task Told_to_end_while_the_server_starts_the_game_stops_waiting_and_a_second_signal_ends_it_at_once(
+        PosixSignal kind
+    )
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var endings = 0;
+        using var stop = new StopSignals(() => Interlocked.Increment(ref endings));
+        var neverStarts = new TaskCompletionSource().Task;
+        var waited = Task.Factory.StartNew(
+            () => stop.WaitFor(neverStarts),
+            cancel,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+        Assert.NotSame(waited, await Task.WhenAny(waited, Task.Delay(50, cancel)));
+
+        var first = new PosixSignalContext(kind);
+        stop.Hear(first);
+        Assert.True(first.Cancel);
+        Assert.True(stop.IsAsked);
+        // A bound that a loaded machine meets: before the signal the wait would have lasted for ever.
+        Assert.False(await waited.WaitAsync(TimeSpan.FromSeconds(30), cancel));
+        Assert.False(stop.WaitFor(neverStarts));
+
+        var second = new PosixSignalContext(kind);
+        stop.Hear(second);
+        Assert.False(second.Cancel);
+        Assert.Equal(1, endings);
+    }
+
+    [Fact]
+    public void The_program_opens_no_console_window_of_its_own()
+    {
+        using var program = new PEReader(File.OpenRead(typeof(DesktopGame).Assembly.Location));
+        Assert.Equal(Subsystem.WindowsGui, program.PEHeaders.PEHeader!.Subsystem);
+    }
+}
