@@ -31,8 +31,10 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.Equal([0, 1], Values(row._categoryContentRect).Order());
         Assert.False(row.IsCurrentlyExpanded);
 
-        // The value already set is not set again, and the list stays open until its arrow folds it.
-        row.OnExpandClicked(AnimProtocol.Skip);
+        // On the folded row the value shown opens the list, as the arrow does; open, the value already set is not set
+        // again, and the list stays open until its arrow folds it.
+        Entry(row, 2).Select();
+        Assert.True(row.IsCurrentlyExpanded && row._openContent.IsActiveInHierarchy);
         Entry(row, 2).Select();
         Assert.Equal((2, 1), (subject.Now, sets));
         Assert.True(row.IsCurrentlyExpanded);

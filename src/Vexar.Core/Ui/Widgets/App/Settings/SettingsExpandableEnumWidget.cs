@@ -274,6 +274,19 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     {
         if (NoM)
             return;
+        // On a folded row the value shown is all there is to press, as on a drop-down: it opens the list, rather
+        // than picking again what is already picked.
+        if (
+            !_isCurrentlyExpanded
+            && _canExpand
+            && _currentlySelectedCategory.HasValOut(out var shown)
+            && shown == entry
+        )
+        {
+            OnExpandClicked(AnimProtocol.Do);
+            request.Respond();
+            return;
+        }
         SetCatInteractable(false, AnimProtocol.Do);
         SetCatSelected(entry.Some(), AnimProtocol.Do);
         if (M.Subject.Now != cat.Val)
