@@ -144,17 +144,23 @@ public sealed class WayIntoABattleTests : BattleTest
             Assert.Null(Scenes.Find(Address));
     }
 
-    // Every posted step of the way in runs inside one guard, which the frame names for all of them alike: a slow frame
-    // must also name the step itself, here the one that fills the fight's stock.
-    [Fact]
-    public void ASlowStepOfTheWayInIsNamedByItsOwnMethodAndNotOnlyByItsGuard()
+    // Every posted step of the way in runs inside one guard, and every pawn's routine inside another, which the frame
+    // names for all of them alike: a slow frame must also name the step itself, here the one that fills the fight's
+    // stock and the last of the enemy's routine, which announces it.
+    [Theory]
+    [InlineData("the fight's stock", EncounterSceneFactorySystem.StepCall, "OnSceneLoaded")]
+    [InlineData("the enemy's announcement", PawnFactory.RoutineStepCall, "AddRulesToPawnCr")]
+    public void ASlowStepOfTheWayInIsNamedByItsOwnMethodAndNotOnlyByItsGuard(string step, string call, string named)
     {
-        _slowAt = "the fight's stock";
-        var named = new List<string>();
+        _slowAt = step;
+        Stage.World.Pawns.OnPawnAdded.Subscribe(pawn =>
+            Throw(pawn.LocalLabel == "imp" ? "the enemy's announcement" : "the player's announcement")
+        );
+        var slow = new List<string>();
         PhaseTimes.IsOn = true;
         try
         {
-            Assert.Equal(["loaded", "started"], Enter(() => named.AddRange(PhaseTimes.SlowCalls)));
+            Assert.Equal(["loaded", "started"], Enter(() => slow.AddRange(PhaseTimes.SlowCalls)));
         }
         finally
         {
@@ -162,10 +168,7 @@ public sealed class WayIntoABattleTests : BattleTest
         }
 
         // On a busy machine other steps may be slow as well.
-        Assert.Contains(
-            named,
-            call => call.StartsWith(EncounterSceneFactorySystem.StepCall) && call.Contains("OnSceneLoaded")
-        );
+        Assert.Contains(slow, each => each.StartsWith($"{call} '") && each.Contains(named));
         Assert.Empty(Host.Errors);
     }
 

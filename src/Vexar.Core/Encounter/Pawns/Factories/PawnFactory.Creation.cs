@@ -4,6 +4,9 @@ namespace Vexar.Core.Encounter;
 
 public sealed partial class PawnFactory
 {
+    /// <summary>What a slow frame calls a step of the routine that readies a pawn, which it names by that routine.</summary>
+    internal const string RoutineStepCall = "the step of a pawn's routine";
+
     /// <summary>One pawn on its way from the order to the announcement.</summary>
     private sealed class Creation(
         PawnFactory factory,
@@ -215,7 +218,12 @@ public sealed partial class PawnFactory
             while (true)
             {
                 var hasStep = false;
+                var begun = PhaseTimes.BeginCall();
                 Step(() => hasStep = steps.MoveNext());
+                // A slow frame names a routine by the class of its steps, which is this wrapper's for every pawn: the
+                // step is named by the routine that it wraps as well.
+                if (begun != 0)
+                    PhaseTimes.EndCall(begun, RoutineStepCall, steps.GetType().Name);
                 if (!hasStep)
                     yield break;
                 yield return steps.Current;
