@@ -57,14 +57,16 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         base.Set(m);
         (Style, _resolvedCurrencyTitle) = (HexStyle.Default, "");
         _quantityScaleLerper.Set(Vector3.One);
+        // The name first, so that the amount it starts from reads as the amounts it counts through will.
+        if (_contentRepo.TryGetOut(m.Currency, out var currency))
+            (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
         RefreshForVal(m.Quantity);
-        if (!_contentRepo.TryGetOut(m.Currency, out var currency))
+        if (currency is null)
         {
             Log.Info($"{GetType().Name} encountered invalid currency id '{m.Currency}'");
             return;
         }
 
-        (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
         _currencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
         if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
             return;
@@ -79,7 +81,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     public void RefreshForVal(long value)
     {
         CurrentVal = TargetVal = value;
-        _quantityText.TextLerp.Set($"{value:n0}");
+        _quantityText.TextLerp.Set(Amount(value));
         StopCounting();
     }
 
@@ -147,9 +149,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             Vector3.One.Some()
         );
         _fxFactory.DoUi(puff.Id, new ImpulseFx.Model(at, Style));
-        _quantityText.TextLerp.Set(
-            M.ShowCurrencyLabel ? $"{CurrentVal:n0} {_resolvedCurrencyTitle}" : $"{CurrentVal:n0}"
-        );
+        _quantityText.TextLerp.Set(Amount(CurrentVal));
         _quantityScaleLerper.Set(
             BlinkSmall,
             BlinkTall,
@@ -159,6 +159,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         if (CurrentVal == TargetVal)
             StopCounting();
     }
+
+    private string Amount(long value) => M.ShowCurrencyLabel ? $"{value:n0} {_resolvedCurrencyTitle}" : $"{value:n0}";
 
     private Vector3 FarSideFromAmount()
     {

@@ -52,6 +52,31 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Equal(1, ShownAlpha(banner), 3);
     }
 
+    // The gold of a victory counts up from nothing once the items have come, and reads as gold all the way: the
+    // amount it waited at stood bare, "0", until the first step of the count put the currency's name beside it.
+    [Fact]
+    public void TheGoldWonReadsAsGoldWhileItWaitsForTheItems()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var gold = content.Get(content.GetTheOnly<ContentItemManifest>().GoldId);
+        var draught = content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        var card = Victory([new(draught.IdAsInventoryItem, 1)], [new(gold.Id, 6)])
+            .SceneObject.GetInParents<EncounterExitWithRewardsViewController>()!;
+        var read = new List<string>();
+        for (var frame = 0; frame < 300 && read.LastOrDefault() != "6 Gold"; frame++)
+        {
+            if (card._goldCurrencyWidget.SceneObject.IsActiveInHierarchy)
+                read.Add(card._goldCurrencyWidget.QuantityText.Text);
+            _host.Step();
+        }
+
+        Assert.Equal("0 Gold", read.First());
+        Assert.Equal("6 Gold", read.Last());
+        Assert.All(read, text => Assert.Matches("^[0-6] Gold$", text));
+        Assert.Empty(_host.Errors);
+    }
+
     private static float ShownAlpha(Component part)
     {
         var alpha = 1f;
@@ -61,7 +86,7 @@ public sealed class OutcomeCardTests : IDisposable
         return alpha;
     }
 
-    private ActionWidget Victory() =>
+    private ActionWidget Victory(ItemAndQuantity[]? items = null, CurrencyValueModel[]? won = null) =>
         Shown(
             _stage.Views.EncounterExitWithRewards,
             new EncounterExitWithRewardsViewController.Model(
@@ -72,8 +97,8 @@ public sealed class OutcomeCardTests : IDisposable
                 default,
                 0,
                 0,
-                [],
-                [],
+                items ?? [],
+                won ?? [],
                 false,
                 false,
                 null,
