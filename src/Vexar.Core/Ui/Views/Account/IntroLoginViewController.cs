@@ -225,6 +225,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     {
         Log.Info($"{GetType().Name}::{nameof(_loginRequest)} f: {failure}");
         RefreshUiForBusyState(false, AnimProtocol.Do);
+        // The refusal has been read and closed by now. The password is what a player mends most often, so it takes the
+        // keys again, all of it selected to be typed over; otherwise the keys went nowhere until a click.
+        if (HasM && UiInput.Selected is null)
+            _passwordField.Focus();
     }
 
     /// <summary>

@@ -59,6 +59,25 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Once a refusal has been closed, the keys are back in the password with all of it selected: typed on at once, the
+    // new password went nowhere until a click.
+    [Fact]
+    public void ARefusedLoginHandsThePasswordTheKeysToBeTypedAgain()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        InputFeed.Type("wrong");
+        Tap(Key.Enter);
+        Assert.Single(_sent).Request.Respond(new VexarException("no"));
+        _host.Step();
+
+        Assert.True(login._passwordField.IsSelected, "the refusal left the keys nowhere");
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
     // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
     // remembered address too, then logs in.
     [Fact]
