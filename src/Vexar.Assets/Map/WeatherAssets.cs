@@ -128,13 +128,18 @@ internal sealed class WeatherAssets : IAssetSource
         Fall(fx.In(Hues.Ice with { A = 0.6f }), Streak, count, speed: 0.35f, size: 0.0018f)
             .But(e => e.Stretched(0.04f));
 
-    // The map enlarges its weather a hundred times, so this fills 50 units around the player, from 24 up.
+    // The map enlarges its weather a hundred times, so this fills 50 units around the player, from 24 up. The camera
+    // stands in it, and a flake or a drop that passes close by fades rather than blots out the map.
     private static Effect Fall(Effect fx, Sprite mote, int count, float speed, float size) =>
         fx.At(0.24f)
             .Rise(mote, count, size: size)
             .But(e =>
             {
-                e.From(EmitterShape.Box, new Vector3(0.25f, 0, 0.25f)).Flying(-speed).Living(0.28f / speed).Attached();
+                e.From(EmitterShape.Box, new Vector3(0.25f, 0, 0.25f))
+                    .Flying(-speed)
+                    .Living(0.28f / speed)
+                    .Attached()
+                    .FadingNear(6);
                 (e.SizeOverLife, e.MaxParticles) = (null, 1200);
             });
 }

@@ -70,6 +70,9 @@ public static class ParticleAuthoring
 
         public ParticleEmitter LyingFlat() => emitter.With(e => e.Renderer.LiesFlat = true);
 
+        /// <summary>Fades the particles that come within some distance of the camera.</summary>
+        public ParticleEmitter FadingNear(float distance) => emitter.With(e => e.Renderer.NearFade = distance);
+
         /// <summary>Carries the particles along with the object.</summary>
         public ParticleEmitter Attached() => emitter.With(e => e.UsesWorldSpace = false);
 

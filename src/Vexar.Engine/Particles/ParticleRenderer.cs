@@ -40,6 +40,12 @@ public sealed class ParticleRenderer : Renderer
     /// <summary>The seconds of flight that a tail covers.</summary>
     public float TrailTime { get; set; } = 0.15f;
 
+    /// <summary>
+    /// Within this distance of the camera a particle fades away, gone at half of it, for weather that the camera
+    /// stands in: a flake that passes the lens would otherwise cover a good part of the screen. None when 0.
+    /// </summary>
+    public float NearFade { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -66,7 +72,11 @@ public sealed class ParticleRenderer : Renderer
         if (!list.CanSee(this, bounds, material))
             return;
 
-        Build(emitter, LiesFlat ? Transform.Rotation * Quaternion.FromEuler(90, 0, 0) : list.Camera.Transform.Rotation);
+        Build(
+            emitter,
+            LiesFlat ? Transform.Rotation * Quaternion.FromEuler(90, 0, 0) : list.Camera.Transform.Rotation,
+            list.Camera.Transform.Position
+        );
         if (TrailMaterial is not null)
             list.Add(NewDraw(_tails!, TrailMaterial, bounds.Center));
         list.Add(
@@ -114,7 +124,7 @@ public sealed class ParticleRenderer : Renderer
     private Matrix4x4 ToWorld(ParticleEmitter emitter) =>
         emitter.UsesWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
 
-    private void Build(ParticleEmitter emitter, Quaternion plane)
+    private void Build(ParticleEmitter emitter, Quaternion plane, Vector3 eye)
     {
         (_squares ??= Take()).Clear();
         (_tails ??= Take()).Clear();
@@ -132,6 +142,17 @@ public sealed class ParticleRenderer : Renderer
             var flight = Vector3.TransformNormal(particle.Velocity, toWorld).Across(normal);
             var half = SizeOf(particle, emitter) * scale / 2;
             var color = particle.Color * (emitter.ColorOverLife?.Evaluate(particle.Progress) ?? Color.White);
+            if (NearFade > 0)
+                color = color with
+                {
+                    A =
+                        color.A
+                        * Maths.MixSmoothly(
+                            0,
+                            1,
+                            Maths.Fraction(NearFade / 2, NearFade, Vector3.Distance(center, eye))
+                        ),
+                };
 
             var (sin, cos) = MathF.SinCos(particle.Angle * Maths.DegreesToRadians);
             var top = Stretch > 0 && flight.Normalized != Vector3.Zero ? flight.Normalized : up * cos + right * sin;

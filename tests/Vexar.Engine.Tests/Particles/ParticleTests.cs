@@ -102,6 +102,24 @@ public sealed class ParticleTests : TracedTest
     }
 
     [Fact]
+    public void A_particle_near_the_camera_fades_away_and_one_further_off_is_whole()
+    {
+        var camera = new SceneObject("eye").Add<Camera>();
+        _emitter.FadingNear(4).Burst(1).Living(10).From(EmitterShape.Sphere, 0);
+        float AlphaAt(float distance)
+        {
+            _emitter.Transform.Position = Vector3.Forward * distance;
+            _emitter.Play();
+            Host.Step();
+            var alpha = Drawn(camera).Vertices[0].Color.A;
+            _emitter.StopAndClear();
+            return alpha;
+        }
+
+        Assert.Equal([0f, 0.5f, 1f, 1f], [AlphaAt(1.5f), AlphaAt(3), AlphaAt(4), AlphaAt(20)]);
+    }
+
+    [Fact]
     public void A_destroyed_emitter_leaves_its_grown_buffers_to_the_next()
     {
         var camera = new SceneObject("eye").Add<Camera>();
