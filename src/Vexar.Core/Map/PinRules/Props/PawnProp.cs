@@ -22,20 +22,3 @@ public sealed class PawnProp : PinRuleModel
 
     public override string ToString() => $"{nameof(PawnProp)} {PrefabId} @ {Position} ({PropLabels.ToGroceryList()})";
 }
-
-/// <summary>A body from the inventory's looks, lying on a pin.</summary>
-public sealed class ItemPropRuleModel : PinRuleModel
-{
-    public override int PinRulePriority => 5;
-
-    public AssetId<InventoryItemAnatomy> ItemAnatomyId { get; set; } = MissingAssetId.InventoryItemAnatomy;
-    public Vector3 Position { get; set; }
-    public Vector3 Rotation { get; set; }
-    public Vector3 Scale { get; set; } = Vector3.One;
-    public PropScaleMode ScaleMode { get; set; } = PropScaleMode.ByRelative;
-    public string[] PropLabels { get; set; } = [];
-    public bool TryFacePlayer { get; set; }
-    public Vector3 FacePlayerAxis { get; set; } = Vector3.UnitY;
-
-    public override string ToString() => $"{nameof(ItemPropRuleModel)} {ItemAnatomyId} @ {Position}";
-}

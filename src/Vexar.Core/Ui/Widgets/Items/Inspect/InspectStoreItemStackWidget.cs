@@ -39,6 +39,3 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
         Option<Action> OnInspect
     ) : IFlowModel;
 }
-
-/// <summary>The amount of a currency in the inspect pop-ups.</summary>
-public sealed class InspectItemCurrencyWidget : CurrencyWidget;

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>A selectable slot of one ingredient: how many are held against how many are needed.</summary>
+public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<PlayerSlotCraftingIngredientWidget.Model>
+{
+    internal Image _iconImage = null!;
+    internal Button _selectButton = null!;
+    internal Label _quantityText = null!;
+    internal ColorLerper _quantityLerper = null!;
+    internal FloatLerper _isSelectedLerper = null!;
+    internal FloatLerper _isEmptyLerper = null!;
+    internal FloatLerper _isValidLerper = null!;
+    internal FloatLerper _isInvalidLerper = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        if (m.Item is not null)
+        {
+            var isShort = m.ActualQuantity < m.RequiredQuantity;
+            _isEmptyLerper.Set(0);
+            _isValidLerper.Set(isShort ? 0 : 1);
+            _isInvalidLerper.Set(isShort ? 1 : 0);
+            _quantityLerper.Set(isShort ? Palette.ScaryRed : Palette.White);
+            _quantityText.Text =
+                $"{m.ActualQuantity.ToString(CultureInfo.InvariantCulture)} / {m.RequiredQuantity.ToString(CultureInfo.InvariantCulture)}";
+        }
+        else
+        {
+            _isEmptyLerper.Set(1);
+            _isValidLerper.Set(0);
+            _isInvalidLerper.Set(0);
+            _quantityText.Text = "";
+        }
+        _iconImage.Sprite = null;
+        _iconImage.SceneObject.SetActive(false);
+        Deselect();
+    }
+
+    public InventoryItem? GetContent() => HasM ? M.Item : null;
+
+    public void Select() => _isSelectedLerper.Set(1, Timing.ShortEase, AnimProtocol.Do);
+
+    public void Deselect() => _isSelectedLerper.Set(0, Timing.NearInstantEase, AnimProtocol.Do);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.Clicked += () =>
+        {
+            if (HasM)
+                M.OnSelect();
+        };
+    }
+
+    public readonly record struct Model(InventoryItem? Item, int RequiredQuantity, int ActualQuantity, Action OnSelect)
+        : IFlowModel;
+}

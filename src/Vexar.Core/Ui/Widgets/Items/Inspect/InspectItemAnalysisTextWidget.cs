@@ -1,0 +1,16 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A coloured line of warning or fact under an inspected item.</summary>
+public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<InspectItemAnalysisTextWidget.Model>
+{
+    internal UiTextLerper _text = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(m.Text);
+        _text.Tmp.Color = m.Color;
+    }
+
+    public readonly record struct Model(string Text, Color Color) : IFlowModel;
+}

@@ -1,0 +1,56 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A button with an item the viewer has equipped, which opens that item for comparison.</summary>
+public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemCompareWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal VexarButton _compareButton = null!;
+    internal UiTransform _compareFootprint = null!;
+    internal Image _compareBgImage = null!;
+
+    public Option<AssetPoolResult<InventoryItemAnatomy>> CompareFromPool { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _compareBgImage.Color = m.CompareFrame.BackgroundColor with { A = 1 / 3f };
+        if (!m.CompareItem.AnatomyId.IsValid)
+            return;
+        CompareFromPool = _pools
+            .GetForUi(
+                m.CompareItem.AnatomyId.As<InventoryItemAnatomy>(),
+                _compareFootprint,
+                response =>
+                {
+                    if (!response.HasFabOut(out var anatomy))
+                        return;
+                    anatomy.SetParent(_compareFootprint);
+                    anatomy.SetContext(
+                        ScalingSpace.Ui,
+                        1,
+                        InventoryItemAnatomyState.Active,
+                        InventoryItemAnatomyRefNode.Slot
+                    );
+                    anatomy.SetItem(m.CompareItem.Some());
+                }
+            )
+            .Some();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _compareButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnCompare();
+        });
+    }
+
+    protected override void DisposeM() => CompareFromPool = CompareFromPool.Consume();
+
+    public readonly record struct Model(InventoryItem CompareItem, ItemFrame CompareFrame, Action OnCompare)
+        : IFlowModel;
+}

@@ -1,0 +1,4 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The amount of a currency in the inspect pop-ups.</summary>
+public sealed class InspectItemCurrencyWidget : CurrencyWidget;
