@@ -83,6 +83,38 @@ internal sealed class Lookalikes
         return looks.ToString();
     }
 
+    private static readonly (int SmallCapital, string Capital)[] SmallCapitals =
+    [
+        (0x1D00, "A"),
+        (0x0299, "B"),
+        (0x1D04, "C"),
+        (0x1D05, "D"),
+        (0x1D07, "E"),
+        (0xA730, "F"),
+        (0x0262, "G"),
+        (0x029C, "H"),
+        (0x026A, "I"),
+        (0x1D0A, "J"),
+        (0x1D0B, "K"),
+        (0x029F, "L"),
+        (0x1D0D, "M"),
+        (0x0274, "N"),
+        (0x1D0F, "O"),
+        (0x1D18, "P"),
+        (0xA7AF, "Q"),
+        (0x0280, "R"),
+        (0xA731, "S"),
+        (0x1D1B, "T"),
+        (0x1D1C, "U"),
+        (0x1D20, "V"),
+        (0x1D21, "W"),
+        (0x028F, "Y"),
+        (0x1D22, "Z"),
+        // What a name in capitals makes of the small capitals I and R.
+        (0xA7AE, "I"),
+        (0x01A6, "R"),
+    ];
+
     private static Dictionary<int, string> ReadPrototypes()
     {
         using var stream =
@@ -106,6 +138,11 @@ internal sealed class Lookalikes
                 string.Concat(prototype.Split(' ').Select(value => char.ConvertFromUtf32(Hex(value))))
             );
         }
+        // A small capital draws as its capital at the height of a small letter. Unicode's table leaves most of them
+        // out, and takes some to letters they look less like (a small capital K to a kra), so that a word spelt in
+        // them passed for another.
+        foreach (var (smallCapital, capital) in SmallCapitals)
+            prototypes[smallCapital] = capital;
         return prototypes;
 
         static int Hex(string value) => int.Parse(value, NumberStyles.HexNumber, CultureInfo.InvariantCulture);

@@ -84,11 +84,12 @@ public sealed class AccountTests : GameTest
         Assert.Equal(409, await bea.Status("PUT ~/name", new CharacterNameBody("Ame\u0301lie\u2060")));
         Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea\u00A0 \u00A0Rix\u200B")));
         Assert.Equal("Bea Rix", (await bea.Character()).Name);
-        // A name that only looks like hers, with a Cyrillic e and a one for the I, or circled and full-width letters, is hers; without its accent,
-        // Amélie's is another name.
+        // A name that only looks like hers, with a Cyrillic e and a one for the I, or in circled, full-width or small
+        // capital letters, is hers; without its accent, Amélie's is another name.
         var cy = await Join("cy");
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("B\u0435a R1x")));
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("\u24B7ea \uFF32ix")));
+        Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("\u0299\u1D07\u1D00 \u0280\u026Ax")));
         Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Amelie")));
     }
 
@@ -170,6 +171,11 @@ public sealed class AccountTests : GameTest
             ("\uABAAlut", 422),
             ("\uA4E2LUT", 422),
             ("a\u0282\u0282hole", 422),
+            // Whole words in Latin small capitals, most of which Unicode's table leaves out.
+            ("\u0299\u026A\u1D1B\u1D04\u029C", 422),
+            ("\uA731\u029C\u026A\u1D1B", 422),
+            ("\uA730\u1D1C\u1D04\u1D0B", 422),
+            ("\u1D04\u1D1C\u0274\u1D1B", 422),
             // Whole words in Cyrillic, Greek, Cherokee and Lisu capitals or small letters.
             ("\u0405\u041D\u0406\u0422", 422),
             ("\u0441unt", 422),
