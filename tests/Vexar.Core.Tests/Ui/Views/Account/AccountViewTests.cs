@@ -68,10 +68,12 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
         InputFeed.Type("wrong");
         Tap(Key.Enter);
-        Assert.Single(_sent).Request.Respond(new VexarException("no"));
+        Assert.Single(_sent).Request.Respond(Thrown(new VexarException("no", Thrown(new FormatException("no data")))));
         _host.Step();
 
         Assert.True(login._passwordField.IsSelected, "the refusal left the keys nowhere");
+        // The refusal is information of one line, with no stack trace.
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("at ") && entry.Message.Contains('\n'));
         InputFeed.Type("newt");
         Tap(Key.Enter);
         Assert.Equal("ash@example.com newt", _sent[^1].Text);
@@ -121,6 +123,19 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
         Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
+    }
+
+    private static T Thrown<T>(T failure)
+        where T : Exception
+    {
+        try
+        {
+            throw failure;
+        }
+        catch (T caught)
+        {
+            return caught;
+        }
     }
 
     private static void GiveTheShortcutATester() =>
