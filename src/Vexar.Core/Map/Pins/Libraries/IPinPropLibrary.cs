@@ -25,17 +25,3 @@ public interface IPinPropLibrary
     void RegisterPoolRefForCleanUp(AssetPoolRef id);
     void SpawnProp(EnvPropSpawn spawn, IEnumerable<string> labels, Random rand);
 }
-
-/// <summary>The pawns that stand on one pin.</summary>
-public interface IPinPawnLibrary
-{
-    int Count { get; }
-    SubEvent<IPawnChassis> OnPawnAdded { get; }
-
-    IReadOnlyList<IPawnChassis> GetAll();
-    IEnumerable<IPawnChassis> Get(string propLabel);
-
-    /// <summary>The pawns that carry any of the labels, each once.</summary>
-    IEnumerable<IPawnChassis> Get(IEnumerable<string> propLabels);
-    void Register(IPawnChassis pawn);
-}

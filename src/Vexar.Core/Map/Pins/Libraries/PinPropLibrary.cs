@@ -209,3 +209,40 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
     /// <param name="BaseTurn">The spawn record's base turn, or the turn a prop had when it was registered.</param>
     private readonly record struct SpawnedProp(IProp Prop, Option<EnvPropSpawn> Source, Vector3 BaseTurn);
 }
+
+/// <summary>The prop library of a pin that has none: it holds nothing and takes nothing.</summary>
+public sealed class DummyPinPropLibrary : IPinPropLibrary
+{
+    public static readonly DummyPinPropLibrary Empty = new();
+
+    private DummyPinPropLibrary() { }
+
+    public float Highest => 0;
+    public Vector3 Centre => Vector3.Zero;
+    public Bounds Bounds => default;
+    public bool IsBusyInTransition => false;
+
+    // Shared by all that have none, and never raised: each listener is handed an event of its own, which goes when the
+    // listener does, rather than one that would hold every listener that was never let go, and the game behind it.
+    public SubEvent<IProp> OnPropAdded => new();
+
+    public bool Has(string propLabel) => false;
+
+    public IEnumerable<IProp> GetAll() => [];
+
+    public IEnumerable<IProp> Get(string propLabel) => [];
+
+    public IEnumerable<IProp> Get(IEnumerable<string> propLabels) => [];
+
+    public void RegisterProp(IProp prop) { }
+
+    public void RegisterProp(AssetPoolRef id) { }
+
+    public void RegisterGoForCleanUp(SceneObject sceneObject) { }
+
+    public void RegisterPropAndPoolId(IProp prop, AssetPoolRef id) { }
+
+    public void RegisterPoolRefForCleanUp(AssetPoolRef id) { }
+
+    public void SpawnProp(EnvPropSpawn spawn, IEnumerable<string> labels, Random rand) { }
+}
