@@ -170,6 +170,32 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(width, cells[^1].Size.X, 0.01f);
     }
 
+    // Tabs that arrive one by one stand where they will stay, in a grid as tall as all of them will make it: the second
+    // row of the inventory's tabs came in a moment late and pushed the items below it down.
+    [Fact]
+    public void A_grid_being_filled_keeps_its_size_and_each_cells_place_from_the_first()
+    {
+        var grid = Add<GridLayout>(
+            new(0, 0, 320, 200),
+            author: grid =>
+                (grid.CellSize, grid.Spacing, grid.ChildAlignment, grid.FillingTo) = (
+                    new(100, 50),
+                    new(10),
+                    Alignment.Center,
+                    5
+                )
+        );
+        var cells = Enumerable.Range(0, 2).Select(_ => UiTransform.Create("Cell", grid.Transform)).ToList();
+        Layout.RebuildNow(grid.UiTransform);
+        var early = (grid.PreferredHeight, cells[0].LocalPosition, cells[1].LocalPosition);
+
+        cells.AddRange(Enumerable.Range(0, 3).Select(_ => UiTransform.Create("Cell", grid.Transform)));
+        Layout.RebuildNow(grid.UiTransform);
+
+        Assert.Equal(110, grid.PreferredHeight);
+        Assert.Equal(early, (grid.PreferredHeight, cells[0].LocalPosition, cells[1].LocalPosition));
+    }
+
     [Fact]
     public void Nested_groups_follow_each_change_within_the_frame_and_then_rest()
     {

@@ -56,8 +56,9 @@ public sealed class GridLayout : LayoutGroup
     }
 
     /// <summary>
-    /// How many children the grid is being filled up to, while they arrive over several frames; 0 when unknown. The
-    /// cells take the width that so many would have from the first child on, rather than narrow and widen again.
+    /// How many children the grid is being filled up to, while they arrive over several frames; 0 when unknown. From
+    /// the first child on, the cells take the width, the grid the size and each child the place that it will have once
+    /// so many are there, rather than narrow, grow and shift again as the rest come in.
     /// </summary>
     public int FillingTo
     {
@@ -69,8 +70,8 @@ public sealed class GridLayout : LayoutGroup
     {
         if (axis == LayoutAxis.Horizontal && Columns <= 0)
             // What it would like is a row of cells at their full width.
-            return new(CellSize.X, Span(axis, children.Count, count: 1), 0);
-        var count = children.Count;
+            return new(CellSize.X, Span(axis, Planned(children.Count), count: 1), 0);
+        var count = Planned(children.Count);
         var size = Span(axis, axis == LayoutAxis.Horizontal ? Columns : RowsFor(count), count);
         return new(size, size, 0);
     }
@@ -80,7 +81,10 @@ public sealed class GridLayout : LayoutGroup
         var count = children.Count;
         var columns = ColumnsInUse(count);
         var horizontal = axis == LayoutAxis.Horizontal;
-        var cells = horizontal ? (KeepsColumns && Columns > 0 ? columns : Math.Min(columns, count)) : RowsFor(count);
+        var planned = Planned(count);
+        var cells = horizontal
+            ? (KeepsColumns && Columns > 0 ? columns : Math.Min(columns, planned))
+            : RowsFor(planned);
         var backwards = horizontal
             ? StartCorner is Corner.TopRight or Corner.BottomRight
             : StartCorner >= Corner.BottomLeft;
@@ -98,7 +102,7 @@ public sealed class GridLayout : LayoutGroup
     // The cells narrow to share one row only when that row holds them all at no less than the narrowest width.
     private Vector2 Cell(int count)
     {
-        count = Math.Max(count, FillingTo);
+        count = Planned(count);
         if (NarrowestCell <= 0 || Columns > 0 || count < 2)
             return CellSize;
         var room = RoomAlong(LayoutAxis.Horizontal);
@@ -109,6 +113,8 @@ public sealed class GridLayout : LayoutGroup
     }
 
     private Vector2 Pitch(int count) => Cell(count) + Spacing;
+
+    private int Planned(int count) => Math.Max(count, FillingTo);
 
     private int ColumnsInUse(int count) =>
         Columns > 0 ? Columns
