@@ -116,6 +116,43 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Only the bare map can open the store, so over a screen the buttons for more gold and gems go rather than take a
+    // press, or the keys, and do nothing; back on the map they come again. Without a way to buy they never show.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheButtonsForMoreGoldAndGemsShowOnlyWhereTheyCanOpenTheStore(bool canBuy)
+    {
+        var opened = 0;
+        _header.SetOnPurchaseMoreCurrency(
+            canBuy
+                ? r =>
+                {
+                    opened++;
+                    r.Respond();
+                }
+                : null
+        );
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+        bool Offered() => view._purchaseMoreGoldGo.IsActiveInHierarchy && view._purchaseMoreGemGo.IsActiveInHierarchy;
+
+        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _host.Wait(1);
+        var onTheMap = Offered();
+        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _host.Wait(1);
+        var overAScreen = Offered() || view._purchaseMoreGoldGo.IsActive;
+        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _host.Wait(1);
+        if (canBuy)
+            view._purchaseMoreGoldCurrencyButton.OnClicked.Invoke();
+
+        Assert.Equal((canBuy, false, canBuy ? 1 : 0), (onTheMap, overAScreen, opened));
+        Assert.Empty(_host.Errors);
+    }
+
     // A full screen's title and tabs stand under the bar, so its toasts come at the foot; the map keeps them under it.
     // The profile and its slot screens are full screens too, though the buffs show over them. A toast still shown
     // under the bar when a screen opens goes on at the foot, before the ones that came after it.

@@ -61,6 +61,7 @@ public sealed class SharedUserHeaderUiSystem
         model.ShowBuffs.Set(style.ShowBuffs);
         model.ShowQuestTrackerFromUi.Set(style.ShowQuestTracker);
         model.ToastsAtFoot.Set(style.ToastsAtFoot);
+        model.OffersPurchase.Set(style.OffersPurchase);
     }
 
     protected override PopUpUserHeaderViewController GetDefaultViewPrefab() => _appResourceRepo.Views.PopUpUserHeader;

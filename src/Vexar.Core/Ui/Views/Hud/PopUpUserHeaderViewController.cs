@@ -101,11 +101,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         _gemGo.SetActive(true);
         _purchaseMoreGoldCurrencyButton.SetIsInteractable(true, AnimProtocol.Skip);
         _purchaseMoreGemCurrencyButton.SetIsInteractable(true, AnimProtocol.Skip);
-        foreach (
-            var purchase in (SceneObject[])
-                [_purchaseMoreGoldGo, _purchaseMoreGoldIconGo, _purchaseMoreGemGo, _purchaseMoreGemIconGo]
-        )
-            purchase.SetActive(m.CanPurchaseMoreCurrency);
         _goldCurrency.Set(new(manifest.GoldId, character.Wallet.GetQuantity(manifest.GoldId, 0), false));
         _gemCurrency.Set(new(manifest.GemsId, character.Wallet.GetQuantity(manifest.GemsId, 0), false));
         RefreshAllCurrencies(AnimProtocol.Skip);
@@ -138,6 +133,12 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             BindProtocol.CallOnChange
         );
 
+        // Over a screen of its own, or the store itself, the store cannot open from here, so the buttons that would
+        // open it go with the style rather than stand there doing nothing.
+        _cancels += m.OffersPurchase.Bind(
+            (bool offers, AnimProtocol _) => ShowPurchase(m.CanPurchaseMoreCurrency && offers),
+            BindProtocol.CallNow
+        );
         _cancels += m.ShowFrame.Bind((bool show, AnimProtocol p) => ShowFrame(show, p), BindProtocol.CallNow);
         _cancels += m.ShowBuffs.Bind(
             (bool show, AnimProtocol _) => SetShown(_buffsLayoutGo, show),
@@ -298,6 +299,15 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             _gemCurrency.BlinkTo(currency.Value, p);
     }
 
+    private void ShowPurchase(bool show)
+    {
+        foreach (
+            var purchase in (SceneObject[])
+                [_purchaseMoreGoldGo, _purchaseMoreGoldIconGo, _purchaseMoreGemGo, _purchaseMoreGemIconGo]
+        )
+            purchase.SetActive(show);
+    }
+
     private void OnPurchaseMoreCurrencyClicked()
     {
         if (NoM || !HasM)
@@ -353,6 +363,9 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         public Bindable<bool> ShowBuffs { get; }
         public Bindable<bool> ShowQuestTrackerFromUi { get; }
         public Bindable<bool> ToastsAtFoot { get; } = false.AsReadBindable();
+
+        /// <summary>Whether the buttons for more gold and gems show, where the model has a way to buy them.</summary>
+        public Bindable<bool> OffersPurchase { get; } = true.AsReadBindable();
         public Option<IUser> LocalUser { get; }
         public Option<ICharacter> LocalCharacter { get; }
         public Action<BuffSession, BuffItem>? OnBuffSelect { get; }
