@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Server;
 
 /// <summary>Reads and changes the documents of a character.</summary>
@@ -71,8 +73,9 @@ internal sealed class CharacterEndpoints(Database database)
         // The kept list is changed where it lies, as a call mostly sends phrases that it has: a new list of hundreds a
         // call would outlive the call in the kept document. A change that fails is never kept, so nothing is half done.
         var records = archive.Records;
-        for (var index = 0; index < records.Length && sent.Count > 0; index++)
-            if (sent.Remove(records[index], out var newer))
+        var places = PlacesIn(records);
+        foreach (var record in firstSent)
+            if (places.TryGetValue(record, out var index) && sent.Remove(record, out var newer))
             {
                 records[index] = newer;
                 player.Touch(PlayerParts.Records, index);
@@ -90,6 +93,35 @@ internal sealed class CharacterEndpoints(Database database)
                 grown[next++] = newest;
             }
         archive.Records = grown;
+        for (var index = records.Length; index < grown.Length; index++)
+            places.Add(grown[index], index);
+        Places.Remove(records);
+        Places.AddOrUpdate(grown, places);
+    }
+
+    /// <summary>
+    /// Where each phrase lies in a kept list of records, for as long as the list is kept: a played character keeps
+    /// thousands, and looking through them all for the few that a call sends made its records call cost two to four
+    /// times a new character's. Only this route changes the list, each record in place for one of the same phrase, or
+    /// as a new list that follows it here; a list read afresh is looked through once.
+    /// </summary>
+    private static readonly ConditionalWeakTable<CharacterRecordModel[], Dictionary<CharacterRecordModel, int>> Places =
+        new();
+
+    private static Dictionary<CharacterRecordModel, int> PlacesIn(CharacterRecordModel[] records)
+    {
+        // Every empty list may be one and the same, which no player's places may be kept under.
+        if (records.Length == 0)
+            return new(SamePhrase.Instance);
+        if (Places.TryGetValue(records, out var known))
+            return known;
+        // A stored list holds one record of a phrase at most, or it is refused as damaged as it is read; were there
+        // two, the first would take the new one, as it did when the list was looked through in its order.
+        var places = new Dictionary<CharacterRecordModel, int>(records.Length, SamePhrase.Instance);
+        for (var index = 0; index < records.Length; index++)
+            places.TryAdd(records[index], index);
+        Places.AddOrUpdate(records, places);
+        return places;
     }
 
     private static void Bookmark(ApiCall call, Player player)

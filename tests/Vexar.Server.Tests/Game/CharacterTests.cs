@@ -59,6 +59,50 @@ public sealed class CharacterTests : GameTest
         );
     }
 
+    // The server finds a sent phrase among those kept without looking through them all, so the lists that each call
+    // grows, the records raised in them later and a player read afresh must each keep one record of a phrase where
+    // the list in its order would: as a list kept by hand, looked through from its start.
+    [Fact]
+    public async Task Records_raised_over_many_calls_keep_one_record_a_phrase_in_the_place_it_was_first_given()
+    {
+        var ash = await Join();
+        Id<ContentKeyword>[] words = [Duck, .. new[] { "verb_kill", "verb_equip" }.Select(IdOf<ContentKeyword>)];
+        // A phrase of its own for each number: its digits in base three after four ducks, as no other record begins.
+        Id<ContentKeyword>[] Phrase(int number) =>
+            number == 0 ? [Duck, Duck, Duck, Duck] : [.. Phrase(number / 3), words[number % 3]];
+        var expected = (await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records")).Records.ToList();
+        int[][] calls =
+        [
+            [1, 2, 3],
+            [2, 4],
+            [4, 4, 5, 1],
+            [6],
+            [3, 6, 7, 2],
+            [7, 1, 8],
+        ];
+        foreach (var (step, call) in calls.Index())
+        {
+            if (step == 4)
+            {
+                await Restart();
+                ash = await LogIn("ash");
+            }
+            CharacterRecordModel[] sent =
+            [
+                .. call.Select((number, place) => new CharacterRecordModel(Phrase(number), step * 10 + place)),
+            ];
+            await ash.Tell("PUT ~/character-records/records", new CharacterRecordsBody(sent));
+            foreach (var record in sent)
+                if (expected.FindIndex(kept => kept.Phrase.SequenceEqual(record.Phrase)) is var at and >= 0)
+                    expected[at] = record;
+                else
+                    expected.Add(record);
+
+            var records = await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records");
+            Assert.Equal(Wire.Write(expected.ToArray()), Wire.Write(records.Records));
+        }
+    }
+
     [Fact]
     public async Task A_records_call_past_the_most_kept_is_refused_and_changes_not_even_the_records_it_replaces()
     {
