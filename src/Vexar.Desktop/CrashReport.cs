@@ -147,7 +147,8 @@ public static class CrashReport
             .Append($"\n\nThe last lines of its log ({logFile}):\n");
         foreach (var line in LastLines(folder.PathOf(logFile)))
             text.Append(line).Append('\n');
-        File.WriteAllText(folder.PathOf(FileName), text.ToString());
+        // Whole or not at all, and never through a link to a file elsewhere.
+        folder.Replace(FileName, Encoding.UTF8.GetBytes(text.ToString()));
     }
 
     private static string ReadStacks(string path)

@@ -52,8 +52,9 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    // Opened as it is, never emptied: a lock that a link has put elsewhere must not cut the file that it leads to.
     private static FileStream Open(string lockPath) =>
-        new(lockPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        new(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 1, FileOptions.None);
 
     // The system's lock holds the file, not its name: a lock deleted while the game runs would let a second copy
     // start on the same folder, so it is made and held again at once.

@@ -173,7 +173,7 @@ public sealed class LogFile : IDisposable
     private void KeepEarlierRuns(DataFolder folder, string path)
     {
         if (!EndedWell(path))
-            File.Copy(path, folder.PathOf(FailedFileNameOf(Name)), overwrite: true);
+            KeepAsFailed(folder, path, Name);
         for (var back = KeptRuns - 1; back > 1; back--)
         {
             var later = folder.PathOf(FileNameOf(Name, back - 1));
@@ -181,6 +181,25 @@ public sealed class LogFile : IDisposable
                 File.Move(later, folder.PathOf(FileNameOf(Name, back)), overwrite: true);
         }
         File.Move(path, folder.PathOf(FileNameOf(Name, 1)), overwrite: true);
+    }
+
+    // Copied beside it and then swapped in, so that a kill half-way leaves the last failed run's log whole, and a link in
+    // its place is replaced rather than written through to the file that it leads to.
+    private static void KeepAsFailed(DataFolder folder, string path, string name)
+    {
+        var failed = folder.PathOf(FailedFileNameOf(name));
+#pragma warning disable RS0030 // A draft's name is never seen, and must not meet another writer's.
+        var draft = $"{failed}.{Guid.NewGuid():N}.tmp";
+#pragma warning restore RS0030
+        try
+        {
+            File.Copy(path, draft);
+            File.Move(draft, failed, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
     }
 
     private static bool EndedWell(string path)

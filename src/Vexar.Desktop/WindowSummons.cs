@@ -39,8 +39,13 @@ public sealed class WindowSummons : IDisposable
     {
         try
         {
+            // A link in the note's place is taken away rather than written through, which would write over the file
+            // that it leads to.
+            var path = Path.Combine(folder, FileName);
+            if (new FileInfo(path).LinkTarget is not null)
+                File.Delete(path);
             // Never empty, so that writing it changes it even where an earlier note was left.
-            File.WriteAllText(Path.Combine(folder, FileName), $"{Environment.ProcessId}\n");
+            File.WriteAllText(path, $"{Environment.ProcessId}\n");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
