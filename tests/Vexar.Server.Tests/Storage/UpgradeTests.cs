@@ -124,6 +124,58 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public async Task Two_names_taken_before_that_now_look_the_same_keep_both_players_and_their_names()
+    {
+        object Wanted(string name, string email) =>
+            new
+            {
+                Username = name,
+                Email = email,
+                Password = "a new secret",
+            };
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var nobody = new Caller(_http, server.Address, new());
+            await nobody.Tell("POST auth/register/email", Wanted("Bea Rix", "bea@example.com"));
+            await nobody.Tell("POST auth/register/email", Wanted("Cy", "cy@example.com"));
+        }
+        // As the version before kept them: in capitals alone, the second spelt with a Cyrillic E, so both were free.
+        Run(
+            "UPDATE names SET name = 'BEA RIX' WHERE account_id = (SELECT id FROM accounts WHERE email = 'bea@example.com');"
+                + "UPDATE names SET name = 'B\u0415A RIX' WHERE account_id = (SELECT id FROM accounts WHERE email = 'cy@example.com');"
+                + $"PRAGMA user_version = {DatabaseUpgrades.Latest - 1}"
+        );
+
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var nobody = new Caller(_http, server.Address, new());
+            var bea = new Caller(
+                _http,
+                server.Address,
+                await nobody.Ask<UserModel>(
+                    "POST auth/login/email",
+                    new LoginCredentials("bea@example.com", "a new secret")
+                )
+            );
+            var cy = new Caller(
+                _http,
+                server.Address,
+                await nobody.Ask<UserModel>(
+                    "POST auth/login/email",
+                    new LoginCredentials("cy@example.com", "a new secret")
+                )
+            );
+            Assert.Equal(409, await nobody.Status("POST auth/register/email", Wanted("Bea Rix", "dee@example.com")));
+            // Each goes on as before: the one who kept the name by its looks can name herself by it again, and the
+            // other can move to a free name.
+            Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea Rix")));
+            Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Cy Rix")));
+        }
+        using var database = new Database(_folder.FullName);
+        Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT count(*) FROM names"));
+    }
+
+    [Fact]
     public void A_player_stored_without_a_version_is_read_in_the_newest_form()
     {
         Run(Fixture);
