@@ -65,6 +65,7 @@ internal sealed partial class Database
         {
             throw new DatabaseUnusableException($"The server's data folder '{folder}' cannot be made: {e.Message}", e);
         }
+        KeepToOwner(path);
         try
         {
             _connection = OpenSound(path);
@@ -141,6 +142,25 @@ internal sealed partial class Database
 
     /// <summary>The tables that every version of the database has had.</summary>
     private static readonly string[] FirstTables = ["accounts", "tokens", "players", "names", "stock"];
+
+    /// <summary>
+    /// Closes the file and its log to everyone but their owner, as a server before this one may have left them open to
+    /// every user of the machine: they hold the players' addresses and the hashes of their passwords. SQLite gives a
+    /// log it begins the file's own mode. A file that is not the owner's is left as it is.
+    /// </summary>
+    private static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" })
+            try
+            {
+                if (File.Exists(file) && File.GetUnixFileMode(file) is var mode && (mode & ~ownerOnly) != 0)
+                    File.SetUnixFileMode(file, mode & ownerOnly);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     /// <summary>Opens the file, which must be a sound database of this game if it is there at all.</summary>
     private static SqliteConnection OpenSound(string path)

@@ -13,6 +13,40 @@ public sealed class ServerProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task A_database_that_an_earlier_server_left_open_to_every_user_is_closed_to_them_as_it_opens()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Path.Combine(_parent.FullName, "Vexar");
+        var database = Path.Combine(folder, "server.db");
+        using (var server = await ServerProcess.Start(folder))
+        {
+            await new Caller(_http, server.Address, new()).Tell(
+                "POST auth/register/email",
+                new
+                {
+                    Username = "ash@example.com",
+                    Email = "ash@example.com",
+                    Password = "correct horse",
+                }
+            );
+            // Ended at once, so that its log is left beside it.
+            server.Kill();
+        }
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var files = new[] { database, $"{database}-wal", $"{database}-shm" };
+        foreach (var file in files)
+            File.SetUnixFileMode(file, open);
+
+        using (await ServerProcess.Start(folder))
+            foreach (var file in files)
+                Assert.Equal(
+                    (Path.GetFileName(file), UnixFileMode.UserRead | UnixFileMode.UserWrite),
+                    (Path.GetFileName(file), File.GetUnixFileMode(file))
+                );
+    }
+
+    [Fact]
     public async Task The_data_folder_that_it_makes_and_everything_in_it_are_its_owners_alone()
     {
         // Windows keeps a user's folders to the user by itself.
