@@ -245,6 +245,9 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         else if (email != "" && password != "")
         {
             (_usernameField.Text, _passwordField.Text) = (email, password);
+            // Filled blanks are as good as typed ones: the next end of an edit judged them untouched and undid the fill,
+            // so that neither Enter nor the shortcut again logged in after a press outside the fields.
+            HasEditedUsername = HasEditedPassword = true;
             HasValidCredentials = true;
             _focusPasswordAfterFill = true;
         }

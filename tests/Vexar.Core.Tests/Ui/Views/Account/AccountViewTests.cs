@@ -125,6 +125,27 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Pressed with no field holding the keys, as on a fresh start, the shortcut fills the blanks that the player never
+    // touched: Enter, or the shortcut again, still logs in.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void TheShortcutPressedOutsideTheFieldsFillsBlanksThatLogIn(Key next)
+    {
+        GiveTheShortcutATester();
+        OpenLogin();
+        _host.Step();
+        Chord(Key.Space);
+        Assert.Empty(_sent);
+
+        if (next == Key.Space)
+            Chord(Key.Space);
+        else
+            Tap(Key.Enter);
+        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
     private static T Thrown<T>(T failure)
         where T : Exception
     {
