@@ -223,9 +223,9 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
     private void OnLoginFailed(VexarException failure)
     {
-        // What the server said, or what went wrong on the way, has been logged where it was met; the player has read it
-        // in the alert. Its stack trace here made a wrong password look like a fault.
-        Log.Info($"{GetType().Name}::{nameof(_loginRequest)} failed ({failure.GetType().Name})");
+        // What the server said, or what went wrong on the way, in one line: the player has read it in the alert, and
+        // its stack trace here made a wrong password look like a fault.
+        Log.Info($"{GetType().Name}::{nameof(_loginRequest)} f: {failure.Message.ReplaceLineEndings(" ")}");
         RefreshUiForBusyState(false, AnimProtocol.Do);
         // The refusal has been read and closed by now. The password is what a player mends most often, so it takes the
         // keys again, all of it selected to be typed over; otherwise the keys went nowhere until a click.

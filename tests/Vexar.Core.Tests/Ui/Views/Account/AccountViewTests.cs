@@ -74,6 +74,7 @@ public sealed class AccountViewTests : IDisposable
         Assert.True(login._passwordField.IsSelected, "the refusal left the keys nowhere");
         // The refusal is information of one line, with no stack trace.
         Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("at ") && entry.Message.Contains('\n'));
+        Assert.Contains(_host.Logged, entry => entry.Message == "IntroLoginViewController::_loginRequest f: no");
         InputFeed.Type("newt");
         Tap(Key.Enter);
         Assert.Equal("ash@example.com newt", _sent[^1].Text);
