@@ -44,6 +44,35 @@ public sealed class LocalCacheAccessTests : IDisposable
         Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
     }
 
+    // Damage that leaves the header's length and the text's form whole: a letter changed inside a record's kind, or a
+    // record emptied. Each record must come back, or none.
+    [Theory]
+    [InlineData("a kind renamed")]
+    [InlineData("a record emptied")]
+    [InlineData("a record made null")]
+    public void A_file_whose_records_do_not_all_read_is_set_aside_rather_than_read_in_part(string damage)
+    {
+        var path = Path.Combine(_scratch.FullName, "records.kestrum");
+        _access.TryWrite<HexRuleModel[]>(path, [new DesperateHydraHexModel(), new ExplodingCometHexModel()]);
+        var text = File.ReadAllText(path);
+        var json = text[(text.IndexOf('\n') + 1)..];
+        var kind = JsonConvert.SerializeObject(JsonTypeNames.Of(typeof(ExplodingCometHexModel)));
+        var second = json.IndexOf("},{", StringComparison.Ordinal) + 2;
+        var damaged = damage switch
+        {
+            "a kind renamed" => json.Replace(kind, $"{kind[..^2]}X\""),
+            "a record emptied" => $"{json[..second]}{{}}]",
+            _ => $"{json[..second]}null]",
+        };
+        Assert.NotEqual(json, damaged);
+        File.WriteAllText(path, $"kestrum {damaged.Length}\n{damaged}");
+
+        Assert.True(_access.TryRead<HexRuleModel[]>(path).IsNone, damage);
+        Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
+        Assert.Contains(_host.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(path));
+        Assert.Empty(_host.Errors);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -92,11 +92,17 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
         try
         {
-            return JsonConvert.DeserializeObject(
+            // The cache holds only what this game wrote, so every record in it must read. Read as a reply is, a record
+            // whose kind was garbled into another name, or one left empty, would be dropped with an error, and the game
+            // would go on with content that lacks it rather than fetch it again.
+            var value = JsonConvert.DeserializeObject(
                 Unframe(File.ReadAllText(filePath, StrictUtf8)),
                 type,
-                AppConsts.DefaultJsonSettings
+                JsonDialect.Streamed
             );
+            if (value is Array records && records.Cast<object?>().Any(record => record is null))
+                throw new InvalidDataException("A record in the file is empty.");
+            return value;
         }
         catch (Exception e)
         {
