@@ -2,7 +2,8 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The first screen. It has no login button: ending the edit of either field hands valid credentials to the opener,
-/// and the screen stays busy until the opener answers the request, fails it, or closes the screen.
+/// and the screen stays busy until the opener answers the request, fails it, or closes the screen. Credentials that
+/// were just refused go again only by Enter, or once either field has changed.
 /// </summary>
 public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
 {
@@ -48,6 +49,11 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private bool HasEditedUsername { get; set; }
     private bool HasEditedPassword { get; set; }
 
+    // The fields hold what was last sent and refused. The password takes the keys after a refusal, so a click on
+    // another field or button ends its edit with nothing changed; sent again then, it came straight back refused, and
+    // its alert stood over the screen that the player had asked for.
+    private bool _isRefusedAsTyped;
+
     // Set by the tester's shortcut when it fills the blanks, so that Enter, as the line under them says, then logs in.
     private bool _focusPasswordAfterFill;
     private string Description => _appInfo.GetDescription("\n");
@@ -66,6 +72,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
         _passwordField.Text = "";
         _usernameField.Text = (m.InitialUsername | "").ToLowerInvariant();
+        _isRefusedAsTyped = false;
         if (m.InitialUsername.HasVal)
             OnUsernameEndEdit();
 
@@ -89,13 +96,18 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _usernameField.Changed += text =>
         {
             _usernameField.Text = text.ToLowerInvariant();
+            _isRefusedAsTyped = false;
             CheckForValidCredentials();
         };
-        _passwordField.Changed += _ => CheckForValidCredentials();
+        _passwordField.Changed += _ =>
+        {
+            _isRefusedAsTyped = false;
+            CheckForValidCredentials();
+        };
         _usernameField.EditEnded += _ => OnUsernameEndEdit();
         _passwordField.EditEnded += _ => OnPasswordEndEdit();
-        _usernameField.Submitted += _ => KeepTheKeysIfNotLoggingIn();
-        _passwordField.Submitted += _ => KeepTheKeysIfNotLoggingIn();
+        _usernameField.Submitted += _ => OnSubmitted();
+        _passwordField.Submitted += _ => OnSubmitted();
         _usernameField.Chorded += OnChordInField;
         _passwordField.Chorded += OnChordInField;
 
@@ -154,12 +166,19 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         LoginIfValid();
     }
 
-    // The end of the edit has already logged in if it could. An Enter that could not hands the keys to the field that
-    // holds the login back, the password after a lone address or a short one, with its caret where it was.
-    private void KeepTheKeysIfNotLoggingIn()
+    // The end of the edit has already logged in if it could, but for credentials just refused, which Enter sends again:
+    // the player means it, as after a lost connection. An Enter that cannot send hands the keys to the field that holds
+    // the login back, the password after a lone address or a short one, with its caret where it was.
+    private void OnSubmitted()
     {
-        if (!HasM || IsLoggingIn || HasValidCredentials)
+        if (!HasM || IsLoggingIn)
             return;
+        if (HasValidCredentials)
+        {
+            if (_isRefusedAsTyped)
+                OnLoginClicked();
+            return;
+        }
         var isAddressGood =
             Judge(_usernameField, hasBeenEdited: true, AppConsts.MinimumUsernameCharacters) == Entry.Valid;
         (isAddressGood ? _passwordField : _usernameField).Resume();
@@ -168,7 +187,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private void LoginIfValid()
     {
         CheckForValidCredentials();
-        if (HasValidCredentials)
+        if (HasValidCredentials && !_isRefusedAsTyped)
             OnLoginClicked();
     }
 
@@ -198,6 +217,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     {
         if (!HasM || IsLoggingIn)
             return;
+        _isRefusedAsTyped = false;
         RefreshUiForBusyState(true, AnimProtocol.Do);
         _logo.Flash();
         M.OnRequestLogin(new(_usernameField.Text, _passwordField.Text), _loginRequest);
@@ -227,6 +247,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         // its stack trace here made a wrong password look like a fault.
         Log.Info($"{GetType().Name}::{nameof(_loginRequest)} f: {failure.Message.ReplaceLineEndings(" ")}");
         RefreshUiForBusyState(false, AnimProtocol.Do);
+        _isRefusedAsTyped = true;
         // The refusal has been read and closed by now. The password is what a player mends most often, so it takes the
         // keys again, all of it selected to be typed over; otherwise the keys went nowhere until a click.
         if (HasM && UiInput.Selected is null)

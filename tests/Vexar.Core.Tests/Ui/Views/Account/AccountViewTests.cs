@@ -39,7 +39,7 @@ public sealed class AccountViewTests : IDisposable
     }
 
     // A refusal, or an answer that leaves the screen open (a new player whose content could not be fetched), lets the
-    // player try again.
+    // player try again, by Enter with nothing changed.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -54,7 +54,8 @@ public sealed class AccountViewTests : IDisposable
             _sent[0].Request.Respond(new VexarException("no"));
         else
             _sent[0].Request.Respond();
-        Enter(login._passwordField, login._passwordField.Text);
+        login._passwordField.Focus();
+        Tap(Key.Enter);
         Assert.Equal(2, _sent.Count);
         Assert.Empty(_host.Errors);
     }
@@ -77,6 +78,39 @@ public sealed class AccountViewTests : IDisposable
         Assert.Contains(_host.Logged, entry => entry.Message == "IntroLoginViewController::_loginRequest f: no");
         InputFeed.Type("newt");
         Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // After a refusal the keys are in the password, so a press on Forgot password, or on the address to mend it, ends
+    // the password's edit: that sent the refused credentials again, and their refusal came up over what was pressed.
+    // Unchanged they go again only by Enter; changed, by leaving the field as ever.
+    [Fact]
+    public void RefusedCredentialsGoAgainOnlyByEnterOrOnceChanged()
+    {
+        var forgot = 0;
+        var login = OpenLogin(remembered: "ash@example.com", forgot: () => forgot++);
+        _host.Step();
+        InputFeed.Type("wrong");
+        Tap(Key.Enter);
+        Assert.Single(_sent).Request.Respond(new VexarException("no"));
+        _host.Step();
+        Assert.True(login._passwordField.IsSelected);
+
+        _host.TapMiddleOf(login._forgotPasswordButton);
+        Assert.Equal(1, forgot);
+        Enter(login._usernameField, login._usernameField.Text);
+        Assert.Single(_sent);
+
+        login._passwordField.Focus();
+        Tap(Key.Enter);
+        Assert.Equal(2, _sent.Count);
+        Assert.Equal("ash@example.com wrong", _sent[^1].Text);
+
+        _sent[^1].Request.Respond(new VexarException("no"));
+        _host.Step();
+        Enter(login._passwordField, "newt");
+        Assert.Equal(3, _sent.Count);
         Assert.Equal("ash@example.com newt", _sent[^1].Text);
         Assert.Empty(_host.Errors);
     }
@@ -483,7 +517,7 @@ public sealed class AccountViewTests : IDisposable
             )
         );
 
-    private IntroLoginViewController OpenLogin(string? remembered = null) =>
+    private IntroLoginViewController OpenLogin(string? remembered = null, Action? forgot = null) =>
         Open<IntroLoginViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroLogin,
@@ -491,6 +525,7 @@ public sealed class AccountViewTests : IDisposable
                 {
                     InitialUsername = new(remembered),
                     AllowEmailLogin = true,
+                    OnForgotPassword = forgot ?? (() => { }),
                     OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
                 }
             )
