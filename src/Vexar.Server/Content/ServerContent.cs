@@ -22,26 +22,25 @@ internal sealed class ServerContent
         var shared = folder.SharedTypes().ToDictionary(type => type, folder.Read);
         Served = shared.ToDictionary(type => type.Key, type => new JRaw(type.Value.ToString(Formatting.None)));
 
-        // The server has no use for the bulk of it, the rules of battle, so each shared type is parsed when first
-        // wanted. Its own types are few and small, and read now: a file of them damaged or mistyped refuses the start
-        // by name, where it would otherwise fail each reward that it pays, and only once the first was asked for.
+        // Every type of the content is parsed as the server starts, the shared ones included: a quest, a currency or an
+        // item that a call may name. A file damaged or mistyped then refuses the start by name, where it would
+        // otherwise fail each call that reads its type, and only once the first was made.
         _parse = type =>
         {
             var name = JsonTypeNames.Of(type);
+            var served = Served.TryGetValue(name, out var json) ? json.Value!.ToString()! : null;
+            var side = served is null ? "server" : "client";
             try
             {
-                return (IContentModel[])
-                    JsonConvert.DeserializeObject(
-                        Served.TryGetValue(name, out var served)
-                            ? $"{served.Value}"
-                            : folder.ReadRecords($"server/{name}").ToString(),
-                        type.MakeArrayType(),
-                        JsonDialect.Relay
-                    )!;
+                return Parse(served ?? folder.ReadRecords($"server/{name}").ToString(), type);
             }
-            catch (JsonException e)
+            catch (Exception e) when (IsMistyped(e))
             {
-                throw new InvalidDataException($"The content of {name} cannot be read: {e.Message}", e);
+                var file = FileThatFails(folder, $"{side}/{name}", type);
+                throw new InvalidDataException(
+                    $"The content of {name} cannot be read: {(file is null ? "" : $"{file}: ")}{e.Message}",
+                    e
+                );
             }
         };
 
@@ -104,7 +103,7 @@ internal sealed class ServerContent
         [
             .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.OfRefused(word.Word)),
         ];
-        foreach (var own in folder.ServerTypes().Except(ReadWhole))
+        foreach (var own in folder.ServerTypes().Except(ReadWhole).Concat(shared.Keys))
             if (JsonTypeNames.Content.TryGetValue(own, out var type))
                 RecordsOf(type);
 
@@ -204,6 +203,34 @@ internal sealed class ServerContent
             where json["type"] is JValue { Value: string type } && isKind(type)
             select (int)json["value"]!,
         ];
+
+    private static IContentModel[] Parse(string records, Type type) =>
+        (IContentModel[])JsonConvert.DeserializeObject(records, type.MakeArrayType(), JsonDialect.Relay)!;
+
+    private static bool IsMistyped(Exception e) =>
+        e is JsonException or FormatException or InvalidCastException or ArgumentException or OverflowException;
+
+    /// <summary>
+    /// The first file of a type's folder whose records cannot be read even alone, to name it to whoever mends it; null
+    /// when each is read alone and only their whole fails. A text's languages are only whole with their texts.
+    /// </summary>
+    private static string? FileThatFails(ContentFolder folder, string types, Type type)
+    {
+        if (type == typeof(LanguageLocalizationSet))
+            return null;
+        foreach (var (file, records) in folder.RecordsByFile(types))
+        {
+            try
+            {
+                Parse(records.ToString(), type);
+            }
+            catch (Exception e) when (IsMistyped(e))
+            {
+                return file;
+            }
+        }
+        return null;
+    }
 
     // Asked for many times in every call, so the parser is passed in rather than caught in a new closure each time.
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>

@@ -1,18 +1,25 @@
 namespace Vexar.Server.Tests;
 
-/// <summary>A file of the server's own content that cannot be read refuses the start by name, before any player meets it.</summary>
+/// <summary>A file of the content that cannot be read refuses the start by name, before any player meets it.</summary>
 public sealed class DamagedContentTests : IDisposable
 {
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("vexar-content-");
 
     public void Dispose() => _root.Delete(recursive: true);
 
-    // Cut short as a disk fault leaves it, or of the wrong form as a hand may write it: either was read only at the
-    // first kill, whose reward then failed, and every one after it, while the start had said nothing.
+    // Cut short as a disk fault leaves it, or of the wrong form as a hand may write it: each was read only at the first
+    // call that wanted its type, which then failed, as did every one after it, while the start had said nothing. The
+    // server's own loot, and the shared quests and currencies that it pays and counts.
     [Theory]
-    [InlineData("cut short", "core.json")]
-    [InlineData("a word for a number", "loot_table_schema")]
-    public async Task A_damaged_loot_table_refuses_the_start_naming_its_file_or_folder(string damage, string named)
+    [InlineData("server/loot_table_schema/core.json", null, null)]
+    [InlineData("server/loot_table_schema/core.json", "\"drop_rate\": 1,", "\"drop_rate\": \"often\",")]
+    [InlineData("client/quest_model/daily.json", "\"requirement\": 3,", "\"requirement\": \"three\",")]
+    [InlineData("client/currency_model/core.json", "\"ui_display_order\": 0", "\"ui_display_order\": \"first\"")]
+    public async Task A_damaged_file_of_the_content_refuses_the_start_naming_the_file(
+        string damaged,
+        string? was,
+        string? now
+    )
     {
         foreach (var file in Directory.GetFiles(ContentFolder.Shipped.Root, "*.json", SearchOption.AllDirectories))
         {
@@ -22,19 +29,15 @@ public sealed class DamagedContentTests : IDisposable
             copy.Directory!.Create();
             File.Copy(file, copy.FullName);
         }
-        var loot = Path.Combine(_root.FullName, "server", "loot_table_schema", "core.json");
-        var text = File.ReadAllText(loot);
-        File.WriteAllText(
-            loot,
-            damage == "cut short"
-                ? text[..(text.Length / 2)]
-                : text.Replace("\"drop_rate\": 1,", "\"drop_rate\": \"often\",")
-        );
+        var path = Path.Combine(_root.FullName, damaged);
+        var text = File.ReadAllText(path);
+        Assert.True(was is null || text.Contains(was));
+        File.WriteAllText(path, was is null ? text[..(text.Length / 2)] : text.Replace(was, now));
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(() =>
             GameServer.StartAsync(new ServerOptions { Content = new ContentFolder(_root.FullName) })
         );
 
-        Assert.Contains(named, refusal.Message);
+        Assert.Contains(path, refusal.Message);
     }
 }

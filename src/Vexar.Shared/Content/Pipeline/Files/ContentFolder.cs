@@ -77,21 +77,20 @@ public sealed class ContentFolder(string root)
         JsonConvert.DeserializeObject<T[]>(ReadRecords($"server/{folder}").ToString(), JsonDialect.Default)!;
 
     /// <summary>The records of all files below a folder, in the order of their paths. A file holds one record or an array.</summary>
-    public JArray ReadRecords(string folder) =>
-        new(
-            ReadFiles(
-                    folder,
-                    json =>
-                        (json is JArray many ? many.Children().ToArray() : [json])
-                            .Select(record =>
-                                ContentShorthand.ExpandRecord(
-                                    record as JObject ?? throw new InvalidDataException("A record must be an object.")
-                                )
-                            )
-                            .ToArray()
+    public JArray ReadRecords(string folder) => new(ReadFiles(folder, RecordsIn).SelectMany(records => records));
+
+    /// <summary>The records of each file below a folder, by the file's path, in the order of the paths.</summary>
+    public IEnumerable<(string File, JArray Records)> RecordsByFile(string folder) =>
+        FilesIn(folder).Select(file => (file, new JArray(ReadFile(file, RecordsIn))));
+
+    private static JToken[] RecordsIn(JToken json) =>
+        [
+            .. (json is JArray many ? many.Children().ToArray() : [json]).Select(record =>
+                ContentShorthand.ExpandRecord(
+                    record as JObject ?? throw new InvalidDataException("A record must be an object.")
                 )
-                .SelectMany(records => records)
-        );
+            ),
+        ];
 
     /// <summary>The texts of all files below a folder, by their keys.</summary>
     public Dictionary<string, string> ReadTexts(string folder)
@@ -121,14 +120,14 @@ public sealed class ContentFolder(string root)
         }
     }
 
-    private IEnumerable<T> ReadFiles<T>(string folder, Func<JToken, T> convert)
+    private IEnumerable<T> ReadFiles<T>(string folder, Func<JToken, T> convert) =>
+        FilesIn(folder).Select(file => ReadFile(file, convert));
+
+    private IEnumerable<string> FilesIn(string folder)
     {
         var path = Path.Combine(Root, folder);
         return Directory.Exists(path)
-            ? Directory
-                .GetFiles(path, "*.json", SearchOption.AllDirectories)
-                .Order(StringComparer.Ordinal)
-                .Select(file => ReadFile(file, convert))
+            ? Directory.GetFiles(path, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             : [];
     }
 }
