@@ -28,6 +28,7 @@ public static class DesktopGame
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     /// <exception cref="UnusableSettingException">A setting of the build or the environment is unusable.</exception>
     /// <exception cref="DatabaseUnusableException">The server will not open its database.</exception>
+    /// <exception cref="ContentUnusableException">A file of the server's content is damaged.</exception>
     public static void Play(PlatformFolders paths, bool isOwnLayout, bool withTestAccounts = false)
     {
         PrivateFiles.ForThisProcess();
@@ -60,15 +61,16 @@ public static class DesktopGame
     }
 
     /// <summary>
-    /// Whether the run was refused for a reason that the player can mend, such as a folder taken by another copy or a
-    /// database that the server will not open: it is said in one line, and is no crash.
+    /// Whether the run was refused for a reason that the player can mend, such as a folder taken by another copy, a
+    /// database that the server will not open or a damaged file of its content: it is said in one line, and is no crash.
     /// </summary>
     public static bool IsRefusal(Exception failure) =>
         failure
             is DataFolderUnavailableException
                 or WindowUnavailableException
                 or UnusableSettingException
-                or DatabaseUnusableException;
+                or DatabaseUnusableException
+                or ContentUnusableException;
 
     /// <summary>
     /// Keeps why the run stopped in its log; only a crash also leaves a report, which the next start tells of.

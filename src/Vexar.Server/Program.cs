@@ -55,10 +55,10 @@ command.SetAction(
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-        catch (InvalidDataException e)
+        catch (ContentUnusableException e)
         {
             // A file of the content damaged, or mistyped by whoever added it; the message names it.
-            Console.Error.WriteLine($"The server's content cannot be read: {e.Message}");
+            Console.Error.WriteLine(e.Message);
             return 1;
         }
     }

@@ -36,11 +36,8 @@ internal sealed class ServerContent
             }
             catch (Exception e) when (IsMistyped(e))
             {
-                var file = FileThatFails(folder, $"{side}/{name}", type);
-                throw new InvalidDataException(
-                    $"The content of {name} cannot be read: {(file is null ? "" : $"{file}: ")}{e.Message}",
-                    e
-                );
+                throw FileThatFails(folder, $"{side}/{name}", type)
+                    ?? new InvalidDataException($"The records of {name}: {e.Message}", e);
             }
         };
 
@@ -211,10 +208,11 @@ internal sealed class ServerContent
         e is JsonException or FormatException or InvalidCastException or ArgumentException or OverflowException;
 
     /// <summary>
-    /// The first file of a type's folder whose records cannot be read even alone, to name it to whoever mends it; null
-    /// when each is read alone and only their whole fails. A text's languages are only whole with their texts.
+    /// The first file of a type's folder whose records cannot be read even alone, named with what is wrong in it for
+    /// whoever mends it; null when each is read alone and only their whole fails. A text's languages are only whole with
+    /// their texts.
     /// </summary>
-    private static string? FileThatFails(ContentFolder folder, string types, Type type)
+    private static InvalidDataException? FileThatFails(ContentFolder folder, string types, Type type)
     {
         if (type == typeof(LanguageLocalizationSet))
             return null;
@@ -226,7 +224,7 @@ internal sealed class ServerContent
             }
             catch (Exception e) when (IsMistyped(e))
             {
-                return file;
+                return new InvalidDataException($"{file}: {e.Message}", e);
             }
         }
         return null;
@@ -235,4 +233,19 @@ internal sealed class ServerContent
     // Asked for many times in every call, so the parser is passed in rather than caught in a new closure each time.
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>
         _records.GetOrAdd(type, static (type, parse) => parse(type).ToDictionary(record => record.GetIdVal()), _parse);
+}
+
+/// <summary>
+/// A file of the content is damaged, or holds a record of another form than its type's; the message names it. The server
+/// will not start on it.
+/// </summary>
+public sealed class ContentUnusableException(string message, Exception? inner = null) : Exception(message, inner)
+{
+    /// <summary>The refusal of the start, for a fault found as the content was read.</summary>
+    internal static ContentUnusableException Of(InvalidDataException fault) =>
+        new(
+            $"The server's content cannot be read: {fault.Message.TrimEnd('.')}. Mend or remove that file, or install the "
+                + "game again.",
+            fault
+        );
 }

@@ -54,7 +54,7 @@ public static class AccountCommand
                 said.Output.WriteLine($"{wanted.Email} can log in with that password.");
                 return 0;
             }
-            catch (Exception e) when (e is Refusal or DatabaseUnusableException)
+            catch (Exception e) when (e is Refusal or DatabaseUnusableException or ContentUnusableException)
             {
                 said.Error.WriteLine(e.Message);
                 return 1;

@@ -14,7 +14,7 @@ internal sealed class GameServices : IDisposable
     {
         Names.MustCompose();
         _options = options;
-        _content = new(options.Content);
+        _content = ReadContent(options.Content);
         _database = new(options.DataFolder, setsAsideDamage);
         _push = new(options.Clock);
         _players = new(_database, _content, _push, options);
@@ -22,6 +22,19 @@ internal sealed class GameServices : IDisposable
     }
 
     public Accounts Accounts { get; }
+
+    /// <exception cref="ContentUnusableException">A file of the content is damaged or mistyped.</exception>
+    private static ServerContent ReadContent(ContentFolder folder)
+    {
+        try
+        {
+            return new(folder);
+        }
+        catch (InvalidDataException e)
+        {
+            throw ContentUnusableException.Of(e);
+        }
+    }
 
     public PushHub Push => _push;
 

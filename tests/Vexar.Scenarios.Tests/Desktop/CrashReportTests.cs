@@ -41,8 +41,8 @@ public sealed class CrashReportTests : DesktopTest
         }
     }
 
-    // A database that the server will not open is the player's to mend, not a fault of the game's: the next start must
-    // not say that the last run crashed.
+    // A database that the server will not open, or a damaged file of its content, is the player's to mend, not a fault
+    // of the game's: the next start must not say that the last run crashed.
     [Fact]
     public void Only_a_crash_and_not_a_refusal_leaves_a_report_for_the_next_start()
     {
@@ -52,6 +52,9 @@ public sealed class CrashReportTests : DesktopTest
                 "The server's database 'server.db' cannot be read: not a database"
             ),
             new DataFolderUnavailableException("Another copy of Vexar is using the data folder."),
+            new Vexar.Server.ContentUnusableException(
+                "The server's content cannot be read: content/client/quest_model/daily.json: not a number"
+            ),
         ];
         foreach (var refusal in refusals)
         {

@@ -34,10 +34,11 @@ public sealed class DamagedContentTests : IDisposable
         Assert.True(was is null || text.Contains(was));
         File.WriteAllText(path, was is null ? text[..(text.Length / 2)] : text.Replace(was, now));
 
-        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() =>
+        var refusal = await Assert.ThrowsAsync<ContentUnusableException>(() =>
             GameServer.StartAsync(new ServerOptions { Content = new ContentFolder(_root.FullName) })
         );
 
-        Assert.Contains(path, refusal.Message);
+        Assert.StartsWith($"The server's content cannot be read: {path}: ", refusal.Message);
+        Assert.EndsWith(". Mend or remove that file, or install the game again.", refusal.Message);
     }
 }
