@@ -40,7 +40,7 @@ public sealed class LogFile : IDisposable
         QuotaBytes = quota;
         var path = folder.PathOf(FileNameOf(name));
         // A folder in the log's place is moved out of the way, and the log says so once it is open.
-        var setAside = Directory.Exists(path) ? $"'{path}' was a folder. {DataFolder.SetAside(path)}" : null;
+        var told = Directory.Exists(path) ? $"'{path}' was a folder. {DataFolder.SetAside(path)}" : null;
         var options = new FileStreamOptions
         {
             Mode = FileMode.Create,
@@ -53,7 +53,7 @@ public sealed class LogFile : IDisposable
         try
         {
             if (File.Exists(path))
-                KeepEarlierRuns(folder, path);
+                told ??= KeepEarlierRuns(folder, path);
             _writer = new(path, new UTF8Encoding(false), options) { AutoFlush = true };
             // Written here rather than through WriteLine, so that a disk already full refuses the start.
             var first =
@@ -69,8 +69,8 @@ public sealed class LogFile : IDisposable
                 $"The log '{path}' cannot be written: {e.Message} Free some space or move it away, or choose another folder with --data."
             );
         }
-        if (setAside is not null)
-            WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} [Warning] {setAside}");
+        if (told is not null)
+            WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} [Warning] {told}");
     }
 
     public string Name { get; }
@@ -170,9 +170,23 @@ public sealed class LogFile : IDisposable
     }
 
     // The oldest kept log makes way, each later one moves one number back, and the last run's becomes the first.
-    private void KeepEarlierRuns(DataFolder folder, string path)
+    // A last log that cannot be read is still moved along with the others, and only not looked at: answers what the
+    // new log should say of that.
+    private string? KeepEarlierRuns(DataFolder folder, string path)
     {
-        if (!EndedWell(path))
+        string? unread = null;
+        bool endedWell;
+        try
+        {
+            endedWell = EndedWell(path);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            endedWell = true;
+            unread =
+                $"'{path}' could not be read, so it was kept as '{FileNameOf(Name, 1)}' without being looked at: {e.Message}";
+        }
+        if (!endedWell)
             KeepAsFailed(folder, path, Name);
         for (var back = KeptRuns - 1; back > 1; back--)
         {
@@ -181,6 +195,7 @@ public sealed class LogFile : IDisposable
                 File.Move(later, folder.PathOf(FileNameOf(Name, back)), overwrite: true);
         }
         File.Move(path, folder.PathOf(FileNameOf(Name, 1)), overwrite: true);
+        return unread;
     }
 
     // Copied beside it and then swapped in, so that a kill half-way leaves the last failed run's log whole, and a link in

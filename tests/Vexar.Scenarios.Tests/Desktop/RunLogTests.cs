@@ -97,6 +97,27 @@ public sealed class RunLogTests : DesktopTest
         Assert.Contains($"[Warning] '{path}' was a folder. It was set aside as '{aside}'.", Read(LogFile.FileName));
     }
 
+    // The last run's log is only a record: one that its owner cannot read is moved along with the others, unread.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_last_log_that_cannot_be_read_is_kept_unread_and_the_start_goes_on()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "the superuser reads every file");
+        Run("the last run", failure: null);
+        var path = Folder.PathOf(LogFile.FileName);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        using (LogFile.ForGame(Folder, "Vexar 9.9.9")) { }
+
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(Folder.PathOf(LogFile.FileNameOf("vexar", 1))));
+        Assert.Contains(
+            $"[Warning] '{path}' could not be read, so it was kept as 'vexar.1.log'",
+            Read(LogFile.FileName)
+        );
+    }
+
     [Fact]
     public void A_log_that_cannot_be_written_refuses_the_start_by_its_name()
     {
