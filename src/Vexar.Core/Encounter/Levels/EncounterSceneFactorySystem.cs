@@ -347,17 +347,42 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         load.Request.Respond(failure);
     }
 
+    /// <summary>
+    /// Takes the level down once its graph has concluded, and then hands the conclusion on. A step of the way out that
+    /// throws is logged and passed, and the steps after it still run: the player is never left under the loading screen
+    /// or in a level that is over, and the caller hears of the conclusion once.
+    /// </summary>
     private void UnloadLevel(Load load, Scene scene, LevelAnatomy level, EncounterConclusion conclusion)
     {
-        _framerateConfigApplicator.IsLoading = true;
+        // A graph whose exit failed part way exits once more, to be sure of leaving.
+        if (load.IsLeft)
+            return;
+        load.IsLeft = true;
+        Try(() => _framerateConfigApplicator.IsLoading = true);
         TearDown(level);
-        _sharedLoadingUi.Do(load.Style, _uiTransit.Show(ScreenPos.Right), () => UnloadScene(scene, Conclude));
+        var (isUnloading, isConcluded) = (false, false);
+        // Without the loading screen the scene still goes, in the open.
+        if (!Try(() => _sharedLoadingUi.Do(load.Style, _uiTransit.Show(ScreenPos.Right), Unload)))
+            MainThread.Post(Unload);
+
+        void Unload()
+        {
+            if (isUnloading)
+                return;
+            isUnloading = true;
+            // Never inside the graph's exit: the conclusion comes in a later frame, as it does once the scene is gone.
+            if (!Try(() => UnloadScene(scene, Conclude)))
+                MainThread.Post(Conclude);
+        }
 
         void Conclude()
         {
-            _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left));
-            _framerateConfigApplicator.IsLoading = false;
-            load.OnConclude(conclusion);
+            if (isConcluded)
+                return;
+            isConcluded = true;
+            Try(() => _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left)));
+            Try(() => _framerateConfigApplicator.IsLoading = false);
+            Try(() => load.OnConclude(conclusion));
         }
     }
 
@@ -373,10 +398,15 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         Try(level.Pool.Dispose);
     }
 
+    /// <summary>Unloads the scene, and then frees what nothing uses any more; a freeing that fails still lets the unload end.</summary>
     private void UnloadScene(Scene scene, Action onUnloaded)
     {
-        _pools.SetActiveScenePool(default);
-        Scenes.Unload(scene).Completed += _ => Scenes.ReleaseUnusedAssets().Completed += _ => onUnloaded();
+        Try(() => _pools.SetActiveScenePool(default));
+        Scenes.Unload(scene).Completed += _ =>
+        {
+            if (!Try(() => Scenes.ReleaseUnusedAssets().Completed += _ => onUnloaded()))
+                onUnloaded();
+        };
     }
 
     private sealed record Load(
@@ -397,6 +427,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
         /// <summary>Whether the load has been answered, or is being taken down to answer with a failure.</summary>
         public bool IsOver { get; set; }
+
+        /// <summary>Whether the level's graph has concluded and the way out has begun.</summary>
+        public bool IsLeft { get; set; }
 
         private DateTime _lastOpUtc = WallClock.UtcNow;
 

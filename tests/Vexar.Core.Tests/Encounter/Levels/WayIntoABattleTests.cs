@@ -1,8 +1,9 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>
-/// The way into a battle, from the level's load to its first node, with a fault put into one step at a time: each fault
-/// must end the way in as a failed load does, rather than leave the player under the loading screen.
+/// The way into a battle, from the level's load to its first node, and the way out once its graph concludes, with a
+/// fault put into one step at a time: a fault on the way in must end it as a failed load does, and one on the way out
+/// must not keep the level from going, rather than leave the player under the loading screen or in a level that is over.
 /// </summary>
 public sealed class WayIntoABattleTests : BattleTest
 {
@@ -12,10 +13,12 @@ public sealed class WayIntoABattleTests : BattleTest
     private static string? _throwsAt;
     private static string? _slowAt;
     private static int _barSteps;
+    private static bool _leaving;
     private static readonly List<string> Calls = [];
 
     private readonly EncounterSceneFactorySystem _factory;
     private readonly PawnDefinition _imp = Baddy();
+    private LevelAnatomy? _level;
 
     public WayIntoABattleTests()
         : this(new EncounterSceneFactorySystem()) { }
@@ -23,7 +26,17 @@ public sealed class WayIntoABattleTests : BattleTest
     private WayIntoABattleTests(EncounterSceneFactorySystem factory)
         : base(
             factory,
-            Stub.Of<IFramerateConfigApplicator>(("set_IsLoading", (bool loading) => Calls.Add($"loading {loading}"))),
+            Stub.Of<IFramerateConfigApplicator>(
+                (
+                    "set_IsLoading",
+                    (bool loading) =>
+                    {
+                        Calls.Add($"loading {loading}");
+                        if (_leaving && loading)
+                            Throw("the way out's loading flag");
+                    }
+                )
+            ),
             Stub.Of<ISuperOstrelShader>(
                 ("FocusScaleLerp", new LerpHandler<float>((from, to, t) => from + (to - from) * t, 1)),
                 ("SetHorizonParams", (HorizonParams _) => Throw("the level's sky")),
@@ -37,6 +50,8 @@ public sealed class WayIntoABattleTests : BattleTest
                     (LoadingUiStyle _, Transition? _, Action? shown) =>
                     {
                         Calls.Add("screen up");
+                        if (_leaving)
+                            Throw("the way out's screen");
                         if (shown is not null)
                             MainThread.Post(shown);
                         return Stub.Of<IUiToken>();
@@ -47,6 +62,8 @@ public sealed class WayIntoABattleTests : BattleTest
                     (Transition? _, Action? started) =>
                     {
                         Calls.Add("screen down");
+                        if (_leaving)
+                            Throw("the way out's screen going");
                         started?.Invoke();
                     }
                 ),
@@ -64,7 +81,7 @@ public sealed class WayIntoABattleTests : BattleTest
         )
     {
         _factory = factory;
-        (_throwsAt, _slowAt, _barSteps) = (null, null, 0);
+        (_throwsAt, _slowAt, _barSteps, _leaving) = (null, null, 0, false);
         Calls.Clear();
         Stage.Content.AppendToRepository(typeof(PawnDefinition), new[] { _imp });
         Scenes.Register(Address, BuildLevel);
@@ -172,6 +189,31 @@ public sealed class WayIntoABattleTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // Every step of the way out that can be made to throw here, the caller's return to the map among them: the level's
+    // scene still goes, the loading screen comes down and the conclusion is handed on, once.
+    [Theory]
+    [InlineData("the way out's loading flag")]
+    [InlineData("the way out's screen")]
+    [InlineData("the way out's screen going")]
+    [InlineData("the return to the map")]
+    public void AStepThatThrowsOnTheWayOutStillTakesTheLevelAwayAndHandsOnItsConclusionOnce(string step)
+    {
+        var answers = Enter();
+        Assert.Equal(["loaded", "started"], answers);
+
+        (_throwsAt, _leaving) = (step, true);
+        _level!.Graph.ExitGraph(new(EncounterResultForPlayer.Victory, default));
+        Host.StepUntil(() => answers.Count > 2, 600);
+        Host.Step(60);
+
+        Assert.Null(_throwsAt);
+        Assert.Equal(["loaded", "started", "concluded Victory"], answers);
+        Assert.Single(Host.Errors);
+        Assert.Null(Scenes.Find(Address));
+        Assert.Equal("loading False", Calls.Last(call => call.StartsWith("loading")));
+        Assert.Equal(Calls.Count(call => call == "screen up"), Calls.Count(call => call == "screen down"));
+    }
+
     private List<string> Enter(Action? eachFrame = null)
     {
         var answers = new List<string>();
@@ -179,11 +221,16 @@ public sealed class WayIntoABattleTests : BattleTest
             new("session"),
             LoadingUiStyle.StargateBetweenEncounterAndMap,
             Context(),
-            conclusion => answers.Add($"concluded {conclusion.EncounterResult}"),
+            conclusion =>
+            {
+                answers.Add($"concluded {conclusion.EncounterResult}");
+                Throw("the return to the map");
+            },
             new FailableRequest<EncounterSceneFactoryResult>(
                 loaded =>
                 {
                     answers.Add("loaded");
+                    _level = loaded.LevelFab;
                     loaded.StartLevel();
                     if (loaded.LevelFab!.Graph.CurrentNode is FirstNode { IsNodeActive: true })
                         answers.Add("started");
