@@ -31,6 +31,9 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
 
     internal bool IsUsable => IsInteractable && IsLive;
 
+    /// <summary>Whether something on a canvas in front lies over its middle, so that neither the pointer nor the keys reach it.</summary>
+    public bool IsCovered => KeyFocus.IsCovered(this);
+
     public virtual void OnPress(PointerEvent pointer)
     {
         IsPressed = IsInteractable;

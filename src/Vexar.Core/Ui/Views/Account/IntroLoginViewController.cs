@@ -56,12 +56,14 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
     // Set by the tester's shortcut when it fills the blanks, so that Enter, as the line under them says, then logs in.
     private bool _focusPasswordAfterFill;
+    private Overlay _overlay;
     private string Description => _appInfo.GetDescription("\n");
 
     public override void Set(Model m)
     {
         base.Set(m);
         HasEditedUsername = HasEditedPassword = HasValidCredentials = false;
+        _overlay = Overlay.None;
         _audioMix.GoToSnapshot(_audioMix.IntroSnapshot);
         _busy.Reset();
         _logo.Rest();
@@ -112,9 +114,9 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _passwordField.Chorded += OnChordInField;
 
         // An ended view has an empty model, and so nobody to call.
-        _createNorvaleAccountButton.OnClicked.Subscribe(() => M.OnCreateAccount?.Invoke());
-        _forgotPasswordButton.OnClicked.Subscribe(() => M.OnForgotPassword?.Invoke());
-        _settingsButton.OnClicked.Subscribe(() => M.OnSettings?.Invoke());
+        _createNorvaleAccountButton.OnClicked.Subscribe(() => GoOver(M.OnCreateAccount));
+        _forgotPasswordButton.OnClicked.Subscribe(() => GoOver(M.OnForgotPassword));
+        _settingsButton.OnClicked.Subscribe(() => GoOver(M.OnSettings));
         _appleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestAppleLogin));
         _googleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestGoogleLogin));
         _versionSelectCrier.OnClickConfirm.Subscribe(OnVersionTextClicked);
@@ -131,6 +133,30 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             _focusPasswordAfterFill = false;
             if (UiInput.Selected is null && !IsLoggingIn)
                 _passwordField.Focus();
+        }
+        TakeTheKeysBack();
+    }
+
+    // A form or the settings opened over the screen. Once it has covered the screen and gone again, the keys come back
+    // as they do on arriving: a player back from the new account's form typed the password into nothing.
+    private void GoOver(Action? open)
+    {
+        _overlay = Overlay.Opening;
+        open?.Invoke();
+    }
+
+    private void TakeTheKeysBack()
+    {
+        if (_overlay == Overlay.None)
+            return;
+        var isCovered = _passwordField.IsCovered;
+        if (_overlay == Overlay.Opening && isCovered)
+            _overlay = Overlay.Over;
+        else if (_overlay == Overlay.Over && !isCovered)
+        {
+            _overlay = Overlay.None;
+            if (UiInput.Selected is null && !IsLoggingIn)
+                (_usernameField.Text == "" ? _usernameField : _passwordField).Focus();
         }
     }
 
@@ -300,6 +326,13 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         var (text, description) = (_versionText.TextLerp, Description);
         text.Set(new string('-', description.Length));
         text.Set(description, new LinLerp(0.1f), () => text.Set(description, new LinLerp(0.9f)));
+    }
+
+    private enum Overlay
+    {
+        None,
+        Opening,
+        Over,
     }
 
     private enum Entry

@@ -115,6 +115,44 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Back from the new account's form, laid over the login, a returning player types the password at once again, as on
+    // arriving: the keys went nowhere until a click.
+    [Fact]
+    public void BackFromAFormOverTheLoginThePasswordHasTheKeysAgain()
+    {
+        UiToken? form = null;
+        var login = Open<IntroLoginViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroLogin,
+                new IntroLoginViewController.Model
+                {
+                    InitialUsername = new("ash@example.com"),
+                    AllowEmailLogin = true,
+                    AllowCreateNorvaleAccount = true,
+                    OnCreateAccount = () =>
+                        form = _stage.Ui.Do(
+                            _stage.Views.IntroCreateAccountCredentials,
+                            new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, default),
+                            UiSortLayer.PopUp
+                        ),
+                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+                }
+            )
+        );
+        _host.Step();
+        login._createNorvaleAccountButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        Assert.False(login._passwordField.IsSelected, "the form has not taken the keys");
+
+        form!.End();
+        _host.StepFor(1);
+        Assert.True(login._passwordField.IsSelected, "back from the form, the keys are nowhere");
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
     // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
     // remembered address too, then logs in.
     [Fact]
