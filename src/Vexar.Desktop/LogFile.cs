@@ -40,7 +40,11 @@ public sealed class LogFile : IDisposable
         QuotaBytes = quota;
         var path = folder.PathOf(FileNameOf(name));
         // A folder in the log's place is moved out of the way, and the log says so once it is open.
-        var told = Directory.Exists(path) ? $"'{path}' was a folder. {DataFolder.SetAside(path)}" : null;
+        var told =
+            Directory.Exists(path) ? $"'{path}' was a folder. {DataFolder.SetAside(path)}"
+            // A pipe would hold up the start for ever, as the last run's log is read.
+            : DataFolder.IsNeitherFileNorFolder(path) ? $"'{path}' was not a file. {DataFolder.SetAside(path)}"
+            : null;
         var options = new FileStreamOptions
         {
             Mode = FileMode.Create,

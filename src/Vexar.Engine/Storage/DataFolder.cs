@@ -93,7 +93,36 @@ public sealed class DataFolder
     }
 
     private const int AtCurrentFolder = -100;
+    private const uint StatxType = 0x1;
     private const uint StatxOwner = 0x8;
+
+    /// <summary>
+    /// Whether what stands at the path, or where a link there leads, is neither a file nor a folder: a pipe, which a
+    /// read waits on until something writes to it, or a device, which a read may never finish. A reader treats it as it
+    /// treats a folder in a file's place. Nothing there, or a system that cannot say, answers false.
+    /// </summary>
+    public static bool IsNeitherFileNorFolder(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        // The kernel's statx record: the kind of file is in the top bits of the mode, at byte 28.
+        var record = new byte[256];
+        try
+        {
+            if (statx(AtCurrentFolder, path, 0, StatxType, record) != 0)
+                return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+        var kind = BitConverter.ToUInt16(record, 28) & KindBits;
+        return kind is not (PlainFile or Folder);
+    }
+
+    private const int KindBits = 0xF000;
+    private const int PlainFile = 0x8000;
+    private const int Folder = 0x4000;
 
     [System.Runtime.InteropServices.DllImport("libc")]
     private static extern int statx(

@@ -162,6 +162,11 @@ public sealed class PreferenceStore
             Log.Warning($"Starting with default preferences, as '{path}' is a folder. {DataFolder.SetAside(path)}");
             return [];
         }
+        if (DataFolder.IsNeitherFileNorFolder(path))
+        {
+            Log.Warning($"Starting with default preferences, as '{path}' is not a file. {DataFolder.SetAside(path)}");
+            return [];
+        }
         if (!File.Exists(path))
             return [];
         try

@@ -85,6 +85,7 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("a file in the ring's place")]
     [InlineData("a key of the wrong shape")]
+    [InlineData("a pipe in a key's place")]
     public void A_damaged_key_ring_costs_only_the_saved_login(string damage)
     {
         var ring = DataFolder.Current.PathOf("login-keys");
@@ -97,6 +98,15 @@ public sealed class AccountTests : IDisposable
             Directory.Delete(ring, recursive: true);
             File.WriteAllText(ring, "not a folder");
         }
+        else if (damage == "a pipe in a key's place")
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+            foreach (var key in Directory.GetFiles(ring, "*.xml"))
+            {
+                File.Delete(key);
+                System.Diagnostics.Process.Start("mkfifo", [key])!.WaitForExit();
+            }
+        }
         else
         {
             foreach (var key in Directory.GetFiles(ring, "*.xml"))
@@ -106,7 +116,10 @@ public sealed class AccountTests : IDisposable
                 );
         }
 
-        ServerConnectionCache.ReadyAhead();
+        // Read on a thread of its own, so that a read that waits fails the test rather than holding it up.
+        var readying = new Thread(ServerConnectionCache.ReadyAhead) { IsBackground = true };
+        readying.Start();
+        Assert.True(readying.Join(TimeSpan.FromSeconds(30)), "the keys' read waited");
 
         Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
         restarted.SaveConnectionInfo(login);

@@ -109,6 +109,24 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(StorePath, Assert.Single(Directory.GetFiles(_folder.FullPath)));
     }
 
+    // Read as a file, a pipe would hold up the start until something wrote to it, which nothing does.
+    [Fact]
+    public void A_pipe_in_the_store_s_place_is_set_aside_rather_than_waited_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+        System.Diagnostics.Process.Start("mkfifo", [StorePath])!.WaitForExit();
+
+        PreferenceStore? store = null;
+        var read = new Thread(() => store = new PreferenceStore(_folder)) { IsBackground = true };
+        read.Start();
+
+        Assert.True(read.Join(TimeSpan.FromSeconds(30)), "the read waited");
+        store!.SetInt("volume", 3);
+        store.Save();
+        Assert.Equal(3, new PreferenceStore(_folder).GetInt("volume", 0));
+        Assert.Single(Directory.GetFiles(_folder.FullPath, $"{PreferenceStore.FileName}.unreadable-*"));
+    }
+
     [Fact]
     public void A_folder_in_the_store_s_place_is_set_aside_whole_and_the_store_is_saved_again()
     {

@@ -97,6 +97,21 @@ public sealed class RunLogTests : DesktopTest
         Assert.Contains($"[Warning] '{path}' was a folder. It was set aside as '{aside}'.", Read(LogFile.FileName));
     }
 
+    [Fact]
+    public void A_pipe_in_the_log_s_place_is_set_aside_rather_than_waited_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+        var path = Folder.PathOf(LogFile.FileName);
+        System.Diagnostics.Process.Start("mkfifo", [path])!.WaitForExit();
+
+        var start = new Thread(() => LogFile.ForGame(Folder, "Vexar 9.9.9").Dispose()) { IsBackground = true };
+        start.Start();
+
+        Assert.True(start.Join(TimeSpan.FromSeconds(30)), "the start waited");
+        var aside = Assert.Single(Directory.GetFiles(Folder.FullPath, $"{LogFile.FileName}.unreadable-*"));
+        Assert.Contains($"[Warning] '{path}' was not a file. It was set aside as '{aside}'.", Read(LogFile.FileName));
+    }
+
     // The last run's log is only a record: one that its owner cannot read is moved along with the others, unread.
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -73,6 +73,25 @@ public sealed class LocalCacheAccessTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void A_pipe_in_a_cache_file_s_place_is_set_aside_rather_than_waited_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+        var path = Path.Combine(_scratch.FullName, "records.kestrum");
+        System.Diagnostics.Process.Start("mkfifo", [path])!.WaitForExit();
+
+        Option<string[]> records = new(["not read"]);
+        var read = new Thread(() => records = _access.TryRead<string[]>(path)) { IsBackground = true };
+        read.Start();
+
+        Assert.True(read.Join(TimeSpan.FromSeconds(30)), "the read waited");
+        Assert.True(records.IsNone);
+        Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
+        Assert.Contains(_host.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(path));
+        _access.TryWrite(path, new[] { "bat" });
+        Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

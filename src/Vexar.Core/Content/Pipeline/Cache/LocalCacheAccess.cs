@@ -85,6 +85,14 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             );
             return null;
         }
+        if (DataFolder.IsNeitherFileNorFolder(filePath))
+        {
+            // A read of it could wait for ever.
+            Log.Warning(
+                $"{operation} found '{filePath}' is not a file, and goes on without it. {DataFolder.SetAside(filePath)}"
+            );
+            return null;
+        }
         if (!File.Exists(filePath))
         {
             Log.Warning($"{operation} file @ '{filePath}' does not exist");

@@ -9,6 +9,12 @@ internal static class LocalEventLog
     public static void Append(string service, string eventName, object? data = null)
     {
         var path = GameFolders.Current.Logs.PathOf(FileName);
+        // Appending to a pipe would wait until something read it.
+        if (DataFolder.IsNeitherFileNorFolder(path))
+        {
+            Log.Warning($"'{path}' is not a file, so events are not kept. {DataFolder.SetAside(path)}");
+            return;
+        }
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestSize })

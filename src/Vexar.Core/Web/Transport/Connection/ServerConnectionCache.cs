@@ -161,7 +161,8 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         {
             try
             {
-                if (XElement.Load(path).Name.LocalName == "key")
+                // A read of what is not a file could wait for ever.
+                if (!DataFolder.IsNeitherFileNorFolder(path) && XElement.Load(path).Name.LocalName == "key")
                     continue;
             }
             catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException) { }
