@@ -168,6 +168,10 @@ public sealed class EncounterSwitch
         return LevelDefinition.Default;
     }
 
+    /// <summary>
+    /// Squares the fight with the server and brings the map back, once. A step of it that throws is logged and told once,
+    /// and the steps after it still run: the player is never left under the loading screen.
+    /// </summary>
     private void Return(
         IPlayableSession session,
         MapInteractionContext context,
@@ -175,28 +179,77 @@ public sealed class EncounterSwitch
         Action<EncounterReturn> doMap
     )
     {
-        _sharedLoadingUi.Do(Stargate);
-        SyncCharacterBetweenStates(context.SubjectCharacter);
+        var (isBack, isTold) = (false, false);
+        Guarded(() => _sharedLoadingUi.Do(Stargate));
+        Guarded(() => SyncCharacterBetweenStates(context.SubjectCharacter));
         var isFromLocalPin = context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin;
-        _playableApi.MarkPlayableSessionInactive(
-            session,
-            isFromLocalPin,
-            new FailableRequest<PlayableSessionState>(OnClosed, failure => _alertUi.Do(failure, SendAgain))
+        Guarded(
+            () =>
+                _playableApi.MarkPlayableSessionInactive(
+                    session,
+                    isFromLocalPin,
+                    new FailableRequest<PlayableSessionState>(
+                        OnClosed,
+                        failure => Guarded(() => _alertUi.Do(failure, SendAgain), SendAgain)
+                    )
+                ),
+            SendAgain
         );
 
         // The server counts the fight towards the quests only once it hears that the fight is over, so a lost end is
         // sent once more after the player has read why; the map comes back whatever its answer.
         void SendAgain() =>
-            _playableApi.MarkPlayableSessionInactive(
-                session,
-                isFromLocalPin,
-                new FailableRequest<PlayableSessionState>(OnClosed, _ => doMap(back))
+            Guarded(
+                () =>
+                    _playableApi.MarkPlayableSessionInactive(
+                        session,
+                        isFromLocalPin,
+                        new FailableRequest<PlayableSessionState>(OnClosed, _ => Back(back))
+                    ),
+                () => Back(back)
             );
 
         void OnClosed(PlayableSessionState state)
         {
-            _sharedLoadingUi.End();
-            doMap(back with { ShouldEndPin = state.ShouldDeleteChassis && context.SubjectPin.HasVal });
+            // The map takes over a loading screen that would not end.
+            Guarded(() => _sharedLoadingUi.End());
+            Back(back with { ShouldEndPin = state.ShouldDeleteChassis && context.SubjectPin.HasVal });
+        }
+
+        void Back(EncounterReturn to)
+        {
+            if (isBack)
+                return;
+            isBack = true;
+            doMap(to);
+        }
+
+        // What follows a step that threw runs once the player has read why, or at once if they have been told already.
+        void Guarded(Action step, Action? then = null)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                if (isTold)
+                {
+                    then?.Invoke();
+                    return;
+                }
+                isTold = true;
+                try
+                {
+                    _alertUi.Do(exception.ToVexarE(), then);
+                }
+                catch (Exception unshown)
+                {
+                    Log.Exception(unshown);
+                    then?.Invoke();
+                }
+            }
         }
     }
 }

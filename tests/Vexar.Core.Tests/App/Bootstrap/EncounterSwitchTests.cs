@@ -50,4 +50,72 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Equal((0, 1), (loads, maps));
         Assert.Single(_host.Errors);
     }
+
+    // The way back to the map once the level has gone, with a fault put into one step at a time: the player must come
+    // back to the map once, told once, and the server still hear that the fight is over.
+    [Theory]
+    [InlineData("the loading screen")]
+    [InlineData("the records' push")]
+    [InlineData("the fight's end")]
+    [InlineData("the loading screen's end")]
+    public void AStepThatThrowsOnTheWayBackIsToldOnceAndTheMapComesBackOnce(string step)
+    {
+        var (told, ends, maps) = (new List<string>(), 0, new List<EncounterReturn>());
+        void Fault(string at)
+        {
+            if (at == step)
+                throw new InvalidOperationException($"{at} broke");
+        }
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            Stub.Of<IAlertUi>(
+                (
+                    "Do",
+                    (VexarException failure, Action? dismissed) =>
+                    {
+                        told.Add(failure.Message);
+                        dismissed?.Invoke();
+                    }
+                )
+            ),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (OId<PlayableSessionModel> _, LoadingUiStyle _, LevelContext _, Action<EncounterConclusion> done) =>
+                        done(new(EncounterResultForPlayer.Victory, default))
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(
+                ("Do", (LoadingUiStyle _) => Fault("the loading screen")),
+                ("End", () => Fault("the loading screen's end"))
+            ),
+            Stub.Of<IPlayableApi>(
+                (
+                    "MarkPlayableSessionInactive",
+                    (IPlayableSession _, bool _, IFailableRequest<PlayableSessionState> answer) =>
+                    {
+                        ends++;
+                        Fault("the fight's end");
+                        answer.Respond(new PlayableSessionState(PlayableSessionState.State.inactive));
+                    }
+                )
+            ),
+            Stub.Of<ICharacterRecordsApi>(
+                ("SynchronizeRecordArchive", (ICharacterRecords _, IFailableRequest _) => Fault("the records' push"))
+            ),
+            Stub.Of<ICharacterQuestLogApi>(("UpdateQuestProgress", () => { }))
+        );
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+            ("PlayableT", new EncounterPlayableModel()),
+            ("SessionId", new OId<PlayableSessionModel>("session"))
+        );
+        var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
+
+        new EncounterSwitch().DoEncounter(session, new(player, "seed"), maps.Add);
+
+        Assert.Single(told);
+        Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
+        Assert.InRange(ends, 1, 2);
+        Assert.NotEmpty(_host.Errors);
+    }
 }
