@@ -21,14 +21,7 @@ public sealed class DamagedContentTests : IDisposable
         string? now
     )
     {
-        foreach (var file in Directory.GetFiles(ContentFolder.Shipped.Root, "*.json", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(
-                Path.Combine(_root.FullName, Path.GetRelativePath(ContentFolder.Shipped.Root, file))
-            );
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName);
-        }
+        CopyShipped();
         var path = Path.Combine(_root.FullName, damaged);
         var text = File.ReadAllText(path);
         Assert.True(was is null || text.Contains(was));
@@ -40,5 +33,33 @@ public sealed class DamagedContentTests : IDisposable
 
         Assert.StartsWith($"The server's content cannot be read: {path}: ", refusal.Message);
         Assert.EndsWith(". Mend or remove that file, or install the game again.", refusal.Message);
+    }
+
+    // It was thrown as it came, which the game took for a crash of its own rather than a file to mend.
+    [Fact]
+    public async Task A_file_of_the_content_that_cannot_be_opened_refuses_the_start_naming_the_file()
+    {
+        CopyShipped();
+        var path = Path.Combine(_root.FullName, "client/quest_model/daily.json");
+        File.Delete(path);
+        File.CreateSymbolicLink(path, Path.Combine(_root.FullName, "gone.json"));
+
+        var refusal = await Assert.ThrowsAsync<ContentUnusableException>(() =>
+            GameServer.StartAsync(new ServerOptions { Content = new ContentFolder(_root.FullName) })
+        );
+
+        Assert.StartsWith($"The server's content cannot be read: {path}: ", refusal.Message);
+    }
+
+    private void CopyShipped()
+    {
+        foreach (var file in Directory.GetFiles(ContentFolder.Shipped.Root, "*.json", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(
+                Path.Combine(_root.FullName, Path.GetRelativePath(ContentFolder.Shipped.Root, file))
+            );
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
     }
 }

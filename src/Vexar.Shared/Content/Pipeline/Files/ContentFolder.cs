@@ -114,7 +114,15 @@ public sealed class ContentFolder(string root)
             using var reader = new JsonTextReader(File.OpenText(path)) { DateParseHandling = DateParseHandling.None };
             return convert(JToken.Load(reader, Strict));
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException)
+        // One that cannot be opened, as a link that leads nowhere or a file its reader may not read, is named so too.
+        catch (Exception e)
+            when (e
+                    is JsonException
+                        or InvalidDataException
+                        or FormatException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
         {
             throw new InvalidDataException($"{path}: {e.Message}", e);
         }
