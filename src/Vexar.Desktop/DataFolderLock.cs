@@ -15,6 +15,11 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Folder = new(path);
+            // Opened for writing, a pipe would wait for a reader that never comes.
+            if (DataFolder.IsNeitherFileNorFolder(Folder.PathOf(FileName)))
+                throw new DataFolderUnavailableException(
+                    $"'{Folder.PathOf(FileName)}' is not a file, where the game keeps its lock. Move it away, or choose another folder with --data."
+                );
             _file = Open(Folder.PathOf(FileName));
         }
         catch (Exception e)

@@ -40,9 +40,9 @@ public sealed class WindowSummons : IDisposable
         try
         {
             // A link in the note's place is taken away rather than written through, which would write over the file
-            // that it leads to.
+            // that it leads to, and so is a pipe, which would wait for a reader.
             var path = Path.Combine(folder, FileName);
-            if (new FileInfo(path).LinkTarget is not null)
+            if (new FileInfo(path).LinkTarget is not null || DataFolder.IsNeitherFileNorFolder(path))
                 File.Delete(path);
             // Never empty, so that writing it changes it even where an earlier note was left.
             File.WriteAllText(path, $"{Environment.ProcessId}\n");

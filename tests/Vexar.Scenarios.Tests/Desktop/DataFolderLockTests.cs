@@ -52,6 +52,36 @@ public sealed class DataFolderLockTests : DesktopTest
         Assert.True(Directory.Exists(path));
     }
 
+    // Opened for writing, a pipe waits for a reader, which never comes: the start and a second start's note hung.
+    [Fact]
+    public void A_pipe_in_the_lock_s_place_refuses_the_start_by_the_lock_s_name_and_a_pipe_in_the_note_s_is_replaced()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+        var path = Folder.PathOf("vexar.lock");
+        var note = Folder.PathOf("vexar.forward");
+        foreach (var pipe in new[] { path, note })
+            System.Diagnostics.Process.Start("mkfifo", [pipe])!.WaitForExit();
+        Exception? refusal = null;
+        var isSent = false;
+        var start = new Thread(() =>
+        {
+            refusal = Record.Exception(() => new DataFolderLock(Folder.FullPath).Dispose());
+            isSent = WindowSummons.Send(Folder.FullPath);
+        })
+        {
+            IsBackground = true,
+        };
+        start.Start();
+
+        Assert.True(start.Join(TimeSpan.FromSeconds(30)), "the start waited");
+        Assert.StartsWith(
+            $"'{path}' is not a file, where the game keeps its lock.",
+            Assert.IsType<DataFolderUnavailableException>(refusal).Message
+        );
+        Assert.True(isSent);
+        Assert.Equal($"{Environment.ProcessId}\n", File.ReadAllText(note));
+    }
+
     // A player who starts the game again from the desktop sees no terminal: the window that runs comes forward.
     [Fact]
     public void A_second_start_is_refused_the_dataFolder_and_brings_the_running_window_forward()
