@@ -179,18 +179,19 @@ public sealed class EncounterSwitch
         Action<EncounterReturn> doMap
     )
     {
-        var (isBack, isTold) = (false, false);
-        Guarded(() => _sharedLoadingUi.Do(Stargate));
-        Guarded(() => SyncCharacterBetweenStates(context.SubjectCharacter));
+        var isBack = false;
+        var steps = new GuardedSteps(_alertUi);
+        steps.Run(() => _sharedLoadingUi.Do(Stargate));
+        steps.Run(() => SyncCharacterBetweenStates(context.SubjectCharacter));
         var isFromLocalPin = context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin;
-        Guarded(
+        steps.Run(
             () =>
                 _playableApi.MarkPlayableSessionInactive(
                     session,
                     isFromLocalPin,
                     new FailableRequest<PlayableSessionState>(
                         OnClosed,
-                        failure => Guarded(() => _alertUi.Do(failure, SendAgain), SendAgain)
+                        failure => steps.Run(() => _alertUi.Do(failure, SendAgain), SendAgain)
                     )
                 ),
             SendAgain
@@ -199,7 +200,7 @@ public sealed class EncounterSwitch
         // The server counts the fight towards the quests only once it hears that the fight is over, so a lost end is
         // sent once more after the player has read why; the map comes back whatever its answer.
         void SendAgain() =>
-            Guarded(
+            steps.Run(
                 () =>
                     _playableApi.MarkPlayableSessionInactive(
                         session,
@@ -212,7 +213,7 @@ public sealed class EncounterSwitch
         void OnClosed(PlayableSessionState state)
         {
             // The map takes over a loading screen that would not end.
-            Guarded(() => _sharedLoadingUi.End());
+            steps.Run(() => _sharedLoadingUi.End());
             Back(back with { ShouldEndPin = state.ShouldDeleteChassis && context.SubjectPin.HasVal });
         }
 
@@ -222,34 +223,6 @@ public sealed class EncounterSwitch
                 return;
             isBack = true;
             doMap(to);
-        }
-
-        // What follows a step that threw runs once the player has read why, or at once if they have been told already.
-        void Guarded(Action step, Action? then = null)
-        {
-            try
-            {
-                step();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                if (isTold)
-                {
-                    then?.Invoke();
-                    return;
-                }
-                isTold = true;
-                try
-                {
-                    _alertUi.Do(exception.ToVexarE(), then);
-                }
-                catch (Exception unshown)
-                {
-                    Log.Exception(unshown);
-                    then?.Invoke();
-                }
-            }
         }
     }
 }

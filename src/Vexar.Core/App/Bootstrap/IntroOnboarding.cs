@@ -129,44 +129,50 @@ public sealed class IntroOnboarding
             );
     }
 
-    // Whatever became of the encounter, the intro counts as played.
+    // Whatever became of the encounter, the intro counts as played. A step of the way out that throws is told once, and
+    // the way goes on: the player is never left under the loading screen.
     private void OnConcluded(
         IPlayableSession<EncounterPlayableModel> session,
         ICharacter character,
         Option<CharacterRecord> introRecord
     )
     {
+        var steps = new GuardedSteps(_alertUi);
         if (introRecord.HasValOut(out var record))
-            character.Records.Set(record with { Progress = record.Progress + 1 });
-        _hooks.Sync(character);
+            steps.Run(() => character.Records.Set(record with { Progress = record.Progress + 1 }));
+        steps.Run(() => _hooks.Sync(character));
         // The server counts the fight towards the quests once it hears that it is over. The intro goes on either way:
         // a lost answer costs the count of one fight, not the player's way onto the map.
-        _playableApi.MarkPlayableSessionInactive(
-            session,
-            isFromLocalPin: false,
-            new FailableRequest<PlayableSessionState>(
-                _ => { },
-                failure =>
-                    Log.Warning($"{Owner}::OnConcluded the server did not take the end of the intro fight: {failure}")
+        steps.Run(() =>
+            _playableApi.MarkPlayableSessionInactive(
+                session,
+                isFromLocalPin: false,
+                new FailableRequest<PlayableSessionState>(
+                    _ => { },
+                    failure =>
+                        Log.Warning(
+                            $"{Owner}::OnConcluded the server did not take the end of the intro fight: {failure}"
+                        )
+                )
             )
         );
-        _hooks.CloseDevice();
-        _sharedLoadingUi.Do(EncounterSwitch.Tutorial);
-        _hooks.AskForLocation(
-            new FailableRequest(
-                () =>
-                {
-                    _sharedLoadingUi.End();
-                    _hooks.OpenMap();
-                },
-                // The loading screen would otherwise stay over the login screen for good.
-                _ =>
-                {
-                    _sharedLoadingUi.End();
-                    _hooks.ReturnToLogin();
-                }
-            )
-        );
+        steps.Run(_hooks.CloseDevice);
+        steps.Run(() => _sharedLoadingUi.Do(EncounterSwitch.Tutorial));
+        // An ask that throws is one that found no location.
+        steps.Run(() => _hooks.AskForLocation(new FailableRequest(OpenMap, _ => BackToLogin())), BackToLogin);
+
+        void OpenMap()
+        {
+            steps.Run(() => _sharedLoadingUi.End());
+            _hooks.OpenMap();
+        }
+
+        // The loading screen would otherwise stay over the login screen for good.
+        void BackToLogin()
+        {
+            steps.Run(() => _sharedLoadingUi.End());
+            _hooks.ReturnToLogin();
+        }
     }
 
     /// <summary>What the main scene does for the onboarding.</summary>

@@ -12,6 +12,8 @@ public sealed class IntroOnboardingTests : IDisposable
     private readonly IntroOnboarding _onboarding;
     private Action<EncounterConclusion>? _concluded;
     private IFailableRequest? _location;
+    private string? _throwsAt;
+    private bool _leaving;
 
     public IntroOnboardingTests()
     {
@@ -24,9 +26,25 @@ public sealed class IntroOnboardingTests : IDisposable
             Stub.Of<IAudio>(("Do", (IAudioRequest _) => AudioToken.Unused)),
             StockSystems.NoResources(),
             Stub.Of<ISharedLoadingUi>(
-                ("Do", (LoadingUiStyle _, object? _, Action? loaded) => Open(loaded)),
+                (
+                    "Do",
+                    (LoadingUiStyle _, object? _, Action? loaded) =>
+                    {
+                        if (_leaving)
+                            Fault("the loading screen");
+                        return Open(loaded);
+                    }
+                ),
                 ("SetMessage", (string? message) => _said.Add($"message {message}")),
-                ("End", () => _said.Add("loading ended"))
+                (
+                    "End",
+                    () =>
+                    {
+                        _said.Add("loading ended");
+                        if (_leaving)
+                            Fault("the loading screen's end");
+                    }
+                )
             ),
             Stub.Of<IPlayableApi>(
                 (
@@ -51,16 +69,35 @@ public sealed class IntroOnboardingTests : IDisposable
                 "Records",
                 Stub.Of<ICharacterRecords>(
                     ("GetOrCreateEmpty", (RecordKey _) => intro.Some()),
-                    ("Set", (CharacterRecord record) => _records.Add(record))
+                    (
+                        "Set",
+                        (CharacterRecord record) =>
+                        {
+                            Fault("the record");
+                            _records.Add(record);
+                        }
+                    )
                 )
             )
         );
         _onboarding = new(
             new(
                 (_, _, concluded, _) => _concluded = concluded,
-                _ => _said.Add("synced"),
-                () => _said.Add("device closed"),
-                request => _location = request,
+                _ =>
+                {
+                    Fault("the sync");
+                    _said.Add("synced");
+                },
+                () =>
+                {
+                    Fault("the device");
+                    _said.Add("device closed");
+                },
+                request =>
+                {
+                    Fault("the ask");
+                    _location = request;
+                },
                 () => _said.Add("map"),
                 () => _said.Add("login")
             )
@@ -128,6 +165,39 @@ public sealed class IntroOnboardingTests : IDisposable
         _alerts.DismissAll();
         Assert.Equal(["loading ended", "login"], _said.TakeLast(2));
         Assert.Empty(_records);
+    }
+
+    // A fault put into one step at a time of the way out of the intro's fight: the player is told once and the way
+    // goes on, to the map, or to the login as when no location is found.
+    [Theory]
+    [InlineData("the record", "map")]
+    [InlineData("the sync", "map")]
+    [InlineData("the device", "map")]
+    [InlineData("the loading screen", "map")]
+    [InlineData("the loading screen's end", "map")]
+    [InlineData("the ask", "login")]
+    public void AStepThatThrowsOnTheWayOutOfTheIntroIsToldOnceAndTheWayGoesOn(string step, string end)
+    {
+        PlayThrough();
+        var shown = _alerts.Shown.Count;
+        (_throwsAt, _leaving) = (step, true);
+
+        _concluded!(new(EncounterResultForPlayer.Victory, default));
+        _location?.Respond();
+        _alerts.DismissAll();
+
+        Assert.Null(_throwsAt);
+        Assert.Equal(shown + 1, _alerts.Shown.Count);
+        Assert.Equal(["loading ended", end], _said.TakeLast(2));
+        Assert.Equal(1, _sessionsEnded);
+    }
+
+    private void Fault(string step)
+    {
+        if (_throwsAt != step)
+            return;
+        _throwsAt = null;
+        throw new InvalidOperationException($"{step} broke");
     }
 
     private void PlayThrough()
