@@ -46,8 +46,26 @@ internal sealed class Lookalikes
     /// its marks, spaces and signs kept, since "Zoë" is not "Zoe", nor "Ann Lee" "Annlee".
     /// </summary>
     public static string OfWholeName(string name) =>
-        Prototyped(Prototyped(name.Normalize(NormalizationForm.FormD)).Normalize(NormalizationForm.FormKD))
+        Prototyped(
+                Prototyped(WithoutSelectors(name).Normalize(NormalizationForm.FormD))
+                    .Normalize(NormalizationForm.FormKD)
+            )
             .Normalize(NormalizationForm.FormD);
+
+    // A variation selector asks for another form of the character before it, and after a letter that has none, as the
+    // Latin ones have none, it draws nothing: a name with one looks just as the name without it. It is kept in the name
+    // as it is shown, where it picks an emoji's colours, and left out of its look.
+    private static string WithoutSelectors(string name)
+    {
+        var kept = new StringBuilder(name.Length);
+        foreach (var rune in name.EnumerateRunes())
+            if (
+                rune.Value
+                is not (>= 0x180B and <= 0x180D or 0x180F or >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF)
+            )
+                kept.Append(rune.ToString());
+        return kept.ToString();
+    }
 
     /// <summary>Whether any look of this word holds a look of the refused one.</summary>
     public bool Shows(Lookalikes refused) =>

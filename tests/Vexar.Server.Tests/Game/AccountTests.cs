@@ -59,6 +59,12 @@ public sealed class AccountTests : GameTest
             // The same name spelt with a Cyrillic A, or a Ukrainian i, which draw as the Latin letters.
             (409, Wanted("\u0410m\u00E9lie", "a@example.com")),
             (409, Wanted("Am\u00E9l\u0456e", "a@example.com")),
+            // The same name with a variation selector or a free variation selector after a letter, which picks no other
+            // form of a Latin letter and so draws nothing.
+            (409, Wanted("Am\u00E9lie\uFE00", "a@example.com")),
+            (409, Wanted("A\uFE0Fm\u00E9lie", "a@example.com")),
+            (409, Wanted("Am\u00E9\U000E0100lie", "a@example.com")),
+            (409, Wanted("Am\u00E9l\u180Bie", "a@example.com")),
             (400, Wanted("Other", "a b@example.com")),
         ];
         foreach (var (status, body) in refused)
