@@ -232,7 +232,16 @@ internal sealed class ServerContent
 
     // Asked for many times in every call, so the parser is passed in rather than caught in a new closure each time.
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>
-        _records.GetOrAdd(type, static (type, parse) => parse(type).ToDictionary(record => record.GetIdVal()), _parse);
+        _records.GetOrAdd(type, static (type, parse) => ById(parse(type)), _parse);
+
+    // A number given to two records is the first one's, as the game's own content has it.
+    private static Dictionary<int, IContentModel> ById(IContentModel[] records)
+    {
+        var byId = new Dictionary<int, IContentModel>(records.Length);
+        foreach (var record in records)
+            byId.TryAdd(record.GetIdVal(), record);
+        return byId;
+    }
 }
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Server.Tests;
 
 /// <summary>A file of the content that cannot be read refuses the start by name, before any player meets it.</summary>
@@ -49,6 +51,25 @@ public sealed class DamagedContentTests : IDisposable
         );
 
         Assert.StartsWith($"The server's content cannot be read: {path}: ", refusal.Message);
+    }
+
+    // The game keeps the first of two records that share a number, and says so in its log. The server read the whole of
+    // a shared type only at the first call that wanted it; reading every one as it starts, it must not refuse to start
+    // on content that the game plays with.
+    [Fact]
+    public async Task A_record_given_twice_is_the_first_one_as_in_the_game()
+    {
+        CopyShipped();
+        var currencies = Path.Combine(_root.FullName, "client", "currency_model", "core.json");
+        var records = JArray.Parse(File.ReadAllText(currencies));
+        var twice = (JObject)records[0].DeepClone();
+        twice["ui_display_order"] = 99;
+        records.Add(twice);
+        File.WriteAllText(currencies, records.ToString());
+
+        await using var server = await GameServer.StartAsync(
+            new ServerOptions { Content = new ContentFolder(_root.FullName) }
+        );
     }
 
     private void CopyShipped()
