@@ -17,6 +17,7 @@ public sealed class LocalCacheAccessTests : IDisposable
     [InlineData("cut short", 9)]
     [InlineData("garbled", -1)]
     [InlineData("garbled in the middle only", -2)]
+    [InlineData("one letter changed into another", -3)]
     public void A_damaged_file_reads_as_absent_is_set_aside_and_can_be_written_again(string damage, int keptBytes)
     {
         var path = Path.Combine(_scratch.FullName, "records.kestrum");
@@ -30,6 +31,7 @@ public sealed class LocalCacheAccessTests : IDisposable
             {
                 >= 0 => whole[..keptBytes],
                 -1 => [.. whole.Select(b => (byte)~b)],
+                -3 => [.. whole.Select((b, at) => at == middle ? (byte)'m' : b)],
                 _ => [.. whole.Select((b, at) => at >= middle && at < middle + 3 ? (byte)~b : b)],
             }
         );

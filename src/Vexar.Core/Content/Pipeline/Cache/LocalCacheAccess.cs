@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Vexar.Core.Content;
 
-/// <summary>Stores a value as JSON under a line that gives its length, by which a cut or foreign file is known.</summary>
+/// <summary>
+/// Stores a value as JSON under a line that gives its length and a sum of its bytes, by which a cut, garbled or foreign
+/// file is known. A file written before the sum was kept has only the length, and is read by that.
+/// </summary>
 public sealed class LocalCacheAccess : ILocalCacheAccess
 {
     private const string Name = nameof(LocalCacheAccess);
@@ -73,7 +76,14 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
     }
 
-    private static string HeaderOf(string json) => $"kestrum {json.Length}";
+    private static string HeaderOf(string json) => $"{LengthHeaderOf(json)} {SumOf(json)}";
+
+    private static string LengthHeaderOf(string json) => $"kestrum {json.Length}";
+
+    // A letter garbled into another, a digit into another or a name into one that is not known keeps the length and
+    // the form of the text, and would be read as content that is not the server's.
+    private static string SumOf(string json) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(json)));
 
     private static object? Read(string filePath, Type type, string operation)
     {
@@ -124,7 +134,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     }
 
     private static string Unframe(string text) =>
-        text.Split('\n', 2) is [var header, var json] && header == HeaderOf(json)
+        text.Split('\n', 2) is [var header, var json] && (header == HeaderOf(json) || header == LengthHeaderOf(json))
             ? json
-            : throw new InvalidDataException("The file is cut short or is not a cache file.");
+            : throw new InvalidDataException("The file is cut short, garbled or not a cache file.");
 }
