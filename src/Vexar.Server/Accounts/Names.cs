@@ -15,7 +15,9 @@ internal static class Names
     // around the name.
     public const int MostMarksOnALetter = 4;
 
-    /// <summary>Composed, without invisible characters, every space a plain one and no two together, trimmed.</summary>
+    /// <summary>
+    /// Composed, without invisible characters, every space or separator a plain space and no two together, trimmed.
+    /// </summary>
     /// <exception cref="Refusal">The text holds half of a character, which no keyboard makes.</exception>
     public static string Normalize(string text)
     {
@@ -27,7 +29,13 @@ internal static class Names
         {
             if (IsInvisible(rune))
                 continue;
-            if (Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpaceSeparator)
+            // A line or paragraph separator parts two words, as a space does on the one line that a name is shown on.
+            if (
+                Rune.GetUnicodeCategory(rune)
+                is UnicodeCategory.SpaceSeparator
+                    or UnicodeCategory.LineSeparator
+                    or UnicodeCategory.ParagraphSeparator
+            )
             {
                 if (kept.Length > 0 && kept[^1] != ' ')
                     kept.Append(' ');

@@ -94,6 +94,9 @@ public sealed class AccountTests : GameTest
         // capital letters, is hers; without its accent, Amélie's is another name.
         var cy = await Join("cy");
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("B\u0435a R1x")));
+        // A line or paragraph separator between its words is a space, as in any other text.
+        Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("Bea\u2028Rix")));
+        Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("Bea \u2029Rix")));
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("\u24B7ea \uFF32ix")));
         Assert.Equal(409, await cy.Status("PUT ~/name", new CharacterNameBody("\u0299\u1D07\u1D00 \u0280\u026Ax")));
         Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Amelie")));
