@@ -9,12 +9,10 @@ internal static class LocalEventLog
     public static void Append(string service, string eventName, object? data = null)
     {
         var path = GameFolders.Current.Logs.PathOf(FileName);
-        // Appending to a pipe would wait until something read it.
-        if (DataFolder.IsNeitherFileNorFolder(path))
-        {
-            Log.Warning($"'{path}' is not a file, so events are not kept. {DataFolder.SetAside(path)}");
-            return;
-        }
+        // A folder in its place would refuse every event, each with a warning, and appending to a pipe would wait until
+        // something read it: either is moved out of the way once, and the events go on in a file of their own.
+        if (Directory.Exists(path) || DataFolder.IsNeitherFileNorFolder(path))
+            Log.Warning($"'{path}' is not a file. {DataFolder.SetAside(path)}");
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
