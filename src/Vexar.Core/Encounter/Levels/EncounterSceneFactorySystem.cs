@@ -39,6 +39,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     [ResolveStatic]
     private readonly IContentRepo _content = null!;
 
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public void LoadEncounterScene(
@@ -312,7 +315,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             return;
         load.IsOver = true;
         if (load.Level is { } level)
-            TearDown(level);
+            TearDown(level, part => Try(part));
         if (load.Scene is not { } scene || !Try(() => UnloadScene(scene, () => Fail(load, failure))))
             Fail(load, failure);
     }
@@ -349,8 +352,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     /// <summary>
     /// Takes the level down once its graph has concluded, and then hands the conclusion on. A step of the way out that
-    /// throws is logged and passed, and the steps after it still run: the player is never left under the loading screen
-    /// or in a level that is over, and the caller hears of the conclusion once.
+    /// throws is logged and told to the player once, and the steps after it still run: the player is never left under
+    /// the loading screen or in a level that is over, and the caller hears of the conclusion once.
     /// </summary>
     private void UnloadLevel(Load load, Scene scene, LevelAnatomy level, EncounterConclusion conclusion)
     {
@@ -358,12 +361,15 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         if (load.IsLeft)
             return;
         load.IsLeft = true;
-        Try(() => _framerateConfigApplicator.IsLoading = true);
-        TearDown(level);
+        var steps = new GuardedSteps(_alertUi);
         var (isUnloading, isConcluded) = (false, false);
+        steps.Run(() => _framerateConfigApplicator.IsLoading = true);
+        TearDown(level, part => steps.Run(part));
         // Without the loading screen the scene still goes, in the open.
-        if (!Try(() => _sharedLoadingUi.Do(load.Style, _uiTransit.Show(ScreenPos.Right), Unload)))
-            MainThread.Post(Unload);
+        steps.Run(
+            () => _sharedLoadingUi.Do(load.Style, _uiTransit.Show(ScreenPos.Right), Unload),
+            () => MainThread.Post(Unload)
+        );
 
         void Unload()
         {
@@ -371,8 +377,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
                 return;
             isUnloading = true;
             // Never inside the graph's exit: the conclusion comes in a later frame, as it does once the scene is gone.
-            if (!Try(() => UnloadScene(scene, Conclude)))
-                MainThread.Post(Conclude);
+            steps.Run(() => UnloadScene(scene, Conclude), () => MainThread.Post(Conclude));
         }
 
         void Conclude()
@@ -380,22 +385,25 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             if (isConcluded)
                 return;
             isConcluded = true;
-            Try(() => _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left)));
-            Try(() => _framerateConfigApplicator.IsLoading = false);
-            Try(() => load.OnConclude(conclusion));
+            steps.Run(() => _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left)));
+            steps.Run(() => _framerateConfigApplicator.IsLoading = false);
+            steps.Run(() => load.OnConclude(conclusion));
         }
     }
 
-    /// <summary>Ends the level's parts in turn. A part that throws is logged, and the parts after it still end.</summary>
-    private void TearDown(LevelAnatomy level)
+    /// <summary>
+    /// Ends the level's parts in turn, each through <paramref name="run"/>, which passes a part that throws: the parts
+    /// after it still end.
+    /// </summary>
+    private void TearDown(LevelAnatomy level, Action<Action> run)
     {
-        Try(_encounterWorld.MarkAsExiting);
-        Try(level.End);
-        Try(level.Graph.End);
+        run(_encounterWorld.MarkAsExiting);
+        run(level.End);
+        run(level.Graph.End);
 
         // Ending a pawn's rules still borrows from the level's pool, and gives back to it.
-        Try(_encounterWorld.Clear);
-        Try(level.Pool.Dispose);
+        run(_encounterWorld.Clear);
+        run(level.Pool.Dispose);
     }
 
     /// <summary>Unloads the scene, and then frees what nothing uses any more; a freeing that fails still lets the unload end.</summary>

@@ -15,6 +15,7 @@ public sealed class WayIntoABattleTests : BattleTest
     private static int _barSteps;
     private static bool _leaving;
     private static readonly List<string> Calls = [];
+    private static readonly List<string> Told = [];
 
     private readonly EncounterSceneFactorySystem _factory;
     private readonly PawnDefinition _imp = Baddy();
@@ -74,6 +75,17 @@ public sealed class WayIntoABattleTests : BattleTest
             ),
             Stub.Of<IUiTransit>(("Show", () => (Transition)null!), ("Hide", () => (Transition)null!)),
             Stub.Of<IUi>(("Stock", (object _) => Throw("the fight's stock"))),
+            // The player reads the alert, and dismisses it.
+            Stub.Of<IAlertUi>(
+                (
+                    "Do",
+                    (VexarException failure, Action? dismissed) =>
+                    {
+                        Told.Add(failure.Message);
+                        dismissed?.Invoke();
+                    }
+                )
+            ),
             Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => Throw("the graph's set-up"))),
             // The level mounts the battle's camera rig as it starts, and the rig follows the device's turns.
             Stub.Of<IDeviceKinesis>(("Orientation", Quaternion.Identity)),
@@ -83,6 +95,7 @@ public sealed class WayIntoABattleTests : BattleTest
         _factory = factory;
         (_throwsAt, _slowAt, _barSteps, _leaving) = (null, null, 0, false);
         Calls.Clear();
+        Told.Clear();
         Stage.Content.AppendToRepository(typeof(PawnDefinition), new[] { _imp });
         Scenes.Register(Address, BuildLevel);
     }
@@ -190,7 +203,7 @@ public sealed class WayIntoABattleTests : BattleTest
     }
 
     // Every step of the way out that can be made to throw here, the caller's return to the map among them: the level's
-    // scene still goes, the loading screen comes down and the conclusion is handed on, once.
+    // scene still goes, the loading screen comes down and the conclusion is handed on, once, and the player hears why.
     [Theory]
     [InlineData("the way out's loading flag")]
     [InlineData("the way out's screen")]
@@ -209,6 +222,7 @@ public sealed class WayIntoABattleTests : BattleTest
         Assert.Null(_throwsAt);
         Assert.Equal(["loaded", "started", "concluded Victory"], answers);
         Assert.Single(Host.Errors);
+        Assert.Single(Told);
         Assert.Null(Scenes.Find(Address));
         Assert.Equal("loading False", Calls.Last(call => call.StartsWith("loading")));
         Assert.Equal(Calls.Count(call => call == "screen up"), Calls.Count(call => call == "screen down"));
