@@ -101,6 +101,13 @@ public sealed class GameServer : IAsyncDisposable
                 e
             );
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && Directory.Exists(path))
+        {
+            throw new DatabaseUnusableException(
+                $"'{Path.GetFullPath(path)}' is a folder, where the server keeps its lock. Move it away, or give the server another folder.",
+                e
+            );
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new DatabaseUnusableException(

@@ -194,6 +194,21 @@ public sealed class DamagedDatabaseTests : IDisposable
         Assert.Throws<Refusal>(() => second.CreateAccount(new NewAccount("kit@example.com", "a password")));
     }
 
+    // It was said that the folder could not be written, which it could.
+    [Fact]
+    public async Task A_folder_in_the_lock_s_place_stops_the_start_saying_so()
+    {
+        var path = PathOf(GameServer.LockName);
+        Directory.CreateDirectory(path);
+
+        var refusal = await Assert.ThrowsAsync<DatabaseUnusableException>(() =>
+            GameServer.StartAsync(new ServerOptions { DataFolder = _folder.FullName })
+        );
+
+        Assert.StartsWith($"'{path}' is a folder, where the server keeps its lock.", refusal.Message);
+        Assert.True(Directory.Exists(path));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_stops_the_start_with_a_message_that_names_it()
     {
