@@ -129,6 +129,10 @@ public sealed class Canvas : UiComponent, IDrawSource
     {
         Live.Remove(this);
         Drawing.Remove(this);
+        // A pooled canvas carries one screen after another. Kept, its buffers would stay as large as the largest screen
+        // it ever carried, and in time every canvas in the pool would hold that much while it lies unused; given back,
+        // they serve whichever canvas is drawn next.
+        _batcher?.Geometry.Release();
     }
 
     protected override void OnDestroy() => _batcher?.Geometry.Release();

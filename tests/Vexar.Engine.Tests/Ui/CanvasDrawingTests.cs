@@ -44,6 +44,24 @@ public sealed class CanvasDrawingTests : UiTest
         Assert.Equal(1, canvas.BuildBatches(out _).Length);
     }
 
+    [Fact]
+    public void A_canvas_set_aside_gives_its_buffers_back_and_draws_the_same_when_it_returns()
+    {
+        for (var i = 0; i < 300; i++)
+            Add<Image>(new(i % 20 * 50, i / 20 * 50, 40, 40));
+        var canvas = Root.Require<Canvas>();
+        canvas.BuildBatches(out var geometry);
+        var drawn = geometry.Vertices.ToArray();
+        Assert.True(geometry.VertexRoom >= 1200);
+
+        Root.SceneObject.SetActive(false);
+        Assert.Equal(0, geometry.VertexRoom);
+
+        Root.SceneObject.SetActive(true);
+        canvas.BuildBatches(out geometry);
+        Assert.Equal(drawn, geometry.Vertices.ToArray());
+    }
+
     private void ExpectCovered(float area, Vector2 center)
     {
         Root.Require<Canvas>().BuildBatches(out var geometry);
