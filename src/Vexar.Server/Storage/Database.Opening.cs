@@ -86,7 +86,7 @@ internal sealed partial class Database
         }
         catch (SqliteException e)
         {
-            throw new DatabaseUnusableException($"The server's database '{path}' cannot be opened: {e.Message}", e);
+            throw Unusable(path, "cannot be opened", e);
         }
         try
         {
@@ -95,7 +95,7 @@ internal sealed partial class Database
         catch (SqliteException e)
         {
             _connection.Dispose();
-            throw new DatabaseUnusableException($"The server's database '{path}' cannot be read: {e.Message}", e);
+            throw Unusable(path, "cannot be read", e);
         }
         catch
         {
@@ -133,6 +133,16 @@ internal sealed partial class Database
         };
         _checkpoints.Start();
     }
+
+    // SQLite says only that it cannot open or write the database where a folder stands in place of its log or index.
+    private static DatabaseUnusableException Unusable(string path, string failing, SqliteException e) =>
+        new[] { "-wal", "-shm" }.Select(companion => $"{path}{companion}").FirstOrDefault(Directory.Exists)
+            is { } folder
+            ? new(
+                $"The server's database '{path}' {failing}, as '{folder}' is a folder, where SQLite keeps a file of its own. Move it away.",
+                e
+            )
+            : new($"The server's database '{path}' {failing}: {e.Message}", e);
 
     /// <summary>What the opening found and did that the operator should hear of; null if all was well.</summary>
     public string? Note { get; }

@@ -111,15 +111,21 @@ public sealed class DamagedDatabaseTests : IDisposable
         Assert.Equal(1L, again.First(row => row.GetInt64(0), "SELECT count(*) FROM accounts"));
     }
 
-    [Fact]
-    public void A_database_that_cannot_be_opened_stops_the_start_with_a_message_that_names_it()
+    // A folder where its log or index goes was told as the database itself that could not be opened.
+    [Theory]
+    [InlineData("server.db")]
+    [InlineData("server.db-wal")]
+    [InlineData("server.db-shm")]
+    public void A_database_that_cannot_be_opened_stops_the_start_with_a_message_that_names_it(string folder)
     {
-        Directory.CreateDirectory(PathOf("server.db"));
+        if (folder != "server.db")
+            new Database(_folder.FullName).Dispose();
+        Directory.CreateDirectory(PathOf(folder));
 
         var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(_folder.FullName));
 
-        Assert.Contains(PathOf("server.db"), refusal.Message);
-        Assert.True(Directory.Exists(PathOf("server.db")));
+        Assert.Contains($"'{PathOf(folder)}'", refusal.Message);
+        Assert.True(Directory.Exists(PathOf(folder)));
     }
 
     /// <summary>The file and its log as a server that died after so many commits of an account each leaves them.</summary>
