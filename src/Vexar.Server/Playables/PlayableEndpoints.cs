@@ -154,7 +154,7 @@ internal sealed class PlayableEndpoints(Store store)
         save.Sessions.RemoveAll(old => old.Expiry <= player.Now || old.IsOver && IsWithoutPin(old));
         if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
             save.Sessions.Remove(oldest);
-        session.Opened = player.Now;
+        session.Open(player);
         save.Sessions.Add(session);
         return session;
 

@@ -42,6 +42,12 @@ internal sealed class SavedSession
     /// </summary>
     public bool? IsWon { get; set; }
 
+    /// <summary>
+    /// Of a battle whose foes rise again once all have fallen: the wins of it that the character's records held when the
+    /// server issued it. None for any other battle, or for one issued before the server looked.
+    /// </summary>
+    public int? WinsBefore { get; set; }
+
     /// <summary>Whether the visit of a person or place has been counted towards the quests.</summary>
     public bool IsVisited { get; set; }
 
@@ -129,6 +135,32 @@ internal sealed class SavedSession
         return Keep(bundle, token);
     }
 
+    /// <summary>Marks the session as issued now, and notes what its win will be told from.</summary>
+    public void Open(Player player)
+    {
+        Opened = player.Now;
+        if (player.Content.Playable(Playable) is EncounterPlayableModel battle && RisesAgain(battle))
+            WinsBefore = WinsRecorded(player, battle);
+    }
+
+    /// <summary>
+    /// Counts the win of a battle whose end counted none, once the game's records tell of it: the game may send them
+    /// after the end. True if it counted.
+    /// </summary>
+    public bool CountRecordedWin(Player player)
+    {
+        if (
+            !IsOver
+            || IsWon is not false
+            || WinsBefore is null
+            || player.Content.Playable(Playable) is not EncounterPlayableModel battle
+            || !IsWonBy(player, battle)
+        )
+            return false;
+        CountBattle(player, battle);
+        return IsWon is true;
+    }
+
     /// <summary>
     /// Keeps the game's word that creatures carrying these outcomes fell, however the pull is answered, since a
     /// creature whose loot was paid under another session of the same grant has fallen all the same. No outcome is
@@ -203,7 +235,7 @@ internal sealed class SavedSession
     /// The fight runs on the device, and its end carries no result: the game sends the same end after a win, a loss
     /// and a flight. So the game is still trusted to say which of its creatures fell, within what the server issued:
     /// one win for each battle or grant, one kill for each creature that it spawned and the game asked the loot of, at
-    /// the pace of a fight.
+    /// the pace of a fight. Where the foes rise again, the game's record of the win is its word for the second round.
     /// </remarks>
     private void CountBattle(Player player, EncounterPlayableModel battle)
     {
@@ -231,7 +263,37 @@ internal sealed class SavedSession
         return foes.Count <= (player.Now - Opened) / QuickestKill
             && foes.SelectMany(foe => foe.GetOutcomes())
                 .CountBy(id => id.Value)
-                .All(carried => Fallen.GetValueOrDefault(carried.Key) >= carried.Value);
+                .All(carried => Fallen.GetValueOrDefault(carried.Key) >= carried.Value)
+            && (WinsBefore is not { } before || IsLatest(player) && WinsRecorded(player, battle) > before);
+    }
+
+    /// <summary>
+    /// Whether the battle's foes rise again once all have fallen, and fight on. The game asks for a creature's loot at
+    /// its first fall only, so for such a battle every foe's loot asked tells of the first round alone, after a loss as
+    /// after a win; only the game's record of the win tells the two apart. The kappas' master raises his four pupils.
+    /// </summary>
+    private static bool RisesAgain(EncounterPlayableModel battle) =>
+        battle.LevelIds.Any(level => level.Value == RaisedByTheirMaster);
+
+    // The game records the win of the fight that it plays, the one last issued: a win recorded later is never that of a
+    // fight lost before it.
+    private bool IsLatest(Player player) => player.Save.Sessions.FindLast(other => other.Playable == Playable) == this;
+
+    private static readonly int RaisedByTheirMaster = ContentShorthand.NumberOf("bounty_kappabunga");
+
+    /// <summary>How many wins of the battle the character's records hold, as the game counts them.</summary>
+    private static int WinsRecorded(Player player, EncounterPlayableModel battle)
+    {
+        var win = player.Content.Only<ContentKeywordManifest>().VerbEncounterWin.Value;
+        var wins = 0;
+        foreach (var record in player.Character.Records.Records)
+            if (
+                record.Phrase is [var verb, var subject]
+                && verb.Value == win
+                && battle.Keywords.Any(keyword => keyword.Value == subject.Value)
+            )
+                wins = Math.Max(wins, record.Progress);
+        return wins;
     }
 
     /// <summary>

@@ -25,7 +25,15 @@ internal sealed class CharacterEndpoints(Database database)
 
         api.Tell($"PUT {Root}/name", Rename);
         // It names each record that it changes.
-        api.Tell($"PUT {Root}/character-records/records", StoreRecords, changes: []);
+        api.Tell(
+            $"PUT {Root}/character-records/records",
+            (call, player) =>
+            {
+                StoreRecords(call, player);
+                CountRecordedWins(player);
+            },
+            changes: []
+        );
         api.Tell(
             $"PUT {Root}/questlog/progress",
             (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report)
@@ -50,6 +58,17 @@ internal sealed class CharacterEndpoints(Database database)
         var name = Names.CheckCharacterName(call.Body<CharacterNameBody>().Name, player.Content);
         player.Character.Name = name;
         player.AlsoWrite(() => Names.Claim(database, player.Account, name));
+    }
+
+    /// <summary>
+    /// A battle whose win only the game's records can tell may have ended before they came: its win counts now, and
+    /// then anything of the document may have changed.
+    /// </summary>
+    private static void CountRecordedWins(Player player)
+    {
+        foreach (var session in player.Save.Sessions)
+            if (session.CountRecordedWin(player))
+                player.TouchAll();
     }
 
     private static void StoreRecords(ApiCall call, Player player)

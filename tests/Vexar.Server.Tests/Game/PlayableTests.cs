@@ -350,6 +350,63 @@ public sealed class PlayableTests : GameTest
         Assert.Equal(1, await Wins());
     }
 
+    // The kappas' master raises all four once they are beaten, and the game asks for a kappa's loot at its first fall
+    // only: every kappa's loot asked tells of the first round, whichever way the second went.
+    [Fact]
+    public async Task A_battle_whose_foes_rise_again_is_won_only_once_the_game_records_the_win()
+    {
+        await Restart(ContentFolder.Shipped);
+        Id<ContentKeyword>[] won =
+        [
+            IdOf<ContentKeyword>("verb_encounter_win"),
+            IdOf<ContentKeyword>("level_bounty_kappabunga"),
+        ];
+        foreach (var isRecordedBeforeTheEnd in new[] { true, false })
+        {
+            var dev = await Join(isRecordedBeforeTheEnd ? "ash" : "bea", UserRole.Dev);
+            await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("bounty_board")));
+            Task Record(int wins) =>
+                dev.Tell("PUT ~/character-records/records", new CharacterRecordsBody([new(won, wins)]));
+            async Task<PlayableSessionModel> Fell(int kappas)
+            {
+                var session = await dev.Open("bounty_kappabunga");
+                for (var kappa = 0; kappa < kappas; kappa++)
+                {
+                    Wait(TimeSpan.FromSeconds(5));
+                    await dev.Tell($"GET game/playables/session/{session.SessionId}/outcome/{NumberOf("kappa")}");
+                }
+                Wait(TimeSpan.FromSeconds(30));
+                return session;
+            }
+
+            // Lost after the master's revival: ended again and again, its loot asked again after the end, and records
+            // that tell of no new win, it counts nothing.
+            var lost = await Fell(4);
+            for (var end = 0; end < 3; end++)
+                Assert.True(await Leave(dev, lost));
+            await dev.Tell($"GET game/playables/session/{lost.SessionId}/outcome/{NumberOf("kappa")}");
+            await Record(0);
+            Assert.Equal(0, await Progress(dev, "bounty_board"));
+
+            // Fled with a kappa standing, a recorded win is not enough, nor does it count later for the fight lost.
+            var fled = await Fell(3);
+            await Record(1);
+            Assert.True(await Leave(dev, fled));
+            Assert.Equal(0, await Progress(dev, "bounty_board"));
+
+            // Won: the game's record of it may come before the end or after it, and counts once.
+            var victory = await Fell(4);
+            if (isRecordedBeforeTheEnd)
+                await Record(2);
+            Assert.True(await Leave(dev, victory));
+            await Record(2);
+            await Record(2);
+            Assert.Equal(1, await Progress(dev, "bounty_board"));
+            await Leave(dev, victory);
+            Assert.Equal(1, await Progress(dev, "bounty_board"));
+        }
+    }
+
     [Fact]
     public async Task A_visit_counts_once_for_each_place_and_a_quests_conversation_once_for_the_quest()
     {
