@@ -59,6 +59,26 @@ public sealed class PromoCodeTests : IDisposable
         Assert.True(field._defaultEmblem!.IsActiveInHierarchy);
     }
 
+    // The pop-up asks for one text, so its field takes the keys as it opens: typed at once, the code went nowhere, and
+    // Enter with it, until the field was clicked.
+    [Fact]
+    public void The_code_is_typed_and_sent_by_keys_alone_as_the_pop_up_opens()
+    {
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => { }));
+        _host.Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        InputFeed.Type("WELCOME");
+        _host.Step();
+        Assert.Equal("WELCOME", field._inputField.Text);
+
+        _host.Wait(0.3f);
+        InputFeed.SetKey(Key.Enter, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Enter, false);
+        _host.Wait(1);
+        Assert.Equal(["WELCOME"], _promo.Claimed);
+    }
+
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 

@@ -29,6 +29,14 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         };
     }
 
+    // The pop-up asks for one text, so its field takes the keys as it opens, unless something else already holds them.
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        if (HasM && UiInput.Selected is null)
+            _inputField.Focus();
+    }
+
     protected override void Confirm(Request request) => M.OnConfirmed(_inputField.Text, request);
 
     private void RefreshForNewResultText(AnimProtocol protocol)
