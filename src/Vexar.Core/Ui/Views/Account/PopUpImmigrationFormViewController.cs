@@ -117,6 +117,10 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                 {
                     _nameFeedbackText.ShowIfAny(Explain(failure, name).Some());
                     SetStamped(false);
+                    // The name takes the keys again, its caret where it was, to be mended under the line that says
+                    // why: they had gone with the Enter or the press that sent it, and the next letters went nowhere.
+                    if (HasM && UiInput.Selected is null)
+                        _nameInputField.Resume();
                 }
             )
         );

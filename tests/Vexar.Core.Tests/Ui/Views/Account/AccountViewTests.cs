@@ -480,6 +480,24 @@ public sealed class AccountViewTests : IDisposable
         Assert.True(card._acceptButton.IsInteractable);
     }
 
+    // A name that the server refuses is mended where it stands: typed on at once, the letters went nowhere.
+    [Fact]
+    public void ARefusedNameHandsTheKeysBackToTheCard()
+    {
+        var card = OpenImmigrationForm();
+        _host.StepFor(2);
+        InputFeed.Type("Ash");
+        Tap(Key.Enter);
+        Assert.Single(_sent).Request.Respond(new VexarException("That name is taken."));
+        _host.Step();
+
+        Assert.True(card._nameInputField.IsSelected, "the refusal left the keys nowhere");
+        InputFeed.Type("ley");
+        Tap(Key.Enter);
+        Assert.Equal("Ashley", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AnAnswerThatIsNotTheServersIsToldOnTheCardInPlainWords()
     {
