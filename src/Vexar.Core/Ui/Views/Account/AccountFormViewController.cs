@@ -73,6 +73,16 @@ public abstract class AccountFormViewController<T> : ViewController<T>
 
     protected virtual void OnFailed(VexarException failure) { }
 
+    /// <summary>
+    /// Hands the keys to the address once a refusal has been read and closed, all of it selected to be typed over: it is
+    /// what the server refuses, and otherwise the keys went nowhere until a click.
+    /// </summary>
+    protected void TakeTheKeysBack()
+    {
+        if (HasM && !IsBusy && UiInput.Selected is null && _email.SceneObject.IsActiveInHierarchy)
+            _email.Input.Focus();
+    }
+
     /// <summary>The longest address that mail can carry, which is also the longest that the server takes.</summary>
     public const int MaxEmailLength = 254;
 

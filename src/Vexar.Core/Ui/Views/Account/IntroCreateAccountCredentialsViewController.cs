@@ -34,6 +34,9 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void Send(IFailableRequest request) =>
         M.RequestAccountCreate(request, new(Username: _email.Text, _email.Text, _password.Text));
 
+    // The opener has shown the refusal, and it has been closed by now.
+    protected override void OnFailed(VexarException failure) => TakeTheKeysBack();
+
     // Each key keeps the button and any complaint already shown up to date; the repeated password says nothing new
     // while either is still being typed.
     private void CheckBothPasswords(string _)

@@ -330,6 +330,31 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Once a refused sign-up's alert is closed, the keys are back in the address with all of it selected: typed on at
+    // once, another address went nowhere until a click.
+    [Fact]
+    public void ARefusedNewAccountHandsTheAddressTheKeysToBeTypedAgain()
+    {
+        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
+        _host.Step();
+        InputFeed.Type("ash@example.com");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert
+            .Single(_sent)
+            .Request.Respond(new VexarException("There is already an account with that e-mail address."));
+        _host.Step();
+
+        Assert.True(form._email.Input.IsSelected, "the refusal left the keys nowhere");
+        InputFeed.Type("bea@example.com");
+        Tap(Key.Enter);
+        Assert.Equal("bea@example.com", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
     // An Enter that cannot send leaves the keys with what holds it back, to be mended where the caret was: typed on at
     // once after the complaint, the keys went nowhere.
     [Fact]
