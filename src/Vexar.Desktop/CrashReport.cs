@@ -65,6 +65,9 @@ public static class CrashReport
     public static string? TakeUntold(DataFolder folder, string failedLogFile)
     {
         var stacks = folder.PathOf(NativeStacksName + NativeStacksEnding);
+        // Read, a pipe would hold up the start until something wrote to it.
+        if (DataFolder.IsNeitherFileNorFolder(stacks))
+            Log.Warning($"'{stacks}' is not a file, so it is not read. {DataFolder.SetAside(stacks)}");
         try
         {
             if (File.Exists(stacks))

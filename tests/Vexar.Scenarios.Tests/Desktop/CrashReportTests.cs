@@ -115,6 +115,22 @@ public sealed class CrashReportTests : DesktopTest
         Assert.Empty(Directory.GetFiles(Folder.FullPath, "*" + CrashReport.NativeStacksEnding));
     }
 
+    // Read as the runtime's report, a pipe held up the start until something wrote to it.
+    [Fact]
+    public void A_pipe_in_place_of_the_runtime_s_stacks_is_set_aside_rather_than_waited_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the check asks Linux what kind of file it is");
+        var stacks = Folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding);
+        System.Diagnostics.Process.Start("mkfifo", [stacks])!.WaitForExit();
+        string? told = "not yet";
+        var start = new Thread(() => told = CrashReport.TakeUntold(Folder, FailedLog)) { IsBackground = true };
+        start.Start();
+
+        Assert.True(start.Join(TimeSpan.FromSeconds(30)), "the start waited");
+        Assert.Null(told);
+        Assert.Single(Directory.GetFiles(Folder.FullPath, "*" + CrashReport.NativeStacksEnding + ".unreadable-*"));
+    }
+
     [Fact]
     public void A_runtime_report_that_is_not_one_is_quoted_as_it_stands()
     {
