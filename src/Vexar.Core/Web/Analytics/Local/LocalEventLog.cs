@@ -9,9 +9,14 @@ internal static class LocalEventLog
     public static void Append(string service, string eventName, object? data = null)
     {
         var path = GameFolders.Current.Logs.PathOf(FileName);
-        // A folder in its place would refuse every event, each with a warning, and appending to a pipe would wait until
-        // something read it: either is moved out of the way once, and the events go on in a file of their own.
-        if (Directory.Exists(path) || DataFolder.IsNeitherFileNorFolder(path))
+        // A folder in its place would refuse every event, each with a warning, appending to a pipe would wait until
+        // something read it, and appending through a link would add the events to whatever file it leads to: each is
+        // moved out of the way once, and the events go on in a file of their own.
+        if (
+            Directory.Exists(path)
+            || DataFolder.IsNeitherFileNorFolder(path)
+            || new FileInfo(path).LinkTarget is not null
+        )
             Log.Warning($"'{path}' is not a file. {DataFolder.SetAside(path)}");
         try
         {
