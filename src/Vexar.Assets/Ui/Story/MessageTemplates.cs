@@ -113,10 +113,11 @@ internal sealed class MessageTemplates : IAssetSource
         symbols._dialButton = column.Button("Dial", "handset", Theme.Accent).Wide(300);
     }
 
-    // A call fills the screen: the caller's portrait large at the top, their words below, the answers at the foot.
+    // A call fills the screen: the caller's portrait large at the top, their words below, the answers at the foot. As in
+    // a talk on the map, Space does what the taps on the screen and the panel do, so Tab passes them by.
     private static void Call(PopUpConversationGraphViewController view)
     {
-        view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear);
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear, byKeys: false);
         view._offPanelDismissButton.PlayClickSound = false;
 
         // A handset stands where the caller's face goes, for the voices that have none.
@@ -128,7 +129,7 @@ internal sealed class MessageTemplates : IAssetSource
         portraitFrame.Rim(Theme.Gold);
 
         var panel = view.Panel().Across(Alignment.Top, 560, -660, Theme.Margin);
-        view._onPanelDismissButton = panel.Pressable(Theme.Panel);
+        view._onPanelDismissButton = panel.Pressable(Theme.Panel, byKeys: false);
         view._onPanelDismissButton.PlayClickSound = false;
         panel.Rim();
         var words = panel.Box("words").Covering(new Padding(Theme.Pad, 24, Theme.Pad, 24)).AsColumn(Theme.Gap);

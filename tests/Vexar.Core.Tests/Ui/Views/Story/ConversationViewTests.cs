@@ -168,6 +168,28 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The taps that finish a line are Space's to do, on the map and in a call alike: Tab goes straight to the answers.
+    // In a call it first rang the screen-wide tap, which shows no ring, so that a Tab and Enter seemed to do nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstTabReachesTheFirstAnswer(bool isCall)
+    {
+        var view = OpenIn(
+            isCall ? _stage.Views.PopUpConversationGraphFull : _stage.Views.PopUpConversationGraph,
+            new ConversationNodeLinesAndResponse("intro", [Line("wrong number")], [Answer("Hang up", "end")])
+        );
+        Advance(view);
+        Advance(view);
+        var answer = Assert.Single(Answers());
+
+        InputFeed.SetKey(Key.Tab, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Tab, false);
+        _host.Step();
+        Assert.Same(answer, UiInput.Selected?.GetInParents<ConversationResponseWidget>());
+    }
+
     // The longest lines that the game's people say, each whole in the panel and each under way from its first frame.
     [Theory]
     [InlineData("Welcome to the Dozur! Rolling hills, babbling brooks and, lately, monsters. Mostly monsters.")]
