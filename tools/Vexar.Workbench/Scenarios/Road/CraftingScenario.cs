@@ -54,15 +54,17 @@ internal sealed class CraftingScenario : Scenario
         var middle = title.LocalToScreen(title.Rect.Center)!.Value.X;
         run.Expect(MathF.Abs(middle - Display.Width / 2f) < 4, $"the book's title in the middle, at {middle}");
 
-        // The header's button for more gold opens no store over the bench, whose pin would be left unfinished.
-        player.Press(
-            Target
-                .With<VexarButton>(button => button.SceneObject.Name == "plus")
-                .Within(Target.With<PopUpUserHeaderViewController>())
+        // Over the bench the header offers no more gold: a store opened from there would leave the bench's pin
+        // unfinished, so its button is not shown to be pressed.
+        player.WaitFor(Target.With<PopUpUserHeaderViewController>());
+        run.Expect(
+            !player.Sees(
+                Target
+                    .With<VexarButton>(button => button.SceneObject.Name == "plus")
+                    .Within(Target.With<PopUpUserHeaderViewController>())
+            ),
+            "no button for more gold over the bench"
         );
-        // A store would come with its call's answer, the frame after, and slide in over the views' 0.3 s.
-        run.StepFor(2);
-        run.Expect(!player.Sees(Target.With<PlayerStoreViewController>()), "no store over the bench");
         run.Expect(player.Sees(Book), "the recipe book still open");
 
         player.Press(
