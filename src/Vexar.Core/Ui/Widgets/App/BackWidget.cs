@@ -153,7 +153,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
 
     private static bool NoteTyping()
     {
-        var wasTyping = _lastFrameTyping >= FrameTime.Frame - 1;
+        // A frame past this one was noted in a run of the engine before this one, which counts from nought again.
+        var wasTyping = _lastFrameTyping >= FrameTime.Frame - 1 && _lastFrameTyping <= FrameTime.Frame;
         if (UiInput.Selected is TextField)
             _lastFrameTyping = FrameTime.Frame;
         return wasTyping;
