@@ -94,16 +94,18 @@ public sealed class UpgradeTests : IDisposable
         }
     }
 
+    // A sign-up's body for the name and address given.
+    private static object Wanted(string name, string email) =>
+        new
+        {
+            Username = name,
+            Email = email,
+            Password = "a new secret",
+        };
+
     [Fact]
     public async Task A_name_taken_before_names_were_kept_by_their_looks_is_not_free_to_a_lookalike()
     {
-        object Wanted(string name, string email) =>
-            new
-            {
-                Username = name,
-                Email = email,
-                Password = "a new secret",
-            };
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
             await new Caller(_http, server.Address, new()).Tell(
                 "POST auth/register/email",
@@ -126,13 +128,6 @@ public sealed class UpgradeTests : IDisposable
     [Fact]
     public async Task Two_names_taken_before_that_now_look_the_same_keep_both_players_and_their_names()
     {
-        object Wanted(string name, string email) =>
-            new
-            {
-                Username = name,
-                Email = email,
-                Password = "a new secret",
-            };
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
         {
             var nobody = new Caller(_http, server.Address, new());
