@@ -31,6 +31,9 @@ public sealed class EncounterSwitch
     [ResolveStatic]
     private readonly ICharacterQuestLogApi _questLogApi = null!;
 
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pins = null!;
+
     public EncounterSwitch() => Resolve.Auto(this);
 
     /// <summary>Plays an encounter. However it ends, even if its level fails to load, <paramref name="doMap"/> is called once.</summary>
@@ -169,8 +172,9 @@ public sealed class EncounterSwitch
     }
 
     /// <summary>
-    /// Squares the fight with the server and brings the map back, once. A step of it that throws is logged and told once,
-    /// and the steps after it still run: the player is never left under the loading screen.
+    /// Squares the fight with the server, ends the pin that the server says it used up, and brings the map back, once. A
+    /// step of it that throws is logged and told once, and the steps after it still run: the player is never left under
+    /// the loading screen, nor before an empty scene.
     /// </summary>
     private void Return(
         IPlayableSession session,
@@ -214,7 +218,9 @@ public sealed class EncounterSwitch
         {
             // The map takes over a loading screen that would not end.
             steps.Run(() => _sharedLoadingUi.End());
-            Back(back with { ShouldEndPin = state.ShouldDeleteChassis && context.SubjectPin.HasVal });
+            if (state.ShouldDeleteChassis && context.SubjectPin.HasValOut(out var used))
+                steps.Run(() => MapPlayables.EndPinAfterBattle(_pins, used));
+            Back(back);
         }
 
         void Back(EncounterReturn to)

@@ -118,4 +118,76 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.InRange(ends, 1, 2);
         Assert.NotEmpty(_host.Errors);
     }
+
+    // Over the network the server's word that the fight is over comes in a later frame, outside the way's other steps.
+    // The pin that it says the fight used up is ended then, and a fault in ending it must still bring the map back.
+    [Fact]
+    public void APinThatCannotBeEndedOnTheWayBackIsToldOnceAndTheMapComesBackOnce()
+    {
+        var (told, tries, maps) = (new List<string>(), 0, new List<EncounterReturn>());
+        IFailableRequest<PlayableSessionState>? answer = null;
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            Stub.Of<IAlertUi>(
+                (
+                    "Do",
+                    (VexarException failure, Action? dismissed) =>
+                    {
+                        told.Add(failure.Message);
+                        dismissed?.Invoke();
+                    }
+                )
+            ),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (OId<PlayableSessionModel> _, LoadingUiStyle _, LevelContext _, Action<EncounterConclusion> done) =>
+                        done(new(EncounterResultForPlayer.Victory, default))
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<IPlayableApi>(
+                (
+                    "MarkPlayableSessionInactive",
+                    (IPlayableSession _, bool _, IFailableRequest<PlayableSessionState> later) => answer = later
+                )
+            ),
+            Stub.Of<ICharacterRecordsApi>(("SynchronizeRecordArchive", () => { })),
+            Stub.Of<ICharacterQuestLogApi>(),
+            Stub.Of<IPinDataRegistry>(
+                ("GetPinState", (PinInstanceId _) => PinDataState.KnownAndAlive),
+                (
+                    "EndPin",
+                    (PinEndParams _, MissingPinProtocol _) =>
+                    {
+                        tries++;
+                        throw new InvalidOperationException("the pin's end broke");
+                    }
+                )
+            )
+        );
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+            ("PlayableT", new EncounterPlayableModel()),
+            ("SessionId", new OId<PlayableSessionModel>("session"))
+        );
+        var pin = new PinModelWithLocalMeta(
+            default,
+            new() { InstanceId = "fought" },
+            new(17, 1, 1),
+            17,
+            0,
+            default,
+            default
+        );
+        var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
+
+        new EncounterSwitch().DoEncounter(session, new(player, "seed") { SubjectPin = pin.Some() }, maps.Add);
+        Assert.Empty(maps);
+        answer!.Respond(new PlayableSessionState(PlayableSessionState.State.deleted));
+
+        Assert.Single(told);
+        Assert.Equal(1, tries);
+        Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
+        Assert.Single(_host.Errors);
+    }
 }

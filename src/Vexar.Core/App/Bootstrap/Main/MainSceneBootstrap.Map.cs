@@ -76,11 +76,9 @@ public sealed partial class MainSceneBootstrap
         }
     }
 
-    /// <summary>Back from a battle: the pin it used up leaves, and what its result leads to waits at the same pin.</summary>
+    /// <summary>Back from a battle, whose pin has gone if it was used up: what its result leads to waits at the same pin.</summary>
     private void ReturnToMapFromEncounter(MapInteractionContext context, EncounterReturn back)
     {
-        if (back.ShouldEndPin && context.SubjectPin.HasValOut(out var pin))
-            MapPlayables.EndPinAfterBattle(_pinDataRegistry, pin);
         var interaction = back.NextPlayable.HasValOut(out var next)
             ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, next.Some()).Some()
             : default;
