@@ -247,6 +247,13 @@ public sealed class JsonDialectTests
             )
         );
 
+        // Settings made from the relay's, as the server's own are, relay the same, though every dialect's contracts
+        // for the spawn are one.
+        var copied = new JsonSerializerSettings(JsonDialect.Relay) { NullValueHandling = NullValueHandling.Ignore };
+        Assert.IsType<ForeignPawnRule>(
+            JsonConvert.DeserializeObject<PawnSpawn>(Spawn, copied)!.Local.AdditionalRules[0]
+        );
+
         // The game itself refuses both, as a misspelt name is a fault there.
         Assert.Throws<JsonSerializationException>(() => Json.Read<PawnSpawn>(Spawn));
         var kept = Json.Read<PawnSpawn>(Spawn.Replace("no_such_pawn", "pawn_definition")).Local.AdditionalRules;

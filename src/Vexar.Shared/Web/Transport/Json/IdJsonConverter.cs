@@ -4,10 +4,10 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// A content identifier as {"value": 3, "type": "charm"}. One that keeps foreign records reads an identifier of a kind
-/// whose class this program lacks by the class's name, and writes it back the same.
+/// A content identifier as {"value": 3, "type": "charm"}. In a dialect that keeps foreign records it reads an identifier
+/// of a kind whose class this program lacks by the class's name, and writes it back the same.
 /// </summary>
-public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
+public sealed class IdJsonConverter : JsonConverter
 {
     private const string UnsetType = "unknown";
     private static readonly ConcurrentDictionary<Type, Func<string, int, object>?> Foreign = new();
@@ -58,7 +58,12 @@ public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
             return Activator.CreateInstance(objectType);
 
         var type = Resolve(name);
-        if (type is null && keepsForeign && name.Length > 0 && ForeignOf(objectType) is { } foreign)
+        if (
+            type is null
+            && JsonDialect.KeepsForeign(serializer)
+            && name.Length > 0
+            && ForeignOf(objectType) is { } foreign
+        )
             return foreign(name, value);
         if (type is null)
         {

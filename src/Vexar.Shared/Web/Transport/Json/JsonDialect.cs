@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vexar.Core.Web;
 
 /// <summary>
@@ -6,6 +8,23 @@ namespace Vexar.Core.Web;
 /// </summary>
 public static class JsonDialect
 {
+    // One resolver for every dialect, made before them: the contracts it makes for each type, with its members and its
+    // converter, are the same in all of them, and each dialect's own set held some megabytes for as long as the game
+    // ran. What a dialect reads differently its converters ask of the serializer's context.
+    private static readonly SnakeCasePropertyNamesContractResolver Contracts = new([
+        new IdJsonConverter(),
+        new IdArrayJsonConverter(),
+        new LocIdJsonConverter(),
+        new LanguageLocalizationSetJsonConverter(),
+        new TypeSpecifiedJsonConverter(),
+        new TypeSpecifiedArrayJsonConverter(),
+        new ColorJsonConverter(),
+        new Vector2JsonConverter(),
+        new Vector3JsonConverter(),
+        new MutatorRecordJsonConverter(),
+        new OptionJsonConverter(),
+    ]);
+
     public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
 
     /// <summary>
@@ -25,6 +44,13 @@ public static class JsonDialect
     /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
     public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
 
+    /// <summary>Whether the serializer reads as <see cref="Relay"/> does, keeping what names a class that it lacks.</summary>
+    public static bool KeepsForeign(JsonSerializer serializer) =>
+        serializer.Context.Context is Traits { KeepsForeign: true };
+
+    /// <summary>Whether the serializer reads as <see cref="Streamed"/> does, straight from the text.</summary>
+    public static bool Streams(JsonSerializer serializer) => serializer.Context.Context is Traits { Streams: true };
+
     private static JsonSerializerSettings Create(
         TypeNameHandling typeNames,
         bool keepsForeign = false,
@@ -37,18 +63,15 @@ public static class JsonDialect
             ObjectCreationHandling = ObjectCreationHandling.Replace,
             // The first converter that accepts a type handles it. The resolver holds them rather than the settings,
             // so that each type's is found once and not for every value.
-            ContractResolver = new SnakeCasePropertyNamesContractResolver([
-                new IdJsonConverter(keepsForeign),
-                new IdArrayJsonConverter(),
-                new LocIdJsonConverter(),
-                new LanguageLocalizationSetJsonConverter(),
-                new TypeSpecifiedJsonConverter(keepsForeign, streams),
-                new TypeSpecifiedArrayJsonConverter(streams),
-                new ColorJsonConverter(),
-                new Vector2JsonConverter(),
-                new Vector3JsonConverter(),
-                new MutatorRecordJsonConverter(),
-                new OptionJsonConverter(),
-            ]),
+            ContractResolver = Contracts,
+            Context = ContextOf(new(keepsForeign, streams)),
         };
+
+    // The library hands its converters the serializer's context, a kind that the runtime marks as kept for its old
+    // formatters; the library still takes it, and this is what it is for.
+#pragma warning disable SYSLIB0050
+    private static StreamingContext ContextOf(Traits traits) => new(default, traits);
+#pragma warning restore SYSLIB0050
+
+    private sealed record Traits(bool KeepsForeign, bool Streams);
 }

@@ -3,12 +3,12 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// An array of a marked family. An element that cannot be read is logged and left out. One that streams reads each
-/// element straight from the text, with no copy of the array loaded first, and fails as a whole on an element that
-/// cannot be read, for the caller to read the text again with one that does not, which logs and leaves out that
-/// element as the other does.
+/// An array of a marked family. An element that cannot be read is logged and left out. In a dialect that streams it
+/// reads each element straight from the text, with no copy of the array loaded first, and fails as a whole on an
+/// element that cannot be read, for the caller to read the text again in one that does not, which logs and leaves out
+/// that element as the other does.
 /// </summary>
-public sealed class TypeSpecifiedArrayJsonConverter(bool streams = false) : JsonConverter
+public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) =>
         objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
@@ -38,7 +38,7 @@ public sealed class TypeSpecifiedArrayJsonConverter(bool streams = false) : Json
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        if (streams && reader.TokenType == JsonToken.StartArray)
+        if (JsonDialect.Streams(serializer) && reader.TokenType == JsonToken.StartArray)
             return ReadStreamed(reader, objectType, serializer);
 
         var json = JArray.Load(reader);

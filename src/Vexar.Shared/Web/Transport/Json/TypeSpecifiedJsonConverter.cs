@@ -4,12 +4,12 @@ using Newtonsoft.Json.Serialization;
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// A member of a marked family as an object whose "type" names its class. One that keeps foreign records reads a
-/// member whose class this program lacks into the family's <see cref="IForeignRecord"/>, rather than refusing it.
-/// One that streams reads an object whose first member is its "type" straight from the text, and loads a copy of the
-/// object only for any other.
+/// A member of a marked family as an object whose "type" names its class. In a dialect that keeps foreign records it
+/// reads a member whose class this program lacks into the family's <see cref="IForeignRecord"/>, rather than refusing
+/// it. In one that streams it reads an object whose first member is its "type" straight from the text, and loads a
+/// copy of the object only for any other.
 /// </summary>
-public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool streams = false) : JsonConverter
+public sealed class TypeSpecifiedJsonConverter : JsonConverter
 {
     // The library's own type names cannot stand in: they are written as "$type" with the program's class names, know
     // nothing of foreign records, and would let a peer's text choose which class is made.
@@ -56,7 +56,7 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool s
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        if (!streams || reader.TokenType != JsonToken.StartObject)
+        if (!JsonDialect.Streams(serializer) || reader.TokenType != JsonToken.StartObject)
             return Read(JObject.Load(reader), objectType, serializer);
 
         // What has been read before the class is known goes into the copy that any other case is read from.
@@ -116,7 +116,11 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool s
                 $"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'"
             );
         var type = JsonTypeNames.FindSpecified(name, objectType);
-        if (type is null && keepsForeign && JsonTypeNames.FindForeign(objectType) is { } standIn)
+        if (
+            type is null
+            && JsonDialect.KeepsForeign(serializer)
+            && JsonTypeNames.FindForeign(objectType) is { } standIn
+        )
         {
             var kept = (IForeignRecord)Activator.CreateInstance(standIn)!;
             kept.Json = json;
