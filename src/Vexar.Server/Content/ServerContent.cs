@@ -15,6 +15,7 @@ internal sealed class ServerContent
     private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
     private readonly Dictionary<int, Id<ContentKeyword>[]> _keywordsOfPawn;
     private readonly Lazy<Dictionary<int, PinSpawnSchema>> _pinLooks;
+    private readonly HashSet<int> _risingBattles;
 
     public ServerContent(ContentFolder folder)
     {
@@ -83,6 +84,7 @@ internal sealed class ServerContent
                 pawn => (int)pawn["id"]!["value"]!,
                 pawn => pawn["keywords"]?.ToObject<Id<ContentKeyword>[]>(JsonSerializer.Create(JsonDialect.Relay)) ?? []
             );
+        _risingBattles = RisingFoes.In(Playables, shared.GetValueOrDefault(PawnDefinition, []));
         var manifest = shared.GetValueOrDefault(GameManifest, []).OfType<JObject>().FirstOrDefault() ?? [];
         FirstPlayable = (int?)manifest["first_playable_id"]?["value"] ?? -1;
         FirstChoices = IdsIn(
@@ -182,6 +184,9 @@ internal sealed class ServerContent
     /// <summary>The words that a creature of the battle's records is known by, such as the kind that its kills count as.</summary>
     public IReadOnlyList<Id<ContentKeyword>> KeywordsOfPawn(int definition) =>
         _keywordsOfPawn.GetValueOrDefault(definition, []);
+
+    /// <summary>Whether a foe of this battle rises again after its first fall, so that its win needs the game's record.</summary>
+    public bool RisesAgain(int playable) => _risingBattles.Contains(playable);
 
     /// <summary>The outcomes that a call to the person behind this contact names.</summary>
     public IReadOnlySet<int> OutcomesOfCalls(Id<ZedozContact> contact) =>

@@ -43,7 +43,7 @@ internal sealed class SavedSession
     public bool? IsWon { get; set; }
 
     /// <summary>
-    /// Of a battle whose foes rise again once all have fallen: the wins of it that the character's records held when the
+    /// Of a battle in which a foe rises again after its first fall: the wins of it that the character's records held when the
     /// server issued it. None for any other battle, or for one issued before the server looked.
     /// </summary>
     public int? WinsBefore { get; set; }
@@ -139,7 +139,7 @@ internal sealed class SavedSession
     public void Open(Player player)
     {
         Opened = player.Now;
-        if (player.Content.Playable(Playable) is EncounterPlayableModel battle && RisesAgain(battle))
+        if (player.Content.Playable(Playable) is EncounterPlayableModel battle && player.Content.RisesAgain(Playable))
             WinsBefore = WinsRecorded(player, battle);
     }
 
@@ -267,19 +267,9 @@ internal sealed class SavedSession
             && (WinsBefore is not { } before || IsLatest(player) && WinsRecorded(player, battle) > before);
     }
 
-    /// <summary>
-    /// Whether the battle's foes rise again once all have fallen, and fight on. The game asks for a creature's loot at
-    /// its first fall only, so for such a battle every foe's loot asked tells of the first round alone, after a loss as
-    /// after a win; only the game's record of the win tells the two apart. The kappas' master raises his four pupils.
-    /// </summary>
-    private static bool RisesAgain(EncounterPlayableModel battle) =>
-        battle.LevelIds.Any(level => level.Value == RaisedByTheirMaster);
-
     // The game records the win of the fight that it plays, the one last issued: a win recorded later is never that of a
     // fight lost before it.
     private bool IsLatest(Player player) => player.Save.Sessions.FindLast(other => other.Playable == Playable) == this;
-
-    private static readonly int RaisedByTheirMaster = ContentShorthand.NumberOf("bounty_kappabunga");
 
     /// <summary>How many wins of the battle the character's records hold, as the game counts them.</summary>
     private static int WinsRecorded(Player player, EncounterPlayableModel battle)
@@ -301,7 +291,7 @@ internal sealed class SavedSession
     /// which the game asks for as it falls. A friend never needs to fall, and a foe without loot is never told of. One
     /// level takes its stone elemental off the board, never to fall, and brings the damned elemental on in its place.
     /// </summary>
-    private static bool MustFall(PawnSpawn spawn) =>
+    internal static bool MustFall(PawnSpawn spawn) =>
         spawn.Local.Team == EncounterTeam.Baddy && spawn.HasOutcome && spawn.Definition.Value != TakenOffByItsLevel;
 
     private static readonly int TakenOffByItsLevel = ContentShorthand.NumberOf("elemental_stone");

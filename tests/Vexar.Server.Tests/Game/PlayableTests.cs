@@ -407,6 +407,85 @@ public sealed class PlayableTests : GameTest
         }
     }
 
+    // A foe that comes back as a ghost has paid its loot at its first fall, as the kappas have. The server tells such a
+    // battle from the content alone, whether the ghost's rule is given by its spawn or by its kind, and a plain one is
+    // won as before.
+    [Theory]
+    [InlineData("test_ghosts", true)]
+    [InlineData("test_wraiths", true)]
+    [InlineData("test_imps", false)]
+    public async Task A_battle_whose_foe_rises_as_a_ghost_is_won_only_once_the_game_records_the_win(
+        string playable,
+        bool rises
+    )
+    {
+        await Restart(WithGhosts.Value);
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("test_victor")));
+
+        // Every foe's loot is asked and the fight ended, after a loss to the risen ghost as after a win.
+        await Fight(dev, playable);
+        Assert.Equal(rises ? 0 : 1, await Progress(dev, "test_victor"));
+        // The game's record of the win, sent after the end, completes it, and only once.
+        Id<ContentKeyword>[] won = [IdOf<ContentKeyword>("verb_encounter_win"), TestContent.Duck];
+        for (var sent = 0; sent < 2; sent++)
+            await dev.Tell("PUT ~/character-records/records", new CharacterRecordsBody([new(won, 1)]));
+        Assert.Equal(1, await Progress(dev, "test_victor"));
+    }
+
+    // The test content with two battles of a ghost: one whose spawn is given the rule, one whose creature's kind has it.
+    private static readonly Lazy<ContentFolder> WithGhosts = new(() =>
+    {
+        var root = Path.Combine(AppContext.BaseDirectory, "ghost-content");
+        if (Directory.Exists(root))
+            Directory.Delete(root, recursive: true);
+        foreach (var file in Directory.GetFiles(TestContent.Folder.Root, "*", SearchOption.AllDirectories))
+            Write(Path.GetRelativePath(TestContent.Folder.Root, file), File.ReadAllText(file));
+        const string ghostly = """{ "type": "ghostly_revive_rule_model" }""";
+        Write(
+            "client/pawn_definition/ghosts.json",
+            $$"""[{ "id": "id:pawn_definition/test_wraith", "rules": [{{ghostly}}] }]"""
+        );
+        Write(
+            "server/playable/ghosts.json",
+            $$"""
+            [
+              {
+                "id": "id:encounter_playable_model/test_ghosts",
+                "type": "encounter_playable_model",
+                "playable_session_config": null,
+                "keywords": ["id:content_keyword/duck"],
+                "spawns": [
+                  { "definition": "id:pawn_definition/test_imp", "outcome_id": "id:outcome_blueprint_bundle_schema/purse" },
+                  {
+                    "definition": "id:pawn_definition/test_imp",
+                    "local": { "additional_rules": [{{ghostly}}] },
+                    "outcome_id": "id:outcome_blueprint_bundle_schema/purse"
+                  }
+                ]
+              },
+              {
+                "id": "id:encounter_playable_model/test_wraiths",
+                "type": "encounter_playable_model",
+                "playable_session_config": null,
+                "keywords": ["id:content_keyword/duck"],
+                "spawns": [
+                  { "definition": "id:pawn_definition/test_wraith", "outcome_id": "id:outcome_blueprint_bundle_schema/purse" }
+                ]
+              }
+            ]
+            """
+        );
+        return new(root);
+
+        void Write(string path, string text)
+        {
+            var file = new FileInfo(Path.Combine(root, path));
+            file.Directory!.Create();
+            File.WriteAllText(file.FullName, text);
+        }
+    });
+
     [Fact]
     public async Task A_visit_counts_once_for_each_place_and_a_quests_conversation_once_for_the_quest()
     {
