@@ -10,6 +10,14 @@ internal sealed class CharacterEndpoints(Database database)
     private const int MaxPhraseLength = 8;
     private const int MaxRecords = 10_000;
 
+    // The parts of the player's document that several routes change, by the names they are stored under.
+    internal const string Inventory = "character.inventory";
+    internal const string Mannequin = "character.mannequin";
+    internal const string Quests = "character.quest_log";
+
+    /// <summary>What the server has counted towards the quests in the log, which a report is held to.</summary>
+    internal const string QuestCounts = "quest_counts";
+
     public void Map(ApiRoutes api)
     {
         // The game looks for the mannequin at the character's own address.
@@ -23,7 +31,7 @@ internal sealed class CharacterEndpoints(Database database)
         api.Ask($"GET {Root}/zedoz-contacts", (_, player) => player.Character.ZedozContacts, changes: []);
         api.Ask($"GET {Root}/zedoz-message-logs", (_, player) => player.Character.ZedozMessageLogs, changes: []);
 
-        api.Tell($"PUT {Root}/name", Rename);
+        api.Tell($"PUT {Root}/name", Rename, changes: ["character.name"]);
         // It names each record that it changes.
         api.Tell(
             $"PUT {Root}/character-records/records",
@@ -36,17 +44,18 @@ internal sealed class CharacterEndpoints(Database database)
         );
         api.Tell(
             $"PUT {Root}/questlog/progress",
-            (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report)
+            (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report),
+            changes: [Quests, QuestCounts]
         );
-        api.Tell($"PUT {Root}/questlog/bookmark", Bookmark);
+        api.Tell($"PUT {Root}/questlog/bookmark", Bookmark, changes: [Quests]);
         api.Ask(
             $"GET {Root}/questlog/quest/{{quest}}/outcome",
             (call, player) => player.Quests.Claim(new(call.Number("quest")), call.Find("claim"))
         );
-        api.Tell($"DELETE {Root}/inventory/items", Discard);
-        api.Tell($"PUT {Root}/mannequin/slots", Equip);
+        api.Tell($"DELETE {Root}/inventory/items", Discard, changes: [Inventory, Mannequin]);
+        api.Tell($"PUT {Root}/mannequin/slots", Equip, changes: [Mannequin]);
         api.Tell($"PUT {Root}/customization", Reshape, changes: ["character.customization"]);
-        api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
+        api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread, changes: ["character.zedoz_message_logs"]);
         api.Ask(
             $"GET {Root}/mailbox/mail/{{mail}}/outcome",
             (call, player) => PostOffice.Claim(player, new(call.Text("mail")), call.Find("claim"))

@@ -4,27 +4,47 @@ namespace Vexar.Server;
 internal static class CheatEndpoints
 {
     private const string Root = CharacterEndpoints.Root;
+    private const string Wallet = "character.wallet";
+
+    // What is worn goes with the items that are taken away.
+    private static readonly string[] Items = [CharacterEndpoints.Inventory, CharacterEndpoints.Mannequin];
+
+    // A quest put in the log is there to be counted, claimed and paid afresh.
+    private static readonly string[] QuestsAdded =
+    [
+        CharacterEndpoints.Quests,
+        CharacterEndpoints.QuestCounts,
+        "quest_claims",
+        "loot_paid",
+        "grants_counted",
+    ];
 
     public static void Map(ApiRoutes api)
     {
-        api.Ask($"PUT {Root}/attributes", SetLevel, Access.Developer);
-        api.Tell($"PUT {Root}/inventory/items", ChangeItems, Access.Developer);
-        api.Ask($"PUT {Root}/inventory/initial", ResetInventory, Access.Developer);
-        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Developer);
-        api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Developer);
-        api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Developer);
-        api.Tell($"DELETE {Root}/mailbox/mail", (_, player) => player.Character.Mailbox.Mail = [], Access.Developer);
+        api.Ask($"PUT {Root}/attributes", SetLevel, Access.Developer, ["character.level", "character.xp"]);
+        api.Tell($"PUT {Root}/inventory/items", ChangeItems, Access.Developer, Items);
+        api.Ask($"PUT {Root}/inventory/initial", ResetInventory, Access.Developer, Items);
+        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Developer, [CharacterEndpoints.Mannequin]);
+        api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Developer, [Wallet]);
+        api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Developer, [Wallet]);
+        api.Tell(
+            $"DELETE {Root}/mailbox/mail",
+            (_, player) => player.Character.Mailbox.Mail = [],
+            Access.Developer,
+            ["character.mailbox"]
+        );
         api.Tell(
             $"PUT {Root}/questlog/quest",
             (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId, evenIfDone: true),
-            Access.Developer
+            Access.Developer,
+            QuestsAdded
         );
         api.Ask(
             $"GET {Root}/questlog/{{quest}}/outcome/dev",
             (call, player) => player.Quests.Claim(new(call.Number("quest")), evenIfUndone: true),
             Access.Developer
         );
-        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer);
+        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer, QuestsAdded);
     }
 
     private static object SetLevel(ApiCall call, Player player)

@@ -482,4 +482,34 @@ public sealed class CharacterTests : GameTest
         Assert.Contains(new CurrencyValueModel(Gold, 100), await dev.Ask<CurrencyValueModel[]>("PUT ~/wallet/initial"));
         Assert.DoesNotContain(Staff, (await dev.Ask<CharacterInventoryModel>("PUT ~/inventory/initial")).KnownItems);
     }
+
+    [Fact]
+    public async Task A_developer_can_claim_quests_undone_and_empty_the_mailbox_the_slots_and_the_quest_log()
+    {
+        var (dev, hunt) = (await Join("dev", UserRole.Dev), IdOf<QuestModel>("test_hunt"));
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(hunt));
+        var gold = (await dev.Character()).Count(Gold);
+
+        // Claimed undone, each pays as if it were done; the errand's thanks come by mail.
+        await dev.Tell($"GET ~/questlog/{hunt.Value}/outcome/dev");
+        await dev.Tell($"GET ~/questlog/{Errand.Value}/outcome/dev");
+        var paid = await dev.Character();
+        Assert.Equal(gold + 20, paid.Count(Gold));
+        Assert.Equal([hunt, Errand], paid.QuestLog.CompletedQuests.Select(done => done.QuestId));
+        Assert.Single(paid.Mailbox.Mail);
+        Assert.Equal(Wand, paid.HeldWand());
+
+        await dev.Tell("DELETE ~/mailbox/mail");
+        await dev.Tell("PUT ~/mannequin/initial");
+        var log = await dev.Ask<CharacterQuestLogModel>("DELETE ~/questlog/quests");
+
+        var reset = await dev.Character();
+        Assert.Equal((0, -1), (reset.Mailbox.Mail.Length, reset.HeldWand().Value));
+        Assert.Empty(reset.QuestLog.CompletedQuests);
+        Assert.Equal(Wire.Write(log), Wire.Write(reset.QuestLog));
+        Assert.Equal(
+            [Errand],
+            log.QuestCollections.Single(list => list.Type == QuestType.Standard).Quests.Select(quest => quest.QuestId)
+        );
+    }
 }
