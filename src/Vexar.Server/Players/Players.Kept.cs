@@ -33,6 +33,9 @@ internal sealed partial class Players
         /// <summary>Whether the stored document is known; it is read at the next change while it is not.</summary>
         public bool IsKnown => _read is not null || _stored.Count > 0;
 
+        /// <summary>Whether the text of every part of the stored document is known, as it is once written whole.</summary>
+        public bool KnowsEveryPart => _read is null && _stored.Count > 0;
+
         /// <summary>The document as the change in progress left it, or those parts of it that the change may touch.</summary>
         public char[] Written = [];
 

@@ -46,11 +46,13 @@ internal sealed partial class Players(Database database, ServerContent content, 
         try
         {
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
-            // A document just read is written whole, as the parts still in its first document are known by name alone.
+            // A document just read from the file is written whole, as the parts still in its first document are known
+            // by name alone; one read again from the parts as committed, after a change that failed, is not.
             var isRead = kept.Save is null;
             var save = kept.Save ?? Read(account, kept);
             kept.Save = null;
-            var player = Open(account, save, isRead || parts is null ? null : [.. parts]);
+            var isWhole = parts is null || isRead && !kept.KnowsEveryPart;
+            var player = Open(account, save, isWhole ? null : [.. parts!]);
             var result = change(player);
             CatchUp(player);
 
@@ -157,7 +159,12 @@ internal sealed partial class Players(Database database, ServerContent content, 
     }
 
     /// <summary>As the other, for a change that answers nothing.</summary>
-    public Task Change(Account account, Action<Player> change) =>
+    public Task Change(
+        Account account,
+        Action<Player> change,
+        string? route = null,
+        IReadOnlyCollection<string>? parts = null
+    ) =>
         Change(
             account,
             player =>
@@ -165,7 +172,9 @@ internal sealed partial class Players(Database database, ServerContent content, 
                 change(player);
                 return true;
             },
-            done => done
+            done => done,
+            route,
+            parts
         );
 
     /// <summary>Lets go of a player whose account is gone.</summary>
