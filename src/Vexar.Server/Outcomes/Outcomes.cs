@@ -3,6 +3,20 @@ namespace Vexar.Server;
 /// <summary>Turns blueprints into outcomes. Resolving one is granting it: the game only mirrors what it is told.</summary>
 internal static class Outcomes
 {
+    /// <summary>
+    /// The parts of the player's document that granting outcomes may change, whatever their blueprints; the dice that
+    /// loot is rolled with name their own part as they are picked up.
+    /// </summary>
+    public static readonly string[] Parts =
+    [
+        .. Belongings.PartsOfReward,
+        Wardrobe.Part,
+        Buffs.Part,
+        .. QuestLog.PartsOfAdd,
+        .. Messages.Parts,
+        "linked_playables",
+    ];
+
     /// <summary>Grants a bundle that uses something up, so a cost that is not covered refuses the whole request.</summary>
     public static OutcomeBundle Grant(Player player, int id) =>
         TryGrant(player, [id], new()) is { OutcomeFailure: NoOutcomeFailure } bundle

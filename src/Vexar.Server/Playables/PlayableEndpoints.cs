@@ -9,16 +9,47 @@ internal sealed class PlayableEndpoints(Store store)
 
     private static readonly TimeSpan LongestSession = TimeSpan.FromHours(12);
 
+    // Opening a session may forget old ones, and counts a visit towards the quests.
+    private static readonly string[] PartsOfOpening = ["sessions", "grants_counted", .. QuestLog.PartsOfCount];
+
+    // A battle's end counts its win and kills, and an encounter of each buff; the pin that it used up names itself.
+    private static readonly string[] PartsOfLeaving =
+    [
+        "sessions",
+        "grants_counted",
+        Buffs.Part,
+        .. QuestLog.PartsOfCount,
+    ];
+
+    // A pull keeps what it paid, for the session or for what let it open, and counts a harvest or a battle's kills.
+    private static readonly string[] PartsOfPull =
+    [
+        "sessions",
+        "first_choices",
+        "loot_paid",
+        "grants_counted",
+        .. QuestLog.PartsOfCount,
+        .. Outcomes.Parts,
+    ];
+
     public void Map(ApiRoutes api)
     {
-        api.Ask($"GET {GameApi.Playables}/{{pin}}", OpenPin);
-        api.Ask($"POST {GameApi.Playables}", Generate);
-        api.Tell($"PUT {Session}/active", (call, player) => SessionOf(call, player));
-        api.Ask($"PUT {Session}/inactive", (call, player) => SessionOf(call, player).Leave(player));
-        api.Tell($"POST {Session}/reward/multiplier", (call, player) => SessionOf(call, player).Double(player));
-        api.Ask($"GET {Session}/outcome/{{ids}}", Pull);
-        api.Ask($"GET {Session}/outcomes", Pull);
-        api.Ask($"GET {GameApi.Outcomes}/{{outcome}}", PullWithoutSession);
+        api.Ask($"GET {GameApi.Playables}/{{pin}}", OpenPin, changes: PartsOfOpening);
+        api.Ask($"POST {GameApi.Playables}", Generate, changes: [.. PartsOfOpening, "linked_playables"]);
+        api.Tell($"PUT {Session}/active", (call, player) => SessionOf(call, player), changes: []);
+        api.Ask(
+            $"PUT {Session}/inactive",
+            (call, player) => SessionOf(call, player).Leave(player),
+            changes: PartsOfLeaving
+        );
+        api.Tell(
+            $"POST {Session}/reward/multiplier",
+            (call, player) => SessionOf(call, player).Double(player),
+            changes: ["sessions", .. Belongings.PartsOfReward]
+        );
+        api.Ask($"GET {Session}/outcome/{{ids}}", Pull, changes: PartsOfPull);
+        api.Ask($"GET {Session}/outcomes", Pull, changes: PartsOfPull);
+        api.Ask($"GET {GameApi.Outcomes}/{{outcome}}", PullWithoutSession, changes: ["calls_paid", .. Outcomes.Parts]);
     }
 
     private static SavedSession SessionOf(ApiCall call, Player player) =>

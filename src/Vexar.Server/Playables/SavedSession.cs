@@ -210,7 +210,12 @@ internal sealed class SavedSession
         if (isSpent && !IsOver)
         {
             IsOver = true;
-            player.Save.Pins.Find(pin => pin.Id == Id)?.UseUp(player.Now);
+            if (player.Save.Pins.Find(pin => pin.Id == Id) is { } pin)
+            {
+                pin.UseUp(player.Now);
+                // The pins are a long part of the document, written only when this changes them.
+                player.Touch(PlayerParts.Pins);
+            }
             if (playable is EncounterPlayableModel battle)
             {
                 Buffs.CountEncounter(player);

@@ -6,6 +6,12 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
     /// <summary>The game counts in 32 bits, and adds to what it is told.</summary>
     public const int MaxAmount = 1_000_000_000;
 
+    /// <summary>The parts of the player's document that adding or taking items and money may change.</summary>
+    public static readonly string[] Parts = ["character.wallet", "character.inventory"];
+
+    /// <summary>Those that receiving a reward may change, which its experience may raise a level.</summary>
+    public static readonly string[] PartsOfReward = [.. Parts, "character.level", "character.xp"];
+
     public IEnumerable<InventoryCollectionElement> Items =>
         character.Inventory.InventoryCollections.SelectMany(kind => kind.Items);
 

@@ -3,6 +3,9 @@ namespace Vexar.Server;
 /// <summary>Keeps a character's buffs by the same rules as the game, which never reports them.</summary>
 internal static class Buffs
 {
+    /// <summary>The part of the player's document that the buffs are kept in.</summary>
+    public const string Part = "character.buff_sessions";
+
     public static BuffSession Add(Player player, Id<BuffItem> id)
     {
         var groups = player.Content.Get(id).ExclusivityKeywords;

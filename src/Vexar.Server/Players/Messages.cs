@@ -3,6 +3,9 @@ namespace Vexar.Server;
 /// <summary>The contacts and messages on a character's Zedoz device.</summary>
 internal static class Messages
 {
+    /// <summary>The parts of the player's document that adding a contact or a message may change.</summary>
+    public static readonly string[] Parts = ["character.zedoz_contacts", "character.zedoz_message_logs"];
+
     /// <summary>False if the contact was known already.</summary>
     public static bool AddContact(Player player, Id<ZedozContact> contact)
     {

@@ -12,6 +12,12 @@ internal sealed class QuestLog(Player player)
     private const int DailiesPerDay = 3;
     private const int MaxTokenLength = 64;
 
+    /// <summary>The parts of the player's document that counting a deed towards the quests may change.</summary>
+    public static readonly string[] PartsOfCount = ["character.quest_log", "quest_counts"];
+
+    /// <summary>Those that adding a quest to the log may change: it comes to be claimed, counted and paid afresh.</summary>
+    public static readonly string[] PartsOfAdd = [.. PartsOfCount, "quest_claims", "loot_paid", "grants_counted"];
+
     private CharacterQuestLogModel Log => player.Character.QuestLog;
     private IEnumerable<QuestLogCollection> Dailies => Log.QuestCollections.Where(list => IsDaily(list.Type));
 

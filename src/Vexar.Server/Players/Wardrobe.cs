@@ -3,6 +3,9 @@ namespace Vexar.Server;
 /// <summary>What a character has equipped.</summary>
 internal sealed class Wardrobe(CharacterModel character, ServerContent content)
 {
+    /// <summary>The part of the player's document that what is worn is kept in.</summary>
+    public const string Part = "character.mannequin";
+
     private readonly Belongings _belongings = new(character, content);
 
     public void Reset() =>

@@ -552,6 +552,36 @@ public sealed class PlayableTests : GameTest
     }
 
     [Fact]
+    public async Task A_battle_that_an_outcome_leads_to_opens_once_for_each_time_that_it_was_paid()
+    {
+        var ash = await Join();
+        var hunt = new GeneratePlayableBody(ash.Id, new(NumberOf("test_imps"), "playable"), 60);
+        await ash.Tell("POST game/promo/claim", new PromoClaimBody("LEAD", ash.Id));
+        Assert.Equal(
+            (200, 404),
+            (await ash.Status("POST game/playables", hunt), await ash.Status("POST game/playables", hunt))
+        );
+    }
+
+    [Fact]
+    public async Task A_quests_battle_ended_before_its_last_foe_fell_counts_its_win_when_the_loot_comes_once_for_the_quest()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("test_victor")));
+        var battle = await dev.Open("rats");
+        Wait(TimeSpan.FromMinutes(1));
+        await Pull(dev, battle, $"outcome/{Purse}");
+        Assert.True(await Leave(dev, battle));
+        Assert.Equal(0, await Progress(dev, "test_victor"));
+
+        // The other rat's, which the game could send only once back on the map.
+        await Pull(dev, battle, $"outcome/{Purse}");
+        Assert.Equal(1, await Progress(dev, "test_victor"));
+        await Win(dev, await dev.Open("rats"));
+        Assert.Equal(1, await Progress(dev, "test_victor"));
+    }
+
+    [Fact]
     public async Task A_call_pays_what_it_names_once_and_only_to_one_who_knows_the_caller()
     {
         var ash = await Join("ash", UserRole.Tester);
