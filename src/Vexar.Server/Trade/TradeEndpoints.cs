@@ -5,13 +5,22 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
 {
     public void Map(ApiRoutes api)
     {
-        api.Tell($"POST {GameApi.Store}/purchase", Purchase);
-        api.Ask($"POST {GameApi.Store}/purchase/available", CanPurchase);
+        api.Tell(
+            $"POST {GameApi.Store}/purchase",
+            Purchase,
+            // The count of a bundle that all players share is written in the same save, beside the document.
+            changes: ["purchases", .. Belongings.Parts, .. QuestLog.PartsOfCount]
+        );
+        api.Ask($"POST {GameApi.Store}/purchase/available", CanPurchase, changes: []);
         api.Ask($"POST {GameApi.Store}/{{store}}/racks", Racks, changes: []);
         api.Ask($"POST {GameApi.Store}/{{store}}/highlights", Highlights, changes: []);
         api.Ask($"POST {GameApi.Store}/{{character_id}}/filter", Filter, changes: []);
-        api.Ask($"POST {GameApi.CraftAtTable}/{{table}}", Craft);
-        api.Ask($"POST {GameApi.PromoClaim}", ClaimPromo);
+        api.Ask(
+            $"POST {GameApi.CraftAtTable}/{{table}}",
+            Craft,
+            changes: [.. Belongings.Parts, Wardrobe.Part, .. QuestLog.PartsOfCount]
+        );
+        api.Ask($"POST {GameApi.PromoClaim}", ClaimPromo, changes: ["promos_claimed", .. Outcomes.Parts]);
     }
 
     private void Purchase(ApiCall call, Player player)
