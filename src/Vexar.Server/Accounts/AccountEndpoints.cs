@@ -165,7 +165,9 @@ internal sealed class AccountEndpoints(
                 given = token();
                 return player.Character;
             },
-            Wire.Copy
+            Wire.Copy,
+            "A log-in, sign-up or renewal",
+            parts: []
         );
         return new()
         {

@@ -17,7 +17,7 @@ internal sealed class PinEndpoints(PinSpawner spawner)
             changes: ["location", "utc_offset_in_minutes"]
         );
         api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player), changes: []);
-        api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer);
+        api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer, changes: [PlayerParts.Pins]);
     }
 
     private static Place OnEarth(float latitude, float longitude) =>

@@ -75,7 +75,8 @@ internal sealed class PushEndpoints(
         if (listener is not null && reading is null)
             throw new Refusal(429, InvalidState, "That listener is read by enough streams already.");
         if (listener is not null)
-            await players.Change(call.Account, spawner.Refresh);
+            // The spawner names the pins when it changes them.
+            await players.Change(call.Account, spawner.Refresh, "Opening a stream", parts: []);
         // Taken before the stream's first byte, so that a run in step waits for it as for any other event.
         var farewell = listener is null ? push.Farewell() : null;
 
