@@ -12,11 +12,14 @@ internal sealed class CharacterEndpoints(Database database)
 
     // The parts of the player's document that several routes change, by the names they are stored under.
     internal const string Inventory = "character.inventory";
-    internal const string Mannequin = "character.mannequin";
-    internal const string Quests = "character.quest_log";
+    private const string Quests = "character.quest_log";
 
-    /// <summary>What the server has counted towards the quests in the log, which a report is held to.</summary>
-    internal const string QuestCounts = "quest_counts";
+    // A claim takes its quest out of the log with what was counted of it, keeps its receipt and counts as a deed of its
+    // own, besides whatever its outcome grants.
+    internal static readonly string[] QuestClaim = [.. QuestLog.PartsOfAdd, .. Outcomes.Parts];
+
+    // A mail's claim takes it out of the mailbox and keeps its receipt.
+    private static readonly string[] MailClaim = ["character.mailbox", "mail_claims", .. Outcomes.Parts];
 
     public void Map(ApiRoutes api)
     {
@@ -45,20 +48,22 @@ internal sealed class CharacterEndpoints(Database database)
         api.Tell(
             $"PUT {Root}/questlog/progress",
             (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report),
-            changes: [Quests, QuestCounts]
+            changes: QuestLog.PartsOfCount
         );
         api.Tell($"PUT {Root}/questlog/bookmark", Bookmark, changes: [Quests]);
         api.Ask(
             $"GET {Root}/questlog/quest/{{quest}}/outcome",
-            (call, player) => player.Quests.Claim(new(call.Number("quest")), call.Find("claim"))
+            (call, player) => player.Quests.Claim(new(call.Number("quest")), call.Find("claim")),
+            changes: QuestClaim
         );
-        api.Tell($"DELETE {Root}/inventory/items", Discard, changes: [Inventory, Mannequin]);
-        api.Tell($"PUT {Root}/mannequin/slots", Equip, changes: [Mannequin]);
+        api.Tell($"DELETE {Root}/inventory/items", Discard, changes: [Inventory, Wardrobe.Part]);
+        api.Tell($"PUT {Root}/mannequin/slots", Equip, changes: [Wardrobe.Part]);
         api.Tell($"PUT {Root}/customization", Reshape, changes: ["character.customization"]);
         api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread, changes: ["character.zedoz_message_logs"]);
         api.Ask(
             $"GET {Root}/mailbox/mail/{{mail}}/outcome",
-            (call, player) => PostOffice.Claim(player, new(call.Text("mail")), call.Find("claim"))
+            (call, player) => PostOffice.Claim(player, new(call.Text("mail")), call.Find("claim")),
+            changes: MailClaim
         );
     }
 

@@ -7,24 +7,14 @@ internal static class CheatEndpoints
     private const string Wallet = "character.wallet";
 
     // What is worn goes with the items that are taken away.
-    private static readonly string[] Items = [CharacterEndpoints.Inventory, CharacterEndpoints.Mannequin];
-
-    // A quest put in the log is there to be counted, claimed and paid afresh.
-    private static readonly string[] QuestsAdded =
-    [
-        CharacterEndpoints.Quests,
-        CharacterEndpoints.QuestCounts,
-        "quest_claims",
-        "loot_paid",
-        "grants_counted",
-    ];
+    private static readonly string[] Items = [CharacterEndpoints.Inventory, Wardrobe.Part];
 
     public static void Map(ApiRoutes api)
     {
         api.Ask($"PUT {Root}/attributes", SetLevel, Access.Developer, ["character.level", "character.xp"]);
         api.Tell($"PUT {Root}/inventory/items", ChangeItems, Access.Developer, Items);
         api.Ask($"PUT {Root}/inventory/initial", ResetInventory, Access.Developer, Items);
-        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Developer, [CharacterEndpoints.Mannequin]);
+        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Developer, [Wardrobe.Part]);
         api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Developer, [Wallet]);
         api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Developer, [Wallet]);
         api.Tell(
@@ -37,14 +27,15 @@ internal static class CheatEndpoints
             $"PUT {Root}/questlog/quest",
             (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId, evenIfDone: true),
             Access.Developer,
-            QuestsAdded
+            QuestLog.PartsOfAdd
         );
         api.Ask(
             $"GET {Root}/questlog/{{quest}}/outcome/dev",
             (call, player) => player.Quests.Claim(new(call.Number("quest")), evenIfUndone: true),
-            Access.Developer
+            Access.Developer,
+            CharacterEndpoints.QuestClaim
         );
-        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer, QuestsAdded);
+        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer, QuestLog.PartsOfAdd);
     }
 
     private static object SetLevel(ApiCall call, Player player)
