@@ -118,6 +118,28 @@ public sealed class PartWritesTests : StoredFileTest
     }
 
     [Fact]
+    public async Task A_quest_stored_without_the_servers_count_counts_on_from_what_its_log_shows()
+    {
+        var (dev, hunt) = (await Join("dev", UserRole.Dev), IdOf<QuestModel>("test_hunt"));
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(hunt));
+        await Fight(dev, "test_imps");
+        // As a server stored it before it counted: the log shows the two kills, and nothing else knows of them.
+        Run("INSERT OR REPLACE INTO player_parts VALUES ($1, 'quest_counts', '{}')", $"{dev.User.Id}");
+        await Restart();
+        dev = await LogIn("dev");
+
+        // The report is the first to need the count, and takes it from the log: it claims no more than was shown.
+        await dev.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = hunt, Progress = [new(99, 0)] }])
+        );
+        Assert.Equal("{\"" + hunt.Value + "\":[2]}", Parts()["quest_counts"]);
+        Assert.Equal(409, await dev.Status($"GET ~/questlog/quest/{hunt.Value}/outcome"));
+        await Fight(dev, "test_imps");
+        Assert.Equal(200, await dev.Status($"GET ~/questlog/quest/{hunt.Value}/outcome"));
+    }
+
+    [Fact]
     public async Task A_records_call_repeated_refused_or_aimed_at_another_character_writes_nothing()
     {
         var (ash, kit) = (await Join(), await Join("kit"));
