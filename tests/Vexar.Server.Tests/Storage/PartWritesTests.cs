@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
 
-/// <summary>What a change to a player writes to the file: the parts it changed and no others, read back whole after a restart.</summary>
+/// <summary>
+/// What a change to a player writes to the file: the parts it changed and no others, read back whole after a restart.
+/// </summary>
 public sealed class PartWritesTests : StoredFileTest
 {
     [Fact]

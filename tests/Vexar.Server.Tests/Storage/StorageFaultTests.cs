@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Vexar.Server.Tests;
 
-/// <summary>Damage in the file and a disk with no room, each refused by name for the one player or account it touches.</summary>
+/// <summary>
+/// Damage in the file and a disk with no room, each refused by name for the one player or account it touches.
+/// </summary>
 public sealed class StorageFaultTests : StoredFileTest
 {
     [Fact]

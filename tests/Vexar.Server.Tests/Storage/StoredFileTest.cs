@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Vexar.Server.Tests;
 
-/// <summary>A game test that reads and changes the server's file behind its back, with connections of its own.</summary>
+/// <summary>
+/// A game test that reads and changes the server's file behind its back, with connections of its own.
+/// </summary>
 public abstract class StoredFileTest : GameTest
 {
     private protected void Run(string sql, string account, string? value = null)
