@@ -1,0 +1,271 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The Zedoz's keypad as a new player meets it: its intro, the number lit as it is dialled, and the call that rings to
+/// an opener that answers.
+/// </summary>
+public sealed class ZedozKeypadTests : ZedozTest
+{
+    // The dial stands at the foot of the keypad's figure: its ring and its lit halo touched the home menu's plate, and
+    // a press on its lowest edge went to the menu. It keeps a step of the grid from the menu and from the last symbol.
+    [Fact]
+    public void TheDialStandsClearOfTheMenuAndOfTheLastSymbol()
+    {
+        Open();
+        Host.StepFor(2.5f);
+        var keypad = Keypad();
+        var menu = (UiTransform)Shown<ZedozDirectoryViewController>()._keypad.Transform.Parent!;
+        var (dial, earth) = (
+            Span((UiTransform)keypad._dialButton.Transform),
+            Span((UiTransform)Symbol(keypad, ZedozKabbalahNodeType.Earth).Transform)
+        );
+        var gap = Theme.Gap * Display.Width / Display.ReferenceWidth;
+
+        Assert.True(dial.Bottom - Span(menu).Top >= gap, $"the dial {dial} stands on the menu {Span(menu)}");
+        Assert.True(earth.Bottom - dial.Top >= gap, $"the dial {dial} stands on the last symbol {earth}");
+        Close();
+        Assert.Empty(Host.Errors);
+    }
+
+    // The pixel rows that a rectangle covers, from the foot of the screen up.
+    private static (float Bottom, float Top) Span(UiTransform rect)
+    {
+        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
+        var (low, high) = (
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).Y,
+            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).Y
+        );
+        return (MathF.Min(low, high), MathF.Max(low, high));
+    }
+
+    [Fact]
+    public void TheIntroShowsTheSymbolsOneByOneThenLightsTheFirstOfTheNumber()
+    {
+        Open();
+        Host.StepFor(0.1f);
+        var keypad = Assert.Single(
+            Scenes.FindAll<ZedozKeypadViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Single(keypad.Nodes);
+        Assert.Equal(0, keypad.DialSlotCount);
+
+        Host.StepFor(2.1f);
+        Assert.Equal(10, keypad.Nodes.Count);
+        Assert.Equal(6, keypad.DialSlotCount);
+        Assert.All(
+            keypad.Nodes,
+            node => Assert.Equal(ZedozKeypadKabbalahNodeWidget.State.Interactable, node.CurrentState)
+        );
+        Host.StepFor(0.5f);
+        Assert.Equal([ZedozKabbalahNodeType.Earth], Highlighted(keypad));
+    }
+
+    [Fact]
+    public void DiallingJacksNumberRingsThenHandsTheDialToTheOpener()
+    {
+        var me = Open();
+        Host.StepFor(3.5f);
+        var keypad = Keypad();
+        Dial(keypad, Jack);
+
+        var dial = Assert.Single(
+            Scenes.FindAll<ZedozDialViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Empty(Dials);
+        Host.StepFor(2.1f);
+        var (attempt, _) = Assert.Single(Dials);
+        Assert.Equal("jack", attempt.ContactO.Val.KestrumName);
+        Assert.Equal("Jack", dial._titleText.Tmp.Text);
+        Assert.Equal(Jack, attempt.Sequence);
+        Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+    }
+
+    [Fact]
+    public void EndingTheDeviceDuringTheIntroStopsItsLaterSteps()
+    {
+        Open();
+        Host.StepFor(0.5f);
+        Close();
+        Host.StepFor(4);
+
+        Assert.False(IsShowing<ZedozKeypadKabbalahNodeWidget>());
+        Assert.False(IsShowing<ZedozKeypadKabbalahDialWidget>());
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void TheHighlightFollowsThePreviewUntilAWrongSymbolAndAStepBackRestoresIt()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var keypad = Keypad();
+        Assert.Equal([Jack[0]], Highlighted(keypad));
+
+        Tap(Symbol(keypad, Jack[0]));
+        Host.StepFor(0.5f);
+        Assert.Equal([Jack[1]], Highlighted(keypad));
+
+        Tap(Symbol(keypad, ZedozKabbalahNodeType.Fire));
+        Host.StepFor(0.5f);
+        Assert.Empty(Highlighted(keypad));
+        Assert.Equal(1, keypad.LinkCount);
+
+        keypad._resetButton._crier.Press();
+        Host.StepFor(0.5f);
+        Assert.Equal([Jack[1]], Highlighted(keypad));
+        Assert.Equal(0, keypad.LinkCount);
+        Assert.Equal(
+            ZedozKeypadKabbalahNodeWidget.State.Interactable,
+            Symbol(keypad, ZedozKabbalahNodeType.Fire).CurrentState
+        );
+    }
+
+    [Fact]
+    public void SixSymbolsDarkenTheRestAndLightTheDialUntilAStepBack()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var keypad = Keypad();
+        foreach (var type in Jack)
+            Tap(Symbol(keypad, type));
+        Host.StepFor(0.5f);
+        Assert.True(keypad.CanDial);
+        Assert.Equal(5, keypad.LinkCount);
+        Assert.Empty(Highlighted(keypad));
+        var dark = keypad.Nodes.Where(node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable);
+        Assert.Equal(4, dark.Count());
+        Assert.All(dark, node => Assert.DoesNotContain(node.NodeType, Jack));
+
+        // A lit symbol cannot be tapped twice.
+        Tap(Symbol(keypad, Jack[0]));
+        Assert.Equal(6, keypad.DialSequence.Count);
+
+        keypad._resetButton._crier.Press();
+        Host.Step();
+        Assert.False(keypad.CanDial);
+        Assert.Equal(4, keypad.LinkCount);
+        Assert.DoesNotContain(
+            keypad.Nodes,
+            node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable
+        );
+        Assert.Equal(ZedozKeypadKabbalahNodeWidget.State.Interactable, Symbol(keypad, Jack[5]).CurrentState);
+    }
+
+    [Fact]
+    public void AWrongNumberRingsAsAnUnknownNumberAndTheOpenersAnswerBringsBackTheKeypadWithItsIntro()
+    {
+        var me = Open();
+        Host.StepFor(3.5f);
+        ZedozKabbalahNodeType[] wrong = [.. Jack.Reverse()];
+        Dial(Keypad(), wrong);
+
+        var calling = Shown<ZedozDialViewController>();
+        Assert.Equal("Unknown Number", calling._titleText.Tmp.Text);
+        Assert.Equal("Calling", calling._dialVerbText.Tmp.Text);
+        Host.StepFor(2.1f);
+        var (attempt, request) = Assert.Single(Dials);
+        Assert.True(attempt.ContactO.IsNone);
+        Assert.Equal(wrong, attempt.Sequence);
+        Assert.Equal(Jack, me.ZedozDial.PreviewSequence.Val);
+
+        request.Respond(new(true));
+        Host.StepFor(0.1f);
+        var keypad = Shown<ZedozKeypadViewController>();
+        Assert.InRange(keypad.Nodes.Count, 1, 2);
+        Assert.Empty(keypad.DialSequence);
+        Host.StepFor(3.5f);
+        Assert.Equal([Jack[0]], Highlighted(keypad));
+    }
+
+    [Fact]
+    public void HangingUpWithinTheRingReturnsToTheKeypadAndReachesNobody()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        Host.StepFor(1);
+
+        var calling = Shown<ZedozDialViewController>();
+        calling._cancelButton._crier.Press();
+        Host.StepFor(3);
+
+        Assert.Empty(Dials);
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+    }
+
+    [Fact]
+    public void ClosingTheDeviceForgetsTheNumberToDial()
+    {
+        var me = Open(playIntro: false);
+        Close();
+        Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+    }
+
+    // While a call rings, Escape hangs up as the button does: the device stays, on its keypad, and nobody answers.
+    [Fact]
+    public void EscapeWhileACallRingsHangsUpAndKeepsTheDevice()
+    {
+        var left = 0;
+        Open(playIntro: false, onBack: () => left++);
+        Host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        Host.StepFor(0.5f);
+        Assert.True(IsShowing<ZedozDialViewController>());
+
+        PressEscape();
+        Host.StepFor(3);
+        Assert.Equal(0, left);
+        Assert.Empty(Dials);
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void ACallThatIsNotHandedToTheOpenerIsPutThroughAndItsEndBringsBackTheDevice()
+    {
+        Open(playIntro: false, overrideDial: false);
+        Host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        Host.StepFor(1.5f);
+        Assert.True(IsShowing<ZedozDialViewController>());
+        Assert.False(IsShowing<PopUpConversationGraphViewController>());
+
+        Host.StepFor(1);
+        Assert.Empty(Dials);
+        Assert.False(IsShowing<ZedozDirectoryViewController>());
+        var call = Shown<PopUpConversationGraphViewController>();
+        Assert.Equal("Jack", call.ResolvedDefaultSpeakerName);
+
+        // Through Jack's lines to his answers, and the one that ends the call.
+        for (var taps = 0; taps < 8 && !call.IsPendingUserInput; taps++)
+        {
+            call._onPanelDismissButton._crier.Press();
+            Host.StepFor(0.3f);
+        }
+        var answer = Scenes
+            .FindAll<ConversationResponseWidget>()
+            .Single(widget =>
+                widget.SceneObject.IsActiveInHierarchy
+                && widget._messageText.Text == "Just checking that the line works."
+            );
+        answer._selectButton._crier.Press();
+        for (var taps = 0; taps < 8 && IsShowing<PopUpConversationGraphViewController>(); taps++)
+        {
+            Host.StepFor(0.3f);
+            call._onPanelDismissButton._crier.Press();
+        }
+        Host.StepFor(1);
+
+        Assert.False(IsShowing<PopUpConversationGraphViewController>());
+        Assert.True(IsShowing<ZedozDirectoryViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+        Assert.Empty(Host.Errors);
+    }
+
+    private static ZedozKabbalahNodeType[] Highlighted(ZedozKeypadViewController keypad) =>
+        [.. keypad.Nodes.Where(node => node.IsHighlighted).Select(node => node.NodeType)];
+}
