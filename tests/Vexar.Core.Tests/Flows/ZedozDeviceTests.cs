@@ -1,3 +1,5 @@
+using static Vexar.Core.Tests.ScreenSpans;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -166,29 +168,18 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(1);
 
         var page = Shown<ZedozContactInfoViewController>();
-        var well = Across((UiTransform)page._viewport.Parent!);
+        var well = Columns((UiTransform)page._viewport.Parent!);
         var room = Theme.Pad * Display.Width / Display.ReferenceWidth;
         foreach (
             var part in new[] { (UiTransform)page._bioText.Tmp.Transform, (UiTransform)page._callButton.Transform }
         )
         {
-            var (left, right) = Across(part);
+            var (left, right) = Columns(part);
             Assert.True(
                 left - well.Left >= room && well.Right - right >= room,
                 $"{part.Name} {left}..{right} in {well}"
             );
         }
-    }
-
-    // The pixel columns that a rectangle covers, from the left of the screen.
-    private static (float Left, float Right) Across(UiTransform rect)
-    {
-        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
-        var (low, high) = (
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).X,
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).X
-        );
-        return (MathF.Min(low, high), MathF.Max(low, high));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using static Vexar.Core.Tests.ScreenSpans;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -16,26 +18,15 @@ public sealed class ZedozKeypadTests : ZedozTest
         var keypad = Keypad();
         var menu = (UiTransform)Shown<ZedozDirectoryViewController>()._keypad.Transform.Parent!;
         var (dial, earth) = (
-            Span((UiTransform)keypad._dialButton.Transform),
-            Span((UiTransform)Symbol(keypad, ZedozKabbalahNodeType.Earth).Transform)
+            Rows((UiTransform)keypad._dialButton.Transform),
+            Rows((UiTransform)Symbol(keypad, ZedozKabbalahNodeType.Earth).Transform)
         );
         var gap = Theme.Gap * Display.Width / Display.ReferenceWidth;
 
-        Assert.True(dial.Bottom - Span(menu).Top >= gap, $"the dial {dial} stands on the menu {Span(menu)}");
+        Assert.True(dial.Bottom - Rows(menu).Top >= gap, $"the dial {dial} stands on the menu {Rows(menu)}");
         Assert.True(earth.Bottom - dial.Top >= gap, $"the dial {dial} stands on the last symbol {earth}");
         Close();
         Assert.Empty(Host.Errors);
-    }
-
-    // The pixel rows that a rectangle covers, from the foot of the screen up.
-    private static (float Bottom, float Top) Span(UiTransform rect)
-    {
-        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
-        var (low, high) = (
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).Y,
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).Y
-        );
-        return (MathF.Min(low, high), MathF.Max(low, high));
     }
 
     [Fact]

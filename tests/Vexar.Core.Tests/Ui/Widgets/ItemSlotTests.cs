@@ -1,3 +1,5 @@
+using static Vexar.Core.Tests.ScreenSpans;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ItemSlotTests : IDisposable
@@ -197,7 +199,7 @@ public sealed class ItemSlotTests : IDisposable
         var plates = Scenes
             .FindAll<ItemSlotLabelWidget>()
             .Where(label => label.SceneObject.IsActiveInHierarchy)
-            .Select(label => Across(label._imageRect))
+            .Select(label => Columns(label._imageRect))
             .OrderBy(span => span.Left)
             .ToArray();
         Assert.Equal(2, plates.Length);
@@ -240,17 +242,6 @@ public sealed class ItemSlotTests : IDisposable
                 + $" of {titles.Count}"
         );
         Assert.Empty(_host.Errors);
-    }
-
-    // The pixel columns that a rectangle covers.
-    private static (float Left, float Right) Across(UiTransform rect)
-    {
-        var camera = rect.GetInParents<Canvas>()!.Camera ?? Camera.Main!;
-        var (from, to) = (
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0))).X,
-            camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0))).X
-        );
-        return (MathF.Min(from, to), MathF.Max(from, to));
     }
 
     [Fact]
