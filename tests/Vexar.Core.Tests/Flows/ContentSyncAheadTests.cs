@@ -5,6 +5,10 @@ public sealed class ContentSyncAheadTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<IFailableRequest<PullContentRawData>> _pulls = [];
+    private readonly List<IFailableRequest<PullContentRawData>> _fetches = [];
+    private readonly HashSet<Type> _cached = [];
+    private readonly List<string> _written = [];
+    private Option<AccessToken> _token = new AccessToken("saved").Some();
     private readonly List<string> _calls = [];
     private readonly List<string> _finishing = [];
     private ServerTarget _server = ServerTarget.Production;
@@ -16,15 +20,28 @@ public sealed class ContentSyncAheadTests : IDisposable
     {
         var work = new Bindable<WorkProgress>();
         SystemSet.Start(
-            Stub.Of<IServerConnection>(("ServerTarget", () => _server)),
+            Stub.Of<IServerConnection>(("ServerTarget", () => _server), ("AccessTokenO", () => _token)),
             Stub.Of<IKestrumContentApi>(
                 (
                     nameof(IKestrumContentApi.PullAll),
                     (DateTime _, object _, object _, object _, IFailableRequest<PullContentRawData> request) =>
                         _pulls.Add(request)
+                ),
+                (
+                    nameof(IKestrumContentApi.PullAllEarly),
+                    (DateTime _, IFailableRequest<PullContentRawData> request) => _fetches.Add(request)
                 )
             ),
-            Stub.Of<IDevicePlayerPrefs>(("Get", () => AppConsts.InauguralContentDate)),
+            Stub.Of<ILocalContentCache>(
+                ("Holds", (CachedContentKey key) => _cached.Contains(key.ContentType)),
+                ("PushContent", (CachedContentKey key) => _written.Add(key.ContentType.Name))
+            ),
+            Stub.Of<IContentRepoWriteable>(
+                ("AppendToRepository", () => { }),
+                ("GetAll", (Type type) => (IEnumerable<IContentModel>)[Record(type)])
+            ),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => AppConsts.InauguralContentDate), ("Set", () => { })),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
             Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
@@ -142,6 +159,79 @@ public sealed class ContentSyncAheadTests : IDisposable
         Assert.Empty(_calls);
         Answer(1);
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    private static IContentModel Record(Type type) =>
+        type == typeof(LevelTable) ? new LevelTable { KestrumName = "levels" } : new TutorialManifest();
+
+    private static PullContentRawData Content(params Type[] types)
+    {
+        var reply = new PullContentRawData();
+        foreach (var type in types)
+            reply.Data[type] = new PullContentRawDataForType(type, [Record(type)]);
+        return reply;
+    }
+
+    // The content fetched beside the saved login, as the resources load, is the login's pull; a type that the cache
+    // holds as it came is not written again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheContentFetchedAheadIsTheLoginsPullAndWhatTheCacheHoldsIsNotWrittenAgain(bool isFetchedFirst)
+    {
+        Start();
+        _cached.Add(typeof(LevelTable));
+        _flow.FetchAhead();
+        if (isFetchedFirst)
+            _fetches[0].Respond(Content(typeof(LevelTable), typeof(TutorialManifest)));
+        _host.Step();
+        _flow.PullAhead();
+        Set();
+        if (!isFetchedFirst)
+            _fetches[0].Respond(Content(typeof(LevelTable), typeof(TutorialManifest)));
+        for (var frame = 0; frame < 6; frame++)
+            _host.Step();
+
+        Assert.Single(_fetches);
+        Assert.Empty(_pulls);
+        Assert.Equal([nameof(TutorialManifest)], _written);
+        Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    // A fetch that failed before it was asked for, or that a token other than the login's sent, is not the login's:
+    // it pulls again, and the failure is told to no one.
+    [Theory]
+    [InlineData("failed", null)]
+    [InlineData("another token", "typed")]
+    [InlineData("no token", "")]
+    public void AFetchThatFailedOrCarriedAnotherTokenIsNotTheLoginsPull(string why, string? token)
+    {
+        Start();
+        _flow.FetchAhead();
+        if (token is null)
+            _fetches[0].Respond(new VexarException("down"));
+        else
+            _fetches[0].Respond(Content(typeof(LevelTable)));
+        _token =
+            token is null ? _token
+            : token is "" ? default
+            : new AccessToken(token).Some();
+        _host.Step();
+        Set();
+
+        Assert.True(_pulls.Count == 1, why);
+        Answer(0);
+        Assert.Empty(_written);
+        Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    [Fact]
+    public void NothingIsFetchedAheadWithoutASavedLoginsToken()
+    {
+        _token = default;
+        Start();
+        _flow.FetchAhead();
+        Assert.Empty(_fetches);
     }
 
     // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
-public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
+public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
 {
     private const string Owner = nameof(IntroContentSyncFlow);
     private const int PreloadingWork = 10;
@@ -134,15 +134,33 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         }
 
         Say("Downloading Content...");
-        _contentApi.PullAll(
-            lastPullUtc,
-            OnReplyArrived,
-            _sharedLoadingUi.SetWork,
-            _ => _sharedLoadingUi.Complete1Work(),
-            new FailableRequest<PullContentRawData>(OnPulled, failure => OnFailed(pull, failure))
-        );
+        if (TakeFetched(server) is { } fetched)
+        {
+            // The content as it was when it was fetched: later pulls of the day skip only what came before then.
+            newPullUtc = fetched.SentUtc;
+            fetched.HandTo(
+                (reply, cached) =>
+                {
+                    OnReplyArrived(new(reply.Data.Count));
+                    _sharedLoadingUi.CompleteWork(reply.Data.Count);
+                    OnPulled(reply, cached);
+                },
+                failure => OnFailed(pull, failure)
+            );
+        }
+        else
+            _contentApi.PullAll(
+                lastPullUtc,
+                OnReplyArrived,
+                _sharedLoadingUi.SetWork,
+                _ => _sharedLoadingUi.Complete1Work(),
+                new FailableRequest<PullContentRawData>(
+                    reply => OnPulled(reply, []),
+                    failure => OnFailed(pull, failure)
+                )
+            );
 
-        void OnPulled(PullContentRawData reply)
+        void OnPulled(PullContentRawData reply, HashSet<Type> cached)
         {
             Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
             if (reply.Data.Count == 0)
@@ -155,6 +173,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             Store(
                 reply,
                 server,
+                cached,
                 () =>
                 {
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
@@ -194,13 +213,19 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         );
     }
 
-    private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
+    // The types that the cache was found to hold as they came are not written again.
+    private void Store(PullContentRawData reply, ServerTarget server, HashSet<Type> cached, Action onCached)
     {
         foreach (var (type, pulled) in reply.Data)
             _contentRepo.AppendToRepository(type, pulled.ContentModels);
 
         // A type for which the server has nothing leaves the cache as it is.
-        Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
+        Type[] changed =
+        [
+            .. reply
+                .Data.Values.Where(pulled => pulled.HasContent && !cached.Contains(pulled.ContentType))
+                .Select(pulled => pulled.ContentType),
+        ];
         _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
         _coroutineMount.InvokeParallel(
             $"{Owner}::DoContentSync_Pull::ParseResults",

@@ -166,8 +166,14 @@ public sealed partial class MainSceneBootstrap : Behaviour
             MainThread.Post(() => cache.ReadAhead(types));
         }
 
-        // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow.
-        MainThread.Post(_introLoginFlow.LogInAhead);
+        // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow. The
+        // content is fetched beside it with the same token, and read as it comes, so that the sync after the login
+        // finds it ready rather than waiting a second for it.
+        MainThread.Post(() =>
+        {
+            _introLoginFlow.LogInAhead();
+            _introContentSyncFlow.FetchAhead();
+        });
         LoadFromStartup_LoadResources(platform);
     }
 

@@ -63,6 +63,9 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
             access.TryWrite(dateFile, date);
     }
 
+    public bool Holds<T>(CachedContentKey key, T value)
+        where T : class => access.Holds(Settled(ContentPath(key)), value) && access.DoesExist(DatePath(key));
+
     public void PushContent(CachedContentKey key, object[]? value, DateTime date) =>
         PushContent<object[]?>(key, value, date);
 

@@ -32,6 +32,20 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     public bool TryWriteUnlessHeld(string filePath, object? value, Type type) =>
         Write(filePath, value, type, keepHeld: true);
 
+    public bool Holds(string filePath, object value)
+    {
+        try
+        {
+            return Holds(filePath, BytesOf(value));
+        }
+        catch (Exception e)
+        {
+            // Not held, then: the write that follows says what was wrong with the value.
+            Log.Info($"{Name}::Holds could not serialize the value for '{filePath}': {e.Message}");
+            return false;
+        }
+    }
+
     // Answers whether the file already held these very bytes, and so was not written again.
     private static bool Write(string filePath, object? value, Type type, bool keepHeld)
     {
@@ -43,8 +57,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
         try
         {
-            var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
-            var bytes = Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}");
+            var bytes = BytesOf(value);
             if (keepHeld && Holds(filePath, bytes))
                 return true;
             new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
@@ -58,6 +71,12 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             Log.Error($"{operation} failed to serialize json data @ '{filePath}'\nvalue: {value}\ne: '{e}'");
         }
         return false;
+    }
+
+    private static byte[] BytesOf(object value)
+    {
+        var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
+        return Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}");
     }
 
     // A file that cannot be read, or differs in any byte, is not held and is written over.

@@ -29,15 +29,33 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
         IFailableRequest<PullContentRawData> request
     )
     {
-        var token = _http.SendWithToken(HttpMethod.Get, UriOf("all", lastPullTime), default, OnReply, request);
+        var token = _http.SendWithToken(
+            HttpMethod.Get,
+            UriOf("all", lastPullTime),
+            default,
+            Reading(onResponseFirstReceived, onContentTypeParsed),
+            request
+        );
         if (onDownloadProgress is not null)
             token.Progress.Bind(onDownloadProgress, BindProtocol.CallOnChange);
+    }
+
+    public void PullAllEarly(DateTime lastPullTime, IFailableRequest<PullContentRawData> request) =>
+        _http.SendEarly(HttpMethod.Get, UriOf("all", lastPullTime), Reading(null, null), request);
+
+    // The reply is parsed on workers: its JSON whole, and then each type on its own.
+    private HandleDelegate<PullContentRawData> Reading(
+        Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
+        Action<WorkProgress>? onContentTypeParsed
+    )
+    {
+        return OnReply;
 
         void OnReply(
             HttpRequestMessage sent,
             Option<HttpResponseMessage> response,
             Option<string> body,
-            IFailableRequest<PullContentRawData> _
+            IFailableRequest<PullContentRawData> request
         ) =>
             _coroutineMount.GetTask(
                 $"{Name}::PullAll::ParseJson",
@@ -45,7 +63,7 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
                 result =>
                 {
                     if (result.HasValOut(out var reply, out var failure))
-                        ParseContent(reply);
+                        ParseContent(reply, request);
                     else
                         request.Respond(
                             new FailedToParseHttpException<PullContentRawData>(sent, response, body, failure)
@@ -53,7 +71,7 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
                 }
             );
 
-        void ParseContent(JObject reply)
+        void ParseContent(JObject reply, IFailableRequest<PullContentRawData> request)
         {
             onResponseFirstReceived?.Invoke(new(reply.Count));
             _coroutineMount.GetParallel(

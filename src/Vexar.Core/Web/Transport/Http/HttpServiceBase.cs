@@ -66,6 +66,9 @@ public abstract class HttpServiceBase : IHttp
         return token;
     }
 
+    public void SendEarly<T>(HttpMethod httpMethod, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request) =>
+        Start(httpMethod, uri, null, Bind(handle, request), isEarly: true);
+
     public void Send(HttpMethod httpMethod, Uri uri, IFailableRequest request) =>
         Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
 
@@ -102,7 +105,8 @@ public abstract class HttpServiceBase : IHttp
         Uri uri,
         object? body,
         OnResponseDownloadCompleted callback,
-        HttpSendToken? token = null
+        HttpSendToken? token = null,
+        bool isEarly = false
     )
     {
         var json = body is null
@@ -120,12 +124,16 @@ public abstract class HttpServiceBase : IHttp
         OutsideWork.Run(async () =>
         {
             var (responseO, textO) = await Exchange(request, token, quiet);
-            RunOnMainThread(() =>
+            void Deliver()
             {
                 if (LogResponse)
                     LogReply(uri, responseO, textO);
                 callback(request, responseO, textO);
-            });
+            }
+            if (isEarly)
+                MainThread.Post(Deliver);
+            else
+                RunOnMainThread(Deliver);
         });
     }
 
