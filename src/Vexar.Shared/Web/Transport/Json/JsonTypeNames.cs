@@ -5,32 +5,44 @@ namespace Vexar.Core.Web;
 /// <summary>The classes that JSON may name, by their snake_case names. Nothing outside these tables is ever created from a name.</summary>
 public static class JsonTypeNames
 {
-    private static readonly Type[] GameTypes = [.. GameCode.Types];
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
     private static readonly ConcurrentDictionary<Type, string> Names = new();
-    private static readonly ILookup<string, Type> Specified = GameTypes
-        .Where(type => !type.IsAbstract && IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
-        .ToLookup(Of);
-    private static readonly Type[] StandIns =
-    [
-        .. GameTypes.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IForeignRecord))),
-    ];
     private static readonly ConcurrentDictionary<Type, Type?> Foreign = new();
     private static readonly ConcurrentDictionary<(string Name, Type Family), Type> Found = new();
 
     /// <summary>The sealed content classes.</summary>
-    public static IReadOnlyDictionary<string, Type> Content { get; } =
-        GameTypes.Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel))).ToDictionary(Of);
+    public static IReadOnlyDictionary<string, Type> Content => Tables.Content;
 
     /// <summary>The sealed content classes by the names that they were stored under before, which are still read.</summary>
-    public static IReadOnlyDictionary<string, Type> Former { get; } =
-        Content
+    public static IReadOnlyDictionary<string, Type> Former => Tables.Former;
+
+    // Looking through every class of the game loads each of them, which takes a tenth of a second or more as a process
+    // starts; naming a class, as reading the content's folders does, need not wait for it.
+    private static class Tables
+    {
+        private static readonly Type[] GameTypes = [.. GameCode.Types];
+
+        public static readonly ILookup<string, Type> Specified = GameTypes
+            .Where(type => !type.IsAbstract && IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
+            .ToLookup(Of);
+
+        public static readonly Type[] StandIns =
+        [
+            .. GameTypes.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IForeignRecord))),
+        ];
+
+        public static readonly IReadOnlyDictionary<string, Type> Content = GameTypes
+            .Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel)))
+            .ToDictionary(Of);
+
+        public static readonly IReadOnlyDictionary<string, Type> Former = Content
             .Values.SelectMany(type =>
                 type.GetCustomAttributes(typeof(RenameObjectAttribute), inherit: false)
                     .Cast<RenameObjectAttribute>()
                     .Select(renamed => (renamed.OldName.ToSnakeCase(), type))
             )
             .ToDictionary();
+    }
 
     // Every identifier written names its class, so each name is worked out once.
     public static string Of(Type type) => Names.GetOrAdd(type, static type => type.Name.ToSnakeCase());
@@ -50,7 +62,7 @@ public static class JsonTypeNames
         // Only what is found is kept, so that names that a sender makes up cannot fill the table.
         if (Found.TryGetValue((name, family), out var known))
             return known;
-        var found = Specified[name].FirstOrDefault(family.IsAssignableFrom);
+        var found = Tables.Specified[name].FirstOrDefault(family.IsAssignableFrom);
         if (found is not null)
             Found.TryAdd((name, family), found);
         return found;
@@ -58,9 +70,9 @@ public static class JsonTypeNames
 
     /// <summary>The marked classes that a text may name for a member of the family.</summary>
     public static IEnumerable<Type> MembersOf(Type family) =>
-        Specified.SelectMany(named => named).Where(family.IsAssignableFrom);
+        Tables.Specified.SelectMany(named => named).Where(family.IsAssignableFrom);
 
     /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
     public static Type? FindForeign(Type family) =>
-        Foreign.GetOrAdd(family, static family => StandIns.FirstOrDefault(family.IsAssignableFrom));
+        Foreign.GetOrAdd(family, static family => Tables.StandIns.FirstOrDefault(family.IsAssignableFrom));
 }
