@@ -15,17 +15,62 @@ internal sealed class ServerContent
     private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
     private readonly Dictionary<int, Id<ContentKeyword>[]> _keywordsOfPawn;
     private readonly Lazy<Dictionary<int, PinSpawnSchema>> _pinLooks;
+
+    // What the start reads it reads once, in a dialect of its own that is let go once the start is over; a type read
+    // later, if ever, is read as the calls read.
+    private JsonSerializerSettings _dialect = JsonDialect.RelayOnce();
     private readonly HashSet<int> _risingBattles;
 
     public ServerContent(ContentFolder folder)
     {
+        // The folders are read side by side, and the types parsed so, on a start that the game's window may be waiting
+        // for. A fault is told of the first of them in the order that one reading after another would meet it,
+        // whichever thread happened to meet its own first. The classes that records may name are looked for at once, as
+        // most of the rest waits on them.
+        var naming = Task.Run(() => JsonTypeNames.Content);
+        var once = JsonSerializer.Create(
+            new JsonSerializerSettings(_dialect)
+            {
+                NullValueHandling = NullValueHandling.Ignore,
+                DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+                CheckAdditionalContent = true,
+            }
+        );
+        var sharedTypes = folder.SharedTypes();
+        var reading = sharedTypes.Select(type => Task.Run(() => folder.Read(type))).ToArray();
+        var playing = Task.Run(() =>
+        {
+            var records = folder.ReadRecords("server/playable");
+            return (
+                Records: records,
+                ById: records.ToDictionary(
+                    json => (int)json["id"]!["value"]!,
+                    json => ReadOnce<IPlayable>(once, json.ToString())
+                )
+            );
+        });
+        var starting = Task.Run(() =>
+        {
+            var initial = new JObject();
+            foreach (var piece in folder.ReadRecords("server/initial_character_model"))
+                initial.Merge(piece);
+            return ReadOnce<InitialCharacterModel>(once, initial.ToString());
+        });
+        var refusing = Task.Run(() =>
+            folder
+                .ReadServer<RefusedNameWord>("refused_name_word")
+                .Select(word => Lookalikes.OfRefused(word.Word))
+                .ToArray()
+        );
+        FirstFault([naming, .. reading, playing, starting, refusing]);
+
         // The shared content is served by its folders, whatever classes this program has.
-        var shared = folder.SharedTypes().ToDictionary(type => type, folder.Read);
+        var shared = sharedTypes.Zip(reading, (type, records) => (type, records.Result)).ToDictionary();
         Served = shared.ToDictionary(type => type.Key, type => new JRaw(type.Value.ToString(Formatting.None)));
 
-        // Every type of the content is parsed as the server starts, the shared ones included: a quest, a currency or an
-        // item that a call may name. A file damaged or mistyped then refuses the start by name, where it would
-        // otherwise fail each call that reads its type, and only once the first was made.
+        // Every type of the content that the server knows is parsed as it starts, the shared ones included: a quest, a
+        // currency or an item that a call may name. A file damaged or mistyped then refuses the start by name, where it
+        // would otherwise fail each call that reads its type, and only once the first was made.
         _parse = type =>
         {
             var name = JsonTypeNames.Of(type);
@@ -33,7 +78,7 @@ internal sealed class ServerContent
             var side = served is null ? "server" : "client";
             try
             {
-                return Parse(served ?? folder.ReadRecords($"server/{name}").ToString(), type);
+                return Parse(served ?? folder.ReadRecords($"server/{name}").ToString(), type, _dialect);
             }
             catch (Exception e) when (IsMistyped(e))
             {
@@ -48,16 +93,20 @@ internal sealed class ServerContent
                 .ToDictionary(looks => looks.Key, looks => looks.First())
         );
 
-        var playables = folder.ReadRecords("server/playable");
-        Playables = playables.ToDictionary(
-            json => (int)json["id"]!["value"]!,
-            json => Wire.Read<IPlayable>(json.ToString())
-        );
+        var parsing = folder
+            .ServerTypes()
+            .Except(ReadWhole)
+            .Concat(sharedTypes)
+            .Select(own => JsonTypeNames.Content.GetValueOrDefault(own))
+            .OfType<Type>()
+            .Where(IsKnownToServer)
+            .Select(type => Task.Run(() => RecordsOf(type)))
+            .ToArray();
 
-        var initial = new JObject();
-        foreach (var piece in folder.ReadRecords("server/initial_character_model"))
-            initial.Merge(piece);
-        Initial = Wire.Read<InitialCharacterModel>(initial.ToString());
+        var playables = playing.Result.Records;
+        Playables = playing.Result.ById;
+        Initial = starting.Result;
+        RefusedNameWords = refusing.Result;
 
         // A quest's own reward is paid by the quest log alone.
         foreach (var quest in shared.GetValueOrDefault(JsonTypeNames.Of(typeof(QuestModel)), []).Cast<JObject>())
@@ -98,13 +147,8 @@ internal sealed class ServerContent
             ],
             IsOutcome
         );
-        RefusedNameWords =
-        [
-            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.OfRefused(word.Word)),
-        ];
-        foreach (var own in folder.ServerTypes().Except(ReadWhole).Concat(shared.Keys))
-            if (JsonTypeNames.Content.TryGetValue(own, out var type))
-                RecordsOf(type);
+        FirstFault(parsing);
+        _dialect = JsonDialect.Relay;
 
         // A rule names the stat that it changes as { "label": ... }.
         MostLuck = LootLuck.MostIn(
@@ -192,6 +236,25 @@ internal sealed class ServerContent
     public IReadOnlySet<int> OutcomesOfCalls(Id<ZedozContact> contact) =>
         _outcomesOfContact.GetValueOrDefault(contact.Value, []);
 
+    // Inside the game's process the game's own classes are known too, such as a battle's rules, which the server never
+    // reads: only a name that a caller sends could reach them, and they are parsed then, if ever.
+    private static bool IsKnownToServer(Type type) => type.Assembly == typeof(IContentModel).Assembly;
+
+    /// <summary>Waits for every task, then throws the fault of the first that failed, if any did.</summary>
+    private static void FirstFault(Task[] tasks)
+    {
+        try
+        {
+            Task.WaitAll(tasks);
+        }
+        catch (AggregateException)
+        {
+            // Each is told in its turn below, unwrapped as it would have come from a reading on this thread.
+        }
+        foreach (var task in tasks)
+            task.GetAwaiter().GetResult();
+    }
+
     private static bool IsPlayable(string type) => type.Contains("playable");
 
     private static bool IsOutcome(string type) => type == OutcomeType;
@@ -206,8 +269,16 @@ internal sealed class ServerContent
             select (int)json["value"]!,
         ];
 
-    private static IContentModel[] Parse(string records, Type type) =>
-        (IContentModel[])JsonConvert.DeserializeObject(records, type.MakeArrayType(), JsonDialect.Relay)!;
+    // As the server reads what it stores and is sent, but through the dialect for what is read once, and so without
+    // waiting for the serializers of the players' documents, which are made beside the content as the server starts.
+    private static T ReadOnce<T>(JsonSerializer serializer, string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json));
+        return serializer.Deserialize<T>(reader)!;
+    }
+
+    private static IContentModel[] Parse(string records, Type type, JsonSerializerSettings dialect) =>
+        (IContentModel[])JsonConvert.DeserializeObject(records, type.MakeArrayType(), dialect)!;
 
     private static bool IsMistyped(Exception e) =>
         e is JsonException or FormatException or InvalidCastException or ArgumentException or OverflowException;
@@ -225,7 +296,7 @@ internal sealed class ServerContent
         {
             try
             {
-                Parse(records.ToString(), type);
+                Parse(records.ToString(), type, JsonDialect.Relay);
             }
             catch (Exception e) when (IsMistyped(e))
             {

@@ -48,6 +48,8 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 app = Build(options);
+                // The serializers of the players' documents are made while the content is read, not at the first call.
+                GC.KeepAlive(Wire.DocumentParts);
                 game = await loading;
                 if (game.StorageNote is { } note)
                     app.Services.GetRequiredService<ILoggerFactory>()

@@ -37,6 +37,45 @@ public sealed class DamagedContentTests : IDisposable
         Assert.EndsWith(". Mend or remove that file, or install the game again.", refusal.Message);
     }
 
+    // The folders are read and parsed side by side: of several damaged files, the start must name the one that a
+    // reading of one folder after another meets first, the same on every start, whichever thread finds its own first.
+    // A file cut short is met as the folders are read, before any is parsed; the server's own types are parsed first.
+    [Theory]
+    [InlineData("client/quest_model/daily.json", "server/loot_table_schema/core.json")]
+    [InlineData("client/quest_model/daily.json", "client/currency_model/core.json")]
+    [InlineData("client/currency_model/core.json", "client/quest_model/daily.json", "cut short")]
+    public async Task Of_several_damaged_files_the_start_names_the_first_every_time(
+        string mistyped,
+        string named,
+        string namedDamage = "mistyped"
+    )
+    {
+        CopyShipped();
+        Damage(mistyped, "mistyped");
+        Damage(named, namedDamage);
+
+        for (var start = 0; start < 3; start++)
+        {
+            var refusal = await Assert.ThrowsAsync<ContentUnusableException>(() =>
+                GameServer.StartAsync(new ServerOptions { Content = new ContentFolder(_root.FullName) })
+            );
+            Assert.StartsWith(
+                $"The server's content cannot be read: {Path.Combine(_root.FullName, named)}: ",
+                refusal.Message
+            );
+        }
+    }
+
+    private void Damage(string file, string damage)
+    {
+        var path = Path.Combine(_root.FullName, file);
+        var text = File.ReadAllText(path);
+        // A number where the records hold one, written as a word.
+        var mistyped = System.Text.RegularExpressions.Regex.Replace(text, @"(""[a-z_]+"": )\d+", "$1\"many\"");
+        Assert.NotEqual(text, mistyped);
+        File.WriteAllText(path, damage == "cut short" ? text[..(text.Length / 2)] : mistyped);
+    }
+
     // It was thrown as it came, which the game took for a crash of its own rather than a file to mend.
     [Fact]
     public async Task A_file_of_the_content_that_cannot_be_opened_refuses_the_start_naming_the_file()

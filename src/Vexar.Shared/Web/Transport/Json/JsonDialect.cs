@@ -35,6 +35,17 @@ public static class JsonDialect
     public static readonly JsonSerializerSettings Relay = Create(TypeNameHandling.None, keepsForeign: true);
 
     /// <summary>
+    /// As <see cref="Relay"/>, for what is read once, such as the content as the server starts: its contracts are its
+    /// own, to be let go with it, and reach members and constructors by reflection rather than through code compiled for
+    /// each.
+    /// </summary>
+    public static JsonSerializerSettings RelayOnce() =>
+        new(Relay)
+        {
+            ContractResolver = new SnakeCasePropertyNamesContractResolver(Contracts.Converters) { Reflects = true },
+        };
+
+    /// <summary>
     /// As <see cref="Default"/>, for reading a text that is there to be read again: a member of a family whose "type"
     /// comes first is read straight from the text, and an array of a family fails as a whole on an element that cannot
     /// be read. Read the text again with <see cref="Default"/> when it fails, which drops that element alone and logs it.

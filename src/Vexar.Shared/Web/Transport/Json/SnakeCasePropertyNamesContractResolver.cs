@@ -14,9 +14,21 @@ public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<
 {
     public IReadOnlyList<JsonConverter> Converters => converters;
 
+    /// <summary>
+    /// Whether its contracts reach members and constructors by reflection, rather than through code compiled for each
+    /// one the first time that it is used: for what is read once, such as the content as the server starts, where
+    /// compiling some hundreds of small methods costs more than all the calls that they would speed.
+    /// </summary>
+    public bool Reflects { get; init; }
+
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+        Reflects ? new ReflectionValueProvider(member) : base.CreateMemberValueProvider(member);
+
     protected override JsonContract CreateContract(Type objectType)
     {
         var contract = base.CreateContract(objectType);
+        if (Reflects && contract.DefaultCreator is not null && contract.CreatedType is var made)
+            contract.DefaultCreator = () => Activator.CreateInstance(made, nonPublic: true)!;
         if (contract.Converter is null)
             foreach (var converter in converters)
                 if (converter.CanConvert(contract.UnderlyingType))
