@@ -6,6 +6,7 @@ using Newtonsoft.Json.Linq;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
+using Vexar.Core.Map;
 using Vexar.Server;
 
 namespace Vexar.Workbench;
@@ -288,21 +289,28 @@ internal sealed class ServerBenchmark : Benchmark
         var fresh = await LogIn(server, "fresh");
         var costs = new List<(string, double, double)>();
         foreach (
-            var (route, call) in new (string, Func<HttpClient, string, int, Task>)[]
+            var (route, call) in new (string, Func<Caller, int, Task>)[]
             {
                 ("location change", Walk),
                 ("records call", Record),
+                // Other calls that a player makes often and that write: going into a fight and out of it, leaving the
+                // device's messages, a purchase and putting on gear.
+                ("session's active", Enter),
+                ("session's inactive", Leave),
+                ("message logs' unread", MarkUnread),
+                ("purchase", Buy),
+                ("equip", Equip),
             }
         )
         {
             var each = new List<double>();
-            foreach (var (client, character) in new[] { played, fresh })
+            foreach (var caller in new[] { played, fresh })
             {
                 for (var step = 0; step < 100; step++)
-                    await call(client, character, step);
+                    await call(caller, step);
                 var processor = Process.GetCurrentProcess().TotalProcessorTime;
                 for (var step = 100; step < 600; step++)
-                    await call(client, character, step);
+                    await call(caller, step);
                 each.Add((Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / 500);
             }
             costs.Add((route, each[0], each[1]));
@@ -311,32 +319,108 @@ internal sealed class ServerBenchmark : Benchmark
         fresh.Client.Dispose();
         return costs;
 
-        static Task Walk(HttpClient client, string character, int step) =>
+        static Task Walk(Caller caller, int step) =>
             BenchPlayersVerb.Call(
-                client,
+                caller.Client,
                 HttpMethod.Put,
-                $"{character}/location",
+                $"{caller.Character}/location",
                 new CharacterLocationBody(45.5f + step % 7 * 0.0001f, -73.6f, 0)
             );
 
         // As the game sends them: the few records that a fight or a walk raised, each higher than before.
-        static Task Record(HttpClient client, string character, int step) =>
+        static Task Record(Caller caller, int step) =>
             BenchPlayersVerb.Call(
-                client,
+                caller.Client,
                 HttpMethod.Put,
-                $"{character}/character-records/records",
+                $"{caller.Character}/character-records/records",
                 new CharacterRecordsBody([new([ContentShorthand.IdOf<ContentKeyword>("duck")], step)])
+            );
+
+        static Task Enter(Caller caller, int step) =>
+            BenchPlayersVerb.Call(caller.Client, HttpMethod.Put, $"{caller.Session}/active", new { });
+
+        static Task Leave(Caller caller, int step) =>
+            BenchPlayersVerb.Call(caller.Client, HttpMethod.Put, $"{caller.Session}/inactive", new { });
+
+        // Marked and cleared by turns, so that each call changes what is stored.
+        static Task MarkUnread(Caller caller, int step) =>
+            BenchPlayersVerb.Call(
+                caller.Client,
+                HttpMethod.Put,
+                $"{caller.Character}/zedoz-message-logs/unread",
+                new UnreadMessageLogsBody(step % 2 == 0 ? [ContentShorthand.IdOf<ZedozContact>("jack")] : [])
+            );
+
+        static Task Buy(Caller caller, int step) =>
+            BenchPlayersVerb.Call(
+                caller.Client,
+                HttpMethod.Post,
+                $"{GameApi.Store}/purchase",
+                new StorePurchaseBody(caller.Id, ContentShorthand.IdOf<StoreBundle>("gold_pouch"), 1)
+            );
+
+        // The wand taken off and put on again by turns.
+        static Task Equip(Caller caller, int step) =>
+            BenchPlayersVerb.Call(
+                caller.Client,
+                HttpMethod.Put,
+                $"{caller.Character}/mannequin/slots",
+                new MannequinSlotsBody([
+                    new(
+                        $"{MannequinSlotId.GearWand0}",
+                        MannequinSlotId.GearWand0,
+                        step % 2 == 0 ? new(typeof(Equipment), -1) : caller.Wand
+                    ),
+                ])
             );
     }
 
-    private static async Task<(HttpClient Client, string Character)> LogIn(GameServer server, string name)
+    /// <summary>A player of the bench's own, with what its calls name: its fight and the wand that it wears.</summary>
+    private sealed record Caller(
+        HttpClient Client,
+        string Character,
+        OId<CharacterModel> Id,
+        string Session,
+        Id<InventoryItem> Wand
+    );
+
+    // A developer, so that the bench may fill its purse for the purchases.
+    private static async Task<Caller> LogIn(GameServer server, string name)
     {
         var login = new LoginCredentials($"{name}@example.com", $"{Guid.NewGuid()}");
-        var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
+        var account = server.CreateAccount(
+            new(login.Email, login.Password) { IsOnboarded = true, Roles = [UserRole.Dev] }
+        );
         var client = new HttpClient { BaseAddress = server.Address };
         var reply = JObject.Parse(await BenchPlayersVerb.Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
         client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
-        return (client, $"{GameApi.Characters}/{account.CharacterId}");
+        var character = $"{GameApi.Characters}/{account.CharacterId}";
+        var wand = reply["data"]!["characters"]![0]!["mannequin"]!["slots"]!.First(slot =>
+            (int)slot["slot_type"]! == (int)MannequinSlotId.GearWand0
+        )["item"]!;
+        await BenchPlayersVerb.Call(
+            client,
+            HttpMethod.Put,
+            $"{character}/wallet",
+            new CurrencyChangesBody([new(ContentShorthand.IdOf<CurrencyModel>("gems"), 1_000_000)])
+        );
+        // The first fight, which any player may open again.
+        var first = ContentFolder.Shipped.Read("content_item_manifest")[0]["first_playable_id"]!;
+        var session = JObject.Parse(
+            await BenchPlayersVerb.Call(
+                client,
+                HttpMethod.Post,
+                GameApi.Playables,
+                new GeneratePlayableBody(account.CharacterId, new((int)first["value"]!, (string)first["type"]!), 3600)
+            )
+        );
+        return new(
+            client,
+            character,
+            account.CharacterId,
+            $"{GameApi.Playables}/session/{session["data"]!["session_id"]}",
+            new(typeof(Equipment), (int)wand["value"]!)
+        );
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)
