@@ -13,7 +13,9 @@ internal static class Buffs
         Drop(player, (_, buff) => buff.Id == id || buff.ExclusivityKeywords.Intersect(groups).Any());
         var log = player.Character.BuffSessions;
         (log.BuffSessions, log.LastUpdate) = ([.. log.BuffSessions, session], player.Now);
-        return session;
+        // The outcome tells the buff as it was granted, and is kept so in the receipts of claims and calls; the one in
+        // the log counts its encounters from now on, which would change those receipts were they the same.
+        return new(session.BuffId, session.ElapsedEncounters, session.StartTime);
     }
 
     public static void CountEncounter(Player player)

@@ -393,6 +393,22 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_claim_told_again_tells_the_buff_that_it_granted_as_granted_however_the_buff_wears_since()
+    {
+        // Two wins earn a buff that each battle after wears down.
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join("ash", UserRole.Tester);
+        await Win(ash, await ash.Open("enter_the_dozur"));
+        await Win(ash, await ash.Open("stray_imp"));
+        var claim = $"GET ~/questlog/quest/{NumberOf("first_victories")}/outcome?claim=blooded";
+        var paid = Wire.Write(await ash.Ask<OutcomeBundle>(claim));
+
+        await Win(ash, await ash.Open("stray_imp"));
+        Assert.Equal(1, Assert.Single((await ash.Character()).BuffSessions.BuffSessions).ElapsedEncounters);
+        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(claim)));
+    }
+
+    [Fact]
     public async Task A_mails_claim_sent_again_with_its_token_is_told_the_same_reward_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
