@@ -67,6 +67,7 @@ internal sealed partial class Players
         )
         {
             _stored.Clear();
+            _knownWhole.Clear();
             foreach (var name in PlayerParts.NamesIn(stored))
                 _stored[name] = null;
             foreach (var (part, each) in numbers)
@@ -102,6 +103,7 @@ internal sealed partial class Players
         public void Forget()
         {
             _stored.Clear();
+            _knownWhole.Clear();
             _read = null;
         }
 
@@ -121,14 +123,27 @@ internal sealed partial class Players
                 else if (!IsStored(name, Written.AsSpan(start, length)))
                     changed.Add((name, start, length));
             }
-            if (only is null ? _stored.Count > WrittenParts.Count || changed.Count > 0 : _stored.Count > 0)
+            // Of a document written in part, only the few parts that it holds are looked for, rather than every part
+            // and entry stored, hundreds after an evening's play.
+            if (only is not null)
+            {
+                foreach (var name in only.WholeParts)
+                    if (_stored.ContainsKey(name) && !PlayerParts.IsEntry(name) && !IsWritten(name))
+                        AddGone(name, changed);
+            }
+            else if (_stored.Count > WrittenParts.Count || changed.Count > 0)
+            {
                 foreach (var name in _stored.Keys)
-                    if (!PlayerParts.IsEntry(name) && (only is null || only.Holds(name)) && !IsWritten(name))
-                    {
-                        changed.Add((name, 0, -1));
-                        AddGoneEntries(name, 0, changed);
-                    }
+                    if (!PlayerParts.IsEntry(name) && !IsWritten(name))
+                        AddGone(name, changed);
+            }
             return changed;
+        }
+
+        private void AddGone(string name, List<(string Name, int Start, int Length)> changed)
+        {
+            changed.Add((name, 0, -1));
+            AddGoneEntries(name, 0, changed);
         }
 
         /// <summary>
@@ -169,11 +184,21 @@ internal sealed partial class Players
         /// <summary>Whether the part, and each entry of its list, is stored as it stands, each on its own.</summary>
         public bool KnowsEveryEntry(string part)
         {
+            // Asked at every call that writes some of the list's entries, of a list of hundreds after an evening's play.
+            if (_knownWhole.Contains(part))
+                return true;
             for (var index = 0; _stored.TryGetValue(PlayerParts.EntryName(part, index), out var entry); index++)
                 if (entry is null)
                     return false;
-            return _stored.GetValueOrDefault(part) is not null;
+            if (_stored.GetValueOrDefault(part) is null)
+                return false;
+            _knownWhole.Add(part);
+            return true;
         }
+
+        // The lists found known entry by entry. Only reading the document makes an entry unknown, and that begins
+        // this afresh; a list stays known until its part is gone.
+        private readonly HashSet<string> _knownWhole = new(StringComparer.Ordinal);
 
         // Of a list named by number, every entry stored that is not among those written.
         private void AddGoneNumbered(
@@ -305,6 +330,7 @@ internal sealed partial class Players
                 if (length < 0)
                 {
                     _stored.Remove(name);
+                    _knownWhole.Remove(name);
                     continue;
                 }
                 var part = _stored.GetValueOrDefault(name) ?? new StoredPart();

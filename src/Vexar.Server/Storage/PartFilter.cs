@@ -45,8 +45,8 @@ internal sealed class PartFilter
         }
     }
 
-    /// <summary>Whether the part is among those to write whole.</summary>
-    public bool Holds(string part) => _parts.Contains(part);
+    /// <summary>The parts to write whole.</summary>
+    public IReadOnlySet<string> WholeParts => _parts;
 
     /// <summary>
     /// The places of the entries to write of the character's records, if this is that very list and the filter writes
