@@ -28,6 +28,11 @@ internal sealed class ServerContent
         // whichever thread happened to meet its own first. The classes that records may name are looked for at once, as
         // most of the rest waits on them.
         var naming = Task.Run(() => JsonTypeNames.Content);
+        // Two at a time, beside this thread and that look: more wait on one another for the same code to be compiled,
+        // and take from the game's window, which opens beside the start, processor time that brings the start no sooner.
+        var readers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2);
+        Task<T> Beside<T>(Func<T> work) =>
+            Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, readers.ConcurrentScheduler);
         var once = JsonSerializer.Create(
             new JsonSerializerSettings(_dialect)
             {
@@ -37,8 +42,8 @@ internal sealed class ServerContent
             }
         );
         var sharedTypes = folder.SharedTypes();
-        var reading = sharedTypes.Select(type => Task.Run(() => folder.Read(type))).ToArray();
-        var playing = Task.Run(() =>
+        var reading = sharedTypes.Select(type => Beside(() => folder.Read(type))).ToArray();
+        var playing = Beside(() =>
         {
             var records = folder.ReadRecords("server/playable");
             return (
@@ -49,14 +54,14 @@ internal sealed class ServerContent
                 )
             );
         });
-        var starting = Task.Run(() =>
+        var starting = Beside(() =>
         {
             var initial = new JObject();
             foreach (var piece in folder.ReadRecords("server/initial_character_model"))
                 initial.Merge(piece);
             return ReadOnce<InitialCharacterModel>(once, initial.ToString());
         });
-        var refusing = Task.Run(() =>
+        var refusing = Beside(() =>
             folder
                 .ReadServer<RefusedNameWord>("refused_name_word")
                 .Select(word => Lookalikes.OfRefused(word.Word))
@@ -100,7 +105,7 @@ internal sealed class ServerContent
             .Select(own => JsonTypeNames.Content.GetValueOrDefault(own))
             .OfType<Type>()
             .Where(IsKnownToServer)
-            .Select(type => Task.Run(() => RecordsOf(type)))
+            .Select(type => Beside(() => RecordsOf(type)))
             .ToArray();
 
         var playables = playing.Result.Records;
