@@ -7,7 +7,12 @@ namespace Vexar.Engine;
 /// </summary>
 public sealed class TextureAtlas
 {
-    private const int PageSize = 2048;
+    private const int FirstPageSize = 2048;
+
+    // What the first page cannot take is seldom more than a few screens' icons and glyphs: a page of the first's size
+    // held 16 MB on the graphics device for good, and as much again in the heap while it was sent, for those few.
+    private const int LaterPageSize = 1024;
+
     private const int LargestSide = 512;
 
     // Keeps neighbours apart when a picture is drawn smaller than it is stored.
@@ -65,7 +70,7 @@ public sealed class TextureAtlas
                     BufferPool<Pixel>.Shared.Return(padded);
             }
         }
-        const float texel = 1f / PageSize;
+        var texel = 1f / page.Width;
         return new TextureRegion(
             page,
             new Rect((x + Margin) * texel, (y + Margin) * texel, width * texel, height * texel)
@@ -96,13 +101,10 @@ public sealed class TextureAtlas
         (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
         if (_page is null || Lowest(width, height) is not (var x, var y))
         {
-            _page = new PixelTexture(PageSize, PageSize, "atlas")
-            {
-                IsPremultiplied = true,
-                KeepsPixelsOnDevice = true,
-            };
+            var side = _page is null ? FirstPageSize : LaterPageSize;
+            _page = new PixelTexture(side, side, "atlas") { IsPremultiplied = true, KeepsPixelsOnDevice = true };
             _skyline.Clear();
-            _skyline.Add((0, 0, PageSize));
+            _skyline.Add((0, 0, side));
             (x, y) = (0, 0);
         }
         Raise(x, y + height, width);
@@ -113,12 +115,13 @@ public sealed class TextureAtlas
     private (int X, int Y)? Lowest(int width, int height)
     {
         (int X, int Y)? best = null;
-        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= PageSize; i++)
+        var side = _page!.Width;
+        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= side; i++)
         {
             var (x, y) = (_skyline[i].X, 0);
             for (var j = i; j < _skyline.Count && _skyline[j].X < x + width; j++)
                 y = Math.Max(y, _skyline[j].Y);
-            if (y + height <= PageSize && (best is null || y < best.Value.Y))
+            if (y + height <= side && (best is null || y < best.Value.Y))
                 best = (x, y);
         }
         return best;
