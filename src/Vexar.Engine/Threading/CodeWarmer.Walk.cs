@@ -227,7 +227,7 @@ public static partial class CodeWarmer
         {
             if (depth > DeepestInLibraries)
                 return;
-            if (method.IsAbstract)
+            if (method.IsAbstract || MakesText(method))
                 return;
             if (method is MethodInfo { IsGenericMethodDefinition: true } open)
             {
@@ -241,6 +241,13 @@ public static partial class CodeWarmer
                 if (_methods.Add(shape.Hash))
                     _pending.Push((method, depth));
         }
+
+        /// <summary>
+        /// Whether a method makes a class's text, as a record's members do for its own: the text is for the log and for
+        /// a few lines of the game, and over a session's first rounds the game called some 60 of the 1,700 such methods
+        /// that the walks had compiled. Those few compile when they are called.
+        /// </summary>
+        private static bool MakesText(MethodBase method) => method.Name is nameof(ToString) or "PrintMembers";
 
         /// <summary>
         /// Names code that compiles once: all reference types share one compiled body, so they are named alike. The size
