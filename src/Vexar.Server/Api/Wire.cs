@@ -117,8 +117,8 @@ internal static class Wire
         new JsonSerializerSettings(Settings) { ContractResolver = DocumentResolver() }
     );
 
-    // The pins and the records, the longest lists that change often, are written by writers of their own, as the usual
-    // one would write them.
+    // The pins, the sessions and the records, the longest lists that change often, are written by writers of their own,
+    // as the usual one would write them.
     private static IContractResolver DocumentResolver()
     {
         var resolver = new SnakeCasePropertyNamesContractResolver(
@@ -126,9 +126,11 @@ internal static class Wire
         );
         var pin = new SavedPinWriter();
         resolver.ResolveContract(typeof(SavedPin)).Converter = pin;
-        ((JsonObjectContract)resolver.ResolveContract(typeof(PlayerSave)))
-            .Properties.Single(property => property.UnderlyingName == nameof(PlayerSave.Pins))
-            .Converter = new PinListWriter(pin);
+        var document = (JsonObjectContract)resolver.ResolveContract(typeof(PlayerSave));
+        document.Properties.Single(property => property.UnderlyingName == nameof(PlayerSave.Pins)).Converter =
+            new PinListWriter(pin);
+        document.Properties.Single(property => property.UnderlyingName == nameof(PlayerSave.Sessions)).Converter =
+            new SessionListWriter();
         var record = new CharacterRecordWriter();
         resolver.ResolveContract(typeof(CharacterRecordModel)).Converter = record;
         var archive = (JsonObjectContract)resolver.ResolveContract(typeof(CharacterRecordArchiveModel));

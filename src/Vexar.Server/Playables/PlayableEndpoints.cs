@@ -9,22 +9,16 @@ internal sealed class PlayableEndpoints(Store store)
 
     private static readonly TimeSpan LongestSession = TimeSpan.FromHours(12);
 
-    // Opening a session may forget old ones, and counts a visit towards the quests.
-    private static readonly string[] PartsOfOpening = ["sessions", "grants_counted", .. QuestLog.PartsOfCount];
+    // Opening a session may forget old ones, and counts a visit towards the quests. Of the sessions, each call names
+    // those it opens, changes or forgets as it goes.
+    private static readonly string[] PartsOfOpening = ["grants_counted", .. QuestLog.PartsOfCount];
 
     // A battle's end counts its win and kills, and an encounter of each buff; the pin that it used up names itself.
-    private static readonly string[] PartsOfLeaving =
-    [
-        "sessions",
-        "grants_counted",
-        Buffs.Part,
-        .. QuestLog.PartsOfCount,
-    ];
+    private static readonly string[] PartsOfLeaving = ["grants_counted", Buffs.Part, .. QuestLog.PartsOfCount];
 
     // A pull keeps what it paid, for the session or for what let it open, and counts a harvest or a battle's kills.
     private static readonly string[] PartsOfPull =
     [
-        "sessions",
         "first_choices",
         "loot_paid",
         "grants_counted",
@@ -39,13 +33,13 @@ internal sealed class PlayableEndpoints(Store store)
         api.Tell($"PUT {Session}/active", (call, player) => SessionOf(call, player), changes: []);
         api.Ask(
             $"PUT {Session}/inactive",
-            (call, player) => SessionOf(call, player).Leave(player),
+            (call, player) => ChangedSessionOf(call, player).Leave(player),
             changes: PartsOfLeaving
         );
         api.Tell(
             $"POST {Session}/reward/multiplier",
-            (call, player) => SessionOf(call, player).Double(player),
-            changes: ["sessions", .. Belongings.PartsOfReward]
+            (call, player) => ChangedSessionOf(call, player).Double(player),
+            changes: Belongings.PartsOfReward
         );
         api.Ask($"GET {Session}/outcome/{{ids}}", Pull, changes: PartsOfPull);
         api.Ask($"GET {Session}/outcomes", Pull, changes: PartsOfPull);
@@ -56,9 +50,17 @@ internal sealed class PlayableEndpoints(Store store)
         player.Save.Sessions.Find(session => session.Id == call.Text("session") && session.Expiry > player.Now)
         ?? throw Refusal.NoSuch("session");
 
-    private static OutcomeBundle Pull(ApiCall call, Player player)
+    // The session that the call goes on to change, named as a part that it changes.
+    private static SavedSession ChangedSessionOf(ApiCall call, Player player)
     {
         var session = SessionOf(call, player);
+        session.Touch(player);
+        return session;
+    }
+
+    private static OutcomeBundle Pull(ApiCall call, Player player)
+    {
+        var session = ChangedSessionOf(call, player);
         // A list as the game writes it, in one pair of brackets or none: a list of lists names no outcome.
         var list = call.Text("ids");
         if (list.StartsWith('[') && list.EndsWith(']'))
@@ -97,9 +99,12 @@ internal sealed class PlayableEndpoints(Store store)
         var pin =
             player.Save.Pins.Find(pin => pin.Id == call.Text("pin") && pin.IsOpen(player.Now))
             ?? throw Refusal.NoSuch("pin");
+        var open = player.Save.Sessions.Find(session => session.Id == pin.Id);
+        // Describing it counts the visit in it.
+        open?.Touch(player);
         return Describe(
             player,
-            player.Save.Sessions.Find(session => session.Id == pin.Id)
+            open
                 ?? Begin(
                     player,
                     new()
@@ -182,12 +187,21 @@ internal sealed class PlayableEndpoints(Store store)
     private static SavedSession Begin(Player player, SavedSession session)
     {
         var save = player.Save;
-        save.Sessions.RemoveAll(old => old.Expiry <= player.Now || old.IsOver && IsWithoutPin(old));
-        if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
+        save.Sessions.RemoveAll(old => (old.Expiry <= player.Now || old.IsOver && IsWithoutPin(old)) && Forgets(old));
+        if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest && Forgets(oldest))
             save.Sessions.Remove(oldest);
         session.Open(player);
+        // It takes the number after the last, so that the numbers rise in the order of the list.
+        session.Number = save.Sessions.Count > 0 && save.Sessions[^1].Number > 0 ? save.Sessions[^1].Number + 1 : 0;
         save.Sessions.Add(session);
+        session.Touch(player);
         return session;
+
+        bool Forgets(SavedSession old)
+        {
+            old.Touch(player);
+            return true;
+        }
 
         // Forgetting the session of a pin that is still there would let it pay again.
         bool IsWithoutPin(SavedSession old) => !save.Pins.Exists(pin => pin.Id == old.Id);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Vexar.Core.Encounter;
 
 namespace Vexar.Server;
@@ -13,6 +14,40 @@ internal sealed class SavedSession
 
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
+
+    /// <summary>
+    /// The number of its part in the stored document, or 0 until it is first written there: each session is stored on
+    /// its own, as a pin is, and the numbers rise in the order of the list.
+    /// </summary>
+    [JsonIgnore]
+    public int Number
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, _partName) = (value, null);
+        }
+    }
+
+    /// <summary>The name of its part, made once for each number.</summary>
+    [JsonIgnore]
+    public string PartName => _partName ??= PlayerParts.EntryName(PlayerParts.Sessions, Number);
+
+    private string? _partName;
+
+    /// <summary>
+    /// Names it among the parts that the change may change: its own part, or the whole list if it has no number yet,
+    /// which only writing the list whole can give it.
+    /// </summary>
+    public void Touch(Player player)
+    {
+        if (Number > 0)
+            player.Touch(PartName);
+        else
+            player.Touch(PlayerParts.Sessions);
+    }
+
     public int Playable { get; set; }
 
     /// <summary>When the server issued it; none for a session stored before the server kept the time.</summary>

@@ -84,19 +84,26 @@ internal sealed partial class Players
         }
 
         /// <summary>
-        /// Gives each pin read the number of its stored part, in the order of the list. Should the two differ in number,
-        /// as a document brought up to date may, each pin is numbered afresh as it is written, and stored again.
+        /// Gives each pin and each session read the number of its stored part, in the order of the list. Should the two
+        /// differ in number, as a document brought up to date may, each is numbered afresh as it is written, and stored
+        /// again.
         /// </summary>
-        public void NumberPins(PlayerSave save)
+        public void Number(PlayerSave save)
         {
-            var numbers = new List<int>();
+            var (pins, sessions) = (new List<int>(), new List<int>());
             foreach (var name in _stored.Keys)
-                if (PlayerParts.TryEntry(name, out var part, out var number) && part == PlayerParts.Pins)
-                    numbers.Add(number);
+                if (PlayerParts.TryEntry(name, out var part, out var number) && PlayerParts.IsNumbered(part))
+                    (part == PlayerParts.Pins ? pins : sessions).Add(number);
+            Number(save.Pins, pins, static (pin, number) => pin.Number = number);
+            Number(save.Sessions, sessions, static (session, number) => session.Number = number);
+        }
+
+        private static void Number<T>(List<T> read, List<int> numbers, Action<T, int> give)
+        {
             numbers.Sort();
-            var isSame = numbers.Count == save.Pins.Count;
-            foreach (var (index, pin) in save.Pins.Index())
-                pin.Number = isSame ? numbers[index] : 0;
+            var isSame = numbers.Count == read.Count;
+            foreach (var (index, each) in read.Index())
+                give(each, isSame ? numbers[index] : 0);
         }
 
         /// <summary>Reads the stored document afresh at the next change.</summary>
@@ -119,7 +126,7 @@ internal sealed partial class Players
             {
                 var (name, start, length) = WrittenParts[at];
                 if (PlayerParts.IsListed(name))
-                    at = ChangedList(at, changed);
+                    at = ChangedList(at, changed, only?.EntriesOf(name));
                 else if (!IsStored(name, Written.AsSpan(start, length)))
                     changed.Add((name, start, length));
             }
@@ -151,7 +158,7 @@ internal sealed partial class Players
         /// end of a list that is shorter now; and the part itself, with its list empty, where the rest of it differs,
         /// or where its list is still stored in it. Answers the place of its last entry among the written parts.
         /// </summary>
-        private int ChangedList(int at, List<(string Name, int Start, int Length)> changed)
+        private int ChangedList(int at, List<(string Name, int Start, int Length)> changed, IReadOnlySet<int>? only)
         {
             var (part, start, length) = WrittenParts[at];
             var entries = 0;
@@ -174,7 +181,11 @@ internal sealed partial class Players
                 if (!IsStored(entry, Written.AsSpan(entryStart, entryLength)))
                     changed.Add((entry, entryStart, entryLength));
             }
-            if (PlayerParts.IsNumbered(part))
+            // Of a list named by number and written in part, those named that were not written are gone; the rest of
+            // the list is as stored.
+            if (PlayerParts.IsNumbered(part) && only is not null)
+                AddGoneNamed(part, only, at + 1, entries, changed);
+            else if (PlayerParts.IsNumbered(part))
                 AddGoneNumbered(part, at + 1, entries, changed);
             else
                 AddGoneEntries(part, FindList(WrittenLists, part)?.Length ?? 0, changed);
@@ -187,9 +198,16 @@ internal sealed partial class Players
             // Asked at every call that writes some of the list's entries, of a list of hundreds after an evening's play.
             if (_knownWhole.Contains(part))
                 return true;
-            for (var index = 0; _stored.TryGetValue(PlayerParts.EntryName(part, index), out var entry); index++)
-                if (entry is null)
-                    return false;
+            if (PlayerParts.IsNumbered(part))
+            {
+                foreach (var (name, entry) in _stored)
+                    if (entry is null && PlayerParts.TryEntry(name, out var list, out _) && list == part)
+                        return false;
+            }
+            else
+                for (var index = 0; _stored.TryGetValue(PlayerParts.EntryName(part, index), out var entry); index++)
+                    if (entry is null)
+                        return false;
             if (_stored.GetValueOrDefault(part) is null)
                 return false;
             _knownWhole.Add(part);
@@ -199,6 +217,26 @@ internal sealed partial class Players
         // The lists found known entry by entry. Only reading the document makes an entry unknown, and that begins
         // this afresh; a list stays known until its part is gone.
         private readonly HashSet<string> _knownWhole = new(StringComparer.Ordinal);
+
+        // Of a list named by number and written in part, every entry named that is stored and was not written.
+        private void AddGoneNamed(
+            string part,
+            IReadOnlySet<int> named,
+            int first,
+            int count,
+            List<(string Name, int Start, int Length)> changed
+        )
+        {
+            foreach (var number in named)
+            {
+                var isWritten = false;
+                for (var index = first; index < first + count && !isWritten; index++)
+                    isWritten = PlayerParts.TryEntry(WrittenParts[index].Name, out _, out var each) && each == number;
+                var name = PlayerParts.EntryName(part, number);
+                if (!isWritten && _stored.ContainsKey(name))
+                    changed.Add((name, 0, -1));
+            }
+        }
 
         // Of a list named by number, every entry stored that is not among those written.
         private void AddGoneNumbered(

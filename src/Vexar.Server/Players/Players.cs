@@ -58,9 +58,10 @@ internal sealed partial class Players(Database database, ServerContent content, 
 
             // Written beside the stored document, which stays as it was until the new one is committed.
             var only = player.Touched is { } touched ? new PartFilter(save, touched) : null;
-            // A list of which some entries are not stored on their own yet is written whole.
+            // A list of which some entries are not stored on their own yet is written whole, and so is one named by
+            // number whose numbers do not rise, which writing it whole puts right.
             foreach (var part in only?.PartlyWritten.ToList() ?? [])
-                if (!kept.KnowsEveryEntry(part))
+                if (!kept.KnowsEveryEntry(part) || part == PlayerParts.Sessions && !NumbersRise(save.Sessions))
                     only!.Whole(part);
             kept.WrittenLength = Wire.WriteParts(
                 save,
@@ -110,6 +111,17 @@ internal sealed partial class Players(Database database, ServerContent content, 
             kept.Turn.Release();
             SweepIfDue();
         }
+    }
+
+    private static bool NumbersRise(List<SavedSession> sessions)
+    {
+        var last = 0;
+        foreach (var session in sessions)
+            if (session.Number <= last)
+                return false;
+            else
+                last = session.Number;
+        return true;
     }
 
     /// <summary>The player's turn; one let go while this waited for it is kept afresh.</summary>
@@ -235,7 +247,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
                 throw new FormatException(
                     $"It is of the character {save.Character.Id}, where its account's row names {account.CharacterId}."
                 );
-            kept.NumberPins(save);
+            kept.Number(save);
             return save;
         }
         catch (Exception e)

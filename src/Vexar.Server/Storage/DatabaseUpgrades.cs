@@ -15,9 +15,16 @@ internal static class DatabaseUpgrades
         KeepRecordsOneByOne,
         KeepPinsOneByOne,
         KeyNamesByTheirLooks,
+        KeepSessionsOneByOne,
     ];
 
     public static int Latest => Steps.Length;
+
+    /// <summary>The version of a database that the step of this name has yet to bring up to date.</summary>
+    public static int Before(string step) =>
+        Array.FindIndex(Steps, each => each.Method.Name == step) is var at and >= 0
+            ? at
+            : throw new ArgumentException($"No step is called '{step}'.", nameof(step));
 
     public static void Upgrade(Database database, int from)
     {
@@ -62,6 +69,9 @@ internal static class DatabaseUpgrades
 
     // So are the pins on a player's map, each by a number of its own.
     private static void KeepPinsOneByOne(Database database) { }
+
+    // And so are the player's sessions.
+    private static void KeepSessionsOneByOne(Database database) { }
 
     // A taken name was kept in capitals, so that a lookalike spelt with letters of another script, such as a Cyrillic
     // A, was another name; now it is kept as it looks. Should two that were taken come to look the same, the second

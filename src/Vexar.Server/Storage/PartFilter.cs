@@ -34,7 +34,10 @@ internal sealed class PartFilter
                 if (!_entries.TryGetValue(list, out var places))
                     _entries[list] = places = [];
                 places.Add(index);
-                _inner.Add(list[InnerPrefix.Length..]);
+                if (list.StartsWith(InnerPrefix, StringComparison.Ordinal))
+                    _inner.Add(list[InnerPrefix.Length..]);
+                else
+                    _outer.Add(list);
                 continue;
             }
             _parts.Add(part);
@@ -58,6 +61,17 @@ internal sealed class PartFilter
         && _entries.TryGetValue(PlayerParts.Records, out var places)
             ? places
             : null;
+
+    /// <summary>
+    /// The numbers of the sessions to write, if this is the document's very list and the filter writes some of them
+    /// rather than all; a session not numbered yet is written as well.
+    /// </summary>
+    public IReadOnlySet<int>? SessionsToWrite(List<SavedSession> sessions) =>
+        ReferenceEquals(sessions, _document.Sessions) ? EntriesOf(PlayerParts.Sessions) : null;
+
+    /// <summary>The places or numbers of the entries of the part that the filter writes, if it writes only some.</summary>
+    public IReadOnlySet<int>? EntriesOf(string part) =>
+        !_parts.Contains(part) && _entries.TryGetValue(part, out var entries) ? entries : null;
 
     /// <summary>The parts whose list the filter writes only some entries of.</summary>
     public IEnumerable<string> PartlyWritten => _entries.Keys.Where(part => !_parts.Contains(part));

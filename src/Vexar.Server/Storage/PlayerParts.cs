@@ -42,11 +42,17 @@ internal static class PlayerParts
     /// </summary>
     public const string Pins = "pins";
 
+    /// <summary>
+    /// The player's sessions, a couple of hundred after an evening, each with what it paid; a call opens, pays or ends
+    /// one or two, and the oldest go first. Each is named by a number of its own, as a pin is.
+    /// </summary>
+    public const string Sessions = "sessions";
+
     /// <summary>Whether the part's list is kept entry by entry.</summary>
     public static bool IsListed(string part) => Lists.ContainsKey(part) || IsNumbered(part);
 
     /// <summary>Whether the part is a list whose entries are named by numbers of their own rather than by place.</summary>
-    public static bool IsNumbered(string part) => part == Pins;
+    public static bool IsNumbered(string part) => part is Pins or Sessions;
 
     private const char EntryMark = '/';
 
@@ -91,6 +97,7 @@ internal static class PlayerParts
         var owner = name.AsSpan(0, mark);
         var list =
             owner.SequenceEqual(Pins) ? Pins
+            : owner.SequenceEqual(Sessions) ? Sessions
             : owner.SequenceEqual(Records) ? Records
             : null;
         var place = name.AsSpan(mark + 1);
@@ -214,8 +221,9 @@ internal static class PlayerParts
 
     private static void NumberWholeLists(JObject document, Dictionary<string, List<int>> numbers)
     {
-        if (!numbers.ContainsKey(Pins) && document[Pins] is JArray { Count: > 0 } pins)
-            numbers[Pins] = [.. Enumerable.Range(1, pins.Count)];
+        foreach (var part in (ReadOnlySpan<string>)[Pins, Sessions])
+            if (!numbers.ContainsKey(part) && document[part] is JArray { Count: > 0 } list)
+                numbers[part] = [.. Enumerable.Range(1, list.Count)];
     }
 
     /// <summary>
@@ -238,12 +246,17 @@ internal static class PlayerParts
             if (list.Count > 0)
                 throw new FormatException($"The list '{group.Key}' is stored both whole and entry by entry.");
             var order = new List<int>();
-            // A pin is made once and kept under one number; one found under two is a sign of damaged rows.
+            // A pin is made once and kept under one number; one found under two is a sign of damaged rows. A session
+            // shares its pin's name, and nothing said that one could not be stored twice before each was kept alone.
             var seen = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var (_, number, value) in group.OrderBy(entry => entry.Index))
             {
                 var entry = EntryOf(group.Key, number, value);
-                if (entry["id"] is JValue { Type: JTokenType.String } id && !seen.TryAdd((string)id!, number))
+                if (
+                    group.Key == Pins
+                    && entry["id"] is JValue { Type: JTokenType.String } id
+                    && !seen.TryAdd((string)id!, number)
+                )
                     throw new FormatException(
                         $"The entries '{group.Key}{EntryMark}{seen[(string)id!]}' and '{group.Key}{EntryMark}{number}' are one and the same '{id}'."
                     );

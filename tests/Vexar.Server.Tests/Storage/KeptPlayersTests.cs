@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Server.Tests;
 
 /// <summary>Players held in memory between their changes: few enough, and let go when they go quiet.</summary>
@@ -148,6 +150,116 @@ public sealed class KeptPlayersTests : IDisposable
             pins => pins.Add(Pin(10)),
         ];
         await EachChangeReadsBackAsLeft(ash, player => player.Save.Pins, changes, PlayerParts.Pins);
+    }
+
+    // The sessions come and go as the pins do, and each carries what it paid, which a pull adds to. A change names
+    // the whole list, or as a battle's calls do, only the sessions it changes, adds or drops. Some changes are made
+    // on the player as kept since the last, some on one read afresh; after each, the file holds what the player in
+    // memory holds, and a reading afresh finds the same.
+    [Fact]
+    public async Task Sessions_kept_one_by_one_are_stored_as_the_player_holds_them_however_they_came_and_went()
+    {
+        var ash = Create(0);
+        static SavedSession Session(int playable) => new() { Playable = playable, Expiry = DateTime.UnixEpoch };
+        static void Paid(Player player, int at)
+        {
+            var session = player.Save.Sessions[at];
+            session.Touch(player);
+            (session.Pulls[7], session.Receipts[$"{at}"]) = (session.Pulls.GetValueOrDefault(7) + 1, new());
+        }
+        static void Drop(Player player, int at)
+        {
+            player.Save.Sessions[at].Touch(player);
+            player.Save.Sessions.RemoveAt(at);
+        }
+        static void Add(Player player, int playable)
+        {
+            var sessions = player.Save.Sessions;
+            var session = Session(playable);
+            session.Number = sessions.Count > 0 ? sessions[^1].Number + 1 : 0;
+            sessions.Add(session);
+            session.Touch(player);
+        }
+        static Action<Player> Whole(Action<List<SavedSession>> change) =>
+            player =>
+            {
+                player.Touch(PlayerParts.Sessions);
+                change(player.Save.Sessions);
+            };
+        (Action<Player> Change, bool IsReadAfresh)[] changes =
+        [
+            (Whole(sessions => sessions.AddRange(Enumerable.Range(1, 12).Select(Session))), false),
+            (player => Paid(player, 2), false),
+            (player => Drop(player, 0), true),
+            (player => Add(player, 13), false),
+            (
+                player =>
+                {
+                    Drop(player, 4);
+                    Paid(player, 5);
+                },
+                false
+            ),
+            (player => Paid(player, 4), false),
+            (Whole(sessions => (sessions[^1].IsOver, sessions[^1].IsDoubled) = (true, true)), true),
+            (player => Drop(player, player.Save.Sessions.Count - 1), false),
+            // The last dropped and a new one added in the same call, which takes its number.
+            (
+                player =>
+                {
+                    Drop(player, player.Save.Sessions.Count - 1);
+                    Add(player, 14);
+                },
+                false
+            ),
+            (Whole(sessions => sessions.RemoveAll(session => session.Playable % 2 == 0)), false),
+            (Whole(sessions => sessions.Insert(0, Session(9))), true),
+            (player => Paid(player, 0), false),
+            (Whole(sessions => sessions.Clear()), false),
+            (player => Add(player, 10), true),
+        ];
+        foreach (var (step, (change, isReadAfresh)) in changes.Index())
+        {
+            if (isReadAfresh)
+                _players.Forget(ash);
+            var left = await _players.Change(
+                ash,
+                player =>
+                {
+                    change(player);
+                    return Wire.Write(player.Save.Sessions);
+                },
+                text => text,
+                parts: []
+            );
+
+            var whole = await _players.Change(ash, player => Wire.Write(player.Save), text => text, parts: []);
+            Assert.Equal((step, left), (step, Wire.Write(JObject.Parse(whole)["sessions"]!)));
+            Assert.Equal((step, whole), (step, StoredDocument(ash)));
+            if (step % 3 != 2)
+                continue;
+            _players.Forget(ash);
+            Assert.Equal(
+                (step, left),
+                (step, await _players.Change(ash, player => Wire.Write(player.Save.Sessions), text => text, parts: []))
+            );
+        }
+    }
+
+    // The document as the file holds it, in the form the server writes it.
+    private string StoredDocument(Account account)
+    {
+        var first = _database.First(
+            row => row.GetString(0),
+            "SELECT save FROM players WHERE account_id = $1",
+            $"{account.Id}"
+        )!;
+        var parts = _database.All(
+            row => (row.GetString(0), row.GetString(1)),
+            "SELECT part, value FROM player_parts WHERE account_id = $1",
+            $"{account.Id}"
+        );
+        return Wire.Write(PlayerSaveUpgrades.Read(PlayerParts.Assemble(first, parts), checksShape: false));
     }
 
     // Each change is made on a player read afresh, so that it names its part and writes no more, and what it left is

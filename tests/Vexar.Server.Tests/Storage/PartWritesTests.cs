@@ -142,6 +142,79 @@ public sealed class PartWritesTests : StoredFileTest
     }
 
     [Fact]
+    public async Task A_battles_calls_write_the_sessions_they_change_and_not_the_others_and_a_restart_reads_them_back()
+    {
+        var ash = await Join();
+        var battles = new List<PlayableSessionModel>();
+        for (var count = 0; count < 8; count++)
+            battles.Add(await ash.Open("rats"));
+        CountWrites();
+
+        await FirstLoot(ash, battles[3]);
+        var pulled = Written().Where(IsOfSessions).ToList();
+        await ash.Tell($"PUT game/playables/session/{battles[0].SessionId}/inactive");
+        var ended = Written().Where(IsOfSessions).ToList();
+        // The next battle lets go of the one that ended, which had no pin.
+        battles.Add(await ash.Open("rats"));
+        var opened = Written().Where(IsOfSessions).ToList();
+
+        Assert.Matches("^sessions/[0-9]+$", Assert.Single(pulled));
+        Assert.Matches("^sessions/[0-9]+$", Assert.Single(ended));
+        Assert.Equal([ended[0], $"sessions/{battles.Count}"], opened.Order());
+        var stored = StoredSessions(ash);
+        Assert.Equal(battles.Skip(1).Select(battle => $"{battle.SessionId}"), stored.Select(session => session.Id));
+
+        await Restart();
+        ash = await LogIn("ash");
+        await FirstLoot(ash, battles[4]);
+        Assert.Single(Written(), IsOfSessions);
+        Assert.Equal(
+            stored.Where((_, index) => index != 3).Select(session => session.Text),
+            StoredSessions(ash).Where((_, index) => index != 3).Select(session => session.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData("UPDATE players SET save = json_set(save, '$.sessions', json($2)) WHERE account_id = $1")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', $2)")]
+    public async Task Sessions_stored_whole_as_before_are_read_as_they_were_and_then_kept_one_by_one(string before)
+    {
+        var ash = await Join();
+        var battles = new List<PlayableSessionModel>();
+        for (var count = 0; count < 3; count++)
+            battles.Add(await ash.Open("rats"));
+        await FirstLoot(ash, battles[1]);
+        var sessions = StoredSessions(ash);
+        Run(
+            "DELETE FROM player_parts WHERE account_id = $1 AND part LIKE 'sessions%';" + before,
+            $"{ash.User.Id}",
+            $"[{string.Join(',', sessions.Select(session => session.Text))}]"
+        );
+        CountWrites();
+
+        await Restart();
+        ash = await LogIn("ash");
+        Assert.Equal(sessions, StoredSessions(ash));
+        // The pull that was paid is told again as it was, and the next is paid in the same session.
+        await FirstLoot(ash, battles[1]);
+        await FirstLoot(ash, battles[2]);
+
+        Assert.Equal(
+            ["sessions", .. sessions.Select((_, index) => $"sessions/{index + 1}")],
+            Written().Where(IsOfSessions).Distinct()
+        );
+        Assert.Equal("[]", Parts()["sessions"]);
+        Assert.Equal(sessions.Take(2), StoredSessions(ash).Take(2));
+    }
+
+    private static Task FirstLoot(Caller caller, PlayableSessionModel battle) =>
+        caller.Tell(
+            $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{string.Join(',', ((EncounterPlayableModel)battle.Playable).Spawns[0].GetOutcomes().Select(id => id.Value))}]&claim=first"
+        );
+
+    private static bool IsOfSessions(string part) => part.StartsWith("sessions", StringComparison.Ordinal);
+
+    [Fact]
     public async Task A_records_call_repeated_refused_or_aimed_at_another_character_writes_nothing()
     {
         var (ash, kit) = (await Join(), await Join("kit"));
@@ -259,7 +332,7 @@ public sealed class PartWritesTests : StoredFileTest
     }
 
     [Fact]
-    public void A_document_writes_its_pins_and_records_as_the_usual_writer_does()
+    public void A_document_writes_its_pins_sessions_and_records_as_the_usual_writer_does()
     {
         var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
         var save = new PlayerSave
@@ -300,6 +373,23 @@ public sealed class PartWritesTests : StoredFileTest
             new([Duck, new(7), new Id<ContentKeyword>()], -8),
             new() { Phrase = null! },
         ];
+        save.Sessions =
+        [
+            new()
+            {
+                Playable = 4,
+                Expiry = now,
+                Pulls = { [7] = 2 },
+                Rewards = [new()],
+                Receipts = { ["a\"b"] = new() },
+            },
+            new()
+            {
+                Id = null!,
+                Killed = [],
+                IsWon = false,
+            },
+        ];
         char[] buffer = [];
         var parts = new List<(string Name, int Start, int Length)>();
 
@@ -310,6 +400,7 @@ public sealed class PartWritesTests : StoredFileTest
             {
                 ("pins", save.Pins),
                 ("character.records", save.Character.Records),
+                ("sessions", save.Sessions),
             }
         )
         {
@@ -349,6 +440,24 @@ public sealed class PartWritesTests : StoredFileTest
             "SELECT account_id, part, value FROM player_parts ORDER BY 1, 2",
             row => $"{row.GetString(0)} {row.GetString(1)} {row.GetString(2)}"
         );
+
+    // The character's sessions, in order, as the file holds them.
+    private List<(string Id, string Text)> StoredSessions(Caller caller)
+    {
+        var account = $"{caller.User.Id}";
+        var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
+        var parts = Query(
+            $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
+            row => (row.GetString(0), row.GetString(1))
+        );
+        var document = JObject.Parse(PlayerParts.Assemble(first, parts));
+        return
+        [
+            .. document["sessions"]!.Select(session =>
+                ((string)session["id"]!, session.ToString(Newtonsoft.Json.Formatting.None))
+            ),
+        ];
+    }
 
     // The ids of the character's pins, in order, as the file holds them.
     private List<string> StoredPins(Caller caller)

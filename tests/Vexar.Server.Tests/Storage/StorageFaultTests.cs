@@ -148,6 +148,12 @@ public sealed class StorageFaultTests : StoredFileTest
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/1', '{\"id\": \"a\"}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'pins/7', '{\"id\": \"a\"}')"
     )]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/0', '{\"id\": \"a\"}')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', '[{\"id\": \"a\"}]');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/3', '{\"id\": \"b\"}')"
+    )]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/2', '[]')")]
     [InlineData(
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records/0', '{\"progress\": 1}')"

@@ -112,7 +112,9 @@ public sealed class UpgradeTests : IDisposable
                 Wanted("Bea Rix", "bea@example.com")
             );
         // As the version before kept it: in capitals alone.
-        Run($"UPDATE names SET name = 'BEA RIX'; PRAGMA user_version = {DatabaseUpgrades.Latest - 1}");
+        Run(
+            $"UPDATE names SET name = 'BEA RIX'; PRAGMA user_version = {DatabaseUpgrades.Before("KeyNamesByTheirLooks")}"
+        );
 
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
         {
@@ -138,7 +140,7 @@ public sealed class UpgradeTests : IDisposable
         Run(
             "UPDATE names SET name = 'BEA RIX' WHERE account_id = (SELECT id FROM accounts WHERE email = 'bea@example.com');"
                 + "UPDATE names SET name = 'B\u0415A RIX' WHERE account_id = (SELECT id FROM accounts WHERE email = 'cy@example.com');"
-                + $"PRAGMA user_version = {DatabaseUpgrades.Latest - 1}"
+                + $"PRAGMA user_version = {DatabaseUpgrades.Before("KeyNamesByTheirLooks")}"
         );
 
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
