@@ -27,6 +27,7 @@ public static class UnusedMemory
 
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
     private static int _hasForgottenTheStart;
+    private static int _hasForgottenTheFirstFight;
     private static int _levelsBegun;
 
     public static void HandBack() => HandBack(forgets: false);
@@ -54,8 +55,11 @@ public static class UnusedMemory
     /// <summary>The thread that trims the C library's heap last, for tests to wait on.</summary>
     internal static Thread? Trimming { get; private set; }
 
-    /// <summary>Has the next levels' loadings let go of pages of code again, as the first two of a process do.</summary>
-    internal static void BeginLevelsAgain() => _levelsBegun = 0;
+    /// <summary>
+    /// Has the next levels' loadings let go of pages of code again, as the first two of a process do, and the map's
+    /// return from the next first fight.
+    /// </summary>
+    internal static void BeginLevelsAgain() => (_levelsBegun, _hasForgottenTheFirstFight) = (0, 0);
 
     /// <summary>
     /// Lets go, once, of the pages of code that the start and the login ran, and trims the C library's heap, on a thread
@@ -80,6 +84,35 @@ public static class UnusedMemory
     }
 
     internal static Thread? ForgettingTheStart { get; private set; }
+
+    /// <summary>
+    /// Lets go, once, of the pages of code that the first fight and its loading ran, and trims the C library's heap, on
+    /// a thread of its own: for the map, as it begins again after that fight. Most of it, such as the graphics driver's
+    /// code generator building the fight's shaders, ran once, yet stayed resident through the map and all its screens
+    /// until the next level's loading, some 30 MB at the most that the game held. Before any level has begun it does
+    /// nothing.
+    /// </summary>
+    public static void ForgetTheFirstFight()
+    {
+        if (
+            Volatile.Read(ref _levelsBegun) == 0
+            || !ResidentCode.IsNoted
+            || Interlocked.Exchange(ref _hasForgottenTheFirstFight, 1) != 0
+        )
+            return;
+        ForgettingTheFirstFight = new Thread(() =>
+        {
+            ResidentCode.Forget();
+            TrimCHeap();
+        })
+        {
+            IsBackground = true,
+            Name = "First fight's code let go",
+        };
+        ForgettingTheFirstFight.Start();
+    }
+
+    internal static Thread? ForgettingTheFirstFight { get; private set; }
 
     /// <summary>
     /// Collects the young generations at once, for one of a loading screen's last frames: what loading left there, and

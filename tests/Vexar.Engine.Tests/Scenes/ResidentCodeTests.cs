@@ -127,6 +127,46 @@ public sealed class ResidentCodeTests
         }
     }
 
+    // What the first fight and its loading ran, such as the graphics driver's code generator, stayed resident through the
+    // map and its screens until the next level's loading: the map lets go of it as it comes back, once, and a map that
+    // no fight has come before keeps it.
+    [Fact]
+    public void TheMapLetsGoOnceOfTheCodeThatTheFirstFightReadIn()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
+        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
+        File.WriteAllBytes(path, new byte[Pages * PageSize]);
+        using var file = File.OpenHandle(path);
+        var code = Map(file, Read);
+        const long All = Pages * PageSize / 1024;
+        long AfterComingBack()
+        {
+            Touch(code);
+            UnusedMemory.ForgetTheFirstFight();
+            Assert.True(UnusedMemory.ForgettingTheFirstFight?.Join(TimeSpan.FromSeconds(30)) ?? true);
+            return ResidentKilobytes(code);
+        }
+        try
+        {
+            ResidentCode.Note();
+            UnusedMemory.BeginLevelsAgain();
+            var before = UnusedMemory.ForgettingTheFirstFight;
+
+            Assert.Equal(All, AfterComingBack());
+            Assert.Same(before, UnusedMemory.ForgettingTheFirstFight);
+            UnusedMemory.HandBackBeforeLevel();
+            Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, AfterComingBack());
+            Assert.NotSame(before, UnusedMemory.ForgettingTheFirstFight);
+            Assert.Equal(All, AfterComingBack());
+        }
+        finally
+        {
+            munmap(code, Pages * PageSize);
+            File.Delete(path);
+        }
+    }
+
     // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one
     // whose account leaves its changed pages out, or does not read, is kept.
     [Fact]
