@@ -28,8 +28,8 @@ internal sealed class ServerContent
         // whichever thread happened to meet its own first. The classes that records may name are looked for at once, as
         // most of the rest waits on them.
         var naming = Task.Run(() => JsonTypeNames.Content);
-        // Two at a time, beside this thread and that look: more wait on one another for the same code to be compiled,
-        // and take from the game's window, which opens beside the start, processor time that brings the start no sooner.
+        // Two at a time, beside this thread and that look: more wait on one another for the same code to compile, and
+        // take from the game's window, which opens beside the start, processor time that brings the start no sooner.
         var readers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2);
         Task<T> Beside<T>(Func<T> work) =>
             Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, readers.ConcurrentScheduler);
