@@ -172,8 +172,8 @@ public sealed class ContentSyncAheadTests : IDisposable
         return reply;
     }
 
-    // The content fetched beside the saved login, as the resources load, is the login's pull; a type that the cache
-    // holds as it came is not written again.
+    // The content fetched beside the saved login, as the resources load, is the login's pull, stored once the login's
+    // sync begins; a type that the cache holds as it came is not written again.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -186,6 +186,10 @@ public sealed class ContentSyncAheadTests : IDisposable
             _fetches[0].Respond(Content(typeof(LevelTable), typeof(TutorialManifest)));
         _host.Step();
         _flow.PullAhead();
+        _host.Step();
+        _host.Step();
+        // Stored only once the login's own sync begins, away from the frame that its answer fills.
+        Assert.Empty(_written);
         Set();
         if (!isFetchedFirst)
             _fetches[0].Respond(Content(typeof(LevelTable), typeof(TutorialManifest)));

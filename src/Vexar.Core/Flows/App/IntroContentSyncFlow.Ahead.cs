@@ -50,17 +50,16 @@ public sealed partial class IntroContentSyncFlow
     // What was fetched ahead is for one pull only; one that failed before it was asked for is fetched again.
     private ContentFetchedAhead? TakeFetched(ServerTarget server)
     {
-        var fetched = _fetched;
+        var fetched = IsFetchedFor(server) ? _fetched : null;
         _fetched = null;
-        return
-            fetched is not null
-            && !fetched.HasFailed
-            && fetched.Server == server
-            && _serverConnection.AccessTokenO.HasValOut(out var token)
-            && token == fetched.Token
-            ? fetched
-            : null;
+        return fetched;
     }
+
+    private bool IsFetchedFor(ServerTarget server) =>
+        _fetched is { HasFailed: false } fetched
+        && fetched.Server == server
+        && _serverConnection.AccessTokenO.HasValOut(out var token)
+        && token == fetched.Token;
 
     /// <summary>
     /// A reply fetched ahead, with the types whose cache holds it already, kept until a pull asks for it and handed over

@@ -84,11 +84,13 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
 
     /// <summary>
     /// Begins the sync beside a saved login, whose token the pull already carries, rather than after its answer. The
-    /// next <see cref="Set"/> takes it over; a failed one is forgotten quietly, and that login pulls again.
+    /// next <see cref="Set"/> takes it over; a failed one is forgotten quietly, and that login pulls again. Content
+    /// fetched ahead for it is left for that <see cref="Set"/>, so that storing it does not fall in the frame that the
+    /// login's answer and the loading screen already fill.
     /// </summary>
     public void PullAhead()
     {
-        if (HasM || _isPulling)
+        if (HasM || _isPulling || IsFetchedFor(_serverConnection.ServerTarget))
             return;
         _ahead = _serverConnection.ServerTarget.Some();
         IsContentPulled = false;
