@@ -134,6 +134,8 @@ public sealed class GameServer : IAsyncDisposable
             Task.Run(async () =>
             {
                 await _app.StopAsync();
+                // While the log is still open, as what letting the players go finds is told there.
+                _game.LetPlayersGo();
                 await _app.DisposeAsync();
                 _game.Dispose();
                 _hold?.Dispose();

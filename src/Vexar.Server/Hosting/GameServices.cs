@@ -48,6 +48,7 @@ internal sealed class GameServices : IDisposable
 
     public ApiRoutes Map(WebApplication app)
     {
+        _players.Log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<Players>();
         var api = new ApiRoutes(app, Accounts, _players, _options.Clock, _options.DataFolder);
         var stock = new SharedStock(_database);
         var store = new Store(stock);
@@ -62,6 +63,9 @@ internal sealed class GameServices : IDisposable
         new TradeEndpoints(store, stock).Map(api);
         return api;
     }
+
+    /// <inheritdoc cref="Players.LetAllGo"/>
+    public void LetPlayersGo() => _players.LetAllGo();
 
     public void Dispose()
     {

@@ -18,6 +18,12 @@ internal sealed partial class Players
         /// <summary>No longer among those kept: whoever waited for its turn takes a new one.</summary>
         public bool IsLetGo { get; set; }
 
+        /// <summary>
+        /// The routes of the changes since the document was last written and compared whole, each of which wrote and
+        /// compared only the parts it named; empty once it has been, or when it is read afresh.
+        /// </summary>
+        public HashSet<string> Unchecked { get; } = new(StringComparer.Ordinal);
+
         /// <summary>That document read, while no change is half done to it.</summary>
         public PlayerSave? Save { get; set; }
 

@@ -22,8 +22,15 @@ internal sealed partial class Players(Database database, ServerContent content, 
     private int _isSweeping;
     private DateTime _lastSweep;
 
-    /// <summary>The players held in memory now.</summary>
-    public int KeptCount => _kept.Count;
+    // Those of the kept that a sweep is comparing before it lets them go, and whether the server is stopping.
+    private int _leaving;
+    private int _isStopping;
+
+    /// <summary>The players held in memory now, but for those being let go.</summary>
+    public int KeptCount => _kept.Count - Volatile.Read(ref _leaving);
+
+    /// <summary>Where a change to a part that its route did not name is told, once it has been found and stored.</summary>
+    public ILogger Log { get; set; } = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
 
     /// <summary>
     /// Saves all that the change did, or nothing if it throws, and answers once the save is committed. The reply is
@@ -49,6 +56,8 @@ internal sealed partial class Players(Database database, ServerContent content, 
             // A document just read from the file is written whole, as the parts still in its first document are known
             // by name alone; one read again from the parts as committed, after a change that failed, is not.
             var isRead = kept.Save is null;
+            if (isRead)
+                kept.Unchecked.Clear();
             var save = kept.Save ?? Read(account, kept);
             kept.Save = null;
             var isWhole = parts is null || isRead && !kept.KnowsEveryPart;
@@ -80,19 +89,7 @@ internal sealed partial class Players(Database database, ServerContent content, 
                     new(
                         () =>
                         {
-                            var id = $"{account.Id}";
-                            foreach (var (part, start, partLength) in changed)
-                            {
-                                // An entry beyond the end of a list that is shorter now.
-                                if (partLength < 0 && PlayerParts.IsEntry(part))
-                                {
-                                    database.RemovePart(id, part);
-                                    continue;
-                                }
-                                var value = partLength < 0 ? PlayerParts.Gone : kept.Written.AsSpan(start, partLength);
-                                if (!database.StorePart(id, part, value))
-                                    throw Refusal.NoSuch("character");
-                            }
+                            Store($"{account.Id}", kept, changed);
                             player.OtherWrites.ForEach(write => write());
                         },
                         IsOneStatement: changed.Count == 1 && player.OtherWrites.Count == 0
@@ -102,6 +99,11 @@ internal sealed partial class Players(Database database, ServerContent content, 
             }
             kept.Committed(changed);
             kept.Save = save;
+            // A change written whole, or checked whole, left nothing unnamed behind it.
+            if (only is null || options.ChecksEveryPart)
+                kept.Unchecked.Clear();
+            else
+                kept.Unchecked.Add(route ?? "A change");
             push.Publish(account, player.News);
             return reply(result);
         }
@@ -110,6 +112,23 @@ internal sealed partial class Players(Database database, ServerContent content, 
             kept.LastUsed = Now;
             kept.Turn.Release();
             SweepIfDue();
+        }
+    }
+
+    // The changed parts, written over the stored ones.
+    private void Store(string id, Kept kept, List<(string Name, int Start, int Length)> changed)
+    {
+        foreach (var (part, start, partLength) in changed)
+        {
+            // An entry beyond the end of a list that is shorter now.
+            if (partLength < 0 && PlayerParts.IsEntry(part))
+            {
+                database.RemovePart(id, part);
+                continue;
+            }
+            var value = partLength < 0 ? PlayerParts.Gone : kept.Written.AsSpan(start, partLength);
+            if (!database.StorePart(id, part, value))
+                throw Refusal.NoSuch("character");
         }
     }
 
@@ -137,14 +156,17 @@ internal sealed partial class Players(Database database, ServerContent content, 
         }
     }
 
-    // Now and then, or as soon as there are too many, rather than on every call. One call sweeps at a time.
+    // Now and then, or as soon as there are too many, rather than on every call. One call sweeps at a time. Those
+    // whose changes named only some parts are compared whole first, away from the call, and kept until they are: a
+    // change of theirs that waits for the turn meanwhile reads what the comparing stored.
     private void SweepIfDue()
     {
         var now = Now;
-        if (_kept.Count <= MostKept && now - _lastSweep < QuietFor / 10)
+        if (Volatile.Read(ref _isStopping) == 1 || _kept.Count <= MostKept && now - _lastSweep < QuietFor / 10)
             return;
         if (Interlocked.Exchange(ref _isSweeping, 1) == 1)
             return;
+        var leaving = new List<(string Id, Kept Kept)>();
         try
         {
             _lastSweep = now;
@@ -158,15 +180,127 @@ internal sealed partial class Players(Database database, ServerContent content, 
                 // A player in the middle of a change stays.
                 if (!kept.Turn.Wait(0))
                     continue;
-                kept.IsLetGo = true;
-                _kept.TryRemove(new(id, kept));
-                kept.Turn.Release();
+                if (kept.Unchecked.Count > 0)
+                    leaving.Add((id, kept));
+                else
+                    LetGo(id, kept);
                 over--;
             }
         }
         finally
         {
+            if (leaving.Count == 0)
+                Volatile.Write(ref _isSweeping, 0);
+            else
+            {
+                Interlocked.Add(ref _leaving, leaving.Count);
+                // Not in the context of the call that swept, whose commits are its own.
+                ThreadPool.UnsafeQueueUserWorkItem(work => _ = LetGoCompared(work), leaving, preferLocal: false);
+            }
+        }
+    }
+
+    private async Task LetGoCompared(List<(string Id, Kept Kept)> leaving)
+    {
+        try
+        {
+            foreach (var (id, kept) in leaving)
+                try
+                {
+                    await KeepUnnamed(id, kept);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _leaving);
+                    LetGo(id, kept);
+                }
+        }
+        finally
+        {
             Volatile.Write(ref _isSweeping, 0);
+        }
+    }
+
+    // In its turn, which the one letting it go holds.
+    private void LetGo(string id, Kept kept)
+    {
+        kept.IsLetGo = true;
+        _kept.TryRemove(new(id, kept));
+        kept.Turn.Release();
+    }
+
+    /// <summary>
+    /// Writes the whole document of a player whose changes since it was last compared named only some of its parts,
+    /// and stores any other part that differs from what was committed, with a warning that names those parts and the
+    /// routes: a change to a part that its route does not name would otherwise live only in memory, and be lost once
+    /// the player is let go. Done in the player's turn, between changes, so the document is never half changed.
+    /// </summary>
+    private async Task KeepUnnamed(string id, Kept kept)
+    {
+        if (kept.Unchecked.Count == 0 || kept.Save is not { } save || !kept.KnowsEveryPart)
+            return;
+        try
+        {
+            kept.WrittenLength = Wire.WriteParts(
+                save,
+                PlayerParts.Inner,
+                ref kept.Written,
+                kept.WrittenParts,
+                lists: kept.WrittenLists
+            );
+            var changed = kept.Changed(only: null);
+            if (changed.Count > 0)
+            {
+                await _writer.Write(new(() => Store(id, kept, changed), IsOneStatement: changed.Count == 1));
+                kept.Committed(changed);
+                Log.LogWarning(
+                    "The player {Account} had changes in memory to {Parts}, which none of the routes called since its "
+                        + "document was last compared whole names: {Routes}. They are stored now.",
+                    id,
+                    string.Join(", ", changed.Select(part => $"'{part.Name}'")),
+                    string.Join(", ", kept.Unchecked.Order(StringComparer.Ordinal))
+                );
+            }
+            kept.Unchecked.Clear();
+        }
+        catch (Refusal)
+        {
+            // Its account was deleted meanwhile, and its document with it.
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "The player {Account}'s document could not be compared whole as it was let go.", id);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of every player, comparing each as a sweep does, once the calls in progress have ended; as the server
+    /// stops. No sweep begins after it, and a change that comes later is read afresh and saved as before.
+    /// </summary>
+    public void LetAllGo()
+    {
+        if (Interlocked.Exchange(ref _isStopping, 1) == 1)
+            return;
+        // A sweep in progress ends first; none begins after.
+        var spin = new SpinWait();
+        while (Interlocked.Exchange(ref _isSweeping, 1) == 1)
+            spin.SpinOnce();
+        foreach (var (id, kept) in _kept.ToArray())
+        {
+            kept.Turn.Wait();
+            if (kept.IsLetGo)
+            {
+                kept.Turn.Release();
+                continue;
+            }
+            try
+            {
+                KeepUnnamed(id, kept).GetAwaiter().GetResult();
+            }
+            finally
+            {
+                LetGo(id, kept);
+            }
         }
     }
 
@@ -202,8 +336,12 @@ internal sealed partial class Players(Database database, ServerContent content, 
         return Wire.Write(player.Save);
     }
 
-    /// <summary>Writes what is waiting.</summary>
-    public void Dispose() => _writer.Dispose();
+    /// <summary>Lets every player go, and writes what is waiting.</summary>
+    public void Dispose()
+    {
+        LetAllGo();
+        _writer.Dispose();
+    }
 
     /// <summary>Does what the passing of time, or the change just made, has brought due.</summary>
     /// <remarks>What it brings is rare, and may reach far, except for a buff run out.</remarks>

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
@@ -84,6 +85,76 @@ public sealed class KeptPlayersTests : IDisposable
         );
         Assert.Null(location);
         Assert.NotEqual(9L, xp);
+    }
+
+    // In the running game a change to a part that its route does not name is not checked for. The player's whole
+    // document is compared as it is let go, whether by going quiet or as the server stops: what the route missed is
+    // stored then, and told, and a player whose routes named all they changed has nothing stored nor told.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_change_to_a_part_that_its_route_does_not_name_is_stored_as_the_player_is_let_go(bool isStopped)
+    {
+        var log = new CapturedLog();
+        var players = new Players(_database, _content, new PushHub(_clock), new ServerOptions { Clock = _clock })
+        {
+            Log = log.CreateLogger("players"),
+        };
+        var (ash, kit, bo) = (Create(0), Create(1), Create(2));
+        await players.Change(ash, player => player.Character.Xp = 1);
+        await players.Change(ash, player => player.Character.Xp = 9, _ => true, "PUT there", ["location"]);
+        await players.Change(ash, _ => { }, "GET here", []);
+        // Sessions and pins, numbered as they are stored, and one of them paid as a battle's call names it.
+        await players.Change(
+            bo,
+            player =>
+            {
+                foreach (var playable in Enumerable.Range(1, 3))
+                {
+                    player.Save.Sessions.Add(new() { Playable = playable, Expiry = DateTime.UnixEpoch });
+                    player.Save.Pins.Add(new() { Playable = playable, Place = new(51.5, -0.12) });
+                }
+            }
+        );
+        await players.Change(
+            bo,
+            player =>
+            {
+                var session = player.Save.Sessions[1];
+                session.Touch(player);
+                session.Pulls[7] = 1;
+                player.Save.Location = new(51.5, -0.12);
+            },
+            "PUT here",
+            ["location"]
+        );
+
+        if (isStopped)
+            players.Dispose();
+        else
+        {
+            _clock.Now += Players.QuietFor;
+            await players.Change(kit, _ => { });
+            // Waits for the comparing, as a call of the player's own would.
+            Assert.Equal(9L, await players.Change(ash, player => player.Character.Xp, xp => xp));
+            players.Dispose();
+        }
+
+        var told = Assert.Single(log.Lines, line => line.Level == LogLevel.Warning);
+        Assert.Contains($"{ash.Id}", told.Text);
+        Assert.Contains("'character.xp'", told.Text);
+        Assert.Contains("GET here, PUT there", told.Text);
+        Assert.DoesNotContain(log.Lines, line => line.Level > LogLevel.Warning);
+        // Read afresh by another server, with every part checked.
+        Assert.Equal(9L, await _players.Change(ash, player => player.Character.Xp, xp => xp));
+        Assert.Equal(
+            (1, 1),
+            await _players.Change(
+                bo,
+                player => (player.Save.Sessions[1].Pulls[7], player.Save.Pins.Count / 3),
+                read => read
+            )
+        );
     }
 
     [Fact]
