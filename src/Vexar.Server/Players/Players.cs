@@ -254,8 +254,8 @@ internal sealed partial class Players(Database database, ServerContent content, 
                 await _writer.Write(new(() => Store(id, kept, changed), IsOneStatement: changed.Count == 1));
                 kept.Committed(changed);
                 Log.LogWarning(
-                    "The player {Account} had changes in memory to {Parts}, which none of the routes called since its "
-                        + "document was last compared whole names: {Routes}. They are stored now.",
+                    "The document of the player {Account} had changes to {Parts} that only memory held, as none of "
+                        + "the routes called since it was last written whole names them: {Routes}. They are stored now.",
                     id,
                     string.Join(", ", changed.Select(part => $"'{part.Name}'")),
                     string.Join(", ", kept.Unchecked.Order(StringComparer.Ordinal))
