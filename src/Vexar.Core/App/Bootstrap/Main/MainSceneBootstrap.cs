@@ -67,6 +67,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
     private (string? Permission, Action Run)? _pendingStep;
@@ -168,7 +171,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
         // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow. The
         // content is fetched beside it with the same token, and read as it comes, so that the sync after the login
-        // finds it ready rather than waiting a second for it.
+        // finds it ready rather than waiting a second for it. Both go in this frame, as setting off the resources' loads
+        // fills the next.
         MainThread.Post(() =>
         {
             _introLoginFlow.LogInAhead();
@@ -222,6 +226,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _adjust.Init(new(() => _analyticsReporter.RegisterSecondaryAnalytics(_adjust)));
         var cached = _userPresence.IsDev ? _serverConnectionCache.TryGetCachedServerTarget() : default;
         _serverConnection.SetServerTarget(cached | ServerTarget.Production);
+        // Every way on from the login passes under the loading screen, whose first copy took a third of the frame that
+        // the login's answer already filled: it is made here, in a frame with room for it.
+        _ui.Stock(_appResourceRepo.Views.PopUpLoadingStargate);
     }
 
     private void LoadFromStartup_PendingEntry()
