@@ -147,13 +147,15 @@ internal sealed class ScreenWatch(ScenarioRun run)
         if (!run.Player.Sees(login))
             return false;
         var field = Target.With<TextField>().Within(login);
-        // The login's pages lie a page or two from its form, each left by one press of its way back.
+        // The login's pages lie a page or two from its form, each left by one press of its way back. A page or an
+        // alert that the last random press sent away still shows its way back for a frame or two as it goes, and is
+        // pressed only if it stays; once it has gone, the form is looked at again.
         for (var steps = 0; steps < 4 && !run.Player.CanPress(field); steps++)
         {
             if (!run.Player.CanPress(Target.With<BackWidget>()))
                 break;
-            run.Player.Press(Target.With<BackWidget>());
-            run.StepFor(1.5f);
+            if (run.Player.TryPress(Target.With<BackWidget>(), 1.5f))
+                run.StepFor(1.5f);
         }
         var fields = run.Player.WaitFor(login).GetAllInChildren<TextField>();
         // A field left filled in sends the form by itself, so the password that random typing left is cleared first,
