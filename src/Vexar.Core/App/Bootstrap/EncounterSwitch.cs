@@ -216,10 +216,11 @@ public sealed class EncounterSwitch
 
         void OnClosed(PlayableSessionState state)
         {
-            // The map takes over a loading screen that would not end.
-            steps.Run(() => _sharedLoadingUi.End());
+            // The used pin is gone before the loading screen lifts on the map. The map takes over a loading screen that
+            // would not end.
             if (state.ShouldDeleteChassis && context.SubjectPin.HasValOut(out var used))
                 steps.Run(() => MapPlayables.EndPinAfterBattle(_pins, used));
+            steps.Run(() => _sharedLoadingUi.End());
             Back(back);
         }
 

@@ -125,6 +125,7 @@ public sealed class EncounterSwitchTests : IDisposable
     public void APinThatCannotBeEndedOnTheWayBackIsToldOnceAndTheMapComesBackOnce()
     {
         var (told, tries, maps) = (new List<string>(), 0, new List<EncounterReturn>());
+        var steps = new List<string>();
         IFailableRequest<PlayableSessionState>? answer = null;
         SystemSet.Start(
             ContentFolder.Shipped.LoadRepo(),
@@ -145,7 +146,7 @@ public sealed class EncounterSwitchTests : IDisposable
                         done(new(EncounterResultForPlayer.Victory, default))
                 )
             ),
-            Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => steps.Add("loading ended"))),
             Stub.Of<IPlayableApi>(
                 (
                     "MarkPlayableSessionInactive",
@@ -161,6 +162,7 @@ public sealed class EncounterSwitchTests : IDisposable
                     (PinEndParams _, MissingPinProtocol _) =>
                     {
                         tries++;
+                        steps.Add("pin ended");
                         throw new InvalidOperationException("the pin's end broke");
                     }
                 )
@@ -187,6 +189,8 @@ public sealed class EncounterSwitchTests : IDisposable
 
         Assert.Single(told);
         Assert.Equal(1, tries);
+        // The pin is ended before the loading screen lifts, and a fault in it still lifts it.
+        Assert.Equal(["pin ended", "loading ended"], steps);
         Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
         Assert.Single(_host.Errors);
     }
