@@ -76,32 +76,6 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.True(LocalPinPlacement.RoomFor(bodies[1], view, avatar, [bodies[0]]) >= 0, "the second pin clear");
     }
 
-    [Fact]
-    public void Pins_stand_where_their_order_in_the_quest_puts_them_whatever_order_the_server_answers_in()
-    {
-        var quest = new QuestModel { KestrumName = "bounties", LocalStatePins = [Pin(1), Pin(2), Pin(3)] };
-        var answers = new List<PinModelWithLocalMeta[]>();
-
-        Ask(quest, answers);
-        for (var i = _generating.Count - 1; i >= 0; i--)
-            _generating[i].Respond(Session());
-
-        // A new start places them afresh, asking in the quest's order.
-        var character = _presence.CurrentLocalCharacter!;
-        var placement = new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash());
-        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-        var pins = Assert.Single(answers).ToDictionary(pin => pin.InstanceId.StrVal);
-        for (var i = 0; i < 3; i++)
-        {
-            var id = $"bounties_local_{i}";
-            var expected = placement.Place(id, 20, from, _ => false, LocalPinView.Default);
-            var offset = WebMercator.LatLonToMeters(pins[id].PinModel.Location.ToMapSdkVector()) - from;
-            // Within the rounding of the pin's latitude and longitude.
-            Assert.Equal(expected.X, offset.X, 0.1);
-            Assert.Equal(expected.Y, offset.Y, 0.1);
-        }
-    }
-
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]

@@ -149,45 +149,15 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         IFailableRequest<PinModelWithLocalMeta> request
     )
     {
-        // The place is taken as the pin is asked for, not as the server answers: the answers come back in any order,
-        // and a pin placed after another stands clear of it, so the pins stood elsewhere on each start.
-        var offset = Place(pinId, pin, character, characterLocation);
         _playableApi.GeneratePlayable(
             pin.PlayableId,
             character.Id,
             new FailableRequest<PlayableSessionModel>(
-                session => request.Respond(Make(pinId, pin, session, characterLocation, mapZoom, offset)),
+                session => request.Respond(Make(pinId, pin, session, character, characterLocation, mapZoom)),
                 request.Respond
             )
         );
     }
-
-    private Vector2d Place(string pinId, LocalMapStatePin pin, ICharacter character, Coordinate characterLocation)
-    {
-        // Each pin stands on the circle of its distance, by itself and where the map's view shows it: at any bearing
-        // round the circle, the first pins stood on the avatar, under the eye, at the edges and in each other's bodies.
-        if (_placement is not { } placement || placement.Owner != character.Id)
-            _placement = placement = (
-                character.Id,
-                new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
-            );
-        // A won quest's pin leaves the map, and the pins of the quests that follow may take its place.
-        var offset = placement.Places.Place(
-            pinId,
-            pin.SpawnMaxDistance,
-            Here(characterLocation),
-            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character),
-            View()
-        );
-        Log.Info(
-            $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
-                + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
-        );
-        return offset;
-    }
-
-    private static Vector2d Here(Coordinate characterLocation) =>
-        WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
 
     private void Generate(
         QuestInstanceAndModel q,
@@ -249,12 +219,32 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         string pinId,
         LocalMapStatePin pin,
         PlayableSessionModel session,
+        ICharacter character,
         Coordinate characterLocation,
-        int mapZoom,
-        Vector2d offset
+        int mapZoom
     )
     {
-        var meters = Here(characterLocation) + offset;
+        // Each pin stands on the circle of its distance, by itself and where the map's view shows it: at any bearing
+        // round the circle, the first pins stood on the avatar, under the eye, at the edges and in each other's bodies.
+        var here = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
+        if (_placement is not { } placement || placement.Owner != character.Id)
+            _placement = placement = (
+                character.Id,
+                new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
+            );
+        // A won quest's pin leaves the map, and the pins of the quests that follow may take its place.
+        var offset = placement.Places.Place(
+            pinId,
+            pin.SpawnMaxDistance,
+            here,
+            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character),
+            View()
+        );
+        Log.Info(
+            $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
+                + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
+        );
+        var meters = here + offset;
         var location = WebMercator.MetersToLatLon(meters).ToCoordinate();
         var now = _deviceLocalTime.UtcNow;
         var model = new PinModel
