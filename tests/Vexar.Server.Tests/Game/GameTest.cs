@@ -83,6 +83,27 @@ public abstract class GameTest : IAsyncLifetime
         return await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive");
     }
 
+    /// <summary>The loot that the test content's battles and harvests pay.</summary>
+    private protected static readonly int Purse = NumberOf("purse");
+
+    /// <summary>What the player has done so far towards the first requirement of a quest in the quest log.</summary>
+    private protected static async Task<int> Progress(Caller caller, string quest) =>
+        (await caller.Character())
+            .QuestLog.QuestCollections.SelectMany(list => list.Quests)
+            .Single(found => found.QuestId.Value == NumberOf(quest))
+            .Progress[0]
+            .ProgressValue;
+
+    /// <summary>Asks a session for its outcomes, as "outcome/N" or "outcomes/?ids=[...]" with any query after.</summary>
+    private protected static Task<OutcomeBundle> Pull(Caller caller, PlayableSessionModel session, string what) =>
+        caller.Ask<OutcomeBundle>($"GET game/playables/session/{session.SessionId}/{what}");
+
+    /// <summary>Ends a session, and tells whether the game should take its pin off the map.</summary>
+    private protected static async Task<bool> Leave(Caller caller, PlayableSessionModel session) =>
+        (
+            await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive")
+        ).ShouldDeleteChassis;
+
     private protected async Task Restart(ContentFolder? content = null)
     {
         await Server.DisposeAsync();

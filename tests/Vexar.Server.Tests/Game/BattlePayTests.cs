@@ -1,0 +1,150 @@
+namespace Vexar.Server.Tests;
+
+public sealed class BattlePayTests : GameTest
+{
+    [Fact]
+    public async Task A_battle_pays_for_each_enemy_with_capped_luck_and_doubles_once()
+    {
+        var ash = await Join();
+        var battle = await ash.Open("rats");
+
+        // The luck charm of the content raises the gold of a kill, so a claim of more is held to five times; nothing
+        // raises the experience, so a claim of two is paid as one.
+        var bundle = await Pull(ash, battle, $"outcomes/?ids=[{Purse},{Purse}]&currency_quant_multi=1000&xp_multi=2");
+        Assert.Equal(
+            [(1, 50), (1, 50)],
+            bundle.Outcomes.Cast<RewardOutcomeModel>().Select(won => (won.Reward.Xp, won.Reward.Currencies[0].Value))
+        );
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(
+            400,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN")
+        );
+        // Not fifteen, capped at five.
+        Assert.Equal(
+            400,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=1,5")
+        );
+        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[[{Purse}]]"));
+        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}.5"));
+
+        var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
+        Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
+        Assert.Equal(300, (await ash.Character()).Count(Gold));
+
+        // A battle's loot is for the battle alone, and only for as long as it lasts.
+        Assert.Equal(
+            404,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{NumberOf("bargain")}")
+        );
+        var later = await ash.Open("rats");
+        Wait(TimeSpan.FromHours(13));
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{later.SessionId}/outcome/{Purse}"));
+        Assert.Equal(300, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
+    public async Task An_enemys_pull_sent_again_with_its_token_is_told_the_same_loot_and_paid_once_even_after_a_restart()
+    {
+        var ash = await Join();
+        var battle = await ash.Open("rats");
+        var pull = $"outcomes/?ids=[{Purse},{Purse}]&claim=";
+        // A token as the game makes it, whose letters and digits a respelling would part.
+        var token = "9961adcc3c60468c9763866b3867a175";
+        var paid = Wire.Write(await Pull(ash, battle, pull + token));
+        var gold = (await ash.Character()).Count(Gold);
+
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + token)));
+        await Restart();
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + token)));
+
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, pull + "other")).OutcomeFailure);
+        Assert.Equal(
+            400,
+            await ash.Status(
+                $"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?claim={new string('t', 65)}"
+            )
+        );
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
+    public async Task A_session_keeps_few_receipts_however_many_pulls_come_with_tokens()
+    {
+        // A well that may be drawn from more often than a session keeps receipts.
+        var ash = await Join("ash", UserRole.Tester);
+        var well = await ash.Open("test_well");
+        var (answers, first) = (
+            new List<OutcomeBundle>(),
+            $"GET game/playables/session/{well.SessionId}/outcome/{Purse}?claim=t0"
+        );
+        for (var pull = 0; pull < 40; pull++)
+        {
+            var route = $"GET game/playables/session/{well.SessionId}/outcome/{Purse}?claim=t{pull}";
+            await ash.Tell(route);
+            // Sent again, as after a lost answer, to read what the first was told.
+            answers.Add(await ash.Ask<OutcomeBundle>(route));
+        }
+
+        Assert.All(answers[..32], answer => Assert.IsType<NoOutcomeFailure>(answer.OutcomeFailure));
+        Assert.All(answers[32..], answer => Assert.IsType<MaximumInteractionOutcomeFailure>(answer.OutcomeFailure));
+        // What was kept is still told.
+        Assert.Equal(Wire.Write(answers[0]), Wire.Write(await ash.Ask<OutcomeBundle>(first)));
+    }
+
+    [Fact]
+    public async Task An_outcome_is_paid_only_in_the_session_that_names_it_and_a_story_reward_never_without_its_quest()
+    {
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join();
+        var (story, fox, tv, hockey) = (
+            NumberOf("story_subway_water"),
+            NumberOf("mask_fox"),
+            NumberOf("mask_tv"),
+            NumberOf("mask_hockey")
+        );
+        var before = Wire.Write(await ash.Character());
+
+        // A battle and its quest's reward share a name, and so a number, but the reward is no battle's.
+        for (var asked = 0; asked < 100; asked++)
+            Assert.Equal(404, await ash.Status($"GET game/outcomes/{story}?character_id={ash.Id}"));
+        // Nor is its battle open to one whom no quest leads there, whatever other content names it.
+        var open = new GeneratePlayableBody(ash.Id, new(story, "playable"), 43200);
+        Assert.Equal(404, await ash.Status("POST game/playables", open));
+        var intro = await ash.Open("enter_the_dozur");
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{intro.SessionId}/outcome/{story}"));
+        Assert.Equal(before, Wire.Write(await ash.Character()));
+
+        // The first battle offers the masks, of which the player keeps one each time it is played, and each only once.
+        var first = await ash.Open("enter_the_dozur");
+        Assert.Single((await Pull(ash, first, $"outcome/{fox}?claim=a")).Outcomes);
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, first, $"outcome/{tv}")).OutcomeFailure);
+        Assert.Empty((await Pull(ash, await ash.Open("enter_the_dozur"), $"outcome/{fox}")).Outcomes);
+        Assert.Single((await Pull(ash, await ash.Open("enter_the_dozur"), $"outcome/{hockey}")).Outcomes);
+        var masks = (await ash.Character())
+            .Inventory.InventoryCollections.SelectMany(kind => kind.Items)
+            .ExceptBy(Wire.Read<CharacterModel>(before).Inventory.KnownItems, line => line.ItemId);
+        Assert.Equal([1, 1], masks.Select(line => line.Quantity));
+    }
+
+    [Fact]
+    public async Task A_quests_battle_pays_its_loot_once_for_the_quest_however_often_it_is_opened()
+    {
+        var ash = await Join();
+        var (battle, again) = (await ash.Open("rats"), await ash.Open("rats"));
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
+
+        // Claimed, the quest still lets its battle be played, with nothing more to pay.
+        await ash.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }])
+        );
+        await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome");
+        var gold = (await ash.Character()).Count(Gold);
+        var replay = await ash.Open("rats");
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, replay, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+}
