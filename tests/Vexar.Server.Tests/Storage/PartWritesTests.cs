@@ -442,25 +442,19 @@ public sealed class PartWritesTests : StoredFileTest
         );
 
     // The character's sessions, in order, as the file holds them.
-    private List<(string Id, string Text)> StoredSessions(Caller caller)
-    {
-        var account = $"{caller.User.Id}";
-        var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
-        var parts = Query(
-            $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
-            row => (row.GetString(0), row.GetString(1))
-        );
-        var document = JObject.Parse(PlayerParts.Assemble(first, parts));
-        return
+    private List<(string Id, string Text)> StoredSessions(Caller caller) =>
         [
-            .. document["sessions"]!.Select(session =>
+            .. StoredDocument(caller)["sessions"]!.Select(session =>
                 ((string)session["id"]!, session.ToString(Newtonsoft.Json.Formatting.None))
             ),
         ];
-    }
 
     // The ids of the character's pins, in order, as the file holds them.
-    private List<string> StoredPins(Caller caller)
+    private List<string> StoredPins(Caller caller) =>
+        [.. StoredDocument(caller)["pins"]!.Select(pin => (string)pin["id"]!)];
+
+    // The character's whole document, put together from its first row and its parts as the server reads it.
+    private JObject StoredDocument(Caller caller)
     {
         var account = $"{caller.User.Id}";
         var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
@@ -468,8 +462,7 @@ public sealed class PartWritesTests : StoredFileTest
             $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
             row => (row.GetString(0), row.GetString(1))
         );
-        var document = JObject.Parse(PlayerParts.Assemble(first, parts));
-        return [.. document["pins"]!.Select(pin => (string)pin["id"]!)];
+        return JObject.Parse(PlayerParts.Assemble(first, parts));
     }
 
     private Dictionary<string, string> Parts() =>

@@ -118,10 +118,7 @@ public sealed class StorageFaultTests : StoredFileTest
             file.Write(Enumerable.Repeat((byte)0x5A, (int)pageSize).ToArray());
         }
 
-        var (status, why) = await Nobody.Answer(
-            "POST auth/login/email",
-            Wire.Write(new LoginCredentials("ash@example.com", Password))
-        );
+        var (status, why) = await LogInAs("ash@example.com", Password);
 
         Assert.Equal((500, true), (status, why!.Contains("Restart the game")));
         var line = Assert.Single(ServerLog.Lines, line => line.Level >= LogLevel.Warning).Text;
@@ -193,10 +190,7 @@ public sealed class StorageFaultTests : StoredFileTest
         await Restart();
 
         // The log-in is the first to read the character, and it says what is wrong.
-        var (status, why) = await Nobody.Answer(
-            "POST auth/login/email",
-            Wire.Write(new LoginCredentials("ash@example.com", Password))
-        );
+        var (status, why) = await LogInAs("ash@example.com", Password);
 
         Assert.Equal(500, status);
         Assert.Contains($"{ash.Id}", why);
@@ -261,9 +255,6 @@ public sealed class StorageFaultTests : StoredFileTest
         kit = await LogIn("kit");
         await kit.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
         Assert.Equal(damaged, Query($"SELECT * FROM accounts WHERE id = '{ash.User.Id}'", Row).Single());
-
-        async Task<(int, string?)> LogInAs(string email, string password) =>
-            await Nobody.Answer("POST auth/login/email", Wire.Write(new LoginCredentials(email, password)));
 
         static string Row(SqliteDataReader row) =>
             string.Join(
@@ -354,6 +345,10 @@ public sealed class StorageFaultTests : StoredFileTest
         }
         catch (SqliteException) { }
     }
+
+    // A log-in by email and password, with the status and text that the server answers whatever they are.
+    private async Task<(int, string?)> LogInAs(string email, string password) =>
+        await Nobody.Answer("POST auth/login/email", Wire.Write(new LoginCredentials(email, password)));
 
     private string Stored(string account) =>
         string.Join(

@@ -146,22 +146,13 @@ public sealed class UpgradeTests : IDisposable
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
         {
             var nobody = new Caller(_http, server.Address, new());
-            var bea = new Caller(
-                _http,
-                server.Address,
-                await nobody.Ask<UserModel>(
-                    "POST auth/login/email",
-                    new LoginCredentials("bea@example.com", "a new secret")
-                )
-            );
-            var cy = new Caller(
-                _http,
-                server.Address,
-                await nobody.Ask<UserModel>(
-                    "POST auth/login/email",
-                    new LoginCredentials("cy@example.com", "a new secret")
-                )
-            );
+            async Task<Caller> LogIn(string email) =>
+                new(
+                    _http,
+                    server.Address,
+                    await nobody.Ask<UserModel>("POST auth/login/email", new LoginCredentials(email, "a new secret"))
+                );
+            var (bea, cy) = (await LogIn("bea@example.com"), await LogIn("cy@example.com"));
             Assert.Equal(409, await nobody.Status("POST auth/register/email", Wanted("Bea Rix", "dee@example.com")));
             // Each goes on as before: the one who kept the name by its looks can name herself by it again, and the
             // other can move to a free name.
