@@ -1,36 +1,15 @@
-using Newtonsoft.Json;
 using Vexar.Utilities;
 
 namespace Vexar.Server;
 
 /// <summary>A pin on one player's map.</summary>
-internal sealed class SavedPin
+internal sealed class SavedPin() : NumberedEntry(PlayerParts.Pins)
 {
     /// <summary>How long a used pin keeps a new one from taking its place.</summary>
     private static readonly TimeSpan Regrowth = TimeSpan.FromMinutes(2);
 
     public string Id { get; set; } = Wire.NewId();
 
-    /// <summary>
-    /// The number of its part in the stored document, or 0 until it is first written there: each pin is stored on its
-    /// own, and the numbers rise in the order of the list.
-    /// </summary>
-    [JsonIgnore]
-    public int Number
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, _partName) = (value, null);
-        }
-    }
-
-    /// <summary>The name of its part, made once for each number, as the pins are written whenever one comes or goes.</summary>
-    [JsonIgnore]
-    public string PartName => _partName ??= PlayerParts.EntryName(PlayerParts.Pins, Number);
-
-    private string? _partName;
     public int Playable { get; set; }
 
     /// <summary>The entry of the spawn table that gives it its looks. A pin that a tester planted before planting asked for one may have none.</summary>

@@ -1,10 +1,9 @@
-using Newtonsoft.Json;
 using Vexar.Core.Encounter;
 
 namespace Vexar.Server;
 
 /// <summary>One player's visit to one playable, and what it has paid so far.</summary>
-internal sealed class SavedSession
+internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
 {
     private const int MaxTokenLength = 64;
 
@@ -14,27 +13,6 @@ internal sealed class SavedSession
 
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
-
-    /// <summary>
-    /// The number of its part in the stored document, or 0 until it is first written there: each session is stored on
-    /// its own, as a pin is, and the numbers rise in the order of the list.
-    /// </summary>
-    [JsonIgnore]
-    public int Number
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, _partName) = (value, null);
-        }
-    }
-
-    /// <summary>The name of its part, made once for each number.</summary>
-    [JsonIgnore]
-    public string PartName => _partName ??= PlayerParts.EntryName(PlayerParts.Sessions, Number);
-
-    private string? _partName;
 
     /// <summary>
     /// Names it among the parts that the change may change: its own part, or the whole list if it has no number yet,
