@@ -39,10 +39,7 @@ public sealed class EncounterSwitchTests : IDisposable
             Stub.Of<ICharacterQuestLogApi>()
         );
         var encounter = new EncounterPlayableModel { LevelIds = [Id<ILevelKind>.CastFrom(broken.Id)] };
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
-            ("PlayableT", encounter),
-            ("SessionId", new OId<PlayableSessionModel>("session"))
-        );
+        var session = SessionOf(encounter);
 
         new EncounterSwitch().DoEncounter(session, new(Stub.Of<ICharacter>(), "seed"), _ => maps++);
 
@@ -68,23 +65,8 @@ public sealed class EncounterSwitchTests : IDisposable
         }
         SystemSet.Start(
             ContentFolder.Shipped.LoadRepo(),
-            Stub.Of<IAlertUi>(
-                (
-                    "Do",
-                    (VexarException failure, Action? dismissed) =>
-                    {
-                        told.Add(failure.Message);
-                        dismissed?.Invoke();
-                    }
-                )
-            ),
-            Stub.Of<IEncounterSceneFactory>(
-                (
-                    "LoadEncounterScene",
-                    (OId<PlayableSessionModel> _, LoadingUiStyle _, LevelContext _, Action<EncounterConclusion> done) =>
-                        done(new(EncounterResultForPlayer.Victory, default))
-                )
-            ),
+            AlertsTellingInto(told),
+            ScenesWonAtOnce(),
             Stub.Of<ISharedLoadingUi>(
                 ("Do", (LoadingUiStyle _) => Fault("the loading screen")),
                 ("End", () => Fault("the loading screen's end"))
@@ -105,10 +87,7 @@ public sealed class EncounterSwitchTests : IDisposable
             ),
             Stub.Of<ICharacterQuestLogApi>(("UpdateQuestProgress", () => { }))
         );
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
-            ("PlayableT", new EncounterPlayableModel()),
-            ("SessionId", new OId<PlayableSessionModel>("session"))
-        );
+        var session = SessionOf(new EncounterPlayableModel());
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
         new EncounterSwitch().DoEncounter(session, new(player, "seed"), maps.Add);
@@ -129,23 +108,8 @@ public sealed class EncounterSwitchTests : IDisposable
         IFailableRequest<PlayableSessionState>? answer = null;
         SystemSet.Start(
             ContentFolder.Shipped.LoadRepo(),
-            Stub.Of<IAlertUi>(
-                (
-                    "Do",
-                    (VexarException failure, Action? dismissed) =>
-                    {
-                        told.Add(failure.Message);
-                        dismissed?.Invoke();
-                    }
-                )
-            ),
-            Stub.Of<IEncounterSceneFactory>(
-                (
-                    "LoadEncounterScene",
-                    (OId<PlayableSessionModel> _, LoadingUiStyle _, LevelContext _, Action<EncounterConclusion> done) =>
-                        done(new(EncounterResultForPlayer.Victory, default))
-                )
-            ),
+            AlertsTellingInto(told),
+            ScenesWonAtOnce(),
             Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => steps.Add("loading ended"))),
             Stub.Of<IPlayableApi>(
                 (
@@ -168,10 +132,7 @@ public sealed class EncounterSwitchTests : IDisposable
                 )
             )
         );
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
-            ("PlayableT", new EncounterPlayableModel()),
-            ("SessionId", new OId<PlayableSessionModel>("session"))
-        );
+        var session = SessionOf(new EncounterPlayableModel());
         var pin = new PinModelWithLocalMeta(
             default,
             new() { InstanceId = "fought" },
@@ -194,4 +155,33 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
         Assert.Single(_host.Errors);
     }
+
+    // Every alert is noted by its message and dismissed at once, as a player who taps it away.
+    private static IAlertUi AlertsTellingInto(List<string> told) =>
+        Stub.Of<IAlertUi>(
+            (
+                "Do",
+                (VexarException failure, Action? dismissed) =>
+                {
+                    told.Add(failure.Message);
+                    dismissed?.Invoke();
+                }
+            )
+        );
+
+    // A fight that is won as soon as its level is asked for.
+    private static IEncounterSceneFactory ScenesWonAtOnce() =>
+        Stub.Of<IEncounterSceneFactory>(
+            (
+                "LoadEncounterScene",
+                (OId<PlayableSessionModel> _, LoadingUiStyle _, LevelContext _, Action<EncounterConclusion> done) =>
+                    done(new(EncounterResultForPlayer.Victory, default))
+            )
+        );
+
+    private static IPlayableSession<EncounterPlayableModel> SessionOf(EncounterPlayableModel encounter) =>
+        Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+            ("PlayableT", encounter),
+            ("SessionId", new OId<PlayableSessionModel>("session"))
+        );
 }
