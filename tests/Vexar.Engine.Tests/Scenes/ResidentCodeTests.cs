@@ -11,6 +11,9 @@ public sealed class ResidentCodeTests
     private const int Write = 2;
     private const int Private = 2;
 
+    // The kilobytes of a whole mapping, all of it resident.
+    private const long All = Pages * PageSize / 1024;
+
     [Fact]
     public void PagesReadFromAFileAreLetGoOfAndReadTheSameAgainWhilePagesChangedHereKeepTheirChange()
     {
@@ -28,7 +31,7 @@ public sealed class ResidentCodeTests
             Marshal.WriteByte(changed, 7 * PageSize, 200);
             Touch(changed);
             Assert.Equal(0, mprotect(changed, Pages * PageSize, Read));
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(asRead));
+            Assert.Equal(All, ResidentKilobytes(asRead));
             ResidentCode.Note();
             // As a library mapped after the note, which its loader may still be filling in.
             mappedSince = Map(file, Read);
@@ -39,8 +42,8 @@ public sealed class ResidentCodeTests
             Assert.Equal(0, ResidentKilobytes(asRead));
             Assert.Equal(sum, Touch(asRead));
             Assert.Equal(200, Marshal.ReadByte(changed, 7 * PageSize));
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(changed));
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(mappedSince));
+            Assert.Equal(All, ResidentKilobytes(changed));
+            Assert.Equal(All, ResidentKilobytes(mappedSince));
             Assert.Equal(sumSince, Touch(mappedSince));
         }
         finally
@@ -59,35 +62,25 @@ public sealed class ResidentCodeTests
     public void TheStartIsForgottenOnceAndNotBeforeItsNote()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
-        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
-        File.WriteAllBytes(path, new byte[Pages * PageSize]);
-        using var file = File.OpenHandle(path);
-        var code = Map(file, Read);
-        try
-        {
-            ResidentCode.ClearNote();
-            Touch(code);
-            UnusedMemory.ForgetTheStart();
-            Assert.Null(UnusedMemory.ForgettingTheStart);
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(code));
+        using var mapped = new MappedCode();
+        var code = mapped.Start;
+        ResidentCode.ClearNote();
+        Touch(code);
+        UnusedMemory.ForgetTheStart();
+        Assert.Null(UnusedMemory.ForgettingTheStart);
+        Assert.Equal(All, ResidentKilobytes(code));
 
-            ResidentCode.Note();
-            UnusedMemory.ForgetTheStart();
-            var forgetting = UnusedMemory.ForgettingTheStart;
-            Assert.NotNull(forgetting);
-            Assert.True(forgetting.Join(TimeSpan.FromSeconds(30)));
-            Assert.Equal(0, ResidentKilobytes(code));
+        ResidentCode.Note();
+        UnusedMemory.ForgetTheStart();
+        var forgetting = UnusedMemory.ForgettingTheStart;
+        Assert.NotNull(forgetting);
+        Assert.True(forgetting.Join(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, ResidentKilobytes(code));
 
-            Touch(code);
-            UnusedMemory.ForgetTheStart();
-            Assert.Same(forgetting, UnusedMemory.ForgettingTheStart);
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(code));
-        }
-        finally
-        {
-            munmap(code, Pages * PageSize);
-            File.Delete(path);
-        }
+        Touch(code);
+        UnusedMemory.ForgetTheStart();
+        Assert.Same(forgetting, UnusedMemory.ForgettingTheStart);
+        Assert.Equal(All, ResidentKilobytes(code));
     }
 
     // What the first fight and its loading ran once, such as the graphics driver's code generator compiling its shaders,
@@ -97,11 +90,8 @@ public sealed class ResidentCodeTests
     public void TheFirstTwoLevelsLetGoOfTheCodeReadInBeforeThem()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
-        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
-        File.WriteAllBytes(path, new byte[Pages * PageSize]);
-        using var file = File.OpenHandle(path);
-        var code = Map(file, Read);
-        const long All = Pages * PageSize / 1024;
+        using var mapped = new MappedCode();
+        var code = mapped.Start;
         long AfterRunning(Action handBack)
         {
             Touch(code);
@@ -109,22 +99,14 @@ public sealed class ResidentCodeTests
             Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
             return ResidentKilobytes(code);
         }
-        try
-        {
-            ResidentCode.Note();
-            UnusedMemory.BeginLevelsAgain();
+        ResidentCode.Note();
+        UnusedMemory.BeginLevelsAgain();
 
-            Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
-            Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
-            Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
-            Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
-            Assert.Equal(All, AfterRunning(UnusedMemory.HandBackBeforeLevel));
-        }
-        finally
-        {
-            munmap(code, Pages * PageSize);
-            File.Delete(path);
-        }
+        Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+        Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
+        Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+        Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
+        Assert.Equal(All, AfterRunning(UnusedMemory.HandBackBeforeLevel));
     }
 
     // What the first fight and its loading ran, such as the graphics driver's code generator, stayed resident through the
@@ -134,11 +116,8 @@ public sealed class ResidentCodeTests
     public void TheMapLetsGoOnceOfTheCodeThatTheFirstFightReadIn()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
-        var path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
-        File.WriteAllBytes(path, new byte[Pages * PageSize]);
-        using var file = File.OpenHandle(path);
-        var code = Map(file, Read);
-        const long All = Pages * PageSize / 1024;
+        using var mapped = new MappedCode();
+        var code = mapped.Start;
         long AfterComingBack()
         {
             Touch(code);
@@ -146,25 +125,17 @@ public sealed class ResidentCodeTests
             Assert.True(UnusedMemory.ForgettingTheFirstFight?.Join(TimeSpan.FromSeconds(30)) ?? true);
             return ResidentKilobytes(code);
         }
-        try
-        {
-            ResidentCode.Note();
-            UnusedMemory.BeginLevelsAgain();
-            var before = UnusedMemory.ForgettingTheFirstFight;
+        ResidentCode.Note();
+        UnusedMemory.BeginLevelsAgain();
+        var before = UnusedMemory.ForgettingTheFirstFight;
 
-            Assert.Equal(All, AfterComingBack());
-            Assert.Same(before, UnusedMemory.ForgettingTheFirstFight);
-            UnusedMemory.HandBackBeforeLevel();
-            Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
-            Assert.Equal(0, AfterComingBack());
-            Assert.NotSame(before, UnusedMemory.ForgettingTheFirstFight);
-            Assert.Equal(All, AfterComingBack());
-        }
-        finally
-        {
-            munmap(code, Pages * PageSize);
-            File.Delete(path);
-        }
+        Assert.Equal(All, AfterComingBack());
+        Assert.Same(before, UnusedMemory.ForgettingTheFirstFight);
+        UnusedMemory.HandBackBeforeLevel();
+        Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, AfterComingBack());
+        Assert.NotSame(before, UnusedMemory.ForgettingTheFirstFight);
+        Assert.Equal(All, AfterComingBack());
     }
 
     // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one
@@ -287,6 +258,29 @@ public sealed class ResidentCodeTests
         }
         var noted = new HashSet<string> { "1000-2000 r-xp 00000000 08:01 11 /usr/lib/code.so" };
         Assert.Equal((0x1000ul, 0x2000ul, 4L << 10), ResidentCode.Forgettable(Account(), noted).First());
+    }
+
+    // A file of zeros read in as a library's code is, mapped once; the mapping and the file go with it.
+    private sealed class MappedCode : IDisposable
+    {
+        private readonly string _path = Path.Combine(Path.GetTempPath(), $"resident-{Guid.NewGuid():N}");
+        private readonly Microsoft.Win32.SafeHandles.SafeFileHandle _file;
+
+        public MappedCode()
+        {
+            File.WriteAllBytes(_path, new byte[Pages * PageSize]);
+            _file = File.OpenHandle(_path);
+            Start = Map(_file, Read);
+        }
+
+        public nint Start { get; }
+
+        public void Dispose()
+        {
+            munmap(Start, Pages * PageSize);
+            _file.Dispose();
+            File.Delete(_path);
+        }
     }
 
     private static nint Map(Microsoft.Win32.SafeHandles.SafeFileHandle file, int protection)
