@@ -48,8 +48,7 @@ public static class UnusedMemory
         // Trimming walks the whole of the C library's heap, which another thread may do as well as this one.
         if (!_hasUsualCLibrary)
             return;
-        Trimming = new Thread(() => TrimNativeHeap(forgets)) { IsBackground = true, Name = "Native heap trim" };
-        Trimming.Start();
+        Trimming = TrimApart(forgets, "Native heap trim");
     }
 
     /// <summary>The thread that trims the C library's heap last, for tests to wait on.</summary>
@@ -71,16 +70,7 @@ public static class UnusedMemory
     {
         if (!ResidentCode.IsNoted || Interlocked.Exchange(ref _hasForgottenTheStart, 1) != 0)
             return;
-        ForgettingTheStart = new Thread(() =>
-        {
-            ResidentCode.Forget();
-            TrimCHeap();
-        })
-        {
-            IsBackground = true,
-            Name = "Start's code let go",
-        };
-        ForgettingTheStart.Start();
+        ForgettingTheStart = TrimApart(forgets: true, "Start's code let go");
     }
 
     internal static Thread? ForgettingTheStart { get; private set; }
@@ -100,16 +90,7 @@ public static class UnusedMemory
             || Interlocked.Exchange(ref _hasForgottenTheFirstFight, 1) != 0
         )
             return;
-        ForgettingTheFirstFight = new Thread(() =>
-        {
-            ResidentCode.Forget();
-            TrimCHeap();
-        })
-        {
-            IsBackground = true,
-            Name = "First fight's code let go",
-        };
-        ForgettingTheFirstFight.Start();
+        ForgettingTheFirstFight = TrimApart(forgets: true, "First fight's code let go");
     }
 
     internal static Thread? ForgettingTheFirstFight { get; private set; }
@@ -162,6 +143,15 @@ public static class UnusedMemory
         if (forgets)
             ResidentCode.Forget();
         TrimCHeap();
+    }
+
+    // Letting go of code and walking the C library's heap take a while: they run beside the frames, on a thread of
+    // their own.
+    private static Thread TrimApart(bool forgets, string name)
+    {
+        var thread = new Thread(() => TrimNativeHeap(forgets)) { IsBackground = true, Name = name };
+        thread.Start();
+        return thread;
     }
 
     private static void TrimCHeap()
