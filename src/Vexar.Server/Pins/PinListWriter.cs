@@ -18,12 +18,7 @@ internal sealed class PinListWriter(SavedPinWriter pin) : DocumentPartWriter<Lis
         foreach (var each in pins)
         {
             if (parted is not null)
-            {
-                if (each.Number <= last)
-                    each.Number = last + 1;
-                last = each.Number;
-                parted.NextEntry(each.PartName);
-            }
+                last = each.NextEntryIn(parted, last);
             pin.WriteJson(writer, each, null!);
         }
         writer.WriteEndArray();

@@ -29,12 +29,7 @@ internal sealed class SessionListWriter : JsonConverter<List<SavedSession>>
             if (only is not null && !only.Contains(each.Number))
                 continue;
             if (parted is not null)
-            {
-                if (each.Number <= last)
-                    each.Number = last + 1;
-                last = each.Number;
-                parted.NextEntry(each.PartName);
-            }
+                last = each.NextEntryIn(parted, last);
             serializer.Serialize(writer, each);
         }
         writer.WriteEndArray();

@@ -100,16 +100,16 @@ internal sealed partial class Players
             foreach (var name in _stored.Keys)
                 if (PlayerParts.TryEntry(name, out var part, out var number) && PlayerParts.IsNumbered(part))
                     (part == PlayerParts.Pins ? pins : sessions).Add(number);
-            Number(save.Pins, pins, static (pin, number) => pin.Number = number);
-            Number(save.Sessions, sessions, static (session, number) => session.Number = number);
+            Number(save.Pins, pins);
+            Number(save.Sessions, sessions);
         }
 
-        private static void Number<T>(List<T> read, List<int> numbers, Action<T, int> give)
+        private static void Number(IReadOnlyList<NumberedEntry> read, List<int> numbers)
         {
             numbers.Sort();
             var isSame = numbers.Count == read.Count;
             foreach (var (index, each) in read.Index())
-                give(each, isSame ? numbers[index] : 0);
+                each.Number = isSame ? numbers[index] : 0;
         }
 
         /// <summary>Reads the stored document afresh at the next change.</summary>

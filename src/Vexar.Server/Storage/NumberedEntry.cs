@@ -28,4 +28,16 @@ internal abstract class NumberedEntry(string list)
     public string PartName => _partName ??= PlayerParts.EntryName(list, Number);
 
     private string? _partName;
+
+    /// <summary>
+    /// Names its part to a document being written in parts, after the entry numbered <paramref name="last"/>: an entry
+    /// whose number would not rise, such as a new one, takes the next. Returns its number, for the entry after it.
+    /// </summary>
+    public int NextEntryIn(PartedJsonWriter parted, int last)
+    {
+        if (Number <= last)
+            Number = last + 1;
+        parted.NextEntry(PartName);
+        return Number;
+    }
 }
