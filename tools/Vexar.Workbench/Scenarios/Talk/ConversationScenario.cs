@@ -47,7 +47,7 @@ internal sealed class ConversationScenario : Scenario
         run.Step(2);
         run.Expect(view.CurrentLineRaw != first, "the next press to move on to the next line");
 
-        // By keys: one tap of the space bar finishes a line and leaves it.
+        // By keys the space bar is a tap: it finishes a line, and the next one moves on.
         WaitForAnswers(run, view, Key.Space);
         run.Shot("answers");
         player.Press("Why is your hat so big?");

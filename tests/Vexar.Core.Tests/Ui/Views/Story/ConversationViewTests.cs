@@ -125,6 +125,38 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
+    // Space is the keys' tap: a press that shows the rest of a line is spent on it, however long the key is held, and
+    // the next press reads on. Its release used to read on at once, so that a line was gone before it could be read.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void SpaceShowsTheWholeLineAndOnlyTheNextSpaceReadsOn(int framesHeld)
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("one two three four"), Line("five")], "end")
+        );
+        void Space()
+        {
+            InputFeed.SetKey(Key.Space, true);
+            if (framesHeld > 0)
+                _host.Step(framesHeld);
+            InputFeed.SetKey(Key.Space, false);
+            _host.Step();
+        }
+        Assert.True(view.IsReadingLine);
+
+        Space();
+        Assert.Equal("one two three four", view.CurrentLineRaw);
+        Assert.Equal("one two three four", Shown(view));
+
+        Space();
+        Assert.Equal("five", view.CurrentLineRaw);
+        _host.StepFor(2);
+        Space();
+        Assert.Equal(["end"], _calls);
+    }
+
     // Most of the story's people have no portrait: their words take the room that one would have, and come back beside
     // the portrait of a speaker who has one.
     [Fact]
