@@ -17,6 +17,9 @@ internal static class Wire
     {
         NullValueHandling = NullValueHandling.Ignore,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+        // Nothing that the server reads or writes uses the reader's marks for references and types ("$ref", "$type"),
+        // and a name that a player chose, such as a pull's token that keys its receipt, may be spelt as one.
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
     };
 
     public static string NewId() => ServerIds.Next();

@@ -69,6 +69,29 @@ public sealed class BattlePayTests : GameTest
     }
 
     [Fact]
+    public async Task A_pulls_token_that_a_reader_of_json_would_take_for_its_own_mark_is_kept_as_any_other()
+    {
+        // The receipts are kept by their tokens, which the game chooses: a token named as the reader's marks for
+        // references and types made the player's whole document unreadable from its next reading on.
+        var ash = await Join("ash", UserRole.Tester);
+        var well = await ash.Open("test_well");
+        string[] tokens = ["$ref", "$id", "$type", "$values"];
+        var paid = new List<string>();
+        foreach (var token in tokens)
+            paid.Add(Wire.Write(await Pull(ash, well, $"outcome/{Purse}?claim={Uri.EscapeDataString(token)}")));
+        var gold = (await ash.Character()).Count(Gold);
+
+        await Restart();
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+        foreach (var (token, answer) in tokens.Zip(paid))
+            Assert.Equal(
+                answer,
+                Wire.Write(await Pull(ash, well, $"outcome/{Purse}?claim={Uri.EscapeDataString(token)}"))
+            );
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
     public async Task A_session_keeps_few_receipts_however_many_pulls_come_with_tokens()
     {
         // A well that may be drawn from more often than a session keeps receipts.
