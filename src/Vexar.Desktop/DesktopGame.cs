@@ -99,6 +99,21 @@ public static class DesktopGame
     }
 
     /// <summary>
+    /// Lets the frames begin while the server starts: the game is pointed at it, and told of a database that it set
+    /// aside, once it is up. Called before the game launches.
+    /// </summary>
+    public static void HandOver(Task<GameServer> starting)
+    {
+        LocalServer.Await(Started());
+
+        async Task<LocalServer.Started> Started()
+        {
+            var server = await starting.ConfigureAwait(false);
+            return new(server.Address, server.SetAsideDatabase);
+        }
+    }
+
+    /// <summary>
     /// Whether the game makes the accounts for trying it without being asked: a debug build is a tester's, never a
     /// player's.
     /// </summary>
@@ -180,22 +195,19 @@ public static class DesktopGame
                 Log.Info("Another start of the game brought this window forward.");
                 window.BringForward();
             }
+            // The start-up screen shows, and the main scene is built, while the server starts.
+            HandOver(starting);
             if (!stop.IsAsked)
                 StartupScene.Launch();
-            // Told to end while the server still starts, the game waits for it only to stop it again.
-            if (!stop.IsAsked && stop.WaitFor(starting))
-            {
-                var server = starting.GetAwaiter().GetResult();
-                TellOfSetAsideDatabase(server);
-                BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
-                // A signal heard before the engine's state was made is seen here; any later one reaches the frames.
-                if (!stop.IsAsked)
-                    host.Run();
-            }
+            // A signal heard before the engine's state was made is seen here; any later one reaches the frames.
+            if (!stop.IsAsked)
+                host.Run();
             window.IsLast = true;
         }
         finally
         {
+            // Told to end while the server still starts, the game waits for it only to stop it again; one that could
+            // not start throws why here.
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }

@@ -26,18 +26,7 @@ public sealed class StopSignals : IDisposable
     }
 
     /// <summary>Set once the process has been told to end.</summary>
-    public CancellationToken Asked => _asked.Token;
-
     public bool IsAsked => _asked.IsCancellationRequested;
-
-    /// <summary>
-    /// Waits for a task that the start needs, unless the process is told to end first. Whether the task is done.
-    /// </summary>
-    public bool WaitFor(Task task)
-    {
-        WaitHandle.WaitAny([((IAsyncResult)task).AsyncWaitHandle, Asked.WaitHandle]);
-        return task.IsCompleted;
-    }
 
     /// <summary>What the interrupt and the terminate do.</summary>
     public void Hear(PosixSignalContext signal)

@@ -29,29 +29,18 @@ public sealed class DesktopTests : DesktopTest
     [Theory]
     [InlineData(PosixSignal.SIGINT)]
     [InlineData(PosixSignal.SIGTERM)]
-    public async Task Told_to_end_while_the_server_starts_the_game_stops_waiting_and_a_second_signal_ends_it_at_once(
+    public void Told_to_end_the_game_ends_as_its_window_s_close_does_and_a_second_signal_ends_it_at_once(
         PosixSignal kind
     )
     {
-        var cancel = TestContext.Current.CancellationToken;
         var endings = 0;
         using var stop = new StopSignals(() => Interlocked.Increment(ref endings));
-        var neverStarts = new TaskCompletionSource().Task;
-        var waited = Task.Factory.StartNew(
-            () => stop.WaitFor(neverStarts),
-            cancel,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default
-        );
-        Assert.NotSame(waited, await Task.WhenAny(waited, Task.Delay(50, cancel)));
 
         var first = new PosixSignalContext(kind);
         stop.Hear(first);
         Assert.True(first.Cancel);
         Assert.True(stop.IsAsked);
-        // A bound that a loaded machine meets: before the signal the wait would have lasted for ever.
-        Assert.False(await waited.WaitAsync(TimeSpan.FromSeconds(30), cancel));
-        Assert.False(stop.WaitFor(neverStarts));
+        Assert.Equal(1, endings);
 
         var second = new PosixSignalContext(kind);
         stop.Hear(second);

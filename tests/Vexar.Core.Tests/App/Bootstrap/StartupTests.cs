@@ -76,6 +76,58 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheMainSceneIsBuiltWhileTheServerStartsAndEveryNoticeComesBeforeItsSystemsStart()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var settings = BuildSettings.Current;
+        LastRun.CrashReport = "/logs/vexar.crash.txt";
+        var starting = new TaskCompletionSource<LocalServer.Started>();
+        LocalServer.Await(starting.Task);
+        try
+        {
+            // The crash is told before anything loads, as it needs no server.
+            Assert.EndsWith("/logs/vexar.crash.txt", AwaitPopUp());
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+
+            _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            _host.StepFor(1);
+            Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+            Assert.False(Resolve.HasInitializedResolver);
+
+            starting.SetResult(new(new("http://127.0.0.1:4000/"), "/data/server.db.unreadable-1"));
+            // The database that the server set aside is told before the saved login goes to it.
+            Assert.EndsWith("/data/server.db.unreadable-1", AwaitPopUp());
+            Assert.Equal("http://127.0.0.1:4000/", BuildSettings.Current.ProductionUrl);
+            _host.StepFor(1);
+            Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.CurrentPhase == MainSceneBootstrap.LoadingPhase.LoadingAppResources);
+            Assert.Null(LastRun.SetAsideDatabase);
+            Assert.Null(LastRun.CrashReport);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
+    [Fact]
+    public void AServerThatCannotStartEndsTheRunBeforeAnySystemStarts()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var starting = new TaskCompletionSource<LocalServer.Started>();
+        LocalServer.Await(starting.Task);
+        _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+
+        starting.SetException(new InvalidOperationException("the database is a folder"));
+        _host.StepUntil(() => Application.IsQuitRequested);
+        Assert.False(LocalServer.IsUp);
+        Assert.False(Resolve.HasInitializedResolver);
+    }
+
     [Theory]
     [InlineData(12, 3, "loading", "5%", " lo|ading 5% ")]
     [InlineData(12, 12, "a very long text", "100%", " a very100% |")]

@@ -69,7 +69,7 @@ internal sealed class TimedStartVerb : IVerb
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
         using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
-        var starting = GameServer.StartAsync(DesktopGame.ServerOptionsFor(folders, serverLog));
+        var starting = StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew);
         var worst = 0.0;
         try
         {
@@ -77,11 +77,8 @@ internal sealed class TimedStartVerb : IVerb
             var costs = new FrameCosts();
             GameFolders.Use(folders);
             using var window = new GameWindow(new(DesktopGame.Title));
+            DesktopGame.HandOver(starting);
             StartupScene.Launch();
-            var server = starting.GetAwaiter().GetResult();
-            BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
-            if (isNew)
-                server.CreateAccount(new(Game.Email, Game.Password) { IsOnboarded = true });
             var driver = new Driver();
             using var compiles =
                 compilesInto is null && loginCode is null ? null : new MainThreadCompiles(keepsMethods: true);
@@ -90,7 +87,7 @@ internal sealed class TimedStartVerb : IVerb
             // As the program's own loop, with each frame timed.
             var watch = Stopwatch.StartNew();
             var (previous, due) = (TimeSpan.Zero, TimeSpan.Zero);
-            while (!driver.IsAtMap && watch.Elapsed < Patience)
+            while (!driver.IsAtMap && !Application.IsQuitRequested && watch.Elapsed < Patience)
             {
                 var now = watch.Elapsed;
                 frameStarts.Add(DateTime.UtcNow);
@@ -145,6 +142,23 @@ internal sealed class TimedStartVerb : IVerb
         finally
         {
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // The player's account is made as the server starts, away from the frames, as the program's own start has none.
+    private static async Task<GameServer> StartServer(ServerOptions options, bool isNew)
+    {
+        var server = await GameServer.StartAsync(options);
+        try
+        {
+            if (isNew)
+                server.CreateAccount(new(Game.Email, Game.Password) { IsOnboarded = true });
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
         }
     }
 

@@ -55,20 +55,41 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     /// <summary>Set before the first frame, it shows the pictures for ever and loads nothing.</summary>
     public bool InfiniteLoadingScreen { get; set; }
 
+    /// <summary>
+    /// The main scene's steps, from its systems' first pass on, speak to the server or send the saved login to it: they
+    /// wait for the server to be up, and a database that it found damaged is told before the first of them, so that the
+    /// login that it would refuse is not left unexplained.
+    /// </summary>
     public void GetLoadPermission(string label, Request request)
+    {
+        if (!LocalServer.IsUp)
+            LocalServer.WhenUp(() => GetLoadPermission(label, request));
+        else if (LastRun.SetAsideDatabase is { } aside)
+        {
+            LastRun.SetAsideDatabase = null;
+            _popUp.HandlePopUp(
+                $"{_loc.DatabaseSetAside}\n{aside}",
+                new(_loc.Amen, Palette.HappyGreen, () => Permit(label, request))
+            );
+        }
+        else
+            Permit(label, request);
+    }
+
+    private void Permit(string label, Request request)
     {
         if (!_delayLoadPhasesForUserPermission)
             request.Respond();
         else if (_popUp.IsOpen)
             _pendingAppLoadPermission.Enqueue(new(label, request));
         else
-            _popUp.HandlePopUp(label, new(_loc.Amen, new(0, 1, 0, 1), Permit));
+            _popUp.HandlePopUp(label, new(_loc.Amen, new(0, 1, 0, 1), Respond));
 
-        void Permit()
+        void Respond()
         {
             request.Respond();
             if (_pendingAppLoadPermission.TryDequeue(out var next))
-                GetLoadPermission(next.Label, next.Request);
+                Permit(next.Label, next.Request);
         }
     }
 
@@ -220,12 +241,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             LastRun.CrashReport = null;
             _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
         }
-        else if (LastRun.SetAsideDatabase is { } aside)
-        {
-            // Before the login, which would otherwise refuse the player's saved one with no word of why.
-            LastRun.SetAsideDatabase = null;
-            _popUp.HandlePopUp($"{_loc.DatabaseSetAside}\n{aside}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
-        }
         else if (InfiniteLoadingScreen)
         {
             Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");
@@ -255,7 +270,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         SetLoadPhaseAndDoMessage(LoadingPhase.LoadingMainScene, isInstant: true);
         Log.Info($"{Owner}::DoLoad loading main scene start");
-        GetLoadPermission("load main scene", new(LoadMainScene));
+        // The main scene is built while the server may still be starting: it speaks to nobody yet.
+        Permit("load main scene", new(LoadMainScene));
     }
 
     private async void LoadMainScene()
