@@ -68,7 +68,13 @@ internal static class WireShape
                 if (token is not JArray elements)
                     return (token.Path, "must be an array");
                 foreach (var element in elements)
-                    if (Problem(element, array.CollectionItemType ?? typeof(object), resolver, isStored) is { } problem)
+                    if (
+                        (
+                            EmptyEntry(element, array.CollectionItemType, isStored)
+                            ?? Problem(element, array.CollectionItemType ?? typeof(object), resolver, isStored)
+                        ) is
+                        { } problem
+                    )
                         return problem;
                 return null;
             case JsonDictionaryContract dictionary when contract.Converter is null:
@@ -76,7 +82,10 @@ internal static class WireShape
                     return (token.Path, "must be an object");
                 foreach (var (_, value) in entries)
                     if (
-                        Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver, isStored) is
+                        (
+                            EmptyEntry(value!, dictionary.DictionaryValueType, isStored)
+                            ?? Problem(value!, dictionary.DictionaryValueType ?? typeof(object), resolver, isStored)
+                        ) is
                         { } problem
                     )
                         return problem;
@@ -107,6 +116,20 @@ internal static class WireShape
                 return null;
         }
     }
+
+    /// <summary>
+    /// A null that stands for an entry of a list or a table in a stored document. A member that is null is read as its
+    /// default, but an entry is read as none, and the server keeps none: every list that it keeps holds values alone.
+    /// </summary>
+    private static (string Path, string Why)? EmptyEntry(JToken entry, Type? type, bool isStored) =>
+        isStored
+        && entry.Type == JTokenType.Null
+        && type is not null
+        && type != typeof(object)
+        && !typeof(JToken).IsAssignableFrom(type)
+        && Nullable.GetUnderlyingType(type) is null
+            ? (entry.Path, "is null, where only a value is ever stored")
+            : null;
 
     // Matched as the reader matches it, which takes a name that differs only in its case for the member's own.
     private static JProperty? UnknownMember(JObject members, JsonObjectContract record, Type type) =>

@@ -176,6 +176,10 @@ public sealed class StorageFaultTests : StoredFileTest
     [InlineData(
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.customization', '{\"hips\": 1, \"hips\": 2}')"
     )]
+    // A line of a list, or an entry of a table, damaged into null: the reader keeps it as none, which the game was then
+    // sent and every call that looked through the list failed on.
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', '[null]')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'loot_paid', '{\"first\": null}')")]
     [InlineData("UPDATE players SET save = json_set(save, '$.promos_claimex', json('[]')) WHERE account_id = $1")]
     // The account's row and the document disagree on whose character it is.
     [InlineData("UPDATE accounts SET character_id = substr(character_id, 1, 18) WHERE id = $1")]
