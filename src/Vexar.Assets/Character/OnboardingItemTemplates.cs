@@ -3,8 +3,14 @@ namespace Vexar.Assets;
 /// <summary>The three masks that Jack offers a new player, and the wand and grimoire that he equips them with.</summary>
 internal sealed class OnboardingItemTemplates : IAssetSource
 {
-    // The avatar's face is a ball of about 0.32 around this point, looking along +z.
-    private static readonly Vector3 Face = new(0, 1.29f, 0.3f);
+    // The avatar's head is a ball of these radii about this point, and a mask is a shell a little wider than it, so
+    // that it covers the face from every side rather than floating in front of it.
+    private static readonly Vector3 Head = new(0, 1.29f, 0);
+    private static readonly Vector3 Shell = new(0.35f, 0.33f, 0.355f);
+
+    // The hat sits on the head here, with its brim turned so; a television wears it on its lid.
+    private static readonly Vector3 HatBrim = new(0, 1.5f, -0.04f);
+    private static readonly Vector3 HatTurn = new(-14, 0, 4);
 
     public void Register(AssetRegistrar assets)
     {
@@ -15,48 +21,74 @@ internal sealed class OnboardingItemTemplates : IAssetSource
         ItemAnatomies.InSlot(assets, "item_pocket_grimoire", Grimoire);
     }
 
+    /// <summary>The point of the shell that lies this far right of and above the head's middle.</summary>
+    private static Vector3 OnShell(float x, float y)
+    {
+        var across = (x / Shell.X) * (x / Shell.X) + (y / Shell.Y) * (y / Shell.Y);
+        return Head + new Vector3(x, y, Shell.Z * MathF.Sqrt(MathF.Max(0, 1 - across)));
+    }
+
+    // The front of a ball, as far as this many degrees from its middle, shut at the back by a flat disc that lies
+    // inside the head.
+    private static MeshBuilder FaceShell(MeshBuilder m, float reach, Paint paint)
+    {
+        var outline = new Vector2[7];
+        var edge = reach * MathF.PI / 180;
+        outline[0] = new(0, MathF.Cos(edge));
+        for (var i = 1; i < outline.Length; i++)
+        {
+            var angle = edge * (outline.Length - 1 - i) / (outline.Length - 2);
+            outline[i] = new(MathF.Sin(angle), MathF.Cos(angle));
+        }
+        outline[^1] = new(0, 1);
+        // The turned outline stands along y; a quarter turn about x points it forward, along the face.
+        return m.Group(shell =>
+            shell.At(Head, new(90, 0, 0), new(Shell.X, Shell.Z, Shell.Y)).Lathe(outline, 12, paint)
+        );
+    }
+
     private static void HockeyMask(MeshBuilder m) =>
-        m.Blob(Face + new Vector3(0, 0.02f, -0.02f), new Vector3(0.27f, 0.3f, 0.1f), Hues.Bone)
+        FaceShell(m, 72, Hues.Bone)
             .Mirrored(side =>
-                side.Blob(Face + new Vector3(0.1f, 0.04f, 0.07f), new Vector3(0.06f, 0.04f, 0.03f), Hues.Ink)
-                    .Blob(Face + new Vector3(0.06f, -0.14f, 0.07f), 0.02f, Hues.Ink)
-                    .Block(Face + new Vector3(0.14f, 0.16f, 0.05f), new(0.02f, 0.08f, 0.02f), Hues.Blood, roll: 30)
+                side.Blob(OnShell(0.11f, 0.03f), new Vector3(0.06f, 0.04f, 0.03f), Hues.Ink)
+                    .Blob(OnShell(0.06f, -0.15f), 0.02f, Hues.Ink)
+                    .Blob(OnShell(0.03f, -0.21f), 0.018f, Hues.Ink)
+                    .Block(OnShell(0.15f, 0.17f), new(0.02f, 0.08f, 0.03f), Hues.Blood, roll: 30)
             )
-            .Blob(Face + new Vector3(0, -0.1f, 0.08f), 0.02f, Hues.Ink);
+            .Blob(OnShell(0, -0.11f), 0.02f, Hues.Ink);
 
     private static void FoxMask(MeshBuilder m) =>
-        m.Blob(Face + new Vector3(0, 0.02f, -0.02f), new Vector3(0.28f, 0.25f, 0.1f), Hues.Ember)
+        FaceShell(m, 72, Hues.Ember)
             .Group(snout =>
-                snout.At(Face + new Vector3(0, -0.08f, 0.02f), new(90, 0, 0)).Cone(0.12f, 0.2f, 6, Hues.Bone)
+                snout.At(OnShell(0, -0.1f) - new Vector3(0, 0, 0.06f), new(90, 0, 0)).Cone(0.12f, 0.24f, 6, Hues.Bone)
             )
-            .Blob(Face + new Vector3(0, -0.08f, 0.22f), 0.035f, Hues.Ink)
+            .Blob(OnShell(0, -0.1f) + new Vector3(0, 0, 0.18f), 0.035f, Hues.Ink)
             .Mirrored(side =>
-                side.Blob(
-                        Face + new Vector3(0.11f, 0.06f, 0.07f),
-                        new Vector3(0.055f, 0.03f, 0.03f),
-                        Hues.Ink,
-                        roll: -20
-                    )
+                side.Blob(OnShell(0.12f, 0.05f), new Vector3(0.07f, 0.04f, 0.035f), Hues.Ink, roll: -20)
                     .Group(ear =>
-                        ear.At(Face + new Vector3(0.17f, 0.2f, -0.05f), new(0, 0, -20)).Cone(0.08f, 0.2f, 4, Hues.Ember)
+                        ear.At(OnShell(0.24f, 0.17f) - new Vector3(0, 0, 0.06f), new(0, 0, -40))
+                            .Cone(0.09f, 0.22f, 4, Hues.Ember)
                     )
             );
 
+    // A box that the whole head fits inside, hair and all, so nothing of the head shows round it; the hat rests on
+    // its lid, and the aerials leave its sides below the brim.
     private static void TvMask(MeshBuilder m) =>
-        m.Block(Face + new Vector3(0, -0.2f, -0.3f), new(0.62f, 0.5f, 0.56f), Hues.Sand)
-            .Block(Face + new Vector3(0, -0.15f, 0.0f), new(0.46f, 0.36f, 0.04f), Hues.Mint.Glowing(0.8f))
-            .Mirrored(side =>
-                side.Blob(Face + new Vector3(0.08f, 0.03f, 0.03f), 0.035f, Hues.Ink)
-                    .Rod(
-                        Face + new Vector3(0.05f, 0.12f, -0.3f),
-                        Face + new Vector3(0.2f, 0.36f, -0.32f),
-                        0.012f,
-                        0.01f,
-                        4,
-                        Hues.Iron
-                    )
-            )
-            .Block(Face + new Vector3(0, -0.08f, 0.03f), new(0.14f, 0.02f, 0.01f), Hues.Ink);
+        m.Group(tv =>
+            tv.At(HatBrim, HatTurn)
+                .Group(set =>
+                    set.Block(new(0, -0.31f, 0), new(0.86f, 0.58f, 0.88f), Hues.Sand)
+                        .Block(new(-0.05f, -0.3f, 0.44f), new(0.6f, 0.4f, 0.04f), Hues.Mint.Glowing(0.8f))
+                        .Mirrored(side => side.Blob(new(0.05f, -0.25f, 0.465f), 0.035f, Hues.Ink))
+                        .Block(new(-0.05f, -0.37f, 0.465f), new(0.14f, 0.02f, 0.01f), Hues.Ink)
+                        .Blob(new(0.34f, -0.22f, 0.445f), 0.03f, Hues.Ink)
+                        .Blob(new(0.34f, -0.36f, 0.445f), 0.03f, Hues.Ink)
+                        .Mirrored(side =>
+                            side.Rod(new(0.42f, -0.2f, -0.15f), new(0.66f, 0.12f, -0.2f), 0.014f, 0.01f, 4, Hues.Iron)
+                                .Blob(new(0.66f, 0.12f, -0.2f), 0.025f, Hues.Iron)
+                        )
+                )
+        );
 
     private static void Wand(MeshBuilder m) =>
         m.Column(0.03f, 0.02f, 0.5f, 6, Hues.Wood).At(0, 0.5f, 0).Crystal(0.06f, 0.16f, 5, Hues.Violet.Glowing());
