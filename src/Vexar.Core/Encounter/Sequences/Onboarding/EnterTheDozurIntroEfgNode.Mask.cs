@@ -3,7 +3,9 @@ namespace Vexar.Core.Encounter;
 // The player tries the masks on and keeps one, which the server then grants.
 public sealed partial class EnterTheDozurIntroEfgNode
 {
-    private const string MaskNode = "head";
+    // A mask tried on takes the place of the one worn, as the mask granted afterwards does: on the head's own node
+    // it was worn over the spectacles, which showed through it.
+    private const string MaskNode = PropLabel.CostumeRootMask;
 
     /// <summary>The masks on offer, in the order the pop-up shows them.</summary>
     internal static readonly (string Label, string Body)[] Masks =
