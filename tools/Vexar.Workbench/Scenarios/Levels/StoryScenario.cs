@@ -46,13 +46,7 @@ internal sealed class StoryScenario : Scenario
         {
             var (level, elemental) = Chapters[i];
             var quest = ContentShorthand.IdOf<QuestModel>($"story_{level}");
-            // A chapter is given by the claim of the one before, which the idle map makes within half a second of
-            // standing idle (QuestAutoClaimPacer), answered the frame after.
-            run.WaitUntil(
-                () => character.Quests.GetQuestState(quest) == QuestState.InProgress,
-                30,
-                $"the {level} chapter given"
-            );
+            WaitGiven(run, character, quest, $"the {level} chapter given");
             if (i + 1 < Chapters.Length)
                 run.Expect(
                     !MapTrip.Chassis().Any(pin => IsChapter(pin, Chapters[i + 1].Level)),
@@ -61,12 +55,7 @@ internal sealed class StoryScenario : Scenario
             if (level == "chapel")
                 WearTheHymn(run, map);
             Play(run, map, level, elemental);
-            // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
-            run.WaitUntil(
-                () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
-                30,
-                $"the {level} chapter paid out"
-            );
+            WaitPaidOut(run, character, quest, $"the {level} chapter paid out");
         }
         PlayDisco(run, map, character);
         PlayConclave(run, map, character);
@@ -109,9 +98,7 @@ internal sealed class StoryScenario : Scenario
     private static void PlayDisco(ScenarioRun run, MapTrip map, ICharacter character)
     {
         var quest = ContentShorthand.IdOf<QuestModel>("story_disco");
-        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
-        // idle (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the disco given");
+        WaitGiven(run, character, quest, "the disco given");
         Play(run, map, "disco", "Spirit Elemental", flee: true);
         run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the disco still to win");
 
@@ -136,12 +123,7 @@ internal sealed class StoryScenario : Scenario
         var intro = scene.Graph.Transform.Find("intro")!.Get<IntroEfgNode>()!;
         run.Expect(!intro.UseBaddyTeamNameOverride, "no turn aside to the broken cage");
         Leave(run, map, scene, "disco");
-        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(
-            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
-            30,
-            "the disco paid out"
-        );
+        WaitPaidOut(run, character, quest, "the disco paid out");
     }
 
     /// <summary>
@@ -152,9 +134,7 @@ internal sealed class StoryScenario : Scenario
     {
         const string Level = "space_philosophers_stone";
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
-        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
-        // idle (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the stone given");
+        WaitGiven(run, character, quest, "the stone given");
         var scene = Enter(run, map, Level);
         scene.WaitForNode<WccSpacePhilosophersStoneIntroEfgNode>("the Elder Zedoz's talk");
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight on the stone");
@@ -200,12 +180,7 @@ internal sealed class StoryScenario : Scenario
         // Jack's own shot is swung through on his way in; he is pictured beside the demon as they argue.
         run.Expect(scene.Shots.Contains("azmodeus_and_jack_cam"), "Jack beside the demon in the pocket");
         Leave(run, map, scene, Level);
-        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(
-            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
-            30,
-            "the stone paid out"
-        );
+        WaitPaidOut(run, character, quest, "the stone paid out");
     }
 
     /// <summary>
@@ -216,9 +191,7 @@ internal sealed class StoryScenario : Scenario
     {
         const string Level = "conclave";
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
-        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
-        // idle (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the conclave given");
+        WaitGiven(run, character, quest, "the conclave given");
         run.Expect(!MapTrip.Chassis().Any(pin => IsChapter(pin, "space_moon")), "no moon pin before the conclave");
         var duck = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().DuckItemKeywordId;
         run.Expect(character.Mannequin.IsEquipped(duck), "a duck worn since the disco");
@@ -284,12 +257,7 @@ internal sealed class StoryScenario : Scenario
                 $"a shot of the {area}"
             );
         Leave(run, map, scene, Level);
-        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(
-            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
-            30,
-            "the conclave paid out"
-        );
+        WaitPaidOut(run, character, quest, "the conclave paid out");
     }
 
     /// <summary>From the field to the chapel, each area's scene in order, up to the fight; a quack offered is noted.</summary>
@@ -322,9 +290,7 @@ internal sealed class StoryScenario : Scenario
         where TDead : BaseEfgNode
     {
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{level}");
-        // A chapter is given by the claim of the one before, which the idle map makes within half a second of standing
-        // idle (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, $"the {level} given");
+        WaitGiven(run, character, quest, $"the {level} given");
         var scene = Enter(run, map, level);
         scene.WaitForNode<TIntro>($"the {level} boss's talk");
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the fight on the {level}");
@@ -349,13 +315,19 @@ internal sealed class StoryScenario : Scenario
         run.Shot($"{level}-transformed");
         scene.Fight(trip);
         Leave(run, map, scene, level);
-        // The idle map claims it within half a second (QuestAutoClaimPacer), answered the frame after.
-        run.WaitUntil(
-            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
-            30,
-            $"the {level} paid out"
-        );
+        WaitPaidOut(run, character, quest, $"the {level} paid out");
     }
+
+    /// <summary>
+    /// Waits for a chapter to be given: by the claim of the one before, which the idle map makes within half a second
+    /// of standing idle (QuestAutoClaimPacer), answered the frame after.
+    /// </summary>
+    private static void WaitGiven(ScenarioRun run, ICharacter character, Id<QuestModel> quest, string what) =>
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, what);
+
+    /// <summary>Waits for a won chapter's claim, which the idle map makes within half a second, answered the frame after.</summary>
+    private static void WaitPaidOut(ScenarioRun run, ICharacter character, Id<QuestModel> quest, string what) =>
+        run.WaitUntil(() => character.Quests.CompletedQuests.Any(done => done.QuestId == quest), 30, what);
 
     private static SceneTrip Enter(ScenarioRun run, MapTrip map, string level)
     {
