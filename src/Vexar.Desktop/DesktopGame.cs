@@ -176,6 +176,7 @@ public static class DesktopGame
         using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
         var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts));
+        StartupScene.PaintAhead();
         try
         {
             using var host = new EngineHost();

@@ -16,6 +16,35 @@ public sealed class StartupScene : IAssetSource
         State = RenderState.Transparent,
     };
 
+    private static readonly string[] InitialPictures = ["sigil", "eye"];
+    private static readonly string[] PhasePictures =
+    [
+        "logo_vexar",
+        "ui_eye_normal",
+        "emblem_default",
+        "sigil",
+        "ui_eye_look_up",
+    ];
+
+    // The console's pictures, painted while the window opens.
+    private static Task<Dictionary<string, DecodedPicture>>? _paintedAhead;
+
+    /// <summary>
+    /// Paints the console's pictures on a thread of their own: painted in the build, they took a tenth to a fifth of a
+    /// second of it.
+    /// Called before the window opens; the next launch takes them.
+    /// </summary>
+    public static void PaintAhead() =>
+        _paintedAhead = Task.Factory.StartNew(
+            () =>
+                InitialPictures
+                    .Union(PhasePictures)
+                    .ToDictionary(name => name, name => Sprites.Paint(name, PictureSide)),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
+
     /// <summary>Starts the game in the current host.</summary>
     public static void Launch()
     {
@@ -79,14 +108,11 @@ public sealed class StartupScene : IAssetSource
         var console = parent.Add<StartupConsole>();
         console._loc = loc;
         console._asciiImagePrefab = GameAssets.Widget<AsciiImage>(nameof(AsciiImage));
-        console._initialImages = Pictures("sigil", "eye");
-        console._loadingPhaseImages = Pictures(
-            "logo_vexar",
-            "ui_eye_normal",
-            "emblem_default",
-            "sigil",
-            "ui_eye_look_up"
-        );
+        var painted = TakePainted();
+        console._initialImages = Pictures(InitialPictures, painted);
+        console._loadingPhaseImages = Pictures(PhasePictures, painted);
+        foreach (var picture in painted.Values)
+            picture.Dispose();
 
         // Pictures pile up from the bottom, and push the older ones out at the top.
         var window = parent.UiChild("console").Clipping();
@@ -104,8 +130,36 @@ public sealed class StartupScene : IAssetSource
         return console;
     }
 
-    private static Texture[] Pictures(params string[] sprites) =>
-        [.. sprites.Select(name => Sprites.Render(name, PictureSide))];
+    private static Texture[] Pictures(string[] sprites, Dictionary<string, DecodedPicture> painted) =>
+        [
+            .. sprites.Select(name =>
+            {
+                if (!painted.TryGetValue(name, out var picture))
+                    return Sprites.Render(name, PictureSide);
+                var texture = new PixelTexture(0, 0, name);
+                texture.Load(picture);
+                return texture;
+            }),
+        ];
+
+    // What was painted ahead, waiting for what is still being painted; nothing if none was, or if its painting failed,
+    // and the pictures are then painted here.
+    private static Dictionary<string, DecodedPicture> TakePainted()
+    {
+        var ahead = _paintedAhead;
+        _paintedAhead = null;
+        if (ahead is null)
+            return [];
+        try
+        {
+            return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The start-up screen's pictures were not painted ahead: {e.Message}");
+            return [];
+        }
+    }
 
     private static void Picture(UiTransform root) =>
         root.Clipping()

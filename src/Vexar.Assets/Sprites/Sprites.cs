@@ -29,13 +29,23 @@ public static class Sprites
     /// <summary>A sprite stretched over a square texture of its own, outside the shared atlas.</summary>
     public static PixelTexture Render(string name, int side)
     {
+        using var picture = Paint(name, side);
+        var texture = new PixelTexture(0, 0, name);
+        texture.Load(picture);
+        return texture;
+    }
+
+    /// <summary>The pixels of <see cref="Render"/>, which any thread may paint.</summary>
+    public static DecodedPicture Paint(string name, int side)
+    {
         var size = Get(name).Size;
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
         surface.Canvas.Scale(side / size.X, side / size.Y);
         Paint(name, surface.Canvas);
         using var image = surface.Snapshot();
         using var file = image.Encode();
-        return PixelTexture.Decode(file.AsSpan(), name);
+        return DecodedPicture.TryDecode(file.AsSpan())
+            ?? throw new InvalidDataException($"'{name}' is not a readable picture.");
     }
 
     private static Sprite Describe(string name)

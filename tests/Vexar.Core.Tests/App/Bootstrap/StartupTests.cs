@@ -128,6 +128,30 @@ public sealed class StartupTests : IDisposable
         Assert.False(Resolve.HasInitializedResolver);
     }
 
+    [Fact]
+    public void TheConsolesPicturesPaintedAheadAreThoseItWouldPaintItself()
+    {
+        var itself = Painted(_startup._console);
+        _host.Dispose();
+        using var again = new HeadlessHost();
+        StartupScene.PaintAhead();
+        StartupScene.Launch();
+        var ahead = Painted(Scenes.FindFirst<StartupSceneBootstrap>()!._console);
+
+        Assert.Equal(7, ahead.Count);
+        Assert.Equal(itself.Select(picture => picture.Name), ahead.Select(picture => picture.Name));
+        foreach (var (mine, painted) in itself.Zip(ahead))
+            Assert.Equal(mine.Pixels, painted.Pixels);
+    }
+
+    private static List<(string Name, Pixel[] Pixels)> Painted(StartupConsole console) =>
+        [
+            .. console
+                ._initialImages.Concat(console._loadingPhaseImages)
+                .Cast<PixelTexture>()
+                .Select(texture => (texture.Name, texture.Pixels.ToArray())),
+        ];
+
     [Theory]
     [InlineData(12, 3, "loading", "5%", " lo|ading 5% ")]
     [InlineData(12, 12, "a very long text", "100%", " a very100% |")]

@@ -70,6 +70,7 @@ internal sealed class TimedStartVerb : IVerb
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
         using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
         var starting = StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew);
+        StartupScene.PaintAhead();
         var worst = 0.0;
         try
         {
