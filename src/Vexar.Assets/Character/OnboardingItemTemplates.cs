@@ -3,11 +3,6 @@ namespace Vexar.Assets;
 /// <summary>The three masks that Jack offers a new player, and the wand and grimoire that he equips them with.</summary>
 internal sealed class OnboardingItemTemplates : IAssetSource
 {
-    // The avatar's head is a ball of these radii about this point, and a mask is a shell a little wider than it, so
-    // that it covers the face from every side rather than floating in front of it.
-    private static readonly Vector3 Head = new(0, 1.29f, 0);
-    private static readonly Vector3 Shell = new(0.35f, 0.33f, 0.355f);
-
     // The hat sits on the head here, with its brim turned so; a television wears it on its lid.
     private static readonly Vector3 HatBrim = new(0, 1.5f, -0.04f);
     private static readonly Vector3 HatTurn = new(-14, 0, 4);
@@ -21,52 +16,30 @@ internal sealed class OnboardingItemTemplates : IAssetSource
         ItemAnatomies.InSlot(assets, "item_pocket_grimoire", Grimoire);
     }
 
-    /// <summary>The point of the shell that lies this far right of and above the head's middle.</summary>
-    private static Vector3 OnShell(float x, float y)
-    {
-        var across = (x / Shell.X) * (x / Shell.X) + (y / Shell.Y) * (y / Shell.Y);
-        return Head + new Vector3(x, y, Shell.Z * MathF.Sqrt(MathF.Max(0, 1 - across)));
-    }
-
-    // The front of a ball, as far as this many degrees from its middle, shut at the back by a flat disc that lies
-    // inside the head.
-    private static MeshBuilder FaceShell(MeshBuilder m, float reach, Paint paint)
-    {
-        var outline = new Vector2[7];
-        var edge = reach * MathF.PI / 180;
-        outline[0] = new(0, MathF.Cos(edge));
-        for (var i = 1; i < outline.Length; i++)
-        {
-            var angle = edge * (outline.Length - 1 - i) / (outline.Length - 2);
-            outline[i] = new(MathF.Sin(angle), MathF.Cos(angle));
-        }
-        outline[^1] = new(0, 1);
-        // The turned outline stands along y; a quarter turn about x points it forward, along the face.
-        return m.Group(shell =>
-            shell.At(Head, new(90, 0, 0), new(Shell.X, Shell.Z, Shell.Y)).Lathe(outline, 12, paint)
-        );
-    }
-
     private static void HockeyMask(MeshBuilder m) =>
-        FaceShell(m, 72, Hues.Bone)
+        MaskShell
+            .Cover(m, Hues.Bone)
             .Mirrored(side =>
-                side.Blob(OnShell(0.11f, 0.03f), new Vector3(0.06f, 0.04f, 0.03f), Hues.Ink)
-                    .Blob(OnShell(0.06f, -0.15f), 0.02f, Hues.Ink)
-                    .Blob(OnShell(0.03f, -0.21f), 0.018f, Hues.Ink)
-                    .Block(OnShell(0.15f, 0.17f), new(0.02f, 0.08f, 0.03f), Hues.Blood, roll: 30)
+                side.Blob(MaskShell.At(0.11f, 0.03f), new Vector3(0.06f, 0.04f, 0.03f), Hues.Ink)
+                    .Blob(MaskShell.At(0.06f, -0.15f), 0.02f, Hues.Ink)
+                    .Blob(MaskShell.At(0.03f, -0.21f), 0.018f, Hues.Ink)
+                    .Block(MaskShell.At(0.15f, 0.17f), new(0.02f, 0.08f, 0.03f), Hues.Blood, roll: 30)
             )
-            .Blob(OnShell(0, -0.11f), 0.02f, Hues.Ink);
+            .Blob(MaskShell.At(0, -0.11f), 0.02f, Hues.Ink);
 
     private static void FoxMask(MeshBuilder m) =>
-        FaceShell(m, 72, Hues.Ember)
+        MaskShell
+            .Cover(m, Hues.Ember)
             .Group(snout =>
-                snout.At(OnShell(0, -0.1f) - new Vector3(0, 0, 0.06f), new(90, 0, 0)).Cone(0.12f, 0.24f, 6, Hues.Bone)
+                snout
+                    .At(MaskShell.At(0, -0.1f) - new Vector3(0, 0, 0.06f), new(90, 0, 0))
+                    .Cone(0.12f, 0.24f, 6, Hues.Bone)
             )
-            .Blob(OnShell(0, -0.1f) + new Vector3(0, 0, 0.18f), 0.035f, Hues.Ink)
+            .Blob(MaskShell.At(0, -0.1f) + new Vector3(0, 0, 0.18f), 0.035f, Hues.Ink)
             .Mirrored(side =>
-                side.Blob(OnShell(0.12f, 0.05f), new Vector3(0.07f, 0.04f, 0.035f), Hues.Ink, roll: -20)
+                side.Blob(MaskShell.At(0.12f, 0.05f), new Vector3(0.07f, 0.04f, 0.035f), Hues.Ink, roll: -20)
                     .Group(ear =>
-                        ear.At(OnShell(0.24f, 0.17f) - new Vector3(0, 0, 0.06f), new(0, 0, -40))
+                        ear.At(MaskShell.At(0.24f, 0.17f) - new Vector3(0, 0, 0.06f), new(0, 0, -40))
                             .Cone(0.09f, 0.22f, 4, Hues.Ember)
                     )
             );

@@ -11,6 +11,7 @@ public sealed class HeadWearTests
     [Theory]
     [InlineData("item_anatomy_mask_hockey_mask")]
     [InlineData("item_anatomy_mask_fox_mask")]
+    [InlineData("item_anatomy_mask_duck_mask")]
     public void A_mask_lies_on_the_face_from_the_front_and_the_three_quarters(string mask)
     {
         var shell = Mesh(mask, "head cloth");

@@ -14,6 +14,7 @@ internal sealed class HeadWearPage : GalleryPage
         "item_anatomy_mask_hockey_mask",
         "item_anatomy_mask_fox_mask",
         "item_anatomy_mask_tv_mask",
+        "item_anatomy_mask_duck_mask",
     ];
 
     // Turns of the figure away from the camera: face on, three quarters, the side, and over the shoulder.
@@ -39,8 +40,8 @@ internal sealed class HeadWearPage : GalleryPage
                 Dress(spot, mask);
             }
             camera.Transform.Euler = Vector3.Zero;
-            camera.Transform.Position = new Vector3(0, 3.75f, -25);
-            camera.OrthographicSize = 3.1f;
+            camera.Transform.Position = new Vector3(0, 4.45f, -25);
+            camera.OrthographicSize = 3.85f;
             run.Host.Step();
             run.Shot($"turned {pair[0]} and {pair[1]}");
             group.SceneObject.DestroyNow();
