@@ -76,6 +76,65 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.True(LocalPinPlacement.RoomFor(bodies[1], view, avatar, [bodies[0]]) >= 0, "the second pin clear");
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 })]
+    [InlineData(new[] { 2, 1, 0 })]
+    [InlineData(new[] { 1, 2, 0 })]
+    public void Pins_stand_where_the_order_they_were_asked_in_puts_them_whatever_order_the_server_answers_in(
+        int[] answerOrder
+    )
+    {
+        var quest = new QuestModel { KestrumName = "bounties", LocalStatePins = [Pin(1), Pin(2), Pin(3)] };
+        var answers = new List<PinModelWithLocalMeta[]>();
+
+        Ask(quest, answers);
+        foreach (var i in answerOrder)
+            _generating[i].Respond(Session());
+
+        // As a new start places them, with nothing held back.
+        var character = _presence.CurrentLocalCharacter!;
+        var placement = new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash());
+        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
+        var pins = Assert.Single(answers).ToDictionary(pin => pin.InstanceId.StrVal);
+        for (var i = 0; i < 3; i++)
+        {
+            var id = $"bounties_local_{i}";
+            var expected = placement.Place(id, 20, from, _ => false, LocalPinView.Default);
+            var offset = WebMercator.LatLonToMeters(pins[id].PinModel.Location.ToMapSdkVector()) - from;
+            // Within the rounding of the pin's latitude and longitude.
+            Assert.Equal(expected.X, offset.X, 0.1);
+            Assert.Equal(expected.Y, offset.Y, 0.1);
+        }
+    }
+
+    [Fact]
+    public void A_pin_that_fails_holds_back_none_of_those_asked_after_it()
+    {
+        var made = new List<string>();
+        var failed = new List<string>();
+        var character = _presence.CurrentLocalCharacter!;
+        void Add(string id) =>
+            _local.AddLocalPin(
+                id,
+                Pin(1),
+                character,
+                Here,
+                17,
+                new FailableRequest<PinModelWithLocalMeta>(pin => made.Add(pin.InstanceId.StrVal), _ => failed.Add(id))
+            );
+        Add("first");
+        Add("second");
+        Add("third");
+
+        _generating[2].Respond(Session());
+        _generating[1].Respond(Session());
+        Assert.Empty(made);
+        _generating[0].Respond(new VexarException("the server is away"));
+
+        Assert.Equal(["first"], failed);
+        Assert.Equal(["second", "third"], made);
+    }
+
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]

@@ -43,6 +43,12 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     // and the character finds them where they stood before.
     private (OId<CharacterModel> Owner, LocalPinPlacement Places)? _placement;
 
+    // The pins asked for and not yet answered, in the order they were asked for. A pin stands clear of those placed
+    // before it, so were they placed as the server's answers come, in whatever order that is, the character would find
+    // them elsewhere on each start.
+    private readonly List<Asked> _asked = [];
+    private bool _isPlacing;
+
     public Func<LocalPinView> View { get; set; } = () => LocalPinView.Default;
 
     public void SystemInit()
@@ -149,14 +155,59 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         IFailableRequest<PinModelWithLocalMeta> request
     )
     {
+        var asked = new Asked(pinId, pin, character, characterLocation, mapZoom, request);
+        _asked.Add(asked);
         _playableApi.GeneratePlayable(
             pin.PlayableId,
             character.Id,
             new FailableRequest<PlayableSessionModel>(
-                session => request.Respond(Make(pinId, pin, session, character, characterLocation, mapZoom)),
-                request.Respond
+                session =>
+                {
+                    asked.Session = session;
+                    PlaceInTurn();
+                },
+                failure =>
+                {
+                    // A pin that is not made takes no place, so it holds back none of those asked after it.
+                    _asked.Remove(asked);
+                    request.Respond(failure);
+                    PlaceInTurn();
+                }
             )
         );
+    }
+
+    // Places the pins whose sessions have come, as far as every pin asked for before them has been placed or has failed.
+    // Each is placed only now, not when it is asked for: the map's view is not yet the one it opens in while the map is
+    // being set up, and pins placed for that view stood in each other before the avatar.
+    private void PlaceInTurn()
+    {
+        if (_isPlacing)
+            return;
+        _isPlacing = true;
+        try
+        {
+            while (_asked.Count > 0 && _asked[0].Session is { } session)
+            {
+                var asked = _asked[0];
+                _asked.RemoveAt(0);
+                try
+                {
+                    asked.Request.Respond(
+                        Make(asked.PinId, asked.Pin, session, asked.Character, asked.Location, asked.MapZoom)
+                    );
+                }
+                catch (Exception e)
+                {
+                    // One caller's fault must not keep the pins after it off the map.
+                    Log.Exception(e);
+                }
+            }
+        }
+        finally
+        {
+            _isPlacing = false;
+        }
     }
 
     private void Generate(
@@ -274,6 +325,26 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             default,
             new(session)
         );
+    }
+
+    private sealed class Asked(
+        string pinId,
+        LocalMapStatePin pin,
+        ICharacter character,
+        Coordinate location,
+        int mapZoom,
+        IFailableRequest<PinModelWithLocalMeta> request
+    )
+    {
+        public string PinId => pinId;
+        public LocalMapStatePin Pin => pin;
+        public ICharacter Character => character;
+        public Coordinate Location => location;
+        public int MapZoom => mapZoom;
+        public IFailableRequest<PinModelWithLocalMeta> Request => request;
+
+        /// <summary>The session the server generated for the pin, once it has come.</summary>
+        public PlayableSessionModel? Session { get; set; }
     }
 
     /// <summary>Answers once every pin that was asked for has come back, and not before all were asked for.</summary>
