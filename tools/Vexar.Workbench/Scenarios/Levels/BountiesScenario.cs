@@ -102,7 +102,7 @@ internal sealed class BountiesScenario : Scenario
         run.Expect(!MapTrip.Chassis().Any(pin => IsBounty(pin, "")), "no bounty left on the map");
     }
 
-    private static bool IsBounty(PinChassis pin, string name) =>
+    internal static bool IsBounty(PinChassis pin, string name) =>
         pin.InteractLoc.Now.Code.EndsWith(HuntVerb, StringComparison.Ordinal)
         && pin.PinSubject.PinModel.DisplayName.Code.Contains(
             name.ToLowerInvariant().Replace(' ', '_'),

@@ -10,7 +10,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// A character fresh from the first scene finds Sir Hazel's payback beside it on the map, plays the lesson by keys and
-/// taps, wins the fight, watches Jack's outro, and is not offered the lesson again, not even after a new start.
+/// taps, wins the fight, watches Jack's outro, and is not offered the lesson again, not even after a new start, where
+/// the pins of the quests that the lesson gave stand as they stood before.
 /// </summary>
 internal sealed class CombatTutorialScenario : Scenario
 {
@@ -18,7 +19,7 @@ internal sealed class CombatTutorialScenario : Scenario
     private static readonly Target Lesson = BattleTrip.Lesson;
 
     public override string Summary =>
-        "Plays the combat lesson from its pin: a step, a crystal, the knight's cast and a hex of its own, then the fight and Jack's outro; the lesson is not offered again.";
+        "Plays the combat lesson from its pin: a step, a crystal, the knight's cast and a hex of its own, then the fight and Jack's outro; the lesson is not offered again, and the pins it gave stand where they stood on two new starts.";
 
     public override void Play(ScenarioRun run)
     {
@@ -47,17 +48,79 @@ internal sealed class CombatTutorialScenario : Scenario
         run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the lesson still to do");
 
         PlayLesson(run, map, "lesson-pin-again");
+        // The mail of the new level opens over the map once it stands idle.
+        MainRoadScenario.OpenLevelUpMail(run, 2);
+        var places = QuestPinPlaces(run, "after the lesson");
 
-        game.Restart();
-        // The saved login is answered the frame after it is sent.
-        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
-        map.WaitForMap();
-        // The quests' pins are made on the device as the map's tiles come, which they all have once it has loaded;
-        // 5 s more is headroom.
-        run.StepFor(5);
-        run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin after a new start");
-        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
-        run.Expect(again.Quests.CompletedQuests.Any(done => done.QuestId == quest), "the lesson still done");
+        // The lesson's win gives the bounties and the next quest, whose pins are placed as they come; a new start
+        // places them all at once, and the server may answer for them in another order each time.
+        foreach (var start in (string[])["after a new start", "after a second new start"])
+        {
+            game.Restart();
+            // The saved login is answered the frame after it is sent.
+            run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
+            map.WaitForMap();
+            // The quests' pins are made on the device as the map's tiles come, which they all have once it has loaded;
+            // 5 s more is headroom.
+            run.StepFor(5);
+            run.Expect(!MapTrip.Chassis().Any(IsLesson), $"no lesson's pin {start}");
+            var again = game.Get<IUserPresence>().LocalCharacterO.Val;
+            run.Expect(
+                again.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+                $"the lesson still done {start}"
+            );
+            ExpectTheSamePlaces(run, places, QuestPinPlaces(run, start), start);
+        }
+    }
+
+    // Where the pins of the player's quests stand from the player, in metres east and north, once the bounties have
+    // stood up; each stands apart from the others in the view.
+    private static Dictionary<string, Vector2d> QuestPinPlaces(ScenarioRun run, string when)
+    {
+        var map = new MapTrip(run);
+        // The bounties come with the lesson's payout, answered the frame after its claim; on a new start their pins
+        // are asked for as the map opens, and answered the frame after.
+        run.WaitUntil(
+            () => MapTrip.Chassis().Count(pin => BountiesScenario.IsBounty(pin, "")) >= 2,
+            30,
+            $"the bounties on the map {when}"
+        );
+        run.StepFor(2);
+        run.Shot($"quest-pins-{when.Replace(' ', '-')}");
+        map.ExpectLocalPinsApart(when);
+        var here = WebMercator.LatLonToMeters(map.Location.ToMapSdkVector());
+        return MapTrip
+            .Chassis()
+            .Where(pin =>
+                pin.PinSubject.PinModel is { IsLocalPin: true } model
+                && !model.InstanceId.EndsWith("_ascension_root", StringComparison.Ordinal)
+            )
+            .ToDictionary(
+                pin => pin.PinInstanceId.StrVal,
+                pin => WebMercator.LatLonToMeters(pin.PinSubject.PinModel.Location.ToMapSdkVector()) - here
+            );
+    }
+
+    private static void ExpectTheSamePlaces(
+        ScenarioRun run,
+        Dictionary<string, Vector2d> before,
+        Dictionary<string, Vector2d> now,
+        string when
+    )
+    {
+        run.ExpectEqual(
+            string.Join(", ", before.Keys.Order()),
+            string.Join(", ", now.Keys.Order()),
+            $"the same quests' pins {when}"
+        );
+        foreach (var (id, offset) in before)
+        {
+            var moved = now[id] - offset;
+            run.Expect(
+                Math.Sqrt(moved.X * moved.X + moved.Y * moved.Y) < 0.5,
+                $"{id} where it stood before, {offset}, {when}, not {now[id]}"
+            );
+        }
     }
 
     /// <summary>Plays the lesson from its pin to the map again, where its quest has paid out.</summary>
