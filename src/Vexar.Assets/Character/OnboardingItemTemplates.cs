@@ -39,7 +39,12 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             .Mirrored(side =>
                 side.Blob(MaskShell.At(0.12f, 0.05f), new Vector3(0.07f, 0.04f, 0.035f), Hues.Ink, roll: -20)
                     // White cheeks, so that the mask is told from the hair round it.
-                    .Blob(MaskShell.At(0.13f, -0.13f), new Vector3(0.11f, 0.08f, 0.03f), Hues.Bone, roll: 25)
+                    .Blob(
+                        MaskShell.At(0.13f, -0.13f) - new Vector3(0, 0, 0.015f),
+                        new Vector3(0.11f, 0.08f, 0.025f),
+                        Hues.Bone,
+                        roll: 25
+                    )
                     .Group(ear =>
                         ear.At(MaskShell.At(0.24f, 0.17f) - new Vector3(0, 0, 0.06f), new(0, 0, -40))
                             .Cone(0.09f, 0.22f, 4, Hues.Ember)
