@@ -188,6 +188,27 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void AtlasOpensAPageOnlyWhenNoPageHasRoomAndKeepsPicturesOnTheAskedPage()
+    {
+        var atlas = new TextureAtlas();
+        // Sixteen large pictures leave the first page a strip too narrow for another of them, but not for small ones.
+        var first = atlas.Add(500, 500, []).Texture;
+        for (var i = 1; i < 16; i++)
+            Assert.Same(first, atlas.Add(500, 500, []).Texture);
+
+        var second = atlas.Add(400, 400, []).Texture;
+        Assert.NotSame(first, second);
+        // The next ones go where there is room, the asked page first: small ones in the first page's strip, a large
+        // one on the newest page, and none opens a third page.
+        Assert.Same(first, atlas.Add(6, 6, [], onPage: first).Texture);
+        Assert.Same(second, atlas.Add(6, 6, []).Texture);
+        Assert.Same(second, atlas.Add(400, 400, [], onPage: first).Texture);
+        var small = Enumerable.Range(0, 200).Select(_ => atlas.Add(6, 6, [], onPage: first).Texture).ToHashSet();
+        Assert.Equal([first], small);
+        Assert.Same(second, atlas.Add(300, 300, []).Texture);
+    }
+
+    [Fact]
     public void ClockwiseFromAboveFacesUpAndAnEmptyMeshIsHarmless()
     {
         var mesh = new Mesh();

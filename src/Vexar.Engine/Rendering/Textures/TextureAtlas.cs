@@ -22,11 +22,11 @@ public sealed class TextureAtlas
     // so far, so that a glyph or an icon added in play allocates nothing; a larger one borrows from the engine's pool.
     private const int MostKeptPadding = 160 * 160;
 
-    // The top edge of what the page holds, from left to right, in steps: each begins at X, lies at Y and is so wide.
-    // A picture rests on it as low as it can, so that pictures of every size share the page, rather than each height
-    // opening a row the width of the page that only pictures of that height may use.
-    private readonly List<(int X, int Y, int Width)> _skyline = [];
-    private PixelTexture? _page;
+    // Every page opened, newest last, each with the top edge of what it holds, from left to right, in steps: each
+    // begins at X, lies at Y and is so wide. A picture rests on it as low as it can, so that pictures of every size
+    // share the page, rather than each height opening a row the width of the page that only pictures of that height
+    // may use.
+    private readonly List<(PixelTexture Page, List<(int X, int Y, int Width)> Skyline)> _pages = [];
     private TextureRegion? _white;
     private Pixel[] _padding = [];
 
@@ -36,8 +36,11 @@ public sealed class TextureAtlas
     /// <summary>A white spot, for drawing plain colour without changing texture.</summary>
     public TextureRegion White => _white ??= AddWhite();
 
-    /// <summary>Stores a picture given row by row from the bottom. A large one gets a texture of its own.</summary>
-    public TextureRegion Add(int width, int height, ReadOnlySpan<Pixel> pixels)
+    /// <summary>
+    /// Stores a picture given row by row from the bottom. A large one gets a texture of its own. It goes on
+    /// <paramref name="onPage"/> if that has room, else on the newest page that has, and only if none has on a new one.
+    /// </summary>
+    public TextureRegion Add(int width, int height, ReadOnlySpan<Pixel> pixels, Texture? onPage = null)
     {
         if (width > LargestSide || height > LargestSide)
         {
@@ -46,7 +49,7 @@ public sealed class TextureAtlas
             return new TextureRegion(own, new Rect(0, 0, 1, 1));
         }
 
-        var (page, x, y) = Reserve(width + 2 * Margin, height + 2 * Margin);
+        var (page, x, y) = Reserve(width + 2 * Margin, height + 2 * Margin, onPage);
         if (!pixels.IsEmpty)
         {
             var length = (width + 2 * Margin) * (height + 2 * Margin);
@@ -96,31 +99,42 @@ public sealed class TextureAtlas
         return new TextureRegion(texture, new Rect(uv.Center.X, uv.Center.Y, 0, 0));
     }
 
-    private (PixelTexture Page, int X, int Y) Reserve(int width, int height)
+    // A page that cannot take one picture may still have room for others. Opening a page for each picture that the
+    // newest could not take left the room on the older ones unused for good, and a new page of the device's memory for
+    // every few icons met later in an evening.
+    private (PixelTexture Page, int X, int Y) Reserve(int width, int height, Texture? onPage)
     {
         (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
-        if (_page is null || Lowest(width, height) is not (var x, var y))
+        var asked = _pages.FindIndex(open => open.Page == onPage);
+        for (var i = -1; i < _pages.Count; i++)
         {
-            var side = _page is null ? FirstPageSize : LaterPageSize;
-            _page = new PixelTexture(side, side, "atlas") { IsPremultiplied = true, KeepsPixelsOnDevice = true };
-            _skyline.Clear();
-            _skyline.Add((0, 0, side));
-            (x, y) = (0, 0);
+            var at = i < 0 ? asked : _pages.Count - 1 - i;
+            if (at < 0 || i >= 0 && at == asked)
+                continue;
+            var (page, skyline) = _pages[at];
+            if (Lowest(skyline, page.Width, width, height) is var (x, y))
+            {
+                Raise(skyline, x, y + height, width);
+                return (page, x, y);
+            }
         }
-        Raise(x, y + height, width);
-        return (_page, x, y);
+        var side = _pages.Count == 0 ? FirstPageSize : LaterPageSize;
+        var opened = new PixelTexture(side, side, "atlas") { IsPremultiplied = true, KeepsPixelsOnDevice = true };
+        List<(int X, int Y, int Width)> edge = [(0, 0, side)];
+        _pages.Add((opened, edge));
+        Raise(edge, 0, height, width);
+        return (opened, 0, 0);
     }
 
     /// <summary>The lowest place, leftmost among equals, where a block of this size rests on the skyline.</summary>
-    private (int X, int Y)? Lowest(int width, int height)
+    private static (int X, int Y)? Lowest(List<(int X, int Y, int Width)> skyline, int side, int width, int height)
     {
         (int X, int Y)? best = null;
-        var side = _page!.Width;
-        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= side; i++)
+        for (var i = 0; i < skyline.Count && skyline[i].X + width <= side; i++)
         {
-            var (x, y) = (_skyline[i].X, 0);
-            for (var j = i; j < _skyline.Count && _skyline[j].X < x + width; j++)
-                y = Math.Max(y, _skyline[j].Y);
+            var (x, y) = (skyline[i].X, 0);
+            for (var j = i; j < skyline.Count && skyline[j].X < x + width; j++)
+                y = Math.Max(y, skyline[j].Y);
             if (y + height <= side && (best is null || y < best.Value.Y))
                 best = (x, y);
         }
@@ -128,34 +142,34 @@ public sealed class TextureAtlas
     }
 
     /// <summary>Lifts the skyline to <paramref name="top"/> over a block placed at the start of one of its steps.</summary>
-    private void Raise(int x, int top, int width)
+    private static void Raise(List<(int X, int Y, int Width)> skyline, int x, int top, int width)
     {
         var end = x + width;
         var first = 0;
-        while (_skyline[first].X != x)
+        while (skyline[first].X != x)
             first++;
         var past = first;
-        while (past < _skyline.Count && _skyline[past].X + _skyline[past].Width <= end)
+        while (past < skyline.Count && skyline[past].X + skyline[past].Width <= end)
             past++;
-        if (past < _skyline.Count && _skyline[past].X < end)
+        if (past < skyline.Count && skyline[past].X < end)
         {
-            var (stepX, stepY, stepWidth) = _skyline[past];
-            _skyline[past] = (end, stepY, stepX + stepWidth - end);
+            var (stepX, stepY, stepWidth) = skyline[past];
+            skyline[past] = (end, stepY, stepX + stepWidth - end);
         }
-        _skyline.RemoveRange(first, past - first);
-        _skyline.Insert(first, (x, top, width));
+        skyline.RemoveRange(first, past - first);
+        skyline.Insert(first, (x, top, width));
 
         // Steps at one height go as one, which keeps the skyline short.
-        if (first + 1 < _skyline.Count && _skyline[first + 1].Y == top)
+        if (first + 1 < skyline.Count && skyline[first + 1].Y == top)
         {
-            _skyline[first] = (x, top, width + _skyline[first + 1].Width);
-            _skyline.RemoveAt(first + 1);
+            skyline[first] = (x, top, width + skyline[first + 1].Width);
+            skyline.RemoveAt(first + 1);
         }
-        if (first > 0 && _skyline[first - 1].Y == top)
+        if (first > 0 && skyline[first - 1].Y == top)
         {
-            var (leftX, _, leftWidth) = _skyline[first - 1];
-            _skyline[first - 1] = (leftX, top, leftWidth + _skyline[first].Width);
-            _skyline.RemoveAt(first);
+            var (leftX, _, leftWidth) = skyline[first - 1];
+            skyline[first - 1] = (leftX, top, leftWidth + skyline[first].Width);
+            skyline.RemoveAt(first);
         }
     }
 

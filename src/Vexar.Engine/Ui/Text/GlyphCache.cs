@@ -51,10 +51,14 @@ internal static class GlyphCache
         return glyph with { Box = glyph.Box with { X = glyph.Box.X + pixel } };
     }
 
-    /// <summary>A label takes one draw, so when the atlas opens a new page all glyphs start afresh there.</summary>
+    /// <summary>
+    /// A label takes one draw, so its glyphs keep to one page while it has room for them; only when it has none do all
+    /// glyphs start afresh on another. A page opened for an icon that the glyphs' page could not take does not move
+    /// them: copied there, they took most of a later page, which soon left no room for the next icons.
+    /// </summary>
     private static TextureRegion Store(int width, int height, ReadOnlySpan<Pixel> pixels)
     {
-        var region = TextureAtlas.Shared.Add(width, height, pixels);
+        var region = TextureAtlas.Shared.Add(width, height, pixels, onPage: Page);
         if (region.Texture != Page)
         {
             Glyphs.Clear();
