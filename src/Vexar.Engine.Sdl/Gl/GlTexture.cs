@@ -14,6 +14,9 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
     [ThreadStatic]
     private static Pixel[]? _staging;
 
+    // The rows that a blank texture is made transparent with, at a time.
+    private const int ClearedPixels = 64 * 1024;
+
     private readonly uint _handle = gl.GenTexture();
     private (int Width, int Height, TextureFilter Filter, TextureWrap Wrap) _shape;
     private bool _isAbandoned;
@@ -55,6 +58,14 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
                 using (kept)
                     Define(0, shape.Width, shape.Height, kept.Span);
                 SetSampling(gl, shape.Filter, shape.Wrap);
+            }
+            else if (texture.IsBlank)
+            {
+                // Made transparent here, in strips, and sent only the blocks written so far.
+                Define(0, shape.Width, shape.Height, default);
+                Clear(shape.Width, shape.Height);
+                SetSampling(gl, shape.Filter, shape.Wrap);
+                texture.Settle(ReadBack);
             }
             else
             {
@@ -132,6 +143,16 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         fixed (Pixel* start = into)
             gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, start);
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+    }
+
+    /// <summary>Makes a texture just defined transparent, a few rows at a time from one buffer of nothing.</summary>
+    private void Clear(int width, int height)
+    {
+        var rows = Math.Max(1, ClearedPixels / Math.Max(1, width));
+        var nothing = Staging(rows * width);
+        nothing.Clear();
+        for (var y = 0; y < height; y += rows)
+            Send(0, 0, y, width, Math.Min(rows, height - y), nothing);
     }
 
     /// <summary>Sends the blocks written since the device alone held the pixels, each from its own rows.</summary>

@@ -254,6 +254,31 @@ public sealed class DrawingTests
             new Stage(stage.Host, last).Expect((0.5f, -0.5f, Color.Blue), (-0.5f, 0.5f, Color.Green));
         });
 
+    // A page for the device alone is written in blocks from the start: drawn, it shows them on a transparent ground,
+    // read back after its window it is the same, and at no time does it hold a picture of its own size.
+    [Fact]
+    public void ABlankTextureForTheDeviceShowsTheBlocksWrittenOnItAndNothingElse() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = PixelTexture.BlankForDevice(2, 2, "page");
+            (square.OwnMaterial.MainTexture, texture.Filter) = (texture, TextureFilter.Nearest);
+            texture.SetPixel(0, 0, Color.Green);
+            Assert.True(texture.IsOnDeviceOnly);
+            stage.Expect((-0.5f, -0.5f, Color.Green), (0.5f, 0.5f, Color.Black));
+
+            texture.SetPixel(1, 1, Color.Blue);
+            stage.Expect((-0.5f, -0.5f, Color.Green), (0.5f, 0.5f, Color.Blue), (0.5f, -0.5f, Color.Black));
+            Assert.True(texture.IsOnDeviceOnly);
+            Assert.False(texture.IsBlank);
+
+            stage.Window.Dispose();
+            Assert.Equal(
+                [Color.Green, new Color(0, 0, 0, 0), Color.Blue],
+                [texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(1, 1)]
+            );
+        });
+
     // The last window of a process reads nothing back, since no window follows to take it: the pixels go with it, and a
     // later read says so rather than handing out a blank picture.
     [Fact]

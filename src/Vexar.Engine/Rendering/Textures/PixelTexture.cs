@@ -31,6 +31,7 @@ public sealed class PixelTexture : Texture
     // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
     private Pixel[]? _pixels;
     private Func<Pixel[]>? _readBack;
+    private bool _isBlank;
 
     // What a closed device gave back, until the next one takes it or the pixels are read.
     private NativePixels? _setAside;
@@ -39,14 +40,36 @@ public sealed class PixelTexture : Texture
     private int _waitingLength;
 
     public PixelTexture(int width, int height, string name = "texture")
+        : this(width, height, name, isBlank: false) { }
+
+    private PixelTexture(int width, int height, string name, bool isBlank)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         (Name, Width, Height) = (name, width, height);
-        _pixels = NewPixels(width * height);
+        if (isBlank)
+            (_isBlank, _readBack) = (true, NewBlank);
+        else
+            _pixels = NewPixels(width * height);
         lock (Made)
             Made.Add(new(this));
     }
+
+    /// <summary>
+    /// A transparent texture whose pixels are written for the device alone from the start, in blocks, such as a page of
+    /// the atlas: it never holds a copy of its own of the whole picture, which for a large page was as large again in
+    /// the heap as on the device until the page was first sent, and left a hole there as large once it went.
+    /// </summary>
+    internal static PixelTexture BlankForDevice(int width, int height, string name) =>
+        new(width, height, name, isBlank: true) { IsPremultiplied = true, KeepsPixelsOnDevice = true };
+
+    /// <summary>Whether no device has had it yet: it is transparent but for the blocks written since it was made.</summary>
+    internal bool IsBlank => _isBlank && _pixels is null;
+
+    /// <summary>A device has made it, transparent, and will be sent the blocks written; it gives them back so.</summary>
+    internal void Settle(Func<Pixel[]> readBack) => (_isBlank, _readBack) = (false, readBack);
+
+    private Pixel[] NewBlank() => new Pixel[Width * Height];
 
     /// <summary>
     /// The bytes of pixels that the textures still alive hold, so that a long run can tell the pictures it has loaded
@@ -341,7 +364,7 @@ public sealed class PixelTexture : Texture
                     .Span.Slice(row * block.Width, block.Width)
                     .CopyTo(pixels.AsSpan((block.Y + row) * Width + block.X));
         ClearUnsent();
-        _readBack = null;
+        (_readBack, _isBlank) = (null, false);
         return _pixels = pixels;
     }
 
@@ -351,7 +374,7 @@ public sealed class PixelTexture : Texture
         if (_pixels is not null)
             return;
         ClearUnsent();
-        _readBack = null;
+        (_readBack, _isBlank) = (null, false);
         _setAside?.Dispose();
         _setAside = null;
         _pixels = NewPixels(Width * Height);

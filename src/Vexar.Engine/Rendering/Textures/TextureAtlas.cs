@@ -119,7 +119,7 @@ public sealed class TextureAtlas
             }
         }
         var side = _pages.Count == 0 ? FirstPageSize : LaterPageSize;
-        var opened = new PixelTexture(side, side, "atlas") { IsPremultiplied = true, KeepsPixelsOnDevice = true };
+        var opened = PixelTexture.BlankForDevice(side, side, "atlas");
         List<(int X, int Y, int Width)> edge = [(0, 0, side)];
         _pages.Add((opened, edge));
         Raise(edge, 0, height, width);
