@@ -43,9 +43,9 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     // and the character finds them where they stood before.
     private (OId<CharacterModel> Owner, LocalPinPlacement Places)? _placement;
 
-    // The pins asked for and not yet answered, in the order they were asked for. A pin stands clear of those placed
-    // before it, so were they placed as the server's answers come, in whatever order that is, the character would find
-    // them elsewhere on each start.
+    // The pins asked for and not yet placed, in the order they were asked for, those whose sessions have come among
+    // them. A pin stands clear of those placed before it, so were they placed as the server's answers come, in
+    // whatever order that is, the character would find them elsewhere on each start.
     private readonly List<Asked> _asked = [];
     private bool _isPlacing;
 
@@ -327,6 +327,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         );
     }
 
+    // A pin asked of the server, with what it is to be placed by once its session has come.
     private sealed class Asked(
         string pinId,
         LocalMapStatePin pin,
