@@ -14,26 +14,22 @@ public static class CreditsText
             "Pictures and type",
             [
                 "SkiaSharp (MIT; Skia under the BSD 3-clause licence)",
-                "Svg.Skia (MIT)",
+                "Svg.Skia and its parts (MIT; Svg.Custom under the Microsoft Public Licence)",
+                "ExCSS, which reads the styles of the pictures (MIT)",
                 "HarfBuzzSharp and SkiaSharp.HarfBuzz, which shape text (MIT)",
                 "Open Sans, from Uno.Fonts.OpenSans (Apache 2.0)",
             ]
         ),
         ("Bodies in motion", ["Jitter2 (MIT)"]),
-        (
-            "Maps",
-            [
-                "NetTopologySuite (BSD 3-clause)",
-                "NetTopologySuite.IO.VectorTiles.Mapbox (MIT)",
-                "protobuf-net (Apache 2.0)",
-            ]
-        ),
+        ("Maps", ["NetTopologySuite (BSD 3-clause)"]),
         (
             "Data and the server",
             [
                 "Newtonsoft.Json (MIT)",
                 "ASP.NET Core and .NET (MIT)",
                 "Microsoft.Data.Sqlite (MIT; SQLite itself in the public domain)",
+                "SQLitePCLRaw, which carries SQLite (Apache 2.0)",
+                "Unicode's table of letters that look alike, which keeps names apart (Unicode licence)",
                 "System.CommandLine (MIT)",
             ]
         ),
