@@ -148,6 +148,30 @@ public sealed class TilePullTests : IDisposable
     }
 
     [Fact]
+    public void AMapThatGoesKeepsOnlyTheTilesOfItsViewAndDestroysThePicturesGivenBack()
+    {
+        var near = Pull().StructureImage!;
+        // The same tile one world further east, pulled as another.
+        var far = Home with
+        {
+            X = Home.X + (1 << 17),
+        };
+        var farPicture = Pull(far).StructureImage!;
+
+        _tiles.KeepOnly(new HashSet<MapTileId> { Home });
+        _host.Step();
+        Assert.Equal([Home], _tiles.Raw.Tiles.Keys);
+        // Given back for the next tile, which a walk on the same map would take.
+        Assert.False(farPicture.IsDestroyed);
+
+        _pull.LetGoOfSpare();
+        _host.Step();
+        Assert.Equal((false, true), (near.IsDestroyed, farPicture.IsDestroyed));
+        Assert.Same(near, _tiles.Raw.Tiles[Home].StructureImage);
+        Assert.NotSame(farPicture, Pull(far).StructureImage);
+    }
+
+    [Fact]
     public void AVectorLakeIsClippedToTheTileAndKeepsItsIslandDry()
     {
         Serve(

@@ -23,5 +23,26 @@ public sealed class DozurTileProvider : IDozurTileProvider, ISystemHasInit, ISys
         Controllers?.Clear();
     }
 
+    public void Forget(MapTileId id)
+    {
+        Built.Remove(id);
+        Raw.Remove(id);
+        Meshes.Remove(id);
+    }
+
+    public void KeepOnly(IReadOnlySet<MapTileId> view)
+    {
+        MapTileId[] beyond =
+        [
+            .. Raw
+                .Tiles.Keys.Concat(Built.Tiles.Keys)
+                .Concat(Meshes.Tiles.Keys)
+                .Where(id => !view.Contains(id))
+                .Distinct(),
+        ];
+        foreach (var id in beyond)
+            Forget(id);
+    }
+
     public void Dispose() => Clear();
 }

@@ -1,6 +1,9 @@
 namespace Vexar.Core.Map;
 
-/// <summary>The map's tiles at each stage of their making. They outlive the map scene, so a battle costs no fetches.</summary>
+/// <summary>
+/// The map's tiles at each stage of their making. Those of the map's last view outlive the map scene, so that the way
+/// back from a battle costs no fetches.
+/// </summary>
 [ResolvableAsStatic]
 public interface IDozurTileProvider
 {
@@ -9,4 +12,10 @@ public interface IDozurTileProvider
     IMapAtlas<Mesh> Meshes { get; }
     DozurTileAtlas Controllers { get; }
     void Clear();
+
+    /// <summary>Lets go of a tile's raw data, its built form and its mesh.</summary>
+    void Forget(MapTileId id);
+
+    /// <summary>Lets go of every tile but those of a view, at every stage but the controllers.</summary>
+    void KeepOnly(IReadOnlySet<MapTileId> view);
 }

@@ -64,11 +64,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         foreach (var id in _tiles.Controllers.Tiles.Keys.Where(_master.Extents.IsBuildMarkedForDispose).ToArray())
             _tiles.Controllers.Remove(id);
         foreach (var id in _tiles.Raw.Tiles.Keys.Where(_master.Extents.IsRawMarkedForDispose).ToArray())
-        {
-            _tiles.Built.Remove(id);
-            _tiles.Raw.Remove(id);
-            _tiles.Meshes.Remove(id);
-        }
+            _tiles.Forget(id);
 
         OnProcessingWorkAdded.Invoke(added);
         OnProcessingWorkCompleted.Invoke(completed);
@@ -84,6 +80,13 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         _activeBuilds.Clear();
         _buildQueue.Clear();
         _currentBuildProcess?.Steps.Dispose();
+        // Of what the map pulled, only the tiles of its last view outlive it, for the way back from a battle, and the
+        // pictures that its tiles gave back go with it. Kept, the tiles of every walk that had come near stayed through
+        // each battle, and the spare pictures as many as the largest burst of tiles so far had left: on the graphics
+        // device, which alone holds a tile's picture, more with each walk that reached somewhere new.
+        if (_extents.BuildTiles.Count > 0)
+            _tiles.KeepOnly(_extents.BuildTiles);
+        _rawDozurTilePull.LetGoOfSpare();
         (_currentBuildProcess, _extents) = (null, new());
     }
 

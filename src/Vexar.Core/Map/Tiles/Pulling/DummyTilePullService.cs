@@ -20,6 +20,8 @@ public sealed class DummyTilePullService : IRawDozurTilePull, ISystemHasInit
 
     public void Clear() { }
 
+    public void LetGoOfSpare() { }
+
     public bool IsPulling(MapTileId id) => false;
 
     public void PullRaw(MapTileId tile, bool autoAddToProvider)

@@ -5,4 +5,7 @@ namespace Vexar.Core.Map;
 public interface IRawDozurTilePull : ITilePullService<RawDozurTile>
 {
     void RefreshForParams(MapMasterParams mapParams);
+
+    /// <summary>Destroys the pictures that tiles gave back for the next ones, once the map that wanted them has gone.</summary>
+    void LetGoOfSpare();
 }

@@ -5,9 +5,10 @@ namespace Vexar.Core.Map;
 /// over the map makes no new picture memory, which is large enough to cost a full collection.
 /// </summary>
 /// <param name="spare">
-/// The textures given back, which the factories that follow one another share: a map made again, as after each fight,
-/// takes up those of the last. Kept by a factory of its own, they would outlive it on the graphics device, which holds a
-/// texture whose only copy it has until the texture is destroyed.
+/// The textures given back, which the factories that follow one another share: a tile kept from the last map, let go of
+/// under the next, gives its picture to the next. Kept by a factory of its own, they would outlive it on the graphics
+/// device, which holds a texture whose only copy it has until the texture is destroyed; the map lets go of them as it
+/// goes.
 /// </param>
 public sealed class RawDozurTileFactory(MapMasterParams mapParams, Stack<PixelTexture> spare) : IRawDozurTileFactory
 {

@@ -71,6 +71,12 @@ public sealed class RawDozurTilePullService(
         );
     }
 
+    public void LetGoOfSpare()
+    {
+        while (_spareTextures.TryPop(out var spare))
+            spare.Destroy();
+    }
+
     public void PullRaw(MapTileId tile, bool autoAddToProvider) => _pendingPulls.Enqueue(new(tile, autoAddToProvider));
 
     public bool IsPulling(MapTileId id)
