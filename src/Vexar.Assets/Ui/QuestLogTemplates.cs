@@ -51,7 +51,8 @@ internal sealed class QuestLogTemplates : IAssetSource
         screen.Title("Quest Log").Centered().Tall(88);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._tabs = screen.Transform.Nest("tabs", tabs);
-        view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, 240));
+        // The eye stands below the list's frame, so the last row needs no room kept under it.
+        view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap));
         // The character screens' eye sits in the middle of the footer, so the way back is in its corner.
         view._back = view.CornerBack();
     }

@@ -19,12 +19,10 @@ public sealed class FrameLookTests : IDisposable
             nameof(ZedozMessageLogsAllViewController),
         ];
 
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void AScreensListHasOneFrame(string screen)
+    private PooledViewBehaviour View(string screen)
     {
         var views = _stage.Presentation.Assets.Resources.Views;
-        PooledViewBehaviour view = screen switch
+        return screen switch
         {
             nameof(PlayerRecipeBookViewController) => views.Of<PlayerRecipeBookViewController>(),
             nameof(PlayerQuestViewController) => views.Of<PlayerQuestViewController>(),
@@ -32,6 +30,13 @@ public sealed class FrameLookTests : IDisposable
             nameof(PlayerSettingsViewController) => views.Of<PlayerSettingsViewController>(),
             _ => views.Of<ZedozMessageLogsAllViewController>(),
         };
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AScreensListHasOneFrame(string screen)
+    {
+        var view = View(screen);
         var well = Sprites.Get("well");
         var frames = view.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Sprite == well).ToList();
         var nested = frames
@@ -41,5 +46,17 @@ public sealed class FrameLookTests : IDisposable
 
         Assert.NotEmpty(frames);
         Assert.Empty(nested);
+    }
+
+    // Wheeled to its end, a list stops with its last row at the foot of its frame: blank room under it reads as rows
+    // still to come. The quest log kept 240 units there for the eye, which stands below the frame, not over it. The
+    // store is left out: its bundles' rows are drawn taller than the heights that they give the list.
+    [Theory]
+    [InlineData(nameof(PlayerQuestViewController))]
+    [InlineData(nameof(PlayerSettingsViewController))]
+    public void AScreensListKeepsNoBlankUnderItsLastRow(string screen)
+    {
+        var list = View(screen).GetInChildren<VirtualScrollerBehaviour>(includeInactive: true)!;
+        Assert.InRange(list.ContentBottomBuffer, 0, Theme.Gap);
     }
 }

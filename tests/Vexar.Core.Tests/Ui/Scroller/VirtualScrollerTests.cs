@@ -142,7 +142,7 @@ public sealed class VirtualScrollerTests : IDisposable
     [Fact]
     public void RowsThatFitOnlyWithoutTheBuffersScrollAndShowTheirBar()
     {
-        // As in the quest log, which keeps room under its last row for the eye: that room scrolls, so the bar shows.
+        // Room kept under the last row scrolls too, so the bar shows.
         var (list, _) = ListOf(9, new Padding(0, 16, 0, 240), baked: true);
         var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
         Assert.Equal(WindowHeight / (9 * RowHeight + 16 + 240), list.ScrollerSize.Now, 3);
