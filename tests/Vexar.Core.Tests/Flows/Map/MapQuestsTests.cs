@@ -6,6 +6,7 @@ public sealed class MapQuestsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
     private readonly Queue<QuestInstanceAndModel> _claimable = new();
+    private readonly List<PinModelWithLocalMeta> _held = [];
     private readonly MapQuests _quests;
     private IFailableRequest? _recordsAnswer;
     private IFailableRequest? _progressAnswer;
@@ -81,9 +82,14 @@ public sealed class MapQuestsTests : IDisposable
             ),
             Stub.Of<IPinDataRegistry>(
                 (nameof(IPinDataRegistry.AddManualPin), () => _calls.Add("pin added")),
+                ("KnownPins", () => _held.ToArray()),
                 (
                     nameof(IPinDataRegistry.EndPin),
-                    (PinEndParams end, MissingPinProtocol _) => _calls.Add($"pin ended, {end.EndCause}")
+                    (PinEndParams end, MissingPinProtocol _) =>
+                    {
+                        _calls.Add($"pin ended, {end.EndCause}, {end.Pin.InstanceId.StrVal}");
+                        Assert.True(_held.Remove(end.Pin)); // only a pin the map holds is ended
+                    }
                 )
             ),
             Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5))),
@@ -162,10 +168,11 @@ public sealed class MapQuestsTests : IDisposable
     }
 
     [Fact]
-    public void AQuestBringsItsPinsOntoALoadedMapAndTakesThemAwayAgain()
+    public void AQuestBringsItsPinsOntoALoadedMapAndTakesAwayThoseStillOnIt()
     {
         var content = Resolve.Find<IContentRepo>()!;
         var model = content.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        var other = content.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0 && quest != model);
         var quest = new QuestInstance(model);
         var onMap = new MapQuests(MapView.None with { Zoom = () => 16.Some() });
 
@@ -173,17 +180,35 @@ public sealed class MapQuestsTests : IDisposable
         Assert.Empty(_calls); // no map is loaded
 
         onMap.HandleQuestPins(quest, isAdded: true);
+        Assert.Equal([$"pins of {model.KestrumName} at 16", "pin added", "pin added"], _calls);
+
+        // The quest's first pin stands; another was played and has left the map, as the lesson's does; a pin of another
+        // quest, and a server pin under the same name, are not the quest's.
+        var first = LocalMapStateSystem.QuestPinId(model, 0);
+        _held.AddRange([Pin(first, local: true), Pin(LocalMapStateSystem.QuestPinId(other, 0), local: true)]);
+        _held.Add(Pin(first, local: false));
+        _calls.Clear();
         onMap.HandleQuestPins(quest, isAdded: false);
-        Assert.Equal(
-            [
-                $"pins of {model.KestrumName} at 16",
-                "pin added",
-                "pin added",
-                $"pins of {model.KestrumName} at 16",
-                "pin ended, Expired",
-                "pin ended, Expired",
-            ],
-            _calls
-        );
+        Assert.Equal([$"pin ended, Expired, {first}"], _calls);
+        Assert.Equal(2, _held.Count);
+
+        onMap.HandleQuestPins(quest, isAdded: false); // a second withdrawal finds nothing left to end
+        Assert.Single(_calls);
     }
+
+    private static PinModelWithLocalMeta Pin(string id, bool local) =>
+        new(
+            MapLayers.LocalStatePins,
+            new PinModel
+            {
+                InstanceId = id,
+                PlayableId = id,
+                IsLocalPin = local,
+            },
+            default,
+            16,
+            0,
+            default,
+            default
+        );
 }

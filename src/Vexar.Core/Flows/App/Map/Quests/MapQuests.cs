@@ -103,11 +103,14 @@ public sealed class MapQuests
             Log.Error($"{MapView.Owner} failed to resolve quest @ '{quest.QuestId}'");
             return;
         }
-        if (
-            model.LocalStatePins.Length == 0
-            || !_view.Zoom().HasValOut(out var zoom)
-            || _userPresence.CurrentLocalCharacter is not { } character
-        )
+        if (model.LocalStatePins.Length == 0)
+            return;
+        if (!isAdded)
+        {
+            EndQuestPins(model);
+            return;
+        }
+        if (!_view.Zoom().HasValOut(out var zoom) || _userPresence.CurrentLocalCharacter is not { } character)
             return;
         _localMapState.GetLocalPinsForQuest(
             new(quest, model),
@@ -117,12 +120,22 @@ public sealed class MapQuests
             new Request<IEnumerable<PinModelWithLocalMeta>>(pins =>
             {
                 foreach (var pin in pins)
-                    if (isAdded)
-                        _pinDataRegistry.AddManualPin(pin);
-                    else
-                        _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Expired), MissingPinProtocol.Ignore);
+                    _pinDataRegistry.AddManualPin(pin);
             })
         );
+    }
+
+    // A withdrawn quest's pins are ended as the map holds them. Making them anew only to end them asked the server for
+    // a playable of each, and ended again a pin that had already left the map, as the lesson's pin does once its fight
+    // is started; a pin made anew is also another object than the one filed on its tile, which stayed there.
+    private void EndQuestPins(QuestModel model)
+    {
+        var ids = new HashSet<PinInstanceId>();
+        for (var i = 0; i < model.LocalStatePins.Length; i++)
+            ids.Add(new(LocalMapStateSystem.QuestPinId(model, i)));
+        var held = _pinDataRegistry.KnownPins.Where(pin => pin.PinModel.IsLocalPin && ids.Contains(pin.InstanceId));
+        foreach (var pin in held.ToArray())
+            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Expired), MissingPinProtocol.Ignore);
     }
 
     private void OnAutoClaimed(ICharacter character, QuestInstanceAndModel quest, OutcomeBundle bundle)
