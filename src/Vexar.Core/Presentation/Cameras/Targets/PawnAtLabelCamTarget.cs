@@ -20,9 +20,7 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
 
     protected override void Bind()
     {
-        _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(pawn =>
-            _pawn ??= pawn.LocalLabel == Label ? pawn : null
-        );
+        _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(OnPawnAdded);
         RecheckAllPawnsForTarget();
     }
 
@@ -32,6 +30,17 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
     {
         base.OnDisable();
         _chosenLabel = null;
+    }
+
+    // A level's looks are set up before its pawns come, so the one a look waits for is taken as it arrives.
+    private void OnPawnAdded(IPawnChassis pawn)
+    {
+        if (_pawn is not null || pawn.LocalLabel != Label)
+            return;
+        Log.Info(
+            $"{nameof(PawnAtLabelCamTarget)}::RecheckAllPawnsForTarget @ {Name} found pawn {pawn.DebugName} with label \"{Label}\""
+        );
+        _pawn = pawn;
     }
 
     private void RecheckAllPawnsForTarget()
