@@ -105,7 +105,10 @@ public sealed class TextureAtlas
     private (PixelTexture Page, int X, int Y) Reserve(int width, int height, Texture? onPage)
     {
         (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
-        var asked = _pages.FindIndex(open => open.Page == onPage);
+        var asked = -1;
+        for (var i = 0; i < _pages.Count && onPage is not null; i++)
+            if (_pages[i].Page == onPage)
+                asked = i;
         for (var i = -1; i < _pages.Count; i++)
         {
             var at = i < 0 ? asked : _pages.Count - 1 - i;
