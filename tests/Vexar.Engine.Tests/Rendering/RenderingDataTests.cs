@@ -188,7 +188,7 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
-    public void AtlasOpensAPageOnlyWhenNoPageHasRoomAndKeepsPicturesOnTheAskedPage()
+    public void AtlasOpensAPageOnlyWhenNoPageHasRoomUnlessAPictureKeepsToAFullOne()
     {
         var atlas = new TextureAtlas();
         // Sixteen large pictures leave the first page a strip too narrow for another of them, but not for small ones.
@@ -198,14 +198,19 @@ public sealed class RenderingDataTests
 
         var second = atlas.Add(400, 400, []).Texture;
         Assert.NotSame(first, second);
-        // The next ones go where there is room, the asked page first: small ones in the first page's strip, a large
-        // one on the newest page, and none opens a third page.
-        Assert.Same(first, atlas.Add(6, 6, [], onPage: first).Texture);
-        Assert.Same(second, atlas.Add(6, 6, []).Texture);
-        Assert.Same(second, atlas.Add(400, 400, [], onPage: first).Texture);
-        var small = Enumerable.Range(0, 200).Select(_ => atlas.Add(6, 6, [], onPage: first).Texture).ToHashSet();
-        Assert.Equal([first], small);
-        Assert.Same(second, atlas.Add(300, 300, []).Texture);
+        // The next ones go on the oldest page with room, and none opens a third page: small ones in the first page's
+        // strip, large ones on the second, which a picture that keeps to it also takes while it has room.
+        Assert.Equal([first], Enumerable.Range(0, 200).Select(_ => atlas.Add(6, 6, []).Texture).ToHashSet());
+        Assert.Same(second, atlas.Add(400, 400, []).Texture);
+        Assert.Same(second, atlas.Add(6, 6, [], onPage: second).Texture);
+
+        // One that keeps to a full page gets a new page, which the others come to only when the older are full.
+        var third = atlas.Add(400, 400, [], onPage: first).Texture;
+        Assert.NotSame(second, third);
+        Assert.Same(second, atlas.Add(200, 200, []).Texture);
+        Assert.Same(second, atlas.Add(400, 400, []).Texture);
+        Assert.Same(second, atlas.Add(400, 400, []).Texture);
+        Assert.Same(third, atlas.Add(400, 400, []).Texture);
     }
 
     [Fact]

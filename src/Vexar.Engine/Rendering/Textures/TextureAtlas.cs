@@ -37,8 +37,9 @@ public sealed class TextureAtlas
     public TextureRegion White => _white ??= AddWhite();
 
     /// <summary>
-    /// Stores a picture given row by row from the bottom. A large one gets a texture of its own. It goes on
-    /// <paramref name="onPage"/> if that has room, else on the newest page that has, and only if none has on a new one.
+    /// Stores a picture given row by row from the bottom. A large one gets a texture of its own. Given a page of this
+    /// atlas as <paramref name="onPage"/>, it goes there if that has room and else on a new page; otherwise on the
+    /// oldest page with room, and only if none has on a new one.
     /// </summary>
     public TextureRegion Add(int width, int height, ReadOnlySpan<Pixel> pixels, Texture? onPage = null)
     {
@@ -101,7 +102,9 @@ public sealed class TextureAtlas
 
     // A page that cannot take one picture may still have room for others. Opening a page for each picture that the
     // newest could not take left the room on the older ones unused for good, and a new page of the device's memory for
-    // every few icons met later in an evening.
+    // every few icons met later in an evening. Pictures that keep to one page, the glyphs, take a page of their own
+    // when theirs is full, which the others come to last: on a page that icons had mostly filled, they soon needed
+    // yet another.
     private (PixelTexture Page, int X, int Y) Reserve(int width, int height, Texture? onPage)
     {
         (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
@@ -109,11 +112,8 @@ public sealed class TextureAtlas
         for (var i = 0; i < _pages.Count && onPage is not null; i++)
             if (_pages[i].Page == onPage)
                 asked = i;
-        for (var i = -1; i < _pages.Count; i++)
+        for (var at = asked < 0 ? 0 : asked; at < _pages.Count; at = asked < 0 ? at + 1 : _pages.Count)
         {
-            var at = i < 0 ? asked : _pages.Count - 1 - i;
-            if (at < 0 || i >= 0 && at == asked)
-                continue;
             var (page, skyline) = _pages[at];
             if (Lowest(skyline, page.Width, width, height) is var (x, y))
             {

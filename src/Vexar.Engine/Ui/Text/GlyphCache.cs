@@ -53,7 +53,7 @@ internal static class GlyphCache
 
     /// <summary>
     /// A label takes one draw, so its glyphs keep to one page while it has room for them; only when it has none do all
-    /// glyphs start afresh on another. A page opened for an icon that the glyphs' page could not take does not move
+    /// glyphs start afresh on a new one. A page opened for an icon that the glyphs' page could not take does not move
     /// them: copied there, they took most of a later page, which soon left no room for the next icons.
     /// </summary>
     private static TextureRegion Store(int width, int height, ReadOnlySpan<Pixel> pixels)
