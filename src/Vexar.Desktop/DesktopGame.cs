@@ -181,6 +181,8 @@ public static class DesktopGame
         {
             using var host = new EngineHost();
             GameFolders.Use(folders);
+            // The saved login's readying, the web's clients and the login's code are readied while the window opens.
+            StartupSceneBootstrap.WarmAhead();
             using var window = new GameWindow(
                 new(Title)
                 {

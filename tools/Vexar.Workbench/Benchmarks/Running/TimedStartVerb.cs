@@ -77,6 +77,7 @@ internal sealed class TimedStartVerb : IVerb
             using var host = new EngineHost();
             var costs = new FrameCosts();
             GameFolders.Use(folders);
+            StartupSceneBootstrap.WarmAhead();
             using var window = new GameWindow(new(DesktopGame.Title));
             DesktopGame.HandOver(starting);
             StartupScene.Launch();

@@ -104,10 +104,25 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _ => 0,
         };
         Application.TargetFrameRate = LoadingFrameRate;
+        _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
+        if (!_isWarmedAhead)
+            WarmAhead();
+        _isWarmedAhead = false;
+    }
 
-        // Starting a thread waits until it runs, which on a busy machine, or while a collection holds every thread,
-        // took some 30 ms of the first frame. Woken with the scene, before the first frame, they start while the
-        // program still waits for its server.
+    // Whether the program started the warmers before it opened the window.
+    private static bool _isWarmedAhead;
+
+    /// <summary>
+    /// Starts the threads that ready the saved login, the web's clients and the login's code. The saved login is sent a
+    /// few frames after the first, and waits in its frame for what they have not done yet: the program starts them
+    /// before it opens the window, which gives them the window's time too; otherwise the start-up scene starts them as
+    /// it wakes, before the first frame. Starting a thread waits until it runs, which on a busy machine, or while a
+    /// collection holds every thread, took some 30 ms of the first frame.
+    /// </summary>
+    public static void WarmAhead()
+    {
+        _isWarmedAhead = true;
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
         // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
@@ -116,8 +131,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // that the way to the map was seen to compile, the settings over each kind of value, the registrations over
         // each kind of impulse, the controllers' bake over each kind of model, the events over each kind of stat value
         // and of pushed message, and the writing of the preferences.
-        _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
-        if (_isCompiledAhead)
+        if (CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
         {
             Template.CopiesCompileAside = true;
             new Thread(CompileAside)
