@@ -5,6 +5,7 @@ public sealed class LocalMapStateTests : IDisposable
     private static readonly Coordinate Here = new(5, 5);
 
     private readonly HeadlessHost _host = new();
+    private readonly IContentRepo _repo = ContentFolder.Shipped.LoadRepo();
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly LocalMapStateSystem _local = new();
     private readonly List<IFailableRequest<PlayableSessionModel>> _generating = [];
@@ -12,7 +13,7 @@ public sealed class LocalMapStateTests : IDisposable
     public LocalMapStateTests()
     {
         SystemSet.Start(
-            ContentFolder.Shipped.LoadRepo(),
+            _repo,
             MinimalConfigSystem.Default,
             _presence,
             Stub.Of<IPlayableApi>(
@@ -135,6 +136,76 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.Equal(["second", "third"], made);
     }
 
+    // The lesson is won (or given up) before its pin is placed: the pin must not be made, nor hold back or shift the
+    // pin asked for after it.
+    [Theory]
+    [InlineData("before its session comes")]
+    [InlineData("while its session waits behind an earlier pin")]
+    [InlineData("before its session comes, with the later pin's already come")]
+    public void A_pin_whose_quest_is_gone_before_it_is_placed_is_not_made_and_holds_back_none(string when)
+    {
+        var character = _presence.CurrentLocalCharacter!;
+        var lesson = _repo.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        var instance = new QuestInstance(lesson);
+        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
+        var quest = new QuestModel
+        {
+            Id = lesson.Id,
+            KestrumName = "lesson",
+            LocalStatePins = [Pin(1)],
+        };
+        var made = new List<PinModelWithLocalMeta>();
+        var answers = new List<PinModelWithLocalMeta[]>();
+        void Add(string id) =>
+            _local.AddLocalPin(
+                id,
+                Pin(2),
+                character,
+                Here,
+                17,
+                new FailableRequest<PinModelWithLocalMeta>(made.Add, failure => throw failure)
+            );
+        string[] Made() => [.. made.Select(pin => pin.InstanceId.StrVal)];
+        void Win() => character.Quests.CompleteQuest(lesson.Id, WallClock.UtcNow);
+
+        if (when.Contains("behind"))
+        {
+            Add("earlier");
+            Ask(quest, instance, answers);
+            _generating[1].Respond(Session());
+            Win();
+            _generating[0].Respond(Session());
+            Assert.Equal(["earlier"], Made());
+        }
+        else
+        {
+            Ask(quest, instance, answers);
+            Add("later");
+            if (when.Contains("already"))
+                _generating[1].Respond(Session());
+            Win();
+            if (!when.Contains("already"))
+                _generating[1].Respond(Session());
+            Assert.Equal(["later"], Made());
+            // Where a new start, with no lesson, puts it.
+            var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
+            var placement = new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash());
+            var expected = placement.Place("later", 20, from, _ => false, LocalPinView.Default);
+            var offset = WebMercator.LatLonToMeters(made[0].PinModel.Location.ToMapSdkVector()) - from;
+            Assert.Equal(expected.X, offset.X, 0.1);
+            Assert.Equal(expected.Y, offset.Y, 0.1);
+
+            // The gone pin's answer coming late changes nothing.
+            _generating[0].Respond(Session());
+            _generating[0].Respond(new VexarException("late"));
+            Assert.Equal(["later"], Made());
+        }
+
+        Assert.Empty(Assert.Single(answers));
+        Assert.Empty(_host.Errors);
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("@ lesson_local_0 maxDist"));
+    }
+
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]
@@ -149,8 +220,11 @@ public sealed class LocalMapStateTests : IDisposable
     }
 
     private void Ask(QuestModel quest, List<PinModelWithLocalMeta[]> answers) =>
+        Ask(quest, new QuestInstance(quest), answers);
+
+    private void Ask(QuestModel quest, QuestInstance instance, List<PinModelWithLocalMeta[]> answers) =>
         _local.GetLocalPinsForQuest(
-            new(new QuestInstance(quest), quest),
+            new(instance, quest),
             _presence.CurrentLocalCharacter!,
             Here,
             17,

@@ -153,13 +153,14 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         Coordinate characterLocation,
         int mapZoom,
         IFailableRequest<PinModelWithLocalMeta> request
-    )
+    ) => Ask(new Asked(pinId, pin, character, characterLocation, mapZoom, request));
+
+    private void Ask(Asked asked)
     {
-        var asked = new Asked(pinId, pin, character, characterLocation, mapZoom, request);
         _asked.Add(asked);
         _playableApi.GeneratePlayable(
-            pin.PlayableId,
-            character.Id,
+            asked.Pin.PlayableId,
+            asked.Character.Id,
             new FailableRequest<PlayableSessionModel>(
                 session =>
                 {
@@ -168,13 +169,29 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                 },
                 failure =>
                 {
+                    // A pin withdrawn with its quest has already been answered for.
+                    if (!_asked.Remove(asked))
+                        return;
+                    asked.Leave();
+
                     // A pin that is not made takes no place, so it holds back none of those asked after it.
-                    _asked.Remove(asked);
-                    request.Respond(failure);
+                    asked.Request.Respond(failure);
                     PlaceInTurn();
                 }
             )
         );
+    }
+
+    // A quest given up or won while its pin was still coming takes the pin with it: it is never placed, so it neither
+    // stands on the map after its quest nor takes a place from the pins asked after it, which go out without it.
+    private void Withdraw(Asked asked, Action withdrawn)
+    {
+        if (!_asked.Remove(asked))
+            return;
+        asked.Leave();
+        Log.Info($"{Log.At(nameof(LocalMapStateSystem))} @ {asked.PinId} not placed: its quest is gone");
+        withdrawn();
+        PlaceInTurn();
     }
 
     // Places the pins whose sessions have come, as far as every pin asked for before them has been placed or has failed.
@@ -191,6 +208,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             {
                 var asked = _asked[0];
                 _asked.RemoveAt(0);
+                asked.Leave();
                 try
                 {
                     asked.Request.Respond(
@@ -224,7 +242,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             if (!Qualifies(localPin, character))
                 continue;
             gathered.Expect();
-            AddLocalPin(
+            var asked = new Asked(
                 QuestPinId(q.M, index),
                 localPin,
                 character,
@@ -242,6 +260,14 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                     }
                 )
             );
+            var questId = q.Instance.QuestId;
+            asked.Until(
+                character.Quests.OnQuestRemoved.Subscribe(
+                    (QuestInstance removed) => removed.QuestId == questId,
+                    () => Withdraw(asked, gathered.Miss)
+                )
+            );
+            Ask(asked);
         }
     }
 
@@ -344,8 +370,20 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         public int MapZoom => mapZoom;
         public IFailableRequest<PinModelWithLocalMeta> Request => request;
 
+        private CancelToken? _watch;
+
         /// <summary>The session the server generated for the pin, once it has come.</summary>
         public PlayableSessionModel? Session { get; set; }
+
+        /// <summary>Keeps a watch, such as on the pin's quest, for as long as the pin waits to be placed.</summary>
+        public void Until(CancelToken watch) => _watch = watch;
+
+        /// <summary>Leaves the pins that wait: placed, failed or withdrawn.</summary>
+        public void Leave()
+        {
+            _watch?.Cancel();
+            _watch = null;
+        }
     }
 
     /// <summary>Answers once every pin that was asked for has come back, and not before all were asked for.</summary>
