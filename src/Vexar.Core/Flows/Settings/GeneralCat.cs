@@ -151,7 +151,7 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
                             "settings/graphics/master_quality",
                             quality,
                             qualities,
-                            value => IsOffered(value, valid, quality)
+                            value => IsQualityOffered(value, valid, quality)
                         ),
                     NotCustom
                 ),
@@ -198,15 +198,6 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             )
         );
     }
-
-    /// <summary>Custom is offered to those who show the advanced settings, or while it is chosen.</summary>
-    private bool IsOffered(int value, HashSet<int> valid, IBindable<int> quality) =>
-        valid.Contains(value)
-        && (
-            value != (int)MasterGraphicsQualityConfig.Custom
-            || _config.Get(Configs.ShowSettingsAdvancedEnabled)
-            || quality.Now == (int)MasterGraphicsQualityConfig.Custom
-        );
 
     /// <summary>The frame rate as one of three levels, which write the device's rate for that level.</summary>
     private IBindable<int> FramerateLevels(IBindable<int> framerate)

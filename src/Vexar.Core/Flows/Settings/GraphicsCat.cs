@@ -70,13 +70,7 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
                         "settings/graphics/master_quality",
                         quality,
                         qualities,
-                        value =>
-                            valid.Contains(value)
-                            && (
-                                value != (int)MasterGraphicsQualityConfig.Custom
-                                || _config.Get(Configs.ShowSettingsAdvancedEnabled)
-                                || quality.Now == value
-                            )
+                        value => IsQualityOffered(value, valid, quality)
                     )
                 ),
                 Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain)),

@@ -88,6 +88,18 @@ public abstract partial class SettingsCategory
             )
         );
 
+    /// <summary>
+    /// Whether the choice of graphics quality offers a value: one that the device can take, and Custom only to those
+    /// who show the advanced settings, or while it is the one chosen.
+    /// </summary>
+    private protected bool IsQualityOffered(int value, IReadOnlySet<int> valid, IBindable<int> quality) =>
+        valid.Contains(value)
+        && (
+            value != (int)MasterGraphicsQualityConfig.Custom
+            || _config.Get(Configs.ShowSettingsAdvancedEnabled)
+            || quality.Now == (int)MasterGraphicsQualityConfig.Custom
+        );
+
     private protected IVirtualContentElement Button(
         string titleKey,
         Action<Request> onSelect,
