@@ -46,7 +46,8 @@ internal sealed class StoreTemplates : IAssetSource
         view._titleText = header.Title().Centered().OneLine().Shrinking().Covering().Lerped();
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._categorySelector = screen.Transform.Nest("tabs", tabs);
-        view._storeScroller = screen.VirtualList(Theme.Pad, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, 240));
+        // The eye stands below the list's frame, so the last rack needs no room kept under it.
+        view._storeScroller = screen.VirtualList(Theme.Pad, new Padding(Theme.Gap));
         // The store is one of the character's screens too, whose eye stays at the foot: its way back keeps to the
         // corner, as theirs does, and not under the eye.
         view._back = view.CornerBack();
@@ -56,7 +57,9 @@ internal sealed class StoreTemplates : IAssetSource
     private static void Rack(StoreRackWidget rack, int columns, Vector2 cell)
     {
         rack.AsColumn(Theme.Gap);
+        rack._column = rack.Get<StackLayout>()!;
         var title = rack.Box("title").Tall(80);
+        rack._title = title;
         var image = title.Plate(Theme.Raised).Covering();
         rack._titleImageGo = image.SceneObject;
         rack._titleText = title.Heading().Centered().OneLine().Covering().Lerped();

@@ -99,6 +99,54 @@ public sealed class CardLookTests : IDisposable
         Assert.False(row._completedText.Tmp.IsOverflowing, "the date runs out of its row");
     }
 
+    // The store's list gives each rack the height the rack says it needs before it is drawn: a rack drawn taller runs
+    // into the next, and the last one is cut off at the foot of the list.
+    [Theory]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackItem), 3)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackItem), 4)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackBanner), 1)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackCurrency), 5)]
+    public void AStoreRackIsAsTallAsTheHeightItGivesTheList(string kind, int bundles)
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        StoreRackWidget rack = kind switch
+        {
+            nameof(IAppWidgetRepo.StoreRackItem) => Borrow(widgets.StoreRackItem.Id, 912, 100),
+            nameof(IAppWidgetRepo.StoreRackBanner) => Borrow(widgets.StoreRackBanner.Id, 912, 100),
+            _ => Borrow(widgets.StoreRackCurrency.Id, 912, 100),
+        };
+        for (var i = 0; i < bundles; i++)
+            UiTransform.Create($"bundle {i}", rack._t);
+        var rect = (UiTransform)rack.Transform;
+        Layout.RebuildNow(rect);
+
+        var drawn = Layout.WishOf(rect, LayoutAxis.Vertical).Preferred;
+        Assert.Equal(rack.GetEstimatedContentHeight(new RackOf(bundles)), drawn, 1);
+    }
+
+    private sealed class RackOf(int bundles) : IStoreRack
+    {
+        public string DebugName => "rack";
+        public LocId Title => default;
+        public RackType RackType => RackType.items;
+        public Id<UiCategoryModel> CatId => default;
+        public IBindable<bool> HasHighlight => false.AsDummyBindable();
+
+        public IEnumerable<IStoreBundle> GetVisibleContents() => [];
+
+        public int GetVisibleContentCount() => bundles;
+
+        public IEnumerable<IStoreBundle> GetAllContents() => [];
+
+        public int GetAllContentCount() => bundles;
+
+        public void RefreshPurchaseEvals(StorePurchasePrereqContext context) { }
+
+        public bool HasAnyPurchasable() => true;
+
+        public void Dispose() { }
+    }
+
     private T Borrow<T>(AssetId<T> id, float width, float height)
         where T : Behaviour
     {

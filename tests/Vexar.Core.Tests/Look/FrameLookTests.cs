@@ -49,10 +49,11 @@ public sealed class FrameLookTests : IDisposable
     }
 
     // Wheeled to its end, a list stops with its last row at the foot of its frame: blank room under it reads as rows
-    // still to come. The quest log kept 240 units there for the eye, which stands below the frame, not over it. The
-    // store is left out: its bundles' rows are drawn taller than the heights that they give the list.
+    // still to come. The quest log and the store kept 240 units there for the eye, which stands below the frame, not
+    // over it.
     [Theory]
     [InlineData(nameof(PlayerQuestViewController))]
+    [InlineData(nameof(PlayerStoreViewController))]
     [InlineData(nameof(PlayerSettingsViewController))]
     public void AScreensListKeepsNoBlankUnderItsLastRow(string screen)
     {

@@ -24,6 +24,8 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     protected readonly IAlertUi _alertUi = null!;
 
     internal LayoutSize _layout = null!;
+    internal StackLayout _column = null!;
+    internal UiTransform _title = null!;
     internal UiTransform _t = null!;
     internal UiTextLerper _titleText = null!;
     internal SceneObject? _titleImageGo;
@@ -69,11 +71,20 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 
     protected abstract bool IsOwnRow(IVirtualContentElement element);
 
-    /// <summary>Padding and as many cells as the bundles fill, <paramref name="perRow"/> to a row.</summary>
+    /// <summary>
+    /// The title over the grid, and the grid's padding and as many cells as the bundles fill, <paramref name="perRow"/>
+    /// to a row: the height that the rack's column comes to once its bundles are in.
+    /// </summary>
     protected float EstimateHeight(IStoreRack rack, int perRow, int minRows)
     {
         var rows = Math.Max(minRows, (int)MathF.Ceiling(rack.GetVisibleContentCount() / (float)perRow));
-        return _grid.Padding.Top + _grid.Padding.Bottom + _grid.CellSize.Y * rows;
+        var grid =
+            _grid.Padding.Top
+            + _grid.Padding.Bottom
+            + _grid.CellSize.Y * rows
+            + _grid.Spacing.Y * Math.Max(0, rows - 1);
+        var title = Vexar.Engine.Layout.WishOf(_title, LayoutAxis.Vertical).Preferred;
+        return _column.Padding.Top + _column.Padding.Bottom + title + _column.Spacing + grid;
     }
 
     protected override void OneFrameAfterSet() => _pendingFill = true;
