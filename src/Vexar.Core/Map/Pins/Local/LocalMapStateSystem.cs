@@ -318,7 +318,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             View()
         );
         Log.Info(
-            $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
+            $"{Log.At(nameof(LocalMapStateSystem), "GetPin")} @ {pinId} "
+                + $"maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
         );
         var meters = here + offset;
