@@ -206,6 +206,38 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("@ lesson_local_0 maxDist"));
     }
 
+    // A quest's pins reach the map together, so one placed while another still comes waits with the answer: were the
+    // quest won in between, it would reach the map after its quest had gone, and nothing would take it away.
+    [Fact]
+    public void A_quest_gone_while_its_pins_come_takes_those_already_placed_too()
+    {
+        var character = _presence.CurrentLocalCharacter!;
+        var lesson = _repo.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        var instance = new QuestInstance(lesson);
+        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
+        var quest = new QuestModel
+        {
+            Id = lesson.Id,
+            KestrumName = "lesson",
+            LocalStatePins = [Pin(1), Pin(2)],
+        };
+        var answers = new List<PinModelWithLocalMeta[]>();
+
+        Ask(quest, instance, answers);
+        _generating[0].Respond(Session());
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("@ lesson_local_0 maxDist"));
+        Assert.Empty(answers);
+        character.Quests.CompleteQuest(lesson.Id, WallClock.UtcNow);
+        Assert.Empty(Assert.Single(answers));
+
+        // What comes late, and a later quest of the same name, change nothing in the answer given.
+        _generating[1].Respond(Session());
+        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
+        character.Quests.CompleteQuest(lesson.Id, WallClock.UtcNow);
+        Assert.Empty(Assert.Single(answers));
+        Assert.Empty(_host.Errors);
+    }
+
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]

@@ -172,7 +172,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                     // A pin withdrawn with its quest has already been answered for.
                     if (!_asked.Remove(asked))
                         return;
-                    asked.Leave();
 
                     // A pin that is not made takes no place, so it holds back none of those asked after it.
                     asked.Request.Respond(failure);
@@ -188,7 +187,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     {
         if (!_asked.Remove(asked))
             return;
-        asked.Leave();
         Log.Info($"{Log.At(nameof(LocalMapStateSystem))} @ {asked.PinId} not placed: its quest is gone");
         withdrawn();
         PlaceInTurn();
@@ -208,7 +206,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             {
                 var asked = _asked[0];
                 _asked.RemoveAt(0);
-                asked.Leave();
                 try
                 {
                     asked.Request.Respond(
@@ -236,6 +233,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         Gathering gathered
     )
     {
+        var asking = new List<Asked>();
         for (var i = 0; i < q.M.LocalStatePins.Length; i++)
         {
             var (index, localPin) = (i, q.M.LocalStatePins[i]);
@@ -260,15 +258,27 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                     }
                 )
             );
-            var questId = q.Instance.QuestId;
-            asked.Until(
-                character.Quests.OnQuestRemoved.Subscribe(
-                    (QuestInstance removed) => removed.QuestId == questId,
-                    () => Withdraw(asked, gathered.Miss)
-                )
-            );
+            asking.Add(asked);
             Ask(asked);
         }
+        if (asking.Count == 0)
+            return;
+
+        // The quest's pins are the map's only once they are all answered: one placed already while another still comes
+        // would otherwise reach the map after its quest had gone, with nothing left to take it away.
+        var questId = q.Instance.QuestId;
+        gathered.Until(
+            character.Quests.OnQuestRemoved.Subscribe(
+                (QuestInstance removed) => removed.QuestId == questId,
+                () =>
+                {
+                    foreach (var asked in asking)
+                        gathered.Drop(asked.PinId);
+                    foreach (var asked in asking)
+                        Withdraw(asked, gathered.Miss);
+                }
+            )
+        );
     }
 
     // Whether the quest that a pin was made for is won or gone, so that the pin is leaving the map even where the map
@@ -371,20 +381,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         public int MapZoom => mapZoom;
         public IFailableRequest<PinModelWithLocalMeta> Request => request;
 
-        private CancelToken? _watch;
-
         /// <summary>The session the server generated for the pin, once it has come.</summary>
         public PlayableSessionModel? Session { get; set; }
-
-        /// <summary>Keeps a watch, such as on the pin's quest, for as long as the pin waits to be placed.</summary>
-        public void Until(CancelToken watch) => _watch = watch;
-
-        /// <summary>Leaves the pins that wait: placed, failed or withdrawn.</summary>
-        public void Leave()
-        {
-            _watch?.Cancel();
-            _watch = null;
-        }
     }
 
     /// <summary>Answers once every pin that was asked for has come back, and not before all were asked for.</summary>
@@ -394,8 +392,24 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         private int _pending;
         private bool _isOpen = true;
         private bool _hasAnswered;
+        private CancelBundle _watches = new();
 
         public void Expect() => _pending++;
+
+        /// <summary>Keeps a watch, such as on a quest whose pins it gathers, until it has answered.</summary>
+        public void Until(CancelToken watch)
+        {
+            _watches += watch;
+            if (_hasAnswered)
+                _watches.Clear();
+        }
+
+        /// <summary>Leaves out a pin that has come but is no longer wanted, as long as it has not yet answered.</summary>
+        public void Drop(string pinId)
+        {
+            if (!_hasAnswered)
+                _pins.RemoveAll(pin => pin.InstanceId.StrVal == pinId);
+        }
 
         public void Add(PinModelWithLocalMeta pin)
         {
@@ -422,6 +436,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             if (_isOpen || _pending > 0 || _hasAnswered)
                 return;
             _hasAnswered = true;
+            _watches.Clear();
             request.Respond(_pins);
         }
     }
