@@ -187,10 +187,13 @@ internal sealed partial class Database
         var connection = Open(path);
         try
         {
-            // Looked at before anything is written, as the settings would change its header.
+            // Looked at before anything is written, as the settings would change its header. The whole check, rather
+            // than the quick one, also finds a key garbled in an index, which would hide the row it stands for from
+            // whoever looks it up (an address at the log-in, a name that is taken); it costs a few milliseconds more on
+            // a file of two hundred played characters.
             if (isThere)
             {
-                if (Column(connection, "PRAGMA quick_check(1)") is not ["ok"] and var check)
+                if (Column(connection, "PRAGMA integrity_check(1)") is not ["ok"] and var check)
                     throw new DamageException($"fails its check ({string.Join(' ', check)})");
                 var tables = Column(connection, "SELECT name FROM sqlite_master WHERE type = 'table'");
                 if (FirstTables.Except(tables).ToList() is { Count: > 0 } missing)

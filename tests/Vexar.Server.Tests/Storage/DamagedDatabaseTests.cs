@@ -10,7 +10,8 @@ public sealed class DamagedDatabaseTests : IDisposable
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
 
-    public static TheoryData<string> Damages => ["emptied", "cut short", "rubbish", "another program's", "no tables"];
+    public static TheoryData<string> Damages =>
+        ["emptied", "cut short", "rubbish", "another program's", "no tables", "an index garbled"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -245,6 +246,22 @@ public sealed class DamagedDatabaseTests : IDisposable
                 var whole = File.ReadAllBytes(path);
                 File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
                 break;
+            case "an index garbled":
+                // A letter of the address in the index of addresses, which the quick check passes, as the index is still
+                // whole: the log-in would no longer find the account.
+                using (var database = new Database(_folder.FullName))
+                    database.Execute("INSERT INTO accounts VALUES ('a', 'ash@example.com', 'Ash', '', '[]', 'c')");
+                var addresses = Row(
+                    "SELECT rootpage, (SELECT page_size FROM pragma_page_size) FROM sqlite_master "
+                        + "WHERE name = 'sqlite_autoindex_accounts_2'"
+                );
+                var (root, size) = ((long)addresses[0], (long)addresses[1]);
+                var file = File.ReadAllBytes(path);
+                var page = file.AsSpan((int)((root - 1) * size), (int)size);
+                page[page.IndexOf("ash@example.com"u8)] = (byte)'b';
+                File.WriteAllBytes(path, file);
+                Assert.Equal("ok", Row("PRAGMA quick_check")[0]);
+                break;
             case "rubbish":
                 var rubbish = new byte[8192];
                 new Random(7).NextBytes(rubbish);
@@ -262,6 +279,19 @@ public sealed class DamagedDatabaseTests : IDisposable
                 break;
         }
         return File.ReadAllBytes(path);
+    }
+
+    private object[] Row(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={PathOf("server.db")};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var row = command.ExecuteReader();
+        row.Read();
+        var values = new object[row.FieldCount];
+        row.GetValues(values);
+        return values;
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
