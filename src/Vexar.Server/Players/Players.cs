@@ -386,6 +386,8 @@ internal sealed partial class Players(Database database, ServerContent content, 
                     $"It is of the character {save.Character.Id}, where its account's row names {account.CharacterId}."
                 );
             kept.Number(save);
+            if (isLoaded)
+                StoredInvariants.MustHold(save);
             return save;
         }
         catch (Exception e)

@@ -247,7 +247,7 @@ internal static class PlayerParts
                 throw new FormatException($"The list '{group.Key}' is stored both whole and entry by entry.");
             var order = new List<int>();
             // A pin is made once and kept under one number; one found under two is a sign of damaged rows. A session
-            // shares its pin's name, and nothing said that one could not be stored twice before each was kept alone.
+            // shares its pin's name, and is looked at once the document is read, whether kept whole or alone.
             var seen = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var (_, number, value) in group.OrderBy(entry => entry.Index))
             {

@@ -181,6 +181,39 @@ public sealed class StorageFaultTests : StoredFileTest
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', '[null]')")]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'loot_paid', '{\"first\": null}')")]
     [InlineData("UPDATE players SET save = json_set(save, '$.promos_claimex', json('[]')) WHERE account_id = $1")]
+    // Values that the server never stores, whatever a player does, and from which it would pay, sell or count: a level
+    // below the first, counts below nothing, and one session kept twice, which would pay its outcomes twice over.
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.level', '-5')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', "
+            + "'[{\"item_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": -100}]')"
+    )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts SELECT account_id, 'character.inventory', "
+            + "json_set(save -> '$.character.inventory', (SELECT fullkey FROM json_tree(save -> '$.character.inventory') "
+            + "WHERE key = 'quantity' LIMIT 1), -3) FROM players WHERE account_id = $1"
+    )]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'quest_counts', '{\"12\": [1, -4]}')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'purchases', "
+            + "'{\"12\": {\"ever\": -2, \"that_day\": 0, \"day\": \"2026-12-31T00:00:00Z\"}}')"
+    )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'purchases', "
+            + "'{\"12\": {\"ever\": 1, \"that_day\": 3, \"day\": \"2026-12-31T00:00:00Z\"}}')"
+    )]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'linked_playables', '{\"12\": -1}')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'loot_paid', '{\"first\": {\"12\": -1}}')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'rolls', '{\"quests\": -1}')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', '[{\"id\": \"a\", \"pulls\": {\"12\": -1}}]')"
+    )]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', '[{\"id\": \"a\"}, {\"id\": \"a\"}]')")]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', '[]');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/1', '{\"id\": \"a\"}');"
+            + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/4', '{\"id\": \"a\"}')"
+    )]
     // The account's row and the document disagree on whose character it is.
     [InlineData("UPDATE accounts SET character_id = substr(character_id, 1, 18) WHERE id = $1")]
     // The document lost while its account stayed: a character that never was would tell the game to begin anew.
