@@ -237,15 +237,25 @@ internal sealed class GlDevice
             Bind(0, _textures[texture]);
     }
 
-    /// <summary>Makes the program that a material takes with these values, if it has not been made.</summary>
-    public void Prepare(Material material, PropertyBlock? values)
+    /// <summary>
+    /// Makes the program that a material takes with these values, if it has not been made, and draws with it once into
+    /// the current target if nothing of its kind has been drawn there: the driver's first draw of a kind builds code of its
+    /// own. The target is to be cleared after.
+    /// </summary>
+    public void Prepare(Material material, PropertyBlock? values, Texture? texture)
     {
-        var key = (material.Shader, material.Shader.VariantFor(material, values));
-        if (_programs.ContainsKey(key))
+        // A look asked for by a level that has gone since.
+        if (material.IsDestroyed)
             return;
-        _programs[key] = Compile(key.Shader, key.Item2);
-        // Making a program puts it in use, so the next draw must put its own back.
-        _program = null;
+        var key = (material.Shader, material.Shader.VariantFor(material, values));
+        if (!_programs.TryGetValue(key, out var program))
+        {
+            _programs[key] = program = Compile(key.Shader, key.Item2);
+            // Making a program puts it in use, so the next draw must put its own back.
+            _program = null;
+        }
+        if (program is not null && !_drawKinds.Contains((program, material.State, _isTargetSampled)))
+            Draw(new Draw(_cover, material, default) { Properties = values, Texture = texture });
     }
 
     private GlProgram? Compile(Shader shader, int variant)

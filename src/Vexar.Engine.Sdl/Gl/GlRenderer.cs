@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Vexar.Engine.Sdl;
@@ -39,7 +40,10 @@ internal sealed class GlRenderer
         _device.Release(keepsPictures);
     }
 
-    public void Draw(int width, int height)
+    /// <param name="preparesAll">
+    /// Makes every look asked for ahead in this picture, rather than as many as fit in its share of the frame.
+    /// </param>
+    public void Draw(int width, int height, bool preparesAll = false)
     {
         if ((_picture.Width, _picture.Height) != (width, height))
         {
@@ -47,8 +51,10 @@ internal sealed class GlRenderer
             _picture = new RenderTexture(width, height);
         }
         _device.BeginFrame();
-        Prepare();
+        // The looks asked for ahead are drawn into the picture before it is cleared, so that the driver builds their code
+        // for the target that they will be drawn into, and nothing of them shows.
         _device.DrawInto(_picture);
+        Prepare(preparesAll);
         _device.Clear(Color.Black);
 
         SortCameras();
@@ -64,16 +70,30 @@ internal sealed class GlRenderer
         _device.EndFrame();
     }
 
-    /// <summary>Makes the programs and sends the textures that were asked for ahead of their first draw.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Sends the textures that were asked for ahead of their first draw, and makes the looks, each program and its first
+    /// draw: as many as fit in a share of the frame, and at least one, unless all are asked for. A software driver takes
+    /// up to a fifth of a second over one look's first draw, so a loading screen that asks for a fight's looks at once
+    /// would otherwise stop for a second or more.
+    /// </summary>
+    private void Prepare(bool all)
     {
-        foreach (var (material, values) in Drawing.Prepared)
-            _device.Prepare(material, values);
-        Drawing.Prepared.Clear();
         foreach (var texture in Drawing.PreparedTextures)
             _device.Send(texture);
         Drawing.PreparedTextures.Clear();
+        var (prepared, start) = (Drawing.Prepared, Stopwatch.GetTimestamp());
+        var made = 0;
+        while (made < prepared.Count && (all || made == 0 || Stopwatch.GetElapsedTime(start) < PreparingShare))
+        {
+            var (material, values, texture) = prepared[made++];
+            _device.Prepare(material, values, texture);
+        }
+        prepared.RemoveRange(0, made);
     }
+
+    // What a frame spends on the looks asked for ahead, past the first; behind a loading screen the rest of its budget
+    // goes to the loading's own steps.
+    private static readonly TimeSpan PreparingShare = TimeSpan.FromMilliseconds(8);
 
     /// <summary>
     /// Copies the picture into the window where the letterbox puts it. The bars around it stay plain: what lies at the

@@ -187,7 +187,7 @@ public sealed class GameWindow : IDisposable
     // look, target and copy, which a software driver spends most of the first frame on, is then made before it.
     private void DrawAhead()
     {
-        _renderer.Draw(_picture.Width, _picture.Height);
+        _renderer.Draw(_picture.Width, _picture.Height, preparesAll: true);
         _renderer.Show(_picture);
         _native.Gl.Finish();
     }

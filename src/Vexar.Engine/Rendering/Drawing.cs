@@ -16,8 +16,11 @@ public static class Drawing
     /// <summary>What the window last drew; null without one.</summary>
     public static (int Draws, int Triangles)? LastFrame { get; set; }
 
-    /// <summary>The looks whose programs the window is to make before it next draws; see <see cref="Prepare"/>.</summary>
-    internal static List<(Material Material, PropertyBlock? Values)> Prepared { get; } = [];
+    /// <summary>The looks that the window is to make and draw once unseen before it shows them; see <see cref="Prepare"/>.</summary>
+    internal static List<(Material Material, PropertyBlock? Values, Texture? Texture)> Prepared { get; } = [];
+
+    /// <summary>Whether some look asked for by <see cref="Prepare"/> is still to be made by the window.</summary>
+    public static bool IsPreparing => Prepared.Count > 0;
 
     /// <summary>The textures that the window is to send before it next draws; see <see cref="Prepare(PixelTexture)"/>.</summary>
     internal static List<PixelTexture> PreparedTextures { get; } = [];
@@ -52,14 +55,20 @@ public static class Drawing
     }
 
     /// <summary>
-    /// Has the window make, before it next draws, the shader program that a material takes with these values, such as
-    /// a body's look once it is hurt, so that the frame that first draws it so compiles nothing. Without a window there
-    /// is nothing to make.
+    /// Has the window make the shader program that a material takes with these values, such as a body's look once it is
+    /// hurt, and draw with it once where nothing shows, so that the frame that first draws it so neither compiles the
+    /// program nor waits for the driver's own first draw of it, which a software driver spends up to a fifth of a second
+    /// on. The window makes a few such looks in each frame, so that a loading screen's frames go on meanwhile; see
+    /// <see cref="IsPreparing"/>. Without a window there is nothing to make.
     /// </summary>
-    public static void Prepare(Material material, PropertyBlock? values)
+    /// <param name="texture">
+    /// What the look's draws show in place of its main texture, such as the interface's atlas: the driver builds its code
+    /// for the kind of texture sampled too.
+    /// </param>
+    public static void Prepare(Material material, PropertyBlock? values, Texture? texture = null)
     {
         if (Display.IsShown)
-            Prepared.Add((material, values));
+            Prepared.Add((material, values, texture));
     }
 
     /// <summary>

@@ -426,6 +426,42 @@ public sealed class DrawingTests
             stage.Expect((-3, 0, Color.Red), (3, 0, Color.Green));
         });
 
+    // A software driver builds code of its own at the first draw of each program, state and kind of target, which a
+    // program made ahead does not spare the frame that first draws with it. Looks asked for ahead are drawn once where
+    // nothing of them shows, and spread over frames so that a loading screen goes on meanwhile.
+    [Fact]
+    public void LooksPreparedAheadAreDrawnOnceUnseenSoTheirFirstFrameMakesNoFirstDraw() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.Red, new(3, 0, 5));
+            stage.Expect((3, 0, Color.Red), (0, 0, Color.Black));
+            RenderState[] states = [RenderState.Opaque, RenderState.Transparent, RenderState.Additive];
+            var looks = Array.ConvertAll(
+                states,
+                state => new Material(new Shader($"look {state.Blend}", Shader.Flat.Source)) { State = state }
+            );
+            foreach (var look in looks)
+                Drawing.Prepare(look, null);
+            Assert.True(Drawing.IsPreparing);
+            for (var frames = 0; Drawing.IsPreparing; frames++)
+            {
+                Assert.True(frames < looks.Length, "at least one look made in each frame");
+                stage.Host.Step();
+                Assert.True(stage.Window.Statistics.FirstDraws > 0, "a look drawn first in the frame");
+            }
+            // The picture is cleared after them: only the square shows.
+            stage.Expect((3, 0, Color.Red), (0, 0, Color.Black));
+
+            foreach (var look in looks)
+            {
+                square.SharedMaterial = look;
+                look.Color = Color.Green;
+                stage.Host.Step();
+                Assert.Equal((0, 0), (stage.Window.Statistics.FirstDraws, stage.Window.Statistics.ShaderMs));
+            }
+            stage.Expect((3, 0, Color.Green), (0, 0, Color.Black));
+        });
+
     // A screen's pictures painted on other threads and placed in a frame before the screen shows: the frame that first
     // shows one paints and sends nothing, where one not painted ahead is painted and sent in it.
     [Fact]
