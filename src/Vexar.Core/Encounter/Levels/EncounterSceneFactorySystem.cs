@@ -181,7 +181,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     /// <summary>
     /// Holds the loading screen until the code that a fight runs has been compiled and the pictures it shows are
-    /// painted, asks for the shader programs of its bodies' hurt looks, and then lays by buffers for the fight's interface
+    /// painted, asks for the looks of its bodies once hurt and of what it shows, and then lays by buffers for the fight's interface
     /// to grow into and clears away what loading left behind, so that none of it falls in the first seconds of the fight.
     /// Only a player who sees the frames waits. The collection also hands back to the system the memory that the heap and
     /// the native code no longer use, which the compiling and the map had grown them to.
@@ -204,7 +204,10 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             () =>
             {
                 if (Display.IsShown)
+                {
                     HurtLooks.Prepare(load.Scene!);
+                    FightLooks.Prepare(load.Scene!, FightStock.Widgets(_resources));
+                }
                 Geometry.LayBy();
                 UnusedMemory.AgeTheNewest();
                 Post(
@@ -217,7 +220,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
                             () =>
                             {
                                 UnusedMemory.HandBack();
-                                Post(load, then);
+                                Post(load, () => WhenLooksAreMade(load, then));
                             }
                         );
                     }
@@ -225,6 +228,21 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             }
         );
     }
+
+    /// <summary>
+    /// Holds the loading screen until the window has made the fight's looks that were asked for, a few in each frame, so
+    /// that the fight's first frames build none of them. A window that draws nothing meanwhile, as one without the focus,
+    /// holds it for so many frames at most; what is left is made as the fight's first frames draw.
+    /// </summary>
+    private void WhenLooksAreMade(Load load, Action then, int frames = 0)
+    {
+        if (Drawing.IsPreparing && frames < MostFramesForLooks)
+            Post(load, () => WhenLooksAreMade(load, then, frames + 1));
+        else
+            then();
+    }
+
+    private const int MostFramesForLooks = 150;
 
     /// <summary>
     /// The pictures that the fight's own code puts on its widgets, such as the mark beside a hit's damage and the icons

@@ -35,6 +35,25 @@ internal static class FightStock
         }
     }
 
+    /// <summary>
+    /// The widgets that it lends, whose looks a level's loading has the window make too: the keys of widgets do not say
+    /// that they are a fight's, as the effects' and the fight's screens' do.
+    /// </summary>
+    public static Component?[] Widgets(IAppResourceRepo resources)
+    {
+        var widgets = resources.Widgets;
+        return
+        [
+            widgets.BaddyThought.Val,
+            widgets.ImpulseFeedbackBlock.Val,
+            widgets.ImpulseFeedbackContentInt.Val,
+            widgets.ImpulseFeedbackContentString.Val,
+            widgets.EncounterHitMarker.Val,
+            widgets.MandalaScreenIcon.Val,
+            widgets.MandalaScreenRing.Val,
+        ];
+    }
+
     private static void Stock<T>(IPools pools, Option<AssetId<T>> effect, int count)
         where T : Component
     {

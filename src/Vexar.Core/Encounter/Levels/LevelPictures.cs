@@ -45,7 +45,7 @@ internal static class LevelPictures
     /// The effects and bodies that a fight spawns, and its own screens and choices. The other screens are left alone,
     /// as their pictures would crowd the atlas for nothing.
     /// </summary>
-    private static bool IsOfAFight(string key)
+    internal static bool IsOfAFight(string key)
     {
         var name = key[(key.LastIndexOf('/') + 1)..];
         return key.StartsWith("Prefabs/", StringComparison.Ordinal)
