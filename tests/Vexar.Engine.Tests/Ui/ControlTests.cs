@@ -300,6 +300,38 @@ public sealed class ControlTests : UiTest
         Assert.True(first.IsSelected);
     }
 
+    // A button pressed by the pointer is selected, yet takes no keys: Tab still works after it, going on from that
+    // button's own stop, or from the first place for a button that has none, such as a mask picked before Confirm.
+    [Fact]
+    public void After_the_pointer_presses_a_button_Tab_goes_on_from_it()
+    {
+        var buttons = new[] { 0f, 300, 600 }
+            .Select(x => Add<Image>(new(x, 0, 200, 50)).SceneObject.Add<Button>())
+            .ToArray();
+        var stops = buttons
+            .Select(button => Add<KeyStop>(new(0, 0, 200, 50), button.Transform, stop => stop.Presses = button))
+            .ToArray();
+        var bare = Add<Image>(new(0, 500, 200, 50)).SceneObject.Add<Button>();
+        var clicks = 0;
+        buttons[2].Clicked += () => clicks++;
+
+        Click(350, 25);
+        Assert.True(buttons[1].IsSelected);
+        Tap(Key.Tab);
+        Assert.True(stops[2].IsSelected);
+        Tap(Key.Enter);
+        Assert.Equal(1, clicks);
+
+        Click(350, 25);
+        Tap(Key.Tab, Key.Shift);
+        Assert.True(stops[0].IsSelected);
+
+        Click(100, 525);
+        Assert.True(bare.IsSelected);
+        Tap(Key.Tab);
+        Assert.True(stops[0].IsSelected);
+    }
+
     // Replies come from a pool: the one chosen by Enter is put away with the rest and may come back holding another
     // answer. The first Tab on the new list rings its first reply, not the one after the place of the old choice.
     [Fact]

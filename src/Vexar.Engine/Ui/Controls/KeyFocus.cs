@@ -45,6 +45,20 @@ internal static class KeyFocus
         return First();
     }
 
+    /// <summary>
+    /// Where Tab goes from a button that the pointer pressed: the place after the key stop that presses it, or none
+    /// when it has no stop.
+    /// </summary>
+    public static Control? After(Control? pressed, int step)
+    {
+        if (pressed is not Button button || !pressed.IsUsable)
+            return null;
+        foreach (var stop in button.SceneObject.GetAllInChildren<KeyStop>())
+            if (stop.Presses == button && IsStop(stop))
+                return Next(stop, step) ?? stop;
+        return null;
+    }
+
     /// <summary>The first usable place on the frontmost canvas that has one: where Tab goes when nothing has the keys.</summary>
     public static Control? First()
     {

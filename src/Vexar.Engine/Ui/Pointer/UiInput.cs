@@ -51,10 +51,13 @@ public static class UiInput
         Hover();
         if (IsEnabled)
             Guard.Run(Type);
-        if (IsEnabled && _selected is null && Input.WentDown(Key.Tab))
+        // A button that the pointer pressed is selected too, yet takes no keys: Tab goes on from its own key stop.
+        if (IsEnabled && _selected is not (TextField or KeyStop) && Input.WentDown(Key.Tab))
             Guard.Run(static () =>
-                KeyFocus.Resume(Input.IsHeld(Key.Shift) || Input.WentDown(Key.Shift) ? -1 : 1)?.TakeFocus()
-            );
+            {
+                var step = Input.IsHeld(Key.Shift) || Input.WentDown(Key.Shift) ? -1 : 1;
+                (KeyFocus.After(_selected, step) ?? KeyFocus.Resume(step))?.TakeFocus();
+            });
         if (IsEnabled && Input.WentDown(PointerButton.Primary))
             Press();
         else if (IsEnabled)
