@@ -75,7 +75,8 @@ public sealed class BattlePayTests : GameTest
         // references and types made the player's whole document unreadable from its next reading on.
         var ash = await Join("ash", UserRole.Tester);
         var well = await ash.Open("test_well");
-        string[] tokens = ["$ref", "$id", "$type", "$values"];
+        // Beside them, tokens that differ only in case, and marks that the file must escape.
+        string[] tokens = ["$ref", "$id", "$type", "$values", "$REF", "Ab", "aB", "\0", "\"\\", "a\nb"];
         var paid = new List<string>();
         foreach (var token in tokens)
             paid.Add(Wire.Write(await Pull(ash, well, $"outcome/{Purse}?claim={Uri.EscapeDataString(token)}")));
