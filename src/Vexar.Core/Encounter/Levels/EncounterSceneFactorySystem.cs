@@ -152,7 +152,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
         void FillStock(List<StagedEffectLook> statuses)
         {
-            FightStock.Fill(_pools, _ui, _resources, statuses);
+            FightStock.Fill(_pools, _ui, _resources, statuses, _encounterWorld.Pawns, _content);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
             // What readies the first frame waits for the next.

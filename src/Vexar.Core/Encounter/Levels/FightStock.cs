@@ -3,13 +3,20 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
 /// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
-/// fills as the player casts, the effects of the statuses that its pawns can cause, and the card that its lessons
-/// open. A level's loading makes them, so that the fight's first shots, hits, cast, burn and lesson copy no template
-/// and wake nothing new.
+/// fills as the player casts, the effects of the statuses that its pawns can cause, the models of the consumables
+/// that its pawns carry, and the card that its lessons open. A level's loading makes them, so that the fight's first
+/// shots, hits, cast, burn, draught and lesson copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
-    public static void Fill(IPools pools, IUi ui, IAppResourceRepo resources, List<StagedEffectLook> statuses)
+    public static void Fill(
+        IPools pools,
+        IUi ui,
+        IAppResourceRepo resources,
+        List<StagedEffectLook> statuses,
+        IPawnRegistry pawns,
+        IContentRepo content
+    )
     {
         if (resources.Views.PopUpChoiceHorizontal.Exists())
             ui.Stock(resources.Views.PopUpChoiceHorizontal);
@@ -32,6 +39,19 @@ internal static class FightStock
             Stock(pools, effects.Fxs, 2);
             Stock(pools, effects.UpFxi, 1);
             Stock(pools, effects.DownFxi, 1);
+        }
+
+        // The picker shows each consumable by its model: one that waited for its template left its place empty while
+        // the picker faded in.
+        foreach (var pawn in pawns.GetAll())
+        foreach (var entry in pawn.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content)
+        {
+            var config = entry.HexController.Config;
+            var anatomy = content.TryGetOut(config.ConsumableItem, out var item)
+                ? item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid()
+                : config.ItemAnatomy;
+            if (anatomy.HasValOut(out var id) && id.IsValid)
+                pools.Stock(PoolSpace.Ui, id, 1);
         }
     }
 

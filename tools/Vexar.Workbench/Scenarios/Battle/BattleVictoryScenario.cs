@@ -228,6 +228,8 @@ internal sealed class BattleVictoryScenario : Scenario
         var player = run.Player;
         player.Tap(Key.R);
         player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
+        // The picture is of the picker faded in, not of the first frame of its fade.
+        run.StepFor(0.5f);
         run.Shot("consumables");
 
         // A key that comes up within a second leaves the choice open; one held longer takes it.

@@ -79,8 +79,13 @@ public sealed class EncounterLocalPawnConsumablesViewController
     {
         CancelSelection();
         _back.End();
-        // The page empties here, while the picker is still fading out: say so if nothing is left to drink.
-        _emptyGo.SetActive(Consumables.Length == 0);
+    }
+
+    // The picker fades out as it stood, buttons and all: emptied as it ended, it faded out as a blank panel. Its
+    // buttons are given back once it is gone.
+    public override void HandleOutroFinished()
+    {
+        base.HandleOutroFinished();
         _slots.Clear();
     }
 
@@ -116,19 +121,24 @@ public sealed class EncounterLocalPawnConsumablesViewController
             AlwaysConfirm: true,
             hotkey,
             Key.Escape,
+            // The buttons stay while the picker fades out, when it has no model left to act on.
             OnSelectStart: () =>
             {
+                if (NoM)
+                    return;
                 _hasPendingSelection = true;
                 M.OnConsumableHexHovered(entry);
             },
             OnSelectTick: held =>
             {
-                if (held.ElapsedTime >= InspectHoldTime)
+                if (HasM && held.ElapsedTime >= InspectHoldTime)
                     Inspect(entry);
                 return EncounterHexWidget.SelectTickResponse.None;
             },
             OnSelectConfirm: held =>
             {
+                if (NoM)
+                    return;
                 if (held.ElapsedTime >= InspectHoldTime)
                     Inspect(entry);
                 else

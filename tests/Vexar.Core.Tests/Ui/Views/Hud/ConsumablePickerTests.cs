@@ -46,16 +46,36 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Single(Shown(picker));
         Assert.False(picker._emptyGo.IsActive);
 
-        // Drinking the last one closes the picker at once, and it fades out with the note.
+        // Drinking the last one closes the picker at once, and it fades out as it stood, with the draught's button.
         potions[1].HexController.Charge.Spend1Charge();
-        _token?.End();
+        _token?.End(Resolve.Find<IUiTransit>()!.Hide(ScreenPos.Down));
         _host.StepFor(0.05f);
-        Assert.True(picker._emptyGo.IsActive);
+        Assert.Single(Shown(picker));
+        Assert.False(picker._emptyGo.IsActive);
         _host.StepFor(0.5f);
+        Assert.Empty(picker.GetAllInChildren<EncounterHexWidget>(includeInactive: true));
 
         picker = Open(player);
         Assert.Empty(Shown(picker));
         Assert.True(picker._emptyGo.IsActive);
+        End();
+        Assert.Empty(_host.Errors);
+    }
+
+    // The fight's loading makes the models of the consumables that its pawns carry, so that the picker shows each in
+    // its place from the frame it opens, not an empty ring while it fades in.
+    [Fact]
+    public void APickerInALoadedFightHasTheModelsOfItsConsumablesAsItOpens()
+    {
+        var player = Player(3);
+        var assets = _stage.Assets;
+        FightStock.Fill(assets.Pools, _ui, assets.Resources, [], _stage.World.Pawns, _stage.Content);
+        _host.StepFor(0.5f);
+
+        var picker = Open(player, settle: 0);
+        var buttons = Shown(picker);
+        Assert.Equal(3, buttons.Count);
+        Assert.All(buttons, button => Assert.True(button.AnatomyPooled.Val.Fab.HasVal, "the model still to come"));
         End();
         Assert.Empty(_host.Errors);
     }
@@ -90,7 +110,7 @@ public sealed class ConsumablePickerTests : IDisposable
         );
     }
 
-    private EncounterLocalPawnConsumablesViewController Open(PawnChassis player)
+    private EncounterLocalPawnConsumablesViewController Open(PawnChassis player, float settle = 0.5f)
     {
         _token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnConsumables,
@@ -104,7 +124,7 @@ public sealed class ConsumablePickerTests : IDisposable
                 UiGoBack.None
             )
         );
-        _host.StepFor(0.5f);
+        _host.StepFor(settle);
         return Scenes.FindAll<EncounterLocalPawnConsumablesViewController>().Single(view => view.Id.HasVal);
     }
 
