@@ -6,7 +6,8 @@ public abstract class BaseCamTarget : ResolvedBehaviour
     [ResolveStatic]
     private protected readonly IEncounterWorld _encounterWorld = null!;
 
-    public Transform LookAtT => Transform;
+    /// <summary>What a camera should face; for some targets it goes once they have been switched off.</summary>
+    public abstract Transform? LookAtT { get; }
 
     private protected void MoveTo(IPawnChassis? pawn)
     {

@@ -11,6 +11,8 @@ public sealed class LastKilledPawnCamTarget : BaseCamTarget
 
     public Transform? RotatingCamBodyT => _rotatingCamBodyT;
 
+    public override Transform LookAtT => Transform;
+
     protected override void Bind()
     {
         (Transform.Position, _pawn) = (Vector3.Zero, null);

@@ -1,11 +1,19 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Stays on the pawn with a label. A change of target lasts until it is disabled.</summary>
+/// <summary>
+/// Stays on the pawn with a label. A change of target lasts until it is disabled. Cameras follow and face its own
+/// transform; the look-at it offers goes for good once it has been disabled.
+/// </summary>
 public sealed class PawnAtLabelCamTarget : BaseCamTarget
 {
     internal string _targetLabel = "baddy";
     private string? _chosenLabel;
     private IPawnChassis? _pawn;
+
+    [NotCopied]
+    private bool _hasBeenDisabled;
+
+    public override Transform? LookAtT => _hasBeenDisabled ? null : Transform;
 
     private string Label => _chosenLabel ?? _targetLabel;
 
@@ -29,6 +37,7 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
     protected override void OnDisable()
     {
         base.OnDisable();
+        _hasBeenDisabled = true;
         _chosenLabel = null;
     }
 

@@ -6,6 +6,8 @@ public sealed class TurfCenterCamTarget : BaseCamTarget
     internal EncounterTeam _team = EncounterTeam.Player;
     internal float _frontToBackRatio = 0.5f;
 
+    public override Transform LookAtT => Transform;
+
     protected override void Bind() => _cancels += _encounterWorld.LevelO.Bind(OnLevelChanged, BindProtocol.CallNow);
 
     private void OnLevelChanged(Option<LevelAnatomy> level)
