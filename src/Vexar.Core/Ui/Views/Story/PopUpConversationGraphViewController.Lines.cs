@@ -145,10 +145,9 @@ public sealed partial class PopUpConversationGraphViewController
         CurrentLineWordIndex = 0;
         _isReadingLine = true;
         CurrentLineWord = CurrentLineWordSum = "";
+        // The line is typed out from blank, over as much room as it will take.
+        _messageText.TextLerp.Set(new string(' ', CurrentLineRaw.Length));
         StartWord(CurrentLine.Length > 0 ? CurrentLine[0] : "...");
-        // The line is laid out whole from its first frame, with its first letter already showing: an empty panel
-        // under the speaker's name looks like a line that never came.
-        _messageText.TextLerp.Set(RevealText(CurrentLineRaw, CurrentLineWordSum, CurrentLineWord, 0));
         if (line.SpeakerAnimEmoteExists)
             M.EmotePlayer.TryPlayEmote(emoteLabel, line.SpeakerAnimEmote);
         if (line.OnTalkStart.HasValOut(out var start))
@@ -241,16 +240,10 @@ public sealed partial class PopUpConversationGraphViewController
         );
     }
 
-    /// <summary>
-    /// The line with what is not yet revealed kept in place, but in a colour that cannot be seen. A word shows its first
-    /// letter as soon as it starts.
-    /// </summary>
+    /// <summary>The line with what is not yet revealed kept in place, but in a colour that cannot be seen.</summary>
     public static string RevealText(string raw, string wordSum, string word, float wordProgress)
     {
-        var hidden = Math.Min(
-            (int)Math.Round((1 - wordProgress) * word.Length, MidpointRounding.ToEven),
-            Math.Max(word.Length - 1, 0)
-        );
+        var hidden = (int)Math.Round((1 - wordProgress) * word.Length, MidpointRounding.ToEven);
         var cut = Math.Clamp(wordSum.Length - hidden, 0, raw.Length);
         return $"{raw[..cut]}<color=#{HiddenColor}>{raw[cut..]}</color>";
     }

@@ -222,18 +222,25 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Same(answer, UiInput.Selected?.GetInParents<ConversationResponseWidget>());
     }
 
-    // The longest lines that the game's people say, each whole in the panel and each under way from its first frame.
+    // The longest lines that the game's people say, each whole in the panel and each typed out from blank.
     [Theory]
     [InlineData("Welcome to the Dozur! Rolling hills, babbling brooks and, lately, monsters. Mostly monsters.")]
     [InlineData(
         "Would you? Splendid! Squash three of them and I shall tell every root in the forest about your boots."
     )]
-    public void ALongLineFitsItsPanelAndShowsALetterAtOnce(string line)
+    public void ALongLineFitsItsPanelAndIsTypedOutFromBlank(string line)
     {
         var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("Hm."), Line(line)], "end"));
-        Advance(view);
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        _host.Step();
+        view._onPanelDismissButton._crier.Press();
         Assert.Equal(line, view.CurrentLineRaw);
-        Assert.StartsWith($"{line[0]}<color=", Shown(view));
+        Assert.Equal(new string(' ', line.Length), Shown(view));
+
+        _host.Step();
+        Assert.StartsWith("<color=#00000000>", Shown(view));
+        _host.StepFor(0.3f);
+        Assert.StartsWith($"{line[..3]}", Shown(view));
 
         view._onPanelDismissButton._crier.OnClickStart.Invoke();
         _host.Wait(1);
@@ -421,6 +428,10 @@ public sealed class ConversationViewTests : IDisposable
     {
         var text = PopUpConversationGraphViewController.RevealText("ab cdefg hij", "ab cdefg", "cdefg", 0.5f);
         Assert.Equal("ab cde<color=#00000000>fg hij</color>", text);
+
+        // A word that has only just started shows none of its letters.
+        text = PopUpConversationGraphViewController.RevealText("ab cdefg hij", "ab cdefg", "cdefg", 0);
+        Assert.Equal("ab <color=#00000000>cdefg hij</color>", text);
     }
 
     // Each prerequisite as met (m) or not (f), with h when it asks to hide the answer if it fails.
