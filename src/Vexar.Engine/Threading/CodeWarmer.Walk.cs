@@ -305,7 +305,7 @@ public static partial class CodeWarmer
                 var op = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
                 at++;
                 if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
-                    Reach(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments, depth);
+                    Reach(method, BitConverter.ToInt32(code, at), typeArguments, methodArguments, depth);
                 at += op.OperandType switch
                 {
                     OperandType.InlineNone => 0,
@@ -318,12 +318,12 @@ public static partial class CodeWarmer
             }
         }
 
-        private void Reach(Module module, int token, Type[] typeArguments, Type[] methodArguments, int depth)
+        private void Reach(MethodBase caller, int token, Type[] typeArguments, Type[] methodArguments, int depth)
         {
             MethodBase? callee;
             try
             {
-                callee = module.ResolveMethod(token, typeArguments, methodArguments);
+                callee = caller.Module.ResolveMethod(token, typeArguments, methodArguments);
             }
             catch (Exception)
             {
@@ -335,7 +335,13 @@ public static partial class CodeWarmer
                 foreach (var implementation in Implementations(called, _candidates))
                     Add(implementation, 0);
             var declaring = callee.DeclaringType;
-            var calleeDepth = _own.Contains(callee.Module.Assembly) ? 0 : depth + 1;
+            // A library's generic class over a value type calls its own helpers as it grows or meets a rarer case, such
+            // as a list's growing past its room or a table's resizing: those come with the method called, rather than
+            // in the frame that first fills the list.
+            var calleeDepth =
+                _own.Contains(callee.Module.Assembly) ? 0
+                : depth > 0 && declaring == caller.DeclaringType && HoldsValueType(declaring) ? depth
+                : depth + 1;
             if (keepsToThem && calleeDepth == 0 && declaring is not null && !startsFrom(Definition(declaring)))
                 return;
             // A library's class is compiled only as far as it is called, but for an iterator or the like, whose other
@@ -371,6 +377,10 @@ public static partial class CodeWarmer
             )
                 Add(callee, calleeDepth);
         }
+
+        private static bool HoldsValueType(Type? type) =>
+            type is { IsGenericType: true }
+            && Array.Exists(type.GetGenericArguments(), argument => argument.IsValueType);
 
         /// <summary>The methods of a class's own that implement an interface.</summary>
         private static IEnumerable<MethodInfo> Implemented(Type type, Type face)

@@ -87,6 +87,41 @@ public sealed class CodeWarmerTests
         Assert.Empty(CodeWarmer.Implementations(put.MakeGenericMethod(typeof(string)), classes));
     }
 
+    private readonly record struct Stone(int Weight);
+
+    private sealed class Cairn
+    {
+        private readonly List<Stone> _stones = [];
+
+        public int Pile(int count)
+        {
+            for (var i = 0; i < count; i++)
+                _stones.Add(new(i));
+            return _stones.Count;
+        }
+    }
+
+    // A list over a value type of the game's grows through helpers of its own that adding calls only when it is full:
+    // left to the first frame that fills one, they were compiled in it.
+    [Fact]
+    public void ALibrarysClassOverAValueTypeComesWithTheHelpersThatItsCalledMethodsCall()
+    {
+        CodeWarmer.Start(
+            "cairn",
+            type => type == typeof(Cairn) || type == typeof(Stone),
+            keepsToThem: true,
+            typeof(Cairn).Assembly
+        );
+        Assert.True(CodeWarmer.WaitUntilDone(TimeSpan.FromSeconds(60)));
+        var cairn = new Cairn();
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var piled = cairn.Pile(20);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal((20, 0L), (piled, compiled));
+    }
+
     [Fact]
     public void TheDefaultComparerOfAValueTypeIsTheOneTheRuntimePicks()
     {
