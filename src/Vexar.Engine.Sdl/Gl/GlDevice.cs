@@ -242,11 +242,12 @@ internal sealed class GlDevice
     /// the current target if nothing of its kind has been drawn there: the driver's first draw of a kind builds code of its
     /// own. The target is to be cleared after.
     /// </summary>
-    public void Prepare(Material material, PropertyBlock? values, Texture? texture)
+    /// <returns>Whether it drew.</returns>
+    public bool Prepare(Material material, PropertyBlock? values, Texture? texture)
     {
         // A look asked for by a level that has gone since.
         if (material.IsDestroyed)
-            return;
+            return false;
         var key = (material.Shader, material.Shader.VariantFor(material, values));
         if (!_programs.TryGetValue(key, out var program))
         {
@@ -254,8 +255,10 @@ internal sealed class GlDevice
             // Making a program puts it in use, so the next draw must put its own back.
             _program = null;
         }
-        if (program is not null && !_drawKinds.Contains((program, material.State, _isTargetSampled)))
-            Draw(new Draw(_cover, material, default) { Properties = values, Texture = texture });
+        if (program is null || _drawKinds.Contains((program, material.State, _isTargetSampled)))
+            return false;
+        Draw(new Draw(_cover, material, default) { Properties = values, Texture = texture });
+        return true;
     }
 
     private GlProgram? Compile(Shader shader, int variant)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Vexar.Engine.Sdl;
@@ -41,7 +40,7 @@ internal sealed class GlRenderer
     }
 
     /// <param name="preparesAll">
-    /// Makes every look asked for ahead in this picture, rather than as many as fit in its share of the frame.
+    /// Makes every look asked for ahead in this picture, rather than one that the driver has not drawn yet.
     /// </param>
     public void Draw(int width, int height, bool preparesAll = false)
     {
@@ -72,28 +71,25 @@ internal sealed class GlRenderer
 
     /// <summary>
     /// Sends the textures that were asked for ahead of their first draw, and makes the looks, each program and its first
-    /// draw: as many as fit in a share of the frame, and at least one, unless all are asked for. A software driver takes
-    /// up to a fifth of a second over one look's first draw, so a loading screen that asks for a fight's looks at once
-    /// would otherwise stop for a second or more.
+    /// draw: up to the first that the driver had not drawn yet, unless all are asked for. A software driver takes up to a
+    /// fifth of a second over one look's first draw, so a loading screen that asks for a fight's looks at once would
+    /// otherwise stop for a second or more. One a frame, rather than as many as fit in a share of it, keeps the frames
+    /// that a scripted run takes over them the same on any machine.
     /// </summary>
     private void Prepare(bool all)
     {
         foreach (var texture in Drawing.PreparedTextures)
             _device.Send(texture);
         Drawing.PreparedTextures.Clear();
-        var (prepared, start) = (Drawing.Prepared, Stopwatch.GetTimestamp());
-        var made = 0;
-        while (made < prepared.Count && (all || made == 0 || Stopwatch.GetElapsedTime(start) < PreparingShare))
+        var prepared = Drawing.Prepared;
+        var (made, hasDrawn) = (0, false);
+        while (made < prepared.Count && (all || !hasDrawn))
         {
             var (material, values, texture) = prepared[made++];
-            _device.Prepare(material, values, texture);
+            hasDrawn |= _device.Prepare(material, values, texture);
         }
         prepared.RemoveRange(0, made);
     }
-
-    // What a frame spends on the looks asked for ahead, past the first; behind a loading screen the rest of its budget
-    // goes to the loading's own steps.
-    private static readonly TimeSpan PreparingShare = TimeSpan.FromMilliseconds(8);
 
     /// <summary>
     /// Copies the picture into the window where the letterbox puts it. The bars around it stay plain: what lies at the

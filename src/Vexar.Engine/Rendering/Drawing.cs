@@ -58,7 +58,7 @@ public static class Drawing
     /// Has the window make the shader program that a material takes with these values, such as a body's look once it is
     /// hurt, and draw with it once where nothing shows, so that the frame that first draws it so neither compiles the
     /// program nor waits for the driver's own first draw of it, which a software driver spends up to a fifth of a second
-    /// on. The window makes a few such looks in each frame, so that a loading screen's frames go on meanwhile; see
+    /// on. The window draws one such look in each frame, so that a loading screen's frames go on meanwhile; see
     /// <see cref="IsPreparing"/>. Without a window there is nothing to make.
     /// </summary>
     /// <param name="texture">

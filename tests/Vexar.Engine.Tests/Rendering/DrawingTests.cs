@@ -428,7 +428,7 @@ public sealed class DrawingTests
 
     // A software driver builds code of its own at the first draw of each program, state and kind of target, which a
     // program made ahead does not spare the frame that first draws with it. Looks asked for ahead are drawn once where
-    // nothing of them shows, and spread over frames so that a loading screen goes on meanwhile.
+    // nothing of them shows, one in each frame so that a loading screen goes on meanwhile.
     [Fact]
     public void LooksPreparedAheadAreDrawnOnceUnseenSoTheirFirstFrameMakesNoFirstDraw() =>
         Draw(stage =>
@@ -443,12 +443,14 @@ public sealed class DrawingTests
             foreach (var look in looks)
                 Drawing.Prepare(look, null);
             Assert.True(Drawing.IsPreparing);
-            for (var frames = 0; Drawing.IsPreparing; frames++)
+            // One a frame, whatever the machine's pace, so that a scripted run takes the same frames over them.
+            var frames = 0;
+            for (; Drawing.IsPreparing; frames++)
             {
-                Assert.True(frames < looks.Length, "at least one look made in each frame");
                 stage.Host.Step();
-                Assert.True(stage.Window.Statistics.FirstDraws > 0, "a look drawn first in the frame");
+                Assert.Equal(1, stage.Window.Statistics.FirstDraws);
             }
+            Assert.Equal(looks.Length, frames);
             // The picture is cleared after them: only the square shows.
             stage.Expect((3, 0, Color.Red), (0, 0, Color.Black));
 

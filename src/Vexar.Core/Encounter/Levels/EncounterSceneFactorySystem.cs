@@ -230,7 +230,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     }
 
     /// <summary>
-    /// Holds the loading screen until the window has made the fight's looks that were asked for, a few in each frame, so
+    /// Holds the loading screen until the window has made the fight's looks that were asked for, one in each frame, so
     /// that the fight's first frames build none of them. A window that draws nothing meanwhile, as one without the focus,
     /// holds it for so many frames at most; what is left is made as the fight's first frames draw.
     /// </summary>
