@@ -40,4 +40,21 @@ public sealed class CamTargetTests : BattleTest
         Assert.Null(target.LookAtT);
         Assert.Empty(Host.Errors);
     }
+
+    // The enemies' turf runs from row 3 at its front to row 5 at its back.
+    [Theory]
+    [InlineData(0.5f, 4)]
+    [InlineData(1.5f, 5)]
+    [InlineData(-1f, 3)]
+    public void A_turf_target_stands_on_the_middle_lane_between_its_turfs_front_and_back(float ratio, int row)
+    {
+        var target = Stage.Assets.World.Child<TurfCenterCamTarget>(
+            "turf_look",
+            target => (target._team, target._frontToBackRatio) = (EncounterTeam.Baddy, ratio)
+        );
+
+        var at = Stage.Chunk.ToWs(new() { Lane = Stage.Chunk.LaneCenter, Row = row });
+        Assert.True(Vector3.Distance(at, target.LookAtT.Position) < 1e-4f, $"{target.LookAtT.Position} is not {at}");
+        Assert.Empty(Host.Errors);
+    }
 }

@@ -12,10 +12,11 @@ public sealed class TurfCenterCamTarget : BaseCamTarget
 
     private void OnLevelChanged(Option<LevelAnatomy> level)
     {
-        if (
-            level.IsNone
-            || !_encounterWorld.BoardSpace.TryGetChunk(_encounterWorld.BoardSpace.DefaultChunkId, out var chunk)
-        )
+        if (!level.HasValOut(out var anatomy))
+            return;
+        var board = _encounterWorld.BoardSpace;
+        Log.Info($"{Log.At(nameof(TurfCenterCamTarget))} level: {anatomy.Name}, bs: {board}");
+        if (!board.TryGetChunk(board.DefaultChunkId, out var chunk))
             return;
         _cancels += chunk.Turf.OnTurfChanged.Subscribe(Place);
         if (chunk.Turf.TryGetOut(_team, out var turf))
