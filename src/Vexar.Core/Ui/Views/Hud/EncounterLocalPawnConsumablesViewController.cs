@@ -77,6 +77,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
     protected override void DisposeM()
     {
+        Log.Info($"{Log.At(nameof(EncounterLocalPawnConsumablesViewController))}");
         CancelSelection();
         _back.End();
     }
