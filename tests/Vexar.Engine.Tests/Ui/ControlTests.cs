@@ -332,6 +332,23 @@ public sealed class ControlTests : UiTest
         Assert.True(stops[0].IsSelected);
     }
 
+    // A screen that slid off the side when another replaced it may stay live there: its buttons take no keys, so Tab
+    // and Enter cannot press what the player no longer sees, such as the log-out button behind the login screen.
+    [Fact]
+    public void Tab_passes_over_key_stops_whose_middle_lies_off_the_screen()
+    {
+        var away = NewCanvas(5);
+        var gone = Add<Image>(new(-2000, 0, 400, 50), away).SceneObject.Add<Button>();
+        Add<KeyStop>(new(0, 0, 400, 50), gone.Transform, stop => stop.Presses = gone);
+        var field = AddField(500);
+
+        gone.TakeFocus();
+        Tap(Key.Tab);
+        Assert.True(field.IsSelected);
+        Tap(Key.Tab);
+        Assert.True(field.IsSelected);
+    }
+
     // Replies come from a pool: the one chosen by Enter is put away with the rest and may come back holding another
     // answer. The first Tab on the new list rings its first reply, not the one after the place of the old choice.
     [Fact]

@@ -72,12 +72,15 @@ internal static class KeyFocus
     private static bool IsStop(Control control) =>
         control is TextField or KeyStop && control.IsUsable && IsShown(control) && !IsCovered(control);
 
-    /// <summary>Whether a place shows at all: one scaled away to nothing, such as a folded option, takes no keys.</summary>
+    /// <summary>
+    /// Whether a place shows at all: one scaled away to nothing, such as a folded option, takes no keys, and nor does
+    /// one whose middle lies off the screen, such as a button of a screen that slid away when another replaced it.
+    /// </summary>
     private static bool IsShown(Control control) =>
         control.Transform is not UiTransform rect
         || rect.LocalToScreen(rect.Rect.Min) is not { } low
         || rect.LocalToScreen(rect.Rect.Max) is not { } high
-        || Vector2.Distance(low, high) >= 1;
+        || Vector2.Distance(low, high) >= 1 && new Rect(Vector2.Zero, Display.Size).Contains((low + high) / 2);
 
     /// <summary>
     /// Whether something on a canvas in front, such as the blocker under a card that is still arriving, lies over the
