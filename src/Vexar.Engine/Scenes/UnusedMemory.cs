@@ -20,24 +20,26 @@ public static class UnusedMemory
     // each processor, and each keeps what it once held: the graphics driver draws on a thread for each processor.
     private const int SharedHeaps = 2;
 
-    // The first level's loading lets go of the pages of code that the map ran, the second's of what the first fight and
-    // its loading ran once, such as the graphics driver's code generator compiling the fight's shaders, which every
-    // later fight kept: later ones run again what the one before ran.
-    private const int LevelsThatForget = 2;
-
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
     private static int _hasForgottenTheStart;
-    private static int _hasForgottenTheFirstFight;
+    private static int _hasForgottenTheLastFight;
     private static int _levelsBegun;
 
     public static void HandBack() => HandBack(forgets: false);
 
     /// <summary>
-    /// <see cref="HandBack()"/> for a level's loading, before the level comes in; the first two of a process also let
-    /// go of the pages of code that ran before them.
+    /// <see cref="HandBack()"/> for a level's loading, before the level comes in, which also lets go of the pages of code
+    /// that ran before it: what the map and its screens ran, and the graphics driver's code generator, which a fight
+    /// runs little of. Let go of only by the first two levels, they stayed resident from the third on, and the map and
+    /// every fight after held some 40 MB more for the rest of the evening.
     /// </summary>
-    public static void HandBackBeforeLevel() =>
-        HandBack(forgets: Interlocked.Increment(ref _levelsBegun) <= LevelsThatForget);
+    public static void HandBackBeforeLevel()
+    {
+        Interlocked.Increment(ref _levelsBegun);
+        // The map that follows lets go of what this level ran.
+        Volatile.Write(ref _hasForgottenTheLastFight, 0);
+        HandBack(forgets: true);
+    }
 
     private static void HandBack(bool forgets)
     {
@@ -54,11 +56,8 @@ public static class UnusedMemory
     /// <summary>The thread that trims the C library's heap last, for tests to wait on.</summary>
     internal static Thread? Trimming { get; private set; }
 
-    /// <summary>
-    /// Has the next levels' loadings let go of pages of code again, as the first two of a process do, and the map's
-    /// return from the next first fight.
-    /// </summary>
-    internal static void BeginLevelsAgain() => (_levelsBegun, _hasForgottenTheFirstFight) = (0, 0);
+    /// <summary>Has the map, until the next level begins, keep its pages of code, as before the first fight.</summary>
+    internal static void BeginLevelsAgain() => (_levelsBegun, _hasForgottenTheLastFight) = (0, 0);
 
     /// <summary>
     /// Lets go, once, of the pages of code that the start and the login ran, and trims the C library's heap, on a thread
@@ -76,24 +75,24 @@ public static class UnusedMemory
     internal static Thread? ForgettingTheStart { get; private set; }
 
     /// <summary>
-    /// Lets go, once, of the pages of code that the first fight and its loading ran, and trims the C library's heap, on
-    /// a thread of its own: for the map, as it begins again after that fight. Most of it, such as the graphics driver's
-    /// code generator building the fight's shaders, ran once, yet stayed resident through the map and all its screens
-    /// until the next level's loading, some 30 MB at the most that the game held. Before any level has begun it does
-    /// nothing.
+    /// Lets go, once after each level, of the pages of code that the fight and its loading ran, and trims the C library's
+    /// heap, on a thread of its own: for the map, as it begins again after a fight. Most of it, such as the graphics
+    /// driver's code generator building the fight's shaders, the map and its screens run little of, yet it stayed
+    /// resident through them until the next level's loading, some 30 MB at the most that the game held. Before any level
+    /// has begun it does nothing.
     /// </summary>
-    public static void ForgetTheFirstFight()
+    public static void ForgetTheLastFight()
     {
         if (
             Volatile.Read(ref _levelsBegun) == 0
             || !ResidentCode.IsNoted
-            || Interlocked.Exchange(ref _hasForgottenTheFirstFight, 1) != 0
+            || Interlocked.Exchange(ref _hasForgottenTheLastFight, 1) != 0
         )
             return;
-        ForgettingTheFirstFight = TrimApart(forgets: true, "First fight's code let go");
+        ForgettingTheLastFight = TrimApart(forgets: true, "Last fight's code let go");
     }
 
-    internal static Thread? ForgettingTheFirstFight { get; private set; }
+    internal static Thread? ForgettingTheLastFight { get; private set; }
 
     /// <summary>
     /// Collects the young generations at once, for one of a loading screen's last frames: what loading left there, and
@@ -134,9 +133,8 @@ public static class UnusedMemory
     /// <summary>
     /// The C library keeps the memory that native code frees, such as the graphics driver's copy of a texture that is
     /// gone, for its own next allocations; it gives it back only when asked. The pages of code that the map ran, and
-    /// what is left of the start's, stay as well, though a fight runs little of them, and so do those that the first
-    /// fight ran once: they go as the first two levels come, and only then, since what runs after that is what runs
-    /// again.
+    /// what is left of the start's, stay as well, though a fight runs little of them, and so do those that a fight ran:
+    /// they go as each level comes, and as the map comes back after it.
     /// </summary>
     private static void TrimNativeHeap(bool forgets)
     {

@@ -83,11 +83,11 @@ public sealed class ResidentCodeTests
         Assert.Equal(All, ResidentKilobytes(code));
     }
 
-    // What the first fight and its loading ran once, such as the graphics driver's code generator compiling its shaders,
-    // stayed resident through every fight after: the second level's loading lets go of it, as the first's does of what
-    // the map ran. Later levels keep what they run, since they run it again, and so does a level once it is in.
+    // What the map ran before a fight, and the fight before the map, such as the graphics driver's code generator,
+    // stayed resident through every fight after the second and the map between them: each level's loading lets go of
+    // what ran before it, and a level keeps what it runs once it is in.
     [Fact]
-    public void TheFirstTwoLevelsLetGoOfTheCodeReadInBeforeThem()
+    public void EveryLevelLetsGoOfTheCodeReadInBeforeIt()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
         using var mapped = new MappedCode();
@@ -102,18 +102,17 @@ public sealed class ResidentCodeTests
         ResidentCode.Note();
         UnusedMemory.BeginLevelsAgain();
 
-        Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
-        Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
-        Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
-        Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
-        Assert.Equal(All, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+        for (var level = 1; level <= 3; level++)
+        {
+            Assert.Equal(0, AfterRunning(UnusedMemory.HandBackBeforeLevel));
+            Assert.Equal(All, AfterRunning(UnusedMemory.HandBack));
+        }
     }
 
-    // What the first fight and its loading ran, such as the graphics driver's code generator, stayed resident through the
-    // map and its screens until the next level's loading: the map lets go of it as it comes back, once, and a map that
-    // no fight has come before keeps it.
+    // What a fight and its loading ran stayed resident through the map and its screens until the next level's loading:
+    // the map lets go of it as it comes back, once for each fight, and a map that no fight has come before keeps it.
     [Fact]
-    public void TheMapLetsGoOnceOfTheCodeThatTheFirstFightReadIn()
+    public void TheMapLetsGoOnceOfTheCodeThatEachFightReadIn()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux shows a process its mappings");
         using var mapped = new MappedCode();
@@ -121,21 +120,24 @@ public sealed class ResidentCodeTests
         long AfterComingBack()
         {
             Touch(code);
-            UnusedMemory.ForgetTheFirstFight();
-            Assert.True(UnusedMemory.ForgettingTheFirstFight?.Join(TimeSpan.FromSeconds(30)) ?? true);
+            UnusedMemory.ForgetTheLastFight();
+            Assert.True(UnusedMemory.ForgettingTheLastFight?.Join(TimeSpan.FromSeconds(30)) ?? true);
             return ResidentKilobytes(code);
         }
         ResidentCode.Note();
         UnusedMemory.BeginLevelsAgain();
-        var before = UnusedMemory.ForgettingTheFirstFight;
+        var before = UnusedMemory.ForgettingTheLastFight;
 
         Assert.Equal(All, AfterComingBack());
-        Assert.Same(before, UnusedMemory.ForgettingTheFirstFight);
-        UnusedMemory.HandBackBeforeLevel();
-        Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
-        Assert.Equal(0, AfterComingBack());
-        Assert.NotSame(before, UnusedMemory.ForgettingTheFirstFight);
-        Assert.Equal(All, AfterComingBack());
+        Assert.Same(before, UnusedMemory.ForgettingTheLastFight);
+        for (var fight = 1; fight <= 2; fight++)
+        {
+            UnusedMemory.HandBackBeforeLevel();
+            Assert.True(UnusedMemory.Trimming?.Join(TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, AfterComingBack());
+            Assert.Equal(All, AfterComingBack());
+        }
+        Assert.NotSame(before, UnusedMemory.ForgettingTheLastFight);
     }
 
     // Only a mapping whose account shows that it holds nothing changed here, and something resident, is let go of: one

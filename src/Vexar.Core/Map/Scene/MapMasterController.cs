@@ -72,9 +72,9 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _mapEnvManager.Initialize();
         _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
         // The start's code is let go of as the map begins, or, if the start's note is still being taken then, once its
-        // tiles are all built; what the first fight ran, as the map begins again after it.
+        // tiles are all built; what a fight ran, as the map begins again after it.
         UnusedMemory.ForgetTheStart();
-        UnusedMemory.ForgetTheFirstFight();
+        UnusedMemory.ForgetTheLastFight();
         _cancels += _tileBuilder.OnProcessingStatusChanged.Subscribe(status =>
         {
             if (status.AreAllTilesBuilt)
