@@ -14,13 +14,30 @@ internal static class StoredInvariants
         // A character begins at the first level, and only rises.
         if (character.Level < 1)
             throw Broken($"Its character's level is {character.Level}, below the first.");
+        // A currency or an item gets a line of its own when it is first held, and a kind of item a list of its own as
+        // the character is made; a second would be passed over by what is counted, or fail every purchase.
+        var currencies = new HashSet<Id<CurrencyModel>>();
         foreach (var line in character.Wallet)
+        {
             if (line.Quantity < 0)
                 throw Broken($"Its wallet holds {line.Quantity} of the currency {line.ItemId.Value}.");
+            if (!currencies.Add(line.ItemId))
+                throw Broken($"Its wallet holds the currency {line.ItemId.Value} on two lines.");
+        }
+        var kinds = new HashSet<InventoryCollectionType>();
         foreach (var kind in character.Inventory.InventoryCollections)
-        foreach (var line in kind.Items)
-            if (line.Quantity < 0)
-                throw Broken($"Its inventory holds {line.Quantity} of the item {line.ItemId.Value}.");
+        {
+            if (!kinds.Add(kind.Type))
+                throw Broken($"Its inventory has two lists of {kind.Type}.");
+            var items = new HashSet<Id<InventoryItem>>();
+            foreach (var line in kind.Items)
+            {
+                if (line.Quantity < 0)
+                    throw Broken($"Its inventory holds {line.Quantity} of the item {line.ItemId.Value}.");
+                if (!items.Add(line.ItemId))
+                    throw Broken($"Its inventory holds the item {line.ItemId.Value} on two lines.");
+            }
+        }
         foreach (var (quest, counts) in save.QuestCounts)
             if (counts.Any(count => count < 0))
                 throw Broken($"What it counted of the quest {quest} is below nothing ({string.Join(", ", counts)}).");

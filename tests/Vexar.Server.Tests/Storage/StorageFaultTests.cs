@@ -193,6 +193,22 @@ public sealed class StorageFaultTests : StoredFileTest
             + "json_set(save -> '$.character.inventory', (SELECT fullkey FROM json_tree(save -> '$.character.inventory') "
             + "WHERE key = 'quantity' LIMIT 1), -3) FROM players WHERE account_id = $1"
     )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.wallet', "
+            + "'[{\"item_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": 5}, "
+            + "{\"item_id\": {\"value\": 1, \"type\": \"currency_model\"}, \"quantity\": 7}]')"
+    )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts SELECT account_id, 'character.inventory', json_set(inventory, items || '[#]', "
+            + "json_extract(inventory, items || '[0]')) FROM (SELECT account_id, save -> '$.character.inventory' AS inventory, "
+            + "(SELECT fullkey FROM json_tree(save -> '$.character.inventory') WHERE key = 'items' "
+            + "AND json_array_length(value) > 0 LIMIT 1) AS items FROM players WHERE account_id = $1)"
+    )]
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts SELECT account_id, 'character.inventory', "
+            + "json_set(save -> '$.character.inventory', '$.collections[#]', "
+            + "json(save -> '$.character.inventory.collections[0]')) FROM players WHERE account_id = $1"
+    )]
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'quest_counts', '{\"12\": [1, -4]}')")]
     [InlineData(
         "INSERT OR REPLACE INTO player_parts VALUES ($1, 'purchases', "
