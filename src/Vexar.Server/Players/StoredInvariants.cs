@@ -2,8 +2,9 @@ namespace Vexar.Server;
 
 /// <summary>
 /// What every document that the server stores holds, whatever a player does: a level of one or more, no count below
-/// nothing, one session for each pin. A stored document that breaks one of these was damaged in the file, as the server
-/// never writes it so, and reading it as it stands would pay, sell or count from a number that was never earned.
+/// nothing, one line for each currency and item, one session for each id. A stored document that breaks one of these was
+/// damaged in the file, as the server never writes it so, and reading it as it stands would pay, sell or count from a
+/// number that was never earned.
 /// </summary>
 internal static class StoredInvariants
 {
