@@ -31,6 +31,25 @@ public sealed class PinSightTests : IDisposable
         Assert.Equal(beforeTheFigure, PinSight.StandsInTheWay(Body(x, z), camera, Figure, isFigureShown: true));
     }
 
+    // On the map the camera looks down at the avatar from behind it. A pin that the player has walked past comes down
+    // the picture, and fades once it stands before the avatar and down where the eye lies, rather than stand large
+    // over it.
+    [Theory]
+    [InlineData(-2, -3, true)] // walked past, before the avatar and at the foot of the picture
+    [InlineData(2, -1, false)] // beside the avatar, higher in the picture
+    [InlineData(0, 4, false)] // beyond the avatar
+    public void APinWalkedPastFadesFromTheFootOfTheMap(float x, float z, bool fades)
+    {
+        var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
+        camera.Transform.Position = new(0, 8, -8);
+        camera.Transform.Euler = new(40, 0, 0);
+        _host.Step();
+        var avatar = new Vector3(0, 1, 0);
+
+        Assert.True(camera.WorldToViewport(avatar).Y is > 0.3f and < 0.7f, "the avatar in the middle of the picture");
+        Assert.Equal(fades, PinSight.StandsInTheWay(Body(x, z), camera, avatar, isFigureShown: false));
+    }
+
     // A press finds the first shape along its ray that is not faded: a pin that has faded at the camera no longer
     // takes a press meant for the pin the player sees behind it.
     [Theory]

@@ -367,7 +367,13 @@ public sealed class MapUserController : Behaviour, IDisposable
         MapSight.Follow(avatar, Selection.HasValOut(out var picked) ? picked.LookFocus.Position : avatar);
         // The pins are looked past from where the camera stood when the last frame was drawn.
         if (rig.HoldsView)
-            _pinSight.Look(rig.Camera, avatar, player.Transform.ValOr(null), OwnFigureShown.IsAnyLive);
+            _pinSight.Look(
+                rig.Camera,
+                avatar,
+                player.Transform.ValOr(null),
+                OwnFigureShown.IsAnyLive,
+                Selection.ValOr(null)
+            );
         else
             _pinSight.LookAway();
     }

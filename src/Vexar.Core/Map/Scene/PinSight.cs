@@ -2,7 +2,8 @@ namespace Vexar.Core.Map;
 
 /// <summary>
 /// The map camera's sight past the pins and the creatures that stand on them. One that stands at the camera fills the
-/// picture and fades out of it. While a screen shows the player's own figure, every other one in the picture that
+/// picture and fades out of it, and so does one that the player has walked past, which comes down the picture before
+/// the avatar and stands large over the eye at its foot. While a screen shows the player's own figure, every other one in the picture that
 /// stands before the figure, beside it or some steps behind it fades too, so that the figure stands alone before the
 /// world: a waystone that the player stands in would hide it, and a knight at the player's elbow would crowd it.
 /// </summary>
@@ -14,6 +15,10 @@ public sealed class PinSight
     // How far behind the figure its picture is kept clear. The figure's camera stands some seven metres before it, so
     // a pin farther off stands less than half as tall as one beside the figure: a part of the backdrop.
     public const float FigureRoom = 10;
+
+    // The share of the picture's height, from its foot, over which the eye and a picked pin's panel lie, as the pins
+    // made on the device are placed clear of.
+    public const float Floor = LocalPinPlacement.Floor;
 
     // As far as a press on the map reaches.
     public const float SightReach = MapUserController.CastDistance;
@@ -31,20 +36,23 @@ public sealed class PinSight
     /// Fades what stands in the camera's way this frame and lets back what has stood aside for a while. The own pin,
     /// the one the figure belongs to, is never in the way.
     /// </summary>
-    public void Look(Camera camera, Vector3 figure, Transform? own, bool isFigureShown)
+    /// <param name="picked">The pin picked, which stays in sight with its creatures wherever it stands, as its panel shows.</param>
+    public void Look(Camera camera, Vector3 figure, Transform? own, bool isFigureShown, IPinChassis? picked = null)
     {
         var eye = camera.Transform.Position;
-        var reach = isFigureShown ? Vector3.Distance(eye, figure) + FigureRoom : CameraRoom;
+        var toFigure = Vector3.Distance(eye, figure);
+        var reach = isFigureShown ? toFigure + FigureRoom : MathF.Max(CameraRoom, toFigure);
         var count = Physics.FindInSphere(eye, reach, _near, Mask);
         for (var i = 0; i < count; i++)
-            if (StandsInTheWay(_near[i].Bounds, camera, figure, isFigureShown))
+            if (StandsInTheWay(_near[i].Bounds, camera, figure, isFigureShown) && !IsOf(_near[i].Transform, picked))
                 PutAside(_near[i].Transform, own);
         _inTheWay.Step();
     }
 
     /// <summary>
-    /// Whether a shape in this box stands in the camera's way: at the camera, or, while the figure is shown, anywhere
-    /// in the picture up to the figure's room behind it.
+    /// Whether a shape in this box stands in the camera's way: at the camera; on the map, before the avatar and down
+    /// where the eye and a picked pin's panel lie; or, while the figure is shown, anywhere in the picture up to the
+    /// figure's room behind it.
     /// </summary>
     public static bool StandsInTheWay(Bounds shape, Camera camera, Vector3 figure, bool isFigureShown)
     {
@@ -52,9 +60,13 @@ public sealed class PinSight
         var away = Vector3.Distance(shape.ClosestPoint(eye), eye);
         if (away <= CameraRoom)
             return true;
-        return isFigureShown
-            && away <= Vector3.Distance(eye, figure) + FigureRoom
-            && ViewVolume.Touches(shape, camera.WorldToClip);
+        if (isFigureShown)
+            return away <= Vector3.Distance(eye, figure) + FigureRoom && ViewVolume.Touches(shape, camera.WorldToClip);
+        // A pin that the player has walked past comes down the picture as the camera follows, and stands large over
+        // the eye at its foot.
+        return away < Vector3.Distance(eye, figure)
+            && camera.WorldToViewport(shape.Center) is { Z: > 0 } seen
+            && seen.Y < Floor;
     }
 
     /// <summary>
@@ -103,6 +115,19 @@ public sealed class PinSight
             return;
         if (FigureOf(shape) is { } figure)
             _inTheWay.InTheWay(figure);
+    }
+
+    private static bool IsOf(Transform shape, IPinChassis? pin)
+    {
+        if (pin is null)
+            return false;
+        if (pin.Transform.HasValOut(out var root) && shape.IsWithin(root))
+            return true;
+        var pawns = pin.Pawns.GetAll();
+        for (var i = 0; i < pawns.Count; i++)
+            if (pawns[i].Transform.HasValOut(out var body) && shape.IsWithin(body))
+                return true;
+        return false;
     }
 
     // A battle's creature stands apart from its pin, in a chassis of its own.
