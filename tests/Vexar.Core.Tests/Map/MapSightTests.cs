@@ -108,9 +108,15 @@ public sealed class MapSightTests
             Assert.True(shown[^1] is { Alpha: 1, IsDrawn: true }, $"back at the end {shown[^1]}");
             Assert.Equal(0, MapSight.FadingCount);
 
+            // A minute on, where the clock's seconds no longer add up exactly, and a second picture of the same
+            // frame, as a capture of the screen draws, leaves it out as the first did.
             MapSight.Drop();
+            host.StepFor(60);
             shown.Clear();
-            Frames(Avatar, 2);
+            Frames(Avatar, 1);
+            list.Collect(camera);
+            Assert.Equal(0, list.Count);
+            Frames(Avatar, 1);
             Assert.True(!shown[0].IsDrawn && shown[1] is { Alpha: 0, IsDrawn: false }, $"{shown[0]}, {shown[1]}");
 
             // Nor is one that a camera jumping back to its place finds in its way.

@@ -22,6 +22,11 @@ public static class MapSight
 
     private static bool _isFollowing;
 
+    // When a prop that goes at once began to fade: long enough ago that every picture of the frame leaves it out. A
+    // capture of the screen draws the frame a second time, and a start of one fade's length back came out a hair short
+    // of it as the clock's seconds grew, which drew the prop whole over what it hides.
+    private const float LongAgo = float.NegativeInfinity;
+
     // The frame in which the view began to follow: what is in its way from the start has not come into it, and goes
     // at once rather than be seen fading.
     private static int _firstFrame;
@@ -104,7 +109,7 @@ public static class MapSight
                 return true;
             if (_isFresh || FrameTime.Frame <= _firstFrame + 1)
             {
-                _fading.Add(renderer, new(block, true, FrameTime.Now - SightFade.Time, FrameTime.Frame));
+                _fading.Add(renderer, new(block, true, LongAgo, FrameTime.Frame));
                 SightFade.PutAside(block);
                 return true;
             }
