@@ -32,14 +32,23 @@ internal sealed class ReturningPlayerScenario : Scenario
         run.StepFor(3);
 
         var loggedBefore = run.Host.Logged.Count;
-        // As a player leaves: from the account's tab of the settings.
+        // As a player leaves: from the account's tab of the settings, by the keys alone.
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "Account");
-        SettingsSteps.PressRow(run, "Log Out");
+        var logOut = ((Target)"Log Out").Within(SettingsSteps.Screen);
+        run.Player.ScrollTo(logOut, SettingsSteps.List);
+        KeysOnlyScenario.TabTo(run, logOut);
+        run.Player.Tap(Key.Enter);
         run.Player.Locate("Create account");
         run.Player.WaitFor(Game.Email);
         run.StepFor(3);
         run.Expect(!game.IsLoggedIn);
+        // The address is remembered, so the password has the keys, as on a fresh start with it.
+        var login = Scenes.FindAll<IntroLoginViewController>().Single(view => view.Id.HasVal);
+        run.Expect(
+            UiInput.Selected == login._passwordField,
+            $"the password to have the keys after the log-out, not {UiInput.Selected?.SceneObject.Name ?? "nothing"}"
+        );
         run.Expect(
             !run.Host.Logged.Skip(loggedBefore).Any(entry => entry.Message.Contains("registry/enroll")),
             "the push channel not to enrol the player who left"

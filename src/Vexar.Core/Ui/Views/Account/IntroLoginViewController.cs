@@ -54,6 +54,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     // its alert stood over the screen that the player had asked for.
     private bool _isRefusedAsTyped;
 
+    // A returning player's address is already there, so the keys go to the password as soon as the screen is theirs.
+    // After a log-out the screen left still held them for a while as it went, and the password went without.
+    private bool _passwordAwaitsTheKeys;
+
     // Set by the tester's shortcut when it fills the blanks, so that Enter, as the line under them says, then logs in.
     private bool _focusPasswordAfterFill;
     private Overlay _overlay;
@@ -75,6 +79,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _passwordField.Text = "";
         _usernameField.Text = (m.InitialUsername | "").ToLowerInvariant();
         _isRefusedAsTyped = false;
+        _passwordAwaitsTheKeys = m.InitialUsername.HasVal;
         if (m.InitialUsername.HasVal)
             OnUsernameEndEdit();
 
@@ -135,6 +140,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
                 _passwordField.Focus();
         }
         TakeTheKeysBack();
+        GiveThePasswordTheKeys();
     }
 
     // A form or the settings opened over the screen. Once it has covered the screen and gone again, the keys come back
@@ -160,12 +166,20 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         }
     }
 
-    // A returning player's e-mail is already there, so the keys start in the password rather than nowhere.
-    protected override void OneFrameAfterSet()
+    // The keys wait while anything lies over the screen, or while a control that the player can still reach holds
+    // them; one on this screen means the player has chosen. A control that is covered, or has gone, holds nothing.
+    private void GiveThePasswordTheKeys()
     {
-        base.OneFrameAfterSet();
-        if (M.InitialUsername.HasVal && UiInput.Selected is null)
-            _passwordField.Focus();
+        if (!_passwordAwaitsTheKeys || !HasM || IsLoggingIn || _passwordField.IsCovered)
+            return;
+        if (UiInput.Selected is { IsInteractable: true, IsLive: true, IsCovered: false } held)
+        {
+            if (held.GetInParents<IntroLoginViewController>() == this)
+                _passwordAwaitsTheKeys = false;
+            return;
+        }
+        _passwordAwaitsTheKeys = false;
+        _passwordField.Focus();
     }
 
     // The tester's shortcut works in a field too. The field lets go of the keys first, so that the Space that comes

@@ -153,6 +153,31 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A log-out brings the login up while the screen left still holds the keys as it goes. Once it has gone, the
+    // password has them, as on a fresh start with the address remembered: the first Tab rang a button instead.
+    [Fact]
+    public void AfterALogOutThePasswordHasTheKeysOnceTheScreenLeftHasGone()
+    {
+        var leaving = _stage.Ui.Do(
+            _stage.Views.IntroCreateAccountCredentials,
+            new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None),
+            UiSortLayer.PopUp
+        );
+        _host.Step();
+        var left = Scenes.FindAll<IntroCreateAccountCredentialsViewController>().Single(view => view.Id.HasVal);
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        Assert.True(left._email.Input.IsSelected, "the login took the keys from a screen still in front of it");
+
+        leaving.End();
+        _host.StepFor(1);
+        Assert.True(login._passwordField.IsSelected, "the screen left has gone, and the keys are nowhere");
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
     // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
     // remembered address too, then logs in.
     [Fact]
