@@ -47,6 +47,30 @@ public sealed class ThoughtBubbleTests : IDisposable
             - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
     }
 
+    // A thought stays three seconds of the fight and then goes; a paused fight, as under a tip, holds it meanwhile.
+    [Fact]
+    public void AThoughtLastsThreeSecondsOfTheFightAndAPauseHoldsIt()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Bzzt! Off with your head!");
+        var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
+
+        _host.StepFor(2);
+        var pause = Resolve.Find<IEncounterClock>()!.Pause();
+        _host.StepFor(10);
+        Assert.True(thought.IsValid, "a paused fight let the thought go");
+        pause.Cancel();
+        _host.StepFor(0.9f);
+        Assert.True(thought.IsValid, "the thought went before its three seconds");
+        _host.StepFor(0.2f);
+        Assert.False(thought.IsValid, "the thought outlived its three seconds");
+        _host.Step();
+        Assert.DoesNotContain(thoughts.GetAllInChildren<BaddyThoughtWidget>(), bubble => bubble.IsValid);
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     // Creatures side by side on the far row think into the same band of the screen: the later thought goes over the
     // earlier one instead of covering its words, and the earlier keeps its place.
     [Fact]
