@@ -50,6 +50,29 @@ public sealed class PinSightTests : IDisposable
         Assert.Equal(fades, PinSight.StandsInTheWay(Body(x, z), camera, avatar, isFigureShown: false));
     }
 
+    // The pin picked stays in sight wherever it stands, as its panel shows it; another pin in the same place, walked
+    // past at the foot of the map, fades and lets a press through.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ThePinPickedStaysWhereAnotherWalkedPastFades(bool isPicked, bool fades)
+    {
+        var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
+        camera.Transform.Position = new(0, 8, -8);
+        camera.Transform.Euler = new(40, 0, 0);
+        var pin = new SceneObject("pin").Add<PinChassis>();
+        pin.SceneObject.Transform.Position = new(-2, 0, -3);
+        var shape = pin.SceneObject.Transform.Child("body").Add<BoxCollider>();
+        shape.Transform.LocalPosition = new(0, 1, 0);
+        shape.SceneObject.Layer = Layers.MapPins;
+        _host.Step();
+        var sight = new PinSight();
+
+        sight.Look(camera, new(0, 1, 0), own: null, isFigureShown: false, isPicked ? pin : null);
+
+        Assert.Equal(fades, sight.Hides(shape));
+    }
+
     // A press finds the first shape along its ray that is not faded: a pin that has faded at the camera no longer
     // takes a press meant for the pin the player sees behind it.
     [Theory]
