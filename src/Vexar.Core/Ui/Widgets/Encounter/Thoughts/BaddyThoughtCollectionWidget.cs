@@ -69,11 +69,18 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
                     : MathF.Max(lift, _lift - LiftSpeed * FrameTime.Delta);
         }
 
-        // All live equally long, so the oldest is always the next to go.
-        while (_thoughts is [var oldest, ..] && oldest.Fab.ValOr(null) is { IsValid: false })
+        // A thought that has had its time goes, and so does one whose bubble never came: left at the head of the
+        // stack, it held every later thought there once its time was up.
+        for (var i = 0; i < _thoughts.Count; )
         {
-            _thoughts.RemoveAt(0);
-            oldest.Dispose();
+            var thought = _thoughts[i];
+            if (thought.State == AssetPoolResultState.Invalid || thought.Fab.ValOr(null) is { IsValid: false })
+            {
+                _thoughts.RemoveAt(i);
+                thought.Dispose();
+            }
+            else
+                i++;
         }
     }
 
