@@ -50,25 +50,35 @@ public sealed class PinSightTests : IDisposable
         Assert.Equal(fades, PinSight.StandsInTheWay(Body(x, z), camera, avatar, isFigureShown: false));
     }
 
-    // The pin picked stays in sight wherever it stands, as its panel shows it; another pin in the same place, walked
-    // past at the foot of the map, fades and lets a press through.
+    // The pin picked stays in sight at the foot of the map, as its panel shows it, where another pin in its place fades
+    // and lets a press through. At the camera, or beside the player's own figure on its screen, it gives way as any
+    // other does.
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ThePinPickedStaysWhereAnotherWalkedPastFades(bool isPicked, bool fades)
+    [InlineData(-2, 0, -3, false, false, true)] // walked past
+    [InlineData(-2, 0, -3, false, true, false)] // walked past, and picked
+    [InlineData(0, 7, -9, false, true, true)] // picked, at the camera
+    [InlineData(2, 0, -1, true, true, true)] // picked, at the elbow of the figure shown
+    public void ThePinPickedStaysAtTheFootOfTheMap(
+        float x,
+        float y,
+        float z,
+        bool isFigureShown,
+        bool isPicked,
+        bool fades
+    )
     {
         var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
         camera.Transform.Position = new(0, 8, -8);
         camera.Transform.Euler = new(40, 0, 0);
         var pin = new SceneObject("pin").Add<PinChassis>();
-        pin.SceneObject.Transform.Position = new(-2, 0, -3);
+        pin.SceneObject.Transform.Position = new(x, y, z);
         var shape = pin.SceneObject.Transform.Child("body").Add<BoxCollider>();
         shape.Transform.LocalPosition = new(0, 1, 0);
         shape.SceneObject.Layer = Layers.MapPins;
         _host.Step();
         var sight = new PinSight();
 
-        sight.Look(camera, new(0, 1, 0), own: null, isFigureShown: false, isPicked ? pin : null);
+        sight.Look(camera, new(0, 1, 0), own: null, isFigureShown, isPicked ? pin : null);
 
         Assert.Equal(fades, sight.Hides(shape));
     }

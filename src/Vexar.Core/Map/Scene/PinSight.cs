@@ -36,7 +36,10 @@ public sealed class PinSight
     /// Fades what stands in the camera's way this frame and lets back what has stood aside for a while. The own pin,
     /// the one the figure belongs to, is never in the way.
     /// </summary>
-    /// <param name="picked">The pin picked, which stays in sight with its creatures wherever it stands, as its panel shows.</param>
+    /// <param name="picked">
+    /// The pin picked, which stays in sight with its creatures at the foot of the map, as its panel shows them. At the
+    /// camera, or in the picture of the player's own figure, it gives way as any other does.
+    /// </param>
     public void Look(Camera camera, Vector3 figure, Transform? own, bool isFigureShown, IPinChassis? picked = null)
     {
         var eye = camera.Transform.Position;
@@ -44,8 +47,14 @@ public sealed class PinSight
         var reach = isFigureShown ? toFigure + FigureRoom : MathF.Max(CameraRoom, toFigure);
         var count = Physics.FindInSphere(eye, reach, _near, Mask);
         for (var i = 0; i < count; i++)
-            if (StandsInTheWay(_near[i].Bounds, camera, figure, isFigureShown) && !IsOf(_near[i].Transform, picked))
-                PutAside(_near[i].Transform, own);
+        {
+            var shape = _near[i];
+            if (!StandsInTheWay(shape.Bounds, camera, figure, isFigureShown))
+                continue;
+            if (!isFigureShown && !IsAtTheCamera(shape.Bounds, eye) && IsOf(shape.Transform, picked))
+                continue;
+            PutAside(shape.Transform, own);
+        }
         _inTheWay.Step();
     }
 
@@ -57,9 +66,9 @@ public sealed class PinSight
     public static bool StandsInTheWay(Bounds shape, Camera camera, Vector3 figure, bool isFigureShown)
     {
         var eye = camera.Transform.Position;
-        var away = Vector3.Distance(shape.ClosestPoint(eye), eye);
-        if (away <= CameraRoom)
+        if (IsAtTheCamera(shape, eye))
             return true;
+        var away = Vector3.Distance(shape.ClosestPoint(eye), eye);
         if (isFigureShown)
             return away <= Vector3.Distance(eye, figure) + FigureRoom && ViewVolume.Touches(shape, camera.WorldToClip);
         // A pin that the player has walked past comes down the picture as the camera follows, and stands large over
@@ -116,6 +125,9 @@ public sealed class PinSight
         if (FigureOf(shape) is { } figure)
             _inTheWay.InTheWay(figure);
     }
+
+    private static bool IsAtTheCamera(Bounds shape, Vector3 eye) =>
+        Vector3.Distance(shape.ClosestPoint(eye), eye) <= CameraRoom;
 
     private static bool IsOf(Transform shape, IPinChassis? pin)
     {
