@@ -12,6 +12,9 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
 
     private const float Cooldown = 1;
 
+    // The look that this rule's bubbles are given.
+    private static readonly PawnThoughtStyle ThoughtStyle = new();
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -103,7 +106,7 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
             && _thoughtsFp.HasValOut(out var loan)
             && loan.Fab.HasValOut(out var bubbles)
         )
-            bubbles.AddThought(line);
+            bubbles.AddThought(line, ThoughtStyle);
         if (audio.HasValOut(out var clip))
             _audio.Do(
                 new AudioIdRequest(

@@ -44,10 +44,14 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
 
     private readonly List<AssetPoolResult<BaddyThoughtWidget>> _thoughts = [];
 
-    public void AddThought(string text)
+    public void AddThought(string text, PawnThoughtStyle style = default)
     {
         _thoughts.Add(
-            _pools.GetForScene(_appResourceRepo.Widgets.BaddyThought.Id, _content, new BaddyThoughtWidget.Model(text))
+            _pools.GetForScene(
+                _appResourceRepo.Widgets.BaddyThought.Id,
+                _content,
+                new BaddyThoughtWidget.Model(text, style)
+            )
         );
         if (!OnScreen.Contains(this))
             OnScreen.Add(this);
