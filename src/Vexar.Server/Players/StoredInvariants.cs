@@ -16,7 +16,9 @@ internal static class StoredInvariants
         if (character.Level < 1)
             throw Broken($"Its character's level is {character.Level}, below the first.");
         // A currency or an item gets a line of its own when it is first held, and a kind of item a list of its own as
-        // the character is made; a second would be passed over by what is counted, or fail every purchase.
+        // the character is made; a second would be passed over by what is counted, or fail every purchase. An item's
+        // line goes on the list of its kind alone, so one on the list of another is a second line too: what is counted
+        // may read it while what is paid or taken changes the other.
         var currencies = new HashSet<Id<CurrencyModel>>();
         foreach (var line in character.Wallet)
         {
@@ -26,11 +28,11 @@ internal static class StoredInvariants
                 throw Broken($"Its wallet holds the currency {line.ItemId.Value} on two lines.");
         }
         var kinds = new HashSet<InventoryCollectionType>();
+        var items = new HashSet<Id<InventoryItem>>();
         foreach (var kind in character.Inventory.InventoryCollections)
         {
             if (!kinds.Add(kind.Type))
                 throw Broken($"Its inventory has two lists of {kind.Type}.");
-            var items = new HashSet<Id<InventoryItem>>();
             foreach (var line in kind.Items)
             {
                 if (line.Quantity < 0)

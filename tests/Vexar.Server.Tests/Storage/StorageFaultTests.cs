@@ -204,6 +204,15 @@ public sealed class StorageFaultTests : StoredFileTest
             + "(SELECT fullkey FROM json_tree(save -> '$.character.inventory') WHERE key = 'items' "
             + "AND json_array_length(value) > 0 LIMIT 1) AS items FROM players WHERE account_id = $1)"
     )]
+    // An item's line copied onto the list of another kind of item.
+    [InlineData(
+        "INSERT OR REPLACE INTO player_parts SELECT account_id, 'character.inventory', json_set(inventory, "
+            + "CASE items WHEN '$.collections[0].items' THEN '$.collections[1].items[#]' "
+            + "ELSE '$.collections[0].items[#]' END, json_extract(inventory, items || '[0]')) "
+            + "FROM (SELECT account_id, save -> '$.character.inventory' AS inventory, "
+            + "(SELECT fullkey FROM json_tree(save -> '$.character.inventory') WHERE key = 'items' "
+            + "AND json_array_length(value) > 0 LIMIT 1) AS items FROM players WHERE account_id = $1)"
+    )]
     [InlineData(
         "INSERT OR REPLACE INTO player_parts SELECT account_id, 'character.inventory', "
             + "json_set(save -> '$.character.inventory', '$.collections[#]', "
