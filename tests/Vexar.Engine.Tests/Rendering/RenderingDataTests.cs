@@ -188,6 +188,54 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void AGlyphShownAtItsSizeIsKeptApartByOnePixelOfItsOwnEdgeAndLeavesRoomForAnEveningOfThem()
+    {
+        // Twelve thousand glyphs of small text fit on the first page, where with the margin of a picture drawn smaller
+        // they did not: the glyphs met over an evening outgrew their page and started afresh on another.
+        var atlas = new TextureAtlas();
+        var glyphs = Enumerable
+            .Range(0, 12_000)
+            .Select(i => new Pixel((byte)i, (byte)(i >> 8), 7, 255))
+            .Select(ink => (Ink: ink, Region: atlas.Add(10, 14, [.. Enumerable.Repeat(ink, 140)], isShownAtSize: true)))
+            .ToList();
+        var page = Assert.Single(glyphs.Select(glyph => glyph.Region.Texture).Distinct());
+        var wide = new TextureAtlas();
+        Assert.True(Enumerable.Range(0, 12_000).Select(_ => wide.Add(10, 14, []).Texture).Distinct().Count() > 1);
+
+        // The pixel past each side is the glyph's own, so filtering never reaches a neighbour.
+        var pixels = ((PixelTexture)page).Pixels;
+        foreach (var (ink, (_, uv)) in glyphs.Where((_, i) => i % 97 == 0))
+        {
+            var (x0, y0) = ((int)MathF.Round(uv.X * page.Width), (int)MathF.Round(uv.Y * page.Height));
+            Assert.Equal(
+                (10, 14),
+                ((int)MathF.Round(uv.Width * page.Width), (int)MathF.Round(uv.Height * page.Height))
+            );
+            foreach (var (x, y) in new[] { (x0 - 1, y0 - 1), (x0 + 10, y0 + 5), (x0 + 3, y0 + 14), (x0 + 10, y0 + 14) })
+                Assert.Equal(ink, pixels[y * page.Width + x]);
+        }
+    }
+
+    [Fact]
+    public void OtherPicturesLeaveTheRoomOnTheGlyphsPageToThemWhileAnotherPageHasRoom()
+    {
+        var atlas = new TextureAtlas();
+        var glyphs = atlas.Add(10, 14, [], onPage: PixelTexture.White, isShownAtSize: true).Texture;
+        var pages = Enumerable.Range(0, 17).Select(_ => atlas.Add(500, 500, []).Texture).ToList();
+        var icons = pages[^1];
+        Assert.Equal([glyphs, icons], pages.Distinct());
+
+        // The strip beside the first page's large pictures is left to the glyphs while the second page has room, and
+        // taken only once that is full, before a new page opens.
+        Assert.Same(icons, atlas.Add(6, 6, []).Texture);
+        Assert.Same(glyphs, atlas.Add(10, 14, [], onPage: glyphs, isShownAtSize: true).Texture);
+        var next = icons;
+        for (var i = 0; i < 10_000 && next == icons; i++)
+            next = atlas.Add(6, 6, []).Texture;
+        Assert.Same(glyphs, next);
+    }
+
+    [Fact]
     public void AtlasOpensAPageOnlyWhenNoPageHasRoomUnlessAPictureKeepsToAFullOne()
     {
         var atlas = new TextureAtlas();

@@ -18,6 +18,12 @@ public sealed class TextureAtlas
     // Keeps neighbours apart when a picture is drawn smaller than it is stored.
     private const int Margin = 4;
 
+    // A picture drawn at the size it is stored, such as a glyph, is sampled no further than half a pixel past its edge,
+    // even while an animation stretches it. A glyph is small, and the wide margin took more of the page than the glyph
+    // itself, so that the glyphs met over an evening outgrew the room left on their page and started afresh on a new
+    // one, drawing again there what the old page still held.
+    private const int TightMargin = 1;
+
     // A picture up to this many pixels, with its margin, is laid out in a buffer that the atlas keeps at the largest size
     // so far, so that a glyph or an icon added in play allocates nothing; a larger one borrows from the engine's pool.
     private const int MostKeptPadding = 160 * 160;
@@ -28,6 +34,9 @@ public sealed class TextureAtlas
     // may use.
     private readonly List<(PixelTexture Page, List<(int X, int Y, int Width)> Skyline)> _pages = [];
     private TextureRegion? _white;
+
+    // The page that the pictures keeping to one, the glyphs, were last placed on.
+    private PixelTexture? _keptTo;
     private Pixel[] _padding = [];
 
     /// <summary>The atlas of all sprites and glyphs.</summary>
@@ -39,9 +48,16 @@ public sealed class TextureAtlas
     /// <summary>
     /// Stores a picture given row by row from the bottom. A large one gets a texture of its own. Given a page of this
     /// atlas as <paramref name="onPage"/>, it goes there if that has room and else on a new page; otherwise on the
-    /// oldest page with room, and only if none has on a new one.
+    /// oldest page with room, the page last kept to last of all, and only if none has on a new one. A picture drawn at
+    /// the size it is given, such as a glyph (<paramref name="isShownAtSize"/>), keeps a narrower margin.
     /// </summary>
-    public TextureRegion Add(int width, int height, ReadOnlySpan<Pixel> pixels, Texture? onPage = null)
+    public TextureRegion Add(
+        int width,
+        int height,
+        ReadOnlySpan<Pixel> pixels,
+        Texture? onPage = null,
+        bool isShownAtSize = false
+    )
     {
         if (width > LargestSide || height > LargestSide)
         {
@@ -50,10 +66,11 @@ public sealed class TextureAtlas
             return new TextureRegion(own, new Rect(0, 0, 1, 1));
         }
 
-        var (page, x, y) = Reserve(width + 2 * Margin, height + 2 * Margin, onPage);
+        var margin = isShownAtSize ? TightMargin : Margin;
+        var (page, x, y) = Reserve(width + 2 * margin, height + 2 * margin, onPage);
         if (!pixels.IsEmpty)
         {
-            var length = (width + 2 * Margin) * (height + 2 * Margin);
+            var length = (width + 2 * margin) * (height + 2 * margin);
             var isKept = length <= MostKeptPadding;
             if (isKept && _padding.Length < length)
                 _padding = new Pixel[length];
@@ -63,9 +80,9 @@ public sealed class TextureAtlas
                 page.SetPixels(
                     x,
                     y,
-                    width + 2 * Margin,
-                    height + 2 * Margin,
-                    WithMargin(width, height, pixels, padded)
+                    width + 2 * margin,
+                    height + 2 * margin,
+                    WithMargin(width, height, margin, pixels, padded)
                 );
             }
             finally
@@ -77,17 +94,23 @@ public sealed class TextureAtlas
         var texel = 1f / page.Width;
         return new TextureRegion(
             page,
-            new Rect((x + Margin) * texel, (y + Margin) * texel, width * texel, height * texel)
+            new Rect((x + margin) * texel, (y + margin) * texel, width * texel, height * texel)
         );
     }
 
     /// <summary>Repeats the edge pixels outwards, so that a stretched picture keeps its edge, and premultiplies them.</summary>
-    private static ReadOnlySpan<Pixel> WithMargin(int width, int height, ReadOnlySpan<Pixel> pixels, Pixel[] into)
+    private static ReadOnlySpan<Pixel> WithMargin(
+        int width,
+        int height,
+        int margin,
+        ReadOnlySpan<Pixel> pixels,
+        Pixel[] into
+    )
     {
-        var padded = into.AsSpan(0, (width + 2 * Margin) * (height + 2 * Margin));
+        var padded = into.AsSpan(0, (width + 2 * margin) * (height + 2 * margin));
         var at = 0;
-        for (var y = -Margin; y < height + Margin; y++)
-        for (var x = -Margin; x < width + Margin; x++)
+        for (var y = -margin; y < height + margin; y++)
+        for (var x = -margin; x < width + margin; x++)
             padded[at++] = PixelTexture.Premultiply(
                 pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)]
             );
@@ -103,30 +126,56 @@ public sealed class TextureAtlas
     // A page that cannot take one picture may still have room for others. Opening a page for each picture that the
     // newest could not take left the room on the older ones unused for good, and a new page of the device's memory for
     // every few icons met later in an evening. Pictures that keep to one page, the glyphs, take a page of their own
-    // when theirs is full, which the others come to last: on a page that icons had mostly filled, they soon needed
-    // yet another.
+    // when theirs is full, and the others come to the glyphs' page last, whichever it is: the icons met later took the
+    // room that the first page had left, and the glyphs that came after them, a few each round, found none some twenty
+    // rounds in and started afresh on a page of their own.
     private (PixelTexture Page, int X, int Y) Reserve(int width, int height, Texture? onPage)
     {
         (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
-        var asked = -1;
-        for (var i = 0; i < _pages.Count && onPage is not null; i++)
-            if (_pages[i].Page == onPage)
-                asked = i;
-        for (var at = asked < 0 ? 0 : asked; at < _pages.Count; at = asked < 0 ? at + 1 : _pages.Count)
+        var (asked, kept) = (-1, -1);
+        for (var i = 0; i < _pages.Count; i++)
         {
-            var (page, skyline) = _pages[at];
-            if (Lowest(skyline, page.Width, width, height) is var (x, y))
-            {
-                Raise(skyline, x, y + height, width);
-                return (page, x, y);
-            }
+            if (onPage is not null && _pages[i].Page == onPage)
+                asked = i;
+            if (_pages[i].Page == _keptTo)
+                kept = i;
+        }
+        if (asked >= 0)
+        {
+            if (TryPlace(asked, width, height) is { } onAsked)
+                return Keep(onAsked, onPage);
+        }
+        else
+        {
+            for (var at = 0; at < _pages.Count; at++)
+                if (at != kept && TryPlace(at, width, height) is { } placed)
+                    return Keep(placed, onPage);
+            if (kept >= 0 && TryPlace(kept, width, height) is { } onKept)
+                return Keep(onKept, onPage);
         }
         var side = _pages.Count == 0 ? FirstPageSize : LaterPageSize;
         var opened = PixelTexture.BlankForDevice(side, side, "atlas");
         List<(int X, int Y, int Width)> edge = [(0, 0, side)];
         _pages.Add((opened, edge));
         Raise(edge, 0, height, width);
-        return (opened, 0, 0);
+        return Keep((opened, 0, 0), onPage);
+    }
+
+    private (PixelTexture Page, int X, int Y)? TryPlace(int at, int width, int height)
+    {
+        var (page, skyline) = _pages[at];
+        if (Lowest(skyline, page.Width, width, height) is not var (x, y))
+            return null;
+        Raise(skyline, x, y + height, width);
+        return (page, x, y);
+    }
+
+    /// <summary>Remembers the page that pictures keeping to one are now on, so that the others leave it for them.</summary>
+    private (PixelTexture Page, int X, int Y) Keep((PixelTexture Page, int X, int Y) placed, Texture? onPage)
+    {
+        if (onPage is not null)
+            _keptTo = placed.Page;
+        return placed;
     }
 
     /// <summary>The lowest place, leftmost among equals, where a block of this size rests on the skyline.</summary>

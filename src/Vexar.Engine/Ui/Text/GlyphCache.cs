@@ -58,7 +58,7 @@ internal static class GlyphCache
     /// </summary>
     private static TextureRegion Store(int width, int height, ReadOnlySpan<Pixel> pixels)
     {
-        var region = TextureAtlas.Shared.Add(width, height, pixels, onPage: Page);
+        var region = TextureAtlas.Shared.Add(width, height, pixels, onPage: Page, isShownAtSize: true);
         if (region.Texture != Page)
         {
             Glyphs.Clear();
