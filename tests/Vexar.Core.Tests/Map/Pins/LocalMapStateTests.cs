@@ -144,16 +144,7 @@ public sealed class LocalMapStateTests : IDisposable
     [InlineData("before its session comes, with the later pin's already come")]
     public void A_pin_whose_quest_is_gone_before_it_is_placed_is_not_made_and_holds_back_none(string when)
     {
-        var character = _presence.CurrentLocalCharacter!;
-        var lesson = _repo.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
-        var instance = new QuestInstance(lesson);
-        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
-        var quest = new QuestModel
-        {
-            Id = lesson.Id,
-            KestrumName = "lesson",
-            LocalStatePins = [Pin(1)],
-        };
+        var (character, lesson, instance, quest) = TheLessonTaken(Pin(1));
         var made = new List<PinModelWithLocalMeta>();
         var answers = new List<PinModelWithLocalMeta[]>();
         void Add(string id) =>
@@ -211,16 +202,7 @@ public sealed class LocalMapStateTests : IDisposable
     [Fact]
     public void A_quest_gone_while_its_pins_come_takes_those_already_placed_too()
     {
-        var character = _presence.CurrentLocalCharacter!;
-        var lesson = _repo.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
-        var instance = new QuestInstance(lesson);
-        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
-        var quest = new QuestModel
-        {
-            Id = lesson.Id,
-            KestrumName = "lesson",
-            LocalStatePins = [Pin(1), Pin(2)],
-        };
+        var (character, lesson, instance, quest) = TheLessonTaken(Pin(1), Pin(2));
         var answers = new List<PinModelWithLocalMeta[]>();
 
         Ask(quest, instance, answers);
@@ -273,6 +255,28 @@ public sealed class LocalMapStateTests : IDisposable
             request.Respond(new VexarException("no playable to generate"));
         else
             _generating.Add(request);
+    }
+
+    // The character takes the first quest of the content that places pins, and asks for these in its stead.
+    private (ICharacter Character, QuestModel Lesson, QuestInstance Instance, QuestModel Quest) TheLessonTaken(
+        params LocalMapStatePin[] pins
+    )
+    {
+        var character = _presence.CurrentLocalCharacter!;
+        var lesson = _repo.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        var instance = new QuestInstance(lesson);
+        Assert.True(character.Quests.AddQuest(instance, new(_repo, Stub.Of<ILocRepo>(), character)).HasVal);
+        return (
+            character,
+            lesson,
+            instance,
+            new QuestModel
+            {
+                Id = lesson.Id,
+                KestrumName = "lesson",
+                LocalStatePins = pins,
+            }
+        );
     }
 
     private static PlayableSessionModel Session() => new() { Playable = new HarvestPlayableModel() };

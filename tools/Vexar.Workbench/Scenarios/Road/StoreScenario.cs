@@ -280,28 +280,18 @@ internal sealed class StoreScenario : Scenario
     private static void WheelToTheEnd(ScenarioRun run)
     {
         var scroller = Scenes.FindAll<PlayerStoreViewController>().Single(view => view.Id.HasVal)._storeScroller;
-        run.Player.MoveTo(run.Player.Locate(Target.With<VirtualScrollerBehaviour>().Within(Store)));
-        for (var notch = 0; notch < 60; notch++)
-            run.Player.TurnWheel(-1);
-        run.StepFor(1);
-        var window = scroller._windowRect;
-        var drawn = scroller
-            ._swipeRoot.Children.OfType<UiTransform>()
-            .Where(row => row.SceneObject.IsActiveInHierarchy)
-            .SelectMany(row => row.GetAllInChildren<Image>())
-            .Where(image => image.SceneObject.IsActiveInHierarchy)
-            .SelectMany(image => ((UiTransform)image.Transform).GetWorldCorners())
-            .Select(corner => window.PointToLocal(corner).Y)
-            .ToList();
-        var (lowest, bottom) = (drawn.Min(), window.Rect.Bottom);
+        var (lowest, _, bottom) = ListEnd.WheelDown(
+            run,
+            scroller,
+            Target.With<VirtualScrollerBehaviour>().Within(Store),
+            row =>
+                row.GetAllInChildren<Image>()
+                    .Where(image => image.SceneObject.IsActiveInHierarchy)
+                    .Select(image => (UiTransform)image.Transform)
+        );
         run.Trace($"store's end: window from {bottom:0}, lowest card {lowest:0}");
         run.Shot("store-end");
-        run.ExpectEqual(scroller.Content.Val.Length - 1, scroller.LiveIndexes[^1], "the last rack live at the end");
-        run.Expect(lowest >= bottom - 1, $"the last rack whole at the end, {lowest:0} above {bottom:0}");
-        run.Expect(
-            lowest - bottom <= scroller.ContentBottomBuffer + scroller.ContentSpacing + 2,
-            $"no blank under the last rack: {lowest - bottom:0} units"
-        );
+        ListEnd.Expect(run, scroller, lowest, bottom, "rack");
         for (var notch = 0; notch < 60; notch++)
             run.Player.TurnWheel(1);
         run.StepFor(1);

@@ -64,37 +64,14 @@ internal static class SettingsSteps
     public static void WheelToTheEnd(ScenarioRun run, string tab)
     {
         var scroller = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal)._scroller;
-        run.Player.MoveTo(run.Player.Locate(List));
-        // Sixty notches of 120 units pass the end of the longest tab; the check below fails by name if they did not.
-        for (var notch = 0; notch < 60; notch++)
-            run.Player.TurnWheel(-1);
-        run.StepFor(1);
-        // In the window's own units.
-        var window = scroller._windowRect;
-        var corners = scroller
-            ._swipeRoot.Children.OfType<UiTransform>()
-            .Where(row => row.SceneObject.IsActiveInHierarchy)
-            .SelectMany(row => row.GetWorldCorners())
-            .Select(corner => window.PointToLocal(corner).Y)
-            .ToList();
-        var (lowest, highest) = (corners.Min(), corners.Max());
-        var bottom = window.Rect.Bottom;
+        var (lowest, highest, bottom) = ListEnd.WheelDown(run, scroller, List, row => [row]);
         run.Trace(
-            $"{tab}: window {bottom:0}..{window.Rect.Top:0}, lowest row {lowest:0}, last live {scroller.LiveIndexes[^1]} of {scroller.Content.Val.Length}"
+            $"{tab}: window {bottom:0}..{scroller._windowRect.Rect.Top:0}, lowest row {lowest:0}, last live {scroller.LiveIndexes[^1]} of {scroller.Content.Val.Length}"
         );
         run.Shot($"tab-{tab.ToLowerInvariant()}-end");
-        run.ExpectEqual(
-            scroller.Content.Val.Length - 1,
-            scroller.LiveIndexes[^1],
-            $"the last row of {tab} live at the end"
-        );
-        run.Expect(lowest >= bottom - 1, $"the last row of {tab} whole at the end, {lowest:0} above {bottom:0}");
         // A list shorter than its window stays at its start.
-        run.Expect(
-            (scroller.LiveIndexes[0] == 0 && highest <= window.Rect.Top + 1)
-                || lowest - bottom <= scroller.ContentBottomBuffer + scroller.ContentSpacing + 2,
-            $"no gap under the last row of {tab}: {lowest - bottom:0} units"
-        );
+        var isShort = scroller.LiveIndexes[0] == 0 && highest <= scroller._windowRect.Rect.Top + 1;
+        ListEnd.Expect(run, scroller, lowest, bottom, $"row of {tab}", isShort);
     }
 
     /// <summary>Leaves by the device's Map, back to the eye.</summary>

@@ -144,13 +144,7 @@ public sealed class AccountViewTests : IDisposable
         _host.StepFor(1);
         Assert.False(login._passwordField.IsSelected, "the form has not taken the keys");
 
-        form!.End();
-        _host.StepFor(1);
-        Assert.True(login._passwordField.IsSelected, "back from the form, the keys are nowhere");
-        InputFeed.Type("newt");
-        Tap(Key.Enter);
-        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
-        Assert.Empty(_host.Errors);
+        ThePasswordHasTheKeysOnce(() => form!.End(), login, "back from the form, the keys are nowhere");
     }
 
     // A log-out brings the login up while the screen left still holds the keys as it goes. Once it has gone, the
@@ -169,13 +163,7 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
         Assert.True(left._email.Input.IsSelected, "the login took the keys from a screen still in front of it");
 
-        leaving.End();
-        _host.StepFor(1);
-        Assert.True(login._passwordField.IsSelected, "the screen left has gone, and the keys are nowhere");
-        InputFeed.Type("newt");
-        Tap(Key.Enter);
-        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
-        Assert.Empty(_host.Errors);
+        ThePasswordHasTheKeysOnce(() => leaving.End(), login, "the screen left has gone, and the keys are nowhere");
     }
 
     // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
@@ -622,6 +610,18 @@ public sealed class AccountViewTests : IDisposable
                 )
             )
         );
+
+    // Once what stood in front of the login has gone, the password has the keys, and the login goes with what is typed.
+    private void ThePasswordHasTheKeysOnce(Action gone, IntroLoginViewController login, string why)
+    {
+        gone();
+        _host.StepFor(1);
+        Assert.True(login._passwordField.IsSelected, why);
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
 
     private IntroLoginViewController OpenLogin(string? remembered = null, Action? forgot = null) =>
         Open<IntroLoginViewController>(() =>
