@@ -106,4 +106,70 @@ public sealed class LerperTests : PresentationTest
         lerper.OnChannelVolumeChanged(0, UserConfigVolumeChannel.Ui);
         Assert.Equal(0.4f, voice.Volume, 4);
     }
+
+    [Fact]
+    public void APipRingKeepsItsLookupWhileItsPipCountStaysTheSame()
+    {
+        var lerper = PipRing();
+        var material = lerper.TargetMaterial;
+
+        lerper.SetDoPips(true, 0, 4, [3, 1]);
+        var lookup = (PixelTexture)material.GetTexture(MandalaLerper.PipAtlasLookupId)!;
+        Assert.Equal(
+            (2, 0.38f, 0.13f, 4f, true),
+            (
+                lookup.Width,
+                MathF.Round(lookup.GetPixel(0, 0).R, 2),
+                MathF.Round(lookup.GetPixel(1, 0).R, 2),
+                material.GetFloat(MandalaLerper.PipMaxCountId),
+                lerper.DoPips
+            )
+        );
+
+        lerper.SetDoPips(true, 0, 4, [0, 2]);
+        Assert.Same(lookup, material.GetTexture(MandalaLerper.PipAtlasLookupId));
+        lerper.SetDoPips(true, 0, 4, [0, 2, 5]);
+        Assert.NotSame(lookup, material.GetTexture(MandalaLerper.PipAtlasLookupId));
+
+        lerper.SetDoPips(false, 0, 4, []);
+        Assert.Equal(
+            (false, true, 3),
+            (lerper.DoPips, material.Keywords.IsEnabled(MandalaLerper.DoPipsFalse), lerper.PipIndices.Length)
+        );
+    }
+
+    [Fact]
+    public void APipRingClampsOnlyItsFillAndHighlight()
+    {
+        var lerper = PipRing();
+        lerper.MainFillLerp.Set(1.4f);
+        lerper.HighlightEndLerp.Set(-0.5f);
+        lerper.XSizeLerp.Set(1.4f);
+        Assert.Equal((1f, 0f, 1.4f), (lerper.MainFill, lerper.HighlightEnd, lerper.XSize));
+        Assert.StartsWith("mandala_", lerper.TargetMaterial.Name);
+    }
+
+    [Fact]
+    public void ARingsPaletteDerivesItsLazyAndDangerColours()
+    {
+        var ring = new SceneObject();
+        ring.Add<MeshRenderer>();
+        var block = Baked<InstancedPropBlock>(ring);
+        var lerper = Baked<MandalaMatLerper>(ring);
+        var bright = ColorMore.ColorFromHsv(2, 0.1f, 0.95f);
+        lerper.SetPalette(bright, ColorMore.ColorFromHsv(200, 0.5f, 0.8f), Color.Black, null, AnimProtocol.Skip);
+
+        block.GetColor(MandalaMatLerper.LazyColorId).ColorToHsv(out var hue, out var saturation, out var value);
+        Assert.Equal((205f, 1f, 0.7f), (MathF.Round(hue), saturation, MathF.Round(value, 3)));
+        // A flash that loses all its saturation is white, whatever its hue.
+        Assert.Equal(new Color(1, 1, 1, 1), block.GetColor(MandalaMatLerper.DangerFlashColorId));
+    }
+
+    private static RendererMandalaLerper PipRing()
+    {
+        SystemSet.Start();
+        var ring = new SceneObject();
+        ring.Add<MeshRenderer>().SharedMaterial = new Material(Shader.Flat);
+        return Baked<RendererMandalaLerper>(ring);
+    }
 }

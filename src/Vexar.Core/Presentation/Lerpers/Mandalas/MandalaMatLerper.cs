@@ -5,6 +5,16 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
 {
     public static readonly int MandalaFillId = ShaderProperty.Id("_MandalaFill");
     public static readonly int LazyFillId = ShaderProperty.Id("_LazyFill");
+    public static readonly int DangerFlashFillId = ShaderProperty.Id("_DangerFlashFill");
+    public static readonly int TurbulenceId = ShaderProperty.Id("_Turbulence");
+    public static readonly int MainTexAspectRatioId = ShaderProperty.Id("_MainTexAspectRatio");
+    public static readonly int MeshAspectRatioId = ShaderProperty.Id("_MeshAspectRatio");
+    public static readonly int GlobalExposureId = ShaderProperty.Id("_GlobalExposure");
+    public static readonly int BrightColorId = ShaderProperty.Id("_BrightColor");
+    public static readonly int MidColorId = ShaderProperty.Id("_MidColor");
+    public static readonly int DarkColorId = ShaderProperty.Id("_DarkColor");
+    public static readonly int LazyColorId = ShaderProperty.Id("_LazyColor");
+    public static readonly int DangerFlashColorId = ShaderProperty.Id("_DangerFlashColor");
     public static readonly int EmptyFillTexId = ShaderProperty.Id("_EmptyFillTex");
 
     private const float LazyRate = 0.5f;
@@ -12,44 +22,59 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
     [BakeLocal]
     internal BasePropBlock _matBlock = null!;
 
-    private float _targetLazyFill;
+    // What was last written, to look at while the ring runs. The lazy goal is 0 until its handler first writes.
+    [ShowOnly]
+    internal float _mandalaFill;
+
+    [ShowOnly]
+    internal float _targetLazyFill;
+
+    [ShowOnly]
+    internal float _lazyFill;
+
+    [ShowOnly]
+    internal float _dangerFlashFill;
+
+    [ShowOnly]
+    internal float _turbulence;
 
     [field: NotCopied]
-    public LerpHandler<float> MandalaFillLerp => field ??= DriveFloat("_MandalaFill");
+    public LerpHandler<float> MandalaFillLerp => field ??= Drive(_matBlock.GetFloat(MandalaFillId), SetMandalaFill);
 
     [field: NotCopied]
     public LerpHandler<float> TargetLazyFillLerp =>
-        field ??= Drive(_matBlock.GetFloat(MandalaFillId), fill => _targetLazyFill = fill);
+        field ??= Drive(_matBlock.GetFloat(MandalaFillId), SetTargetLazyFill);
 
     [field: NotCopied]
-    public LerpHandler<float> DangerFlashFillLerp => field ??= DriveFloat("_DangerFlashFill");
+    public LerpHandler<float> DangerFlashFillLerp =>
+        field ??= Drive(_matBlock.GetFloat(DangerFlashFillId), SetDangerFlashFill);
 
     [field: NotCopied]
-    public LerpHandler<float> TurbulenceLerp => field ??= DriveFloat("_Turbulence");
+    public LerpHandler<float> TurbulenceLerp => field ??= Drive(_matBlock.GetFloat(TurbulenceId), SetTurbulence);
 
     [field: NotCopied]
-    public LerpHandler<float> GlobalExposureLerp => field ??= DriveFloat("_GlobalExposure");
+    public LerpHandler<float> GlobalExposureLerp => field ??= DriveFloat(GlobalExposureId);
 
     [field: NotCopied]
-    public LerpHandler<float> MainTexAspectRatioLerp => field ??= DriveFloat("_MainTexAspectRatio");
+    public LerpHandler<float> MainTexAspectRatioLerp => field ??= DriveFloat(MainTexAspectRatioId);
 
     [field: NotCopied]
-    public LerpHandler<float> MeshAspectRatioLerp => field ??= DriveFloat("_MeshAspectRatio");
+    public LerpHandler<float> MeshAspectRatioLerp => field ??= DriveFloat(MeshAspectRatioId);
 
     [field: NotCopied]
-    public LerpHandler<Color> BrightColorLerp => field ??= DriveColor("_BrightColor");
+    public LerpHandler<Color> BrightColorLerp => field ??= DriveColor(BrightColorId);
 
     [field: NotCopied]
-    public LerpHandler<Color> MidColorLerp => field ??= DriveColor("_MidColor");
+    public LerpHandler<Color> MidColorLerp => field ??= DriveColor(MidColorId);
 
     [field: NotCopied]
-    public LerpHandler<Color> DarkColorLerp => field ??= DriveColor("_DarkColor");
+    public LerpHandler<Color> DarkColorLerp => field ??= DriveColor(DarkColorId);
 
     [field: NotCopied]
-    public LerpHandler<Color> LazyColorLerp => field ??= DriveColor("_LazyColor");
+    public LerpHandler<Color> LazyColorLerp => field ??= DriveColor(LazyColorId);
 
     [field: NotCopied]
-    public LerpHandler<Color> DangerFlashColorLerp => field ??= DriveColor("_DangerFlashColor");
+    public LerpHandler<Color> DangerFlashColorLerp => field ??= DriveColor(DangerFlashColorId);
 
     public void SetPalette(Color brightColor, Color midColor, Color darkColor, ILerp? l, AnimProtocol p)
     {
@@ -86,25 +111,60 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
 
     public void Dispose() => _matBlock.Clear();
 
-    // The lazy goal starts from the fill as authored, so it must be taken before anyone sets the fill.
-    protected override void OnWake() => _ = TargetLazyFillLerp;
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public override void Bake() => base.Bake();
+
+    /// <summary>
+    /// Makes every handler, in the order they tick. The lazy goal starts from the fill as authored, so this runs
+    /// before anyone sets the fill; a handler already used keeps its place.
+    /// </summary>
+    [CallFromInspector]
+    public void InitLerpers()
+    {
+        _ = MandalaFillLerp;
+        _ = TargetLazyFillLerp;
+        _ = DangerFlashFillLerp;
+        _ = TurbulenceLerp;
+        _ = GlobalExposureLerp;
+        _ = MainTexAspectRatioLerp;
+        _ = MeshAspectRatioLerp;
+        _ = BrightColorLerp;
+        _ = MidColorLerp;
+        _ = DarkColorLerp;
+        _ = LazyColorLerp;
+        _ = DangerFlashColorLerp;
+    }
+
+    protected override void OnWake() => InitLerpers();
 
     protected override void OnStep()
     {
         base.OnStep();
-        var lazyFill = _matBlock.GetFloat(LazyFillId);
-        _matBlock.Set(LazyFillId, Maths.Mix(lazyFill, _targetLazyFill, LazyRate * FrameTime.Delta));
+        _lazyFill = _matBlock.GetFloat(LazyFillId);
+        _matBlock.Set(LazyFillId, Maths.Mix(_lazyFill, _targetLazyFill, LazyRate * FrameTime.Delta));
     }
 
-    private LerpHandler<float> DriveFloat(string name)
+    private void SetMandalaFill(float fill)
     {
-        var id = ShaderProperty.Id(name);
-        return Drive(_matBlock.GetFloat(id), _matBlock.GetSetFloatResponse(id));
+        _mandalaFill = fill;
+        _matBlock.Set(MandalaFillId, fill);
     }
 
-    private LerpHandler<Color> DriveColor(string name)
+    private void SetTargetLazyFill(float fill) => _targetLazyFill = fill;
+
+    private void SetDangerFlashFill(float fill)
     {
-        var id = ShaderProperty.Id(name);
-        return Drive(_matBlock.GetColor(id), _matBlock.GetSetColorResponse(id));
+        _dangerFlashFill = fill;
+        _matBlock.Set(DangerFlashFillId, fill);
     }
+
+    private void SetTurbulence(float turbulence)
+    {
+        _turbulence = turbulence;
+        _matBlock.Set(TurbulenceId, turbulence);
+    }
+
+    private LerpHandler<float> DriveFloat(int id) => Drive(_matBlock.GetFloat(id), _matBlock.GetSetFloatResponse(id));
+
+    private LerpHandler<Color> DriveColor(int id) => Drive(_matBlock.GetColor(id), _matBlock.GetSetColorResponse(id));
 }
