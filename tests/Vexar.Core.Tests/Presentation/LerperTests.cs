@@ -165,6 +165,31 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal(new Color(1, 1, 1, 1), block.GetColor(MandalaMatLerper.DangerFlashColorId));
     }
 
+    [Fact]
+    public void AStyleGoesOnlyToThePropertiesItsMaterialHadWhenItWoke()
+    {
+        var body = new SceneObject();
+        var material = new Material(Shader.Flat);
+        material.SetColor(ShaderProperty.Id("_EmissionRColor"), Color.White);
+        material.SetColor(ShaderProperty.Id("_EmissionBColor"), Color.White);
+        body.Add<MeshRenderer>().OwnMaterial = material;
+        var lerper = Baked<StyleLerper>(body);
+
+        lerper.StyleLerp.Set(new HexStyle(Color.Red, Color.Green, Color.Blue));
+        lerper.ColorOverrideLerp.Set(0.5f);
+
+        Assert.Equal(
+            (Color.Red, Color.Blue, false, false, 1f),
+            (
+                material.GetColor(ShaderProperty.Id("_EmissionRColor")),
+                material.GetColor(ShaderProperty.Id("_EmissionBColor")),
+                material.HasProperty("_EmissionGColor"),
+                material.HasProperty("_EmissionColorOverride"),
+                lerper.ColorOverride
+            )
+        );
+    }
+
     private static RendererMandalaLerper PipRing()
     {
         SystemSet.Start();

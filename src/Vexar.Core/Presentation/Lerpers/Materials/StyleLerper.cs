@@ -11,16 +11,29 @@ public sealed class StyleLerper : MultiLerper
     internal string _gMatProperty = "_EmissionGColor";
     internal string _bMatProperty = "_EmissionBColor";
 
-    [field: NotCopied]
-    public LerpHandler<HexStyle> StyleLerp => field ??= Drive(HexStyle.Lerp, BuildCurrentStyle(), RefreshForStyle);
+    // Taken once as the lerper wakes; a name changed later counts from the next waking.
+    [NotCopied]
+    private Option<int> _rMatPropertyId;
 
-    [field: NotCopied]
-    public LerpHandler<float> ColorOverrideLerp => field ??= Drive(ColorOverride, RefreshForColorOverride);
+    [NotCopied]
+    private Option<int> _gMatPropertyId;
+
+    [NotCopied]
+    private Option<int> _bMatPropertyId;
+
+    [NotCopied]
+    private Option<int> _emissionColorOverridePopertyId;
+
+    public LerpHandler<HexStyle> StyleLerp { get; private set; } = null!;
+
+    public LerpHandler<float> ColorOverrideLerp { get; private set; } = null!;
 
     public Material TargetMaterial => _target.OwnMaterial;
 
-    public float ColorOverride => Having(_styleExistsProperty)?.GetFloat(_styleExistsProperty) ?? 1;
+    public float ColorOverride =>
+        _emissionColorOverridePopertyId.HasValOut(out var id) ? TargetMaterial.GetFloat(id) : 1;
 
+    [CallFromInspector]
     public void SetPropertyNamesForZaz() =>
         (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = (
             "_EmissionRColor",
@@ -29,6 +42,7 @@ public sealed class StyleLerper : MultiLerper
             "_EmissionColorOverride"
         );
 
+    [CallFromInspector]
     public void SetPropertyNamesForClastic() =>
         (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = (
             "_ColorBright",
@@ -37,19 +51,52 @@ public sealed class StyleLerper : MultiLerper
             "_AnimAlpha"
         );
 
-    public HexStyle BuildCurrentStyle() => new(Read(_rMatProperty), Read(_gMatProperty), Read(_bMatProperty));
+    [CallFromInspector]
+    public void RefreshPropertyIds()
+    {
+        _rMatPropertyId = TryGetShaderPropId(_rMatProperty);
+        _gMatPropertyId = TryGetShaderPropId(_gMatProperty);
+        _bMatPropertyId = TryGetShaderPropId(_bMatProperty);
+        _emissionColorOverridePopertyId = TryGetShaderPropId(_styleExistsProperty);
+    }
+
+    /// <summary>The property's id, when the material has a property of that name.</summary>
+    public Option<int> TryGetShaderPropId(string name) =>
+        TargetMaterial.HasProperty(name) ? ShaderProperty.Id(name).Some() : Option<int>.None;
+
+    public HexStyle BuildCurrentStyle()
+    {
+        var material = _target.GetRelevantMaterial();
+        return new(Read(material, _rMatPropertyId), Read(material, _gMatPropertyId), Read(material, _bMatPropertyId));
+    }
 
     public void RefreshForStyle(HexStyle style)
     {
-        Having(_rMatProperty)?.SetColor(_rMatProperty, style.Color);
-        Having(_gMatProperty)?.SetColor(_gMatProperty, style.SecondaryColor);
-        Having(_bMatProperty)?.SetColor(_bMatProperty, style.DarkColor);
+        var material = _target.GetRelevantMaterial();
+        if (material is null)
+            return;
+        if (_rMatPropertyId.HasValOut(out var r))
+            material.SetColor(r, style.Color);
+        if (_gMatPropertyId.HasValOut(out var g))
+            material.SetColor(g, style.SecondaryColor);
+        if (_bMatPropertyId.HasValOut(out var b))
+            material.SetColor(b, style.DarkColor);
     }
 
-    public void RefreshForColorOverride(float value) =>
-        Having(_styleExistsProperty)?.SetFloat(_styleExistsProperty, value);
+    public void RefreshForColorOverride(float value)
+    {
+        if (_emissionColorOverridePopertyId.HasValOut(out var id))
+            TargetMaterial.SetFloat(id, value);
+    }
 
-    private Color Read(string property) => Having(property)?.GetColor(property) ?? Color.Black;
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RefreshPropertyIds();
+        StyleLerp = Drive(HexStyle.Lerp, BuildCurrentStyle(), RefreshForStyle);
+        ColorOverrideLerp = Drive(ColorOverride, RefreshForColorOverride);
+    }
 
-    private Material? Having(string property) => TargetMaterial.HasProperty(property) ? TargetMaterial : null;
+    private static Color Read(Material? material, Option<int> id) =>
+        material is not null && id.HasValOut(out var found) ? material.GetColor(found) : Color.Black;
 }

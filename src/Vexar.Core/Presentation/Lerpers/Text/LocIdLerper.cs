@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Types one localised text over another in a label.</summary>
-public sealed class LocIdLerper : MultiLerper
+public sealed class LocIdLerper : BakedBehaviour
 {
     [BakeLocal]
     internal Label _text = null!;
@@ -9,8 +9,13 @@ public sealed class LocIdLerper : MultiLerper
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    // Made on first use as well as on waking, because views set children that have not woken yet.
     [field: NotCopied]
-    public LerpHandler<string> Handler => field ??= Drive<string>(StringMore.Lerp, CurrentTextValue, RefreshForValue);
+    public LerpHandler<string> Handler
+    {
+        get => field ??= new(StringMore.Lerp, RefreshForValue, CurrentTextValue, false);
+        set;
+    }
 
     public string CurrentTextValue => _text.Text;
 
@@ -23,10 +28,22 @@ public sealed class LocIdLerper : MultiLerper
 
     public void Set(LocId to) => Handler.Set(Localize(to));
 
-    public void Set(LocId to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Handler.Set(Localize(to), lerp, p);
+    public void Set(LocId to, ILerp? lerp, AnimProtocol p) => Handler.Set(Localize(to), lerp, p);
 
-    public void Set(LocId from, LocId to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
+    public void Set(LocId to, ILerp? lerp) => Handler.Set(Localize(to), lerp);
+
+    public void Set(LocId from, LocId to, ILerp? lerp) => Handler.Set(Localize(from), Localize(to), lerp);
+
+    public void Set(LocId from, LocId to, ILerp? lerp, AnimProtocol p) =>
         Handler.Set(Localize(from), Localize(to), lerp, p);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = Handler;
+    }
+
+    protected override void OnStep() => Handler.Tick(FrameTime.Delta);
 
     private string Localize(LocId id)
     {

@@ -12,10 +12,13 @@ public sealed class TextLerper : Lerper<string>
 
     public override void RefreshForValue(string value) => _target.Text = value ?? "";
 
-    public override string GetLerpedValue(string? from, string? to, float p)
+    public override string GetLerpedValue(string? from, string? to, float p) => Morph(from, to, p, DoRandomCaret);
+
+    /// <summary>Pads the shorter text with spaces to the longer one's length, then morphs character by character.</summary>
+    internal static string Morph(string? from, string? to, float p, bool doRandomCaret)
     {
         from = StringMore.GetExpandSmallestString(from ?? "", to ?? "");
         to = StringMore.GetExpandSmallestString(to ?? "", from);
-        return DoRandomCaret ? StringMore.LerpWithRandomCaret(from, to, p) : StringMore.Lerp(from, to, p);
+        return doRandomCaret ? StringMore.LerpWithRandomCaret(from, to, p) : StringMore.Lerp(from, to, p);
     }
 }
