@@ -139,6 +139,95 @@ public sealed class AiTests : BattleTest
         );
     }
 
+    [Fact]
+    public void TransitionsAreWalkedInOrderUntilOneMadeFromAnActionFires()
+    {
+        List<string> ran = [];
+        WaitIntention wait = new(
+            1,
+            new(_ => true, (Func<WaitIntention, bool>)(_ => Ran("goes on"))),
+            new(() => false, () => ran.Add("not met")),
+            new(_ => true, () => ran.Add("stops")),
+            new(() => true, () => ran.Add("never reached"))
+        );
+
+        wait.TickAi(1);
+
+        Assert.Equal(["goes on", "stops"], ran);
+
+        bool Ran(string label)
+        {
+            ran.Add(label);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void AnAiTicksItsIntentionOnceForALongFrameAndNotAtAllWhileItsAiIsPrevented()
+    {
+        var pawn = Stage.SpawnBaddy(new AiStrafeShooterRuleModel());
+        var ai = pawn.Rules.GetAllRules().OfType<AiStrafeShooterRule>().Single();
+        Host.StepFor(2);
+        RecordedIntention recorded = new();
+        ai.SetIntention(recorded);
+        Host.StepUntil(() => recorded.Ticks.Count == 1);
+        recorded.Ticks.Clear();
+
+        // The engine holds a frame to a third of a second, so the long step is given to the rule by hand.
+        ai.FrameTick(2.5f);
+        Assert.Equal([2.5f], recorded.Ticks);
+        Assert.Equal(2, ai.AiTicksWithCurrentIntention);
+
+        ai.FrameTick(0.4f);
+        pawn.Stats.Set(AiStat.AiEnabled, PreventionSetStatValue.Prevented);
+        var frames = recorded.Frames;
+        for (var i = 0; i < 5; i++)
+            ai.FrameTick(0.4f);
+        Assert.Single(recorded.Ticks);
+        Assert.Equal(frames + 5, recorded.Frames);
+
+        pawn.Stats.Set(AiStat.AiEnabled, PreventionSetStatValue.Allowed);
+        ai.FrameTick(0.4f);
+        ai.FrameTick(0.4f);
+        Assert.Equal([2.5f, 1.2f], recorded.Ticks, new FloatComparer());
+    }
+
+    [Fact]
+    public void ANullIntentionIsRefusedAndTheCurrentOneStays()
+    {
+        var pawn = Stage.SpawnBaddy(new AiStrafeShooterRuleModel());
+        var ai = pawn.Rules.GetAllRules().OfType<AiStrafeShooterRule>().Single();
+        RecordedIntention recorded = new();
+        ai.SetIntention(recorded);
+
+        ai.SetIntention(null!);
+
+        Assert.Same(recorded, ai.Intention.Val);
+        Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("AiStrafeShooterRule set null intention"));
+    }
+
+    private sealed class RecordedIntention : IAiIntention
+    {
+        public List<float> Ticks { get; } = [];
+        public int Frames { get; private set; }
+        public float ElapsedTime => 0;
+
+        public void StartAi() { }
+
+        public void EndAi() { }
+
+        public void TickAi(float deltaTime) => Ticks.Add(deltaTime);
+
+        public void FrameTick(float deltaTime) => Frames++;
+    }
+
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.001f;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
     private void Place(IPawnChassis pawn, BoardPos cell, BoardRowFace face)
     {
         pawn.Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);

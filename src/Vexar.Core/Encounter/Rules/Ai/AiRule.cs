@@ -4,8 +4,6 @@ namespace Vexar.Core.Encounter;
 public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
     where T : PawnRuleModel, IAiCoreRuleModel
 {
-    private const float AiTickTime = 1;
-
     [ResolveStatic]
     private protected readonly IEncounterRerariri _rerariri = null!;
 
@@ -29,9 +27,13 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
 
     private readonly IAssetRef<AudioClip>? _idleLoopAudio;
     private readonly CancelBundle _idleAudioLoading = new();
+    private readonly float _aiTickTime = 1;
+    private readonly bool _doAi = true;
     private Option<AudioToken> _idleAudioToken;
     private float _timeSinceLastAiTick;
     private bool _hasStarted;
+    private string? _currentIntentionName;
+    private float _secondsWithCurrentIntention;
 
     protected AiRule(IPawnChassis chassis, T m)
         : base(chassis, m)
@@ -58,24 +60,34 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
         );
     }
 
-    public Option<IAiIntention> Intention { get; private set; }
+    /// <summary>The master switch of the AI's ticks.</summary>
+    public bool DoAi => _doAi;
+
+    public Option<IAiIntention> Intention { get; set; }
 
     public int AiTicksWithCurrentIntention { get; private set; }
+
+    /// <summary>The current intention as text, for whoever watches the fight.</summary>
+    public string? CurrentIntentionName => _currentIntentionName;
+
+    public float SecondsWithCurrentIntention => _secondsWithCurrentIntention;
 
     private bool MayThink =>
         Chassis.IsFreeTo(AiStat.AiEnabled)
         && !Chassis.IsDormantCrystal
         && !Chassis.IsKnownDead
+        && DoAi
         && !Chassis.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting
         && !Chassis.Animator.IsBusyInTransition;
 
     public void FrameTick(float tickScale)
     {
+        _secondsWithCurrentIntention += tickScale;
         TickHexes(RuntimeStat.HexLoadout, tickScale);
         TickHexes(RuntimeStat.AuxiliaryLoadout, tickScale);
         if (!_hasStarted)
             StartAi();
-        if (MayThink && (_timeSinceLastAiTick += tickScale) >= AiTickTime)
+        if (MayThink && (_timeSinceLastAiTick += tickScale) >= _aiTickTime)
             TickAi();
         if (Intention.HasValOut(out var intention))
             intention.FrameTick(tickScale);
@@ -83,51 +95,47 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
 
     public override void Dispose()
     {
-        base.Dispose();
-        StopIdleSound();
+        Cancels.Clear();
         _idleLoopAudio?.Dispose();
-        EndIntention();
+        StopIdleSound();
+        if (Intention.HasValOut(out var intention))
+            intention.EndAi();
+        Intention = default;
+        base.Dispose();
     }
 
-    protected void SetIntention(IAiIntention newIntention)
+    public virtual bool ShowLog() => false;
+
+    public virtual bool ShowTickLog() => false;
+
+    public void SetIntention(IAiIntention newIntention)
     {
-        EndIntention();
+        if (newIntention is null)
+        {
+            Log.Error("pawn " + Chassis.LocalizedTitle + " " + GetType().Name + " set null intention");
+            return;
+        }
+
+        if (Intention.HasValOut(out var current))
+            current.EndAi();
+        _currentIntentionName = newIntention.ToString();
+        _secondsWithCurrentIntention = 0;
         AiTicksWithCurrentIntention = 0;
         Intention = newIntention.Some();
         newIntention.StartAi();
     }
 
-    protected void ProcessHexIds(AiHexEntry[] hexEntries)
-    {
-        var stats = Chassis.Stats;
-        var nextIndex = stats.Get(RuntimeStat.HexLoadout).Val.Content.Length + 1;
-        List<HexLoadoutStatValue.Element> elements = [];
-        foreach (var (i, entry) in hexEntries.Index())
-        {
-            if (!_contentRepo.TryGetOut(entry.Hex, out var model))
-            {
-                Log.Error($"{GetType().Name}::ProcessHexIds @ {Chassis.DebugName} names a missing hex @ '{entry.Hex}'");
-                continue;
-            }
+    /// <summary>Makes the hexes that an AI's model lists and puts them in the pawn's loadout together.</summary>
+    public void ProcessHexIds(AiHexEntry[] hexEntries) =>
+        ProcessHexIds(hexEntries.Length, i => hexEntries[i].Hex, i => hexEntries[i].Some());
 
-            var id = stats.TakeHexId(RuntimeStat.HexLoadout);
-            if (
-                _hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetBaddy(stats.ManaProtocol, entry.Some(), i))
-                is not { } hex
-            )
-                continue;
-
-            Cancels += new CancelToken(hex.Dispose);
-            elements.Add(new(hex, entry.OverrideAnimIndex ? entry.AnimIndexOverride : nextIndex, entry.HexWeightMulti));
-        }
-
-        stats.AddHexes(RuntimeStat.HexLoadout, [.. elements]);
-    }
+    /// <summary>Makes hexes from their ids alone, each of weight one.</summary>
+    public void ProcessHexIds(Id<HexRuleModel>[] hexes) => ProcessHexIds(hexes.Length, i => hexes[i], _ => default);
 
     protected void Think(string label, PawnThoughtVibe vibe, float intensity) =>
         _rerariri.Order(Chassis, new HaveThoughtImpulse(label, vibe, intensity, IsScalable: false));
 
-    private void StartAi()
+    public virtual void StartAi()
     {
         _hasStarted = true;
         Think("spawn", PawnThoughtVibe.Spawn, 1);
@@ -135,12 +143,30 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
         Chassis.Animator.DoSpawn();
     }
 
-    private void EndAi()
+    public virtual void EndAi()
     {
         _rerariri.Order(Chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
         _rerariri.Order(Chassis, DriveStopImpulse.Default);
         _rerariri.Order(Chassis, FaceStopImpulse.Default);
         StopIdleSound();
+    }
+
+    public virtual void OnIsAliveChange(bool isAlive)
+    {
+        if (isAlive)
+        {
+            StartAi();
+            return;
+        }
+
+        Think("die", PawnThoughtVibe.Die, 999);
+        EndAi();
+    }
+
+    public virtual EncounterHit ApplyHostileHit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        Think("pain", PawnThoughtVibe.Pain, hit.Scale);
+        return hit;
     }
 
     private void TickAi()
@@ -153,35 +179,54 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
         _timeSinceLastAiTick = 0;
     }
 
+    private void ProcessHexIds(int count, Func<int, Id<HexRuleModel>> hexOf, Func<int, Option<AiHexEntry>> entryOf)
+    {
+        var stats = Chassis.Stats;
+        if (!stats.Has(RuntimeStat.HexLoadout))
+        {
+            Log.Error(
+                $"{GetType().Name}::ProcessHexIds "
+                    + string.Format(
+                        "failed - pawn {0} has no loadout @ '{1}'",
+                        Chassis.LocalLabel,
+                        RuntimeStat.HexLoadout
+                    )
+            );
+            return;
+        }
+
+        var manaProtocol = stats.ManaProtocol;
+        // Every hex of one call shares the slot after the ones that were there before it, unless its entry says.
+        var nextIndex = stats.Get(RuntimeStat.HexLoadout).Val.Content.Length + 1;
+        List<HexLoadoutStatValue.Element> elements = [];
+        for (var i = 0; i < count; i++)
+        {
+            var id = stats.TakeHexId(RuntimeStat.HexLoadout);
+            if (!_contentRepo.TryGetOut(hexOf(i), out var model))
+            {
+                Log.Error($"{GetType().Name}::ProcessHexIds @ {Chassis.DebugName} names a missing hex @ '{hexOf(i)}'");
+                continue;
+            }
+
+            var entry = entryOf(i);
+            if (
+                _hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetBaddy(manaProtocol, entry, i))
+                is not { } hex
+            )
+                continue;
+
+            Cancels += new CancelToken(hex.Dispose);
+            var index = entry.HasValOut(out var e) && e.OverrideAnimIndex ? e.AnimIndexOverride : nextIndex;
+            elements.Add(new(hex, index, entry.HasVal ? entry.Val.HexWeightMulti : 1));
+        }
+
+        stats.AddHexes(RuntimeStat.HexLoadout, [.. elements]);
+    }
+
     private void TickHexes(StatKey<HexLoadoutStatValue> loadout, float tickScale)
     {
         foreach (var element in Chassis.Stats.Get(loadout, HexLoadoutStatValue.Empty).Content)
             element.HexController.Tick(tickScale);
-    }
-
-    private void EndIntention()
-    {
-        if (Intention.HasValOut(out var intention))
-            intention.EndAi();
-        Intention = default;
-    }
-
-    private void OnIsAliveChange(bool isAlive)
-    {
-        if (isAlive)
-        {
-            StartAi();
-            return;
-        }
-
-        Think("die", PawnThoughtVibe.Die, 999);
-        EndAi();
-    }
-
-    private EncounterHit ApplyHostileHit(EncounterHit hit, IHitPipeHandle handle)
-    {
-        Think("pain", PawnThoughtVibe.Pain, hit.Scale);
-        return hit;
     }
 
     private void PlayIdleSound(AudioClip clip)

@@ -10,20 +10,28 @@ public sealed class EmoteIntention(
 {
     private bool _isEmoteAnimationFinished;
 
-    public bool IsFinished => _isEmoteAnimationFinished && minTime < ElapsedTime;
+    public IPawnChassis Chassis => chassis;
 
-    public override void StartAi() => chassis.Animator.DoEmote(emote, loop: false);
+    public EmoteAnimationType Emote => emote;
+
+    public float MinTime => minTime;
+
+    public bool IsFinished => _isEmoteAnimationFinished && MinTime < ElapsedTime;
+
+    // Nothing else plays the emote that the intention names, so it starts it itself.
+    public override void StartAi() => Chassis.Animator.DoEmote(Emote, loop: false);
 
     public override void TickAi(float deltaTime)
     {
+        var animator = Chassis.Animator;
         if (
-            chassis.Animator.IsBusyInTransition
-            || chassis.Animator.IsLoopingEmote
-            || !chassis.Drive.DrivingState.IsAtGoal
+            animator.IsBusyInTransition
+            || animator.IsLoopingEmote
+            || (Chassis.Stats.Has(RuntimeStat.DriveGoal) && !Chassis.Drive.DrivingState.IsAtGoal)
         )
             return;
 
-        _isEmoteAnimationFinished = true;
-        TryTransition();
+        _isEmoteAnimationFinished = !animator.IsLoopingEmote;
+        RunEveryMetTransition();
     }
 }

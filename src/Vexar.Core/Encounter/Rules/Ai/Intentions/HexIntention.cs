@@ -4,130 +4,190 @@ namespace Vexar.Core.Encounter;
 public sealed class HexIntention : AiIntention<HexIntention>
 {
     private const float LongestMaintainTime = 10;
+    private const float SmallestAimOffset = 0.00001f;
 
-    private readonly IEncounterRerariri _rerariri;
-    private readonly IEncounterWorld _world;
-    private readonly IPawnChassis _chassis;
-    private readonly IHex _hex;
-    private CancelToken? _primeCounting;
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    /// <summary>
-    /// The rule that thinks hands over the systems it holds: one is made at every decision, and finding them for each
-    /// by reflection would cost the fight's frames.
-    /// </summary>
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private readonly HexLoadoutStatValue.Element _hex;
+    private readonly int _animationIndex;
+    private readonly Option<bool> _doDistanceOverride;
+    private readonly Option<bool> _doFacingOverride;
+    private readonly CancelBundle _castingCancels = new();
+    private readonly CancelBundle _targetingCancels = new();
+    private readonly CancelBundle _cancels = new();
+
     public HexIntention(
         IPawnChassis chassis,
-        IHex hex,
-        IEncounterRerariri rerariri,
-        IEncounterWorld world,
+        HexLoadoutStatValue.Element hex,
+        int animationIndex,
+        Option<bool> doDistanceOverride,
+        Option<bool> doFacingOverride,
         params AiTransition<HexIntention>[] transitions
     )
         : base(transitions)
     {
-        (_chassis, _hex, _rerariri, _world) = (chassis, hex, rerariri, world);
+        Resolve.Auto(this);
+        (Chassis, _hex, _animationIndex) = (chassis, hex, animationIndex);
+        (_doDistanceOverride, _doFacingOverride) = (doDistanceOverride, doFacingOverride);
         if (!chassis.Stats.Has(RuntimeStat.HexCast))
             Log.Error(
-                $"{nameof(HexIntention)} cannot cast for {chassis.DebugName} as it has no {RuntimeStat.HexCast} stat!"
+                $"{nameof(HexIntention)} cannot cast for {chassis.DebugName} as it has no"
+                    + string.Format("{0} stat!", RuntimeStat.HexCast)
             );
-        CheckRange("Lane", hex.Usage.BsLaneMinRange, hex.Usage.BsLaneMaxRange);
-        CheckRange("Row", hex.Usage.BsRowMinRange, hex.Usage.BsRowMaxRange);
+        var usage = hex.HexController.Usage;
+        CheckRange(
+            nameof(usage.BsLaneMinRange),
+            usage.BsLaneMinRange,
+            nameof(usage.BsLaneMaxRange),
+            usage.BsLaneMaxRange
+        );
+        CheckRange(nameof(usage.BsRowMinRange), usage.BsRowMinRange, nameof(usage.BsRowMaxRange), usage.BsRowMaxRange);
     }
 
+    public IPawnChassis Chassis { get; }
+
+    /// <summary>The animation that the AI picked; carried for it, as the intention's own steps do not ask.</summary>
+    public int AnimationIndex => _animationIndex;
+
+    public Option<bool> DoDistanceOverride => _doDistanceOverride;
+
+    public Option<bool> DoFacingOverride => _doFacingOverride;
+
     /// <summary>Counts every prime that ended, also the interrupted ones.</summary>
-    public int NumberOfHexesMade { get; private set; }
+    public int NumberOfHexesMade { get; set; }
 
-    private bool IsReadyToCast =>
-        (!_chassis.Stats.Has(RuntimeStat.TargetAwareness) || _chassis.Awareness.Target.HasVal)
-        && _chassis.Drive.DrivingState.IsAtGoal
-        && _chassis.Stats.Get(RuntimeStat.FaceGoal, FacingGoalStatValue.Empty).IsAtGoal
-        && _chassis.IsFreeTo(CommonStat.CanCast)
-        && _hex.CanPrimeIntro;
+    private IHex Hex => _hex.HexController;
 
-    public string GetThoughtLabel() => $"{nameof(HexIntention)}_{_hex.LocalizedTitle.Now}";
+    private bool IsReadyToCast
+    {
+        get
+        {
+            // All four are asked, as the hex's own test may keep count of being asked.
+            var hasTarget = !Chassis.Stats.Has(RuntimeStat.TargetAwareness) || Chassis.Awareness.Target.HasVal;
+            var isAtDriveGoal = !Chassis.Stats.Has(RuntimeStat.DriveGoal) || Chassis.Drive.DrivingState.IsAtGoal;
+            var isAtFaceGoal = Chassis.Stats.Get(RuntimeStat.FaceGoal, FacingGoalStatValue.Empty).IsAtGoal;
+            var canPrime = Hex.CanPrimeIntro;
+            return hasTarget && isAtDriveGoal && isAtFaceGoal && canPrime;
+        }
+    }
+
+    public string GetThoughtLabel() => string.Format("{0}_{1}", nameof(HexIntention), Hex.LocalizedTitle.Now);
 
     public override void TickAi(float deltaTime)
     {
-        if (_chassis.Animator.IsBusyInTransition || TryTransition())
+        if (Chassis.Animator.IsBusyInTransition || WalkTransitions())
             return;
 
-        if (_world.Pawns.TryGet(_chassis.Awareness.Target, out var target) && _chassis.IsFreeTo(CommonStat.CanMove))
-            MoveToFitBsUsage(target);
+        var stats = Chassis.Stats;
+        if (
+            stats.Get(CommonStat.BoardTransform, out var own)
+            && stats.Has(RuntimeStat.TargetAwareness)
+            && _encounterWorld.Pawns.TryGet(Chassis.Awareness.Target, out var target)
+            && target.Stats.Get(CommonStat.BoardTransform, out var theirs)
+            && _encounterWorld.BoardSpace.TryGetChunk(own.ChunkId, out var chunk)
+        )
+            MoveToFitBsUsage(own, theirs, chunk);
         if (IsReadyToCast)
             Cast();
-        if (_chassis.HexInHand.HasValOut(out var cast))
-            Aim(cast.Aim, target?.Position ?? _chassis.Anatomy.CenterOfMass.Position);
+        if (Chassis.HexInHand.HasValOut(out var cast))
+            Aim(cast.Aim);
     }
 
     public override void FrameTick(float deltaTime)
     {
-        var longest = MathF.Min(_hex.Usage.IdealMaintainTime, LongestMaintainTime);
+        var longest = MathF.Min(Hex.Usage.IdealMaintainTime, LongestMaintainTime);
         if (
-            _chassis.HexInHand.HasValOut(out var cast)
+            Chassis.HexInHand.HasValOut(out var cast)
             && cast.IsMaintaining
             && cast.CastTime.TimeSinceMaintainStart >= longest
         )
-            _rerariri.Order(_chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
+            _encounterRerariri.Order(Chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
         base.FrameTick(deltaTime);
     }
 
     public override void EndAi()
     {
-        _rerariri.Order(_chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
-        _primeCounting?.Cancel();
+        _encounterRerariri.Order(Chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
+        _castingCancels.Clear();
+        _targetingCancels.Clear();
+        _cancels.Clear();
     }
 
-    public override string ToString() => $"{nameof(HexIntention)} '{_hex.LocalizedTitle.Now}'";
-
-    private static void CheckRange(string axis, int min, int max)
+    /// <summary>Takes one step at most, sideways before forwards, toward the hex's range of lanes and rows.</summary>
+    public void MoveToFitBsUsage(
+        BoardTransformStatValue localBsT,
+        BoardTransformStatValue targetBsT,
+        IBoardChunk localChunkVal
+    )
     {
-        if (max >= 0 && max < min)
-            Log.Error($"{nameof(HexIntention)} has Bs{axis}MinRange ({min}) greater than Bs{axis}MaxRange ({max})!");
-    }
-
-    private void MoveToFitBsUsage(IPawnChassis target)
-    {
-        if (
-            !_chassis.Stats.Get(CommonStat.BoardTransform, out var own)
-            || !target.Stats.Get(CommonStat.BoardTransform, out var theirs)
-            || !_world.BoardSpace.TryGetChunk(own.ChunkId, out var chunk)
+        var usage = Hex.Usage;
+        var team = Chassis.Allegiance;
+        var (lane, row) = (localBsT.Pos.Lane, localBsT.Pos.Row);
+        var (laneDelta, rowDelta) = (targetBsT.Pos.Lane - lane, targetBsT.Pos.Row - row);
+        if (IsSet(usage.BsLaneMaxRange) && Math.Abs(laneDelta) > usage.BsLaneMaxRange && IsOpen(lane + laneDelta, row))
+            _encounterRerariri.OrderLaneStep(Chassis, Math.Sign(laneDelta));
+        else if (
+            IsSet(usage.BsLaneMinRange)
+            && Math.Abs(laneDelta) < usage.BsLaneMinRange
+            && IsOpen(lane - laneDelta, row)
         )
-            return;
+            _encounterRerariri.OrderLaneStep(Chassis, -Math.Sign(laneDelta));
+        else if (IsSet(usage.BsRowMaxRange) && Math.Abs(rowDelta) > usage.BsRowMaxRange && IsOpen(lane, row + rowDelta))
+            _encounterRerariri.OrderRowStep(Chassis, Math.Sign(rowDelta), localBsT.Face);
+        else if (
+            IsSet(usage.BsRowMinRange)
+            && Math.Abs(rowDelta) < usage.BsRowMinRange
+            && IsOpen(lane, row - rowDelta)
+            && IsOpen(lane, row - Math.Sign(rowDelta))
+        )
+            _encounterRerariri.OrderRowStep(Chassis, -Math.Sign(rowDelta), localBsT.Face);
 
-        var usage = _hex.Usage;
-        var (lanes, rows) = (theirs.Pos.Lane - own.Pos.Lane, theirs.Pos.Row - own.Pos.Row);
-        if (IsBeyond(lanes, usage.BsLaneMaxRange) && IsOpen(lanes, 0))
-            _rerariri.OrderLaneStep(_chassis, Math.Sign(lanes));
-        else if (Math.Abs(lanes) < usage.BsLaneMinRange && IsOpen(-lanes, 0))
-            _rerariri.OrderLaneStep(_chassis, -Math.Sign(lanes));
-        else if (IsBeyond(rows, usage.BsRowMaxRange) && IsOpen(0, rows))
-            _rerariri.OrderRowStep(_chassis, Math.Sign(rows), own.Face);
-        else if (Math.Abs(rows) < usage.BsRowMinRange && IsOpen(0, -rows) && IsOpen(0, -Math.Sign(rows)))
-            _rerariri.OrderRowStep(_chassis, -Math.Sign(rows), own.Face);
+        static bool IsSet(int range) => range >= 0;
 
-        static bool IsBeyond(int distance, int maxRange) => maxRange >= 0 && Math.Abs(distance) > maxRange;
+        bool IsOpen(int toLane, int toRow) => localChunkVal.IsValidMove(new(toLane, toRow), team);
+    }
 
-        bool IsOpen(int laneOffset, int rowOffset) =>
-            chunk.IsValidMove(new(own.Pos.Lane + laneOffset, own.Pos.Row + rowOffset), _chassis.Allegiance);
+    /// <summary>Counts the end of each prime of the pawn's cast, finished or not.</summary>
+    public void OnPrimingEnd(HexCastStatValue.CastEndSummary r) => NumberOfHexesMade++;
+
+    public override string ToString() => string.Format("{0} '{1}'", nameof(HexIntention), Hex.LocalizedTitle.Now);
+
+    private static void CheckRange(string minName, int min, string maxName, int max)
+    {
+        if (min != -1 && max != -1 && max < min)
+            Log.Error(
+                string.Format("{0} has {1} ({2})", nameof(HexIntention), minName, min)
+                    + string.Format("greater than {0} ({1})!", maxName, max)
+            );
     }
 
     private void Cast()
     {
-        _primeCounting ??= _chassis
-            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd)
-            .Subscribe(() => NumberOfHexesMade++);
-        _rerariri.Order(_chassis, new CastHexRefImpulse(_hex.GetRef(_chassis), AutoPrimeOutro: false));
+        _castingCancels.Clear();
+        _ =
+            _castingCancels
+            + Chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimingEnd);
+        _encounterRerariri.Order(Chassis, new CastHexRefImpulse(Hex.GetRef(Chassis), AutoPrimeOutro: false));
     }
 
-    private void Aim(IHexAimHandler aim, Vector3 point)
+    private void Aim(IHexAimHandler aim)
     {
-        var origin = _chassis.Anatomy.Aiming.Position;
+        var point = _encounterWorld.Pawns.TryGet(Chassis.Awareness.Target, out var target)
+            ? target.Position
+            : Chassis.Anatomy.CenterOfMass.Position;
+        var origin = Chassis.Anatomy.Aiming.Position;
         var offset = point - origin;
+        var direction = offset.Length() > SmallestAimOffset ? offset / offset.Length() : Vector3.Zero;
         aim.SetRaycastInput(
             new HexAimRaycastInput(
-                new Ray(origin, offset.Normalized),
+                new Ray(origin, direction),
                 [],
                 point,
-                _world.BoardSpace.RoundToBs(point).Some(),
+                _encounterWorld.BoardSpace.RoundToBs(point).Some(),
                 DefaultToFromSender: true
             )
         );

@@ -11,11 +11,13 @@ public sealed class WaitIntention(float waitTime, params AiTransition<WaitIntent
     public override void TickAi(float deltaTime)
     {
         ElapsedTime += deltaTime;
-        TryTransition();
+        WalkTransitions();
     }
 
     public override void FrameTick(float deltaTime) { }
 
     public override string ToString() =>
-        $"{nameof(WaitIntention)} ({ElapsedTime}/{WaitTime}, {(IsFinished ? "finished" : "still waiting")})";
+        string.Format("{0} ({1}/{2}, ", nameof(WaitIntention), ElapsedTime, WaitTime)
+        + (IsFinished ? "finished" : "still waiting")
+        + ")";
 }

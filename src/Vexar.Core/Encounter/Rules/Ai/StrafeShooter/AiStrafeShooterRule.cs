@@ -29,14 +29,10 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         chassis.Stats.Create(AiStat.CombatRowPosition, new FloatStatValue(m.CombatRowPosition));
         chassis.Stats.Create(AiStat.CombatDetermination, new FloatStatValue(InitialCdet));
         ProcessHexIds(m.Hexes);
-        Cancels += chassis
-            .Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
-            .Subscribe(hit => AddDetermination(hit.Effort * CdetDeltaPerHitEffort));
+        Cancels += chassis.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Subscribe(OnHit);
         if (m.Hexes.Length == 0)
             Log.Error($"{chassis.LocalizedTitle} has no hexes");
-        SetIntention(
-            new WaitIntention(ShortestPause, new AiTransition<WaitIntention>(wait => wait.IsFinished, DoCycle))
-        );
+        IntendWait(ShortestPause, DoCycle);
     }
 
     // Made at the first choice rather than at birth, so that dice seeded once both sides stand decide the whole fight.
@@ -45,9 +41,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
 
     public void ClockTick()
     {
-        if (!Chassis.IsDormantCrystal && !Chassis.IsKnownDead)
+        if (DoAi && !Chassis.IsDormantCrystal && !Chassis.IsKnownDead)
             AddDetermination(CdetDeltaPerClockTick);
     }
+
+    private void OnHit(ReceivedHitAwarenessStatValue.Hit hit) => AddDetermination(hit.Effort * CdetDeltaPerHitEffort);
 
     private void DoCycle() =>
         DoCycleHex(() =>
@@ -64,10 +62,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         };
         var roll = _rolls.Roll0To1();
         if (roll > attackThreshold)
-            IntendHex(Choose(HexIdeal.Attack, HexFallbackProtocol.None), new(Chassis.Awareness.Target), onFinished);
+            IntendHex(Choose(HexIdeal.Attack, HexFallbackProtocol.None), 1, new(Chassis.Awareness.Target), onFinished);
         else
             IntendHex(
                 Choose(roll > 0.1f ? HexIdeal.Support : HexIdeal.Defend, HexFallbackProtocol.Random),
+                1,
                 TargetPawn.None,
                 onFinished
             );
@@ -77,7 +76,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     {
         if (AddDetermination(CdetDeltaPerFinale) <= 0)
         {
-            IntendHex(Choose(HexIdeal.SuperSupport, HexFallbackProtocol.Random), TargetPawn.None, onFinished);
+            IntendHex(Choose(HexIdeal.SuperSupport, HexFallbackProtocol.Random), 1, TargetPawn.None, onFinished);
             return;
         }
 
@@ -87,7 +86,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
             Choose(climax, HexFallbackProtocol.Random)
         );
         TargetPawn target = new(Chassis.Awareness.Target);
-        IntendHex(first, target, () => IntendHex(second, target, onFinished));
+        IntendHex(first, 1, target, () => IntendHex(second, 1, target, onFinished));
     }
 
     private void DoCycleBreak(Action onFinished)
@@ -112,29 +111,42 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         }
     }
 
-    private IHex? Choose(HexIdeal ideal, HexFallbackProtocol fallback) =>
-        HexSelector
-            .Select(Chassis.Stats.Get(RuntimeStat.HexLoadout).Val.Content, ideal, fallback)
-            .HasValOut(out var choice)
-            ? choice.Element.HexController
-            : null;
+    private Option<ElementAndIndex<HexLoadoutStatValue.Element>> Choose(HexIdeal ideal, HexFallbackProtocol fallback) =>
+        HexSelector.Select(Chassis.Stats.Get(RuntimeStat.HexLoadout).Val.Content, ideal, fallback);
 
-    private void IntendHex(IHex? hex, TargetPawn target, Action onFinished)
+    private void IntendHex(
+        Option<ElementAndIndex<HexLoadoutStatValue.Element>> hexInLoadout,
+        int hexCount,
+        TargetPawn target,
+        Action onAllHexesMade
+    )
     {
-        if (hex is null)
+        if (hexCount == 0)
         {
-            IntendTaunt(onFinished);
+            Log.Error(
+                $"{GetType().Name}::IntendHex @ {Chassis.DebugName} "
+                    + string.Format("intended to cast hex '{0}' 0 times", hexInLoadout)
+            );
+            onAllHexesMade();
             return;
         }
 
+        if (!hexInLoadout.HasValOut(out var choice))
+        {
+            IntendTaunt(onAllHexesMade);
+            return;
+        }
+
+        var hex = choice.Element.HexController;
         HexIntention intention = new(
             Chassis,
-            hex,
-            _rerariri,
-            _world,
-            new(casting => casting.NumberOfHexesMade > 0, onFinished),
-            new(_ => target.Pawn.HasVal && !Chassis.Awareness.Target.HasValAndMatches(target.Pawn), onFinished),
-            new(_ => HasTimedOut(hex), onFinished)
+            choice.Element,
+            choice.Index,
+            default,
+            default,
+            new(casting => casting.NumberOfHexesMade >= hexCount, onAllHexesMade),
+            new(_ => target.Pawn.HasVal && !Chassis.Awareness.Target.HasValAndMatches(target.Pawn), onAllHexesMade),
+            new(() => HasTimedOut(hex), onAllHexesMade)
         );
         SetIntention(intention);
         Think(intention.GetThoughtLabel(), hex.Usage.ThoughtVibe, hex.Mana.PrimeCost);
@@ -149,8 +161,8 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
 
     private void IntendTaunt(Action onFinished)
     {
-        Think("taunt", PawnThoughtVibe.Taunt, 1);
         var minTime = Chassis.Multiplier(AiStat.AiPauseTimeMulti).Total * ShortestPause;
+        Think("taunt", PawnThoughtVibe.Taunt, 1);
         SetIntention(
             new EmoteIntention(
                 Chassis,
@@ -160,6 +172,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
             )
         );
     }
+
+    private void IntendWait(float baseWaitTime, Action onFinished) =>
+        SetIntention(
+            new WaitIntention(baseWaitTime, new AiTransition<WaitIntention>(wait => wait.IsFinished, onFinished))
+        );
 
     /// <returns>The determination before the change.</returns>
     private float AddDetermination(float change)
