@@ -37,6 +37,50 @@ public sealed class PoolTests : FighterTest
         Assert.Empty(Host.Errors);
     }
 
+    [Theory]
+    [InlineData(HealPoiseImpulse.HealPoiseProtocol.FlatAmount, 12.5f, 30, 42)]
+    [InlineData(HealPoiseImpulse.HealPoiseProtocol.PercentOfMaxPoise, 0.25f, 30, 55)]
+    [InlineData(HealPoiseImpulse.HealPoiseProtocol.UpToPercentOfMaxPoise, 0.5f, 30, 50)]
+    [InlineData(HealPoiseImpulse.HealPoiseProtocol.UpToPercentOfMaxPoise, 0.5f, 70, 70)]
+    [InlineData((HealPoiseImpulse.HealPoiseProtocol)9, 0.5f, 30, 30)]
+    public void Poise_heals_by_its_protocol_and_an_unknown_one_changes_nothing_aloud(
+        HealPoiseImpulse.HealPoiseProtocol protocol,
+        float amount,
+        int before,
+        int after
+    )
+    {
+        var foe = Foe(new HasPoiseRuleModel());
+        foe.Stats.Set(CommonStat.Poise, new IntWithMaxStatValue(before, 100));
+
+        Send(foe, new HealPoiseImpulse(amount, protocol, IsScalable: false));
+
+        Assert.Equal(after, Stat(foe, CommonStat.Poise).Current);
+        var unknown = !Enum.IsDefined(protocol);
+        Assert.Equal(
+            unknown,
+            Host.Errors.Any(entry =>
+                entry.Message.StartsWith("HasPoiseRule::ApplyAsReceiver_HealPoise @ ")
+                && entry.Message.EndsWith("failed to handle HealPoiseProtocol 9")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(2.5f, 0, 98)]
+    [InlineData(3.5f, 0, 96)]
+    [InlineData(0, 2.7f, 98)]
+    public void Poise_lost_to_damage_rounds_half_to_even_and_to_stagger_rounds_down(
+        float damage,
+        float stagger,
+        int left
+    )
+    {
+        var (hero, foe) = (Hero(), Foe(new HasPoiseRuleModel()));
+        Strike(hero, foe, damage > 0 ? Damage(damage) : StaggerImpulse.Default with { StaggerAmount = stagger });
+        Assert.Equal(left, Stat(foe, CommonStat.Poise).Current);
+    }
+
     private static MandalaRing PoiseRing(IPawnChassis pawn) =>
         pawn.Mandala.Rings.OfType<MandalaRing>().Single(ring => ring.DebugName == "poise");
 

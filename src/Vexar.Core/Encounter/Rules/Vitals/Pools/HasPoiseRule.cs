@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Wears poise down and refills it. At zero the pawn is knocked back, then immune until its poise is full.</summary>
@@ -28,77 +30,89 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     private readonly ITutorials _tutorials = null!;
 
     private readonly StatRing _ring;
-    private readonly PoolRegeneration _regeneration;
     private readonly PawnVoice _voice;
+    private float _carryOverRegen;
+    private bool _isRegeneratingFromZero;
 
     public HasPoiseRule(IPawnChassis chassis, HasPoiseRuleModel m)
         : base(chassis, m)
     {
         _voice = new(chassis);
+        PoiseStyle = _appResourceRepo.Palette.StatGroupPoise;
+        PoiseBlackAndWhiteStyle = new(PoiseStyle.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1));
+        PoiseFeedbackStyle = new(
+            PoiseStyle,
+            Timing.ImpulseFeedbackTextPopUpTime,
+            _appResourceRepo.Sprites.IconStatGroupPoise.Id
+        );
         _ring = new(chassis.Mandala, "poise")
         {
             Title = "POISE",
             Priority = 5,
-            Style = _appResourceRepo.Palette.StatGroupPoise,
+            Style = PoiseStyle,
+            GreyedStyle = PoiseBlackAndWhiteStyle,
             FlashWhenLow = true,
         };
-        _regeneration = new(
-            Stats,
-            _ring,
-            CommonStat.PoiseRegenPerSecondFlat,
-            CommonStat.PoiseRegenPerSecondAsPercentOfMax,
-            CommonStat.PoiseRegenInMulti
-        );
         CreateStats();
-        OnPoiseChanged(new(Poise));
+        var initial = Stats.Get(CommonStat.Poise, IntWithMaxStatValue.Zero);
+        OnPoiseChanged(new(initial, initial));
         Watch(CommonStat.Poise, OnPoiseChanged);
 
-        ApplyAsReceiver<DamageImpulse>(
-            "is staggered by damage",
-            (damage, _) => ApplyPoiseDamage(damage.DamageAmount * damage.StaggerMulti)
-        );
-        ApplyAsReceiver<StaggerImpulse>(
-            "is staggered by stagger poise",
-            (stagger, _) => ApplyPoiseDamage(MathF.Floor(stagger.StaggerAmount * stagger.StaggerMulti))
-        );
-        ApplyAsReceiver<PoiseBreakImpulse>("is staggered by poise break", (_, _) => Poise = Poise with { Current = 0 });
+        ApplyAsReceiver<DamageImpulse>("is staggered by damage", ApplyAsReceiver_Damage);
+        ApplyAsReceiver<StaggerImpulse>("is staggered by stagger poise", ApplyAsReceiver_Stagger);
+        ApplyAsReceiver<PoiseBreakImpulse>("is staggered by poise break", ApplyAsReceiver_PoiseBreak);
         ProcessAsSender<HealPoiseImpulse>(
             ImpulsePriority.FinalUse,
             "applies heal out multi",
-            heal => heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealPoiseOutMulti)) : heal
+            ProcessAsSender_HealPoise
         );
-        ApplyAsReceiver<HealPoiseImpulse>(
-            "has poise healed",
-            (heal, _) => Poise = Poise.Healed(heal, Multiplier(CommonStat.HealPoiseInMulti))
-        );
-        ProcessAsSender<StaggerImpulse>(
-            ImpulsePriority.FinalUse,
-            "delivers poise",
-            stagger => stagger.ScalarMult(Multiplier(CommonStat.StaggerOutMulti))
-        );
+        ApplyAsReceiver<HealPoiseImpulse>("has poise healed", ApplyAsReceiver_HealPoise);
+        ProcessAsSender<StaggerImpulse>(ImpulsePriority.FinalUse, "delivers poise", ProcessAsSender_Stagger);
         ProcessAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "delivers stagger multi damage",
-            damage =>
-                damage.WithStaggerMulti(MathF.Max(0, Multiplier(CommonStat.StaggerOutMulti) - 1 + damage.StaggerMulti))
+            ProcessAsSender_Damage
         );
     }
 
-    private IntWithMaxStatValue Poise
-    {
-        get => Stats.Get(CommonStat.Poise, IntWithMaxStatValue.Zero);
-        set => Stats.Set(CommonStat.Poise, value);
-    }
+    public HexStyle PoiseStyle { get; }
+
+    /// <summary>The look of the ring while the pawn refills its poise from nothing.</summary>
+    public HexStyle PoiseBlackAndWhiteStyle { get; }
+
+    public ImpulseFeedbackStyle PoiseFeedbackStyle { get; }
+
+    public bool ShowLog => false;
+
+    public bool ShowRegenLog => false;
+
+    public bool ShowFrameTickLog => false;
 
     public void FrameTick(float tickScale)
     {
-        var amount = _regeneration.IsFromZero
-            ? tickScale * RefillPerGraceTime / Stats.Get(CommonStat.StaggerGraceTime, FloatStatValue.One).Total
-            : _regeneration.PerSecond(Poise.Max) * (_config.Get(Configs.GlobalPoiseRegenMultiplier) * tickScale);
-        var poise = _regeneration.Add(Poise, amount);
-        if (_regeneration.IsFromZero && poise.Percent >= 1)
-            _regeneration.IsFromZero = false;
-        Poise = poise;
+        if (!TryGetPoise(out var poise))
+            return;
+
+        float amount;
+        if (_isRegeneratingFromZero)
+            amount =
+                tickScale * RefillPerGraceTime / Stats.Get(CommonStat.StaggerGraceTime).Val.Total + _carryOverRegen;
+        else
+        {
+            var multi = Stats.Get(CommonStat.PoiseRegenInMulti).Val;
+            var flat = Stats.Get(CommonStat.PoiseRegenPerSecondFlat).Val.CombineWith(multi);
+            var percent = Stats.Get(CommonStat.PoiseRegenPerSecondAsPercentOfMax).Val.CombineWith(multi);
+            amount =
+                _carryOverRegen
+                + (flat.Total + percent.Total * poise.Max)
+                    * (_config.Get(Configs.GlobalPoiseRegenMultiplier) * tickScale);
+        }
+
+        _carryOverRegen = amount % 1;
+        poise = poise.WithDelta((int)MathF.Floor(amount));
+        if (_isRegeneratingFromZero && poise.Percent >= 1)
+            EndRegeneratingFromZero();
+        Stats.Set(CommonStat.Poise, poise);
     }
 
     public override void Dispose()
@@ -125,9 +139,69 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         Stats.Create(CommonStat.StaggerOutMulti, MultiplierStatValue.One);
     }
 
+    private void ApplyAsReceiver_Damage(DamageImpulse damage, IImpulsePipeHandle handle) =>
+        ApplyPoiseDamage(damage.DamageAmount * damage.StaggerMulti);
+
+    private void ApplyAsReceiver_Stagger(StaggerImpulse stagger, IImpulsePipeHandle handle) =>
+        ApplyPoiseDamage((int)MathF.Floor(stagger.StaggerAmount * stagger.StaggerMulti));
+
+    // A break reaches a pawn that is refilling too: its team's pooled poise may have given way.
+    private void ApplyAsReceiver_PoiseBreak(PoiseBreakImpulse poiseBreak, IImpulsePipeHandle handle)
+    {
+        if (TryGetPoise(out var poise))
+            Stats.Set(CommonStat.Poise, poise with { Current = 0 });
+    }
+
+    private IEncounterImpulse ProcessAsSender_HealPoise(HealPoiseImpulse heal) =>
+        heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealPoiseOutMulti)) : heal;
+
+    private void ApplyAsReceiver_HealPoise(HealPoiseImpulse heal, IImpulsePipeHandle handle)
+    {
+        if (!TryGetPoise(out var poise, quoteKey: true))
+            return;
+
+        var total = Multiplier(CommonStat.HealPoiseInMulti) * heal.HealPoiseAmount;
+        switch (heal.Protocol)
+        {
+            case HealPoiseImpulse.HealPoiseProtocol.FlatAmount:
+                poise = poise.WithDelta((int)MathF.Round(total));
+                break;
+            case HealPoiseImpulse.HealPoiseProtocol.PercentOfMaxPoise:
+                poise = poise.WithDelta((int)MathF.Round(total * poise.Max));
+                break;
+            case HealPoiseImpulse.HealPoiseProtocol.UpToPercentOfMaxPoise:
+                poise = poise with
+                {
+                    Current = Math.Max(poise.Current, (int)MathF.Round(heal.HealPoiseAmount * poise.Max)),
+                };
+                break;
+            default:
+                Log.Error(
+                    Prefix()
+                        + string.Format(
+                            "failed to handle {0} {1}",
+                            nameof(HealPoiseImpulse.HealPoiseProtocol),
+                            heal.Protocol
+                        )
+                );
+                break;
+        }
+
+        Stats.Set(CommonStat.Poise, poise);
+    }
+
+    private IEncounterImpulse ProcessAsSender_Stagger(StaggerImpulse stagger) =>
+        stagger.ScalarMult(Multiplier(CommonStat.StaggerOutMulti));
+
+    // The two multipliers' excesses over one add up.
+    private IEncounterImpulse ProcessAsSender_Damage(DamageImpulse damage) =>
+        damage.WithStaggerMulti(
+            MathF.Max(0, Multiplier(CommonStat.StaggerOutMulti) - 1 + (damage.StaggerMulti - 1) + 1)
+        );
+
     private void ApplyPoiseDamage(float stagger)
     {
-        if (_regeneration.IsFromZero)
+        if (!TryGetPoise(out _) || _isRegeneratingFromZero)
             return;
         if (Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached))
             stagger *= Multiplier(CommonStat.StaggerInMultiWhileMoving);
@@ -139,7 +213,8 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
             chunk.Teams.TryGet(team).ValOr(null)?.ApplyPoiseDamage(stagger);
 
         // Read only now: if the team's poise broke, so did this pawn's.
-        Poise = Poise.WithDelta(-(int)MathF.Round(stagger));
+        if (TryGetPoise(out var poise))
+            Stats.Set(CommonStat.Poise, poise.WithDelta(-(int)MathF.Round(stagger)));
     }
 
     private void OnPoiseChanged(ValChange<IntWithMaxStatValue> change)
@@ -155,26 +230,70 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
         // The less poise a pawn has, the further back it stands in its cell.
         var poise = change.New;
-        var lean = 0.5f * poise.Percent.SafeClamp01() - 0.4f;
-        Stats.Set(CommonStat.PoiseBoardOffset, new(new(0, 0, lean), EncounterSpace.BoardSelf));
-
-        if (poise.Current < change.Old.Current && M.CanBeStaggered && !IsDead)
+        if (Stats.Has(CommonStat.PoiseBoardOffset))
         {
-            if (poise.Current == 0)
-                DoHeavyStagger();
-            else if (change.Old.Percent - poise.Percent > LightStaggerShare)
-                DoLightStagger();
+            var lean = poise.Percent < 0 ? -0.4f : 0.5f * MathF.Min(poise.Percent, 1) - 0.4f;
+            Stats.Set(CommonStat.PoiseBoardOffset, new(new(0, 0, lean), EncounterSpace.BoardSelf));
         }
+
+        if (change.Old.Current - poise.Current > 0)
+            CheckStagger(poise, change.Old.Percent - poise.Percent);
 
         if (!IsInPlay)
             return;
-        _ring.Show(Poise, poise.Max >= 1);
-        if (poise is { Max: >= 1, Percent: <= 0 })
-            _regeneration.IsFromZero = true;
+        if (poise.Max < 1)
+        {
+            _ring.Hide();
+            return;
+        }
+
+        _ring.Show(poise);
+        if (poise.Percent <= 0)
+            StartRegeneratingFromZero();
     }
 
-    private void DoLightStagger()
+    private void CheckStagger(IntWithMaxStatValue poise, float poiseDeltaAsPercent)
     {
+        if (!M.CanBeStaggered || IsDead)
+            return;
+        if (poise.Current != 0)
+            DoLightStagger(poiseDeltaAsPercent);
+        else
+            DoHeavyStagger();
+    }
+
+    private void StartRegeneratingFromZero()
+    {
+        _ring.SetGreyedOut(true);
+        (_carryOverRegen, _isRegeneratingFromZero) = (0, true);
+    }
+
+    private void EndRegeneratingFromZero()
+    {
+        _ring.SetGreyedOut(false);
+        (_carryOverRegen, _isRegeneratingFromZero) = (0, false);
+    }
+
+    private bool TryGetPoise(
+        out IntWithMaxStatValue poise,
+        bool quoteKey = false,
+        [CallerMemberName] string operation = ""
+    )
+    {
+        if (Stats.Get(CommonStat.Poise, out poise))
+            return true;
+        var key = quoteKey ? $"\"{CommonStat.Poise}\"" : $"'{CommonStat.Poise}'";
+        Log.Error(Prefix(operation) + "failed to resolve stat @ " + key);
+        return false;
+    }
+
+    private string Prefix([CallerMemberName] string operation = "") =>
+        $"{GetType().Name}::{operation} @ \"{Chassis.DebugName}\" ";
+
+    private void DoLightStagger(float magnitude)
+    {
+        if (magnitude <= LightStaggerShare)
+            return;
         Chassis.Animator.DoHitReactLight();
         Stats.GetEvent(CommonStat.Poise, CommonEvent.LightStaggered).Invoke();
         _voice.Cry(audio => audio.HitLightAudio);
@@ -202,12 +321,10 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         _camImpulses.Do(
             new(CommonCameraImpulse.Stagger, Center, -Chassis.Anatomy.AimForward * CommonCameraImpulse.StaggerScale)
         );
-        var style = new ImpulseFeedbackStyle(
-            _ring.Style,
-            Timing.ImpulseFeedbackTextPopUpTime,
-            _appResourceRepo.Sprites.IconStatGroupPoise.Id
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackString(PoiseFeedbackId, "Poise Broken", 1, PoiseFeedbackStyle),
+            Center
         );
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(PoiseFeedbackId, "Poise Broken", 1, style), Center);
         _voice.Cry(audio => audio.HitHeavyAudio);
         _voice.Play(_appResourceRepo.Audio.PoiseStagger);
         Rerariri.Do(

@@ -31,8 +31,13 @@ internal sealed class StatRing
     /// <summary>Uses the plain pattern in place of the one that health has.</summary>
     public bool IsPlain { get; init; }
 
+    /// <summary>The look of a broken pool.</summary>
+    public HexStyle? GreyedStyle { get; init; }
+
     private HexStyle ShownStyle =>
-        _isGreyedOut ? new(Style.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1)) : Style;
+        _isGreyedOut
+            ? GreyedStyle ?? new(Style.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1))
+            : Style;
 
     public bool IsShown => _token is not null;
 
