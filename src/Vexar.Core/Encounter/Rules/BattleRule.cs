@@ -72,6 +72,33 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         where T : IEncounterImpulse =>
         Cancels += Rerariri.RegisterProcessAsReceiver(priority, Label(label), Chassis, WhileInPlay(process));
 
+    /// <summary>The form for a handler that also reads the impulse's place in the pipe.</summary>
+    protected void ProcessAsReceiver<T>(
+        ImpulsePriority priority,
+        string label,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse =>
+        Cancels += Rerariri.RegisterProcessAsReceiver<T>(
+            priority,
+            Label(label),
+            Chassis,
+            (impulse, handle) => IsInPlay ? process(impulse, handle) : impulse
+        );
+
+    protected void ProcessAsSender<T>(
+        ImpulsePriority priority,
+        string label,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse =>
+        Cancels += Rerariri.RegisterProcessAsSender<T>(
+            priority,
+            Label(label),
+            Chassis,
+            (impulse, handle) => IsInPlay ? process(impulse, handle) : impulse
+        );
+
     protected void ProcessSentHits(
         ImpulsePriority priority,
         string label,

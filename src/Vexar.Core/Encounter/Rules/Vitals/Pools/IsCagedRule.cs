@@ -21,79 +21,83 @@ public sealed class IsCagedRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(IsCagedRuleModel))]
 internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
 {
-    private static readonly StatKey<PreventionSetStatValue>[] Forbidden =
-    [
-        CommonStat.CanDie,
-        AiStat.AiEnabled,
-        CommonStat.CanMove,
-        CommonStat.CanFace,
-    ];
-
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    private readonly PreventToken[] _preventions = new PreventToken[Forbidden.Length];
     private readonly PawnVoice _voice;
-    private Option<FxsToken> _loopFx;
-    private AudioToken? _loopAudio;
+    private Option<FxsToken> _loopFxsT;
+    private Option<AudioToken> _loopAudioT;
+    private PreventToken _canDieT;
+    private PreventToken _canMoveT;
+    private PreventToken _canFaceT;
+    private PreventToken _canAiT;
 
     public IsCagedRule(IPawnChassis chassis, IsCagedRuleModel m)
         : base(chassis, m)
     {
         _voice = new(chassis);
-        Stats.Create(CommonStat.CageHealth, new IntWithMaxStatValue(m.InitialCageHealth));
-        Stats.Create(CommonStat.IsCaged, m.InitialCageHealth > 0);
-        Watch(CommonStat.CageHealth, change => Stats.Set(CommonStat.IsCaged, change.New.Current > 0));
+        IntWithMaxStatValue cage = new(m.InitialCageHealth);
+        Stats.Create(CommonStat.CageHealth, cage);
+        Stats.Create(CommonStat.IsCaged, GetIsCaged(cage));
+        Cancels += Stats.GetChangeEvent(CommonStat.CageHealth).Subscribe(OnCageHealthChanged);
         Watch(CommonStat.IsCaged, OnIsCagedChanged);
-        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.FinalUseOverride, "damages health", Absorb);
-        Restrain(m.InitialCageHealth > 0);
+        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.FinalUseOverride, "damages health", ProcessAsReceiver_Damage);
+        OnIsCagedChanged(new(GetIsCaged(cage)));
     }
+
+    public static bool GetIsCaged(IntWithMaxStatValue health) => health.Current > 0;
 
     public override void Dispose()
     {
-        StopLoops();
+        _loopFxsT = _loopFxsT.Consume();
+        _loopAudioT = _loopAudioT.Consume();
         base.Dispose();
     }
 
-    private IEncounterImpulse Absorb(DamageImpulse damage)
+    private IEncounterImpulse ProcessAsReceiver_Damage(DamageImpulse imp, IImpulsePipeHandle handle)
     {
         if (!Stats.Get(CommonStat.CageHealth, out var cage) || cage.Current < 1)
-            return damage;
+            return imp;
         Stats.Set(
             CommonStat.CageHealth,
-            cage.ApplyAdd(-(int)MathF.Floor(damage.DamageAmount), IntWithMaxModProtocol.Current, false, false)
+            cage.ApplyAdd(-(int)MathF.Floor(imp.DamageAmount), IntWithMaxModProtocol.Current, false, false)
         );
-        return damage.WithDamageAmount(0);
+        return imp.WithDamageAmount(0);
     }
 
-    private void Restrain(bool isCaged)
-    {
-        for (var i = 0; i < Forbidden.Length; i++)
-            PreventIf(isCaged, Forbidden[i], ref _preventions[i]);
-    }
+    private void OnCageHealthChanged(IntWithMaxStatValue value) => Stats.Set(CommonStat.IsCaged, GetIsCaged(value));
 
-    private void OnIsCagedChanged(ValChange<bool> isCaged)
+    private void OnIsCagedChanged(ValChange<bool> change)
     {
-        Restrain(isCaged.New);
-        Log.Info(Line($"isCaged: '{isCaged}'"));
-        StopLoops();
-        if (isCaged.New)
+        var caged = change.New;
+        PreventIf(caged, CommonStat.CanDie, ref _canDieT);
+        PreventIf(caged, AiStat.AiEnabled, ref _canAiT);
+        PreventIf(caged, CommonStat.CanMove, ref _canMoveT);
+        PreventIf(caged, CommonStat.CanFace, ref _canFaceT);
+        if (change.NoChange)
+            return;
+
+        Log.Info(string.Format("{0}::{1} isCaged: '{2}'", GetType().Name, nameof(OnIsCagedChanged), change));
+        _loopFxsT = _loopFxsT.Consume();
+        if (caged)
         {
             if (M.LoopFxId.IsValid)
-                _loopFx = _fxFactory.Do(M.LoopFxId, new SustainedFx.Model(Center, HexStyle.Default)).Some();
-            _loopAudio = _voice.Play(M.LoopAudio, AudioProtocol.Loop);
+                _loopFxsT = _fxFactory.Do(M.LoopFxId, new SustainedFx.Model(Center, HexStyle.Default)).Some();
+            _loopAudioT = _loopAudioT.Consume();
+            _loopAudioT = _voice.Play(M.LoopAudio, AudioProtocol.Loop).Some();
+            PlayOnce(M.EndFxId, M.EndAudio);
         }
+        else
+        {
+            _loopAudioT = _loopAudioT.Consume();
+            PlayOnce(M.StartFxId, M.StartAudio);
+        }
+    }
 
-        var (effect, sound) = isCaged.New ? (M.EndFxId, M.EndAudio) : (M.StartFxId, M.StartAudio);
+    private void PlayOnce(AssetId<ImpulseFx> effect, AudioIdSet sound)
+    {
         if (effect.IsValid)
             _fxFactory.Do(effect, new ImpulseFx.Model(Center, HexStyle.Default));
         _voice.Play(sound);
-    }
-
-    private void StopLoops()
-    {
-        _loopFx = _loopFx.Consume();
-        _loopAudio?.Cancel();
-        _loopAudio = null;
     }
 }
