@@ -44,6 +44,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private FailableRequest _loginRequest = FailableRequest.Dummy;
 
     public BusyWidget Busy => _busy;
+    public bool IsBusy { get; private set; }
     public bool IsLoggingIn { get; private set; }
     public bool HasValidCredentials { get; private set; }
     private bool HasEditedUsername { get; set; }
@@ -66,7 +67,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     public override void Set(Model m)
     {
         base.Set(m);
-        HasEditedUsername = HasEditedPassword = HasValidCredentials = false;
+        IsLoggingIn = HasEditedUsername = HasEditedPassword = IsBusy = HasValidCredentials = false;
         _overlay = Overlay.None;
         _audioMix.GoToSnapshot(_audioMix.IntroSnapshot);
         _busy.Reset();
@@ -92,39 +93,90 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _emailLoginGo.SetActive(m.AllowEmailLogin);
         _settingsButton.SceneObject.SetActive(m.OnSettings is not null);
 
-        _cancels += _serverConnection.OnServerTargetChanged.Subscribe(RefreshForTargetServerChange);
-        _cancels += _sharedLoadingUi.WorkProgress.Bind(_busy.SetProgress, BindProtocol.CallNow);
-        _cancels += _sharedLoadingUi.Message.Bind(_busy.SetMessage, BindProtocol.CallNow);
+        _cancels += _serverConnection.OnServerTargetChanged.Subscribe(OnLogicServerTargetChanged);
+        _cancels += _sharedLoadingUi.WorkProgress.Bind(OnWorkProgressChanged, BindProtocol.CallNow);
+        _cancels += _sharedLoadingUi.Message.Bind(OnLoadingMessageChanged, BindProtocol.CallNow);
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _usernameField.Changed += text =>
-        {
-            _usernameField.Text = text.ToLowerInvariant();
-            _isRefusedAsTyped = false;
-            CheckForValidCredentials();
-        };
-        _passwordField.Changed += _ =>
-        {
-            _isRefusedAsTyped = false;
-            CheckForValidCredentials();
-        };
+        _usernameField.Changed += OnUsernameValueChanged;
+        _passwordField.Changed += OnPasswordValueChanged;
         _usernameField.EditEnded += _ => OnUsernameEndEdit();
         _passwordField.EditEnded += _ => OnPasswordEndEdit();
         _usernameField.Submitted += _ => OnSubmitted();
         _passwordField.Submitted += _ => OnSubmitted();
         _usernameField.Chorded += OnChordInField;
         _passwordField.Chorded += OnChordInField;
-
-        // An ended view has an empty model, and so nobody to call.
-        _createNorvaleAccountButton.OnClicked.Subscribe(() => GoOver(M.OnCreateAccount));
-        _forgotPasswordButton.OnClicked.Subscribe(() => GoOver(M.OnForgotPassword));
-        _settingsButton.OnClicked.Subscribe(() => GoOver(M.OnSettings));
-        _appleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestAppleLogin));
-        _googleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestGoogleLogin));
+        _forgotPasswordButton.OnClicked.Subscribe(OnForgotPasswordClicked);
+        _settingsButton.OnClicked.Subscribe(OnSettingsClicked);
         _versionSelectCrier.OnClickConfirm.Subscribe(OnVersionTextClicked);
+        _createNorvaleAccountButton.OnClicked.Subscribe(OnCreateNorvaleAccountClicked);
+        _appleLoginButton.OnClicked.Subscribe(OnAppleLoginClicked);
+        _googleLoginButton.OnClicked.Subscribe(OnGoogleLoginClicked);
+    }
+
+    private void OnUsernameValueChanged(string text)
+    {
+        _usernameField.Text = text.ToLowerInvariant();
+        _isRefusedAsTyped = false;
+        CheckForValidCredentials();
+    }
+
+    private void OnPasswordValueChanged(string _)
+    {
+        _isRefusedAsTyped = false;
+        CheckForValidCredentials();
+    }
+
+    // An ended view has an empty model, and so nobody to call.
+    private void OnCreateNorvaleAccountClicked()
+    {
+        if (HasM)
+            GoOver(M.OnCreateAccount);
+    }
+
+    private void OnForgotPasswordClicked()
+    {
+        if (HasM)
+            GoOver(M.OnForgotPassword);
+    }
+
+    private void OnSettingsClicked()
+    {
+        if (HasM)
+            GoOver(M.OnSettings);
+    }
+
+    private void OnAppleLoginClicked()
+    {
+        if (HasM)
+            LoginWithProvider(M.OnRequestAppleLogin);
+    }
+
+    private void OnGoogleLoginClicked()
+    {
+        if (HasM)
+            LoginWithProvider(M.OnRequestGoogleLogin);
+    }
+
+    private void OnLogicServerTargetChanged()
+    {
+        if (HasM)
+            RefreshForTargetServerChange();
+    }
+
+    private void OnWorkProgressChanged(WorkProgress progress, AnimProtocol protocol)
+    {
+        if (HasM)
+            _busy.SetProgress(progress, protocol);
+    }
+
+    private void OnLoadingMessageChanged(Option<string> message)
+    {
+        if (HasM)
+            _busy.SetMessage(message);
     }
 
     protected override void OnStep()
@@ -258,35 +310,42 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         if (!HasM || IsLoggingIn)
             return;
         _isRefusedAsTyped = false;
+        var (email, password) = (_usernameField.Text, _passwordField.Text);
         RefreshUiForBusyState(true, AnimProtocol.Do);
+        IsLoggingIn = true;
         _logo.Flash();
-        M.OnRequestLogin(new(_usernameField.Text, _passwordField.Text), _loginRequest);
+        M.OnRequestLogin(new(email, password), _loginRequest);
     }
 
     private void LoginWithProvider(Action<IFailableRequest> login)
     {
-        if (!HasM)
-            return;
         RefreshUiForBusyState(true, AnimProtocol.Do);
-        HasEditedUsername = HasEditedPassword = false;
-        CheckForValidCredentials();
+        IsLoggingIn = true;
+        RefreshUiForNonEmailLoginStart();
         login(_loginRequest);
     }
 
+    // Whatever was typed stays, but says nothing while another way of logging in is tried.
+    private void RefreshUiForNonEmailLoginStart()
+    {
+        HasEditedUsername = HasEditedPassword = false;
+        CheckForValidCredentials();
+    }
+
     // An answered login usually closes the screen; when it does not, as after a new player's failed content sync, the
-    // screen takes input again so that the player may retry.
+    // screen takes input again so that the player may retry: it stayed busy for good, with nothing to press.
     private void OnLoginAnswered()
     {
         Log.Info($"{GetType().Name}::{nameof(_loginRequest)} response");
         RefreshUiForBusyState(false, AnimProtocol.Do);
+        IsLoggingIn = false;
     }
 
     private void OnLoginFailed(VexarException failure)
     {
-        // What the server said, or what went wrong on the way, in one line: the player has read it in the alert, and
-        // its stack trace here made a wrong password look like a fault.
-        Log.Info($"{GetType().Name}::{nameof(_loginRequest)} f: {failure.Message.ReplaceLineEndings(" ")}");
+        Log.Info(string.Format("{0}::{1} f: {2}", GetType().Name, nameof(_loginRequest), failure));
         RefreshUiForBusyState(false, AnimProtocol.Do);
+        IsLoggingIn = false;
         _isRefusedAsTyped = true;
         // The refusal has been read and closed by now. The password is what a player mends most often, so it takes the
         // keys again, all of it selected to be typed over; otherwise the keys went nowhere until a click.
@@ -295,28 +354,34 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     }
 
     /// <summary>
-    /// The first press fills in the tester of the build's settings, over a remembered or typed address too, since the
-    /// tester's password goes with no other; the second logs in.
+    /// The first press fills the blank fields with the tester of the build's settings, and the second logs in. A field
+    /// that holds something keeps it.
     /// </summary>
     private void QuickDevLogin()
     {
-        var (email, password) = (AppConsts.QuickDevEmail, AppConsts.QuickDevPassword);
-        if (HasValidCredentials && (email == "" || _usernameField.Text == email && _passwordField.Text == password))
-            OnLoginClicked();
-        else if (email != "" && password != "")
+        if (HasValidCredentials)
         {
-            (_usernameField.Text, _passwordField.Text) = (email, password);
-            // Filled blanks are as good as typed ones: the next end of an edit judged them untouched and undid the fill,
-            // so that neither Enter nor the shortcut again logged in after a press outside the fields.
-            HasEditedUsername = HasEditedPassword = true;
-            HasValidCredentials = true;
-            _focusPasswordAfterFill = true;
+            OnLoginClicked();
+            return;
         }
+        var (email, password) = (AppConsts.QuickDevEmail, AppConsts.QuickDevPassword);
+        // A build without a tester has nothing to fill, and blanks are never sent.
+        if (email == "" || password == "")
+            return;
+        if (string.IsNullOrWhiteSpace(_usernameField.Text))
+            _usernameField.Text = email;
+        if (string.IsNullOrWhiteSpace(_passwordField.Text))
+            _passwordField.Text = password;
+        // Filled blanks are as good as typed ones: the next end of an edit judged them untouched and undid the fill,
+        // so that neither Enter nor the shortcut again logged in after a press outside the fields.
+        HasEditedUsername = HasEditedPassword = true;
+        HasValidCredentials = true;
+        _focusPasswordAfterFill = true;
     }
 
     private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
     {
-        IsLoggingIn = isBusy;
+        IsBusy = isBusy;
         _usernameField.IsInteractable = _passwordField.IsInteractable = !isBusy;
         foreach (
             var button in new[]

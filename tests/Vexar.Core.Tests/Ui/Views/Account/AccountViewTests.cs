@@ -73,9 +73,11 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
 
         Assert.True(login._passwordField.IsSelected, "the refusal left the keys nowhere");
-        // The refusal is information of one line, with no stack trace.
-        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("at ") && entry.Message.Contains('\n'));
-        Assert.Contains(_host.Logged, entry => entry.Message == "IntroLoginViewController::_loginRequest f: no");
+        // The refusal is logged whole, with what lay under it.
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.StartsWith("IntroLoginViewController::_loginRequest f: ") && entry.Message.Contains("no data")
+        );
         InputFeed.Type("newt");
         Tap(Key.Enter);
         Assert.Equal("ash@example.com newt", _sent[^1].Text);
@@ -166,8 +168,8 @@ public sealed class AccountViewTests : IDisposable
         ThePasswordHasTheKeysOnce(() => leaving.End(), login, "the screen left has gone, and the keys are nowhere");
     }
 
-    // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
-    // remembered address too, then logs in.
+    // A returning player types the password at once; the tester's shortcut still fills the blank password, keeps the
+    // remembered address, then logs in.
     [Fact]
     public void AReturningPlayerTypesThePasswordAtOnceAndTheShortcutStillWorks()
     {
@@ -181,14 +183,14 @@ public sealed class AccountViewTests : IDisposable
 
         login._passwordField.Text = "";
         Chord(Key.Space);
-        // Filled in, the keys wait in the password, with none of the shortcut's Space typed into it.
+        // Only the blank is filled in, and the keys wait in the password, with none of the shortcut's Space typed into it.
         Assert.Equal(
-            ("dev@example.com", "pw1", (Control)login._passwordField),
+            ("ash@example.com", "pw1", (Control)login._passwordField),
             (login._usernameField.Text, login._passwordField.Text, UiInput.Selected)
         );
         Assert.Empty(_sent);
         Chord(Key.Space);
-        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Equal("ash@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
     }
 
