@@ -20,7 +20,7 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
 
     protected override void CreateContents() => CreateItemPreview();
 
-    /// <summary>The bundle's own preview, or else the model of what it mainly gives.</summary>
+    /// <summary>The bundle's own preview, or else the model of the item it mainly gives.</summary>
     public void CreateItemPreview()
     {
         AssetId<InventoryItemAnatomy> preview;
@@ -32,13 +32,6 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
             && _assetRepo.Prefabs.Exists.Has(item.AnatomyId)
         )
             preview = item.AnatomyId.As<InventoryItemAnatomy>();
-        else if (
-            Bundle.CurrencyPurchased is [var first, ..]
-            && _contentRepo.TryGetOut(first.CurrencyId, out var currency)
-            && _assetRepo.Prefabs.Exists.Has(currency.AnatomyId)
-        )
-            // A bundle of gold shows the gold it gives.
-            preview = currency.AnatomyId.As<InventoryItemAnatomy>();
         else
         {
             Log.Error($"{GetType().Name}::CreateItemPreview could not handle bundle '{Bundle.M.KestrumName}'");

@@ -1,0 +1,93 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StoreRackElementTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public StoreRackElementTests() => _stage = new(_host);
+
+    private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    // A bundle of gold names the gold's model as its own preview; one that names none and gives no item has nothing to
+    // show, and says so.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACurrencyBundleShowsItsOwnPreviewOrNone(bool hasPreview)
+    {
+        var gold = Content.Get(Gold);
+        var (element, _) = Element(
+            new StoreBundle
+            {
+                Id = new(78),
+                KestrumName = "gold_pouch",
+                CurrencyPurchased = [new(Gold, 200)],
+                PreviewItem = hasPreview ? gold.AnatomyId.As<IItemAnatomyKind>() : default,
+                Price = new(Gold, 0),
+            },
+            gold: 0
+        );
+
+        var previews = element._slotFootprint.GetAllInChildren<InventoryItemAnatomy>();
+        if (hasPreview)
+        {
+            Assert.Single(previews);
+            Assert.Empty(_host.Errors);
+        }
+        else
+        {
+            Assert.Empty(previews);
+            Assert.Equal(
+                "StoreRackCurrencyElementWidget::CreateItemPreview could not handle bundle 'gold_pouch'",
+                Assert.Single(_host.Errors).Message
+            );
+        }
+    }
+
+    // Free is affordable with an empty purse; a price one short is red, and eases back as the purse fills.
+    [Theory]
+    [InlineData(0, 0, "FREE", false)]
+    [InlineData(1500, 1499, "1500", true)]
+    public void ThePriceIsRedWhileThePurseCannotPayIt(long price, long gold, string shown, bool isRed)
+    {
+        var (element, character) = Element(
+            new StoreBundle
+            {
+                Id = new(79),
+                KestrumName = "pouch",
+                CurrencyPurchased = [new(Gold, 1)],
+                Price = new(Gold, price),
+            },
+            gold
+        );
+        Assert.Equal(shown, element._currencyText.Tmp.Text);
+        Assert.Equal(!isRed, element.CanAfford);
+        Assert.Equal(isRed ? Palette.ScaryRed : Palette.White, element._currencyText.Tmp.Color);
+
+        character.Wallet.Delta(Gold, price - gold);
+        _host.StepFor(Timing.ShortTime + 0.1f);
+        Assert.True(element.CanAfford);
+        Assert.Equal(Palette.White, element._currencyText.Tmp.Color);
+    }
+
+    private (StoreRackCurrencyElementWidget Element, ICharacter Character) Element(StoreBundle record, long gold)
+    {
+        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        character.Wallet.Delta(Gold, gold);
+        var bundle = new StoreBundleBlock(Content, record, new(Content, character.Some(), WallClock.UtcNow));
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackCurrencyElement.Id, assets.World);
+        _host.Step();
+        var element = loan.Fab.Val;
+        element.Set(new(character, character, bundle, () => { }));
+        _host.StepFor(0.5f);
+        return (element, character);
+    }
+}
