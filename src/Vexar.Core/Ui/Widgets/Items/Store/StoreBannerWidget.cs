@@ -51,6 +51,9 @@ public class StoreBannerWidget
     private readonly ILocRepo _locRepo = null!;
 
     internal LayoutSize _layout = null!;
+
+    /// <summary>The meshes of the template itself, which are drawn among the interface.</summary>
+    internal MeshRenderer[] Renderers = [];
     internal UiTextLerper _titleText = null!;
     internal Image? _titleBgImage;
     internal bool _applyBundleFrameColorToTitle;
@@ -74,6 +77,7 @@ public class StoreBannerWidget
     internal UiTextLerper? _purchaseLimitRemainingText;
     internal Color _defaultPurchaseTextColor = Palette.White;
 
+    private LocId _purchaseActionText;
     private bool _canAfford;
     private ItemFrame _activeFrame = ItemFrame.Default;
     private Option<IStoreBundle> _activeBundle;
@@ -88,8 +92,8 @@ public class StoreBannerWidget
     public bool CanAfford => _canAfford;
     public IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
 
-    /// <summary>The page dots of a banner of several bundles; none is made here.</summary>
-    public List<SceneObject> PageIndicatorFabs { get; } = [];
+    /// <summary>The pooled page dots of a banner of several bundles; none is made here.</summary>
+    public List<AssetPoolResult<PlayerContentPageIndicatorWidget>> PageIndicatorFabs { get; } = [];
 
     public float VirtualContentHeight => MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 
@@ -99,9 +103,11 @@ public class StoreBannerWidget
         RefreshForBundle(m.Bundle);
         RefreshCanAfford();
         RefreshUiForCanAfford(AnimProtocol.Skip);
+        foreach (var renderer in Renderers)
+            (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Ui, 1);
         _purchaseAction?.Set(
             new(
-                LocalizedPriceStr.ToPreResolvedLocId(),
+                _purchaseActionText,
                 _appResourceRepo.Sprites.CharmIcon.Val.SomeNotNull(),
                 Palette.White,
                 _canAfford ? Palette.HappyGreen : Palette.ScaryRed,
@@ -112,6 +118,12 @@ public class StoreBannerWidget
         );
         _cancels += m.Viewer.Wallet.OnCurrencyChanged.Subscribe(_ => OnWalletChanged());
         _cancels += m.Bundle.OnPurchased.Subscribe(() => RefreshForBundle(M.Bundle));
+    }
+
+    public override void Bake()
+    {
+        base.Bake();
+        Renderers = this.GetAllInChildren<MeshRenderer>(includeInactive: true);
     }
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
@@ -142,6 +154,7 @@ public class StoreBannerWidget
         _normalPriceGo?.SetActive(_hasDealGo && onSale);
         if (_hasDealGo && onSale)
             _normalPriceText?.TextLerp.Set(sale.RegularPrice.Value.ToString(CultureInfo.InvariantCulture));
+        _purchaseActionText = LocalizedPriceStr.ToPreResolvedLocId();
         _purchaseText?.TextLerp.Set(LocalizedPriceStr);
 
         if (hasCurrency)
@@ -167,7 +180,8 @@ public class StoreBannerWidget
         }
 
         for (var i = 0; i < PageIndicatorFabs.Count; i++)
-            PageIndicatorFabs[i].SetActive(i == _activeBundleIndex);
+            if (PageIndicatorFabs[i].Fab.HasValOut(out var dot))
+                dot.SceneObject.SetActive(i == _activeBundleIndex);
         RefreshUiForLimit();
     }
 
@@ -251,6 +265,8 @@ public class StoreBannerWidget
     {
         _purchaseAction?.End();
         ReleaseBundleFabs();
+        PageIndicatorFabs.ForEach(dot => dot.Ref.Dispose());
+        PageIndicatorFabs.Clear();
         _cancels.Clear();
     }
 

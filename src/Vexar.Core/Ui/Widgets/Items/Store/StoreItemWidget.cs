@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 public sealed class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
 {
     internal Image _iconImage = null!;
-    internal UiTextLerper _quantityText = null!;
+    internal IUiTextLerper _quantityText = null!;
     internal Button _selectButton = null!;
 
     public override void Set(Model m)
