@@ -5,8 +5,8 @@ public sealed class PlayerMannequinStatWidget : MControllerBehaviour<PlayerManne
 {
     internal Image _iconImage = null!;
     internal SceneObject _iconGo = null!;
-    internal UiTextLerper _titleText = null!;
-    internal UiTextLerper _valueText = null!;
+    internal IUiTextLerper _titleText = null!;
+    internal IUiTextLerper _valueText = null!;
     internal Image _bgImage = null!;
 
     public readonly record struct Model(Option<Sprite> Icon, Color BgColor, string TitleText, string ValueText)

@@ -5,9 +5,9 @@ namespace Vexar.Core.Ui;
 /// <summary>The character's level, and a bar that fills from empty to its way toward the next level each time it is set.</summary>
 public sealed class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMannequinXpBarWidget.Model>
 {
-    internal UiTextLerper _levelText = null!;
-    internal UiTextLerper _xpText = null!;
-    internal FloatLerper _progressLerper = null!;
+    internal IUiTextLerper _levelText = null!;
+    internal IUiTextLerper _xpText = null!;
+    internal ICanLerp<float> _progressLerper = null!;
 
     public readonly record struct Model(
         int Level,
