@@ -147,7 +147,7 @@ public sealed partial class PopUpConversationGraphViewController
         CurrentLineWord = CurrentLineWordSum = "";
         // The line is typed out from blank, over as much room as it will take.
         _messageText.TextLerp.Set(new string(' ', CurrentLineRaw.Length));
-        StartWord(CurrentLine.Length > 0 ? CurrentLine[0] : "...");
+        SetCurrentLineWord(CurrentLine.Length > 0 ? CurrentLine[0] : "...");
         if (line.SpeakerAnimEmoteExists)
             M.EmotePlayer.TryPlayEmote(emoteLabel, line.SpeakerAnimEmote);
         if (line.OnTalkStart.HasValOut(out var start))
@@ -203,10 +203,10 @@ public sealed partial class PopUpConversationGraphViewController
             );
     }
 
-    private void StartWord(string word)
+    private void SetCurrentLineWord(string word)
     {
         if (_showWordLog)
-            Log.Info($"{Log.At(Owner)} newWord: '{word}'");
+            Log.Info($"{Owner}::SetCurrentLineWord newWord: '{word}'");
         CurrentLineWordTimeElapsed = 0;
         CurrentLineWord = word;
         CurrentLineWordSum = string.IsNullOrWhiteSpace(CurrentLineWordSum) ? word : $"{CurrentLineWordSum} {word}";
@@ -253,7 +253,7 @@ public sealed partial class PopUpConversationGraphViewController
         CurrentLineWordIndex++;
         if (CurrentLineWordIndex < CurrentLine.Length)
         {
-            StartWord(CurrentLine[CurrentLineWordIndex]);
+            SetCurrentLineWord(CurrentLine[CurrentLineWordIndex]);
             return;
         }
 
