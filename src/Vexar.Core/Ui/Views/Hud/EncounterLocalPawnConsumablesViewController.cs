@@ -26,6 +26,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
     internal BackWidget _back = null!;
     internal VirtualSwiperBehaviour _swiper = null!;
     internal HexSlots _slots = null!;
+    internal bool _showLog;
 
     private bool _hasPendingSelection;
     private bool _isInspecting;
@@ -38,7 +39,10 @@ public sealed class EncounterLocalPawnConsumablesViewController
                 .Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty)
                 .Content.Where(entry => entry.HexController.Charge.HasCharges),
         ];
-    private int PageCount => Math.Max(1, (Consumables.Length + _slots.Capacity - 1) / _slots.Capacity);
+    private int PageCount => GetMaxPageIndex() + 1;
+
+    /// <summary>The index of the last page of eight; 0 without consumables.</summary>
+    public int GetMaxPageIndex() => Math.Max(0, (Consumables.Length + _slots.Capacity - 1) / _slots.Capacity - 1);
 
     public override void Set(Model m)
     {
@@ -59,9 +63,13 @@ public sealed class EncounterLocalPawnConsumablesViewController
     protected override void OnWake()
     {
         base.OnWake();
-        _swiper.OnSwipePrevious.Subscribe(() => TurnPage(-1));
-        _swiper.OnSwipeNext.Subscribe(() => TurnPage(1));
+        _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);
+        _swiper.OnSwipeNext.Subscribe(OnSwipeNext);
     }
+
+    public void OnSwipePrevious() => TurnPage(-1);
+
+    public void OnSwipeNext() => TurnPage(1);
 
     protected override void OnStep()
     {
@@ -77,7 +85,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
     protected override void DisposeM()
     {
-        Log.Info($"{Log.At(nameof(EncounterLocalPawnConsumablesViewController))}");
+        Log.Info($"{GetType().Name}::DisposeM");
         CancelSelection();
         _back.End();
     }
@@ -113,14 +121,23 @@ public sealed class EncounterLocalPawnConsumablesViewController
         _slots.Fill(_appResourceRepo.Widgets.EncounterHexConsumable.Id, [.. page], DescribeButton);
     }
 
-    private EncounterHexWidget.Model DescribeButton(Element entry, Key hotkey) =>
+    /// <summary>The number keys of the keyboard's main row, 1 to 8, work the page's eight places.</summary>
+    public Key? GetSelectHotkeyForSlotIndex(int index)
+    {
+        if (index is >= 0 and < 8)
+            return Key.Digit1 + index;
+        Log.Error($"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index));
+        return null;
+    }
+
+    private EncounterHexWidget.Model DescribeButton(Element entry, int slot) =>
         new(
             M.Subject,
             entry.HexController,
             _contentRepo.TryGetOut(entry.HexController.Config.ConsumableItem, out var item) ? new(item) : default,
             _config.Get(Configs.DebugUiShowHexCastIndicators),
             AlwaysConfirm: true,
-            hotkey,
+            GetSelectHotkeyForSlotIndex(slot),
             Key.Escape,
             // The buttons stay while the picker fades out, when it has no model left to act on.
             OnSelectStart: () =>
@@ -129,6 +146,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
                     return;
                 _hasPendingSelection = true;
                 M.OnConsumableHexHovered(entry);
+                if (_showLog)
+                    Log.Info($"{GetType().Name} selection start");
             },
             OnSelectTick: held =>
             {
@@ -140,6 +159,9 @@ public sealed class EncounterLocalPawnConsumablesViewController
             {
                 if (NoM)
                     return;
+                _hasPendingSelection = false;
+                if (_showLog)
+                    Log.Info(string.Format("{0} selection confirmed p: '{1}'", GetType().Name, held));
                 if (held.ElapsedTime >= InspectHoldTime)
                     Inspect(entry);
                 else
@@ -164,12 +186,37 @@ public sealed class EncounterLocalPawnConsumablesViewController
                     return;
 
                 _isInspecting = false;
-                if (response == ConsumableInspectResponse.UseAndClose)
-                    Use(entry);
-                else
-                    M.OnSelectionCancelled();
+                HandleInspectResponse(entry, response);
             })
         );
+    }
+
+    /// <summary>Goes on from an inspection as the player chose: the consumable used, or back to the picker.</summary>
+    public void HandleInspectResponse(Element entry, ConsumableInspectResponse response)
+    {
+        if (NoM)
+            return;
+        if (_showLog)
+            Log.Info(
+                $"{GetType().Name}::HandleInspectResponse "
+                    + string.Format("c: '{0}', response: '{1}'", entry, response)
+            );
+        switch (response)
+        {
+            case ConsumableInspectResponse.UseAndClose:
+                Use(entry);
+                return;
+            case ConsumableInspectResponse.Back:
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::HandleInspectResponse "
+                        + string.Format("could not handle {0} '{1}'", nameof(ConsumableInspectResponse), response)
+                );
+                break;
+        }
+        _hasPendingSelection = false;
+        M.OnSelectionCancelled();
     }
 
     private void Use(Element entry)
@@ -187,6 +234,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
         _hasPendingSelection = false;
         M.OnSelectionCancelled?.Invoke();
+        if (_showLog)
+            Log.Info($"{GetType().Name} selection cancelled");
     }
 
     public readonly record struct Model(

@@ -28,6 +28,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     internal Image _cameraImage = null!;
     internal SceneObject _cheatsGo = null!;
     internal UiTextLerper _castInfoText = null!;
+    internal bool _showLog;
 
     private bool _canUseConsumables;
 
@@ -48,6 +49,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         AllowConsumables(m.CanUseConsumables, AnimProtocol.Skip);
         _cameraButton.SceneObject.SetActive(m.EnableCameraControl);
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
+        _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);
         _cheatsGo.SetActive(m.ShowCheats);
         RefreshCameraIcon();
         RefreshUiForInnateHexes();
@@ -57,26 +59,74 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     {
         _slots.Clear();
         _castInfoText.TextLerp.Set("");
-        if (Stats.Get(RuntimeStat.HexLoadout, out var loadout))
-            _slots.Fill(_appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
-        else
+        if (!Stats.Get(RuntimeStat.HexLoadout, out var loadout))
+        {
             Log.Error(
                 $"{GetType().Name}::RefreshUiForInnateHexes pawn '{M.Subject.LocalizedTitle}' has no innate hex loadout"
             );
+            return;
+        }
+        if (_showLog)
+            Log.Info(
+                $"{GetType().Name}::RefreshUiForInnateHexes hexes: '"
+                    + string.Join(
+                        "\n",
+                        loadout.Content.Select(
+                            (entry, i) =>
+                                string.Format(
+                                    "{0}: {1} ({2})",
+                                    i,
+                                    entry.HexController.LocalizedTitle.Now,
+                                    entry.HexController.GetType().Name
+                                )
+                        )
+                    )
+                    + "'"
+            );
+        _slots.Fill(_appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
+    }
+
+    /// <summary>The number keys of the keyboard's main row, 1 to 6, work the bar's six places.</summary>
+    public Key? GetSelectHotkeyForSlotIndex(int index)
+    {
+        if (index is >= 0 and < 6)
+            return Key.Digit1 + index;
+        Log.Error($"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index));
+        return null;
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _consumablesButton.OnClicked.Subscribe(() => M.OnConsumables?.Invoke());
+        _consumablesButton.OnClicked.Subscribe(OnConsumablesClicked);
         _cameraButton.OnClicked.Subscribe(OnCameraModeSwitchClicked);
-        _killButton.OnClicked.Subscribe(() => M.OnDevCheatKill?.Invoke());
-        _manaButton.OnClicked.Subscribe(() => M.OnDevMana?.Invoke());
-        _inspectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM && _encounterWorld.Pawns.TryGet(Target, out var target))
-                M.OnDevInspect(target);
-        });
+        _killButton.OnClicked.Subscribe(OnKillClicked);
+        _inspectButton.OnClicked.Subscribe(OnInspectClicked);
+        _manaButton.OnClicked.Subscribe(OnManaClicked);
+    }
+
+    private void OnConsumablesClicked()
+    {
+        if (HasM)
+            M.OnConsumables();
+    }
+
+    private void OnKillClicked()
+    {
+        if (HasM)
+            M.OnDevCheatKill();
+    }
+
+    private void OnInspectClicked()
+    {
+        if (HasM && _encounterWorld.Pawns.TryGet(Target, out var target))
+            M.OnDevInspect(target);
+    }
+
+    private void OnManaClicked()
+    {
+        if (HasM)
+            M.OnDevMana();
     }
 
     protected override void OnStep()
@@ -90,7 +140,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             AllowConsumables(!_canUseConsumables, AnimProtocol.Do);
         RefreshCastFeedback();
         if (Input.WentDown(Key.R))
-            M.OnConsumables();
+            OnConsumablesClicked();
     }
 
     protected override void DisposeM()
@@ -99,7 +149,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _slots.Clear();
     }
 
-    private EncounterHexWidget.Model DescribeButton(HexLoadoutStatValue.Element entry, Key hotkey)
+    private EncounterHexWidget.Model DescribeButton(HexLoadoutStatValue.Element entry, int slot)
     {
         var (m, hex) = (M, entry.HexController);
         return new(
@@ -108,7 +158,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             _contentRepo.TryGetOut(hex.Config.InnateItem, out var item) ? new(item) : default,
             _config.Get(Configs.DebugUiShowHexCastIndicators),
             AlwaysConfirm: hex.CastTime.IsInstantCast,
-            hotkey,
+            GetSelectHotkeyForSlotIndex(slot),
             Key.Escape,
             () => m.OnInnateHexHovered(entry),
             _ => EncounterHexWidget.SelectTickResponse.None,

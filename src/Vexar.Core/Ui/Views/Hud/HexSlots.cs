@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Numbered places for hex buttons, each worked by the key of its number.</summary>
+/// <summary>Numbered places for hex buttons; the screen that fills them names each place's key.</summary>
 public sealed class HexSlots : BakedBehaviour
 {
     [ResolveStatic]
@@ -19,7 +19,7 @@ public sealed class HexSlots : BakedBehaviour
     public void Fill(
         AssetId<EncounterHexWidget> template,
         IReadOnlyList<HexLoadoutStatValue.Element> hexes,
-        Func<HexLoadoutStatValue.Element, Key, EncounterHexWidget.Model> describe
+        Func<HexLoadoutStatValue.Element, int, EncounterHexWidget.Model> describe
     )
     {
         Clear();
@@ -32,7 +32,7 @@ public sealed class HexSlots : BakedBehaviour
                         .Get(
                             template,
                             slot,
-                            describe(hexes[i], Key.Digit1 + i),
+                            describe(hexes[i], i),
                             (_, button) => ((UiTransform)button.Transform).Stretch()
                         )
                         .Ref

@@ -31,6 +31,56 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Eight to a page: the last page's index, and what the page line says.
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(8, 0, "")]
+    [InlineData(9, 1, "1/2")]
+    [InlineData(16, 1, "1/2")]
+    [InlineData(17, 2, "1/3")]
+    public void ConsumablesGoEightToAPage(int kinds, int maxPage, string pageLine)
+    {
+        var picker = Open(Player(kinds));
+        Assert.Equal(maxPage, picker.GetMaxPageIndex());
+        Assert.Equal(pageLine, picker._pageText.SceneObject.IsActive ? picker._pageText.Tmp.Text : "");
+        Assert.Equal(Math.Min(kinds, 8), Shown(picker).Count);
+        Assert.Equal(Key.Digit8, picker.GetSelectHotkeyForSlotIndex(7));
+        Assert.Null(picker.GetSelectHotkeyForSlotIndex(8));
+        Assert.Equal(
+            "EncounterLocalPawnConsumablesViewController::GetSelectHotkeyForSlotIndex has no keycode for index '8'",
+            Assert.Single(_host.Errors).Message
+        );
+        End();
+    }
+
+    // Answered from the inspection, the consumable is used and the picker left, or the selection ends and it stays;
+    // an answer it does not know is told, and taken as going back.
+    [Theory]
+    [InlineData(ConsumableInspectResponse.UseAndClose, "confirmed left", false)]
+    [InlineData(ConsumableInspectResponse.Back, "cancelled", false)]
+    [InlineData((ConsumableInspectResponse)7, "cancelled", true)]
+    public void AnInspectionsAnswerUsesTheConsumableOrGoesBack(
+        ConsumableInspectResponse answer,
+        string done,
+        bool isTold
+    )
+    {
+        var player = Player(1);
+        var said = new List<string>();
+        var picker = Open(
+            player,
+            confirmed: () => said.Add("confirmed"),
+            cancelled: () => said.Add("cancelled"),
+            goBack: new UiGoBack(UiGoBackIconStyle.Exit, _ => said.Add("left"))
+        );
+        said.Clear();
+        var potion = player.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content[0];
+        picker.HandleInspectResponse(potion, answer);
+        Assert.Equal(done, string.Join(" ", said));
+        Assert.Equal(isTold, _host.Errors.Count == 1);
+        End();
+    }
+
     [Fact]
     public void APickerWhoseConsumablesAreUsedUpSaysThePocketsAreEmpty()
     {
@@ -110,7 +160,13 @@ public sealed class ConsumablePickerTests : IDisposable
         );
     }
 
-    private EncounterLocalPawnConsumablesViewController Open(PawnChassis player, float settle = 0.5f)
+    private EncounterLocalPawnConsumablesViewController Open(
+        PawnChassis player,
+        float settle = 0.5f,
+        Action? confirmed = null,
+        Action? cancelled = null,
+        UiGoBack? goBack = null
+    )
     {
         _token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnConsumables,
@@ -118,10 +174,10 @@ public sealed class ConsumablePickerTests : IDisposable
                 player,
                 _ => { },
                 (_, _) => { },
-                _ => { },
+                _ => confirmed?.Invoke(),
+                () => cancelled?.Invoke(),
                 () => { },
-                () => { },
-                UiGoBack.None
+                goBack ?? UiGoBack.None
             )
         );
         _host.StepFor(settle);
