@@ -126,7 +126,9 @@ public sealed class EncounterLocalPawnConsumablesViewController
     {
         if (index is >= 0 and < 8)
             return Key.Digit1 + index;
-        Log.Error($"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index));
+        Log.Error(
+            $"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index)
+        );
         return null;
     }
 

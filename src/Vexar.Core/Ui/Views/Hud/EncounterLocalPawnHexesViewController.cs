@@ -91,7 +91,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     {
         if (index is >= 0 and < 6)
             return Key.Digit1 + index;
-        Log.Error($"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index));
+        Log.Error(
+            $"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index)
+        );
         return null;
     }
 

@@ -76,7 +76,9 @@ public sealed class AccountViewTests : IDisposable
         // The refusal is logged whole, with what lay under it.
         Assert.Contains(
             _host.Logged,
-            entry => entry.Message.StartsWith("IntroLoginViewController::_loginRequest f: ") && entry.Message.Contains("no data")
+            entry =>
+                entry.Message.StartsWith("IntroLoginViewController::_loginRequest f: ")
+                && entry.Message.Contains("no data")
         );
         InputFeed.Type("newt");
         Tap(Key.Enter);
