@@ -94,12 +94,21 @@ internal sealed class AccountEndpoints(
             throw Refusal.Invalid("That is not an e-mail address.");
         // A source holds no space, so the two cannot run into each other.
         var atPlace = $"{source} {email}";
-        if (places.IsKnown(email, source))
-            _wrongAtPlace.Check(atPlace);
-        else
+        // Each guess is counted as wrong before its password is checked, and given back once it is found right, so
+        // that guesses sent at once are each held to the bound rather than all checked against it before any counts.
+        (Tries Tries, string Key)[] judging = places.IsKnown(email, source)
+            ? [(_wrongAtPlace, atPlace)]
+            : [(_wrongFromSource, source), (_wrongForAccount, email)];
+        var held = new List<(Tries Tries, string Key, DateTimeOffset At)>();
+        try
         {
-            _wrongFromSource.Check(source);
-            _wrongForAccount.Check(email);
+            foreach (var (tries, key) in judging)
+                held.Add((tries, key, tries.Hold(key)));
+        }
+        catch (Refusal)
+        {
+            held.ForEach(each => each.Tries.Forgive(each.Key, each.At));
+            throw;
         }
         Account account;
         try
@@ -108,11 +117,20 @@ internal sealed class AccountEndpoints(
         }
         catch (Refusal)
         {
-            _wrongFromSource.Count(source);
-            _wrongForAccount.Count(email);
-            _wrongAtPlace.Count(atPlace);
+            // The counts that did not judge this guess count it now.
+            foreach (
+                var (tries, key) in new[]
+                {
+                    (_wrongFromSource, source),
+                    (_wrongForAccount, email),
+                    (_wrongAtPlace, atPlace),
+                }
+            )
+                if (!held.Exists(each => each.Tries == tries))
+                    tries.Count(key);
             throw;
         }
+        held.ForEach(each => each.Tries.Forgive(each.Key, each.At));
         places.Note(account, source);
         // Only once the character is read: one that cannot be read fails the log-in by name before anything changes,
         // so the other device stays in, and the log-in saved there still works once the server's operator mends it.

@@ -16,7 +16,8 @@ internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
     // Past this many keys, those whose tries have all aged out are let go.
     private const int SweepAbove = 10_000;
 
-    private readonly ConcurrentDictionary<string, Queue<DateTimeOffset>> _tries = [];
+    // Each key's tries, oldest first.
+    private readonly ConcurrentDictionary<string, List<DateTimeOffset>> _tries = [];
 
     /// <summary>Counts one try, or refuses it once there have been too many lately.</summary>
     public void Take(string key)
@@ -25,42 +26,66 @@ internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
             throw TooMany();
     }
 
-    /// <summary>Refuses, without counting, once there have been too many lately.</summary>
-    public void Check(string key)
+    /// <summary>
+    /// Counts a try that is yet to be judged, before it is, or refuses it once there have been too many lately: tries
+    /// sent at once are each counted before any is judged, so that no number of them passes the bound together. A try
+    /// that turns out to be harmless, such as the right password, is given back with <see cref="Forgive"/>.
+    /// </summary>
+    public DateTimeOffset Hold(string key)
     {
-        if (_tries.TryGetValue(key, out var times) && Recent(times) >= most)
-            throw TooMany();
+        var times = _tries.GetOrAdd(key, _ => []);
+        DateTimeOffset now;
+        lock (times)
+        {
+            if (Recent(times) >= most)
+                throw TooMany();
+            times.Add(now = clock.GetUtcNow());
+        }
+        SweepIfLarge();
+        return now;
+    }
+
+    /// <summary>Takes back a try that <see cref="Hold"/> counted.</summary>
+    public void Forgive(string key, DateTimeOffset held)
+    {
+        if (!_tries.TryGetValue(key, out var times))
+            return;
+        lock (times)
+            if (times.LastIndexOf(held) is var at and >= 0)
+                times.RemoveAt(at);
     }
 
     /// <summary>Counts one try, even beyond the number.</summary>
     public void Count(string key)
     {
-        var times = _tries.GetOrAdd(key, _ => new());
+        var times = _tries.GetOrAdd(key, _ => []);
         lock (times)
-            times.Enqueue(clock.GetUtcNow());
+            times.Add(clock.GetUtcNow());
         SweepIfLarge();
     }
 
     private bool TryTake(string key)
     {
-        var times = _tries.GetOrAdd(key, _ => new());
+        var times = _tries.GetOrAdd(key, _ => []);
         lock (times)
         {
             if (Recent(times) >= most)
                 return false;
-            times.Enqueue(clock.GetUtcNow());
+            times.Add(clock.GetUtcNow());
         }
         SweepIfLarge();
         return true;
     }
 
-    private int Recent(Queue<DateTimeOffset> times)
+    private int Recent(List<DateTimeOffset> times)
     {
         lock (times)
         {
             var since = clock.GetUtcNow() - span;
-            while (times.TryPeek(out var oldest) && oldest <= since)
-                times.Dequeue();
+            var aged = 0;
+            while (aged < times.Count && times[aged] <= since)
+                aged++;
+            times.RemoveRange(0, aged);
             return times.Count;
         }
     }

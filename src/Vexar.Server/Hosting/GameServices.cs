@@ -60,7 +60,7 @@ internal sealed class GameServices : IDisposable
         new PlayableEndpoints(store).Map(api);
         new PinEndpoints(spawner).Map(api);
         new PushEndpoints(_push, _players, spawner, _options.QuietSpell, app.Lifetime.ApplicationStopping).Map(api);
-        new TradeEndpoints(store, stock).Map(api);
+        new TradeEndpoints(store, stock, _options.Clock).Map(api);
         return api;
     }
 

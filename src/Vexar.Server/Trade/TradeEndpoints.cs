@@ -1,8 +1,13 @@
 namespace Vexar.Server;
 
 /// <summary>The store, crafting and promo codes.</summary>
-internal sealed class TradeEndpoints(Store store, SharedStock stock)
+internal sealed class TradeEndpoints(Store store, SharedStock stock, TimeProvider clock)
 {
+    // A player types a code or two from a card or a post; wrong codes are held back as wrong passwords are, for the
+    // account and for the source that sends them, so that codes cannot be found by trying them.
+    private readonly Tries _wrongCodesForAccount = new(clock, most: 10, TimeSpan.FromMinutes(15));
+    private readonly Tries _wrongCodesFromSource = new(clock, most: 10, TimeSpan.FromMinutes(15));
+
     public void Map(ApiRoutes api)
     {
         api.Tell(
@@ -102,6 +107,28 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
     {
         var body = call.Body<PromoClaimBody>();
         call.Account.MustOwn(body.CharacterId);
+        // Counted as wrong before it is looked up, so that codes sent at once are each held to the bound, and given
+        // back once it pays.
+        var (account, source) = ($"{call.Account.Id}", Places.SourceOf(call.Http.Connection.RemoteIpAddress));
+        var forAccount = _wrongCodesForAccount.Hold(account);
+        DateTimeOffset fromSource;
+        try
+        {
+            fromSource = _wrongCodesFromSource.Hold(source);
+        }
+        catch (Refusal)
+        {
+            _wrongCodesForAccount.Forgive(account, forAccount);
+            throw;
+        }
+        var paid = Claim(player, body);
+        _wrongCodesForAccount.Forgive(account, forAccount);
+        _wrongCodesFromSource.Forgive(source, fromSource);
+        return paid;
+    }
+
+    private OutcomeBundle Claim(Player player, PromoClaimBody body)
+    {
         var entry = player
             .Content.All<PromoCodeSchema>()
             .FirstOrDefault(entry => entry.Code.Equals(body.ClaimCode.Trim(), StringComparison.OrdinalIgnoreCase));

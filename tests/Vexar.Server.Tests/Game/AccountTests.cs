@@ -301,6 +301,49 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task Wrong_passwords_sent_at_once_are_each_counted_before_any_is_checked()
+    {
+        await Join("ash");
+        LoginCredentials Ash(string password) => new("ash@example.com", password);
+        async Task<int> Checked(Func<int, Caller> from) =>
+            (
+                await Task.WhenAll(
+                    Enumerable.Range(0, 40).Select(guess => from(guess).Status("POST auth/login/email", Ash("wrong")))
+                )
+            ).Count(status => status == 401);
+
+        // Forty at once for one account from forty places: no more than the bound are tried against the hash.
+        Assert.InRange(await Checked(guess => From($"127.0.1.{guess + 1}")), 1, 10);
+        Assert.Equal(200, await Nobody.Status("POST auth/login/email", Ash(Password)));
+
+        // And forty at once from one place, at one account and then at many.
+        Wait(TimeSpan.FromMinutes(16));
+        Assert.InRange(await Checked(_ => From("127.0.0.2")), 1, 10);
+        Wait(TimeSpan.FromMinutes(16));
+        await Join("bea");
+        Assert.InRange(
+            (
+                await Task.WhenAll(
+                    Enumerable
+                        .Range(0, 40)
+                        .Select(guess =>
+                            From("127.0.0.3")
+                                .Status(
+                                    "POST auth/login/email",
+                                    new LoginCredentials($"nobody{guess}@example.com", "x")
+                                )
+                        )
+                )
+            ).Count(status => status == 401),
+            1,
+            10
+        );
+        // A right password is given back its count: the owner, at a place of its own, logs in again and again.
+        for (var login = 0; login < 12; login++)
+            Assert.Equal(200, await Nobody.Status("POST auth/login/email", Ash(Password)));
+    }
+
+    [Fact]
     public async Task Guesses_at_a_place_of_the_owners_own_are_held_back_there_and_a_renewed_token_makes_no_place_known()
     {
         await Join("ash");

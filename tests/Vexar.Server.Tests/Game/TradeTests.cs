@@ -78,6 +78,32 @@ public sealed class TradeTests : GameTest
     }
 
     [Fact]
+    public async Task Wrong_codes_are_held_back_for_the_account_and_the_source_as_wrong_passwords_are()
+    {
+        var ash = await Join();
+        var bea = await Join("bea");
+        Task<int> Try(Caller caller, string code) =>
+            caller.Status("POST game/promo/claim", new PromoClaimBody(code, caller.Id));
+
+        // Guesses sent at once are each counted before any is looked up; then even the right code waits, so that a
+        // guess cannot tell.
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 40).Select(guess => Try(ash, $"GUESS{guess}")));
+        Assert.Equal((10, 30), (guesses.Count(status => status == 404), guesses.Count(status => status == 429)));
+        Assert.Equal(429, await Try(ash, "all"));
+        // The place is held back for every account, and the account at every place; another account elsewhere is not.
+        Assert.Equal(429, await Try(bea, "all"));
+        Assert.Equal(429, await Try(From("127.0.0.3", ash.User), "all"));
+        Assert.Equal(200, await Try(From("127.0.0.2", bea.User), "all"));
+
+        // A code that pays is not counted as a wrong one.
+        Wait(TimeSpan.FromMinutes(16));
+        for (var guess = 0; guess < 9; guess++)
+            Assert.Equal(404, await Try(ash, $"AGAIN{guess}"));
+        Assert.Equal(200, await Try(ash, "all"));
+        Assert.Equal((404, 429), (await Try(ash, "LAST"), await Try(ash, "LAST")));
+    }
+
+    [Fact]
     public async Task Crafting_needs_its_table_keeps_the_tool_and_replaces_the_worn_input()
     {
         var ash = await Join();
