@@ -226,8 +226,17 @@ internal sealed class ApiRoutes(
                 pipe.AdvanceTo(read.Buffer.Start, read.Buffer.End);
                 read = await pipe.ReadAsync();
             }
-            body = Decode(read.Buffer);
-            pipe.AdvanceTo(read.Buffer.End);
+            try
+            {
+                // Whatever it says, a body is read only as what it is declared to be.
+                if (!read.Buffer.IsEmpty && !IsJson(http.Request.ContentType))
+                    throw new Refusal(415, VexarError, "A body must be declared as JSON.");
+                body = Decode(read.Buffer);
+            }
+            finally
+            {
+                pipe.AdvanceTo(read.Buffer.End);
+            }
         }
         catch (BadHttpRequestException) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -239,19 +248,35 @@ internal sealed class ApiRoutes(
         {
             throw new Refusal(e.StatusCode, VexarError, "The body is too large or cut short.");
         }
-        // Whatever it says, a body is read only as what it is declared to be.
-        if (body.Length > 0 && !IsJson(http.Request.ContentType))
-            throw new Refusal(415, VexarError, "A body must be declared as JSON.");
         return body;
     }
 
-    /// <summary>As a text reader would read it: in UTF-8, unless it begins with a mark of another encoding.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    /// <summary>
+    /// The body as UTF-8, which is what JSON is declared as: a body in another encoding (UTF-16 or UTF-32, with or
+    /// without its mark), or with bytes that are not UTF-8, is refused rather than read as something else. A mark of
+    /// UTF-8 itself is let be, as the standard allows a reader to.
+    /// </summary>
     private static string Decode(in ReadOnlySequence<byte> bytes)
     {
-        if (bytes.IsEmpty || bytes.FirstSpan[0] is not (0xEF or 0xFE or 0xFF or 0x00))
-            return Encoding.UTF8.GetString(bytes);
-        using var reader = new StreamReader(new MemoryStream(bytes.ToArray()));
-        return reader.ReadToEnd();
+        var text = bytes.Slice(bytes.Length >= 3 && bytes.Slice(0, 3).ToArray() is [0xEF, 0xBB, 0xBF] ? 3 : 0);
+        // JSON holds no raw zero byte anywhere, and UTF-16 and UTF-32 hold one in every character of Latin text.
+        if (text.PositionOf((byte)0) is not null)
+            throw NotUtf8();
+        try
+        {
+            return StrictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw NotUtf8();
+        }
+
+        static Refusal NotUtf8() => Refusal.Invalid("A body must be UTF-8.");
     }
 
     private static bool IsJson(string? contentType) =>

@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Net.ServerSentEvents;
 using System.Text;
 using Newtonsoft.Json.Linq;
@@ -29,6 +30,19 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
                 Wire.Read<VexarApiError?>(await reply.Content.ReadAsStringAsync())?.Messages is [_],
                 $"{route}: {reply.StatusCode}"
             );
+        return (int)reply.StatusCode;
+    }
+
+    /// <summary>The status of a body sent as these bytes, declared as the media type says.</summary>
+    public async Task<int> Status(string route, byte[] body, string mediaType)
+    {
+        var parts = route.Replace("~", $"game/characters/{Id}").Split(' ');
+        using var request = new HttpRequestMessage(new(parts[0]), new Uri(address, parts[1]))
+        {
+            Content = new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(mediaType) } },
+        };
+        request.Headers.Authorization = new("Bearer", $"{user.AccessToken}");
+        using var reply = await http.SendAsync(request);
         return (int)reply.StatusCode;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using Vexar.Basics;
 
@@ -89,6 +90,42 @@ public sealed class RouteGuardTests : GameTest
                 "application/x-www-form-urlencoded"
             )
         );
+    }
+
+    [Fact]
+    public async Task A_body_declared_as_UTF8_that_is_not_is_refused_before_anything_changes()
+    {
+        var ash = await Join();
+        var before = Wire.Write(await ash.Character());
+        var rename = Wire.Write(new CharacterNameBody("Zoë"));
+        byte[][] bodies =
+        [
+            [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(rename)],
+            [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes(rename)],
+            Encoding.Unicode.GetBytes(rename),
+            [.. Encoding.UTF32.GetPreamble(), .. Encoding.UTF32.GetBytes(rename)],
+            Encoding.Latin1.GetBytes(rename),
+            // A letter cut off after its first byte, and one written the long way round.
+            [.. Encoding.UTF8.GetBytes(rename)[..^3], 0xC3, .. "\"}"u8],
+            [.. "{\"name\":\"Zo"u8, 0xC0, 0xAF, .. "\"}"u8],
+        ];
+        foreach (var mediaType in new[] { "application/json", "application/json; charset=utf-8" })
+        foreach (var body in bodies)
+            Assert.Equal(
+                (Convert.ToHexString(body), 400),
+                (Convert.ToHexString(body), await ash.Status("PUT ~/name", body, mediaType))
+            );
+        Assert.Equal(before, Wire.Write(await ash.Character()));
+        // Written in UTF-8, with its mark or without, it is read.
+        Assert.Equal(
+            200,
+            await ash.Status(
+                "PUT ~/name",
+                [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(rename)],
+                "application/json"
+            )
+        );
+        Assert.Equal("Zoë", (await ash.Character()).Name);
     }
 
     [Fact]
