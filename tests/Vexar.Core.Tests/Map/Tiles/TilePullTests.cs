@@ -19,6 +19,7 @@ public sealed class TilePullTests : IDisposable
         SystemSet.Start(
             _pull,
             _tiles,
+            new EditorDeviceInfoSystem(),
             Stub.Of<IDeviceLocalTime>(("UtcNow", () => _host.Clock.GetUtcNow().UtcDateTime))
         );
         _pull.RefreshForParams(TileSamples.Params);
@@ -146,6 +147,46 @@ public sealed class TilePullTests : IDisposable
         Assert.Empty(_tiles.Raw.Tiles);
         Assert.Empty(_host.Errors);
     }
+
+    [Fact]
+    public void NineTilesStartOverNineFramesAndATileAskedForTwiceStartsOnce()
+    {
+        for (var i = 0; i < 9; i++)
+            _pull.PullRaw(Home with { X = Home.X + i }, false);
+        _pull.PullRaw(Home, false);
+        for (var frame = 1; frame <= 9; frame++)
+        {
+            _pull.Update(0);
+            Assert.Equal(frame, _pull.ActivePulls.Count);
+        }
+        // The second ask for the first tile, which is still on its way, is dropped.
+        _pull.Update(0);
+        Assert.Equal(9, _pull.ActivePulls.Count);
+        Assert.True(_pull.IsPulling(Home));
+        _pull.Clear();
+    }
+
+    [Fact]
+    public void APullIsHeldForTenSecondsFromItsStart()
+    {
+        // Started, with its replies left waiting.
+        _pull.PullRaw(Home, true);
+        _pull.Update(0);
+        _host.StepFor(9.9f);
+        Assert.True(_pull.IsPulling(Home));
+        // A frame's step past the ten seconds.
+        _host.StepFor(0.15f);
+        Assert.False(_pull.IsPulling(Home));
+        Assert.Empty(_pull.ActivePulls);
+        _pull.Clear();
+    }
+
+    [Fact]
+    public void APictureIsNamedForItsTileLayerAndFormat() =>
+        Assert.Equal(
+            $"map_tile_{Home}_structure_rgba32",
+            new RawDozurTileFactory(TileSamples.Params, TextureFormat.Rgba32).Get(Home).StructureImage!.Name
+        );
 
     [Fact]
     public void AMapThatGoesKeepsOnlyTheTilesOfItsViewAndDestroysThePicturesGivenBack()

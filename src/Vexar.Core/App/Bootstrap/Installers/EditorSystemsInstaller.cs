@@ -8,7 +8,8 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IAppInfo AppInfo { get; } = new AppInfoSystem(AppConsts.CloudBuildManifestPath);
 
     [StaticSystem]
-    public override IRawDozurTilePull RawDozurTilePull { get; } = new RawDozurTilePullService();
+    public override IRawDozurTilePull RawDozurTilePull { get; } =
+        new RawDozurTilePullService(true, true, false, true, true, false, false);
 
     [StaticSystem]
     public override IDeviceInfo DeviceInfo { get; } = new EditorDeviceInfoSystem();

@@ -51,6 +51,10 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
 
     public virtual int GetSystemMemoryLimit() => specs.SystemMemorySize;
 
+    public virtual TextureFormat GetBestRuntimeRgbFormat() => TextureFormat.Astc12X12;
+
+    public virtual TextureFormat GetBestRuntimeRgbaFormat() => TextureFormat.Astc12X12;
+
     public virtual int GetGraphicsMemoryLimit() => Math.Min(specs.GraphicsMemorySize, GetSystemMemoryLimit());
 
     public string GetSystemInfoLogStr() =>
@@ -111,4 +115,9 @@ public sealed class EditorDeviceInfoSystem(
     public override int GetSystemMemoryLimit() => systemMemoryLimit | Specs.SystemMemorySize;
 
     public override int GetGraphicsMemoryLimit() => graphicsMemoryLimit | Specs.GraphicsMemorySize;
+
+    // The desktop's OpenGL 3.3 reads no compressed blocks of the phones' kind, and its pictures are made pixel by pixel.
+    public override TextureFormat GetBestRuntimeRgbFormat() => TextureFormat.Rgba32;
+
+    public override TextureFormat GetBestRuntimeRgbaFormat() => TextureFormat.Rgba32;
 }

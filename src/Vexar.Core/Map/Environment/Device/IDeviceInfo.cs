@@ -21,5 +21,9 @@ public interface IDeviceInfo
 
     /// <summary>In megabytes.</summary>
     int GetSystemMemoryLimit();
+
+    /// <summary>The pixel format in which textures made as the game runs are best kept, without and with alpha.</summary>
+    TextureFormat GetBestRuntimeRgbFormat();
+    TextureFormat GetBestRuntimeRgbaFormat();
     string GetSystemInfoLogStr();
 }

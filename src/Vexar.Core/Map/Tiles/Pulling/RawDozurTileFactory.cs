@@ -4,21 +4,24 @@ namespace Vexar.Core.Map;
 /// Makes raw tiles with textures of their own. A tile that goes gives its textures back for the next, so that walking
 /// over the map makes no new picture memory, which is large enough to cost a full collection.
 /// </summary>
+/// <param name="format">The pixel format that the device makes pictures in best, which names them.</param>
 /// <param name="spare">
 /// The textures given back, which the factories that follow one another share: a tile kept from the last map, let go of
 /// under the next, gives its picture to the next. Kept by a factory of its own, they would outlive it on the graphics
 /// device, which holds a texture whose only copy it has until the texture is destroyed; the map lets go of them as it
 /// goes.
 /// </param>
-public sealed class RawDozurTileFactory(MapMasterParams mapParams, Stack<PixelTexture> spare) : IRawDozurTileFactory
+public sealed class RawDozurTileFactory(MapMasterParams mapParams, TextureFormat format, Stack<PixelTexture> spare)
+    : IRawDozurTileFactory
 {
     // As many as a walk lets go of in a row before it pulls new tiles; the rest are destroyed.
     public const int MostSpare = 32;
 
     private readonly Stack<PixelTexture> _spare = spare;
+    private readonly TextureFormat _textureFormat = format;
 
-    public RawDozurTileFactory(MapMasterParams mapParams)
-        : this(mapParams, []) { }
+    public RawDozurTileFactory(MapMasterParams mapParams, TextureFormat format)
+        : this(mapParams, format, []) { }
 
     /// <summary>Whether each tile keeps its nature picture, which is otherwise dropped once it is sampled.</summary>
     public bool CreateNatureImage { get; set; }
@@ -45,7 +48,7 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams, Stack<PixelTe
         // The structure is drawn over the ground, and then only the device needs its pixels.
         PixelTexture Image(string layer, bool isDrawn = false)
         {
-            var name = $"map_tile_{id}_{layer}_rgba";
+            var name = $"map_tile_{id}_{layer}_{_textureFormat.ToString().ToLowerInvariant()}";
             while (_spare.TryPop(out var spare))
                 if (spare.IsDestroyed)
                     continue;
