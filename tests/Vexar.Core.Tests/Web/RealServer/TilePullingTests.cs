@@ -14,7 +14,10 @@ public sealed class TilePullingTests(RunningServer server) : IClassFixture<Runni
     {
         using var host = new HeadlessHost();
         BuildSettings.Current = new BuildSettings().WithLocalServer(server.Client.BaseAddress!);
-        var (pull, tiles) = (new RawDozurTilePullService(true, true, false, true, true, false, false), new DozurTileProvider());
+        var (pull, tiles) = (
+            new RawDozurTilePullService(true, true, false, true, true, false, false),
+            new DozurTileProvider()
+        );
         var root = new SceneObject("systems");
         new SceneObject("device_local_time", root.Transform).Add<LocalTimeSystem>();
         var source = root.Add<AdHocResolvableSource>();

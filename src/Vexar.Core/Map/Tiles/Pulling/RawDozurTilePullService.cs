@@ -295,7 +295,11 @@ public sealed class RawDozurTilePullService : IRawDozurTilePull, ISystemHasInit,
     }
 
     /// <summary>A raster layer's reply, with no tile when the fetch failed.</summary>
-    private readonly record struct PendingRasterResponse(RawDozurTile Raw, Option<RasterTile> Tile, bool AutoAddToProvider)
+    private readonly record struct PendingRasterResponse(
+        RawDozurTile Raw,
+        Option<RasterTile> Tile,
+        bool AutoAddToProvider
+    )
     {
         public void Cancel()
         {
@@ -305,7 +309,11 @@ public sealed class RawDozurTilePullService : IRawDozurTilePull, ISystemHasInit,
     }
 
     /// <summary>The vector layer's reply, with no tile when the fetch failed.</summary>
-    private readonly record struct PendingVectorResponse(RawDozurTile Raw, Option<VectorTile> Tile, bool AutoAddToProvider)
+    private readonly record struct PendingVectorResponse(
+        RawDozurTile Raw,
+        Option<VectorTile> Tile,
+        bool AutoAddToProvider
+    )
     {
         public void Cancel()
         {
