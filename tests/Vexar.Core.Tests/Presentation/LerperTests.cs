@@ -190,6 +190,29 @@ public sealed class LerperTests : PresentationTest
         );
     }
 
+    [Fact]
+    public void ATextsHeightRunsFromCollapsedToItsContextHeight()
+    {
+        var text = UiTransform.Create("error").SceneObject;
+        var layout = text.Add<LayoutSize>();
+        var label = text.Add<Label>();
+        var lerper = Baked<UiTextAndLayoutLerper>(
+            text,
+            l =>
+                (l.Tmp, l.Layout, l.LayoutContextHeight, l.LayoutLerpMode) = (
+                    label,
+                    layout,
+                    40,
+                    LayoutLerpMode.Preferred
+                )
+        );
+
+        lerper.RefreshForHeight(0.5f);
+        Assert.Equal((20f, 0.5f), (layout.PreferredHeight, lerper.Height));
+        lerper.RefreshForHeight(0);
+        Assert.Equal((0.001f, 0.001f / 40), (layout.PreferredHeight, lerper.Height));
+    }
+
     private static RendererMandalaLerper PipRing()
     {
         SystemSet.Start();

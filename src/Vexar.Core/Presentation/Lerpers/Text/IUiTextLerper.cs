@@ -8,7 +8,7 @@ public interface IUiTextLerper
     LerpHandler<Color> ColorLerp { get; }
     LerpHandler<string> TextLerp { get; }
 
-    void SetFontSize(float size);
+    void SetFontSize(int size);
     float GetTextHeight();
     float GetTextHeight(string text, float width, float height);
 }

@@ -12,12 +12,19 @@ public sealed class UiTextAndLayoutLerper : UiTextLerper, IUiTextAndLayoutLerper
 
     public float LayoutContextHeight { get; set; }
 
-    public bool IsLerpingHeight => HeightLerp.HasLerp;
+    // Nothing sets it yet: a height in motion shows on HeightLerp itself.
+    public bool IsLerpingHeight { get; private set; }
 
     public float Height => Layout.GetHeight(Mode) / LayoutContextHeight;
 
     [field: NotCopied]
     public LerpHandler<float> HeightLerp => field ??= Drive(Height, RefreshForHeight);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = HeightLerp;
+    }
 
     private LayoutLerperMode Mode =>
         Enum.IsDefined(LayoutLerpMode)
@@ -30,5 +37,8 @@ public sealed class UiTextAndLayoutLerper : UiTextLerper, IUiTextAndLayoutLerper
         Layout.SetHeight(Mode, size > CollapsedHeight ? size : CollapsedHeight);
     }
 
-    public float SetContextHeightToTargetHeight() => LayoutContextHeight = Layout.GetHeight(Mode);
+    /// <summary>Takes the height of this object's own layout as the full height.</summary>
+    [CallFromInspector]
+    public float SetContextHeightToTargetHeight() =>
+        LayoutContextHeight = SceneObject.Require<LayoutSize>().GetHeight(Mode);
 }

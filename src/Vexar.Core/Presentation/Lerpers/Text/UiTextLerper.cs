@@ -23,15 +23,25 @@ public class UiTextLerper : MultiLerper, IUiTextLerper
 
     public Color Color => Tmp.Color;
 
+    // Made on waking, colour first; and on first use, because views set children that have not woken yet.
     [field: NotCopied]
     public LerpHandler<Color> ColorLerp => field ??= Drive(Color, RefreshForColor);
 
+    // Null for a protocol that no text blend answers.
     [field: NotCopied]
-    public LerpHandler<string> TextLerp => field ??= Drive<string>(Morph, Text, RefreshForText);
+    public LerpHandler<string> TextLerp => field ??= MakeTextLerp()!;
+
+    [NotCopied]
+    private bool _hasRefusedProtocol;
+
+    [CallFromInspector]
+    public override void Bake() => base.Bake();
 
     public void RefreshForText(string? text) => Tmp.Text = text ?? "";
 
     public void RefreshForColor(Color color) => Tmp.Color = color;
+
+    public void SetFontSize(int size) => Tmp.FontSize = size;
 
     public void SetFontSize(float size) => Tmp.FontSize = size;
 
@@ -40,12 +50,36 @@ public class UiTextLerper : MultiLerper, IUiTextLerper
     /// <summary>The height that a text wants in a box. It may be more than the box has.</summary>
     public float GetTextHeight(string text, float width, float height) => Tmp.Measure(text, width).Y;
 
-    private string Morph(string? from, string? to, float p) =>
-        _protocol switch
+    /// <summary>The blend of the reveal protocol, which for now morphs as the plain one does.</summary>
+    public string LerpColorTag(string? from, string? to, float p) => StringMore.Lerp(from ?? "", to ?? "", p);
+
+    public string LerpRandomCaret(string? from, string? to, float p) => StringMore.LerpWithRandomCaret(from, to, p);
+
+    public string LerpRandomTransition(string? from, string? to, float p) =>
+        StringMore.LerpWithRandomTransition(from, to, p);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = ColorLerp;
+        _ = TextLerp;
+    }
+
+    private LerpHandler<string>? MakeTextLerp()
+    {
+        Func<string, string, float, string>? blend = _protocol switch
         {
-            TextLerpProtocol.Lerp or TextLerpProtocol.Reveal => StringMore.Lerp(from ?? "", to ?? "", p),
-            TextLerpProtocol.RandomCaret => StringMore.LerpWithRandomCaret(from, to, p),
-            TextLerpProtocol.RandomTransition => StringMore.LerpWithRandomTransition(from, to, p),
-            _ => Unhandled.Case(GetType().Name, _protocol, to ?? ""),
+            TextLerpProtocol.Lerp => (from, to, p) => StringMore.Lerp(from ?? "", to ?? "", p),
+            TextLerpProtocol.Reveal => LerpColorTag,
+            TextLerpProtocol.RandomCaret => LerpRandomCaret,
+            TextLerpProtocol.RandomTransition => LerpRandomTransition,
+            _ => null,
         };
+        if (blend is not null)
+            return Drive(blend, Text, RefreshForText);
+        if (!_hasRefusedProtocol)
+            Log.Error($"{GetType().Name}::{nameof(OnWake)} could not handle {nameof(TextLerpProtocol)} '{_protocol}'");
+        _hasRefusedProtocol = true;
+        return null;
+    }
 }
