@@ -14,7 +14,7 @@ public static partial class Kit
     public static MapCharacterStatusWidget Eye(this Component parent, float side = 200)
     {
         var eye = parent.Box("eye").Sized(side).Add<MapCharacterStatusWidget>();
-        eye._footprintLerper = eye.Add<UiFootprintLerper>();
+        eye._footprintLerper = eye.Add<EngineUiFootprintLerper>();
         eye._mandalaLerper = eye.Picture("sigil", Theme.Edge).Covering(-40).Spinning(-20).Fader();
         var face = eye.Picture("button_round", Theme.Edge);
         var (closed, open) = (face.Picture("ui_eye_happy").Covering(24), face.Picture("ui_eye_normal").Covering(24));

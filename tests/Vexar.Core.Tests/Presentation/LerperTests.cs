@@ -213,6 +213,26 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal((0.001f, 0.001f / 40), (layout.PreferredHeight, lerper.Height));
     }
 
+    [Fact]
+    public void AFootprintCoversTheCurvesShareOfWhatIsLeftAndReportsOnce()
+    {
+        Host.FrameLength = 0.1f;
+        var canvas = UiTransform.Create("canvas");
+        var goal = UiTransform.Create("goal", canvas);
+        goal.LocalPosition = new(100, 0, 0);
+        var lerper = UiTransform.Create("panel", canvas).SceneObject.Add<EngineUiFootprintLerper>();
+        var finishes = 0;
+        lerper.SetReferenceRect(goal, new PowLerp(1, 2), () => finishes++, AnimProtocol.Do);
+
+        Host.Step();
+        Assert.Equal(1, lerper.Rect.LocalPosition.X, 3);
+        Host.Step();
+        Assert.Equal(4.96f, lerper.Rect.LocalPosition.X, 3);
+        Assert.Same(goal, lerper.ReferenceRectGoal);
+        Host.Step(9);
+        Assert.Equal((100f, 1, lerper.Rect), (lerper.Rect.LocalPosition.X, finishes, lerper.ReferenceRectGoal));
+    }
+
     private static RendererMandalaLerper PipRing()
     {
         SystemSet.Start();

@@ -1,43 +1,53 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Feeds the shader of a sky backdrop. Every value starts from zero.</summary>
-public sealed class UiSkyboxLerper : MultiLerper, IUiSkyboxLerper
+public abstract class UiSkyboxLerper : BakedBehaviour, IUiSkyboxLerper
 {
-    public string TopColorLabel = "_TopColor";
-    public string BotColorLabel = "_BottomColor";
-    public string OpacityLabel = "_Opacity";
-    public string RotationLabel = "_HorizonRotation";
+    public LerpHandler<Color> TopColorLerp { get; private set; } = null!;
 
-    [BakeLocal]
-    internal ImagePropBlock _target = null!;
+    public LerpHandler<Color> BottomColorLerp { get; private set; } = null!;
 
-    [field: NotCopied]
-    public LerpHandler<Color> TopColorLerp => field ??= DriveColor(TopColorLabel);
+    public LerpHandler<float> OpacityLerp { get; private set; } = null!;
 
-    [field: NotCopied]
-    public LerpHandler<Color> BottomColorLerp => field ??= DriveColor(BotColorLabel);
+    public LerpHandler<float> RotationLerp { get; private set; } = null!;
 
-    [field: NotCopied]
-    public LerpHandler<float> OpacityLerp => field ??= DriveFloat(OpacityLabel);
+    public abstract Color TopColor { get; }
 
-    [field: NotCopied]
-    public LerpHandler<float> RotationLerp => field ??= DriveFloat(RotationLabel);
+    public abstract Color BottomColor { get; }
 
-    public Color TopColor => _target.GetColor(ShaderProperty.Id(TopColorLabel));
+    public abstract float Opacity { get; }
 
-    public Color BottomColor => _target.GetColor(ShaderProperty.Id(BotColorLabel));
+    public abstract float Rotation { get; }
 
-    public float Opacity => _target.GetFloat(ShaderProperty.Id(OpacityLabel));
+    public abstract void RefreshForTopColor(Color color);
 
-    public float Rotation => _target.GetFloat(ShaderProperty.Id(RotationLabel));
+    public abstract void RefreshForBottomColor(Color color);
 
+    public abstract void RefreshForOpacity(float opacity);
+
+    public abstract void RefreshForRotation(float rotation);
+
+    [CallFromInspector]
     public void SetOpacityTo0() => OpacityLerp.Set(0);
 
+    [CallFromInspector]
     public void SetOpacityTo1() => OpacityLerp.Set(1);
 
-    private LerpHandler<Color> DriveColor(string name) =>
-        Drive(Color.Clear, _target.GetSetColorResponse(ShaderProperty.Id(name)));
+    protected override void OnWake()
+    {
+        base.OnWake();
+        TopColorLerp = new(Color.Mix, RefreshForTopColor, Color.Clear, false);
+        BottomColorLerp = new(Color.Mix, RefreshForBottomColor, Color.Clear, false);
+        OpacityLerp = new(Maths.Mix, RefreshForOpacity, 0, false);
+        RotationLerp = new(Maths.Mix, RefreshForRotation, 0, false);
+    }
 
-    private LerpHandler<float> DriveFloat(string name) =>
-        Drive(0f, _target.GetSetFloatResponse(ShaderProperty.Id(name)));
+    protected override void OnStep()
+    {
+        var delta = FrameTime.Delta;
+        TopColorLerp.Tick(delta);
+        BottomColorLerp.Tick(delta);
+        OpacityLerp.Tick(delta);
+        RotationLerp.Tick(delta);
+    }
 }

@@ -1,69 +1,96 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives its rectangle the local position, rotation and size of another.</summary>
-public sealed class UiFootprintLerper : Behaviour, IUiFootprintLerper
+public abstract class UiFootprintLerper : BakedBehaviour, IUiFootprintLerper
 {
-    private UiTransform? _from;
-    private UiTransform? _to;
-    private ILerp? _lerp;
-    private Action? _onFinished;
+    // Nothing sets it yet: whether a curve runs shows in ReferenceRectLerp.
+    public bool IsLerpingReferenceRect { get; private set; }
 
-    public UiTransform Rect => (UiTransform)Transform;
+    public UiTransform? From { get; private set; }
 
-    public bool IsLerpingReferenceRect => _lerp is not null;
+    public UiTransform? To { get; private set; }
 
-    public UiTransform ReferenceRectGoal => IsLerpingReferenceRect ? _to! : Rect;
+    public Option<ILerp> ReferenceRectLerp { get; private set; }
 
-    public float ElapsedTime { get; private set; }
+    public Option<Action> OnReferenceRectLerpFinished { get; private set; }
+
+    [NotCopied]
+    private float _elapsedTime;
+
+    public abstract UiTransform Rect { get; }
+
+    public UiTransform ReferenceRectGoal => ReferenceRectLerp.HasVal ? To! : Rect;
+
+    public float ElapsedTime => _elapsedTime;
+
+    /// <summary>Places the rectangle at a share of the way from one rectangle to another.</summary>
+    public abstract void RefreshForRefrenceRect(UiTransform from, UiTransform to, float lerp);
 
     public void SetReferenceRect(UiTransform to)
     {
-        (_lerp, _onFinished) = (null, null);
+        ReferenceRectLerp = Option<ILerp>.None;
         RefreshForRefrenceRect(Rect, to, 1);
     }
 
-    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p) =>
-        SetReferenceRect(Rect, to, lerp, null, p);
-
     /// <summary>The start moves with the rectangle, so each frame covers the curve's fraction of what is left.</summary>
-    public void SetReferenceRect(UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p) =>
-        SetReferenceRect(Rect, to, lerp, onFinished, p);
+    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p) => Start(Rect, to, lerp, null, p);
 
-    public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, AnimProtocol p) =>
-        SetReferenceRect(from, to, lerp, null, p);
+    public void SetReferenceRect(UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p) =>
+        Start(Rect, to, lerp, onFinished, p);
+
+    public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, AnimProtocol p)
+    {
+        RefreshForRefrenceRect(from, to, 0);
+        Start(from, to, lerp, null, p);
+    }
 
     public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p)
     {
+        RefreshForRefrenceRect(from, to, 0);
+        Start(from, to, lerp, onFinished, p);
+    }
+
+    protected override void OnStep()
+    {
+        if (!ReferenceRectLerp.HasValOut(out var lerp))
+            return;
+        _elapsedTime += FrameTime.Delta;
+        var progress = lerp.CalculatePercent(_elapsedTime);
+        if (!lerp.IsFinished(_elapsedTime))
+        {
+            RefreshForRefrenceRect(From!, To!, progress);
+            return;
+        }
+        RefreshForRefrenceRect(From!, To!, 1);
+        ReferenceRectLerp = Option<ILerp>.None;
+        Finish();
+    }
+
+    private void Start(UiTransform from, UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p)
+    {
+        (From, To, _elapsedTime) = (from, to, 0);
         switch (p)
         {
             case AnimProtocol.Do:
-                RefreshForRefrenceRect(from, to, 0);
-                (_from, _to, _lerp, _onFinished, ElapsedTime) = (from, to, lerp, onFinished, 0);
+                (ReferenceRectLerp, OnReferenceRectLerpFinished) = (lerp.Some(), onFinished.Some());
                 break;
+            // As everywhere else, a skipped curve lands on its goal and reports at once.
             case AnimProtocol.Skip:
-                SetReferenceRect(to);
-                onFinished?.Invoke();
+                (ReferenceRectLerp, OnReferenceRectLerpFinished) = (Option<ILerp>.None, onFinished.Some());
+                RefreshForRefrenceRect(from, to, 1);
+                Finish();
                 break;
             default:
                 throw new UnhandledCaseException<AnimProtocol>(p);
         }
     }
 
-    protected override void OnStep()
+    // Cleared before the call, so that an animation the action starts keeps its own.
+    private void Finish()
     {
-        if (_lerp is null)
+        if (!OnReferenceRectLerpFinished.HasValOut(out var onFinished))
             return;
-        ElapsedTime += FrameTime.Delta;
-        if (_lerp.IsFinished(ElapsedTime))
-            SetReferenceRect(_to!, _lerp, _onFinished, AnimProtocol.Skip);
-        else
-            RefreshForRefrenceRect(_from!, _to!, _lerp.CalculatePercent(ElapsedTime));
-    }
-
-    private void RefreshForRefrenceRect(UiTransform from, UiTransform to, float lerp)
-    {
-        Rect.LocalPosition = Vector3.Mix(from.LocalPosition, to.LocalPosition, lerp);
-        Rect.LocalRotation = Quaternion.Mix(from.LocalRotation, to.LocalRotation, lerp);
-        Rect.SizeDelta = Vector2.Mix(from.SizeDelta, to.SizeDelta, lerp);
+        OnReferenceRectLerpFinished = Option<Action>.None;
+        onFinished();
     }
 }
