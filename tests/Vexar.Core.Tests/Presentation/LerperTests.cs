@@ -67,6 +67,25 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void AFlightsPaceLastsOnlyForThatFlight()
+    {
+        var flier = new SceneObject().Add<FlightLerper>();
+        var goal = new FlightLerper.FlightPoint(
+            new StaticTref(new Vector3(4, 0, 0)),
+            new StaticTref(new Vector3(4, 0, 9))
+        );
+        flier.Set(goal, new LinLerp(2));
+        flier.SetSpeedForLerp(2);
+        Host.Step(4);
+        Assert.False(flier.IsLerping);
+
+        flier.Set(new(StaticTref.Default, new StaticTref(Vector3.Forward)), new LinLerp(2));
+        Host.Step(4);
+        Assert.True(flier.IsLerping);
+        Assert.Equal(2, flier.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void ATargetLerperReportsOnceForAllItsChannels()
     {
         var lerper = Baked<TargetLerper>(author: l => l.DoPosition = l.DoRotation = l.DoScale = true);

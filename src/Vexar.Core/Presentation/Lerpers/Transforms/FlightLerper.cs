@@ -3,49 +3,99 @@ namespace Vexar.Core.Presentation;
 /// <summary>Flies a camera between vantage points, and holds it at the goal as the goal moves.</summary>
 public sealed partial class FlightLerper : Behaviour
 {
+    // Editor drawing only; there is no editor to draw in here.
+    public bool AlwaysDrawGizmos;
     public bool ShowLog;
 
-    private float _speedMultiplier = 1;
-    private bool _maintainPoint;
-    private ILerp? _currentLerp;
-    private Action? _onLerpFinished;
+    /// <summary>Kept with the lerper for a shake of the flight; no flight reads it yet.</summary>
+    public FlightProfile Profile = FlightProfile.Default;
+
+    [ShowOnly]
+    internal float _speedMultiplier = 1;
+
+    [ShowOnly]
+    internal bool _maintainPoint;
+
+    [NotCopied]
+    private Transform _t = null!;
+
+    [NotCopied]
+    private Option<ILerp> _currentLerp;
+
+    [NotCopied]
+    private Option<Action> _onLerpFinished;
+
+    [NotCopied]
+    private float _elapsedTime;
+
+    [NotCopied]
     private FlightPoint _oldPoint;
 
-    public bool IsLerping => _currentLerp is not null;
+    [NotCopied]
+    private FlightPoint _newPoint;
 
-    public float ElapsedTime { get; private set; }
+    public bool IsLerping => _currentLerp.HasVal;
+
+    public float ElapsedTime => _elapsedTime;
 
     /// <summary>The goal.</summary>
-    public FlightPoint Value { get; private set; }
+    public FlightPoint Value => _newPoint;
 
-    public bool IsZeroed() =>
-        Transform.LocalPosition.LengthSquared() < 1e-10f && MathF.Abs(Transform.LocalRotation.W) > 0.999999f;
+    private Transform T => _t ??= Transform;
 
-    public FlightPoint GetCurrentPoint() =>
-        new(Transform.GetStaticTref(), new StaticTref(Transform.Position + Transform.Forward));
+    public bool IsZeroed() => T.LocalPosition.LengthSquared() < 1e-10f && MathF.Abs(T.LocalRotation.W) > 0.999999f;
+
+    public FlightPoint GetCurrentPoint() => new(T.GetStaticTref(), new StaticTref(T.Position + T.Forward));
 
     public void Set(FlightPoint to)
     {
         if (ShowLog)
-            Log.Info($"{nameof(FlightLerper)} '{_oldPoint}' -> '{to}'");
+            Log.Info($"{typeof(FlightLerper).GetFormattedName()} '{_oldPoint}' -> '{to}'");
         RefreshForValue(to);
-        Begin(to, to, null, null);
+        (_oldPoint, _newPoint, _maintainPoint) = (to, to, true);
+        (_currentLerp, _onLerpFinished, _elapsedTime) = (Option<ILerp>.None, Option<Action>.None, 0);
     }
 
-    public void Set(FlightPoint to, ILerp? lerp, AnimProtocol p) => Set(to, lerp, null, p);
-
-    public void Set(FlightPoint to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do)
+    public void Set(FlightPoint to, ILerp? lerp)
     {
-        if (!TrySkip(to, onFinished, p))
-            Begin(GetCurrentPoint(), to, lerp, onFinished);
+        var from = GetCurrentPoint();
+        if (ShowLog)
+            Log.Info($"{nameof(FlightLerper)}::{nameof(Set)} '{from}' -> '{to}', lerp: '{lerp}'");
+        Begin(from, to, lerp, null);
     }
 
-    public void Set(FlightPoint from, FlightPoint to, ILerp? lerp, Action? onFinished, AnimProtocol p = AnimProtocol.Do)
+    public void Set(FlightPoint to, ILerp? lerp, Action? onFinished)
     {
-        if (TrySkip(to, onFinished, p))
-            return;
+        var from = GetCurrentPoint();
+        if (ShowLog)
+            Log.Info($"{nameof(FlightLerper)}::{nameof(Set)} '{from}' -> '{to}' l: '{lerp}'");
+        Begin(from, to, lerp, onFinished);
+    }
+
+    public void Set(FlightPoint from, FlightPoint to, ILerp? lerp, Action? onFinished)
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(FlightLerper)} '{from}' -> '{to}', lerp: '{lerp}'");
         RefreshForValue(from);
         Begin(from, to, lerp, onFinished);
+    }
+
+    public void Set(FlightPoint to, ILerp? lerp, AnimProtocol p)
+    {
+        if (!TrySkip(to, null, p))
+            Set(to, lerp);
+    }
+
+    public void Set(FlightPoint to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    {
+        if (!TrySkip(to, onFinished, p))
+            Set(to, lerp, onFinished);
+    }
+
+    public void Set(FlightPoint from, FlightPoint to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    {
+        if (!TrySkip(to, onFinished, p))
+            Set(from, to, lerp, onFinished);
     }
 
     /// <summary>Lets go of the object where it is.</summary>
@@ -53,7 +103,8 @@ public sealed partial class FlightLerper : Behaviour
     {
         if (ShowLog)
             Log.Info($"{nameof(FlightLerper)}::Stop");
-        (_maintainPoint, _currentLerp, _onLerpFinished, ElapsedTime) = (false, null, null, 0);
+        _maintainPoint = false;
+        (_currentLerp, _onLerpFinished, _elapsedTime) = (Option<ILerp>.None, Option<Action>.None, 0);
     }
 
     /// <summary>Puts the object at its parent's origin and lets go of it.</summary>
@@ -61,15 +112,21 @@ public sealed partial class FlightLerper : Behaviour
     {
         if (ShowLog)
             Log.Info($"{nameof(FlightLerper)}::ZeroForLocal");
-        Transform.LocalPosition = Vector3.Zero;
-        Transform.LocalRotation = Quaternion.Identity;
-        _speedMultiplier = 1;
-        Stop();
+        T.LocalPosition = Vector3.Zero;
+        T.LocalRotation = Quaternion.Identity;
+        (_currentLerp, _onLerpFinished, _speedMultiplier) = (Option<ILerp>.None, Option<Action>.None, 1);
+        _oldPoint = GetCurrentPoint();
+        (_elapsedTime, _maintainPoint) = (0, false);
     }
 
-    public void ZeroForLocal(ILerp? lerp, Action? onFinished = null)
+    public void ZeroForLocal(ILerp? lerp) => ZeroForLocal(lerp, null);
+
+    /// <summary>Flies back to the parent's origin, and lets go of the object there.</summary>
+    public void ZeroForLocal(ILerp? lerp, Action? onFinished)
     {
-        var origin = Transform.Parent ?? Transform;
+        if (ShowLog)
+            Log.Info($"{nameof(FlightLerper)}::{nameof(ZeroForLocal)} lerp: '{lerp}'");
+        var origin = T.Parent ?? T;
         var ahead = new TransformTref(origin, Vector3.Forward, Vector3.Zero, Quaternion.Identity, Vector3.Zero);
         Set(new(origin.GetTref(), ahead), lerp, onFinished);
         _maintainPoint = false;
@@ -81,14 +138,14 @@ public sealed partial class FlightLerper : Behaviour
     public void RefreshForValue(FlightPoint point)
     {
         if (ShowLog)
-            Log.Info($"{nameof(FlightLerper)}::RefreshForValue point: {point}");
+            Log.Info($"{nameof(FlightLerper)}::{nameof(RefreshForValue)} point: {point}");
         Place(point.Home.Position, point.Facing, point.LookAtScreenCenter, point.LookAtFov);
     }
 
     public void RefreshForValue(FlightPoint a, FlightPoint b, float l)
     {
         if (ShowLog)
-            Log.Info($"{nameof(FlightLerper)}::RefreshForValue a: {a}, b: {b}, l: {l}");
+            Log.Info($"{nameof(FlightLerper)}::{nameof(RefreshForValue)} a: {a}, b: {b}, l: {l}");
         Place(
             Vector3.Mix(a.Home.Position, b.Home.Position, l),
             Quaternion.Mix(a.Facing, b.Facing, l),
@@ -97,42 +154,48 @@ public sealed partial class FlightLerper : Behaviour
         );
     }
 
+    protected override void OnWake()
+    {
+        _t = Transform;
+        (_elapsedTime, _speedMultiplier) = (0, 1);
+        _oldPoint = GetCurrentPoint();
+    }
+
     protected override void OnStep()
     {
-        if (_currentLerp is null)
+        if (_maintainPoint)
+            RefreshForValue(_oldPoint);
+        if (!_currentLerp.HasValOut(out var lerp))
+            return;
+
+        _elapsedTime += FrameTime.Delta * _speedMultiplier;
+        var progress = lerp.CalculatePercent(_elapsedTime);
+        if (!lerp.IsFinished(_elapsedTime))
         {
-            if (_maintainPoint)
-                RefreshForValue(_oldPoint);
+            RefreshForValue(_oldPoint, _newPoint, progress);
             return;
         }
 
-        ElapsedTime += FrameTime.Delta * _speedMultiplier;
-        if (!_currentLerp.IsFinished(ElapsedTime))
-        {
-            RefreshForValue(_oldPoint, Value, _currentLerp.CalculatePercent(ElapsedTime));
-            return;
-        }
-
-        RefreshForValue(Value);
+        RefreshForValue(_newPoint);
+        (_speedMultiplier, _currentLerp, _oldPoint) = (1, Option<ILerp>.None, _newPoint);
         // Cleared before the call, because the callback may start a flight with a callback of its own.
-        var onFinished = _onLerpFinished;
-        (_oldPoint, _speedMultiplier, _currentLerp, _onLerpFinished) = (Value, 1, null, null);
-        onFinished?.Invoke();
+        if (!_onLerpFinished.HasValOut(out var onFinished))
+            return;
+        _onLerpFinished = Option<Action>.None;
+        onFinished();
     }
 
     private void Place(Vector3 position, Quaternion facing, Vector2 screenCenter, Vector2 fov)
     {
         var turn = (screenCenter - VectorMore.ViewportCenter) * fov / 2;
-        Transform.Position = position;
-        Transform.Rotation = facing * Quaternion.FromEuler(turn.Y, -turn.X, 0);
+        T.Position = position;
+        T.Rotation = facing * Quaternion.FromEuler(turn.Y, -turn.X, 0);
     }
 
     private void Begin(FlightPoint from, FlightPoint to, ILerp? lerp, Action? onFinished)
     {
-        if (ShowLog && lerp is not null)
-            Log.Info($"{nameof(FlightLerper)}::Set '{from}' -> '{to}', lerp: '{lerp}'");
-        (_oldPoint, Value) = (from, to);
-        (_maintainPoint, _currentLerp, _onLerpFinished, ElapsedTime) = (true, lerp, onFinished, 0);
+        (_oldPoint, _newPoint, _maintainPoint) = (from, to, true);
+        (_currentLerp, _onLerpFinished, _elapsedTime) = (lerp.SomeNotNull(), onFinished.SomeNotNull(), 0);
     }
 
     private bool TrySkip(FlightPoint to, Action? onFinished, AnimProtocol p)
