@@ -27,6 +27,7 @@ public sealed class AvatarPawnAnatomyHost : PawnAnatomyHost
             return;
         }
         base.RefreshPawn(pawn);
+        Log.Info($"{nameof(AvatarPawnAnatomyHost)}::RefreshPawn @ \"{Name}\" pawn: \"{pawn.Name}\"");
         this.DoInXFrames(FramesToDress, () => Dress(pawn));
     }
 
@@ -50,6 +51,9 @@ public sealed class AvatarPawnAnatomyHost : PawnAnatomyHost
             return;
         }
 
+        Log.Info(
+            $"{nameof(AvatarPawnAnatomyHost)}::SetItem @ \"{pawn.Name}\" equipping \"{costumeTemplate.Name}\" to \"{propNode}\""
+        );
         var item = costumeTemplate.Instantiate(node.T);
         if (pawn.SkinRoot is { } skinRoot)
             item.MatchSkinsToRoot(skinRoot);
@@ -59,6 +63,8 @@ public sealed class AvatarPawnAnatomyHost : PawnAnatomyHost
             InventoryItemAnatomyState.Active,
             InventoryItemAnatomyRefNode.Equip
         );
+        if (item.T.HasValOut(out var root))
+            root.SetParent(node.T);
     }
 
     private void Dress(PawnAnatomyController pawn)

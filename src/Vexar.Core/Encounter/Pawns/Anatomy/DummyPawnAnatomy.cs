@@ -28,6 +28,24 @@ public sealed class DummyPawnAnatomy : DummyEnvProp, IPawnAnatomy
     public Vector3 DeliveryOriginWobble => Vector3.Zero;
     public bool UnequipItemsOnDeath => false;
 
+    // What an empty body answers beside its interface: no size, nothing worn, nothing to show or hide.
+    public Vector3 Scale { get; set; }
+    public IEnumerable<Renderer> EquippedRenderers => [];
+    public SubEvent<PropNodeItemEquipState> OnEquipStateChanged => DummyPawnEquip.Empty.OnEquipStateChanged;
+
+    public void UnequipTempItem(PropNodeItemEquipState e) { }
+
+    public void SetMaterialProperty(string property, float value) { }
+
+    public void SetNodeVisibility(string propLabel, bool isVisible) { }
+
+    public Option<PropNodeItemEquipState> EquipItemToNode(
+        Option<AssetId<InventoryItemAnatomy>> itemIdO,
+        string propLabel,
+        float scale,
+        bool isTemp
+    ) => default;
+
     public void DoHitFlash(Color color) { }
 
     public void DoAnimBattleDamage(float to, ILerp l, Action? onFinished, AnimProtocol p) => onFinished?.Invoke();

@@ -1,10 +1,20 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows bodies that have no pawn behind them, in a scene of their own.</summary>
-public class PawnAnatomyHost : Behaviour
+public class PawnAnatomyHost : Behaviour, IBaked
 {
     private const int FramesToScale = 10;
     private const int FramesToAnimate = 20;
+
+    [BakeLocal(BakeProtocol.Optional)]
+    internal Transform? _t;
+
+    /// <summary>The root under which the bodies are looked for.</summary>
+    public Transform? T
+    {
+        get => _t;
+        set => _t = value;
+    }
 
     public PawnAnatomyController[] Anatomies { get; set; } = [];
     public bool AutoRefreshItemsOnAwake { get; set; } = true;
@@ -44,10 +54,19 @@ public class PawnAnatomyHost : Behaviour
         );
     }
 
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
     protected override void OnWake()
     {
-        if (AutoGetChildOnAwake)
-            Anatomies = [.. SceneObject.GetAllInChildren<PawnAnatomyController>()];
+        if (!AutoGetChildOnAwake)
+            return;
+        if (T.IsMissing())
+        {
+            Log.Error($"{GetType().Name}::{nameof(OnWake)} T is null");
+            return;
+        }
+
+        Anatomies = [.. T!.SceneObject.GetAllInChildren<PawnAnatomyController>()];
     }
 
     protected override void OnStart()

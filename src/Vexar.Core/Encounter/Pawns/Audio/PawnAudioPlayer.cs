@@ -8,8 +8,11 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
     private readonly IPawnChassis _pawn;
     private readonly IPawnAnatomy _anatomy;
     private readonly IPawnAnim _anim;
-    private readonly Dictionary<Loop, AudioToken> _loops = [];
-    private CancelBundle _audioIdCancels = new();
+    private readonly CancelBundle _audioIdCancels = new();
+    private Option<AudioToken> _aliveLoopT;
+    private Option<AudioToken> _primeLoopT;
+    private Option<AudioToken> _maintainLoopT;
+    private Option<AudioToken> _emoteLoopT;
 
     public PawnAudioPlayer(
         IAudio audio,
@@ -33,118 +36,149 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
         SetPawnAudio(pawnAudioDef);
     }
 
-    private enum Loop
-    {
-        Alive,
-        Prime,
-        Maintain,
-        Emote,
-    }
-
     public void SetPawnAudio(Option<PawnAudioDefinition> newPawnAudioDef)
     {
         _audioIdCancels.Clear();
-        if (!newPawnAudioDef.HasValOut(out var sounds))
+        if (!newPawnAudioDef.HasValOut(out var def))
             return;
 
-        FollowLife(sounds);
-        FollowCasts(cast => sounds.TryGetHexAudio(cast.Type, cast.Index).ValOr(null));
-        FollowEmotes(emote => sounds.TryGetEmoteAudio(emote.Type, emote.Index).ValOr(null));
-        On(
-            _anim.AnimEventCrier.OnUniqueAnimEvent,
-            moment =>
+        _ =
+            _audioIdCancels
+            + _anim.OnBoolParamChange.Subscribe(change =>
             {
-                if (sounds.TryGetCustomEventAudio(moment.Label).HasValOut(out var set))
-                    Sound(set);
-            }
-        );
+                if (change.Key.Hash == AnimParam.IsAlive.Hash)
+                    OnAnimIsAliveChange(def, change);
+            });
+        if (_anim.TryGet(AnimParam.IsAlive).HasValOut(out var isAliveNow))
+            OnAnimIsAliveChange(def, new(AnimParam.IsAlive, isAliveNow, isAliveNow));
+
+        var events = _anim.Events;
+        _ =
+            _audioIdCancels
+            + events.OnPrimeIntro.Subscribe(p => OnHexPrimeIntro(def, p))
+            + events.OnPrimeLoopStart.Subscribe(p => OnHexPrimeLoopStart(def, p))
+            + events.OnPrimeLoopStop.Subscribe(OnHexPrimeLoopStop)
+            + events.OnPrimeOutro.Subscribe(p => OnHexPrimeOutro(def, p))
+            + events.OnPrimeOutroFail.Subscribe(_ => ClearAllHexAndEmoteLoops())
+            + events.OnMaintainIntro.Subscribe(p => OnHexMaintainIntro(def, p))
+            + events.OnMaintainLoopStart.Subscribe(p => OnHexMaintainLoopStart(def, p))
+            + events.OnMaintainLoopStop.Subscribe(OnHexMaintainLoopStop)
+            + events.OnMaintainOutro.Subscribe(p => OnHexMaintainOutroSound(def, p))
+            + events.OnMaintainOutroFail.Subscribe(_ => ClearAllHexAndEmoteLoops())
+            + _anim.OnEmoteIntro.Subscribe(p => OnEmoteIntroSound(def, p))
+            + _anim.OnEmoteLoopStart.Subscribe(p => OnEmoteLoopStart(def, p))
+            + _anim.OnEmoteLoopStop.Subscribe(OnEmoteLoopStop)
+            + _anim.OnEmoteOutro.Subscribe(p => OnEmoteOutro(def, p))
+            + events.OnDeath.Subscribe(ClearAllHexAndEmoteLoops)
+            + events.OnReactHeavy.Subscribe(ClearAllHexAndEmoteLoops)
+            + _anim.AnimEventCrier.OnUniqueAnimEvent.Subscribe(e => OnUniqueAnimEvent(def, e));
     }
 
     public void Dispose()
     {
         _audioIdCancels.Clear();
         ClearAllHexAndEmoteLoops();
-        Stop(Loop.Alive);
+        _aliveLoopT = _aliveLoopT.Consume();
     }
 
-    private void FollowLife(PawnAudioDefinition sounds)
+    private void OnAnimIsAliveChange(PawnAudioDefinition def, BoolParamChange change)
     {
-        On(
-            _anim.OnBoolParamChange,
-            change =>
-            {
-                if (change.Key.Hash == AnimParam.IsAlive.Hash)
-                    SetAlive(change.Value);
-            }
-        );
-        if (_anim.TryGet(AnimParam.IsAlive).HasValOut(out var isAliveNow))
-            SetAlive(isAliveNow);
-        _audioIdCancels += _anim.Events.OnDeath.Subscribe(ClearAllHexAndEmoteLoops);
-        _audioIdCancels += _anim.Events.OnReactHeavy.Subscribe(ClearAllHexAndEmoteLoops);
-
-        void SetAlive(bool isAlive) => Hold(Loop.Alive, isAlive ? sounds.AliveLoopAudio : null);
+        _aliveLoopT = _aliveLoopT.Consume();
+        if (change.Value)
+            _aliveLoopT = SoundLoop(def.AliveLoopAudio).Some();
     }
 
-    private void FollowCasts(Func<HexAnimParams, PawnHexAudioSet?> setFor)
-    {
-        On(_anim.Events.OnPrimeIntro, cast => Intro(setFor(cast)?.PrimeIntroAudio));
-        On(_anim.Events.OnPrimeLoopStart, cast => Hold(Loop.Prime, setFor(cast)?.PrimeLoopAudio));
-        On(_anim.Events.OnPrimeLoopStop, _ => Stop(Loop.Prime));
-        On(_anim.Events.OnPrimeOutro, cast => Outro(Loop.Prime, setFor(cast)?.PrimeOutroAudio));
-        On(_anim.Events.OnPrimeOutroFail, _ => ClearAllHexAndEmoteLoops());
-        On(_anim.Events.OnMaintainIntro, cast => Intro(setFor(cast)?.MaintainIntroAudio));
-        On(_anim.Events.OnMaintainLoopStart, cast => Hold(Loop.Maintain, setFor(cast)?.MaintainLoopAudio));
-        On(_anim.Events.OnMaintainLoopStop, _ => Stop(Loop.Maintain));
-        On(_anim.Events.OnMaintainOutro, cast => Outro(Loop.Maintain, setFor(cast)?.MaintainOutroAudio));
-        On(_anim.Events.OnMaintainOutroFail, _ => ClearAllHexAndEmoteLoops());
-    }
-
-    private void FollowEmotes(Func<EmoteAnimParams, PawnEmoteAudio?> setFor)
-    {
-        On(_anim.OnEmoteIntro, emote => Intro(setFor(emote)?.IntroAudio));
-        On(_anim.OnEmoteLoopStart, emote => Hold(Loop.Emote, setFor(emote)?.LoopAudio));
-        On(_anim.OnEmoteLoopStop, _ => Stop(Loop.Emote));
-        On(_anim.OnEmoteOutro, emote => Outro(Loop.Emote, setFor(emote)?.OutroAudio));
-    }
-
-    private void On<T>(SubEvent<T> moment, Action<T> handle) => _audioIdCancels += moment.Subscribe(handle);
-
-    private void Intro(AudioIdSet? set)
+    private void OnHexPrimeIntro(PawnAudioDefinition def, HexAnimParams p)
     {
         ClearAllHexAndEmoteLoops();
-        Sound(set);
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.PrimeIntroAudio);
     }
 
-    private void Outro(Loop loop, AudioIdSet? set)
+    private void OnHexPrimeLoopStart(PawnAudioDefinition def, HexAnimParams p)
     {
-        Stop(loop);
-        Sound(set);
+        _primeLoopT = _primeLoopT.Consume();
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            _primeLoopT = SoundLoop(set.PrimeLoopAudio).Some();
     }
 
-    private void Hold(Loop loop, AudioIdSet? set)
+    private void OnHexPrimeLoopStop(HexAnimParams p) => _primeLoopT = _primeLoopT.Consume();
+
+    private void OnHexPrimeOutro(PawnAudioDefinition def, HexAnimParams p)
     {
-        Stop(loop);
-        if (Sound(set, AudioProtocol.Loop) is { } token)
-            _loops[loop] = token;
+        _primeLoopT = _primeLoopT.Consume();
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.PrimeOutroAudio);
     }
 
-    private void Stop(Loop loop)
+    private void OnHexMaintainIntro(PawnAudioDefinition def, HexAnimParams p)
     {
-        if (_loops.Remove(loop, out var token))
-            token.Cancel();
+        ClearAllHexAndEmoteLoops();
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.MaintainIntroAudio);
+    }
+
+    private void OnHexMaintainLoopStart(PawnAudioDefinition def, HexAnimParams p)
+    {
+        _maintainLoopT = _maintainLoopT.Consume();
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            _maintainLoopT = SoundLoop(set.MaintainLoopAudio).Some();
+    }
+
+    private void OnHexMaintainLoopStop(HexAnimParams p) => _maintainLoopT = _maintainLoopT.Consume();
+
+    private void OnHexMaintainOutroSound(PawnAudioDefinition def, HexAnimParams p)
+    {
+        _maintainLoopT = _maintainLoopT.Consume();
+        if (def.TryGetHexAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.MaintainOutroAudio);
+    }
+
+    private void OnEmoteIntroSound(PawnAudioDefinition def, EmoteAnimParams p)
+    {
+        ClearAllHexAndEmoteLoops();
+        if (def.TryGetEmoteAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.IntroAudio);
+    }
+
+    private void OnEmoteLoopStart(PawnAudioDefinition def, EmoteAnimParams p)
+    {
+        _emoteLoopT = _emoteLoopT.Consume();
+        if (def.TryGetEmoteAudio(p.Type, p.Index).HasValOut(out var set))
+            _emoteLoopT = SoundLoop(set.LoopAudio).Some();
+    }
+
+    private void OnEmoteLoopStop(EmoteAnimParams p) => _emoteLoopT = _emoteLoopT.Consume();
+
+    private void OnEmoteOutro(PawnAudioDefinition def, EmoteAnimParams p)
+    {
+        _emoteLoopT = _emoteLoopT.Consume();
+        if (def.TryGetEmoteAudio(p.Type, p.Index).HasValOut(out var set))
+            Sound(set.OutroAudio);
+    }
+
+    private void OnUniqueAnimEvent(PawnAudioDefinition def, UniqueAnimEvent e)
+    {
+        if (def.TryGetCustomEventAudio(e.Label).HasValOut(out var set))
+            Sound(set);
     }
 
     private void ClearAllHexAndEmoteLoops()
     {
-        Stop(Loop.Prime);
-        Stop(Loop.Maintain);
-        Stop(Loop.Emote);
+        _primeLoopT = _primeLoopT.Consume();
+        _maintainLoopT = _maintainLoopT.Consume();
+        _emoteLoopT = _emoteLoopT.Consume();
     }
 
-    private AudioToken? Sound(AudioIdSet? set, AudioProtocol protocol = AudioProtocol.Once) =>
-        set is { IsValid: true } clips
+    private void Sound(AudioIdSet set) => Play(set, AudioProtocol.Once);
+
+    private AudioToken SoundLoop(AudioIdSet set) => Play(set, AudioProtocol.Loop);
+
+    // An empty set plays nothing and holds the shared token that stands for no sound.
+    private AudioToken Play(AudioIdSet set, AudioProtocol protocol) =>
+        set.IsValid
             ? _audio.Do(
-                new AudioIdSetRequest(clips, 1, _audioMix.GetPawnChannel(_pawn), protocol, _anatomy.CenterOfMass.Some())
+                new AudioIdSetRequest(set, 1, _audioMix.GetPawnChannel(_pawn), protocol, _anatomy.CenterOfMass.Some())
             )
-            : null;
+            : AudioToken.Unused;
 }

@@ -231,7 +231,7 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
 
     private void PlayIdleSound(AudioClip clip)
     {
-        _idleAudioToken.Consume();
+        _idleAudioToken = _idleAudioToken.Consume();
         var channel = _audioMix.GetFxChannel(Chassis);
         _idleAudioToken = _audio
             .Do(new AudioClipRequest(clip, 1, channel, AudioProtocol.Loop, Chassis.Anatomy.CenterOfMass.Some()))
@@ -241,6 +241,6 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
     private void StopIdleSound()
     {
         _idleAudioLoading.Clear();
-        _idleAudioToken.Consume();
+        _idleAudioToken = _idleAudioToken.Consume();
     }
 }
