@@ -11,6 +11,15 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
     /// <summary>How many handlers both pipes hold: a fight that has been cleared away leaves none of its own.</summary>
     public int NodeCount => _hitPipe.NodeCount + _impulsePipe.NodeCount;
 
+    // Switches for following the pipes in a log while a fight is taken apart; off in play.
+    public bool ShowHitLog => false;
+
+    public bool ShowImpLog => false;
+
+    public bool ShowProcessLog => false;
+
+    public bool ShowApplyLog => false;
+
     /// <summary>Forgets every handler, those of the system listeners too.</summary>
     public void Reset()
     {
@@ -58,7 +67,14 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
                     receiverFilter,
                     [WritesOnly, .. additionalFilters]
                 ),
-                handle => apply((T)handle.Value, handle)
+                handle =>
+                {
+                    if (ShowApplyLog)
+                        LogNode("{0}::{1} START imp: {2}\n", nameof(RegisterApply), handle);
+                    apply((T)handle.Value, handle);
+                    if (ShowApplyLog)
+                        LogNode("{0}::{1} FINISHED imp: {2}\n", nameof(RegisterApply), handle);
+                }
             )
         );
 
@@ -77,7 +93,12 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
                 (int)priority,
                 label,
                 WithPawns(senderFilter, receiverFilter, additionalFilters),
-                handle => process((T)handle.Value, handle)
+                handle =>
+                {
+                    if (ShowProcessLog)
+                        LogNode("{0}::{1} PROCESS BEGIN imp: {2}\n", nameof(RegisterProcess), handle);
+                    return process((T)handle.Value, handle);
+                }
             )
         );
 
@@ -96,6 +117,12 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
                 WithPawns(senderFilter, receiverFilter, additionalFilters),
                 handle => process(handle.Value, handle)
             )
+        );
+
+    private static void LogNode(string pattern, string operation, IImpulsePipeHandle handle) =>
+        Log.Info(
+            string.Format(pattern, nameof(EncounterReraririSystem), operation, handle.Value)
+                + string.Format("context: {0}", handle.Context)
         );
 
     // The pawn checks come first: most nodes belong to some other pawn, and so are done with in one step.

@@ -19,6 +19,37 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
         IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle> node
     ) => _stops.Register(kind, node);
 
+    /// <summary>An apply node for every impulse that is a <typeparamref name="T"/>, writing ones only.</summary>
+    public CancelToken Register<T>(ImpulsePriority priority, string label, Action<T?, IImpulsePipeHandle> apply)
+        where T : class, IEncounterImpulse =>
+        RegisterNode(
+            typeof(T),
+            new ApplicatorPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
+                (int)priority,
+                label,
+                [new IgnoreReadonlyImpulseFilter()],
+                handle => apply(handle.Value as T, handle)
+            )
+        );
+
+    /// <summary>A process node for every impulse that is a <typeparamref name="T"/>.</summary>
+    public CancelToken Register<T>(
+        ImpulsePriority priority,
+        string label,
+        Func<T?, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : class, IEncounterImpulse
+    {
+        var node = new FuncPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
+            (int)priority,
+            label,
+            [],
+            handle => process(handle.Value as T, handle)
+        );
+        Log.Error(string.Format("node count: {0} subject: {1}", NodeCount, node));
+        return RegisterNode(typeof(T), node);
+    }
+
     public IEncounterImpulse Process(IEncounterImpulse initialValue, EncounterImpulseContext context)
     {
         // The run keeps the handlers it began with, whatever its handlers register or cancel.
