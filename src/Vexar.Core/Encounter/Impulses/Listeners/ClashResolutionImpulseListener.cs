@@ -11,24 +11,29 @@ public sealed class ClashResolutionImpulseListener : SystemListener
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
-    public override void SystemInit_SecondPass() =>
+    private bool _showEncounterMaths;
+
+    public override void SystemInit_SecondPass()
+    {
         Cancels += EncounterRerariri.RegisterProcess<IClashingImpulse>(
             ImpulsePriority.ApplyClash,
             NodeLabelBuilder.LabelFor(this, "resolves clash"),
             default,
             default,
-            Process
+            Process_IClashingImpulse
         );
+        Cancels += _config.Bind(Configs.ShowEncounterMaths, show => _showEncounterMaths = show, BindProtocol.CallNow);
+    }
 
-    private IEncounterImpulse Process(IClashingImpulse imp, IImpulsePipeHandle handle)
+    public IEncounterImpulse Process_IClashingImpulse(IClashingImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.ClashMode == ClashMode.Ignore)
             return imp;
 
         var multiplier = imp.Clash.GetClashedMultiplier();
+        var result = imp.ScalarMult(multiplier);
         if (
-            _config.Get(Configs.ShowEncounterMaths)
-            && imp.Clash is { Attack.Total: > 0 and var attack, Defense.Total: > 0 and var defense }
+            _showEncounterMaths && imp.Clash is { Attack.Total: > 0 and var attack, Defense.Total: > 0 and var defense }
         )
             _vexarNotifications.Do(
                 new VexarTextNotification(
@@ -37,6 +42,6 @@ public sealed class ClashResolutionImpulseListener : SystemListener
                     MathsLifeTime
                 )
             );
-        return imp.ScalarMult(multiplier);
+        return result;
     }
 }

@@ -12,25 +12,35 @@ public sealed class RollResolutionImpulseListener : SystemListener
             NodeLabelBuilder.LabelFor(this, "resolves roll"),
             default,
             default,
-            (imp, handle) => imp.GetRolled(ApplyLuck(_rolls.Roll0To1(), handle.Context))
+            Process_IRolledImpulse
         );
 
-    private float ApplyLuck(float roll, EncounterImpulseContext context)
+    public IEncounterImpulse Process_IRolledImpulse(IRolledImpulse imp, IImpulsePipeHandle handle)
     {
+        // Drawn for every rolled impulse, so that the dice run the same whatever the luck.
+        var roll = _rolls.Roll0To1();
+        var context = handle.Context;
         if (
-            !EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
-            || !sender.Stats.TryGetHex(context.Hex).HasValOut(out var hex)
-            || !sender.Stats.Get(CommonStat.Luck, out var luck)
+            EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
+            && context.Hex.HasVal
+            && sender.Stats.TryGetHex(context.Hex).HasValOut(out var hex)
+            && sender.Stats.Has(CommonStat.Luck)
         )
-            return roll;
+            roll = ApplyLuck(roll, sender, hex, handle);
+        return imp.GetRolled(roll);
+    }
 
-        var against =
-            EncounterWorld.Pawns.TryGet(context.Receiver, out var receiver)
+    public float ApplyLuck(float baseRoll, IPawnChassis senderPawn, IHex hex, IImpulsePipeHandle handle)
+    {
+        var attack = senderPawn.Stats.Get(CommonStat.Luck).Val.Total;
+        var defense =
+            EncounterWorld.Pawns.TryGet(handle.Context.Receiver, out var receiver)
             && receiver.Stats.Get(CommonStat.Luck, out var theirs)
                 ? theirs.Total
                 : hex.Difficulty;
 
-        // A power below one lifts the roll, so the lucky side goes second.
-        return MathF.Pow(roll, ImpulseMath.GetClashMulti(against, luck.Total));
+        // A power below one lifts the roll toward the top of the range, so the lucky side goes second: the other
+        // way round a lucky caster would roll lower damage.
+        return MathF.Pow(baseRoll, ImpulseMath.GetClashMulti(defense, attack));
     }
 }

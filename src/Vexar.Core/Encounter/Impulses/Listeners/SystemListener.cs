@@ -13,6 +13,13 @@ public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass,
 
     protected string ListenerName => GetType().Name;
 
+    // Switches for following a listener in the log, a roll's luck or a shot's path among them; off in play.
+    public virtual bool ShowLog => false;
+
+    public virtual bool DrawLog => false;
+
+    public virtual bool ShowLuckLog => false;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public abstract void SystemInit_SecondPass();

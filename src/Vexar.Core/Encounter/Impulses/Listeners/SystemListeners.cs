@@ -29,6 +29,7 @@ public sealed class SystemListeners : ISystemHasInit, ISystemHasInitSecondPass, 
         new ManaKabbalahSpiritListener(),
         new ManaKabbalahMoonListener(),
         new ManaKabbalahSunListener(),
+        new ManaDamnedListener(),
         new ManaGlassPickleListener(),
         new CharacterImpulseListener(),
     ];

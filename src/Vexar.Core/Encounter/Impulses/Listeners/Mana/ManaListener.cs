@@ -41,12 +41,12 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
             NodeLabelBuilder.LabelFor(this, process),
             default,
             default,
-            Process
+            Process_Hit
         );
 
     protected abstract void Empower(CrystalCast cast);
 
-    private EncounterHit Process(EncounterHit hit, IHitPipeHandle handle)
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
         if (
