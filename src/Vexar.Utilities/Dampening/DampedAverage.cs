@@ -3,47 +3,44 @@ namespace Vexar.Utilities;
 /// <summary>The mean of a window of samples.</summary>
 public abstract class DampedAverage<T> : IDamped<T>
 {
-    private readonly T[] _values;
-    private int _addIndex;
+    protected readonly T[] Values;
 
+    private int _addIndex;
+    private T _value = default!;
+    private T _sum = default!;
+
+    /// <summary>The mean of the samples given, which fill the window.</summary>
     protected DampedAverage(T[] initialValues)
     {
-        _values = [.. initialValues];
-        (Value, Sum) = Recalculate(_values);
+        Values = [.. initialValues];
+        Recalculate(ref _value, ref _sum);
     }
 
     protected DampedAverage(int dampenAmount, T initialValue)
-        : this([.. Enumerable.Repeat(initialValue, dampenAmount)]) { }
+    {
+        Values = new T[dampenAmount];
+        SetAll(initialValue);
+    }
 
-    public T Value { get; private set; }
+    public T Value => _value;
 
-    public T Sum { get; private set; }
+    public T Sum => _sum;
 
     public void SetAll(T value)
     {
-        Array.Fill(_values, value);
-        (Value, Sum) = Recalculate(_values);
+        Array.Fill(Values, value);
+        Recalculate(ref _value, ref _sum);
     }
 
     public void Add(T value)
     {
-        _values[_addIndex] = value;
-        _addIndex = (_addIndex + 1) % _values.Length;
-        (Value, Sum) = Recalculate(_values);
+        Values[_addIndex] = value;
+        _addIndex = (_addIndex + 1) % Values.Length;
+        Recalculate(ref _value, ref _sum);
     }
 
-    public T[] GetValues() => _values;
+    public T[] GetValues() => Values;
 
-    protected abstract Vector3 ToComponents(T value);
-
-    protected abstract T FromComponents(Vector3 components);
-
-    // Summed afresh every time, so that rounding errors cannot pile up.
-    private (T Mean, T Sum) Recalculate(T[] values)
-    {
-        var sum = Vector3.Zero;
-        foreach (var value in values)
-            sum += ToComponents(value);
-        return (FromComponents(sum / values.Length), FromComponents(sum));
-    }
+    /// <summary>Sums the whole window afresh, so that rounding errors cannot pile up, and takes the mean.</summary>
+    protected abstract void Recalculate(ref T value, ref T sum);
 }

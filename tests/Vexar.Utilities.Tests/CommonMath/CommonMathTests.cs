@@ -53,4 +53,39 @@ public sealed class CommonMathTests
             Assert.Equal(median.GetValues().Order().ElementAt(4), median.Value);
         }
     }
+
+    [Theory]
+    [InlineData(3, 9f)]
+    [InlineData(4, 7f)]
+    [InlineData(5, 5f)]
+    public void AMediansRankIsHalfItsWindowRoundedToEven(int window, float expected)
+    {
+        var median = new DampedMedianFloat(window, 0);
+        foreach (var sample in new float[] { 5, 9, 1, 7, 3 }.Take(window))
+            median.Add(sample);
+        Assert.Equal(expected, median.Value);
+    }
+
+    [Fact]
+    public void AMedianAfterSetAllStillOverwritesTheSlotItWasAt()
+    {
+        var median = new DampedMedianFloat(4, 0);
+        median.Add(5);
+        median.Add(3);
+        Assert.Equal(3, median.Value);
+        median.SetAll(1);
+        median.Add(8);
+        Assert.Equal([1, 1, 8, 1], median.GetValues());
+    }
+
+    [Fact]
+    public void AWholeNumberMeanRoundsHalvesToEven() =>
+        Assert.Equal((2, 2), (new DampedAverageInt([2, 3]).Value, new DampedAverageInt([1, 2]).Value));
+
+    [Fact]
+    public void AComponentMedianStartsAtItsInitialValue() =>
+        Assert.Equal(
+            (new Vector2(1, 2), new Coordinate(1, 2)),
+            (new DampedMedianVector2(3, new(1, 2)).Value, new DampedMedianCoordinate(3, new(1, 2)).Value)
+        );
 }
