@@ -9,22 +9,27 @@ public abstract class ColorLerper : Lerper<Color>
 
     public void SetToWhite() => Set(Color.White);
 
-    public void SetRgb(Color to) => Set(KeepAlpha(to));
+    public virtual void SetRgb(Color to) => Set(KeepAlpha(to));
 
-    public void SetRgb(Color to, ILerp? lerp, AnimProtocol p) => Set(KeepAlpha(to), lerp, p);
+    public virtual void SetRgb(Color to, ILerp? lerp) => Set(KeepAlpha(to), lerp);
 
-    public void SetRgb(Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) =>
+    public virtual void SetRgb(Color to, ILerp? lerp, AnimProtocol p) => Set(KeepAlpha(to), lerp, p);
+
+    public virtual void SetRgb(Color to, ILerp? lerp, Action? onFinished) => Set(KeepAlpha(to), lerp, onFinished);
+
+    public virtual void SetRgb(Color to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
         Set(KeepAlpha(to), lerp, onFinished, p);
 
-    public void SetRgb(Color from, Color to, ILerp? lerp, AnimProtocol p) => SetRgb(from, to, lerp, null, p);
+    public virtual void SetRgb(Color from, Color to, ILerp? lerp) => Set(KeepAlpha(from), KeepAlpha(to), lerp);
 
-    public void SetRgb(
-        Color from,
-        Color to,
-        ILerp? lerp,
-        Action? onFinished = null,
-        AnimProtocol p = AnimProtocol.Do
-    ) => Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished, p);
+    public virtual void SetRgb(Color from, Color to, ILerp? lerp, AnimProtocol p) =>
+        Set(KeepAlpha(from), KeepAlpha(to), lerp, p);
+
+    public virtual void SetRgb(Color from, Color to, ILerp? lerp, Action? onFinished) =>
+        Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished);
+
+    public virtual void SetRgb(Color from, Color to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+        Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished, p);
 
     private Color KeepAlpha(Color color) => color.WithAlpha(Value.A);
 }

@@ -3,9 +3,13 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a control value, such as an angle, and applies what it stands for, such as a rotation.</summary>
 public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehaviour, ICanLerp<TControl, TLerpValue>
 {
+    // Made on waking, and on first use by a caller that comes first.
     [field: NotCopied]
-    public LerpHandler<TControl, TLerpValue> Handler =>
-        field ??= new(Control, GetControlForValue, GetLerpedValue, RefreshForValue);
+    public LerpHandler<TControl, TLerpValue> Handler
+    {
+        get => field ??= new(Control, GetControlForValue, GetLerpedValue, RefreshForValue);
+        set;
+    }
 
     public abstract TControl Control { get; }
 
@@ -21,8 +25,15 @@ public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehavio
 
     public void Set(TControl to) => Handler.Set(to);
 
-    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
-        Handler.Set(from, to, lerp, p);
+    public void Set(TControl from, TControl to, ILerp? lerp) => Handler.Set(from, to, lerp);
+
+    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p) => Handler.Set(from, to, lerp, p);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = Handler;
+    }
 
     protected override void OnStep() => Handler.Tick(FrameTime.Delta);
 }

@@ -57,8 +57,13 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
     }
 
     /// <summary>Jumps to the target's live value, so that the next glide starts there.</summary>
+    [CallFromInspector]
     public void ForceApplyValue() => Handler.Set(Value);
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public override void Bake() => base.Bake();
+
+    [CallFromInspector]
     public void LogLerp() => Log.Info($"{GetType().Name}::LogLerp _handler: '{_handler?.ToString() ?? "null"}'");
 
     /// <summary>Runs once, before the first <c>Set</c>.</summary>

@@ -11,11 +11,16 @@ public sealed class RectTransformAnchorFloatLerper : FloatLerper
     internal Vector2 _oneMinAnchors;
     internal Vector2 _oneMaxAnchors;
 
-    public override float Value => LerpValue;
+    // The value as refreshed, which may lie outside 0..1 where the anchors do not.
+    [NotCopied]
+    private float _intermediaryValue;
+
+    public override float Value => _intermediaryValue;
 
     public override void RefreshForValue(float value)
     {
         _rect.AnchorMin = Vector2.Mix(_zeroMinAnchors, _oneMinAnchors, value);
         _rect.AnchorMax = Vector2.Mix(_zeroMaxAnchors, _oneMaxAnchors, value);
+        _intermediaryValue = value;
     }
 }

@@ -9,16 +9,22 @@ public sealed class RectTransformLocalPosAToBLerper : FloatLerper
     internal Vector4 _offsetA;
     internal Vector4 _offsetB;
 
-    public override float Value => LerpValue;
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
 
     public override void RefreshForValue(float value)
     {
+        _value = value;
         var corners = Vector4.Lerp(_offsetA, _offsetB, Maths.Clamp01(value));
         _target.SetOffsets(corners.Xy(), corners.Zw());
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToA() => Capture(ref _offsetA, nameof(SetCurrentPosToA));
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToB() => Capture(ref _offsetB, nameof(SetCurrentPosToB));
 
     private void Capture(ref Vector4 corners, string operation)

@@ -9,10 +9,14 @@ public sealed class RectTransformRectAToBLerper : FloatLerper
     internal UiTransform _refA = null!;
     internal UiTransform _refB = null!;
 
-    public override float Value => LerpValue;
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
 
     public override void RefreshForValue(float value)
     {
+        _value = value;
         _target.SizeDelta = Vector2.Mix(_refA.SizeDelta, _refB.SizeDelta, value);
         _target.Position = Vector3.Mix(_refA.Position, _refB.Position, value);
     }

@@ -6,11 +6,15 @@ public sealed class RectWidthLerper : FloatLerper
     [BakeLocal]
     internal UiTransform _target = null!;
 
-    public override float Value => _target.Size.X * AnchorAdjustment.X;
+    public override float Value => _target.Size.X * GetXFromAnchorAdjustment();
 
     public override void RefreshForValue(float value) =>
-        _target.SizeDelta = new Vector2(value, _target.Size.Y) * AnchorAdjustment;
+        _target.SizeDelta = new(GetXToAnchorAdjustment() * value, _target.Size.Y * GetYAnchorAdjustment());
 
     // For each axis: 1 when it is pinned, 0 when it is stretched over the parent.
-    private Vector2 AnchorAdjustment => Vector2.One - (_target.AnchorMax - _target.AnchorMin);
+    public float GetXFromAnchorAdjustment() => 1 - (_target.AnchorMax.X - _target.AnchorMin.X);
+
+    public float GetXToAnchorAdjustment() => 1 - (_target.AnchorMax.X - _target.AnchorMin.X);
+
+    public float GetYAnchorAdjustment() => 1 - (_target.AnchorMax.Y - _target.AnchorMin.Y);
 }
