@@ -21,12 +21,13 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
         var (width, height) = (_maxWidth * value.X, _maxHeight * value.Y);
         if (_widthMode == LayoutLerperMode.Scale)
             _t.LocalScale = _t.LocalScale with { X = width };
-        else
+        else if (IsKnown(_widthMode, nameof(RefreshForValue)))
             _target.SetWidth(_widthMode, width);
 
+        // A bad width mode still lets the height through.
         if (_heightMode == LayoutLerperMode.Scale)
             _t.LocalScale = _t.LocalScale with { Y = height };
-        else
+        else if (IsKnown(_heightMode, nameof(RefreshForValue)))
             _target.SetHeight(_heightMode, height);
     }
 
@@ -39,10 +40,25 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
         (_maxWidth, _maxHeight) = (size.X, size.Y);
     }
 
-    private Vector3 GetLayoutSize() =>
-        new(
-            _widthMode == LayoutLerperMode.Scale ? _t.LocalScale.X : _target.GetWidth(_widthMode),
-            _heightMode == LayoutLerperMode.Scale ? _t.LocalScale.Y : _target.GetHeight(_heightMode),
-            1
-        );
+    private Vector3 GetLayoutSize()
+    {
+        var size = Vector3.One;
+        if (_widthMode == LayoutLerperMode.Scale)
+            size.X = _t.LocalScale.X;
+        else if (IsKnown(_widthMode, nameof(GetLayoutSize)))
+            size.X = _target.GetWidth(_widthMode);
+        if (_heightMode == LayoutLerperMode.Scale)
+            size.Y = _t.LocalScale.Y;
+        else if (IsKnown(_heightMode, nameof(GetLayoutSize)))
+            size.Y = _target.GetHeight(_heightMode);
+        return size;
+    }
+
+    private bool IsKnown(LayoutLerperMode mode, string operation)
+    {
+        if (Enum.IsDefined(mode))
+            return true;
+        Log.Error($"{GetType().Name}::{operation} could not handle {nameof(LayoutLerperMode)} '{mode}'");
+        return false;
+    }
 }
