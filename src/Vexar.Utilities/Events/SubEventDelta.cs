@@ -13,7 +13,7 @@ public sealed class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
         InvokePayload?.Invoke(new ValChange<T>(oldValue, initialNewValue, finalNewValue));
 
     public CancelToken Subscribe(Action<T> reducedCall) =>
-        base.Subscribe((ValChange<T> change) => reducedCall(change.New));
+        base.Subscribe<ValChange<T>>(change => reducedCall(change.New));
 
     public CancelToken Subscribe(T match, Action<ValChange<T>> call) => base.Subscribe(EndsAt(match), call);
 
@@ -36,7 +36,7 @@ public sealed class SubEventDelta<TValue, TContext>
         InvokePayload?.Invoke(new(oldVal, initialNewValue, finalNewValue, context));
 
     public CancelToken Subscribe(Action<TValue, TContext> reducedCall) =>
-        base.Subscribe((ValChange<TValue, TContext> change) => reducedCall(change.New, change.Context));
+        base.Subscribe<ValChange<TValue, TContext>>(change => reducedCall(change.New, change.Context));
 
     public CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call) =>
         base.Subscribe(EndsAt(match), call);

@@ -54,7 +54,9 @@ public sealed class PushChannelTests : WebTest
 
         Assert.Equal(["a", "b"], heard.Select(e => e.Text));
         Assert.NotEqual(heard[0].Frame, heard[1].Frame);
-        Assert.Equal(3, Host.Errors.Count);
+        // The mail that does not read is told twice: what failed in it, then that no record came of it.
+        Assert.Equal(4, Host.Errors.Count);
+        Assert.Contains(Host.Errors, line => line.Message.Contains("::HandleMessage failed to parse message data: \""));
     }
 
     [Fact]

@@ -243,6 +243,39 @@ public sealed class ReraririTests
         );
     }
 
+    [Fact]
+    public void A_handler_asks_its_kind_then_the_callers_filters_then_its_pawn()
+    {
+        var hero = ((IPawnChassis)_hero).Some();
+        var impulseAsked = new AskedFilter<IEncounterImpulse, EncounterImpulseContext>(_heard, "impulse");
+        var hitAsked = new AskedFilter<EncounterHit, EncounterHitContext>(_heard, "hit");
+        _rerariri.RegisterApply<HealImpulse>(ImpulsePriority.FinalUse, "", default, hero, (_, _) => { }, impulseAsked);
+        _rerariri.RegisterProcess<DamageImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            hero,
+            hero,
+            (damage, _) => damage,
+            impulseAsked
+        );
+        _rerariri.RegisterHitProcess(ImpulsePriority.FinalUse, "", default, hero, (hit, _) => hit, hitAsked);
+
+        // The imp is hit, so the pawn checks fail: the caller's filters were asked first all the same, and only for
+        // the kind each handler takes.
+        _rerariri.Do(AtImp, Damage);
+
+        Assert.Equal(["hit", "impulse"], _heard);
+    }
+
+    private sealed class AskedFilter<TValue, TContext>(List<string> heard, string word) : IPipeFilter<TValue, TContext>
+    {
+        public bool DoesPass(IPipeHandle<TValue, TContext> handle)
+        {
+            heard.Add(word);
+            return true;
+        }
+    }
+
     [Theory]
     [InlineData("type: 'is_receiver_and_sender_team_relative_prereq'", false)]
     [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', target_relative: 'Inverse'", true)]

@@ -62,11 +62,7 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
             new ApplicatorPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
                 (int)priority,
                 label,
-                WithPawns<IEncounterImpulse, EncounterImpulseContext>(
-                    senderFilter,
-                    receiverFilter,
-                    [WritesOnly, .. additionalFilters]
-                ),
+                WithPawns(senderFilter, receiverFilter, [KindOf<T>(), WritesOnly, .. additionalFilters]),
                 handle =>
                 {
                     if (ShowApplyLog)
@@ -92,7 +88,7 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
             new FuncPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
                 (int)priority,
                 label,
-                WithPawns(senderFilter, receiverFilter, additionalFilters),
+                WithPawns(senderFilter, receiverFilter, [KindOf<T>(), .. additionalFilters]),
                 handle =>
                 {
                     if (ShowProcessLog)
@@ -125,7 +121,10 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
                 + string.Format("context: {0}", handle.Context)
         );
 
-    // The pawn checks come first: most nodes belong to some other pawn, and so are done with in one step.
+    private static IsTypePipeFilter<T, IEncounterImpulse, EncounterImpulseContext> KindOf<T>()
+        where T : IEncounterImpulse => new();
+
+    // The pawn checks close the list, after the kind and the caller's own filters.
     private static IPipeFilter<TValue, TContext>[] WithPawns<TValue, TContext>(
         Option<IPawnChassis> sender,
         Option<IPawnChassis> receiver,
@@ -137,6 +136,6 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
             pawnFilters.Add(new IsExpectedSenderFilter(sender.Val.GetRef()));
         if (receiver.HasVal)
             pawnFilters.Add(new IsExpectedReceiverFilter(receiver.Val.GetRef()));
-        return [.. pawnFilters.Cast<IPipeFilter<TValue, TContext>>(), .. filters];
+        return [.. filters, .. pawnFilters.Cast<IPipeFilter<TValue, TContext>>()];
     }
 }

@@ -27,7 +27,10 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
             new ApplicatorPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
                 (int)priority,
                 label,
-                [new IgnoreReadonlyImpulseFilter()],
+                [
+                    new IsTypePipeFilter<T, IEncounterImpulse, EncounterImpulseContext>(),
+                    new IgnoreReadonlyImpulseFilter(),
+                ],
                 handle => apply(handle.Value as T, handle)
             )
         );
@@ -43,7 +46,7 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
         var node = new FuncPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
             (int)priority,
             label,
-            [],
+            [new IsTypePipeFilter<T, IEncounterImpulse, EncounterImpulseContext>()],
             handle => process(handle.Value as T, handle)
         );
         Log.Error(string.Format("node count: {0} subject: {1}", NodeCount, node));

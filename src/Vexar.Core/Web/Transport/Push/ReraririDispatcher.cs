@@ -11,30 +11,46 @@ internal sealed class ReraririDispatcher
     private const string Reader = $"{Owner}::{nameof(HandleMessage)}";
 
     private readonly Dictionary<ReraririEventType, IEventTypeSubscription> _subsByEnum = [];
+    private readonly Dictionary<Type, IEventTypeSubscription> _subsByType = [];
     private readonly JsonSerializer _streamed = JsonSerializer.Create(JsonDialect.Streamed);
 
     private interface IEventTypeSubscription
     {
-        void Raise(SseItem<string> message);
+        ReraririEventType Type { get; }
+
+        SubEvent<IReraririEvent> Payload { get; }
+
+        /// <summary>Reads the whole message again as the envelope of this kind's record.</summary>
+        Option<IReraririEvent> TryParse(SseItem<string> message);
 
         /// <summary>Reads the payload where the reader stands, to be raised once the whole message has been read.</summary>
         IReraririEvent ReadPayload(JsonReader reader, JsonSerializer serializer);
-
-        void Raise(IReraririEvent payload);
     }
 
     public CancelToken Register<T>(Action<T> onEvent)
         where T : IReraririEvent
     {
-        if (typeof(T).GetCustomAttribute<HasReraririEventTypeAttribute>() is not { Type: var type })
+        if (!_subsByType.TryGetValue(typeof(T), out var sub))
         {
-            Log.Error($"{Owner}::Register<{typeof(T).Name}> typeAttr is missing, skipping");
-            return CancelToken.Empty;
+            if (typeof(T).GetCustomAttribute<HasReraririEventTypeAttribute>() is not { Type: var type })
+            {
+                Log.Error($"{Owner}::Register<{typeof(T).Name}> typeAttr is missing, skipping");
+                return CancelToken.Empty;
+            }
+            sub = Reg<T>(type);
         }
 
-        if (!_subsByEnum.TryGetValue(type, out var sub))
-            _subsByEnum[type] = sub = new EventTypeSubscription<T>();
-        return ((EventTypeSubscription<T>)sub).Payload.Subscribe(onEvent);
+        // Each kind's payload event carries only the records read for that kind, so the cast always holds.
+        return sub.Payload.Subscribe<T>(onEvent);
+    }
+
+    private EventTypeSubscription<T> Reg<T>(ReraririEventType type)
+        where T : IReraririEvent
+    {
+        var sub = new EventTypeSubscription<T>(type, ParseMessage<T>);
+        _subsByEnum[type] = sub;
+        _subsByType[typeof(T)] = sub;
+        return sub;
     }
 
     public void HandleMessage(SseItem<string> message)
@@ -43,18 +59,24 @@ internal sealed class ReraririDispatcher
         // or does not read, is read again as below, which logs what is wrong with it in the same words as always.
         if (TryReadOnce(message.Data, out var read))
         {
-            read.Sub.Raise(read.Payload);
+            read.Sub.Payload.Invoke(read.Payload);
             return;
         }
 
         if (message.TryReadData<VexarApiReraririEventEnvelope>(Reader).IsNoneOut(out var envelope))
             return;
 
-        if (_subsByEnum.TryGetValue(envelope.Type, out var sub))
-            sub.Raise(message);
-        else
+        if (!_subsByEnum.TryGetValue(envelope.Type, out var sub))
             Log.Error($"{Reader} _subsByEnum does not have Type: {envelope.Type}");
+        else if (sub.TryParse(message).HasValOut(out var payload))
+            sub.Payload.Invoke(payload);
+        else
+            Log.Error($"{Reader} failed to parse message data: \"{Secrets.MaskJson(message.Data)}\"");
     }
+
+    private static Option<T> ParseMessage<T>(SseItem<string> message)
+        where T : IReraririEvent =>
+        message.TryReadData<VexarApiReraririEventEnvelope<T>>(Reader).IfValElseNone(envelope => envelope.Payload);
 
     // The envelope as the server writes it: its metadata and its data, in either order, and in the data the kind of
     // the event before its payload. Anything else, a kind that nobody registered for included, is left to the reading
@@ -130,22 +152,21 @@ internal sealed class ReraririDispatcher
         return hasPayload && reader.TokenType == JsonToken.EndObject;
     }
 
-    private sealed class EventTypeSubscription<T> : IEventTypeSubscription
+    private sealed class EventTypeSubscription<T>(ReraririEventType type, Func<SseItem<string>, Option<T>> parse)
+        : IEventTypeSubscription
         where T : IReraririEvent
     {
-        public SubEvent<T> Payload { get; } = new();
+        public ReraririEventType Type { get; } = type;
 
-        public void Raise(SseItem<string> message)
-        {
-            var reader = $"{Reader} failed to parse message data:";
-            if (message.TryReadData<VexarApiReraririEventEnvelope<T>>(reader).HasValOut(out var envelope))
-                Payload.Invoke(envelope.Payload);
-        }
+        public Func<SseItem<string>, Option<T>> Parse { get; } = parse;
+
+        public SubEvent<IReraririEvent> Payload { get; } = new();
+
+        public Option<IReraririEvent> TryParse(SseItem<string> message) =>
+            Parse(message).HasValOut(out var payload) ? new(payload) : default;
 
         public IReraririEvent ReadPayload(JsonReader reader, JsonSerializer serializer) =>
             serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The payload is empty.");
-
-        public void Raise(IReraririEvent payload) => Payload.Invoke((T)payload);
     }
 
     /// <summary>Lends the reader its buffer, which it would otherwise make for every message.</summary>
