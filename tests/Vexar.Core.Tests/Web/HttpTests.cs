@@ -29,8 +29,8 @@ public sealed class HttpTests : WebTest
         Assert.Single(Host.Errors);
     }
 
-    // A refusal in the server's own words is what the player is told, and the log keeps it to one line of information;
-    // a refusal without words, or a fault of the server's, stays an error.
+    // Every failure is logged as an exception before the caller hears of it, a refusal in the server's own words too;
+    // only that refusal is told apart, as the words the player is shown.
     [Theory]
     [InlineData(409, """{"errorType":1,"messages":[{"field":"email","message":"That address is taken."}]}""", true)]
     [InlineData(
@@ -40,24 +40,19 @@ public sealed class HttpTests : WebTest
     )]
     [InlineData(404, """{"errorType":1,"messages":[]}""", false)]
     [InlineData(500, """{"errorType":1,"messages":[{"message":"It broke."}]}""", false)]
-    public void A_refusal_with_words_is_one_line_of_information(int status, string body, bool refusal)
+    public void Every_failure_is_logged_as_an_exception_and_a_refusal_is_told_apart(
+        int status,
+        string body,
+        bool refusal
+    )
     {
         Server.On("thing", body, status);
 
         var failure = Assert.IsType<VexarHttpException>(Get());
 
-        Assert.Equal(refusal ? 0 : 1, Host.Errors.Count);
-        var lines = Host
-            .Logged.Where(entry => entry is { Severity: LogSeverity.Info } && entry.Message.Contains("refused"))
-            .Select(entry => entry.ToString())
-            .ToArray();
-        Assert.Equal(refusal ? 1 : 0, lines.Length);
-        if (!refusal)
-            return;
-        var line = lines[0];
-        Assert.DoesNotContain('\n', line);
-        Assert.Contains($"GET /thing ({status}): ", line);
-        Assert.Contains(failure.ErrorO.Val.Messages![0].Message!, line);
+        Assert.True(Http.VexarApiHandler is ResponseHandlerBase { LogFailuresAsExceptions: true });
+        Assert.Same(failure, Assert.Single(Host.Errors).Exception);
+        Assert.Equal(refusal, ResponseHandlerBase.IsRefusal(failure));
     }
 
     [Theory]
@@ -196,6 +191,36 @@ public sealed class HttpTests : WebTest
         Assert.Equal("http://localhost:3000/all?a=1&b=2", $"{directory.VexarContent.GetUri("all", "a=1", "b=2")}");
         Assert.Equal(Thing, new VexarServerUriFactory(Connection, () => "no address").GetUri("thing", "a=1"));
         Assert.Single(Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("\"slow\"", "\"slow\"")]
+    [InlineData("", "")]
+    public void The_minimal_service_reads_a_streamed_body_whole_and_hands_on_an_empty_one(string body, string expected)
+    {
+        var http = new MinimalHttpService(Connection, Resolve.Find<IUriDirectory>()!);
+        var bytes = Encoding.UTF8.GetBytes(body);
+        Server.On(
+            "thing",
+            async context =>
+            {
+                context.Response.ContentLength = bytes.Length;
+                await context.Response.Body.WriteAsync(bytes.AsMemory(..(bytes.Length / 2)));
+                await context.Response.Body.FlushAsync();
+                await Task.Delay(50);
+                await context.Response.Body.WriteAsync(bytes.AsMemory((bytes.Length / 2)..));
+            }
+        );
+        var answers = new List<Option<string>>();
+
+        http.Send(HttpMethod.Get, Thing, (_, _, text, _) => answers.Add(text), FailableRequest.Dummy);
+        Eventually(() => answers.Count > 0);
+
+        Assert.Equal(expected, Assert.Single(answers).Val);
+        var lines = Host.Logged.Select(entry => entry.Message).Where(line => line.StartsWith(nameof(MinimalHttpService)));
+        Assert.Contains("MinimalHttpService::OnDownloadStarted Download Started", lines);
+        Assert.Contains("MinimalHttpService::OnDownloadStarted Download finished!", lines);
+        Assert.DoesNotContain(lines, line => line.Contains("RESPONSE"));
     }
 
     private object? Get() => Ask<string>(request => Http.Send(HttpMethod.Get, Thing, request));

@@ -56,12 +56,8 @@ public sealed class LoginTests : WebTest
         Assert.Equal("proof", JObject.Parse(Server.Calls.Single().Body)["identity_token"]);
         Assert.Equal((401, "user_id\nunknown\n"), (failure.StatusCodeO.Val, failure.Message));
         Assert.Equal(VexarApiErrorType.InvalidGoogleId, failure.ErrorO.Val.ErrorType);
-        // The player is told; the log keeps it as information, not as a fault.
-        Assert.Empty(Host.Errors);
-        Assert.Contains(
-            Host.Logged,
-            entry => entry.Message.StartsWith("The server refused POST", StringComparison.Ordinal)
-        );
+        // The player is told, and the log has it as an exception, as it has every failure.
+        Assert.Same(failure, Assert.Single(Host.Errors).Exception);
     }
 
     // A saved login that fails for want of a server keeps quiet no longer: only the server's own refusal goes unsaid.

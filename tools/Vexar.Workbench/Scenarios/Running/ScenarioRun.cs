@@ -223,7 +223,7 @@ public sealed class ScenarioRun : IDisposable
     public void ExpectError(params string[] anyOf) => _expectedErrors.Add((anyOf, false));
 
     /// <summary>
-    /// Announces one refusal of the server's, logged as a line of information, whose words contain this text or one of
+    /// Announces one refusal of the server's, whose words contain this text or one of
     /// these texts. The scenario fails if it never comes, and a refusal that nothing announced fails it as an
     /// unexpected error would.
     /// </summary>
@@ -242,7 +242,7 @@ public sealed class ScenarioRun : IDisposable
         return spell;
     }
 
-    /// <summary>As <see cref="ExpectErrorsWhile"/>, for the server's refusals, which are logged as information.</summary>
+    /// <summary>As <see cref="ExpectErrorsWhile"/>, for the server's refusals, told apart from the faults.</summary>
     public ErrorSpell ExpectRefusalsWhile(string text, Func<LogEntry, bool>? meant = null)
     {
         var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended)) { Meant = meant, IsRefusal = true };
@@ -277,13 +277,12 @@ public sealed class ScenarioRun : IDisposable
             Trace(line);
         if (lines.Where(IsStackFrame).ToArray() is [_, ..] frames)
             Measure(string.Join("\n", frames));
-        if (entry.Severity == LogSeverity.Error || IsRefusal(entry))
+        if (entry.Severity == LogSeverity.Error)
             _unjudgedErrors.Enqueue(entry);
     }
 
     private static bool IsRefusal(LogEntry entry) =>
-        entry.Severity == LogSeverity.Info
-        && entry.Message.StartsWith(ResponseHandlerBase.RefusedPrefix, StringComparison.Ordinal);
+        entry.Exception is { } failure && ResponseHandlerBase.IsRefusal(failure);
 
     private static bool IsStackFrame(string line) =>
         line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);
@@ -325,7 +324,7 @@ public sealed class ErrorSpell(string text, Action<ErrorSpell> end) : IDisposabl
     /// <summary>Whether an error with the text comes for the reason expected; none takes every one.</summary>
     public Func<LogEntry, bool>? Meant { get; init; }
 
-    /// <summary>Whether the spell takes the server's refusals, which are information, rather than errors.</summary>
+    /// <summary>Whether the spell takes the server's refusals, rather than the faults.</summary>
     public bool IsRefusal { get; init; }
 
     /// <summary>How many errors came during the spell.</summary>

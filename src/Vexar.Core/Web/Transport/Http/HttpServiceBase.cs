@@ -123,7 +123,9 @@ public abstract class HttpServiceBase : IHttp
         var quiet = _quietDepth > 0;
         OutsideWork.Run(async () =>
         {
-            var (responseO, textO) = await Exchange(request, token, quiet);
+            var (responseO, textO, answered) = await Exchange(request, callback, token, quiet);
+            if (answered)
+                return;
             void Deliver()
             {
                 if (LogResponse)
@@ -137,8 +139,20 @@ public abstract class HttpServiceBase : IHttp
         });
     }
 
-    private async Task<(Option<HttpResponseMessage>, Option<string>)> Exchange(
+    /// <summary>
+    /// Takes over the answer of a reply whose body has begun to arrive, and answers the caller itself once it has
+    /// read it. By default the service reads the body and answers through its log of replies.
+    /// </summary>
+    private protected virtual Task<bool> AnswerFromStream(
         HttpRequestMessage request,
+        HttpResponseMessage response,
+        OnResponseDownloadCompleted callback,
+        CancellationToken cancellation
+    ) => Task.FromResult(false);
+
+    private async Task<(Option<HttpResponseMessage>, Option<string>, bool Answered)> Exchange(
+        HttpRequestMessage request,
+        OnResponseDownloadCompleted callback,
         HttpSendToken? token,
         bool quiet
     )
@@ -148,8 +162,10 @@ public abstract class HttpServiceBase : IHttp
         {
             // The status of a disposed response can still be read, and the handlers need no more.
             using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
+            if (await AnswerFromStream(request, response, callback, timeout.Token))
+                return (default, default, true);
             var text = await ParseStrFromBuffer(response.Content, token, timeout.Token);
-            return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)));
+            return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)), false);
         }
         catch (Exception e)
         {
@@ -160,7 +176,7 @@ public abstract class HttpServiceBase : IHttp
                 Log.Info(line);
             else
                 Log.Warning(line);
-            return default;
+            return (default, default, false);
         }
     }
 

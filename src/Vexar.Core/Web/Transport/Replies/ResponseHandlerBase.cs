@@ -72,7 +72,7 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
 
     protected static bool IsError(HttpResponseMessage response) => HttpStatus.IsError((int)response.StatusCode);
 
-    private static VexarException? Logged(VexarException? failure)
+    private VexarException? Logged(VexarException? failure)
     {
         if (failure is not null)
             LogFailure(failure);
@@ -88,25 +88,21 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
             ? Logged(ReadError(request, responseO.Val, bodyO.Val))
             : null;
 
+    /// <summary>Whether every failure that the handler makes is written to the log as an exception before it is delivered.</summary>
+    public bool LogFailuresAsExceptions => true;
+
     /// <summary>
-    /// A reply of 4xx with the server's own words is the server saying no to what was asked, such as a taken name or
-    /// a wrong password, and the player hears of it: one line of information. Anything else is a fault.
+    /// Whether a failure is the server saying no to what was asked, in its own words, such as a taken name or a
+    /// wrong password: a reply of 4xx whose error has words for the player.
     /// </summary>
-    private static void LogFailure(Exception failure)
+    public static bool IsRefusal(Exception failure) =>
+        failure is VexarHttpException { StatusCodeO.HasVal: true, ErrorO.HasVal: true } refused
+        && refused.StatusCodeO.Val is >= 400 and < 500
+        && refused.ErrorO.Val.GetPlayerMessage().Trim().Length > 0;
+
+    private void LogFailure(Exception failure)
     {
-        if (
-            failure is VexarHttpException { StatusCodeO.HasVal: true, ErrorO.HasVal: true } refused
-            && refused.StatusCodeO.Val is >= 400 and < 500
-            && refused.ErrorO.Val.GetPlayerMessage().ReplaceLineEndings(" ") is { Length: > 0 } words
-        )
-            Log.Info(
-                $"{RefusedPrefix} {refused.HttpRequest.Method} {refused.HttpRequest.RequestUri?.AbsolutePath} ({refused.StatusCodeO.Val}): {words}",
-                refused
-            );
-        else
+        if (LogFailuresAsExceptions)
             Log.Exception(failure);
     }
-
-    /// <summary>How the line of a refusal begins.</summary>
-    public const string RefusedPrefix = "The server refused";
 }
