@@ -217,7 +217,9 @@ public sealed class HttpTests : WebTest
         Eventually(() => answers.Count > 0);
 
         Assert.Equal(expected, Assert.Single(answers).Val);
-        var lines = Host.Logged.Select(entry => entry.Message).Where(line => line.StartsWith(nameof(MinimalHttpService)));
+        var lines = Host
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.StartsWith(nameof(MinimalHttpService)));
         Assert.Contains("MinimalHttpService::OnDownloadStarted Download Started", lines);
         Assert.Contains("MinimalHttpService::OnDownloadStarted Download finished!", lines);
         Assert.DoesNotContain(lines, line => line.Contains("RESPONSE"));

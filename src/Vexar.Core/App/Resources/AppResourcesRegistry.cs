@@ -7,27 +7,27 @@ public sealed class AppResourcesRegistry
 
     public AppDataRepo RawDataRepo { get; set; } = new();
 
-    [AutoInstallModule(ViewFolder)]
+    [AutoInstallModule("Resources", ViewFolder)]
     public AppViewRepo RawViewRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Widget)]
+    [AutoInstallModule("Resources", Folders.Widget)]
     public AppWidgetRepo RawWidgetRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Material)]
+    [AutoInstallModule("Resources", Folders.Material)]
     public AppMaterialRepo RawMaterialRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Material)]
+    [AutoInstallModule("Resources", Folders.Material)]
     public AppPaletteRepo RawPaletteRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.SoundsSfx)]
+    [AutoInstallModule("Resources_Add", Folders.SoundsSfx)]
     public AppAudioRepo RawAudioRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Sprite)]
+    [AutoInstallModule("Resources_Add", Folders.Sprite)]
     public AppSpriteRepo RawSpriteRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Texture)]
+    [AutoInstallModule("Resources_Add", Folders.Texture)]
     public AppTextureRepo RawTexturesRepo { get; set; } = new();
 
-    [AutoInstallModule(Folders.Prefab)]
+    [AutoInstallModule("Resources_Add", Folders.Prefab)]
     public AppPrefabRepo RawPrefabRepo { get; set; } = new();
 }

@@ -9,9 +9,18 @@ public sealed class AutoInstall(string? folderOverride = null) : Attribute
 
 /// <summary>The group in this property has its <see cref="AutoInstall"/> resources in one folder.</summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class AutoInstallModule(string targetFolders) : Attribute
+public sealed class AutoInstallModule : Attribute
 {
-    public string TargetFolders => targetFolders;
+    public AutoInstallModule() { }
+
+    public AutoInstallModule(string resourcesFolder, string targetFolders) =>
+        (ResourcesFolder, TargetFolders) = (resourcesFolder, targetFolders);
+
+    /// <summary>Where the group's resources were kept once; it is carried with the mark, and nothing reads it.</summary>
+    public string? ResourcesFolder { get; }
+
+    /// <summary>The folder under which the group's own marked properties are loaded.</summary>
+    public string? TargetFolders { get; }
 }
 
 /// <summary>The resource is whatever a manifest lists under its property's name.</summary>

@@ -39,6 +39,21 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
+    {
+        var manifest = new CommonManifest();
+        manifest.PrefabManifest.Entries[nameof(IAppPrefabRepo.DefaultHitFxi)] = new ComponentReference<Spark>("");
+
+        Install(manifest);
+
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`1", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`1", error);
+        Assert.False(((IAppPrefabRepo)_registry.RawPrefabRepo).DefaultHitFxi.HasVal);
+    }
+
+    [Fact]
     public void ManifestsFindTheirAssetsByNameAndBuildCompositeRecords()
     {
         AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon");

@@ -5,8 +5,8 @@ namespace Vexar.Core.App;
 /// <summary>Matches a manifest's entries to a group's properties by name. A subclass does the loading.</summary>
 public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 {
-    public int FinishedInstalls { get; private set; }
-    public int TotalInstalls { get; private set; }
+    public int FinishedInstalls { get; protected set; }
+    public int TotalInstalls { get; protected set; }
     public SubEvent OnInstallStarted { get; } = new();
     public SubEvent OnInstallFinished { get; } = new();
 
@@ -50,7 +50,7 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         }
     }
 
-    public async Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
+    public virtual async Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
     {
         var resource = TryGetAppResource(val, property.Name) is { } load ? await load : null;
         if (property.PropertyType.IsInstanceOfType(resource))

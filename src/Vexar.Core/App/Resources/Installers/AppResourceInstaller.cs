@@ -1,21 +1,60 @@
 namespace Vexar.Core.App;
 
+/// <summary>Loads one reference into a resource value, and hands the value on or gives it back.</summary>
+public interface IAppResourceInstaller<TObject, TEngineAssetRef, TAppResource>
+{
+    Task Install(TEngineAssetRef reference, Action<TAppResource> handleInstall, string debugLabel);
+
+    Task<TAppResource> GetAppResource(TEngineAssetRef reference, string debugLabel);
+}
+
+/// <summary>The same for a list of references, which gives one value for all of them.</summary>
+public interface IAppResourceArrayInstaller<TObject, TEngineAssetRef, TAppResourceArray>
+{
+    Task Install(TEngineAssetRef[] references, Action<TAppResourceArray> handleInstall, string debugLabel);
+
+    Task<TAppResourceArray> GetAppResource(TEngineAssetRef[] references, string debugLabel);
+}
+
+/// <summary>Loads one template reference as the component of its root.</summary>
+public interface IAppMonoInstaller<TMono, TEngineAssetRef>
+    : IAppResourceInstaller<TMono, TEngineAssetRef, AppMono<TMono>>
+    where TMono : Component;
+
+/// <summary>Loads a list of template references as the components of their roots.</summary>
+public interface IAppMonoArrayInstaller<TMono, TEngineAssetRef>
+    : IAppResourceArrayInstaller<TMono, TEngineAssetRef, AppMonoArray<TMono>>
+    where TMono : Component;
+
 /// <summary>
 /// Installs references to a <typeparamref name="TAsset"/> as resources that hold a <typeparamref name="T"/>. One that is
 /// empty or fails to load gives the empty resource, or is left out of its list.
 /// </summary>
-public abstract class AppResourceInstaller<TAsset, T> : AbstractAppResourceInstaller
+public abstract class AppResourceInstaller<TAsset, T, TResource>
+    : AbstractAppResourceInstaller,
+        IAppResourceInstaller<T, AssetReference<TAsset>, TResource>
     where TAsset : EngineObject
     where T : EngineObject
 {
-    protected abstract object Empty { get; }
+    protected abstract TResource Empty { get; }
 
     public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
-        val is AssetReference<TAsset> reference ? GetAppResource(reference, debugLabel) : null;
+        val is AssetReference<TAsset> reference ? Boxed(GetAppResource(reference, debugLabel)) : null;
 
-    protected abstract object Wrap(AssetId<T> id, T val);
+    public virtual async Task Install(
+        AssetReference<TAsset> reference,
+        Action<TResource> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(reference, debugLabel));
+
+    public async Task<TResource> GetAppResource(AssetReference<TAsset> reference, string debugLabel) =>
+        await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
+
+    protected abstract TResource Wrap(AssetId<T> id, T val);
 
     protected virtual T? Take(TAsset loaded) => loaded as T;
+
+    protected static async Task<object> Boxed<TValue>(Task<TValue> value) => (await value)!;
 
     protected async Task<(AssetId<T> Id, T Val)?> TryLoad(AssetReference<TAsset> reference, string label)
     {
@@ -33,27 +72,32 @@ public abstract class AppResourceInstaller<TAsset, T> : AbstractAppResourceInsta
         );
         return null;
     }
-
-    private async Task<object> GetAppResource(AssetReference<TAsset> reference, string debugLabel) =>
-        await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
 }
 
 /// <summary>Also installs arrays of such references, as lists.</summary>
-public abstract class AppResourceArrayInstaller<TAsset, T> : AppResourceInstaller<TAsset, T>
+public abstract class AppResourceArrayInstaller<TAsset, T, TResource, TResourceArray>
+    : AppResourceInstaller<TAsset, T, TResource>,
+        IAppResourceArrayInstaller<T, AssetReference<TAsset>, TResourceArray>
     where TAsset : EngineObject
     where T : EngineObject
 {
     public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
         val is AssetReference<TAsset>[] references
-            ? GetAppResource(references, debugLabel)
+            ? Boxed(GetAppResource(references, debugLabel))
             : base.TryGetAppResource(val, debugLabel);
 
-    protected abstract object Wrap(AssetId<T>[] ids, T[] vals);
+    public virtual async Task Install(
+        AssetReference<TAsset>[] references,
+        Action<TResourceArray> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(references, debugLabel));
 
-    private async Task<object> GetAppResource(AssetReference<TAsset>[] references, string debugLabel)
+    public async Task<TResourceArray> GetAppResource(AssetReference<TAsset>[] references, string debugLabel)
     {
         var results = await Task.WhenAll(references.Select(reference => TryLoad(reference, debugLabel)));
         var loaded = results.OfType<(AssetId<T> Id, T Val)>().ToArray();
         return Wrap([.. loaded.Select(one => one.Id)], [.. loaded.Select(one => one.Val)]);
     }
+
+    protected abstract TResourceArray Wrap(AssetId<T>[] ids, T[] vals);
 }

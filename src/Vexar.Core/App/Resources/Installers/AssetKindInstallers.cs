@@ -1,75 +1,131 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
 /// <summary>Installs sounds.</summary>
-public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, AudioClip>
+public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, AudioClip, AppAudio, AppAudioArray>
 {
-    protected override object Empty => AppAudio.Empty;
+    protected override AppAudio Empty => AppAudio.Empty;
 
-    protected override object Wrap(AssetId<AudioClip> id, AudioClip val) => new AppAudio(id, val);
+    protected override AppAudio Wrap(AssetId<AudioClip> id, AudioClip val) => new(id, val);
 
-    protected override object Wrap(AssetId<AudioClip>[] ids, AudioClip[] vals) => new AppAudioArray(ids, vals);
+    protected override AppAudioArray Wrap(AssetId<AudioClip>[] ids, AudioClip[] vals) => new(ids, vals);
 }
 
 /// <summary>Installs sprites.</summary>
-public sealed class AppSpriteInstaller : AppResourceArrayInstaller<Sprite, Sprite>
+public sealed class AppSpriteInstaller : AppResourceArrayInstaller<Sprite, Sprite, AppSprite, AppSpriteArray>
 {
-    protected override object Empty => AppSprite.Empty;
+    protected override AppSprite Empty => AppSprite.Empty;
 
-    protected override object Wrap(AssetId<Sprite> id, Sprite val) => new AppSprite(id, val);
+    protected override AppSprite Wrap(AssetId<Sprite> id, Sprite val) => new(id, val);
 
-    protected override object Wrap(AssetId<Sprite>[] ids, Sprite[] vals) => new AppSpriteArray(ids, vals);
+    protected override AppSpriteArray Wrap(AssetId<Sprite>[] ids, Sprite[] vals) => new(ids, vals);
 }
 
 /// <summary>Installs textures.</summary>
-public sealed class AppTextureInstaller : AppResourceInstaller<Texture, Texture>
+public sealed class AppTextureInstaller : AppResourceInstaller<Texture, Texture, AppTexture>
 {
-    protected override object Empty => AppTexture.Empty;
+    protected override AppTexture Empty => AppTexture.Empty;
 
-    protected override object Wrap(AssetId<Texture> id, Texture val) => new AppTexture(id, val);
+    protected override AppTexture Wrap(AssetId<Texture> id, Texture val) => new(id, val);
 }
 
 /// <summary>Installs materials.</summary>
-public sealed class AppMaterialInstaller : AppResourceInstaller<Material, Material>
+public sealed class AppMaterialInstaller : AppResourceInstaller<Material, Material, AppMaterial>
 {
-    protected override object Empty => AppMaterial.Empty;
+    protected override AppMaterial Empty => AppMaterial.Empty;
 
-    protected override object Wrap(AssetId<Material> id, Material val) => new AppMaterial(id, val);
+    protected override AppMaterial Wrap(AssetId<Material> id, Material val) => new(id, val);
 }
 
-/// <summary>Installs templates whose root has a <typeparamref name="T"/>.</summary>
-public sealed class MonoInstaller<T> : AppResourceArrayInstaller<SceneObject, T>
+/// <summary>
+/// Installs templates whose root has a <typeparamref name="T"/>. Unlike the other kinds it counts the values that it is
+/// asked to install itself, one at a time.
+/// </summary>
+public sealed class MonoInstaller<T>
+    : AppResourceArrayInstaller<SceneObject, T, AppMono<T>, AppMonoArray<T>>,
+        IAppMonoInstaller<T, AssetReference<SceneObject>>,
+        IAppMonoArrayInstaller<T, AssetReference<SceneObject>>
     where T : Component
 {
-    protected override object Empty => AppMono<T>.Empty;
+    public MonoInstaller() { }
+
+    public MonoInstaller(string? folderOverride) => FolderOverride = new(folderOverride);
+
+    /// <summary>The folder of the identifiers, where it is not the one their keys spell.</summary>
+    public Option<string> FolderOverride { get; }
+
+    protected override AppMono<T> Empty => AppMono<T>.Empty;
+
+    /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
+    public (Type RefType, AbstractAppResourceInstaller Installer) AsAssetRefTuple() =>
+        (typeof(ComponentReference<T>), this);
+
+    public override Task Install(
+        AssetReference<SceneObject> reference,
+        Action<AppMono<T>> handleInstall,
+        string debugLabel
+    ) => Counted(() => base.Install(reference, handleInstall, debugLabel));
+
+    public override Task Install(
+        AssetReference<SceneObject>[] references,
+        Action<AppMonoArray<T>> handleInstall,
+        string debugLabel
+    ) => Counted(() => base.Install(references, handleInstall, debugLabel));
 
     protected override T? Take(SceneObject loaded) => loaded.Get<T>();
 
-    protected override object Wrap(AssetId<T> id, T val) => new AppMono<T>(id, val);
+    protected override AppMono<T> Wrap(AssetId<T> id, T val) => new(Filed(id), val);
 
-    protected override object Wrap(AssetId<T>[] ids, T[] vals) => new AppMonoArray<T>(ids, vals);
+    protected override AppMonoArray<T> Wrap(AssetId<T>[] ids, T[] vals) => new([.. ids.Select(Filed)], vals);
+
+    private AssetId<T> Filed(AssetId<T> id) =>
+        FolderOverride.HasValOut(out var folder) ? new(id.ResourceName, folder) : id;
+
+    private async Task Counted(Func<Task> install)
+    {
+        OnInstallStarted.Invoke();
+        TotalInstalls++;
+        await install();
+        OnInstallFinished.Invoke();
+        FinishedInstalls++;
+    }
 }
 
-/// <summary>Installs templates of any kind, by the component that each reference's class names.</summary>
+/// <summary>
+/// Installs templates of every kind, each by the installer of the component that its reference names, and refuses a
+/// reference that none of them takes.
+/// </summary>
 public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
 {
-    private readonly Dictionary<Type, AbstractAppResourceInstaller> _installers = [];
-
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel)
+    public AppPrefabInstaller(params (Type RefType, AbstractAppResourceInstaller Installer)[] installers)
     {
-        var reference = val is Array list ? list.GetType().GetElementType() : val?.GetType();
-        if (
-            reference is not { GenericTypeArguments: [var component] }
-            || reference.GetGenericTypeDefinition() != typeof(ComponentReference<>)
-        )
-            return null;
-        return _installers
-            .GetOrCreate(
-                component,
-                () =>
-                    (AbstractAppResourceInstaller)
-                        Activator.CreateInstance(typeof(MonoInstaller<>).MakeGenericType(component))!
-            )
-            .TryGetAppResource(val, debugLabel);
+        foreach (var (refType, installer) in installers)
+        {
+            Installers[refType] = installer;
+            Installers[refType.MakeArrayType()] = installer;
+        }
+    }
+
+    /// <summary>The installer of each class of reference, and of an array of them.</summary>
+    public Dictionary<Type, AbstractAppResourceInstaller> Installers { get; } = [];
+
+    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
+        val is not null && Installers.TryGetValue(val.GetType(), out var installer)
+            ? installer.TryGetAppResource(val, debugLabel)
+            : null;
+
+    public override Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
+    {
+        if (val is AssetReference or AssetReference[] && !Installers.ContainsKey(val.GetType()))
+        {
+            var valid = Installers.ToGroceryList(entry => $"{entry.Key}: {entry.Value.GetType().Name}");
+            Log.Error(
+                $"{GetType().Name} has no installer for asset ref type '{val.GetType()}' valid types:\n'{valid}'"
+            );
+            return Task.CompletedTask;
+        }
+        return base.InstallValToRepo(val, property, repo);
     }
 }
 

@@ -32,14 +32,14 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             select HandleAutoInstallModule(registry, property, mark.TargetFolders)
         );
 
-    private Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string folder)
+    private Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string? folder)
     {
         var module = (IAppResourceRepoModule)Activator.CreateInstance(slot.PropertyType)!;
         slot.SetValue(registry, module);
         return InstallModule(module, slot.Name, folder);
     }
 
-    internal async Task InstallModule(IAppResourceRepoModule module, string name, string folder)
+    internal async Task InstallModule(IAppResourceRepoModule module, string name, string? folder)
     {
         var permission = new TaskCompletionSource();
         LoadPermitter.GetLoadPermission($"install {name}", new Request(permission.SetResult));
@@ -50,7 +50,17 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         {
             var begun = PhaseTimes.BeginCall();
             foreach (var mark in property.GetCustomAttributes<AutoInstall>())
-                installs.Add(HandleAutoInstall(module, property, mark.FolderOverride ?? folder));
+                installs.Add(
+                    HandleAutoInstall(
+                        module,
+                        property,
+                        // A group marked without a folder loads each resource from its type's own folder.
+                        mark.FolderOverride
+                            ?? folder
+                            ?? AssetPath.GetFolderPath(property.PropertyType)
+                            ?? ""
+                    )
+                );
             PhaseTimes.EndCall(begun, "the setting off of", property.Name);
             if (!slice.IsSpent())
                 continue;

@@ -3,27 +3,53 @@ namespace Vexar.Core.App;
 /// <summary>Installs what the manifests list, all at once. It runs after <see cref="AutoResourceInstaller"/>.</summary>
 public sealed class ManifestResourceInstaller
 {
-    private readonly AppMaterialInstaller _materialInstaller = new();
-    private readonly AppModelInstaller _paletteInstaller = new();
-    private readonly AppAudioInstaller _audioInstaller = new();
-    private readonly AppSpriteInstaller _spriteInstaller = new();
-    private readonly AppTextureInstaller _texInstaller = new();
-    private readonly AppPrefabInstaller _prefabInstaller = new();
-    private readonly ICanInstallValToRepo[] _counted;
-    private readonly CompositeInstaller _composites;
+    private readonly AppMaterialInstaller _materialInstaller;
+    private readonly AppModelInstaller _paletteInstaller;
+    private readonly AppAudioInstaller _audioInstaller;
+    private readonly AppSpriteInstaller _spriteInstaller;
+    private readonly AppTextureInstaller _texInstaller;
+    private readonly AppPrefabInstaller _prefabInstaller;
+    private readonly List<ICanInstallValToRepo> _counted = [];
+    private readonly (Type, AbstractAppResourceInstaller)[] _monoInstallers;
+    private readonly AppCombatMusicPlaylistInstaller _playlistInstaller;
+    private readonly AppHexCastFxInstaller _hexCastFxInstaller;
+    private readonly AppKabbalahNodeInstaller _kabbalahNodeInstaller;
 
     public ManifestResourceInstaller()
     {
-        _counted =
+        var fxi = new MonoInstaller<ImpulseFx>();
+        var fxs = new MonoInstaller<SustainedFx>();
+        _monoInstallers =
         [
-            _materialInstaller,
-            _paletteInstaller,
-            _audioInstaller,
-            _spriteInstaller,
-            _texInstaller,
-            _prefabInstaller,
+            fxi.AsAssetRefTuple(),
+            fxs.AsAssetRefTuple(),
+            new MonoInstaller<AbstractEncounterCamRig>().AsAssetRefTuple(),
+            new MonoInstaller<AbstractDeliveryChassis>().AsAssetRefTuple(),
+            new MonoInstaller<PawnAnatomyController>().AsAssetRefTuple(),
+            new MonoInstaller<InventoryItemAnatomy>().AsAssetRefTuple(),
+            new MonoInstaller<MapCamRig>().AsAssetRefTuple(),
+            // Jack is borrowed from the pool as a template of his own.
+            new MonoInstaller<JackRig>().AsAssetRefTuple(),
         ];
-        _composites = new(_audioInstaller, _spriteInstaller, _prefabInstaller);
+
+        _materialInstaller = GetAndPrepInstaller(_counted, new AppMaterialInstaller());
+        _paletteInstaller = GetAndPrepInstaller(_counted, new AppModelInstaller());
+        _audioInstaller = GetAndPrepInstaller(_counted, new AppAudioInstaller());
+        _spriteInstaller = GetAndPrepInstaller(_counted, new AppSpriteInstaller());
+        _texInstaller = GetAndPrepInstaller(_counted, new AppTextureInstaller());
+        _prefabInstaller = GetAndPrepInstaller(_counted, new AppPrefabInstaller(_monoInstallers));
+
+        _playlistInstaller = new(_audioInstaller);
+        _hexCastFxInstaller = new(_audioInstaller, fxi, fxs);
+        _kabbalahNodeInstaller = new(_audioInstaller, _spriteInstaller, fxi);
+    }
+
+    /// <summary>Counts the installer among those whose entries make the progress, and gives it back.</summary>
+    public static T GetAndPrepInstaller<T>(List<ICanInstallValToRepo> installers, T installer)
+        where T : ICanInstallValToRepo
+    {
+        installers.Add(installer);
+        return installer;
     }
 
     /// <summary>The entries of the six plain manifests; camera rigs and composite records are not counted.</summary>
@@ -43,26 +69,20 @@ public sealed class ManifestResourceInstaller
             _spriteInstaller.InstallManifestToRepo(commonM.SpriteManifest, reg.RawSpriteRepo),
             _texInstaller.InstallManifestToRepo(commonM.TextureManifest, reg.RawTexturesRepo),
             _prefabInstaller.InstallManifestToRepo(commonM.PrefabManifest, reg.RawPrefabRepo),
-            new AppPrefabInstaller().InstallManifestToRepo(platformM.CameraRigs, reg.RawPrefabRepo),
-            InstallPlaylists(commonM.CombatMusicPlaylists, reg.RawAudioRepo),
+            // The rigs are not counted in the progress.
+            new AppPrefabInstaller(_monoInstallers).InstallManifestToRepo(platformM.CameraRigs, reg.RawPrefabRepo),
+            _playlistInstaller.Install(
+                commonM.CombatMusicPlaylists,
+                playlists => Store(reg.RawAudioRepo, nameof(IAppAudioRepo.DefaultCombatPlaylists), playlists)
+            ),
             .. commonM.HexCastFx.Select(entry =>
-                InstallComposite<AppHexCastFx>(entry.Key, entry.Value, reg.RawPrefabRepo)
+                _hexCastFxInstaller.Install(entry.Value, fx => Store(reg.RawPrefabRepo, entry.Key, fx))
             ),
             .. commonM.KabbalahNodes.Select(entry =>
-                InstallComposite<AppKabbalahNode>(entry.Key, entry.Value, reg.RawPrefabRepo)
+                _kabbalahNodeInstaller.Install(entry.Value, node => Store(reg.RawPrefabRepo, entry.Key, node))
             ),
         ]);
     }
 
     private static void Store(IAppResourceRepoModule repo, string name, object? value) => repo.Values[name] = value;
-
-    private async Task InstallPlaylists(CombatMusicPlaylistManifest[] manifests, AppAudioRepo repo) =>
-        Store(
-            repo,
-            nameof(IAppAudioRepo.DefaultCombatPlaylists),
-            await Task.WhenAll(manifests.Select(_composites.GetAppResource<AppCombatMusicPlaylist>))
-        );
-
-    private async Task InstallComposite<TRecord>(string name, DataAsset manifest, AppPrefabRepo repo)
-        where TRecord : struct => Store(repo, name, await _composites.GetAppResource<TRecord>(manifest));
 }
