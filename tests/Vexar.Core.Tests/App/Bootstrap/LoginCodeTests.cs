@@ -10,24 +10,32 @@ public sealed class LoginCodeTests
     // it is recorded again with the workbench, and the test warns of any that are gone.
     private const double MostGone = 0.1;
 
-    [Fact]
-    public void TheLogInsListNamesMethodsThatCompile()
+    [Theory]
+    [InlineData(LoginCode.ListName)]
+    [InlineData(LoginCode.WayInListName)]
+    [InlineData(LoginCode.PlainListName)]
+    public void TheLogInsListNamesMethodsThatCompile(string list)
     {
-        foreach (var name in typeof(Vexar.Assets.BodyRig).Assembly.GetReferencedAssemblies())
-            Assembly.Load(name);
-        // The window's own library is the program's, which the game's tests do not load.
-        var lines = LoginCode
-            .Lines()
-            .Where(line => !line.StartsWith("Vexar.Engine.Sdl.", StringComparison.Ordinal))
-            .ToList();
+        LoadWithWhatItNames(typeof(Vexar.Assets.BodyRig).Assembly, []);
+        // The window's own library and what it binds are the program's, which the game's tests do not load.
+        var lines = LoginCode.Lines(list).Where(line => !WindowsOwn.Any(line.StartsWith)).ToList();
 
-        Assert.True(lines.Count > 100, $"only {lines.Count} methods listed");
+        Assert.True(lines.Count > 40, $"only {lines.Count} methods listed");
         var gone = lines.Where(line => !LoginCode.Names(line)).ToList();
-        var goneText = $"no longer name a method: {string.Join(", ", gone)}";
+        var goneText = $"{list}: no longer name a method: {string.Join(", ", gone)}";
         Assert.True(gone.Count <= MostGone * lines.Count, goneText);
         if (gone is not [])
             TestContext.Current.AddWarning(goneText);
-        Assert.True(LoginCode.CompileEach() >= lines.Count - gone.Count);
+        Assert.True(lines.Count(LoginCode.Compile) >= lines.Count - gone.Count);
+    }
+
+    private static readonly string[] WindowsOwn = ["Vexar.Engine.Sdl.", "SDL.", "Silk.NET."];
+
+    private static void LoadWithWhatItNames(Assembly assembly, HashSet<string> loaded)
+    {
+        foreach (var name in assembly.GetReferencedAssemblies())
+            if (loaded.Add(name.FullName))
+                LoadWithWhatItNames(Assembly.Load(name), loaded);
     }
 
     [Theory]

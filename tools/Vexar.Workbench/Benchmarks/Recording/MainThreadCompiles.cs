@@ -98,8 +98,9 @@ internal sealed class MainThreadCompiles : EventListener
         foreach (var line in before.Where(line => !line.StartsWith('#')))
             if (line.LastIndexOf('\t') is > 0 and var tab && int.TryParse(line[(tab + 1)..], out var frame))
                 firstFrames[line[..tab]] = frame;
+        // The workbench's own methods are the timed start's, which the game never runs.
         foreach (var (line, frame) in met)
-            if (line is not null)
+            if (line is not null && !line.StartsWith(OwnNamespace, StringComparison.Ordinal))
                 firstFrames[line] = Math.Min(frame, firstFrames.GetValueOrDefault(line, int.MaxValue));
         var lines = firstFrames
             .Where(listed => LoginCode.Names(listed.Key))
@@ -107,6 +108,8 @@ internal sealed class MainThreadCompiles : EventListener
             .Select(listed => $"{listed.Key}\t{listed.Value}");
         File.WriteAllLines(list.FullName, [.. before.TakeWhile(line => line.StartsWith('#')), .. lines]);
     }
+
+    private static readonly string OwnNamespace = $"{typeof(MainThreadCompiles).Namespace}.";
 
     private static string Payload(EventWrittenEventArgs written, string name) =>
         written.PayloadNames!.IndexOf(name) is var at and >= 0 ? written.Payload?[at] as string ?? "" : "";

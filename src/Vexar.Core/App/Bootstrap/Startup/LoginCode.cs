@@ -26,6 +26,12 @@ internal static class LoginCode
     /// <summary>The first battle's way in's list's name among the game's resources, compiled after the log-in's.</summary>
     public const string WayInListName = "WayInCode.txt";
 
+    /// <summary>
+    /// The list of a plain build, which compiles each method at its first call: what its way to the map compiled on the
+    /// main thread, some thousands of methods where the build compiled ahead leaves some hundreds.
+    /// </summary>
+    public const string PlainListName = "PlainLoginCode.txt";
+
     private const string Shared = "System.__Canon";
 
     private const BindingFlags Declared =
@@ -44,6 +50,36 @@ internal static class LoginCode
             if (Compile(line))
                 compiled++;
         return compiled;
+    }
+
+    /// <summary>
+    /// Whether a plain build goes on from its list to walk the rest of the code that the map's screens may call. A run
+    /// that records the list holds it back, so that the list is all that the main thread is spared.
+    /// </summary>
+    public static bool IsWalkedAfter { get; set; } = true;
+
+    /// <summary>
+    /// Compiles the plain build's list on so many threads at once, each taking the next line not yet taken, so that
+    /// the lines are done in about the order listed, and then calls <paramref name="then"/> on the last of them. It
+    /// returns at once.
+    /// </summary>
+    public static void CompileEachPlainOn(int threads, ThreadPriority priority, Action then)
+    {
+        string[] lines = [.. Lines(PlainListName)];
+        var (next, running) = (-1, threads);
+        for (var i = 0; i < threads; i++)
+            new Thread(() =>
+            {
+                for (var at = Interlocked.Increment(ref next); at < lines.Length; at = Interlocked.Increment(ref next))
+                    Compile(lines[at]);
+                if (Interlocked.Decrement(ref running) == 0)
+                    then();
+            })
+            {
+                IsBackground = true,
+                Priority = priority,
+                Name = $"Start-up compiler {i + 1}",
+            }.Start();
     }
 
     /// <summary>Compiles the methods that one line names.</summary>
@@ -90,7 +126,8 @@ internal static class LoginCode
     /// <summary>The lines of both lists, the log-in's first, less their comments.</summary>
     public static IEnumerable<string> Lines() => Lines(ListName).Concat(Lines(WayInListName));
 
-    private static IEnumerable<string> Lines(string listName)
+    /// <summary>The lines of a list, less its comments.</summary>
+    public static IEnumerable<string> Lines(string listName)
     {
         using var stream =
             typeof(LoginCode).Assembly.GetManifestResourceStream(listName)

@@ -36,7 +36,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private float _loadingProgress;
     private int _startFrame;
     private bool _isLoadDue;
-    private bool _isCompiledAhead;
 
     /// <summary>What the start-up screen says that it is doing.</summary>
     public enum LoadingPhase
@@ -104,7 +103,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _ => 0,
         };
         Application.TargetFrameRate = LoadingFrameRate;
-        _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
         if (!_isWarmedAhead)
             WarmAhead();
         _isWarmedAhead = false;
@@ -125,23 +123,37 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _isWarmedAhead = true;
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
-        // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
-        // copied, which is made while the game runs: some hundreds of them on the way to the map. Generic code over value
-        // types that is reached only through an interface or a base class is left out of the image too: the methods
-        // that the way to the map was seen to compile, the settings over each kind of value, the registrations over
-        // each kind of impulse, the controllers' bake over each kind of model, the events over each kind of stat value
-        // and of pushed message, and the writing of the preferences.
+        // How each class is copied is made while the game runs, so no build has it compiled ahead: the first copies of
+        // the templates on the way to the map compiled some hundreds of copiers in their frames.
+        Template.CopiesCompileAside = true;
+        // Compiled ahead, generic code over value types that is reached only through an interface or a base class is
+        // left out of the image: the methods that the way to the map was seen to compile, the settings over each kind
+        // of value, the registrations over each kind of impulse, the controllers' bake over each kind of model, the
+        // events over each kind of stat value and of pushed message, and the writing of the preferences.
         if (CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
-        {
-            Template.CopiesCompileAside = true;
             new Thread(CompileAside)
             {
                 IsBackground = true,
                 Priority = ThreadPriority.BelowNormal,
                 Name = "Start-up compiler",
             }.Start();
-        }
+        // A plain build compiles each method at its first call, and the way to the map met some 19,000 on the main
+        // thread, seconds of its frames: the methods that it was seen to compile there are compiled beside them, in the
+        // order in which it met them, on threads enough to keep ahead of it. The walk over the rest of the map's code
+        // comes after them, since beside them it took their threads' share of a busy machine; compiled ahead, the walk,
+        // which loads and reads every class that it starts from, only slowed the start down and held some 20 MB more
+        // for good.
+        else
+            LoginCode.CompileEachPlainOn(PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
     }
+
+    private static void WalkLoginCode()
+    {
+        if (LoginCode.IsWalkedAfter)
+            CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
+    }
+
+    private static int PlainCompilers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     private static void CompileAside()
     {
@@ -160,12 +172,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     protected override void OnStart()
     {
-        // The login and the map come seconds after the start, and would otherwise compile thousands of methods inside
-        // their frames: they are compiled beside the loading instead. Compiled ahead, as a player's build comes, they
-        // leave some hundreds to compile, and the walk, which loads and reads every class that it starts from, only
-        // slowed the start down and held some 20 MB more for good.
-        if (!_isCompiledAhead)
-            CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         InitAnalytics();
