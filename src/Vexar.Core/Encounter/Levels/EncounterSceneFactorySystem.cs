@@ -22,6 +22,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private readonly ICamDof _camDof = null!;
 
     [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
     private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
     [ResolveStatic]
@@ -31,13 +34,13 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private readonly IPoolsCanSetActiveScene _pools = null!;
 
     [ResolveStatic]
-    private readonly IAppResourceRepo _resources = null!;
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
     [ResolveStatic]
-    private readonly IContentRepo _content = null!;
+    private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
@@ -146,13 +149,13 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void FindStatuses()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
-            var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
+            var statuses = FightStatuses.Find(_encounterWorld.Pawns, _contentRepo, _appResourceRepo);
             Post(load, () => FillStock(statuses));
         }
 
         void FillStock(List<StagedEffectLook> statuses)
         {
-            FightStock.Fill(_pools, _ui, _resources, statuses, _encounterWorld.Pawns, _content);
+            FightStock.Fill(_pools, _ui, _appResourceRepo, statuses, _encounterWorld.Pawns, _contentRepo);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
             // What readies the first frame waits for the next.
@@ -206,7 +209,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
                 if (Display.IsShown)
                 {
                     HurtLooks.Prepare(load.Scene!);
-                    FightLooks.Prepare(load.Scene!, FightStock.Widgets(_resources));
+                    FightLooks.Prepare(load.Scene!, FightStock.Widgets(_appResourceRepo));
                 }
                 Geometry.LayBy();
                 UnusedMemory.AgeTheNewest();
@@ -250,7 +253,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// </summary>
     private Sprite?[] FightSprites(List<StagedEffectLook> statuses)
     {
-        var sprites = _resources.Sprites;
+        var sprites = _appResourceRepo.Sprites;
         return
         [
             sprites.EncounterDamageIcon.Val,
@@ -274,6 +277,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             new(
                 sessionId.IdStrValue.GetStableHash(),
                 EnvBiomes.DefaultBiome,
+                _weather.CurrentWeatherMap | _appResourceRepo.Data.WeatherClear,
                 DoHorizon: true,
                 SpawnHorizonWorldProps: showsScenery,
                 ShowGround: true,

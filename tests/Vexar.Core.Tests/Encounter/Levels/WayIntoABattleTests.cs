@@ -45,6 +45,11 @@ public sealed class WayIntoABattleTests : BattleTest
                 ("SkyMat", () => (Material?)null)
             ),
             Stub.Of<ICamDof>(("SetDofEnabled", (bool _) => { })),
+            // The sky outside is clear, and the level shows it with the horizon's planets.
+            Stub.Of<IWeather>(("CurrentWeatherMap", Option<WeatherMap>.None)),
+            Stub.Of<IWeatherRefresh>(("SetAutoUpdate", (bool _, AnimProtocol _) => { })),
+            new HorizonWorld(),
+            Stub.Of<IDeviceLocalTime>(("LocalNowHours", 13f)),
             Stub.Of<ISharedLoadingUi>(
                 (
                     "Do",

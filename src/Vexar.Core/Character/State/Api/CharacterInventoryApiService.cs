@@ -49,7 +49,7 @@ public sealed class CharacterInventoryApiService : CharacterDocumentApiService, 
         int delta,
         ICharacterInventory inventory,
         IFailableRequest request
-    ) => DevDeltaItems(new ItemAndQuantity(id, delta), inventory, request);
+    ) => DevDeltaItems(new InventoryItemReward(id, delta), inventory, request);
 
     public void DevDeltaItems<T>(Id<T> id, int delta, ICharacterInventory inventory, IFailableRequest request)
         where T : InventoryItem => DevDeltaItems(new ItemInInventory<T>(id, delta), inventory, request);

@@ -27,6 +27,7 @@ public sealed class EnvHorizonPlanetRig : MControllerBehaviour<EnvHorizonPlanetR
             if (!response.HasFabOut(out var prop, out var failure))
             {
                 Log.Error($"EnvHorizonPlanetRig::Set failed to get {m.PropId} from pool poolE: {failure}");
+                response.Fp.Dispose();
                 return;
             }
 

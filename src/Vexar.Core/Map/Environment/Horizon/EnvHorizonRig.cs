@@ -3,8 +3,9 @@ namespace Vexar.Core.Map;
 /// <summary>The planets and far weather around the map or a level. It follows its target, so they never come nearer.</summary>
 public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>
 {
-    private const float PlanetDistance = 2;
-    private const float PlanetScale = 0.2f;
+    // The scales in which the planets are placed, apart from the model's, which sizes the rig and its weather.
+    internal float _localScale = 25;
+    internal float _weatherScale = 50;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -15,31 +16,45 @@ public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    // Made once the rig has a transform, which a pool may set the model of before it wakes.
+    [NotCopied]
+    private ITref? _localT;
+
     [NotCopied]
     private readonly List<AssetPoolRef> _fabs = [];
 
     [NotCopied]
     private readonly List<FxsToken> _activeFxs = [];
 
+    /// <summary>How far out a planet stands in the rig's own space.</summary>
+    public float PlanetDistanceMult => _weatherScale / _localScale;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _localT ??= Transform.GetTref();
+    }
+
     public override void Set(Model m)
     {
         base.Set(m);
+        _localT ??= Transform.GetTref();
         Follow();
         Transform.LocalScale = new(m.LocalScale);
         foreach (var planet in m.Planets)
         {
-            var model = new EnvHorizonPlanetRig.Model(planet.Prop, planet, PlanetDistance, planet.Scale * PlanetScale);
+            var model = new EnvHorizonPlanetRig.Model(
+                planet.Prop,
+                planet,
+                PlanetDistanceMult,
+                planet.Scale / _weatherScale * 10
+            );
             _fabs.Add(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonPlanetRig.Id, Transform, model).Ref);
         }
 
         foreach (var weather in m.Weathers)
         {
-            var model = new SustainedFx.Model(
-                Transform.GetTref(),
-                HexStyle.Default,
-                ScalingMode.Override,
-                m.WeatherScale
-            );
+            var model = new SustainedFx.Model(_localT, HexStyle.Default, ScalingMode.Override, m.WeatherScale);
             _activeFxs.Add(_fxFactory.Do(default, weather, model, FxSpace.World, Layers.Skybox));
         }
     }
