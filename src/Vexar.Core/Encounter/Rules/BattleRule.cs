@@ -129,6 +129,22 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
             [.. filters]
         );
 
+    /// <summary>The form for a process that may hand on another hit.</summary>
+    protected void ProcessReceivedHits(
+        ImpulsePriority priority,
+        string label,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
+        params IEncounterHitFilter[] filters
+    ) =>
+        Cancels += Rerariri.RegisterHitProcess(
+            priority,
+            Label(label),
+            default,
+            Chassis.Some(),
+            (hit, handle) => IsInPlay ? process(hit, handle) : hit,
+            [.. filters]
+        );
+
     /// <summary>A context in which the pawn is both sender and receiver.</summary>
     protected EncounterHitContext OwnContext(ImpulseCause cause = ImpulseCause.Rule) =>
         EncounterHitContext.FromAndTo(Chassis, cause);

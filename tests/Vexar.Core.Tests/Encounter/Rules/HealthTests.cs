@@ -31,6 +31,18 @@ public sealed class HealthTests : FighterTest
     }
 
     [Fact]
+    public void A_heal_of_an_unknown_kind_changes_nothing_and_says_so()
+    {
+        var foe = Foe();
+        Send(foe, Damage(60), new HealImpulse(0.5f, (HealImpulse.HealProtocol)7, IsScalable: false));
+        Assert.Equal(40, HealthOf(foe));
+        Assert.Contains(
+            Host.Errors,
+            entry => entry.Message == "HasHealthRule::ApplyAsReceiver_Heal failed to handle HealProtocol 7"
+        );
+    }
+
+    [Fact]
     public void A_heal_floats_in_the_colour_of_healing_and_a_hit_in_that_of_damage()
     {
         var foe = Foe();

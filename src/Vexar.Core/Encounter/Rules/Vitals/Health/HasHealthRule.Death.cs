@@ -6,10 +6,8 @@ public sealed partial class HasHealthRule
     private const float GibFxScale = 0.6f;
 
     private PreventToken _castPrevention;
+    private bool _isPreventingCast;
     private float _dissolve;
-
-    /// <summary>The player's own corpse stays, as it may yet be raised.</summary>
-    private bool IsRemovedWhenSpent => !IsLocalPlayer;
 
     /// <summary>Once the other side is wiped out, a parting shot can no longer turn the victory into a draw.</summary>
     private bool HasAlreadyWon =>
@@ -25,7 +23,7 @@ public sealed partial class HasHealthRule
 
         var corpse = Stats.Get(CommonStat.CorpseLifetime, FloatWithMaxStatValue.Zero);
         var remaining = corpse.Current - tickScale;
-        SetDissolve(1 - (remaining - _constants.CorpseFadeTime).SafeClamp01());
+        SetDissolve(1 - (remaining - _corpseFadeTime).SafeClamp01());
         Stats.Set(CommonStat.CorpseLifetime, corpse with { Current = remaining });
         if (remaining <= 0)
             RemoveCorpse();
@@ -33,8 +31,12 @@ public sealed partial class HasHealthRule
 
     private static FloatWithMaxStatValue Lasting(float seconds) => new(seconds, seconds);
 
-    private void Die(DeathParams death)
+    /// <summary>The player's own corpse stays, as it may yet be raised.</summary>
+    private bool GetAutoRemovePawn() => !IsLocalPlayer;
+
+    private void ApplyAsReceiver_Die(DieImpulse impulse, IImpulsePipeHandle handle)
     {
+        var death = impulse.Death;
         if (!Stats.Is(CommonStat.IsAlive, Bool.True) || HasAlreadyWon)
             return;
 
@@ -48,14 +50,19 @@ public sealed partial class HasHealthRule
         Chassis.Animator.DoDeath();
 
         // Zeroing the health restyles the body, so the look of the death has to come after it.
-        Health = Health with
-        {
-            Current = 0,
-        };
-        ShowDeath(type, death);
-        Stats.Set(CommonStat.IsAlive, false);
+        Die_SetHealthZeroAndNotAlive();
+        if (IsInPlay)
+            ShowDeath(type, death);
         if (type == DeathType.GibInsta)
             RemoveCorpse();
+    }
+
+    /// <summary>What every kind of death comes to in the end.</summary>
+    private void Die_SetHealthZeroAndNotAlive()
+    {
+        if (Stats.Get(CommonStat.Health, out var health))
+            Health = health with { Current = 0 };
+        Stats.Set(CommonStat.IsAlive, false);
     }
 
     private void ShowDeath(DeathType type, DeathParams death)
@@ -86,7 +93,10 @@ public sealed partial class HasHealthRule
                 });
                 break;
             default:
-                Unhandled.Report(nameof(HasHealthRule), type);
+                Log.Error(
+                    $"{nameof(HasHealthRule)}::{nameof(ApplyAsReceiver_Die)} @ {Chassis.DebugName} could not handle "
+                        + string.Format("{0} {1}", nameof(DeathType), type)
+                );
                 break;
         }
     }
@@ -106,12 +116,13 @@ public sealed partial class HasHealthRule
     private void RemoveCorpse()
     {
         // Whoever heard of the death may have raised the pawn, or removed it already.
-        if (IsInPlay && IsDead && IsRemovedWhenSpent)
+        if (IsInPlay && IsDead && GetAutoRemovePawn())
             World.Pawns.Remove(Chassis.InstanceId);
     }
 
-    private void Resurrect(ResurrectImpulse impulse, EncounterImpulseContext context)
+    private void ApplyAsReceiver_Resurrect(ResurrectImpulse impulse, IImpulsePipeHandle handle)
     {
+        var context = handle.Context;
         if (Stats.Is(CommonStat.IsAlive, Bool.True))
             return;
 
@@ -119,13 +130,19 @@ public sealed partial class HasHealthRule
         Chassis.Animator.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
         Chassis.Animator.Set(AnimParam.IsInEncounter, true, AnimLogProtocol.LogIfMissing);
         Stats.Set(CommonStat.IsAlive, true);
-        Health = new(Health.Max);
+        if (Stats.Get(CommonStat.Health, out var health))
+            Health = new(health.Max);
         Stats.GetEvent(CommonStat.IsAlive, CommonEvent.Resurrected).Invoke(new(impulse, context));
     }
 
     private void OnCanDieChanged(PreventionSetStatValue canDie)
     {
-        if (!IsDead || canDie.AsBool)
+        if (!Stats.Get(CommonStat.IsAlive, out var isAlive))
+        {
+            Log.Warning(Line(string.Format("could not resolve stat @ {0}", CommonStat.IsAlive)));
+            return;
+        }
+        if (isAlive || canDie.AsBool)
             return;
         RaiseCorpse();
         Stats.Set(CommonStat.IsAlive, true);
@@ -151,6 +168,15 @@ public sealed partial class HasHealthRule
     private void OnAliveChanged(bool isAlive)
     {
         Chassis.Anatomy.PropNodes.SetCollider(isAlive);
-        PreventIf(!isAlive, CommonStat.CanCast, ref _castPrevention);
+        SetCastPrevention(!isAlive);
+    }
+
+    /// <summary>Holds the rule's one prevention in casting while the pawn is dead.</summary>
+    private void SetCastPrevention(bool shouldPreventCast)
+    {
+        if (shouldPreventCast == _isPreventingCast || !Stats.Has(CommonStat.CanCast))
+            return;
+        _isPreventingCast = shouldPreventCast;
+        PreventIf(shouldPreventCast, CommonStat.CanCast, ref _castPrevention);
     }
 }

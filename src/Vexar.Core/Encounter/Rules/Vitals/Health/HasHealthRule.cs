@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Where every hit finally costs a pawn something: turns damage and heals into health, and shows it.</summary>
@@ -26,6 +28,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
     private readonly ITutorials _tutorials = null!;
 
     private readonly GameConstantsManifest _constants;
+    private readonly float _corpseFadeTime;
     private readonly StatRing _ring;
     private readonly PawnVoice _voice;
     private bool _hasTriedShowingLowHealthTutorial;
@@ -35,40 +38,53 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         : base(chassis, m)
     {
         _constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
+        _corpseFadeTime = _constants.CorpseFadeTime;
         _voice = new(chassis);
+        var palette = _appResourceRepo.Palette;
+        var sprites = _appResourceRepo.Sprites;
+        HealthStyle = palette.StatGroupHealth;
+        // A heal floats in the colour of healing: the health ring's red would read as the damage that it undoes.
+        HealthFeedbackStyle = new(palette.ImpulseHeal, Timing.ImpulseFeedbackDamageTime, sprites.IconStatHealth.Id);
+        DamageFeedbackStyle = new(
+            palette.ImpulseDamage,
+            Timing.ImpulseFeedbackDamageTime,
+            sprites.EncounterDamageIcon.Id
+        );
         _ring = new(chassis.Mandala, "health")
         {
             Title = "HP",
             Priority = 0,
-            Style = _appResourceRepo.Palette.StatGroupHealth,
+            Style = HealthStyle,
             Thickness = Configs.HealthStatMandalaRingThickness,
             TextColor = Palette.WhiteTextColor,
             FlashWhenLow = true,
         };
         CreateStats();
 
-        Watch(CommonStat.Health, change => ShowHealth(change.New));
+        Watch(CommonStat.Health, OnHealthChanged);
         Watch(CommonStat.IsAlive, change => OnAliveChanged(change.New));
         Watch(CommonStat.CanDie, change => OnCanDieChanged(change.New));
-        ShowHealth(Health);
+        OnHealthChanged(new(IntWithMaxStatValue.Zero, Health));
 
-        ApplyAsReceiver<DamageImpulse>("damages health", (damage, handle) => TakeDamage(damage, handle.Context));
-        ApplyAsReceiver<DieImpulse>("applies death", (die, _) => Die(die.Death));
-        ApplyAsReceiver<ResurrectImpulse>("applies resurrect", (impulse, handle) => Resurrect(impulse, handle.Context));
-        ProcessAsSender<HealImpulse>(
-            ImpulsePriority.FinalUse,
-            "applies heal out multi",
-            heal => heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealHealthOutMulti)) : heal
-        );
-        ApplyAsReceiver<HealImpulse>("heals health", (heal, handle) => Heal(heal, handle.Context));
+        ApplyAsReceiver<DamageImpulse>("damages health", ApplyAsReceiver_Damage);
+        ApplyAsReceiver<DieImpulse>("applies death", ApplyAsReceiver_Die);
+        ApplyAsReceiver<ResurrectImpulse>("applies resurrect", ApplyAsReceiver_Resurrect);
+        ProcessAsSender<HealImpulse>(ImpulsePriority.FinalUse, "applies heal out multi", ProcessAsSender_Heal);
+        ApplyAsReceiver<HealImpulse>("heals health", ApplyAsReceiver_Heal);
         ProcessReceivedHits(
             ImpulsePriority.FinalUse,
             "remembers hostility",
-            (hit, handle) => RememberHit(hit, handle.Context),
+            ProcessHit,
             new HasHostilityFilter(),
             new CauseFilter(ImpulseCause.Rule, invert: true)
         );
     }
+
+    public HexStyle HealthStyle { get; }
+
+    public ImpulseFeedbackStyle HealthFeedbackStyle { get; }
+
+    public ImpulseFeedbackStyle DamageFeedbackStyle { get; }
 
     private IntWithMaxStatValue Health
     {
@@ -100,22 +116,24 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         Stats.Create(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
     }
 
-    private void TakeDamage(DamageImpulse impulse, EncounterImpulseContext context)
+    private void ApplyAsReceiver_Damage(DamageImpulse impulse, IImpulsePipeHandle handle)
     {
+        if (!TryGetHealth(out var before))
+            return;
+
+        var context = handle.Context;
         var damage = (int)
             MathF.Ceiling(impulse.IsScalable ? Scaled(impulse.DamageAmount, context.Sender) : impulse.DamageAmount);
         var canDie = Stats.IsMissingOr(CommonStat.CanDie, Bool.True);
-        var lowered = Health.Current - damage;
-        var health = Health with { Current = lowered < 1 && !canDie ? 1 : Math.Min(lowered, Health.Max) };
+        var lowered = before.Current - damage;
+        var health = before with { Current = lowered < 1 && !canDie ? 1 : Math.Min(lowered, before.Max) };
 
-        ShowNumber(
-            DamageFeedbackKey,
-            damage,
-            _appResourceRepo.Palette.ImpulseDamage,
-            _appResourceRepo.Sprites.EncounterDamageIcon,
-            context
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackInt(DamageFeedbackKey, damage, 1, DamageFeedbackStyle),
+            context.OriginTref
         );
-        Stats.Set(RuntimeStat.DamageTaken, Stats.Get(RuntimeStat.DamageTaken, 0) + damage);
+        if (Stats.Get(RuntimeStat.DamageTaken, out var taken))
+            Stats.Set(RuntimeStat.DamageTaken, taken + damage);
         Health = health;
         if (!IsInPlay)
             return;
@@ -179,31 +197,64 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         );
     }
 
-    private void Heal(HealImpulse heal, EncounterImpulseContext context)
+    private IEncounterImpulse ProcessAsSender_Heal(HealImpulse heal, IImpulsePipeHandle handle) =>
+        heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealHealthOutMulti)) : heal;
+
+    private void ApplyAsReceiver_Heal(HealImpulse heal, IImpulsePipeHandle handle)
     {
-        var (before, after) = (Health, Health.Healed(heal, Multiplier(CommonStat.HealHealthInMulti)));
-        var healed = after.Current - before.Current;
+        if (!TryGetHealth(out var health))
+            return;
+
+        var old = health.Current;
+        var scaled = Multiplier(CommonStat.HealHealthInMulti) * heal.HealAmount;
+        switch (heal.Protocol)
+        {
+            case HealImpulse.HealProtocol.FlatAmount:
+                health = health.WithDelta((int)MathF.Round(scaled));
+                break;
+            case HealImpulse.HealProtocol.PercentOfMaxHealth:
+                health = health.WithDelta((int)MathF.Round(scaled * health.Max));
+                break;
+            case HealImpulse.HealProtocol.UpToPercentOfMaxHealth:
+                health = health with
+                {
+                    Current = Math.Max(health.Current, (int)MathF.Round(heal.HealAmount * health.Max)),
+                };
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::{nameof(ApplyAsReceiver_Heal)} "
+                        + string.Format("failed to handle {0} {1}", nameof(HealImpulse.HealProtocol), heal.Protocol)
+                );
+                break;
+        }
+
+        var healed = health.Current - old;
         if (healed > 0)
-            // In the colour of healing: the health ring's red is the colour of the damage that it undoes.
-            ShowNumber(
-                HealFeedbackKey,
-                healed,
-                _appResourceRepo.Palette.ImpulseHeal,
-                _appResourceRepo.Sprites.IconStatHealth,
-                context
+            Chassis.ImpulseFeedback.Do(
+                new ImpulseFeedbackInt(HealFeedbackKey, healed, 1, HealthFeedbackStyle),
+                handle.Context.OriginTref
             );
-        Log.Info(Line($"{heal} amountHealed: {healed} ({before.Current} -> {after.Current})"));
-        Health = after;
+        Log.Info(
+            Line(
+                string.Format("{0} ", heal)
+                    + string.Format("{0}: {1} ({2} -> {3})", "amountHealed", healed, old, health.Current)
+            )
+        );
+        Health = health;
     }
 
-    private void RememberHit(EncounterHit hit, EncounterHitContext context)
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (
-            hit.IsCancelled
-            || context.Sender.Matches(Chassis)
-            || !Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory)
-        )
-            return;
+        if (!Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory))
+        {
+            Log.Error(Line(string.Format("failed to resolve stat @ '{0}'", RuntimeStat.ReceivedHitAwareness)));
+            return hit;
+        }
+
+        var context = handle.Context;
+        if (hit.IsCancelled || context.Sender.Matches(Chassis))
+            return hit;
 
         Chassis.Anatomy.DoHitFlash(context.Hex.HasVal ? context.Style.Color : Color.White);
         var latest = new ReceivedHitAwarenessStatValue.Hit(context, _encounterClock.ElapsedTicks, hit.Scale);
@@ -219,22 +270,20 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             }
         );
         Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(latest);
+        return hit;
     }
 
-    private void ShowNumber(
-        ImpulseFeedbackKey key,
-        int value,
-        HexStyle style,
-        AppSprite icon,
-        EncounterImpulseContext context
-    ) =>
-        Chassis.ImpulseFeedback.Do(
-            new ImpulseFeedbackInt(key, value, 1, new(style, Timing.ImpulseFeedbackDamageTime, icon.Id)),
-            context.OriginTref
-        );
-
-    private void ShowHealth(IntWithMaxStatValue health)
+    private bool TryGetHealth(out IntWithMaxStatValue health, [CallerMemberName] string operation = "")
     {
+        if (Stats.Get(CommonStat.Health, out health))
+            return true;
+        Log.Error(Line(string.Format("failed to resolve stat @ {0}", CommonStat.Health), operation));
+        return false;
+    }
+
+    private void OnHealthChanged(ValChange<IntWithMaxStatValue> change)
+    {
+        var health = change.New;
         Chassis.Anatomy.ForeachZaz(block =>
         {
             block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), Timing.ShortEase);
