@@ -34,6 +34,9 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     public DateTime Expiry { get; set; }
     public DateTime? LastHarvest { get; set; }
     public bool IsOver { get; set; }
+
+    /// <summary>When the game ended it, if it has; none before, or for one ended before the server kept the time.</summary>
+    public DateTime? Ended { get; set; }
     public bool IsDoubled { get; set; }
     public ByNumber<int> Pulls { get; set; } = [];
 
@@ -42,6 +45,12 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// creature's loot as the creature falls, so this is the game's own account of what fell in this session.
     /// </summary>
     public ByNumber<int> Fallen { get; set; } = [];
+
+    /// <summary>
+    /// Of a battle that has ended: the outcomes of creatures that the game told of only after the end, as it may once
+    /// back on the map. They are paid within the fight's bounds, and count towards nothing.
+    /// </summary>
+    public ByNumber<int> FallenLate { get; set; } = [];
 
     /// <summary>
     /// Of a battle whose end counted: the creatures, by their place among its spawns, whose kills have been counted.
@@ -177,19 +186,39 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// <summary>
     /// Keeps the game's word that creatures carrying these outcomes fell, however the pull is answered, since a
     /// creature whose loot was paid under another session of the same grant has fallen all the same. No outcome is
-    /// told more often than the battle's creatures carry it. A pull that the game could send only once back on the map,
-    /// after the battle's end, counts its kill then.
+    /// told more often than the battle's creatures carry it, and no creature falls sooner than a creature can be
+    /// brought down: a pull that tells of more falls than the fight has had the time for, since it opened and until it
+    /// ended, is refused, and pays nothing until the time has come. A pull that the game could send only once back on
+    /// the map, after the battle's end, still pays the loot of a creature that fell in the fight, but counts nothing
+    /// more towards the quests: what fell after the end, or was never fought, cannot be told from it.
     /// </summary>
     private void TellFallen(Player player, EncounterPlayableModel battle, int[] ids, Dictionary<int, int> allowances)
     {
         var carried = battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()).Select(id => id.Value).ToHashSet();
+        var all = new Dictionary<int, int>(Fallen);
+        foreach (var (id, count) in FallenLate)
+            all[id] = all.GetValueOrDefault(id) + count;
+        var before = Opened == default ? 0 : FallenSpawns(battle, DateTime.MaxValue, all).Count;
+        var told = IsOver ? FallenLate : Fallen;
         foreach (var id in ids.Where(carried.Contains))
-            Fallen[id] = Math.Min(Fallen.GetValueOrDefault(id) + 1, allowances[id]);
-        if (IsWon is false)
-            CountBattle(player, battle);
-        else if (Killed is { } killed)
-            CountKills(player, battle, killed);
+            if (all.GetValueOrDefault(id) < allowances[id])
+            {
+                all[id] = all.GetValueOrDefault(id) + 1;
+                told[id] = told.GetValueOrDefault(id) + 1;
+            }
+        if (Opened == default)
+            return;
+        var fallen = FallenSpawns(battle, DateTime.MaxValue, all).Count;
+        if (fallen > before && fallen > (FoughtUntil(player) - Opened) / QuickestKill)
+            throw new Refusal(
+                409,
+                VexarError,
+                "That creature cannot have fallen yet: the fight has not lasted long enough."
+            );
     }
+
+    // The fight lasts from the session's opening until the game ends it.
+    private DateTime FoughtUntil(Player player) => Ended ?? player.Now;
 
     private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
     {
@@ -223,6 +252,7 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
         if (isSpent && !IsOver)
         {
             IsOver = true;
+            Ended = player.Now;
             if (player.Save.Pins.Find(pin => pin.Id == Id) is { } pin)
             {
                 pin.UseUp(player.Now);
@@ -243,8 +273,8 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// this session, as it does when the creature falls, and only as many as the session's time allowed: a session
     /// ended within a moment of its opening had no time to kill anything, whatever was asked. A battle is won when every
     /// foe has fallen, so it counts as won once the game has asked the loot of every foe that carries some, and the
-    /// fight has lasted as long as the quickest; a lost or fled fight leaves a foe standing, whose loot was never asked.
-    /// A pull that the game could send only once back on the map, after the end, may complete the win then. The first
+    /// fight has lasted as long as the quickest; a lost or fled fight leaves a foe standing, whose loot was never asked
+    /// before the end. A pull that comes only after the end completes nothing, as a fled fight could ask it too. The first
     /// battle is won whatever falls, as it ends the same way whatever its result. A battle that a grant let open, the
     /// first battle or a quest's, counts once for that grant, when it is first won, however often it is opened: before
     /// that it counts nothing, and after it nothing more.
@@ -252,8 +282,8 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// <remarks>
     /// The fight runs on the device, and its end carries no result: the game sends the same end after a win, a loss
     /// and a flight. So the game is still trusted to say which of its creatures fell, within what the server issued:
-    /// one win for each battle or grant, one kill for each creature that it spawned and the game asked the loot of, at
-    /// the pace of a fight. Where the foes rise again, the game's record of the win is its word for the second round.
+    /// one win for each battle or grant, one kill for each creature that it spawned and the game asked the loot of
+    /// before the end, at the pace of a fight, on the server's clock. Where the foes rise again, the game's record of the win is its word for the second round.
     /// </remarks>
     private void CountBattle(Player player, EncounterPlayableModel battle)
     {
@@ -272,13 +302,14 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
         // A session stored before the server kept its time counts as won, as it did then.
         if (Opened == default)
             return true;
-        if (player.Now - Opened < QuickestWin)
+        var fought = FoughtUntil(player) - Opened;
+        if (fought < QuickestWin)
             return false;
         if (Playable == player.Content.FirstPlayable)
             return true;
         // Foes of one loot stand for one another, as the game's word names the loot and not the creature.
         var foes = battle.Spawns.Where(MustFall).ToList();
-        return foes.Count <= (player.Now - Opened) / QuickestKill
+        return foes.Count <= fought / QuickestKill
             && foes.SelectMany(foe => foe.GetOutcomes())
                 .CountBy(id => id.Value)
                 .All(carried => Fallen.GetValueOrDefault(carried.Key) >= carried.Value)
@@ -317,7 +348,7 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     private void CountKills(Player player, EncounterPlayableModel battle, List<int> killed)
     {
         var kill = player.Content.Only<ContentKeywordManifest>().VerbKill;
-        var fallen = FallenSpawns(battle, player.Now);
+        var fallen = FallenSpawns(battle, FoughtUntil(player));
         // A creature that carries several outcomes may be matched in another's place once more is told, so no more are
         // counted than have fallen.
         foreach (var index in fallen.Except(killed).Take(fallen.Count - killed.Count).ToList())
@@ -339,13 +370,13 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// The creatures that the game said fell in this session, by their place among its spawns, in the battle's order, as
     /// many as the time allowed.
     /// </summary>
-    private List<int> FallenSpawns(EncounterPlayableModel battle, DateTime now)
+    private List<int> FallenSpawns(EncounterPlayableModel battle, DateTime now, Dictionary<int, int>? fallenTold = null)
     {
         // A session stored before the server kept what fell counts every creature, as it did then.
         if (Opened == default)
             return [.. Enumerable.Range(0, battle.Spawns.Length)];
         var most = (now - Opened) / QuickestKill;
-        var told = new Dictionary<int, int>(Fallen);
+        var told = new Dictionary<int, int>(fallenTold ?? Fallen);
         var fallen = new List<int>();
         for (var index = 0; index < battle.Spawns.Length && fallen.Count + 1 <= most; index++)
         {

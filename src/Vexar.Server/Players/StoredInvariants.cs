@@ -68,6 +68,7 @@ internal static class StoredInvariants
                 );
             MustNotBeNegative(session.Pulls, $"pulls in the session '{session.Id}' of the outcome");
             MustNotBeNegative(session.Fallen, $"falls told in the session '{session.Id}' of the outcome");
+            MustNotBeNegative(session.FallenLate, $"falls told late in the session '{session.Id}' of the outcome");
         }
     }
 

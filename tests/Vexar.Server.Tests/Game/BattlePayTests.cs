@@ -7,6 +7,7 @@ public sealed class BattlePayTests : GameTest
     {
         var ash = await Join();
         var battle = await ash.Open("rats");
+        Wait(TimeSpan.FromSeconds(2));
 
         // The luck charm of the content raises the gold of a kill, so a claim of more is held to five times; nothing
         // raises the experience, so a claim of two is paid as one.
@@ -44,10 +45,49 @@ public sealed class BattlePayTests : GameTest
     }
 
     [Fact]
+    public async Task A_battles_loot_is_paid_no_sooner_than_its_creatures_can_fall_from_its_opening_to_its_end()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        var gold = (await dev.Character()).Count(Gold);
+        async Task<long> Gained() => (await dev.Character()).Count(Gold) - gold;
+        string Loot(PlayableSessionModel battle, string what) =>
+            $"GET game/playables/session/{battle.SessionId}/{what}";
+
+        // A tenth of a second after the opening no imp can have fallen, asked for together or one by one; a creature
+        // falls a second at the quickest, and the token of a pull refused too soon is paid once its time has come.
+        var battle = await dev.Open("test_imps");
+        Wait(TimeSpan.FromSeconds(0.1));
+        Assert.Equal(409, await dev.Status(Loot(battle, $"outcomes/?ids=[{Purse},{Purse}]&claim=both")));
+        Assert.Equal(409, await dev.Status(Loot(battle, $"outcome/{Purse}?claim=one")));
+        Assert.Equal(0, await Gained());
+        Wait(TimeSpan.FromSeconds(0.9));
+        Assert.IsType<NoOutcomeFailure>((await Pull(dev, battle, $"outcome/{Purse}?claim=one")).OutcomeFailure);
+        var purse = await Gained();
+        Assert.Equal(409, await dev.Status(Loot(battle, $"outcome/{Purse}?claim=two")));
+        Wait(TimeSpan.FromSeconds(1));
+        Assert.IsType<NoOutcomeFailure>((await Pull(dev, battle, $"outcome/{Purse}?claim=two")).OutcomeFailure);
+        Assert.Equal(2 * purse, await Gained());
+
+        // The fight's time ends with it: loot asked for after the end, as the game may once back on the map, is paid
+        // for a creature that can have fallen before it, and for no other, however long the player waits.
+        foreach (var (fought, paid) in new[] { (1.5, false), (2.5, true) })
+        {
+            var ended = await dev.Open("test_imps");
+            Wait(TimeSpan.FromSeconds(fought));
+            await dev.Tell(Loot(ended, $"outcome/{Purse}"));
+            Assert.True(await Leave(dev, ended));
+            Wait(TimeSpan.FromMinutes(5));
+            Assert.Equal(paid ? 200 : 409, await dev.Status(Loot(ended, $"outcome/{Purse}")));
+        }
+        Assert.Equal(5 * purse, await Gained());
+    }
+
+    [Fact]
     public async Task An_enemys_pull_sent_again_with_its_token_is_told_the_same_loot_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
         var battle = await ash.Open("rats");
+        Wait(TimeSpan.FromSeconds(2));
         var pull = $"outcomes/?ids=[{Purse},{Purse}]&claim=";
         // A token as the game makes it, whose letters and digits a respelling would part.
         var token = "9961adcc3c60468c9763866b3867a175";
@@ -156,6 +196,7 @@ public sealed class BattlePayTests : GameTest
     {
         var ash = await Join();
         var (battle, again) = (await ash.Open("rats"), await ash.Open("rats"));
+        Wait(TimeSpan.FromSeconds(2));
         Assert.IsType<NoOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
         Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
@@ -168,6 +209,7 @@ public sealed class BattlePayTests : GameTest
         await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome");
         var gold = (await ash.Character()).Count(Gold);
         var replay = await ash.Open("rats");
+        Wait(TimeSpan.FromSeconds(1));
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, replay, $"outcome/{Purse}")).OutcomeFailure);
         Assert.Equal(gold, (await ash.Character()).Count(Gold));
     }

@@ -10,10 +10,11 @@ public sealed class BattleWinTests : GameTest
         string Claim(string quest) => $"GET ~/questlog/quest/{NumberOf(quest)}/outcome";
         var loot = $"outcome/{NumberOf("nut_knight")}";
 
-        // Opened twice at once, one is ended with nothing fought and the other at once after asking for the loot of
-        // its only creature: neither had the time to win anything.
+        // Opened twice at once, one is ended with nothing fought and the other a second later, after asking for the loot
+        // of its only creature: neither had the time to win anything.
         var (first, again) = (await ash.Open("enter_the_dozur"), await ash.Open("enter_the_dozur"));
         Assert.True(await Leave(ash, first));
+        Wait(TimeSpan.FromSeconds(1));
         Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, loot)).OutcomeFailure);
         var paid = Wire.Write(await ash.Character());
         Assert.True(await Leave(ash, again));
@@ -21,6 +22,7 @@ public sealed class BattleWinTests : GameTest
 
         // Its loot is the character's once, whichever of its sessions asks for it; the creature falls all the same.
         var later = await ash.Open("enter_the_dozur");
+        Wait(TimeSpan.FromSeconds(1));
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, later, loot)).OutcomeFailure);
         Assert.Equal(paid, Wire.Write(await ash.Character()));
 
@@ -44,8 +46,11 @@ public sealed class BattleWinTests : GameTest
         {
             var battle = await dev.Open(playable);
             Wait(fought);
+            // What is asked for before a creature can have fallen is refused.
             for (var imp = 0; imp < asked; imp++)
-                await dev.Tell($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}");
+                Assert.True(
+                    await dev.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}") is 200 or 409
+                );
             Assert.True(await Leave(dev, battle));
             return battle;
         }
@@ -65,14 +70,15 @@ public sealed class BattleWinTests : GameTest
         await End("test_imps", TimeSpan.FromMinutes(5), asked: 5);
         Assert.Equal((4, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
 
-        // A pull that the game could send only once back on the map, after the fight's end, counts its kill then, and
-        // the win that its creature's fall completes; asked again and ended again, nothing more.
-        var late = await End("test_imps", TimeSpan.FromMinutes(5), asked: 1);
+        // A fight fled with a foe standing wins nothing when that foe's loot is asked for after the end, nor kills it:
+        // a pull that the game could send only once back on the map is paid, and counts nothing.
+        var fled = await End("test_imps", TimeSpan.FromMinutes(5), asked: 1);
         Assert.Equal((5, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        Assert.IsType<NoOutcomeFailure>((await Pull(dev, fled, $"outcome/{Purse}")).OutcomeFailure);
         for (var again = 0; again < 3; again++)
-            await dev.Tell($"GET game/playables/session/{late.SessionId}/outcome/{Purse}");
-        Assert.True(await Leave(dev, late));
-        Assert.Equal((6, 2), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+            await dev.Tell($"GET game/playables/session/{fled.SessionId}/outcome/{Purse}");
+        Assert.True(await Leave(dev, fled));
+        Assert.Equal((5, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
     }
 
     [Fact]

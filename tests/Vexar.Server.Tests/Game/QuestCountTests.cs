@@ -79,7 +79,7 @@ public sealed class QuestCountTests : GameTest
     }
 
     [Fact]
-    public async Task A_quests_battle_ended_before_its_last_foe_fell_counts_its_win_when_the_loot_comes_once_for_the_quest()
+    public async Task A_quests_battle_ended_before_its_last_foe_fell_pays_the_foe_asked_for_later_and_counts_no_win()
     {
         var dev = await Join("dev", UserRole.Dev);
         await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("test_victor")));
@@ -89,9 +89,10 @@ public sealed class QuestCountTests : GameTest
         Assert.True(await Leave(dev, battle));
         Assert.Equal(0, await Progress(dev, "test_victor"));
 
-        // The other rat's, which the game could send only once back on the map.
-        await Pull(dev, battle, $"outcome/{Purse}");
-        Assert.Equal(1, await Progress(dev, "test_victor"));
+        // The other rat's, which the game could send only once back on the map, is paid, and wins nothing: it cannot
+        // tell a fight won from one fled.
+        Assert.IsType<NoOutcomeFailure>((await Pull(dev, battle, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(0, await Progress(dev, "test_victor"));
         await Win(dev, await dev.Open("rats"));
         Assert.Equal(1, await Progress(dev, "test_victor"));
     }

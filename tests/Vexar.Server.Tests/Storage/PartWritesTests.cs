@@ -207,10 +207,14 @@ public sealed class PartWritesTests : StoredFileTest
         Assert.Equal(sessions.Take(2), StoredSessions(ash).Take(2));
     }
 
-    private static Task FirstLoot(Caller caller, PlayableSessionModel battle) =>
-        caller.Tell(
+    // Its first creature's loot, once a creature can have fallen.
+    private Task FirstLoot(Caller caller, PlayableSessionModel battle)
+    {
+        Wait(TimeSpan.FromSeconds(1));
+        return caller.Tell(
             $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{string.Join(',', ((EncounterPlayableModel)battle.Playable).Spawns[0].GetOutcomes().Select(id => id.Value))}]&claim=first"
         );
+    }
 
     private static bool IsOfSessions(string part) => part.StartsWith("sessions", StringComparison.Ordinal);
 
