@@ -32,6 +32,13 @@ public sealed class AiHexSelector(string debugName, Random rand)
         }
 
         var result = fallback == HexFallbackProtocol.Random && hexes.Count > 0 ? At(rand.Next(hexes.Count)) : default;
+        // A hex that fits but is still recharging is a wait that every fight has, not a loadout at fault: the warning
+        // is kept for a loadout in which nothing would fit even fully charged.
+        for (var i = 0; i < hexes.Count; i++)
+        {
+            if (hexes[i].WeightMulti * ideal.Score(hexes[i].HexController.Usage.Roles) > 0)
+                return result;
+        }
         Log.Warning(
             $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, fallback: {fallback}, "
                 + $"result: '{(result.HasVal ? result.Val : "None")}'\nideal: {ideal}"
