@@ -13,8 +13,11 @@ public sealed class CamTargetTests : BattleTest
         var second = Stage.Spawn(BattleStage.Dummy(), new() { Label = "baddy", BsPos = new(1, 4) });
         Host.StepFor(0.1f);
         AssertOn(first);
+        // Waiting for pawns that have yet to come is no fault of the level's.
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("could not find pawn"));
 
         target.SetTargetLabel("nobody");
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains("could not find pawn with label 'nobody'"));
         target.Enabled = false;
         Assert.Null(target.LookAtT);
 

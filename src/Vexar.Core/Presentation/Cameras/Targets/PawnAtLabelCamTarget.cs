@@ -29,7 +29,12 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
     protected override void Bind()
     {
         _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(OnPawnAdded);
-        RecheckAllPawnsForTarget();
+        // A level's looks wake with its scene, frames before the first of its pawns is spawned: until one has come
+        // there is nobody to look for, and each is taken as it arrives.
+        if (_encounterWorld.Pawns.GetAll().Any())
+            RecheckAllPawnsForTarget();
+        else
+            _pawn = null;
     }
 
     protected override void OnStep() => MoveTo(_pawn);
