@@ -5,6 +5,10 @@ internal sealed class NutKnightBody : Body
 {
     protected override Gait Gait => Gait.Stride;
 
+    // The first scene is won with the knight still standing, and a won fight has its losers act out their defeat; felled
+    // in the lesson, it slumps to the ground as the player's own figure does.
+    protected override bool SurvivesDefeat => true;
+
     protected override void Build(BodyRig rig)
     {
         var shell = Hues.Wood.Paled(0.15f);
