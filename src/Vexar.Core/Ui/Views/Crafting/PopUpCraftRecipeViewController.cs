@@ -212,7 +212,9 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         _inputsPutOntoTable++;
         _targetTableFxScale = GetCraftingTableFxScale();
         _fxFactory.DoUi(_appResourceRepo.Prefabs.CraftAddInputDefault.Id, new(_craftingTableTref, style));
-        ShowHighlightOnNextInput();
+        // Once the last ingredient is in there is nothing left to point at, and the table goes on to the craft.
+        if (_inputsPutOntoTable < _inputCount)
+            ShowHighlightOnNextInput();
     }
 
     // Once, when every ingredient has settled: the success, then the opener crafts and shows what was made.
