@@ -99,6 +99,7 @@ internal sealed class CraftingScenario : Scenario
         run.ExpectEqual(1, character.Inventory.Count(wand), "the wand made");
         run.ExpectEqual(mossBefore - 3, character.Inventory.Count(moss), "the moss used");
         run.ExpectEqual(embersBefore - 2, character.Inventory.Count(embers), "the embers used");
+        FirstHourWarnings.ExpectNone(run);
 
         // The grimoire wants feathers: its pop-up says so, and its craft button does nothing.
         player.WaitFor(Book);

@@ -35,6 +35,7 @@ internal sealed class MainRoadScenario : Scenario
         run.Trace($"level {levelBefore} ({xpBefore} xp) -> {levelAfter} ({xpAfter} xp)");
         run.Expect((levelAfter, xpAfter).CompareTo((levelBefore, xpBefore)) > 0, "experience from the two battles");
         run.Expect(levelAfter > levelBefore, "a level gained");
+        FirstHourWarnings.ExpectNone(run);
         OpenLevelUpMail(run, levelAfter);
         ClaimTrackedQuest(run);
         (levelAfter, xpAfter) = (stats.Level, stats.Xp);
