@@ -5,6 +5,11 @@ public static class AdScreen
 {
     private const int OverEverything = 1000;
 
+    internal const string SponsorsText =
+        "Our sponsors have nothing to sell you. Gaze until the ring closes, or skip the wait: the reward is yours either way.";
+
+    internal const string SkipText = "Skip the wait";
+
     public static CountdownAdService Build(Transform? parent = null)
     {
         var service = new SceneObject("ad_service", parent).Add<CountdownAdService>();
@@ -38,13 +43,14 @@ public static class AdScreen
         page.Scrim();
         var card = page.Dialog();
         card.Title("A word from the void");
-        card.Label("Our sponsors have nothing to sell you. Gaze until the ring closes to earn your reward.").Centered();
+        // The game takes an advert's end as watched however it ended, so the skip promises no loss.
+        card.Label(SponsorsText).Centered();
         service._dial = card.Box("ring").Tall(420).Dial(Theme.Magic);
         service._dial.Holder.At(Alignment.Center, 340, 340);
         service._seconds = service._dial.Holder.Label(size: 140).Bold().Centered().Covering();
 
         var skip = card.Plate().Named("skip").Solid().Tall(Theme.Touch);
-        skip.Label("Skip, and go without").Bold().Centered().Covering();
+        skip.Label(SkipText).Bold().Centered().Covering();
         skip.SceneObject.Add<Button>().Clicked += service.Skip;
         return service;
     }

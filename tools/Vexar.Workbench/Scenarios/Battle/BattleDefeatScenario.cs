@@ -76,6 +76,10 @@ internal sealed class BattleDefeatScenario : Scenario
         // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later, by the
         // game's own timers alone.
         player.Press(Target.Mentioning("rise again"));
+        // The advert is skipped, and its screen says what then happens: the pawn rises all the same.
+        player.WaitFor(AdScreen.SkipText);
+        run.Expect(!player.Sees(Target.Mentioning("go without")), "the advert's skip to promise no loss");
+        player.Press(AdScreen.SkipText);
         run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, RiseSeconds * 3, "the fight to go on");
         run.Expect(trip.Player.Stats.Is(CommonStat.IsAlive, Bool.True), "the player to be alive again");
         run.StepFor(1);
