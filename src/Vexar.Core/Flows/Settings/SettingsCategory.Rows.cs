@@ -111,7 +111,9 @@ public abstract partial class SettingsCategory
                 titleKey.ToEngineLocKey(),
                 icon,
                 background ?? Palette.White,
-                Palette.HappyGreen,
+                // A button's face wears its state's colour, so a button of a colour of its own wears that one: the
+                // account's deletion is red among the safe green.
+                background ?? Palette.HappyGreen,
                 Palette.ScaryRed,
                 true,
                 onSelect

@@ -256,6 +256,14 @@ internal sealed class SettingsScenario : Scenario
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "Account");
         player.ScrollTo(((Target)"Delete Account").Within(Screen), List);
+        // Among the safe green buttons, the one that cannot be undone is red.
+        run.StepFor(1);
+        var face = Sight
+            .OnCanvases<ActionWidget>()
+            .Single(action => action._text.Tmp.Text == "Delete Account")
+            .Get<Image>()!
+            .Color;
+        run.Expect(face.R > face.G, $"the deletion's button to be red, not {face}");
         player.Press(((Target)"Delete Account").Within(Screen));
         player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");
         run.Shot("delete-first");
