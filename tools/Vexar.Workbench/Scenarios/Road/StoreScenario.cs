@@ -52,18 +52,29 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Tufts of Moonmoss");
         run.StepFor(1);
         run.Shot("store");
+        // The gold exchange says what each of its bundles gives, the free allowance among them.
+        player.Press("Treasury");
+        player.WaitFor("Daily Allowance");
+        player.WaitFor("25 Gold");
+        run.StepFor(1);
+        run.Shot("treasury");
+        player.Press("Featured");
+        player.WaitFor("Wanderer's Kit");
+        run.StepFor(1);
         ExpectKitCentred(run);
         WheelToTheEnd(run);
 
-        for (var bought = 1; bought <= 3; bought++)
+        // One bundle of two tufts, then two more at once: the amount box and the toast count the tufts that come.
+        foreach (var (bundles, tufts) in new[] { (1, 2), (2, 6) })
         {
-            BuyFromShelf(run, "Tufts of Moonmoss");
+            BuyFromShelf(run, "Tufts of Moonmoss", bundles, $"Amount: {2 * bundles}/");
             player.WaitUntilGone(Loading);
             player.WaitUntilGone(ItemPopUp);
+            player.WaitFor(bundles == 1 ? "Bought Moonmoss ×2" : "Bought Moonmoss ×4");
             // The purchase was answered the frame after it was sent, before its pop-up came.
             run.StepFor(1);
-            run.ExpectEqual(mossBefore + (2 * bought), character.Inventory.Count(moss), "moss after each purchase");
-            if (bought == 1)
+            run.ExpectEqual(mossBefore + tufts, character.Inventory.Count(moss), "moss after each purchase");
+            if (bundles == 1)
                 run.Shot("bought");
         }
         run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "gold after three purchases");
@@ -260,13 +271,20 @@ internal sealed class StoreScenario : Scenario
     }
 
     /// <summary>Taps a bundle on the herbalist's shelf and its buy button in the item's pop-up.</summary>
-    private static void BuyFromShelf(ScenarioRun run, string bundle)
+    private static void BuyFromShelf(ScenarioRun run, string bundle, int bundles = 1, string? amount = null)
     {
         var player = run.Player;
         player.ScrollTo(bundle, list: "list");
         player.Press(bundle);
         player.WaitFor(ItemPopUp);
         run.StepFor(0.5f);
+        for (var more = 1; more < bundles; more++)
+        {
+            player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "plus").Within(ItemPopUp));
+            run.StepFor(0.3f);
+        }
+        if (amount is not null)
+            player.WaitFor(Target.Mentioning(amount).Within(ItemPopUp));
         player.Press(Target.With<InspectItemActionTransactionWidget>().Within(ItemPopUp));
     }
 

@@ -22,7 +22,7 @@ public sealed partial class InspectStoreBundleUiFactory
             )
         );
 
-        // Each toast names the stack as the bundle lists it, however many bundles were bought.
+        // Each toast counts what came of its stack: two bundles of two feathers bring four.
         for (var i = 0; i < bundle.ItemsPurchased.Length; i++)
         {
             var stack = bundle.ItemsPurchased[i];
@@ -37,10 +37,11 @@ public sealed partial class InspectStoreBundleUiFactory
             if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
                 continue;
             var title = _locRepo.Get(item.Localization.Title);
+            var came = stack.Quantity * Math.Max(quantity, 1);
             var text =
-                stack.Quantity == 1
+                came == 1
                     ? _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemOne, title)
-                    : _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemMultiple, title, stack.Quantity);
+                    : _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemMultiple, title, came);
             _notifications.Do(
                 new VexarTextNotification(
                     text,
@@ -69,7 +70,7 @@ public sealed partial class InspectStoreBundleUiFactory
                     _locRepo.GetAsEngineKey(
                         "notification/purchased_currency",
                         _locRepo.Get(currency.CurrencyName),
-                        amount.Value.ToString(CultureInfo.InvariantCulture)
+                        (amount.Value * Math.Max(quantity, 1)).ToString(CultureInfo.InvariantCulture)
                     ),
                     HexStyle.NotificationDefault,
                     ToastSeconds

@@ -127,9 +127,22 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     public void OnQuantityChanged(float value, AnimProtocol p)
     {
         var n = (int)Math.Round(value, MidpointRounding.ToEven);
-        _quantityText.TextLerp.Set($"Amount: {n}/{QuantitySettings.Max}");
+        // The picker counts purchases, and a bundle may hold several of the item shown: the box counts what comes.
+        var each = ItemsEachPurchase();
+        _quantityText.TextLerp.Set($"Amount: {n * each}/{QuantitySettings.Max * each}");
         foreach (var transaction in TransactionWidgets)
             transaction.SetQuantity(n, p);
+    }
+
+    private int ItemsEachPurchase()
+    {
+        if (!Context.BestStoreBundle.HasValOut(out var bundle))
+            return 1;
+        var each = 0;
+        foreach (var stack in bundle.ItemsPurchased)
+            if (stack.InventoryItemId == Subject.IdAsInventoryItem)
+                each += stack.Quantity;
+        return Math.Max(each, 1);
     }
 
     protected void RefreshQuantity(InspectQuantitySettings settings)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A bundle of a currency rack: its price, its limit and a turning model of what it gives.</summary>
@@ -7,6 +9,7 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
     private readonly IAssetRepo _assetRepo = null!;
 
     internal SceneObject _hasCurrencyAnatomySpacerGo = null!;
+    internal UiTextLerper _amountText = null!;
 
     protected override ICharacter Viewer => M.Viewer;
     protected override IStoreBundle Bundle => M.Bundle;
@@ -18,7 +21,22 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
         _hasCurrencyAnatomySpacerGo.SetActive(show);
     }
 
-    protected override void CreateContents() => CreateItemPreview();
+    protected override void CreateContents()
+    {
+        _amountText.TextLerp.Set(AmountOf(Bundle, _contentRepo, _locRepo));
+        CreateItemPreview();
+    }
+
+    /// <summary>What a bundle of a currency rack gives, as "25 Gold", each currency in turn.</summary>
+    public static string AmountOf(IStoreBundle bundle, IContentRepo content, ILocRepo loc) =>
+        string.Join(
+            ", ",
+            bundle.CurrencyPurchased.Select(amount =>
+                content.TryGetOut(amount.CurrencyId, out var currency)
+                    ? string.Create(CultureInfo.InvariantCulture, $"{amount.Value} {loc.Get(currency.CurrencyName)}")
+                    : amount.Value.ToString(CultureInfo.InvariantCulture)
+            )
+        );
 
     /// <summary>The bundle's own preview, or else the model of the item it mainly gives.</summary>
     public void CreateItemPreview()
