@@ -81,6 +81,31 @@ public sealed class PoolTests : FighterTest
         Assert.Equal(left, Stat(foe, CommonStat.Poise).Current);
     }
 
+    [Theory]
+    [InlineData(HealWardImpulse.HealPoiseProtocol.FlatAmount, 12.5f, 42)]
+    [InlineData(HealWardImpulse.HealPoiseProtocol.PercentOfMaxPoise, 0.25f, 55)]
+    [InlineData(HealWardImpulse.HealPoiseProtocol.UpToPercentOfMaxPoise, 0.5f, 50)]
+    [InlineData((HealWardImpulse.HealPoiseProtocol)9, 0.5f, 30)]
+    public void Ward_heals_by_its_protocol_and_an_unknown_one_changes_nothing_aloud(
+        HealWardImpulse.HealPoiseProtocol protocol,
+        float amount,
+        int after
+    )
+    {
+        var foe = Foe(new HasWardRuleModel());
+        foe.Stats.Set(CommonStat.Ward, new IntWithMaxStatValue(30, 100));
+
+        Send(foe, new HealWardImpulse(amount, protocol, IsScalable: false));
+
+        Assert.Equal(after, Stat(foe, CommonStat.Ward).Current);
+        Assert.Equal(
+            !Enum.IsDefined(protocol),
+            Host.Errors.Any(entry =>
+                entry.Message == "HasWardRule::ApplyAsReceiver_HealWard failed to handle HealPoiseProtocol 9"
+            )
+        );
+    }
+
     private static MandalaRing PoiseRing(IPawnChassis pawn) =>
         pawn.Mandala.Rings.OfType<MandalaRing>().Single(ring => ring.DebugName == "poise");
 

@@ -4,6 +4,19 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(HasWardRuleModel))]
 public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRule, IUniqueRule
 {
+    // The shell over the body is unseen at rest (an offset of -1) and flashes when the ward takes a hit.
+    public const float HitFullWardAlphaOffset = 0;
+    public const float HitZeroWardAlphaOffset = -0.1f;
+    public const float RestingFullWardAlphaOffset = -1;
+    public const float RestingZeroWardAlphaOffset = -1;
+    public const float OffAlphaOffset = -1;
+
+    private static readonly int AlphaOffsetId = ShaderProperty.Id("_AlphaOffset");
+    private static readonly int VertexAnimOffsetId = ShaderProperty.Id("_VertAnimOffset");
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -16,29 +29,32 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    private readonly float _hitVertexOffset;
+    private readonly float _brokenVertexOffset;
     private readonly StatRing _ring;
-    private readonly PoolRegeneration _regeneration;
-    private readonly WardOverlay _overlay;
+    private float _restingVertexOffset;
     private float _regenDelayRemaining;
+    private float _carryOverRegen;
+    private bool _isRegeneratingFromZero;
+    private LerpHandler<float> _matAlphaOffsetLerp;
+    private LerpHandler<float> _matVertexOffsetLerp;
+    private Option<IAssetRef<Material>> _wardMatRef;
+    private Option<Material> _wardMatInstance;
+    private Option<PropOverlayToken> _wardMatToken;
 
     public HasWardRule(IPawnChassis chassis, HasWardRuleModel m)
         : base(chassis, m)
     {
+        WardStyle = _appResourceRepo.Palette.StatGroupWard;
+        WardBlackAndWhiteStyle = new(WardStyle.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1));
         _ring = new(chassis.Mandala, "ward")
         {
             Title = "WARD",
             Priority = 2,
-            Style = _appResourceRepo.Palette.StatGroupWard,
+            Style = WardStyle,
+            GreyedStyle = WardBlackAndWhiteStyle,
             Thickness = Configs.WardStatMandalaRingThickness,
         };
-        _regeneration = new(
-            Stats,
-            _ring,
-            CommonStat.WardRegenPerSecondFlat,
-            CommonStat.WardRegenPerSecondAsPercentOfMax,
-            CommonStat.WardRegenInMulti
-        );
-        _overlay = new(chassis, _appResourceRepo.Materials.OverlayWard.Val);
 
         var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         var material = _appResourceRepo.Materials.OverlayWard.Id;
@@ -50,20 +66,33 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         Stats.Create(CommonStat.WardRegenPerSecondFlat, FloatStatValue.Zero);
         Stats.Create(CommonStat.WardRegenPerSecondAsPercentOfMax, new(constants.BaseWardRechargePercent));
 
-        Watch(CommonStat.Ward, change => OnWardChanged(change.New));
-        Watch(CommonStat.WardOverlayMat, change => _overlay.Load(change.New));
+        Watch(CommonStat.Ward, OnWardChanged);
+        Watch(CommonStat.WardOverlayMat, OnWardMatChanged);
         ProcessReceivedHits(
             ImpulsePriority.ApplyWard,
             "wards hostile hexes",
-            (hit, _) => Absorb(hit),
+            ProcessHit,
             new HasHostilityFilter(),
             new HasScaleFilter(),
             new CauseFilter(ImpulseCause.HexCast)
         );
-        ApplyAsReceiver<HealWardImpulse>("has ward healed", (heal, _) => Ward = Ward.Healed(heal));
-        _overlay.Load(material);
-        OnWardChanged(Ward);
+        ApplyAsReceiver<HealWardImpulse>("has ward healed", ApplyAsReceiver_HealWard);
+
+        (_brokenVertexOffset, _hitVertexOffset) = (_restingVertexOffset + 0.5f, _restingVertexOffset + 0.1f);
+        _matAlphaOffsetLerp = new(Maths.Mix, -1);
+        _matVertexOffsetLerp = new(Maths.Mix, _restingVertexOffset);
+        OnWardMatChanged(new(material, material));
+        OnWardChanged(new(Stats.Get(CommonStat.Ward).Val));
     }
+
+    public HexStyle WardStyle { get; }
+
+    /// <summary>The look of the ring while the ward recharges from nothing.</summary>
+    public HexStyle WardBlackAndWhiteStyle { get; }
+
+    public bool ShowLog => false;
+
+    public bool ShowMatLerpLog => false;
 
     private AssetId<ImpulseFx> DefaultBrokenFx => _appResourceRepo.Prefabs.FxiWardBroken.Id;
 
@@ -76,45 +105,67 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     public void FrameTick(float tickScale)
     {
         _regenDelayRemaining -= tickScale;
-        _overlay.Tick(tickScale);
+        _matAlphaOffsetLerp.Tick(tickScale);
+        _matVertexOffsetLerp.Tick(tickScale);
         var ward = Ward;
+        if (_isRegeneratingFromZero && ward.Percent >= 1)
+            StopRegeneratingFromZero();
         if (ward.Current >= ward.Max || ward.Max < 1 || _regenDelayRemaining > 0)
             return;
-        Ward = _regeneration.Add(
-            ward,
-            _regeneration.PerSecond(ward.Max) * (_config.Get(Configs.GlobalWardRegenMultiplier) * tickScale)
-        );
+
+        var multi = Stats.Get(CommonStat.WardRegenInMulti).Val;
+        var flat = Stats.Get(CommonStat.WardRegenPerSecondFlat).Val.CombineWith(multi).Total;
+        var percent = Stats.Get(CommonStat.WardRegenPerSecondAsPercentOfMax).Val.CombineWith(multi).Total;
+        var amount =
+            _carryOverRegen
+            + (flat + percent * ward.Max) * (_config.Get(Configs.GlobalWardRegenMultiplier) * tickScale);
+        _carryOverRegen = amount % 1;
+        Ward = ward.WithDelta((int)MathF.Floor(amount));
     }
 
     public override void Dispose()
     {
         _ring.Hide();
-        _overlay.Dispose();
+        ReleaseMaterial();
         base.Dispose();
     }
 
-    private void Absorb(EncounterHit hit)
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (_regeneration.IsFromZero || hit.WasAvoided || hit.IsCancelled || hit.Config.IgnoreWard)
-            return;
+        var ward = Ward;
+        if (_isRegeneratingFromZero || hit.WasAvoided || hit.IsCancelled || hit.Config.IgnoreWard)
+            return hit;
 
         _regenDelayRemaining = Stats.Get(CommonStat.WardRegenDelay, FloatStatValue.Zero).Total;
-        var ward = Ward;
-        var scale = hit.Payload.OfType<IWardableImpulse>().Sum(impulse => impulse.GetScale());
-        if (ward.Current < 1 || scale == 0)
-            return;
+        if (ward.Current < 1)
+            return hit;
+        var blow = 0f;
+        foreach (var impulse in hit.Payload)
+        {
+            if (impulse is IWardableImpulse wardable)
+                blow += wardable.GetScale();
+        }
+        if (blow == 0)
+            return hit;
 
-        var blow = (int)MathF.Round(scale);
-        var absorbed = Math.Min(blow, ward.Current);
-        var holds = blow < ward.Current;
-        hit.ScalePayload<IWardableImpulse>(holds ? 0 : (blow - absorbed) / (float)blow);
-        if (holds)
+        var rounded = (int)MathF.Round(blow);
+        var absorbed = (int)MathF.Round(MathF.Min(blow, ward.Current));
+        if (rounded < ward.Current)
+        {
             hit.SetWasWarded(AvoidanceQuality.Perfect);
+            absorbed = rounded;
+            ward = ward.WithDelta(-rounded);
+            hit.ScalePayload<IWardableImpulse>(0);
+        }
         else
+        {
+            hit.ScalePayload<IWardableImpulse>((rounded - absorbed) / (float)rounded);
             _fxFactory.Do(
                 Stats.Get(CommonStat.WardBrokenFxi, DefaultBrokenFx).ValidOr(DefaultBrokenFx),
                 new ImpulseFx.Model(Center, HexStyle.Default)
             );
+            ward = ward with { Current = 0 };
+        }
 
         var recoil = new StaggerImpulse(
             absorbed,
@@ -127,20 +178,146 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, recoil));
         hit.RefreshMetadata();
 
-        ward = ward.WithDelta(-absorbed);
-        _overlay.Flash(ward);
+        var percent = ward.Percent.SafeClamp01();
+        var alpha = Maths.Mix(HitZeroWardAlphaOffset, HitFullWardAlphaOffset, percent);
+        if (ward.Current >= 1)
+        {
+            var fade = new PowLerp(1, 1);
+            _matVertexOffsetLerp.Set(_hitVertexOffset, _restingVertexOffset, fade);
+            _matAlphaOffsetLerp.Set(
+                alpha,
+                Maths.Mix(RestingZeroWardAlphaOffset, RestingFullWardAlphaOffset, percent),
+                fade
+            );
+        }
+        else
+        {
+            var fade = new PowLerp(0.6f, 2);
+            _matVertexOffsetLerp.Set(_brokenVertexOffset, _restingVertexOffset, fade);
+            _matAlphaOffsetLerp.Set(alpha, OffAlphaOffset, fade);
+        }
+
+        Ward = ward;
+        return hit;
+    }
+
+    private void ApplyAsReceiver_HealWard(HealWardImpulse heal, IImpulsePipeHandle handle)
+    {
+        var ward = Ward;
+        switch (heal.Protocol)
+        {
+            case HealWardImpulse.HealPoiseProtocol.FlatAmount:
+                ward = ward.WithDelta((int)MathF.Round(heal.HealWardAmount));
+                break;
+            case HealWardImpulse.HealPoiseProtocol.PercentOfMaxPoise:
+                ward = ward.WithDelta((int)MathF.Round(heal.HealWardAmount * ward.Max));
+                break;
+            case HealWardImpulse.HealPoiseProtocol.UpToPercentOfMaxPoise:
+                ward = ward with { Current = Math.Max(ward.Current, (int)MathF.Round(heal.HealWardAmount * ward.Max)) };
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::{nameof(ApplyAsReceiver_HealWard)} "
+                        + string.Format(
+                            "failed to handle {0} {1}",
+                            nameof(HealWardImpulse.HealPoiseProtocol),
+                            heal.Protocol
+                        )
+                );
+                break;
+        }
+
         Ward = ward;
     }
 
-    private void OnWardChanged(IntWithMaxStatValue ward)
+    private void OnWardChanged(ValChange<IntWithMaxStatValue> change)
     {
-        if (!_regeneration.IsFromZero && ward.Current < 1 && ward.Current < ward.Max)
-            _regeneration.IsFromZero = true;
+        var ward = change.New;
+        if (!_isRegeneratingFromZero && ward.Current < 1 && ward.Current < ward.Max)
+            StartRegeneratingFromZero();
         if (ward.Percent >= 1)
         {
-            _overlay.Rest();
-            _regeneration.IsFromZero = false;
+            var rest = new PowLerp(1, 2);
+            _matVertexOffsetLerp.Set(_restingVertexOffset, rest);
+            _matAlphaOffsetLerp.Set(-1, rest);
+            StopRegeneratingFromZero();
         }
-        _ring.Show(ward, ward.IsGreaterThanZero);
+
+        _ring.Show(ward, ward.Max >= 1 && ward.Current >= 1);
+    }
+
+    private void StartRegeneratingFromZero()
+    {
+        _ring.SetGreyedOut(true);
+        (_carryOverRegen, _isRegeneratingFromZero) = (0, true);
+    }
+
+    private void StopRegeneratingFromZero()
+    {
+        _ring.SetGreyedOut(false);
+        (_carryOverRegen, _isRegeneratingFromZero) = (0, false);
+    }
+
+    private void OnWardMatChanged(ValChange<AssetId<Material>> change)
+    {
+        if (Chassis.Mode == PawnMode.Virtual)
+            return;
+
+        ReleaseMaterial();
+        var source = _assetRepo.Materials.ByRef.Get(change.New, _appResourceRepo.Materials.OverlayWard.Val);
+        _wardMatRef = source.Some();
+        source.RegisterChange(
+            shared => WearMaterial(source, shared),
+            () => Log.Error($"{GetType().Name}::{nameof(OnWardMatChanged)} @ {Chassis.DebugName} failed to get mat")
+        );
+    }
+
+    private void WearMaterial(IAssetRef<Material> source, Material shared)
+    {
+        if (!IsInPlay || !Stats.Has(CommonStat.Ward))
+        {
+            source.Dispose();
+            return;
+        }
+
+        var material = shared.Copy();
+        _restingVertexOffset = material.GetFloat(VertexAnimOffsetId);
+        var ward = Ward;
+        var start =
+            ward.Max >= 1
+                ? Maths.Mix(RestingZeroWardAlphaOffset, RestingFullWardAlphaOffset, ward.Percent.SafeClamp01())
+                : OffAlphaOffset;
+        _matAlphaOffsetLerp = new(Maths.Mix, alpha => WriteAlpha(material, alpha), start, false);
+        _matVertexOffsetLerp = new(Maths.Mix, offset => WriteVertexOffset(material, offset), _hitVertexOffset, false);
+        _wardMatInstance = material.Some();
+        _matAlphaOffsetLerp.Set(start);
+        _matVertexOffsetLerp.Set(start);
+        _wardMatToken = Chassis.Anatomy.Overlays.AddOverlay(material).Some();
+    }
+
+    private void WriteAlpha(Material material, float alpha)
+    {
+        if (material.IsDestroyed)
+            return;
+        if (ShowMatLerpLog)
+            Log.Info(string.Format("{0} @ {1} matAlpha: {2}", GetType().Name, Chassis.DebugName, alpha));
+        material.SetFloat(AlphaOffsetId, alpha);
+    }
+
+    private static void WriteVertexOffset(Material material, float offset)
+    {
+        if (!material.IsDestroyed)
+            material.SetFloat(VertexAnimOffsetId, offset);
+    }
+
+    private void ReleaseMaterial()
+    {
+        if (_wardMatInstance.HasValOut(out var material))
+            material.Destroy();
+        if (_wardMatToken.HasValOut(out var token))
+            token.Dispose();
+        if (_wardMatRef.HasValOut(out var source))
+            source.Dispose();
+        (_wardMatInstance, _wardMatToken, _wardMatRef) = (default, default, default);
     }
 }
