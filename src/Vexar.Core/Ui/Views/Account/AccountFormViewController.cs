@@ -10,6 +10,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     internal BackWidget _back = null!;
 
     public bool IsBusy { get; private set; }
+    public bool HasValidEmail => _email.IsValid;
     public bool HasValidCredentials => Fields.All(each => each.IsValid);
 
     protected virtual CheckedField[] Fields => [_email];
@@ -103,8 +104,12 @@ public abstract class AccountFormViewController<T> : ViewController<T>
             field.Recheck(complaint);
         else
             field.Judge(complaint);
-        _confirmAction.SetInteractable(HasValidCredentials && !IsBusy, AnimProtocol.Do);
+        RefreshUiForCredentialStateChange(AnimProtocol.Do);
     }
+
+    /// <summary>The button may be pressed once every field has passed, and not while the form waits.</summary>
+    protected void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
+        _confirmAction.SetInteractable(HasValidCredentials && !IsBusy, protocol);
 
     private void OnConfirmClicked(Request press)
     {

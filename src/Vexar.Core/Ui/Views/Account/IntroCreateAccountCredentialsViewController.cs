@@ -8,6 +8,8 @@ public sealed class IntroCreateAccountCredentialsViewController
     internal CheckedField _passwordConfirm = null!;
 
     protected override CheckedField[] Fields => [_email, _password, _passwordConfirm];
+    public bool HasValidPassword => _password.IsValid;
+    public bool HasValidPasswordConfirm => _passwordConfirm.IsValid;
 
     protected override void OnWake()
     {

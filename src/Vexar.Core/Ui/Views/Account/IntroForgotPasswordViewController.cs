@@ -21,7 +21,10 @@ public sealed class IntroForgotPasswordViewController
 
     protected override void OnFailed(VexarException failure) => _alertUi.Do(failure);
 
-    protected override void OnEmailEndEdit()
+    protected override void OnEmailEndEdit() => OnEmailFieldChanged();
+
+    // The address is sent as the server keeps it, in lower case.
+    private void OnEmailFieldChanged()
     {
         _email.Input.Text = _email.Text.ToLowerInvariant();
         base.OnEmailEndEdit();
