@@ -24,7 +24,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     internal VexarButton _termsOfServiceButton = null!;
     internal VexarButton _privacyPolicyButton = null!;
     internal VexarButton _dismissButton = null!;
-    private float _timeSinceLast;
 
     public enum Phase
     {
@@ -35,10 +34,13 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
 
     public Phase CurrentPhase { get; private set; }
 
+    /// <summary>Seconds since the last step of the stamping.</summary>
+    public float TimeSinceLast { get; private set; }
+
     public override void Set(Model m)
     {
         base.Set(m);
-        (CurrentPhase, _timeSinceLast) = (Phase.Origin, 0);
+        (CurrentPhase, TimeSinceLast) = (Phase.Origin, 0);
         _originValueText.TextLerp.Set(OriginText);
         _travelValueText.TextLerp.Set(TravelText);
         _originValueLerper.Set(0);
@@ -55,20 +57,7 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     protected override void OnWake()
     {
         base.OnWake();
-        _nameInputField.Changed += name =>
-        {
-            // A name begins with a letter: a space before one is most often still meant for the talk before the card,
-            // pressed as the card was stamped, and is dropped rather than greying Accept.
-            if (name.Length > 0 && char.IsWhiteSpace(name[0]))
-            {
-                _nameInputField.Text = name.TrimStart();
-                return;
-            }
-            // What the server would refuse in any case is said as it is typed, rather than after a wait.
-            var complaint = Complaint(name);
-            _acceptButton.SetIsInteractable(!string.IsNullOrWhiteSpace(name) && complaint is null, AnimProtocol.Do);
-            _nameFeedbackText.ShowIfAny(complaint.SomeNotNull());
-        };
+        _nameInputField.Changed += OnNameChanged;
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
         // Enter in the field signs the card, as the button would. A name the card will not take keeps the keys, to be
         // mended where the caret was, under the line that says why.
@@ -79,25 +68,81 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
             else
                 _nameInputField.Resume();
         };
-        _termsOfServiceButton.OnClicked.Subscribe(() => M.OnTermsOfService?.Invoke());
-        _privacyPolicyButton.OnClicked.Subscribe(() => M.OnPrivacyPolicy?.Invoke());
-        _dismissButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
+        _privacyPolicyButton.OnClicked.Subscribe(OnPrivacyPolicyClicked);
+        _termsOfServiceButton.OnClicked.Subscribe(OnTermsOfServiceClicked);
+        _dismissButton.OnClicked.Subscribe(OnDismissClicked);
+    }
+
+    private void OnNameChanged(string name)
+    {
+        if (!HasM)
+            return;
+        // A name begins with a letter: a space before one is most often still meant for the talk before the card,
+        // pressed as the card was stamped, and is dropped rather than greying Accept.
+        if (name.Length > 0 && char.IsWhiteSpace(name[0]))
+        {
+            _nameInputField.Text = name.TrimStart();
+            return;
+        }
+        // What the server would refuse in any case is said as it is typed, rather than after a wait.
+        var complaint = Complaint(name);
+        _acceptButton.SetIsInteractable(!string.IsNullOrWhiteSpace(name) && complaint is null, AnimProtocol.Do);
+        _nameFeedbackText.ShowIfAny(complaint.SomeNotNull());
+    }
+
+    private void OnTermsOfServiceClicked()
+    {
+        if (HasM)
+            M.OnTermsOfService?.Invoke();
+    }
+
+    private void OnPrivacyPolicyClicked()
+    {
+        if (HasM)
+            M.OnPrivacyPolicy?.Invoke();
+    }
+
+    private void OnDismissClicked()
+    {
+        if (HasM)
+            M.OnBack?.Invoke();
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (!HasM || CurrentPhase == Phase.WaitingForUser || (_timeSinceLast += FrameTime.Delta) <= Timing.NormalTime)
+        if (!HasM || (TimeSinceLast += FrameTime.Delta) <= Timing.NormalTime)
             return;
-        (CurrentPhase == Phase.Origin ? _originValueLerper : _travelValueLerper).Set(1);
-        _audio.DoUi(_appResourceRepo.Audio.UiStampGeneric);
-        _timeSinceLast = 0;
-        CurrentPhase++;
+        DoForPhase();
+        TimeSinceLast = 0;
+    }
 
-        // Once the card is stamped it waits for a name, so the keys go to its field unless the player has put them
-        // elsewhere. Not sooner: a space still meant for the talk before the card would land in the name.
-        if (CurrentPhase == Phase.WaitingForUser && UiInput.Selected is null)
-            _nameInputField.Focus();
+    private void DoForPhase()
+    {
+        switch (CurrentPhase)
+        {
+            case Phase.Origin:
+                Stamp(_originValueLerper, Phase.Travel);
+                break;
+            case Phase.Travel:
+                Stamp(_travelValueLerper, Phase.WaitingForUser);
+                // Once the card is stamped it waits for a name, so the keys go to its field unless the player has put
+                // them elsewhere. Not sooner: a space still meant for the talk before the card would land in the name.
+                if (UiInput.Selected is null)
+                    _nameInputField.Focus();
+                break;
+            case Phase.WaitingForUser:
+                break;
+            default:
+                throw new UnhandledCaseException<Phase>(CurrentPhase);
+        }
+    }
+
+    private void Stamp(FloatLerper entry, Phase next)
+    {
+        entry.Set(1);
+        _audio.DoUi(_appResourceRepo.Audio.UiStampGeneric);
+        CurrentPhase = next;
     }
 
     private void OnAcceptClicked()
@@ -112,7 +157,11 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         M.OnNameChanged(
             name,
             new FailableRequest(
-                () => M.OnFinished?.Invoke(),
+                () =>
+                {
+                    if (HasM)
+                        M.OnFinished();
+                },
                 failure =>
                 {
                     _nameFeedbackText.ShowIfAny(Explain(failure, name).Some());
