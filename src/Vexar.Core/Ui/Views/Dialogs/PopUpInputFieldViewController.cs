@@ -6,7 +6,12 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
     internal TextField _inputField = null!;
     internal Label _placeholderText = null!;
     internal SceneObject _isBusyGo = null!;
+    internal bool _showLog;
+    private string _resultText = "";
     private int _lastValidation;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
 
     public override void Set(Model m)
     {
@@ -14,13 +19,14 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         base.Set(m);
         Present(m.EmblemFromPool, m.Title, m.Message, m.GoBack);
         _placeholderText.Text = m.PlaceholderText;
+        _resultText = "";
         RefreshForNewResultText(AnimProtocol.Skip);
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _inputField.Changed += _ => RefreshForNewResultText(AnimProtocol.Do);
+        _inputField.Changed += OnInputTextChanged;
         // Enter in the field sends it as Confirm would, and is refused as Confirm is while the text is not valid.
         _inputField.Submitted += _ =>
         {
@@ -37,7 +43,24 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
             _inputField.Focus();
     }
 
-    protected override void Confirm(Request request) => M.OnConfirmed(_inputField.Text, request);
+    protected override void OnConfirmClicked(Request r)
+    {
+        if (NoM)
+        {
+            r.Respond();
+            return;
+        }
+        PlayClick();
+        M.OnConfirmed(_resultText, r);
+    }
+
+    private void OnInputTextChanged(string text)
+    {
+        if (NoM)
+            return;
+        _resultText = text;
+        RefreshForNewResultText(AnimProtocol.Do);
+    }
 
     private void RefreshForNewResultText(AnimProtocol protocol)
     {
@@ -49,7 +72,7 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         // A slow verdict on an earlier text must not let the present one through.
         var validation = ++_lastValidation;
         M.OnValidate(
-            _inputField.Text,
+            _resultText,
             new Request<ValidationResult>(result =>
             {
                 if (HasM && validation == _lastValidation)
@@ -60,6 +83,8 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
 
     private void RefreshForValidation(ValidationResult result)
     {
+        if (_showLog)
+            Log.Info(string.Format("{0}::{1} v: {2}", GetType().Name, nameof(RefreshForValidation), result));
         _isBusyGo.SetActive(false);
         ShowValidity(result.IsValid, AnimProtocol.Do);
         _feedbackText.TextLerp.Set("", result.IsValid ? "" : result.Feedback, Timing.NormalEase);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a number between two bounds.</summary>
@@ -18,29 +20,42 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
         _valueSlider.Value = m.InitialSliderVal;
         base.Set(m);
         Present(m.EmblemFromPool, m.Title, m.Message.Some(), m.GoBack);
-        RefreshForNewResult(m.InitialSliderVal, AnimProtocol.Skip);
+        _result = m.InitialSliderVal;
+        RefreshForNewResult(AnimProtocol.Skip);
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _valueSlider.Changed += value => RefreshForNewResult(value, AnimProtocol.Do);
+        _valueSlider.Changed += OnValueSliderChanged;
     }
 
-    protected override void Confirm(Request request)
+    // The slider's button may be pressed again at once: its opener closes the pop-up when it is done.
+    protected override void OnConfirmClicked(Request r)
     {
-        request.Respond();
+        r.Respond();
+        if (NoM)
+            return;
+        PlayClick();
         M.OnConfirmed(_result);
     }
 
-    private void RefreshForNewResult(float value, AnimProtocol protocol)
+    private void OnValueSliderChanged(float value)
+    {
+        if (NoM)
+            return;
+        _result = value;
+        RefreshForNewResult(AnimProtocol.Do);
+    }
+
+    private void RefreshForNewResult(AnimProtocol protocol)
     {
         if (!HasM)
             return;
-        var result = M.OnValidate(_result = value);
+        var result = M.OnValidate(_result);
         ShowValidity(result.IsValid, protocol);
         _feedbackText.TextLerp.Set(result.Feedback);
-        _valueText.TextLerp.Set($"{value}");
+        _valueText.TextLerp.Set(_result.ToString(CultureInfo.InvariantCulture));
     }
 
     public readonly record struct Model(

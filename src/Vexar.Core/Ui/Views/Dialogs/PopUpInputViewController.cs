@@ -23,7 +23,10 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
     internal BackWidget _back = null!;
     internal ActionWidget _confirmAction = null!;
 
-    protected abstract void Confirm(Request request);
+    /// <summary>The confirm button's press; <paramref name="r"/> keeps the button from another press until answered.</summary>
+    protected abstract void OnConfirmClicked(Request r);
+
+    protected void PlayClick() => _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
 
     protected void Present(
         IAssetPoolResult<IEmblemWidget> emblem,
@@ -33,16 +36,7 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
     )
     {
         _back.Set(new(goBack, ShowBg: true));
-        _confirmAction.Set(
-            ActionWidget.Model.Confirm(
-                false,
-                request =>
-                {
-                    _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
-                    Confirm(request);
-                }
-            )
-        );
+        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
         _defaultEmblem?.SetActive(true);
         _emblemRoot.Hold(emblem, () => _defaultEmblem?.SetActive(false));
         _titleText.TextLerp.Set(title);
