@@ -32,13 +32,25 @@ public static partial class Kit
     /// <summary>Rows that are shown a page at a time, with the page's number below them.</summary>
     public static Pager Pages(this Component parent, int pageSize, bool sideBySide = false)
     {
+        var (swiper, number) = parent.PageArea(sideBySide);
+        return swiper.Add<Pager>(pager =>
+            (pager._pageSize, pager._swiper, pager._pageText) = (pageSize, swiper, number)
+        );
+    }
+
+    /// <summary>The swiped area that holds a page of rows, and the page's number below it.</summary>
+    public static (VirtualSwiperBehaviour Swiper, UiTextLerper PageText) PageArea(
+        this Component parent,
+        bool sideBySide = false
+    )
+    {
         var area = parent.Picture(null, Color.Clear).Named("pages").Solid().AsColumn().Clipping();
         var swiper = area.Add<VirtualSwiperBehaviour>(swiper =>
             swiper._swipeRoot = sideBySide ? area.Row() : area.Column()
         );
         var number = parent.Note().Centered().Lerped();
         number.Note("scroll for more").Aligned(Alignment.Right);
-        return area.Add<Pager>(pager => (pager._pageSize, pager._swiper, pager._pageText) = (pageSize, swiper, number));
+        return (swiper, number);
     }
 
     internal static ActionWidget Dressed(this ActionWidget action, string surface)

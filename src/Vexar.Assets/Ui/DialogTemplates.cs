@@ -111,7 +111,9 @@ internal sealed class DialogTemplates : IAssetSource
         view._titleText = Headline(dialog);
         view._pip = dialog.Divider();
         view._bodyText = dialog.Label().Centered().Lerped();
-        view._pager = dialog.Pages(sideBySide ? 3 : 5, sideBySide);
+        (view._swiper, view._pageText) = dialog.PageArea(sideBySide);
+        view._choiceParent = view._swiper._swipeRoot;
+        view._choicePageSize = sideBySide ? 3 : 5;
         view._back = view.Back();
     }
 

@@ -28,7 +28,7 @@ public abstract class ChoosingViewController<T> : ViewController<T>
     /// <summary>Stops the list from moving, now that something is chosen.</summary>
     protected abstract void Freeze();
 
-    protected IAssetPoolResult MakeButton(
+    protected AssetPoolResult<ActionWidget> MakeButton(
         AppMono<ActionWidget> template,
         Transform parent,
         PopUpChoice choice,
@@ -62,14 +62,17 @@ public abstract class ChoosingViewController<T> : ViewController<T>
             && Choices is [.., var last]
         )
         {
-            last.OnSelect?.Invoke();
+            HandlePendingChoice(last);
         }
         else if (_pendingSelection.HasValOut(out var choice))
         {
             _pendingSelection = default;
-            choice.OnSelect?.Invoke();
+            HandlePendingChoice(choice);
         }
     }
+
+    /// <summary>Runs the choice, which ends the view.</summary>
+    protected void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
 
     // A choice that Tab has reached takes Enter itself.
     private bool HasTheKeys()
@@ -82,8 +85,10 @@ public abstract class ChoosingViewController<T> : ViewController<T>
         return false;
     }
 
-    private void OnChoiceClicked(PopUpChoice choice)
+    protected void OnChoiceClicked(PopUpChoice choice)
     {
+        if (!HasM)
+            return;
         if (_pendingSelection.HasVal)
         {
             Log.Error(

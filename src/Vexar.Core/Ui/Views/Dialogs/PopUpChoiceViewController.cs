@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A question with its answers as buttons, side by side or one below the other.</summary>
@@ -9,8 +12,28 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     internal UiTextLerper _bodyText = null!;
     internal Image _frame = null!;
     internal Image _pip = null!;
-    internal Pager _pager = null!;
+    internal int _choicePageSize = 5;
+    internal int _choiceFabBatchSize = 5;
+    internal UiTextLerper _pageText = null!;
+    internal VirtualSwiperBehaviour _swiper = null!;
+    internal UiTransform _choiceParent = null!;
     internal Button _offPanelDismissButton = null!;
+
+    private int _currentPage;
+    private Option<Routine> _createChoicesCr;
+
+    /// <summary>The buttons of the page shown.</summary>
+    public List<AssetPoolResult<ActionWidget>> ChoiceFabs { get; } = [];
+
+    /// <summary>The last page's index: -1 without choices, and as far as can be counted with no room on a page.</summary>
+    public int MaxPageIndex
+    {
+        get
+        {
+            var pages = Math.Ceiling(Choices.Length / (double)_choicePageSize);
+            return double.IsInfinity(pages) || double.IsNaN(pages) ? int.MaxValue : (int)pages - 1;
+        }
+    }
 
     /// <summary>Which way the buttons run.</summary>
     public enum ChoiceWidgetStyle
@@ -24,6 +47,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     public override void Set(Model m)
     {
         base.Set(m);
+        _currentPage = 0;
         (_frame.Color, _pip.Color) = (m.FrameColor, m.PipColor);
         _emblemRect.SceneObject.SetActive(m.EmblemFromPool.HasVal);
         if (m.EmblemFromPool.HasValOut(out var emblem))
@@ -36,21 +60,95 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     protected override void OnWake()
     {
         base.OnWake();
-        _offPanelDismissButton.Clicked += _back.Click;
+        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
+        _swiper.OnSwipeNext.Subscribe(OnSwipeNext);
+        _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);
     }
 
     protected override void OneFrameAfterSet()
     {
-        var button = _choiceWidgetStyle == ChoiceWidgetStyle.Horizontal ? Widgets.Action : Widgets.ActionNoBg;
-        _pager.Show(Choices.Length, (i, parent) => MakeButton(button, parent, Choices[i], M.PipColor));
+        base.OneFrameAfterSet();
+        HandlePage(0);
     }
 
-    protected override void Freeze() => _pager.Freeze();
+    private void OnOffPanelDismissClicked()
+    {
+        if (HasM)
+            _back.Click();
+    }
+
+    private void OnSwipeNext()
+    {
+        if (NoM)
+            return;
+        _currentPage = (_currentPage + 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        HandlePage(_currentPage);
+    }
+
+    private void OnSwipePrevious()
+    {
+        if (NoM)
+            return;
+        _currentPage = (_currentPage - 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        HandlePage(_currentPage);
+    }
+
+    private void HandlePage(int page)
+    {
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = StartRoutine(SpawnChoices(Choices, page)).Some();
+        var hasPages = MaxPageIndex >= 1;
+        _pageText.TextLerp.Set(
+            hasPages
+                ? $"{(_currentPage + 1).ToString(CultureInfo.InvariantCulture)}/{(MaxPageIndex + 1).ToString(CultureInfo.InvariantCulture)}"
+                : ""
+        );
+        _pageText.SceneObject.SetActive(hasPages);
+        _swiper.SetIsInteractable(hasPages);
+    }
+
+    /// <summary>Makes the page's buttons a batch a frame, so that a long page does not stall the frame it opens in.</summary>
+    private IEnumerator SpawnChoices(PopUpChoice[] choices, int page)
+    {
+        ChoiceFabs.ConsumeAndClear();
+        var start = page * _choicePageSize;
+        var batch = 0;
+        for (var i = start; i < choices.Length && i < start + _choicePageSize; i++)
+        {
+            AppMono<ActionWidget> button;
+            switch (_choiceWidgetStyle)
+            {
+                case ChoiceWidgetStyle.Horizontal:
+                    button = Widgets.Action;
+                    break;
+                case ChoiceWidgetStyle.Vertical:
+                    button = Widgets.ActionNoBg;
+                    break;
+                default:
+                    Log.Error(
+                        $"{GetType().Name}::SpawnChoices "
+                            + string.Format("could not handle {0} '{1}'", nameof(ChoiceWidgetStyle), _choiceWidgetStyle)
+                    );
+                    continue;
+            }
+            ChoiceFabs.Add(MakeButton(button, _choiceParent, choices[i], M.PipColor));
+            if (batch >= _choiceFabBatchSize)
+            {
+                yield return null;
+                batch = 1;
+            }
+            else
+                batch++;
+        }
+    }
+
+    protected override void Freeze() => _swiper.SetIsInteractable(false);
 
     protected override void DisposeM()
     {
         _back.End();
-        _pager.Clear();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        ChoiceFabs.ConsumeAndClear();
     }
 
     public readonly record struct Model(

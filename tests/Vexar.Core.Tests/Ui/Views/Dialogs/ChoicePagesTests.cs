@@ -1,0 +1,66 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ChoicePagesTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly List<string> _chosen = [];
+
+    public ChoicePagesTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // Five to a page: the page line, the last page's index and the buttons of the first page; a swipe goes round.
+    [Theory]
+    [InlineData(0, -1, "", "")]
+    [InlineData(5, 0, "", "")]
+    [InlineData(6, 1, "1/2", "2/2")]
+    [InlineData(12, 2, "1/3", "3/3")]
+    public void ChoicesGoFiveToAPageRoundAndRound(int count, int maxPage, string first, string back)
+    {
+        var view = Open(count);
+        Assert.Equal(maxPage, view.MaxPageIndex);
+        Assert.Equal(Math.Min(count, 5), view.ChoiceFabs.Count);
+        Assert.Equal(first, PageLine(view));
+
+        view._swiper.OnSwipePrevious.Invoke();
+        _host.Step();
+        Assert.Equal(back, PageLine(view));
+        if (count == 6)
+            Assert.Equal("choice 5", Assert.Single(view.ChoiceFabs).Fab.Val._text.Tmp.Text);
+
+        // Space takes the last choice of all, whatever page is shown; without choices it does nothing.
+        InputFeed.SetKey(Key.Space, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Space, false);
+        _host.Step();
+        Assert.Equal(count == 0 ? [] : [$"choice {count - 1}"], _chosen);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static string PageLine(PopUpChoiceViewController view) =>
+        view._pageText.SceneObject.IsActive ? view._pageText.Tmp.Text : "";
+
+    private PopUpChoiceViewController Open(int count)
+    {
+        _stage.Ui.Do(
+            _stage.Views.PopUpChoiceVertical,
+            new PopUpChoiceViewController.Model(
+                default,
+                "Which?".Some(),
+                default,
+                Palette.QuestionBlue,
+                Palette.QuestionBlue,
+                [
+                    .. Enumerable
+                        .Range(0, count)
+                        .Select(i => new PopUpChoice(default, $"choice {i}", () => _chosen.Add($"choice {i}"))),
+                ],
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(0.5f);
+        return Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+    }
+}
