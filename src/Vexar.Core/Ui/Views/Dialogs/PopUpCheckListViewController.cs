@@ -17,6 +17,16 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     // Indices, in the order in which they were switched on.
     private readonly List<int> _enabledOptions = [];
 
+    /// <summary>The most room the options may take down the screen: half its height.</summary>
+    public float MaxVerticalOptionLayoutHeight => Display.Height * 0.5f;
+
+    /// <summary>The room a column of these options takes, at most <see cref="MaxVerticalOptionLayoutHeight"/>.</summary>
+    public float GetHeightForOptions(CheckOption[] options) =>
+        MathF.Min(
+            ((UiTransform)_appResourceRepo.Widgets.PopUpCheckOption.Val.Transform).Rect.Height * options.Length,
+            MaxVerticalOptionLayoutHeight
+        );
+
     public override void Set(Model m)
     {
         base.Set(m);
