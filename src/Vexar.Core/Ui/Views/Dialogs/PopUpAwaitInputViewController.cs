@@ -8,17 +8,24 @@ public sealed class PopUpAwaitInputViewController : ViewController<PopUpAwaitInp
     protected override void OnWake()
     {
         base.OnWake();
-        _crier.OnClickConfirm.Subscribe(Continue);
+        _crier.OnClickConfirm.Subscribe(OnCrierClicked);
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (Input.WentDown(Key.Space))
-            Continue();
+        if (HasM && Vexar.Engine.Input.WentDown(Key.Space))
+            M.OnClick();
     }
 
-    private void Continue() => M.OnClick?.Invoke();
+    private void OnCrierClicked() => Input();
+
+    /// <summary>Goes on, as a tap would; for other controls and animations of the layout.</summary>
+    public void Input()
+    {
+        if (HasM)
+            M.OnClick();
+    }
 
     public readonly record struct Model(Action OnClick) : IFlowModel;
 }

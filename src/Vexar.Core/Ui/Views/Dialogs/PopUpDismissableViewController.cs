@@ -8,7 +8,13 @@ public sealed class PopUpDismissableViewController : ViewController<PopUpDismiss
     protected override void OnWake()
     {
         base.OnWake();
-        _dismissButton.Clicked += () => M.OnDismiss?.Invoke();
+        _dismissButton.Clicked += OnDismissClicked;
+    }
+
+    private void OnDismissClicked()
+    {
+        if (HasM)
+            M.OnDismiss();
     }
 
     // The key that paused a fight resumes it, as do the keys that press a button.
@@ -24,7 +30,7 @@ public sealed class PopUpDismissableViewController : ViewController<PopUpDismiss
                 || Input.WentDown(Key.Escape)
             )
         )
-            M.OnDismiss?.Invoke();
+            OnDismissClicked();
     }
 
     public readonly record struct Model(Action OnDismiss) : IFlowModel;

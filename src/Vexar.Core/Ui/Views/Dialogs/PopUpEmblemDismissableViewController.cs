@@ -22,7 +22,11 @@ public sealed class PopUpEmblemDismissableViewController : ViewController<PopUpE
         _offPanelDismissButton.Clicked += OnBackClicked;
     }
 
-    private void OnBackClicked() => M.OnBack?.Invoke();
+    private void OnBackClicked()
+    {
+        if (HasM)
+            M.OnBack();
+    }
 
     public readonly record struct Model(IEmblemWidget Emblem, string Message, Action OnBack) : IFlowModel;
 }
