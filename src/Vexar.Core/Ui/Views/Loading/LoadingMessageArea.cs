@@ -14,6 +14,7 @@ public sealed class LoadingMessageArea : BakedBehaviour
 
     internal FloatLerper _fade = null!;
     internal UiTextLerper _messageText = null!;
+    internal bool _showLog;
     private Option<PopUpLoadingViewController.Model> _model;
     private CancelBundle _cancels = new();
     private float _messageDelayRemaining;
@@ -94,7 +95,15 @@ public sealed class LoadingMessageArea : BakedBehaviour
             return;
         }
 
-        _tipTimeRemaining = SecondsPerWord * tip.Split(' ').Length;
+        var words = tip.Split(' ').Length;
+        _tipTimeRemaining = SecondsPerWord * words;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PopUpLoadingViewController)}::ShowRandomMessage "
+                    + string.Format("messageType: {0}, ", _messageType)
+                    + string.Format("words: {0}, chars: {1}, dur: {2}\n", words, tip.Length, _tipTimeRemaining)
+                    + tip
+            );
         _messageText.TextLerp.Set(tip);
     }
 }

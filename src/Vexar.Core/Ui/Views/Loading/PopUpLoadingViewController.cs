@@ -61,9 +61,16 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
         _cancels += m.Progress.Bind(OnProgress, BindProtocol.CallNow);
     }
 
-    public void AddWorkLoadToProgress(int work = 1) => OnProgress(_currentProgress.AddWorkLoad(work));
+    public bool ShowLog => _messageArea._showLog;
+    public bool AlwaysShowLog => false;
 
-    public void CompleteWorkToProgress(int work = 1) => OnProgress(_currentProgress.CompleteWork(work));
+    public void AddWorkLoadToProgress(int i) => OnProgress(_currentProgress.AddWorkLoad(i));
+
+    public void Add1WorkLoadToProgress() => AddWorkLoadToProgress(1);
+
+    public void CompleteWorkToProgress(int i) => OnProgress(_currentProgress.CompleteWork(i));
+
+    public void Complete1WorkToProgress() => CompleteWorkToProgress(1);
 
     protected override void OneFrameAfterIntroFinished() => M.OnIntroFinished.Consume();
 
@@ -114,9 +121,17 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
         if ((_timeTillNextWhoosh -= dt) >= 0)
             return;
 
+        DoWhoosh(source);
+        _timeTillNextWhoosh = WhooshFrequency.SampleRange();
+    }
+
+    /// <summary>A whoosh from somewhere near the middle of the tunnel, over the one before.</summary>
+    private void DoWhoosh(Transform source)
+    {
+        if (NoM || !_playAudio)
+            return;
         var scatter = new FloatRange(-0.5f, 0.5f);
         source.LocalPosition = new(scatter.SampleRange(), scatter.SampleRange(), scatter.SampleRange());
-        _timeTillNextWhoosh = WhooshFrequency.SampleRange();
         _whooshAudioT.FadeOut(Timing.ShortLin, AnimProtocol.Do);
         var place = new Option<ITref>(_camMaster.GetUiSpaceTref(source.GetTref(), 5));
         _whooshAudioT = _audio
