@@ -201,6 +201,22 @@ internal sealed class DialogTemplates : IAssetSource
             .At(Alignment.TopLeft, 0, 0, Theme.Gap, -Theme.Footer)
             .AsColumn(0, new(Theme.Gap))
             .Hugging(widthToo: true);
-        (view._layoutGo, view._text) = (plate.SceneObject, plate.Label(size: Theme.SmallSize).Lerped());
+        view._layoutGo = plate.SceneObject;
+        UiTextLerper Line(out SceneObject go)
+        {
+            var text = plate.Label(size: Theme.SmallSize).Lerped();
+            go = text.SceneObject;
+            return text;
+        }
+        view._fpsText = Line(out view._fpsGo);
+        view._memoryProfilerText = Line(out view._memoryProfilerGo);
+        view._renderProfilerText = Line(out view._renderProfilerGo);
+        view._timeText = Line(out view._timeGo);
+        view._gyroText = Line(out view._gyroGo);
+        view._socketText = Line(out view._socketGo);
+        view._apiText = Line(out view._apiGo);
+        view._locationText = Line(out view._locationGo);
+        view._pinText = Line(out view._pinGo);
+        view._mutatorText = Line(out view._mutatorGo);
     }
 }

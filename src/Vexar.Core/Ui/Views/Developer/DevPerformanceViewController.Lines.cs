@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 public sealed partial class DevPerformanceViewController
@@ -43,10 +45,13 @@ public sealed partial class DevPerformanceViewController
     private DampedMedianFloat DampedFps { get; } = new(32, 0);
     private DateTime _lastReraririPing = DateTime.MinValue;
 
-    private static Color GetColorForFramerate(int fps, int target) =>
-        fps >= target ? Palette.HappyGreen
-        : fps >= target * 0.6666667f ? Palette.WarningYellow
-        : Palette.ScaryRed;
+    private const string Label = "#78718E";
+
+    /// <summary>The frame rate's colour: green at the target, yellow down to two thirds of it, red below.</summary>
+    internal static string GetColorHexForFramerate(int fps, int target) =>
+        fps >= target ? "#4AE5A2"
+        : fps >= target * 0.6666667f ? "#fcc44b"
+        : "#f45942";
 
     private static Color GetColorForSecondsSinceLastPing(float seconds) =>
         seconds switch
@@ -68,91 +73,153 @@ public sealed partial class DevPerformanceViewController
         );
     }
 
-    private static string Tinted(object text, Color color) => $"<color=#{ColorMore.ToHex(color)}>{text}</color>";
-
-    private static string Faint(string label) => $"<color=#78718E>{label}</color>";
-
-    private string RefreshFpsText()
+    private void RefreshFpsText()
     {
         var target = _framerate.TargetFramerate;
         DampedFps.Add(MathF.Min(1 / FrameTime.UnscaledDelta, target));
-        var fps = (int)MathF.Round(DampedFps.Value);
-        return $"{Tinted(fps, GetColorForFramerate(fps, target))} {Faint("fps")}";
+        var fps = (int)MathF.Round(DampedFps.Value, MidpointRounding.ToEven);
+        Write(
+            _fpsText,
+            string.Format(
+                "<color={0}>{1}</color> <color={2}>fps</color>\n",
+                GetColorHexForFramerate(fps, target),
+                fps,
+                Label
+            )
+        );
     }
 
-    private string RefreshMemoryProfilingText()
+    private void RefreshMemoryProfilingText() =>
+        Write(
+            _memoryProfilerText,
+            string.Format("{0}<color={1}> mb sys</color>\n", Mebibytes(_profiler.SysUsedMem), Label)
+                + string.Format("{0}<color={1}> mb gcm</color>\n", Mebibytes(_profiler.GcMem), Label)
+                + string.Format("{0}<color={1}> mb rsv</color>\n", Mebibytes(_profiler.ReservedMem), Label)
+        );
+
+    private static long Mebibytes(Option<long> bytes) => (bytes | -1) / BytesPerMebibyte;
+
+    private void RefreshRenderProfilingText() =>
+        Write(
+            _renderProfilerText,
+            string.Format("{0} <color={1}>draw calls</color>\n", _profiler.DrawCallCount, Label)
+                + string.Format("{0} <color={1}>set passes</color>\n", _profiler.SetPassCount, Label)
+                + string.Format("{0} <color={1}>tris</color>\n", _profiler.TriCount, Label)
+                + string.Format("{0} <color={1}>verts</color>\n", _profiler.VertCount, Label)
+        );
+
+    private void RefreshTimeText()
     {
-        return Line(_profiler.SysUsedMem, "sys") + Line(_profiler.GcMem, "gcm") + Line(_profiler.ReservedMem, "rsv");
-
-        static string Line(Option<long> bytes, string kind) =>
-            $"{(bytes | 0) / BytesPerMebibyte}{Faint($" mb {kind}")}\n";
+        var now = _localTime.LocalNow;
+        Write(_timeText, $"<color=#{ColorMore.ToHex(Palette.White)}>{now:d}\n{now:HH:mm:ss:ff}</color>\n");
     }
 
-    private string RefreshRenderProfilingText() =>
-        $"""
-            {_profiler.DrawCallCount} {Faint("draw calls")}
-            {_profiler.SetPassCount} {Faint("set passes")}
-            {_profiler.TriCount} {Faint("tris")}
-            {_profiler.VertCount} {Faint("verts")}
-            """;
-
-    private string RefreshTimeText() =>
-        Tinted($"{_localTime.LocalNow:d}\n{_localTime.LocalNow:HH:mm:ss:ff}", Palette.White);
-
-    private string RefreshGyroText()
+    private void RefreshGyroText()
     {
         var (shake, threshold) = (_kinesis.ShakeAmount, _kinesis.ShakeThreshold);
         var color = Color.Mix(Palette.White, Palette.HappyGreen, Math.Clamp(shake / threshold, 0, 1));
-        return $"""
-            {Faint("orientation:")} {Triple(_kinesis.Orientation.Euler)}
-            {Faint("angular vel:")} {Triple(_kinesis.SmoothAngularVelocity)}
-            {Faint("shake:")} {Tinted(shake, color)}/{threshold}
-            """;
-
-        static string Triple(Vector3 v) => $"({v.X:0.00}, {v.Y:0.00}, {v.Z:0.00})";
+        Write(
+            _gyroText,
+            string.Format("<color={0}>orientation:</color> {1}\n", Label, _kinesis.Orientation.Euler)
+                + string.Format("<color={0}>angular vel:</color> {1}\n", Label, _kinesis.SmoothAngularVelocity)
+                + string.Format(
+                    "<color={0}>shake:</color> <color=#{1}>{2}</color>/{3}",
+                    Label,
+                    ColorMore.ToHex(color),
+                    shake,
+                    threshold
+                )
+        );
     }
 
-    private string RefreshSocketsText()
+    private void RefreshSocketsText()
     {
         var seconds = (_localTime.LocalNow - _lastReraririPing).TotalSeconds;
-        return Tinted($"rerariri {seconds:0.0}", GetColorForSecondsSinceLastPing((float)seconds));
+        Write(
+            _socketText,
+            string.Format(
+                "<color=#{0}>rerariri {1:0.0}</color>",
+                ColorMore.ToHex(GetColorForSecondsSinceLastPing((float)seconds)),
+                seconds
+            )
+        );
     }
 
-    private string RefreshApiText()
+    private void RefreshApiText()
     {
-        return Line(_questLogApi.IsBusy, "quest api busy") + Line(_recordsApi.IsBusy, "records api busy");
-
-        static string Line(bool isBusy, string text) => isBusy ? Tinted(text, Palette.WarningYellow) + "\n" : "";
+        var text =
+            (_questLogApi.IsBusy ? "<color=" + "#fcc44b" + ">quest api busy</color>" + "\n" : "")
+            + (_recordsApi.IsBusy ? "<color=" + "#fcc44b" + ">records api busy</color>" + "\n" : "");
+        _apiGo.SetActive(text != "");
+        if (text == "")
+            _apiText.TextLerp.Set("");
+        else
+            Write(_apiText, text);
     }
 
-    private string RefreshLocationText() =>
-        $"""
-            {PlaceText()}
-            {_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user"}
-            {Faint("server")} {_serverConnection.ServerTarget}
-            {Faint("vexar")} {_appInfo.Info.GetFullVersionString()}
-            """;
-
-    private string PlaceText()
+    private void RefreshLocationText()
     {
+        string place;
         if (!_location.IsValid)
-            return Tinted("uninitialized location", Palette.ScaryRed);
-        if (!_config.Get(Configs.ShowLocationInUi))
-            return Faint("hidden location");
-        return $"""
-            {Faint("lat: ")}{_location.Location.Latitude:0.00000}{Faint(
-                ", lon: "
-            )}{_location.Location.Longitude:0.00000}
-            {Faint("heading: ")}{_location.Heading:0.00}
-            """;
+            place = "<color=#f45942>uninitialized location</color>\n";
+        else if (!_config.Get(Configs.ShowLocationInUi))
+            place = "<color=" + Label + ">hidden location</color>\n";
+        else
+            place =
+                "<color="
+                + Label
+                + ">lat: </color>"
+                + _location.Location.Latitude.ToString("0.00000")
+                + "<color="
+                + Label
+                + ">, lon: </color>"
+                + _location.Location.Longitude.ToString("0.00000")
+                + "\n<color="
+                + Label
+                + ">heading: </color>"
+                + _location.Heading.ToString("0.00")
+                + "\n";
+        Write(
+            _locationText,
+            place
+                + (_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user")
+                + "\n<color="
+                + Label
+                + ">server</color> "
+                + _serverConnection.ServerTarget
+                + "\n<color="
+                + Label
+                + ">vexar</color> "
+                + _appInfo.Info.GetFullVersionString()
+        );
     }
 
-    private string RefreshPinsText()
+    private void RefreshPinsText()
     {
         if (_mapWorld.MapO.IsNone)
-            return "";
+        {
+            _pinText.TextLerp.Set("");
+            _pinGo.SetActive(false);
+            return;
+        }
         var (known, chassis, max) = (_pinData.KnownPinsCount, _pinChassis.Count(), _config.Get(Configs.MapMaxPins));
-        return $"{Faint("pin data:")} {known}\n{Faint("pin chassis:")} "
-            + $"{Tinted(chassis, GetColorForPinChassis(known, chassis, max))}{Faint("/")}{max}";
+        _pinGo.SetActive(true);
+        Write(
+            _pinText,
+            "<color="
+                + Label
+                + ">pin data:</color> "
+                + known.ToString(CultureInfo.InvariantCulture)
+                + "\n<color="
+                + Label
+                + ">pin chassis:</color> <color=#"
+                + ColorMore.ToHex(GetColorForPinChassis(known, chassis, max))
+                + ">"
+                + chassis.ToString(CultureInfo.InvariantCulture)
+                + "</color><color="
+                + Label
+                + ">/</color>"
+                + max.ToString(CultureInfo.InvariantCulture)
+        );
     }
 }

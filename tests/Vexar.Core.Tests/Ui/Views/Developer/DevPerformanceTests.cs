@@ -13,4 +13,13 @@ public sealed class DevPerformanceTests
             Color.Mix(Palette.ScaryRed, Palette.HappyGreen, green),
             DevPerformanceViewController.GetColorForPinChassis(known, chassis, max)
         );
+
+    // At a target of 30, two thirds in single precision is exactly 20.
+    [Theory]
+    [InlineData(30, "#4AE5A2")]
+    [InlineData(20, "#fcc44b")]
+    [InlineData(29, "#fcc44b")]
+    [InlineData(19, "#f45942")]
+    public void TheFrameRateIsGreenAtItsTargetAndYellowDownToTwoThirds(int fps, string color) =>
+        Assert.Equal(color, DevPerformanceViewController.GetColorHexForFramerate(fps, 30));
 }
