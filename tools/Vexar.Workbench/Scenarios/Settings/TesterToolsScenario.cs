@@ -43,9 +43,10 @@ internal sealed class TesterToolsScenario : Scenario
         SettingsSteps.PressRow(run, "Log Out");
         fields = player.WaitFor(Login).GetAllInChildren<TextField>();
         run.StepFor(1);
-        // The login screen fills in the build's tester on Ctrl+Space, over the address it remembers, and logs in on the
-        // second.
+        // The login screen fills the blank fields with the build's tester on Ctrl+Space, and logs in on the second: the
+        // address it remembers is wiped first, as a field that holds something keeps it.
         run.Expect(fields[0].Text == settings.PlayerEmail, "the login screen to remember the player's address");
+        player.Fill(fields[0], "");
         player.Tap(Key.Space, Key.Control);
         run.StepFor(0.5f);
         run.Expect(fields[0].Text == settings.QuickDevEmail, "the login screen to fill in the tester");
