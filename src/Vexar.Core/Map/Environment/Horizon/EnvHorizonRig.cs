@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The planets and far weather around the map or a level. It follows its target, so they never come nearer.</summary>
-public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>
+public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>, IEnvHorizon
 {
     // The scales in which the planets are placed, apart from the model's, which sizes the rig and its weather.
     internal float _localScale = 25;

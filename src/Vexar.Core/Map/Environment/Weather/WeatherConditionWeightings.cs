@@ -3,124 +3,146 @@ namespace Vexar.Core.Map;
 /// <summary>How much each condition counts as each kind of weather.</summary>
 public static class WeatherConditionWeightings
 {
-    private static readonly (int Code, float Weight)[] ClearWeights = [(800, 1), (801, 0.3f), (802, 0.2f), (803, 0.1f)];
-    private static readonly (int Code, float Weight)[] CloudyWeights =
+    public static readonly WeatherConditionWeight[] ClearWeights = [W(800, 1), W(801, 0.3f), W(802, 0.2f), W(803, 0.1f)];
+    public static readonly WeatherConditionWeight[] CloudyWeights =
     [
-        (801, 0.4f),
-        (802, 0.6f),
-        (803, 0.8f),
-        (804, 1),
+        W(801, 0.4f),
+        W(802, 0.6f),
+        W(803, 0.8f),
+        W(804, 1),
     ];
-    private static readonly (int Code, float Weight)[] DrizzleWeights =
+    public static readonly WeatherConditionWeight[] DrizzleWeights =
     [
-        (300, 1),
-        (301, 1),
-        (302, 0.9f),
-        (310, 0.6f),
-        (311, 0.6f),
-        (312, 0.4f),
-        (313, 0.5f),
-        (314, 0.3f),
-        (321, 1),
-        (615, 0.1f),
-        (620, 0.2f),
-        (230, 0.9f),
-        (231, 0.9f),
-        (232, 1),
+        W(300, 1),
+        W(301, 1),
+        W(302, 0.9f),
+        W(310, 0.6f),
+        W(311, 0.6f),
+        W(312, 0.4f),
+        W(313, 0.5f),
+        W(314, 0.3f),
+        W(321, 1),
+        W(615, 0.1f),
+        W(620, 0.2f),
+        W(230, 0.9f),
+        W(231, 0.9f),
+        W(232, 1),
     ];
-    private static readonly (int Code, float Weight)[] RainWeights =
+    public static readonly WeatherConditionWeight[] RainWeights =
     [
-        (300, 0.1f),
-        (301, 0.2f),
-        (302, 0.3f),
-        (310, 0.1f),
-        (311, 0.3f),
-        (312, 0.4f),
-        (313, 0.5f),
-        (314, 0.7f),
-        (321, 0.3f),
-        (500, 0.7f),
-        (501, 0.9f),
-        (502, 1),
-        (503, 1),
-        (504, 1),
-        (511, 1),
-        (520, 0.8f),
-        (521, 1),
-        (522, 1),
-        (531, 0.9f),
-        (611, 0.7f),
-        (612, 0.5f),
-        (613, 0.9f),
-        (615, 0.6f),
-        (616, 1),
-        (620, 0.5f),
-        (621, 1),
-        (200, 0.7f),
-        (201, 1),
-        (202, 1),
+        W(300, 0.1f),
+        W(301, 0.2f),
+        W(302, 0.3f),
+        W(310, 0.1f),
+        W(311, 0.3f),
+        W(312, 0.4f),
+        W(313, 0.5f),
+        W(314, 0.7f),
+        W(321, 0.3f),
+        W(500, 0.7f),
+        W(501, 0.9f),
+        W(502, 1),
+        W(503, 1),
+        W(504, 1),
+        W(511, 1),
+        W(520, 0.8f),
+        W(521, 1),
+        W(522, 1),
+        W(531, 0.9f),
+        W(611, 0.7f),
+        W(612, 0.5f),
+        W(613, 0.9f),
+        W(615, 0.6f),
+        W(616, 1),
+        W(620, 0.5f),
+        W(621, 1),
+        W(200, 0.7f),
+        W(201, 1),
+        W(202, 1),
     ];
-    private static readonly (int Code, float Weight)[] StormWeights =
+    public static readonly WeatherConditionWeight[] StormWeights =
     [
-        (501, 0.1f),
-        (502, 0.8f),
-        (503, 0.9f),
-        (504, 1),
-        (521, 0.2f),
-        (522, 0.7f),
-        (531, 0.5f),
-        (602, 0.8f),
-        (200, 1),
-        (201, 1),
-        (202, 1),
-        (210, 0.8f),
-        (211, 1),
-        (212, 1),
-        (221, 1),
-        (230, 1),
-        (231, 1),
-        (232, 1),
+        W(501, 0.1f),
+        W(502, 0.8f),
+        W(503, 0.9f),
+        W(504, 1),
+        W(521, 0.2f),
+        W(522, 0.7f),
+        W(531, 0.5f),
+        W(602, 0.8f),
+        W(200, 1),
+        W(201, 1),
+        W(202, 1),
+        W(210, 0.8f),
+        W(211, 1),
+        W(212, 1),
+        W(221, 1),
+        W(230, 1),
+        W(231, 1),
+        W(232, 1),
     ];
-    private static readonly (int Code, float Weight)[] SnowWeights =
+    public static readonly WeatherConditionWeight[] SnowWeights =
     [
-        (600, 0.8f),
-        (601, 1),
-        (602, 1),
-        (611, 1),
-        (612, 0.8f),
-        (613, 1),
-        (615, 0.3f),
-        (616, 0.5f),
-        (620, 0.7f),
-        (621, 1),
+        W(600, 0.8f),
+        W(601, 1),
+        W(602, 1),
+        W(611, 1),
+        W(612, 0.8f),
+        W(613, 1),
+        W(615, 0.3f),
+        W(616, 0.5f),
+        W(620, 0.7f),
+        W(621, 1),
     ];
-    private static readonly (int Code, float Weight)[] MistWeights =
+    public static readonly WeatherConditionWeight[] MistWeights =
     [
-        (701, 1),
-        (741, 1),
-        (721, 0.4f),
-        (711, 0.5f),
-        (751, 0.5f),
+        W(701, 1),
+        W(741, 1),
+        W(721, 0.4f),
+        W(711, 0.5f),
+        W(751, 0.5f),
     ];
+
+    // Every code is in a table once, so a table is read as a map.
+    public static readonly Dictionary<WeatherCode, float> ClearAsDict = AsDict(ClearWeights);
+    public static readonly Dictionary<WeatherCode, float> CloudyAsDict = AsDict(CloudyWeights);
+    public static readonly Dictionary<WeatherCode, float> DrizzleAsDict = AsDict(DrizzleWeights);
+    public static readonly Dictionary<WeatherCode, float> RainAsDict = AsDict(RainWeights);
+    public static readonly Dictionary<WeatherCode, float> StormAsDict = AsDict(StormWeights);
+    public static readonly Dictionary<WeatherCode, float> SnowAsDict = AsDict(SnowWeights);
+    public static readonly Dictionary<WeatherCode, float> MistAsDict = AsDict(MistWeights);
 
     public static WeatherWeightData Weigh(WeatherCondition[] conditions)
     {
         return new(
-            Score(ClearWeights),
-            Score(CloudyWeights),
-            Score(DrizzleWeights),
-            Score(RainWeights),
-            Score(StormWeights),
-            Score(SnowWeights),
-            Score(MistWeights)
+            Score(ClearAsDict),
+            Score(CloudyAsDict),
+            Score(DrizzleAsDict),
+            Score(RainAsDict),
+            Score(StormAsDict),
+            Score(SnowAsDict),
+            Score(MistAsDict)
         );
 
-        float Score((int Code, float Weight)[] table) =>
-            conditions
-                .SelectMany(condition => table.Where(entry => entry.Code == (int)condition.Id))
-                .Aggregate(1f, (score, entry) => float.Lerp(score, score * entry.Weight, entry.Weight));
+        // A weight of 1 or 0 leaves the score be, and 0.5 lowers it most, to three quarters.
+        float Score(Dictionary<WeatherCode, float> table)
+        {
+            var score = 1f;
+            foreach (var condition in conditions)
+                if (table.TryGetValue(condition.Id, out var weight))
+                    score += (score * weight - score) * Math.Clamp(weight, 0, 1);
+            return score;
+        }
     }
+
+    private static WeatherConditionWeight W(int code, float weight) => new((WeatherCode)code, weight);
+
+    private static Dictionary<WeatherCode, float> AsDict(WeatherConditionWeight[] weights) =>
+        weights.ToDictionary(entry => entry.Code, entry => entry.Weight);
 }
+
+/// <summary>How much one condition counts as a kind of weather.</summary>
+public readonly record struct WeatherConditionWeight(WeatherCode Code, float Weight);
 
 /// <summary>A score for each of the seven kinds of weather.</summary>
 public readonly record struct WeatherWeightData(

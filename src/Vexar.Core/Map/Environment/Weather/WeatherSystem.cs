@@ -16,6 +16,15 @@ public sealed class WeatherSystem : Behaviour, IWeather
     [ResolveStatic]
     private readonly ITimeOfDay _timeOfDay = null!;
 
+    // The last map and look chosen, to look at while the game runs.
+    [ShowOnly]
+    internal WeatherMap? _debugWeather;
+
+    [ShowOnly]
+    internal VexarEnvMap? _debugEnv;
+
+    internal bool _showLog;
+
     private VexarEnvMap? _lastEnvMap;
 
     public RawWeatherData RealRawWeather { get; private set; } = RawWeatherData.Clear;
@@ -28,12 +37,16 @@ public sealed class WeatherSystem : Behaviour, IWeather
     public void SetOverrideWeather(Option<RawWeatherData> rawWeatherO, AnimProtocol p)
     {
         OverrideRawWeather = rawWeatherO;
+        if (_showLog)
+            Log.Info($"{nameof(WeatherSystem)}::{nameof(SetOverrideWeather)} {nameof(rawWeatherO)}: {rawWeatherO}");
         RefreshForRawWeatherState(p);
     }
 
     public void SetRealWeather(RawWeatherData rawWeather, AnimProtocol p)
     {
         RealRawWeather = rawWeather;
+        if (_showLog)
+            Log.Info($"{nameof(WeatherSystem)}::{nameof(SetRealWeather)} {nameof(rawWeather)}: {rawWeather}");
         RefreshForRawWeatherState(p);
     }
 
@@ -48,18 +61,31 @@ public sealed class WeatherSystem : Behaviour, IWeather
             return;
         }
 
-        var look = map.GetLook(_timeOfDay.DayProgress);
-        if (forceRefresh || look != _lastEnvMap)
-            _superOstrelShader.SetEnv(_lastEnvMap = look, LookLerp, p);
+        var dayProgress = _timeOfDay.DayProgress;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(WeatherSystem)}::{nameof(RefreshZazEnv)} {forceRefresh}, p: {p}, weather: {map}, dayProg: {dayProgress}"
+            );
+        var look = map.GetLook(dayProgress);
+        if (!forceRefresh && look == _lastEnvMap)
+            return;
+        _debugEnv = _lastEnvMap = look;
+        _superOstrelShader.SetEnv(look, LookLerp, p);
     }
 
     protected override void OnWake() => Resolve.Auto(this);
 
     private void RefreshForRawWeatherState(AnimProtocol p)
     {
+        if (_showLog)
+            Log.Info(
+                $"{nameof(WeatherSystem)}::{nameof(RefreshForRawWeatherState)} {nameof(CurrentRawWeather)}: {CurrentRawWeather} "
+                    + $"{nameof(RealRawWeather)}: {RealRawWeather} {nameof(OverrideRawWeather)}: {OverrideRawWeather}"
+            );
         OnWeatherStateChange.Invoke(CurrentRawWeather);
         var previous = CurrentWeatherMap;
         var map = GetWeatherForState(CurrentRawWeather);
+        _debugWeather = map;
         CurrentWeatherMap = new(map);
 
         var (east, north) = MathF.SinCos(float.DegreesToRadians(CurrentRawWeather.Wind.Deg));

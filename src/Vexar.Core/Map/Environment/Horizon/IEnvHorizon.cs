@@ -1,0 +1,4 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Marks the far horizon of the map or of a level.</summary>
+public interface IEnvHorizon;
