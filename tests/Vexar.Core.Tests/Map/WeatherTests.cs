@@ -96,6 +96,17 @@ public sealed class WeatherTests : IDisposable
         );
     }
 
+    // Three skies are picked by a whole number from 0 to 99, the middle one from 17.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(16, 0)]
+    [InlineData(17, 1)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(99, 2)]
+    public void A_sky_is_picked_by_its_share_of_a_hundred(int k, int expected) =>
+        Assert.Equal(expected, VexarSkyboxMap.PickIndex(3, k));
+
     private static RawWeatherData Weather(params int[] codes) =>
         RawWeatherData.Clear.GetWithConditions(
             "test",

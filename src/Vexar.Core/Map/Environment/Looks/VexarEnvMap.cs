@@ -27,4 +27,7 @@ public sealed class VexarEnvMap : DataAsset
     public float FogYEnd = 1;
     public float FogYPow = 2;
     public VexarSkyboxMap? Skybox;
+
+    /// <summary>Makes the sun's angles a direction of length 1, or zero when they are too small to have one.</summary>
+    public void NormalizeSunEuler() => SunEuler = SunEuler.Normalized;
 }

@@ -21,7 +21,9 @@ public sealed class VexarSkyboxMap : DataAsset
     public Option<Texture> TryGetCloud(Random rand) => Pick(CloudColorTexs, rand);
 
     private static Option<Texture> Pick(Texture[] textures, Random rand) =>
-        textures.Length == 0
-            ? default
-            : new(textures[Math.Min((int)MathF.Round(rand.Next(0f, (float)textures.Length)), textures.Length - 1)]);
+        textures.Length == 0 ? default : new(textures[PickIndex(textures.Length, rand.Next(0, 100))]);
+
+    /// <summary>The share <paramref name="k"/> in a hundred of the count, rounded half to even, within the list.</summary>
+    internal static int PickIndex(int count, int k) =>
+        Math.Min((int)Math.Round(count * k / 100.0, MidpointRounding.ToEven), count - 1);
 }

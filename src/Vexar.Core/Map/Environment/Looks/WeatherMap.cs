@@ -3,6 +3,9 @@ namespace Vexar.Core.Map;
 /// <summary>How one kind of weather looks and sounds through the day.</summary>
 public sealed class WeatherMap : DataAsset
 {
+    public EnvWeatherEvent[] WeatherEvents = [];
+
+    // The effects are named by their keys, since a template is built only when first used.
     public AssetId<SustainedFx>[] WeatherFxIds = [];
     public float WetRestPoint;
     public float WetDelta;

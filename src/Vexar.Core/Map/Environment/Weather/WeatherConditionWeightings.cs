@@ -3,7 +3,13 @@ namespace Vexar.Core.Map;
 /// <summary>How much each condition counts as each kind of weather.</summary>
 public static class WeatherConditionWeightings
 {
-    public static readonly WeatherConditionWeight[] ClearWeights = [W(800, 1), W(801, 0.3f), W(802, 0.2f), W(803, 0.1f)];
+    public static readonly WeatherConditionWeight[] ClearWeights =
+    [
+        W(800, 1),
+        W(801, 0.3f),
+        W(802, 0.2f),
+        W(803, 0.1f),
+    ];
     public static readonly WeatherConditionWeight[] CloudyWeights =
     [
         W(801, 0.4f),
