@@ -46,10 +46,40 @@ internal static class NativeCrashStacks
                 $"{Enabled}=1",
                 "DOTNET_EnableCrashReportOnly=1",
                 $"DOTNET_DbgMiniDumpName={Path.Combine(Path.GetFullPath(folder), CrashReport.NativeStacksName)}",
-            ]);
+            ])
+            .Concat(IsSet(ToolsPort) ? [] : [$"DOTNET_{ToolsPort}=0"]);
+        LeaveNoToolsPort();
         // Its own path, not /proc/self/exe, so that the process keeps its name.
         execve(Environment.ProcessPath ?? "/proc/self/exe", [.. arguments, null], [.. environment, null]);
         // Only a failure comes back, and the game starts as it is.
+    }
+
+    // The runtime listens for the tracing and dumping tools on a socket in the temporary folder, which it removes only
+    // as it shuts down: a start replaced in place never does, and one that is killed or dies leaves it too, so that
+    // each run left one behind. Nothing of the game speaks to it, and the report of a native crash is written without
+    // it, so the start that replaces this one is asked for none, unless whoever started the game set it either way.
+    private const string ToolsPort = "EnableDiagnostics_IPC";
+
+    private static bool IsSet(string setting) =>
+        Environment.GetEnvironmentVariable($"DOTNET_{setting}") is not null
+        || Environment.GetEnvironmentVariable($"COMPlus_{setting}") is not null;
+
+    private static void LeaveNoToolsPort()
+    {
+        try
+        {
+            foreach (
+                var socket in Directory.EnumerateFiles(
+                    Path.GetTempPath(),
+                    $"dotnet-diagnostic-{Environment.ProcessId}-*-socket"
+                )
+            )
+                File.Delete(socket);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left as it was, as before.
+        }
     }
 
     [DllImport("libc")]
