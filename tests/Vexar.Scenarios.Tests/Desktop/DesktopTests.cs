@@ -48,6 +48,31 @@ public sealed class DesktopTests : DesktopTest
         Assert.Equal(1, endings);
     }
 
+    // The runtime's diagnostics server listens on a socket in the temporary folder, which only a clean shutdown of that
+    // runtime removes; the program replaces its first start in place, which never shuts down, and a killed run never
+    // does either. Without a display the run ends at its window, after it has replaced itself.
+    [Fact]
+    public void A_run_leaves_no_socket_of_the_runtime_s_in_the_temporary_folder()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux starts the program again in place");
+        var start = new System.Diagnostics.ProcessStartInfo(
+            Path.Combine(AppContext.BaseDirectory, typeof(DesktopGame).Assembly.GetName().Name!),
+            ["--data", Folder.FullPath]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var variable in (string[])["DISPLAY", "WAYLAND_DISPLAY", "DOTNET_DbgEnableMiniDump"])
+            start.Environment.Remove(variable);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        game.StandardOutput.ReadToEnd();
+        game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*"));
+    }
+
     [Fact]
     public void The_program_opens_no_console_window_of_its_own()
     {
