@@ -209,4 +209,20 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal("up next down previous", string.Join(' ', heard));
         Assert.Equal((true, false), (first.IsUsed, ignored.IsUsed));
     }
+
+    [Fact]
+    public void AFieldDancesInASquareWaveOfItsFixedSteps()
+    {
+        Host.FrameLength = 0.02f;
+        var owner = new SceneObject();
+        var field = owner.Add<ParticleForceField>();
+        Baked<DancingFieldCoordinator>(owner);
+        var forces = new List<float>();
+        for (var i = 0; i < 7; i++)
+        {
+            Host.Step();
+            forces.Add(field.Force.X);
+        }
+        Assert.Equal([-1, 1, -1, 1, -1, -1, 1], forces);
+    }
 }

@@ -3,20 +3,30 @@ namespace Vexar.Core.Presentation;
 /// <summary>Lets its object wander under random pushes.</summary>
 public sealed class DriftBehaviour : Behaviour
 {
-    internal Vector3 _minPush;
-    internal Vector3 _maxPush;
+    internal float _minX;
+    internal float _maxX;
+    internal float _minY;
+    internal float _maxY;
+    internal float _minZ;
+    internal float _maxZ;
     internal float _friction = 0.9f;
 
     /// <summary>In units a frame.</summary>
     internal float _maxSpeed = 1;
     internal bool _faceMovement;
 
-    private Vector3 _velocity;
+    [ShowOnly]
+    internal Vector3 _velocity;
 
     protected override void OnStep()
     {
-        var push = Vector3.Lerp(_minPush, _maxPush, new Vector3(Rand.Value, Rand.Value, Rand.Value));
-        _velocity = ((_velocity + push * FrameTime.Delta) * _friction).LimitedTo(_maxSpeed);
+        var delta = FrameTime.Delta;
+        _velocity = new(
+            (_velocity.X + Rand.Range(_minX, _maxX) * delta) * _friction,
+            (_velocity.Y + Rand.Range(_minY, _maxY) * delta) * _friction,
+            (_velocity.Z + Rand.Range(_minZ, _maxZ) * delta) * _friction
+        );
+        _velocity = _velocity.LimitedTo(_maxSpeed);
         Transform.LocalPosition += _velocity;
         if (_faceMovement)
             Transform.LocalRotation = Quaternion.Mix(Transform.LocalRotation, Quaternion.Facing(_velocity), 0.1f);

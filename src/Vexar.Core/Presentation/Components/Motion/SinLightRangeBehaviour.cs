@@ -9,6 +9,10 @@ public sealed class SinLightRangeBehaviour : BakedBehaviour
     internal float _maxRange = 10;
     internal float _frequency = 1;
 
-    protected override void OnStep() =>
+    protected override void OnStep()
+    {
+        if (_target.IsMissing())
+            return;
         _target.Range = Maths.Mix(_minRange, _maxRange, (1 + MathF.Sin(FrameTime.Now * _frequency)) / 2);
+    }
 }
