@@ -8,6 +8,9 @@ public sealed class MeshElasticity : BakedBehaviour
     private static readonly int ElasticityZId = ShaderProperty.Id("_ElasticityZ");
 
     [BakeLocal]
+    internal Renderer _renderer = null!;
+
+    [BakeLocal]
     internal InstancedPropBlock _mappedInstanceBlock = null!;
     internal float _elasticityFriction = 0.9f;
 
@@ -24,11 +27,17 @@ public sealed class MeshElasticity : BakedBehaviour
         Apply(Vector3.Zero);
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _pendingReset = true;
+    }
+
     protected override void OnEnable() => _pendingReset = true;
 
     protected override void OnStep()
     {
-        if (_encounterClock is not { IsPaused: false })
+        if (_renderer.IsMissing() || _mappedInstanceBlock.IsMissing() || _encounterClock is not { IsPaused: false })
             return;
 
         if (_pendingReset)
