@@ -225,4 +225,30 @@ public sealed class SceneComponentTests : PresentationTest
         }
         Assert.Equal([-1, 1, -1, 1, -1, -1, 1], forces);
     }
+
+    [Fact]
+    public void ALoadingTunnelStartsOnItsRectangleAndItsSmallestMeshIsSixTriangles()
+    {
+        var tube = new SceneObject("tube");
+        tube.Add<MeshRenderer>();
+        tube.Add<Spline3>().ControlPoints = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 10), new(0, 0, 20)];
+        new SceneObject("destination_t", tube.Transform);
+        var mesh = Baked<LoadingMesh>(tube);
+        Host.Step();
+        Vector3[] rectangle =
+        [
+            new(-1, 1, 0),
+            new(-1, 0.4f, 0),
+            new(-0.8f, -1, 0),
+            new(0.8f, -1, 0),
+            new(1, 0.4f, 0),
+            new(-1, 1, 0),
+        ];
+        for (var r = 0; r < 6; r++)
+            AssertNear(rectangle[r], mesh.Mesh!.Vertices[r]);
+
+        (mesh._vertCountRadial, mesh._vertCountDepth) = (3, 2);
+        mesh.InitMesh();
+        Assert.Equal((6, 18), (mesh.Mesh!.VertexCount, mesh.Mesh.GetTriangles().Length));
+    }
 }

@@ -28,48 +28,91 @@ public sealed class LoadingMesh : BakedBehaviour
     internal float _armAnimScale = 0.1f;
     internal float _armAnimRadialSpeed = 1;
     internal float _armAnimDepthSpeed = 1;
-
-    private Vector3[] _vertices = [];
-    private Vector3[] _normals = [];
+    internal bool _showInitLog;
 
     [field: NotCopied]
     public Mesh? Mesh { get; private set; }
 
+    // The working arrays are made again only when their length changes.
+    [NotCopied]
+    private int _wVertCount;
+
+    [NotCopied]
+    private int _wTriCount;
+
+    [NotCopied]
+    private Vector3[] _wVertices = [];
+
+    [NotCopied]
+    private Vector3[] _wNormals = [];
+
+    [NotCopied]
+    private Vector2[] _wUvs = [];
+
+    [NotCopied]
+    private int[] _wTris = [];
+
+    public bool ShowInitLog => _showInitLog;
+
+    public bool AlwaysShowInitLog => false;
+
     public void InitMesh()
     {
         var fault =
-            _vertCountRadial < 3 ? "_vertCountRadial must be greater than 2"
-            : _vertCountDepth < 2 ? "_vertCountDepth must be greater than 1"
+            _meshFilter.IsMissing() ? " _meshFilter is null"
+            : _vertCountRadial < 3 ? " _vertCountRadial must be greater than 2"
+            : _vertCountDepth < 2 ? " _vertCountDepth must be greater than 1"
             : null;
         if (fault is not null)
         {
-            Log.Error($"{nameof(LoadingMesh)}::InitMesh @ \"{Name}\" {fault}");
+            Log.Error($"{nameof(LoadingMesh)}::InitMesh @ \"{Name}\"{fault}");
             return;
         }
 
-        Array.Resize(ref _vertices, _vertCountDepth * _vertCountRadial);
-        Array.Resize(ref _normals, _vertices.Length);
-        List<Vector2> uvs = [];
-        List<int> triangles = [];
+        Mesh ??= new($"{Name}_mesh");
+        (_wVertCount, _wTriCount) = (_vertCountDepth * _vertCountRadial, _vertCountRadial * (_vertCountDepth - 1) * 6);
+        Fit(ref _wVertices, _wVertCount);
+        Fit(ref _wNormals, _wVertCount);
+        Fit(ref _wUvs, _wVertCount);
+        Fit(ref _wTris, _wTriCount);
+
+        var tri = 0;
         for (var d = 0; d < _vertCountDepth; d++)
         {
             for (var r = 0; r < _vertCountRadial; r++)
             {
                 var (radial, depth) = (GetRadialProg(r), GetDepthProg(d));
-                _vertices[IndexOf(r, d)] = _spline.EvalCatmullRomLs(depth) + GetRadialOffsetPos(radial, depth);
-                uvs.Add(new(radial, depth));
+                var i = GetVertIndexForRadialAndDepth(r, d);
+                if (ShowInitLog)
+                    Log.Info($"{nameof(LoadingMesh)}::{nameof(InitMesh)} @ r: {r}, d: {d}, i: {i}");
+                _wVertices[i] = _spline.EvalCatmullRomLs(depth) + GetRadialOffsetPos(radial, depth);
+                _wUvs[i] = GetBaseUv(radial, depth);
                 if (d > 0)
-                    triangles.AddRange(IndexOf(r, d), IndexOf(r - 1, d - 1), IndexOf(r - 1, d));
+                {
+                    var previous = r == 0 ? _vertCountRadial - 1 : r - 1;
+                    if (ShowInitLog)
+                        Log.Info($"{nameof(LoadingMesh)}::{nameof(InitMesh)} @ r: {r}, d: {d} tri shallow {tri}");
+                    _wTris[tri++] = i;
+                    _wTris[tri++] = GetVertIndexForRadialAndDepth(previous, d - 1);
+                    _wTris[tri++] = GetVertIndexForRadialAndDepth(previous, d);
+                }
                 if (d < _vertCountDepth - 1)
-                    triangles.AddRange(IndexOf(r, d), IndexOf(r + 1, d + 1), IndexOf(r + 1, d));
+                {
+                    var next = r == _vertCountRadial - 1 ? 0 : r + 1;
+                    if (ShowInitLog)
+                        Log.Info($"{nameof(LoadingMesh)}::{nameof(InitMesh)} @ r: {r}, d: {d} tri deeper {tri}");
+                    _wTris[tri++] = i;
+                    _wTris[tri++] = GetVertIndexForRadialAndDepth(next, d + 1);
+                    _wTris[tri++] = GetVertIndexForRadialAndDepth(next, d);
+                }
             }
         }
 
-        _meshFilter.SharedMesh = Mesh ??= new($"{Name}_mesh");
-        Mesh.SetVertices(_vertices);
-        Mesh.SetUvs(0, [.. uvs]);
-        Mesh.SetTriangles([.. triangles]);
+        Mesh.SetVertices(_wVertices);
+        Mesh.SetUvs(0, _wUvs);
+        Mesh.SetTriangles(_wTris);
         Mesh.ComputeNormals();
+        _meshFilter.SharedMesh = Mesh;
     }
 
     public void ClearMesh()
@@ -82,7 +125,12 @@ public sealed class LoadingMesh : BakedBehaviour
 
     public float GetDepthProg(int depthIndex) => depthIndex / (_vertCountDepth - 1f);
 
-    public float GetRadialProg(int radialIndex) => radialIndex / (_vertCountRadial - 1f);
+    public float GetRadialProg(int radialIndex) =>
+        radialIndex < _vertCountRadial - 1 ? radialIndex / (_vertCountRadial - 1f) : 1;
+
+    public int GetVertIndexForRadialAndDepth(int radial, int depth) => radial + depth * _vertCountRadial;
+
+    public Vector2 GetBaseUv(float radialProg, float depthProg) => new(radialProg, depthProg);
 
     public Vector3 GetRadialOffsetPos(float radialProg, float depthProg) =>
         Quaternion.About(Vector3.UnitZ, radialProg * 360) * (Vector3.UnitY * RadiusAt(depthProg));
@@ -118,13 +166,18 @@ public sealed class LoadingMesh : BakedBehaviour
 
         for (var d = 0; d < _vertCountDepth; d++)
         {
+            for (var r = 0; r < _vertCountRadial - 1; r++)
+                Wobble(GetVertIndexForRadialAndDepth(r, d), GetRadialProg(r), GetDepthProg(d));
             // A ring's last vertex repeats its first, which closes the seam.
-            for (var r = 0; r < _vertCountRadial; r++)
-                Wobble(IndexOf(r, d), GetRadialProg(r % (_vertCountRadial - 1)), GetDepthProg(d));
+            var (first, last) = (
+                GetVertIndexForRadialAndDepth(0, d),
+                GetVertIndexForRadialAndDepth(_vertCountRadial - 1, d)
+            );
+            (_wVertices[last], _wNormals[last]) = (_wVertices[first], _wNormals[first]);
         }
 
-        Mesh.SetVertices(_vertices);
-        Mesh.SetNormals(_normals);
+        Mesh.SetVertices(_wVertices);
+        Mesh.SetNormals(_wNormals);
         _destinationT.LocalPosition = _spline.EvalCatmullRomLs(1);
     }
 
@@ -133,17 +186,20 @@ public sealed class LoadingMesh : BakedBehaviour
         var noise = Noise.At(radial + FrameTime.Now * _armAnimRadialSpeed, depth + FrameTime.Now * _armAnimDepthSpeed);
         var offset = GetRadialOffsetPos(radial, depth) * RadiusAt(depth) * (1 + noise * _armAnimScale);
         var roundness = depth < _cornerLengthAsDepth ? depth / _cornerLengthAsDepth : 1;
-        _vertices[vertex] = Vector3.Mix(
+        _wVertices[vertex] = Vector3.Mix(
             GetCornerOffsetPos(radial),
             _spline.EvalCatmullRomLs(depth) + offset,
             roundness
         );
-        _normals[vertex] = offset.Normalized;
+        _wNormals[vertex] = offset.Normalized;
     }
 
     private float RadiusAt(float depthProg) =>
         Maths.Mix(_radiusAtStart, _radiusAtEnd, MathF.Pow(depthProg, _radiusPow));
 
-    private int IndexOf(int radial, int depth) =>
-        (radial + _vertCountRadial) % _vertCountRadial + depth * _vertCountRadial;
+    private static void Fit<T>(ref T[] array, int length)
+    {
+        if (array.Length != length)
+            array = new T[length];
+    }
 }
