@@ -91,6 +91,8 @@ public sealed class StartupScene : IAssetSource
         startup._listener = camera.Add<SoundListener>();
         startup._adjustSystem = root.Child<AdjustSystem>("adjust");
         startup._loc = GameAssets.Data<StartupLoc>(nameof(StartupLoc));
+        // The player is not asked before each step of the loading.
+        startup._delayLoadPhasesForUserPermission = false;
         var safe = startup._canvasRect = page.UiChild("safe_area");
         startup._console = Console(safe, startup._loc);
         startup._releaseText = safe.Label(size: Theme.SmallSize)

@@ -26,6 +26,18 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void AMissingAttributionWrapperIsToldAndTheStartGoesOn()
+    {
+        _startup._adjustSystem = null!;
+
+        Assert.Equal("load main scene", AwaitPopUp());
+        Assert.Contains(
+            _host.Errors,
+            error => error.Message == "StartupSceneBootstrap::InitAdjust _adjustSystem is null"
+        );
+    }
+
+    [Fact]
     public void ANewPlayersFailedCheckLeavesAButtonThatQuits()
     {
         _startup._editorAutoFailOp = true;

@@ -27,11 +27,11 @@ public sealed partial class StartupSceneBootstrap
         Log.Info(
             $"{Owner}::DoLoad last build = '{lastBuild}', last check date: '{lastCheck}', "
                 + $"has downloaded successfully before: '{hasDownloaded}', "
-                + $"new addressable content exists: '{hasNewContent}', force cat check: '{_editorForceCatCheck}'"
+                + $"new addressable content exists: '{hasNewContent}', force cat check: '{ForceCatCheck}'"
         );
 
         var isRecent = lastBuild == _appInfoM.BuildNumber && (WallClock.UtcNow - lastCheck).Days < DaysBetweenChecks;
-        if (hasDownloaded && isRecent && !hasNewContent && !_editorForceCatCheck)
+        if (hasDownloaded && isRecent && !hasNewContent && !ForceCatCheck)
         {
             Log.Info($"{Owner}::DoLoad no change, skipping catalogue check");
             _splash.HideWhenSeen();
@@ -91,7 +91,7 @@ public sealed partial class StartupSceneBootstrap
     private void AskToDownload(long size, string newData)
     {
         var info = AddressablesUtilities.GetDlSizeInfo(size);
-        _analyticsReporter?.Report(new StartupDlAddressablesPromptEvent(size));
+        _analyticsReporter.ValOr(null)?.Report(new StartupDlAddressablesPromptEvent(size));
         _popUp.HandleChoice(
             "To provide you the best dimensional travel experience possible, VEXAR needs to download additional data totalling approximately "
                 + $"{info.DlSizeStr} {info.DlSizeUnitStr}.\n\n{(newData == "" ? "" : $"new data: ({newData})\n\n")}"
@@ -102,13 +102,13 @@ public sealed partial class StartupSceneBootstrap
 
         void Accept()
         {
-            _analyticsReporter?.Report(new StartupDlAddressablesAcceptedEvent(size));
+            _analyticsReporter.ValOr(null)?.Report(new StartupDlAddressablesAcceptedEvent(size));
             DoLoad_DlCore(size);
         }
 
         void Deny()
         {
-            _analyticsReporter?.Report(new StartupDlAddressablesDeniedEvent(size));
+            _analyticsReporter.ValOr(null)?.Report(new StartupDlAddressablesDeniedEvent(size));
             _popUp.HandlePopUpNoContinue("VEXAR will now exit.");
             Application.Quit();
         }
@@ -126,9 +126,9 @@ public sealed partial class StartupSceneBootstrap
                 return;
             }
         }
-        _analyticsReporter?.Report(
-            new StartupDlAddressablesCompletedEvent(dlSize, (float)(WallClock.UtcNow - start).TotalSeconds)
-        );
+        _analyticsReporter
+            .ValOr(null)
+            ?.Report(new StartupDlAddressablesCompletedEvent(dlSize, (float)(WallClock.UtcNow - start).TotalSeconds));
         DoLoad_MainScene();
     }
 

@@ -2,14 +2,14 @@ namespace Vexar.Core.App;
 
 public sealed partial class StartupSceneBootstrap
 {
-    private LoadOp? _loadOp;
+    private Option<LoadOp> _loadOp;
 
     /// <summary>Runs one operation of the asset service, and turns whatever goes wrong into a failure.</summary>
     private async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime = 3)
     {
         var op = $"{Owner} op<{typeof(T).Name}>";
         Log.Info($"{op} '{label}'");
-        if (_editorAutoFailOp)
+        if (AutoFailOp)
             return new(new VexarException("dev instaFail"));
 
         AssetHandle<T> handle;
@@ -22,7 +22,7 @@ public sealed partial class StartupSceneBootstrap
             return new(NetworkError($"{op} failed to get operation handle for '{label}'", e));
         }
 
-        _loadOp = new([handle], expectedTime);
+        _loadOp = new(new LoadOp([handle], expectedTime));
         await handle.Finished;
         var problem = handle switch
         {
@@ -36,7 +36,7 @@ public sealed partial class StartupSceneBootstrap
             return new(NetworkError($"{op} '{label}' {problem}", handle.Exception));
 
         Log.Info($"{op} '{label}' completed successfully '{handle.UntypedResult}'");
-        _loadOp = null;
+        _loadOp = default;
         return new((T)handle.UntypedResult!);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class StartupSceneBootstrap
         var joined = string.Join(", ", labels);
         Log.Info($"{Owner} LoadAtLabel @ '{joined}' start");
         AssetHandle[] handles = [.. labels.Select(AssetService.Download)];
-        _loadOp = new(handles, expectedTime);
+        _loadOp = new(new LoadOp(handles, expectedTime));
         foreach (var handle in handles)
             await handle.Finished;
 
@@ -54,7 +54,7 @@ public sealed partial class StartupSceneBootstrap
             return NetworkError($"LoadAtLabel op '{bad.Name}' bad status '{bad.Status}'", bad.Exception).Some();
 
         Log.Info($"{Owner} load @ '{joined}' completed successfully");
-        _loadOp = null;
+        _loadOp = default;
         return default;
     }
 

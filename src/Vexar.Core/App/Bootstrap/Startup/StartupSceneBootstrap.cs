@@ -19,19 +19,22 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     internal UiTransform _canvasRect = null!;
     internal Label _releaseText = null!;
 
+    // Asks the player before each step of the loading; the scene turns it off.
+    internal bool _delayLoadPhasesForUserPermission = true;
+
     // Switches for whoever works on the start-up itself.
-    internal bool _delayLoadPhasesForUserPermission = false;
     internal bool _editorForceCatCheck = false;
     internal bool _editorAutoFailOp = false;
+    internal bool _editorInfiniteLoadingScreen = false;
     internal bool _editorAskForPermissionToLoad = false;
     internal LoadingPhase _loadTestPhase = LoadingPhase.LoadingAppResources;
 
     private readonly Queue<PendingAppLoad> _pendingAppLoadPermission = [];
     private readonly PhaseTimer _timer = new(Owner);
     private AppInfoModel _appInfoM;
-    private IAnalyticsReporter? _analyticsReporter;
-    private MainSceneBootstrap? _mainSceneBootstrap;
-    private SceneOperation? _sceneLoadOp;
+    private Option<IAnalyticsReporter> _analyticsReporter;
+    private Option<MainSceneBootstrap> _mainSceneBootstrap;
+    private Option<SceneOperation> _sceneLoadOp;
     private LoadingPhase _currentPhase;
     private float _loadingProgress;
     private int _startFrame;
@@ -51,8 +54,27 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         UnloadingStartup,
     }
 
+    /// <summary>Checks the catalogues even when the last check is recent.</summary>
+    public bool ForceCatCheck => _editorForceCatCheck;
+
+    /// <summary>Fails every operation of the asset service at once.</summary>
+    public bool AutoFailOp => _editorAutoFailOp;
+
     /// <summary>Set before the first frame, it shows the pictures for ever and loads nothing.</summary>
-    public bool InfiniteLoadingScreen { get; set; }
+    public bool InfiniteLoadingScreen
+    {
+        get => _editorInfiniteLoadingScreen;
+        set => _editorInfiniteLoadingScreen = value;
+    }
+
+    /// <summary>Asks the player whether to load at all before the content check.</summary>
+    public bool AskForPermissionToLoad => _editorAskForPermissionToLoad;
+
+    // Every step of the start is logged, and the time that each phase took.
+    public static bool LogLoadPhases => true;
+    public static bool AlwaysLogLoadPhases => true;
+    public static bool ShowLoadingTimeLog => true;
+    public static bool AlwaysShowLoadingTimeLog => true;
 
     /// <summary>
     /// The main scene's steps, from its systems' first pass on, speak to the server or send the saved login to it: they
@@ -174,8 +196,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
-        InitAnalytics();
-        InitAdjust(new(() => _isLoadDue = true));
+        InitAnalytics(new(() => InitAdjust(new(() => _isLoadDue = true))));
         _startFrame = FrameTime.Frame;
     }
 
@@ -194,11 +215,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         if (_popUp.IsOpen)
             return;
         _loadingProgress =
-            _loadOp?.Tick(FrameTime.Delta)
-            ?? _sceneLoadOp?.Progress
-            ?? _mainSceneBootstrap?.LoadProgress
-            ?? _loadingProgress;
-        _console.Tick(_loadingProgress, _mainSceneBootstrap?.LoadDetails);
+            _loadOp.HasValOut(out var op) ? op.Tick(FrameTime.Delta)
+            : _sceneLoadOp.HasValOut(out var load) ? load.Progress
+            : _mainSceneBootstrap.HasValOut(out var main) ? main.LoadProgress
+            : _loadingProgress;
+        _console.Tick(_loadingProgress, _mainSceneBootstrap.HasVal ? _mainSceneBootstrap.Val.LoadDetails : null);
     }
 
     // The slash moves along the title as the day goes by.
@@ -218,39 +239,72 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _canvasRect.AnchorMax = (safe.Size - safe.Min) / safe.Size;
     }
 
-    private void InitAnalytics()
+    private void InitAnalytics(Request request)
     {
+        AnalyticsReporterSystem reporter;
         try
         {
-            var reporter = new AnalyticsReporterSystem();
+            reporter = new AnalyticsReporterSystem();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(new VexarException($"{Owner}::InitAnalytics failed to instantiate analytics", e));
+            request.Respond();
+            return;
+        }
+        try
+        {
             reporter.SystemInit();
-            _analyticsReporter = reporter;
+            _analyticsReporter = new(reporter);
         }
         catch (Exception e)
         {
-            Log.Error($"{Owner}::InitAnalytics failed to instantiate analytics", e);
-        }
-    }
-
-    private void InitAdjust(Request request)
-    {
-        try
-        {
-            _adjustSystem.Init(new(InitAdjust_RegisterToAnalytics));
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{Owner}::InitAdjust failed _adjustSystem Init", e);
+            Log.Exception(new VexarException($"{Owner}::InitAnalytics failed to initialise analytics", e));
         }
         request.Respond();
     }
 
-    private void InitAdjust_RegisterToAnalytics()
+    private void InitAdjust(Request request)
     {
-        if (_analyticsReporter is null)
-            Log.Error($"{Owner}::InitAdjust_RegisterToAnalytics _analyticsReporter is none, cannot register");
+        if (_adjustSystem is null)
+        {
+            Log.Exception(new VexarException($"{Owner}::InitAdjust _adjustSystem is null"));
+            request.Respond();
+            return;
+        }
+        try
+        {
+            _adjustSystem.Init(new(() => InitAdjust_RegisterToAnalytics(request)));
+        }
+        catch (Exception e)
+        {
+            Log.Exception(new VexarException($"{Owner}::InitAdjust failed _adjustSystem Init", e));
+            request.Respond();
+        }
+    }
+
+    private void InitAdjust_RegisterToAnalytics(Request request)
+    {
+        if (!_analyticsReporter.HasValOut(out var reporter))
+            Log.Exception(
+                new VexarException(
+                    $"{Owner}::InitAdjust_RegisterToAnalytics _analyticsReporter is none, cannot register"
+                )
+            );
         else
-            _analyticsReporter.RegisterSecondaryAnalytics(_adjustSystem);
+        {
+            try
+            {
+                reporter.RegisterSecondaryAnalytics(_adjustSystem);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(
+                    new VexarException($"{Owner}::InitAdjust_RegisterToAnalytics failed to register _adjustSystem", e)
+                );
+            }
+        }
+        request.Respond();
     }
 
     private void EnterLoad()
@@ -263,11 +317,14 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         }
         else if (InfiniteLoadingScreen)
         {
-            Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");
+            // There is no editor: the testers' tools set the switch.
+            Log.Info(
+                $"{Owner} NOT ACTUALLY LOADING ({"isEditor"}: '{false}', {nameof(InfiniteLoadingScreen)}: '{InfiniteLoadingScreen}', just displaying test ascii images"
+            );
             _splash.HideWhenSeen();
             SetLoadPhaseAndDoMessage(_loadTestPhase);
         }
-        else if (_editorAskForPermissionToLoad)
+        else if (AskForPermissionToLoad)
             _popUp.HandleChoice(
                 _loc.RequestingPermissionToLoad,
                 new(_loc.Allow, Palette.HappyGreen, DoLoad),
@@ -296,31 +353,34 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private async void LoadMainScene()
     {
-        _loadOp = null;
+        _loadOp = default;
         await Scenes.ReleaseUnusedAssets();
-        _sceneLoadOp = Scenes.Load(_targetSceneIndex);
-        _sceneLoadOp.Completed += OnMainLoaded;
+        var load = Scenes.Load(_targetSceneIndex);
+        _sceneLoadOp = new(load);
+        load.Completed += OnMainLoaded;
     }
 
     private void OnMainLoaded(SceneOperation load)
     {
         Log.Info($"{Owner}::OnMainLoaded the main scene is loaded but not yet ready");
-        _sceneLoadOp = null;
+        _sceneLoadOp = default;
         _listener.Enabled = false;
-        _mainSceneBootstrap = Scenes.FindFirst<MainSceneBootstrap>();
-        if (_mainSceneBootstrap is null || load.Scene is null)
+        if (Scenes.FindFirst<MainSceneBootstrap>() is not { } main || load.Scene is null)
         {
-            Log.Error($"{Owner}::OnMainLoaded failed to resolve MainSceneBootstrap in scene", load.Failure);
+            Log.Exception(
+                new VexarException($"{Owner}::OnMainLoaded failed to resolve MainSceneBootstrap in scene", load.Failure)
+            );
             return;
         }
 
-        _mainSceneBootstrap.LoadPermitter = this;
+        _mainSceneBootstrap = new(main);
+        main.LoadPermitter = this;
         Scenes.Active = load.Scene;
         SetLoadPhaseAndDoMessage(LoadingPhase.UnloadingStartup, isInstant: true);
-        if (_mainSceneBootstrap.IsReady)
+        if (main.IsReady)
             OnMainSceneLoadingDone();
         else
-            _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
+            main.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
     // The systems that only the map and the screens around it run, which the log-in's warmer starts from. The fights'
@@ -373,7 +433,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private void OnMainSceneLoadingPhaseChanged(MainSceneBootstrap.LoadingPhase phase)
     {
-        Log.Info($"{Owner}::OnMainSceneLoadingPhaseChanged {phase}");
+        if (LogLoadPhases)
+            Log.Info($"{Owner}::OnMainSceneLoadingPhaseChanged {phase}");
         switch (phase)
         {
             case MainSceneBootstrap.LoadingPhase.LoadingAppResources:
