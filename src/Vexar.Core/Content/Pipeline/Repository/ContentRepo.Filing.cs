@@ -9,7 +9,7 @@ public sealed partial class ContentRepo
         OnRepoUpdated.Invoke();
     }
 
-    public void AddOrReplaceRepository(Type contentType, ITypedContentRepo? newRepo) =>
+    public void AddOrReplaceRepository(Type? contentType, ITypedContentRepo? newRepo) =>
         File(
             nameof(AddOrReplaceRepository),
             contentType,
@@ -22,7 +22,7 @@ public sealed partial class ContentRepo
             }
         );
 
-    public void RegisterRepository(Type contentType, ITypedContentRepo? newRepo) =>
+    public void RegisterRepository(Type? contentType, ITypedContentRepo? newRepo) =>
         File(
             nameof(RegisterRepository),
             contentType,
@@ -34,7 +34,7 @@ public sealed partial class ContentRepo
             }
         );
 
-    public void ReplaceRepository(Type contentType, ITypedContentRepo? newRepo) =>
+    public void ReplaceRepository(Type? contentType, ITypedContentRepo? newRepo) =>
         File(
             nameof(ReplaceRepository),
             contentType,
@@ -48,8 +48,18 @@ public sealed partial class ContentRepo
             }
         );
 
-    public void AppendToRepository(Type contentType, IEnumerable<IContentModel> newData)
+    public void AppendToRepository(Type? contentType, IEnumerable<IContentModel>? newData)
     {
+        if (contentType is null)
+        {
+            LogError("AppendToRepository cannot handle null contentType");
+            return;
+        }
+        if (newData is null)
+        {
+            LogError($"AppendToRepository cannot handle null newData for type: '{contentType.Name}'");
+            return;
+        }
         if (!_repositories.TryGetValue(contentType, out var repo))
         {
             LogError($"AppendToRepository has no repo for for type: '{contentType.Name}'");
@@ -74,14 +84,19 @@ public sealed partial class ContentRepo
 
     private void File(
         string operation,
-        Type contentType,
+        Type? contentType,
         ITypedContentRepo? newRepo,
         Action<Type, ITypedContentRepo> fileUnder
     )
     {
         if (newRepo is null)
         {
-            LogError($"{operation} cannot handle null newRepo for type: '{contentType.Name}'");
+            LogError($"{operation} cannot handle null newRepo for type: '{contentType?.Name}'");
+            return;
+        }
+        if (contentType is null)
+        {
+            LogError($"AddOrReplaceRepo cannot handle null contentType for repo: '{newRepo}'");
             return;
         }
         fileUnder(contentType, newRepo);

@@ -5,8 +5,8 @@ namespace Vexar.Core.Content;
 public interface IContentRepoWriteable : IContentRepo
 {
     void Clear();
-    void AddOrReplaceRepository(Type contentType, ITypedContentRepo? newRepo);
+    void AddOrReplaceRepository(Type? contentType, ITypedContentRepo? newRepo);
 
     /// <summary>Adds or replaces records of a type that is already filed, without raising <see cref="IContentRepo.OnRepoUpdated"/>.</summary>
-    void AppendToRepository(Type contentType, IEnumerable<IContentModel> newData);
+    void AppendToRepository(Type? contentType, IEnumerable<IContentModel>? newData);
 }
