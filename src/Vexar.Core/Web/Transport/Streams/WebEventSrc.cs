@@ -10,7 +10,7 @@ public sealed class WebEventSrcMessage(
     WebEventId<SseItem<string>> id
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<SseItem<string>>
 {
-    public CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe(onResponse);
+    public CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe((_, message) => onResponse(message));
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
@@ -21,7 +21,7 @@ public sealed class WebEventSrc(
     WebEventId id
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc
 {
-    public CancelToken Register(Action onResponse) => Subscribe(_ => onResponse());
+    public CancelToken Register(Action onResponse) => Subscribe((_, _) => onResponse());
 }
 
 /// <summary>A source whose subscribers get the data of each message's envelope.</summary>
@@ -33,10 +33,12 @@ public sealed class WebEventSrc<T>(
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<T>
 {
     public CancelToken Register(Action<T> onResponse) =>
-        Subscribe(message =>
-        {
-            var reader = $"{nameof(WebEventSrc)}::Register<{typeof(T).Name}> @ \"{DebugName}\"";
-            if (message.TryReadData<T>(reader).HasValOut(out var data))
-                onResponse(data);
-        });
+        Subscribe(
+            (_, message) =>
+            {
+                var reader = $"{nameof(WebEventSrc)}::Register<{typeof(T).Name}> @ \"{DebugName}\"";
+                if (message.TryReadData<T>(reader).HasValOut(out var data))
+                    onResponse(data);
+            }
+        );
 }

@@ -8,11 +8,9 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
 {
     private readonly IUriFactory _uriFactory;
     private readonly IServerConnection _serverConnection;
+    private readonly bool _requiresAuthToken;
     private readonly IWebEventId _id;
-    private readonly List<WebEventSubscription> _subs = [];
-    private readonly ConcurrentQueue<(EventStream Stream, SseItem<string> Message)> _pendingResponses = [];
     private readonly CancelBundle _cancels = new();
-    private volatile bool _showLog;
 
     protected WebEventSrcBase(
         IUriFactory uriFactory,
@@ -21,10 +19,34 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         IWebEventId id
     )
     {
-        (_uriFactory, _serverConnection, _id) = (uriFactory, serverConnection, id);
+        (_uriFactory, _serverConnection, _id, _requiresAuthToken) = (
+            uriFactory,
+            serverConnection,
+            id,
+            id.RequiresAuthToken
+        );
         if (!id.ForceSuppressLogs)
-            _cancels += config.Bind(Configs.LogWebEventsEnabled, isOn => _showLog = isOn, BindProtocol.CallNow);
+            _cancels += config.Bind(Configs.LogWebEventsEnabled, SetLogs, BindProtocol.CallNow);
     }
+
+    /// <summary>The subscriptions, in the order they came.</summary>
+    public List<WebEventSubscription> Subs { get; } = [];
+
+    /// <summary>The messages that came, on whichever thread, and wait for their turn in a frame.</summary>
+    public ConcurrentQueue<PendingResponse> PendingResponses { get; } = [];
+
+    // Bound to the setting for the web events' log; the message log is read on the connection's own thread.
+    public bool ShowSrcOpenLog { get; private set; }
+    public bool ShowSrcErrorLog { get; private set; }
+    public bool ShowSrcRetryLog { get; private set; }
+    public bool ShowSrcCloseLog { get; private set; }
+    public bool ShowSrcMessageLog
+    {
+        get => Volatile.Read(ref _showSrcMessageLog);
+        private set => Volatile.Write(ref _showSrcMessageLog, value);
+    }
+
+    private bool _showSrcMessageLog;
 
     public string DebugName => $"{_id.Server}/{_id.Func}";
     public Option<EventStream> SourceO { get; private set; }
@@ -35,18 +57,19 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
 
     public void SendPendingMessages()
     {
-        if (!_pendingResponses.TryDequeue(out var pending))
+        if (!PendingResponses.TryDequeue(out var pending))
             return;
-        var (stream, message) = pending;
         // Told as it is handed on, on the main thread, so that the log keeps the order in which the game meets it.
-        if (_showLog)
-            Log.Info($"{GetType().Name}::{nameof(SendPendingMessages)} {stream} {Secrets.MaskJson(message.Data)}");
+        if (ShowSrcMessageLog)
+            Log.Info(
+                $"{GetType().Name}::{nameof(SendPendingMessages)} {pending.Src} {Secrets.MaskJson(pending.Message.Data)}"
+            );
 
         // A subscriber may cancel another, or dispose the source, which removes them all.
-        foreach (var sub in _subs.ToArray())
+        foreach (var sub in Subs.ToArray())
         {
-            if (_subs.Contains(sub))
-                sub.Callback(message);
+            if (Subs.Contains(sub))
+                sub.Callback(pending.Src, pending.Message);
         }
     }
 
@@ -54,7 +77,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     {
         Clear();
         var tokenO = _serverConnection.AccessTokenO;
-        if (_id.RequiresAuthToken && tokenO.IsNone)
+        if (_requiresAuthToken && tokenO.IsNone)
             return;
 
         var stream = new EventStream(
@@ -62,8 +85,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
             request => HttpRequestUtils.AddHeadersToRequest(request, tokenO)
         );
         SourceO = stream.Some();
-        if (_showLog)
-            LogEventsOf(stream, server);
+        LogEventsOf(stream, server);
         stream.MessageReceived += message => AddMessageToQueue(stream, message);
         stream.Open();
     }
@@ -78,35 +100,49 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     {
         _cancels.Clear();
         Clear();
-        _subs.Clear();
+        Subs.Clear();
     }
 
     public Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _id.Func);
 
-    protected CancelToken Subscribe(Action<SseItem<string>> callback)
+    protected CancelToken Subscribe(Action<EventStream, SseItem<string>> callback)
     {
-        var sub = new WebEventSubscription(callback);
-        _subs.Add(sub);
-        return new(() => _subs.Remove(sub));
+        var sub = new WebEventSubscription(_id.Func, callback);
+        Subs.Add(sub);
+        return new(() => Subs.Remove(sub));
     }
 
-    private void AddMessageToQueue(EventStream stream, SseItem<string> message) =>
-        _pendingResponses.Enqueue((stream, message));
+    private void SetLogs(bool isOn) =>
+        ShowSrcOpenLog = ShowSrcErrorLog = ShowSrcRetryLog = ShowSrcCloseLog = ShowSrcMessageLog = isOn;
 
+    private void AddMessageToQueue(EventStream stream, SseItem<string> message) =>
+        PendingResponses.Enqueue(new(stream, message));
+
+    // The handlers whose switch is on as the connection opens; they keep logging until the next opening.
     private void LogEventsOf(EventStream stream, ServerTarget server)
     {
-        stream.Opened += () => Log.Info(Line("OnOpen"));
-        stream.Failed += error => Log.Error(Line($"OnError error: \"{error}\""));
-        stream.Retrying += () => Log.Info(Line("OnRetry"));
-        stream.Closed += () => Log.Info(Line("OnClosed"));
+        if (ShowSrcOpenLog)
+            stream.Opened += () => Log.Info(Line("OnOpen"));
+        if (ShowSrcErrorLog)
+            stream.Failed += error => Log.Error(Line($"OnError error: \"{error}\""));
+        if (ShowSrcRetryLog)
+            stream.Retrying += () => Log.Info(Line("OnRetry"));
+        if (ShowSrcCloseLog)
+            stream.Closed += () => Log.Info(Line("OnClosed"));
 
         string Line(string what) =>
             $"{GetType().Name} @ \"{DebugName}\" server: \"{server}\", uri: \"{stream}\" {what}, State: {stream.State}";
     }
 
-    // A class, so that two subscriptions of one callback are told apart.
-    private sealed class WebEventSubscription(Action<SseItem<string>> callback)
-    {
-        public Action<SseItem<string>> Callback => callback;
-    }
+    /// <summary>A message as it came, with the connection that it came on.</summary>
+    public readonly record struct PendingResponse(EventStream Src, SseItem<string> Message);
+}
+
+/// <summary>One subscriber of a source. A class, so that two subscriptions of one callback are told apart.</summary>
+public sealed class WebEventSubscription(string func, Action<EventStream, SseItem<string>> callback)
+{
+    /// <summary>The function path of the source that made it, kept for reference.</summary>
+    public string Func { get; } = func;
+
+    public Action<EventStream, SseItem<string>> Callback { get; } = callback;
 }
