@@ -189,8 +189,23 @@ public sealed class HttpTests : WebTest
         Connection.SetServerTarget(ServerTarget.Custom);
 
         Assert.Equal("http://localhost:3000/all?a=1&b=2", $"{directory.VexarContent.GetUri("all", "a=1", "b=2")}");
-        Assert.Equal(Thing, new VexarServerUriFactory(Connection, () => "no address").GetUri("thing", "a=1"));
+        var unroutable = new MinimalConfigSystem(
+            new ConfigMutator(
+                "unroutable",
+                MutatorPriority.Base,
+                [
+                    .. BaselineMutatorDefinition
+                        .Baseline.GetAllRecords()
+                        .Where(r => r.StringKey != Configs.VexarApiCustomGameRoute.Value),
+                    Configs.VexarApiCustomGameRoute + "no address",
+                ]
+            )
+        );
+        Assert.Equal(Thing, new VexarGameServerUriFactory(Connection, unroutable).GetUri("thing", "a=1"));
         Assert.Single(Host.Errors);
+        // A service without a route of its own takes the custom target for a fault, told twice, and goes to production.
+        Assert.Equal(Thing, new VexarNoConfigUriFactory(Connection).GetUri("thing"));
+        Assert.Equal(3, Host.Errors.Count);
     }
 
     [Theory]

@@ -20,14 +20,11 @@ public sealed class UriDirectory : IUriDirectory
 
     private void BuildFactories()
     {
-        VexarGame = Service(Configs.VexarApiCustomGameRoute);
-        VexarAuth = Service(Configs.VexarApiCustomAuthRoute);
-        VexarContent = Service(Configs.VexarApiCustomContentRoute);
-        VexarRerariri = Service(Configs.VexarApiCustomReraririRoute);
-        VexarSpawn = Service(Configs.VexarApiCustomSpawnRoute);
+        VexarGame = new VexarGameServerUriFactory(_serverConnection, _config);
+        VexarAuth = new VexarAuthServerUriFactory(_serverConnection, _config);
+        VexarContent = new VexarContentServerUriFactory(_serverConnection, _config);
+        VexarRerariri = new VexarReraririServerUriFactory(_serverConnection, _config);
+        VexarSpawn = new VexarSpawnServerUriFactory(_serverConnection, _config);
         OpenWeather = new StaticUriFactory(NetworkConfig.OpenWeatherBaseUri);
     }
-
-    private VexarServerUriFactory Service(MutatorConfigKey<string> customRoute) =>
-        new(_serverConnection, () => _config.Get(customRoute));
 }

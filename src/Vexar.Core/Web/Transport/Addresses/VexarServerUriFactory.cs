@@ -4,31 +4,30 @@ namespace Vexar.Core.Web;
 /// Builds the addresses of one of the game's services. The target and the custom route are read at each call, and
 /// whatever makes no address falls back to production.
 /// </summary>
-/// <param name="customRoute">Without one, the service has no custom target.</param>
-public sealed class VexarServerUriFactory(IServerConnection serverConnection, Func<string>? customRoute = null)
-    : IUriFactory
+public abstract class VexarServerUriFactory : IUriFactory
 {
-    public Uri GetUri() => GetUri(serverConnection.ServerTarget);
+    public virtual Uri GetUri() => GetUri(GetServerTarget());
 
-    public Uri GetUri(ServerTarget server) => TryParse(GetBaseUri(server)) ?? new(NetworkConfig.ProductionUrl);
+    public virtual Uri GetUri(ServerTarget server) => TryParse(GetBaseUri(server)) ?? new(NetworkConfig.ProductionUrl);
 
-    public Uri GetUri(string func, params string[] p) => GetUri(serverConnection.ServerTarget, func, p);
+    public virtual Uri GetUri(string func, params string[] p) => GetUri(GetServerTarget(), func, p);
 
-    public Uri GetUri(ServerTarget server, string func, params string[] p)
+    public virtual Uri GetUri(ServerTarget server, string func, params string[] p)
     {
         var url = UriUtils.Compose(GetBaseUri(server), func, p);
         if (TryParse(url) is { } uri)
             return uri;
 
-        Log.Exception(new UriFormatException($"{nameof(VexarServerUriFactory)}::GetUri url {url} failed"));
+        Log.Exception(new UriFormatException($"{GetType().Name}::GetUri url {url} failed"));
         return new(NetworkConfig.ProductionUrl + func);
     }
 
-    // Outside Windows, any text that begins with a slash parses as the address of a file.
-    private static Uri? TryParse(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile ? uri : null;
+    public abstract ServerTarget GetServerTarget();
 
-    private string GetBaseUri(ServerTarget server)
+    public abstract string GetBaseUri(ServerTarget server);
+
+    /// <summary>The address of one of the fixed targets, or of the custom route when there is one.</summary>
+    protected string FixedOrCustom(ServerTarget server, Func<string>? customRoute)
     {
         switch (server)
         {
@@ -41,10 +40,87 @@ public sealed class VexarServerUriFactory(IServerConnection serverConnection, Fu
             case ServerTarget.Custom when customRoute is not null:
                 return customRoute();
             default:
-                Log.Error(
-                    $"{nameof(VexarServerUriFactory)}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}"
-                );
+                Log.Error($"{GetType().Name}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}");
                 return "";
         }
     }
+
+    // Outside Windows, any text that begins with a slash parses as the address of a file.
+    private static Uri? TryParse(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile ? uri : null;
+}
+
+/// <summary>A service whose custom target is the route that a configuration key holds.</summary>
+public abstract class VexarConfiguredServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarServerUriFactory
+{
+    private readonly IServerConnection _serverConnection = serverConnection;
+    private readonly IConfig _config = config;
+
+    protected abstract MutatorConfigKey<string> CustomRoute { get; }
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) => FixedOrCustom(server, () => _config.Get(CustomRoute));
+}
+
+/// <summary>The game service: characters, playables, pins, the store and the push registry.</summary>
+public sealed class VexarGameServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarConfiguredServerUriFactory(serverConnection, config)
+{
+    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomGameRoute;
+}
+
+/// <summary>The authentication service: logins and registrations.</summary>
+public sealed class VexarAuthServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarConfiguredServerUriFactory(serverConnection, config)
+{
+    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomAuthRoute;
+}
+
+/// <summary>The content service.</summary>
+public sealed class VexarContentServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarConfiguredServerUriFactory(serverConnection, config)
+{
+    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomContentRoute;
+}
+
+/// <summary>The push service and its event stream.</summary>
+public sealed class VexarReraririServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarConfiguredServerUriFactory(serverConnection, config)
+{
+    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomReraririRoute;
+}
+
+/// <summary>The spawn service.</summary>
+public sealed class VexarSpawnServerUriFactory(IServerConnection serverConnection, IConfig config)
+    : VexarConfiguredServerUriFactory(serverConnection, config)
+{
+    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomSpawnRoute;
+}
+
+/// <summary>A service that has no custom route: the custom target falls back to production, with an error.</summary>
+public sealed class VexarNoConfigUriFactory(IServerConnection serverConnection) : VexarServerUriFactory
+{
+    private readonly IServerConnection _serverConnection = serverConnection;
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) => FixedOrCustom(server, customRoute: null);
+}
+
+/// <summary>The weather service, at its one address whatever the server target.</summary>
+public sealed class OpenWeatherUriFactory : IUriFactory
+{
+    private readonly StaticUriFactory _address = new(NetworkConfig.OpenWeatherBaseUri);
+
+    public string BaseUri => _address.BaseUri;
+
+    public Uri GetUri() => _address.GetUri();
+
+    public Uri GetUri(ServerTarget server) => _address.GetUri(server);
+
+    public Uri GetUri(string func, params string[] p) => _address.GetUri(func, p);
+
+    public Uri GetUri(ServerTarget server, string func, params string[] p) => _address.GetUri(server, func, p);
 }
