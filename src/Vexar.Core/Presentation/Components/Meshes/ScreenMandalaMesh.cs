@@ -14,18 +14,33 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
         MinY = 0.8f;
 
     [BakeLocal]
+    internal UiTransform _t = null!;
+
+    [BakeLocal]
     internal MeshGraphic _canvasRenderer = null!;
+
+    internal bool _showLog;
 
     [NotCopied]
     private Mesh? _mesh;
+
+    [NotCopied]
     private Rect _builtRect;
+
+    [ShowOnly, NotCopied]
+    internal int _vertCount,
+        _triCount;
+
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     /// <summary>Cheap enough to call each frame: the quad is rebuilt only when its rectangle has changed.</summary>
     public void RefreshMesh()
     {
-        var rect = _canvasRenderer.UiTransform.Rect;
+        var rect = _t.Rect;
         if (_mesh is not null && rect == _builtRect)
             return;
 
@@ -41,15 +56,23 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
         for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
             _mesh.SetUvs(channel, Corners);
         _mesh.SetTriangles([1, 2, 0, 1, 3, 2]);
+        (_vertCount, _triCount) = (4, 6);
         _canvasRenderer.Mesh = _mesh;
         _canvasRenderer.Redraw();
     }
 
     public void ClearMesh()
     {
+        if (ShowLog)
+            Log.Info($"{nameof(ScreenMandalaMesh)}::ClearMesh");
         _mesh?.Destroy();
         _canvasRenderer.Mesh = _mesh = null;
     }
 
-    public void Dispose() => ClearMesh();
+    public void Dispose()
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(ScreenMandalaMesh)}::Dispose");
+        ClearMesh();
+    }
 }

@@ -114,10 +114,7 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake() => base.Bake();
 
-    /// <summary>
-    /// Makes every handler, in the order they tick. The lazy goal starts from the fill as authored, so this runs
-    /// before anyone sets the fill; a handler already used keeps its place.
-    /// </summary>
+    /// <summary>Makes every handler, in the order they tick; a handler already used keeps its place.</summary>
     [CallFromInspector]
     public void InitLerpers()
     {
@@ -135,7 +132,10 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
         _ = DangerFlashColorLerp;
     }
 
-    protected override void OnWake() => InitLerpers();
+    // The rings' shaders each have only some of the properties, and the block reports every read of one it lacks,
+    // so a handler is made when it is first used. The lazy goal starts from the fill as authored, so it is taken
+    // before anyone sets the fill.
+    protected override void OnWake() => _ = TargetLazyFillLerp;
 
     protected override void OnStep()
     {
