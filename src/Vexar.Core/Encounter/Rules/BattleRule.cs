@@ -130,6 +130,22 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         );
 
     /// <summary>The form for a process that may hand on another hit.</summary>
+    protected void ProcessSentHits(
+        ImpulsePriority priority,
+        string label,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
+        params IEncounterHitFilter[] filters
+    ) =>
+        Cancels += Rerariri.RegisterHitProcess(
+            priority,
+            Label(label),
+            Chassis.Some(),
+            default,
+            (hit, handle) => IsInPlay ? process(hit, handle) : hit,
+            [.. filters]
+        );
+
+    /// <summary>The form for a process that may hand on another hit.</summary>
     protected void ProcessReceivedHits(
         ImpulsePriority priority,
         string label,

@@ -42,23 +42,29 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
         Stats.Create(CommonStat.CritMulti, new(m.Multi));
         Stats.Create(CommonStat.HitInCritChanceMod, MultiplierStatValue.One);
         Stats.Create(CommonStat.HitInCritMultiMod, MultiplierStatValue.One);
-        ProcessSentHits(ImpulsePriority.InitCrit, "inits crit", InitCrit);
-        ProcessReceivedHits(ImpulsePriority.ModMultCrit, "applies hit in crit mod", ModifyCrit);
-        ProcessSentHits(ImpulsePriority.RollCrit, "rolls crit", RollCrit);
-        ProcessSentHits(ImpulsePriority.ApplyCrit, "applies crit", ApplyCrit);
+        ProcessSentHits(ImpulsePriority.InitCrit, "inits crit", ProcessAsSender_InitCrit_ICrittingImpulse);
+        // Later than the sender's record, which it modifies: at one priority their order would be the pawns'.
+        ProcessReceivedHits(
+            ImpulsePriority.ModMultCrit,
+            "applies hit in crit mod",
+            ProcessAsReceiver_InitCrit_ICrittingImpulse
+        );
+        ProcessSentHits(ImpulsePriority.RollCrit, "rolls crit", ProcessAsSender_RollCrit);
+        ProcessSentHits(ImpulsePriority.ApplyCrit, "applies crit", ProcessAsSender_ApplyCrit);
     }
 
     private static bool MayCrit(EncounterHit hit) => hit.Config.CritBase.Mode != CritMode.Ignore && !hit.Graze.IsGraze;
 
-    private void InitCrit(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessAsSender_InitCrit_ICrittingImpulse(EncounterHit hit, IHitPipeHandle handle)
     {
         if (!MayCrit(hit))
-            return;
+            return hit;
         var chance = hit.Config.CritBase.Chance + Stats.Get(CommonStat.CritChance, FloatStatValue.Zero).Total;
         hit.Crit = new(chance, Multiplier(CommonStat.CritMulti), Roll: 0, IsCrit: false);
+        return hit;
     }
 
-    private void ModifyCrit(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessAsReceiver_InitCrit_ICrittingImpulse(EncounterHit hit, IHitPipeHandle handle)
     {
         if (MayCrit(hit))
             hit.Crit = hit.Crit with
@@ -66,25 +72,28 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
                 Chance = hit.Crit.Chance * Multiplier(CommonStat.HitInCritChanceMod),
                 Mult = hit.Crit.Mult * Multiplier(CommonStat.HitInCritMultiMod),
             };
+        return hit;
     }
 
-    private void RollCrit(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessAsSender_RollCrit(EncounterHit hit, IHitPipeHandle handle)
     {
         if (hit.Config.CritBase.Mode != CritMode.Ignore && handle.Context.Receiver.HasVal)
             hit.Crit = hit.Crit with { Roll = _rolls.Roll0To1() };
+        return hit;
     }
 
-    private void ApplyCrit(EncounterHit hit, IHitPipeHandle handle)
+    // A graze is never critical: its record is the zero one, which a roll of exactly zero would otherwise pass.
+    private EncounterHit ProcessAsSender_ApplyCrit(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
         if (!MayCrit(hit) || context.Receiver.IsNone)
-            return;
+            return hit;
         hit.Crit = hit.Crit with
         {
             IsCrit = hit.Crit.Roll <= hit.Crit.Chance * _config.Get(Configs.GlobalCriticalChanceMultiplier),
         };
         if (!hit.Crit.IsCrit)
-            return;
+            return hit;
 
         if (Chassis.Mode != PawnMode.Virtual && World.Pawns.TryGet(context.Receiver, out var receiver))
             receiver.ImpulseFeedback.Do(CritFeedback, receiver.Anatomy.CenterOfMass);
@@ -97,5 +106,6 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
         );
         hit.ScalePayload<ICrittingImpulse>(hit.Crit.Mult);
         hit.RefreshMetadata();
+        return hit;
     }
 }

@@ -20,39 +20,38 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     private readonly StatRing _ring;
+    private readonly GameConstantsManifest _constants;
     private float _lastCritMultiDelta;
     private float _lastDefenseDelta;
 
     public HasPanacheRule(IPawnChassis chassis, HasPanacheRuleModel m)
         : base(chassis, m)
     {
+        _constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
+        PanacheStyle = _appResourceRepo.Palette.StatGroupPanache;
         _ring = new(chassis.Mandala, "panache")
         {
             Title = "PANACHE",
             Priority = 50,
-            Style = _appResourceRepo.Palette.StatGroupPanache,
+            Style = PanacheStyle,
             KeepWhenMinimized = false,
             IsPlain = true,
         };
-        var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         Stats.Create(CommonStat.Panache, new(0, MaxPanache));
-        Stats.Create(CommonStat.PanacheDecayPerTick, new(constants.BasePanacheDecayPerTick));
-        Watch(CommonStat.Panache, change => OnPanacheChanged(change.New));
+        Stats.Create(CommonStat.PanacheDecayPerTick, new(_constants.BasePanacheDecayPerTick));
+        OnPanacheChanged(new(Stats.Get(CommonStat.Panache).Val));
+        Watch(CommonStat.Panache, OnPanacheChanged);
         ProcessReceivedHits(
             ImpulsePriority.FinalUse,
             "loses panache",
-            (hit, _) =>
-            {
-                if (
-                    !hit.IsCancelled
-                    && constants.PanacheLossOnHit >= 1
-                    && Stats.Get(CommonStat.Panache, out var panache)
-                )
-                    Stats.Set(CommonStat.Panache, panache.WithDelta(-constants.PanacheLossOnHit));
-            },
+            ApplyAsReceiver_HostileHit,
             HasHostilityFilter.GreaterThanZero
         );
     }
+
+    public HexStyle PanacheStyle { get; }
+
+    public bool ShowLog => false;
 
     public override void Dispose()
     {
@@ -60,8 +59,19 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
         base.Dispose();
     }
 
-    private void OnPanacheChanged(IntWithMaxStatValue panache)
+    // A hit costs panache once, however many impulses it carries.
+    private EncounterHit ApplyAsReceiver_HostileHit(EncounterHit hit, IHitPipeHandle handle)
     {
+        if (hit.Scale <= 0 || !hit.Config.IsHostile || hit.IsCancelled || _constants.PanacheLossOnHit < 1)
+            return hit;
+        if (Stats.Get(CommonStat.Panache, out var panache))
+            Stats.Set(CommonStat.Panache, panache.WithDelta(-_constants.PanacheLossOnHit));
+        return hit;
+    }
+
+    private void OnPanacheChanged(ValChange<IntWithMaxStatValue> change)
+    {
+        var panache = change.New;
         _ring.Show(panache, panache.Current > 0);
         Stats.ReplaceBonus(CommonStat.CritMulti, ref _lastCritMultiDelta, panache.Current * CritMultiPerPoint);
         Stats.ReplaceBonus(

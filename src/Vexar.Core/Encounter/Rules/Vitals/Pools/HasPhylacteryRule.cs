@@ -18,26 +18,33 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
     public HasPhylacteryRule(IPawnChassis chassis, HasPhylacteryPrm m)
         : base(chassis, m)
     {
+        PhylacteryStyle = _appResourceRepo.Palette.StatGroupPhylactery;
         _ring = new(chassis.Mandala, "phylactery")
         {
             Title = "",
             Priority = 3,
-            Style = _appResourceRepo.Palette.StatGroupPhylactery,
+            Style = PhylacteryStyle,
             Thickness = Configs.WardStatMandalaRingThickness,
         };
         Stats.Create(CommonStat.Phylactery, IntWithMaxStatValue.Zero);
-        Watch(CommonStat.Phylactery, change => Protect(change.New));
+        Cancels += Stats.GetChangeEvent(CommonStat.Phylactery).Subscribe(OnPhylacteryChanged);
+        OnPhylacteryChanged(Stats.Get(CommonStat.Phylactery).Val);
     }
+
+    public HexStyle PhylacteryStyle { get; }
 
     public override void Dispose()
     {
-        Protect(IntWithMaxStatValue.Zero);
+        _ring.Hide();
+        PreventIf(false, CommonStat.CanDie, ref _canDieT);
         base.Dispose();
     }
 
-    private void Protect(IntWithMaxStatValue pool)
+    private void OnPhylacteryChanged(IntWithMaxStatValue pool)
     {
+        if (!IsInPlay)
+            return;
         PreventIf(pool.IsGreaterThanZero, CommonStat.CanDie, ref _canDieT);
-        _ring.Show(pool, pool.IsGreaterThanZero);
+        _ring.Show(pool, pool is { Max: >= 1, Current: >= 1 });
     }
 }

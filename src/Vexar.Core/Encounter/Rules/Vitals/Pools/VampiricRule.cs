@@ -21,22 +21,30 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     public VampiricRule(IPawnChassis chassis, VampiricRuleModel m)
         : base(chassis, m)
     {
+        Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
+        BloodStyle = _appResourceRepo.Palette.StatGroupBlood;
+        BloodFeedbackStyle = new(BloodStyle, Timing.ImpulseFeedbackTextPopUpTime);
         _ring = new(chassis.Mandala, "vampire_blood")
         {
             Title = "BLOOD",
             Priority = 50,
-            Style = _appResourceRepo.Palette.StatGroupBlood,
+            Style = BloodStyle,
             KeepWhenMinimized = false,
         };
-        Watch(CommonStat.VampiricBlood, change => _ring.Show(change.New));
-        Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
+        var blood = Stats.Get(CommonStat.VampiricBlood).Val;
+        OnBloodChanged(new(blood, blood));
+        Watch(CommonStat.VampiricBlood, OnBloodChanged);
         Cancels += Rerariri.RegisterApplyAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "gains blood when dealing damage",
             chassis,
-            (damage, handle) => Drink(damage, handle.Context)
+            ApplyAsSender_Damage
         );
     }
+
+    public HexStyle BloodStyle { get; }
+
+    public ImpulseFeedbackStyle BloodFeedbackStyle { get; }
 
     public override void Dispose()
     {
@@ -44,10 +52,14 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
         base.Dispose();
     }
 
-    private void Drink(DamageImpulse damage, EncounterImpulseContext context)
+    private void OnBloodChanged(ValChange<IntWithMaxStatValue> change) => _ring.Show(change.New);
+
+    private void ApplyAsSender_Damage(DamageImpulse damage, IImpulsePipeHandle handle)
     {
+        var context = handle.Context;
         if (
-            damage.DamageAmount <= 0
+            !IsInPlay
+            || damage.DamageAmount <= 0
             || context.Receiver == context.Sender
             || !Stats.Get(CommonStat.VampiricBlood, out var blood)
         )
@@ -55,11 +67,8 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
 
         var isWounded =
             World.Pawns.TryGet(context.Receiver, out var victim) && victim.Stats.Is(StagedStat.Wound, HasStage.Default);
-        var gain = (int)damage.DamageAmount * (isWounded ? 2 : 1);
+        var gain = (int)MathF.Floor(damage.DamageAmount) * (isWounded ? 2 : 1);
         Stats.Set(CommonStat.VampiricBlood, blood.ApplyAdd(gain, IntWithMaxModProtocol.Current, false, false));
-        Chassis.ImpulseFeedback.Do(
-            new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, new(_ring.Style, Timing.ImpulseFeedbackTextPopUpTime)),
-            Center
-        );
+        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, BloodFeedbackStyle), Center);
     }
 }

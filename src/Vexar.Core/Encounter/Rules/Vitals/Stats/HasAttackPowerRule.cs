@@ -20,9 +20,14 @@ internal sealed class HasAttackPowerRule : BattleRule<HasAttackPowerRuleModel>
         ProcessAsSender<IClashingImpulse>(
             ImpulsePriority.InitClash,
             "inits clash",
-            impulse => impulse.WithClash(Attack(impulse.Clash))
+            ProcessAsSender_InitClash_IClashingImpulse
         );
     }
+
+    private IEncounterImpulse ProcessAsSender_InitClash_IClashingImpulse(
+        IClashingImpulse impulse,
+        IImpulsePipeHandle handle
+    ) => impulse.WithClash(Attack(impulse.Clash));
 
     private AttackDefenseClash Attack(AttackDefenseClash clash) =>
         clash with

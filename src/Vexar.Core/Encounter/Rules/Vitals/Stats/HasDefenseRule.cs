@@ -23,10 +23,17 @@ internal sealed class HasDefenseRule : BattleRule<HasDefensePowerRuleModel>
         Stats.Create(CommonStat.DefenseVsPhysical, new(m.DefenseVsPhysical));
         Stats.Create(CommonStat.DefenseVsElemental, new(m.DefenseVsElemental));
         Stats.Create(CommonStat.DefenseVsSpiritual, new(m.DefenseVsSpiritual));
-        ProcessAsReceiver<IClashingImpulse>(ImpulsePriority.InitClash, "adds defense to clash", Defend);
+        ProcessAsReceiver<IClashingImpulse>(
+            ImpulsePriority.InitClash,
+            "adds defense to clash",
+            ProcessAsReceiver_InitClash_IClashingImpulse
+        );
     }
 
-    private IEncounterImpulse Defend(IClashingImpulse impulse)
+    private IEncounterImpulse ProcessAsReceiver_InitClash_IClashingImpulse(
+        IClashingImpulse impulse,
+        IImpulsePipeHandle handle
+    )
     {
         var defense = Stats.Get(CommonStat.DefensePower, IntStatValue.Zero);
         if (

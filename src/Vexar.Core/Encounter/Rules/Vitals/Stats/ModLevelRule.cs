@@ -18,14 +18,28 @@ internal sealed class ModLevelRule : PawnRuleController<ModLevelRuleModel>
     {
         if (!chassis.Stats.Has(CommonStat.Level))
         {
-            Log.Warning(
-                $"{nameof(ModLevelRule)} @ '{chassis.LocalizedTitle}' could not resolve stat '{CommonStat.Level}' for m: '{m}'"
-            );
+            if (ShowErrorLog)
+                Log.Warning($"{nameof(ModLevelRule)} @ '{chassis.LocalizedTitle}' " + Unresolved);
             return;
         }
 
         Shift(m.Delta);
-        Cancels += new CancelToken(() => Shift(-m.Delta));
+    }
+
+    public bool ShowLog => false;
+
+    public bool ShowErrorLog => true;
+
+    private string Unresolved => string.Format("could not resolve stat '{0}' for m: '{1}'", CommonStat.Level, M);
+
+    // Gives the level back as the rule ends.
+    public override void Dispose()
+    {
+        if (Chassis.Stats.Has(CommonStat.Level))
+            Shift(-M.Delta);
+        else if (ShowErrorLog)
+            Log.Warning($"{nameof(ModLevelRule)}::{nameof(Dispose)} @ '{Chassis.LocalizedTitle}' " + Unresolved);
+        base.Dispose();
     }
 
     private void Shift(int delta) =>

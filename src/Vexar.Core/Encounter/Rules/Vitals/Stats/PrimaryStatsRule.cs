@@ -30,6 +30,8 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
+    private readonly ImpulseFeedbackStyle _grazeFeedbackStyle;
+
     public PrimaryStatsRule(IPawnChassis chassis, PrimaryStatsRuleModel m)
         : base(chassis, m)
     {
@@ -43,11 +45,20 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
         Stats.Create(StagedStat.NegativeStageDecayMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.GlobalSpeedMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.GlobalPerfectTimingGraceMulti, MultiplierStatValue.One);
-        ProcessReceivedHits(ImpulsePriority.RollEvasion, "rolls evasion", RollEvasion);
-        ProcessReceivedHits(ImpulsePriority.ApplyEvasion, "apply evasion", ApplyGraze);
+        _grazeFeedbackStyle = new(
+            _appResourceRepo.Palette.PrimaryEvasion,
+            Timing.ImpulseFeedbackTextPopUpTime,
+            _appResourceRepo.Sprites.IconStatEvasion.Id
+        );
+        ProcessReceivedHits(ImpulsePriority.RollEvasion, "rolls evasion", ProcessHitAsReceiver_RollEvasion);
+        ProcessReceivedHits(ImpulsePriority.ApplyEvasion, "apply evasion", ProcessHitAsReceiver_ApplyGraze);
     }
 
-    private void RollEvasion(EncounterHit hit, IHitPipeHandle handle)
+    public bool ShowLog => false;
+
+    public bool ShowEvasionLog => false;
+
+    private EncounterHit ProcessHitAsReceiver_RollEvasion(EncounterHit hit, IHitPipeHandle handle)
     {
         if (
             handle.Original.Config is not { IsHostile: true, IgnoreEvasion: false }
@@ -55,7 +66,7 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
             || sender == Chassis
             || !sender.Stats.Get(CommonStat.Accuracy, out var accuracy)
         )
-            return;
+            return hit;
 
         var evasionFactor = Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached) ? MovingEvasion : 1;
         var accuracyFactor = 1f;
@@ -77,24 +88,21 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
             (int)MathF.Round(evasion * evasionFactor)
         );
         if (_rolls.Roll0To1() >= chance)
-            return;
+            return hit;
         hit.Graze = new(Multiplier(CommonStat.GrazeHitInMulti), IsGraze: true);
         hit.RefreshMetadata();
+        return hit;
     }
 
-    private void ApplyGraze(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessHitAsReceiver_ApplyGraze(EncounterHit hit, IHitPipeHandle handle)
     {
         if (!hit.Graze.IsGraze)
-            return;
+            return hit;
         hit.ScalePayload<IScaledImpulse>(hit.Graze.GrazeMulti);
-        var style = new ImpulseFeedbackStyle(
-            _appResourceRepo.Palette.PrimaryEvasion,
-            Timing.ImpulseFeedbackTextPopUpTime,
-            _appResourceRepo.Sprites.IconStatEvasion.Id
-        );
         Chassis.ImpulseFeedback.Do(
-            new ImpulseFeedbackString(GrazeFeedbackKey, "GRAZED", 1, style),
+            new ImpulseFeedbackString(GrazeFeedbackKey, "GRAZED", 1, _grazeFeedbackStyle),
             handle.Context.OriginTref
         );
+        return hit;
     }
 }
