@@ -77,17 +77,12 @@ public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
         AppSprite icon,
         SlotContent kind,
         int indicator
-    ) =>
-        Category(
-            key,
-            label,
-            icon.Val.SomeNotNull(),
-            false,
-            () =>
-            {
-                ShowIndicator(indicator);
-                SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
-                return GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == kind);
-            }
-        );
+    ) => Category(key, label, icon.Val.SomeNotNull(), false, () => OnCostumeWithSlotSelected(kind, indicator));
+
+    private List<SlotContents> OnCostumeWithSlotSelected(SlotContent kind, int indicator)
+    {
+        ShowIndicator(indicator);
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
+        return GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == kind);
+    }
 }

@@ -83,4 +83,12 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
         );
         return GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == kind);
     }
+
+    /// <summary>Every piece of gear at once; no category of the tab lists them so.</summary>
+    private List<SlotContents> OnGearAllSelected()
+    {
+        ShowIndicator(-1);
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Gear));
+        return GetInventoryDrawerContentsFor<Equipment>();
+    }
 }

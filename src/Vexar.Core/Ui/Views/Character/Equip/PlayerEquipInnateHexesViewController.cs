@@ -23,13 +23,15 @@ public sealed class PlayerEquipInnateHexesViewController : PlayerEquipViewContro
                 InnateHexCatLabel,
                 _appResourceRepo.Sprites.InnateHexItemIcon.Val.SomeNotNull(),
                 false,
-                () =>
-                {
-                    ShowIndicator(-1);
-                    SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex));
-                    return GetInventoryDrawerContentsFor<InnateHexItem>();
-                }
+                OnInnateHexesSelected
             ),
         ];
+    }
+
+    private List<SlotContents> OnInnateHexesSelected()
+    {
+        ShowIndicator(-1);
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex));
+        return GetInventoryDrawerContentsFor<InnateHexItem>();
     }
 }
