@@ -117,21 +117,27 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
     protected override void OnWake()
     {
         base.OnWake();
-        _costumeButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnCostumeSelected(CostumeSlot.Mask);
-        });
-        _bodyButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnBodySelected();
-        });
-        _showAllStatsButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnShowAllStats();
-        });
+        _costumeButton.OnClicked.Subscribe(OnCostumeClicked);
+        _bodyButton.OnClicked.Subscribe(OnBodyClicked);
+        _showAllStatsButton.OnClicked.Subscribe(OnShowAllStatsClicked);
+    }
+
+    private void OnCostumeClicked()
+    {
+        if (HasM)
+            M.OnCostumeSelected(CostumeSlot.Mask);
+    }
+
+    private void OnBodyClicked()
+    {
+        if (HasM)
+            M.OnBodySelected();
+    }
+
+    private void OnShowAllStatsClicked()
+    {
+        if (HasM)
+            M.OnShowAllStats();
     }
 
     protected override void OneFrameAfterSet()
