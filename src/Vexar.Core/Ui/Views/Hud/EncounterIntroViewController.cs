@@ -3,13 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>The title card of a battle: who fights whom, how hard it will be, and what is odd about it.</summary>
 public sealed class EncounterIntroViewController : ViewController<EncounterIntroViewController.Model>
 {
-    // Shares of the sequence's length. With three lines they add up to the whole.
-    private const float StartShare = 0.06f;
-    private const float LineShare = 0.4f / 3;
-    private const float HoldShare = 0.42f;
-    private const float FadeShare = 0.12f;
-
-    private static readonly ShakeDefinition Emphasis = new(
+    private readonly ShakeDefinition _emphasisCmDef = new(
         new(new CurveKey(0, 0), new CurveKey(0.1f, 1), new CurveKey(1, 0)),
         0.5f
     )
@@ -39,12 +33,25 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     internal ChallengeIndicatorWidget _baddyChallenge = null!;
     internal FloatLerper _fightBgAlphaLerper = null!;
     internal FloatLerper _contentFader = null!;
+    internal bool _showLog;
 
+    private float _seqStartDelayTime;
+    private float _seqElementTime;
+    private float _seqEndDelayTime;
+    private float _seqFadeTime;
     private CancelBundle _waits = new();
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        // Two fifths of the card for the three lines, the rest for the wait before, the hold after and the fade.
+        var rest = m.SequenceLength - 0.4f * m.SequenceLength;
+        _seqElementTime = 0.4f * m.SequenceLength / 3;
+        (_seqStartDelayTime, _seqEndDelayTime, _seqFadeTime) = (rest * 0.1f, rest * 0.7f, rest * 0.2f);
+
         _playerTeamText.TextLerp.Set(" ");
         _vsText.TextLerp.Set(" ");
         _baddyTeamText.TextLerp.Set(" ");
@@ -57,17 +64,8 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         _affixesText.ColorLerp.Set(Color.Clear);
         _baddyChallenge.Set(new(0));
         _contentFader.Set(1);
-        _fightBgAlphaLerper.Set(0, 1, new PowLerp(m.SequenceLength * StartShare, 0.2f));
-
-        At(StartShare, () => Announce(_playerTeamText, m.PlayerTeamName, HexStyle.ErrorDefault));
-        At(StartShare + LineShare, () => Announce(_vsText, "vs", HexStyle.NotificationDefault));
-        At(StartShare + 2 * LineShare, AnnounceBaddies);
-        At(
-            StartShare + 3 * LineShare + HoldShare,
-            () => _contentFader.Set(0, new EaseLerp(m.SequenceLength * FadeShare), m.OnFinished)
-        );
-
-        void At(float share, Action step) => _waits += _coroutineMount.Wait(m.SequenceLength * share, step);
+        _fightBgAlphaLerper.Set(0, 1, new PowLerp(_seqStartDelayTime, 0.2f));
+        After(_seqStartDelayTime, Sequence0_PlayerTeam);
     }
 
     protected override void DisposeM()
@@ -77,12 +75,53 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         _baddyChallenge.End();
     }
 
-    private void AnnounceBaddies()
+    // Each step waits on its own clock, which the card's end stops: a card opened again from the pool must not take
+    // the steps still owed to the one before it.
+    private void After(float seconds, Action step) => _waits += _coroutineMount.Wait(seconds, step);
+
+    private void Sequence0_PlayerTeam()
     {
-        var time = M.SequenceLength * LineShare;
+        if (NoM)
+            return;
+        Announce(_playerTeamText, M.PlayerTeamName, HexStyle.ErrorDefault);
+        ImpulseCameraForEmphasis();
+        After(_seqElementTime, Sequence1_Vs);
+    }
+
+    private void Sequence1_Vs()
+    {
+        if (NoM)
+            return;
+        Announce(_vsText, "vs", HexStyle.NotificationDefault);
+        ImpulseCameraForEmphasis();
+        After(_seqElementTime, Sequence2_BaddyTeam);
+    }
+
+    private void Sequence2_BaddyTeam()
+    {
+        if (NoM)
+            return;
         Announce(_baddyTeamText, M.BaddyTeamName, HexStyle.NotificationDefault);
-        _baddyChallenge.SetChallenge(M.BaddyChallenge, time, AnimProtocol.Do);
-        _affixesText.ColorLerp.Set(Color.White, new PowLerp(time, 2));
+        if (M.BaddyChallenge > 0)
+            _baddyChallenge.SetChallenge(M.BaddyChallenge, _seqElementTime, AnimProtocol.Do);
+        _affixesText.ColorLerp.Set(Color.White, new PowLerp(_seqElementTime, 2));
+        ImpulseCameraForEmphasis();
+        After(_seqElementTime + _seqEndDelayTime, Seq3_TitleFade);
+    }
+
+    private void Seq3_TitleFade()
+    {
+        if (NoM)
+            return;
+        _contentFader.Set(0, new EaseLerp(_seqFadeTime));
+        _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime));
+        After(_seqFadeTime, Seq4_Finished);
+    }
+
+    private void Seq4_Finished()
+    {
+        if (HasM)
+            M.OnFinished?.Invoke();
     }
 
     private void Announce(UiTextLerper line, string text, HexStyle style)
@@ -92,8 +131,12 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
             _appResourceRepo.Prefabs.FxiPuffUi.Id,
             new ImpulseFx.Model(new StaticTref(line.Transform.Position + AppConsts.UiFxOffset), style, Scale: 3)
         );
-        _camImpulses.Do(new(Emphasis, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward));
     }
+
+    private void ImpulseCameraForEmphasis() =>
+        _camImpulses.Do(
+            new(_emphasisCmDef, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward)
+        );
 
     public readonly record struct Model(
         string PlayerTeamName,

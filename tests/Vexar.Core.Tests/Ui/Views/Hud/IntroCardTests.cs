@@ -1,0 +1,56 @@
+namespace Vexar.Core.Tests;
+
+public sealed class IntroCardTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IUi _ui = new UiSystem();
+    private readonly BattleStage _stage;
+
+    public IntroCardTests()
+    {
+        _stage = new(_host, BattleInterface.Systems(_ui));
+        BattleInterface.Start();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // Over the 3.2 s that a battle gives it, the three lines come at 0.192, 0.619 and 1.045 s, and the card is done at
+    // 3.2 s; a card ended early takes no later step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCardsLinesComeInTurnAndItEndsOnTime(bool isEndedEarly)
+    {
+        var finished = 0;
+        var token = _ui.Do(
+            _stage.Assets.Resources.Views.EncounterIntro,
+            new EncounterIntroViewController.Model("Ash", "The Imps", 2, [], 3.2f, () => finished++)
+        );
+        var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
+        string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
+
+        _host.StepFor(0.17f);
+        Assert.Equal([" ", " ", " "], Shown());
+        _host.StepFor(0.07f);
+        Assert.Equal(["Ash", " ", " "], Shown());
+        _host.StepFor(0.43f);
+        Assert.Equal(["Ash", "vs", " "], Shown());
+        if (isEndedEarly)
+        {
+            token.End();
+            _host.StepFor(3);
+            Assert.Equal(["Ash", "vs", " "], Shown());
+            Assert.Equal(0, finished);
+            return;
+        }
+        _host.StepFor(0.43f);
+        Assert.Equal(["Ash", "vs", "The Imps"], Shown());
+        _host.StepFor(2.05f);
+        Assert.Equal(0, finished);
+        _host.StepFor(0.1f);
+        Assert.Equal(1, finished);
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+}
