@@ -19,16 +19,17 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     public override void Set(Model m)
     {
         base.Set(m);
+        _pauseButton.SetIsInteractable(m.EnableClockControl, AnimProtocol.Skip);
         _pauseButton.SceneObject.SetActive(m.EnableClockControl);
-        _userText.TextLerp.Set(m.Owner.Stats.ShownName);
+        _backButton.SetIsInteractable(m.CanGoBack, AnimProtocol.Skip);
+        _backButton.SceneObject.SetActive(m.CanGoBack);
+        OnOwnerNameChanged(m.Owner.Stats.ShownName, AnimProtocol.Skip);
         OnClockStateChanged(_encounterClock.State);
+        RefreshUiForOutcomeOnEnd(m.Result.Now, AnimProtocol.Skip);
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
-        _cancels += m.Owner.Stats.OnNameChanged.Subscribe(OnOwnerNameChanged);
+        _cancels += m.Owner.Stats.OnNameChanged.Subscribe(name => OnOwnerNameChanged(name, AnimProtocol.Do));
         _cancels += _encounterClock.OnStateChanged.Subscribe(state => OnClockStateChanged(state));
-        _cancels += m.Result.Bind(
-            (EncounterResultForPlayer result) => OnConclusionChanged(result),
-            BindProtocol.CallNow
-        );
+        _cancels += m.Result.Bind((EncounterResultForPlayer result) => OnConclusionChanged(result), BindProtocol.CallOnChange);
     }
 
     protected override void OnWake()
@@ -60,17 +61,50 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
             M.OnBack();
     }
 
-    private void OnOwnerNameChanged(string name) => _userText.TextLerp.Set(name, new LinLerp(Timing.LongTime));
+    private void OnOwnerNameChanged(string name, AnimProtocol p)
+    {
+        if (HasM)
+            _userText.TextLerp.Set(name, new LinLerp(Timing.LongTime), p);
+    }
 
-    private void OnClockStateChanged(ClockState state) =>
-        _pauseImage.Color = state == ClockState.Running ? Palette.White : Palette.ScaryRed;
+    private void OnClockStateChanged(ClockState state)
+    {
+        if (HasM)
+            _pauseImage.Color = state == ClockState.Running ? Palette.White : Palette.ScaryRed;
+    }
 
-    private void OnUiHandednessChanged(UiHandedness hand) =>
-        _userText.Tmp.Alignment = hand == UiHandedness.LeftHanded ? Alignment.Left : Alignment.Right;
+    // One name line serves both hands here: it keeps to the side of the hand that holds the phone.
+    private void OnUiHandednessChanged(UiHandedness hand)
+    {
+        if (NoM)
+            return;
+        switch (hand)
+        {
+            case UiHandedness.RightHanded:
+                _userText.Tmp.Alignment = Alignment.Right;
+                break;
+            case UiHandedness.LeftHanded:
+                _userText.Tmp.Alignment = Alignment.Left;
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::OnUiHandednessChanged "
+                        + string.Format("could not handle {0} {1}", nameof(UiHandedness), hand)
+                );
+                break;
+        }
+    }
+
+    private void OnConclusionChanged(EncounterResultForPlayer result) =>
+        RefreshUiForOutcomeOnEnd(result, AnimProtocol.Do);
 
     // Once the battle is decided there is nothing left to run from.
-    private void OnConclusionChanged(EncounterResultForPlayer result) =>
-        _backButton.SceneObject.SetActive(M.CanGoBack && result == EncounterResultForPlayer.StillInCombat);
+    private void RefreshUiForOutcomeOnEnd(EncounterResultForPlayer encounterResult, AnimProtocol p)
+    {
+        var canGoBack = encounterResult == EncounterResultForPlayer.StillInCombat && M.CanGoBack;
+        _backButton.SetIsInteractable(canGoBack, p);
+        _backButton.SceneObject.SetActive(canGoBack);
+    }
 
     public readonly record struct Model(
         ICharacter Owner,
