@@ -14,39 +14,52 @@ public sealed class EncounterNotificationFeedViewController
     private readonly IVexarNotifications _notifications = null!;
 
     internal UiTransform _layout = null!;
-
-    private readonly List<AssetPoolRef> _displays = [];
-    private readonly Queue<IVexarNotification> _pending = [];
+    internal bool _showLog;
 
     // The lines waiting or on show: a second press on a hex that cannot be cast says the same again, and once is enough.
     private readonly HashSet<string> _texts = [];
     private CancelBundle _cancels = new();
-    private bool _hasFocusedNotification;
+
+    /// <summary>The widgets on show, in the order they came.</summary>
+    public List<AssetPoolRef> Displays { get; } = [];
+
+    /// <summary>The notifications waiting for their entrance, first come first shown.</summary>
+    public Queue<IVexarNotification> Pending { get; } = [];
+
+    /// <summary>A widget is still making its entrance.</summary>
+    public bool HasCurrentlyFocusedNotification { get; private set; }
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _cancels += _notifications.OnNewNotification.Subscribe(notification =>
-        {
-            if (notification is VexarTextNotification { Text: var text } && !_texts.Add(text))
-                return;
-            _pending.Enqueue(notification);
-            ShowNext();
-        });
+        _cancels += _notifications.OnNewNotification.Subscribe(OnNewNotification);
     }
 
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _displays.ConsumeAndClear();
-        _pending.Clear();
+        Displays.ConsumeAndClear();
+        Pending.Clear();
         _texts.Clear();
-        _hasFocusedNotification = false;
+        HasCurrentlyFocusedNotification = false;
     }
 
+    private void OnNewNotification(IVexarNotification notification)
+    {
+        if (_showLog)
+            Log.Info(string.Format("{0} new notification: '{1}'", GetType().Name, notification));
+        if (notification is VexarTextNotification { Text: var text } && !_texts.Add(text))
+            return;
+        if (HasCurrentlyFocusedNotification)
+            Pending.Enqueue(notification);
+        else
+            HandleNotification(notification);
+    }
+
+    // A notification that cannot be shown does not hold back those queued behind it.
     private void ShowNext()
     {
-        while (!_hasFocusedNotification && _pending.TryDequeue(out var notification))
+        while (!HasCurrentlyFocusedNotification && Pending.TryDequeue(out var notification))
             HandleNotification(notification);
     }
 
@@ -60,30 +73,36 @@ public sealed class EncounterNotificationFeedViewController
         else if (notification is VexarKillFeedNotification kill)
             CreateNotification(widgets.VexarNotificationKillFeed.Id, kill);
         else
-            Log.Error($"{Log.At(GetType().Name)} could not handle {nameof(IVexarNotification)} {notification}");
+            Log.Error(
+                $"{GetType().Name}::HandleNotification "
+                    + string.Format("could not handle {0} {1}", nameof(IVexarNotification), notification)
+            );
     }
 
     private void CreateNotification<TWidget, T>(AssetId<TWidget> template, T notification)
         where TWidget : VexarNotificationWidget<T>
         where T : class, IVexarNotification
     {
-        _hasFocusedNotification = true;
         var loan = _assetPool.Get(template, _layout);
-        _displays.Add(loan.Ref);
+        Displays.Add(loan.Ref);
+        HasCurrentlyFocusedNotification = true;
+        Layout.RebuildNow(_layout);
         loan.RegisterValidChange(widget => widget.Set(new(notification, NextNotification, OnExpired)));
 
         void OnExpired()
         {
             if (notification is VexarTextNotification text)
                 _texts.Remove(text.Text);
-            if (_displays.Remove(loan.Ref))
+            if (Displays.Remove(loan.Ref))
                 loan.Dispose();
         }
     }
 
     private void NextNotification()
     {
-        _hasFocusedNotification = false;
+        if (NoM)
+            return;
+        HasCurrentlyFocusedNotification = false;
         ShowNext();
     }
 
