@@ -29,7 +29,10 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
         _cancels += m.Owner.Stats.OnNameChanged.Subscribe(name => OnOwnerNameChanged(name, AnimProtocol.Do));
         _cancels += _encounterClock.OnStateChanged.Subscribe(state => OnClockStateChanged(state));
-        _cancels += m.Result.Bind((EncounterResultForPlayer result) => OnConclusionChanged(result), BindProtocol.CallOnChange);
+        _cancels += m.Result.Bind(
+            (EncounterResultForPlayer result) => OnConclusionChanged(result),
+            BindProtocol.CallOnChange
+        );
     }
 
     protected override void OnWake()

@@ -134,9 +134,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     }
 
     private void ImpulseCameraForEmphasis() =>
-        _camImpulses.Do(
-            new(_emphasisCmDef, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward)
-        );
+        _camImpulses.Do(new(_emphasisCmDef, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward));
 
     public readonly record struct Model(
         string PlayerTeamName,
