@@ -10,6 +10,9 @@ public static class HttpRequestUtils
     public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
     public static readonly TimeSpan OverallTimeout = TimeSpan.FromSeconds(180);
 
+    /// <summary>Whether the client speaks HTTP/2 to any host: its requests ask for HTTP/1.1, which every service speaks.</summary>
+    public static bool EnableHttp2 => false;
+
     private static readonly HttpClient LocalClient = CreateClient(useProxy: false);
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Vexar.Core.Web;
@@ -29,9 +30,27 @@ public abstract class HttpServiceBase : IHttp
     /// <summary>How long an exchange may take in all, in real time.</summary>
     public TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
 
-    public IHttpResponseHandler HttpHandler { get; } = new HttpResponseHandler(new HttpParser());
-    public IHttpResponseHandler VexarApiHandler { get; } =
-        new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
+    public IHttpResponseHandler HttpHandler { get; private set; }
+    public IHttpResponseHandler VexarApiHandler { get; private set; }
+
+    protected HttpServiceBase() => BuildHandlers();
+
+    /// <summary>Makes the two handlers afresh, each over a parser of its own.</summary>
+    [MemberNotNull(
+        nameof(HttpParser),
+        nameof(HttpHandler),
+        nameof(VexarApiParser),
+        nameof(VexarApiMetaLogger),
+        nameof(VexarApiHandler)
+    )]
+    protected void BuildHandlers()
+    {
+        HttpParser = new HttpParser();
+        HttpHandler = new HttpResponseHandler(HttpParser);
+        VexarApiParser = new VexarApiParser();
+        VexarApiMetaLogger = new VexarApiMetaLogger();
+        VexarApiHandler = new VexarApiResponseHandler(VexarApiParser, VexarApiMetaLogger);
+    }
 
     protected abstract IServerConnection ServerConnection { get; }
     protected abstract IUriDirectory UriDirectory { get; }
@@ -97,6 +116,11 @@ public abstract class HttpServiceBase : IHttp
     /// <summary>Is called on other threads, and must keep the order of the calls.</summary>
     protected abstract void RunOnMainThread(Action action);
 
+    /// <summary>The parsers and the meta logger behind the two handlers.</summary>
+    public IHttpParser HttpParser { get; private set; }
+    public IVexarApiParser VexarApiParser { get; private set; }
+    public VexarApiMetaLogger VexarApiMetaLogger { get; private set; }
+
     private static OnResponseDownloadCompleted Bind<T>(HandleDelegate<T> handle, IFailableRequest<T> request) =>
         (sent, response, text) => handle(sent, response, text, request);
 
@@ -109,16 +133,8 @@ public abstract class HttpServiceBase : IHttp
         bool isEarly = false
     )
     {
-        var json = body is null
-            ? null
-            : JsonConvert.SerializeObject(body, Formatting.Indented, AppConsts.DefaultJsonSettings);
-        var request = HttpRequestUtils.BuildRequest(uri, method, json is null ? null : Encoding.UTF8.GetBytes(json));
-        var headers = HttpRequestUtils.AddHeadersToRequest(
-            request,
-            UriDirectory.IsGameService(uri) ? ServerConnection.AccessTokenO : default
-        );
-        if (LogSend)
-            LogRequest(request, headers, json);
+        Send_ExtractBody(body.Some(), out var jBody, out var encodedBody);
+        var request = Send_BuildRequest(method, uri, encodedBody, jBody);
 
         var quiet = _quietDepth > 0;
         OutsideWork.Run(async () =>
@@ -126,18 +142,54 @@ public abstract class HttpServiceBase : IHttp
             var (responseO, textO, answered) = await Exchange(request, callback, token, quiet);
             if (answered)
                 return;
-            void Deliver()
-            {
-                if (LogResponse)
-                    LogReply(uri, responseO, textO);
-                callback(request, responseO, textO);
-            }
+            var pending = new PendingResponse(uri, request, responseO, textO, callback);
             if (isEarly)
-                MainThread.Post(Deliver);
+                MainThread.Post(() => Deliver(pending));
             else
-                RunOnMainThread(Deliver);
+                Queue(pending);
         });
     }
+
+    /// <summary>Writes the body, if there is one, as the JSON that the log shows and as the bytes that are sent.</summary>
+    private static void Send_ExtractBody(Option<object> bodyO, out string? jBody, out byte[]? encodedBody)
+    {
+        jBody = bodyO.HasValOut(out var body)
+            ? JsonConvert.SerializeObject(body, Formatting.Indented, AppConsts.DefaultJsonSettings)
+            : null;
+        encodedBody = jBody is null ? null : Encoding.UTF8.GetBytes(jBody);
+    }
+
+    private HttpRequestMessage Send_BuildRequest(HttpMethod method, Uri uri, byte[]? encodedBody, string? bodyDebug)
+    {
+        var request = HttpRequestUtils.BuildRequest(uri, method, encodedBody);
+        var headers = HttpRequestUtils.AddHeadersToRequest(
+            request,
+            UriDirectory.IsGameService(uri) ? ServerConnection.AccessTokenO : default
+        );
+        if (LogSend)
+            LogRequest(request, headers, bodyDebug);
+        return request;
+    }
+
+    /// <summary>Hands a finished exchange on to be answered on the main thread, in the order of the calls.</summary>
+    protected abstract void Queue(PendingResponse pending);
+
+    /// <summary>Answers a finished exchange: the log of replies, then its caller.</summary>
+    protected void Deliver(PendingResponse pending)
+    {
+        if (LogResponse)
+            LogReply(pending.Uri, pending.WebResponseO, pending.DataAsTextO);
+        pending.Callback(pending.WebRequest, pending.WebResponseO, pending.DataAsTextO);
+    }
+
+    /// <summary>A finished exchange, waiting for its turn on the main thread.</summary>
+    public readonly record struct PendingResponse(
+        Uri Uri,
+        HttpRequestMessage WebRequest,
+        Option<HttpResponseMessage> WebResponseO,
+        Option<string> DataAsTextO,
+        OnResponseDownloadCompleted Callback
+    );
 
     /// <summary>
     /// Takes over the answer of a reply whose body has begun to arrive, and answers the caller itself once it has

@@ -19,6 +19,8 @@ public sealed class MinimalHttpService(IServerConnection serverConnection, IUriD
 
     protected override void RunOnMainThread(Action action) => MainThread.Post(action);
 
+    protected override void Queue(PendingResponse pending) => MainThread.Post(() => Deliver(pending));
+
     private protected override async Task<bool> AnswerFromStream(
         HttpRequestMessage request,
         HttpResponseMessage response,
