@@ -31,7 +31,7 @@ public sealed class InventoryDrawerTests : IDisposable
         var drawer = Drawer(addEmptySlot: false);
         Assert.Equal(["many"], _selected);
         var tabs = drawer.CategorySelector.GetAllCatFabs().ToList();
-        Assert.Equal(["many", "none"], tabs.Select(tab => tab.DebugLabel));
+        Assert.Equal(["many", "none", "worn"], tabs.Select(tab => tab.DebugLabel));
         Assert.True(tabs[0].IsSelected);
         Assert.Equal(_rowsOfA + 1, drawer.CurrentContents.Val.Length);
         Assert.Equal(drawer.Scroller.LiveIndexes.Count, LiveSlots().Count);
@@ -43,6 +43,15 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Equal(["many", "none"], _selected);
         Assert.True(drawer.IsShowingEmptyCategory);
         Assert.Empty(LiveSlots());
+        Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
+
+        // A category whose things are all worn says so, rather than that none is owned, and the next says its own.
+        tabs[2].Select();
+        _host.Step(2);
+        Assert.Equal(PlayerEquipViewController.WornOnlyNote, drawer._emptyCatText.Tmp.Text);
+        tabs[1].Select();
+        _host.Step(2);
+        Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
         Assert.True(drawer.CategorySelector.TrySelectCatAtLabel("many", AnimProtocol.Do));
         Assert.False(drawer.CategorySelector.TrySelectCatAtLabel("nothing", AnimProtocol.Do));
         Assert.Empty(_host.Errors);
@@ -225,7 +234,7 @@ public sealed class InventoryDrawerTests : IDisposable
                 _ =>
                 {
                     _selected.Add(label);
-                    return new(contents());
+                    return new(contents(), label == "worn" ? PlayerEquipViewController.WornOnlyNote : null);
                 }
             );
         var model = new PlayerInventoryDrawerWidget.Model(
@@ -235,6 +244,7 @@ public sealed class InventoryDrawerTests : IDisposable
             [
                 Category("many", () => [.. Enumerable.Repeat(Contents(_a), _rowsOfA), Contents(_b)]),
                 Category("none", () => []),
+                Category("worn", () => []),
             ],
             new UiMargin(margin),
             true,

@@ -67,6 +67,7 @@ internal sealed class NewPlayerScenario : Scenario
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
         ExpectGear(run, character);
         ReadTheSheet(run, character);
+        SeeTheMaskWorn(run);
 
         MainRoadScenario.Battle(run, map, "first");
 
@@ -78,6 +79,7 @@ internal sealed class NewPlayerScenario : Scenario
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
         run.ExpectEqual(Name, again.Stats.Name, "the name after a new start");
         ExpectGear(run, again);
+        FirstHourWarnings.ExpectNone(run);
     }
 
     /// <summary>Another player, who has already given their character the name, as the game would.</summary>
@@ -159,6 +161,24 @@ internal sealed class NewPlayerScenario : Scenario
         character.VirtualPawn.RefreshVirtualPawn();
         run.StepFor(1);
         run.ExpectEqual(string.Join(", ", first), string.Join(", ", Read()), "the sheet from the first look");
+        run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));
+        run.Player.WaitUntilGone(MannequinSteps.Mannequin);
+        run.StepFor(1);
+    }
+
+    // The mask picker promised that the mask could be changed later: the costume's masks show the one chosen in its
+    // slot, and list the one chosen before the first scene was left, never that nothing is owned.
+    private static void SeeTheMaskWorn(ScenarioRun run)
+    {
+        var costume = Target.With<PlayerEquipCostumeViewController>(view => view.Id.HasVal);
+        MannequinSteps.OpenFromEye(run);
+        run.Player.Press(((Target)"Costume").Within(MannequinSteps.Mannequin));
+        run.Player.WaitFor(costume);
+        run.StepFor(2);
+        run.Shot("masks");
+        run.Expect(!run.Player.Sees("Nothing here yet"), "the masks' drawer not to read as if none were owned");
+        run.Player.WaitFor(MannequinSteps.DrawerSlot(ItemIds.Of<CostumeItem>("fox_mask")).Within(costume));
+        MannequinSteps.BackToMannequin(run, costume);
         run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));
         run.Player.WaitUntilGone(MannequinSteps.Mannequin);
         run.StepFor(1);

@@ -115,7 +115,7 @@ internal sealed class CategoryTemplates : IAssetSource
 
         var empty = drawer._inventoryLayout.Box("empty").Covering(new Padding(Theme.Margin));
         empty.AsColumn(align: Alignment.Center);
-        var note = empty.Label("Nothing here yet").Named("note").Centered().Colored(Theme.Faint);
+        var note = empty.Label(PlayerInventoryDrawerWidget.EmptyNote).Named("note").Centered().Colored(Theme.Faint);
         (drawer._emptyCatGo, drawer._emptyCatText) = (empty.SceneObject, note.Lerped());
     }
 }

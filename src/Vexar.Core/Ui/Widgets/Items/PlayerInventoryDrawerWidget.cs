@@ -31,6 +31,9 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     public VirtualScrollerBehaviour Scroller => _inventoryScroller;
     public bool IsShowingEmptyCategory => _emptyCatGo.IsActive;
 
+    /// <summary>What the drawer says of a category with nothing in it, unless its screen says otherwise.</summary>
+    public const string EmptyNote = "Nothing here yet";
+
     public readonly record struct Model(
         IUser LocalUser,
         ICharacter Viewer,
@@ -56,7 +59,11 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
 
     public readonly record struct CategoryOnSelectArgs(AnimProtocol Anim);
 
-    public readonly record struct CategoryOnSelectResults(IReadOnlyList<SlotContents> Contents);
+    /// <param name="EmptyNote">What the drawer says if the contents are empty, when the category knows better words.</param>
+    public readonly record struct CategoryOnSelectResults(
+        IReadOnlyList<SlotContents> Contents,
+        string? EmptyNote = null
+    );
 
     public override void Set(Model m)
     {
@@ -200,6 +207,7 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     {
         _currentCategory = c.Some();
         var results = c.OnSelect(p);
+        _emptyCatText.TextLerp.Set(results.EmptyNote ?? EmptyNote);
         var rows = new List<IVirtualContentElement>(results.Contents.Count);
         foreach (var contents in results.Contents)
         {

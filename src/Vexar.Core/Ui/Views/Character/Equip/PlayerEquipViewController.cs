@@ -281,7 +281,9 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             _ =>
             {
                 ClearCurrentDrag();
-                return new(select());
+                _emptyNote = PlayerInventoryDrawerWidget.EmptyNote;
+                var contents = select();
+                return new(contents, _emptyNote);
             }
         );
 
@@ -301,15 +303,18 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         where T : InventoryItem
     {
         var listed = new List<(string Title, SlotContents Contents)>();
+        var isWearingSome = false;
         foreach (var entry in M.Owner.Inventory.GetAll<T>())
         {
-            if (
-                M.Owner.Mannequin.IsEquipped(entry.InventoryItemId)
-                || !_contentRepo.TryGetOut(entry.ItemId, out var item)
-            )
+            if (!_contentRepo.TryGetOut(entry.ItemId, out var item))
                 continue;
             if (predicate is not null && (item.HideItemInUi || !predicate(item)))
                 continue;
+            if (M.Owner.Mannequin.IsEquipped(entry.InventoryItemId))
+            {
+                isWearingSome = true;
+                continue;
+            }
             var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
             var contents = new SlotContents(
                 ((InventoryItem)item).Some(),
@@ -320,8 +325,16 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             );
             listed.Add((_locRepo.Get(item.Localization.Title), contents));
         }
+        // The drawer lists what may be put on; what is already on shows in its slot, so an empty drawer says so
+        // rather than that nothing of the kind is owned.
+        _emptyNote = isWearingSome ? WornOnlyNote : PlayerInventoryDrawerWidget.EmptyNote;
         return [.. listed.OrderBy(entry => entry.Title, StringComparer.CurrentCulture).Select(entry => entry.Contents)];
     }
+
+    private string _emptyNote = PlayerInventoryDrawerWidget.EmptyNote;
+
+    /// <summary>What an empty drawer says when all that it would list is worn.</summary>
+    public const string WornOnlyNote = "Nothing here but what you have on";
 
     private void OnMannequinSlotChanged(Option<Id<InventoryItem>> id, MannequinSlotChangeContext context)
     {
