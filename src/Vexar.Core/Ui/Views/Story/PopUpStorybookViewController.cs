@@ -15,18 +15,24 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     internal UiTextLerper _helpText = null!;
     internal Button _dismissButton = null!;
 
-    private int _pageIndex;
-    private bool _isTextFinished;
-    private bool _hasShownSkipTutorial;
-    private bool _hasClickedForward;
-    private float _timeSinceTextFinished;
+    /// <summary>The page on show.</summary>
+    public Option<StoryElement> CurrentFocusedWidget { get; private set; }
 
-    private bool IsOnPage => HasM && _pageIndex >= 0 && _pageIndex < M.Sequence.Length;
+    /// <summary>The index of the page that comes next.</summary>
+    public int NextEmblemIndex { get; private set; }
+
+    public bool IsTextFinished { get; private set; }
+    public bool HasShownSkipTutorial { get; private set; }
+    public bool HasClickedForward { get; private set; }
+    public float TimeSinceTextFinished { get; private set; }
 
     public override void Set(Model m)
     {
         base.Set(m);
-        (_pageIndex, _isTextFinished) = (-1, false);
+        NextEmblemIndex = 0;
+        TimeSinceTextFinished = 0;
+        IsTextFinished = HasShownSkipTutorial = HasClickedForward = false;
+        CurrentFocusedWidget = default;
         _pageText.TextLerp.Set("");
         _helpText.TextLerp.Set("");
         foreach (var page in m.Sequence)
@@ -35,6 +41,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             page.Emblem.Hide();
         }
 
+        _narrativeLerper.Set(0);
         _fadeLerper.Set(0);
         _narrativeLerper.Set(
             0,
@@ -42,7 +49,8 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             new PowLerp(0.8f, 4),
             () =>
             {
-                if (_pageIndex < 0)
+                // An empty book has finished already, when its show was over.
+                if (NextEmblemIndex == 0 && M.Sequence.Length > 0)
                     DoNext();
             }
         );
@@ -55,7 +63,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             return;
 
         Log.Info($"{GetType().Name} empty sequence");
-        DoNext();
+        M.OnFinished();
     }
 
     protected override void OnWake()
@@ -72,17 +80,24 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
 
         if (Input.WentDown(Key.Space))
         {
+            // A fade under way would turn a second page when it covers the screen.
             _fadeLerper.Set(0);
             DoNext();
+            return;
         }
-        else if (_isTextFinished && !_hasShownSkipTutorial && (_timeSinceTextFinished += FrameTime.Delta) > HintDelay)
+        if (!IsTextFinished)
+            return;
+        TimeSinceTextFinished += FrameTime.Delta;
+        if (TimeSinceTextFinished > HintDelay && !HasShownSkipTutorial)
+        {
+            HasShownSkipTutorial = true;
             ShowSkipTutorialText();
+        }
     }
 
     // Said once a page, to a player who has read it and waits.
     private void ShowSkipTutorialText()
     {
-        _hasShownSkipTutorial = true;
         var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
         _helpText.TextLerp.Set("", hint, Typing(hint));
     }
@@ -91,38 +106,48 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
 
     private void DoNext()
     {
-        if (!HasM || _pageIndex >= M.Sequence.Length)
+        if (NoM)
             return;
-
-        if (++_pageIndex == M.Sequence.Length)
+        if (NextEmblemIndex >= M.Sequence.Length)
         {
-            M.OnFinished();
+            // Said once: a Space after the last page, or a fade that covers it, finds the book already over.
+            if (NextEmblemIndex++ == M.Sequence.Length)
+                M.OnFinished();
             return;
         }
 
-        if (_pageIndex > 0)
-            M.Sequence[_pageIndex - 1].Emblem.Hide();
-        var page = M.Sequence[_pageIndex];
+        if (CurrentFocusedWidget.HasValOut(out var shown))
+            shown.Emblem.Hide();
+        var page = M.Sequence[NextEmblemIndex];
         page.Emblem.Show();
-        _isTextFinished = _hasShownSkipTutorial = _hasClickedForward = false;
-        _timeSinceTextFinished = 0;
+        CurrentFocusedWidget = page.Some();
+        // Typed out from nothing: this text's blend shows the letters of a placeholder rather than hiding them.
+        _pageText.TextLerp.Set("", page.Text, Typing(page.Text), OnTextFinished);
         _helpText.TextLerp.Set("");
-        _pageText.TextLerp.Set("", page.Text, Typing(page.Text), () => _isTextFinished = true);
+        TimeSinceTextFinished = 0;
+        HasClickedForward = IsTextFinished = HasShownSkipTutorial = false;
+        NextEmblemIndex++;
+    }
+
+    private void OnTextFinished()
+    {
+        TimeSinceTextFinished = 0;
+        IsTextFinished = true;
     }
 
     private void OnDismissClicked()
     {
-        if (!IsOnPage)
+        if (NoM || !CurrentFocusedWidget.HasValOut(out var page))
             return;
 
-        if (!_isTextFinished)
+        if (!IsTextFinished)
         {
-            _pageText.TextLerp.Set(M.Sequence[_pageIndex].Text);
-            _isTextFinished = true;
+            _pageText.TextLerp.Set(page.Text);
+            OnTextFinished();
         }
-        else if (!_hasClickedForward)
+        else if (!HasClickedForward)
         {
-            _hasClickedForward = _hasShownSkipTutorial = true;
+            HasClickedForward = true;
             _helpText.TextLerp.Set("", Timing.NormalEase);
             _fadeLerper.Set(
                 0,

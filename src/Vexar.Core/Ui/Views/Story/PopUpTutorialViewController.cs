@@ -35,9 +35,13 @@ public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialVi
     protected override void OnStep()
     {
         base.OnStep();
-        if (!HasM || !Input.WentDown(Key.Space))
-            return;
+        if (HasM && Input.WentDown(Key.Space))
+            OnDismissClicked();
+    }
 
+    // The Space key's press, which sounds the click that the button makes of its own.
+    private void OnDismissClicked()
+    {
         _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
         M.OnContinue();
     }
