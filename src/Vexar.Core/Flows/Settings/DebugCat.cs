@@ -21,66 +21,77 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
         CancelBundle cancels,
         SettingsCatContext context
     ) =>
-        Switches(
-                config,
-                cancels,
-                "settings/logging/title",
-                ("settings/logging/engine", Configs.LogEngineEnabled, Tester),
-                ("settings/logging/http", Configs.LogWebHttpEnabled, Tester),
-                ("settings/logging/http_bodies", Configs.LogWebHttpBodiesEnabled, Tester),
-                ("settings/logging/event", Configs.LogWebEventsEnabled, Tester)
-            )
+        GetContent_Logging(config, cancels)
             .Concat(GetContent_Info(config, cancels))
-            .Concat(
-                Switches(
-                    config,
-                    cancels,
-                    "settings/debug_ui/title",
-                    ("settings/debug_ui/show_lat_lon", Configs.DebugUiShowLocation, Tester),
-                    ("settings/debug_ui/show_socket_health", Configs.DebugUiShowSockets, Tester),
-                    ("settings/debug_ui/show_api_pending", Configs.DebugUiShowApiPendingCalls, Tester),
-                    ("settings/debug_ui/show_time", Configs.DebugUiShowTime, Tester),
-                    ("settings/debug_ui/show_fps", Configs.DebugUiShowFps, Tester),
-                    ("settings/debug_ui/show_memory_usage", Configs.DebugUiShowMemoryProfiling, Tester),
-                    ("settings/debug_ui/show_render_profiling", Configs.DebugUiShowRenderProfiling, Tester),
-                    ("settings/debug_ui/show_gyro", Configs.DebugUiShowGyro, Tester),
-                    ("settings/debug_ui/show_pin_registry", Configs.DebugUiShowPinRegistries, Tester)
-                )
-            )
-            .Concat(
-                Switches(
-                    config,
-                    cancels,
-                    "settings/notification/title",
-                    ("settings/notification/show_record_changes", Configs.NotificationOnRecordChangeEnabled, Dev),
-                    ("settings/notification/show_new_pins", Configs.NotificationOnNewPinDataEnabled, Tester),
-                    ("settings/notification/show_music_playing", Configs.NotificationOnMusicNowPlayingEnabled, Tester)
-                )
-            )
-            .Concat(
-                Switches(
-                    config,
-                    cancels,
-                    "settings/debug_other/title",
-                    ("settings/debug_other/always_show_tutorials", Configs.DebugUiAlwaysShowTutorials, Tester),
-                    ("settings/debug_other/show_convo_debug", Configs.DebugUiShowConvoInfo, Tester),
-                    ("settings/debug_other/show_playable_info", Configs.ShowPlayableInfo, Tester),
-                    ("settings/debug_other/show_encounter_debug", Configs.DebugUiShowHexCastIndicators, Tester),
-                    ("settings/debug_other/show_pins_debug", Configs.DebugUiShowPinTools, Tester),
-                    ("settings/debug_other/show_hidden_quests", Configs.DebugUiShowHiddenQuests, Dev),
-                    ("settings/debug_other/show_kestrum_debug", Configs.DebugUiShowKestrumNamesAndIds, Tester)
-                )
-            )
-            .Concat(
-                FilterSubCat(
-                    Section(
-                        "settings/tests/title",
-                        Entry(() => Button("settings/tests/show_loading_screen", Handler.ShowLoadingStargate), Tester),
-                        Entry(() => Button("settings/tests/show_celebrate_craft", Handler.ShowCelebrateCraft), Tester)
-                    )
-                )
-            )
+            .Concat(GetContent_Ui(config, cancels))
+            .Concat(GetContent_Notifications(config, cancels))
+            .Concat(GetContent_Other(config, cancels))
+            .Concat(GetContent_Tests(config, cancels))
             .Concat(DoBottomInfo());
+
+    private IEnumerable<IVirtualContentElement> GetContent_Logging(IDynamicConfigMutator config, CancelBundle cancels) =>
+        Switches(
+            config,
+            cancels,
+            "settings/logging/title",
+            ("settings/logging/engine", Configs.LogEngineEnabled, Tester),
+            ("settings/logging/http", Configs.LogWebHttpEnabled, Tester),
+            ("settings/logging/http_bodies", Configs.LogWebHttpBodiesEnabled, Tester),
+            ("settings/logging/event", Configs.LogWebEventsEnabled, Tester)
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_Ui(IDynamicConfigMutator config, CancelBundle cancels) =>
+        Switches(
+            config,
+            cancels,
+            "settings/debug_ui/title",
+            ("settings/debug_ui/show_lat_lon", Configs.DebugUiShowLocation, Tester),
+            ("settings/debug_ui/show_socket_health", Configs.DebugUiShowSockets, Tester),
+            ("settings/debug_ui/show_api_pending", Configs.DebugUiShowApiPendingCalls, Tester),
+            ("settings/debug_ui/show_time", Configs.DebugUiShowTime, Tester),
+            ("settings/debug_ui/show_fps", Configs.DebugUiShowFps, Tester),
+            ("settings/debug_ui/show_memory_usage", Configs.DebugUiShowMemoryProfiling, Tester),
+            ("settings/debug_ui/show_render_profiling", Configs.DebugUiShowRenderProfiling, Tester),
+            ("settings/debug_ui/show_gyro", Configs.DebugUiShowGyro, Tester),
+            ("settings/debug_ui/show_pin_registry", Configs.DebugUiShowPinRegistries, Tester)
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_Notifications(
+        IDynamicConfigMutator config,
+        CancelBundle cancels
+    ) =>
+        Switches(
+            config,
+            cancels,
+            "settings/notification/title",
+            ("settings/notification/show_record_changes", Configs.NotificationOnRecordChangeEnabled, Dev),
+            ("settings/notification/show_new_pins", Configs.NotificationOnNewPinDataEnabled, Tester),
+            ("settings/notification/show_music_playing", Configs.NotificationOnMusicNowPlayingEnabled, Tester)
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_Other(IDynamicConfigMutator config, CancelBundle cancels) =>
+        Switches(
+            config,
+            cancels,
+            "settings/debug_other/title",
+            ("settings/debug_other/always_show_tutorials", Configs.DebugUiAlwaysShowTutorials, Tester),
+            ("settings/debug_other/show_convo_debug", Configs.DebugUiShowConvoInfo, Tester),
+            ("settings/debug_other/show_playable_info", Configs.ShowPlayableInfo, Tester),
+            ("settings/debug_other/show_encounter_debug", Configs.DebugUiShowHexCastIndicators, Tester),
+            ("settings/debug_other/show_pins_debug", Configs.DebugUiShowPinTools, Tester),
+            ("settings/debug_other/show_hidden_quests", Configs.DebugUiShowHiddenQuests, Dev),
+            ("settings/debug_other/show_kestrum_debug", Configs.DebugUiShowKestrumNamesAndIds, Tester)
+        );
+
+    // The tests bind no key.
+    private IEnumerable<IVirtualContentElement> GetContent_Tests(IDynamicConfigMutator config, CancelBundle cancels) =>
+        FilterSubCat(
+            Section(
+                "settings/tests/title",
+                Entry(() => Button("settings/tests/show_loading_screen", Handler.ShowLoadingStargate), Tester),
+                Entry(() => Button("settings/tests/show_celebrate_craft", Handler.ShowCelebrateCraft), Tester)
+            )
+        );
 
     /// <summary>A section of switches, each with its one prerequisite; every key is bound, shown or not.</summary>
     private IEnumerable<IVirtualContentElement> Switches(
