@@ -73,17 +73,24 @@ public sealed class MapCatTesterActionHandler
         var choices = Forced
             .Select(forced => now.GetWithConditions(_locRepo.GetAsEngineKey(forced.Key), forced.Condition).Some())
             .Prepend(default)
-            .Select(weather => new PopUpChoice(
-                default,
-                weather.HasValOut(out var w) ? w.DebugName : "Real Weather",
-                () =>
-                {
-                    _weather.SetOverrideWeather(weather, AnimProtocol.Do);
-                    r.Respond(weather.HasValOut(out var chosen) ? chosen.DebugName : "Real Weather");
-                }
-            ))
+            .Select(weather => TestWeather_GetWeatherChoice(weather, r))
             .OrderBy(choice => choice.Message, StringComparer.Ordinal);
         _choiceUi.DoVerticalList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), default, choices, true);
+    }
+
+    /// <summary>A choice that forces the weather, or with none gives the real weather back.</summary>
+    private PopUpChoice TestWeather_GetWeatherChoice(Option<RawWeatherData> weatherO, IRequest<string> weatherAsStrR)
+    {
+        var text = weatherO.HasValOut(out var weather) ? weather.DebugName : "Real Weather";
+        return new PopUpChoice(
+            default,
+            text,
+            () =>
+            {
+                _weather.SetOverrideWeather(weatherO, AnimProtocol.Do);
+                weatherAsStrR.Respond(text);
+            }
+        );
     }
 
     public void ShowWeatherInfo(Request r)
