@@ -148,15 +148,7 @@ public sealed class GeneralTesterActionHandler
 
     public void SelectManualEncounterLevel(Request r)
     {
-        var levels = _contentRepo
-            .GetAll<LevelDefinition>()
-            .OrderBy(level => level.KestrumName, StringComparer.Ordinal)
-            .Select(level => new PopUpChoice(default, level.KestrumName, () => Chosen(level.Id.Some())));
-        _choiceUi.DoDevList(
-            "Select Level Definition".Some(),
-            [new PopUpChoice(default, "default", () => Chosen(default)), .. levels],
-            () => r.Respond()
-        );
+        DoSelectEncounterSceneId(Chosen, () => r.Respond());
 
         void Chosen(Option<Id<LevelDefinition>> level)
         {
@@ -182,27 +174,13 @@ public sealed class GeneralTesterActionHandler
                     : default,
             MapUserControl = _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
         };
-        var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
-        var choices = _contentRepo
-            .GetAll<PawnDefinition>()
-            .OrderBy(pawn => pawn.KestrumName, StringComparer.Ordinal)
-            .Select(pawn => new PopUpChoice(radar.SomeNotNull(), pawn.KestrumName, () => Fight(pawn.Id)));
-        _choiceUi.DoDevList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), choices, () => r.Respond());
+        DoSelectBaddyPawn(_locRepo.GetAsEngineKey("settings/test_combat/title"), Fight, () => r.Respond());
 
         void Fight(Id<PawnDefinition> baddy)
         {
             r.Respond();
             _appNavigator.Clear(_appFlow.DefaultEnd);
-            var loading = _ui.Do(
-                _appResourceRepo.Views.PopUpLoadingMinimal,
-                new PopUpLoadingViewController.Model(
-                    "Starting Custom Encounter...".Some(),
-                    WorkProgress.OneOutOfTwo,
-                    true,
-                    0.75f,
-                    null
-                )
-            );
+            var loading = GetMinimalLoadUiT();
             var encounter = _localEncounterFactory.BuildMapEncounterForPawnDefinition(
                 baddy,
                 character.Stats.Level,
@@ -214,6 +192,43 @@ public sealed class GeneralTesterActionHandler
             var session = new PlayableSession<EncounterPlayableModel>(new OId<PlayableSessionModel>(seed), encounter);
             _mapFlow.HandlePlayableSession(session, loading, context);
         }
+    }
+
+    private UiToken GetMinimalLoadUiT() =>
+        _ui.Do(
+            _appResourceRepo.Views.PopUpLoadingMinimal,
+            new PopUpLoadingViewController.Model(
+                "Starting Custom Encounter...".Some(),
+                WorkProgress.OneOutOfTwo,
+                true,
+                0.75f,
+                null
+            )
+        );
+
+    /// <summary>Every level of the content, after the default one.</summary>
+    private void DoSelectEncounterSceneId(Action<Option<Id<LevelDefinition>>> onSelected, Action onBack)
+    {
+        var levels = _contentRepo
+            .GetAll<LevelDefinition>()
+            .OrderBy(level => level.KestrumName, StringComparer.Ordinal)
+            .Select(level => new PopUpChoice(default, level.KestrumName, () => onSelected(level.Id.Some())));
+        _choiceUi.DoDevList(
+            "Select Level Definition".Some(),
+            [new PopUpChoice(default, "default", () => onSelected(default)), .. levels],
+            onBack
+        );
+    }
+
+    /// <summary>Every creature of the content, each to fight.</summary>
+    private void DoSelectBaddyPawn(string title, Action<Id<PawnDefinition>> onSelected, Action onBack)
+    {
+        var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
+        var choices = _contentRepo
+            .GetAll<PawnDefinition>()
+            .OrderBy(pawn => pawn.KestrumName, StringComparer.Ordinal)
+            .Select(pawn => new PopUpChoice(radar.SomeNotNull(), pawn.KestrumName, () => onSelected(pawn.Id)));
+        _choiceUi.DoDevList(title.Some(), choices, onBack);
     }
 
     private void WriteAndSave<T>(MutatorConfigKey<T> key, T value)
