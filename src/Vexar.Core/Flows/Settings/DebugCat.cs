@@ -29,7 +29,10 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
             .Concat(GetContent_Tests(config, cancels))
             .Concat(DoBottomInfo());
 
-    private IEnumerable<IVirtualContentElement> GetContent_Logging(IDynamicConfigMutator config, CancelBundle cancels) =>
+    private IEnumerable<IVirtualContentElement> GetContent_Logging(
+        IDynamicConfigMutator config,
+        CancelBundle cancels
+    ) =>
         Switches(
             config,
             cancels,
