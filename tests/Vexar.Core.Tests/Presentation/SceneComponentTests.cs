@@ -251,4 +251,16 @@ public sealed class SceneComponentTests : PresentationTest
         mesh.InitMesh();
         Assert.Equal((6, 18), (mesh.Mesh!.VertexCount, mesh.Mesh.GetTriangles().Length));
     }
+
+    [Fact]
+    public void ASpindleChainJoinsEachDiscToTheNextOnTheirFacingSides()
+    {
+        var chain = new SceneObject("chain");
+        chain.Add<MeshRenderer>();
+        var mesh = Baked<SpindleHost>(chain).SceneObject.Require<MeshRenderer>().SharedMesh!;
+        var triangles = mesh.GetTriangles().ToArray();
+        Assert.Equal((39, 114), (mesh.VertexCount, triangles.Length));
+        Assert.Equal([0, 1, 2, 0, 12, 1], [.. triangles[..3], .. triangles[33..36]]);
+        Assert.Equal([2, 1, 21, 15, 14, 34], triangles[^6..]);
+    }
 }

@@ -3,7 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Builds a flat chain of discs, each joined to the next by a triangle.</summary>
 public sealed class SpindleHost : BakedBehaviour
 {
-    private static readonly Vector3 SpindleArm = Vector3.UnitX;
+    /// <summary>The rim's radius at angle 0, and the direction a connection is measured from.</summary>
+    public static readonly Vector3 SpindleArm = Vector3.UnitX;
 
     [BakeLocal]
     internal MeshRenderer _renderer = null!;
@@ -15,52 +16,73 @@ public sealed class SpindleHost : BakedBehaviour
     [NotCopied]
     private Mesh? _mesh;
 
-    private int RimCount => Math.Max(_verticesPerPoint - 1, 2);
+    /// <summary>The lists a mesh is gathered in.</summary>
+    public readonly record struct MeshPrepData(List<Vector3> V, List<Vector3> Norm, List<Vector2> Uv, List<int> Tri);
 
     public void DoMesh()
     {
-        MeshPrepData data = new([], [], []);
+        var data = new MeshPrepData([], [], [], []);
         for (var point = 0; point < _points.Length; point++)
-            DoPoint(point, data);
+            DoPoint(point, ref data);
         for (var point = 1; point < _points.Length; point++)
-            ConnectPoints(point - 1, point, data);
+            ConnectPoints(point - 1, point, ref data);
 
-        _renderer.SharedMesh = _mesh ??= new($"{Name}_mesh");
-        _mesh.Clear();
+        // Each build is a mesh of its own; the one built before goes with it.
+        _mesh?.Destroy();
+        _renderer.SharedMesh = _mesh = new($"{Name}_mesh");
         _mesh.SetVertices([.. data.V]);
         _mesh.SetNormals([.. data.Norm]);
-        _mesh.SetUvs(0, [.. data.V.Select(vertex => new Vector2(vertex.X, vertex.Z))]);
+        _mesh.SetUvs(0, [.. data.Uv]);
         _mesh.SetTriangles([.. data.Tri]);
     }
 
-    public int GetPointFaceIndexForAngle(float outAngle) => Maths.Round(outAngle / 360 * RimCount);
+    public void DoPoint(int pointIndex, ref MeshPrepData mesh)
+    {
+        var point = _points[pointIndex];
+        mesh.V.Add(point);
+        mesh.Norm.Add(Vector3.UnitY);
+        mesh.Uv.Add(new(point.X, point.Z));
+        var rimCount = _verticesPerPoint - 1;
+        if (rimCount < 1)
+            return;
+
+        for (var i = 0; i < rimCount; i++)
+        {
+            var rim = point + Quaternion.About(Vector3.UnitY, (float)i / rimCount * 360) * SpindleArm;
+            mesh.V.Add(rim);
+            mesh.Norm.Add((rim - point).Normalized);
+            mesh.Uv.Add(new(rim.X, rim.Z));
+        }
+        var first = GetSpindleStartForPointIndex(pointIndex);
+        for (var i = 0; i < rimCount; i++)
+            mesh.Tri.AddRange(first, first + i + 1, RimVertex(pointIndex, i + 1));
+    }
+
+    public void ConnectPoints(int aPointIndex, int bPointIndex, ref MeshPrepData mesh)
+    {
+        var (a, b) = (_points[aPointIndex], _points[bPointIndex]);
+        var faceA = GetPointFaceIndexForAngle(Vector3.Angle(b - a, SpindleArm));
+        var faceB = GetPointFaceIndexForAngle(Vector3.Angle(a - b, SpindleArm));
+        mesh.Tri.AddRange(
+            RimVertex(aPointIndex, faceA + 1),
+            RimVertex(aPointIndex, faceA),
+            RimVertex(bPointIndex, faceB + 1)
+        );
+    }
+
+    public int GetPointFaceIndexForAngle(float outAngle) =>
+        (int)MathF.Round(outAngle / 360 * (_verticesPerPoint - 1), MidpointRounding.ToEven);
+
+    public int GetSpindleStartForPointIndex(int pointIndex) => pointIndex * _verticesPerPoint;
+
+    public int GetRimStartForPointIndex(int pointIndex) => pointIndex * _verticesPerPoint + 1;
+
+    public int GetSpindleEndForPointIndex(int pointIndex) => _verticesPerPoint * (pointIndex + 1) - 1;
 
     protected override void OnEnable() => DoMesh();
 
     protected override void OnDestroy() => _mesh?.Destroy();
 
-    private void DoPoint(int point, MeshPrepData data)
-    {
-        var centre = data.V.Count;
-        data.V.Add(_points[point]);
-        data.Norm.Add(Vector3.UnitY);
-        for (var i = 0; i < RimCount; i++)
-        {
-            var arm = Quaternion.About(Vector3.UnitY, 360f * i / RimCount) * SpindleArm;
-            data.V.Add(_points[point] + arm);
-            data.Norm.Add(arm);
-            data.Tri.AddRange(centre, Rim(point, i), Rim(point, i + 1));
-        }
-    }
-
-    private void ConnectPoints(int a, int b, MeshPrepData data)
-    {
-        var faceA = GetPointFaceIndexForAngle(Vector3.Angle(_points[b] - _points[a], SpindleArm));
-        var faceB = GetPointFaceIndexForAngle(Vector3.Angle(_points[a] - _points[b], SpindleArm));
-        data.Tri.AddRange(Rim(a, faceA + 1), Rim(a, faceA), Rim(b, faceB + 1));
-    }
-
-    private int Rim(int point, int index) => point * (RimCount + 1) + 1 + index % RimCount;
-
-    private readonly record struct MeshPrepData(List<Vector3> V, List<Vector3> Norm, List<int> Tri);
+    // Rim vertex k of a spindle, with an index past the last wrapping to the first.
+    private int RimVertex(int pointIndex, int k) => GetRimStartForPointIndex(pointIndex) + k % (_verticesPerPoint - 1);
 }
