@@ -15,7 +15,24 @@ public sealed class LineConnectTransforms : BakedBehaviour
     public float PerlinScaleAtConnectionMiddle = 1;
     public float PerlinScalePow = 2;
 
-    private Vector3[] _rawPos = [];
+    /// <summary>The base points, in the world, as the objects stood at the last refresh.</summary>
+    [NotCopied]
+    public Vector3[] WRawPos = [];
+
+    /// <summary>The points as they wobble this frame, handed to the line.</summary>
+    [NotCopied]
+    public Vector3[] WRealPos = [];
+
+    internal bool _showLog;
+    internal bool _showTickLog;
+
+    public bool ShowLog => _showLog;
+
+    public bool ShowTickLog => _showTickLog;
+
+    public bool AlwaysShowLog => false;
+
+    public bool AlwaysShowTickLog => false;
 
     /// <summary>Reads where the objects are now; the line does not follow them by itself.</summary>
     public void RefreshLine()
@@ -31,18 +48,22 @@ public sealed class LineConnectTransforms : BakedBehaviour
             return;
         }
 
-        _rawPos = new Vector3[(count - 1) * segments + 1];
-        for (var i = 0; i < _rawPos.Length; i++)
+        WRawPos = new Vector3[(count - 1) * segments + 1];
+        if (ShowLog)
+            Log.Info($"{nameof(LineConnectTransforms)}::RefreshLine segments: {segments}, points: {WRawPos.Length}");
+        for (var i = 0; i < WRawPos.Length; i++)
         {
             var (connection, segment) = Math.DivRem(i, segments);
             var (from, to) = (
                 ConnectedTransforms[connection],
                 ConnectedTransforms[Math.Min(connection + 1, count - 1)]
             );
-            _rawPos[i] = Vector3.Mix(from.Position, to.Position, (float)segment / segments);
+            if (ShowLog && segment == 0 && connection < count - 1)
+                Log.Info($"{nameof(LineConnectTransforms)}::RefreshLine {from.Name} -> {to.Name} #{connection} @ {i}");
+            WRawPos[i] = Vector3.Mix(from.Position, to.Position, (float)segment / segments);
         }
 
-        Line.SetPoints(_rawPos);
+        Line.SetPoints(WRawPos);
     }
 
     protected override void OnEnable()
@@ -53,15 +74,24 @@ public sealed class LineConnectTransforms : BakedBehaviour
 
     protected override void OnStep()
     {
+        if (WRawPos.Length == 0)
+            return;
+        if (WRealPos.Length != WRawPos.Length)
+            WRealPos = new Vector3[WRawPos.Length];
         var (time, middle) = (FrameTime.Now * AnimSpeed, SegmentsPerTransform / 2f);
-        for (var i = 0; i < _rawPos.Length; i++)
+        for (var i = 0; i < WRawPos.Length; i++)
         {
-            var nearness = MathF.Pow(MathF.Abs(i % SegmentsPerTransform - middle) / middle, PerlinScalePow);
+            var nearness = Maths.Clamp01(
+                MathF.Pow(MathF.Abs(i % SegmentsPerTransform - middle) / middle, PerlinScalePow)
+            );
+            if (ShowTickLog)
+                Log.Info($"{nameof(LineConnectTransforms)}::Tick @ {i} blend: {nearness}");
             var frequency = Maths.Mix(PerlinFrequencyAtConnectionMiddle, PerlinFrequencyAtTransform, nearness);
             var amplitude = Maths.Mix(PerlinScaleAtConnectionMiddle, PerlinScaleAtTransform, nearness);
-            var (along, across) = (new Vector3(time) + _rawPos[i] * frequency, frequency * i);
+            var (along, across) = (new Vector3(time) + WRawPos[i] * frequency, frequency * i);
             Vector3 noise = new(Noise.At(along.X, across), Noise.At(along.Y, across), Noise.At(along.Z, across));
-            Line.SetPoint(i, _rawPos[i] + amplitude * noise);
+            WRealPos[i] = WRawPos[i] + amplitude * noise;
         }
+        Line.SetPoints(WRealPos);
     }
 }

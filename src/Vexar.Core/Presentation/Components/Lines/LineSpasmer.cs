@@ -7,22 +7,37 @@ public sealed class LineSpasmer : MControllerBehaviour<LineSpasmer.Model>
     internal LineRenderer _line = null!;
 
     [NotCopied]
-    private readonly LerpHandler<float> _widthLerp = new(Maths.Mix, 0);
+    private float _baseWidth;
+
+    [NotCopied]
+    private LerpHandler<float>? _widthLerp;
+
+    private LerpHandler<float> WidthLerp => _widthLerp ??= new(Maths.Mix, RefreshForLineWidth, 0, false);
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _widthLerp.Set(0, m.Width, new PowLerp(m.StartLerpTime, 2));
+        WidthLerp.Set(0, m.Width, new PowLerp(m.StartLerpTime, 2));
     }
 
     public override void End(Action? onFinished) =>
-        _widthLerp.Set(0, new EaseLerp(M.EndLerpTime), () => base.End(onFinished));
+        WidthLerp.Set(0, new EaseLerp(M.EndLerpTime), () => base.End(onFinished));
+
+    /// <summary>The width before this frame's flicker.</summary>
+    public void RefreshForLineWidth(float width) => _baseWidth = width;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = WidthLerp;
+    }
 
     protected override void OnStep()
     {
         base.OnStep();
-        var width = _widthLerp.Tick(FrameTime.Delta);
-        _line.StartWidth = _line.EndWidth = HasM ? width + Rand.Range(0, M.SpasticVariance) : 0;
+        WidthLerp.Tick(FrameTime.Delta);
+        // A line that its shrink has just ended goes to nothing rather than keep the flicker of the frame before.
+        _line.StartWidth = _line.EndWidth = HasM ? _baseWidth + Rand.Range(0, M.SpasticVariance) : 0;
     }
 
     /// <param name="SpasticVariance">The most that a frame adds to the width.</param>

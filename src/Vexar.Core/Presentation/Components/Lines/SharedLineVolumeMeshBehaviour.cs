@@ -13,7 +13,8 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     internal bool _generateInvertedMesh;
     internal int _radialPointCount = 6;
 
-    /// <summary>How far the points are pulled back toward their rest, from 0 to 1.</summary>
+    /// <summary>Whether the points are pulled back toward their rest, and how far, from 0 to 1.</summary>
+    internal bool _applyPosNormalization;
     internal float _posNormalizationCoefficient;
     internal float _scaleMulti = 1;
     internal Curve _baseXScale = Curve.Constant(1);
@@ -23,6 +24,10 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     private Mesh? _meshFab;
     private Vector3[] _vertices = [];
 
+    // Set by a build and by a request; the refresh of each frame runs either way.
+    [ShowOnly, NotCopied]
+    internal bool _needsMeshRefresh;
+
     public int ZCount { get; private set; } = -1;
     public int RCount { get; private set; } = -1;
     public bool HasMesh => _meshFab is not null;
@@ -31,9 +36,15 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     {
         Dispose();
         var fault =
-            _lineRef.PosCount < 3 ? "Length"
+            _lineRef.IsMissing() ? null
+            : _lineRef.PosCount < 3 ? "Length"
             : _radialPointCount < 3 ? nameof(_radialPointCount)
             : null;
+        if (_lineRef.IsMissing())
+        {
+            Log.Error($"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh failed, _lineRef is null");
+            return;
+        }
         if (fault is not null)
         {
             Log.Error($"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh failed, {fault} must be 3+");
@@ -55,8 +66,11 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         _meshFab.SetVertices(_vertices);
         _meshFab.SetUvs(0, uvs);
         _meshFab.SetTriangles([.. Triangles().SelectMany(Wind)]);
+        _needsMeshRefresh = true;
         RefreshMesh();
     }
+
+    public void ScheduleMeshRefresh() => _needsMeshRefresh = true;
 
     public void RefreshMesh()
     {
@@ -79,11 +93,16 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         _meshFab.ComputeNormals();
     }
 
-    public float GetXScale(float zProg) => _baseXScale.Evaluate(zProg) * _lineRef.XScale.Evaluate(zProg);
+    public float GetXScale(float zProg) =>
+        _baseXScale.Evaluate(zProg) * (_lineRef.IsMissing() ? 1 : _lineRef.XScale.Evaluate(zProg));
 
-    public float GetYScale(float zProg) => _baseYScale.Evaluate(zProg) * _lineRef.YScale.Evaluate(zProg);
+    public float GetYScale(float zProg) =>
+        _baseYScale.Evaluate(zProg) * (_lineRef.IsMissing() ? 1 : _lineRef.YScale.Evaluate(zProg));
 
-    public Vector3 GetPos(int i) => Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient);
+    public Vector3 GetPos(int i) =>
+        _applyPosNormalization
+            ? Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient)
+            : _lineRef.Pos[i];
 
     public void Dispose()
     {
