@@ -59,6 +59,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     public override void Set(Model m)
     {
         base.Set(m);
+        _extents.MapParams = m.MapParams;
         _extents.RefreshDeltasForTileRadius(m.MapParams.TilePullSize);
         _space.InitForSettings(m.MapParams);
         _weatherHandler = new(_mapWorld, _weather, _fxFactory);

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Map;
 
 /// <summary>Scatters trees, rocks and plants over a tile. The same tile always gets the same ones.</summary>
-public sealed class TileClutterApplicator
+public sealed class TileClutterApplicator : ITileClutterApplicator
 {
     private const float RayDist = 100;
     private const float BaseClutterVariation = 0.2f;

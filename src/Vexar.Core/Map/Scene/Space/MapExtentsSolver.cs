@@ -6,59 +6,101 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
     [BakeLocal]
     internal MapSpaceSolver _space = null!;
 
-    private (int X, int Y)[] _deltas = [];
-    private int _radius;
+    private List<ExtentDelta> _deltas = [];
+    private Vector3 _lastPosition;
+    private MapTileId _currentCenterTile;
 
-    public ITref? Target { get; set; }
     public bool DoForceRefresh { get; set; }
-    public MapExtents CurrentExtent { get; } = new();
-    public int ExtentTileCount => _deltas.Length;
+    public ITref? Target { get; set; }
+
+    /// <summary>Its pull size is the reach of the tests of what to let go.</summary>
+    public MapMasterParams MapParams { get; set; }
+    public MapExtents CurrentExtent { get; private set; } = new();
+    public int ExtentTileCount => _deltas.Count;
     public SubEvent<MapExtents> OnExtentsChanged { get; } = new();
 
     /// <summary>The offsets of a square without its corners, from the middle outwards. Those on an axis or a diagonal come twice.</summary>
-    public static IEnumerable<(int X, int Y)> GetDeltas(int radius)
+    public static IEnumerable<ExtentDelta> GetDeltas(int radius)
     {
-        yield return (0, 0);
+        yield return new(0, 0);
         for (var i = 1; i <= radius; i++)
         {
-            var halfWidth = i == radius ? 1 : (int)MathF.Ceiling(radius * 0.7f);
+            // The last row keeps only the three tiles nearest its axis.
+            var width = (int)MathF.Ceiling(radius * 0.7f * (1 - i / radius));
+            var halfWidth = width > 1 ? width : 1;
             for (var j = 0; j <= halfWidth; j++)
             {
-                foreach (var delta in new[] { (j, i), (-j, i), (j, -i), (-j, -i), (i, j), (i, -j), (-i, j), (-i, -j) })
-                    yield return delta;
+                yield return new(j, i);
+                yield return new(-j, i);
+                yield return new(j, -i);
+                yield return new(-j, -i);
+                yield return new(i, j);
+                yield return new(i, -j);
+                yield return new(-i, j);
+                yield return new(-i, -j);
             }
         }
     }
 
     public bool HasBuiltTile(MapTileId tile) => CurrentExtent.BuildTiles.Contains(tile);
 
-    public bool IsBuildMarkedForDispose(MapTileId tile) => StepsFromCentre(tile) > _radius + 1;
+    public bool IsBuildMarkedForDispose(MapTileId tile) => StepsFromCentre(tile) > MapParams.TilePullSize + 1;
 
-    public bool IsRawMarkedForDispose(MapTileId tile) => StepsFromCentre(tile) > _radius + 2;
+    public bool IsRawMarkedForDispose(MapTileId tile) => StepsFromCentre(tile) > MapParams.TilePullSize + 2;
 
-    public void RefreshDeltasForTileRadius(int tileRadius) =>
-        (_radius, _deltas) = (tileRadius, [.. GetDeltas(tileRadius)]);
+    public void RefreshDeltasForTileRadius(int tileRadius) => _deltas = [.. GetDeltas(tileRadius)];
+
+    public void RefreshDeltasForSmallTileRadius() => RefreshDeltasForTileRadius(1);
+
+    public void RefreshDeltasForMediumTileRadius() => RefreshDeltasForTileRadius(2);
+
+    public void RefreshDeltasForLargeTileRadius() => RefreshDeltasForTileRadius(3);
+
+    /// <summary>Refreshes around the target, or this solver where there is none, whether or not its tile changed.</summary>
+    public void RefreshExtents()
+    {
+        var position = Target?.Position ?? Transform.Position;
+        _lastPosition = position;
+        DoForceRefresh = false;
+        CurrentExtent = new();
+        RefreshExtents(WebMercator.TileAt(_space.WorldPosToGeo(position), _space.IntAbsoluteZoom));
+    }
 
     public void RefreshExtents(MapTileId newTile)
     {
-        (CurrentExtent.Center, DoForceRefresh) = (newTile, false);
-        CurrentExtent.RawDataTiles.Clear();
         CurrentExtent.BuildTiles.Clear();
-        foreach (var (x, y) in _deltas)
-            CurrentExtent.RawDataTiles.Add(new(newTile.Z, newTile.X + x, newTile.Y + y));
-        CurrentExtent.BuildTiles.UnionWith(CurrentExtent.RawDataTiles);
+        CurrentExtent.RawDataTiles.Clear();
+        _currentCenterTile = newTile;
+        (CurrentExtent.Center, DoForceRefresh) = (newTile, false);
+        var zoom = _space.IntAbsoluteZoom;
+        foreach (var delta in _deltas)
+        {
+            var id = new MapTileId(zoom, newTile.X + delta.X, newTile.Y + delta.Y);
+            CurrentExtent.RawDataTiles.Add(id);
+            CurrentExtent.BuildTiles.Add(id);
+        }
         OnExtentsChanged.Invoke(CurrentExtent);
     }
+
+    public void LogExtents() =>
+        Log.Info(
+            $"{nameof(MapExtentsSolver)}::{nameof(LogExtents)} extentCount: {ExtentTileCount} extents...\n"
+                + string.Join("\n", CurrentExtent.RawDataTiles)
+        );
 
     protected override void OnStep()
     {
         if (Target is null || !Target.Position.IsValid())
             return;
-        var tile = WebMercator.TileAt(_space.WorldPosToGeo(Target.Position), _space.IntAbsoluteZoom);
-        if (DoForceRefresh || tile != CurrentExtent.Center)
+        _lastPosition = Target.Position;
+        var tile = WebMercator.TileAt(_space.WorldPosToGeo(_lastPosition), _space.IntAbsoluteZoom);
+        if (DoForceRefresh || tile != _currentCenterTile)
             RefreshExtents(tile);
     }
 
     private int StepsFromCentre(MapTileId tile) =>
-        Math.Max(Math.Abs(tile.X - CurrentExtent.Center.X), Math.Abs(tile.Y - CurrentExtent.Center.Y));
+        Math.Max(Math.Abs(tile.X - _currentCenterTile.X), Math.Abs(tile.Y - _currentCenterTile.Y));
 }
+
+/// <summary>An offset in tile columns and rows from the centre of the extents.</summary>
+public readonly record struct ExtentDelta(int X, int Y);
