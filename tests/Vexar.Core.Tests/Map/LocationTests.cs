@@ -95,7 +95,7 @@ public sealed class LocationTests : IDisposable
             new("Moth Lane", "7", 0.9),
             new("Late Street", Relevance: 0.9) { Properties = { ["accuracy"] = "street" } },
         ];
-        var geocode = (Vector2d _, Action<GeocodeResponse?> answer) => answer(new([.. features]));
+        var geocode = (DoubleVector2 _, Action<GeocodeResponse?> answer) => answer(new([.. features]));
         var answers = new List<LocalizedMapLocation>();
         foreach (
             var geocoder in (IReverseGeocoder[])
@@ -118,7 +118,7 @@ public sealed class LocationTests : IDisposable
     public void Titles_kept_garbled_are_asked_for_again_and_kept_whole_afterwards()
     {
         PreferenceStore.Current.SetText(CoordinateTitleLookupSystem.CachedCoord, "[1");
-        var geocode = (Vector2d _, Action<GeocodeResponse?> answer) => answer(new([new("Moth Lane", "7", 0.9)]));
+        var geocode = (DoubleVector2 _, Action<GeocodeResponse?> answer) => answer(new([new("Moth Lane", "7", 0.9)]));
         var answers = new List<LocalizedMapLocation>();
         using (var lookup = new CoordinateTitleLookupSystem(Stub.Of<IReverseGeocoder>(("Geocode", geocode))))
         {

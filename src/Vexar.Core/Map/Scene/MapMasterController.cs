@@ -61,7 +61,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         base.Set(m);
         _extents.MapParams = m.MapParams;
         _extents.RefreshDeltasForTileRadius(m.MapParams.TilePullSize);
-        _space.InitForSettings(m.MapParams);
+        var here = new DoubleVector2(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude);
+        _space.InitForSettings(m.MapParams, here, WebMercator.LatLonToMeters(here));
         _weatherHandler = new(_mapWorld, _weather, _fxFactory);
         _tileBuilder.Initialize(m.MapParams);
         RefreshForLocation();
@@ -89,9 +90,13 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     /// <summary>Puts a place at the scene's origin, and scales the map so that a tile has its set size.</summary>
     public void UpdateMap(double lat, double lon, float zoom)
     {
-        _space.SetAbsoluteZoom(zoom);
-        _space.SetCentre(new(Limit(lat, MaxLatitude), Limit(lon, 180)));
-        _space.WorldRelativeScale = (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom));
+        if (Math.Abs(zoom - _space.AbsoluteZoom) > 0.00001f)
+            _space.SetAbsoluteZoom(zoom);
+        var centre = new DoubleVector2(Limit(lat, MaxLatitude), Limit(lon, 180));
+        _space.SetCentre(centre, WebMercator.LatLonToMeters(centre));
+        _space.SetWorldRelativeScale(
+            (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom))
+        );
         T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
 
         static double Limit(double degrees, double most) =>

@@ -7,11 +7,11 @@ public static class CoordinateMore
 {
     internal const float EarthRadiusKm = 6371;
 
-    public static Vector2d ToMapSdkVector(this Coordinate c) => new(c.Latitude, c.Longitude);
+    public static DoubleVector2 ToMapSdkVector(this Coordinate c) => new(c.Latitude, c.Longitude);
 
-    public static Coordinate FomMapSdkVector(Vector2d v) => v.ToCoordinate();
+    public static Coordinate FomMapSdkVector(DoubleVector2 v) => v.ToCoordinate();
 
-    public static Coordinate ToCoordinate(this Vector2d v) => new((float)v.X, (float)v.Y);
+    public static Coordinate ToCoordinate(this DoubleVector2 v) => new((float)v.X, (float)v.Y);
 
     public static Coordinate Lerp(this Coordinate a, Coordinate b, float p)
     {

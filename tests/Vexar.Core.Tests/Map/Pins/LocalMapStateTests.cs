@@ -58,7 +58,7 @@ public sealed class LocalMapStateTests : IDisposable
         var pins = Assert.Single(answers);
         Assert.Equal(["squash_imps_local_0", "squash_imps_local_2"], pins.Select(pin => pin.InstanceId.StrVal).Order());
         var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-        var offsets = new List<Vector2d>();
+        var offsets = new List<DoubleVector2>();
         foreach (var pin in pins)
         {
             Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
@@ -220,7 +220,7 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
+    private static double Length(DoubleVector2 v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]
     public void A_quest_none_of_whose_pins_may_be_made_answers_at_once_with_none()

@@ -85,12 +85,12 @@ public sealed class LocalPinPlacementTests : IDisposable
     [Fact]
     public void A_pin_keeps_its_place_and_another_seed_moves_it()
     {
-        var (here, view) = (new Vector2d(1000, 2000), LocalPinView.Default);
+        var (here, view) = (new DoubleVector2(1000, 2000), LocalPinView.Default);
         var placement = new LocalPinPlacement(7);
         var first = placement.Place("jack_local_0", 40, here, Standing, view);
         placement.Place("jill_local_0", 20, here, Standing, view);
 
-        Assert.Equal(first, placement.Place("jack_local_0", 40, here + new Vector2d(300, 0), Standing, view));
+        Assert.Equal(first, placement.Place("jack_local_0", 40, here + new DoubleVector2(300, 0), Standing, view));
         Assert.Contains(
             Enumerable.Range(8, 10),
             seed => new LocalPinPlacement(seed).Place("jack_local_0", 40, here, Standing, view) != first
@@ -102,7 +102,7 @@ public sealed class LocalPinPlacementTests : IDisposable
     [Fact]
     public void A_pin_gone_from_the_map_leaves_its_place_free()
     {
-        var (here, view) = (new Vector2d(0, 0), LocalPinView.Default);
+        var (here, view) = (new DoubleVector2(0, 0), LocalPinView.Default);
         for (var seed = 0; seed < 20; seed++)
         {
             var placement = new LocalPinPlacement(seed);
@@ -119,5 +119,5 @@ public sealed class LocalPinPlacementTests : IDisposable
 
     private static bool Standing(string id) => false;
 
-    private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
+    private static double Length(DoubleVector2 v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 }

@@ -5,7 +5,7 @@ public sealed class WebMercatorTests
     [Fact]
     public void APlaceLiesInsideItsTile()
     {
-        var place = new Vector2d(51.5074, -0.1278);
+        var place = new DoubleVector2(51.5074, -0.1278);
         var tile = new MapTileTransform(WebMercator.TileAt(place, 17), 17, 30);
 
         Assert.Equal(new(17, 65489, 43584), tile.Id);

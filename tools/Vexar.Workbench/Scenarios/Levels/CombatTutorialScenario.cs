@@ -75,7 +75,7 @@ internal sealed class CombatTutorialScenario : Scenario
 
     // Where the pins of the player's quests stand from the player, in metres east and north, once the bounties have
     // stood up; each stands apart from the others in the view.
-    private static Dictionary<string, Vector2d> QuestPinPlaces(ScenarioRun run, string when)
+    private static Dictionary<string, DoubleVector2> QuestPinPlaces(ScenarioRun run, string when)
     {
         var map = new MapTrip(run);
         // The bounties come with the lesson's payout, answered the frame after its claim; on a new start their pins
@@ -103,8 +103,8 @@ internal sealed class CombatTutorialScenario : Scenario
 
     private static void ExpectTheSamePlaces(
         ScenarioRun run,
-        Dictionary<string, Vector2d> before,
-        Dictionary<string, Vector2d> now,
+        Dictionary<string, DoubleVector2> before,
+        Dictionary<string, DoubleVector2> now,
         string when
     )
     {

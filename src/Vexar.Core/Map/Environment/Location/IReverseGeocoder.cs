@@ -3,7 +3,7 @@ namespace Vexar.Core.Map;
 /// <summary>Finds what lies at a coordinate. It answers once, on the main thread.</summary>
 public interface IReverseGeocoder
 {
-    void Geocode(Vector2d latitudeLongitude, Action<GeocodeResponse?> onResponse);
+    void Geocode(DoubleVector2 latitudeLongitude, Action<GeocodeResponse?> onResponse);
 }
 
 /// <summary>Everything that a geocoder found at a coordinate.</summary>

@@ -31,7 +31,7 @@ public sealed class LocalGeocoder : IReverseGeocoder
     private static readonly string[] Ways = ["Street", "Lane", "Row", "Avenue", "Walk", "Way", "Crescent"];
     private static readonly string[] Landmarks = ["Square", "Gardens", "Market", "Common", "Well"];
 
-    public void Geocode(Vector2d latitudeLongitude, Action<GeocodeResponse?> onResponse)
+    public void Geocode(DoubleVector2 latitudeLongitude, Action<GeocodeResponse?> onResponse)
     {
         var row = Math.Floor((latitudeLongitude.X + 90) * BlocksPerDegree);
         var along = (latitudeLongitude.Y + 180) * BlocksPerDegree;

@@ -62,7 +62,7 @@ public sealed class LocalPinPlacement
     private const int Steps = 180;
     private const int LaterSteps = 90;
 
-    private readonly Dictionary<string, (Vector2d Offset, Vector2d At)> _placed = [];
+    private readonly Dictionary<string, (DoubleVector2 Offset, DoubleVector2 At)> _placed = [];
     private readonly int _seed;
 
     /// <param name="seed">Picks among the free places, together with each pin's identifier.</param>
@@ -76,10 +76,10 @@ public sealed class LocalPinPlacement
     /// </summary>
     /// <param name="isGone">Whether a pin placed before has left the map, so that its place is free again.</param>
     /// <param name="view">The map's view that the pin is placed for.</param>
-    public Vector2d Place(
+    public DoubleVector2 Place(
         string pinId,
         float distance,
-        Vector2d characterMeters,
+        DoubleVector2 characterMeters,
         Func<string, bool> isGone,
         LocalPinView view
     )
@@ -111,8 +111,8 @@ public sealed class LocalPinPlacement
             }
         }
 
-        var (roomiest, mostRoom) = (default(Vector2d), float.NegativeInfinity);
-        var free = new List<(Vector2d Offset, int Left)>();
+        var (roomiest, mostRoom) = (default(DoubleVector2), float.NegativeInfinity);
+        var free = new List<(DoubleVector2 Offset, int Left)>();
         for (var step = 0; step < Steps; step++)
         {
             var offset = OnCircle(distance, step, Steps);
@@ -156,14 +156,14 @@ public sealed class LocalPinPlacement
         return room;
     }
 
-    private static Vector2d OnCircle(float distance, int step, int steps)
+    private static DoubleVector2 OnCircle(float distance, int step, int steps)
     {
         var bearing = 2 * Math.PI * step / steps;
-        return new Vector2d(Math.Sin(bearing), Math.Cos(bearing)) * distance;
+        return new DoubleVector2(Math.Sin(bearing), Math.Cos(bearing)) * distance;
     }
 
     /// <summary>The upright line through a pin's body at this offset, from its foot to its top, as the view shows it.</summary>
-    public static (Vector2 Foot, Vector2 Top)? Body(LocalPinView view, Vector2d offset) =>
+    public static (Vector2 Foot, Vector2 Top)? Body(LocalPinView view, DoubleVector2 offset) =>
         view.ToScreen(offset, 0) is { } foot && view.ToScreen(offset, BodyHeight) is { } top ? (foot, top) : null;
 
     /// <summary>The rectangle of the screen that the avatar's body covers.</summary>

@@ -62,7 +62,7 @@ public sealed record LocalPinView(
     /// Where a point this many scene units over the ground shows, the ground at this offset from the avatar in metres
     /// east and north; null when it is behind the camera.
     /// </summary>
-    public Vector2? ToScreen(Vector2d offset, float height)
+    public Vector2? ToScreen(DoubleVector2 offset, float height)
     {
         var (x, z) = ((float)offset.X * UnitsPerMetre, (float)offset.Y * UnitsPerMetre);
         var reach = MathF.Max(MathF.Sqrt(x * x + z * z) * Horizon.HeightScale, 0);

@@ -65,6 +65,13 @@ public abstract class MapAtlas<TContent> : IMapAtlas<TContent>
     protected abstract void CleanUpTile(TContent content);
 }
 
+/// <summary>An atlas of content that needs no letting go.</summary>
+public sealed class SimpleMapAtlas<TContent> : MapAtlas<TContent>
+    where TContent : class
+{
+    protected override void CleanUpTile(TContent content) { }
+}
+
 /// <summary>An atlas that disposes what it lets go of.</summary>
 public sealed class SimpleDisposableMapAtlas<TContent> : MapAtlas<TContent>
     where TContent : class, IDisposable

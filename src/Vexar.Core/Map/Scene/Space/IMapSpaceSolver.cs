@@ -11,18 +11,18 @@ public interface IMapSpaceSolver
 
     /// <summary>Scene units to a mercator metre, at the initial zoom.</summary>
     float WorldRelativeScale { get; }
-    Vector2d CenterMercator { get; }
-    Vector2d CenterLatLon { get; }
+    DoubleVector2 CenterMercator { get; }
+    DoubleVector2 CenterLatLon { get; }
 
-    Vector2d WorldPosToGeo(Vector3 realworldPoint);
-    Vector3 GeoToWorldPosFlat(Vector2d latLon) => GeoToWorldPosFlat(latLon.X, latLon.Y);
+    DoubleVector2 WorldPosToGeo(Vector3 realworldPoint);
+    Vector3 GeoToWorldPosFlat(DoubleVector2 latLon) => GeoToWorldPosFlat(latLon.X, latLon.Y);
     Vector3 GeoToWorldPosFlat(Coordinate latLon) => GeoToWorldPosFlat(latLon.Latitude, latLon.Longitude);
     Vector3 GeoToWorldPosFlat(double lat, double lon);
-    Vector3 GeoToWorldPos(Vector2d latLon, bool queryHeight) => GeoToWorldPos(latLon.X, latLon.Y, queryHeight);
+    Vector3 GeoToWorldPos(DoubleVector2 latLon, bool queryHeight) => GeoToWorldPos(latLon.X, latLon.Y, queryHeight);
     Vector3 GeoToWorldPos(Coordinate latLon, bool queryHeight) =>
         GeoToWorldPos(latLon.Latitude, latLon.Longitude, queryHeight);
     Vector3 GeoToWorldPos(double lat, double lon, bool queryHeight);
-    Vector3 GeoToSurfaceNormal(Vector2d latLon) => GeoToSurfaceNormal(latLon.X, latLon.Y);
+    Vector3 GeoToSurfaceNormal(DoubleVector2 latLon) => GeoToSurfaceNormal(latLon.X, latLon.Y);
     Vector3 GeoToSurfaceNormal(Coordinate latLon) => GeoToSurfaceNormal(latLon.Latitude, latLon.Longitude);
     Vector3 GeoToSurfaceNormal(double lat, double lon);
 

@@ -8,23 +8,46 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
     [ResolveStatic]
     private readonly IDozurTileProvider _dozurTileProvider = null!;
 
+    private MapMasterParams _mapParams;
+
+    public bool ShowLog;
+
     public int InitialZoom { get; private set; }
     public float AbsoluteZoom { get; private set; }
-    public int IntAbsoluteZoom => (int)MathF.Round(AbsoluteZoom);
+    public int IntAbsoluteZoom => (int)Math.Round((double)AbsoluteZoom, MidpointRounding.ToEven);
     public float ZoomDifference => AbsoluteZoom - InitialZoom;
     public bool IsAtInitialZoom => ZoomDifference < 0.00001f;
-    public float WorldRelativeScale { get; set; } = 1;
-    public Vector2d CenterMercator { get; private set; }
-    public Vector2d CenterLatLon { get; private set; }
 
-    public void InitForSettings(MapMasterParams mapParams) => AbsoluteZoom = InitialZoom = mapParams.Tile.TileZoom;
+    /// <summary>Engine units to a mercator metre at the first zoom.</summary>
+    public float WorldRelativeScale { get; private set; } = 1;
+    public DoubleVector2 CenterMercator { get; private set; }
+    public DoubleVector2 CenterLatLon { get; private set; }
+
+    public void InitForSettings(
+        MapMasterParams mapParams,
+        DoubleVector2 initialCenterLatLon,
+        DoubleVector2 initialCenterMercator
+    )
+    {
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(MapSpaceSolver)}::{nameof(InitForSettings)} {initialCenterLatLon} {initialCenterMercator}"
+            );
+        _mapParams = mapParams;
+        AbsoluteZoom = InitialZoom = mapParams.Tile.TileZoom;
+        (CenterLatLon, CenterMercator) = (initialCenterLatLon, initialCenterMercator);
+        // The root replaces it as it first places the map.
+        WorldRelativeScale = mapParams.Tile.ElevationScale;
+    }
 
     public void SetAbsoluteZoom(float zoom) => AbsoluteZoom = zoom;
 
-    public void SetCentre(Vector2d latLon) =>
-        (CenterLatLon, CenterMercator) = (latLon, WebMercator.LatLonToMeters(latLon));
+    public void SetCentre(DoubleVector2 centerLatitudeLongitude, DoubleVector2 centerMercator) =>
+        (CenterLatLon, CenterMercator) = (centerLatitudeLongitude, centerMercator);
 
-    public Vector2d WorldPosToGeo(Vector3 realworldPoint) => WebMercator.MetersToLatLon(ToMeters(realworldPoint));
+    public void SetWorldRelativeScale(float w) => WorldRelativeScale = w;
+
+    public DoubleVector2 WorldPosToGeo(Vector3 realworldPoint) => WebMercator.MetersToLatLon(ToMeters(realworldPoint));
 
     public Vector3 GeoToWorldPosFlat(double lat, double lon) => ToWorld(WebMercator.LatLonToMeters(lat, lon));
 
@@ -63,24 +86,25 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
     protected override void OnWake() => Resolve.Auto(this);
 
     // A tile's rectangle runs from its north-west corner to its south-east one.
-    private static Vector2 ToTileSpace(Vector2d meters, in MercatorRect rect) =>
+    private static Vector2 ToTileSpace(DoubleVector2 meters, in MercatorRect rect) =>
         new((float)((meters.X - rect.Min.X) / rect.Size.X), (float)((meters.Y - rect.Max.Y) / rect.Size.Y));
 
-    private MapTileId TileAt(Vector2d meters) => WebMercator.TileAtMeters(meters, (int)AbsoluteZoom);
+    private MapTileId TileAt(DoubleVector2 meters) => WebMercator.TileAtMeters(meters, (int)AbsoluteZoom);
 
-    private Vector3 ToWorld(Vector2d meters)
+    private Vector3 ToWorld(DoubleVector2 meters)
     {
         var local = (meters - CenterMercator) * (MathF.Pow(2, ZoomDifference) * WorldRelativeScale);
         return Transform.PointToWorld(new((float)local.X, 0, (float)local.Y));
     }
 
-    private Vector2d ToMeters(Vector3 worldPos)
+    private DoubleVector2 ToMeters(Vector3 worldPos)
     {
         var local = Transform.PointToLocal(worldPos);
-        return CenterMercator + new Vector2d(local.X, local.Z) / (MathF.Pow(2, -ZoomDifference) * WorldRelativeScale);
+        return CenterMercator
+            + new DoubleVector2(local.X, local.Z) / (MathF.Pow(2, -ZoomDifference) * WorldRelativeScale);
     }
 
-    private Vector3 OnTerrain(Vector3 worldPos, Vector2d meters) =>
+    private Vector3 OnTerrain(Vector3 worldPos, DoubleVector2 meters) =>
         TryGetTile(meters, out var tile, out var place)
             ? worldPos with
             {
@@ -88,7 +112,7 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
             }
             : worldPos;
 
-    private bool TryGetTile(Vector2d meters, [NotNullWhen(true)] out DozurTile? tile, out Vector2 place)
+    private bool TryGetTile(DoubleVector2 meters, [NotNullWhen(true)] out DozurTile? tile, out Vector2 place)
     {
         tile =
             _dozurTileProvider.Controllers.TryGet(TileAt(meters), out var tileO) == TryGetResult.Exists

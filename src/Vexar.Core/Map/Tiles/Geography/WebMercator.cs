@@ -10,15 +10,15 @@ public static class WebMercator
     public const double OriginShift = 20037508.342789244;
     public const double MaxLatitude = 85.0511287798066;
 
-    public static Vector2d LatLonToMeters(Vector2d latLon) => LatLonToMeters(latLon.X, latLon.Y);
+    public static DoubleVector2 LatLonToMeters(DoubleVector2 latLon) => LatLonToMeters(latLon.X, latLon.Y);
 
-    public static Vector2d LatLonToMeters(double latitude, double longitude)
+    public static DoubleVector2 LatLonToMeters(double latitude, double longitude)
     {
         var radians = double.DegreesToRadians(Math.Clamp(Finite(latitude), -MaxLatitude, MaxLatitude));
-        return new Vector2d(Finite(longitude) / 180, Math.Asinh(Math.Tan(radians)) / Math.PI) * OriginShift;
+        return new DoubleVector2(Finite(longitude) / 180, Math.Asinh(Math.Tan(radians)) / Math.PI) * OriginShift;
     }
 
-    public static Vector2d MetersToLatLon(Vector2d meters) =>
+    public static DoubleVector2 MetersToLatLon(DoubleVector2 meters) =>
         new(
             double.RadiansToDegrees(Math.Atan(Math.Sinh(Finite(meters.Y) / OriginShift * Math.PI))),
             Finite(meters.X) / OriginShift * 180
@@ -27,9 +27,9 @@ public static class WebMercator
     /// <summary>The side of a tile, in metres.</summary>
     public static double TileSize(int zoom) => 2 * OriginShift / (1L << zoom);
 
-    public static MapTileId TileAt(Vector2d latLon, int zoom) => TileAtMeters(LatLonToMeters(latLon), zoom);
+    public static MapTileId TileAt(DoubleVector2 latLon, int zoom) => TileAtMeters(LatLonToMeters(latLon), zoom);
 
-    public static MapTileId TileAtMeters(Vector2d meters, int zoom)
+    public static MapTileId TileAtMeters(DoubleVector2 meters, int zoom)
     {
         var column = Math.Floor((Finite(meters.X) + OriginShift) / TileSize(zoom));
         var row = Math.Floor((OriginShift - Finite(meters.Y)) / TileSize(zoom));
@@ -41,11 +41,11 @@ public static class WebMercator
         var size = TileSize(tile.Z);
         return new(Corner(tile.X, tile.Y), Corner(tile.X + 1.0, tile.Y + 1.0));
 
-        Vector2d Corner(double column, double row) => new(column * size - OriginShift, OriginShift - row * size);
+        DoubleVector2 Corner(double column, double row) => new(column * size - OriginShift, OriginShift - row * size);
     }
 
     /// <summary>The place halfway between a tile's edges, in degrees.</summary>
-    public static Vector2d TileCenter(MapTileId tile)
+    public static DoubleVector2 TileCenter(MapTileId tile)
     {
         var bounds = TileBounds(tile);
         return (MetersToLatLon(bounds.Min) + MetersToLatLon(bounds.Max)) / 2;
