@@ -24,3 +24,6 @@ public interface IStoreBundle : IStoreBundleOutput
 
 /// <summary>What a bundle costs when it is not on sale.</summary>
 public readonly record struct SaleInfo(CurrencyValueModel RegularPrice);
+
+/// <summary>The window in which a bundle on sale may be bought.</summary>
+public readonly record struct SaleDateTimeRange(DateTime StartUtc, DateTime EndUtc);

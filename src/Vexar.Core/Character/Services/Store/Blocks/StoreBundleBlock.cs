@@ -6,8 +6,10 @@ public sealed class StoreBundleBlock : IStoreBundle
     public StoreBundleBlock(IContentRepo contentRepo, StoreBundle m, StorePurchasePrereqContext context)
     {
         M = m;
+        RemainingTotalQuantityLimit = m.TotalQuantityLimit;
         RemainingCharacterPurchases = m.RemainingCharacterPurchaseLimit;
         RemainingDailyPurchases = m.RemainingDailyPurchaseLimit;
+        IsOutOfStock = TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _) && remaining < 1;
         HasHighlight = new Bindable<bool>(m.HighlightInStore);
         ItemsPurchased =
         [
@@ -30,31 +32,46 @@ public sealed class StoreBundleBlock : IStoreBundle
 
     /// <summary>Always none: the stores hold no sales.</summary>
     public Option<SaleInfo> SaleO => default;
-    public bool IsOutOfStock => TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _) && remaining < 1;
+    public bool IsOutOfStock { get; private set; }
+
+    /// <summary>Taken from the bundle as pulled; no purchase here lowers it.</summary>
+    public int RemainingTotalQuantityLimit { get; }
     public int RemainingCharacterPurchases { get; private set; }
     public int RemainingDailyPurchases { get; private set; }
+
+    /// <summary>Always none: the stores hold no sale windows.</summary>
+    public Option<SaleDateTimeRange> DateTimeAvailable => default;
     public bool HasEvalMessage { get; private set; }
     public bool AreAllEvalsMet { get; private set; }
-    public bool EvalsForceHide => Evals.Any(eval => eval is { IsPrereqMet: false, ShouldHide: true });
+    public bool EvalsForceHide { get; private set; }
     public StoreBundlePurchasePrereqEval[] Evals { get; private set; } = [];
     public ItemAndQuantity[] ItemsPurchased { get; }
     public CurrencyValueModel[] CurrencyPurchased { get; }
     public IBindable<bool> HasHighlight { get; }
     public IBindable<bool> IsVisibleInStore { get; }
     public SubEvent OnPurchased { get; } = new();
+    public bool HasTotalQuantityLimit => M.TotalQuantityLimit >= 0;
+    public bool HasCharacterPurchaseLimit => M.CharacterPurchaseLimit >= 0;
+    public bool HasDailyPurchaseLimit => M.DailyPurchaseLimit >= 0;
 
     public void RefreshForPurchase(int purchaseCount, StorePurchasePrereqContext context)
     {
-        if (GetRemainingCharacterPurchases().HasValOut(out var forCharacter))
-            RemainingCharacterPurchases = Math.Max(0, forCharacter - purchaseCount);
-        if (GetRemainingDailyPurchases().HasValOut(out var today))
-            RemainingDailyPurchases = Math.Max(0, today - purchaseCount);
+        if (HasCharacterPurchaseLimit)
+            RemainingCharacterPurchases = Lowered(M.CharacterPurchaseLimit, RemainingCharacterPurchases);
+        if (HasDailyPurchaseLimit)
+            RemainingDailyPurchases = Lowered(M.DailyPurchaseLimit, RemainingDailyPurchases);
         RefreshPurchaseEvals(context);
 
         var isVisible = SolveIsVisibleInStore();
+        IsOutOfStock = TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _) && remaining < 1;
+        var hasHighlight = M.HighlightInStore && isVisible && !IsOutOfStock;
         IsVisibleInStore.Set(isVisible);
-        HasHighlight.Set(M.HighlightInStore && isVisible && !IsOutOfStock);
+        HasHighlight.Set(hasHighlight);
         OnPurchased.Invoke();
+
+        // A counter not yet counted starts from the limit itself.
+        int Lowered(int limit, int counter) =>
+            counter < 0 ? limit - purchaseCount : Math.Max(0, counter - purchaseCount);
     }
 
     public void RefreshPurchaseEvals(StorePurchasePrereqContext context)
@@ -69,6 +86,15 @@ public sealed class StoreBundleBlock : IStoreBundle
         Evals = Array.ConvertAll(M.PurchasePrerequisites, prereq => prereq.IsPrereqMet(bundleContext));
         AreAllEvalsMet = Evals.All(eval => eval.IsPrereqMet);
         HasEvalMessage = Evals.Any(eval => eval.Message.HasVal);
+        EvalsForceHide = Evals.Any(eval => eval is { IsPrereqMet: false, ShouldHide: true });
+    }
+
+    /// <summary>Whether the sale window, if the bundle has one, is open now, its two ends left out.</summary>
+    public bool IsAvailableForPurchaseToday(DateTime utcNow)
+    {
+        if (!DateTimeAvailable.HasValOut(out var window) || window.StartUtc == window.EndUtc)
+            return true;
+        return window.StartUtc.Ticks < utcNow.Ticks && utcNow.Ticks < window.EndUtc.Ticks;
     }
 
     public Option<ItemAndQuantity> TryGetPrimaryOutput() =>
@@ -101,7 +127,7 @@ public sealed class StoreBundleBlock : IStoreBundle
     public bool SolveIsVisibleInStore() =>
         !EvalsForceHide
         && ItemsPurchased.Length + CurrencyPurchased.Length > 0
-        && (!M.HasCharacterPurchaseLimit || RemainingCharacterPurchases != 0);
+        && (!HasCharacterPurchaseLimit || RemainingCharacterPurchases != 0);
 
     public override string ToString() => DebugName;
 
