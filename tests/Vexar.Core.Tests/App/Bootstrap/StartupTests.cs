@@ -38,6 +38,27 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void AButtonsActionRunsOnceAndAButtonWithoutOneIsTold()
+    {
+        var continued = 0;
+        _startup._popUp.HandlePopUp("go on?", new("go", Color.White, () => continued++));
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _startup._popUp._buttons[1].OnClicked.Invoke();
+
+        Assert.Equal(1, continued);
+        Assert.False(_startup._popUp.IsOpen);
+        Assert.Equal(
+            [
+                "StartupSceneBootstrap::OnOptionAClicked has no invokation implementation for _onPopUpOptionAClicked",
+                "StartupSceneBootstrap::OnOptionBClicked has no invokation implementation for _onPopUpOptionBClicked",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
+    [Fact]
     public void ANewPlayersFailedCheckLeavesAButtonThatQuits()
     {
         _startup._editorAutoFailOp = true;

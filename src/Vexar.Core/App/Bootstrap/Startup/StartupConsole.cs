@@ -26,6 +26,7 @@ public sealed class StartupConsole : Component
     internal int _consoleCharWidth = 48;
     internal float _consoleRefreshFrequency = 0.1f;
 
+    private readonly Dictionary<LoadingPhase, Texture[]> _loadingPhaseToTextureDict = [];
     private readonly Queue<AsciiImage> _asciiImageFabs = [];
     private readonly List<Texture> _workingLoadingPhaseImages = [];
     private readonly List<string> _workingLoadingBarStrs = [];
@@ -52,16 +53,25 @@ public sealed class StartupConsole : Component
             DoLoadingImage(image, AnimProtocol.Skip);
     }
 
+    /// <summary>Each phase shows the same pictures.</summary>
+    public void MapPhaseImages()
+    {
+        foreach (var phase in Enum.GetValues<LoadingPhase>())
+            _loadingPhaseToTextureDict[phase] = _loadingPhaseImages;
+    }
+
     public void Begin(LoadingPhase phase)
     {
-        FinishImage();
+        AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         _phase = phase;
         AddImageForCurrentPhase();
     }
 
     /// <summary>Shows the rest of the current picture at once. No other follows until the next phase.</summary>
-    public void FinishImage()
+    public void AddQueuedMessageToConsole(bool outputEntireMessageInstantly)
     {
+        if (!outputEntireMessageInstantly)
+            return;
         _currentConsoleImage?.RevealFully();
         _currentConsoleImage = null;
     }
@@ -110,13 +120,22 @@ public sealed class StartupConsole : Component
 
     private void AddImageForCurrentPhase()
     {
+        if (!_loadingPhaseToTextureDict.TryGetValue(_phase, out var images))
+        {
+            Log.Error(
+                $"{nameof(StartupSceneBootstrap)} {nameof(_loadingPhaseToTextureDict)} has no key for {nameof(LoadingPhase)} '{_phase}'"
+            );
+            return;
+        }
         _currentBarBaseStr = PhaseMessages.TryGetValue(_phase, out var texts)
             ? texts.Random()
             : Draw(_workingLoadingBarStrs, _loc.GenericLoadingBarStrs);
-        if (_loadingPhaseImages.Length == 0)
-            Log.Error($"{nameof(StartupConsole)} '{_phase}' has no loading phase images");
+        if (images.Length == 0)
+            Log.Error(
+                $"{nameof(StartupSceneBootstrap)} {nameof(_loadingPhaseToTextureDict)} '{_phase}' has no loading phase images"
+            );
         else
-            DoLoadingImage(Draw(_workingLoadingPhaseImages, _loadingPhaseImages), AnimProtocol.Do);
+            DoLoadingImage(Draw(_workingLoadingPhaseImages, images), AnimProtocol.Do);
     }
 
     private void DoLoadingImage(Texture texture, AnimProtocol p)

@@ -9,7 +9,11 @@ public sealed class StartupPopUp : Behaviour
     internal VexarButton[] _buttons = [];
     internal Label[] _captions = [];
 
-    private Choice[] _choices = [];
+    private const string Owner = nameof(StartupSceneBootstrap);
+
+    // What each button does next: closing the dialog, then the choice; none once it has run.
+    private Option<Action> _onPopUpOptionAClicked;
+    private Option<Action> _onPopUpOptionBClicked;
 
     public bool IsOpen => _popUpLayout.IsActive;
 
@@ -21,20 +25,54 @@ public sealed class StartupPopUp : Behaviour
 
     public void Close()
     {
-        _choices = [];
         _eventSystemGo.SetActive(false);
         _popUpLayout.SetActive(false);
     }
 
     protected override void OnWake()
     {
-        foreach (var (index, button) in _buttons.Index())
-            button.OnClicked.Subscribe(() => Choose(index));
+        _buttons[0].OnClicked.Subscribe(OnOptionAClicked);
+        _buttons[1].OnClicked.Subscribe(OnOptionBClicked);
+    }
+
+    public void OnOptionAClicked()
+    {
+        Log.Info($"{Owner}::{nameof(OnOptionAClicked)}");
+        if (Take(ref _onPopUpOptionAClicked) is { } action)
+            action();
+        else
+            Log.Exception(
+                new VexarException(
+                    $"{Owner}::{nameof(OnOptionAClicked)} has no invokation implementation for {nameof(_onPopUpOptionAClicked)}"
+                )
+            );
+    }
+
+    public void OnOptionBClicked()
+    {
+        Log.Info($"{Owner}::{nameof(OnOptionBClicked)}");
+        if (Take(ref _onPopUpOptionBClicked) is { } action)
+            action();
+        else
+            Log.Exception(
+                new VexarException(
+                    $"{Owner}::{nameof(OnOptionBClicked)} has no invokation implementation for {nameof(_onPopUpOptionBClicked)}"
+                )
+            );
+    }
+
+    // Cleared before it runs, so that a button's action runs at most once.
+    private static Action? Take(ref Option<Action> pending)
+    {
+        var action = pending.ValOr(null);
+        pending = default;
+        return action;
     }
 
     private void Open(string message, params Choice[] choices)
     {
-        _choices = choices;
+        _onPopUpOptionAClicked = Closing(choices, 0);
+        _onPopUpOptionBClicked = Closing(choices, 1);
         _eventSystemGo.SetActive(choices.Length > 0);
         _popUpLayout.SetActive(true);
         _popUpMessageText.Text = message;
@@ -47,14 +85,14 @@ public sealed class StartupPopUp : Behaviour
         }
     }
 
-    private void Choose(int index)
-    {
-        if (index >= _choices.Length)
-            return;
-        var action = _choices[index].OnChosen;
-        Close();
-        action();
-    }
+    private Option<Action> Closing(Choice[] choices, int index) =>
+        index < choices.Length
+            ? new(() =>
+            {
+                Close();
+                choices[index].OnChosen();
+            })
+            : default;
 
     /// <summary>A button of the dialog.</summary>
     public readonly record struct Choice(string Text, Color Color, Action OnChosen);

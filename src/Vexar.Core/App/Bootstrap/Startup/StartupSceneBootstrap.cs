@@ -196,6 +196,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
+        _console.MapPhaseImages();
         InitAnalytics(new(() => InitAdjust(new(() => _isLoadDue = true))));
         _startFrame = FrameTime.Frame;
     }
@@ -340,7 +341,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _currentPhase = phase;
         _console.Begin(phase);
         if (isInstant)
-            _console.FinishImage();
+            _console.AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
     }
 
     private void DoLoad_MainScene()

@@ -14,8 +14,21 @@ public sealed class StartupSplash : Behaviour
     private bool _isSplashPendingHideFromLoadState;
     private bool _isSplashActive;
 
-    /// <summary>Lets the splash go, once it has been shown for its least time.</summary>
-    public void HideWhenSeen() => _isSplashPendingHideFromLoadState = true;
+    private const string Owner = nameof(StartupSceneBootstrap);
+
+    /// <summary>Whether the splash has been shown for its least time.</summary>
+    public bool IsSplashReadyToHideFromTime => _elapsedSplashTime > _minSplashTime;
+
+    /// <summary>Whether the loading lets it go and it has been shown for its least time.</summary>
+    public bool IsSplashReadyToHide => _isSplashPendingHideFromLoadState && IsSplashReadyToHideFromTime;
+
+    /// <summary>Lets the splash go now, or once it has been shown for its least time.</summary>
+    public void HideWhenSeen()
+    {
+        _isSplashPendingHideFromLoadState = true;
+        if (_isSplashActive && IsSplashReadyToHide)
+            HideSplashScreen();
+    }
 
     protected override void OnWake() => ResetSplashScreen();
 
@@ -23,13 +36,15 @@ public sealed class StartupSplash : Behaviour
     {
         // The first frame's time was spent before anything was shown.
         _elapsedSplashTime = _elapsedSplashTime + FrameTime.Delta ?? 0;
-        if (_isSplashActive && _isSplashPendingHideFromLoadState && _elapsedSplashTime > _minSplashTime)
+        if (_isSplashActive && IsSplashReadyToHide)
             HideSplashScreen();
     }
 
     private void ResetSplashScreen()
     {
-        _isSplashActive = true;
+        Log.Info($"{Owner}::{nameof(ResetSplashScreen)}");
+        (_isSplashPendingHideFromLoadState, _isSplashActive, _elapsedSplashTime) = (false, true, null);
+        SceneObject.SetActive(true);
         foreach (var lerper in _colorLerpers)
             lerper.Set(Color.White);
         _splashEmblemGlowExposureLerper.Set(0);
@@ -38,6 +53,7 @@ public sealed class StartupSplash : Behaviour
     private void HideSplashScreen()
     {
         _isSplashActive = false;
+        Log.Info($"{Owner}::{nameof(HideSplashScreen)}");
         _splashEmblemGlowExposureLerper.Set(
             2,
             Flare,

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Web;
+
+/// <summary>A session's token, with the user it belongs to and the server and connection that issued it.</summary>
+public readonly record struct SessionToken(
+    string Text,
+    OId<UserModel> UserId,
+    string DirectConnection,
+    ServerTarget Server
+)
+{
+    // The token is a secret, and its text stays out of every log.
+    public override string ToString() =>
+        $"{nameof(SessionToken)} {{ UserId = {UserId}, DirectConnection = {DirectConnection}, Server = {Server} }}";
+}
