@@ -13,7 +13,17 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
 
     public string DebugName => Name;
 
-    public IEnumerable<Resolvable> Resolvables => _systems.All;
+    public IEnumerable<Resolvable> Resolvables => RawResolvables;
+
+    /// <summary>What the source offers, in the order it was added.</summary>
+    public List<Resolvable> RawResolvables => _systems.All;
+
+    // The systems by the hooks they have, each in the order of addition.
+    public List<ISystemHasInit> HasInits => _systems.HasInits;
+    public List<ISystemHasInitSecondPass> HasSecondPassInits => _systems.HasSecondPassInits;
+    public List<ISystemHasUpdate> HasUpdates => _systems.HasUpdates;
+    public List<ISystemHasOnAppFocus> HasAppFocus => _systems.HasAppFocus;
+    public List<IDisposable> Disposables => _systems.Disposables;
 
     public bool ShowLog => _showLog;
 
@@ -42,7 +52,8 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
     public void InitResolvableSource_SystemInit_FirstPass()
     {
         Enter(ResolvableSourceInitState.SystemInitFirstPass);
-        _systems.RunPass<ISystemHasInit>(
+        SystemList.RunPass(
+            HasInits,
             system => system.SystemInit(),
             (system, e) => $"{Where()} failed {nameof(system.SystemInit)} @ '{system}'\n'{e}'"
         );
@@ -51,7 +62,8 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
     public void InitResolvableSource_SystemInit_SecondPass()
     {
         Enter(ResolvableSourceInitState.SystemInitSecondPass);
-        _systems.RunPass<ISystemHasInitSecondPass>(
+        SystemList.RunPass(
+            HasSecondPassInits,
             system => system.SystemInit_SecondPass(),
             (system, e) => $"{Where()} failed {nameof(system.SystemInit_SecondPass)} @ '{system}'\n'{e.Message}'"
         );

@@ -9,9 +9,19 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     internal bool _doLog = false;
     private SystemList? _systems;
 
-    public override IEnumerable<Resolvable> Resolvables => Systems.All;
+    public override IEnumerable<Resolvable> Resolvables => Systems;
 
-    private SystemList Systems
+    /// <summary>Every system that the installer offers, in the order of its properties.</summary>
+    public List<Resolvable> Systems => Built.All;
+
+    // The systems by the hooks they have, in the order of the properties.
+    public List<ISystemHasInit> HasInitSystems => Built.HasInits;
+    public List<ISystemHasInitSecondPass> HasSecondPassInitSystems => Built.HasSecondPassInits;
+    public List<ISystemHasUpdate> HasUpdateSystems => Built.HasUpdates;
+    public List<ISystemHasOnAppFocus> HasAppFocusSystems => Built.HasAppFocus;
+    public List<IDisposable> DisposableSystems => Built.Disposables;
+
+    private SystemList Built
     {
         get
         {
@@ -24,13 +34,14 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     public override void InitResolvableSource_SystemInit_FirstPass()
     {
         base.InitResolvableSource_SystemInit_FirstPass();
-        Systems.RunPass<ISystemHasInit>(system => system.SystemInit(), (system, e) => Failure("Init", system, e));
+        SystemList.RunPass(HasInitSystems, system => system.SystemInit(), (system, e) => Failure("Init", system, e));
     }
 
     public override void InitResolvableSource_SystemInit_SecondPass()
     {
         base.InitResolvableSource_SystemInit_SecondPass();
-        Systems.RunPass<ISystemHasInitSecondPass>(
+        SystemList.RunPass(
+            HasSecondPassInitSystems,
             system => system.SystemInit_SecondPass(),
             (system, e) => Failure("Init_SecondPass", system, e)
         );
@@ -55,19 +66,19 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     {
         base.OnStep();
         if (IsReady)
-            Systems.Update(FrameTime.Delta);
+            Built.Update(FrameTime.Delta);
     }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (IsReady)
-            Systems.ChangeFocus(hasFocus);
+            Built.ChangeFocus(hasFocus);
     }
 
     protected override void OnQuit()
     {
         if (IsReady)
-            Systems.DisposeAll();
+            Built.DisposeAll();
     }
 
     private string Failure(string pass, object system, Exception e) =>

@@ -1,25 +1,41 @@
 namespace Vexar.Utilities;
 
-/// <summary>The systems of one source in order, and the calls of their hooks.</summary>
+/// <summary>The systems of one source in order, each filed as it comes under every hook that it has.</summary>
 internal sealed class SystemList
 {
-    private readonly List<Resolvable> _all = [];
-    private readonly List<ISystemHasUpdate> _updated = [];
-
-    public IReadOnlyList<Resolvable> All => _all;
+    public List<Resolvable> All { get; } = [];
+    public List<ISystemHasInit> HasInits { get; } = [];
+    public List<ISystemHasInitSecondPass> HasSecondPassInits { get; } = [];
+    public List<ISystemHasUpdate> HasUpdates { get; } = [];
+    public List<ISystemHasOnAppFocus> HasAppFocus { get; } = [];
+    public List<IDisposable> Disposables { get; } = [];
 
     public void Add(Resolvable system)
     {
-        _all.Add(system);
+        All.Add(system);
+        if (system.Value is ISystemHasInit init)
+            HasInits.Add(init);
+        if (system.Value is ISystemHasInitSecondPass secondPass)
+            HasSecondPassInits.Add(secondPass);
         if (system.Value is ISystemHasUpdate updated)
-            _updated.Add(updated);
+            HasUpdates.Add(updated);
+        if (system.Value is ISystemHasOnAppFocus focused)
+            HasAppFocus.Add(focused);
+        if (system.Value is IDisposable disposable)
+            Disposables.Add(disposable);
     }
 
     /// <summary>One system's failure is reported, and does not keep the others from starting.</summary>
-    public void RunPass<THook>(Action<THook> init, Func<THook, Exception, string> describeFailure)
+    public static void RunPass<THook>(
+        List<THook> hooks,
+        Action<THook> init,
+        Func<THook, Exception, string> describeFailure
+    )
     {
-        foreach (var system in With<THook>())
+        // By index, since a hook may add another system.
+        for (var i = 0; i < hooks.Count; i++)
         {
+            var system = hooks[i];
             var begun = PhaseTimes.BeginCall();
             try
             {
@@ -36,35 +52,25 @@ internal sealed class SystemList
 
     public void Update(float tickScale)
     {
-        for (var i = 0; i < _updated.Count; i++)
+        for (var i = 0; i < HasUpdates.Count; i++)
         {
             var begun = PhaseTimes.BeginCall();
-            _updated[i].Update(tickScale);
+            HasUpdates[i].Update(tickScale);
             // Named only when timed, so that an untimed frame allocates nothing here.
             if (begun != 0)
-                PhaseTimes.EndCall(begun, "the update of", _updated[i].GetType().Name);
+                PhaseTimes.EndCall(begun, "the update of", HasUpdates[i].GetType().Name);
         }
     }
 
     public void ChangeFocus(bool isAppInFocus)
     {
-        foreach (var system in With<ISystemHasOnAppFocus>())
-            system.OnReconnected(isAppInFocus);
+        for (var i = 0; i < HasAppFocus.Count; i++)
+            HasAppFocus[i].OnReconnected(isAppInFocus);
     }
 
     public void DisposeAll()
     {
-        foreach (var system in With<IDisposable>())
-            system.Dispose();
-    }
-
-    // By index, since a hook may add another system.
-    private IEnumerable<THook> With<THook>()
-    {
-        for (var i = 0; i < _all.Count; i++)
-        {
-            if (_all[i].Value is THook hook)
-                yield return hook;
-        }
+        for (var i = 0; i < Disposables.Count; i++)
+            Disposables[i].Dispose();
     }
 }
