@@ -5,18 +5,20 @@ public abstract partial class Hex<THexModel>
 {
     private const float PawnFxScale = 0.5f;
 
-    private Option<FxsToken> _loopAtPawn;
-    private Option<FxsToken> _loopAtAim;
-    private Option<FxsToken> _loopAtOrigin;
-    private Option<FxsToken> _loopAtTarget;
-    private AudioToken? _loopAudio;
+    // The lasting effects and the loop sound of the running prime or maintain, stopped as it is cleaned up.
+    protected Option<FxsToken> LoopFxsAtPawnToken;
+    protected Option<FxsToken> LoopFxsAtAimToken;
+    protected Option<FxsToken> LoopFxsAtOriginToken;
+    protected Option<FxsToken> LoopFxsAtToToken;
+    protected Option<AudioToken> LoopAudioToken;
 
     public FxEventBlock FxEvents { get; } = new();
 
-    protected HexStageAssets StageAssets { get; }
-
-    /// <summary>Where the effects and sounds at the pawn play.</summary>
+    /// <summary>Where the effects at the pawn play.</summary>
     protected ITref CastFxTref { get; }
+
+    /// <summary>Where the cast's sounds play: the same place as its effects.</summary>
+    protected Option<ITref> CastAudioTarget { get; }
 
     protected VolumeChannel AudioChannel => AudioMix.GetFxChannel(Chassis);
 
@@ -57,35 +59,35 @@ public abstract partial class Hex<THexModel>
     {
         var feedback = Config.ShowAimFeedback;
         var isInputShown = feedback && Aim.IsRaycastInputRelevant;
-        KeepLoop(ref _loopAtOrigin, feedback && Aim.IsOriginValid, StageAssets.AtOrigin.Loop, Aim.SmoothedAimOriginT);
-        KeepLoop(ref _loopAtTarget, feedback && Aim.IsTargetValid, StageAssets.AtTarget.Loop, Aim.SmoothedTargetT);
-        KeepLoop(ref _loopAtAim, isInputShown, StageAssets.AtAim.Loop, Aim.RaycastT);
+        KeepLoop(ref LoopFxsAtOriginToken, feedback && Aim.IsOriginValid, PrimeLoopAtOriginFxs, Aim.SmoothedAimOriginT);
+        KeepLoop(ref LoopFxsAtToToken, feedback && Aim.IsTargetValid, PrimeLoopAtTargetFxs, Aim.SmoothedTargetT);
+        KeepLoop(ref LoopFxsAtAimToken, isInputShown, PrimeLoopAtAimFxs, Aim.RaycastT);
 
-        if (isInputShown && !_wasInputTargetRelevantLastTick)
+        if (isInputShown && !WasInputTargetRelevantLastTick)
             HandlePrimeInputRelevantStart();
-        else if (!isInputShown && _wasInputTargetRelevantLastTick)
+        else if (!isInputShown && WasInputTargetRelevantLastTick)
             HandlePrimeInputRelevantEnd();
 
-        if (IsAimValid && !_wasAimValidLastTick)
+        if (IsAimValid && !WasAimValidLastTick)
             HandlePrimeAimValidStart();
-        else if (!IsAimValid && _wasAimValidLastTick)
+        else if (!IsAimValid && WasAimValidLastTick)
             HandlePrimeAimValidEnd();
     }
 
-    protected virtual void HandlePrimeInputRelevantStart() => PlayAimFeedback(StageAssets.AtAim.Intro, Aim.RaycastT);
+    protected virtual void HandlePrimeInputRelevantStart() => PlayAimFeedback(PrimeIntroAtAimFxi, Aim.RaycastT);
 
-    protected virtual void HandlePrimeInputRelevantEnd() => PlayAimFeedback(StageAssets.AtAim.Cancel, Aim.RaycastT);
+    protected virtual void HandlePrimeInputRelevantEnd() => PlayAimFeedback(PrimeCancelAtAimFxi, Aim.RaycastT);
 
     protected virtual void HandlePrimeAimValidStart()
     {
-        PlayAimFeedback(StageAssets.AtOrigin.Intro, Aim.OriginT.GetStaticSnapshot());
-        PlayAimFeedback(StageAssets.AtTarget.Intro, Aim.TargetT.GetStaticSnapshot());
+        PlayAimFeedback(PrimeIntroAtOriginFxi, Aim.OriginT.GetStaticSnapshot());
+        PlayAimFeedback(PrimeIntroAtTargetFxi, Aim.TargetT.GetStaticSnapshot());
     }
 
     protected virtual void HandlePrimeAimValidEnd()
     {
-        PlayAimFeedback(StageAssets.AtOrigin.Cancel, Aim.OriginT.GetStaticSnapshot());
-        PlayAimFeedback(StageAssets.AtTarget.Cancel, Aim.TargetT.GetStaticSnapshot());
+        PlayAimFeedback(PrimeCancelAtOriginFxi, Aim.OriginT.GetStaticSnapshot());
+        PlayAimFeedback(PrimeCancelAtTargetFxi, Aim.TargetT.GetStaticSnapshot());
     }
 
     /// <summary>Plays a one-shot effect in the model's colours; an unset one plays nothing.</summary>
@@ -99,7 +101,7 @@ public abstract partial class Hex<THexModel>
     protected void PlayAudio(AssetSetRef<AudioClip> sounds)
     {
         if (sounds.Id.Length > 0)
-            Audio.Do(new AudioSetRefRequest(sounds, AudioChannel, CastFxTref.Some()));
+            Audio.Do(new AudioSetRefRequest(sounds, AudioChannel, CastAudioTarget));
     }
 
     protected void HandleFxEvent(HexCastFxEvent fx, Option<string> propNode)
@@ -138,8 +140,19 @@ public abstract partial class Hex<THexModel>
 
     private void PlayFxEvents(HexCastFxEvent.Stage stage, Option<string> propNode = default)
     {
+        if (!FxEvents.HasEventsForStage(stage))
+            return;
         foreach (var fx in FxEvents.GetEventsForStage(stage))
             HandleFxEvent(fx, propNode);
+    }
+
+    private void PlayFxEvents(HexCastFxEvent.Stage first, HexCastFxEvent.Stage then)
+    {
+        HexCastFxEvent.Stage[] stages = [first, then];
+        if (!FxEvents.HasEventsForStages(stages))
+            return;
+        foreach (var fx in FxEvents.GetEventsForStages(stages))
+            HandleFxEvent(fx, default);
     }
 
     private void PlayAimFeedback(AssetId<ImpulseFx> fx, ITref at)
@@ -167,23 +180,22 @@ public abstract partial class Hex<THexModel>
             loop = StartLoop(fx, at, ScalingMode.Override, 1);
     }
 
-    private void RestartLoopAudio(HexStageAssets.Sounds sounds)
+    private void RestartLoopAudio(AssetSetRef<AudioClip> intro, AssetSetRef<AudioClip> loop)
     {
-        _loopAudio?.Cancel();
-        var request = Before(sounds.Intro, AudioProtocol.Once, Before(sounds.Loop, AudioProtocol.Loop, null));
-        _loopAudio = request is null ? null : Audio.Do(request);
+        LoopAudioToken = LoopAudioToken.Consume();
+        var request = Before(intro, AudioProtocol.Once, Before(loop, AudioProtocol.Loop, null));
+        LoopAudioToken = request is null ? default : Audio.Do(request).Some();
 
         IAudioRequest? Before(AssetSetRef<AudioClip> set, AudioProtocol protocol, IAudioRequest? next) =>
-            set.Id.Length > 0 ? new AudioSetRefRequest(set, 1, AudioChannel, protocol, CastFxTref.Some(), next) : next;
+            set.Id.Length > 0 ? new AudioSetRefRequest(set, 1, AudioChannel, protocol, CastAudioTarget, next) : next;
     }
 
     private void StopLoops()
     {
-        _loopAudio?.Cancel();
-        _loopAudio = null;
-        _loopAtPawn = _loopAtPawn.Consume();
-        _loopAtAim = _loopAtAim.Consume();
-        _loopAtOrigin = _loopAtOrigin.Consume();
-        _loopAtTarget = _loopAtTarget.Consume();
+        LoopAudioToken = LoopAudioToken.Consume();
+        LoopFxsAtPawnToken = LoopFxsAtPawnToken.Consume();
+        LoopFxsAtAimToken = LoopFxsAtAimToken.Consume();
+        LoopFxsAtOriginToken = LoopFxsAtOriginToken.Consume();
+        LoopFxsAtToToken = LoopFxsAtToToken.Consume();
     }
 }

@@ -6,6 +6,9 @@ namespace Vexar.Core.Encounter;
 public abstract partial class Hex<THexModel>
 {
     public bool IsMaintaining { get; private set; }
+
+    /// <summary>A maintain was started and has not been cleaned up yet.</summary>
+    public bool HasUncleanedMaintain { get; private set; }
     public virtual bool CanMaintain => false;
     public SubEvent OnMaintainFinished { get; } = new();
     public SubEvent<HexEndProtocol> OnMaintainCancelled { get; } = new();
@@ -15,17 +18,18 @@ public abstract partial class Hex<THexModel>
 
     public virtual void StartMaintain()
     {
+        HasUncleanedMaintain = true;
         IsMaintaining = true;
         CastTime.StartMaintain();
         MaintainCancels += RequestAimRaycast();
         MaintainCancels += Chassis.Animator.AnimEventCrier.OnMaintainPunctuation.Subscribe(OnMaintainPunctuation);
 
         PlayFxEvents(Stage.MaintainIntro);
-        PlayFx(StageAssets.Maintain.Intro, CastFxTref, scaling: ScalingMode.Multiply);
-        RestartLoop(ref _loopAtPawn, StageAssets.Maintain.Loop, CastFxTref);
-        RestartLoop(ref _loopAtAim, StageAssets.MaintainLoopAtAimFxs, Aim.RaycastT);
-        RestartLoop(ref _loopAtOrigin, StageAssets.MaintainLoopAtOriginFxs, Aim.OriginT);
-        RestartLoopAudio(StageAssets.MaintainAudio);
+        PlayFx(MaintainIntroFxi, CastFxTref, scaling: ScalingMode.Multiply);
+        RestartLoop(ref LoopFxsAtPawnToken, MaintainLoopAtPawnFxs, CastFxTref);
+        RestartLoop(ref LoopFxsAtAimToken, MaintainLoopAtAimFxs, Aim.RaycastT);
+        RestartLoop(ref LoopFxsAtOriginToken, MaintainLoopAtOriginFxs, Aim.OriginT);
+        RestartLoopAudio(MaintainIntroAudio, MaintainLoopAudio);
     }
 
     public virtual bool TickMaintain(float tickScale)
@@ -37,13 +41,13 @@ public abstract partial class Hex<THexModel>
 
     public virtual void FinishMaintain()
     {
-        EndMaintain(Stage.MaintainOutroSuccess, StageAssets.Maintain.Outro, StageAssets.MaintainAudio.Outro);
+        EndMaintain(Stage.MaintainOutroSuccess, MaintainOutroFxi, MaintainOutroAudio);
         OnMaintainFinished.Invoke();
     }
 
     public virtual void CancelMaintain(HexEndProtocol c)
     {
-        EndMaintain(Stage.MaintainOutroFailure, StageAssets.Maintain.Cancel, StageAssets.MaintainAudio.Cancel);
+        EndMaintain(Stage.MaintainOutroFailure, MaintainCancelFxi, MaintainCancelAudio);
         OnMaintainCancelled.Invoke(c);
     }
 
@@ -55,14 +59,14 @@ public abstract partial class Hex<THexModel>
         CastTime.CleanUpMaintain();
         Aim.Clear();
         MaintainCancels.Clear();
+        HasUncleanedMaintain = false;
         IsMaintaining = false;
         StopLoops();
     }
 
     private void EndMaintain(Stage stage, AssetId<ImpulseFx> fx, AssetSetRef<AudioClip> audio)
     {
-        PlayFxEvents(stage);
-        PlayFxEvents(Stage.MaintainOutroAny);
+        PlayFxEvents(stage, Stage.MaintainOutroAny);
         PlayFx(fx, CastFxTref, PawnFxScale);
         PlayAudio(audio);
         CleanUpMaintain();

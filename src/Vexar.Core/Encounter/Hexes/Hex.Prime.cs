@@ -7,11 +7,10 @@ public abstract partial class Hex<THexModel>
 {
     private const float HeldItemScale = 0.5f;
 
-    private Option<PropNodeItemEquipState> _castItemFab;
-    private bool _wasAimValidLastTick;
-    private bool _wasInputTargetRelevantLastTick;
-
     public bool IsPriming { get; private set; }
+
+    /// <summary>A prime was started and has not been cleaned up yet.</summary>
+    public bool HasUncleanedPrime { get; private set; }
     public bool IsPrimeAnimInitialized { get; private set; }
     public SubEvent<HexPrimeFinishParams> OnPrimeFinished { get; } = new();
     public SubEvent<HexEndProtocol> OnPrimeCancelled { get; } = new();
@@ -34,6 +33,17 @@ public abstract partial class Hex<THexModel>
     /// <summary>Subscriptions that end with the current prime.</summary>
     protected CancelBundle PrimeCancels { get; set; } = new();
 
+    protected bool WasAimValidLastTick { get; private set; }
+    protected bool WasInputTargetRelevantLastTick { get; private set; }
+
+    /// <summary>An item's look held at the pawn's delivery origin while priming, for a kind that shows one.</summary>
+    protected Option<AssetPoolResult<InventoryItemAnatomy>> ItemFab { get; set; }
+
+    /// <summary>The item shown in the pawn's hand for this prime.</summary>
+    protected Option<PropNodeItemEquipState> CastItemFab { get; private set; }
+
+    protected Option<AssetId<InventoryItemAnatomy>> CastItem => Config.ItemAnatomy;
+
     private bool IsAimValid => Aim.IsOriginValid && Aim.IsTargetValid;
 
     public virtual HexStartPrimeResult StartPrime()
@@ -46,8 +56,9 @@ public abstract partial class Hex<THexModel>
         Aim.ResetAim();
         CastTime.StartPrime(GetCastTimeMulti(Mana.GetManaSpent(cost)));
 
-        _wasAimValidLastTick = false;
-        _wasInputTargetRelevantLastTick = Aim.IsRaycastInputRelevant;
+        WasAimValidLastTick = false;
+        WasInputTargetRelevantLastTick = Aim.IsRaycastInputRelevant;
+        HasUncleanedPrime = true;
         IsPriming = true;
         IsPrimeAnimInitialized = false;
         PrimeCancels += RequestAimRaycast();
@@ -60,9 +71,9 @@ public abstract partial class Hex<THexModel>
     {
         IsPrimeAnimInitialized = true;
         PlayFxEvents(Stage.PrimeIntroInit);
-        PlayFx(StageAssets.AtPawn.Intro, CastFxTref, PawnFxScale);
-        RestartLoop(ref _loopAtPawn, StageAssets.AtPawn.Loop, CastFxTref, PawnFxScale);
-        RestartLoopAudio(StageAssets.PrimeAudio);
+        PlayFx(PrimeIntroAtPawnFxi, CastFxTref, PawnFxScale);
+        RestartLoop(ref LoopFxsAtPawnToken, PrimeLoopAtPawnFxs, CastFxTref, PawnFxScale);
+        RestartLoopAudio(PrimeIntroAudio, PrimeLoopAudio);
     }
 
     public virtual bool TickPrime(float tickScale)
@@ -70,21 +81,22 @@ public abstract partial class Hex<THexModel>
         CastTime.TickPrime(tickScale);
         Mana.SetPrimeCost(RoundedPrimeCost);
         Aim.Tick(tickScale);
+        if (ItemFab.HasValOut(out var item) && item.Fab.HasValOut(out var visual))
+            visual.Transform.Position = Chassis.Anatomy.PrimaryDeliveryOriginPosition;
         RefreshPrimeFx();
-        _wasAimValidLastTick = IsAimValid;
-        _wasInputTargetRelevantLastTick = Aim.IsRaycastInputRelevant;
+        WasAimValidLastTick = IsAimValid;
+        WasInputTargetRelevantLastTick = Aim.IsRaycastInputRelevant;
         return true;
     }
 
     public virtual ImpulseCost FinishPrime(HexPrimeFinishParams p)
     {
         LastCost = SpendForPrime() + p.ExtraCost;
-        PlayFxEvents(Stage.PrimeOutroSuccess);
-        PlayFxEvents(Stage.PrimeOutroAny);
+        PlayFxEvents(Stage.PrimeOutroSuccess, Stage.PrimeOutroAny);
 
         // The aim goes back to rest below, long before the flash has faded.
-        PlayFx(StageAssets.AtPawn.Outro, Aim.OriginT.GetStaticSnapshot(), PawnFxScale);
-        PlayAudio(StageAssets.PrimeAudio.Outro);
+        PlayFx(PrimeOutroAtPawnFxi, Aim.OriginT.GetStaticSnapshot(), PawnFxScale);
+        PlayAudio(PrimeOutroAudio);
         Aim.ResetAim();
         HandlePrimePayload(LastCost);
         CleanUpPriming(p);
@@ -96,10 +108,9 @@ public abstract partial class Hex<THexModel>
     {
         if (c.SpendCost)
             SpendForPrime();
-        PlayFxEvents(Stage.PrimeOutroFailure);
-        PlayFxEvents(Stage.PrimeOutroAny);
-        PlayFx(StageAssets.AtPawn.Cancel, CastFxTref.GetStaticSnapshot(), PawnFxScale);
-        PlayAudio(StageAssets.PrimeAudio.Cancel);
+        PlayFxEvents(Stage.PrimeOutroFailure, Stage.PrimeOutroAny);
+        PlayFx(PrimeCancelAtPawnFxi, CastFxTref.GetStaticSnapshot(), PawnFxScale);
+        PlayAudio(PrimeCancelAudio);
         CleanUpPriming(HexPrimeFinishParams.CancelStop);
         OnPrimeCancelled.Invoke(c);
     }
@@ -112,12 +123,16 @@ public abstract partial class Hex<THexModel>
         Aim.Clear();
         PrimeCancels.Clear();
         CastTime.CleanUpPrime();
+        HasUncleanedPrime = false;
         IsPriming = false;
         IsPrimeAnimInitialized = false;
+        if (ItemFab.HasValOut(out var item))
+            item.Dispose();
+        ItemFab = default;
         StopLoops();
-        if (_castItemFab.HasValOut(out var held))
+        if (CastItemFab.HasValOut(out var held))
             Chassis.Anatomy.PawnEquip.UnequipTempItem(held);
-        _castItemFab = default;
+        CastItemFab = default;
     }
 
     private bool RefreshHasManaForPrime()
@@ -140,10 +155,10 @@ public abstract partial class Hex<THexModel>
 
     private void HoldCastItem()
     {
-        if (Config.ItemAnatomy.IsNone)
+        if (CastItem.IsNone || CastItemFab.HasVal)
             return;
         var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total * HeldItemScale;
-        _castItemFab = Chassis.Anatomy.PawnEquip.EquipItemToNode(Config.ItemAnatomy, "hand_main", scale, isTemp: true);
+        CastItemFab = Chassis.Anatomy.PawnEquip.EquipItemToNode(CastItem, "hand_main", scale, isTemp: true);
     }
 
     // A body casts its aiming ray only while somebody wants it.

@@ -45,7 +45,6 @@ public abstract partial class Hex<THexModel>
     private readonly ILocRepo _locRepo = null!;
 
     private readonly RuleBlock _rules;
-    private readonly IAssetRef<Sprite>? _defaultUsageIcon;
     private bool _couldCastLastTick;
 
     protected Hex(IPawnChassis chassis, HexInstanceId instanceId, THexModel m, HexInstanceConfig config)
@@ -68,14 +67,15 @@ public abstract partial class Hex<THexModel>
 
         if (m.Usage.UsageIcon.IsValid)
         {
-            _defaultUsageIcon = AssetRepo.Sprites.ByRef.Get(m.Usage.UsageIcon);
-            Cancels += _defaultUsageIcon.RegisterValidChange(sprite => RawUsageIcon.Set(sprite.Some()));
+            DefaultUsageIcon = AssetRepo.Sprites.ByRef.Get(m.Usage.UsageIcon);
+            Cancels += DefaultUsageIcon.RegisterValidChange(sprite => RawUsageIcon.Set(sprite.Some()));
         }
 
         FxEvents.RegisterEvents(m.FxEvents);
         FxEvents.RegisterEvents(config.ExtraFxEvents);
         CastFxTref = chassis.Anatomy.PrimaryDeliveryOrigin.AsTref;
-        StageAssets = new HexStageAssets(m, config, GetDefaultFx(), AssetRepo);
+        CastAudioTarget = CastFxTref.Some();
+        ResolveCastAssets();
 
         Charge = InitChargeHandler();
         Mana = InitManaHandler();
@@ -107,6 +107,9 @@ public abstract partial class Hex<THexModel>
 
     public bool IsCasting => IsPriming || IsMaintaining;
     public SubEvent<bool> OnCanCastChanged { get; } = new();
+
+    /// <summary>The loading of the usage icon, which ends with the hex.</summary>
+    protected IAssetRef<Sprite>? DefaultUsageIcon { get; }
 
     protected Bindable<int> RawLoadoutIndex { get; }
     protected Bindable<HexStyle> RawStyle { get; }
@@ -153,9 +156,9 @@ public abstract partial class Hex<THexModel>
     public override void Dispose()
     {
         AbandonCast();
-        StageAssets.Dispose();
+        ReleaseCastAssets();
         Cancels.Clear();
-        _defaultUsageIcon?.Dispose();
+        DefaultUsageIcon?.Dispose();
         _rules.Dispose();
         base.Dispose();
     }
@@ -230,9 +233,9 @@ public abstract partial class Hex<THexModel>
     // Unlike cancelling, this plays nothing and tells nobody.
     private void AbandonCast()
     {
-        if (IsPriming)
+        if (HasUncleanedPrime)
             CleanUpPriming(HexPrimeFinishParams.CancelStop);
-        if (IsMaintaining)
+        if (HasUncleanedMaintain)
             CleanUpMaintain();
     }
 }

@@ -134,6 +134,36 @@ public sealed class ComboHex : Hex<ComboHexModel>
         _isPendingProgression = false;
     }
 
-    // The step shows its own cast; the combo adds nothing at the pawn.
-    protected override AppHexCastFx GetDefaultFx() => base.GetDefaultFx().WithNothingAtPawn();
+    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 }
