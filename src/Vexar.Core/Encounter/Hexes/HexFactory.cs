@@ -3,12 +3,23 @@ namespace Vexar.Core.Encounter;
 /// <summary>Makes the hex for a model, finding its class by name: <c>BlockHexModel</c> is served by <c>BlockHex</c>.</summary>
 public sealed class HexFactory : IHexFactory, ISystemHasInit
 {
-    private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(MapControllers);
+    private const string HexModelSuffix = "HexModel";
+
+    // Shared by every factory and built once: the reflection over the game's types runs only here.
+    private static Dictionary<Type, Type>? _hexModelToControllerMap;
 
     [ResolveStatic]
     private readonly IHexRuleFactory _hexRuleFactory = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
+    private static Dictionary<Type, Type> ControllerByModel =>
+        _hexModelToControllerMap ??= PopulateHexModelToControllerMap();
+
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+        if (_hexModelToControllerMap is not { Count: > 0 })
+            _hexModelToControllerMap = PopulateHexModelToControllerMap();
+    }
 
     public IHexAndPawnRule? Create(
         IPawnChassis chassis,
@@ -18,9 +29,9 @@ public sealed class HexFactory : IHexFactory, ISystemHasInit
     )
     {
         var modelName = model.GetType().Name;
-        if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
+        if (!ControllerByModel.TryGetValue(model.GetType(), out var controller))
         {
-            Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
+            Log.Info(ControllerByModel.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
             Log.Error(
                 $"{nameof(HexFactory)} has no controller for rule {modelName} (remember rule model must be a public sealed class)"
             );
@@ -44,16 +55,19 @@ public sealed class HexFactory : IHexFactory, ISystemHasInit
         return hex;
     }
 
-    private static Dictionary<Type, Type> MapControllers()
+    private static Dictionary<Type, Type> PopulateHexModelToControllerMap()
     {
         var hexes = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexAndPawnRule))).ToList();
-        return ReflectionMore.GetTypeMap<HexRuleModel>(model =>
-        {
-            var name = model.Name[..^"Model".Length];
-            var hex = hexes.Find(type => type.Name == name);
-            if (hex is null)
-                Log.Error($"no hex controller for {model.Name} (expected {name})");
-            return hex;
-        });
+        return ReflectionMore.GetTypeMap<HexRuleModel>(model => FindControllerForHex(model, hexes));
+    }
+
+    /// <summary>The class named as the model without its suffix, and "Hex": <c>BlockHexModel</c> to <c>BlockHex</c>.</summary>
+    private static Type? FindControllerForHex(Type model, List<Type> hexes)
+    {
+        var name = model.Name[..^HexModelSuffix.Length] + "Hex";
+        var hex = hexes.Find(type => type.Name == name);
+        if (hex is null)
+            Log.Error($"no hex controller for {model.Name} (expected {name})");
+        return hex;
     }
 }

@@ -7,14 +7,17 @@ public sealed class HexRuleFactory : IHexRuleFactory
 {
     private const string Name = nameof(HexRuleFactory);
 
-    private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(MapControllers);
+    private static Dictionary<Type, Type>? _ruleModelToControllerMap;
+
+    private static Dictionary<Type, Type> ControllerByModel => _ruleModelToControllerMap!;
 
     public Option<IHexRule> Create(IHex chassis, IHexRuleModel model)
     {
+        InitMap();
         var modelName = model.GetType().Name;
-        if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
+        if (!ControllerByModel.TryGetValue(model.GetType(), out var controller))
         {
-            Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
+            Log.Info(ControllerByModel.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
             Log.Error(
                 $"{Name}::Create has no controller for rule {modelName} (remember rule model must be a public sealed class)"
             );
@@ -51,14 +54,16 @@ public sealed class HexRuleFactory : IHexRuleFactory
         && type.IsAssignableTo(typeof(IHexRuleModel))
         && !type.IsAssignableTo(typeof(IForeignRecord));
 
-    private static Dictionary<Type, Type> MapControllers()
+    private static void InitMap()
     {
+        if (_ruleModelToControllerMap is not null)
+            return;
         var rules = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexRule))).ToList();
         var map = new Dictionary<Type, Type>();
         // A stand-in for a rule of a class that the program lacks is never built, so it has no controller to find.
         foreach (var model in ReflectionMore.GameTypes().Where(IsBuiltModel))
         {
-            var rule = rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
+            var rule = FindControllerForRule(model, rules);
             if (rule is null)
                 Log.Error(
                     $"{Name}::FindControllerForRule no controller for {model.Name} "
@@ -67,6 +72,9 @@ public sealed class HexRuleFactory : IHexRuleFactory
             else
                 map.Add(model, rule);
         }
-        return map;
+        _ruleModelToControllerMap = map;
     }
+
+    private static Type? FindControllerForRule(Type model, List<Type> rules) =>
+        rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
 }

@@ -4,7 +4,6 @@ namespace Vexar.Core.Encounter;
 public sealed class ConsumableHexChargeHandler : IHexChargeHandler
 {
     private readonly IPawnChassis _chassis;
-    private readonly int? _consumableAwarenessIndex;
 
     public ConsumableHexChargeHandler(IPawnChassis chassis, Option<Id<ConsumableHexItem>> item, int charges)
     {
@@ -14,13 +13,16 @@ public sealed class ConsumableHexChargeHandler : IHexChargeHandler
             Log.Error($"{nameof(ConsumableHexChargeHandler)} has no item! (safely handled but probably unintended)");
         else if (chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
         {
-            _consumableAwarenessIndex = awareness.Consumed.Length;
+            ConsumableAwarenessIndex = awareness.Consumed.Length;
             chassis.Stats.Set(
                 PlayerStat.ConsumableAwareness,
                 new([.. awareness.Consumed, new(Id<InventoryItem>.CastFrom(item.Val), 0)])
             );
         }
     }
+
+    /// <summary>This hex's entry in the pawn's record of what it consumed; none for a pawn that keeps no record.</summary>
+    public int? ConsumableAwarenessIndex { get; }
 
     public float ChargeProgress => 0;
     public float ExpectedChargeDelta => 0;
@@ -39,7 +41,7 @@ public sealed class ConsumableHexChargeHandler : IHexChargeHandler
     public void SpendCharges(int chargeCount)
     {
         var spent = Math.Min(chargeCount, AvailableCharges);
-        if (_consumableAwarenessIndex is { } i && _chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
+        if (ConsumableAwarenessIndex is { } i && _chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
         {
             ItemAndQuantity[] consumed = [.. awareness.Consumed];
             consumed[i] = consumed[i] with { Quantity = consumed[i].Quantity + spent };

@@ -6,18 +6,21 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
     private bool _isPriming;
     private bool _isMaintaining;
     private float _minCastTime;
-    private float _primeOutroTimeTilPayload;
 
     public float HexCastTimeRequirementMulti { get; private set; } = 1;
     public float TimeSincePrimeStart { get; private set; }
     public float TimeSinceMaintainStart { get; private set; }
     public float CastProgress { get; private set; }
+    public bool BaseCanPerfectCast { get; } = canPerfectCast;
     public bool CanPerfectCast { get; } = canPerfectCast && BaseTime(hex) > 0;
+
+    /// <summary>From the start of the release's animation to its payload.</summary>
+    public float PrimeOutroTimeTilPayload { get; private set; }
     public bool IsInstantCast => ScaledTime <= 0;
     public bool IsCastTimeReqMet => IsInstantCast || HexCastTimeRequirement <= TimeSincePrimeStart;
 
     /// <summary>Ends where the release has to begin for its payload to land on time, but never before the animation allows.</summary>
-    public float HexCastTimeRequirement => MathF.Max(_minCastTime, ScaledTime - _primeOutroTimeTilPayload);
+    public float HexCastTimeRequirement => MathF.Max(_minCastTime, ScaledTime - PrimeOutroTimeTilPayload);
 
     public float PerfectCastHexTime => HexCastTimeRequirement;
 
@@ -35,7 +38,7 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
     {
         if (anim.CurrentHexSmb.HasValOut(out var state))
         {
-            _primeOutroTimeTilPayload = state.TryGetPrimePayloadDelayTime() | _primeOutroTimeTilPayload;
+            PrimeOutroTimeTilPayload = state.TryGetPrimePayloadDelayTime() | PrimeOutroTimeTilPayload;
             _minCastTime = IsInstantCast
                 ? 0
                 : state.GetMinCastTime(ScaledTime) / (anim.TryGet(AnimParam.CastSpeed) | 1f);
@@ -43,9 +46,11 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
         AdvancePrime(tickScale);
     }
 
+    public void SetPrimeOutroTimeTilPayload(float time) => PrimeOutroTimeTilPayload = time;
+
     public void CleanUpPrime()
     {
-        CastProgress = TimeSincePrimeStart = _minCastTime = _primeOutroTimeTilPayload = 0;
+        CastProgress = TimeSincePrimeStart = _minCastTime = PrimeOutroTimeTilPayload = 0;
         _isPriming = false;
     }
 
@@ -78,7 +83,6 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
     {
         TimeSincePrimeStart += seconds;
         var required = HexCastTimeRequirement;
-        CastProgress =
-            required > 0 ? Math.Clamp(TimeSincePrimeStart / (required + _primeOutroTimeTilPayload), 0, 1) : 1;
+        CastProgress = required > 0 ? Math.Clamp(TimeSincePrimeStart / (required + PrimeOutroTimeTilPayload), 0, 1) : 1;
     }
 }

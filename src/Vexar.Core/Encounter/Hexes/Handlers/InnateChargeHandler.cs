@@ -6,13 +6,11 @@ public sealed class InnateChargeHandler : IHexChargeHandler
     private const float NominalFrameRate = 60;
 
     private readonly IHex _hex;
-    private readonly DampedAverageFloat _dampedChargeDeltaPerTick;
-    private float _lastFrameChargeProgress;
 
     public InnateChargeHandler(IHex hex, int maxCharges, float chargeTimeInSeconds, float chargeInMulti)
     {
         _hex = hex;
-        _dampedChargeDeltaPerTick = new(32, GetPassiveChargePerSecond(chargeTimeInSeconds));
+        DampedChargeDeltaPerTick = new(32, GetPassiveChargePerSecond(chargeTimeInSeconds));
         hex.Stats.Create(HexStat.ChargeTime, new FloatStatValue(chargeTimeInSeconds));
         hex.Stats.Create(HexStat.ChargePassiveInMulti, MultiplierStatValue.One);
         hex.Stats.Create(HexStat.ChargeInMulti, new MultiplierStatValue(chargeInMulti));
@@ -20,9 +18,15 @@ public sealed class InnateChargeHandler : IHexChargeHandler
     }
 
     public float ChargeProgress { get; private set; }
+
+    /// <summary>The progress at the end of the last tick, against which the gain of a frame is measured.</summary>
+    public float LastFrameChargeProgress { get; private set; }
+
+    /// <summary>The gain of the last 32 frames, as charges a second.</summary>
+    public DampedAverageFloat DampedChargeDeltaPerTick { get; }
     public float ExpectedTimeToNextCharge => IsAtMaxCharges ? 0 : ChargeTime * (1 - ChargeProgress);
     public float ExpectedChargeDelta { get; private set; }
-    public float ActualChargeDelta => _dampedChargeDeltaPerTick.Value;
+    public float ActualChargeDelta => DampedChargeDeltaPerTick.Value;
     public int AvailableCharges { get; private set; }
     public bool IsAtZeroCharges => AvailableCharges == 0;
     public bool IsAtMaxCharges => AvailableCharges == MaxCharges;
@@ -53,8 +57,8 @@ public sealed class InnateChargeHandler : IHexChargeHandler
         ExpectedChargeDelta = rate / NominalFrameRate;
         if (canPassiveCharge)
             AddCharge(rate * tickScale);
-        _dampedChargeDeltaPerTick.Add(MathF.Max(ChargeProgress - _lastFrameChargeProgress, 0) * NominalFrameRate);
-        _lastFrameChargeProgress = ChargeProgress;
+        DampedChargeDeltaPerTick.Add(MathF.Max(ChargeProgress - LastFrameChargeProgress, 0) * NominalFrameRate);
+        LastFrameChargeProgress = ChargeProgress;
     }
 
     public string GetFeedbackText() => $"x{AvailableCharges}";

@@ -17,6 +17,10 @@ public sealed class DummyHexCastTimeHandler : IHexCastTimeHandler
 
     public InterruptResult ApplyInterrupt(float interrupt) => InterruptResult.StillCasting;
 
+    public void SetPrimeOutroTimeTilPayload(float time) { }
+
+    public void SetHexCastTimeRequirement(float time) { }
+
     public void StartPrime(float castTimeMulti) { }
 
     public void TickPrime(float tickScale) { }
