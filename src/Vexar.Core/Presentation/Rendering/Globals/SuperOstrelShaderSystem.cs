@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Writes the global shader properties and owns the scene's sky.</summary>
-public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
+public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
 {
     private const string Owner = nameof(SuperOstrelShaderSystem);
 
@@ -27,6 +27,11 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
     internal SuperOstrelPlatformSettings _platformSettings = null!;
     internal Material _baseSkyMat = null!;
     internal VexarEnvMap _default = null!;
+    internal VexarEnvMap? _day;
+    internal VexarEnvMap? _evening;
+    internal VexarEnvMap? _night;
+    internal float _ostrelFocusDepthScale = 10;
+    internal bool _showLog;
     internal bool _touchLight = true;
     internal HorizonParams _defaultHorizon = new(true, 0, 0.051f, 1.9f);
     internal float _ostrelMetallicOutMin = 0;

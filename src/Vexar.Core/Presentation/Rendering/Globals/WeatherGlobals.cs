@@ -28,6 +28,19 @@ internal sealed class WeatherGlobals
         _windSpeedZWs.Set(velocity.Z, l, p);
     }
 
+    /// <summary>Sets the wetness at once; it then goes back toward its rest point.</summary>
+    public void SetWetNow(float wet)
+    {
+        _wet = wet;
+        Wet.Set(_wet);
+    }
+
+    public void SetSnowCoverNow(float snowCover)
+    {
+        _snowCover = snowCover;
+        SnowCover.Set(_snowCover);
+    }
+
     public void Tick(float seconds)
     {
         _wet = Maths.Mix(_wet, WetGoal.RestPoint, seconds * WetGoal.Rate);

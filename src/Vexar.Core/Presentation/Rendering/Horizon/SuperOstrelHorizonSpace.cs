@@ -86,6 +86,10 @@ public static class SuperOstrelHorizonSpace
 
     internal static void PushOrigin(Vector3 origin) => Origin.Set(origin);
 
+    internal static void PushDoHorizon(float doHorizon) => DoHorizon.Set(doHorizon);
+
+    internal static float ReadDoHorizon() => ShaderGlobals.Values.GetFloat("_OstrelDoHorizon");
+
     private static (Ray Step, float Length) StepAt(Ray ray, float distance, HorizonParams horizon, Vector3 origin)
     {
         var (from, to) = (ray.PointAt(distance), ray.PointAt(distance + HorizonRaycastStepDistance));
