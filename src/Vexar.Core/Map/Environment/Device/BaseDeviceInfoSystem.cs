@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Map;
 
 /// <summary>Judges a device by the memory that the game may use of it, and by what draws.</summary>
@@ -58,38 +60,60 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
     public virtual int GetGraphicsMemoryLimit() => Math.Min(specs.GraphicsMemorySize, GetSystemMemoryLimit());
 
     public string GetSystemInfoLogStr() =>
-        $"""
-            deviceName: {specs.DeviceName}
-            deviceModel: {specs.DeviceModel}
+        "deviceName: "
+        + specs.DeviceName
+        + "\ndeviceModel: "
+        + specs.DeviceModel
+        + "\n\nPROCESSOR\nprocessorType: "
+        + specs.ProcessorType
+        + "\n"
+        + Line("processorCount", specs.ProcessorCount)
+        + Line("processorFrequency", specs.ProcessorFrequency)
+        + "\nMEMORY\n"
+        + Line("systemMemorySize", specs.SystemMemorySize)
+        + Line("graphicsMemorySize", specs.GraphicsMemorySize)
+        + $"upperMemoryLimit: {GetSystemMemoryLimit()}\n"
+        + "\nGRAPHICS\ngraphicsDeviceName: "
+        + specs.GraphicsDeviceName
+        + "\n"
+        + Line("graphicsDeviceID", specs.GraphicsDeviceId)
+        + Line("graphicsShaderLevel", specs.GraphicsShaderLevel)
+        + "supportsInstancing: "
+        + Flag(specs.SupportsInstancing)
+        + "\ngraphicsMultiThreaded: "
+        + Flag(specs.GraphicsMultiThreaded)
+        + "\n"
+        + Line("maxTextureSize", specs.MaxTextureSize)
+        + Line("npotSupport", specs.NpotSupport)
+        + "supportsMipStreaming: "
+        + Flag(specs.SupportsMipStreaming)
+        + "\nusesReversedZBuffer: "
+        + Flag(specs.UsesReversedZBuffer)
+        + "\n"
+        + $"maxRefreshRate: {GetMaxFramerate()}\n"
+        + "\nDEVICE SUPPORT\nsupportsAudio: "
+        + Flag(specs.SupportsAudio)
+        + "\nsupportsVibration: "
+        + Flag(specs.SupportsVibration)
+        + "\nsupportsAccelerometer: "
+        + Flag(specs.SupportsAccelerometer)
+        + "\nsupportsGyroscope: "
+        + Flag(specs.SupportsGyroscope)
+        + "\nsupportsRayTracing: "
+        + Flag(specs.SupportsRayTracing)
+        + "\n\nVEXAR GRAPHICS SUPPORT\ndefaultMasterGraphics: "
+        + GetDefaultMasterGraphics()
+        + "\nbaseTextureLimit: "
+        + GetBaseTextureLimit().ToString(CultureInfo.InvariantCulture)
+        + "\ncanSupportReflection: "
+        + Flag(CanSupportReflection())
+        + "\ncanSupportBloom: "
+        + Flag(CanSupportBloom())
+        + "\ncanSupportMotionBlur: "
+        + Flag(CanSupportMotionBlur())
+        + "\n";
 
-            PROCESSOR
-            processorType: {specs.ProcessorType}
-            processorCount: {specs.ProcessorCount}
-
-            MEMORY
-            systemMemorySize: {specs.SystemMemorySize}
-            graphicsMemorySize: {specs.GraphicsMemorySize}
-            upperMemoryLimit: {GetSystemMemoryLimit()}
-
-            GRAPHICS
-            graphicsDeviceName: {specs.GraphicsDeviceName}
-            drawsInSoftware: {Flag(specs.DrawsInSoftware)}
-            maxRefreshRate: {GetMaxFramerate()}
-
-            DEVICE SUPPORT
-            supportsAudio: {Flag(specs.SupportsAudio)}
-            supportsVibration: {Flag(specs.SupportsVibration)}
-            supportsAccelerometer: {Flag(specs.SupportsAccelerometer)}
-            supportsGyroscope: {Flag(specs.SupportsGyroscope)}
-
-            VEXAR GRAPHICS SUPPORT
-            defaultMasterGraphics: {GetDefaultMasterGraphics()}
-            baseTextureLimit: {GetBaseTextureLimit()}
-            canSupportReflection: {Flag(CanSupportReflection())}
-            canSupportBloom: {Flag(CanSupportBloom())}
-            canSupportMotionBlur: {Flag(CanSupportMotionBlur())}
-
-            """;
+    private static string Line(string name, object value) => string.Format(CultureInfo.InvariantCulture, "{0}: {1}\n", name, value);
 
     private static string Flag(bool isSet) => $"{isSet}".WithColorTag(isSet ? Palette.HappyGreen : Palette.ScaryRed);
 }
