@@ -113,7 +113,8 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
         + Flag(CanSupportMotionBlur())
         + "\n";
 
-    private static string Line(string name, object value) => string.Format(CultureInfo.InvariantCulture, "{0}: {1}\n", name, value);
+    private static string Line(string name, object value) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}: {1}\n", name, value);
 
     private static string Flag(bool isSet) => $"{isSet}".WithColorTag(isSet ? Palette.HappyGreen : Palette.ScaryRed);
 }

@@ -2,12 +2,21 @@ namespace Vexar.Core.Map;
 
 /// <summary>Reads a tile's heights from a picture whose colours encode them.</summary>
 public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
-    : RasterInstaller("elevation", showLog),
+    : RasterInstaller(showLog),
         IElevationInstaller
 {
     private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
+    protected override string UnreadableText => "encountered unreadable elevation image, skipping";
+    protected override string LoadingText => "loading elevation texture data";
+    protected override string NotReadableText => "raw elevation image is not readable";
+
     protected override PixelTexture TextureFor(RawDozurTile raw) => raw.ElevationImage | _workingTexture;
+
+    protected override string LoadFailureText(Exception e) => $"failed loading elevation texture, e: '{e}'";
+
+    // Heights half written are worse than none.
+    protected override void OnFailed(RawDozurTile raw) => Array.Clear(raw.Elevation.Data);
 
     protected override void Sample(PixelTexture picture, RawDozurTile raw)
     {

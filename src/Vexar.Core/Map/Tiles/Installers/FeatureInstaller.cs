@@ -11,7 +11,10 @@ public sealed class FeatureInstaller(MapMasterParams mapParams, bool showLog)
     {
         Trace(raw, "compiling features");
         DozurVectorFeature[] features = [.. data.Features.Select(feature => new DozurVectorFeature(feature))];
-        Trace(raw, $"assigning {features.Length} features");
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(FeatureInstaller)}::{nameof(Install)} @ '{raw.T.Id}' assigning {features.Length} features"
+            );
 
         // The nature layer may have come first, and added its water.
         raw.VectorFeatures = [.. features, .. raw.VectorFeatures];

@@ -2,12 +2,21 @@ namespace Vexar.Core.Map;
 
 /// <summary>Reads the land from a picture: blue is water, else green is park, else red is barren.</summary>
 public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog)
-    : RasterInstaller("nature", showLog),
+    : RasterInstaller(showLog),
         INatureInstaller
 {
     private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
+    protected override string UnreadableText => "encountered unreadable nature image, skipping";
+    protected override string LoadingText => "loading nature texture data";
+    protected override string NotReadableText => "raw nature image is not readable";
+
     protected override PixelTexture TextureFor(RawDozurTile raw) => raw.NatureImage | _workingTexture;
+
+    protected override string LoadFailureText(Exception e) => $"failed loading nature texture e: '{e}'";
+
+    // The samples already read stay.
+    protected override string SampleFailureText(Exception e) => $"failed reading water from nature texture e: '{e}'";
 
     protected override void Sample(PixelTexture picture, RawDozurTile raw)
     {

@@ -1,15 +1,23 @@
 namespace Vexar.Core.Map;
 
 /// <summary>An installer of a layer that comes as a picture.</summary>
-public abstract class RasterInstaller(string layer, bool showLog) : TileDataInstaller<RasterTile>(showLog)
+public abstract class RasterInstaller(bool showLog) : TileDataInstaller<RasterTile>(showLog)
 {
+    /// <summary>What is logged of a texture that cannot take the picture.</summary>
+    protected abstract string UnreadableText { get; }
+
+    protected abstract string LoadingText { get; }
+
+    /// <summary>The message of the failure of a picture that cannot be decoded.</summary>
+    protected abstract string NotReadableText { get; }
+
     protected sealed override TileFetchFailure? Decode(RasterTile data, RawDozurTile raw)
     {
         Trace(raw, "checking readability");
         if (TextureFor(raw) is not { IsDestroyed: false } texture)
-            return Skip(raw, TileFetchFailure.Cause.UnreadableTex, $"unreadable {layer} image");
+            return Skip(raw, TileFetchFailure.Cause.UnreadableTex, UnreadableText);
 
-        Trace(raw, $"loading {layer} texture data");
+        Trace(raw, LoadingText);
         try
         {
             if (data.Picture is { } picture)
@@ -18,13 +26,20 @@ public abstract class RasterInstaller(string layer, bool showLog) : TileDataInst
                     texture.Load(picture);
             }
             else if (!texture.TryLoad(data.Data))
-                throw new InvalidDataException($"raw {layer} image is not readable");
+                throw new InvalidDataException(NotReadableText);
+        }
+        catch (Exception e)
+        {
+            return Fail(raw, LoadFailureText(e), e);
+        }
+
+        try
+        {
             Sample(texture, raw);
         }
-        catch (InvalidDataException e)
+        catch (Exception e)
         {
-            Log.Error(Line(raw, $"failed loading {layer} texture, e: '{e}'"));
-            return new(raw.T.CanonicalTileId, TileFetchFailure.Cause.Exception, e);
+            return Fail(raw, SampleFailureText(e), e);
         }
 
         Trace(raw, $"{texture.Width}x{texture.Height} finalizing");
@@ -34,6 +49,21 @@ public abstract class RasterInstaller(string layer, bool showLog) : TileDataInst
     /// <summary>The texture that receives the picture.</summary>
     protected abstract PixelTexture? TextureFor(RawDozurTile raw);
 
+    protected abstract string LoadFailureText(Exception e);
+
+    /// <summary>What is logged when the tile's rasters cannot be read from a picture that was loaded.</summary>
+    protected virtual string SampleFailureText(Exception e) => LoadFailureText(e);
+
     /// <summary>Fills the tile's rasters from the picture, for a layer that has any.</summary>
     protected virtual void Sample(PixelTexture picture, RawDozurTile raw) { }
+
+    /// <summary>Undoes what a failed decoding left half done.</summary>
+    protected virtual void OnFailed(RawDozurTile raw) { }
+
+    private TileFetchFailure Fail(RawDozurTile raw, string text, Exception e)
+    {
+        Log.Error(Line(raw, text));
+        OnFailed(raw);
+        return new(raw.T.CanonicalTileId, TileFetchFailure.Cause.Exception, e);
+    }
 }

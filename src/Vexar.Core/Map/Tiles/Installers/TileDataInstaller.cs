@@ -9,7 +9,9 @@ public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
     {
         Trace(raw, "START");
         Trace(raw, "checking validity");
-        var failure = raw.IsValid ? Decode(data, raw) : Skip(raw, TileFetchFailure.Cause.InvalidTile, "invalid tile");
+        var failure = raw.IsValid
+            ? Decode(data, raw)
+            : Skip(raw, TileFetchFailure.Cause.InvalidTile, "encountered invalid tile, skipping");
         Record(raw, failure is null ? RawTileStatus.Finished : RawTileStatus.Failed, new(failure));
         if (failure is null)
             Trace(raw, "FINISHED");
@@ -33,9 +35,9 @@ public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
             Log.Info(Line(raw, step, operation));
     }
 
-    protected TileFetchFailure Skip(RawDozurTile raw, TileFetchFailure.Cause cause, string what)
+    protected TileFetchFailure Skip(RawDozurTile raw, TileFetchFailure.Cause cause, string text)
     {
-        Log.Info(Line(raw, $"encountered {what}, skipping"));
+        Log.Info(Line(raw, text));
         return new(raw.T.CanonicalTileId, cause);
     }
 
