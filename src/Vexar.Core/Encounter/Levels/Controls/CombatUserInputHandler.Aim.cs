@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 public sealed partial class CombatUserInputHandler
@@ -37,9 +39,9 @@ public sealed partial class CombatUserInputHandler
             casting.Subject.HasValOut(out var subject) && pawn.Stats.Get(subject.LoadoutKey, out var loadout)
                 ? loadout.TryGetHex(subject).ValOr(null)
                 : null;
-        RefreshCamForCasting(casting.IsCasting && hex is { Aim.RequiresRaycastConfirm: true });
+        RefreshCamForCasting(casting, hex is null ? default : new(hex));
         if (hex is not null)
-            HandleAimHex(hex.Aim);
+            HandleAimHex(pawn, hex);
         RefreshAimLine(pawn, hex, casting.Subject);
     }
 
@@ -86,6 +88,10 @@ public sealed partial class CombatUserInputHandler
         (_aimLine, _aimLineHex) = (null, null);
     }
 
+    // The board's camera takes over while a hex waits for its aim on the board to be confirmed.
+    private void RefreshCamForCasting(HexCastStatValue casting, Option<IHex> hexO) =>
+        RefreshCamForCasting(casting.IsCasting && hexO.HasValOut(out var hex) && hex.Aim.RequiresRaycastConfirm);
+
     private void RefreshCamForCasting(bool isAimingAtBoard)
     {
         var priority = isAimingAtBoard ? VirtualCameraPriority.TempGameplay : VirtualCameraPriority.Unused;
@@ -93,8 +99,9 @@ public sealed partial class CombatUserInputHandler
             _boardVcam.Priority = priority;
     }
 
-    private void HandleAimHex(IHexAimHandler aim)
+    private void HandleAimHex(IPawnChassis pawn, IHex hex)
     {
+        var aim = hex.Aim;
         aim.SetGyroInput(new HexAimGyroInput(Quaternion.Facing(_deviceKinesis.Forward.Flat())));
         if (EngineMore.IsHoveringOverUi() || aim.IsRaycastConfirmed)
             return;
@@ -103,11 +110,31 @@ public sealed partial class CombatUserInputHandler
         Touch? finger = Input.Touches is [.., var last] ? last : null;
         var wasLifted = finger?.Phase == TouchPhase.Ended || Input.WentUp(PointerButton.Primary);
         if (wasLifted && aim.IsTargetValid && aim.IsOriginValid)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(CombatUserInputHandler)}::HandleAimHex aim raycast confirm");
             aim.ConfirmRaycast();
+        }
         else if (finger is not null || Input.IsHeld(PointerButton.Primary))
-            aim.SetRaycastInput(Cast(finger?.Position ?? Input.PointerPosition));
+        {
+            var screenPos = finger?.Position ?? Input.PointerPosition;
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(CombatUserInputHandler)}::HandleAimHex "
+                        + string.Format(
+                            CultureInfo.InvariantCulture,
+                            "screenPos: {0}, touch: {1}, mousePos: {2}",
+                            screenPos,
+                            Input.Touches.Count,
+                            Input.PointerPosition
+                        )
+                );
+            aim.SetRaycastInput(Cast(screenPos));
+        }
         else
         {
+            if (ShowLog)
+                Log.Info($"{nameof(CombatUserInputHandler)}::HandleAimHex aim no input");
             aim.SetRaycastInput(Option<HexAimRaycastInput>.None);
             aim.CancelConfirmRaycast();
         }

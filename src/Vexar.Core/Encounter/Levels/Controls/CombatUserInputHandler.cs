@@ -1,17 +1,11 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Reads swipes, taps and keys during a fight: a swipe or a key moves one cell, and a tap picks the target.</summary>
 public sealed partial class CombatUserInputHandler : BakedBehaviour
 {
     private const float InvalidMoveToastTime = 0.666f;
-
-    private static readonly (Key Key, BoardMoveDir Dir)[] MoveKeys =
-    [
-        (Key.W, BoardMoveDir.Forward),
-        (Key.S, BoardMoveDir.Backward),
-        (Key.A, BoardMoveDir.Left),
-        (Key.D, BoardMoveDir.Right),
-    ];
 
     public float MoveSwipeDistanceScreenPercentThreshold = 0.2f;
 
@@ -32,13 +26,28 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
 
     private readonly Bindable<Option<ITouchSession>> _touch = new();
 
-    public bool AllowInput { get; set; }
+    internal bool _showLog;
+    internal bool _showTickLog;
+
+    public const bool AlwaysShowLog = false;
+    public const bool AlwaysShowTickLog = false;
+
+    public bool ShowLog => _showLog;
+    public bool ShowTickLog => _showTickLog;
+
+    public bool AllowInput { get; set; } = true;
 
     /// <summary>The latest swipe made while the pawn was busy, kept for when it is free.</summary>
     public Option<BoardMoveDir> QueuedMove { get; set; }
     public IReadable<Option<ITouchSession>> Touch => _touch;
 
     private static bool IsModifierHeld => Input.IsHeld(Key.Alt) || Input.IsHeld(Key.Control);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        AllowInput = false;
+    }
 
     protected override void OnStep()
     {
@@ -56,25 +65,118 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
 
         var casting = pawn.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
         HandleCasting(pawn, casting);
-        if (casting.IsCasting)
-            return;
 
-        var player = new Mover(pawn, chunk, place);
-        if (player.IsFree && QueuedMove.HasValOut(out var queued))
+        var team = pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
+        var isCasting = casting.IsCasting;
+        var canMove = pawn.Stats.Is(CommonStat.CanMove, Bool.True);
+        var isMoving =
+            pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) && drive.Goal.HasVal && !drive.DrivingState.IsAtGoal;
+        var isForwardValidDir = chunk.IsValidMove(place.GetPosForward(), team);
+        var isBackwardValidDir = chunk.IsValidMove(place.GetPosBackward(), team);
+        var isLeftValidDir = chunk.IsValidMove(place.GetPosLeft(), team);
+        var isRightValidDir = chunk.IsValidMove(place.GetPosRight(), team);
+        if (ShowTickLog)
+            Log.Info(
+                $"{nameof(CombatUserInputHandler)}::Update "
+                    // A pawn's animator here blends no transitions that could keep it busy.
+                    + string.Format(CultureInfo.InvariantCulture, "isBusyInTransition: {0}, ", false)
+                    + $"{nameof(isCasting)}: {isCasting}, {nameof(canMove)}: {canMove}, {nameof(isMoving)}: {isMoving}, "
+                    + string.Format(CultureInfo.InvariantCulture, "driveNotAtGoal: {0}", isMoving)
+            );
+
+        if (!isMoving && !isCasting && canMove && QueuedMove.HasValOut(out var queued))
         {
             QueuedMove = default;
-            MoveOrRefuse(player, queued);
+            if (ShowLog)
+                Log.Info(string.Format("{0} handling queued move: '{1}'", nameof(CombatUserInputHandler), queued));
+            if (IsValid(queued))
+                Move(pawn, queued);
+            else
+                OnInvalidMove(queued);
             return;
         }
 
-        CheckTouch(player);
-        CheckKeys(player);
+        if (isCasting)
+            return;
+        CheckTouch(
+            pawn,
+            isCasting: false,
+            canMove,
+            isMoving,
+            isForwardValidDir,
+            isBackwardValidDir,
+            isRightValidDir,
+            isLeftValidDir
+        );
+        var controller = _encounterWorld.UserController;
+        RefreshMovement(
+            controller,
+            pawn,
+            false,
+            isMoving,
+            isForwardValidDir,
+            Key.W,
+            BoardMoveDir.Forward,
+            controller.MoveForward
+        );
+        RefreshMovement(
+            controller,
+            pawn,
+            false,
+            isMoving,
+            isBackwardValidDir,
+            Key.S,
+            BoardMoveDir.Backward,
+            controller.MoveBack
+        );
+        RefreshMovement(
+            controller,
+            pawn,
+            false,
+            isMoving,
+            isLeftValidDir,
+            Key.A,
+            BoardMoveDir.Left,
+            controller.MoveLeft
+        );
+        RefreshMovement(
+            controller,
+            pawn,
+            false,
+            isMoving,
+            isRightValidDir,
+            Key.D,
+            BoardMoveDir.Right,
+            controller.MoveRight
+        );
+
+        bool IsValid(BoardMoveDir dir) =>
+            dir switch
+            {
+                BoardMoveDir.Forward => isForwardValidDir,
+                BoardMoveDir.Backward => isBackwardValidDir,
+                BoardMoveDir.Left => isLeftValidDir,
+                _ => isRightValidDir,
+            };
     }
 
-    private void CheckTouch(Mover player)
+    private void CheckTouch(
+        IPawnChassis playerPawn,
+        bool isCasting,
+        bool canMove,
+        bool isMoving,
+        bool isForwardValidDir,
+        bool isBackwardValidDir,
+        bool isRightValidDir,
+        bool isLeftValidDir
+    )
     {
-        if (Input.WentDown(PointerButton.Primary) && _touch.Now.IsNone && !EngineMore.IsHoveringOverUi())
+        if (Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi() && _touch.Now.IsNone)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(CombatUserInputHandler)}::CheckTouch new touch");
             _touch.Set(new(new SimulatedTouchSession(Input.PointerPosition)));
+        }
         if (!_touch.Now.HasValOut(out var touch))
             return;
 
@@ -82,52 +184,85 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
         var delta = touch.Delta;
         var threshold = MoveSwipeDistanceScreenPercentThreshold * Display.Width;
         var distance = delta.Length() * _config.Get(Configs.EncounterSwipeSensitivityPercent) * 0.01f;
-        var isSwipe = distance > threshold && MathF.Abs(delta.X) != MathF.Abs(delta.Y);
-        if (isSwipe || touch.IsEnded)
+        if (touch.IsEnded)
+        {
             _touch.Set(default);
+            if (distance < threshold)
+            {
+                if (EngineMore.IsHoveringOverUi())
+                {
+                    if (ShowLog)
+                        Log.Info($"{nameof(CombatUserInputHandler)}::CheckTouch short touch, but hovering over ui");
+                    return;
+                }
+                if (ShowLog)
+                    Log.Info($"{nameof(CombatUserInputHandler)}::CheckTouch short touch, trying to select target");
+                _encounterWorld.UserController.TrySelect(touch.CurrentPosition, playerPawn);
+                return;
+            }
+        }
 
-        if (isSwipe)
-            OnSwipe(player, delta.ToBoardMoveDir());
-        else if (touch.IsEnded && distance < threshold && !EngineMore.IsHoveringOverUi())
-            _encounterWorld.UserController.TrySelect(touch.CurrentPosition, player.Pawn);
-    }
-
-    private void OnSwipe(Mover player, BoardMoveDir dir)
-    {
-        if (TryDoubleMove(player, dir))
+        if (distance <= threshold || MathF.Abs(delta.X) == MathF.Abs(delta.Y))
             return;
-
-        if (player.IsFree)
-            MoveOrRefuse(player, dir);
+        var dir = delta.ToBoardMoveDir();
+        var controller = _encounterWorld.UserController;
+        if (isMoving && controller.DoubleMove(playerPawn, dir) == ImpApplyState.Applied) { }
+        else if (!canMove || isMoving || isCasting)
+            QueueMove(dir);
         else
-            QueuedMove = dir.Some();
-    }
-
-    private void CheckKeys(Mover player)
-    {
-        if (IsModifierHeld)
-            return;
-
-        foreach (var (key, dir) in MoveKeys)
         {
-            if (Input.WentDown(key) && !TryDoubleMove(player, dir) && player.CanStep(dir))
-                Move(player.Pawn, dir);
-        }
-    }
-
-    private bool TryDoubleMove(Mover player, BoardMoveDir dir) =>
-        player.IsMoving && _encounterWorld.UserController.DoubleMove(player.Pawn, dir) == ImpApplyState.Applied;
-
-    private void MoveOrRefuse(Mover player, BoardMoveDir dir)
-    {
-        if (player.CanStep(dir))
-        {
-            Move(player.Pawn, dir);
-            return;
+            var isValid = dir switch
+            {
+                BoardMoveDir.Forward => isForwardValidDir,
+                BoardMoveDir.Backward => isBackwardValidDir,
+                BoardMoveDir.Left => isLeftValidDir,
+                _ => isRightValidDir,
+            };
+            if (isValid)
+                Move(playerPawn, dir);
+            else
+                OnInvalidMove(dir);
         }
 
+        // One touch makes one move at most; the next starts with the next press.
+        _touch.Set(default);
+    }
+
+    private void OnInvalidMove(BoardMoveDir m)
+    {
+        if (ShowLog)
+            Log.Info(
+                string.Format("{0}::{1} invalid move '{2}'", nameof(CombatUserInputHandler), nameof(OnInvalidMove), m)
+            );
         _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.EncounterCannotMoveInvalidPos.Val, VolumeChannel.UiFx));
         _vexarNotifications.Do(new VexarTextNotification("Invalid Move", HexStyle.ErrorDefault, InvalidMoveToastTime));
+    }
+
+    private void QueueMove(BoardMoveDir m)
+    {
+        if (ShowLog)
+            Log.Info(string.Format("{0}::{1} move '{2}'", nameof(CombatUserInputHandler), nameof(QueueMove), m));
+        QueuedMove = m.Some();
+    }
+
+    // Keys are not queued and say nothing of a cell that cannot be stepped on.
+    private void RefreshMovement(
+        IEncounterUserController controller,
+        IPawnChassis playerPawn,
+        bool isCasting,
+        bool isMoving,
+        bool isValidDir,
+        Key editorKey,
+        BoardMoveDir moveDir,
+        Action<IPawnChassis> onMove
+    )
+    {
+        if (isCasting || IsModifierHeld || !Input.WentDown(editorKey))
+            return;
+        if (isMoving && controller.DoubleMove(playerPawn, moveDir) == ImpApplyState.Applied)
+            return;
+        if (isValidDir)
+            onMove(playerPawn);
     }
 
     private void Move(IPawnChassis pawn, BoardMoveDir dir)
@@ -141,24 +276,5 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
             _ => controller.MoveRight,
         };
         move(pawn);
-    }
-
-    private readonly record struct Mover(IPawnChassis Pawn, IBoardChunk Chunk, BoardTransformStatValue Place)
-    {
-        public bool IsMoving =>
-            Pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) && drive.Goal.HasVal && !drive.DrivingState.IsAtGoal;
-        public bool IsFree => !IsMoving && Pawn.Stats.Is(CommonStat.CanMove, Bool.True);
-
-        public bool CanStep(BoardMoveDir dir)
-        {
-            var cell = dir switch
-            {
-                BoardMoveDir.Forward => Place.GetPosForward(),
-                BoardMoveDir.Backward => Place.GetPosBackward(),
-                BoardMoveDir.Left => Place.GetPosLeft(),
-                _ => Place.GetPosRight(),
-            };
-            return Chunk.IsValidMove(cell, Pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral));
-        }
     }
 }
