@@ -6,73 +6,223 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
     [BakeLocal]
     internal PostVolume _volume = null!;
 
+    // The shared profile, which is never edited; the volume's own when none is authored.
+    internal PostProfile? _baseProfile;
+
+    internal bool _showLog;
+
     [ResolveStatic]
     private readonly ICamDof _camDof = null!;
+
+    [NotCopied]
+    private bool _hasVolumeInit;
+
+    [NotCopied]
+    private bool _hasConfigBindings;
+
+    [NotCopied]
     private PostProfile? _profileInstance;
+
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
+
+    public override void Bake()
+    {
+        base.Bake();
+        if (!_volume.IsMissing())
+            _baseProfile = _volume.Profile;
+    }
+
+    /// <summary>Sets the focal length of the depth of field; nothing here binds it.</summary>
+    public void RefreshDofScaleChanged(float scale)
+    {
+        if (_profileInstance?.DepthOfField is { } focus)
+            focus.FocalLength = scale;
+        else
+            Log.Error($"{nameof(VexarMainPpVolume)}::RefreshDofScaleChangedfailed to get DepthOfField from pp profile");
+    }
+
+    protected override void OnEnable()
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(VexarMainPpVolume)}::{nameof(OnEnable)}");
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _hasConfigBindings = false;
+    }
 
     protected override void Bind()
     {
-        _volume.Profile = _profileInstance ??= _volume.Profile?.Copy();
-        if (_profileInstance is not { } profile)
+        InitVolume();
+        BindConfig();
+    }
+
+    private void InitVolume()
+    {
+        if (_hasVolumeInit)
+            return;
+        _baseProfile ??= _volume.Profile;
+        if (_baseProfile is null)
         {
-            Log.Error($"{Log.At(nameof(VexarMainPpVolume))} _baseProfile and _volume.profile are null!");
+            Log.Error($"{nameof(VexarMainPpVolume)}::InitVolume _baseProfile and _volume.profile are null!");
             return;
         }
+        _volume.Profile = _profileInstance = _baseProfile.Copy();
+        _hasVolumeInit = true;
+    }
+
+    private void BindConfig()
+    {
+        if (!HasServices)
+        {
+            Log.Error($"{nameof(VexarMainPpVolume)}::BindConfig _isResolved = {HasServices}");
+            return;
+        }
+        if (_hasConfigBindings || _profileInstance is null)
+            return;
         Follow(Configs.GraphicsEnablePostProcessing, OnEnablePostProcessingChanged);
-        if (profile.MotionBlur is { } blur)
-            Drive(blur);
-        if (profile.Bloom is { } bloom)
-            Drive(bloom);
-        if (profile.ColorAdjustments is { } colors)
-            Drive(colors);
-        if (profile.DepthOfField is { } focus)
-            Drive(focus);
+        Follow(Configs.GraphicsMotionBlur, OnMotionBlurConfigChanged);
+        Follow(Configs.GraphicsBloomQuality, OnBloomQualityChanged);
+        Follow(Configs.GraphicsDof, RefreshDofEnabledChanged);
+        Follow(Configs.GraphicsBrightness, OnBrightnessChanged);
+        Follow(Configs.GraphicsContrast, OnContrastChanged);
+        Follow(_camDof.FocalLength, OnDofFocalLengthChanged);
+        Follow(_camDof.FocusDistance, OnDofFocusDistanceChanged);
+        Follow(_camDof.IsDofEnabled, OnDofSwitched);
+        _hasConfigBindings = true;
     }
 
     private void OnEnablePostProcessingChanged(bool isOn) => _volume.Enabled = isOn;
 
-    private void Drive(MotionBlur blur) =>
-        Follow(
-            Configs.GraphicsMotionBlur,
-            level =>
-                (blur.IsActive, blur.Quality) = level switch
-                {
-                    MotionBlurQualityConfig.Off => (false, MotionBlurQuality.Low),
-                    MotionBlurQualityConfig.LowQuality => (true, MotionBlurQuality.Low),
-                    MotionBlurQualityConfig.MediumQuality => (true, MotionBlurQuality.Medium),
-                    MotionBlurQualityConfig.HighQuality => (true, MotionBlurQuality.High),
-                    _ => Unhandled.Case(nameof(VexarMainPpVolume), level, (blur.IsActive, blur.Quality)),
-                }
-        );
-
-    private void Drive(Bloom bloom) =>
-        Follow(
-            Configs.GraphicsBloomQuality,
-            level =>
-            {
-                bloom.IsActive = level != BloomQualityConfig.Off;
-                bloom.HasHighQualityFiltering = level == BloomQualityConfig.HighQuality;
-                bloom.SkippedIterations = bloom.HasHighQualityFiltering ? 1 : 3;
-            }
-        );
-
-    private void Drive(ColorAdjustments colors)
+    private void OnMotionBlurConfigChanged(MotionBlurQualityConfig level)
     {
-        Follow(Configs.GraphicsBrightness, percent => Adjust(percent / 100f * 2, colors.Contrast));
-        Follow(Configs.GraphicsContrast, percent => Adjust(colors.Exposure, percent / 100f * 50));
-
-        void Adjust(float exposure, float contrast) =>
-            (colors.Exposure, colors.Contrast, colors.IsActive) = (exposure, contrast, exposure != 0 || contrast != 0);
+        switch (level)
+        {
+            case MotionBlurQualityConfig.Off:
+                SetMotionBlur(false, MotionBlurQuality.Low);
+                break;
+            case MotionBlurQualityConfig.LowQuality:
+                SetMotionBlur(true, MotionBlurQuality.Low);
+                break;
+            case MotionBlurQualityConfig.MediumQuality:
+                SetMotionBlur(true, MotionBlurQuality.Medium);
+                break;
+            case MotionBlurQualityConfig.HighQuality:
+                SetMotionBlur(true, MotionBlurQuality.High);
+                break;
+            default:
+                Unhandled.Report(nameof(VexarMainPpVolume), level);
+                break;
+        }
     }
 
-    private void Drive(DepthOfField focus)
+    private void SetMotionBlur(bool isActive, MotionBlurQuality quality)
     {
-        Follow(Configs.GraphicsDof, _ => Switch());
-        Follow(_camDof.IsDofEnabled, _ => Switch());
-        Follow(_camDof.FocalLength, length => focus.FocalLength = length);
-        Follow(_camDof.FocusDistance, distance => focus.FocusDistance = distance);
+        if (_profileInstance?.MotionBlur is not { } blur)
+        {
+            if (ShowLog)
+                Log.Error($"{nameof(VexarMainPpVolume)}::SetMotionBlurfailed to get MotionBlur from pp profile");
+            return;
+        }
+        blur.Quality = quality;
+        blur.IsActive = isActive;
+    }
 
-        void Switch() =>
-            focus.IsActive = _camDof.IsDofEnabled.Now && _config.Get(Configs.GraphicsDof) == DofQualityConfig.On;
+    private void OnBloomQualityChanged(BloomQualityConfig level)
+    {
+        if (_profileInstance?.Bloom is not { } bloom)
+        {
+            if (ShowLog)
+                Log.Error($"{nameof(VexarMainPpVolume)}::OnBloomQualityChanged failed to get Bloom from pp profile");
+            return;
+        }
+        switch (level)
+        {
+            case BloomQualityConfig.HighQuality:
+                (bloom.IsActive, bloom.SkippedIterations, bloom.HasHighQualityFiltering) = (true, 1, true);
+                break;
+            case BloomQualityConfig.On:
+                (bloom.IsActive, bloom.SkippedIterations, bloom.HasHighQualityFiltering) = (true, 3, false);
+                break;
+            case BloomQualityConfig.Off:
+                bloom.IsActive = false;
+                break;
+        }
+    }
+
+    private void RefreshDofEnabledChanged(DofQualityConfig dof)
+    {
+        if (dof == DofQualityConfig.Off || !_camDof.IsDofEnabled.Now)
+            SetDepthOfField(false);
+        else if (dof == DofQualityConfig.On)
+            SetDepthOfField(true);
+        else
+            Unhandled.Report(nameof(VexarMainPpVolume), dof);
+    }
+
+    private void RefreshDofEnabledChanged() => RefreshDofEnabledChanged(_config.Get(Configs.GraphicsDof));
+
+    // The focus is bound for its switching alone; the handler reads the setting afresh.
+    private void OnDofSwitched(bool isOn) => RefreshDofEnabledChanged();
+
+    private void SetDepthOfField(bool isActive)
+    {
+        if (_profileInstance?.DepthOfField is { } focus)
+            focus.IsActive = isActive;
+        else if (ShowLog)
+            Log.Info($"{nameof(VexarMainPpVolume)}::SetDepthOfFieldfailed to get DepthOfField from pp profile");
+    }
+
+    private void OnBrightnessChanged(int brightness)
+    {
+        if (_profileInstance?.ColorAdjustments is not { } colors)
+        {
+            if (ShowLog)
+                Log.Error(
+                    $"{nameof(VexarMainPpVolume)}::OnBrightnessChangedfailed to get ColorAdjustments from pp profile"
+                );
+            return;
+        }
+        colors.Exposure = brightness / 100f * 2;
+        colors.IsActive = brightness != 0 || _config.Get(Configs.GraphicsContrast) != 0;
+    }
+
+    private void OnContrastChanged(int contrast)
+    {
+        if (_profileInstance?.ColorAdjustments is not { } colors)
+        {
+            if (ShowLog)
+                Log.Error(
+                    $"{nameof(VexarMainPpVolume)}::OnContrastChangedfailed to get ColorAdjustments from pp profile"
+                );
+            return;
+        }
+        colors.Contrast = contrast / 100f * 50;
+        colors.IsActive = contrast != 0 || _config.Get(Configs.GraphicsBrightness) != 0;
+    }
+
+    private void OnDofFocalLengthChanged(float length)
+    {
+        if (_profileInstance?.DepthOfField is { } focus)
+            focus.FocalLength = length;
+        else if (ShowLog)
+            Log.Error(
+                $"{nameof(VexarMainPpVolume)}::OnDofFocalLengthChangedfailed to get DepthOfField from pp profile"
+            );
+    }
+
+    private void OnDofFocusDistanceChanged(float distance)
+    {
+        if (_profileInstance?.DepthOfField is { } focus)
+            focus.FocusDistance = distance;
+        else if (ShowLog)
+            Log.Error(
+                $"{nameof(VexarMainPpVolume)}::OnDofFocusDistanceChangedfailed to get DepthOfField from pp profile"
+            );
     }
 }
