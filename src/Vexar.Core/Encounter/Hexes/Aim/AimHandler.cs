@@ -8,9 +8,6 @@ public sealed class AimHandler : IHexAimHandler
     private readonly End _origin;
     private readonly End _target;
     private readonly AdHocTref _raycastTref = new();
-    private readonly bool _targetRequiresRaycastConfirm;
-    private bool _originRequiresRaycastConfirm;
-    private bool _isOutroConfirmed;
 
     public AimHandler(
         IEncounterWorld world,
@@ -31,13 +28,27 @@ public sealed class AimHandler : IHexAimHandler
             skipConfirm,
             receiver
         );
+        (OriginSolvers, TargetSolvers) = (originSolvers, targetSolvers);
         _origin = new("origin", originSolvers, defaultTref);
         _target = new("target", targetSolvers, defaultTref);
         _raycastTref.MatchAll(defaultTref);
-        IsRaycastConfirmed = _isOutroConfirmed = skipConfirm;
-        _originRequiresRaycastConfirm = originSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
-        _targetRequiresRaycastConfirm = targetSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
+        IsRaycastConfirmed = IsOutroConfirmed = skipConfirm;
+        OriginRequiresRaycastConfirm = originSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
+        TargetRequiresRaycastConfirm = targetSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
     }
+
+    /// <summary>The solvers of each end, tried in order.</summary>
+    public IEncounterHexOrigin[] OriginSolvers { get; }
+
+    public IEncounterHexOrigin[] TargetSolvers { get; }
+
+    public bool IsOutroConfirmed { get; private set; }
+    public bool OriginRequiresOutroConfirm => _origin.RequiresOutroConfirm;
+    public bool TargetRequiresOutroConfirm => _target.RequiresOutroConfirm;
+    public bool OriginRequiresRaycastConfirm { get; private set; }
+
+    /// <summary>Set once, from the first target solver: a target found otherwise does not change it.</summary>
+    public bool TargetRequiresRaycastConfirm { get; }
 
     /// <summary>Where every reference rests while nothing is solved.</summary>
     public ITref DefaultTref { get; }
@@ -61,11 +72,11 @@ public sealed class AimHandler : IHexAimHandler
     public bool IsTargetValid => _target.State.HasVal;
     public bool IsRaycastInputRelevant => CurrentRaycastInput.HasVal;
     public bool IsRaycastConfirmed { get; private set; }
-    public bool RequiresRaycastConfirm => _originRequiresRaycastConfirm || _targetRequiresRaycastConfirm;
-    public bool RequiresOutroConfirm => _origin.RequiresOutroConfirm || _target.RequiresOutroConfirm;
+    public bool RequiresRaycastConfirm => OriginRequiresRaycastConfirm || TargetRequiresRaycastConfirm;
+    public bool RequiresOutroConfirm => OriginRequiresOutroConfirm || TargetRequiresOutroConfirm;
     public bool IsPendingRaycastInput => RequiresRaycastConfirm && CurrentRaycastInput.IsNone;
     public bool IsPendingRaycastConfirm => RequiresRaycastConfirm && !IsRaycastConfirmed;
-    public bool IsPendingOutroConfirm => RequiresOutroConfirm && !_isOutroConfirmed;
+    public bool IsPendingOutroConfirm => RequiresOutroConfirm && !IsOutroConfirmed;
     public bool IsPendingAnyConfirm => IsPendingOutroConfirm || IsPendingRaycastConfirm;
 
     public ITref GetSnapshotOriginTForImpulse() => OriginT.GetStaticSnapshot();
@@ -84,9 +95,9 @@ public sealed class AimHandler : IHexAimHandler
 
     public void SetGyroInput(Option<HexAimGyroInput> input) => CurrentGyroInput = input;
 
-    public void ConfirmOutro() => _isOutroConfirmed = true;
+    public void ConfirmOutro() => IsOutroConfirmed = true;
 
-    public void CancelConfirmOutro() => _isOutroConfirmed = SkipConfirm;
+    public void CancelConfirmOutro() => IsOutroConfirmed = SkipConfirm;
 
     public void ConfirmRaycast() => IsRaycastConfirmed = true;
 
@@ -113,7 +124,7 @@ public sealed class AimHandler : IHexAimHandler
                 Raycast = anatomy.GetHexAimRaycastInput().Some(),
             }
             : null;
-        _originRequiresRaycastConfirm = _origin.Solve(given, own) is { RequiresRaycastInputConfirmation: true };
+        OriginRequiresRaycastConfirm = _origin.Solve(given, own) is { RequiresRaycastInputConfirmation: true };
         _target.Solve(given, own);
     }
 
@@ -122,7 +133,7 @@ public sealed class AimHandler : IHexAimHandler
         _origin.Clear();
         _target.Clear();
         SetRaycastInput(Option<HexAimRaycastInput>.None);
-        IsRaycastConfirmed = _isOutroConfirmed = SkipConfirm;
+        IsRaycastConfirmed = IsOutroConfirmed = SkipConfirm;
     }
 
     public override string ToString() =>

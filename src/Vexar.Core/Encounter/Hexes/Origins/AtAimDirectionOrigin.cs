@@ -6,12 +6,21 @@ public sealed class AtAimDirectionOrigin : HexOrigin
     public const float SnapThreshold = 1.5f;
     private const float FreeAimDistance = 10;
 
+    // The score of the last snap, for the log only.
+    private float _bestScore;
+
     public bool AutoFireWhenReady { get; set; }
     public bool AutoSnapToKnownPawns { get; set; } = true;
 
+    private const string Prefix = nameof(AtAimDirectionOrigin) + "::" + nameof(GetOriginComponents);
+
     public override bool RequiresOutroConfirmation => !AutoFireWhenReady;
 
-    public override HexAimState Get(ResolveAimContext c)
+    public bool ShowLog => false;
+
+    public override HexAimState Get(ResolveAimContext c) => GetOriginComponents(c);
+
+    private HexAimState GetOriginComponents(ResolveAimContext c)
     {
         var sender = c.Sender;
         if (c.Gyro.IsNoneOut(out var gyro) || !TryGetChunkOf(sender, c, out var board, out var chunk))
@@ -29,10 +38,16 @@ public sealed class AtAimDirectionOrigin : HexOrigin
             var cell = enemy.Stats.Get(CommonStat.BoardTransform, out var place)
                 ? place.Pos
                 : chunk.RoundToBs(enemy.Position);
+            if (ShowLog)
+                Log.Info(
+                    Prefix + " " + string.Format("snap: '{0}', snapScore: '{1}'", enemy.LocalizedTitle, _bestScore)
+                );
             var towards = Quaternion.Facing(enemy.Position - sender.Anatomy.Aiming.Position);
             return new(enemy.Position, towards, Vector3.One, true, cell.Some(), default);
         }
 
+        if (ShowLog)
+            Log.Info(Prefix + " no snap");
         var aim = Quaternion.FromEuler(0, chunk.RowFaceToWsRot(board.Face).Euler.Y + gyro.Yaw, 0);
         var ahead = sender.Position + aim * new Vector3(0, 0, FreeAimDistance);
         return new(ahead, aim, Vector3.One, true, chunk.RoundToBs(ahead).Some(), default);
@@ -49,7 +64,7 @@ public sealed class AtAimDirectionOrigin : HexOrigin
     public override string ToString() =>
         $"{nameof(AtAimDirectionOrigin)} {nameof(AutoSnapToKnownPawns)}: {AutoSnapToKnownPawns}, {nameof(AutoFireWhenReady)}: {AutoFireWhenReady}";
 
-    private static IPawnChassis? FindSnap(ResolveAimContext c, Vector3 direction)
+    private IPawnChassis? FindSnap(ResolveAimContext c, Vector3 direction)
     {
         var stats = c.Sender.Stats;
         if (!stats.Get(CommonStat.Team, out var team) || !stats.Get(RuntimeStat.TargetAwareness, out var awareness))
@@ -66,15 +81,40 @@ public sealed class AtAimDirectionOrigin : HexOrigin
                 center,
                 VectorMore.NearestPointOnLine(c.Sender.Anatomy.Aiming.Position, direction, center)
             );
+            if (ShowLog)
+                Log.Info(Prefix + " " + string.Format("{0} snapScore: {1}", pawn.LocalizedTitle, distance));
             if (distance < bestDistance)
                 (best, bestDistance) = (pawn, distance);
         }
+        _bestScore = bestDistance;
         return best;
     }
 
-    private static bool IsLiveEnemy(IPawnChassis pawn, EncounterTeam of) =>
-        pawn.IsValid
-        && pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True)
-        && pawn.Stats.Get(CommonStat.Team, out var team)
-        && team.IsEnemiesWith(of);
+    // Aimed in every frame of a cast: the reasons are put into words only when they are logged.
+    private bool IsLiveEnemy(IPawnChassis pawn, EncounterTeam of)
+    {
+        if (!pawn.IsValid)
+        {
+            if (ShowLog)
+                Log.Info($"{Prefix} ignoring invalid pawn '{pawn.LocalizedTitle}'");
+            return false;
+        }
+        if (!pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True))
+        {
+            if (ShowLog)
+                Log.Info($"{Prefix} ignoring dead pawn '{pawn.LocalizedTitle}'");
+            return false;
+        }
+        if (!pawn.Stats.Get(CommonStat.Team, out var team))
+        {
+            if (ShowLog)
+                Log.Info($"{Prefix} ignoring pawn '{pawn.LocalizedTitle}' with no team");
+            return false;
+        }
+        if (team.IsEnemiesWith(of))
+            return true;
+        if (ShowLog)
+            Log.Info(Prefix + " " + string.Format("ignoring pawn '{0}' on team '{1}'", pawn.LocalizedTitle, team));
+        return false;
+    }
 }

@@ -26,64 +26,22 @@ public abstract class PawnHexOrigin : HexOrigin
         if (PickPawn(c).IsNoneOut(out var pawn))
             return Nowhere;
 
-        var state = PlaceOn(pawn, c);
-        if (!state.WasSuccess)
-            return state;
-        var pos = FlooredPos ? c.World.BoardSpace.ToFloor(state.Pos) : state.Pos;
-        return state with { Pos = PosOffset == Vector3.Zero ? pos : pos + GetWorldOffset(c) };
+        PawnOriginResolver.GetPawnOriginComponents(
+            pawn,
+            OriginFromPawn,
+            PosOffset,
+            PosOffsetSpace,
+            EulerRotOffset,
+            FlooredPos,
+            c,
+            out var pos,
+            out var rot,
+            out var scale,
+            out var bsPos,
+            out var wasSuccess
+        );
+        return wasSuccess ? new(pos, rot, scale, true, bsPos, pawn.Some()) : Nowhere;
     }
 
     protected abstract Option<IPawnChassis> PickPawn(ResolveAimContext c);
-
-    private HexAimState PlaceOn(IPawnChassis pawn, ResolveAimContext c)
-    {
-        var anatomy = pawn.Anatomy;
-        var atHandHeight = pawn.Position.WithHeight(anatomy.PrimaryDeliveryOriginPosition.Y);
-        var state = new HexAimState(
-            atHandHeight,
-            AddEuler(anatomy.Aim, EulerRotOffset),
-            Vector3.One,
-            true,
-            default,
-            pawn.Some()
-        );
-        return OriginFromPawn switch
-        {
-            OriginFromPawnType.CenterOfMass => state with
-            {
-                Pos = anatomy.CenterOfMass.Position,
-                Scale = anatomy.CenterOfMass.Scale,
-            },
-            OriginFromPawnType.PrimaryDeliveryOrigin => state with
-            {
-                Scale = anatomy.PrimaryDeliveryOrigin.AsTref.Scale,
-            },
-            OriginFromPawnType.BoardPos when TryGetChunkOf(pawn, c, out var board, out var chunk) => state with
-            {
-                Pos = chunk.ToWs(board.Pos),
-                BsPos = board.Pos.Some(),
-            },
-            OriginFromPawnType.BoardPos => state,
-            _ => Unhandled.Case(GetType().Name, OriginFromPawn, Nowhere),
-        };
-    }
-
-    private Vector3 GetWorldOffset(ResolveAimContext c) =>
-        PosOffsetSpace switch
-        {
-            EncounterSpace.Self => c.Sender.AsTref.TransformVector(PosOffset),
-            EncounterSpace.World => PosOffset,
-            EncounterSpace.BoardSelf or EncounterSpace.BoardWorld => TryGetChunkOf(
-                c.Sender,
-                c,
-                out var board,
-                out var chunk
-            )
-                ? chunk.TransformVector(
-                    PosOffset,
-                    PosOffsetSpace == EncounterSpace.BoardSelf ? board.Face : BoardRowFace.Positive
-                )
-                : Vector3.Zero,
-            _ => Unhandled.Case(GetType().Name, PosOffsetSpace, Vector3.Zero),
-        };
 }
