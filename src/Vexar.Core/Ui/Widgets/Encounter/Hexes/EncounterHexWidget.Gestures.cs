@@ -52,6 +52,8 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectClick()
     {
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectClick");
         if (NoM || !M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast))
             return;
 
@@ -79,6 +81,8 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectClickEnd()
     {
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectClickEnd");
         if (NoM)
             return;
 
@@ -95,6 +99,8 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectExit()
     {
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectExit");
         if (HasM && Hex.IsCasting)
             Cancel(SelectionCancelScale);
         else
@@ -103,6 +109,8 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectConfirm()
     {
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectConfirm");
         if (_timeSinceLastClick < ClickCooldown)
             return;
 

@@ -59,6 +59,15 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     private string? _toldRefusal;
     public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
 
+    /// <summary>Whether the reasons a cast is held back are drawn on the button; taken from the model.</summary>
+    public bool ShowCastDebugIndictators { get; private set; }
+
+    /// <summary>Logs the presses, holds and releases.</summary>
+    public bool ShowInputLog { get; internal set; }
+
+    /// <summary>Logs what else befalls the button.</summary>
+    public bool ShowEventLog { get; internal set; }
+
     private IHex Hex => M.Subject;
     private bool CanOwnerCast => M.Owner.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool;
     private int ChargeMax => Hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total;
@@ -68,6 +77,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     public override void Set(Model m)
     {
         base.Set(m);
+        ShowCastDebugIndictators = m.ShowCastDebug;
         _crier.Clear();
         _selectionAlphaLerper.Set(0);
         _selectionScaleLerper.Set(0);
@@ -137,6 +147,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         else
         {
             _cancels += Hex.LocalizedTitle.Bind((string title) => _nameText.TextLerp.Set(title), BindProtocol.CallNow);
+            if (!anatomyId.HasVal && ShowEventLog)
+                Log.Info($"{GetType().Name} hex '{Hex.LocalizedTitle.Now}' item source is none");
         }
 
         (_frameBright.Color, _frameMid.Color, _frameDark.Color) = (
@@ -149,6 +161,31 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
             AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
         }
+    }
+
+    /// <summary>Writes the hex of the button in one message, for whoever is looking into it.</summary>
+    public void LogSubject()
+    {
+        if (NoM)
+        {
+            Log.Error($"{GetType().Name}::LogSubject failed - NoM");
+            return;
+        }
+        if (M.Subject is null)
+        {
+            Log.Error($"{GetType().Name}::LogSubject failed - Subject is null");
+            return;
+        }
+        Log.Info(
+            string.Format("subject: '{0}'\n", Hex)
+                + string.Format("cast time: '{0}'\n", Hex.CastTime)
+                + string.Format("aim: '{0}'\n", Hex.Aim)
+                + string.Format("mana: '{0}'\n", Hex.Mana)
+                + "charges: '"
+                + Hex.Charge
+                + "'\n"
+                + string.Format("usage: '{0}'", Hex.Usage)
+        );
     }
 
     private void ShowAnatomy(InventoryItemAnatomy anatomy)
@@ -247,8 +284,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void RefreshDebugIndicators()
     {
-        _debugImages[0].Transform.Parent!.SceneObject.SetActive(M.ShowCastDebug);
-        if (!M.ShowCastDebug)
+        _debugImages[0].Transform.Parent!.SceneObject.SetActive(ShowCastDebugIndictators);
+        if (!ShowCastDebugIndictators)
             return;
 
         var stats = M.Owner.Stats;
