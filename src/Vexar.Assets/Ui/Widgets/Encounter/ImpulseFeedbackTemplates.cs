@@ -8,8 +8,14 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Template(Folders.Widget, nameof(IAppWidgetRepo.ImpulseFeedbackBlock), Block);
-        assets.Widget(nameof(IAppWidgetRepo.ImpulseFeedbackContentInt), root => Line(root, textSize: 104));
-        assets.Widget(nameof(IAppWidgetRepo.ImpulseFeedbackContentString), root => Line(root, textSize: 60));
+        assets.Widget(
+            nameof(IAppWidgetRepo.ImpulseFeedbackContentInt),
+            root => Line<ImpulseFeedbackContentIntWidget>(root, textSize: 104)
+        );
+        assets.Widget(
+            nameof(IAppWidgetRepo.ImpulseFeedbackContentString),
+            root => Line<ImpulseFeedbackContentStringWidget>(root, textSize: 60)
+        );
     }
 
     private static void Block(Transform root)
@@ -27,11 +33,10 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         block._numbers = lines.Row(gap: 56, align: Alignment.Center);
     }
 
-    private static void Line(UiTransform root, float textSize)
+    private static void Line<T>(UiTransform root, float textSize)
+        where T : ImpulseFeedbackContentWidget, new()
     {
-        var line = root.AsRow(gap: 8, align: Alignment.Center)
-            .OnLayer(Layers.Default)
-            .Add<ImpulseFeedbackContentWidget>();
+        var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<T>();
         line._scaler = root.Add<TransformVectorScaleLerper>();
         line._icon = root.Icon(side: 0.75f * textSize);
         line._label = root.Label(size: textSize).Bold().OneLine().Outlined().Lerped();

@@ -66,7 +66,7 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
         _lines[feedback.Key.Hash] = line = _pools.GetForScene(
             template.Id,
             parent,
-            new ImpulseFeedbackContentWidget.Model(feedback)
+            new ImpulseFeedbackContentWidget.Model(feedback.Key.Hash, feedback)
         );
         line.RegisterValidChange(_ => SortNumbers());
     }

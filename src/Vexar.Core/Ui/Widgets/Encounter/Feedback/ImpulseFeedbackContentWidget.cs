@@ -1,11 +1,14 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One number or word over a pawn. It stays open nearly all its life, and then snaps shut.</summary>
-public sealed class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseFeedbackContentWidget.Model>
+public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseFeedbackContentWidget.Model>
 {
+    /// <summary>How wide a line is when shut, squashed to no height.</summary>
+    public const float ClosedXScale = 1.2f;
+
     private const float AgeKeptOnMerge = 0.25f;
     private const float ClosingPower = 30;
-    private static readonly Vector3 Closed = new(1.2f, 0, 0);
+    private static readonly Vector3 Closed = new(ClosedXScale, 0, 0);
 
     internal UiTextLerper _label = null!;
     internal Image _icon = null!;
@@ -20,7 +23,10 @@ public sealed class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseF
     private float _elapsedLife;
 
     public bool IsFinished => _lifeTime <= _elapsedLife;
-    public ImpulseFeedbackKey FeedbackKey => _current?.Key ?? default;
+    /// <summary>The hash of the line's kind, or -1 when it shows nothing.</summary>
+    public int FeedbackId => HasM ? M.Id : -1;
+
+    public ImpulseFeedbackKey FeedbackKey => HasM ? M.Key : default;
 
     public override void Set(Model m)
     {
@@ -78,6 +84,15 @@ public sealed class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseF
         });
     }
 
-    /// <summary>The feedback that opens the line.</summary>
-    public readonly record struct Model(IImpulseFeedback Initial) : IFlowModel;
+    /// <summary>The feedback that opens the line, and the hash of its kind.</summary>
+    public readonly record struct Model(int Id, IImpulseFeedback Initial) : IFlowModel
+    {
+        public ImpulseFeedbackKey Key { get; } = Initial.Key;
+    }
 }
+
+/// <summary>A line of a number, which adds up what merges into it.</summary>
+public sealed class ImpulseFeedbackContentIntWidget : ImpulseFeedbackContentWidget;
+
+/// <summary>A line of a word, which the next word of its kind replaces.</summary>
+public sealed class ImpulseFeedbackContentStringWidget : ImpulseFeedbackContentWidget;
