@@ -20,10 +20,12 @@ public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     private MandalaPipRing Ring => (MandalaPipRing)M.Ring;
 
     /// <summary>One pip's part of a fill. The curve moves fast at both ends, so that a nearly full pip is not taken for a full one.</summary>
-    public static float ShareOf(float fill, int pip)
+    public static float ShareOf(float fill, int pip) => CurvePipFill(Maths.Clamp01(fill - pip));
+
+    /// <summary>r^(2/3) / (r^(2/3) + (1 - r)^(2/3)), for a remainder r from 0 to 1.</summary>
+    public static float CurvePipFill(float r)
     {
-        var part = Maths.Clamp01(fill - pip);
-        var (filled, left) = (MathF.Pow(part, 2f / 3), MathF.Pow(1 - part, 2f / 3));
+        var (filled, left) = (MathF.Pow(r, 2f / 3), MathF.Pow(1 - r, 2f / 3));
         return filled / (filled + left);
     }
 

@@ -22,6 +22,8 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     private Option<IAssetRef<Sprite>> _icon;
     private CancelBundle _iconCancels = new();
 
+    internal bool _showLog = true;
+
     public MandalaPip CurrentPip { get; private set; }
 
     public override void Set(Model m)
@@ -71,12 +73,30 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                CurrentPip.OnSelect.ValOr(null)?.Invoke();
-        });
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
     }
+
+    private void OnSelectClicked()
+    {
+        if (NoM)
+            return;
+        if (_showLog)
+            Log.Info($"{GetType().Name}::OnSelectClicked @ {CurrentPip.DebugName}");
+        CurrentPip.OnSelect.ValOr(null)?.Invoke();
+    }
+
+    // Hooks that a control of the pip's own layout may call.
+    public void SetHighlightToFalse() => SetIsHighlighted(false, AnimProtocol.Skip);
+
+    public void SetHighlightToTrue() => SetIsHighlighted(true, AnimProtocol.Skip);
+
+    public void SetFillToZero() => SetFill(0);
+
+    public void SetFillToOne() => SetFill(1);
+
+    public void SetLazyFillToZero() => SetLazyFill(0);
+
+    public void SetLazyFillToOne() => SetLazyFill(1);
 
     protected override void DisposeM() => ReleaseIcon();
 
