@@ -173,10 +173,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             _busy.SetProgress(progress, protocol);
     }
 
-    private void OnLoadingMessageChanged(Option<string> message)
+    private void OnLoadingMessageChanged(Option<string> message, AnimProtocol protocol)
     {
         if (HasM)
-            _busy.SetMessage(message);
+            _busy.SetMessage(message, protocol);
     }
 
     protected override void OnStep()
