@@ -52,6 +52,25 @@ public sealed class PlayerQuestDailyWidget
 
     public bool AreRequirementsMet => _areRequirementsMet;
 
+    /// <summary>Writes the quest and what it asks for, by the content's own names, for whoever is looking into it.</summary>
+    public void LogQuest()
+    {
+        if (NoM)
+        {
+            Log.Error($"{GetType().Name}::LogQuest cannot log, NoM");
+            return;
+        }
+        var requirements = M.Quest.M.Requirements.Select(requirement =>
+            string.Join(", ", [Named(requirement.Verb), .. requirement.Subjects.Select(Named)])
+            + " x"
+            + requirement.Requirement
+        );
+        Log.Info($"{M.Quest.M.KestrumName} {M.Quest.Id} {string.Join(", ", requirements)}");
+
+        string Named(Id<ContentKeyword> keyword) =>
+            _contentRepo.TryGetOut(keyword, out var found) ? found.KestrumName : keyword.ToString();
+    }
+
     /// <summary>Whether the row shows its claim look.</summary>
     public bool IsClaimLook => _claimTextGo.IsActive;
 
