@@ -20,7 +20,7 @@ public sealed class EncounterLocalPawnMandalaViewController
     public override void Set(Model m)
     {
         base.Set(m);
-        _mandala.Set(new(m.Subject, m.Subject.Mandala));
+        _mandala.Set(new(m.Subject, m.Subject.Mandala, ShowName: false, default, default));
         _shown = this;
     }
 

@@ -105,5 +105,14 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
         );
     }
 
-    public readonly record struct Model(IPawnChassis Pawn, IMandala MandalaBlock) : IFlowModel;
+    /// <param name="ShowName">Carried for the view that shows the mandala; the widget does not read it.</param>
+    /// <param name="InnerRadiusOverride">Carried for the view; the widget does not read it.</param>
+    /// <param name="OuterRadiusOverride">Carried for the view; the widget does not read it.</param>
+    public readonly record struct Model(
+        IPawnChassis Pawn,
+        IMandala MandalaBlock,
+        bool ShowName,
+        Option<float> InnerRadiusOverride,
+        Option<float> OuterRadiusOverride
+    ) : IFlowModel;
 }
