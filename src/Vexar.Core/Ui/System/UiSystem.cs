@@ -25,11 +25,9 @@ public sealed class UiSystem : IUi, ISystemHasInit
         where TModel : struct, IFlowModel
     {
         ArgumentNullException.ThrowIfNull(view);
-        var pool = PoolOf(view);
         var canvas = _sortedUiCanvasses.Get(view.Name, layer);
-        var instance = (ViewController<TModel>)pool.Get();
-        instance.Transitor.SetIsShownWithoutTransition(false);
-        var token = pool.InitializeFor(instance, canvas);
+        var instance = GetFab(view, canvas).Val;
+        var token = _pools[view.Name].InitializeFor(instance, canvas);
         var model = getM(token);
 
         if (instance.ViewScalingProtocol == ViewScalingProtocol.BoundToSafeArea)
@@ -46,6 +44,23 @@ public sealed class UiSystem : IUi, ISystemHasInit
     }
 
     public void Stock(PooledViewBehaviour view) => PoolOf(view).Stock();
+
+    /// <summary>An instance of the view's template from its pool, on the canvas, with its transitor not shown yet.</summary>
+    private Option<ViewController<TModel>> GetFab<TModel>(ViewController<TModel>? view, PooledCanvasBehaviour canvas)
+        where TModel : struct, IFlowModel
+    {
+        if (!view.Exists())
+        {
+            // A view's model is its own nested type, so the model names the view.
+            var viewType = typeof(TModel).DeclaringType ?? typeof(TModel);
+            Log.Error($"{nameof(UiSystem)}::GetFab called with null {viewType.Name} prefab!");
+            return default;
+        }
+        var instance = (ViewController<TModel>)PoolOf(view).Get();
+        instance.Transform.SetParent(canvas.Transform, false);
+        instance.Transitor.SetIsShownWithoutTransition(false);
+        return instance.Some();
+    }
 
     private ViewPool PoolOf(PooledViewBehaviour view)
     {
