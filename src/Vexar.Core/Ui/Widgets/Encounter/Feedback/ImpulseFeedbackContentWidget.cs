@@ -23,6 +23,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     private float _elapsedLife;
 
     public bool IsFinished => _lifeTime <= _elapsedLife;
+
     /// <summary>The hash of the line's kind, or -1 when it shows nothing.</summary>
     public int FeedbackId => HasM ? M.Id : -1;
 
