@@ -17,6 +17,19 @@ public readonly record struct Place(double Latitude, double Longitude)
         return 2 * EarthRadius * Math.Asin(Math.Min(1, Math.Sqrt(chord)));
     }
 
+    /// <summary>Where a walk of so many metres along the shortest way to the other place ends, or the other place if it is nearer.</summary>
+    public Place Toward(Place other, double metres)
+    {
+        if (metres >= MetresTo(other))
+            return other;
+        var across = double.DegreesToRadians(other.Longitude - Longitude);
+        var bearing = Math.Atan2(
+            Math.Sin(across) * Math.Cos(other.North),
+            Math.Cos(North) * Math.Sin(other.North) - Math.Sin(North) * Math.Cos(other.North) * Math.Cos(across)
+        );
+        return Walk(metres, bearing);
+    }
+
     /// <summary>Where a walk ends that sets out on a bearing, in radians clockwise from north.</summary>
     public Place Walk(double metres, double bearing)
     {

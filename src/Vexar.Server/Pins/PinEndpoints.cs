@@ -14,7 +14,7 @@ internal sealed class PinEndpoints(PinSpawner spawner)
             $"PUT {CharacterEndpoints.Root}/location",
             Move,
             // The spawner names the pins when it changes them.
-            changes: ["location", "utc_offset_in_minutes"]
+            changes: ["location", "located_at", "heading", "utc_offset_in_minutes"]
         );
         api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player), changes: []);
         api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer, changes: [PlayerParts.Pins]);
@@ -30,7 +30,13 @@ internal sealed class PinEndpoints(PinSpawner spawner)
         var body = call.Body<CharacterLocationBody>();
         if (!(Math.Abs(body.UtcOffsetInMinutes) <= MaxUtcOffsetInMinutes))
             throw Refusal.Invalid("There is no such time zone.");
-        player.Save.Location = OnEarth(body.Latitude, body.Longitude);
+        // A tester's place is taken as the game says, as the tools move it at will.
+        Travel.Report(
+            player.Save,
+            OnEarth(body.Latitude, body.Longitude),
+            player.Now,
+            isBound: !call.Account.Has(Access.Tester)
+        );
         player.Save.UtcOffsetInMinutes = Math.Round(body.UtcOffsetInMinutes);
         spawner.TopUp(player);
     }

@@ -30,7 +30,7 @@ internal sealed class PinSpawner(ServerOptions options)
             player,
             [
                 .. player.Save.Pins.Where(pin =>
-                    !pin.IsUsed && !(player.Save.Location?.MetresTo(pin.Place) > 2 * Farthest)
+                    !pin.IsUsed && !(Travel.Now(player.Save, player.Now)?.MetresTo(pin.Place) > 2 * Farthest)
                 ),
             ]
         );
@@ -48,7 +48,8 @@ internal sealed class PinSpawner(ServerOptions options)
         // The pins are a long part of the document, written only when this changes them.
         if (pins.RemoveAll(pin => pin.Expiry <= player.Now) > 0)
             player.Touch(Pins);
-        if (player.Save.Location is not { } here)
+        // Only where the player can be by now: a report that leapt farther is caught up with as time passes.
+        if (Travel.Now(player.Save, player.Now) is not { } here)
             return added;
 
         // An entry on no layer only dresses the pins that testers plant: the map never grows one of its own.

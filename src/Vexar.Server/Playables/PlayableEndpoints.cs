@@ -100,6 +100,14 @@ internal sealed class PlayableEndpoints(Store store)
             player.Save.Pins.Find(pin => pin.Id == call.Text("pin") && pin.IsOpen(player.Now))
             ?? throw Refusal.NoSuch("pin");
         var open = player.Save.Sessions.Find(session => session.Id == pin.Id);
+        // A pin opens only once the player has come as near as the game asks, from where the player can be. A tester,
+        // who may open any playable without a pin, opens any pin too.
+        if (
+            open is null
+            && !call.Account.Has(Access.Tester)
+            && !Travel.IsWithinReach(player.Save, pin.Place, player.Now)
+        )
+            throw Refusal.Invalid("That is too far away. Come closer to it first.");
         // Describing it counts the visit in it.
         open?.Touch(player);
         return Describe(

@@ -7,7 +7,18 @@ internal sealed class PlayerSave
     public int Version { get; set; }
 
     public CharacterModel Character { get; set; } = new();
+
+    /// <summary>
+    /// Where the server last held the player to be, as of <see cref="LocatedAt"/>: where the game said, or as far
+    /// towards it as the player could have gone (see <see cref="Travel"/>).
+    /// </summary>
     public Place? Location { get; set; }
+
+    /// <summary>When the player was at <see cref="Location"/>; none for a place stored before the server kept the time.</summary>
+    public DateTime? LocatedAt { get; set; }
+
+    /// <summary>Where the game last said the player was, while it lies farther than the player could have gone then.</summary>
+    public Place? Heading { get; set; }
     public double UtcOffsetInMinutes { get; set; }
     public List<SavedPin> Pins { get; set; } = [];
     public List<SavedSession> Sessions { get; set; } = [];

@@ -1,7 +1,64 @@
 namespace Vexar.Server.Tests;
 
-public sealed class PinTests : GameTest
+public sealed class PinTests : StoredFileTest
 {
+    private static readonly Place Home = new(45.5, -73.6);
+
+    [Fact]
+    public async Task Reports_that_leap_faster_than_anyone_travels_are_taken_only_as_far_as_the_player_could_have_gone()
+    {
+        var ash = await Join();
+        await Report(ash, Home);
+
+        // A thousand kilometres at a time, a second and a half apart: no pin grows farther from home than the fastest
+        // journey would have carried the player, so none grows where the game said.
+        for (var leap = 1; leap <= 3; leap++)
+        {
+            Wait(TimeSpan.FromSeconds(1.5));
+            await Report(ash, Home.Walk(leap * 1e6, 0));
+        }
+        var carried = 3 * 1.5 * Travel.MostMetresPerSecond;
+        Assert.All(Pins(ash), pin => Assert.InRange(Home.MetresTo(pin.Place), 0, carried + 450));
+
+        // Given the time that the journey takes, the player is where the game says, and the pins come there.
+        var far = Home.Walk(3e6, 0);
+        Wait(TimeSpan.FromHours(4));
+        await Report(ash, far);
+        Assert.All(Pins(ash), pin => Assert.InRange(far.MetresTo(pin.Place), 0, 450));
+        Assert.Equal(200, await ash.Status($"GET game/playables/{Pins(ash).MinBy(pin => far.MetresTo(pin.Place)).Id}"));
+    }
+
+    [Fact]
+    public async Task A_pin_opens_only_within_the_reach_that_the_game_asks_from_where_the_player_can_be()
+    {
+        var ash = await Join();
+        await Report(ash, Home);
+        // One out of reach, by more than a tenth of a second of the fastest journey.
+        var beyond = Pins(ash).Where(pin => Home.MetresTo(pin.Place) > 200).MinBy(pin => Home.MetresTo(pin.Place));
+        Assert.Equal(400, await ash.Status($"GET game/playables/{beyond.Id}"));
+
+        // Claimed a moment later to stand beside it, the player cannot yet be there.
+        Wait(TimeSpan.FromSeconds(0.1));
+        await Report(ash, beyond.Place);
+        Assert.Equal(400, await ash.Status($"GET game/playables/{beyond.Id}"));
+
+        // Walked up to, it opens.
+        Wait(TimeSpan.FromSeconds(10));
+        await Report(ash, beyond.Place.Walk(Travel.Reach, 2));
+        Assert.Equal(200, await ash.Status($"GET game/playables/{beyond.Id}"));
+    }
+
+    private static Task Report(Caller caller, Place place) =>
+        caller.Tell("PUT ~/location", new CharacterLocationBody((float)place.Latitude, (float)place.Longitude, 0));
+
+    // The player's pins as the file holds them.
+    private List<(string Id, Place Place)> Pins(Caller caller) =>
+        [
+            .. StoredDocument(caller)["pins"]!.Select(pin =>
+                ((string)pin["id"]!, new Place((double)pin["place"]!["latitude"]!, (double)pin["place"]!["longitude"]!))
+            ),
+        ];
+
     [Theory]
     [InlineData(45.5f, -73.6f)]
     [InlineData(-16.8f, 179.999f)]
@@ -17,6 +74,7 @@ public sealed class PinTests : GameTest
         Assert.Equal(9, places.Count(place => place.IsValid && here.MetresTo(place) < 500));
         Assert.InRange(places.Count(place => here.MetresTo(place) < 150), 3, 9);
 
+        Wait(TimeSpan.FromMinutes(5));
         await ash.Tell("PUT ~/location", new CharacterLocationBody(latitude - 0.005f, longitude, 0));
         var more = (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!;
         Assert.Empty(more.IntersectBy(pins.Select(pin => pin.InstanceId), pin => pin.InstanceId));

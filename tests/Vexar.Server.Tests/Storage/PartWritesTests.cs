@@ -62,14 +62,19 @@ public sealed class PartWritesTests : StoredFileTest
     public async Task A_walk_among_as_many_pins_as_are_kept_writes_the_pins_that_came_and_went_and_not_the_rest()
     {
         var ash = await Join();
+        // Each step as fast as a player is carried, so that each is taken as it comes.
         for (var step = 0; step < 40; step++)
+        {
+            Wait(TimeSpan.FromSeconds(1));
             await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f + step * 0.002f, -0.12f, 0));
+        }
         var pins = Parts().Keys.Count(part => part.StartsWith("pins/", StringComparison.Ordinal));
         var before = StoredPins(ash);
         Assert.Equal(pins, before.Count);
         Assert.InRange(pins, 150, 200);
         CountWrites();
 
+        Wait(TimeSpan.FromSeconds(1));
         await ash.Tell("PUT ~/location", new CharacterLocationBody(51.58f, -0.12f, 0));
 
         var written = Written();
@@ -456,18 +461,6 @@ public sealed class PartWritesTests : StoredFileTest
     // The ids of the character's pins, in order, as the file holds them.
     private List<string> StoredPins(Caller caller) =>
         [.. StoredDocument(caller)["pins"]!.Select(pin => (string)pin["id"]!)];
-
-    // The character's whole document, put together from its first row and its parts as the server reads it.
-    private JObject StoredDocument(Caller caller)
-    {
-        var account = $"{caller.User.Id}";
-        var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
-        var parts = Query(
-            $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
-            row => (row.GetString(0), row.GetString(1))
-        );
-        return JObject.Parse(PlayerParts.Assemble(first, parts));
-    }
 
     private Dictionary<string, string> Parts() =>
         Query("SELECT part, value FROM player_parts", row => (row.GetString(0), row.GetString(1))).ToDictionary();

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
 
@@ -28,6 +29,18 @@ public abstract class StoredFileTest : GameTest
         while (row.Read())
             rows.Add(read(row));
         return rows;
+    }
+
+    // The character's whole document, put together from its first row and its parts as the server reads it.
+    private protected JObject StoredDocument(Caller caller)
+    {
+        var account = $"{caller.User.Id}";
+        var first = Query($"SELECT save FROM players WHERE account_id = '{account}'", row => row.GetString(0)).Single();
+        var parts = Query(
+            $"SELECT part, value FROM player_parts WHERE account_id = '{account}'",
+            row => (row.GetString(0), row.GetString(1))
+        );
+        return JObject.Parse(PlayerParts.Assemble(first, parts));
     }
 
     private SqliteConnection Open(SqliteOpenMode mode)
