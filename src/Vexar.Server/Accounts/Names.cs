@@ -85,6 +85,14 @@ internal static class Names
     public static string KeyOf(string name) => Lookalikes.OfWholeName(Normalize(name).ToUpperInvariant());
 
     /// <summary>
+    /// What two names that look the same as they are written share, as the table of written names holds it: a capital
+    /// I and a 1 draw as a small l, which their capitals would part (an l becomes an L, while an I stays an I and a 1
+    /// a 1), so "Lo1a" and "LoIa" are "Lola". Looks are compared case for case, in capitals and as written, so that an
+    /// I is not an L: "Ian" is not "Lan".
+    /// </summary>
+    public static string WrittenKeyOf(string name) => Lookalikes.OfWholeName(Normalize(name));
+
+    /// <summary>
     /// The name, or if it is taken the first of it with 2, 3 and so on after it that is not. Only inside the write that
     /// claims it is the answer sure to be free still.
     /// </summary>
@@ -108,34 +116,44 @@ internal static class Names
         if (HolderOf(database, name) is { } holder && holder != owner)
             throw Refusal.Conflict("That name is taken.");
         database.Execute("DELETE FROM names WHERE account_id = $1", owner);
-        if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, KeyOf(name)) == 0)
+        database.Execute("DELETE FROM written_names WHERE account_id = $1", owner);
+        if (
+            database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, KeyOf(name)) == 0
+            || database.Execute("INSERT OR IGNORE INTO written_names VALUES ($1, $2)", owner, WrittenKeyOf(name)) == 0
+        )
             throw Refusal.Conflict("That name is taken.");
     }
 
-    /// <summary>The account that holds the name, if one does.</summary>
+    /// <summary>The account that holds the name, by its look in capitals or as written, if one does.</summary>
     /// <exception cref="Refusal">The name is held by a row that is not kept as text, which only damage makes.</exception>
-    private static string? HolderOf(Database database, string name) =>
-        database.First(
-            row =>
-                row.GetFieldType(1) == typeof(string)
-                    ? row.GetString(0)
-                    : throw new Refusal(
-                        500,
-                        VexarError,
-                        "That name cannot be given now, as the server's record of who holds it is damaged."
-                    )
-                    {
-                        // The caller is told no more of another's account than that the name is not free.
-                        ForTheLog =
-                            $"The name of the account {row.GetValue(0)} cannot be read, as its row on the server is "
-                            + "damaged: it is not kept as text. It is kept as it is, and the name is given to nobody "
-                            + "else. Whoever runs the server can mend it, or bring it back from a copy.",
-                    },
-            // A text never equals bytes, and the table's uniqueness lets one of each be kept: the bytes are looked for
-            // too, so that a damaged row does not leave its name free for another.
-            "SELECT account_id, name FROM names WHERE name IN ($1, CAST($1 AS BLOB))",
-            KeyOf(name)
+    private static string? HolderOf(Database database, string name)
+    {
+        // A text never equals bytes, and the tables' uniqueness lets one of each be kept: the bytes are looked for too,
+        // so that a damaged row does not leave its name free for another.
+        var holders = database.All(
+            row => (Account: row.GetString(0), IsText: row.GetFieldType(1) == typeof(string), Id: row.GetValue(0)),
+            """
+            SELECT account_id, name FROM names WHERE name IN ($1, CAST($1 AS BLOB))
+            UNION ALL SELECT account_id, name FROM written_names WHERE name IN ($2, CAST($2 AS BLOB))
+            """,
+            KeyOf(name),
+            WrittenKeyOf(name)
         );
+        if (holders.Find(holder => !holder.IsText) is { Account: not null } damaged)
+            throw new Refusal(
+                500,
+                VexarError,
+                "That name cannot be given now, as the server's record of who holds it is damaged."
+            )
+            {
+                // The caller is told no more of another's account than that the name is not free.
+                ForTheLog =
+                    $"The name of the account {damaged.Id} cannot be read, as its row on the server is "
+                    + "damaged: it is not kept as text. It is kept as it is, and the name is given to nobody "
+                    + "else. Whoever runs the server can mend it, or bring it back from a copy.",
+            };
+        return holders.Count > 0 ? holders[0].Account : null;
+    }
 
     /// <summary>
     /// False if the text holds half of a character. The JSON reader turns an escaped half, like bytes that are not

@@ -31,6 +31,8 @@ internal sealed partial class Database
             account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, save TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS names (
             account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS written_names (
+            account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS stock (thing TEXT PRIMARY KEY, taken INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS player_parts (
             account_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, part TEXT NOT NULL, value TEXT NOT NULL,

@@ -16,6 +16,7 @@ internal static class DatabaseUpgrades
         KeepPinsOneByOne,
         KeyNamesByTheirLooks,
         KeepSessionsOneByOne,
+        KeyNamesAsWritten,
     ];
 
     public static int Latest => Steps.Length;
@@ -88,5 +89,31 @@ internal static class DatabaseUpgrades
                 owner,
                 Lookalikes.OfWholeName(key)
             );
+    }
+
+    // A taken name was kept by its look in capitals alone, where a capital I or a 1 in place of an l stayed itself while
+    // the l became an L; now it is kept by its look as written too, where they are all an l. Each character's name is
+    // keyed again from the player's document. Should two come to look the same, the second keeps what it had, and both
+    // players keep their names; one whose row of the names is damaged, or whose name cannot be read, is left as it is.
+    private static void KeyNamesAsWritten(Database database)
+    {
+        var taken = database.All(
+            row => (row.GetString(0), row.IsDBNull(1) ? null : row.GetValue(1) as string),
+            """
+            SELECT names.account_id, coalesce(
+                (SELECT CASE WHEN json_valid(value) THEN json_extract(value, '$') END FROM player_parts
+                    WHERE player_parts.account_id = names.account_id AND part = 'character.name'),
+                (SELECT CASE WHEN json_valid(save) THEN json_extract(save, '$.character.name') END FROM players
+                    WHERE players.account_id = names.account_id))
+            FROM names WHERE typeof(names.name) = 'text'
+            """
+        );
+        foreach (var (owner, name) in taken)
+            if (name is not null && Names.IsWhole(name))
+                database.Execute(
+                    "INSERT OR IGNORE INTO written_names VALUES ($1, $2)",
+                    owner,
+                    Names.WrittenKeyOf(name)
+                );
     }
 }

@@ -103,6 +103,43 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task A_name_with_a_one_or_a_capital_I_for_an_l_meets_the_name_it_imitates_at_sign_up_and_renaming()
+    {
+        var lola = await Join("lola");
+        await lola.Tell("PUT ~/name", new CharacterNameBody("Lola Bell"));
+        var cy = await Join("cy");
+        foreach (
+            var lookalike in new[] { "Lo1a Bell", "LoIa BeII", "Lola Be1I", "lola bell", "LOLA BELL", "L0la Bell" }
+        )
+        {
+            Assert.Equal(
+                (lookalike, 409),
+                (lookalike, await cy.Status("PUT ~/name", new CharacterNameBody(lookalike)))
+            );
+            Assert.Equal(
+                (lookalike, 409),
+                (
+                    lookalike,
+                    await Nobody.Status(
+                        "POST auth/register/email",
+                        new Registration(lookalike, "dee@example.com", Password)
+                    )
+                )
+            );
+        }
+
+        // Looks are compared case for case: a capital I is a small l, never an L.
+        Assert.Equal(200, await cy.Status("PUT ~/name", new CharacterNameBody("Ian")));
+        Assert.Equal(
+            (409, 200),
+            (
+                await Nobody.Status("POST auth/register/email", new Registration("lan", "dee@example.com", Password)),
+                await Nobody.Status("POST auth/register/email", new Registration("Lan", "dee@example.com", Password))
+            )
+        );
+    }
+
+    [Fact]
     public async Task A_name_of_half_a_character_a_refused_word_in_lookalike_letters_or_a_pile_of_marks_is_refused()
     {
         // Sent as the JSON escapes that a hostile client writes, since a text of the test would be mended on its way.

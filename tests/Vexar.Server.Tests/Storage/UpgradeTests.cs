@@ -128,6 +128,33 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public async Task A_name_taken_before_names_were_kept_as_written_is_not_free_to_one_with_a_one_for_its_l()
+    {
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var bea = new Caller(
+                _http,
+                server.Address,
+                await new Caller(_http, server.Address, new()).Ask<UserModel>(
+                    "POST auth/register/email",
+                    Wanted("Bea", "bea@example.com")
+                )
+            );
+            // Renamed since, so that the name is the character's own part of the document.
+            await bea.Tell("PUT ~/name", new CharacterNameBody("Lola"));
+        }
+        // As the version before kept it: by its look in capitals alone.
+        Run($"DELETE FROM written_names; PRAGMA user_version = {DatabaseUpgrades.Before("KeyNamesAsWritten")}");
+
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var nobody = new Caller(_http, server.Address, new());
+            Assert.Equal(409, await nobody.Status("POST auth/register/email", Wanted("Lo1a", "cy@example.com")));
+            Assert.Equal(200, await nobody.Status("POST auth/register/email", Wanted("Lo1o", "cy@example.com")));
+        }
+    }
+
+    [Fact]
     public async Task Two_names_taken_before_that_now_look_the_same_keep_both_players_and_their_names()
     {
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
