@@ -9,6 +9,8 @@ public sealed class PawnDirector : BakedBehaviour
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    internal bool _showLog;
+
     public void MakePawnsEssential(params IPawnChassis[] pawns) => Array.ForEach(pawns, MakePawnEssential);
 
     /// <summary>Keeps a pawn's body in the level for good, so that the script can still use it once it is dead.</summary>
@@ -24,18 +26,44 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnsLookAtEachOther(IPawnChassis pawnA, IPawnChassis pawnB)
     {
-        PawnLookAt(pawnA, pawnB.Anatomy.CenterOfMass);
-        PawnLookAt(pawnB, pawnA.Anatomy.CenterOfMass);
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PawnDirector)}::PawnsLookAtEachOther a: '"
+                    + pawnA.DebugName
+                    + "', b: '"
+                    + pawnB.DebugName
+                    + "'"
+            );
+        Face(pawnA, pawnB.Anatomy.CenterOfMass);
+        Face(pawnB, pawnA.Anatomy.CenterOfMass);
     }
 
     public void PawnLookAt(IPawnChassis pawn, Transform transform) => PawnLookAt(pawn, transform.GetStaticTref());
 
-    public void PawnLookAt(IPawnChassis pawn, ITref tref) =>
-        _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref));
+    public void PawnLookAt(IPawnChassis pawn, ITref tref)
+    {
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PawnDirector)}::PawnLookAt " + string.Format("'{0}' look at '{1}'", pawn.DebugName, tref)
+            );
+        Face(pawn, tref);
+    }
 
-    public void PawnClearLook(IPawnChassis pawn) => _encounterRerariri.Command(pawn, FaceStopImpulse.Default);
+    public void PawnClearLook(IPawnChassis pawn)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(PawnDirector)}::PawnClearLook '" + pawn.DebugName + "'");
+        _encounterRerariri.Command(pawn, FaceStopImpulse.Default);
+    }
 
-    public void PawnClearDrive(IPawnChassis pawn) => _encounterRerariri.Command(pawn, DriveStopImpulse.Default);
+    public void PawnClearDrive(IPawnChassis pawn)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(PawnDirector)}::PawnClearDrive '" + pawn.DebugName + "'");
+        _encounterRerariri.Command(pawn, DriveStopImpulse.Default);
+    }
+
+    private void Face(IPawnChassis pawn, ITref tref) => _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref));
 
     public void PawnMoveTo(IPawnChassis pawn, Transform transform, IRequest? request = null) =>
         PawnMoveTo(pawn, transform.GetStaticTref(), request);
@@ -43,6 +71,10 @@ public sealed class PawnDirector : BakedBehaviour
     /// <summary>Walks a pawn somewhere, and answers the request when it arrives.</summary>
     public void PawnMoveTo(IPawnChassis pawn, ITref tref, IRequest? request = null)
     {
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PawnDirector)}::PawnMoveTo " + string.Format("'{0}' move to '{1}'", pawn.DebugName, tref)
+            );
         _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref), new DriveToTrefImpulse(tref));
         if (!pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) || drive.DrivingState.IsAtGoal)
         {
@@ -72,7 +104,10 @@ public sealed class PawnDirector : BakedBehaviour
     {
         if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
         {
-            Log.Error($"{nameof(PawnDirector)}::PawnAppearAt pawn '{pawn}' has no {CommonStat.BoardTransform}");
+            Log.Error(
+                $"{nameof(PawnDirector)}::PawnAppearAt "
+                    + string.Format("pawn '{0}' has no {1}", pawn, CommonStat.BoardTransform)
+            );
             return;
         }
 
@@ -86,6 +121,11 @@ public sealed class PawnDirector : BakedBehaviour
     {
         if (!TryHalt(pawn, nameof(PawnAppearAt), blocksMovement: true))
             return;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PawnDirector)}::PawnAppearAt "
+                    + string.Format("'{0}' @ pos '{1}', rot: '{2}'", pawn.DebugName, pos, rot)
+            );
 
         pawn.SetActive(true);
         pawn.Animator.DoSpawn();
@@ -96,6 +136,8 @@ public sealed class PawnDirector : BakedBehaviour
     {
         if (!TryHalt(pawn, nameof(PawnDisappear), blocksMovement: false))
             return;
+        if (_showLog)
+            Log.Info($"{nameof(PawnDirector)}::PawnDisappear '" + pawn.DebugName + "'");
 
         pawn.Animator.ResetAllTriggers();
         pawn.SetActive(false);

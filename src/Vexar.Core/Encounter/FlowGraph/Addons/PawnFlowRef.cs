@@ -7,6 +7,15 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     public bool MatchTToPawn = true;
     public OriginFromPawnType PawnRefT = OriginFromPawnType.CenterOfMass;
 
+    // The colour of the label an editor would draw at the reference.
+    public Color GizmoColor = new(1, 0, 0, 1);
+
+    internal bool _showLog;
+
+    public const bool AlwaysShowLog = false;
+
+    public bool ShowLog => _showLog;
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
@@ -17,13 +26,32 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     protected override void Bind()
     {
         var pawns = _encounterWorld.Pawns;
-        _pawn = ValidPawnLabels
-            .SelectMany(label => pawns.TryGetWithLabel(label).ToEnumerable())
-            .OfType<PawnChassis>()
-            .FirstOrDefault();
+        if (ShowLog)
+            Log.Info($"{nameof(PawnFlowRef)}::GetPawn @ " + Name);
+        ClearPawn();
+        foreach (var label in ValidPawnLabels)
+        {
+            if (!pawns.TryGetWithLabel(label).HasValOut(out var found))
+                continue;
+            if (found is PawnChassis chassis)
+            {
+                _pawn = chassis;
+                break;
+            }
+            Log.Warning(
+                $"{nameof(PawnFlowRef)}::GetPawn @ "
+                    + Name
+                    + " count pawn "
+                    + found.DebugName
+                    + " with label "
+                    + label
+                    + " but it is not a PawnChassis, skipping"
+            );
+        }
+
         if (_pawn is null)
             Log.Warning(
-                $"{Log.At(nameof(PawnFlowRef))} @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'"
+                $"{nameof(PawnFlowRef)}::GetPawn @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'"
             );
         _cancels += pawns.OnPawnRemoved.Subscribe(OnPawnRemoved);
     }
@@ -46,6 +74,13 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     private void OnPawnRemoved(IPawnChassis removed)
     {
         if (_pawn?.InstanceId == removed.InstanceId)
-            _pawn = null;
+            ClearPawn();
+    }
+
+    private void ClearPawn()
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(PawnFlowRef)}::ClearPawn @ " + Name);
+        _pawn = null;
     }
 }
