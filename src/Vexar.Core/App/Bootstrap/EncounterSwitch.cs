@@ -74,7 +74,13 @@ public sealed class EncounterSwitch
             session.SessionId,
             Stargate,
             levelContext,
-            conclusion => Return(session, context, GetReturn(encounter, conclusion), doMap),
+            conclusion =>
+                Return(
+                    session,
+                    context,
+                    GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion),
+                    doMap
+                ),
             new FailableRequest<EncounterSceneFactoryResult>(
                 loaded => loaded.StartLevel(),
                 failure => _alertUi.Do(failure, () => doMap(default))
@@ -146,7 +152,12 @@ public sealed class EncounterSwitch
         return exception.ToVexarE();
     }
 
-    private static EncounterReturn GetReturn(EncounterPlayableModel encounter, EncounterConclusion conclusion) =>
+    // The next playable waits at the pin that the fight came from, which the map takes from the context.
+    private static EncounterReturn GetPinInteractionAndTriggerFromEncounterConclusion(
+        EncounterPlayableModel encounter,
+        MapInteractionContext context,
+        EncounterConclusion conclusion
+    ) =>
         conclusion.EncounterResult switch
         {
             EncounterResultForPlayer.Victory => new(encounter.VictoryNext, EmoteAnimationType.Victory.Some()),

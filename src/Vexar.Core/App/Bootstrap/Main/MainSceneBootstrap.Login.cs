@@ -184,14 +184,15 @@ public sealed partial class MainSceneBootstrap
 
     private void HandleLoginResult(bool showLoadingMessages, LoginResult result, IFailableRequest request)
     {
-        Log.Info($"{Log.At(Owner)} start");
+        Log.Info($"{Owner}::HandleLoginResult result: {result}");
+        Log.Info($"{Owner}::HandleLoginResult_ContentSync start");
         // The login is kept once the content is synced: what seals it is made meanwhile.
         _serverConnectionCache.ReadyToSeal();
         _introContentSyncFlow.Set(new(showLoadingMessages, OnSynced, OnFailed));
 
         void OnSynced()
         {
-            Log.Info($"{Log.At(Owner)} success");
+            Log.Info($"{Owner}::HandleLoginResult_ContentSync success");
             _introContentSyncFlow.End(() =>
             {
                 // Sealing and writing the login come first, in a frame of their own; the character's build fills the
@@ -205,7 +206,7 @@ public sealed partial class MainSceneBootstrap
 
         void OnFailed(VexarException failure)
         {
-            Log.Info($"{Log.At(Owner)} fail");
+            Log.Info($"{Owner}::HandleLoginResult_ContentSync fail");
             _introContentSyncFlow.End(() => request.Respond(failure));
         }
     }
@@ -221,6 +222,7 @@ public sealed partial class MainSceneBootstrap
     // and more: it goes on over as many frames as it needs, each given a share of its time.
     private void HandleLoginResult_InitUserAndCharacter(LoginResult result, Action onBuilt)
     {
+        Log.Info($"{Owner}::{nameof(HandleLoginResult_InitUserAndCharacter)} result: {result}");
         var user = result.User;
         var steps = _userPresence
             .SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)

@@ -157,7 +157,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         }
 
         _resolver.InitResolveCore(_commonSystems, platform);
-        Log.Info($"{Log.At(Owner)} Resolve init finished");
+        Log.Info($"{Owner}::LoadFromStartup_LoadStart_OnPermitted Resolve init finished");
         Resolve.Auto(this);
 
         // The cached content is read on workers while the resources load, rather than after them. They begin in the
@@ -202,6 +202,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         await _manifestResInstaller.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
+        Log.Info($"{Owner}::LoadFromStartup_LoadResources warming shaders finished");
         (_manifestResInstaller, LoadDetails) = (null, "");
         _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
     }
@@ -238,6 +239,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _camMaster.Reset();
         _shader.SetPlatformSettings(_appResourceRepo.Data.SuperOstrelPlatformSettings);
         IsReady = true;
+        Log.Info($"{Owner}::LoadFromStartup_PendingEntry_OnPermitted initialize startup start");
 
         SetLoadingPhase(LoadingPhase.LoadingAppContent);
         // The login screen, if it is to show, has its pictures painted while the content loads.
@@ -286,6 +288,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private void StartUi()
     {
+        Log.Info($"{Owner}::LoadFromStartup_PendingEntry_OnPermitted initialize startup finished");
         SetLoadingPhase(LoadingPhase.StartingUi);
         DoIntroLogin(
             allowAutoLoginAttempt: true,
