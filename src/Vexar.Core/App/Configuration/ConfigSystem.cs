@@ -73,7 +73,7 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
         return token;
     }
 
-    public void Refresh() => _compileHandler.DoNowOrAfterCurrentCompile(Compile);
+    public void Refresh() => _compileHandler.DoNowOrAfterCurrentCompile(Refresh_AfterCurrentCompile);
 
     public void Save()
     {
@@ -108,7 +108,7 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
     public void ClearMutators()
     {
         _extraMutators = [];
-        Compile();
+        Refresh_AfterCurrentCompile();
         OnActiveMutatorsChanged.Invoke(_extraMutators);
     }
 
@@ -140,11 +140,15 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
         Refresh();
     }
 
-    private void Compile()
+    private void Refresh_AfterCurrentCompile()
     {
         if (_userHandler is null)
         {
-            Log.Exception(new VexarException($"{Log.At(nameof(ConfigSystem))} _userHandler is null"));
+            Log.Exception(
+                new VexarException(
+                    $"{nameof(ConfigSystem)}::{nameof(Refresh_AfterCurrentCompile)} _userHandler is null"
+                )
+            );
             return;
         }
         // Among layers of one priority, the earlier wins.

@@ -31,16 +31,15 @@ internal sealed class CompiledMutatorHandler
         {
             var previous = CompiledMutator;
             Mutators = [.. mutators.OrderByDescending(layer => layer.Priority)];
+            var results = Configs.AllKeysList.Select(key => RefreshForKey(key, previous, cryOnChanges)).ToArray();
             CompiledMutator = new(
                 "compiled",
                 0,
-                [.. Configs.AllKeysList.Select(RefreshForKey).OfType<IMutatorRecord>()]
+                [.. results.Where(result => result.NewRecord.HasVal).Select(result => result.NewRecord.Val)]
             );
-            if (cryOnChanges)
-            {
-                foreach (var change in ChangesSince(previous))
-                    _subHandler.Invoke(change.Key, change.NewVal);
-            }
+            // Every subscriber hears of its key with the whole new configuration in place.
+            foreach (var change in results.Where(result => result.IsChange))
+                _subHandler.Invoke(change.Key, change.NewRecord.Val.ObjectValue);
 
             var queued = _onNextCompileFinished;
             _onNextCompileFinished = null;
@@ -52,21 +51,38 @@ internal sealed class CompiledMutatorHandler
         }
     }
 
-    private IMutatorRecord? RefreshForKey(IConfigKey key)
+    private KeyRefreshResult RefreshForKey(IConfigKey key, ConfigMutator previous, bool cryOnChanges)
     {
-        if (Mutators.Find(layer => layer.Has(key)) is { } winner)
-            return winner.GetRecord(key);
-        Log.Error(
-            $"{nameof(CompiledMutatorHandler)}::RefreshForKey failed to find config key: '{key}' in mutators '{string.Join(", ", Mutators.Select(layer => layer.Name))}'"
-        );
-        return null;
+        if (Mutators.Find(layer => layer.Has(key)) is not { } winner)
+        {
+            Log.Error(
+                $"{nameof(CompiledMutatorHandler)}::RefreshForKey failed to find config key: '{key}' in mutators '{string.Join(", ", Mutators.Select(layer => layer.Name))}'"
+            );
+            return new(key);
+        }
+        var record = winner.GetRecord(key);
+        if (!cryOnChanges || !previous.Has(key))
+            return new(key, record);
+        var oldVal = previous.Get(key);
+        return new(key, new Option<IMutatorRecord>(record), new Option<object>(oldVal))
+        {
+            IsChange = !Equals(record.ObjectValue, oldVal),
+        };
     }
+}
 
-    private MutatorRecordChange[] ChangesSince(ConfigMutator previous) =>
-        [
-            .. Configs
-                .AllKeysList.Where(key => previous.Has(key) && CompiledMutator.Has(key))
-                .Select(key => new MutatorRecordChange(key, previous.Get(key), CompiledMutator.Get(key)))
-                .Where(change => !Equals(change.NewVal, change.OldVal)),
-        ];
+/// <summary>What one compile made of one key: the record that won, the value before, and whether it changed.</summary>
+internal readonly record struct KeyRefreshResult(
+    IConfigKey Key,
+    Option<IMutatorRecord> NewRecord,
+    Option<object> OldVal
+)
+{
+    public KeyRefreshResult(IConfigKey key)
+        : this(key, default, default) { }
+
+    public KeyRefreshResult(IConfigKey key, IMutatorRecord record)
+        : this(key, new Option<IMutatorRecord>(record), default) { }
+
+    public bool IsChange { get; init; }
 }
