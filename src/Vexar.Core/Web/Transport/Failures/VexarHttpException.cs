@@ -14,10 +14,7 @@ public class VexarHttpException : VexarException
         : base(httpResponseO.ValOr(null)?.ReasonPhrase ?? "null response", innerException)
     {
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
-        if (responseStrO.IsNone)
-            return;
-        StatusCodeO = httpResponseO.HasVal ? new((int)httpResponseO.Val.StatusCode) : default;
-        ErrorO = TryReadError(responseStrO.Val);
+        (StatusCodeO, ErrorO) = TryGetInfoFromHttpResponse(httpResponseO, responseStrO);
 
         // Any JSON object reads as an error without words, and "OK" explains no failure.
         if (ErrorO.HasVal && ErrorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText)
@@ -74,18 +71,28 @@ public class VexarHttpException : VexarException
         return text.ToString();
     }
 
-    private Option<VexarApiError> TryReadError(string body)
+    /// <summary>The status and the server's error, where the reply has a body; the error only where it reads as one.</summary>
+    private (Option<int> StatusCodeO, Option<VexarApiError> ErrorO) TryGetInfoFromHttpResponse(
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO
+    )
     {
+        if (!responseStrO.HasValOut(out var body))
+            return default;
+        var statusCodeO = httpResponseO.HasVal ? new Option<int>((int)httpResponseO.Val.StatusCode) : default;
         try
         {
-            return new(JsonConvert.DeserializeObject<VexarApiError>(body, AppConsts.DefaultJsonSettings));
+            return (
+                statusCodeO,
+                new(JsonConvert.DeserializeObject<VexarApiError>(body, AppConsts.DefaultJsonSettings))
+            );
         }
         catch (Exception e)
         {
             Log.Warning(
-                $"{Log.At(GetType().Name)} failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
+                $"{GetType().Name}::{nameof(TryGetInfoFromHttpResponse)} failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
             );
-            return default;
+            return (statusCodeO, default);
         }
     }
 }
