@@ -10,8 +10,6 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     private readonly int _poolId;
     private readonly IAssetRef<T> _assetRef;
     private readonly IPoolMount _poolMount;
-    private readonly Queue<PendingGet> _pendingGets = [];
-    private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
     private Action? _onReadyCallbacks;
     private PrefabObjectPool? _pool;
     private bool _hasFailed;
@@ -30,9 +28,13 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
 
     public bool IsReady => _pool is not null;
 
+    // The gets that came before the template, in their order, and those of them whose results were given up.
+    private Queue<PendingGet> PendingGets { get; } = [];
+    private HashSet<PendingAssetGetId> CancelledPendingGets { get; } = [];
+
     public Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
 
-    public int PendingGetCount => _pendingGets.Count;
+    public int PendingGetCount => PendingGets.Count;
 
     public AssetPoolResult<T> Get(Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
     {
@@ -41,7 +43,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         if (_pool is null)
         {
             var pending = new AssetPoolResult<T>(GetPendRef());
-            _pendingGets.Enqueue(new(pending, parent, onLoaded));
+            PendingGets.Enqueue(new(pending, parent, onLoaded));
             return pending;
         }
         var marker = _pool.Get();
@@ -51,10 +53,22 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         return result;
     }
 
+    /// <summary>Lends an instance inside the call once the template is there; before, it tells so and lends nothing.</summary>
+    public (AssetPoolResult<T>? Result, T? Fab) GetNow(Transform? parent)
+    {
+        if (!IsReady)
+        {
+            Log.Error($"{nameof(AssetObjectPool<T>)}::{nameof(GetNow)} @ '{_assetRef}' not ready");
+            return default;
+        }
+        var result = Get(parent, null);
+        return (result, result.Fab.ValOr(null));
+    }
+
     /// <summary>Lends an instance inside the call, or nothing while the template loads or gets wait their turn.</summary>
     public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
     {
-        if (_hasFailed || _pool is null || _pendingGets.Count > 0)
+        if (_hasFailed || _pool is null || PendingGets.Count > 0)
         {
             (loan, fab) = (AssetPoolRef.Empty, null);
             return false;
@@ -69,7 +83,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     {
         if (_pool is null)
             return 0;
-        if (!_pendingGets.TryPeek(out var next))
+        if (!PendingGets.TryPeek(out var next))
         {
             if (_pendingPrepare < 1)
                 return 0;
@@ -77,14 +91,14 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             _pendingPrepare = 0;
             return 1;
         }
-        if (_cancelledPendingGets.Remove(next.Number))
+        if (CancelledPendingGets.Remove(next.Number))
         {
-            _pendingGets.Dequeue();
+            PendingGets.Dequeue();
             return 0;
         }
         if (instantiationLimit < 1)
             return 0;
-        GetFabForResult(_pool, _pendingGets.Dequeue());
+        GetFabForResult(_pool, PendingGets.Dequeue());
         return 1;
     }
 
@@ -107,7 +121,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     public void ReturnId(AssetPoolRef poolRef)
     {
         if (_pool?.TryReturnId(poolRef.PoolId) != true && poolRef.PendingGetId.HasValOut(out var number))
-            _cancelledPendingGets.Add(number);
+            CancelledPendingGets.Add(number);
     }
 
     public void Dispose()
@@ -166,9 +180,9 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     private void Fail()
     {
         _hasFailed = true;
-        while (_pendingGets.TryDequeue(out var get))
+        while (PendingGets.TryDequeue(out var get))
         {
-            if (!_cancelledPendingGets.Remove(get.Number))
+            if (!CancelledPendingGets.Remove(get.Number))
                 get.Result.SetInvalid();
         }
     }
