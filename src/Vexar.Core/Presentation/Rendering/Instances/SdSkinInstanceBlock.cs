@@ -54,6 +54,31 @@ public class SdSkinInstanceBlock : InstanceBlock
     public bool UseBlockEmissionColorOverrideAsDefault;
     public bool UseBlockAnimEmissionAsDefault;
 
+    [CallFromInspector]
+    public void SetAnimAlpha0() => AnimAlphaLerp.Set(0);
+
+    [CallFromInspector]
+    public void SetAnimAlpha1() => AnimAlphaLerp.Set(1);
+
+    [CallFromInspector]
+    public void SetAnimSpawn0() => AnimSpawnLerp.Set(0);
+
+    [CallFromInspector]
+    public void SetAnimSpawn1() => AnimSpawnLerp.Set(1);
+
+    // Past either end on purpose, to see what the shader makes of it.
+    [CallFromInspector]
+    public void SetAnimSpawnTooHigh() => AnimSpawnLerp.Set(1.1f);
+
+    [CallFromInspector]
+    public void SetAnimSpawnTooLow() => AnimSpawnLerp.Set(-0.1f);
+
+    [CallFromInspector]
+    public void SetMapUseAutoRange0() => MapUseAutoRangeLerp.Set(0);
+
+    [CallFromInspector]
+    public void SetMapUseAutoRange1() => MapUseAutoRangeLerp.Set(1);
+
     public ILerpHandler<float> AnimSpawnLerp => NumberLerp(AnimSpawnId);
     public ILerpHandler<float> MapUseAutoRangeLerp => NumberLerp(MapUseAutoRangeId);
     public ILerpHandler<float> MapIsOutOfRangeLerp => NumberLerp(MapIsOutOfRangeId);

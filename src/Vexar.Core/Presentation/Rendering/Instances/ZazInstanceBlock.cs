@@ -28,6 +28,16 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
 
     public DyePalette? DyePalette;
 
+    /// <summary>Whether the root's place and scale in the world are written again every frame.</summary>
+    internal bool _updateWsRootPos;
+    internal bool _updateWsScale;
+
+    [ShowOnly]
+    internal Vector3 _wsRootPos;
+
+    [ShowOnly]
+    internal Vector3 _wsScale;
+
     /// <summary>Whether <see cref="SkinChannel"/> follows <see cref="SkinColorLerp"/> and ignores its dye.</summary>
     public bool HasSkin;
     public DyeColorTarget SkinChannel;
@@ -50,16 +60,37 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
 
     public void SetWsRootPos(Vector3 position)
     {
-        Write(WsRootPosXId, position.X);
-        Write(WsRootPosYId, position.Y);
-        Write(WsRootPosZId, position.Z);
+        _wsRootPos = position;
+        RefreshWsRootPos();
     }
 
     public void SetWsScale(Vector3 scale)
     {
-        Write(WsScaleXId, scale.X);
-        Write(WsScaleYId, scale.Y);
-        Write(WsScaleZId, scale.Z);
+        _wsScale = scale;
+        RefreshWsScale();
+    }
+
+    public void RefreshWsRootPos()
+    {
+        Write(WsRootPosXId, _wsRootPos.X);
+        Write(WsRootPosYId, _wsRootPos.Y);
+        Write(WsRootPosZId, _wsRootPos.Z);
+    }
+
+    public void RefreshWsScale()
+    {
+        Write(WsScaleXId, _wsScale.X);
+        Write(WsScaleYId, _wsScale.Y);
+        Write(WsScaleZId, _wsScale.Z);
+    }
+
+    protected override void OnLateStep()
+    {
+        if (_updateWsRootPos)
+            RefreshWsRootPos();
+        if (_updateWsScale)
+            RefreshWsScale();
+        base.OnLateStep();
     }
 
     protected override void VisitProperties(Visit<float> number, Visit<Color> color)
