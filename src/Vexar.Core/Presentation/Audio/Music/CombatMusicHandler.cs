@@ -43,15 +43,23 @@ public sealed class CombatMusicHandler(
             ? StateOf(_encounterWorld.Teams.Intensity, _encounterWorld.Teams.BalanceOfPower)
             : CombatState.CalmNeutral;
 
+    /// <summary>Whether the tracks of the current state have pads under them.</summary>
+    public bool CurrentHasPads { get; private set; }
+
+    /// <summary>Deals the tracks of a state afresh, themes and pads each in a new shuffled round.</summary>
+    public void SetPlaylist(CombatState state)
+    {
+        var (themes, pads) = TracksOf(state);
+        (CurrentCombatState, _themes, _pads) = (state, new(themes.Val), new(pads.Val));
+        CurrentHasPads = pads.Val is { Length: > 0 };
+    }
+
     protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack()
     {
         var state = CalculateCombatState();
         if (_themes is null || state != CurrentCombatState)
-        {
-            var (themes, pads) = TracksOf(state);
-            (CurrentCombatState, _themes, _pads) = (state, new(themes.Val), new(pads.Val));
-        }
-        return (_themes.Take(), _pads?.Take());
+            SetPlaylist(state);
+        return (_themes!.Take(), CurrentHasPads ? _pads?.Take() : null);
     }
 
     private static int Grade(float value) =>

@@ -11,5 +11,8 @@ public sealed class PlaylistMusicHandler(
 {
     private readonly TrackCycle _tracks = new(tracks);
 
+    /// <summary>The track that plays or last played.</summary>
+    public Option<AudioToken> Token => ThemeToken;
+
     protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack() => (_tracks.Take(), null);
 }

@@ -23,12 +23,28 @@ public abstract class TrackMusicHandler : IMusicHandler
     protected TrackMusicHandler(string label, float volume, float minTimeBetweenTracks, float maxTimeBetweenTracks)
     {
         (Label, Volume) = (label, volume);
-        TimeTillNextTrack = Rand.Range(minTimeBetweenTracks, maxTimeBetweenTracks);
+        (MinTimeBetweenTracks, MaxTimeBetweeenTracks) = (minTimeBetweenTracks, maxTimeBetweenTracks);
+        VolumeLerp = new LerpHandler<float>(Maths.Mix, OnVolumeChanged, volume, false);
+        TimeTillNextTrack = GetTimeTillNextTrack();
         Resolve.Auto(this);
     }
 
     public string Label { get; }
-    public float Volume { get; }
+
+    /// <summary>The volume that new tracks start at.</summary>
+    public float Volume { get; private set; }
+
+    /// <summary>Nothing moves it yet; a change reaches the next track.</summary>
+    public ILerpHandler<float> VolumeLerp { get; }
+
+    public float MinTimeBetweenTracks { get; }
+
+    // Spelt so in the settings that name it.
+    public float MaxTimeBetweeenTracks { get; }
+
+    public Option<AudioToken> ThemeToken => _theme.SomeNotNull();
+
+    public Option<AudioToken> PadToken => _pad.SomeNotNull();
     public MusicPlayState State { get; private set; } = MusicPlayState.Stopped;
     public float TimeSinceLastTrack { get; private set; }
     public float TimeTillNextTrack { get; }
@@ -84,9 +100,14 @@ public abstract class TrackMusicHandler : IMusicHandler
         OnMusicEnded.Invoke();
     }
 
+    /// <summary>A pause drawn afresh; the one drawn when the handler was made serves after every track.</summary>
+    public float GetTimeTillNextTrack() => Rand.Range(MinTimeBetweenTracks, MaxTimeBetweeenTracks);
+
     public override string ToString() => $"{GetType().Name} {Label}";
 
     protected abstract (AudioClip? Theme, AudioClip? Pad) TakeNextTrack();
+
+    private void OnVolumeChanged(float volume) => Volume = volume;
 
     private void PlayNewTrack()
     {
