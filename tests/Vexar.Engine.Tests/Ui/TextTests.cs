@@ -158,6 +158,33 @@ public sealed class TextTests : UiTest
         Assert.Equal(lines * 50, template.Measure(text, width: 100).Y);
     }
 
+    // At 40 and half an em a letter, "Fuhgeddaboudit!" is 300 wide and breaks in a row of 200; words that fit keep the
+    // label's size, and the height is that of the size kept.
+    [Theory]
+    [InlineData("Fuhgeddaboudit!", 1, true)]
+    [InlineData("Go on then, go", 2, false)]
+    public void A_label_that_keeps_words_whole_shrinks_rather_than_break_one(string text, int lines, bool shrinks)
+    {
+        var label = Add<Label>(
+            new(0, 0, 200, 400),
+            author: label =>
+                (label.Text, label.FontSize, label.FixedAdvance, label.MinFontSize, label.KeepsWordsWhole) = (
+                    text,
+                    40,
+                    0.5f,
+                    20,
+                    true
+                )
+        );
+        var full = label.HeightOf(lines) * 40;
+        if (shrinks)
+            Assert.InRange(label.PreferredHeight, label.HeightOf(1) * 20, full - 1);
+        else
+            Assert.Equal(full, label.PreferredHeight, 3);
+        label.KeepsWordsWhole = false;
+        Assert.Equal(label.HeightOf(2) * 40, label.PreferredHeight, 3);
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_and_is_cut_when_it_may_shrink_no_more()
     {

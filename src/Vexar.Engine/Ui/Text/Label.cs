@@ -57,6 +57,16 @@ public sealed class Label : Graphic, IHasSizeWish
         set => Restyle(ref field, value);
     }
 
+    /// <summary>
+    /// Whether a wrapped text that would break a word in two shrinks instead, as far as <see cref="MinFontSize"/>,
+    /// and takes the height of the size it keeps: for a label that grows with its text, which has no height to fit.
+    /// </summary>
+    public bool KeepsWordsWhole
+    {
+        get;
+        set => Reword(ref field, value);
+    }
+
     /// <summary>Whether <see cref="RichText"/> tags are read. Turn it off for what players typed.</summary>
     public bool ReadsTags
     {
@@ -104,7 +114,7 @@ public sealed class Label : Graphic, IHasSizeWish
         {
             var width = UiTransform.Size.X;
             if (_wrappedHeight?.Width != width)
-                _wrappedHeight = (width, Measure(Text, width).Y);
+                _wrappedHeight = (width, KeepsWordsWhole ? WholeWordsHeight(width) : Measure(Text, width).Y);
             return _wrappedHeight.Value.Height;
         }
     }
@@ -182,10 +192,29 @@ public sealed class Label : Graphic, IHasSizeWish
     private void Break(TextLayout layout, float width, float size) =>
         layout.Break(Wraps && size > 0 ? width / size : float.PositiveInfinity);
 
+    private float WholeWordsHeight(float width)
+    {
+        var layout = WholeWords(Read(Text), width, out var size);
+        return HeightOf(layout.Lines.Length) * size;
+    }
+
+    /// <summary>Breaks the text at the largest allowed size at which no word is split.</summary>
+    private TextLayout WholeWords(TextLayout layout, float width, out float size)
+    {
+        for (size = FontSize; ; size = MathF.Max(MinFontSize, size * ShrinkStep))
+        {
+            Break(layout, width, size);
+            if (!layout.SplitsWord || !(MinFontSize > 0 && size > MinFontSize))
+                return layout;
+        }
+    }
+
     /// <summary>Breaks the text at the largest allowed size at which it fits.</summary>
     private TextLayout Fit(out float size)
     {
         var layout = Read(Text);
+        if (KeepsWordsWhole)
+            return WholeWords(layout, UiTransform.Size.X, out size);
         for (size = FontSize; ; size = MathF.Max(MinFontSize, size * ShrinkStep))
         {
             Break(layout, UiTransform.Size.X, size);

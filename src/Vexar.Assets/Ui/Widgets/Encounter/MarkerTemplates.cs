@@ -66,6 +66,8 @@ internal sealed class MarkerTemplates : IAssetSource
             .Hugging();
         thought._bubble = bubble.UiTransform;
         var words = bubble.Label(size: 56).Bold().Centered().Colored(Theme.Night);
+        // A word too long for the bubble's line makes the text smaller rather than being broken in two.
+        (words.KeepsWordsWhole, words.MinFontSize) = (true, 36);
         // A stack that gives way to another can come to stand low, across the cells of the board in front of it.
         bubble.Material = words.Material = Materials.UiOverWorld;
         thought._text = words.Lerped();
