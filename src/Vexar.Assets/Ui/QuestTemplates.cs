@@ -9,18 +9,21 @@ internal sealed class QuestTemplates : IAssetSource
         assets.Widget<QuestTrackerEntryWidget>(nameof(IAppWidgetRepo.QuestTrackerEntry), TrackerEntry);
     }
 
-    // A dark plate that glows green at its rim while the quest can be claimed; the whole plate is the button.
+    // A dark plate that glows green at its rim while the quest can be claimed; the whole plate is the button. Where a
+    // pin stands behind it the plate fades and lets presses through, and its words stay whole, outlined over the map.
     private static void TrackerEntry(QuestTrackerEntryWidget entry)
     {
-        var face = entry.AsColumn().Hugging().Plate(Theme.Well with { A = 0.86f });
-        entry._sight = face.Add<FadeGroup>();
+        var face = entry.AsColumn().Hugging().Picture(null, Color.Clear).Named("face");
+        face.TakesInput = false;
         face.AsColumn(4, new(Theme.Pad, 20)).Hugging();
-        var glow = face.Picture("rim", Theme.Accent).Covering();
+        var ground = face.Plate(Theme.Well with { A = 0.86f }).Named("ground").Covering();
+        entry._sight = ground.Add<FadeGroup>();
+        var glow = ground.Picture("rim", Theme.Accent).Covering();
         entry._canClaimLerper = glow.Fader();
-        face.Rim(Theme.Edge with { A = 0.5f });
-        entry._titleText = face.Label(size: Theme.TextSize).Bold().Colored(Theme.Gold).Lerped();
-        entry._prerequisitesText = face.Label(size: Theme.SmallSize).Lerped();
-        entry._selectButton = face.Picture("plate", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.16f });
+        ground.Rim(Theme.Edge with { A = 0.5f });
+        entry._selectButton = ground.Picture("plate", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.16f });
+        entry._titleText = face.Label(size: Theme.TextSize).Bold().Colored(Theme.Gold).Outlined().Lerped();
+        entry._prerequisitesText = face.Label(size: Theme.SmallSize).Outlined().Lerped();
     }
 
     // A dialog like the item's: the quest's sigil beside its title, what it asks, what it gives, and its buttons.

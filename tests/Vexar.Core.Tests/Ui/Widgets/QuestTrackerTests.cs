@@ -45,7 +45,22 @@ public sealed class QuestTrackerTests : IDisposable
         _host.Wait(1);
         Assert.Equal(fades ? 0.25f : 1, card._sight.Alpha, 3);
         Assert.Equal(!fades, card._sight.TakesInput);
+        // The words stay whole over the pin, outlined to be read over the map.
+        foreach (var words in new[] { card._titleText.Tmp, card._prerequisitesText.Tmp })
+        {
+            Assert.Equal(1, ShownAlpha(words), 3);
+            Assert.True(words.OutlineWidth > 0);
+        }
         Assert.Empty(_host.Errors);
+    }
+
+    private static float ShownAlpha(Component graphic)
+    {
+        var alpha = 1f;
+        for (var node = graphic.Transform; node is not null; node = node.Parent)
+            if (node.SceneObject.Get<FadeGroup>() is { } group)
+                alpha *= group.Alpha;
+        return alpha;
     }
 
     private QuestTrackerEntryWidget Card(int won)
