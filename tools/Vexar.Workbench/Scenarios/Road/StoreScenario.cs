@@ -131,11 +131,11 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Bought Healing Draught");
         run.StepFor(1);
 
-        // The header's button for more gold opens the store as well.
+        // The header's button for more gold opens the store as well, on its gold exchange.
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("Tufts of Moonmoss");
+        player.WaitFor("25 Gold");
         run.StepFor(1);
         run.Shot("store-from-header");
         WheelLeavesTheMap(run);
@@ -163,7 +163,7 @@ internal sealed class StoreScenario : Scenario
     {
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
         var zoom = dolly.Zoom;
-        run.Player.MoveTo(run.Player.Locate(Target.Mentioning("Tufts of Moonmoss").Within(Store)));
+        run.Player.MoveTo(run.Player.Locate(Target.Mentioning("Daily Allowance").Within(Store)));
         // Out and then back in, so that the zoom would move whichever end it stood at.
         foreach (var notches in new[] { -3, 6 })
         {
@@ -244,7 +244,7 @@ internal sealed class StoreScenario : Scenario
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("Tufts of Moonmoss");
+        player.WaitFor("25 Gold");
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         player.WaitFor(MapTrip.PinPanel);

@@ -7,8 +7,9 @@ public sealed partial class MapFlow
 
     private StoreVisit? _storeVisit;
 
-    // The header's buttons for more gold and gems open the store while the map is there.
-    private void LetHeaderOpenStore(bool allow) => _storeHeaderUi.SetOnPurchaseMoreCurrency(allow ? OpenStore : null);
+    // The header's buttons for more gold and gems open the store on its gold exchange while the map is there.
+    private void LetHeaderOpenStore(bool allow) =>
+        _storeHeaderUi.SetOnPurchaseMoreCurrency(allow ? r => OpenStore(r, atExchange: true) : (Action<Request>?)null);
 
     /// <summary>Opens the main store in place of the hub; going back from it gives the map back.</summary>
     public void OpenStore() => OpenStore(Request.Empty);
@@ -17,7 +18,7 @@ public sealed partial class MapFlow
     // the store gives the map back, and would leave that screen, and the pin that opened it, unfinished. Nor do they
     // while the map is busy with a pin or a mail: a battle's loading screen would take the store's place, and the store's
     // block on presses would outlive it.
-    private void OpenStore(IRequest r)
+    private void OpenStore(IRequest r, bool atExchange = false)
     {
         if (
             NoM
@@ -46,6 +47,6 @@ public sealed partial class MapFlow
             _map.UserControl.AllowPinSelection = false;
         _hub.HandOver(UserHeaderStyle.Screen);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _storeVisit.Open(character, r);
+        _storeVisit.Open(character, r, atExchange);
     }
 }

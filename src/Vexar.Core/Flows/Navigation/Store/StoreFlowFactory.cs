@@ -57,7 +57,8 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode>
                 m.TitleOverride,
                 OnInspectItem,
                 OnInspectBundle,
-                new(m.GoBack.IconStyle, StoreBack)
+                new(m.GoBack.IconStyle, StoreBack),
+                m.OpensAtExchange
             ),
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Right)

@@ -18,7 +18,8 @@ public sealed class StoreNavNode(
         Option<string> TitleOverride,
         IStoreDeployment StoreDeployment,
         bool ShowTitleBg,
-        UiGoBack GoBack
+        UiGoBack GoBack,
+        bool OpensAtExchange = false
     ) : IScreenDirNavModel
     {
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };

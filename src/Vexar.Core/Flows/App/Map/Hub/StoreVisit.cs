@@ -50,7 +50,7 @@ public sealed class StoreVisit
     public bool IsOpen => _isOpen;
 
     /// <summary>Opens the main store for the character; <paramref name="r"/> is answered once it shows or has failed.</summary>
-    public void Open(ICharacter character, IRequest r)
+    public void Open(ICharacter character, IRequest r, bool atExchange = false)
     {
         if (_isOpen)
         {
@@ -76,7 +76,7 @@ public sealed class StoreVisit
                         {
                             _sharedLoadingUi.End();
                             block.Cancel();
-                            Show(store, character);
+                            Show(store, character, atExchange);
                             r.Respond();
                         },
                         failure =>
@@ -97,7 +97,7 @@ public sealed class StoreVisit
         );
     }
 
-    private void Show(StoreDeployment store, ICharacter character)
+    private void Show(StoreDeployment store, ICharacter character, bool atExchange)
     {
         var block = MainStore.Racks(_contentRepo, store, character, _deviceLocalTime);
         _appNavigator.Append(
@@ -118,7 +118,8 @@ public sealed class StoreVisit
                         _isOpen = false;
                         _onBack();
                     }
-                )
+                ),
+                atExchange
             ),
             _appFlow.DefaultStart
         );
