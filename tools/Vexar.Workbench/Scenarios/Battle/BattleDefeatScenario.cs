@@ -30,6 +30,7 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Watch(ThoughtBubbles.Faults);
         var worn = LoseTwice(run, trip);
         ReturnWithAnOlderSave(run, trip, worn);
+        FirstHourWarnings.ExpectNone(run);
     }
 
     // The first game is played in a call of its own, so that nothing of it is still held here when the game starts
