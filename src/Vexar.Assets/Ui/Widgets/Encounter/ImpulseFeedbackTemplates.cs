@@ -14,7 +14,7 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         );
         assets.Widget(
             nameof(IAppWidgetRepo.ImpulseFeedbackContentString),
-            root => Line<ImpulseFeedbackContentStringWidget>(root, textSize: 60)
+            root => Words(Line<ImpulseFeedbackContentStringWidget>(root, textSize: 60))
         );
     }
 
@@ -33,12 +33,23 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         block._numbers = lines.Row(gap: 56, align: Alignment.Center);
     }
 
-    private static void Line<T>(UiTransform root, float textSize)
+    // A word such as "Poise Broken" over a creature at the far end of the board is as wide on the screen as over one
+    // close by, where the lanes are far narrower: it takes two lines rather than the lanes beside it.
+    private static void Words(ImpulseFeedbackContentWidget line)
+    {
+        var label = line._label.Tmp.Wide(WordsWidest).Centered();
+        (label.Wraps, label.KeepsWordsWhole, label.Overflow) = (true, true, TextOverflow.Spill);
+    }
+
+    private const float WordsWidest = 320;
+
+    private static T Line<T>(UiTransform root, float textSize)
         where T : ImpulseFeedbackContentWidget, new()
     {
         var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<T>();
         line._scaler = root.Add<TransformVectorScaleLerper>();
         line._icon = root.Icon(side: 0.75f * textSize);
         line._label = root.Label(size: textSize).Bold().OneLine().Outlined().Lerped();
+        return line;
     }
 }
