@@ -24,8 +24,19 @@ public abstract class AddressablesCoordinator<TBaseAsset, THandle> : IAddressabl
     public void AddHandleToAssetRef<T>(string label, AssetRef<T, THandle> a)
         where T : TBaseAsset
     {
-        var handle = GetHandle(label);
-        if (handle.Status == AssetStatus.Failed)
+        AssetHandle<THandle> handle;
+        try
+        {
+            handle = GetHandle(label);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name}::{nameof(AddHandleToAssetRef)} @ '{label}' failed loading {label}, e: '{e}'");
+            return;
+        }
+        if (!handle.IsValid)
+            Log.Error($"{GetType().Name}::{nameof(AddHandleToAssetRef)} @ '{label}' is invalid");
+        else if (handle.Status == AssetStatus.Failed)
             Log.Error($"{GetType().Name}::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
         // A failed handle is given too, or the reference's holders would wait for ever.
         a.SetH(handle);
@@ -39,6 +50,10 @@ public abstract class AddressablesCoordinator<TBaseAsset, THandle> : IAddressabl
 public sealed class AssetCoordinator<TBaseAsset> : AddressablesCoordinator<TBaseAsset, TBaseAsset>
     where TBaseAsset : EngineObject
 {
+    /// <summary>The service's load of the asset at the label, asked for as a <typeparamref name="T"/>.</summary>
+    public AssetHandle<T> GetTHandle<T>(string label)
+        where T : TBaseAsset => AssetService.Load<T>(label);
+
     protected override Option<T> Extract<T>(TBaseAsset loaded) =>
         loaded is T asset ? AssetRefUtils.TryGetResult(asset) : default;
 }

@@ -128,7 +128,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         if (handle.Result is { } loaded)
         {
             HasReturned = true;
-            _result = _tryGetResult?.Invoke(loaded) ?? default;
+            _result = _tryGetResult is null ? AssetRefUtils.TryGetNoneResult<TResult>() : _tryGetResult(loaded);
         }
         _onHComplete.Invoke(_result);
     }

@@ -7,6 +7,9 @@ public static class AssetRefUtils
 
     public static Option<T> TryGetResult<T>(T h) => new(h);
 
+    /// <summary>Takes nothing: the extractor of a reference that wraps no load.</summary>
+    public static Option<T> TryGetNoneResult<T>() => default;
+
     public static Option<T> TryGetMonoFromGo<T>(SceneObject h)
         where T : Component => new(h.Get<T>());
 }

@@ -8,7 +8,6 @@ public sealed class RefPool<T> : IRefPool
 {
     private readonly IAssetRef<T> _asset;
     private readonly ICleanUpHandler<T> _cleanUpHandler;
-    private readonly Transform _inactiveParent;
     private readonly PoolIdManager _ids = new();
     private readonly Queue<PendingGet> _pendingGets = [];
     private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
@@ -20,12 +19,15 @@ public sealed class RefPool<T> : IRefPool
     // left on its load all that while is one that is never let go. A template already there answers inside the call.
     private CancelToken _templateWait = CancelToken.Empty;
 
+    /// <summary>Where idle instances wait, inactive, for their next loan.</summary>
+    public Transform InactiveParent { get; }
+
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
         DebugName = debugName;
         _asset = asset;
         _cleanUpHandler = cleanUpHandler;
-        _inactiveParent = inactiveParent;
+        InactiveParent = inactiveParent;
         _templateWait = asset.RegisterChange(OnTemplate);
     }
 
@@ -120,7 +122,7 @@ public sealed class RefPool<T> : IRefPool
         if (prefabO.HasValOut(out var prefab))
             _pool = new(
                 () => prefab.Instantiate(),
-                onRelease: fab => fab.SceneObject.ParkUnder(_inactiveParent),
+                onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
                 onDestroy: fab => fab.SceneObject.Destroy()
             );
         else
@@ -129,7 +131,7 @@ public sealed class RefPool<T> : IRefPool
         while (_pendingGets.TryDequeue(out var get))
         {
             // Guarded, so that one requester's failure leaves none of the others waiting.
-            if (!_cancelledPendingGets.Remove(get.Result.Ref.PendingGetId.Val))
+            if (!_cancelledPendingGets.Remove(get.PendingId))
                 Guard.Run(get, ResolveGetNow);
         }
         _cancelledPendingGets.Clear();
@@ -173,5 +175,9 @@ public sealed class RefPool<T> : IRefPool
         AssetPoolResult<T> Result,
         Transform? Parent,
         Action<PoolResponse<T>>? OnResponse
-    );
+    )
+    {
+        /// <summary>The number that the get's handle was given, by which a given-up get is known.</summary>
+        public PendingAssetGetId PendingId => Result.Ref.PendingGetId.Val;
+    }
 }

@@ -7,7 +7,8 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     /// <summary>The answer to every failed get. It owns nothing.</summary>
     public static readonly AssetPoolResult<T> Invalid = new(AssetPoolResultState.Invalid, AssetPoolRef.Empty, default);
 
-    private Action<Option<T>>? _onFab;
+    // The callbacks that wait for a pending result, in the order they came.
+    private Action<Option<T>>? OnFab { get; set; }
 
     public AssetPoolResult(AssetPoolRef poolRef, T fab)
         : this(AssetPoolResultState.Valid, poolRef, new(fab)) { }
@@ -24,7 +25,7 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     public void RegisterChange(Action<Option<T>> onChange)
     {
         if (State == AssetPoolResultState.Pending)
-            _onFab += onChange;
+            OnFab += onChange;
         else
             onChange(Fab);
     }
@@ -62,7 +63,7 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     {
         if (!Ref.TryReturn())
             Log.Error($"AssetPoolResult::Dispose<{typeof(T).Name}> @ {Ref} SourceO is none");
-        _onFab = null;
+        OnFab = null;
         SetInvalid();
     }
 
@@ -71,8 +72,8 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     private void Settle(AssetPoolResultState outcome, Option<T> fabO)
     {
         (State, Fab) = (outcome, fabO);
-        var waiting = _onFab;
-        _onFab = null;
+        var waiting = OnFab;
+        OnFab = null;
         waiting?.Invoke(fabO);
     }
 }
