@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Core.Character;
@@ -16,9 +15,8 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
-    private readonly ConcurrentQueue<Action> _results = [];
-    private IFailableRequest<AdLoadResult>? _activeLoadRequest;
-    private IFailableRequest<AdShowResult>? _activePlayRequest;
+    // The ad service may call back on any thread; what it reports waits here for the main thread.
+    private readonly Lock _pending = new();
 
     /// <summary>How far the ad service has got with starting. It is not tried twice.</summary>
     public enum InitState
@@ -28,23 +26,55 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         Ready,
     }
 
+    public bool DisableCameras { get; } = disableCameras;
+    public bool UseTestMode { get; } = testMode;
+    public bool ShowLog { get; } = showLog;
     public InitState Init { get; private set; }
+    public Option<IFailableRequest<AdLoadResult>> ActiveLoadRequest { get; private set; }
+    public Option<IFailableRequest<AdShowResult>> ActivePlayRequest { get; private set; }
+    public Option<EngineAdLoadSuccessInfo> PendingLoadSuccess { get; private set; }
+    public Option<EngineAdLoadErrorInfo> PendingLoadFailure { get; private set; }
+    public Option<EngineAdShowCompletionInfo> PendingShowCompletion { get; private set; }
+    public Option<EngineAdShowErrorInfo> PendingShowFailure { get; private set; }
     protected abstract string PlatformId { get; }
     protected abstract string AdUnitId { get; }
 
-    public void SystemInit() => Resolve.Auto(this, InitializeAds);
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+        (ActiveLoadRequest, ActivePlayRequest) = (default, default);
+        (PendingLoadSuccess, PendingLoadFailure, PendingShowCompletion, PendingShowFailure) = (
+            default,
+            default,
+            default,
+            default
+        );
+        InitializeAds();
+    }
 
+    // One result a frame, the first waiting in this order.
     public void Update(float tickScale)
     {
-        if (_results.TryDequeue(out var handle))
-            handle();
+        Action? handle = null;
+        lock (_pending)
+        {
+            if (PendingLoadSuccess.HasValOut(out var loaded))
+                (PendingLoadSuccess, handle) = (default, () => HandleLoadSuccess(loaded));
+            else if (PendingLoadFailure.HasValOut(out var notLoaded))
+                (PendingLoadFailure, handle) = (default, () => HandleLoadFailure(notLoaded));
+            else if (PendingShowCompletion.HasValOut(out var shown))
+                (PendingShowCompletion, handle) = (default, () => HandleShowCompletion(shown));
+            else if (PendingShowFailure.HasValOut(out var notShown))
+                (PendingShowFailure, handle) = (default, () => HandleShowFailure(notShown));
+        }
+        handle?.Invoke();
     }
 
     public void Load(IFailableRequest<AdLoadResult> loadRequest)
     {
         if (!CheckReady(loadRequest))
             return;
-        if (_activeLoadRequest is not null)
+        if (ActiveLoadRequest.HasVal)
         {
             Report("already loading an ad, skipping");
             loadRequest.Respond(
@@ -54,7 +84,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         }
 
         Trace(AdUnitId);
-        _activeLoadRequest = loadRequest;
+        ActiveLoadRequest = new(loadRequest);
         _adService.Load(AdUnitId, this);
     }
 
@@ -62,7 +92,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     {
         if (!CheckReady(playRequest))
             return;
-        if (_activePlayRequest is not null)
+        if (ActivePlayRequest.HasVal)
         {
             Report("already playing an ad, skipping");
             playRequest.Respond(new AdPlayerNotReadyFailure(this, AppLocKey.AdPlayerDuplicatePlay.ToEngineLocKey()));
@@ -71,7 +101,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
 
         Trace(AdUnitId);
         SetCamerasActive(false);
-        _activePlayRequest = playRequest;
+        ActivePlayRequest = new(playRequest);
         _adService.Show(AdUnitId, this);
     }
 
@@ -87,15 +117,19 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         Init = InitState.Failed;
     }
 
-    public void OnAdLoaded(string placementId) =>
-        _results.Enqueue(() => EndLoad()?.Respond(new AdLoadResult(placementId, true)));
+    public void OnAdLoaded(string placementId)
+    {
+        Trace($"placementId: '{placementId}'");
+        lock (_pending)
+            PendingLoadSuccess = new(new EngineAdLoadSuccessInfo(placementId));
+    }
 
-    public void OnAdFailedToLoad(string placementId, AdError error, string message) =>
-        _results.Enqueue(() =>
-        {
-            Report($"e: '{error}'\n'{message}'");
-            EndLoad()?.Respond(new EngineAdLoadFailure(error, message));
-        });
+    public void OnAdFailedToLoad(string placementId, AdError error, string message)
+    {
+        Trace(string.Format("placementId: '{0}', error: '{1}', message: '{2}'", placementId, error, message));
+        lock (_pending)
+            PendingLoadFailure = new(new EngineAdLoadErrorInfo(placementId, error, message));
+    }
 
     public void OnShowStart(string placementId) => Trace($"placementId: '{placementId}'");
 
@@ -103,23 +137,95 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
 
     public void OnShowComplete(string placementId, AdCompletionState showCompletionState)
     {
-        Trace($"placementId: '{placementId}', showCompletionState: '{showCompletionState}'");
-        _results.Enqueue(() =>
-            EndPlay()?.Respond(new AdShowResult(placementId, showCompletionState == AdCompletionState.Completed))
-        );
+        Trace(string.Format("placementId: '{0}', showCompletionState: '{1}'", placementId, showCompletionState));
+        lock (_pending)
+            PendingShowCompletion = new(new EngineAdShowCompletionInfo(placementId, showCompletionState));
     }
 
-    public void OnShowFailure(string placementId, AdError error, string message) =>
-        _results.Enqueue(() =>
+    public void OnShowFailure(string placementId, AdError error, string message)
+    {
+        Trace(string.Format("placementId: '{0}', error: '{1}', message: '{2}'", placementId, error, message));
+        lock (_pending)
+            PendingShowFailure = new(new EngineAdShowErrorInfo(placementId, error, message));
+    }
+
+    protected virtual void HandleLoadSuccess(EngineAdLoadSuccessInfo info)
+    {
+        if (!ActiveLoadRequest.HasValOut(out var request))
         {
-            Report($"e: '{error}'\n'{message}'");
-            EndPlay()?.Respond(new EngineAdShowFailure(error, message));
-        });
+            Report($"{nameof(ActiveLoadRequest)} is none! placementId: '{info.PlacementId}'");
+            return;
+        }
+
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::HandleLoadSuccess placementId: '" + info.PlacementId + "'");
+        ActiveLoadRequest = default;
+        request.Respond(new AdLoadResult(info.PlacementId, true));
+    }
+
+    protected virtual void HandleLoadFailure(EngineAdLoadErrorInfo info)
+    {
+        if (!ActiveLoadRequest.HasValOut(out var request))
+        {
+            Report($"{nameof(ActiveLoadRequest)} is none! placementId: '{info.PlacementId}'");
+            return;
+        }
+
+        Report($"e: '{info.Error}'\n'{info.Message}'");
+        ActiveLoadRequest = default;
+        request.Respond(new EngineAdLoadFailure(info.Error, info.Message));
+    }
+
+    protected virtual void HandleShowCompletion(EngineAdShowCompletionInfo info)
+    {
+        if (!ActivePlayRequest.HasValOut(out var request))
+        {
+            Log.Error(
+                $"{GetType().Name}::HandleShowCompletion "
+                    + string.Format(
+                        "{0} is none! showCompletionState: '{1}'",
+                        nameof(ActivePlayRequest),
+                        info.ShowCompletionState
+                    )
+            );
+            return;
+        }
+
+        Trace(
+            string.Format("placementId: '{0}', showCompletionState: '{1}'", info.PlacementId, info.ShowCompletionState)
+        );
+        SetCamerasActive(true);
+        ActivePlayRequest = default;
+        request.Respond(new AdShowResult(info.PlacementId, info.ShowCompletionState == AdCompletionState.Completed));
+    }
+
+    protected virtual void HandleShowFailure(EngineAdShowErrorInfo info)
+    {
+        if (!ActivePlayRequest.HasValOut(out var request))
+        {
+            Log.Error(
+                $"{GetType().Name}::HandleShowFailure ActivePlayRequest is none! "
+                    + string.Format(
+                        "id: '{0}', error: '{1}' message: '{2}'",
+                        info.PlacementId,
+                        info.Error,
+                        info.Message
+                    )
+            );
+            return;
+        }
+
+        SetCamerasActive(true);
+        Report($"e: '{info.Error}'\n'{info.Message}'");
+        ActivePlayRequest = default;
+        request.Respond(new EngineAdShowFailure(info.Error, info.Message));
+    }
 
     private void InitializeAds()
     {
-        Trace($"useTestMode: {testMode}");
-        _adService.Initialize(PlatformId, testMode, this);
+        Trace($"useTestMode: {UseTestMode}");
+        Init = InitState.Initializing;
+        _adService.Initialize(PlatformId, UseTestMode, this);
         _adService.SetMetadata("privacy", "mode", "mixed");
         _adService.SetMetadata("user", "nonbehavioral", "true");
     }
@@ -134,26 +240,9 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         return false;
     }
 
-    private IFailableRequest<AdLoadResult>? EndLoad() => Take(ref _activeLoadRequest);
-
-    private IFailableRequest<AdShowResult>? EndPlay()
-    {
-        if (_activePlayRequest is not null)
-            SetCamerasActive(true);
-        return Take(ref _activePlayRequest);
-    }
-
-    private IFailableRequest<T>? Take<T>(ref IFailableRequest<T>? active, [CallerMemberName] string operation = "")
-    {
-        var request = Interlocked.Exchange(ref active, null);
-        if (request is null)
-            Report("got a result that nobody is waiting for", operation);
-        return request;
-    }
-
     private void SetCamerasActive(bool areActive)
     {
-        if (disableCameras)
+        if (DisableCameras)
             _camMaster.SetSceneCamsActive(areActive);
     }
 
@@ -162,7 +251,19 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
 
     private void Trace(string details, [CallerMemberName] string operation = "")
     {
-        if (showLog)
+        if (ShowLog)
             Log.Info($"{GetType().Name}::{operation} {details}");
     }
 }
+
+/// <summary>An ad loaded, waiting for the next frame.</summary>
+public readonly record struct EngineAdLoadSuccessInfo(string PlacementId);
+
+/// <summary>An ad that could not load, waiting for the next frame.</summary>
+public sealed record EngineAdLoadErrorInfo(string PlacementId, AdError Error, string Message);
+
+/// <summary>An ad shown to its end or not, waiting for the next frame.</summary>
+public readonly record struct EngineAdShowCompletionInfo(string PlacementId, AdCompletionState ShowCompletionState);
+
+/// <summary>An ad that could not be shown, waiting for the next frame.</summary>
+public readonly record struct EngineAdShowErrorInfo(string PlacementId, AdError Error, string Message);

@@ -31,6 +31,7 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
     public IEnumerable<QuestInstance> StandardQuests => _standardQuests.ById.Values;
     public IEnumerable<QuestInstance> AchievementQuests => _achievementQuests.ById.Values;
     public IEnumerable<CompletedQuest> CompletedQuests => _completed.Values;
+    public IReadOnlySet<QuestInstance> DirtyQuests => _dirty;
     public bool HasDirtyQuests => _dirty.Count > 0;
     public bool HasDailyQuests => _dailyQuests.ById.Count > 0;
     public bool HasStandardQuests => _standardQuests.ById.Count > 0;
