@@ -11,7 +11,7 @@ public sealed partial class IntroLoginFlow
     /// <summary>The settings before logging in: no account's rows, and back to this screen when left.</summary>
     private void OpenSettings()
     {
-        _mainUi.End(_uiTransit.Hide(ScreenPos.Left));
+        MainUi.End(_uiTransit.Hide(ScreenPos.Left));
         _appNavigator.Replace(
             _appFlow.Settings,
             new SettingsNavNode.Model(

@@ -50,7 +50,12 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
-    private readonly UiTokenBundle _mainUi = new();
+    internal bool _showLog;
+
+    /// <summary>The login screens that the flow opened, ended with it.</summary>
+    public UiTokenBundle MainUi { get; } = new();
+
+    private bool ShowLog => _showLog;
 
     private delegate void ProviderCall<in TCredential>(
         TCredential credential,
@@ -99,7 +104,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
 
     protected override void DisposeM()
     {
-        _mainUi.End();
+        MainUi.End();
         _sharedWallpaperUi.End();
     }
 
@@ -127,11 +132,13 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             OnRequestAppleLogin: TryLoginWithApple,
             OnRequestGoogleLogin: TryLoginWithGoogle
         );
-        _mainUi.Add(_ui.Do(_appResourceRepo.Views.IntroLogin, screen));
+        MainUi.Add(_ui.Do(_appResourceRepo.Views.IntroLogin, screen));
     }
 
     private void LoginWithEmailAndPassword(LoginCredentials credentials, IFailableRequest loginRequest)
     {
+        if (ShowLog)
+            Log.Info($"{nameof(IntroLoginFlow)} default login request");
         _analyticsReporter.Report(new IntroSignInAttemptedEvent(SignInProviderType.Email));
         _loginApi.LogInWithEmail(
             credentials,
@@ -140,29 +147,46 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         );
     }
 
-    private void TryLoginWithApple(IFailableRequest loginRequest) =>
+    private void TryLoginWithApple(IFailableRequest loginRequest)
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(IntroLoginFlow)}::TryLoginWithApple");
         TryLoginWithProvider<AppleAuthCred>(
             SignInProviderType.Apple,
             _appleAuth.GetAppleAuth,
             _loginApi.LogInWithAppleAuth,
-            _loginApi.RegisterAccountWithAppleAuth,
+            TryLoginWithApple_HandleF,
             loginRequest
         );
+    }
 
-    private void TryLoginWithGoogle(IFailableRequest loginRequest) =>
+    private void TryLoginWithApple_HandleF(AppleAuthCred credential, VexarException loginF, IFailableRequest loginRequest) =>
+        RegisterIfUnknown(credential, loginF, _loginApi.RegisterAccountWithAppleAuth, loginRequest);
+
+    private void TryLoginWithGoogle(IFailableRequest loginRequest)
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(IntroLoginFlow)} google login request");
         TryLoginWithProvider<GoogleAuthCred>(
             SignInProviderType.Google,
             _googleAuth.GetGoogleAuth,
             _loginApi.LogInWithGoogleAuth,
-            _loginApi.RegisterAccountWithGoogleAuth,
+            TryLoginWithGoogle_HandleF,
             loginRequest
         );
+    }
+
+    private void TryLoginWithGoogle_HandleF(
+        GoogleAuthCred credential,
+        VexarException loginF,
+        IFailableRequest loginRequest
+    ) => RegisterIfUnknown(credential, loginF, _loginApi.RegisterAccountWithGoogleAuth, loginRequest);
 
     private void TryLoginWithProvider<T>(
         SignInProviderType provider,
         Action<IFailableRequest<T>> getCredential,
         ProviderCall<T> logIn,
-        ProviderCall<T> register,
+        Action<T, VexarException, IFailableRequest> handleF,
         IFailableRequest loginRequest
     )
     {
@@ -170,19 +194,25 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         getCredential(new FailableRequest<T>(LogIn, failure => Refuse(loginRequest, failure)));
 
         void LogIn(T credential) =>
-            logIn(credential, AppVersion, Attempt(loginRequest, failure => RegisterIfUnknown(credential, failure)));
+            logIn(credential, AppVersion, Attempt(loginRequest, failure => handleF(credential, failure, loginRequest)));
+    }
 
-        void RegisterIfUnknown(T credential, VexarException loginF)
-        {
-            if (loginF is VexarHttpException http && http.StatusCodeO == HttpStatus.Unauthorized)
-                register(
-                    credential,
-                    AppVersion,
-                    Attempt(loginRequest, registerF => _alertUi.Do(loginF, () => Refuse(loginRequest, registerF)))
-                );
-            else
-                Refuse(loginRequest, loginF);
-        }
+    // A provider's credential that the server does not know yet is a new player: the account is made for it.
+    private void RegisterIfUnknown<T>(
+        T credential,
+        VexarException loginF,
+        ProviderCall<T> register,
+        IFailableRequest loginRequest
+    )
+    {
+        if (loginF is VexarHttpException http && http.StatusCodeO == HttpStatus.Unauthorized)
+            register(
+                credential,
+                AppVersion,
+                Attempt(loginRequest, registerF => _alertUi.Do(loginF, () => Refuse(loginRequest, registerF)))
+            );
+        else
+            Refuse(loginRequest, loginF);
     }
 
     private FailableRequest<LoginResult> Attempt(IRequest loginRequest, Action<VexarException> onFailure) =>
