@@ -6,6 +6,17 @@ namespace Vexar.Core.Flows;
 public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
 {
     private const string Owner = nameof(IntroContentSyncFlow);
+
+    internal bool _showLog;
+
+    public bool AlwaysShowLog => false;
+    public bool ShowLog => _showLog;
+
+    /// <summary>The time a pull took is always told.</summary>
+    public bool ShowTimeLog => true;
+
+    /// <summary>What a pull brought is not written out, type by type.</summary>
+    public bool ShowPullNewContentLog => false;
     private const int PreloadingWork = 10;
     private const int FinishingStepsPerStep = 1;
 
@@ -68,6 +79,8 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     public override void Set(Model m)
     {
         base.Set(m);
+        if (ShowLog)
+            Log.Info($"{Owner}::Set");
         var ahead = _ahead;
         _ahead = default;
 
@@ -115,10 +128,17 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
             M.OnSuccess();
     }
 
-    protected override void DisposeM() => _sharedWallpaperUi.End();
+    protected override void DisposeM()
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::DisposeM");
+        _sharedWallpaperUi.End();
+    }
 
     private void DoContentSync_Pull()
     {
+        if (ShowLog)
+            Log.Info($"{Owner}::DoContentSync_Pull");
         var pull = ++_pulls;
         _isPulling = true;
         var server = _serverConnection.ServerTarget;
@@ -164,7 +184,8 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
 
         void OnPulled(PullContentRawData reply, HashSet<Type> cached)
         {
-            Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
+            if (ShowTimeLog)
+                Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
             if (reply.Data.Count == 0)
             {
                 _sharedLoadingUi.CompleteWork(_contentTypes.ContentTypeCount);
