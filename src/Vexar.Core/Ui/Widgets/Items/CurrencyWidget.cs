@@ -7,6 +7,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     private const float BlinkSpeed = 0.05f;
     private static readonly Vector3 BlinkSmall = new(1.2f, 0.3f, 1.2f);
     private static readonly Vector3 BlinkTall = new(0.8f, 1.4f, 0.8f);
+    private static readonly Vector3 BlinkBaseline = Vector3.One;
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -31,8 +32,6 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     internal UiTransform _anatomyRoot = null!;
     internal bool _manageAndCreateAnatomy = true;
 
-    private Option<AssetPoolRef> _currencyFab;
-    private ItemMaterialArchetype? _currencyMat;
     private string _resolvedCurrencyTitle = "";
 
     public enum BlinkDir
@@ -45,6 +44,12 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     public SubEvent<BlinkDir> OnBlinkDirChanged { get; } = new();
     public UiTextLerper QuantityText => _quantityText;
     public HexStyle Style { get; set; }
+
+    /// <summary>The currency's material, whose impact sounds each blink.</summary>
+    public ItemMaterialArchetype? CurrencyMat { get; set; }
+
+    /// <summary>The pooled model of the currency.</summary>
+    public Option<AssetPoolRef> CurrencyFab { get; private set; }
     public long CurrentVal { get; private set; }
     public long TargetVal { get; private set; }
     public long DeltaPerBlink { get; private set; }
@@ -56,7 +61,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         DisposeM();
         base.Set(m);
         (Style, _resolvedCurrencyTitle) = (HexStyle.Default, "");
-        _quantityScaleLerper.Set(Vector3.One);
+        _quantityScaleLerper.Set(BlinkBaseline);
         // The name first, so that the amount it starts from reads as the amounts it counts through will.
         if (_contentRepo.TryGetOut(m.Currency, out var currency))
             (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
@@ -67,12 +72,12 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             return;
         }
 
-        _currencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
+        CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
         if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
             return;
 
         var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
-        _currencyFab = loan.Ref.Some();
+        CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
             anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)
         );
@@ -111,8 +116,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
     protected override void DisposeM()
     {
-        (Dir, _currencyMat) = (BlinkDir.None, null);
-        _currencyFab = _currencyFab.Consume();
+        (Dir, CurrencyMat) = (BlinkDir.None, null);
+        CurrencyFab = CurrencyFab.Consume();
     }
 
     private void StopCounting()
@@ -126,9 +131,9 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         if (!IsBlinking)
             return;
 
-        if (_currencyMat is not null)
+        if (CurrencyMat is not null)
             _audio.Do(
-                new AudioIdSetRequest(_currencyMat.ImpactAudio, VolumeChannel.UiFx, new(new StaticTref(_anatomyRoot)))
+                new AudioIdSetRequest(CurrencyMat.ImpactAudio, VolumeChannel.UiFx, new(new StaticTref(_anatomyRoot)))
             );
 
         var isUp = Dir == BlinkDir.Up;
@@ -154,7 +159,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             BlinkSmall,
             BlinkTall,
             new PowLerp(BlinkSpeed, 0.5f),
-            () => _quantityScaleLerper.Set(Vector3.One, new PowLerp(BlinkSpeed, 2), HandleBlink)
+            () => _quantityScaleLerper.Set(BlinkBaseline, new PowLerp(BlinkSpeed, 2), HandleBlink)
         );
         if (CurrentVal == TargetVal)
             StopCounting();

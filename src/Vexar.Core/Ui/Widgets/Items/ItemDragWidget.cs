@@ -12,6 +12,11 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     public const float HoverPow = 1.37f;
     public const float RotationDelay = 0.3f;
 
+    /// <summary>How far a held item rises over the finger, and its height offset while hovered: no lift on a desktop.</summary>
+    public const float HoveredUp = 0;
+
+    public const float HoveredHeight = 0;
+
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
@@ -72,7 +77,7 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
                 );
             });
         }
-        _dollyHeightLerper.Set(Vector3.Zero, null, AnimProtocol.Skip);
+        _dollyHeightLerper.Set(new(0, HoveredHeight, HoveredUp), null, AnimProtocol.Skip);
         _dollySizeLerper.Set(NormalScale, HoveredScale, new EaseLerp(Timing.NearInstantTime), AnimProtocol.Do);
     }
 
