@@ -59,8 +59,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
         string? additionalDetails = null
     )
     {
-        var (title, message) = Explain(fail);
-        var shown = _locRepo.TryGet(fail.TryGetLoc()) | message;
+        var (title, shown) = Explain(fail);
         var more = additionalDetails is null ? "" : "\n" + additionalDetails;
         // The server's words may already be the message: a note that says them again only crowds the card.
         var note = Note(fail) is { } words && words != shown ? words : null;
@@ -177,55 +176,65 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
         };
 
     private (string Title, string Message) Explain(VexarException fail) =>
-        ErrorOf(fail) switch
+        (TryGetTitle(fail).Val, TryGetMessage(fail).Val);
+
+    /// <summary>The alert's title for a failure; there always is one.</summary>
+    private Option<string> TryGetTitle(VexarException fail) =>
+        fail switch
         {
-            _ when fail is VexarHttpException { HttpResponseO.HasVal: false } => (
-                "No Connection",
-                _locRepo.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)
-            ),
-            VexarApiErrorType.InvalidCredentials => (
-                "Invalid Credentials",
-                "Check both, then try again, or create an account."
-            ),
-            // A refusal that the server explains: its words are the message, since they say what happened.
-            VexarApiErrorType.VexarError when ServerWords(fail) is { Length: > 0 } words => (
-                _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title),
-                words
-            ),
-            VexarApiErrorType.InvalidAppleId => (
-                "Invalid Credentials",
-                "Failed to verify login authentication with Apple."
-            ),
-            VexarApiErrorType.InvalidGoogleId => (
-                "Invalid Credentials",
-                "Failed to verify login authentication with Google."
-            ),
-            VexarApiErrorType.InvalidAppId => ("Invalid Credentials", "Invalid App ID."),
-            VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken => (
-                "Invalid Token",
-                "Token is invalid.\nPlease try restarting your app."
-            ),
-            VexarApiErrorType.ExpiredToken => (
-                "Expired Token",
-                "Auth Token is expired.\nPlease try restarting your app."
-            ),
-            VexarApiErrorType.ClientVersionOutOfDate => (
-                "Client Out of Date",
-                $"Client version {_appInfo.Info.GetFullVersionString()} is no longer the best version of VEXAR.\nPlease update VEXAR - we've got lots of cool new stuff for you!"
-            ),
-            _ => (fail is VexarHttpException http ? http.StatusCodeO | 0 : 0) switch
+            not VexarHttpException => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title).Some(),
+            VexarHttpException { HttpResponseO.HasVal: false } => "No Connection".Some(),
+            _ => ErrorOf(fail) switch
             {
-                Unauthorized => ("Unauthorized", "You are not authorized to do this!"),
-                Unavailable => (
-                    "Under Maintenance",
-                    "VEXAR servers are currently down for maintenance. Please try again later!"
-                ),
-                _ => (
-                    _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title),
-                    _locRepo.GetAsEngineKeyRandom(AppLocKey.Alert_ErrorMessages)
-                ),
+                VexarApiErrorType.InvalidCredentials
+                or VexarApiErrorType.InvalidAppleId
+                or VexarApiErrorType.InvalidGoogleId
+                or VexarApiErrorType.InvalidAppId => "Invalid Credentials".Some(),
+                VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken => "Invalid Token".Some(),
+                VexarApiErrorType.ExpiredToken => "Expired Token".Some(),
+                VexarApiErrorType.ClientVersionOutOfDate => "Client Out of Date".Some(),
+                _ => (((VexarHttpException)fail).StatusCodeO | 0) switch
+                {
+                    Unauthorized => "Unauthorized".Some(),
+                    Unavailable => "Under Maintenance".Some(),
+                    _ => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title).Some(),
+                },
             },
         };
+
+    /// <summary>The alert's message for a failure: its own text when it has one, else by what went wrong.</summary>
+    private Option<string> TryGetMessage(VexarException fail)
+    {
+        if (_locRepo.TryGet(fail.TryGetLoc()).HasValOut(out var own))
+            return own.Some();
+        var message = ErrorOf(fail) switch
+        {
+            // Under the title "Invalid Credentials" the card said the same line twice; it says what to do instead.
+            VexarApiErrorType.InvalidCredentials => "Check both, then try again, or create an account.",
+            // A refusal that the server explains: its words are the message, since they say what happened.
+            VexarApiErrorType.VexarError when ServerWords(fail) is { Length: > 0 } words => words,
+            VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken =>
+                "Token is invalid.\nPlease try restarting your app.",
+            VexarApiErrorType.ExpiredToken => "Auth Token is expired.\nPlease try restarting your app.",
+            VexarApiErrorType.InvalidAppleId => "Failed to verify login authentication with Apple.",
+            VexarApiErrorType.InvalidGoogleId => "Failed to verify login authentication with Google.",
+            VexarApiErrorType.InvalidAppId => "Invalid App ID.",
+            VexarApiErrorType.ClientVersionOutOfDate =>
+                $"Client version {_appInfo.Info.GetFullVersionString()} is no longer the best version of VEXAR.\nPlease update VEXAR - we've got lots of cool new stuff for you!",
+            _ => fail switch
+            {
+                VexarHttpException { HttpResponseO.HasVal: false } => _locRepo.GetAsEngineKey(
+                    AppLocKey.Alert_BadConnection_Message
+                ),
+                VexarHttpException { StatusCodeO: { HasVal: true, Val: Unauthorized } } =>
+                    "You are not authorized to do this!",
+                VexarHttpException { StatusCodeO: { HasVal: true, Val: Unavailable } } =>
+                    "VEXAR servers are currently down for maintenance. Please try again later!",
+                _ => _locRepo.GetAsEngineKeyRandom(AppLocKey.Alert_ErrorMessages),
+            },
+        };
+        return message.Some();
+    }
 
     private static string? ServerWords(VexarException fail) =>
         fail is VexarHttpException http && http.ErrorO.HasValOut(out var error) ? error.GetPlayerMessage() : null;
