@@ -160,8 +160,11 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         );
     }
 
-    private void TryLoginWithApple_HandleF(AppleAuthCred credential, VexarException loginF, IFailableRequest loginRequest) =>
-        RegisterIfUnknown(credential, loginF, _loginApi.RegisterAccountWithAppleAuth, loginRequest);
+    private void TryLoginWithApple_HandleF(
+        AppleAuthCred credential,
+        VexarException loginF,
+        IFailableRequest loginRequest
+    ) => RegisterIfUnknown(credential, loginF, _loginApi.RegisterAccountWithAppleAuth, loginRequest);
 
     private void TryLoginWithGoogle(IFailableRequest loginRequest)
     {
