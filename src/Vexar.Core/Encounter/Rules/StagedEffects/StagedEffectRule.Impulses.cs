@@ -84,6 +84,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         if (imp.Power > 0 && Kind.Flags.HasFlag(StagedEffectFlags.Negative))
             ShowAddedPower(imp.Power, handle.Context.OriginTref);
         Value = value;
+        HandleAdd(imp, handle);
     }
 
     private void ApplyAsReceiver_ApplyCure(StatStagedCureImpulse imp, IImpulsePipeHandle handle) => ClearStage();

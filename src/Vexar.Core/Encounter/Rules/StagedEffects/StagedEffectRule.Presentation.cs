@@ -3,12 +3,14 @@ namespace Vexar.Core.Encounter;
 // What the player sees and hears of an effect. A virtual pawn gets none of it.
 public abstract partial class StagedEffectRule<TRuleModel>
 {
-    private const int MandalaIconLayer = 3;
     private const float StageTextTime = 1;
     private const float PowerTextTime = 1.7f;
 
     [ResolveStatic]
     private protected readonly IAppResourceRepo AppResourceRepo = null!;
+
+    [ResolveStatic]
+    private protected readonly IAssetRepo AssetRepo = null!;
 
     [ResolveStatic]
     private protected readonly ILocRepo LocRepo = null!;
@@ -25,47 +27,71 @@ public abstract partial class StagedEffectRule<TRuleModel>
     [ResolveStatic]
     private protected readonly ITutorials Tutorials = null!;
 
-    private MandalaIcon.Token? _mandalaToken;
+    private Option<MandalaIcon.Token> _mandalaToken;
     private CancelToken? _overlay;
-    private Option<FxsToken> _fxToken;
-    private bool _isShownActive;
+
+    public virtual int MandalaIconLayer => 3;
+
+    public virtual bool ShowNewStageFeedback => true;
+
+    public virtual bool ShowLog => false;
+
+    /// <summary>The running lasting effect, while the pawn has the effect.</summary>
+    protected Option<FxsToken> FxToken { get; set; }
+
+    protected AssetSetRef<AudioClip> StageUpAudio { get; set; } = AssetSetRef<AudioClip>.Empty;
+    protected AssetSetRef<AudioClip> StageDownAudio { get; set; } = AssetSetRef<AudioClip>.Empty;
+    protected IAssetRef<Sprite> MandalaFillSprite { get; set; } = EmptyAssetRef.Sprite;
+    protected IAssetRef<Sprite> MandalaBackgroundSprite { get; set; } = EmptyAssetRef.Sprite;
+
+    protected HexStyle Style { get; set; } = HexStyle.Default;
+
+    protected Color ActiveColor => Style.Color;
+
+    protected Color ActiveBackColor => Style.DarkColor;
+
+    protected Option<TutorialModel> TutorialO { get; private set; }
+    protected Option<LocId> TitleLocO { get; private set; }
+    protected Option<LocId> DescriptionLocO { get; private set; }
+
+    protected ImpulseFeedbackKey StageChangeKey { get; private set; }
+    protected ImpulseFeedbackKey AddPowerKey { get; private set; }
+    protected ImpulseFeedbackStyle StageChangeStyle { get; private set; } = ImpulseFeedbackStyle.DefaultNeutral;
+    protected ImpulseFeedbackStyle FeedbackStyle { get; private set; } = ImpulseFeedbackStyle.DefaultNeutral;
 
     protected bool IsSeen => Chassis.Mode != PawnMode.Virtual;
 
-    protected HexStyle Style => IsSeen ? Look.Style : HexStyle.Default;
-
-    protected string Title => Tutorial is { } tutorial ? LocRepo.Get(tutorial.TitleLoc) : "none";
-
-    protected ImpulseFeedbackStyle StageChangeStyle => new(Style, StageTextTime, Look.Icon.Id);
-
-    /// <summary>How power added to a harmful effect floats up from the pawn.</summary>
-    private ImpulseFeedbackStyle FeedbackStyle => new(Style, PowerTextTime, Look.Icon.Id);
+    protected string Title => TitleLocO.HasValOut(out var title) ? LocRepo.Get(title) : "none";
 
     protected virtual ITref FxTref => Chassis.Anatomy.CenterOfMass;
+
+    protected float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
 
     /// <summary>Covers the body for as long as it has the effect.</summary>
     protected virtual AppMaterial? Overlay => null;
 
+    // The kinds' own assets are named after their stem in the app's resources, which the kind reads once.
     private StagedEffectLook Look => field ??= Kind.GetLook(AppResourceRepo);
 
-    // A pawn's own effects, where another rule gave it some, stand over the kind's.
-    private StagedFxStatValue Effects =>
-        Look.Effects.SetForValidFx(Chassis.Stats.Get(Kind.FxKey, StagedFxStatValue.Empty));
+    protected virtual AssetId<Sprite> GetIconAsset() => Look.Icon.Id;
 
-    private Option<AssetId<SustainedFx>> GetFxsAsset() => Effects.Fxs;
+    protected virtual HexStyle GetStyle() => Look.Style;
 
-    private Option<AssetId<ImpulseFx>> GetUpFxiAsset() => Effects.UpFxi;
+    protected virtual AssetId<SustainedFx> GetDefaultFxsAsset() => Look.Effects.Fxs | MissingAssetId.SustainedFx;
 
-    private Option<AssetId<ImpulseFx>> GetDownFxiAsset() => Effects.DownFxi;
+    protected virtual AssetId<ImpulseFx> GetDefaultUpFxiAsset() => Look.Effects.UpFxi | MissingAssetId.ImpulseFx;
 
-    private float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
+    protected virtual AssetId<ImpulseFx> GetDefaultDownFxiAsset() => Look.Effects.DownFxi | MissingAssetId.ImpulseFx;
 
-    private TutorialModel? Tutorial =>
-        field ??=
-            ContentRepo.TryGetTheOnly<TutorialManifest>().HasValOut(out var manifest)
-            && ContentRepo.TryGetOut(Kind.GetPlayerTutorial(manifest), out var tutorial)
-                ? tutorial
-                : null;
+    protected virtual AssetId<AudioClip>[] GetUpAudioAsset() => Look.UpAudio.Id;
+
+    protected virtual AssetId<AudioClip>[] GetDownAudioAsset() => Look.DownAudio.Id;
+
+    protected virtual Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        Kind.GetStagedKeyword(manifest).Some();
+
+    protected virtual Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        Kind.GetPlayerTutorial(manifest).Some();
 
     protected void Show(AppMono<ImpulseFx> effect, ImpulseFx.Model model)
     {
@@ -80,26 +106,95 @@ public abstract partial class StagedEffectRule<TRuleModel>
     }
 
     protected void Announce(string text, int stage, ImpulseFeedbackStyle style) =>
-        Chassis.ImpulseFeedback.Do(
-            new ImpulseFeedbackString(new($"111_{Kind.StagedKey.Label}_stage_change"), text, stage, style),
-            Chassis.Anatomy.Top
-        );
+        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(StageChangeKey, text, stage, style), Chassis.Anatomy.Top);
 
     protected void Tint(Func<ZazInstanceBlock, ILerpHandler<float>> property, int stage, float fullAtStage = 3) =>
         Chassis.Anatomy.ForeachZaz(body => property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase));
 
     protected CancelToken Cover(AppMaterial overlay) => new(Chassis.Anatomy.Overlays.AddOverlay(overlay.Val).Dispose);
 
+    /// <summary>The pawn has just gained the effect: its lasting look starts, and the player may learn of it.</summary>
+    protected virtual void HandleHasStageStart()
+    {
+        if (!IsSeen)
+            return;
+        if (Chassis.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True) && FxToken.IsNone)
+            FxToken = StartLastingEffect();
+        _overlay?.Cancel();
+        _overlay = Overlay is { } overlay ? Cover(overlay) : null;
+        if (
+            Chassis.Mode == PawnMode.Normal
+            && EncounterWorld.AllowPawnAction
+            && Chassis.Stats.Is(PlayerStat.IsLocalPlayer, Bool.True)
+        )
+            ShowTutorial(TutorialVisibilityProtocol.ShowOncePerCharacter);
+    }
+
+    /// <summary>The pawn has just lost the effect.</summary>
+    protected virtual void HandleHasStageEnd()
+    {
+        FxToken = FxToken.Consume();
+        _overlay?.Cancel();
+        _overlay = null;
+    }
+
+    /// <summary>Settles the look and sound of the effect once, as the rule is made.</summary>
+    private void ResolveAssets()
+    {
+        switch (Chassis.Mode)
+        {
+            case PawnMode.Normal:
+                StageUpAudio = AssetRepo.Get(GetUpAudioAsset(), isExpectingToFind: false);
+                StageDownAudio = AssetRepo.Get(GetDownAudioAsset(), isExpectingToFind: false);
+                var icon = GetIconAsset();
+                MandalaFillSprite = MandalaBackgroundSprite = new AssetRef<Sprite, Sprite>(Look.Icon);
+                Style = GetStyle();
+                StageChangeStyle = new(Style, StageTextTime, icon);
+                FeedbackStyle = new(Style, PowerTextTime, icon);
+                break;
+            case PawnMode.Virtual:
+                (StageUpAudio, StageDownAudio) = (AssetSetRef<AudioClip>.Empty, AssetSetRef<AudioClip>.Empty);
+                MandalaFillSprite = MandalaBackgroundSprite = EmptyAssetRef.Sprite;
+                Style = HexStyle.Default;
+                StageChangeStyle = FeedbackStyle = ImpulseFeedbackStyle.DefaultNeutral;
+                break;
+            default:
+                Log.Error($"{GetType().Name}::{nameof(ResolveAssets)} @ '{Chassis.DebugName}'");
+                break;
+        }
+    }
+
+    private void ResolveTutorial()
+    {
+        if (
+            ContentRepo.TryGetTheOnly<TutorialManifest>().HasValOut(out var manifest)
+            && GetPlayerTutorial(manifest).HasValOut(out var id)
+            && ContentRepo.TryGetOut(id, out var tutorial)
+        )
+            (TutorialO, TitleLocO, DescriptionLocO) = (
+                tutorial.Some(),
+                tutorial.TitleLoc.Some(),
+                tutorial.BodyLoc.Some()
+            );
+    }
+
+    // A pawn's own effects, where another rule gave it some, stand over the kind's.
+    private AssetId<SustainedFx> GetFxsAsset() =>
+        Chassis.Stats.Get(Kind.FxKey, out var own) && own.Fxs.HasValOut(out var fxs) ? fxs : GetDefaultFxsAsset();
+
+    private AssetId<ImpulseFx> GetUpFxiAsset() =>
+        Chassis.Stats.Get(Kind.FxKey, out var own) && own.UpFxi.HasValOut(out var up) ? up : GetDefaultUpFxiAsset();
+
+    private AssetId<ImpulseFx> GetDownFxiAsset() =>
+        Chassis.Stats.Get(Kind.FxKey, out var own) && own.DownFxi.HasValOut(out var down)
+            ? down
+            : GetDefaultDownFxiAsset();
+
     private void ShowAddedPower(float power, ITref place)
     {
         if (IsSeen)
             Chassis.ImpulseFeedback.Do(
-                new ImpulseFeedbackInt(
-                    new($"111_{Kind.StagedKey.Label}_add_power"),
-                    Maths.Round(power),
-                    1,
-                    FeedbackStyle
-                ),
+                new ImpulseFeedbackInt(AddPowerKey, Maths.Round(power), 1, FeedbackStyle),
                 place
             );
     }
@@ -109,80 +204,92 @@ public abstract partial class StagedEffectRule<TRuleModel>
         if (!IsSeen || Chassis.IsKnownDead)
             return;
 
-        if ((isRise ? GetUpFxiAsset() : GetDownFxiAsset()).HasValOut(out var effect))
+        var effect = isRise ? GetUpFxiAsset() : GetDownFxiAsset();
+        if (effect.IsValid)
             FxFactory.Do(EncounterWorld, effect, new ImpulseFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale));
-        Play(isRise ? Look.UpAudio : Look.DownAudio, isRise ? Chassis.Anatomy.CenterOfMass : FxTref);
-    }
-
-    private void RefreshLasting()
-    {
-        if (!IsSeen || _isShownActive == Stage > 0)
-            return;
-
-        _isShownActive = Stage > 0;
-        RestartLastingEffect();
-        _overlay?.Cancel();
-        _overlay = _isShownActive && Overlay is { } overlay ? Cover(overlay) : null;
-        if (_isShownActive && EncounterWorld.AllowPawnAction && Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false))
-            ShowTutorial(TutorialVisibilityProtocol.ShowOncePerCharacter);
+        var sound = (isRise ? StageUpAudio : StageDownAudio).TryGetRandomVal();
+        if (sound.HasValOut(out var clip))
+            Audio.Do(
+                new AudioClipRequest(
+                    clip,
+                    AudioMix.GetFxChannel(Chassis),
+                    (isRise ? Chassis.Anatomy.CenterOfMass : FxTref).Some()
+                )
+            );
     }
 
     private void RefreshForFxChange(ValChange<StagedFxStatValue> change)
     {
-        if (change.Old.Fxs != change.New.Fxs)
-            RestartLastingEffect();
+        if (change.Old.Fxs == change.New.Fxs)
+            return;
+        FxToken = FxToken.Consume();
+        if (Stage > 0)
+            FxToken = StartLastingEffect();
     }
 
-    private void RestartLastingEffect()
-    {
-        _fxToken.Consume();
-        if (_isShownActive && !Chassis.IsKnownDead && GetFxsAsset().HasValOut(out var effect))
-            _fxToken = FxFactory
+    private Option<FxsToken> StartLastingEffect() =>
+        GetFxsAsset() is { IsValid: true } effect
+            ? FxFactory
                 .Do(EncounterWorld, effect, new SustainedFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale))
-                .Some();
-    }
+                .Some()
+            : default;
 
     private void RefreshMandalaIcon()
     {
+        if (!IsSeen)
+            return;
         var value = Value;
-        if (!IsSeen || value is { Stage: 0, Progress: <= 0 })
+        if (value is { Stage: 0, Progress: <= 0 })
         {
-            _mandalaToken?.Cancel();
-            _mandalaToken = null;
+            _mandalaToken = _mandalaToken.Consume();
             return;
         }
 
-        var icon = (_mandalaToken ?? DoMandalaIcon()).Icon;
+        if (_mandalaToken.IsNone)
+            DoMandalaIcon();
+        var icon = _mandalaToken.Val.Icon;
         icon.Fill.Set(value.GetProgressPercentToNextStage());
         icon.Label.Set($"{value.Stage}");
-        icon.FillColor.Set(value.Stage > 0 ? Style.Color : new Color(0.5f, 0.5f, 0.5f, 1));
-        icon.BackgroundColor.Set(value.Stage > 0 ? Style.DarkColor : Color.Black);
+        icon.FillColor.Set(value.Stage > 0 ? ActiveColor : new Color(0.5f, 0.5f, 0.5f, 1));
+        icon.BackgroundColor.Set(value.Stage > 0 ? ActiveBackColor : Color.Black);
     }
 
-    private MandalaIcon.Token DoMandalaIcon()
-    {
-        AssetRef<Sprite, Sprite> sprite = new(Look.Icon);
-        return _mandalaToken = Chassis.Mandala.Add(
-            MandalaIcon.Plain(
-                MandalaIconLayer,
-                sprite,
-                Tutorial?.TitleLoc ?? LocId.Empty,
-                Tutorial?.BodyLoc ?? LocId.Empty,
-                () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow)
+    private void DoMandalaIcon() =>
+        _mandalaToken = Chassis
+            .Mandala.Add(
+                new MandalaIcon(
+                    MandalaIconLayer,
+                    keepWhenMinimized: false,
+                    TitleLocO | LocId.Empty,
+                    DescriptionLocO | LocId.Empty,
+                    Vector2.Zero,
+                    fill: 1,
+                    relativeScale: 1,
+                    label: "",
+                    Color.White,
+                    Color.Black,
+                    MandalaFillSprite,
+                    MandalaBackgroundSprite,
+                    ShowTutorial
+                )
             )
-        );
-    }
+            .Some();
+
+    private void ShowTutorial() => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow);
 
     private void ShowTutorial(TutorialVisibilityProtocol visibility)
     {
-        if (Tutorial is { } tutorial)
+        if (IsSeen && TutorialO.HasValOut(out var tutorial))
             Tutorials.Show(new(tutorial.Id, TutorialRequest.TutorialStyle.PopUp, visibility));
     }
 
     private void HideAtOnce()
     {
-        _mandalaToken?.Cancel();
+        _mandalaToken = _mandalaToken.Consume();
         _overlay?.Cancel();
-        _fxToken.ConsumeImmediate();
+        FxToken.ConsumeImmediate();
+        FxToken = default;
+        StageUpAudio.Dispose();
+        StageDownAudio.Dispose();
     }
 }

@@ -23,20 +23,25 @@ public abstract partial class StagedEffectRule<TRuleModel>
         : base(chassis, m)
     {
         Kind = kind;
+        FxToken = default;
+        ResolveAssets();
+        StageChangeKey = new($"111_{kind.StagedKey.Label}_stage_change");
+        AddPowerKey = new($"111_{kind.StagedKey.Label}_add_power");
+        ResolveTutorial();
         var keyword = ContentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords)
-            ? kind.GetStagedKeyword(keywords).Some()
+            ? GetStagedKeyword(keywords)
             : default;
         Info = new(kind.StagedKey, keyword, kind.Flags);
 
         var stats = chassis.Stats;
-        stats.Create(kind.StagedKey, new StagedStatValue(0, 0, m.StageScale));
+        stats.Create(kind.StagedKey, GetInitialStagedVal(m));
         if (!stats.Has(kind.FxKey))
-            stats.Create(kind.FxKey, StagedFxStatValue.Empty);
-        stats.Create(kind.CanOutKey, PreventionSetStatValue.Allowed);
-        stats.Create(kind.DefenseKey, new IntStatValue(m.DefenseVs));
-        stats.Create(kind.InMultKey, MultiplierStatValue.One);
-        stats.Create(kind.OutMultKey, MultiplierStatValue.One);
-        stats.Create(kind.DecayKey, new FloatStatValue(m.DecayTime));
+            stats.Create(kind.FxKey, GetInitialFxVal(m));
+        stats.Create(kind.CanOutKey, GetInitialCanOutVal(m));
+        stats.Create(kind.DefenseKey, GetInitialDefenseVal(m));
+        stats.Create(kind.InMultKey, GetInitialInMultVal(m));
+        stats.Create(kind.OutMultKey, GetInitialOutMultVal(m));
+        stats.Create(kind.DecayKey, GetInitialDecayVal(m));
         CountStages(0);
 
         RegisterImpulses();
@@ -77,6 +82,23 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     public virtual void FrameTick(float tickScale) { }
 
+    protected virtual StagedStatValue GetInitialStagedVal(TRuleModel m) => new(0, 0, m.StageScale);
+
+    protected virtual StagedFxStatValue GetInitialFxVal(TRuleModel m) => StagedFxStatValue.Empty;
+
+    protected virtual PreventionSetStatValue GetInitialCanOutVal(TRuleModel m) => PreventionSetStatValue.Allowed;
+
+    protected virtual IntStatValue GetInitialDefenseVal(TRuleModel m) => new(m.DefenseVs);
+
+    protected virtual MultiplierStatValue GetInitialInMultVal(TRuleModel m) => MultiplierStatValue.One;
+
+    protected virtual MultiplierStatValue GetInitialOutMultVal(TRuleModel m) => MultiplierStatValue.One;
+
+    protected virtual FloatStatValue GetInitialDecayVal(TRuleModel m) => new(m.DecayTime);
+
+    /// <summary>Runs last as power is added to the effect; no kind needs it yet.</summary>
+    protected virtual void HandleAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) { }
+
     public void ClockTick()
     {
         if (!EncounterWorld.AllowPawnAction || Value is { Stage: 0, Progress: <= 0 })
@@ -114,7 +136,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected virtual void HandleNewStage(ValChange<int> change)
     {
-        if (change.New > change.Old && IsSeen)
+        if (change.New > change.Old && change.New >= 1 && IsSeen && ShowNewStageFeedback)
             Announce($"{Title} {RomanNumerals.ToRomanNumeral(change.New)}", change.New, StageChangeStyle);
         ApplyStage(change.New);
     }
@@ -159,10 +181,15 @@ public abstract partial class StagedEffectRule<TRuleModel>
         }
 
         if (from > 0 != to > 0)
+        {
             Chassis.Stats.GetEvent(Kind.StagedKey, CommonEvent.HasStageChange).Invoke(from > 0, to > 0);
+            // A reaction above may have changed the value again, so whether it has the effect follows the value now.
+            if (Stage < 1)
+                HandleHasStageEnd();
+            else
+                HandleHasStageStart();
+        }
 
-        // A reaction above may have changed the value again, so what is shown follows the value and not the change.
-        RefreshLasting();
         RefreshMandalaIcon();
     }
 

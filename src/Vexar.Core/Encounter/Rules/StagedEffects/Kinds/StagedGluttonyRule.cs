@@ -13,9 +13,12 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
             Label("is too fat"),
             chassis.Some(),
             chassis.Some(),
-            WeakenMeal,
+            ProcessHitAsSender,
             new CauseFilter(ImpulseCause.HexCast)
         );
+
+    // The stage text is the kind's own.
+    public override bool ShowNewStageFeedback => false;
 
     protected override void HandleNewStage(ValChange<int> change)
     {
@@ -46,10 +49,18 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         }
     }
 
-    private EncounterHit WeakenMeal(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessHitAsSender(EncounterHit hit, IHitPipeHandle handle)
     {
         if (!IsMeal(handle.Context.Hex))
             return hit;
+        if (!Chassis.Stats.Has(Kind.StagedKey))
+        {
+            Log.Warning(
+                $"{nameof(StagedGluttonyRule)}::{nameof(ProcessHitAsSender)} @ '{Chassis.DebugName}' "
+                    + string.Format("failed to resolve stat @ {0}", Kind.StagedKey)
+            );
+            return hit;
+        }
 
         var scale = 1 - Constants.GluttonyConsumableMalusPerStage * Stage;
         for (var i = hit.Payload.Count - 1; i >= 0; i--)
