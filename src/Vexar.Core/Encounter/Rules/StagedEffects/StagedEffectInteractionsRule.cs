@@ -19,76 +19,116 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     [ResolveStatic]
     private readonly IEncounterWorld _world = null!;
 
+    private static readonly ImpulseFeedbackKey ExtinguishKey = new("extinguish");
+    private static readonly ImpulseFeedbackKey ThermalTraumaKey = new("thermal_trauma");
+    private static readonly ImpulseFeedbackKey RustedKey = new("rusted");
+    private static readonly ImpulseFeedbackKey AwakeKey = new("awake");
+    private static readonly ImpulseFeedbackKey LullKey = new("lull");
+    private static readonly ImpulseFeedbackKey CalmKey = new("calm");
+
+    private readonly ImpulseFeedbackStyle _thermalTraumaStyle;
+    private readonly ImpulseFeedbackStyle _extinguishStyle;
+    private readonly ImpulseFeedbackStyle _rustedStyle;
+    private readonly ImpulseFeedbackStyle _awakeStyle;
+    private readonly ImpulseFeedbackStyle _lullStyle;
+    private readonly ImpulseFeedbackStyle _calmStyle;
+    private bool _isInteracting;
+
     public StagedEffectInteractionsRule(IPawnChassis chassis, StagedEffectInteractionsRuleModel m)
         : base(chassis, m)
     {
-        var (palette, effects) = (_appResourceRepo.Palette, _appResourceRepo.Prefabs);
-        Oppose(
+        var palette = _appResourceRepo.Palette;
+        _thermalTraumaStyle = new(palette.StagedInteractThermalTrauma, 1);
+        _extinguishStyle = new(palette.StagedInteractExtinguish, 1);
+        _rustedStyle = new(palette.StagedInteractRusted, 1);
+        _awakeStyle = new(palette.StagedInteractAwake, 1);
+        _lullStyle = new(palette.StagedInteractLull, 1);
+        _calmStyle = new(palette.StagedInteractCalm, 1);
+
+        On(
             StagedStat.Burn,
-            StagedStat.Freeze,
-            new("Thermal Trauma", palette.StagedInteractThermalTrauma, effects.StagedBurnThermalTraumaFxi, Scald)
+            () =>
+            {
+                BurnFreeze_ThermalTrauma();
+                BurnWet_Extinguish();
+            }
         );
-        Oppose(
-            StagedStat.Burn,
-            StagedStat.Wet,
-            new("Extinguish", palette.StagedInteractExtinguish, effects.StagedBurnExtinguishFxi)
-        );
-        Oppose(
-            StagedStat.Armor,
-            StagedStat.Fragile,
-            new("Rusted", palette.StagedInteractRusted, effects.StagedFragileRustedFxi, Rust)
-        );
-        Oppose(StagedStat.Blind, StagedStat.Enlighten, new("Awake", palette.StagedInteractAwake));
-        Oppose(StagedStat.Haste, StagedStat.Sloth, new("Lull", palette.StagedInteractLull, Consequence: Stagger));
-        Oppose(StagedStat.Rage, StagedStat.Despair, new("Calm", palette.StagedInteractCalm));
+        On(StagedStat.Wet, BurnWet_Extinguish);
+        On(StagedStat.Freeze, BurnFreeze_ThermalTrauma);
+        On(StagedStat.Fragile, FragileArmor_Rusted);
+        On(StagedStat.Armor, FragileArmor_Rusted);
+        On(StagedStat.Blind, BlindEnlighten_SightRestored);
+        On(StagedStat.Enlighten, BlindEnlighten_SightRestored);
+        On(StagedStat.Haste, HasteSloth_Lull);
+        On(StagedStat.Sloth, HasteSloth_Lull);
+        On(StagedStat.Rage, RageDespair_Calm);
+        On(StagedStat.Despair, RageDespair_Calm);
     }
 
     private GameConstantsManifest Constants => _contentRepo.GetTheOnly<GameConstantsManifest>();
 
-    private void Oppose(StatKey<StagedStatValue> first, StatKey<StagedStatValue> second, Reaction reaction)
+    private void On(StatKey<StagedStatValue> effect, Action reactions) =>
+        Cancels += Chassis.Stats.GetEvent(effect, CommonEvent.StageChange).Subscribe(reactions);
+
+    /// <summary>Takes as many stages from each of a pair as the weaker of the two has.</summary>
+    /// <returns>The stages taken.</returns>
+    private int HandleInteraction(StatKey<StagedStatValue> first, StatKey<StagedStatValue> second)
     {
-        // Lowering the first effect is itself a change of stage, and must not set the same pair off again.
-        var isCancelling = false;
-        Cancels += Chassis.Stats.GetEvent(first, CommonEvent.StageChange).Subscribe(HandleInteraction);
-        Cancels += Chassis.Stats.GetEvent(second, CommonEvent.StageChange).Subscribe(HandleInteraction);
+        // Lowering the first effect is itself a change of stage, which would set the same pair off again before the
+        // second is lowered and so take too much from the stronger one.
+        if (_isInteracting)
+            return 0;
+        if (!Chassis.Stats.Get(first, out var a) || a.Stage <= 0)
+            return 0;
+        if (!Chassis.Stats.Get(second, out var b) || b.Stage <= 0)
+            return 0;
 
-        void HandleInteraction()
-        {
-            var stages = Math.Min(ValueOf(first).Stage, ValueOf(second).Stage);
-            if (isCancelling || stages < 1)
-                return;
-
-            isCancelling = true;
-            Chassis.Stats.Set(first, ValueOf(first).GetWithStageDelta(-stages));
-            Chassis.Stats.Set(second, ValueOf(second).GetWithStageDelta(-stages));
-            isCancelling = false;
-            React(reaction, stages);
-        }
-    }
-
-    private StagedStatValue ValueOf(StatKey<StagedStatValue> effect) => Chassis.Stats.Get(effect, StagedStatValue.Zero);
-
-    private void React(Reaction reaction, int stages)
-    {
-        var centre = Chassis.Anatomy.CenterOfMass;
-        ImpulseFeedbackKey key = new(reaction.Text.ToLowerInvariant().Replace(' ', '_'));
-        Chassis.ImpulseFeedback.Do(
-            new ImpulseFeedbackString(key, reaction.Text, stages, new(reaction.Style, 1)),
-            centre
+        var n = Math.Min(a.Stage, b.Stage);
+        var (lowerA, lowerB) = (a.GetWithStageDelta(-n), b.GetWithStageDelta(-n));
+        Log.Info(
+            $"{nameof(StagedEffectInteractionsRule)}::{nameof(HandleInteraction)} "
+                + string.Format("{0} -> '{1}', {2} -> '{3}'", first, lowerA, second, lowerB)
         );
-        if (reaction.Effect is { } effect && Chassis.Mode != PawnMode.Virtual)
-            _fxFactory.Do(
-                _world,
-                effect.Id,
-                new ImpulseFx.Model(centre, reaction.Style, ScalingMode.Multiply, 1 + 0.1f * stages)
-            );
-        reaction.Consequence?.Invoke(stages);
+        _isInteracting = true;
+        Chassis.Stats.Set(first, lowerA);
+        Chassis.Stats.Set(second, lowerB);
+        _isInteracting = false;
+        return n;
     }
 
-    private void Scald(int stages) =>
+    private void BurnWet_Extinguish()
+    {
+        var n = HandleInteraction(StagedStat.Burn, StagedStat.Wet);
+        if (n >= 1)
+            React(
+                ExtinguishKey,
+                "Extinguish",
+                _extinguishStyle,
+                n,
+                (Palette.StagedInteractExtinguish, Prefabs.StagedBurnExtinguishFxi)
+            );
+    }
+
+    private void BurnFreeze_ThermalTrauma()
+    {
+        var n = HandleInteraction(StagedStat.Burn, StagedStat.Freeze);
+        if (n < 1)
+            return;
+        React(
+            ThermalTraumaKey,
+            "Thermal Trauma",
+            _thermalTraumaStyle,
+            n,
+            (Palette.StagedInteractThermalTrauma, Prefabs.StagedBurnThermalTraumaFxi)
+        );
+        var damage = (int)MathF.Floor(Constants.BurnThermalTraumaDamagePerStage * n);
+        Log.Info(
+            $"{nameof(StagedEffectInteractionsRule)}::{nameof(BurnFreeze_ThermalTrauma)} "
+                + string.Format("damage: {0}", damage)
+        );
         SendToSelf(
             new DamageImpulse(
-                MathF.Floor(Constants.BurnThermalTraumaDamagePerStage * stages),
+                damage,
                 StaggerMulti: 0,
                 IsScalable: false,
                 ImpulseDefenseType.Elemental,
@@ -98,11 +138,46 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
                 DeathParams.Default
             )
         );
+    }
 
-    private void Stagger(int stages) =>
+    /// <summary>Rust stays for the rest of the battle, and adds up.</summary>
+    private void FragileArmor_Rusted()
+    {
+        var n = HandleInteraction(StagedStat.Fragile, StagedStat.Armor);
+        if (n < 1)
+            return;
+        React(RustedKey, "Rusted", _rustedStyle, n, (Palette.StagedInteractRusted, Prefabs.StagedFragileRustedFxi));
+        Weaken(CommonStat.AttackPower, Constants.FragileRustedAttackMalusPerStage);
+        Weaken(CommonStat.DefensePower, Constants.FragileRustedDefenseMalusPerStage);
+
+        void Weaken(StatKey<IntStatValue> key, float malusPerStage)
+        {
+            if (Chassis.Stats.Get(key, out var power))
+                Chassis.Stats.Set(key, power with { MultMalus = power.MultMalus + malusPerStage * n });
+        }
+    }
+
+    private void BlindEnlighten_SightRestored()
+    {
+        var n = HandleInteraction(StagedStat.Blind, StagedStat.Enlighten);
+        if (n >= 1)
+            React(AwakeKey, "Awake", _awakeStyle, n, effect: null);
+    }
+
+    private void HasteSloth_Lull()
+    {
+        var n = HandleInteraction(StagedStat.Haste, StagedStat.Sloth);
+        if (n < 1)
+            return;
+        React(LullKey, "Lull", _lullStyle, n, effect: null);
+        var stagger = (int)MathF.Floor(Constants.SlothLullPoiseDamagePerStage * n);
+        Log.Info(
+            $"{nameof(StagedEffectInteractionsRule)}::{nameof(HasteSloth_Lull)} "
+                + string.Format("damage: {0}", stagger)
+        );
         SendToSelf(
             new StaggerImpulse(
-                MathF.Floor(Constants.SlothLullPoiseDamagePerStage * stages),
+                stagger,
                 StaggerMulti: 0,
                 IsScalable: false,
                 ClashMode.Ignore,
@@ -110,27 +185,33 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
                 ImpulseCritConfig.Ignored
             )
         );
-
-    /// <summary>Rust stays for the rest of the battle.</summary>
-    private void Rust(int stages)
-    {
-        Weaken(CommonStat.AttackPower, Constants.FragileRustedAttackMalusPerStage);
-        Weaken(CommonStat.DefensePower, Constants.FragileRustedDefenseMalusPerStage);
-
-        void Weaken(StatKey<IntStatValue> key, float malusPerStage)
-        {
-            if (Chassis.Stats.Get(key, out var power))
-                Chassis.Stats.Set(key, power with { MultMalus = power.MultMalus + malusPerStage * stages });
-        }
     }
+
+    private void RageDespair_Calm()
+    {
+        var n = HandleInteraction(StagedStat.Rage, StagedStat.Despair);
+        if (n >= 1)
+            React(CalmKey, "Calm", _calmStyle, n, effect: null);
+    }
+
+    private void React(
+        ImpulseFeedbackKey key,
+        string text,
+        ImpulseFeedbackStyle style,
+        int stages,
+        (HexStyle Style, AppMono<ImpulseFx> Fx)? effect
+    )
+    {
+        var centre = Chassis.Anatomy.CenterOfMass;
+        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(key, text, stages, style), centre);
+        if (effect is var (colours, fx) && Chassis.Mode != PawnMode.Virtual)
+            _fxFactory.Do(_world, fx.Id, new ImpulseFx.Model(centre, colours, ScalingMode.Multiply, 1 + 0.1f * stages));
+    }
+
+    private IAppPaletteRepo Palette => _appResourceRepo.Palette;
+
+    private IAppPrefabRepo Prefabs => _appResourceRepo.Prefabs;
 
     private void SendToSelf(IEncounterImpulse impulse) =>
         _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulse);
-
-    private sealed record Reaction(
-        string Text,
-        HexStyle Style,
-        AppMono<ImpulseFx>? Effect = null,
-        Action<int>? Consequence = null
-    );
 }
