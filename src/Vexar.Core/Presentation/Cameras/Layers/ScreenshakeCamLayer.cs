@@ -15,14 +15,32 @@ public sealed class ScreenshakeCamLayer(
     float eulerRotShakeFrequency
 ) : TimedCamLayer(label, layer, initialScale, lifeTime)
 {
+    public ITref LocalSpace => localSpace;
+
+    public Vector3 LsPosShakeScale => lsPosShakeScale;
+
+    public float LsPosShakeFrequency => lsPosShakeFrequency;
+
+    public Vector3 WsPosShakeScale => wsPosShakeScale;
+
+    public float WsPosShakeFrequency => wsPosShakeFrequency;
+
+    /// <summary>In degrees.</summary>
+    public Vector3 EulerRotShakeScale => eulerRotShakeScale;
+
+    public float EulerRotShakeFrequency => eulerRotShakeFrequency;
+
+    public override string ToString() => $"{GetType().Name} ({LayerScale})";
+
     protected override void Pose(ref Vector3 pos, ref Quaternion rot)
     {
-        pos +=
-            (
-                localSpace.TransformVector(lsPosShakeScale) * Wave(lsPosShakeFrequency)
-                + wsPosShakeScale * Wave(wsPosShakeFrequency)
-            ) * LayerScale;
-        var shaken = rot.Euler + eulerRotShakeScale * Wave(eulerRotShakeFrequency);
+        var localShake = LocalSpace.TransformVector(LsPosShakeScale) * Wave(LsPosShakeFrequency);
+        var worldShake = WsPosShakeScale * Wave(WsPosShakeFrequency);
+        var turn = EulerRotShakeScale * Wave(EulerRotShakeFrequency);
+        _hasInitializedShot = true;
+        // The scale is not held to 0..1 here, so a layer can shake harder than its waves.
+        pos += (localShake + worldShake) * LayerScale;
+        var shaken = rot.Euler + turn;
         rot = Quaternion.Mix(rot, Quaternion.FromEuler(shaken.X, shaken.Y, shaken.Z), LayerScale);
     }
 

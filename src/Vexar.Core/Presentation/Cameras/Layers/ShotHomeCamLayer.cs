@@ -1,11 +1,28 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves the camera onto a reference.</summary>
-public sealed class ShotHomeCamLayer(string label, int layer, float initialScale, Option<float> lifeTime, ITref home)
-    : TimedCamLayer(label, layer, initialScale, lifeTime)
+public sealed class ShotHomeCamLayer(
+    string label,
+    int layer,
+    Camera cam,
+    float initialScale,
+    Option<float> lifeTime,
+    ITref home
+) : TimedCamLayer(label, layer, initialScale, lifeTime)
 {
-    public override string ToString() => $"{GetType().Name} {home} ({LayerScale})";
+    private Vector3 shotPos;
 
-    protected override void Pose(ref Vector3 pos, ref Quaternion rot) =>
-        pos = Vector3.Mix(pos, home.Position, LayerScale);
+    public Camera Cam => cam;
+
+    public ITref Home => home;
+
+    public override string ToString() => $"{GetType().Name} {Home} ({LayerScale})";
+
+    // Taken anew every tick, so that the shot follows a reference that moves.
+    protected override void Pose(ref Vector3 pos, ref Quaternion rot)
+    {
+        shotPos = Home.Position;
+        _hasInitializedShot = true;
+        pos = Vector3.Mix(pos, shotPos, LayerScale);
+    }
 }

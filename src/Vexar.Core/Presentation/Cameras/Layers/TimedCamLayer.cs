@@ -7,6 +7,9 @@ public abstract class TimedCamLayer(string label, int layer, float initialScale,
     public Option<float> LifeTime => lifeTime;
     public float ElapsedTime { get; private set; }
 
+    /// <summary>Whether the layer has been applied once; the shake and the shots set it.</summary>
+    protected bool _hasInitializedShot;
+
     protected sealed override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
     {
         ElapsedTime += tickScale;
