@@ -27,9 +27,16 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     [ResolveStatic]
     private readonly IConfig _config = null!;
     private MapDollyWorldspaceRotationHandler? _rotationHandler;
-    private bool _isFollowingPress;
+    private Phase _phase;
     private ControlMode _mode;
     private float _previousZoomTouchDistance;
+
+    /// <summary>Whether a press or touch is being followed.</summary>
+    public enum Phase
+    {
+        AtRest = 0,
+        Escalated = 1,
+    }
 
     private enum ControlMode
     {
@@ -40,7 +47,10 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
 
     public bool IsInteractable { get; set; } = true;
     public float Zoom => CurrentDolly;
+    public float TargetPitch { get; private set; }
     public float TargetDolly { get; private set; }
+    public float TargetHeight { get; private set; }
+    public float TargetFov { get; private set; }
     public float TargetYaw { get; private set; }
     public float CurrentPitch { get; private set; }
     public float CurrentDolly { get; private set; }
@@ -51,7 +61,15 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
 
     public void DeltaZoom(float delta) => SetZoom(TargetDolly + delta);
 
-    public void SetZoom(float zoom) => TargetDolly = Math.Clamp(zoom, 0, 1);
+    public void SetZoom(float zoom)
+    {
+        TargetDolly = Math.Clamp(zoom, 0, 1);
+        (TargetPitch, TargetHeight, TargetFov) = (
+            Settings.PitchAt(TargetDolly),
+            Settings.HeightAt(TargetDolly),
+            Settings.FovAt(TargetDolly)
+        );
+    }
 
     public void DeltaRotation(float yEuler) => SetRotation(CurrentYaw + yEuler);
 
@@ -61,7 +79,12 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
         TargetYaw = yEuler;
     }
 
-    public void SetSettings(CamDriverMapSettings settings) => Settings = settings;
+    /// <summary>The targets follow the new settings at once, as the wheel is not turned in every frame here.</summary>
+    public void SetSettings(CamDriverMapSettings settings)
+    {
+        Settings = settings;
+        SetZoom(TargetDolly);
+    }
 
     public void Dispose() => _rotationHandler = null;
 
@@ -88,7 +111,7 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
             DeltaZoom(-Input.Wheel.Y * ZoomPerNotch * _zoomWheelSpeed);
         if (Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
             StartRotation();
-        if (_isFollowingPress)
+        if (_phase == Phase.Escalated)
             FollowPress();
 
         var smoothing = _config.Get(Configs.MapCameraSmoothPercent);
@@ -122,27 +145,35 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
 
     private void StartRotation()
     {
-        (_isFollowingPress, _mode) = (true, ControlMode.None);
+        (_phase, _mode) = (Phase.Escalated, ControlMode.None);
         if (_rotationHandler is null && _mapWorld.LocalPlayerPinO.HasValOut(out var pin))
             _rotationHandler = new(_camMaster.Main.Camera, pin.AsTref);
-        _rotationHandler?.HandleStart(Input.PointerPosition, TargetYaw);
+        if (_rotationHandler is null)
+            return;
+        // A drag goes on from the yaw aimed for now, which a turn by hand may have changed since the last.
+        _rotationHandler.YawLs = TargetYaw;
+        _rotationHandler.HandleStart(new(Input.PointerPosition, 0));
     }
 
     private void Rotate(Vector2 pointer)
     {
-        _rotationHandler?.HandleTick(pointer);
+        _rotationHandler?.HandleTick(new(pointer, 0));
         TargetYaw = _rotationHandler?.YawLs ?? TargetYaw;
     }
 
-    private void EndInput() => (_isFollowingPress, _mode) = (false, ControlMode.None);
+    private void EndInput()
+    {
+        (_phase, _mode, _previousZoomTouchDistance) = (Phase.AtRest, ControlMode.None, 0);
+        _rotationHandler?.HandleEnd(new(Input.PointerPosition, 0));
+    }
 
     private void Approach(float share)
     {
         CurrentDolly = Maths.Mix(CurrentDolly, TargetDolly, share);
         CurrentYaw = Maths.Mix(CurrentYaw, TargetYaw, share);
-        CurrentPitch = Maths.Mix(CurrentPitch, Settings.PitchAt(TargetDolly), share);
-        CurrentHeight = Maths.Mix(CurrentHeight, Settings.HeightAt(TargetDolly), share);
-        CurrentFov = Maths.Mix(CurrentFov, Settings.FovAt(TargetDolly), share);
+        CurrentPitch = Maths.Mix(CurrentPitch, TargetPitch, share);
+        CurrentHeight = Maths.Mix(CurrentHeight, TargetHeight, share);
+        CurrentFov = Maths.Mix(CurrentFov, TargetFov, share);
 
         Transform.LocalEuler = new(CurrentPitch, 0, 0);
         _rotationTransform.Rotation = Quaternion.FromEuler(0, CurrentYaw, 0);
