@@ -1,14 +1,70 @@
+using System.Net;
 using System.Runtime.InteropServices;
+using Microsoft.AspNetCore.Connections;
 
 namespace Vexar.Server;
 
 /// <summary>
-/// How many connections the server holds at once. Each takes one of the files that the process may have open, and a
-/// process that runs out of them fails in every part at once, the game's own included: so the server keeps to half of
-/// them, and refuses the surplus as soon as it comes.
+/// How many connections the server holds at once, and for whom. Each takes one of the files that the process may have
+/// open, and a process that runs out of them fails in every part at once, the game's own included: so the server keeps
+/// to half of them, and refuses the surplus as soon as it comes. One source (an address, or an IPv6 /64 block) holds
+/// at most half of them, and the last eighth go only to sources that hold none, so that a client holding connections
+/// it does not use shuts nobody else out; the server closes a connection that sends no request within a few seconds.
 /// </summary>
-internal static class ConnectionBound
+internal sealed class ConnectionBound(int most)
 {
+    private readonly int _perSource = Math.Max(1, most / 2);
+
+    // Beyond this many, a connection goes only to a source that holds none.
+    private readonly int _shared = most - Math.Max(1, most / 8);
+
+    private readonly Dictionary<string, int> _held = [];
+    private readonly Lock _lock = new();
+    private int _total;
+
+    /// <summary>Holds the connection while the server serves it, or closes it at once if it is beyond the bounds.</summary>
+    public ConnectionDelegate Admit(ConnectionDelegate next) =>
+        async connection =>
+        {
+            var source = connection.RemoteEndPoint is IPEndPoint { Address: var address }
+                ? Places.SourceOf(address)
+                : "";
+            if (!TryHold(source))
+                return;
+            try
+            {
+                await next(connection);
+            }
+            finally
+            {
+                Release(source);
+            }
+        };
+
+    private bool TryHold(string source)
+    {
+        lock (_lock)
+        {
+            var mine = _held.GetValueOrDefault(source);
+            if (_total >= most || mine >= _perSource || mine > 0 && _total >= _shared)
+                return false;
+            (_held[source], _total) = (mine + 1, _total + 1);
+            return true;
+        }
+    }
+
+    private void Release(string source)
+    {
+        lock (_lock)
+        {
+            _total--;
+            if (_held[source] > 1)
+                _held[source]--;
+            else
+                _held.Remove(source);
+        }
+    }
+
     /// <summary>Far more than the players of one machine's server, and little enough memory.</summary>
     public const int Most = 10_000;
 

@@ -150,9 +150,13 @@ public sealed class GameServer : IAsyncDisposable
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(options.ListenOn, options.Port);
+                var bound = new ConnectionBound(options.MostConnections);
+                kestrel.Listen(options.ListenOn, options.Port, listen => listen.Use(bound.Admit));
                 kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxBodyBytes;
-                kestrel.Limits.MaxConcurrentConnections = options.MostConnections;
+                // A connection that sends no request, or takes longer than that over its head, is closed, so that
+                // connections held unused cost little, whoever holds them.
+                kestrel.Limits.KeepAliveTimeout = options.IdleConnection;
+                kestrel.Limits.RequestHeadersTimeout = options.IdleConnection;
             });
         options.Logging?.Invoke(builder.Logging);
         builder

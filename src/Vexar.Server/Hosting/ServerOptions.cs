@@ -31,6 +31,9 @@ public sealed record ServerOptions
     /// <summary>The connections held at once; those beyond are refused as they come.</summary>
     internal int MostConnections { get; init; } = ConnectionBound.FromFileLimit();
 
+    /// <summary>How long a connection may go without a request, or over the head of one, before it is closed.</summary>
+    internal TimeSpan IdleConnection { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>
     /// How long, in real time, a push stream stays silent before it sends a keep-alive, looks whether its listener has
     /// lapsed, and, if it has told the game to enrol again, hangs up. Tests and runs in step make it endless, so that no

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -32,15 +33,16 @@ public sealed class BoundsTests : GameTest
     public async Task Connections_beyond_the_bound_are_refused_as_they_come_and_the_server_goes_on()
     {
         var cancel = TestContext.Current.CancellationToken;
-        await using var server = await GameServer.StartAsync(new() { MostConnections = 8 });
+        // Idle connections are held for as long as the test may take to look at them.
+        await using var server = await GameServer.StartAsync(
+            new() { MostConnections = 8, IdleConnection = TimeSpan.FromMinutes(5) }
+        );
         var held = new List<TcpClient>();
         try
         {
+            // Each from a place of its own, so that only the bound of all the connections holds them back.
             for (var index = 0; index < 9; index++)
-            {
-                held.Add(new TcpClient());
-                await held[^1].ConnectAsync(server.Address.Host, server.Address.Port, cancel);
-            }
+                held.Add(await Connect(server, $"127.0.0.{index + 1}", cancel));
 
             // The server takes its connections up on threads of its own, so any one of the nine may be the one beyond
             // the bound; that one is closed, however slowly the server gets to it, and the others are held.
@@ -52,22 +54,85 @@ public sealed class BoundsTests : GameTest
 
             // Once the server has noticed that one more has gone, which a busy machine may take a while over, the next
             // is answered.
-            held[reads.FindIndex(read => !read.IsCompleted)].Dispose();
-            using var http = new HttpClient { BaseAddress = server.Address };
-            for (var deadline = Stopwatch.StartNew(); ; await Task.Delay(50, cancel))
-            {
-                try
-                {
-                    using var reply = await http.GetAsync("no/such/route", cancel);
-                    Assert.Equal(System.Net.HttpStatusCode.NotFound, reply.StatusCode);
-                    break;
-                }
-                catch (HttpRequestException) when (deadline.Elapsed < TimeSpan.FromSeconds(60)) { }
-            }
+            var freed = reads.FindIndex(read => !read.IsCompleted);
+            held[freed].Dispose();
+            await Answered(server, $"127.0.0.{freed + 1}", cancel);
         }
         finally
         {
             held.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task One_source_holding_idle_connections_shuts_no_other_out_and_its_idle_connections_are_closed()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        await using var server = await GameServer.StartAsync(new() { MostConnections = 8 });
+        var held = new List<TcpClient>();
+        try
+        {
+            // One source holds half of the connections at most, and the last ones go to sources that hold none.
+            for (var index = 0; index < 8; index++)
+                held.Add(await Connect(server, "127.0.0.2", cancel));
+            for (var index = 0; index < 8; index++)
+                held.Add(await Connect(server, "127.0.0.3", cancel));
+            var reads = held.ConvertAll(client => client.GetStream().ReadAsync(new byte[1], cancel).AsTask());
+            var deadline = Stopwatch.StartNew();
+            while (reads.Count(read => read.IsCompleted) < 16 - 7 && deadline.Elapsed < TimeSpan.FromSeconds(4))
+                await Task.Delay(50, cancel);
+            Assert.Equal(
+                (4, 3),
+                (reads[..8].Count(read => !read.IsCompleted), reads[8..].Count(read => !read.IsCompleted))
+            );
+            await Answered(server, "127.0.0.4", cancel);
+
+            // Those that send no request are closed within a few seconds, and their source is served again.
+            await Task.WhenAll(reads).WaitAsync(TimeSpan.FromSeconds(30), cancel);
+            Assert.All(reads, read => Assert.Equal(0, read.Result));
+            await Answered(server, "127.0.0.2", cancel);
+        }
+        finally
+        {
+            held.ForEach(client => client.Dispose());
+        }
+    }
+
+    private static async Task<TcpClient> Connect(GameServer server, string from, CancellationToken cancel)
+    {
+        var client = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0));
+        await client.ConnectAsync(server.Address.Host, server.Address.Port, cancel);
+        return client;
+    }
+
+    // A call from that place is answered, once the server has noticed the room that it has, which a busy machine may
+    // take a while over.
+    private static async Task Answered(GameServer server, string from, CancellationToken cancel)
+    {
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancelled) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancelled);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        )
+        {
+            BaseAddress = server.Address,
+        };
+        for (var deadline = Stopwatch.StartNew(); ; await Task.Delay(50, cancel))
+        {
+            try
+            {
+                using var reply = await http.GetAsync("no/such/route", cancel);
+                Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+                return;
+            }
+            catch (HttpRequestException) when (deadline.Elapsed < TimeSpan.FromSeconds(60)) { }
         }
     }
 
