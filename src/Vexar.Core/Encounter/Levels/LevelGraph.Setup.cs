@@ -20,10 +20,30 @@ public sealed partial class LevelGraph
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
+    internal bool _showInitLog;
+    internal bool _showGraphLog;
+
+    public const bool AlwaysShowInitLog = false;
+    public const bool AlwaysShowGraphLog = false;
+    public const bool AlwaysShowTimeLog = true;
+
+    public bool ShowInitLog => _showInitLog;
+    public bool ShowGraphLog => _showGraphLog;
+    public bool ShowTimeLog => AlwaysShowTimeLog;
+
     /// <summary>Seats the teams and spawns every pawn. The request is answered when the last spawn is.</summary>
     public void InitializeEncounter(IFailableRequest request)
     {
+        var startUtc = WallClock.UtcNow;
         var context = M.LevelContext;
+        if (ShowInitLog)
+            Log.Info(
+                $"{nameof(LevelGraph)}::InitializeEncounter "
+                    + string.Format("playableSession: {0}, ", context.PlayableSession)
+                    + string.Format("interactContext: {0}, ", context.InteractContext)
+                    + "randSeed: "
+                    + context.InteractContext.RandomSeed
+            );
         _camRef.Initialize();
         (EncounterName, RandomSeed) = (context.LevelSceneStr, context.InteractContext.RandomSeed);
         (RemainingWatchAdResurrections, RemainingWatchAdBonusRewards, ElapsedTime) = (1, 1, 0);
@@ -35,14 +55,22 @@ public sealed partial class LevelGraph
         _isCombatActive.Set(false);
         Result.Set(EncounterResultForPlayer.StillInCombat);
         foreach (var chunk in _anatomy.BoardSpace.AllChunks)
-        {
-            InitChunkForTeam(chunk, _encounterWorld.Teams.PlayerTeam, BoardRowFace.Positive);
-            InitChunkForTeam(chunk, _encounterWorld.Teams.BaddyTeam, BoardRowFace.Negative);
-        }
+            InitChunk(chunk);
 
         OutcomeHandler = new(context.PlayableSession, context.LocalPlayerCharacter);
         _encounterClock.HoldUntilBegun();
-        SpawnAll(context, request);
+        SpawnAll(context, startUtc, request);
+        if (ShowTimeLog)
+            Log.Info(
+                $"{nameof(LevelGraph)}::InitializeEncounter Setup "
+                    + string.Format("took {0} seconds", (WallClock.UtcNow - startUtc).TotalSeconds)
+            );
+    }
+
+    private void InitChunk(IBoardChunk chunk)
+    {
+        InitChunkForTeam(chunk, _encounterWorld.Teams.PlayerTeam, BoardRowFace.Positive);
+        InitChunkForTeam(chunk, _encounterWorld.Teams.BaddyTeam, BoardRowFace.Negative);
     }
 
     private void ReportStart(LevelContext context) =>
@@ -59,15 +87,20 @@ public sealed partial class LevelGraph
 
     private void InitChunkForTeam(IBoardChunk chunk, Team team, BoardRowFace face)
     {
+        if (face is not (BoardRowFace.Positive or BoardRowFace.Negative))
+        {
+            Log.Error($"{nameof(LevelGraph)}::InitChunkForTeam " + string.Format("could not handle {0} '{1}'", nameof(BoardRowFace), face));
+            return;
+        }
+
         var homeRow = face == BoardRowFace.Positive ? chunk.RowMin : chunk.RowMax;
         var turf = new Turf(chunk, team, face, homeRow, homeRow);
         chunk.Teams.Add(new(_encounterRerariri, chunk, team, turf));
         chunk.Turf.Add(turf);
     }
 
-    private void SpawnAll(LevelContext context, IFailableRequest request)
+    private void SpawnAll(LevelContext context, DateTime startUtc, IFailableRequest request)
     {
-        var startUtc = WallClock.UtcNow;
         var spawns = context.PlayableSession.PlayableT.Spawns;
         var count = spawns.Length + context.LevelDef.Spawns.Length + 1;
         VexarException? playerFailure = null;
@@ -80,6 +113,8 @@ public sealed partial class LevelGraph
             () => Guard.Run(_sharedLoadingUi.Complete1Work),
             _ => Guard.Run(_sharedLoadingUi.Complete1Work)
         );
+        if (ShowInitLog)
+            Log.Info($"{nameof(LevelGraph)}::InitializeEncounter handling pawns");
         _sharedLoadingUi.AddWork(count);
 
         var playerRequest = new FailableRequest<IPawnChassis>(
@@ -154,7 +189,8 @@ public sealed partial class LevelGraph
             }
 
             Log.Info(
-                $"{nameof(LevelGraph)}::InitializeEncounter All Spawns took {(WallClock.UtcNow - startUtc).TotalSeconds} seconds"
+                $"{nameof(LevelGraph)}::InitializeEncounter All Spawns "
+                    + string.Format("took {0} seconds", (WallClock.UtcNow - startUtc).TotalSeconds)
             );
             request.Respond();
         }

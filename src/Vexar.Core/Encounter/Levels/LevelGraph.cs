@@ -55,7 +55,11 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     {
         try
         {
+            if (ShowInitLog)
+                Log.Info($"{nameof(LevelGraph)}::HandleEncounterStart START");
             GrowTurfToPawns();
+            if (ShowInitLog)
+                Log.Info($"{nameof(LevelGraph)}::HandleEncounterStart END");
             _allowPawnActions.Set(false);
             _encounterClock.Begin();
             foreach (var node in _nodes)
