@@ -21,7 +21,7 @@ internal static class TestLevels
     /// <summary>The playable's spawns fought by a first-level character.</summary>
     public static LevelContext Context(EncounterPlayableModel playable)
     {
-        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 1))));
+        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 1), ("Name", "tester"))));
         var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
             ("PlayableT", playable),
             ("Playable", playable),

@@ -89,7 +89,10 @@ public sealed partial class LevelGraph
     {
         if (face is not (BoardRowFace.Positive or BoardRowFace.Negative))
         {
-            Log.Error($"{nameof(LevelGraph)}::InitChunkForTeam " + string.Format("could not handle {0} '{1}'", nameof(BoardRowFace), face));
+            Log.Error(
+                $"{nameof(LevelGraph)}::InitChunkForTeam "
+                    + string.Format("could not handle {0} '{1}'", nameof(BoardRowFace), face)
+            );
             return;
         }
 

@@ -15,8 +15,16 @@ public sealed class LevelSpawnHandler : SpawnHandler
     )
     {
         if (spawn.PawnIds.Length == 0)
-            Log.Error($"{nameof(LevelSpawnHandler)}::Spawn spawn: '{spawn}' pawn ids array empty, skipping");
+        {
+            Log.Error(
+                string.Format("{0}::{1} spawn: '{2}'", nameof(LevelSpawnHandler), nameof(Spawn), spawn)
+                    + string.Format("'{0}' pawn ids array empty, skipping", spawn)
+            );
+            request.Respond();
+            return;
+        }
 
+        var startUtc = WallClock.UtcNow;
         var placements = Place(spawn, anatomy.BoardSpace, context.InteractContext.RandomSeed).ToArray();
         if (placements.Length == 0)
         {
@@ -24,28 +32,44 @@ public sealed class LevelSpawnHandler : SpawnHandler
             return;
         }
 
+        var label = spawn.Label ?? AppConsts.DefaultPawnLocalLabel;
         var bundle = new FailableRequestBundle(
             placements.Length,
-            request.Respond,
+            () =>
+            {
+                LogTook(label, startUtc);
+                request.Respond();
+            },
             failures => request.Respond(failures[0])
         );
         foreach (var (at, pawnId) in placements)
-        {
-            if (!TryResolve(pawnId, bundle, out var definition))
-                continue;
+            SpawnAtPos(at, pawnId, spawn, graph, anatomy, context, bundle);
+    }
 
-            var local = new PawnLocalConfig
-            {
-                Label = spawn.Label ?? AppConsts.DefaultPawnLocalLabel,
-                BsPos = at.Pos,
-                IgnoreNoPawnConstraint = true,
-                Team = spawn.PawnTeam,
-                HoldsTurf = false,
-                AdditionalRules = spawn.AdditionalRules,
-            };
-            var config = graph.BaddyPawnConfig.GetPawnFactoryConfig(definition, anatomy, context);
-            Create(definition, at.ChunkId, local, config, _ => bundle.Respond(), bundle.Respond);
-        }
+    private void SpawnAtPos(
+        BoardPosInChunk at,
+        Id<PawnDefinition> pawnId,
+        LevelPawnSpawn spawn,
+        LevelGraph graph,
+        LevelAnatomy anatomy,
+        LevelContext context,
+        IFailableRequest request
+    )
+    {
+        if (!TryResolve(pawnId, request, out var definition))
+            return;
+
+        var local = new PawnLocalConfig
+        {
+            Label = spawn.Label ?? AppConsts.DefaultPawnLocalLabel,
+            BsPos = at.Pos,
+            IgnoreNoPawnConstraint = true,
+            Team = spawn.PawnTeam,
+            HoldsTurf = false,
+            AdditionalRules = spawn.AdditionalRules,
+        };
+        var config = graph.BaddyPawnConfig.GetPawnFactoryConfig(definition, anatomy, context);
+        Create(definition, at.ChunkId, local, config, _ => request.Respond(), request.Respond);
     }
 
     /// <summary>Draws the cell and the kind of every pawn of a group.</summary>

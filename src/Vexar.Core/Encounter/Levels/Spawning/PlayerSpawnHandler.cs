@@ -11,6 +11,7 @@ public sealed class PlayerSpawnHandler : SpawnHandler
         IFailableRequest<IPawnChassis> request
     )
     {
+        var startUtc = WallClock.UtcNow;
         var definition = graph.PlayerPawnDefResolver.GetPlayerPawnDef(character, anatomy, context);
         var local =
             context.PlayableSession.PlayableT.PlayerConfig
@@ -21,6 +22,12 @@ public sealed class PlayerSpawnHandler : SpawnHandler
                 BsPos = new(Lane: 0, Row: -3),
             };
         var config = graph.PlayerPawnConfig.GetPawnFactoryConfig(definition, anatomy, context);
-        Create(definition, anatomy.BoardSpace.DefaultChunkId, local, config, request.Respond, request.Respond);
+        Create(definition, anatomy.BoardSpace.DefaultChunkId, local, config, OnCreated, request.Respond);
+
+        void OnCreated(PawnChassis pawn)
+        {
+            LogTook(character.Stats.Name, startUtc);
+            request.Respond(pawn);
+        }
     }
 }

@@ -24,10 +24,19 @@ public abstract class SpawnHandler : BakedBehaviour
         if (_contentRepo.TryGetOut(id, out definition))
             return true;
 
-        Log.Error($"{Log.At(GetType().Name)} failed to resolve pawndef @ '{id}'");
+        Log.Error($"{GetType().Name}::Spawn " + string.Format("failed to resolve pawndef @ '{0}'", id));
         request.Respond(new ContentNotFoundException(id));
         return false;
     }
+
+    /// <summary>Says how long a pawn took, from the start of its spawn until it stands.</summary>
+    protected void LogTook(string name, DateTime startUtc) =>
+        Log.Info(
+            $"{GetType().Name}::Spawn @ '"
+                + name
+                + "' "
+                + string.Format("took {0} seconds", (WallClock.UtcNow - startUtc).TotalSeconds)
+        );
 
     protected void Create(
         PawnDefinition definition,
