@@ -34,6 +34,8 @@ command.SetAction(arguments =>
     {
         var paths = FoldersOf(arguments);
         NativeCrashStacks.Arm(paths.Logs);
+        // From here on the main thread meets the code that the start-up compilers have ready for it.
+        StartupSceneBootstrap.CompileAhead();
         DesktopGame.Play(
             paths,
             isOwnLayout: arguments.GetValue(data) is null,

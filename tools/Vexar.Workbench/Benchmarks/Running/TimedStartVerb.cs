@@ -69,6 +69,7 @@ internal sealed class TimedStartVerb : IVerb
         // A list is recorded with only the lists compiling beside the frames, so that it holds all that they met.
         if (loginCode is not null)
             (LoginCode.IsWalkedAfter, FightCode.IsWarmedAhead) = (false, false);
+        StartupSceneBootstrap.CompileAhead();
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
         using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);

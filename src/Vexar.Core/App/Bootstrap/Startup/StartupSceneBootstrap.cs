@@ -148,6 +148,19 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // How each class is copied is made while the game runs, so no build has it compiled ahead: the first copies of
         // the templates on the way to the map compiled some hundreds of copiers in their frames.
         Template.CopiesCompileAside = true;
+        CompileAhead();
+    }
+
+    private static bool _isCompilingAhead;
+
+    /// <summary>
+    /// Starts the start-up compilers, once in a process. The program starts them as its first work, since the main
+    /// thread meets the code that they compile from then on; <see cref="WarmAhead"/> starts them where it has not.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        if (Interlocked.Exchange(ref _isCompilingAhead, true))
+            return;
         // Compiled ahead, generic code over value types that is reached only through an interface or a base class is
         // left out of the image: the methods that the way to the map was seen to compile, the settings over each kind
         // of value, the registrations over each kind of impulse, the controllers' bake over each kind of model, the
