@@ -94,6 +94,34 @@ public sealed class LoginCodeTests
         Assert.Equal(0, compiled);
     }
 
+    // The runtime names a method's own type arguments by where their classes lie, so the recorder reads them off the
+    // method's handle: without them, the some hundreds of such methods on the way to the map compiled in its frames.
+    [Fact]
+    public void AMethodWithTypeArgumentsOfItsOwnIsListedWithThemAndCompiledBeforeItsFirstCall()
+    {
+        var line = LoginCode.LineFor(
+            typeof(Picks).FullName!,
+            nameof(Picks.Twice),
+            "generic int32  (!!0)",
+            [typeof(Stamp)]
+        );
+        Assert.Equal($"{typeof(Picks).FullName}\t{nameof(Picks.Twice)}\t1\t{typeof(Stamp)}", line);
+        Assert.Null(LoginCode.LineFor(typeof(Picks).FullName!, nameof(Picks.Twice), "generic int32  (!!0)"));
+        Assert.True(LoginCode.Compile($"{line}\t7"));
+
+        var stamp = new Stamp(3);
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var twice = Picks.Twice(stamp);
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(6, twice);
+    }
+
+    private static class Picks
+    {
+        public static int Twice<T>(T value)
+            where T : struct => value is Stamp ? 6 : 0;
+    }
+
     private interface ICounted
     {
         int Count();

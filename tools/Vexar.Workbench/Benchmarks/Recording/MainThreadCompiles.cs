@@ -17,14 +17,20 @@ internal sealed class MainThreadCompiles : EventListener
     private readonly object _gate = new();
     private readonly HashSet<string> _classNames = [];
     private readonly long _thread = gettid();
-    private readonly List<(DateTime At, string Owner, string Name, string Signature)>? _methodsMet;
+    private readonly List<(
+        DateTime At,
+        string Owner,
+        string Name,
+        string Signature,
+        Type[]? TypeArguments
+    )>? _methodsMet;
     private int _methods;
 
     /// <summary>Given <paramref name="keepsMethods"/>, it keeps each method met too, with when it was met.</summary>
     public MainThreadCompiles(bool keepsMethods = false) => _methodsMet = keepsMethods ? [] : null;
 
     /// <summary>Each method met, with when its compiling began, if it keeps them.</summary>
-    public List<(DateTime At, string Owner, string Name, string Signature)> MethodsMet()
+    public List<(DateTime At, string Owner, string Name, string Signature, Type[]? TypeArguments)> MethodsMet()
     {
         Thread.Sleep(TimeSpan.FromSeconds(2));
         lock (_gate)
@@ -82,9 +88,21 @@ internal sealed class MainThreadCompiles : EventListener
         {
             _methods++;
             _classNames.Add(bracket < 0 ? owner : owner[..bracket]);
-            _methodsMet?.Add(
-                (written.TimeStamp, owner, Payload(written, "MethodName"), Payload(written, "MethodSignature"))
-            );
+            if (_methodsMet is not null)
+            {
+                var signature = Payload(written, "MethodSignature");
+                _methodsMet.Add(
+                    (
+                        written.TimeStamp,
+                        owner,
+                        Payload(written, "MethodName"),
+                        signature,
+                        signature.Contains("generic", StringComparison.Ordinal)
+                            ? OwnTypeArguments(written, owner)
+                            : null
+                    )
+                );
+            }
         }
     }
 
@@ -110,6 +128,26 @@ internal sealed class MainThreadCompiles : EventListener
     }
 
     private static readonly string OwnNamespace = $"{typeof(MainThreadCompiles).Namespace}.";
+
+    // The runtime names a method's own type arguments only by where their classes lie in memory, but its event carries
+    // the method's handle, which reflection reads them from while the process lives.
+    private static Type[]? OwnTypeArguments(EventWrittenEventArgs written, string owner)
+    {
+        if (written.PayloadNames!.IndexOf("MethodID") is not (>= 0 and var at) || written.Payload?[at] is not ulong id)
+            return null;
+        try
+        {
+            var handle = RuntimeMethodHandle.FromIntPtr((nint)id);
+            var method = LoginCode.ClassNamed(owner) is { IsGenericType: true } type
+                ? MethodBase.GetMethodFromHandle(handle, type.TypeHandle)
+                : MethodBase.GetMethodFromHandle(handle);
+            return method is { IsGenericMethod: true } ? method.GetGenericArguments() : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 
     private static string Payload(EventWrittenEventArgs written, string name) =>
         written.PayloadNames!.IndexOf(name) is var at and >= 0 ? written.Payload?[at] as string ?? "" : "";

@@ -36,7 +36,7 @@ internal sealed class WayInCodeVerb : IVerb
         run.WaitUntil(() => CodeWarmer.IsDone, 120, "the warmers to finish");
         run.StepFor(1);
 
-        List<(DateTime At, string Owner, string Name, string Signature)> met;
+        List<(DateTime At, string Owner, string Name, string Signature, Type[]? TypeArguments)> met;
         using (var compiled = new MainThreadCompiles(keepsMethods: true))
         {
             trip.Enter("bone_patrol", "way-in-code");
@@ -44,7 +44,10 @@ internal sealed class WayInCodeVerb : IVerb
         }
         MainThreadCompiles.AddToList(
             into,
-            met.Select((method, order) => (LoginCode.LineFor(method.Owner, method.Name, method.Signature), order))
+            met.Select(
+                (method, order) =>
+                    (LoginCode.LineFor(method.Owner, method.Name, method.Signature, method.TypeArguments), order)
+            )
         );
         Console.Error.WriteLine($"{met.Count} methods compiled on the way in");
         return host.Errors is [] ? 0 : 1;

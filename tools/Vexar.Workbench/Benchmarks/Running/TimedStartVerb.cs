@@ -133,7 +133,7 @@ internal sealed class TimedStartVerb : IVerb
                     loginCode,
                     met.Select(method =>
                         (
-                            LoginCode.LineFor(method.Owner, method.Name, method.Signature),
+                            LoginCode.LineFor(method.Owner, method.Name, method.Signature, method.TypeArguments),
                             FrameAt(frameStarts, method.At)
                         )
                     )

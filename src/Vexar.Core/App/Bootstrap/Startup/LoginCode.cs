@@ -12,11 +12,11 @@ namespace Vexar.Core.App;
 /// ahead leaves those out, and the log-in compiled some hundreds of them in its frames.
 /// </summary>
 /// <remarks>
-/// Each line names the class as the runtime does, the method, how many parameters it takes, and the first frame that was
-/// seen to compile it, with tabs between, and the lines come in the order of those frames. Code
-/// that is made while the game runs, and methods with type arguments of their own, are not listed, since a name cannot
-/// say which they are. A line that no longer names a method is passed over, and its method is compiled where it is
-/// first called, as it would be without the list.
+/// Each line names the class as the runtime does, the method, how many parameters it takes, for a method with type
+/// arguments of its own those arguments, and the first frame that was seen to compile it, with tabs between, and the
+/// lines come in the order of those frames. Code that is made while the game runs is not listed, since a name cannot
+/// say which it is. A line that no longer names a method is passed over, and its method is compiled where it is first
+/// called, as it would be without the list.
 /// </remarks>
 internal static class LoginCode
 {
@@ -107,8 +107,10 @@ internal static class LoginCode
             {
                 // Most listed methods implement an interface or override a base class's, and the runtime compiles such
                 // a method ahead only once its entry point has been asked for: otherwise the call below returns having
-                // compiled nothing, and the first call compiles it in its frame.
-                _ = method.MethodHandle.GetFunctionPointer();
+                // compiled nothing, and the first call compiles it in its frame. A method with type arguments of its
+                // own has an entry point only once they are filled in, which the call below does.
+                if (!method.IsGenericMethodDefinition)
+                    _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
                 found = true;
             }
@@ -121,7 +123,18 @@ internal static class LoginCode
     }
 
     /// <summary>Whether a line names a method.</summary>
-    public static bool Names(string line) => Methods(line).Any() || Methods(line, sharedAsObject: true).Any();
+    public static bool Names(string line)
+    {
+        try
+        {
+            return Methods(line).Any() || Methods(line, sharedAsObject: true).Any();
+        }
+        catch (Exception)
+        {
+            // As in compiling: a class whose members cannot all be read names nothing that can be compiled.
+            return false;
+        }
+    }
 
     /// <summary>The lines of both lists, the log-in's first, less their comments.</summary>
     public static IEnumerable<string> Lines() => Lines(ListName).Concat(Lines(WayInListName));
@@ -140,19 +153,30 @@ internal static class LoginCode
 
     /// <summary>
     /// The line for a method that the runtime reported compiling, given its class, its name and its signature as the
-    /// runtime writes them, or none if a name cannot say which method it was.
+    /// runtime writes them, and for a method with type arguments of its own those arguments, or none if a name cannot
+    /// say which method it was.
     /// </summary>
-    public static string? LineFor(string owner, string name, string signature)
+    public static string? LineFor(
+        string owner,
+        string name,
+        string signature,
+        IReadOnlyList<Type>? typeArguments = null
+    )
     {
-        // Code made at run time, helpers that the compilers make, and methods of type arguments of their own.
-        if (owner is "dynamicClass" || owner.StartsWith('<') || signature.Contains("generic", StringComparison.Ordinal))
+        var isGeneric = signature.Contains("generic", StringComparison.Ordinal);
+        // Code made at run time, helpers that the compilers make, and methods whose type arguments are not known.
+        if (owner is "dynamicClass" || owner.StartsWith('<') || (isGeneric && typeArguments is not [_, ..]))
             return null;
         var opened = signature.IndexOf('(');
         var closed = signature.LastIndexOf(')');
         if (opened < 0 || closed < opened)
             return null;
-        return $"{owner}\t{name}\t{CountParameters(signature[(opened + 1)..closed])}";
+        var line = $"{owner}\t{name}\t{CountParameters(signature[(opened + 1)..closed])}";
+        return isGeneric ? $"{line}\t{string.Join(ArgumentsApart, typeArguments!)}" : line;
     }
+
+    // Between the type arguments of a method, which name their own in brackets with commas between.
+    private const char ArgumentsApart = ';';
 
     /// <summary>
     /// The methods that a line names, each with the type arguments of its class. Code shared by all classes is named
@@ -166,32 +190,48 @@ internal static class LoginCode
     )
     {
         if (
-            line.Split('\t') is not [var owner, var name, var counted, ..]
+            line.Split('\t') is not [var owner, var name, var counted, .. var rest]
             || !int.TryParse(counted, out var parameters)
         )
             yield break;
-        if (
-            ClassNamed(sharedAsObject ? owner.Replace(Shared, "System.Object", StringComparison.Ordinal) : owner)
-                is not { } type
-            || type.ContainsGenericParameters
-        )
+        string Shareable(string named) =>
+            sharedAsObject ? named.Replace(Shared, "System.Object", StringComparison.Ordinal) : named;
+        if (ClassNamed(Shareable(owner)) is not { } type || type.ContainsGenericParameters)
             yield break;
-        RuntimeTypeHandle[]? arguments = type.IsGenericType
-            ? Array.ConvertAll(type.GetGenericArguments(), argument => argument.TypeHandle)
-            : null;
+        // A method's own type arguments come in a column of their own, before the frame when a frame is given.
+        Type[] own = [];
+        if (rest is [var listed, ..] && !int.TryParse(listed, out _))
+        {
+            var named = Array.ConvertAll(listed.Split(ArgumentsApart), argument => ClassNamed(Shareable(argument)));
+            if (Array.IndexOf(named, null) >= 0)
+                yield break;
+            own = named!;
+        }
+        Type[] arguments = [.. type.IsGenericType ? type.GetGenericArguments() : [], .. own];
         IEnumerable<MethodBase> candidates = name switch
         {
             ".cctor" => type.TypeInitializer is { } initializer ? [initializer] : [],
             ".ctor" => type.GetConstructors(Declared & ~BindingFlags.Static),
-            _ => type.GetMethods(Declared).Where(method => method.Name == name && !method.IsGenericMethodDefinition),
+            _ => type.GetMethods(Declared)
+                .Where(method =>
+                    method.Name == name
+                    && (
+                        own is []
+                            ? !method.IsGenericMethodDefinition
+                            : method.IsGenericMethodDefinition && method.GetGenericArguments().Length == own.Length
+                    )
+                ),
         };
         foreach (var method in candidates)
             if (!method.IsAbstract && method.GetParameters().Length == parameters)
-                yield return (method, arguments);
+                yield return (
+                    method,
+                    arguments is [] ? null : Array.ConvertAll(arguments, argument => argument.TypeHandle)
+                );
     }
 
-    // A class named with its type arguments in brackets, each of them by its full name and perhaps its assembly's.
-    private static Type? ClassNamed(string owner)
+    /// <summary>A class named with its type arguments in brackets, each of them by its full name and perhaps its assembly's.</summary>
+    internal static Type? ClassNamed(string owner)
     {
         try
         {
