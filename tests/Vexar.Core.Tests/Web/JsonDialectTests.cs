@@ -4,6 +4,24 @@ namespace Vexar.Core.Tests;
 
 public sealed class JsonDialectTests
 {
+    // The text may name any class of content: only a pawn's rule is made, and a name that is none is told.
+    [Theory]
+    [InlineData("{\"Type\":\"charm\"}", typeof(InvalidCastException))]
+    [InlineData("{\"Type\":\"no_such_rule\"}", typeof(KeyNotFoundException))]
+    public void The_pawn_rule_reader_makes_nothing_that_is_no_pawn_rule(string json, Type refused)
+    {
+        using var host = new HeadlessHost();
+        var settings = new JsonSerializerSettings { Converters = [new PawnRuleModelSerializer()] };
+
+        var failure = Record.Exception(() => JsonConvert.DeserializeObject<PawnRuleModel>(json, settings));
+
+        Assert.IsType(refused, failure?.GetBaseException());
+        Assert.Equal(
+            refused == typeof(KeyNotFoundException),
+            host.Logged.Any(line => line.Message.Contains("could not find type for no_such_rule,remember"))
+        );
+    }
+
     [Theory]
     [InlineData("[,1]", false)]
     [InlineData("{\"a\":\"b\"", false)]

@@ -18,12 +18,19 @@ public static class JsonDialect
         new LanguageLocalizationSetJsonConverter(),
         new TypeSpecifiedJsonConverter(),
         new TypeSpecifiedArrayJsonConverter(),
+        new PawnRuleModelSerializer(),
         new ColorJsonConverter(),
         new Vector2JsonConverter(),
         new Vector3JsonConverter(),
         new MutatorRecordJsonConverter(),
         new OptionJsonConverter(),
     ]);
+
+    /// <summary>
+    /// The converters that every dialect asks first, in their order. The forms of the stat keys, the pawns' rules, the
+    /// settings' layers and the pulled content are declared on those types themselves.
+    /// </summary>
+    public static IReadOnlyList<JsonConverter> DefaultJsonConverters => Contracts.Converters;
 
     public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
 
