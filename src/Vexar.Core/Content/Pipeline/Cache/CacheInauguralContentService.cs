@@ -12,6 +12,11 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
 {
     private const string Name = nameof(CacheInauguralContentService);
 
+    // It tells how long the whole caching took, and not each type's share.
+    public static bool ShowLog => false;
+    public static bool ShowTimeLog => true;
+    public static bool ShowPerTypeTimeLog => false;
+
     [ResolveStatic]
     private readonly IContentTypes _contentTypes = null!;
 
@@ -36,9 +41,10 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
             info => CacheType(info, manifest, forceLocalCacheOverwrite),
             () =>
             {
-                Log.Info(
-                    $"{Name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds"
-                );
+                if (ShowTimeLog)
+                    Log.Info(
+                        $"{Name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds"
+                    );
                 onFinished();
             }
         );

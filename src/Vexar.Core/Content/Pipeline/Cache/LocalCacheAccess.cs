@@ -10,6 +10,10 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
 {
     private const string Name = nameof(LocalCacheAccess);
 
+    // Reading and writing say nothing of themselves unless they fail.
+    public static bool ShowReadLog => false;
+    public static bool ShowWriteLog => false;
+
     // Bytes garbled in the middle of a file seldom make valid UTF-8, while the length in the header, counted in
     // characters, would still match once each bad byte was read as a stand-in character.
     private static readonly UTF8Encoding StrictUtf8 = new(

@@ -5,6 +5,11 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
 {
     private const string Name = nameof(PullContentSystem);
 
+    // What the pull tells of itself: how long a pull from the server took, and no more.
+    public static bool ShowLog => false;
+    public static bool ShowBuildRepoLog => false;
+    public static bool ShowTimeLog => true;
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -49,8 +54,10 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
         var timed = pull with
         {
             Request = request.WithAnyResponsePrepend(() =>
-                Log.Info($"{Name}::PullAllContent finished took {(WallClock.UtcNow - start).TotalSeconds} seconds")
-            ),
+            {
+                if (ShowTimeLog)
+                    Log.Info($"{Name}::PullAllContent finished took {(WallClock.UtcNow - start).TotalSeconds} seconds");
+            }),
         };
         _kestrumContentApi.PullAll(
             GetSinceDate(server, protocol),
