@@ -108,6 +108,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             return;
         }
 
+        // The scene is loaded and woken in one: its activation is the same step.
+        load.LogStep("loadSceneHandle.Result.ActivateAsync");
         load.Scene = scene;
         var level = scene.GetRoots().Select(root => root.Get<LevelAnatomy>()).LastOrDefault(found => found is not null);
         if (level is null)
@@ -116,7 +118,14 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             return;
         }
 
-        Scenes.Active = scene;
+        if (scene.IsRunning)
+            Scenes.Active = scene;
+        else
+            Log.Error(
+                $"{nameof(EncounterSceneFactorySystem)}::LoadEncounterScene scene: '"
+                    + scene.Name
+                    + "' could not be set as active scene"
+            );
         load.Level = level;
         LoadLevel_AddLevelToWorld(scene, level);
         LoadLevel_SetAnatomy(load.SessionId, level);
@@ -132,11 +141,11 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             {
                 if (Display.IsShown)
                     LevelPictures.PaintAhead(scene);
-                Post(load, StartGraph);
+                Post(load, LevelLevel_SetAndInitializeGraph);
             }
         );
 
-        void StartGraph()
+        void LevelLevel_SetAndInitializeGraph()
         {
             level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
             level.Graph.InitializeEncounter(new FailableRequest(Succeed, failure => Abandon(load, failure)));
