@@ -15,6 +15,12 @@ public sealed class BsTile : BakedBehaviour
     private readonly Bindable<bool> _rawIsOccupied = new(false);
     private CancelBundle _cancels = new();
 
+    internal bool _showLog;
+
+    public const bool AlwaysShowLog = false;
+
+    public bool ShowLog => _showLog;
+
     public IReadable<BoardPos> BsPos => _rawBsPos;
     public IReadable<Option<Turf>> Turf => _rawTurf;
     public IReadable<bool> IsEven => _rawIsEven;
@@ -40,6 +46,8 @@ public sealed class BsTile : BakedBehaviour
 
     public void Reset()
     {
+        if (ShowLog)
+            Log.Info($"{nameof(BsTile)}::Reset");
         SetOccupied(false);
         _rawIsEven.Set(false);
         _rawBsPos.Set(default);
@@ -53,17 +61,36 @@ public sealed class BsTile : BakedBehaviour
 
     private void OnPawnCountAtBsChanged(PawnCountAtBoardPosChange change)
     {
-        if (change.Pos == _rawBsPos.Now)
-            SetOccupied(change.NewCount > 0);
+        if (change.Pos != _rawBsPos.Now)
+            return;
+        if (ShowLog)
+            Log.Info(string.Format("{0}::{1} c: '{2}'", nameof(BsTile), nameof(OnPawnCountAtBsChanged), change));
+        SetOccupied(change.NewCount > 0);
     }
 
     // A tile stays with the first turf that reaches it, until that one gives it up.
     private void OnTurfInChunkChanged(Turf turf)
     {
-        var isCovered = turf.ContainsRow(_rawBsPos.Now.Row);
+        var row = _rawBsPos.Now.Row;
+        var isCovered = turf.ContainsRow(row);
         if (_rawTurf.Now.IsNone && isCovered)
+        {
+            Trace("turf {0} now contains this tile");
             _rawTurf.Set(turf.Some());
+        }
         else if (_rawTurf.Now.HasVal && Team == turf.TeamKey && !isCovered)
+        {
+            Trace("turf {0} no longer contains this tile");
             _rawTurf.Set(default);
+        }
+
+        void Trace(string what)
+        {
+            if (ShowLog)
+                Log.Info(
+                    string.Format("{0}::{1} @ row {2} ", nameof(BsTile), nameof(OnTurfInChunkChanged), row)
+                        + string.Format(what, turf)
+                );
+        }
     }
 }
