@@ -10,6 +10,16 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
     /// <summary>False once it has been told to stop.</summary>
     public bool DoPlay { get; private set; } = true;
 
+    /// <summary>The components not yet and already cleaned up, as last counted while stopping.</summary>
+    public int CleanUpPendingCount { get; private set; }
+
+    public int CleanUpFinishedCount { get; private set; }
+
+    /// <summary>Writes where the effect is told to be.</summary>
+    [CallFromInspector]
+    public void LogTarget() =>
+        Log.Info($"{Name} {nameof(SustainedFx)} target: {(HasM ? M.Target.ToString() : "none")}");
+
     public override void CleanUp()
     {
         _cancels.Clear();
@@ -20,12 +30,12 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
     {
         // A cleared world hands the instance back without a clean-up.
         _cancels.Clear();
-        DoPlay = true;
+        (DoPlay, CleanUpPendingCount, CleanUpFinishedCount) = (true, 0, 0);
         _cancels += M.Target.Bind(OnTargetChanged, BindProtocol.CallNow);
         _cancels += M.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
     }
 
-    protected override void OnStopping() => DoPlay = false;
+    protected override void OnStopping() => (DoPlay, CleanUpPendingCount, CleanUpFinishedCount) = (false, 0, 0);
 
     protected override void OnDestroy() => _cancels.Clear();
 
@@ -35,10 +45,24 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
             return;
         if (DoPlay && M.Target.Now.IsValid)
             OnTargetChanged(M.Target.Now);
-        else if (!DoPlay && AreComponentsDone)
-            CleanUp();
+        else if (!DoPlay)
+            CheckForCleanUp();
         if (HasM && WasJustCreated)
             FinishFirstFrame();
+    }
+
+    private void CheckForCleanUp()
+    {
+        (CleanUpPendingCount, CleanUpFinishedCount) = (0, 0);
+        foreach (var component in _fxComponents)
+        {
+            if (component.IsCleanedUp)
+                CleanUpFinishedCount++;
+            else
+                CleanUpPendingCount++;
+        }
+        if (CleanUpPendingCount == 0)
+            CleanUp();
     }
 
     private void OnTargetChanged(ITref tref) => RefreshForTarget(tref, M.ScalingMode, M.Scale);

@@ -10,6 +10,7 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
     internal InstancedPropBlock _mappedInstanceBlock = null!;
     internal float _stopTime = 1;
     internal MatAnimMap? _stopAnimMap = null;
+    public bool ShowLog;
 
     public bool UseStopAnimMap => _stopAnimMap is not null;
 
@@ -26,18 +27,49 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
             Log.Error($"{Transform.GetScenePath(3)} missing anim map");
     }
 
+    protected override Transform ScaledTransform => Transform;
+
+    public override void RefreshForPlayingTime(float t) => Refresh(_animMap, t, nameof(RefreshForPlayingTime));
+
+    /// <summary>Shows the stop: its own animation at a share of its length, or the play animation backwards.</summary>
+    public void RefreshForStoppingTime(float t)
+    {
+        if (_stopAnimMap is not null)
+            Refresh(_stopAnimMap, t, nameof(RefreshForStoppingTime));
+        else
+            Refresh(_animMap, 1 - t, nameof(RefreshForStoppingTime));
+    }
+
+    [CallFromInspector]
+    public void RefreshForStoppingTime0() => RefreshForStoppingTime(0);
+
+    [CallFromInspector]
+    public void RefreshForStoppingTime1() => RefreshForStoppingTime(1);
+
     protected override bool Show(float time)
     {
         var isStopping = Phase == FxPhase.Stopping;
         var progress = Maths.Clamp01(time / (isStopping ? _stopTime : _playTime));
-        var (map, t) = isStopping
-            ? (_stopAnimMap ?? _animMap, UseStopAnimMap ? progress : 1 - progress)
-            : (_animMap, progress);
-        if (map is null)
-            return true;
-        foreach (var anim in map.FloatAnims)
-            _mappedInstanceBlock.Set(anim.PropertyId, anim.TimeToValue.Evaluate(t));
-        Transform.LocalScale = ScaleAt(map, t);
+        if (isStopping)
+            RefreshForStoppingTime(progress);
+        else
+            RefreshForPlayingTime(progress);
         return progress >= 1;
+    }
+
+    private void Refresh(MatAnimMap? map, float t, string step)
+    {
+        if (map is null)
+            return;
+        foreach (var anim in map.FloatAnims)
+        {
+            var value = anim.TimeToValue.Evaluate(t);
+            if (ShowLog)
+                Log.Info(
+                    $"{Name} {nameof(ComplexMaterialFxComponent)}::{step} property {anim.PropertyName} = '{value}'"
+                );
+            _mappedInstanceBlock.Set(anim.PropertyId, value);
+        }
+        Transform.LocalScale = ScaleAt(map, t);
     }
 }

@@ -39,6 +39,21 @@ public abstract class ScaleAnimationFxMono : ClockedFxMono
     /// <summary>Shows the present phase at a time in seconds, and says whether that is its end.</summary>
     protected abstract bool Show(float time);
 
+    /// <summary>Shows the play animation at a share of its length.</summary>
+    public abstract void RefreshForPlayingTime(float t);
+
+    /// <summary>The transform whose scale the animation sets.</summary>
+    protected abstract Transform ScaledTransform { get; }
+
+    [CallFromInspector]
+    public void RefreshForNormalizedTime0() => RefreshForPlayingTime(0);
+
+    [CallFromInspector]
+    public void RefreshForNormalizedTime1() => RefreshForPlayingTime(1);
+
+    [CallFromInspector]
+    public void SetLocalScaleByAxisToCurrentLocalScale() => _localScaleByAxis = ScaledTransform.LocalScale;
+
     protected Vector3 ScaleAt(MatAnimMap map, float t) =>
         _localScaleByAxis * (map.LocalScaleCurve.Evaluate(t) * _scaleMultiplier);
 

@@ -6,10 +6,14 @@ public sealed class TransformScaleFxComponent : ScaleAnimationFxMono
     [BakeLocal]
     internal Transform _transform = null!;
 
+    protected override Transform ScaledTransform => _transform;
+
+    public override void RefreshForPlayingTime(float t) => _transform.LocalScale = ScaleAt(_animMap, t);
+
     protected override bool Show(float time)
     {
         var t = Maths.Clamp01(time / _playTime);
-        _transform.LocalScale = ScaleAt(_animMap, Phase == FxPhase.Stopping ? 1 - t : t);
+        RefreshForPlayingTime(Phase == FxPhase.Stopping ? 1 - t : t);
         return time > _playTime;
     }
 }

@@ -13,5 +13,7 @@ public sealed class ComplexMaterialStylable : MappedMaterialStylable
 
     protected override void Write(int propertyId, Color color) => _mappedInstanceBlock.Set(propertyId, color);
 
+    protected override Renderer StyledRenderer => _renderer;
+
     protected override void Apply() => _mappedInstanceBlock.RefreshRenderer();
 }

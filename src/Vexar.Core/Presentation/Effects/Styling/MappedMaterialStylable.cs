@@ -3,6 +3,7 @@ namespace Vexar.Core.Presentation;
 /// <summary>Eases the colours of a material, through a style map and a property block.</summary>
 public abstract class MappedMaterialStylable : StyleMatcherMono
 {
+    internal StyleSource? _referenceStyle;
     internal MatStyleMap _styleMap = null!;
 
     // Made on first use: a marker may be styled while it is still inactive.
@@ -11,6 +12,27 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     protected abstract Material? Material { get; }
 
+    /// <summary>The renderer whose material is styled.</summary>
+    protected abstract Renderer StyledRenderer { get; }
+
+    /// <summary>Shows the reference style, to try the map by hand.</summary>
+    [CallFromInspector]
+    public void TestStyleWithReferenceStyle()
+    {
+        if (_referenceStyle is null)
+            Log.Error("_referenceStyle is null!");
+        else
+            RefreshForStyle(_referenceStyle.Style);
+    }
+
+    [CallFromInspector]
+    public void ForceSortOrderZero() =>
+        (StyledRenderer.SortingLayer, StyledRenderer.SortingOrder) = (SortingLayer.Ui, 0);
+
+    [CallFromInspector]
+    public void ForceSortOrderThousand() =>
+        (StyledRenderer.SortingLayer, StyledRenderer.SortingOrder) = (SortingLayer.Ui, 1000);
+
     private AnimPropLerp[] Lerpers => _lerpers ??= MakeLerpers();
 
     public sealed override void RefreshForStyle(HexStyle showStyle) =>
@@ -18,8 +40,9 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     public void RefreshForStyle(HexStyle style, ILerp? l, AnimProtocol p)
     {
-        foreach (var (entry, handler) in Lerpers)
-            handler.Set(entry.ColorFor(style), l, p);
+        var entries = _styleMap?.Colors ?? [];
+        foreach (var lerper in Lerpers)
+            lerper.LerpHandler.Set(entries[lerper.AnimMapIndex].ColorFor(style), l, p);
         if (p == AnimProtocol.Skip && Lerpers.Length > 0)
             Apply();
     }
@@ -36,17 +59,32 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     private AnimPropLerp[] MakeLerpers()
     {
-        var material = Material;
-        return
-        [
-            .. EntriesOf(_styleMap)
-                .Where(entry => material?.HasProperty(entry.PropertyId) == true)
-                .Select(entry => new AnimPropLerp(
-                    entry,
-                    new(Color.Mix, color => Write(entry.PropertyId, color), material!.GetColor(entry.PropertyId), false)
-                )),
-        ];
+        var (material, entries) = (Material, EntriesOf(_styleMap));
+        if (material is null)
+            return [];
+        List<AnimPropLerp> lerpers = [];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var id = entries[i].PropertyId;
+            if (!material.HasProperty(id))
+                continue;
+            lerpers.Add(
+                new(
+                    i,
+                    entries[i].PropertyName,
+                    id,
+                    new(Color.Mix, color => Write(id, color), material.GetColor(id), false)
+                )
+            );
+        }
+        return [.. lerpers];
     }
 
-    private readonly record struct AnimPropLerp(MatStyleMap.ShaderColorPropStyle Entry, LerpHandler<Color> LerpHandler);
+    /// <summary>The handler of one entry of the style map, by the entry's place in the map.</summary>
+    private readonly record struct AnimPropLerp(
+        int AnimMapIndex,
+        string ShaderProperty,
+        int ShaderPropertyId,
+        LerpHandler<Color> LerpHandler
+    );
 }
