@@ -62,8 +62,9 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
             HideWithoutTransition();
             onFinished();
             Complain(
-                "cannot Hide, "
-                    + (transition is null ? "transition is null" : $"transition {transition} is already finished")
+                transition is null
+                    ? "cannot Hide, transition is null"
+                    : "cannot Hide, " + string.Format("transition {0} is already finished", transition)
             );
         }
         else
@@ -168,7 +169,14 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
                 _audio.Do(new AudioClipRequest(overrides.Random(), VolumeChannel.UiTransition, place));
                 break;
             case AudioMode.CustomeOverride:
-                Log.Error($"{GetType().Name}::Handle{side}Start Transit{side}AudioOverride is empty");
+                Log.Error(
+                    GetType().Name
+                        + (
+                            isShow
+                                ? "::HandleShowStart TransitShowAudioOverride is empty"
+                                : "::HandleHideStart TransitHideAudioOverride is empty"
+                        )
+                );
                 break;
             default:
                 Unhandled.Report(GetType().Name, mode, operation: $"Handle{side}Start");
