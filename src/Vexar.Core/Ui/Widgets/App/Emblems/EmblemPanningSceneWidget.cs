@@ -7,7 +7,24 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
     internal float _sceneWidth = 1;
     internal float _sceneHeight = 1;
 
+    private bool _isLongAxisY;
+    private float _aspectRatio = 1;
+    private float _currentSin;
+
     public float PanProgress { get; set; } = 1;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RefreshAspectRatio();
+    }
+
+    /// <summary>Finds the picture's long side, and how many times its short side goes into it.</summary>
+    public void RefreshAspectRatio()
+    {
+        _isLongAxisY = _sceneWidth < _sceneHeight;
+        _aspectRatio = MathF.Max(_sceneWidth, _sceneHeight) / MathF.Min(_sceneWidth, _sceneHeight);
+    }
 
     public override void Set(Model m)
     {
@@ -31,16 +48,17 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
 
         var margins = 2 * M.Padding;
         var padded = Rect.Size + new Vector2(margins);
-        var scene = new Vector2(_sceneWidth, _sceneHeight);
-        var size = scene * (scene.X < scene.Y ? padded.X / scene.X : padded.Y / scene.Y);
+        // The picture keeps its proportions and covers the padded rectangle along its short side.
+        var size = _isLongAxisY
+            ? new Vector2(padded.X, padded.X * _aspectRatio)
+            : new Vector2(padded.Y * _aspectRatio, padded.Y);
         PanProgress += FrameTime.Delta / M.PanFrequency;
+        _currentSin = 0.5f + 0.5f * MathF.Sin(PanProgress);
 
         var picture = (UiTransform)_image.Transform;
         picture.SceneObject.SetActive(true);
         picture.Size = size;
-        picture.AnchoredPosition =
-            (0.5f + 0.5f * MathF.Sin(PanProgress))
-            * new Vector2(padded.X - size.X - margins, margins - padded.Y + size.Y);
+        picture.AnchoredPosition = _currentSin * new Vector2(padded.X - size.X - margins, margins - padded.Y + size.Y);
     }
 
     public readonly record struct Model(float Padding, float InitialPanProgress, float PanFrequency) : IFlowModel;
