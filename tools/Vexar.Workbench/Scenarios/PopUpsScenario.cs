@@ -9,7 +9,7 @@ namespace Vexar.Workbench;
 /// <summary>The pop-ups that every screen leans on, answered as a player would.</summary>
 internal sealed class PopUpsScenario : Scenario
 {
-    private static readonly Target Pages = Target.With<Pager>();
+    private static readonly Target Pages = Target.With<VirtualSwiperBehaviour>();
     private static readonly Target AnyView = Target.With<PooledViewBehaviour>(view => view.Id.HasVal);
     private static readonly Vector2 Leftwards = new(-400, 0);
     private static readonly string[] Curses =

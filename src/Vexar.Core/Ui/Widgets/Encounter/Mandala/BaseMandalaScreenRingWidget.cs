@@ -14,8 +14,11 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 
     protected CancelBundle Cancels { get; set; } = new();
 
-    private float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
-    private float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
+    /// <summary>The ring's inner edge within the whole mandala.</summary>
+    public virtual float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
+
+    /// <summary>The ring's outer edge within the whole mandala.</summary>
+    public virtual float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
 
     public override void Set(Model m)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A gauge such as health: a drop leaves a trail and makes it ripple, and it throbs when nearly empty.</summary>
@@ -5,9 +7,28 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 {
     private const float DangerFill = 0.2f;
 
+    /// <summary>How the inner and outer edges move to a new size.</summary>
+    public static readonly EaseLerp RadiusLerp = new(Timing.ShortTime);
+
+    /// <summary>How the palette moves to new colours.</summary>
+    public static readonly EaseLerp ColorLerp = new(Timing.ShortTime);
+
+    private readonly LerpHandler<float> _innerEdge = new(float.Lerp, 0);
+    private readonly LerpHandler<float> _outerEdge = new(float.Lerp, 0);
+
     internal ScreenMandalaMesh _mesh = null!;
     internal MandalaMatLerper _matLerper = null!;
     internal UiTextLerper _valueText = null!;
+
+    /// <summary>A resize asked for in this frame, and whether it glides or jumps.</summary>
+    public PendingResizeMode PendingResize { get; private set; }
+
+    public enum PendingResizeMode
+    {
+        None,
+        Skip,
+        Lerp,
+    }
 
     public override void Set(Model m)
     {
@@ -21,6 +42,10 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         // The widget comes from a pool, and must not trail off from the last ring's fill or colours.
         _matLerper.ResetFill(ring.Fill.Now);
         RefreshColor(ring, AnimProtocol.Skip);
+        PendingResize = PendingResizeMode.None;
+        OnNormalizedInnerChanged(AnimProtocol.Skip);
+        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallOnChange);
+        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallOnChange);
         Cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
@@ -38,8 +63,18 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         if (M.Ring is not MandalaRing ring)
             return;
 
+        // The band's inner and outer edges, which the bar's mesh carries.
+        _mesh.MinY = _innerEdge.Tick(FrameTime.Delta);
+        _mesh.MaxY = _outerEdge.Tick(FrameTime.Delta);
         var isLow = ring.FlashWhenLow.Now && ring.Fill.Now < DangerFill;
         _matLerper.DangerFlashFillLerp.Set(isLow ? MathF.Max(Beat(0), Beat(0.6f)) : 0);
+        if (PendingResize != PendingResizeMode.None)
+        {
+            var protocol = PendingResize == PendingResizeMode.Lerp ? AnimProtocol.Do : AnimProtocol.Skip;
+            PendingResize = PendingResizeMode.None;
+            _innerEdge.Set(RealInner, RadiusLerp, protocol);
+            _outerEdge.Set(RealOuter, RadiusLerp, protocol);
+        }
         _mesh.RefreshMesh();
 
         static float Beat(float lead) => MathF.Pow(0.5f + 0.5f * MathF.Sin(lead + 6 * FrameTime.Now), 15);
@@ -49,6 +84,32 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     {
         _mesh.Dispose();
         base.DisposeM();
+    }
+
+    public void OnNormalizedInnerChanged(AnimProtocol p) => AskResize(p);
+
+    public void OnNormalizedOuterChanged(AnimProtocol p) => AskResize(p);
+
+    // The first request of a frame decides how the edges move.
+    private void AskResize(AnimProtocol p, [CallerMemberName] string operation = "")
+    {
+        if (PendingResize != PendingResizeMode.None)
+            return;
+        switch (p)
+        {
+            case AnimProtocol.Skip:
+                PendingResize = PendingResizeMode.Skip;
+                break;
+            case AnimProtocol.Do:
+                PendingResize = PendingResizeMode.Lerp;
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::{operation} " + string.Format("could not handle {0} {1}", nameof(AnimProtocol), p)
+                );
+                PendingResize = PendingResizeMode.Skip;
+                break;
+        }
     }
 
     private void OnFillChanged(float old, float fill)
@@ -67,5 +128,5 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     }
 
     private void RefreshColor(MandalaRing ring, AnimProtocol p) =>
-        _matLerper.SetPalette(ring.BrightColor.Now, ring.MainColor.Now, ring.DarkColor.Now, Timing.ShortEase, p);
+        _matLerper.SetPalette(ring.BrightColor.Now, ring.MainColor.Now, ring.DarkColor.Now, ColorLerp, p);
 }
