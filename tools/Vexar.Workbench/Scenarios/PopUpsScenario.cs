@@ -1,6 +1,7 @@
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Utilities;
 
