@@ -44,8 +44,14 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         RefreshColor(ring, AnimProtocol.Skip);
         PendingResize = PendingResizeMode.None;
         OnNormalizedInnerChanged(AnimProtocol.Skip);
-        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallOnChange);
-        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallOnChange);
+        Cancels += ring.NormalizedSizeYMin.Bind(
+            () => OnNormalizedInnerChanged(AnimProtocol.Do),
+            BindProtocol.CallOnChange
+        );
+        Cancels += ring.NormalizedSizeYMax.Bind(
+            () => OnNormalizedOuterChanged(AnimProtocol.Do),
+            BindProtocol.CallOnChange
+        );
         Cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
@@ -105,7 +111,8 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
                 break;
             default:
                 Log.Error(
-                    $"{GetType().Name}::{operation} " + string.Format("could not handle {0} {1}", nameof(AnimProtocol), p)
+                    $"{GetType().Name}::{operation} "
+                        + string.Format("could not handle {0} {1}", nameof(AnimProtocol), p)
                 );
                 PendingResize = PendingResizeMode.Skip;
                 break;
