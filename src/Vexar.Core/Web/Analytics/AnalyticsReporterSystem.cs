@@ -2,16 +2,40 @@ namespace Vexar.Core.Web;
 
 /// <summary>Sends events to the analytics service. Those reported before it is ready go out ahead of the first one after.</summary>
 /// <param name="service">The local log, unless the platform has a service of its own.</param>
-public sealed class AnalyticsReporterSystem(IAnalyticsService? service = null) : AnalyticsReporterBase, ISystemHasInit
+public sealed class AnalyticsReporterSystem : AnalyticsReporterBase, ISystemHasInit
 {
     private const string Name = nameof(AnalyticsReporterSystem);
 
-    private readonly IAnalyticsService _service = service ?? new LocalAnalyticsService();
+    private readonly IAnalyticsService _service;
+    private readonly bool _needsResolve;
     private readonly Queue<IVexarAnalyticsEvent> _pendingEvents = [];
+
+    // Reporting does not ask after the user; the reporter is only given one to follow.
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    /// <summary>A reporter among the systems, which the resolver gives the user presence.</summary>
+    public AnalyticsReporterSystem(IAnalyticsService? service = null)
+    {
+        _service = service ?? new LocalAnalyticsService();
+        _needsResolve = true;
+    }
+
+    /// <summary>A reporter of its own, before the systems exist, such as the start-up's.</summary>
+    public AnalyticsReporterSystem(IUserPresence userPresence, IAnalyticsService? service = null)
+    {
+        _service = service ?? new LocalAnalyticsService();
+        _userPresence = userPresence;
+    }
 
     public IReadOnlyList<string> ConsentIds { get; private set; } = [];
 
-    public void SystemInit() => InitServicesAsync();
+    public void SystemInit()
+    {
+        if (_needsResolve)
+            Resolve.Auto(this);
+        InitServicesAsync();
+    }
 
     protected override void Send(IVexarAnalyticsEvent analyticsEvent)
     {

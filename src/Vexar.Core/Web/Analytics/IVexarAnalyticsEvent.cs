@@ -12,6 +12,16 @@ public interface IVexarAnalyticsEvent
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class AnalyticData : Attribute;
 
+/// <summary>Names the event that a record type stands for. No record carries it: each names its event itself.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
+public sealed class AnalyticEvent(string eventName) : Attribute
+{
+    public string EventName { get; } = eventName;
+}
+
+/// <summary>One parameter of an event, as a label and its text. Reporting reads the records' properties instead.</summary>
+public readonly record struct AnalyticDataElement(string Key, string Value);
+
 /// <summary>An event with a fixed name and token.</summary>
 public abstract class AnalyticsEvent(string eventName, string? adjustEventId = null) : IVexarAnalyticsEvent
 {

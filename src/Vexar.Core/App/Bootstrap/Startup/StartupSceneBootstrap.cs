@@ -258,7 +258,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         AnalyticsReporterSystem reporter;
         try
         {
-            reporter = new AnalyticsReporterSystem();
+            reporter = new AnalyticsReporterSystem(new DummyUserPresence());
         }
         catch (Exception e)
         {
