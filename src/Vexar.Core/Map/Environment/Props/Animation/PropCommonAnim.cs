@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Map;
 
 /// <summary>Drives a real animator. Parameters that its graph does not have are skipped.</summary>
@@ -6,8 +8,6 @@ public class PropCommonAnim : IPropAnim
     private const int MaxAnimsForType = 10;
 
     private readonly IEncounterClock? _encounterClock;
-    private readonly HashSet<int> _knownParameters;
-    private readonly Dictionary<EmoteAnimationType, int> _emoteVariants;
     private readonly HashSet<StateCrierAnimSmb> _busyStates = [];
     private HoldSet _pauses = null!;
     private CancelBundle _clockCancels = new();
@@ -21,26 +21,44 @@ public class PropCommonAnim : IPropAnim
         IEncounterClock? encounterClock
     )
     {
-        (DebugName, EngineAnim, AnimEventCrier, _encounterClock) = (
+        (DebugName, EngineAnim, RawAnimEventCrier, _encounterClock) = (
             debugName,
             animator,
             animEventCrier,
             encounterClock
         );
-        if (animator.Graph is null && isExpectingAnimatorController)
-            Log.Error($"{GetType().Name} {debugName} encountered an animator without a graph @ {animator.Name}");
-
-        _knownParameters = [.. animator.Parameters.Select(parameter => parameter.Hash)];
-        _emoteVariants = CountVariants<EmoteAnimationType>(GetParamNameForEmote);
         StartPauses();
         animEventCrier.OnAnimStateEnter.Subscribe(NoteBusy);
         animEventCrier.OnAnimStateExit.Subscribe(NoteBusy);
         animEventCrier.OnEmoteStateEnter.Subscribe(AnnounceEmoteEnter);
         animEventCrier.OnEmoteStateExit.Subscribe(AnnounceEmoteExit);
+        if (animator.Graph is not null)
+        {
+            foreach (var parameter in animator.Parameters)
+            {
+                KnownParameters.Add(parameter.Hash);
+                if (parameter.Kind == AnimatorParameterKind.Trigger)
+                    KnownTriggers.Add(parameter.Hash);
+            }
+        }
+        else if (isExpectingAnimatorController)
+            Log.Error(
+                $"{GetType().Name} " + debugName + " encountered null runtimeAnimationController @ " + animator.Name
+            );
         ResetAnimationBehaviours();
+        FindAvailableAnimationIndices(animator);
     }
 
-    public IAnimEventCrier AnimEventCrier { get; }
+    public AnimEventCrier RawAnimEventCrier { get; }
+    public IAnimEventCrier AnimEventCrier => RawAnimEventCrier;
+
+    /// <summary>The highest variant of each kind of emote, numbered from 0 without a gap.</summary>
+    public Dictionary<EmoteAnimationType, int> SupportedAnimationIndicesForEmoteType { get; } = [];
+    public HashSet<int> KnownTriggers { get; } = [];
+
+    /// <summary>Every parameter of the graph, its triggers too.</summary>
+    public HashSet<int> KnownParameters { get; } = [];
+    public int BusyTransitionStates => _busyStates.Count;
     public bool IsBusyInTransition => _busyStates.Count > 0;
     public bool IsLoopingEmote { get; protected set; }
     public SubEvent<EmoteAnimParams> OnEmoteIntro { get; } = new();
@@ -75,13 +93,38 @@ public class PropCommonAnim : IPropAnim
 
     public void ResetAllTriggers()
     {
-        foreach (var parameter in EngineAnim.Parameters.Where(p => p.Kind == AnimatorParameterKind.Trigger))
-            EngineAnim.ResetTrigger(parameter.Hash);
+        foreach (var trigger in KnownTriggers)
+            EngineAnim.ResetTrigger(trigger);
+    }
+
+    public IEnumerable<StateCrierAnimSmb> GetAnimSmbs() => EngineAnim.GetBehaviours<StateCrierAnimSmb>();
+
+    /// <summary>Finds how many variants of each emote the graph has.</summary>
+    public void FindAvailableAnimationIndices(Animator animator)
+    {
+        SupportedAnimationIndicesForEmoteType.Clear();
+        if (animator.Graph is null)
+        {
+            Log.Error(
+                $"{GetType().Name}::FindAvailableAnimationIndices @ " + DebugName + "missing runtimeAnimatorController"
+            );
+            return;
+        }
+        foreach (var (type, count) in CountVariants<EmoteAnimationType>(GetParamNameForEmote))
+            SupportedAnimationIndicesForEmoteType[type] = count - 1;
     }
 
     public void Set(AnimBoolKey key, bool value, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
-        if (!Knows(key.Hash, key.Name, "bool", value, p) || EngineAnim.GetBool(key) == value)
+        var isKnown = KnownParameters.Contains(key.Hash);
+        Trace(
+            isKnown,
+            p,
+            isKnown ? "{0} {1} @ {2} bool anim param '{3}' = {4}" : "{0} {1} @ {2} missing bool anim param '{3}' = {4}",
+            key.Name,
+            value
+        );
+        if (!isKnown || EngineAnim.GetBool(key) == value)
             return;
         EngineAnim.SetBool(key, value);
         OnBoolParamChange.Invoke(new(key, !value, value));
@@ -89,27 +132,45 @@ public class PropCommonAnim : IPropAnim
 
     public void Set(AnimFloatKey key, float value, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
-        if (Knows(key.Hash, key.Name, "float", value, p))
+        var isKnown = KnownParameters.Contains(key.Hash);
+        Trace(
+            isKnown,
+            p,
+            isKnown
+                ? "{0} {1} @ {2} float anim param '{3}' = {4}"
+                : "{0} {1} @ {2} missing float anim param '{3}' = {4}",
+            key.Name,
+            value
+        );
+        if (isKnown)
             EngineAnim.SetFloat(key, value);
     }
 
     public void Set(AnimTrigKey key, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
-        if (Knows(key.Hash, key.Name, "trig", true, p))
+        var isKnown = KnownParameters.Contains(key.Hash);
+        Trace(
+            isKnown,
+            p,
+            isKnown ? "{0} {1} @ {2} setting anim trig param '{3}'" : "{0} {1} @ {2} missing anim trig '{3}'",
+            key.Name,
+            null
+        );
+        if (isKnown)
             EngineAnim.SetTrigger(key);
     }
 
-    public Option<bool> TryGet(AnimBoolKey key) => EngineAnim.GetBool(key).SomeIf(_knownParameters.Contains(key.Hash));
+    public Option<bool> TryGet(AnimBoolKey key) => EngineAnim.GetBool(key).SomeIf(KnownParameters.Contains(key.Hash));
 
     public Option<float> TryGet(AnimFloatKey key) =>
-        EngineAnim.GetFloat(key).SomeIf(_knownParameters.Contains(key.Hash));
+        EngineAnim.GetFloat(key).SomeIf(KnownParameters.Contains(key.Hash));
 
-    public bool HasEmote(EmoteAnimationType type) => _emoteVariants.ContainsKey(type);
+    public bool HasEmote(EmoteAnimationType type) => SupportedAnimationIndicesForEmoteType.ContainsKey(type);
 
     public void DoEmote(EmoteAnimationType type, bool loop, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
-        if (_emoteVariants.TryGetValue(type, out var count))
-            DoEmote(type, Rand.Range(0, count), loop, p);
+        if (SupportedAnimationIndicesForEmoteType.TryGetValue(type, out var highest))
+            DoEmote(type, Math.Clamp(Rand.Range(0, highest + 1), 0, highest), loop, p);
         else
             Log.Warning(
                 $"{GetType().Name}::DoEmote @ \"{DebugName}\" has no indices for EmoteAnimationType \"{type}\""
@@ -166,7 +227,7 @@ public class PropCommonAnim : IPropAnim
             .SelectMany(kind =>
                 Enumerable
                     .Repeat(kind, MaxAnimsForType)
-                    .TakeWhile((_, index) => _knownParameters.Contains(Animator.Hash(triggerName(kind, index))))
+                    .TakeWhile((_, index) => KnownParameters.Contains(Animator.Hash(triggerName(kind, index))))
             )
             .CountBy(kind => kind)
             .ToDictionary();
@@ -181,14 +242,21 @@ public class PropCommonAnim : IPropAnim
         }
     }
 
-    private bool Knows<T>(int hash, string name, string kind, T value, AnimLogProtocol p)
+    // A known parameter is told only when asked to log; a missing one when asked to log what is missing too.
+    private void Trace(bool isKnown, AnimLogProtocol p, string format, string name, object? value)
     {
-        var isKnown = _knownParameters.Contains(hash);
         if (p == AnimLogProtocol.Log || (p == AnimLogProtocol.LogIfMissing && !isKnown))
             Log.Info(
-                $"{GetType().Name} {DebugName} @ {EngineAnim.Name} {(isKnown ? "" : "missing ")}{kind} anim param '{name}' = {value}"
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    format,
+                    GetType().Name,
+                    DebugName,
+                    EngineAnim.Name,
+                    name,
+                    value
+                )
             );
-        return isKnown;
     }
 
     private void RefreshPause() => EngineAnim.IfExists()?.Enabled = !_pauses.IsHeld;
