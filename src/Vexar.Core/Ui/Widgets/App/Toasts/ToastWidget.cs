@@ -19,6 +19,9 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
     /// <summary>Seconds of the current period: first the focus, then the life time.</summary>
     public float ElapsedTime { get; private set; }
 
+    /// <summary>How tall the kind stands before its words ask for more.</summary>
+    public abstract float BaseHeight { get; }
+
     public override void Set(TModel m)
     {
         base.Set(m);
@@ -35,12 +38,20 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
 
     protected void ShrinkAway(Action then) => _heightLerper.Set(0, Timing.ShortEase, ComeToRest + then);
 
+    /// <summary>Expires the toast now, whatever its time.</summary>
     protected void DoExpire()
     {
         if (NoM)
             return;
         HasExpiredLifeTime = true;
         M.OnExpired?.Invoke();
+    }
+
+    /// <summary>Ends the toast's focus now, whatever its time.</summary>
+    protected void DoFocusDone()
+    {
+        (ElapsedTime, IsFinishedFocus) = (0, true);
+        M.OnFocusDone?.Invoke();
     }
 
     protected override void OnStep()
@@ -51,15 +62,22 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
 
         ElapsedTime += FrameTime.Delta;
         if (IsFinishedFocus)
-        {
-            if (ElapsedTime >= (M.LifeTime | float.PositiveInfinity))
-                DoExpire();
-        }
-        else if (ElapsedTime >= DefaultFocusTime)
-        {
-            (ElapsedTime, IsFinishedFocus) = (0, true);
-            M.OnFocusDone?.Invoke();
-        }
+            TickLifeTime();
+        else
+            TickFocus();
+    }
+
+    protected virtual void TickFocus()
+    {
+        if (ElapsedTime >= DefaultFocusTime)
+            DoFocusDone();
+    }
+
+    // A toast without a life time stays until it is ended.
+    protected void TickLifeTime()
+    {
+        if (M.LifeTime.HasValOut(out var lifeTime) && ElapsedTime >= lifeTime)
+            DoExpire();
     }
 
     protected override void OnLateStep()

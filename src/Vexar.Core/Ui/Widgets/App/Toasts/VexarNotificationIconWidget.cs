@@ -3,6 +3,8 @@ namespace Vexar.Core.Ui;
 /// <summary>The toast of a notification about an item.</summary>
 public sealed class VexarNotificationIconWidget : VexarNotificationWidget<VexarIconNotification>
 {
+    public override float BaseHeight => 150;
+
     internal UiTextLerper _text = null!;
 
     public override void Set(Model m)

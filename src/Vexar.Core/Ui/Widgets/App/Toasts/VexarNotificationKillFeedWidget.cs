@@ -3,6 +3,8 @@ namespace Vexar.Core.Ui;
 /// <summary>The toast that says who felled whom.</summary>
 public sealed class VexarNotificationKillFeedWidget : VexarNotificationWidget<VexarKillFeedNotification>
 {
+    public override float BaseHeight => 150;
+
     internal UiTextLerper _fromText = null!;
     internal UiTextLerper _toText = null!;
     internal Image _iconImage = null!;

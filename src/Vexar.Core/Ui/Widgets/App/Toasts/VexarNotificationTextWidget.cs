@@ -3,6 +3,8 @@ namespace Vexar.Core.Ui;
 /// <summary>A toast that is a line of text on a tinted ground.</summary>
 public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarTextNotification>
 {
+    public override float BaseHeight => 120;
+
     internal UiTextLerper _text = null!;
     internal ColorLerper _image = null!;
 

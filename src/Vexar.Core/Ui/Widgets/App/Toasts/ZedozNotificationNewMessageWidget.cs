@@ -8,6 +8,8 @@ public sealed class ZedozNotificationNewMessageWidget : ZedozNotificationWidget<
     internal VexarButton _selectMessageButton = null!;
     internal RawImage _avatarImage = null!;
 
+    public override float BaseHeight => Layout.WishOf((UiTransform)Transform, LayoutAxis.Vertical).Preferred;
+
     public override void Set(Model m)
     {
         base.Set(m);
