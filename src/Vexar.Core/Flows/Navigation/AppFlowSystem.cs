@@ -5,7 +5,8 @@ public sealed class AppFlowSystem : IAppFlow
 {
     private readonly IPipe<INavModel, NavContext> _rightDirPipe = Toward(ScreenPos.Right, "set dir right");
     private readonly IPipe<INavModel, NavContext> _leftDirPipe = Toward(ScreenPos.Left, "set dir left");
-    private readonly Dictionary<Type, INavNode> _nodes = [];
+    // One holder for each screen, by its factory's type: each part of IAppFlow names its own screen.
+    private readonly Dictionary<Type, object> _nodes = [];
 
     public IPipe<INavModel, NavContext> NoPipe => DummyContextPipe<INavModel, NavContext>.Empty;
     public IPipe<INavModel, NavContext> DefaultStartPipe => _rightDirPipe;
@@ -21,9 +22,24 @@ public sealed class AppFlowSystem : IAppFlow
 
     TNode IAppFlow.NodeOf<TNode, TFactory>()
     {
-        if (!_nodes.TryGetValue(typeof(TFactory), out var node))
-            _nodes[typeof(TFactory)] = node = new TFactory().Create();
-        return (TNode)node;
+        if (!_nodes.TryGetValue(typeof(TFactory), out var holder))
+            _nodes[typeof(TFactory)] = holder = new AppFlowNode<TNode>(new TFactory());
+        return ((AppFlowNode<TNode>)holder).Get();
+    }
+
+    /// <summary>A screen's factory, and the one node it builds on the first request and hands out ever after.</summary>
+    private sealed class AppFlowNode<T>(IFlowNodeFactory<T> factory)
+        where T : INavNode
+    {
+        private readonly IFlowNodeFactory<T> _factory = factory;
+        private Option<T> _value;
+
+        public T Get()
+        {
+            if (!_value.HasValOut(out var node))
+                _value = (node = _factory.Create()).Some();
+            return node;
+        }
     }
 
     private static DummyContextPipe<INavModel, NavContext> Toward(ScreenPos side, string label) =>
