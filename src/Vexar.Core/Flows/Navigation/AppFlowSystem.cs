@@ -5,6 +5,7 @@ public sealed class AppFlowSystem : IAppFlow
 {
     private readonly IPipe<INavModel, NavContext> _rightDirPipe = Toward(ScreenPos.Right, "set dir right");
     private readonly IPipe<INavModel, NavContext> _leftDirPipe = Toward(ScreenPos.Left, "set dir left");
+
     // One holder for each screen, by its factory's type: each part of IAppFlow names its own screen.
     private readonly Dictionary<Type, object> _nodes = [];
 
