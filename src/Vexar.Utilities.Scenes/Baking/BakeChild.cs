@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities;
 
 /// <summary>
@@ -10,9 +12,12 @@ public sealed class BakeChild(string? childName = null, BakeProtocol protocol = 
     public BakeChild(BakeProtocol protocol)
         : this(null, protocol) { }
 
+    /// <summary>The child path looked at: the given one, perhaps ending in a slash that the field's name follows.</summary>
+    public string GetChildName(FieldInfo field) => FieldTargets.PathFor(field, childName);
+
     protected override BakeResult TryBake(Job job)
     {
-        var path = FieldTargets.PathFor(job.Field, childName);
+        var path = GetChildName(job.Field);
         return job.Component.Transform.Find(path) is { } child
             ? FillFrom(job, child.SceneObject, path)
             : HandleMissingChild(job, path);

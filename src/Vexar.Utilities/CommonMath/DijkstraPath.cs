@@ -28,6 +28,18 @@ public static class DijkstraPath
     public static int MinimumDistance(int[] distance, bool[] shortestPathTreeSet, int verticesCount) =>
         Enumerable.Range(0, verticesCount).Reverse().Where(i => !shortestPathTreeSet[i]).MinBy(i => distance[i]);
 
+    /// <summary>
+    /// Readies a search from a node toward the first that passes <paramref name="isTarget"/>: every node unvisited
+    /// and unreached but the source. The search itself is not written yet, so nothing comes back.
+    /// </summary>
+    public static void DistanceToTarget<TNode>(IReadOnlyList<TNode> graph, int sourceIndex, Func<TNode, bool> isTarget)
+    {
+        var visited = new bool[graph.Count];
+        var distance = new int[graph.Count];
+        Array.Fill(distance, int.MaxValue);
+        distance[sourceIndex] = 0;
+    }
+
     public static void Print(int[] distance, int verticesCount)
     {
         Console.WriteLine("Vertex    Distance from source");

@@ -5,7 +5,7 @@ namespace Vexar.Utilities;
 /// <summary>Writes and reads Roman numerals, in capitals.</summary>
 public static class RomanNumerals
 {
-    private static readonly (int Value, string Text)[] Numerals =
+    private static readonly (int Value, string Text)[] NumberRomanDictionary =
     [
         (1000, "M"),
         (900, "CM"),
@@ -22,7 +22,7 @@ public static class RomanNumerals
         (1, "I"),
     ];
 
-    private static readonly Dictionary<char, int> LetterValues = Numerals
+    private static readonly Dictionary<char, int> RomanNumberDictionary = NumberRomanDictionary
         .Where(numeral => numeral.Text.Length == 1)
         .ToDictionary(numeral => numeral.Text[0], numeral => numeral.Value);
 
@@ -30,7 +30,7 @@ public static class RomanNumerals
     public static string ToRomanNumeral(this int number)
     {
         var roman = new StringBuilder();
-        foreach (var (value, text) in Numerals)
+        foreach (var (value, text) in NumberRomanDictionary)
             for (; number >= value; number -= value)
                 roman.Append(text);
         return roman.ToString();
@@ -41,7 +41,7 @@ public static class RomanNumerals
         var (total, previous) = (0, 0);
         foreach (var letter in roman)
         {
-            var value = LetterValues[letter];
+            var value = RomanNumberDictionary[letter];
             total += previous < value ? value - 2 * previous : value;
             previous = value;
         }

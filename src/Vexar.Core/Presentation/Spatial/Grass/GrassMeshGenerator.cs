@@ -24,8 +24,8 @@ public static class GrassMeshGenerator
 
     public static MeshConstructData[] DoGrassForVertex(Vector3 vertex, Vector3 areaScale, IGrassGenerationProfile p)
     {
-        var scale = p.PaneScale.SampleRange();
-        var position = vertex + p.PaneClusterPositionOffset.SampleRange() * areaScale;
+        var scale = GetScaleForPane(p);
+        var position = GetPositionForPane(vertex, areaScale, p);
         return
         [
             .. Enumerable.Range(0, p.PanesPerVertex).Select(i => DoPane(position, GetRotationForPane(i, p), scale, p)),
@@ -33,6 +33,13 @@ public static class GrassMeshGenerator
     }
 
     /// <summary>Fans the panes of a point over half a turn.</summary>
+    /// <summary>The size of every pane of one cluster.</summary>
+    public static Vector2 GetScaleForPane(IGrassGenerationProfile p) => p.PaneScale.SampleRange();
+
+    /// <summary>Where a cluster grows: its vertex, moved within the area by a random offset.</summary>
+    public static Vector3 GetPositionForPane(Vector3 vertex, Vector3 area, IGrassGenerationProfile p) =>
+        vertex + p.PaneClusterPositionOffset.SampleRange() * area;
+
     public static Quaternion GetRotationForPane(int paneIndex, IGrassGenerationProfile p)
     {
         if (paneIndex == 0)
