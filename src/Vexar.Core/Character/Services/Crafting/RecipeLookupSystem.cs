@@ -57,7 +57,7 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
     {
         var valid = _contentRepo
             .GetAll<CraftingRecipe>(out allRecipesCount)
-            .Where(recipe => Uses(recipe, item))
+            .Where(recipe => IsCraftingRecipeValidForItemInput(item, recipe))
             .ToList();
         var owned = valid.FindAll(recipe => character.Inventory.Has(recipe.Id));
         (ownedAndValidRecipeCount, validRecipeCount, unownedValidRecipeCount) = (
@@ -94,7 +94,9 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
 
     public IEnumerable<CraftingRecipe> GetValidRecipesForItems<T>(IEnumerable<Id<T>> items)
         where T : InventoryItem =>
-        _contentRepo.GetAll<CraftingRecipe>().Where(recipe => items.All(item => Uses(recipe, item)));
+        _contentRepo
+            .GetAll<CraftingRecipe>()
+            .Where(recipe => items.All(item => IsCraftingRecipeValidForItemInput(item, recipe)));
 
     public IEnumerable<CraftingRecipe> GetValidUpgradeRecipesForItems<T>(IEnumerable<Id<T>> items)
         where T : InventoryItem =>
@@ -105,7 +107,7 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
                 && items.Any(item => Matches(upgraded, item))
             );
 
-    private static bool Uses<T>(CraftingRecipe recipe, Id<T> item)
+    private static bool IsCraftingRecipeValidForItemInput<T>(Id<T> item, CraftingRecipe recipe)
         where T : InventoryItem => recipe.Input.Any(input => Matches(input, item));
 
     private static bool Matches<T>(RecipeElement input, Id<T> item)

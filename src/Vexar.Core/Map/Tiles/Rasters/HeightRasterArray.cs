@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A raster of heights, read as the surface of flat triangles that they span.</summary>
-public sealed class HeightRasterArray : RasterArray<float>
+public sealed class HeightRasterArray : RasterArray<float>, ICanQueryHeight, ICanQuerySurfaceNormal
 {
     public HeightRasterArray(int size, Axis mainAxis, float outOfRangeDefault)
         : base(size, mainAxis, outOfRangeDefault) { }
@@ -13,6 +13,10 @@ public sealed class HeightRasterArray : RasterArray<float>
         x is >= 0 and <= 1 && y is >= 0 and <= 1
             ? ArrayAsTriangulatedSurface.GetNormal(Data, XSize, YSize, x, y, MainAxis)
             : Vector3.UnitY;
+
+    float ICanQueryHeight.QueryHeight(float x, float y) => QueryAsSurface(x, y);
+
+    Vector3 ICanQuerySurfaceNormal.QuerySurfaceNormal(float x, float y) => QueryNormalAsSurface(x, y);
 
     protected override float InterpolateSurfaceSample(
         float sampleX,

@@ -6,7 +6,6 @@ namespace Vexar.Core.Character;
 public sealed class StoreDeploymentBlock : IStoreDeployment
 {
     private readonly List<StoreRackBlock> _racks;
-    private readonly List<StoreCategoryBlock> _categories = [];
 
     public StoreDeploymentBlock(IContentRepo contentRepo, StoreDeployment m, StorePurchasePrereqContext context)
     {
@@ -17,18 +16,26 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
                 .StoreRacks.SelectMany(BuildRacks)
                 .OrderBy(rack => contentRepo.TryGetOut(rack.CatId, out var category) ? category.Priority : 0),
         ];
-        foreach (var racks in _racks.GroupBy(rack => rack.CatId))
+        foreach (var rack in _racks)
         {
-            if (!contentRepo.TryGetOut(racks.Key, out var catM))
-            {
-                Log.Error($"{Log.At(nameof(StoreDeploymentBlock))} failed to resolve {nameof(catM)} @ {racks.Key}");
-                continue;
-            }
-
-            var category = new StoreCategoryBlock(catM);
-            _categories.Add(category);
-            foreach (var rack in racks)
+            if (TryGetCat(rack.CatId) is { } category)
                 category.AddRack(rack);
+        }
+
+        // A rack whose category cannot be found is shown with none.
+        StoreCategoryBlock? TryGetCat(Id<UiCategoryModel> catId)
+        {
+            if (StoreCategories.TryGetValue(catId, out var found))
+                return found;
+            if (!contentRepo.TryGetOut(catId, out var catM))
+            {
+                Log.Error(
+                    $"{nameof(StoreDeploymentBlock)}::TryGetCat "
+                        + string.Format("failed to resolve {0} @ {1}", nameof(catM), catId)
+                );
+                return null;
+            }
+            return StoreCategories[catId] = new StoreCategoryBlock(catM);
         }
 
         // A banner fills the width of the store, so each is a rack of its own.
@@ -52,7 +59,10 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
     public Id<StoreDeployment> Id { get; }
     public string DebugName { get; }
 
-    public IEnumerable<IStoreCategory> GetCats() => _categories;
+    /// <summary>The categories in the order their first racks are shown; nothing is removed, so it keeps that order.</summary>
+    public Dictionary<Id<UiCategoryModel>, StoreCategoryBlock> StoreCategories { get; } = [];
+
+    public IEnumerable<IStoreCategory> GetCats() => StoreCategories.Values;
 
     public IEnumerable<IStoreRack> GetAllRacks() => _racks.Where(rack => rack.HasAnyPurchasable());
 
@@ -78,8 +88,9 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
 
     public void Dispose()
     {
-        _categories.ForEach(category => category.Dispose());
-        _categories.Clear();
+        foreach (var category in StoreCategories.Values)
+            category.Dispose();
+        StoreCategories.Clear();
         _racks.ForEach(rack => rack.Dispose());
         _racks.Clear();
     }
