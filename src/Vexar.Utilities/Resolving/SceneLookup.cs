@@ -4,13 +4,17 @@ namespace Vexar.Utilities;
 public sealed class SceneLookup(Platform platform)
 {
     private readonly List<object?> _objectsInScene = [];
-    private readonly Dictionary<string, List<object>> _staticsByName = [];
-    private readonly Dictionary<Type, List<object>> _staticsByType = [];
 
     public Platform Platform { get; } = platform;
 
     /// <summary>Everything registered, in order.</summary>
     public IReadOnlyList<object?> ObjectsInScene => _objectsInScene;
+
+    /// <summary>The objects by the name they were registered under, in order.</summary>
+    public Dictionary<string, List<object>> StaticsByName { get; } = [];
+
+    /// <summary>The objects by their class and by each marked interface they implement, in order.</summary>
+    public Dictionary<Type, List<object>> StaticsByType { get; } = [];
 
     public void RegisterSceneStatic(Resolvable resolvable)
     {
@@ -24,19 +28,19 @@ public sealed class SceneLookup(Platform platform)
         }
         var type = value.GetType();
         foreach (var key in type.GetInterfaces().Where(ReflectionMore.Has<ResolvableAsStatic>).Append(type))
-            _staticsByType.AddToList(key, value);
-        _staticsByName.AddToList(resolvable.Name, value);
+            StaticsByType.AddToList(key, value);
+        StaticsByName.AddToList(resolvable.Name, value);
     }
 
     /// <summary>The first object filed under the type, or else the first that is an instance of it.</summary>
     public object? Find(Type type) =>
-        _staticsByType.TryGetValue(type, out var filed) ? filed[0] : _objectsInScene.Find(type.IsInstanceOfType);
+        StaticsByType.TryGetValue(type, out var filed) ? filed[0] : _objectsInScene.Find(type.IsInstanceOfType);
 
     /// <summary>The only object filed under the type, or else the first instance of it that bears the name.</summary>
     public object? Find(Type type, string name) =>
-        _staticsByType.GetValueOrDefault(type) is [var only]
+        StaticsByType.GetValueOrDefault(type) is [var only]
             ? only
-            : _staticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType);
+            : StaticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType);
 
     public T? Find<T>() => Find(typeof(T)) is T found ? found : default;
 

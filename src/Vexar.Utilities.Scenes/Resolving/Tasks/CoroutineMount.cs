@@ -17,9 +17,17 @@ public sealed partial class CoroutineMount : Behaviour, ICoroutineMount
     public CancelToken DoNextFrame(Action onTimeElapsed) => Wait(0, onTimeElapsed);
 
     public CancelToken DoInXFrames(int frames, Action onFramesElapsed) =>
-        StartCoroutine(CoroutineMore.DoInXFrames_AsCr(frames, onFramesElapsed));
+        StartCoroutine(WaitForXFrames(frames, onFramesElapsed));
 
     public CancelToken StartCoroutine(IEnumerator call) => new(StartRoutine(call).Stop);
+
+    // Its first step runs inside the starting call, so no frames at all calls back before the token is given.
+    private static IEnumerator WaitForXFrames(int frames, Action onFinished)
+    {
+        for (var step = 0; step < frames; step++)
+            yield return null;
+        onFinished();
+    }
 
     private static IEnumerator WaitForXSeconds(float seconds, Action onFinished)
     {
