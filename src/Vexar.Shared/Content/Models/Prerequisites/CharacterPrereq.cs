@@ -44,6 +44,6 @@ public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = 
 
     protected virtual object[] GetQuestParameters() => [];
 
-    private static Option<string> Localize(Option<LocId> key, ILocRepo locRepo, object[] parameters) =>
+    protected static Option<string> Localize(Option<LocId> key, ILocRepo locRepo, object[] parameters) =>
         key.HasVal && key.Val != LocId.Missing ? locRepo.TryGet(key.Val, parameters) : default;
 }

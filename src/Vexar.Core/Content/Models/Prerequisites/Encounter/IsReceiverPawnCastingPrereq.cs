@@ -3,6 +3,12 @@ namespace Vexar.Core.Content;
 /// <summary>A hit's receiver is priming or maintaining a hex.</summary>
 public sealed class IsReceiverPawnCastingPrereq : IHitPrereq
 {
+    /// <summary>A cast that is priming or maintaining.</summary>
+    public static readonly TestOr<HexCastStatValue> IsCastingTest = new(CastStateIs.Priming, CastStateIs.Maintaining);
+
     public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
-        new(context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true, Val.IsCasting: true });
+        new(
+            context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true } cast
+                && IsCastingTest.DoesPass(cast.Val)
+        );
 }
