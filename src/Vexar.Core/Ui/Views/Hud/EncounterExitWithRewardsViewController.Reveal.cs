@@ -189,9 +189,13 @@ public sealed partial class EncounterExitWithRewardsViewController
 
     private void FillXp()
     {
-        CurrentPhase = M.XpGained > 0 ? Phase.Xp : Phase.Done;
-        if (CurrentPhase == Phase.Done)
+        if (M.XpGained <= 0)
+        {
+            Log.Info($"{GetType().Name}::FillXp no xp gained, skipping");
+            CurrentPhase = Phase.Done;
             return;
+        }
+        CurrentPhase = Phase.Xp;
 
         var anchor = UiFxAnchor.Following(_xpCurrentT);
         var style = new HexStyle(Palette.HappyGreen);
