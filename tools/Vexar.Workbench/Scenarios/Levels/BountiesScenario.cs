@@ -100,6 +100,8 @@ internal sealed class BountiesScenario : Scenario
             "the bounty board paid out"
         );
         run.Expect(!MapTrip.Chassis().Any(pin => IsBounty(pin, "")), "no bounty left on the map");
+        // The scenes' looks are set up before their speakers come, and wait for them without a word.
+        FirstHourWarnings.ExpectNone(run);
     }
 
     internal static bool IsBounty(PinChassis pin, string name) =>
