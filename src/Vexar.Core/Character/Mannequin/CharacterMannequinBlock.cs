@@ -10,7 +10,9 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
     private readonly ICharacterInventory _inventory;
     private readonly ICharacterRecords _records;
     private readonly Dictionary<Type, IMannequinLine> _lines;
-    private readonly Dictionary<MannequinSlotId, MannequinChange> _dirtyChanges = [];
+
+    /// <summary>At most one change waits for the server for each slot.</summary>
+    public Dictionary<MannequinSlotId, MannequinChange> DirtyChanges { get; } = [];
 
     public CharacterMannequinBlock(
         OId<CharacterModel> characterId,
@@ -31,7 +33,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
 
     public OId<CharacterMannequinModel> Id { get; }
     public OId<CharacterModel> CharacterId { get; }
-    public bool IsDirty => _dirtyChanges.Count > 0;
+    public bool IsDirty => DirtyChanges.Count > 0;
     public Bindable<bool> HasUnlockedOpenSlot { get; } = new(false);
     public SubEventDelta<Option<Id<InventoryItem>>, MannequinSlotChangeContext> OnSlotChanged { get; } = new();
 
@@ -107,7 +109,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             Equip(default, slot);
     }
 
-    public IEnumerable<MannequinChange> GetDirtyChanges() => _dirtyChanges.Values;
+    public IEnumerable<MannequinChange> GetDirtyChanges() => DirtyChanges.Values;
 
     public void ClearDirtySync(IReadOnlyList<MannequinChange> clearedChanges)
     {
@@ -117,9 +119,9 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
 
     public void RevertDirtyChanges()
     {
-        foreach (var change in _dirtyChanges.Values.ToArray())
+        foreach (var change in DirtyChanges.Values.ToArray())
         {
-            _dirtyChanges.Remove(change.Slot.Id);
+            DirtyChanges.Remove(change.Slot.Id);
             if (TryGetLine(change.Slot.ItemType) is not { } line)
                 continue;
             var (previous, failure) = line.Equip(change.PreviousInventoryItemId, change.Slot.Id);
@@ -133,7 +135,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
     {
         foreach (var (item, slot) in ReadSlots(m, nameof(TakeServerSlots)))
         {
-            if (_dirtyChanges.ContainsKey(slot.Id) || TryGetLine(slot.ItemType) is not { } line)
+            if (DirtyChanges.ContainsKey(slot.Id) || TryGetLine(slot.ItemType) is not { } line)
                 continue;
             if (line.GetItem(slot.Id) == item)
                 continue;
@@ -150,7 +152,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             .Where(state =>
                 state.InventoryItemInSlot.HasValOut(out var item)
                 && !_inventory.Has(item)
-                && !_dirtyChanges.ContainsKey(state.Slot.Id)
+                && !DirtyChanges.ContainsKey(state.Slot.Id)
             )
             .Select(state => state.Slot)
             .ToList();
@@ -210,7 +212,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         {
             TrackChange(
                 slot,
-                synced: _dirtyChanges.TryGetValue(slot.Id, out var pending) ? pending.PreviousInventoryItemId : previous
+                synced: DirtyChanges.TryGetValue(slot.Id, out var pending) ? pending.PreviousInventoryItemId : previous
             );
             if (countInRecords)
                 _records.Handle_EquipItem(newEquip, slot);
@@ -223,9 +225,9 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
     {
         var current = Get(slot);
         if (current == synced)
-            _dirtyChanges.Remove(slot.Id);
+            DirtyChanges.Remove(slot.Id);
         else
-            _dirtyChanges[slot.Id] = new(slot, synced, current);
+            DirtyChanges[slot.Id] = new(slot, synced, current);
     }
 
     private IEnumerable<IMannequinSlotState> StatesFor(SlotContent content) =>

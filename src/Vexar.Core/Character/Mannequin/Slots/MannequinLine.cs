@@ -51,6 +51,13 @@ public sealed class MannequinLine<T> : IMannequinLine
         return new(state.ItemInSlot);
     }
 
+    /// <summary>Puts each state's item in its slot, in order.</summary>
+    public void ReplaceContents(MannequinSlotState[] contents)
+    {
+        foreach (var state in contents)
+            Equip(state.InventoryItemInSlot, state.Slot.Id);
+    }
+
     public IEnumerable<Id<T>> GetAllActive() => _slotState.Values.SelectMany(state => state.ItemInSlot.ToEnumerable());
 
     public IEnumerable<Id<InventoryItem>> GetAllActiveItems() => GetAllActive().Select(Id<InventoryItem>.CastFrom);

@@ -105,10 +105,13 @@ public sealed partial class CharacterQuestBlock
         if (changes.Count == 0)
             return;
 
-        _dirty.Add(q);
+        MarkQuestAsDirty(q, qM);
         RecalculateProgress(new(q, qM), evalContext);
         OnQuestStateChanged.Invoke(new(q, qM, [.. changes]));
     }
+
+    /// <summary>Has the quest sent to the server with the next upload.</summary>
+    public void MarkQuestAsDirty(QuestInstance q, QuestModel qM) => _dirty.Add(q);
 
     private QuestModel? ResolveModel(QuestInstance quest, string operation)
     {

@@ -6,7 +6,8 @@ public sealed class CharacterStatBlock(OId<CharacterModel> characterId, IContent
 {
     public OId<CharacterModel> CharacterId => characterId;
     public string Name { get; private set; } = m.Name;
-    public IReadable<Color> SkinColor { get; } = new Bindable<Color>(new Color(0.5f, 0.5f, 0.5f, 1));
+    public Bindable<Color> RawSkinColor { get; } = new(new Color(0.5f, 0.5f, 0.5f, 1));
+    public IReadable<Color> SkinColor => RawSkinColor;
     public float SightRange => 150;
     public int Level { get; private set; } = m.Level;
     public long Xp { get; private set; } = m.Xp;
