@@ -15,7 +15,7 @@ public sealed partial class CanCastRule
         Stats.Create(CommonStat.HexFriendlyMulti, MultiplierStatValue.One);
     }
 
-    private EncounterHit ScaleHexHit(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessAsSender_Hit(EncounterHit hit, IHitPipeHandle handle)
     {
         if (handle.Context.Cause != ImpulseCause.HexCast || Stats.TryGetHex(handle.Context.Hex).IsNoneOut(out var hex))
             return hit;

@@ -12,7 +12,7 @@ public sealed partial class CanCastRule
     private void TickPriming(IHex hex, float tickScale)
     {
         var isAlive = hex.TickPrime(tickScale);
-        _ring.Refresh(hex);
+        _ring.RefreshRing(hex);
         if (isAlive)
             TryOutroCast();
         else
@@ -21,14 +21,19 @@ public sealed partial class CanCastRule
 
     private void OnChassisAnimPrimeIntroInit()
     {
-        if (Casting.CurrentState == State.Priming && TryGetHex(out var hex) && !hex.IsPrimeAnimInitialized)
-            hex.HandlePrimeIntroInit();
+        if (Casting.CurrentState == State.Priming && TryGetHex(out var hex))
+            ApplyIntroInitToCasting(hex);
     }
 
     private void OnChassisAnimPrimePayload()
     {
-        if (!TryGetHex(out var hex))
-            return;
+        if (TryGetHex(out var hex))
+            ApplyPayloadToCasting(hex);
+    }
+
+    /// <summary>The release has reached its payload: the hex may now be let go.</summary>
+    private void ApplyPayloadToCasting(IHex hex)
+    {
         Casting = Casting with { IsPendingAnimPayload = false };
         RefreshAim(hex);
         if (Casting.CurrentState == State.Priming)
@@ -51,7 +56,9 @@ public sealed partial class CanCastRule
             StopCasting(HexEndProtocol.LocalCancel);
     }
 
-    private void OutroCurrentCast(CastOutroImpulse outro)
+    private void ApplyAsReceiver_CastStop(CastStopImpulse stop, IImpulsePipeHandle handle) => StopCasting(stop.HexEnd);
+
+    private void ApplyAsReceiver_OutroCurrentCast(CastOutroImpulse outro, IImpulsePipeHandle handle)
     {
         if (!TryGetHex(out var hex))
             return;
@@ -60,7 +67,7 @@ public sealed partial class CanCastRule
         TryOutroCast();
     }
 
-    private void Interrupt(InterruptImpulse interrupt)
+    private void ApplyAsReceiver_Interrupt(InterruptImpulse interrupt, IImpulsePipeHandle handle)
     {
         if (
             TryGetHex(out var hex)
@@ -104,10 +111,7 @@ public sealed partial class CanCastRule
         _isEndingPhase = true;
         try
         {
-            if (Casting.CurrentState == State.Priming)
-                EndPrime(hex, end);
-            else
-                EndMaintain(hex, end);
+            OutroOrEndCast(hex, end);
             Relax();
         }
         finally
@@ -116,7 +120,15 @@ public sealed partial class CanCastRule
         }
     }
 
-    private void EndPrime(IHex hex, HexEndProtocol end)
+    private void OutroOrEndCast(IHex hex, HexEndProtocol end)
+    {
+        if (Casting.CurrentState == State.Priming)
+            OutroCast_Prime(hex, end);
+        else
+            OutroCast_Maintain(hex, end);
+    }
+
+    private void OutroCast_Prime(IHex hex, HexEndProtocol end)
     {
         var casting = Casting;
         var success = end.WasSuccessfullyCast;
@@ -142,20 +154,22 @@ public sealed partial class CanCastRule
         Raise(CommonEvent.CastEnd, summary);
 
         if (goesOn && Stats.IsMissingOr(CommonStat.IsAlive, Bool.True))
-            StartMaintain(hex, casting with { Cost = paid });
+            OutroCast_Prime_IntoMaintain(hex, casting with { Cost = paid });
         else
             Casting = NotCasting;
     }
 
-    private void StartMaintain(IHex hex, HexCastStatValue primed)
+    private void OutroCast_Prime_IntoMaintain(IHex hex, HexCastStatValue primed)
     {
         Casting = primed with { CurrentState = State.Maintaining, IsPendingAnimPayload = false };
         hex.StartMaintain();
-        Chassis.Animator.DoMaintainIntro();
+        HandleAnim_MaintainStart();
         Raise(CommonEvent.CastMaintainStart, Summarize(hex));
     }
 
-    private void EndMaintain(IHex hex, HexEndProtocol end)
+    private void HandleAnim_MaintainStart() => Chassis.Animator.DoMaintainIntro();
+
+    private void OutroCast_Maintain(IHex hex, HexEndProtocol end)
     {
         var success = end.WasSuccessfullyCast;
         var summary = new CastEndSummary(
@@ -169,16 +183,18 @@ public sealed partial class CanCastRule
             hex.FinishMaintain();
         else
             hex.CancelMaintain(end);
-        Chassis.Animator.DoMaintainOutro(success);
+        HandleAnim_MaintainEnd(success);
         Raise(CommonEvent.CastMaintainEnd, summary);
         Raise(CommonEvent.CastEnd, summary);
         Casting = NotCasting;
     }
 
+    private void HandleAnim_MaintainEnd(bool wasCastSuccess) => Chassis.Animator.DoMaintainOutro(wasCastSuccess);
+
     private void Relax()
     {
         Chassis.Anatomy.SetAimRotLocal(Quaternion.Identity);
         Chassis.Anatomy.SetEmissionStyle(default);
-        _ring.Hide();
+        _ring.RefreshMandalaRingForNoHex();
     }
 }

@@ -49,16 +49,16 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         Cancels += Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
         Cancels += Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
 
-        Apply<CastOutroImpulse>("outros cast", OutroCurrentCast);
-        Apply<InterruptImpulse>("gets interrupted", Interrupt);
-        Apply<CastHexAtIndexImpulse>("starts cast", CastHexAtIndex);
-        Apply<CastHexRefImpulse>("starts cast", CastHexAtRef);
-        Apply<CastStopImpulse>("stops cast", stop => StopCasting(stop.HexEnd));
+        Apply<CastOutroImpulse>("outros cast", ApplyAsReceiver_OutroCurrentCast);
+        Apply<InterruptImpulse>("gets interrupted", ApplyAsReceiver_Interrupt);
+        Apply<CastHexAtIndexImpulse>("starts cast", ApplyAsReceiver_CastHexAtIndex);
+        Apply<CastHexRefImpulse>("starts cast", ApplyAsReceiver_CastHexAtRef);
+        Apply<CastStopImpulse>("stops cast", ApplyAsReceiver_CastStop);
         Cancels += _encounterRerariri.RegisterHitProcessAsSender(
             ImpulsePriority.ModMult,
             NodeLabelBuilder.LabelFor(this, "applies hex scale"),
             chassis,
-            ScaleHexHit
+            ProcessAsSender_Hit
         );
     }
 
@@ -104,16 +104,16 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         base.Dispose();
     }
 
-    private void Apply<T>(string label, Action<T> apply)
+    private void Apply<T>(string label, Action<T, IImpulsePipeHandle> apply)
         where T : IEncounterImpulse =>
         Cancels += _encounterRerariri.RegisterApplyAsReceiver<T>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, label),
             Chassis,
-            (impulse, _) => apply(impulse)
+            apply
         );
 
-    private void CastHexAtIndex(CastHexAtIndexImpulse request)
+    private void ApplyAsReceiver_CastHexAtIndex(CastHexAtIndexImpulse request, IImpulsePipeHandle handle)
     {
         if (!Stats.Get(request.Loadout, out var loadout))
             LogError($"has no {request.Loadout} stat");
@@ -123,7 +123,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
             StartCasting(hex);
     }
 
-    private void CastHexAtRef(CastHexRefImpulse request)
+    private void ApplyAsReceiver_CastHexAtRef(CastHexRefImpulse request, IImpulsePipeHandle handle)
     {
         if (!Stats.Get(request.Hex.LoadoutKey, out var loadout))
             LogError($"has no {request.Hex.LoadoutKey} stat");
@@ -148,13 +148,9 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         Chassis.Anatomy.SetEmissionStyle(hex.Style.Now.Some());
         var isInstant = hex.CastTime.IsInstantCast;
         if (isInstant)
-            hex.HandlePrimeIntroInit();
+            ApplyIntroInitToCasting(hex);
         var summary = Summarize(hex);
-        Chassis.Animator.DoPrimeIntro(
-            hex.Config.AnimType | hex.Usage.AnimationType,
-            summary.Index,
-            isInstant && hex.CanPrimeOutro
-        );
+        HandleAnim_PrimeStart(summary);
 
         Casting = new(hex.GetRef(Chassis).Some())
         {
@@ -164,9 +160,26 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
                 ? MathF.Min(1, (float)skill / hex.Difficulty)
                 : 1,
         };
-        _ring.Show(hex);
+        _ring.RefreshMandalaRingForHex(hex);
         Raise(CommonEvent.CastPrimeStart, summary);
         Raise(CommonEvent.CastStart, summary);
+    }
+
+    /// <summary>Starts the body's prime; an instant hex that may already be released goes straight on.</summary>
+    private void HandleAnim_PrimeStart(CastStartSummary summary)
+    {
+        var hex = summary.Hex;
+        Chassis.Animator.DoPrimeIntro(
+            hex.Config.AnimType | hex.Usage.AnimationType,
+            summary.Index,
+            hex.CastTime.IsInstantCast && hex.CanPrimeOutro
+        );
+    }
+
+    private void ApplyIntroInitToCasting(IHex hex)
+    {
+        if (!hex.IsPrimeAnimInitialized)
+            hex.HandlePrimeIntroInit();
     }
 
     private CastStartSummary Summarize(IHex hex)

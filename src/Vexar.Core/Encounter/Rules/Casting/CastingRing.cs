@@ -8,9 +8,9 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
 
     private MandalaRing.Token? _token;
 
-    public void Show(IHex hex)
+    public void RefreshMandalaRingForHex(IHex hex)
     {
-        Hide();
+        RefreshMandalaRingForNoHex();
         if (hex.CastTime.IsInstantCast && !hex.Aim.RequiresOutroConfirm && !hex.Aim.RequiresRaycastConfirm)
             return;
 
@@ -36,7 +36,7 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
         );
     }
 
-    public void Refresh(IHex hex)
+    public void RefreshRing(IHex hex)
     {
         if (_token?.Ring is not { } ring)
             return;
@@ -46,7 +46,7 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
         ring.TitleText.Set(hex.LocalizedTitle.Now + (hex.Aim.IsPendingRaycastInput ? " - Select a Tile" : ""));
     }
 
-    public void Hide()
+    public void RefreshMandalaRingForNoHex()
     {
         _token?.Cancel();
         _token = null;
