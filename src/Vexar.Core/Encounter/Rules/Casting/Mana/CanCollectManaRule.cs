@@ -33,13 +33,17 @@ public sealed class CanCollectManaRule : PawnRuleController<CanCollectManaRuleMo
 
         // A copy, because a collected crystal leaves the cell at once.
         foreach (var pawn in chunk.Pawns.Get(move.New.Pos).ToArray())
-        {
-            if (pawn.Stats.Get(RuntimeStat.ContainsManaCrystal, out var contained) && contained.HasMana)
-                Collect(
-                    pawn,
-                    _contentRepo.TryGetOut(contained.ManaId, out var crystal) ? crystal.Style : HexStyle.Default
-                );
-        }
+            TryCollect(pawn);
+    }
+
+    private CollectResult TryCollect(IPawnChassis pawn)
+    {
+        if (!pawn.Stats.Get(RuntimeStat.ContainsManaCrystal, out var contained))
+            return CollectResult.NothingToCollect;
+        if (!contained.HasMana)
+            return CollectResult.CollectFailed;
+        Collect(pawn, _contentRepo.TryGetOut(contained.ManaId, out var crystal) ? crystal.Style : HexStyle.Default);
+        return CollectResult.CollectSuccess;
     }
 
     private void Collect(IPawnChassis crystal, HexStyle style) =>

@@ -3,8 +3,9 @@ namespace Vexar.Core.Encounter;
 // What others can do to the pool. A crystal's payload may change the pool too, so none is sent between a read and its write.
 public sealed partial class HasManaRule
 {
-    private void SpendMana(int amount)
+    private void ApplyAsReceiver_SpendMana(SpendManaImpulse spend, IImpulsePipeHandle handle)
     {
+        var amount = spend.Amount;
         var pool = Pool;
         var count = Math.Clamp(amount, 0, pool.CollectedCount);
         var spent = pool.Collected[..count];
@@ -14,7 +15,10 @@ public sealed partial class HasManaRule
         {
             if (!_contentRepo.TryGetOut(id, out var crystal))
             {
-                LogError($"could not find spend mana #{index} @ '{id}'");
+                Log.Error(
+                    $"{nameof(HasManaRule)}::{nameof(ApplyAsReceiver_SpendMana)} "
+                        + string.Format("could not find spend mana #{0} @ '{1}'", index, id)
+                );
                 continue;
             }
             if (crystal.SpendFxiId.IsValid)
@@ -30,8 +34,9 @@ public sealed partial class HasManaRule
         }
     }
 
-    private void CollectManaCrystal(Id<ManaCrystal> id)
+    private void ApplyAsReceiver_CollectManaCrystal(CollectManaCrystalImpulse collect, IImpulsePipeHandle handle)
     {
+        var id = collect.Subject;
         if (!_contentRepo.TryGetOut(id, out var crystal))
         {
             LogError($"could not find collected mana @ '{id}'");
@@ -50,7 +55,7 @@ public sealed partial class HasManaRule
             Store(pool.CollectedCount > 0 ? [id, .. pool.Collected[1..]] : [], pool.CurrentCharge + 1);
     }
 
-    private void DestroyMana(DestroyManaImpulse destroy)
+    private void ApplyAsReceiver_DestroyMana(DestroyManaImpulse destroy, IImpulsePipeHandle handle)
     {
         var crystals = Pool.Collected;
         if (destroy.DestroyCount < 1 || crystals.Length == 0)
@@ -73,17 +78,22 @@ public sealed partial class HasManaRule
         SendPayloads(crystals[start..end], static crystal => crystal.OnDestroyPayload);
     }
 
-    private void TransformMana(TransformManaInPoolImpulse transform, IImpulsePipeHandle handle) =>
+    private void ApplyAsReceiver_TransformManaInPool(TransformManaInPoolImpulse transform, IImpulsePipeHandle handle) =>
         TransformManaInPool(
             transform.NewManaId,
             GetSpendAmount(transform.Protocol, transform.StaticManaQuantity, handle),
             transform.Direction
         );
 
-    private void TransformManaAtRandom(TransformManaInPoolRandomImpulse transform, IImpulsePipeHandle handle)
+    private void ApplyAsReceiver_TransformManaInPoolRandom(
+        TransformManaInPoolRandomImpulse transform,
+        IImpulsePipeHandle handle
+    )
     {
         if (transform.ValidNewManaIds.Length == 0)
-            LogError("ValidNewManaIds is empty");
+            Log.Error(
+                $"{nameof(HasManaRule)}::{nameof(ApplyAsReceiver_TransformManaInPoolRandom)} ValidNewManaIds is empty"
+            );
         else
             TransformManaInPool(
                 transform.ValidNewManaIds.Random(),

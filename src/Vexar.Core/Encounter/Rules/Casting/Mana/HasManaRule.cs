@@ -59,20 +59,18 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
         _ring.SetCharge(Pool.CurrentCharge);
         ResetRingPips();
 
-        Apply<SpendManaImpulse>("spends mana", (spend, _) => SpendMana(spend.Amount));
-        Apply<CollectManaCrystalImpulse>(
-            "adds collected mana crystal",
-            (collect, _) => CollectManaCrystal(collect.Subject)
+        Apply<SpendManaImpulse>("spends mana", ApplyAsReceiver_SpendMana);
+        Apply<CollectManaCrystalImpulse>("adds collected mana crystal", ApplyAsReceiver_CollectManaCrystal);
+        Apply<DestroyManaImpulse>("destroys mana in pool", ApplyAsReceiver_DestroyMana);
+        Apply<TransformManaInPoolImpulse>("transforms spent mana in pool", ApplyAsReceiver_TransformManaInPool);
+        Apply<TransformManaInPoolRandomImpulse>(
+            "transforms spent mana in pool",
+            ApplyAsReceiver_TransformManaInPoolRandom
         );
-        Apply<DestroyManaImpulse>("destroys mana in pool", (destroy, _) => DestroyMana(destroy));
-        Apply<TransformManaInPoolImpulse>("transforms spent mana in pool", TransformMana);
-        Apply<TransformManaInPoolRandomImpulse>("transforms spent mana in pool", TransformManaAtRandom);
 
         Cancels += Stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe(OnManaChanged);
         Cancels += Stats.GetChangeEvent(CommonStat.ManaPoolCapacity).Subscribe(ResetRingPips);
-        Cancels += Stats
-            .GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart)
-            .Subscribe(cast => _ring.ShowCost(cast.Hex.Mana.PrimeCost));
+        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(OnPrimeStart);
         Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeEnd);
         Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastMaintainEnd).Subscribe(ResetRegen);
     }
@@ -97,7 +95,7 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
             casting.CurrentState == HexCastStatValue.State.Priming
             && Stats.TryGetHex(casting.Subject).HasValOut(out var hex)
         )
-            _ring.ShowCost(hex.Mana.PrimeCost);
+            ShowManaCostOnMandala(hex.Mana.PrimeCost);
         if (!casting.IsCasting && Stats.IsMissingOr(CommonStat.CanRegenMana, Bool.True))
             Regenerate(tickScale);
     }
@@ -139,6 +137,11 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
 
     private void Store(Id<ManaCrystal>[] crystals, float charge) =>
         Pool = new(Math.Clamp(charge, 0, crystals.Length), crystals);
+
+    private void OnPrimeStart(HexCastStatValue.CastStartSummary cast) => ShowManaCostOnMandala(cast.Hex.Mana.PrimeCost);
+
+    /// <summary>Marks on the ring the crystals that the cast will spend.</summary>
+    private void ShowManaCostOnMandala(int cost) => _ring.ShowCost(cost);
 
     private void OnPrimeEnd(HexCastStatValue.CastEndSummary cast)
     {

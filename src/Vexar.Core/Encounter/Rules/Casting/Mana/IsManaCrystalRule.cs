@@ -40,10 +40,10 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "is collected"),
             chassis,
-            (_, handle) => HandlePickUp(handle.Context.Sender)
+            ApplyAsReceiver_CollectPawn
         );
         if (_encounterWorld.TryGetLevel(out var level))
-            Cancels += level.Graph.Result.Bind(OnResultChanged, BindProtocol.CallOnChange);
+            Cancels += level.Graph.Result.Bind(OnGraphResultChanged, BindProtocol.CallOnChange);
 
         _audio.Do(
             new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaSpawn, Channel, chassis.AsTref.Some())
@@ -64,9 +64,18 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
         base.Dispose();
     }
 
-    private void OnResultChanged(EncounterResultForPlayer result)
+    private void OnGraphResultChanged(EncounterResultForPlayer result)
     {
-        var isFightOn = result == EncounterResultForPlayer.StillInCombat;
+        if (!Chassis.Stats.Get(RuntimeStat.ContainsManaCrystal, out var contained))
+        {
+            Log.Error(
+                $"{nameof(IsManaCrystalRule)}::{nameof(OnGraphResultChanged)} @ '{Chassis.DebugName}' "
+                    + string.Format("failed to resolve stat @ {0}", RuntimeStat.ContainsManaCrystal)
+            );
+            return;
+        }
+
+        var isFightOn = result == EncounterResultForPlayer.StillInCombat && contained.HasMana;
         Chassis.Anatomy.SetVisible(isFightOn);
         if (isFightOn)
             Glow();
@@ -110,15 +119,17 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
         _floorFx = _floorFx.Consume();
     }
 
-    private void HandlePickUp(Option<PawnInstanceRef> collector)
+    // The collector is whoever sent the impulse.
+    private void ApplyAsReceiver_CollectPawn(CollectPawnImpulse collect, IImpulsePipeHandle handle)
     {
+        var collector = handle.Context.Sender;
         var contained = Contained;
         if (!contained.HasMana || contained.Awake == ManaCrystalAwakeState.CorruptedAndAngry)
             return;
         if (!_contentRepo.TryGetOut(contained.ManaId, out var crystal))
         {
             Log.Error(
-                $"{nameof(IsManaCrystalRule)}::HandlePickUp @ '{Chassis.DebugName}' could not resolve mana @ {contained.ManaId}"
+                $"{nameof(IsManaCrystalRule)}::ApplyAsReceiver_CollectPawn @ '{Chassis.DebugName}' could not resolve mana @ {contained.ManaId}"
             );
             return;
         }
