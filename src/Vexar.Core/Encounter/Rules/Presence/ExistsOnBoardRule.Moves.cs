@@ -5,15 +5,37 @@ public sealed partial class ExistsOnBoardRule
 {
     private const float CollisionShareOfHealth = 0.05f;
 
+    private void ApplyAsReceiver_MoveLane(BoardLaneMoveImpulse move, IImpulsePipeHandle handle)
+    {
+        if (move.Delta == 0)
+            Log.Warning(Zero(nameof(ApplyAsReceiver_MoveLane), "imp delta is 0, skipping"));
+        else
+            HandleMove(move.Delta, 0, move.MoveType, out _);
+    }
+
+    private void ApplyAsReceiver_MoveRow(BoardRowMoveImpulse move, IImpulsePipeHandle handle)
+    {
+        if (move.Delta == 0)
+            Log.Warning(Zero(nameof(ApplyAsReceiver_MoveRow), "imp delta is 0, skipping"));
+        else
+            HandleMove(0, move.Delta, move.MoveType, out _);
+    }
+
+    private void ApplyAsReceiver_BoardCharge(BoardChargeImpulse charge, IImpulsePipeHandle handle)
+    {
+        if (charge.LaneDelta == 0 && charge.RowDelta == 0)
+            Log.Warning(Zero(nameof(ApplyAsReceiver_BoardCharge), "imp lane and row deltas are 0, skipping"));
+        else
+            Charge(charge, handle.Context.HitContext);
+    }
+
+    private string Zero(string operation, string text) =>
+        $"{nameof(ExistsOnBoardRule)}::{operation} @ \"{Chassis.DebugName}\" {text}";
+
     /// <summary>Tries to move, and tells whether it did. Positive rows are backwards, against the pawn's facing.</summary>
-    private bool Move(int lanes, int rows, BoardSpaceMoveType type, out IPawnChassis[] blockers)
+    private bool HandleMove(int lanes, int rows, BoardSpaceMoveType type, out IPawnChassis[] blockers)
     {
         blockers = [];
-        if (lanes == 0 && rows == 0)
-        {
-            Log.Warning(Line("imp delta is 0, skipping"));
-            return false;
-        }
         if (!TryGetPlace(out var place, out var chunk))
         {
             Log.Error(Line($"could not resolve chunk @ {place.ChunkId}"));
@@ -29,24 +51,54 @@ public sealed partial class ExistsOnBoardRule
             return false;
 
         blockers = [.. chunk.Pawns.Get(target, pawn => pawn.Stats.Is(CommonStat.BlocksMovement, Bool.True))];
-        if (blockers.Length > 0 && type == BoardSpaceMoveType.Push)
-            Collide(chunk, target);
+        if (blockers.Length > 0)
+            HandleBlockedMove(chunk, target, type);
         if (!IsInPlay)
             return false;
         if (!chunk.IsValidMove(target, OwnTeam))
         {
-            Log.Warning(Line($"could not handle {type} to {target}"));
+            Log.Warning(Line(string.Format("could not handle {0} to {1}", type, target)));
             return false;
         }
 
-        if (type == BoardSpaceMoveType.Walk)
-            DriveTo(chunk, target);
-        else if (type is BoardSpaceMoveType.Push or BoardSpaceMoveType.Teleport)
-            JumpTo(chunk, target);
-        else
-            Unhandled.Report(nameof(ExistsOnBoardRule), type);
-        return true;
+        return HandleValidMove(chunk, target, type);
     }
+
+    private bool HandleValidMove(IBoardChunk chunk, BoardPos target, BoardSpaceMoveType type)
+    {
+        switch (type)
+        {
+            case BoardSpaceMoveType.Walk:
+                DriveTo(chunk, target);
+                return true;
+            case BoardSpaceMoveType.Push or BoardSpaceMoveType.Teleport:
+                JumpTo(chunk, target);
+                return true;
+            default:
+                UnhandledMoveType(type);
+                return false;
+        }
+    }
+
+    private void HandleBlockedMove(IBoardChunk chunk, BoardPos cell, BoardSpaceMoveType type)
+    {
+        switch (type)
+        {
+            case BoardSpaceMoveType.Walk or BoardSpaceMoveType.Teleport:
+                return;
+            case BoardSpaceMoveType.Push:
+                Collide(chunk, cell);
+                return;
+            default:
+                UnhandledMoveType(type);
+                return;
+        }
+    }
+
+    private void UnhandledMoveType(BoardSpaceMoveType type) =>
+        Log.Error(
+            Line(string.Format("could not handle {0} {1}", nameof(BoardSpaceMoveType), type), nameof(HandleMove))
+        );
 
     private void JumpTo(IBoardChunk chunk, BoardPos target)
     {
@@ -83,11 +135,12 @@ public sealed partial class ExistsOnBoardRule
 
         foreach (var other in chunk.Pawns.Get(cell).ToArray())
         {
-            if (other.IsValid && other.Stats.Get(CommonStat.BlocksMovement, out var blocks))
-                Rerariri.Do(
-                    EncounterHitContext.FromAndTo(other, ImpulseCause.Rule),
-                    new EncounterHit(HitConfig.HostileUnavoidable, new PoiseBreakImpulse(IsCancelled: !blocks), damage)
-                );
+            if (!other.IsValid || !other.Stats.Get(CommonStat.BlocksMovement, out var blocks))
+                break;
+            Rerariri.Do(
+                EncounterHitContext.FromAndTo(other, ImpulseCause.Rule),
+                new EncounterHit(HitConfig.HostileUnavoidable, new PoiseBreakImpulse(IsCancelled: !blocks), damage)
+            );
         }
     }
 
@@ -103,7 +156,7 @@ public sealed partial class ExistsOnBoardRule
             0,
             ImpulseProtocol.Write
         );
-        var hasMoved = Move(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
+        var hasMoved = HandleMove(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
         foreach (var blocker in blockers)
         {
             if (charge.HasCollisionAtOtherPawn && blocker.IsValid && IsInPlay)

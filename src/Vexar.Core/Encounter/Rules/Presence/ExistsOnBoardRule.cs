@@ -25,18 +25,9 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
 
         Watch(CommonStat.BoardTransform, OnBoardPosChanged);
         Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
-        ApplyAsReceiver<BoardLaneMoveImpulse>(
-            $"deltas board pos lane {chassis.DebugName}",
-            (move, _) => Move(move.Delta, 0, move.MoveType, out IPawnChassis[] _)
-        );
-        ApplyAsReceiver<BoardRowMoveImpulse>(
-            $"deltas board pos row {chassis.DebugName}",
-            (move, _) => Move(0, move.Delta, move.MoveType, out IPawnChassis[] _)
-        );
-        ApplyAsReceiver<BoardChargeImpulse>(
-            $"handles charge {chassis.DebugName}",
-            (charge, handle) => Charge(charge, handle.Context.HitContext)
-        );
+        ApplyAsReceiver<BoardLaneMoveImpulse>($"deltas board pos lane {chassis.DebugName}", ApplyAsReceiver_MoveLane);
+        ApplyAsReceiver<BoardRowMoveImpulse>($"deltas board pos row {chassis.DebugName}", ApplyAsReceiver_MoveRow);
+        ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", ApplyAsReceiver_BoardCharge);
         Cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
     }
 

@@ -41,16 +41,24 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "charges hexes"),
             chassis,
-            (impulse, _) =>
-                Array.ForEach(SlotsOf(RuntimeStat.HexLoadout), slot => slot.HexController.AddCharge(impulse.Charge))
+            ApplyAsReceiver_ChargeInnateHexAll
         );
         Cancels += _encounterRerariri.RegisterApplyAsReceiver<AddConsumableHexImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "add consumable hex"),
             chassis,
-            (impulse, _) => AddConsumableHex(impulse.ItemId, impulse.Quantity)
+            ApplyAsReceiver_AddConsumableHex
         );
     }
+
+    private void ApplyAsReceiver_ChargeInnateHexAll(ChargeInnateHexAllImpulse impulse, IImpulsePipeHandle handle)
+    {
+        foreach (var slot in SlotsOf(RuntimeStat.HexLoadout))
+            slot.HexController.AddCharge(impulse.Charge);
+    }
+
+    private void ApplyAsReceiver_AddConsumableHex(AddConsumableHexImpulse impulse, IImpulsePipeHandle handle) =>
+        AddConsumableHex(impulse.ItemId, impulse.Quantity);
 
     public void FrameTick(float tickScale)
     {
