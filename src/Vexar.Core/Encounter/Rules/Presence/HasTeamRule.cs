@@ -27,7 +27,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         Watch(CommonStat.BoardTransform, OnBtChanged);
         if (Stats.Get(CommonStat.BoardTransform, out var place))
             OnBtChanged(new(place));
-        RefreshPoiseMax(m.Team);
+        RefreshTeamSubscriptions(m.Team);
     }
 
     public override void Dispose()
@@ -46,7 +46,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         }
 
         if (from.ChunkId != to.ChunkId || _turfSubscription is null)
-            Join(chunk);
+            RefreshTurf(OwnTeam, chunk);
         if (from.Pos.Row == to.Pos.Row)
             return;
         if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
@@ -55,13 +55,14 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             Log.Warning(Line($"failed to resolve turf @ {OwnTeam}"));
     }
 
-    private void Join(IBoardChunk chunk)
+    /// <summary>Joins the pawn to a chunk for a team: to its turf's changes and to the team there.</summary>
+    private void RefreshTurf(EncounterTeam key, IBoardChunk chunk)
     {
         _turfSubscription?.Cancel();
         _turfSubscription = chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
-        if (chunk.Teams.TryGet(OwnTeam).HasValOut(out var team) && !team.Pawns.Contains(Chassis))
+        if (chunk.Teams.TryGet(key).HasValOut(out var team) && !team.Pawns.Contains(Chassis))
             team.Add(Chassis);
-        if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
+        if (chunk.Turf.TryGetOut(key, out var turf))
             OnTurfChanged(turf);
         else
             Stats.Set(CommonStat.TeamTurfSize, 0);
@@ -84,21 +85,40 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             return;
         }
 
-        chunk.Teams.TryGet(team.Old).ValOr(null)?.RefreshPoiseMax();
-        Join(chunk);
-        RefreshPoiseMax(team.New);
+        if (chunk.Teams.TryGet(team.Old).HasValOut(out var old) && _previousMaxPoise != 0)
+        {
+            _previousMaxPoise = 0;
+            old.RefreshPoiseMax();
+        }
+        RefreshTeamSubscriptions(team.New);
+        if (chunk.Teams.TryGet(team.New).HasValOut(out var joined) && Stats.Get(CommonStat.Poise, out var poise))
+            RefreshTeamPoise(joined, poise.Max);
+        RefreshTurf(team.New, chunk);
     }
 
     /// <summary>The team learns of a new maximum with the first change of poise after it.</summary>
     private void OnPoiseChanged(ValChange<IntWithMaxStatValue> poise)
     {
-        if (poise.Old.Max != poise.New.Max || poise.New.Max == _previousMaxPoise)
+        if (
+            poise.Old.Max != poise.New.Max
+            || !Stats.Get(CommonStat.Team, out var key)
+            || !TryGetPlace(out _, out var chunk)
+            || !chunk.Teams.TryGet(key).HasValOut(out var team)
+        )
             return;
-        _previousMaxPoise = poise.New.Max;
-        RefreshPoiseMax(OwnTeam);
+        RefreshTeamPoise(team, poise.New.Max);
     }
 
-    private void RefreshPoiseMax(EncounterTeam key)
+    /// <summary>Hands the pawn's poise maximum to its team, which pools it, when it is new.</summary>
+    private void RefreshTeamPoise(TeamInChunk team, int max)
+    {
+        if (max == _previousMaxPoise)
+            return;
+        _previousMaxPoise = max;
+        team.RefreshPoiseMax();
+    }
+
+    private void RefreshTeamSubscriptions(EncounterTeam key)
     {
         if (!TryGetPlace(out var place, out var chunk))
             Log.Warning(Line($"failed to resolve chunk @ {place.ChunkId}"));
