@@ -34,26 +34,47 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.MinionGlobalSpeedPercentMulti, MultiplierStatValue.One);
 
-        Watch(CommonStat.MinionCapacity, _ => OnMinionLimitChanged());
-        Watch(RuntimeStat.MinionCollection, _ => RefreshMandalaIcon());
-        ApplyAsReceiver<CreateMinionImpulse>(
-            "creates minion",
-            (create, handle) => CreateMinion(create.Pawn, create.AdditionalRules, handle.Context)
-        );
+        OnMinionLimitChanged(Stats.Get(CommonStat.MinionCapacity).Val);
+        Cancels += Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
+        Cancels += Stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe(OnMinionsChanged);
+        ApplyAsReceiver<CreateMinionImpulse>("creates minion", ApplyAsReceiver_ApplyCreateMinion);
         ApplyAsReceiver<CreateMinionFromSpawnTableImpulse>(
             "creates minion",
-            (create, handle) =>
-                CreateMinion(
-                    create.SpawnTable.RollNorm(_rolls.Roll0To1()).SpawnSubject,
-                    create.AdditionalRules,
-                    handle.Context
-                )
+            ApplyAsReceiver_ApplyCreateMinionFromSpawnTable
         );
-        ApplyAsReceiver<RemoveMinionAtRefImpulse>(
-            "remove minion",
-            (remove, handle) => Dismiss(remove.PawnRef, handle.Context.Style)
-        );
+        ApplyAsReceiver<RemoveMinionAtRefImpulse>("remove minion", ApplyAsReceiver_ApplyRemoveMinionAtRef);
     }
+
+    private void ApplyAsReceiver_ApplyCreateMinion(CreateMinionImpulse create, IImpulsePipeHandle handle)
+    {
+        if (_contentRepo.TryGetOut(create.Pawn, out var definition))
+            CreateMinion(definition, create.AdditionalRules, handle.Context);
+        else
+            Log.Error(
+                $"{nameof(CanHaveMinionsRule)}::{nameof(ApplyAsReceiver_ApplyCreateMinion)} "
+                    + string.Format("could not resolve minion pawndef @ '{0}'", create.Pawn)
+            );
+    }
+
+    private void ApplyAsReceiver_ApplyCreateMinionFromSpawnTable(
+        CreateMinionFromSpawnTableImpulse create,
+        IImpulsePipeHandle handle
+    )
+    {
+        var id = create.SpawnTable.RollNorm(_rolls.Roll0To1()).SpawnSubject;
+        if (_contentRepo.TryGetOut(id, out var definition))
+            CreateMinion(definition, create.AdditionalRules, handle.Context);
+        else
+            Log.Error(
+                $"{nameof(CanHaveMinionsRule)}::{nameof(ApplyAsReceiver_ApplyCreateMinionFromSpawnTable)} "
+                    + string.Format("could not resolve minion pawndef @ '{0}'", id)
+            );
+    }
+
+    private void ApplyAsReceiver_ApplyRemoveMinionAtRef(RemoveMinionAtRefImpulse remove, IImpulsePipeHandle handle) =>
+        Dismiss(remove.PawnRef, handle.Context.Style);
+
+    private void OnMinionsChanged(MinionCollectionStatValue minions) => RefreshMandalaIcon();
 
     private int Limit => Stats.Get(CommonStat.MinionCapacity, IntStatValue.Zero).Total;
 
@@ -69,16 +90,15 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         base.Dispose();
     }
 
-    private void CreateMinion(Id<PawnDefinition> id, PawnRuleModel[] additionalRules, EncounterImpulseContext context)
+    private void CreateMinion(
+        PawnDefinition definition,
+        PawnRuleModel[] additionalRules,
+        EncounterImpulseContext context
+    )
     {
-        if (!_contentRepo.TryGetOut(id, out var definition))
-        {
-            Log.Error(Line($"could not resolve minion pawndef @ '{id}'"));
-            return;
-        }
         if (Limit < 1)
         {
-            Log.Error(Line("minion limit <= 0"));
+            Log.Error($"{nameof(CanHaveMinionsRule)}::{nameof(CreateMinion)} minion limit <= 0");
             return;
         }
 
@@ -117,7 +137,10 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
                 allowEnemyTurf: false,
                 PawnConstraint.RequiresNoPawn
             );
-        Log.Error(Line($"failed to resolve chunk @ '{chunkId}'"));
+        Log.Error(
+            $"{nameof(CanHaveMinionsRule)}::{nameof(CreateMinion)} "
+                + string.Format("failed to resolve chunk @ '{0}'", chunkId)
+        );
         return World.BoardSpace.RoundToBs(position);
     }
 
@@ -135,29 +158,46 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
                     Timing.AppNotificationTime
                 )
             );
-        RemoveSurplus();
+        EvaluateMinionLimit();
     }
 
-    private void OnMinionLimitChanged()
+    private void EvaluateMinionLimit()
+    {
+        if (Minions.Count > Limit)
+            Minions = RemoveMinions(Minions, Minions.Count - Limit, HexStyle.Default);
+    }
+
+    private void OnMinionLimitChanged(IntStatValue limit)
     {
         RefreshMandalaIcon();
-        RemoveSurplus();
+        if (Minions.Count > limit.Total)
+            Minions = RemoveMinions(Minions, Minions.Count - limit.Total, HexStyle.Default);
     }
 
-    private void RemoveSurplus()
+    /// <summary>Sends the oldest away, through the summoner's own handler.</summary>
+    /// <returns>The minions that are left.</returns>
+    private MinionCollectionStatValue RemoveMinions(MinionCollectionStatValue minions, int count, HexStyle style)
     {
-        if (Minions.Count <= Limit)
-            return;
-        Minions = Minions.Pop(Minions.Count - Limit, out var oldest);
+        var left = minions.Pop(count, out var oldest);
         foreach (var minion in oldest.Where(minion => IsInPlay && World.Pawns.TryGet(minion.Pawn).HasVal))
-            Rerariri.Do(PlacedContext(ImpulseCause.ImportantGameMechanic), new RemoveMinionAtRefImpulse(minion.Pawn));
+            Rerariri.Do(
+                PlacedContext(ImpulseCause.ImportantGameMechanic) with
+                {
+                    Style = style,
+                },
+                new RemoveMinionAtRefImpulse(minion.Pawn)
+            );
+        return left;
     }
 
     private void Dismiss(PawnInstanceRef minionRef, HexStyle style)
     {
         if (!World.Pawns.TryGet(minionRef, out var minion))
         {
-            Log.Error(Line($"failed to resolve minion @ {minionRef}"));
+            Log.Error(
+                $"{nameof(CanHaveMinionsRule)}::{nameof(ApplyAsReceiver_ApplyRemoveMinionAtRef)} "
+                    + string.Format("failed to resolve minion @ {0}", minionRef)
+            );
             return;
         }
 

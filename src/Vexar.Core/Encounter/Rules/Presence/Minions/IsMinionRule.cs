@@ -26,30 +26,27 @@ internal sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
             return;
         }
 
-        Follow(
-            parent,
-            CommonStat.MinionAttackPercentMulti,
-            bonus => Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, bonus)
-        );
-        Follow(
-            parent,
-            CommonStat.MinionDefensePercentMulti,
-            bonus => Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, bonus)
-        );
-        Follow(
-            parent,
-            CommonStat.GlobalSpeedMulti,
-            bonus => Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, bonus)
-        );
+        Follow(parent, CommonStat.MinionAttackPercentMulti, OnAttackChange);
+        Follow(parent, CommonStat.MinionDefensePercentMulti, OnDefenseChange);
+        Follow(parent, CommonStat.GlobalSpeedMulti, OnSpeedChange);
         Cancels += parent.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnParentDead);
     }
 
-    private void Follow(IPawnChassis parent, StatKey<MultiplierStatValue> key, Action<float> apply)
+    private void Follow(IPawnChassis parent, StatKey<MultiplierStatValue> key, Action<MultiplierStatValue> apply)
     {
         if (parent.Stats.Get(key, out var multiplier))
-            apply(multiplier.Total);
-        Cancels += parent.Stats.GetChangeEvent(key).Subscribe((MultiplierStatValue changed) => apply(changed.Total));
+            apply(multiplier);
+        Cancels += parent.Stats.GetChangeEvent(key).Subscribe(apply);
     }
+
+    private void OnAttackChange(MultiplierStatValue multi) =>
+        Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, multi.Total);
+
+    private void OnDefenseChange(MultiplierStatValue multi) =>
+        Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, multi.Total);
+
+    private void OnSpeedChange(MultiplierStatValue multi) =>
+        Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, multi.Total);
 
     private void OnParentDead()
     {
