@@ -116,6 +116,9 @@ public static partial class AppConsts
     public static readonly Vector2 ViewportCentre = new(0.5f, 0.5f);
     public static readonly Vector3 DefaultDeliveryScale = new(0.5f);
     public static readonly Vector3 DefaultSmallDeliveryScale = new(0.2f);
+
+    /// <summary>The frame of an item that names none, or one that is missing.</summary>
+    public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.DefaultId;
     public static readonly Vector3 UiFxOffset = new(0, 0, -0.5f);
     public static readonly Quaternion RotUp = Quaternion.Facing(Vector3.UnitY, Vector3.UnitZ);
     public static readonly Quaternion YawPlus180 = Quaternion.FromEuler(0, 180, 0);

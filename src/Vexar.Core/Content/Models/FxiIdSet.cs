@@ -8,8 +8,12 @@ public readonly record struct FxiIdSet(AssetId<ImpulseFx>[] Fx)
     public bool IsValid => Fx is { Length: > 0 };
 
     public Option<AssetId<ImpulseFx>> TryGetRandom() => IsValid ? Fx.Random().SomeIfValid() : default;
+}
 
-    public Option<FxiIdSet> SomeIfValid() => this.SomeIf(IsValid);
+/// <summary>What a set of effects gives when it may hold none.</summary>
+public static class FxiIdSetExtensions
+{
+    public static Option<FxiIdSet> SomeIfValid(this FxiIdSet set) => set.SomeIf(set.IsValid);
 
-    public FxiIdSet FxOr(FxiIdSet fallback) => IsValid ? this : fallback;
+    public static FxiIdSet FxOr(this FxiIdSet set, FxiIdSet fallback) => set.IsValid ? set : fallback;
 }
