@@ -4,6 +4,42 @@ namespace Vexar.Core.Tests;
 
 public sealed class JsonDialectTests
 {
+    [Fact]
+    public void The_property_mapper_reads_each_member_by_its_name_and_keeps_what_is_missing()
+    {
+        using var host = new HeadlessHost();
+        // It takes every type, so it is given to the one member that it maps rather than to the serializer.
+        var converter = new ExtensibleListToObjectJsonConverter();
+        var serializer = JsonSerializer.CreateDefault();
+
+        var read = (Sliders)
+            converter.ReadJson(
+                new JsonTextReader(new StringReader("""{"upper_fat": 3, "hips": 4}""")),
+                typeof(Sliders),
+                null,
+                serializer
+            )!;
+
+        Assert.Equal((3, 4, 7), (read.UpperFat, read.Width, read.Lower));
+        Assert.Equal(
+            "ExtensibleListToObjectJsonConverter::ReadJson failed to get value for prop lower",
+            Assert.Single(host.Errors).Message
+        );
+        var written = new StringWriter();
+        converter.WriteJson(new JsonTextWriter(written), read, serializer);
+        Assert.Equal("""{"upper_fat":3,"hips":4,"lower":7}""", $"{written}");
+    }
+
+    private sealed class Sliders
+    {
+        public int UpperFat { get; set; }
+
+        [JsonProperty("hips")]
+        public int Width { get; set; }
+
+        public int Lower { get; set; } = 7;
+    }
+
     // The text may name any class of content: only a pawn's rule is made, and a name that is none is told.
     [Theory]
     [InlineData("{\"Type\":\"charm\"}", typeof(InvalidCastException))]
