@@ -137,7 +137,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
         IsBusy = isBusy;
         foreach (var field in Fields)
             field.Input.IsInteractable = !isBusy;
-        _back.SetIsContextBusy(isBusy);
+        _back.SetIsContextBusy(isBusy, Timing.ShortEase, protocol);
         _isBusyImage.Set(isBusy ? 1 : 0, Timing.ShortEase, protocol);
     }
 }

@@ -61,7 +61,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         (_goBack, _hasPendingSelect) = (UiGoBack.None, false);
     }
 
-    public void SetGoBack(UiGoBack goBack)
+    /// <summary>Takes a new way back at once; the lerp and protocol are there for callers, and change nothing.</summary>
+    public void SetGoBack(UiGoBack goBack, ILerp? lerp = null, AnimProtocol protocol = AnimProtocol.Skip)
     {
         _goBack = goBack;
         _backIconImage.SceneObject.SetActive(goBack.CanGoBack && !IsExit);
@@ -70,7 +71,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         _crier.SceneObject.SetActive(goBack.CanGoBack);
     }
 
-    public void SetIsContextBusy(bool isContextBusy)
+    /// <summary>Marks the button busy for its owner's reasons; the lerp and protocol change nothing.</summary>
+    public void SetIsContextBusy(bool isContextBusy, ILerp? lerp = null, AnimProtocol protocol = AnimProtocol.Skip)
     {
         _isContextBusy = isContextBusy;
         RefreshBusy();
