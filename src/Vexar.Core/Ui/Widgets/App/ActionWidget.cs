@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The standard action button. A press sends its owner a request, and further presses wait for the answer.</summary>
-public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
+public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -28,6 +28,8 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
     internal ColorLerper[] _sideColorLerpers = [];
     private bool _isInteractable = true;
     private bool _isBusy;
+    private bool _canClick;
+    private CancelBundle _cancels = new();
 
     public UiTransform IconRoot => (UiTransform)_iconImage.Transform;
 
@@ -40,9 +42,10 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        _isBusy = false;
+        (_isInteractable, _isBusy) = (true, false);
         _bgColorRef?.SetColor(m.BgColor);
         _sideExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _bgExposureLerpers.SetAll(1, null, AnimProtocol.Skip);
         _iconImage.ShowIfAny(m.Icon);
         SetInteractable(m.IsInitiallyInteractable, AnimProtocol.Skip);
         _text.TextLerp.Set(_locRepo.Get(m.Title));
@@ -61,7 +64,19 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
         var ease = isInteractable ? Timing.NormalEase : Timing.ShortEase;
         _sideColorLerpers.SetAll(StateColor, ease, protocol);
         _bgExposureLerpers.SetAll(RestingBackground, ease, protocol);
+        RefreshUi();
     }
+
+    /// <summary>Works out whether a press would be taken: not while busy, and only while interactable.</summary>
+    public void RefreshUi() => _canClick = !_isBusy && _isInteractable;
+
+    /// <summary>Whether a press would be taken now.</summary>
+    public bool CanClick => _canClick;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        this.Get<LayoutSize>() is { } wish ? MathF.Max(wish.PreferredHeight, wish.MinHeight) : 112;
+
+    protected override void DisposeM() => _cancels.Clear();
 
     protected override void OnWake()
     {
@@ -95,8 +110,19 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
         }
 
         _isBusy = true;
+        RefreshUi();
         var mId = MId;
-        M.OnSelect(new Request(() => _isBusy &= MId != mId));
+        M.OnSelect(
+            new Request(() =>
+            {
+                // An answer for an earlier model changes nothing.
+                if (HasM && MId == mId)
+                {
+                    _isBusy = false;
+                    RefreshUi();
+                }
+            })
+        );
     }
 
     private void HandleCancel()
