@@ -18,13 +18,21 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public OId<CharacterModel> CharacterId { get; }
     public SubEvent<InventoryChange> OnItemChange { get; } = new();
 
+    public bool ShowLog { get; set; }
+    public bool ShowDataErrors { get; set; }
+
     /// <summary>Starts again from a document, without announcing any change.</summary>
     public void ReplaceModel(CharacterInventoryModel m)
     {
         _lines.Clear();
         _knownItems.Clear();
-        _knownItems.UnionWith(m.KnownItems);
+        RegisterModel(m);
+    }
 
+    // Every kind has its line, listed or not, so that an item of a kind the document left out can still be counted.
+    public void RegisterModel(CharacterInventoryModel m)
+    {
+        _knownItems.UnionWith(m.KnownItems);
         var unlisted = Enum.GetValues<InventoryCollectionType>()
             .Except(m.InventoryCollections.Select(collection => collection.Type));
         foreach (
@@ -33,20 +41,32 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
             )
         )
         {
-            Action<InventoryCollectionElement[]> register = collection.Type switch
+            Action<InventoryCollection>? register = collection.Type switch
             {
-                InventoryCollectionType.ingredient => RegisterLine<Ingredient>,
-                InventoryCollectionType.equipment => RegisterLine<Equipment>,
-                InventoryCollectionType.innate_hex_item => RegisterLine<InnateHexItem>,
-                InventoryCollectionType.charm => RegisterLine<Charm>,
-                InventoryCollectionType.consumable_hex_item => RegisterLine<ConsumableHexItem>,
-                InventoryCollectionType.crafting_recipe => RegisterLine<CraftingRecipe>,
-                InventoryCollectionType.costume_item => RegisterLine<CostumeItem>,
-                _ => _ => Unhandled.Report(Name, collection.Type),
+                InventoryCollectionType.ingredient => RegisterLineFromCollection<Ingredient>,
+                InventoryCollectionType.equipment => RegisterLineFromCollection<Equipment>,
+                InventoryCollectionType.innate_hex_item => RegisterLineFromCollection<InnateHexItem>,
+                InventoryCollectionType.charm => RegisterLineFromCollection<Charm>,
+                InventoryCollectionType.consumable_hex_item => RegisterLineFromCollection<ConsumableHexItem>,
+                InventoryCollectionType.crafting_recipe => RegisterLineFromCollection<CraftingRecipe>,
+                InventoryCollectionType.costume_item => RegisterLineFromCollection<CostumeItem>,
+                _ => null,
             };
-            register(collection.Items);
+            if (register is null)
+                Log.Error(
+                    $"{Name}::RegisterModel "
+                        + string.Format("could not handle {0} '{1}'", nameof(InventoryCollectionType), collection.Type)
+                );
+            else
+                register(collection);
         }
     }
+
+    /// <summary>The key under which a change of this item waits for the server.</summary>
+    public int GetDirtyChangeKey(Id<InventoryItem> id) => MathMore.HashTwo(id.Type?.GetHashCode() ?? 0, id.Value);
+
+    public int GetDirtyChangeKey<T>(Id<T> id)
+        where T : InventoryItem => GetDirtyChangeKey(Plain(id));
 
     public void TakeServerCounts(CharacterInventoryModel m)
     {
@@ -144,6 +164,17 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
 
     public override string ToString() =>
         string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
+
+    private void RegisterLineFromCollection<T>(InventoryCollection collection)
+        where T : InventoryItem
+    {
+        if (_lines.ContainsKey(typeof(T)))
+        {
+            Log.Error($"{Name}::RegisterLine " + string.Format("duplicate inventory key: '{0}'", typeof(T).Name));
+            return;
+        }
+        RegisterLine<T>(collection.Items);
+    }
 
     private void RegisterLine<T>(InventoryCollectionElement[] elements)
         where T : InventoryItem

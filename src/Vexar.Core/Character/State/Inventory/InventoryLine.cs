@@ -47,10 +47,14 @@ public sealed class InventoryLine<T> : ICharacterInventoryLine
             return new(id, 0);
         }
 
-        var entry = _content.GetOrCreate(id.Value, () => new(id, 0));
+        if (!_content.TryGetValue(id.Value, out var entry))
+            return _content[id.Value] = BuildItemFromId(id, Math.Max(0, delta));
+        // Saturating, so that a count near the top does not wrap round to nothing.
         entry.Quantity = int.CreateSaturating(Math.Max(0, (long)entry.Quantity + delta));
         return entry;
     }
+
+    public ItemInInventory<T> BuildItemFromId(Id<T> id, int count) => new(id, count);
 
     public ItemInInventory<T>[] GetModel() => [.. _content.Values];
 
