@@ -162,8 +162,9 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 default:
                     if (_showLog)
                         Log.Error(
-                            $"{Log.At(GetType().Name)} could not handle {nameof(QuestType)} "
-                                + $"'{pair.M.QuestType}' in quest '{pair.M.KestrumName}'"
+                            $"{GetType().Name}::SetScrollerContent_Quests "
+                                + string.Format("could not handle {0} '{1}' ", nameof(QuestType), pair.M.QuestType)
+                                + $"in quest '{pair.M.KestrumName}'"
                         );
                     rows.Add(DailyRow(pair, false, OnClaim));
                     break;
