@@ -178,7 +178,8 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
         if (_verticesById.TryGetValue(id.GetHashCode(), out star))
             return true;
         Log.Error(
-            $"{Log.At(nameof(AscensionTreeLocationWidget))} @ {M.AscPos} failed "
+            // The lines are made as the stars are filled in.
+            $"{nameof(AscensionTreeLocationWidget)}::FillStars @ {M.AscPos} failed "
                 + $"to get vertex widget for edge {end} id: '{id}' hash: '{id.GetHashCode()}'\n"
                 + $"widget ids: '{string.Join(", ", _verticesById.Keys)}'"
         );
