@@ -89,7 +89,14 @@ public sealed partial class VirtualScrollerBehaviour
 
         if (_showFabLog && (start != _visibleIndexStart || end != _visibleIndexEnd))
             Log.Info(
-                $"{nameof(VirtualScrollerBehaviour)}::RecalculateContentBounds visible index start {_visibleIndexStart} -> {start}, visible index end {_visibleIndexEnd} => {end}"
+                $"{nameof(VirtualScrollerBehaviour)}::RecalculateContentBounds "
+                    + string.Format("visible index start {0} -> {1}, ", _visibleIndexStart, start)
+                    + string.Format("visible index end {0} => {1}", _visibleIndexEnd, end)
+                    + (
+                        end > _visibleIndexEnd || start < _visibleIndexStart
+                            ? " creating new fabs"
+                            : $" removing old fabs (fabs: '{string.Join(", ", _fabsByContentI.Keys)}')"
+                    )
             );
         _visibleIndexStart = start;
         _visibleIndexEnd = Math.Max(0, end);
