@@ -7,7 +7,15 @@ public sealed partial class VirtualScrollerBehaviour
         if (pointer.IsUsed || !_isInteractable.Now)
             return;
         if (_showDragLog)
-            Log.Info(string.Format("{0} {1}::{2} eData: {3}", Name, nameof(VirtualScrollerBehaviour), "OnBeginDrag", pointer.Position));
+            Log.Info(
+                string.Format(
+                    "{0} {1}::{2} eData: {3}",
+                    Name,
+                    nameof(VirtualScrollerBehaviour),
+                    "OnBeginDrag",
+                    pointer.Position
+                )
+            );
         _isDragging = true;
         _dragStartPos = _lastDragPos = pointer.Position;
         _swipeVelocity = 0;
@@ -32,7 +40,15 @@ public sealed partial class VirtualScrollerBehaviour
         if (!_isDragging || !_isInteractable.Now)
             return;
         if (_showDragLog)
-            Log.Info(string.Format("{0} {1}::{2} eData: {3}", Name, nameof(VirtualScrollerBehaviour), "OnEndDrag", pointer.Position));
+            Log.Info(
+                string.Format(
+                    "{0} {1}::{2} eData: {3}",
+                    Name,
+                    nameof(VirtualScrollerBehaviour),
+                    "OnEndDrag",
+                    pointer.Position
+                )
+            );
         ApplyEndDrag(true);
     }
 
