@@ -5,9 +5,6 @@ public sealed class CharacterMailboxBlock : ICharacterMailbox
 {
     private const string Name = nameof(CharacterMailboxBlock);
 
-    private readonly Stack<MailSchema> _pending = [];
-    private readonly HashSet<OId<MailSchema>> _completed = [];
-
     public CharacterMailboxBlock(OId<CharacterModel> characterId, CharacterVexarEventMailboxModel m)
     {
         (CharacterId, Id) = (characterId, m.Id);
@@ -15,45 +12,59 @@ public sealed class CharacterMailboxBlock : ICharacterMailbox
         {
             if (!mail.IsValid)
                 Log.Error($"{Name} given invalid vexar event '{mail}");
-            else if (IsPending(mail))
+            else if (!PendingVexarEventIds.Add(mail.InstanceId))
                 Log.Error($"{Name} given duplicate vexar event '{mail}");
             else
-                _pending.Push(mail);
+                PendingVexarEvents.Push(mail);
         }
     }
 
     public OId<CharacterVexarEventMailboxModel> Id { get; }
     public OId<CharacterModel> CharacterId { get; }
-    public int PendingEventCount => _pending.Count;
-    public int CompletedEventCount => _completed.Count;
+
+    /// <summary>The mail not yet taken, the last added on top.</summary>
+    public Stack<MailSchema> PendingVexarEvents { get; } = [];
+    public HashSet<OId<MailSchema>> PendingVexarEventIds { get; } = [];
+    public HashSet<OId<MailSchema>> CompletedVexarEventIds { get; } = [];
+    public int PendingEventCount => PendingVexarEvents.Count;
+    public int CompletedEventCount => CompletedVexarEventIds.Count;
     public SubEvent OnNewMail { get; } = new();
 
     public void AddMail(MailSchema newMail)
     {
-        if (IsPending(newMail))
+        if (PendingVexarEventIds.Contains(newMail.InstanceId))
         {
             Log.Error($"{Name}::AddMail given duplicate {nameof(MailSchema)} '{newMail}");
             return;
         }
 
         Log.Info($"{Name}::AddMail {nameof(newMail)}: {newMail}");
-        _pending.Push(newMail);
+        PendingVexarEvents.Push(newMail);
+        PendingVexarEventIds.Add(newMail.InstanceId);
         OnNewMail.Invoke();
     }
 
-    public bool HasPendingEvent() => _pending.Count > 0;
+    public bool HasPendingEvent() => PendingVexarEvents.Count > 0;
 
-    public Option<MailSchema> TryGetPendingEvent() => _pending.TryPop(out var mail) ? mail.Some() : default;
+    public Option<MailSchema> TryGetPendingEvent()
+    {
+        if (!PendingVexarEvents.TryPop(out var mail))
+            return default;
+        if (!PendingVexarEventIds.Remove(mail.InstanceId))
+            Log.Error(
+                $"{Name}::TryGetPendingEvent "
+                    + string.Format("{0} could not remove vexar event {1}", nameof(PendingVexarEventIds), mail)
+            );
+        return mail.Some();
+    }
 
-    public IEnumerable<MailSchema> GetAllPendingEvents() => _pending;
+    public IEnumerable<MailSchema> GetAllPendingEvents() => PendingVexarEvents;
 
-    public IEnumerable<OId<MailSchema>> GetAllCompletedEvents() => _completed;
+    public IEnumerable<OId<MailSchema>> GetAllCompletedEvents() => CompletedVexarEventIds;
 
     public void MarkAsComplete(MailSchema completed)
     {
         Log.Info($"{Name}::MarkAsComplete {nameof(completed)}: {completed}");
-        _completed.Add(completed.InstanceId);
+        CompletedVexarEventIds.Add(completed.InstanceId);
     }
-
-    private bool IsPending(MailSchema mail) => _pending.Any(pending => pending.InstanceId == mail.InstanceId);
 }
