@@ -10,6 +10,7 @@ public readonly record struct AtmoCondition(
     [property: JsonProperty("humidity")] float Humidity
 )
 {
+    [StructDefaultValue]
     public static readonly AtmoCondition NeutralRoom = new(273.15f, 270, 275, 273.15f, 760, 50);
 
     public override string ToString() =>

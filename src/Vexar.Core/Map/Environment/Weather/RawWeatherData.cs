@@ -3,6 +3,7 @@ namespace Vexar.Core.Map;
 /// <summary>The weather as the weather service reports it.</summary>
 public sealed record RawWeatherData
 {
+    [StructDefaultValue]
     public static readonly RawWeatherData Clear = new()
     {
         DebugName = "default clear",
@@ -30,13 +31,6 @@ public sealed record RawWeatherData
 
     [JsonProperty("dt")]
     public int TimeStamp { get; init; }
-
-    public RawWeatherData GetWithConditions(string debugName, params WeatherCondition[] conditions) =>
-        this with
-        {
-            DebugName = debugName,
-            Conditions = conditions,
-        };
 
     public override string ToString() =>
         $"conditions: '{string.Join(", ", Conditions)}', atmo: {Atmo}, wind: {Wind}, sys: {TimeOfDay}";

@@ -7,6 +7,7 @@ public readonly record struct WeatherCondition(
     [property: JsonProperty("description")] string Description
 )
 {
+    [StructDefaultValue]
     public static readonly WeatherCondition Clear = new(WeatherCode.Clear);
     public static readonly WeatherCondition Cloudy = new(WeatherCode.OvercastClouds);
     public static readonly WeatherCondition Rain = new(WeatherCode.ModerateRain);

@@ -7,6 +7,7 @@ public readonly record struct WeatherTimeOfDay(
     [property: JsonProperty("sunset")] int SunsetUtcUnixTime
 )
 {
+    [StructDefaultValue]
     public static readonly WeatherTimeOfDay DefaultCanada = new(
         "CA",
         AppConsts.DefaultWeatherSunriseUnixTimeStamp,

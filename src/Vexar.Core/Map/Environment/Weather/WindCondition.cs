@@ -6,6 +6,7 @@ public readonly record struct WindCondition(
     [property: JsonProperty("deg")] float Deg
 )
 {
+    [StructDefaultValue]
     public static readonly WindCondition None = new(0, 0);
 
     public override string ToString() => $"{Speed}m/s @ {Deg}deg";
