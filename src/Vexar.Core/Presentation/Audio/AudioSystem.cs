@@ -26,7 +26,7 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
         for (var i = 0; i < NumberOfSources; i++)
         {
             var source = _appResourceRepo.Prefabs.AudioSource.Val!.Instantiate(_audioMount.Transform);
-            source.SceneObject.Name = $"src{i}";
+            source.SceneObject.Name = source.BaseName = $"src{i}";
             source.OnSessionEnded.Subscribe(() => OnSoundFinished(source));
             _sources.Add(source);
             _freeSources.Push(source);

@@ -60,7 +60,10 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     private static Option<ITref> Around(ITref centre, float spread) =>
         new(new StaticTref(centre.Position + VectorMore.Random(spread).Flat()));
 
-    private void StartPause() => (TimeSinceLastTrack, TimeTillNextTrack) = (0, Rand.Range(_pause.Min, _pause.Max));
+    /// <summary>A pause drawn within the bounds the sounds were given.</summary>
+    public float GetTimeTillNextTrack() => Rand.Range(_pause.Min, _pause.Max);
+
+    private void StartPause() => (TimeSinceLastTrack, TimeTillNextTrack) = (0, GetTimeTillNextTrack());
 
     private Option<ITref> ChoosePlace() =>
         _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)

@@ -25,6 +25,9 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     /// <summary>Raised once for each session: a sound, with whatever follows it.</summary>
     public SubEvent OnSessionEnded { get; } = new();
 
+    /// <summary>The source's name in the pool, "src" and its index, which its object's name starts as.</summary>
+    public string BaseName { get; internal set; } = "";
+
     public bool IsActive => _request is not null;
     public bool IsPaused { get; private set; }
     public bool IsLoadingSound { get; private set; }

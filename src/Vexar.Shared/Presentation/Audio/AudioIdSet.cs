@@ -11,7 +11,5 @@ public readonly record struct AudioIdSet(AssetId<ISoundKind>[] AudioClips)
 
     public AudioIdSet ValidOr(AudioIdSet or) => IsValid ? this : or;
 
-    public Option<AudioIdSet> SomeIfValid() => this.SomeIf(IsValid);
-
     public override string ToString() => IsValid ? AudioClips.ToGroceryList() : "empty set";
 }

@@ -11,6 +11,8 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
     private CancelBundle _activeHandlerCancels = new();
 
     public bool IsMusicPlaying { get; private set; }
+
+    public bool ShowLog { get; set; }
     public SubEvent OnMusicStarted { get; } = new();
     public SubEvent OnMusicEnded { get; } = new();
 
@@ -64,8 +66,8 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         Top?.Tick(tickScale);
     }
 
-    internal void RemoveHandler(IMusicHandler target, ILerp? l, AnimProtocol p) =>
-        _pendingRemoves.Add(new(target, l, p, FrameTime.Frame));
+    internal void RemoveHandler(IMusicHandler target, ILerp? l, AnimProtocol p, bool playNextTopHandler = true) =>
+        _pendingRemoves.Add(new(target, l, p, FrameTime.Frame, playNextTopHandler));
 
     private IMusicHandler? Find(string label) => _handlers.Find(handler => handler.Label == label);
 
@@ -88,10 +90,19 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         if (_handlers.Remove(remove.Handler))
             remove.Handler.Stop(remove.L, remove.P);
         FollowTop();
+        if (remove.PlayNextTopHandler)
+            PlayTopHandler(remove.L, remove.P);
+    }
 
-        // The last music to end leaves silence, which is no fault.
-        if (Top is { State: not MusicPlayState.Playing } top)
-            top.Play(remove.L, remove.P);
+    // The last music to end leaves silence, which is no fault.
+    private void PlayTopHandler(ILerp? l, AnimProtocol p)
+    {
+        if (Top is not { } top)
+            return;
+        if (top.State != MusicPlayState.Playing)
+            top.Play(l, p);
+        else if (ShowLog)
+            Log.Info($"{nameof(MusicSystem)}::{nameof(PlayTopHandler)} safely failed, top handler is already playing");
     }
 
     private void FollowTop()
@@ -107,5 +118,14 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         to.Invoke();
     }
 
-    private readonly record struct PendingRemove(IMusicHandler Handler, ILerp? L, AnimProtocol P, long Frame);
+    private readonly record struct PendingRemove(
+        IMusicHandler Handler,
+        ILerp? L,
+        AnimProtocol P,
+        long Frame,
+        bool PlayNextTopHandler
+    )
+    {
+        public override string ToString() => Handler.Label;
+    }
 }
