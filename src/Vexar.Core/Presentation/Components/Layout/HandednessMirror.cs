@@ -9,25 +9,52 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
     private protected readonly IConfig _config = null!;
 
     private TLayout _rightHanded;
+    private TLayout _leftHanded;
 
     protected abstract TLayout Values { get; set; }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();
         SolveValues();
     }
 
-    /// <summary>Takes the present layout as the right-handed one.</summary>
-    public void SolveValues() => _rightHanded = Values;
+    /// <summary>Takes the present layout as the right-handed one, and its mirror as the left-handed.</summary>
+    [CallFromInspector]
+    public void SolveValues() => (_rightHanded, _leftHanded) = (Values, Mirror(Values));
+
+    /// <summary>Shows the layout for the hand the settings name.</summary>
+    [CallFromInspector]
+    public void Refresh()
+    {
+        if (HasServices)
+            Refresh(_config.Get(Configs.UiHandedness));
+        else
+            Log.Warning($"{GetType().Name}::Refresh @ {Name} !_isResolved");
+    }
 
     public void Refresh(UiHandedness handedness)
     {
-        if (Enum.IsDefined(handedness))
-            Values = handedness == UiHandedness.LeftHanded ? Mirror(_rightHanded) : _rightHanded;
-        else
-            Unhandled.Report(GetType().Name, handedness, quoted: false);
+        switch (handedness)
+        {
+            case UiHandedness.LeftHanded:
+                Refresh_LeftHanded();
+                break;
+            case UiHandedness.RightHanded:
+                Refresh_RightHanded();
+                break;
+            default:
+                Log.Error($"{GetType().Name}::Refresh @ {Name} could not handle {nameof(UiHandedness)} {handedness}");
+                break;
+        }
     }
+
+    [CallFromInspector]
+    public void Refresh_RightHanded() => Values = _rightHanded;
+
+    [CallFromInspector]
+    public void Refresh_LeftHanded() => Values = _leftHanded;
 
     protected abstract TLayout Mirror(TLayout layout);
 
