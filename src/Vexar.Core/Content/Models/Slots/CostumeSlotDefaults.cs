@@ -7,11 +7,14 @@ public static class CostumeSlotDefaults
     {
         /// <summary>The piece that is worn while the slot holds no item.</summary>
         public AssetId<InventoryItemAnatomy> GetDefaultAnatomy(IAppResourceRepo resources) =>
-            DefaultPiece(slot, resources.Prefabs).Id;
+            GetDefaultAnatomyImpl(slot, resources);
     }
 
-    private static AppMono<InventoryItemAnatomy> DefaultPiece(CostumeSlot slot, IAppPrefabRepo prefabs) =>
-        slot.AllowedContent switch
+    // The shared record cannot hold a function of the game's resources, so each slot's is found by its content.
+    private static AssetId<InventoryItemAnatomy> GetDefaultAnatomyImpl(CostumeSlot slot, IAppResourceRepo resources)
+    {
+        var prefabs = resources.Prefabs;
+        var piece = slot.AllowedContent switch
         {
             SlotContent.CostumeMask => prefabs.DefaultPlayerCostumeMask,
             SlotContent.CostumeTorso => prefabs.DefaultPlayerCostumeTorso,
@@ -22,4 +25,6 @@ public static class CostumeSlotDefaults
             SlotContent.CostumeHead => prefabs.DefaultPlayerCostumeHead,
             var other => throw new UnhandledCaseException<SlotContent>(other),
         };
+        return piece.Id;
+    }
 }
