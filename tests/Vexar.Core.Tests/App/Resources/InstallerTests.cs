@@ -98,7 +98,7 @@ public sealed class InstallerTests : IDisposable
         var installer = new AutoResourceInstaller(stage.AssetPool) { LoadPermitter = permitter };
         ITestRepo repo = new TestRepo();
 
-        var install = installer.InstallModule(repo, "TestRepo", Folders.Prefab);
+        var install = installer.HandleAutoInstallModule(repo, "TestRepo", Folders.Prefab);
         _host.Step(2);
         Assert.Equal(0, installer.TotalInstalls);
         permitter.Held!.Respond();
@@ -122,7 +122,7 @@ public sealed class InstallerTests : IDisposable
             property.IsDefined(typeof(AutoInstall), false)
         );
 
-        var install = installer.InstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
+        var install = installer.HandleAutoInstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
         var setOffAtOnce = installer.TotalInstalls;
         _host.Step();
         var setOffByTheNext = installer.TotalInstalls;

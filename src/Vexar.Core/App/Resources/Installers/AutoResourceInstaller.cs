@@ -3,12 +3,22 @@ using System.Reflection;
 namespace Vexar.Core.App;
 
 /// <summary>
-/// Loads every resource that is marked <see cref="AutoInstall"/>, all at once, and gives the templates a pool each. One
-/// that fails is logged and left as it was.
+/// Loads every resource that is marked <see cref="AutoInstall"/>, and gives the templates a pool each. One that fails
+/// is logged and left as it was.
 /// </summary>
 public sealed class AutoResourceInstaller(IAssetPool assetPool)
 {
+    private const string Name = nameof(AutoResourceInstaller);
+
+    // Setting off all of the loads at once, some 250 of them, each with its marks read and its handle made, filled one
+    // frame of the start with 60-70 ms and the collections that its garbage called for: they are set off over frames,
+    // a share of each, while the builds that they ask for begin.
+    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
+    private const int SetOffsPerStep = 16;
+
     public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
+
+    public IAssetPool AssetPool => assetPool;
 
     public int TotalInstalls { get; private set; }
 
@@ -18,51 +28,47 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 
     public float LoadProgress => TotalInstalls == 0 ? 0f : (float)FinishedInstalls / TotalInstalls;
 
-    // Setting off all of the loads at once, some 250 of them, each with its marks read and its handle made, filled one
-    // frame of the start with 60-70 ms and the collections that its garbage called for: they are set off over frames,
-    // a share of each, while the builds that they ask for begin.
-    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
-    private const int SetOffsPerStep = 16;
+    /// <summary>Writes the information lines of each load as well.</summary>
+    public bool LogInstall { get; set; }
+
+    /// <summary>Loads from the engine's own resources; nothing in this installation asks for one.</summary>
+    public List<AppResourceLoadRequest> ActiveLoadRequests { get; } = [];
 
     /// <summary>Replaces the marked groups with new ones, so it must run before the manifests are installed.</summary>
-    public Task Install(AppResourcesRegistry registry) =>
-        Task.WhenAll(
-            from property in typeof(AppResourcesRegistry).GetProperties().InDeclarationOrder()
-            from mark in property.GetCustomAttributes<AutoInstallModule>()
-            select HandleAutoInstallModule(registry, property, mark.TargetFolders)
-        );
-
-    private Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string? folder)
+    public async Task Install(AppResourcesRegistry registry)
     {
-        var module = (IAppResourceRepoModule)Activator.CreateInstance(slot.PropertyType)!;
-        slot.SetValue(registry, module);
-        return InstallModule(module, slot.Name, folder);
+        if (LogInstall)
+            Log.Info($"{Name}::Load start");
+        await HandleProperties(registry, null);
+        if (LogInstall)
+            Log.Info($"{Name}::Load finish");
     }
 
-    internal async Task InstallModule(IAppResourceRepoModule module, string name, string? folder)
+    /// <summary>Asks to install a group, then sets off its loads.</summary>
+    internal async Task HandleAutoInstallModule(IAppResourceRepoModule module, string name, string? folder)
     {
         var permission = new TaskCompletionSource();
         LoadPermitter.GetLoadPermission($"install {name}", new Request(permission.SetResult));
         await permission.Task;
+        await HandleProperties(module, folder);
+    }
+
+    private async Task HandleProperties(object subject, string? folder)
+    {
         List<Task> installs = [];
         var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
-        foreach (var property in module.Properties)
+        var marked = subject is IAppResourceRepoModule module
+            ? module.Properties
+            : subject.GetType().GetProperties().InDeclarationOrder();
+        foreach (var property in marked)
         {
+            if (!property.IsDefined(typeof(AutoInstall)) && !property.IsDefined(typeof(AutoInstallModule)))
+                continue;
             var begun = PhaseTimes.BeginCall();
-            foreach (var mark in property.GetCustomAttributes<AutoInstall>())
-                installs.Add(
-                    HandleAutoInstall(
-                        module,
-                        property,
-                        // A group marked without a folder loads each resource from its type's own folder.
-                        mark.FolderOverride
-                            ?? folder
-                            ?? AssetPath.GetFolderPath(property.PropertyType)
-                            ?? ""
-                    )
-                );
+            installs.Add(TryInstall(subject, folder, property));
             PhaseTimes.EndCall(begun, "the setting off of", property.Name);
-            if (!slice.IsSpent())
+            // The registry's groups all begin at once; each group's own loads take their shares.
+            if (subject is not IAppResourceRepoModule || !slice.IsSpent())
                 continue;
             await MainThread.NextFrame();
             slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
@@ -70,69 +76,153 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         await Task.WhenAll(installs);
     }
 
-    private async Task HandleAutoInstall(IAppResourceRepoModule module, PropertyInfo property, string folder)
+    private async Task TryInstall(object subject, string? folder, PropertyInfo property)
     {
-        TotalInstalls++;
-        if (await HandleLoadAddressable(property, folder) is { } value)
-            module.Values[property.Name] = value;
-        FinishedInstalls++;
+        if (property.GetCustomAttribute<AutoInstallModule>() is { } moduleMark)
+        {
+            var module = (IAppResourceRepoModule)Activator.CreateInstance(property.PropertyType)!;
+            property.SetValue(subject, module);
+            await HandleAutoInstallModule(module, property.Name, moduleMark.TargetFolders);
+        }
+        if (property.GetCustomAttribute<AutoInstall>() is { } mark)
+            await HandleAutoInstall((IAppResourceRepoModule)subject, property, mark, folder);
     }
 
-    private Task<object?> HandleLoadAddressable(PropertyInfo property, string folder)
+    private Task HandleAutoInstall(
+        IAppResourceRepoModule subject,
+        PropertyInfo property,
+        AutoInstall mark,
+        string? folder
+    )
     {
+        // A group marked without a folder loads each resource from its type's own folder.
+        var key = AssetPath.GetPath(
+            property,
+            mark.FolderOverride ?? folder ?? AssetPath.GetFolderPath(property.PropertyType) ?? ""
+        );
+        return HandleLoadAddressable(subject, property, key);
+    }
+
+    private async Task HandleLoadAddressable(IAppResourceRepoModule subject, PropertyInfo property, string key)
+    {
+        TotalInstalls++;
+        if (LogInstall)
+            Log.Info($"{Name} install #{TotalInstalls} starting {property} {property.Name} @ {key}");
         var type = property.PropertyType;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AppMono<>))
         {
             var install = GetType()
-                .GetMethod(nameof(InstallAppMonoResource), BindingFlags.Instance | BindingFlags.NonPublic)!;
-            return (Task<object?>)
-                install.MakeGenericMethod(type.GenericTypeArguments).Invoke(this, [property, folder])!;
+                .GetMethod(nameof(InstallAppMonoResource), BindingFlags.Instance | BindingFlags.NonPublic)!
+                .MakeGenericMethod(type.GenericTypeArguments);
+            await Load<SceneObject>(
+                subject,
+                property,
+                key,
+                (id, root) => install.Invoke(this, [subject, root, property, id])
+            );
         }
-        if (type == typeof(AppAudio))
-            return Load<AudioClip>(property, folder, (id, clip) => new AppAudio(id, clip));
-        if (type == typeof(AppSprite))
-            return Load<Sprite>(property, folder, (id, sprite) => new AppSprite(id, sprite));
-        if (type == typeof(AppTexture))
-            return Load<Texture>(property, folder, (id, texture) => new AppTexture(id, texture));
-        if (type == typeof(AppMaterial))
-            return Load<Material>(property, folder, (id, material) => new AppMaterial(id, material));
-        if (type.IsAssignableTo(typeof(Component)))
-            return Load<SceneObject>(property, folder, (_, root) => root.Get(type));
-        if (type.IsAssignableTo(typeof(EngineObject)))
-            return Load<EngineObject>(property, folder, (_, asset) => asset);
-
-        Log.Error(
-            $"{nameof(AutoResourceInstaller)}::HandleLoadAddressable could not handle {property} @ {AssetPath.GetPath(property, folder)}"
-        );
-        return Task.FromResult<object?>(null);
+        else if (type == typeof(AppAudio))
+            await Load<AudioClip>(
+                subject,
+                property,
+                key,
+                (id, clip) => InstallAppResource(subject, property, () => new AppAudio(id, clip))
+            );
+        else if (type == typeof(AppSprite))
+            await Load<Sprite>(
+                subject,
+                property,
+                key,
+                (id, sprite) => InstallAppResource(subject, property, () => new AppSprite(id, sprite))
+            );
+        else if (type == typeof(AppTexture))
+            await Load<Texture>(
+                subject,
+                property,
+                key,
+                (id, texture) => InstallAppResource(subject, property, () => new AppTexture(id, texture))
+            );
+        else if (type == typeof(AppMaterial))
+            await Load<Material>(
+                subject,
+                property,
+                key,
+                (id, material) => InstallAppResource(subject, property, () => new AppMaterial(id, material))
+            );
+        else if (type.IsAssignableTo(typeof(Component)))
+            await Load<SceneObject>(
+                subject,
+                property,
+                key,
+                (_, root) =>
+                {
+                    if (root.Get(type) is { } component)
+                        subject.Values[property.Name] = component;
+                }
+            );
+        else if (type.IsAssignableTo(typeof(EngineObject)))
+            await Load<EngineObject>(subject, property, key, (_, asset) => subject.Values[property.Name] = asset);
+        else
+            Log.Error($"{Name}::HandleLoadAddressable could not handle {property} @ {key}");
+        FinishedInstalls++;
     }
 
-    private Task<object?> InstallAppMonoResource<T>(PropertyInfo property, string folder)
-        where T : Component =>
-        Load<SceneObject>(
-            property,
-            folder,
-            (id, root) =>
-            {
-                var resource = new AppMono<T>(new(id.ResourceName, id.FolderName), root.Get<T>()!);
-                assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
-                return resource;
-            }
-        );
-
     // The handle is never released: what is installed stays for the life of the app.
-    private static async Task<object?> Load<T>(
+    private async Task Load<T>(
+        IAppResourceRepoModule subject,
         PropertyInfo property,
-        string folder,
-        Func<AssetId<T>, T, object?> toValue
+        string key,
+        Action<AssetId<T>, T> onLoaded
     )
         where T : EngineObject
     {
-        var id = new AssetId<T>(AssetPath.GetAssetNameFromPropertyInfo(property), folder);
-        var handle = AssetService.Load<T>(id.ToString());
+        if (LogInstall)
+            Log.Info($"{Name} adding load request @ '{key}'");
+        AssetHandle<T> handle;
+        try
+        {
+            handle = AssetService.Load<T>(key);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Name}::Get {property.PropertyType.Name} {property.Name} @ '{key}' failed loading, e: '{e}'");
+            return;
+        }
         if (await handle is { } asset)
-            return toValue(id, asset);
-        Log.Error($"{property} @ {id} load failed '{handle.Exception?.Message}'");
-        return null;
+        {
+            // Pools load by this identifier later, so it spells the key.
+            var cut = key.LastIndexOf('/');
+            onLoaded(new(key[(cut + 1)..], key[..Math.Max(cut, 0)]), asset);
+        }
+        else
+            HandleLoadFailed(property, key, handle.Exception);
     }
+
+    private void InstallAppResource(IAppResourceRepoModule subject, PropertyInfo property, Func<object> create) =>
+        subject.Values[property.Name] = create();
+
+    private void InstallAppMonoResource<T>(
+        IAppResourceRepoModule subject,
+        SceneObject root,
+        PropertyInfo property,
+        AssetId<SceneObject> id
+    )
+        where T : Component
+    {
+        var resource = new AppMono<T>(new(id.ResourceName, id.FolderName), root.Get<T>()!);
+        if (LogInstall)
+            Log.Info(
+                $"{Name}::InstallAppMonoResource trueResourceType: '{typeof(T).Name}', assetIdType: '{resource.Id.GetType().Name}', assetIdName: '{resource.Id.ResourceName}', assetIdFolder: '{resource.Id.FolderName}', value: {root}"
+            );
+        subject.Values[property.Name] = resource;
+        assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
+    }
+
+    private void HandleLoadFailed(PropertyInfo property, string key, Exception? failure) =>
+        Log.Error(
+            $"{property} {property.Name} {property.PropertyType.Name} {property.Name} @ {key} load failed '{failure?.Message}' {ActiveLoadRequests.Count} remaining"
+        );
 }
+
+/// <summary>A load from the engine's own resources, with what asked for it.</summary>
+public readonly record struct AppResourceLoadRequest(object Subject, string Path, Task Request, PropertyInfo Info);
