@@ -72,6 +72,13 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         _back.Click();
     }
 
+    // Measured again once the alert stands where it is shown.
+    protected override void OneFrameAfterIntroFinished()
+    {
+        base.OneFrameAfterIntroFinished();
+        RefreshMessage();
+    }
+
     protected override void DisposeM() => _back.End();
 
     private void PlaceFoot(bool underDialog)
@@ -83,6 +90,8 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
 
     private void RefreshMessage()
     {
+        if (NoM)
+            return;
         var showsAll = _isDetailsOpen && _userPresence.IsDev;
         var text = showsAll ? "dev_details\n\n" + (M.LongDetails | (M.Details | "")) : M.Message | "";
         _emblemRoot.SceneObject.SetActive(!_isDetailsOpen);
