@@ -2,9 +2,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Performs one instruction a period, and spends the start of each period invisible and intangible.</summary>
 [BoundToRuleModel(typeof(GourdozInstructionSetPrm))]
-public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstructionSetPrm m)
-    : PawnRuleController<GourdozInstructionSetPrm>(chassis, m),
-        IFrameTickingRule
+public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstructionSetPrm>, IFrameTickingRule
 {
     private const float BaseInstructionTime = 3;
     private const int BlinksPerInstructions = 3;
@@ -20,73 +18,129 @@ public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstr
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    private Option<FxsToken> _blinkFx;
-    private float _currentInstructionTime;
-    private int _instructionIndex;
+    public GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstructionSetPrm m)
+        : base(chassis, m)
+    {
+        Log.Info($"{nameof(GourdozInstructionSetRule)} @ \"{chassis.DebugName}\"");
+        RefreshInstructionTime();
+        Cancels += chassis.Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(RefreshInstructionTime);
+        Cancels += chassis.Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(RefreshInstructionTime);
+        Cancels += chassis.Stats.GetChangeEvent(CommonStat.MoveSpeedMulti).Subscribe(RefreshInstructionTime);
+    }
 
     public bool IsCurrentlyBlinking { get; private set; }
 
-    public float InstructionTime =>
-        BaseInstructionTime
-        / Chassis
-            .Multiplier(CommonStat.GlobalSpeedMulti)
-            .CombineWith(Chassis.Multiplier(CommonStat.MoveSpeedMulti))
-            .CombineWith(Chassis.Multiplier(CommonStat.CastSpeedMulti))
-            .Total;
+    /// <summary>The length of one period, shortened by the pawn's speed.</summary>
+    public float InstructionTime { get; private set; }
+
+    public float TotalAwakeTime { get; private set; }
+
+    /// <summary>How far into a period the blinking starts.</summary>
+    public float BlinkStartOffset { get; private set; }
+
+    public float CurrentInstructionTime { get; private set; }
+
+    /// <summary>The next instruction to perform.</summary>
+    public int InstructionIndex { get; private set; }
+
+    private Option<FxsToken> BlinkFxT { get; set; }
 
     public void FrameTick(float tickScale)
     {
         if (!Chassis.IsValid)
             return;
 
-        var period = InstructionTime;
-        var blinkStartOffset = (period - TotalBlinkTime) / (BlinksPerInstructions + 1);
-        _currentInstructionTime += tickScale;
-        SetBlinking(_currentInstructionTime - blinkStartOffset <= TotalBlinkTime);
-        if (_currentInstructionTime < period)
-            return;
-
-        _currentInstructionTime -= period;
-        PerformNextInstruction();
+        CurrentInstructionTime += tickScale;
+        var shouldBlink = (CurrentInstructionTime - BlinkStartOffset) / BlinksPerInstructions <= TimePerBlink;
+        if (shouldBlink != IsCurrentlyBlinking)
+        {
+            if (shouldBlink)
+                StartBlink();
+            else
+                EndBlink();
+        }
+        CheckForNewInstruction();
     }
 
     public override void Dispose()
     {
-        _blinkFx.Consume();
+        BlinkFxT = BlinkFxT.Consume();
         base.Dispose();
     }
 
-    private void SetBlinking(bool isBlinking)
+    private void RefreshInstructionTime()
     {
-        if (isBlinking == IsCurrentlyBlinking)
-            return;
-
-        IsCurrentlyBlinking = isBlinking;
-        Chassis.Anatomy.SetVisible(!isBlinking);
-        Chassis.Anatomy.SetCollidable(!isBlinking);
-        _blinkFx.Consume();
-        if (isBlinking)
-            _blinkFx = _fxFactory
-                .Do(_world, M.BlinkFxs, new SustainedFx.Model(Chassis.Anatomy.AsTref, M.BlinkFxStyle))
-                .Some();
+        var multi = MultiplierStatValue
+            .One.CombineWith(Chassis.Multiplier(CommonStat.GlobalSpeedMulti))
+            .CombineWith(Chassis.Multiplier(CommonStat.MoveSpeedMulti))
+            .CombineWith(Chassis.Multiplier(CommonStat.CastSpeedMulti))
+            .Total;
+        InstructionTime = BaseInstructionTime / multi;
+        TotalAwakeTime = InstructionTime - TotalBlinkTime;
+        BlinkStartOffset = TotalAwakeTime / (BlinksPerInstructions + 1);
+        Log.Info(
+            $"{nameof(GourdozInstructionSetRule)}::{nameof(RefreshInstructionTime)} @ \"{Chassis.DebugName}\" "
+                + string.Format("{0} {1}, ", nameof(BaseInstructionTime), BaseInstructionTime)
+                + string.Format("{0} {1}, ", "mult", multi)
+                + string.Format("{0} {1}, ", nameof(InstructionTime), InstructionTime)
+                + string.Format("{0} {1}, ", nameof(TotalAwakeTime), TotalAwakeTime)
+                + string.Format("{0} {1}", nameof(BlinkStartOffset), BlinkStartOffset)
+        );
     }
 
-    private void PerformNextInstruction()
+    private void RefreshInstructionTime(MultiplierStatValue changed) => RefreshInstructionTime();
+
+    private void CheckForNewInstruction()
     {
+        if (CurrentInstructionTime < InstructionTime)
+            return;
+
+        CurrentInstructionTime -= InstructionTime;
         if (M.Instructions.Length == 0)
         {
-            Log.Warning($"{Log.At(nameof(GourdozInstructionSetRule))} Instructions is empty");
+            Log.Warning($"{nameof(GourdozInstructionSetRule)}::{nameof(CheckForNewInstruction)} Instructions is empty");
             return;
         }
 
-        var payload = M.Instructions[_instructionIndex].Payload;
-        _instructionIndex = (_instructionIndex + 1) % M.Instructions.Length;
-        if (payload.Length == 0)
-            Log.Warning($"{Log.At(nameof(GourdozInstructionSetRule))} Payload is empty");
-        else
-            _rerariri.Do(
-                EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
-                new EncounterHit(HitConfig.DefaultFriendly, payload)
-            );
+        var instruction = M.Instructions[InstructionIndex];
+        InstructionIndex = (InstructionIndex + 1) % M.Instructions.Length;
+        PerformInstruction(instruction);
+    }
+
+    private void PerformInstruction(GourdozInstruction instruction)
+    {
+        if (instruction.Payload.Length == 0)
+        {
+            Log.Warning($"{nameof(GourdozInstructionSetRule)}::{nameof(PerformInstruction)} Payload is empty");
+            return;
+        }
+
+        Log.Info(
+            $"{nameof(GourdozInstructionSetRule)}::{nameof(PerformInstruction)} @ \"{Chassis.DebugName}\" {instruction}"
+        );
+        _rerariri.Do(
+            EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
+            new EncounterHit(HitConfig.DefaultFriendly, instruction.Payload)
+        );
+    }
+
+    private void StartBlink()
+    {
+        Log.Info($"{nameof(GourdozInstructionSetRule)}::{nameof(StartBlink)} @ \"{Chassis.DebugName}\"");
+        Chassis.Anatomy.SetVisible(false);
+        Chassis.Anatomy.SetCollidable(false);
+        IsCurrentlyBlinking = true;
+        BlinkFxT = BlinkFxT.Consume();
+        BlinkFxT = _fxFactory
+            .Do(_world, M.BlinkFxs, new SustainedFx.Model(Chassis.Anatomy.AsTref, M.BlinkFxStyle))
+            .Some();
+    }
+
+    private void EndBlink()
+    {
+        Chassis.Anatomy.SetVisible(true);
+        Chassis.Anatomy.SetCollidable(true);
+        IsCurrentlyBlinking = false;
+        BlinkFxT = BlinkFxT.Consume();
     }
 }

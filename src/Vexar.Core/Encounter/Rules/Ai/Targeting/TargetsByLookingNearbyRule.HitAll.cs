@@ -3,8 +3,9 @@ namespace Vexar.Core.Encounter;
 // Passes one payload on to every known pawn of the right team.
 public sealed partial class TargetsByLookingNearbyRule
 {
-    private void HitAllKnownPawns(HitAllKnownPawnsImpulse imp, EncounterImpulseContext context)
+    private void ApplyAsReceiver_HitAllKnownPawns(HitAllKnownPawnsImpulse imp, IImpulsePipeHandle handle)
     {
+        var context = handle.Context;
         var limit =
             imp.MaxTargets * (imp.MultImpScaleToMaxTargets ? imp.ImpScale : 1)
             + (imp.AddImpScaleToMaxTargets ? imp.ImpScale : 0);

@@ -10,8 +10,10 @@ public sealed partial class TargetsByLookingNearbyRule
         IFrameTickingRule
 {
     // A pawn looks eagerly until it has found something, and at leisure afterwards.
-    private const float SearchingPeriod = 0.1f;
-    private const float SettledPeriod = 1;
+    private const float NoTargetTargetRefreshFrequency = 0.1f;
+    private const float HasTargetTargetRefreshFrequency = 1;
+    private const float NoKnownNearbyLookFrequency = 0.1f;
+    private const float HasKnownNearbyLookFrequency = 1;
 
     [ResolveStatic]
     private readonly IEncounterWorld _world = null!;
@@ -19,8 +21,8 @@ public sealed partial class TargetsByLookingNearbyRule
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
-    private float _timeSinceLastKnownPawnsCheck = SettledPeriod;
-    private float _timeSinceLastTargetCheck = SettledPeriod;
+    private float _timeSinceLastKnownPawnsCheck = HasKnownNearbyLookFrequency;
+    private float _timeSinceLastTargetCheck = HasTargetTargetRefreshFrequency;
     private Option<PawnInstanceRef> _defaultTarget;
     private Option<PawnInstanceRef> _targetOverride;
 
@@ -36,13 +38,13 @@ public sealed partial class TargetsByLookingNearbyRule
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "sets target override"),
             chassis,
-            (imp, _) => SetTargetOverride(imp.NewTarget)
+            OnSetTargetOverride
         );
         Cancels += _rerariri.RegisterApplyAsReceiver<HitAllKnownPawnsImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "hits all known pawns"),
             chassis,
-            (imp, handle) => HitAllKnownPawns(imp, handle.Context)
+            ApplyAsReceiver_HitAllKnownPawns
         );
     }
 
@@ -55,16 +57,22 @@ public sealed partial class TargetsByLookingNearbyRule
         _timeSinceLastTargetCheck += tickScale;
         if (_targetOverride.HasVal && !TryGetValidTarget(_targetOverride, out _))
             SetTargetOverride(default);
-        if (
-            _timeSinceLastKnownPawnsCheck >= (Chassis.Awareness.KnownPawns.Length > 0 ? SettledPeriod : SearchingPeriod)
-        )
+        var lookPeriod =
+            Chassis.Awareness.KnownPawns.Length > 0 ? HasKnownNearbyLookFrequency : NoKnownNearbyLookFrequency;
+        if (_timeSinceLastKnownPawnsCheck >= lookPeriod)
             RefreshKnownPawns();
         if (
-            _timeSinceLastTargetCheck >= (Chassis.Awareness.Target.HasVal ? SettledPeriod : SearchingPeriod)
+            _timeSinceLastTargetCheck >= GetRaycastFrequency()
             && Chassis.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Prevented).AsBool
         )
             ReevaluateKnownPawns();
     }
+
+    private float GetRaycastFrequency() =>
+        Chassis.Awareness.Target.HasVal ? HasTargetTargetRefreshFrequency : NoTargetTargetRefreshFrequency;
+
+    private void OnSetTargetOverride(SetTargetOverrideImpulse imp, IImpulsePipeHandle handle) =>
+        SetTargetOverride(imp.NewTarget);
 
     private void SetTargetOverride(Option<PawnInstanceRef> target)
     {
