@@ -3,9 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Scores a value from 0 to 1 by how near it comes to an ideal.</summary>
 public readonly record struct HexIdealEvaluator(float AcceptedRange, float Curve, HexIdealProtocol Protocol)
 {
-    public static readonly HexIdealEvaluator Equal = new(1, 1, HexIdealProtocol.Equals);
-    public static readonly HexIdealEvaluator LessThan = new(1, 1, HexIdealProtocol.LessThan);
-    public static readonly HexIdealEvaluator GreaterThan = new(1, 1, HexIdealProtocol.GreaterThan);
+    public static readonly HexIdealEvaluator Equal = GetEqual(1, 1);
+    public static readonly HexIdealEvaluator LessThan = GetLessThan(1, 1);
+    public static readonly HexIdealEvaluator GreaterThan = GetGreaterThan(1, 1);
+
+    public static HexIdealEvaluator GetEqual(float range, float curve) => new(range, curve, HexIdealProtocol.Equals);
+
+    public static HexIdealEvaluator GetLessThan(float range, float curve) =>
+        new(range, curve, HexIdealProtocol.LessThan);
+
+    public static HexIdealEvaluator GetGreaterThan(float range, float curve) =>
+        new(range, curve, HexIdealProtocol.GreaterThan);
 
     public float GetScore(float idealValue, float subjectValue)
     {

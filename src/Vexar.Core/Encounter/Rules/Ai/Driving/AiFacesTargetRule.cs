@@ -18,6 +18,7 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     private readonly IEncounterWorld _world = null!;
 
     private float _degreesPerFrame;
+    private FacingSource _lastSource = FacingSource.None;
     private Quaternion _currentFacingTargetRotation = Quaternion.Identity;
 
     public AiFacesTargetRule(IPawnChassis chassis, AiFacesTargetRuleModel m)
@@ -40,6 +41,14 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         Cancels += chassis
             .Stats.GetChangeEvent(CommonStat.IsAlive)
             .Subscribe(false, () => SetFace(default, requiredAngle: 180));
+    }
+
+    /// <summary>What turned the pawn last.</summary>
+    public enum FacingSource
+    {
+        None = 0,
+        FacingGoal = 1,
+        Driver = 2,
     }
 
     private FacingGoalStatValue Face => Chassis.Stats.Get(RuntimeStat.FaceGoal, FacingGoalStatValue.Empty);
@@ -80,8 +89,10 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
     private void FaceWalk(FacingState facing, float tickScale)
     {
-        _degreesPerFrame = 0;
-        if (!facing.IsFacingGoal)
+        _lastSource = FacingSource.Driver;
+        if (facing.IsFacingGoal)
+            _degreesPerFrame = 0;
+        else
             Chassis.Rotation = Quaternion.Approach(
                 Chassis.Rotation,
                 facing.FaceRotWs,
@@ -91,11 +102,17 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
     private void FaceGoal(float tickScale)
     {
+        // A walk turns at its own rate; facing a goal after it starts from rest.
+        if (_lastSource == FacingSource.Driver)
+            _degreesPerFrame = 0;
         // Also without a goal, so that a turn once begun is finished.
         Chassis.Rotation = Quaternion.Approach(Chassis.Rotation, _currentFacingTargetRotation, _degreesPerFrame);
         var face = Face;
         if (!face.Goal.HasValOut(out var goal))
+        {
+            _lastSource = FacingSource.None;
             return;
+        }
 
         var delta = FlatDeltaTo(goal);
         if (delta.Length() > NearestGoalToFace)
@@ -114,6 +131,7 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         }
 
         Chassis.Stats.Set(RuntimeStat.FaceGoal, face);
+        _lastSource = FacingSource.FacingGoal;
     }
 
     private void FaceNextRow(BoardTransformStatValue place)

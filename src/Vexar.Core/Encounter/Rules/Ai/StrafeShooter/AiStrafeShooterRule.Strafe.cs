@@ -52,7 +52,7 @@ public sealed partial class AiStrafeShooterRule
         var rowStep = Math.Sign(preferredRow - row);
         if (rowStep != 0 && chunk.IsValidMove(new(lane, row + rowStep), team))
         {
-            _rerariri.OrderRowStep(Chassis, rowStep, place.Face);
+            MoveOnRowBoard(new(lane, row + rowStep), rowStep, place.Face);
             return true;
         }
 
@@ -68,7 +68,14 @@ public sealed partial class AiStrafeShooterRule
         if (!chunk.IsValidMove(new(lane + laneStep, row), team))
             return false;
 
-        _rerariri.OrderLaneStep(Chassis, laneStep);
+        MoveOnLaneBoard(new(lane + laneStep, row), laneStep);
         return true;
     }
+
+    // The cell is the one checked; the board turns the step against the pawn's facing, so it is counted with it here
+    // and a pawn on either side lands where it was checked.
+    private void MoveOnRowBoard(BoardPos bsPos, int rowDelta, BoardRowFace face) =>
+        _rerariri.OrderRowStep(Chassis, rowDelta, face);
+
+    private void MoveOnLaneBoard(BoardPos bsPos, int laneDelta) => _rerariri.OrderLaneStep(Chassis, laneDelta);
 }
