@@ -18,13 +18,21 @@ public sealed class PlayableApiService : ApiService, IPlayableApi
         if (pinModel is null)
             request.Respond(new UnexpectedNullVexarException(nameof(pinModel), typeof(PinModel)));
         else
-            Http.Send(
-                HttpMethod.Get,
-                GameUri($"{Playables}/{Uri.EscapeDataString(pinModel.PlayableId)}", $"character_id={characterId}"),
-                ParseInTask,
-                request
-            );
+            GetPlayable(pinModel.PlayableId, characterId, request);
     }
+
+    // The pin's playable id is text of the server's, so it is escaped into the path.
+    private void GetPlayable(
+        string playableId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<PlayableSessionModel> request
+    ) =>
+        Http.Send(
+            HttpMethod.Get,
+            GameUri($"{Playables}/{Uri.EscapeDataString(playableId)}", $"character_id={characterId}"),
+            ParseInTask,
+            request
+        );
 
     public void GeneratePlayable<T>(
         ServerContentId<IPlayable>? playableId,
