@@ -13,6 +13,9 @@ public sealed class MapWorld : World, IMapWorldCanSet
     public Option<MapMasterParams> MapParamsO { get; private set; }
     public Option<MapMasterController> MapO { get; private set; }
     public Option<IPinChassis> LocalPlayerPinO { get; private set; }
+
+    /// <summary>The loan that brought the player's pin; its owner gives it back.</summary>
+    public Option<IAssetPoolResult> LocalPlayerPinFromPool { get; private set; }
     public SubEventDelta<LocalizedMapLocation> OnPlayerLocationChanged { get; } = new();
 
     public override Vector3 GetWorldPosWithHeight(Vector3 posWs) =>
@@ -22,8 +25,11 @@ public sealed class MapWorld : World, IMapWorldCanSet
         (MapParamsO, MapO) = (new(mapParams), new(map));
 
     public void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin)
-        where TPin : IPinChassis =>
+        where TPin : IPinChassis
+    {
         playerPin.RegisterValidChange(pin => (LocalPlayerPinO, MapFocus) = (new(pin), pin.AsTref));
+        LocalPlayerPinFromPool = new(playerPin);
+    }
 
     public void SetPlayerLocation(LocalizedMapLocation location)
     {
@@ -37,7 +43,7 @@ public sealed class MapWorld : World, IMapWorldCanSet
     public override void Clear()
     {
         _pawns.Clear();
-        (MapO, MapParamsO, LocalPlayerPinO) = (default, default, default);
+        (MapO, MapParamsO, LocalPlayerPinO, LocalPlayerPinFromPool) = (default, default, default, default);
         base.Clear();
     }
 }
