@@ -19,11 +19,14 @@ public sealed class SetWaterDepthTypeNode(
     protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
     {
         foreach (var (x, y) in Vertices(built))
-            built.WaterType.Set(
-                x,
-                y,
-                GetTypeForDepth(built.Height.QueryAsIndex(x, y), built.WaterHeight.QueryAsIndex(x, y))
-            );
+            SetVertexWaterDepthType(built, x, y);
         built.IsWaterDepthTypeLoaded = true;
     }
+
+    private static void SetVertexWaterDepthType(BuiltDozurTile built, int x, int y) =>
+        built.WaterType.Set(
+            x,
+            y,
+            GetTypeForDepth(built.Height.QueryAsIndex(x, y), built.WaterHeight.QueryAsIndex(x, y))
+        );
 }

@@ -23,21 +23,29 @@ public sealed class SetWaterInfluenceNode(
     {
         var reach = (int)(built.MeshAxisSize * TravelDistanceInTileSpace);
         var (land, water) = Survey(context.Raw, reach);
-        foreach (var (x, y) in Vertices(built))
-        {
-            var isWater = context.Raw.IsWater.QueryAsIndex(x, y);
-            var toShore = WayToNearest(isWater ? land : water, new(x, y));
-            var distance = toShore?.Length() ?? float.MaxValue;
-            var influence = GetInfluenceForDistance(
-                isWater,
-                distance / reach,
-                context.MapParams.Tile.WaterInfluenceCurve
-            );
-            var direction = toShore / distance ?? Vector2.Zero;
-            built.WaterInfluence.Set(x, y, influence.Round(Decimals));
-            built.ShoreDirection.Set(x, y, new(direction.X.Round(Decimals), direction.Y.Round(Decimals)));
-        }
+        foreach (var (homeX, homeY) in Vertices(built))
+            SetVertexWaterInfluence(built, context, homeX, homeY, reach, land, water);
         built.IsWaterInfluenceAndShoreLoaded = true;
+    }
+
+    // The land and water about the tile are surveyed once for all its vertices.
+    private static void SetVertexWaterInfluence(
+        BuiltDozurTile built,
+        BuiltDozurTilePipeContext context,
+        int homeX,
+        int homeY,
+        int reach,
+        List<Vector2> land,
+        List<Vector2> water
+    )
+    {
+        var isWater = context.Raw.IsWater.QueryAsIndex(homeX, homeY);
+        var toShore = WayToNearest(isWater ? land : water, new(homeX, homeY));
+        var distance = toShore?.Length() ?? float.MaxValue;
+        var influence = GetInfluenceForDistance(isWater, distance / reach, context.MapParams.Tile.WaterInfluenceCurve);
+        var direction = toShore / distance ?? Vector2.Zero;
+        built.WaterInfluence.Set(homeX, homeY, influence.Round(Decimals));
+        built.ShoreDirection.Set(homeX, homeY, new(direction.X.Round(Decimals), direction.Y.Round(Decimals)));
     }
 
     /// <summary>Of equally near samples, the first wins.</summary>
