@@ -37,6 +37,22 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // With nothing downloaded the bar follows time alone, which never fills it: after the expected time it stands at
+    // about 0.707, whatever the frame rate.
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.05f)]
+    public void AGroupsEstimateAfterItsExpectedTimeIsAboutSevenTenths(float frame)
+    {
+        var group = new StartupSceneBootstrap.LoadOp([], expectedTime: 2);
+        var progress = 0f;
+        for (var elapsed = 0f; elapsed < 2 - frame / 2; elapsed += frame)
+            progress = group.Tick(frame);
+
+        Assert.InRange(progress, 0.69f, 0.72f);
+        Assert.True(group is { HasInitializedBasePercent: true, BaseAvg: 1, BaseAvgOffsetMult: 0 });
+    }
+
     [Fact]
     public void AButtonsActionRunsOnceAndAButtonWithoutOneIsTold()
     {

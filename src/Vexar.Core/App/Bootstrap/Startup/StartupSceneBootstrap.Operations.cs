@@ -45,16 +45,53 @@ public sealed partial class StartupSceneBootstrap
     {
         var joined = string.Join(", ", labels);
         Log.Info($"{Owner} LoadAtLabel @ '{joined}' start");
-        AssetHandle[] handles = [.. labels.Select(AssetService.Download)];
-        _loadOp = new(new LoadOp(handles, expectedTime));
-        foreach (var handle in handles)
+        List<AssetHandle> ops = [];
+        foreach (var label in labels)
+        {
+            AssetHandle handle;
+            try
+            {
+                handle = AssetService.Download(label);
+            }
+            catch (Exception e)
+            {
+                return NetworkError($"LoadAtLabel @ '{label}' failed to get handle", e).Some();
+            }
+            if (!handle.IsValid)
+                Log.Info($"{Owner}::LoadAtLabel @ '{label}' handle is invalid - this is probably ok");
+            else if (handle.IsDone && handle.Status != AssetStatus.Succeeded)
+                return NetworkError($"LoadAtLabel @ '{label}' is done but did not succeed", handle.Exception).Some();
+            else if (handle.IsDone)
+                Log.Info($"{Owner}::LoadAtLabel @ '{label}' handle is done - this is probably ok");
+            else
+            {
+                ops.Add(handle);
+                Log.Info($"{Owner} load @ '{label}' successfully added to ops");
+            }
+        }
+        if (ops.Count == 0)
+        {
+            Log.Info($"{Owner}::LoadAtLabel @ '{joined}' dlCoreOps is empty - this is probably ok");
+            return default;
+        }
+
+        Log.Info($"{Owner} load @ '{joined}' handling ops '{string.Join(", ", ops.Select(op => op.Name))}'");
+        _loadOp = new(new LoadOp([.. ops], expectedTime));
+        foreach (var handle in ops)
             await handle.Finished;
 
-        if (Array.Find(handles, handle => handle is { IsValid: true, Status: not AssetStatus.Succeeded }) is { } bad)
-            return NetworkError($"LoadAtLabel op '{bad.Name}' bad status '{bad.Status}'", bad.Exception).Some();
+        foreach (var handle in ops.Where(handle => handle.IsValid))
+        {
+            if (!handle.IsDone)
+                return NetworkError($"LoadAtLabel op '{handle.Name}' did not finish", handle.Exception).Some();
+            if (handle.Status != AssetStatus.Succeeded)
+                return NetworkError($"LoadAtLabel op '{handle.Name}' bad status '{handle.Status}'", handle.Exception)
+                    .Some();
+        }
 
         Log.Info($"{Owner} load @ '{joined}' completed successfully");
         _loadOp = default;
+        await Scenes.ReleaseUnusedAssets();
         return default;
     }
 
@@ -63,19 +100,24 @@ public sealed partial class StartupSceneBootstrap
     /// <summary>Guesses a group's progress from the time that it has taken, until its download says more.</summary>
     internal sealed class LoadOp(AssetHandle[] ops, float expectedTime)
     {
-        private float? _baseAvg;
-        private float _elapsedTime;
+        public AssetHandle[] Ops { get; } = ops;
+        public bool HasInitializedBasePercent { get; private set; }
+        public float BaseAvg { get; private set; }
+        public float BaseAvgOffsetMult { get; private set; } = 1;
+        public float ExpectedTime { get; private set; } = expectedTime;
+        public float ElapsedTime { get; private set; }
 
         public float Tick(float dt)
         {
-            var share = ops.Any(op => op.IsValid) ? ops.Where(op => op.IsValid).Sum(op => op.Progress) / ops.Length : 1;
-            var start = _baseAvg ??= share;
-            _elapsedTime += dt;
-            var timeShare = Math.Clamp(_elapsedTime / expectedTime, 0, 1);
+            var share = Ops.Any(op => op.IsValid) ? Ops.Where(op => op.IsValid).Sum(op => op.Progress) / Ops.Length : 1;
+            if (!HasInitializedBasePercent)
+                (BaseAvg, BaseAvgOffsetMult, HasInitializedBasePercent) = (share, 1 - share, true);
+            ElapsedTime += dt;
+            var timeShare = Math.Clamp(ElapsedTime / ExpectedTime, 0, 1);
 
             // The expectation recedes, so that time alone never fills the bar.
-            expectedTime += timeShare * dt;
-            var downloaded = (share - start) * (1 - start);
+            ExpectedTime += timeShare * dt;
+            var downloaded = (share - BaseAvg) * BaseAvgOffsetMult;
             return timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
         }
     }
