@@ -6,10 +6,10 @@ public sealed class LerpingStatDisplay : Component
     private const float FlashBrightness = 1.4f;
     private const float DarkBrightness = 0.55f;
 
-    internal ColorLerper _brightColor = null!;
-    internal ColorLerper _darkColor = null!;
-    internal FloatLerper _brightFill = null!;
-    internal FloatLerper _darkFill = null!;
+    internal ICanLerp<Color> _brightColor = null!;
+    internal ICanLerp<Color> _darkColor = null!;
+    internal ICanLerp<float> _brightFill = null!;
+    internal ICanLerp<float> _darkFill = null!;
     internal float _maxFill = 1;
     internal Color _baseColor = Color.White;
 
