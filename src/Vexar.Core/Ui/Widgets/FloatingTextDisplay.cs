@@ -5,7 +5,7 @@ public sealed class FloatingTextDisplay : MControllerBehaviour<FloatingTextDispl
 {
     internal TransformPositionLerper _position = null!;
     internal TransformScaleLerper _scale = null!;
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {

@@ -5,7 +5,7 @@ public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget
 {
     internal TransformPositionLerper _position = null!;
     internal TransformScaleLerper _scale = null!;
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {
@@ -14,7 +14,7 @@ public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget
     }
 
     /// <summary>Starts the flight of a floating text's parts.</summary>
-    internal static void Fly(TransformPositionLerper position, TransformScaleLerper scale, UiTextLerper text, Model m)
+    internal static void Fly(TransformPositionLerper position, TransformScaleLerper scale, IUiTextLerper text, Model m)
     {
         text.TextLerp.Set(m.Text);
         position.Set(m.PositionFrom, m.PositionTo, new PowLerp(m.LerpTime, m.PositionPow));
