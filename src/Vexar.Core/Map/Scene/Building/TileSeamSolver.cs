@@ -16,10 +16,14 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
         (1, 1),
     ];
 
+    private Vector3[] _localPositions = [];
+    private Vector3[] _localNormals = [];
+    private Mesh? _target;
+
     public void Process(Mesh localMesh, MapTileId tileId)
     {
         var n = mapParams.TileMeshSize;
-        var (vertices, normals) = (localMesh.Vertices.ToArray(), localMesh.Normals.ToArray());
+        (_localPositions, _localNormals) = (localMesh.Vertices.ToArray(), localMesh.Normals.ToArray());
         foreach (var (east, north) in Neighbours)
         {
             if (
@@ -27,16 +31,25 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
                 != TryGetResult.Exists
             )
                 continue;
-            for (var i = 0; i < vertices.Length; i++)
+            _target = neighbour;
+            for (var i = 0; i < _localPositions.Length; i++)
             {
                 // The same point, counted in the neighbour's grid.
                 var (x, z) = (i % n - east * (n - 1), i / n - north * (n - 1));
                 if (x >= 0 && x < n && z >= 0 && z < n)
-                    (vertices[i].Y, normals[i]) = (neighbour.Vertices[x + z * n].Y, neighbour.Normals[x + z * n]);
+                    StitchVertex(i, x + z * n);
             }
         }
 
-        localMesh.SetVertices(vertices);
-        localMesh.SetNormals(normals);
+        localMesh.SetVertices(_localPositions);
+        localMesh.SetNormals(_localNormals);
+        _target = null;
+    }
+
+    /// <summary>The new mesh takes the finished one's height and normal; the finished one is only read.</summary>
+    public void StitchVertex(int localIndex, int targetIndex)
+    {
+        _localPositions[localIndex].Y = _target!.Vertices[targetIndex].Y;
+        _localNormals[localIndex] = _target.Normals[targetIndex];
     }
 }
