@@ -6,12 +6,43 @@ public class InstancedPropBlock : BasePropBlock
     [BakeLocal]
     internal Renderer _renderer = null!;
 
+    /// <summary>Whether the last value set for each property is kept, to be logged.</summary>
+    public bool KeepDebugMatBlockEntries;
+
     private PropertyBlock? _matBlock;
     private bool _hasDirtyChanges;
 
-    public override void Set(int id, Color v) => Edit().SetColor(id, v);
+    [NotCopied]
+    private Dictionary<int, object>? _debugEntries;
 
-    public override void Set(int id, float v) => Edit().SetFloat(id, v.SafeClamp());
+    public override void Set(int id, Color v)
+    {
+        Edit().SetColor(id, v);
+        // Checked here, so that an ordinary set boxes nothing.
+        if (KeepDebugMatBlockEntries)
+            TryAddDebugEntry(id, v);
+    }
+
+    public override void Set(int id, float v)
+    {
+        Edit().SetFloat(id, v.SafeClamp());
+        if (KeepDebugMatBlockEntries)
+            TryAddDebugEntry(id, v);
+    }
+
+    public void TryAddDebugEntry(int id, object value)
+    {
+        if (KeepDebugMatBlockEntries)
+            (_debugEntries ??= [])[id] = value;
+    }
+
+    [CallFromInspector]
+    public void LogMatBlock() =>
+        Log.Info(
+            _debugEntries is not { Count: > 0 } entries
+                ? $"{GetType().Name}::LogMatBlock _debugEntries"
+                : $"{GetType().Name}::LogMatBlock block: '{string.Join(", ", entries.Select(entry => $"{entry.Key}: '{entry.Value}'"))}'"
+        );
 
     public override float GetFloat(int id) => _matBlock?.GetFloat(id) ?? 0;
 

@@ -47,6 +47,18 @@ public sealed class OverlayMatBlock : Component, IBaked
         SetUseBaseMats(true);
     }
 
+    /// <summary>Tells how many parts the renderer's mesh is drawn in, each with a material of its own.</summary>
+    [CallFromInspector]
+    public void LogSubMeshCount()
+    {
+        var kind = _renderer is BoneMeshRenderer ? "skinned mesh" : "mesh";
+        Log.Info(
+            _renderer is MeshRenderer { SharedMesh: { } mesh }
+                ? $"{nameof(OverlayMatBlock)}::{nameof(LogSubMeshCount)} found a {kind}, submesh count: {mesh.SubMeshCount}"
+                : $"{nameof(OverlayMatBlock)}::{nameof(LogSubMeshCount)} found no mesh"
+        );
+    }
+
     public void RefreshRendererMaterials() =>
         _renderer.SharedMaterials = _useBaseMats ? [.. _baseMats, .. _overlayMats] : [.. _overlayMats];
 }

@@ -10,6 +10,9 @@ public sealed class CamDofSystem : ICamDof, ISystemHasUpdate
     public IReadable<bool> IsDofEnabled => _isDofEnabled;
     public IReadable<float> FocalLength => _focalLength;
     public IReadable<float> FocusDistance => _focusDistance;
+
+    /// <summary>How fast the focus moves; it is ticked, and nothing reads it yet.</summary>
+    public LerpHandler<float> FocusSpeedLerp { get; } = new(Maths.Mix, 100);
     public LerpHandler<float> FocalLengthLerp { get; } = new(Maths.Mix, 10);
     public LerpHandler<float> FocusDistanceLerp { get; } = new(Maths.Mix, 10);
     public float DofFocusScaleCamZoom { get; set; } = 1;
@@ -20,6 +23,7 @@ public sealed class CamDofSystem : ICamDof, ISystemHasUpdate
 
     public void Update(float tickScale)
     {
+        FocusSpeedLerp.Tick(tickScale);
         var length = float.Lerp(DofFocusScaleMax, DofFocusScaleMin, FocalLengthLerp.Tick(tickScale));
         _focalLength.Set(length * Maths.Mix(0.5f, 1, DofFocusScaleCamZoom));
         _focusDistance.Set(FocusDistanceLerp.Tick(tickScale));
