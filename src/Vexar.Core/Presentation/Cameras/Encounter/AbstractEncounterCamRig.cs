@@ -57,12 +57,14 @@ public abstract class AbstractEncounterCamRig : CamRigBase, IEncounterCamRig
             ? hit.Collider.SceneObject.Get<IEncounterSelectable>()
             : null;
 
+    private void OnCurrentSelectionGoDisabled() => HandleNewSelection(null);
+
     private void HandleNewSelection(IEncounterSelectable? selection)
     {
         _selectionCancels?.Cancel();
         _currentSelection?.HandleSelectEnd(LocalPawn);
         _currentSelection = selection;
-        _selectionCancels = selection?.OnSelectableGoDisabled.Subscribe(() => HandleNewSelection(null));
+        _selectionCancels = selection?.OnSelectableGoDisabled.Subscribe(OnCurrentSelectionGoDisabled);
         selection?.HandleSelectStart(LocalPawn);
     }
 }

@@ -16,6 +16,10 @@ public sealed class MainCamRig : CamRig, IMainCamRig
     public SoundListener AudioListener => _audioListener;
     public CameraCullingOverrideBehaviour Culling => _culling;
 
+    /// <summary>Where the rig stands and where its camera draws among the others; no camera here renders a depth texture.</summary>
+    [CallFromInspector]
+    public void LogCamInfo() => Log.Info($"pos: {Transform.Position}, depth mode: 'None', depth: {Camera.Order}");
+
     public override void Disable()
     {
         base.Disable();

@@ -9,7 +9,7 @@ public abstract class BoardCamLayer(
     float initialScale
 ) : CamLayerBase(label, layer, initialScale)
 {
-    public CamDriverEncounterTouchSettings Settings => settings;
+    public CamDriverEncounterTouchSettings DriverSettings => settings;
     public IEncounterCamInfo EInfo => eInfo;
     public Vector3 Home { get; set; }
     public Vector3 LookAt { get; set; }
@@ -30,8 +30,12 @@ public abstract class BoardCamLayer(
 
     protected void Approach(Vector3 home, Vector3 lookAt, float tickScale)
     {
-        Home = Vector3.Mix(Home, home, Settings.Speed * tickScale * Haste(Vector3.Distance(Home, home)));
-        LookAt = Vector3.Mix(LookAt, lookAt, Settings.Speed * tickScale * Haste(Vector3.Distance(LookAt, lookAt)));
+        Home = Vector3.Mix(Home, home, DriverSettings.Speed * tickScale * Haste(Vector3.Distance(Home, home)));
+        LookAt = Vector3.Mix(
+            LookAt,
+            lookAt,
+            DriverSettings.Speed * tickScale * Haste(Vector3.Distance(LookAt, lookAt))
+        );
     }
 
     /// <summary>The factor on the speed for a distance that is still to go.</summary>

@@ -11,7 +11,7 @@ public sealed class BoardFromBackCamLayer(
 {
     protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
     {
-        var (s, info) = (Settings, EInfo);
+        var (s, info) = (DriverSettings, EInfo);
         var home = new Vector3(-s.FromBackHomeX, s.FromBackHomeY, -s.FromBackHomeZ);
         if (info.LocalPawnCast.HasVal)
             home += new Vector3(-s.FromBackHomeIsCastingX, s.FromBackHomeIsCastingY, -s.FromBackHomeIsCastingZ);
@@ -43,7 +43,7 @@ public sealed class BoardFromBackCamLayer(
 
     private Vector3 LaneShift(float signX, float signZ, float deltaX, float deltaZ)
     {
-        var (signVector, deltaVector, sign, delta) = Settings.FromBackLaneDeltaMin1
+        var (signVector, deltaVector, sign, delta) = DriverSettings.FromBackLaneDeltaMin1
             ? (EInfo.LaneSignBsVecMin1, EInfo.LaneDeltaBsVecMin1, EInfo.LaneSignMin1, EInfo.LaneDeltaMin1)
             : (EInfo.LaneSignBsVec, EInfo.LaneDeltaBsVec, EInfo.LaneSign, EInfo.LaneDelta);
         var forward = MathF.Abs(delta * EInfo.LocalChunk.Dimensions.LaneWsScale) * deltaZ + MathF.Abs(sign) * signZ;
