@@ -42,14 +42,17 @@ public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHi
         {
             _ticksToWait = M.TickCooldown;
             _hitIndex++;
-            Send(
-                GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with
-                {
-                    Cost = ImpulseCost.Empty,
-                },
-                M.HitConfig,
-                M.Payload
-            );
+            DoHit();
         }
     }
+
+    private void DoHit() =>
+        Send(
+            GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with
+            {
+                Cost = ImpulseCost.Empty,
+            },
+            M.HitConfig,
+            M.Payload
+        );
 }

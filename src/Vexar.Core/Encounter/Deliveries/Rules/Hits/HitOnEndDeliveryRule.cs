@@ -22,6 +22,12 @@ public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleM
 {
     public override void Dispose()
     {
+        DoHit();
+        base.Dispose();
+    }
+
+    private void DoHit()
+    {
         if (!M.HasHitPayload)
             Log.Warning($"{RuleName}::Dispose @ {Chassis.DebugName} HitPayload is empty");
         else if (TryGetChunk(out var chunk))

@@ -17,9 +17,12 @@ public sealed class ExpiresAfterTimeDeliveryRule(IDeliveryChassis chassis, Expir
 
     public void FrameTick(float tickScale)
     {
-        if (_hasExpired || Chassis.ElapsedLifeTime < M.Lifetime)
-            return;
+        if (!_hasExpired && Chassis.ElapsedLifeTime >= M.Lifetime)
+            HandleExpire();
+    }
 
+    private void HandleExpire()
+    {
         _hasExpired = true;
         var id = Chassis.InstanceId;
         if (M.DeliverOnExpire)
