@@ -2,6 +2,12 @@ namespace Vexar.Core.Encounter;
 
 public sealed partial class PawnAnatomyController
 {
+    // The landmarks are found by the names of the fields that hold them.
+    public static readonly string TopExpectedName = nameof(_top).ToSnakeCase();
+    public static readonly string CenterOfMassExpectedName = nameof(_centerOfMass).ToSnakeCase();
+    public static readonly string AimingExpectedName = nameof(_aiming).ToSnakeCase();
+    public static readonly string FloorExpectedName = nameof(_floor).ToSnakeCase();
+
     internal Transform _top = null!;
     internal Transform _centerOfMass = null!;
     internal Transform _aiming = null!;
@@ -31,10 +37,10 @@ public sealed partial class PawnAnatomyController
         base.Bake();
         EngineAnim ??= Transform.BakeParts<Animator>().FirstOrDefault()!;
         _defaultAnimScale = EngineAnim?.Transform.LocalScale ?? Vector3.One;
-        _top ??= Transform.FindOneChildWithName("top")!;
-        _centerOfMass ??= Transform.FindOneChildWithName("center_of_mass")!;
-        _aiming ??= Transform.FindOneChildWithName("aiming")!;
-        _floor ??= Transform.FindOneChildWithName("floor")!;
+        _top ??= Transform.FindOneChildWithName(TopExpectedName)!;
+        _centerOfMass ??= Transform.FindOneChildWithName(CenterOfMassExpectedName)!;
+        _aiming ??= Transform.FindOneChildWithName(AimingExpectedName)!;
+        _floor ??= Transform.FindOneChildWithName(FloorExpectedName)!;
         RawRenderers = Transform.BakeParts<Renderer>();
         RawPawnColliders = Transform.BakeParts<PawnCollider>();
         RawOverlayBlocks = Transform.BakeParts<OverlayMatBlock>();

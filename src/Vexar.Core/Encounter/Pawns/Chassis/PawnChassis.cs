@@ -18,8 +18,11 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     private readonly IPools _pools = null!;
 
     // A chassis is registered before its body has loaded, so it must be safe to read without a model.
-    private RuleBlock? _rules;
-    private ExtempuiBlock? _extempui;
+    /// <summary>The rule block of the current lease of this body.</summary>
+    internal RuleBlock? RawRules { get; private set; }
+
+    /// <summary>The charm widgets of the current lease.</summary>
+    internal ExtempuiBlock? RawExtempui { get; private set; }
     private CancelBundle _clockCancels = new();
     private CancelToken? _animPause;
 
@@ -32,8 +35,8 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     public IPawnAnatomy Anatomy => HasM && M.AnatomyO.HasValOut(out var body) ? body : DummyPawnAnatomy.Empty;
     public IPawnAnim Animator => Anatomy.PawnAnim;
     public ITref AsTref => Anatomy.CenterOfMass;
-    public IRuleBlock Rules => _rules ?? DummyPawnChassis.Dummy.Rules;
-    public IExtempui Extempui => _extempui ?? DummyPawnChassis.Dummy.Extempui;
+    public IRuleBlock Rules => RawRules ?? DummyPawnChassis.Dummy.Rules;
+    public IExtempui Extempui => RawExtempui ?? DummyPawnChassis.Dummy.Extempui;
     public SubEvent<bool> OnIsActiveChanged { get; } = new();
 
     [field: NotCopied]
@@ -45,7 +48,7 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     [field: NotCopied]
     public StatBlock Stats { get; private set; } = new(Unset);
 
-    private RuleBlock? TickingRules => HasM && IsValid && !_encounterClock.IsPaused ? _rules : null;
+    private RuleBlock? TickingRules => HasM && IsValid && !_encounterClock.IsPaused ? RawRules : null;
 
     public override void Set(Model m)
     {
@@ -57,8 +60,8 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
         DebugName = $"{InstanceId.Value}_{LocalLabel}_{LocalizedTitle.ToSnakeCase()}";
         Mandala = m.MandalaMode == MandalaMode.RealMandala ? new MandalaBlock() : new DummyMandalaBlock();
         Stats = new(LocalizedTitle);
-        _rules = new(this);
-        _extempui = new(DebugName);
+        RawRules = new(this);
+        RawExtempui = new(DebugName);
 
         if (m.AnatomyO.HasValOut(out var body))
             body.Set(new(this, new PropContext(m.PinChassis, new(this)), ScalingSpace.World));
@@ -73,6 +76,10 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     public void Dispose() => End();
 
     public void SetActive(bool isActive) => SceneObject.IfExists()?.SetActive(isActive);
+
+    public void SetActiveTrue() => SetActive(true);
+
+    public void SetActiveFalse() => SetActive(false);
 
     public bool CanAddRule(Type ruleType) => Rules.CanAddRule(ruleType);
 
@@ -100,10 +107,10 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
         if (NoM)
             return;
         ImpulseFeedback.Dispose();
-        _rules?.Dispose();
+        RawRules?.Dispose();
         Stats.Dispose();
         Mandala.Dispose();
-        _extempui?.Clear();
+        RawExtempui?.Clear();
         _clockCancels.Clear();
         _animPause?.Cancel();
         M.OnDisposed?.Invoke();
