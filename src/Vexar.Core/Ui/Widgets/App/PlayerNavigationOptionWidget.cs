@@ -4,9 +4,9 @@ namespace Vexar.Core.Ui;
 public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNavigationOptionWidget.Model>
 {
     internal VexarButton _selectButton = null!;
-    internal UiTextLerper _labelText = null!;
+    internal IUiTextLerper _labelText = null!;
     internal Image _iconImage = null!;
-    internal ColorLerper _iconImageLerper = null!;
+    internal ICanLerp<Color> _iconImageLerper = null!;
 
     private CancelBundle _cancels = new();
 
