@@ -10,7 +10,7 @@ public sealed class PlayerContentPageMechanicalWidget : MControllerBehaviour<Pla
 
     internal UiTransform _rect = null!;
     internal LayoutSize _layout = null!;
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {

@@ -5,7 +5,7 @@ public sealed class PlayerContentPageNarrativeWidget : MControllerBehaviour<Play
 {
     internal UiTransform _rect = null!;
     internal LayoutSize _layout = null!;
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {

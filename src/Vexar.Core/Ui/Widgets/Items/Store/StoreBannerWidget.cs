@@ -181,7 +181,7 @@ public class StoreBannerWidget
 
         for (var i = 0; i < PageIndicatorFabs.Count; i++)
             if (PageIndicatorFabs[i].Fab.HasValOut(out var dot))
-                dot.SceneObject.SetActive(i == _activeBundleIndex);
+                dot.SetPageIsActive(i == _activeBundleIndex);
         RefreshUiForLimit();
     }
 
