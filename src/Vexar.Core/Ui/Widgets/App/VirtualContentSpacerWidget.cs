@@ -7,6 +7,7 @@ public sealed class VirtualContentSpacerWidget : MControllerBehaviour<VirtualCon
     internal LayoutSize _layoutElement = null!;
 
     public UiTransform Rect => _rect;
+    public LayoutSize LayoutElement => _layoutElement;
 
     public readonly record struct Model : IFlowModel;
 }
