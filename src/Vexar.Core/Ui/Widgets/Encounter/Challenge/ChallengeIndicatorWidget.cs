@@ -12,7 +12,10 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    internal bool _showLog;
+
     private readonly List<AssetPoolRef> _pips = [];
+    private bool _isChanging;
     private int _current;
     private int _target;
     private float _timeSinceLastPip;
@@ -21,6 +24,7 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
     public override void Set(Model m)
     {
         base.Set(m);
+        (_isChanging, _timeSinceLastPip, _timeBetweenPips) = (false, 0, 1);
         _current = _target = 0;
         SetChallenge(m.InitialChallenge, 0, AnimProtocol.Skip);
     }
@@ -30,23 +34,42 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         if (targetChallenge == _current)
             return;
 
-        (_target, _timeSinceLastPip, _timeBetweenPips) = (targetChallenge, 0, time / Math.Max(targetChallenge, 1));
-        while (p == AnimProtocol.Skip && _current < _target)
-            AddPip();
+        (_target, _timeSinceLastPip) = (targetChallenge, 0);
+        _timeBetweenPips = targetChallenge >= 1 ? time / targetChallenge : 0;
+        switch (p)
+        {
+            case AnimProtocol.Do:
+                _isChanging = true;
+                break;
+            case AnimProtocol.Skip:
+                (_isChanging, _timeBetweenPips) = (false, time);
+                while (_current < _target)
+                    AddPip();
+                break;
+            default:
+                Log.Error(
+                    $"{GetType().Name}::{nameof(SetChallenge)} "
+                        + string.Format("could not handle {0} '{1}'", nameof(AnimProtocol), p)
+                );
+                break;
+        }
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (NoM || _current >= _target)
+        if (NoM || !_isChanging)
             return;
 
         _timeSinceLastPip += FrameTime.Delta;
-        if (_timeSinceLastPip > _timeBetweenPips)
+        if (_timeSinceLastPip > _timeBetweenPips && _current < _target)
         {
             _timeSinceLastPip = 0;
             AddPip();
         }
+        // A target below what is shown is never reached by adding, and ends the change as well.
+        if (_current >= _target)
+            _isChanging = false;
     }
 
     protected override void DisposeM() => _pips.ConsumeAndClear();
@@ -55,6 +78,8 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
     {
         var (id, worth) = PinChallengeRatingWidget.LargestWithin(_target - _current, _appResourceRepo.Widgets);
         _current += worth;
+        if (_showLog)
+            Log.Info($"{GetType().Name}::AddPip worth: {worth}, current: {_current}, target: {_target}");
         var loan = _pools.GetForUi(id, Transform, new PinChallengeRatingWidget.Model());
         _pips.Add(loan.Ref);
         // A pip that has just been made is not placed until the layout runs, so the effect plays on the row.
