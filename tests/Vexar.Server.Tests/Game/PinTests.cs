@@ -26,6 +26,16 @@ public sealed class PinTests : StoredFileTest
         await Report(ash, far);
         Assert.All(Pins(ash), pin => Assert.InRange(far.MetresTo(pin.Place), 0, 450));
         Assert.Equal(200, await ash.Status($"GET game/playables/{Pins(ash).MinBy(pin => far.MetresTo(pin.Place)).Id}"));
+
+        // A tester, whom the game's tools carry anywhere at once, is taken where the game says.
+        var dev = await Join("dev", UserRole.Dev);
+        await Report(dev, Home);
+        await Report(dev, far);
+        Assert.All(
+            Pins(dev).Where(pin => Home.MetresTo(pin.Place) > 1000),
+            pin => Assert.InRange(far.MetresTo(pin.Place), 0, 450)
+        );
+        Assert.Contains(Pins(dev), pin => far.MetresTo(pin.Place) < 450);
     }
 
     [Fact]
