@@ -4,20 +4,35 @@ namespace Vexar.Core.Map;
 public sealed class PropDyeHandler : IPropDyeHandler
 {
     private readonly ZazInstanceBlock[] _subjects;
-    private readonly (Color R, Color G, Color B, Color A) _base = (Color.White, Color.White, Color.White, Color.White);
-    private (Color R, Color G, Color B, Color A) _current;
 
     public PropDyeHandler(ZazInstanceBlock[] subjects)
     {
         _subjects = subjects;
         if (subjects is [.., var last])
-            _base = (last.RuntimeDyeRColor, last.RuntimeDyeGColor, last.RuntimeDyeBColor, last.RuntimeDyeAColor);
-        _current = _base;
+            (BaseR, BaseG, BaseB, BaseA) = (
+                last.RuntimeDyeRColor,
+                last.RuntimeDyeGColor,
+                last.RuntimeDyeBColor,
+                last.RuntimeDyeAColor
+            );
+        (R, G, B, A) = (BaseR, BaseG, BaseB, BaseA);
     }
+
+    /// <summary>The authored colour of each channel: the last subject's, or white without one.</summary>
+    public Color BaseR { get; } = Color.White;
+    public Color BaseG { get; } = Color.White;
+    public Color BaseB { get; } = Color.White;
+    public Color BaseA { get; } = Color.White;
+
+    /// <summary>The colour of each channel with the changes made since the last reset.</summary>
+    public Color R { get; private set; }
+    public Color G { get; private set; }
+    public Color B { get; private set; }
+    public Color A { get; private set; }
 
     public void Reset()
     {
-        _current = _base;
+        (R, G, B, A) = (BaseR, BaseG, BaseB, BaseA);
         Push();
     }
 
@@ -26,11 +41,11 @@ public sealed class PropDyeHandler : IPropDyeHandler
     public void Change(IEnumerable<DyeChange> c)
     {
         foreach (var change in c)
-            _current = (
-                change.ApplyToRDyeChannel ? Apply(change, _current.R) : _current.R,
-                change.ApplyToGDyeChannel ? Apply(change, _current.G) : _current.G,
-                change.ApplyToBDyeChannel ? Apply(change, _current.B) : _current.B,
-                change.ApplyToADyeChannel ? Apply(change, _current.A) : _current.A
+            (R, G, B, A) = (
+                change.ApplyToRDyeChannel ? Apply(change, R) : R,
+                change.ApplyToGDyeChannel ? Apply(change, G) : G,
+                change.ApplyToBDyeChannel ? Apply(change, B) : B,
+                change.ApplyToADyeChannel ? Apply(change, A) : A
             );
         Push();
     }
@@ -48,10 +63,10 @@ public sealed class PropDyeHandler : IPropDyeHandler
     {
         foreach (var subject in _subjects)
         {
-            subject.DyeRColorLerp.Set(_current.R);
-            subject.DyeGColorLerp.Set(_current.G);
-            subject.DyeBColorLerp.Set(_current.B);
-            subject.DyeAColorLerp.Set(_current.A);
+            subject.DyeRColorLerp.Set(R);
+            subject.DyeGColorLerp.Set(G);
+            subject.DyeBColorLerp.Set(B);
+            subject.DyeAColorLerp.Set(A);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Vexar.Core.Map;
 /// <summary>Keeps the overlays of a prop. A prop attached later gets only the overlays that come after it.</summary>
 public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropOverlays
 {
-    private readonly Dictionary<int, Material> _sessions = [];
+    private readonly Dictionary<int, OverlaySession> _sessions = [];
     private readonly HashSet<IProp> _childProps = [];
     private readonly HashSet<object> _hideRequests = [];
 
@@ -24,15 +24,15 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
             return PropOverlayToken.Empty;
         }
         EachBlock(mat, static (block, added) => block.AddOverlayInstance(added));
-        _sessions.Add(_nextId, mat);
+        _sessions.Add(_nextId, new(_nextId, [.. overlayBlocks], mat));
         return new(this, _nextId++, mat.Some());
     }
 
     public void RemoveOverlay(PropOverlayToken t)
     {
-        if (!_sessions.Remove(t.Id, out var mat))
+        if (!_sessions.Remove(t.Id, out var session))
             return;
-        EachBlock(mat, static (block, removed) => block.RemoveOverlayInstance(removed));
+        EachBlock(session.MatInstance, static (block, removed) => block.RemoveOverlayInstance(removed));
     }
 
     public CancelToken HideBaseMat()
@@ -71,3 +71,6 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
             act(block, arg);
     }
 }
+
+/// <summary>One overlay on a prop: the prop's own blocks when it was added, and the material added.</summary>
+public sealed record OverlaySession(int Id, OverlayMatBlock[] OverlayBlocks, Material MatInstance);
