@@ -13,6 +13,7 @@ public sealed class CameraMatcher : BakedBehaviour
     public bool MatchClippingPlanes { get; internal set; } = true;
     public bool MatchFov { get; internal set; } = true;
     public Camera? Target { get; internal set; }
+    public Transform? LocalRelativeReference { get; internal set; }
     public Transform? TargetRelativeReference { get; internal set; }
 
     public void SetTarget(Camera newTarget)
@@ -42,10 +43,18 @@ public sealed class CameraMatcher : BakedBehaviour
             PosMatchMode.None => Transform.Position,
             PosMatchMode.WorldYOnly => Transform.Position with { Y = followed.Y },
             PosMatchMode.WorldPos => followed,
-            PosMatchMode.WorldPosRelative => followed + (TargetRelativeReference.IfExists()?.Position ?? Vector3.Zero),
+            PosMatchMode.WorldPosRelative => Relative(followed),
             _ => throw new UnhandledCaseException<PosMatchMode>(MatchPos),
         };
         if (MatchFov)
             _self.ProjectionOverride = target.Projection;
+    }
+
+    // The local origin cancels out: what is left is the target's place moved by its own origin.
+    private Vector3 Relative(Vector3 followed)
+    {
+        var local = LocalRelativeReference.IfExists()?.Position ?? Vector3.Zero;
+        var target = TargetRelativeReference.IfExists()?.Position ?? Vector3.Zero;
+        return local + (followed - (local - target));
     }
 }

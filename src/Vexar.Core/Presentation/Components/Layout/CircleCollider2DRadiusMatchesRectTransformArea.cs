@@ -13,8 +13,19 @@ public sealed class CircleCollider2DRadiusMatchesRectTransformArea : BakedBehavi
 
     private int _framesUntilSynchronization = -1;
 
-    public void SyncronizeRadiusWithRectTransformArea() =>
+    [CallFromInspector]
+    public void SyncronizeRadiusWithRectTransformArea()
+    {
+        GuarenteeTarget();
         _target.Radius = ((UiTransform)Transform).Size.X * SizeMultiplier / 2;
+    }
+
+    /// <summary>Takes the circle on this object when none was set.</summary>
+    public void GuarenteeTarget()
+    {
+        if (_target.IsMissing())
+            _target = SceneObject.Require<CircleTrigger>();
+    }
 
     protected override void OnEnable() => _framesUntilSynchronization = SettlingFrames;
 

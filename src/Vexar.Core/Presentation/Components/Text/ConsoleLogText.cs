@@ -21,7 +21,11 @@ public sealed class ConsoleLogText : BakedBehaviour
             return;
 
         _logMessages.Enqueue(
-            new($"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n", WallClock.UtcNow)
+            new(
+                $"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n",
+                entry.Severity,
+                WallClock.UtcNow
+            )
         );
         _isStale = true;
     }
@@ -42,5 +46,5 @@ public sealed class ConsoleLogText : BakedBehaviour
         _tmp.Text = string.Concat(_logMessages.Select(message => message.Str));
     }
 
-    private readonly record struct LogMessage(string Str, DateTime Time);
+    private readonly record struct LogMessage(string Str, LogSeverity LogType, DateTime Time);
 }

@@ -5,10 +5,14 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
 {
     private static readonly Vector3 Lift = new(0, 0.05f, 0);
 
+    public float GrowTime = 1;
     public float Shake = 0.1f;
     public float ShakeWsUvScale = 5;
     public float ShakeLsUvScale = 15;
     public float ShakeTimeScale = 1;
+
+    /// <summary>Past <see cref="GrowTime"/>, the lines' points crowd toward the board's edge; nothing changes it yet.</summary>
+    public float TimeElapsed = 0.1f;
 
     [BakeChild]
     internal LineRenderer _lineForward = null!,
@@ -60,9 +64,10 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
     {
         var (start, end) = (Transform.Position, M.Chunk.ToWs(edge));
         var time = FrameTime.UnscaledNow * ShakeTimeScale;
+        var span = TimeElapsed > GrowTime && GrowTime > 0 ? TimeElapsed / GrowTime : 1;
         for (var i = 0; i < line.PointCount; i++)
         {
-            var point = Vector3.Mix(start, end, i / (line.PointCount - 1f));
+            var point = Vector3.Mix(start, end, span * i / (line.PointCount - 1f));
             var noise = Noise.At(
                 time + point.X * ShakeWsUvScale,
                 time + Transform.PointToLocal(point).X * ShakeLsUvScale
