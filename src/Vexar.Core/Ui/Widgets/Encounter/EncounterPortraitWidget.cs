@@ -5,7 +5,7 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
 {
     private const float DangerHealth = 0.25f;
 
-    internal ColorLerper _colorLerper = null!;
+    internal ICanLerp<Color> _colorLerper = null!;
     internal float _shakeScale = 1;
     internal float _shakeDecay = 0.7f;
     internal float _dangerPulseSpeed = 5;
@@ -31,7 +31,8 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
         var isInDanger = M.Subject.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Percent < DangerHealth;
         var pallor = 1 - _shake - (isInDanger ? MathF.Sin(FrameTime.Now * _dangerPulseSpeed) : 0);
         _colorLerper.Set(new(1, pallor, pallor));
-        Transform.LocalPosition = _shake * new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
+        Transform.LocalPosition =
+            _shake < 0.0001f ? Vector3.Zero : _shake * new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
         _shake *= _shakeDecay;
     }
 

@@ -4,8 +4,8 @@ namespace Vexar.Core.Ui;
 public sealed class EncounterStatWidget : MControllerBehaviour<EncounterStatWidget.Model>
 {
     internal Image _iconImage = null!;
-    internal UiTextLerper _titleText = null!;
-    internal UiTextLerper _valueText = null!;
+    internal IUiTextLerper _titleText = null!;
+    internal IUiTextLerper _valueText = null!;
 
     public override void Set(Model m)
     {
