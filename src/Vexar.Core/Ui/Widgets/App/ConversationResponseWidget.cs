@@ -72,11 +72,8 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
         });
     }
 
-    public override void End()
-    {
-        _cancels.Clear();
-        base.End();
-    }
+    // However the widget ends, a pending icon load no longer touches the image.
+    protected override void DisposeM() => _cancels.Clear();
 
     public readonly record struct Model(
         string Message,
