@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>A page of text that writes itself, and says when it is complete.</summary>
 public sealed class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWidget.Model>
 {
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public bool HasFinished { get; private set; }
 
