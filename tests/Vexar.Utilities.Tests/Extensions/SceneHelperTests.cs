@@ -81,9 +81,7 @@ public sealed class SceneHelperTests : IDisposable
             _engine.Logged,
             entry =>
                 entry.Severity == LogSeverity.Warning
-                && entry.Message.StartsWith(
-                    "PlayerPrefsMore::Get found 'flag' among this run's preferences unreadable as Boolean"
-                )
+                && entry.Message.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag' to parse - e: '")
         );
     }
 

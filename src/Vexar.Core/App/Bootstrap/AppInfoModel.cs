@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.App;
 
 /// <summary>Describes the running build.</summary>
@@ -21,11 +23,12 @@ public readonly record struct AppInfoModel(
         "0"
     );
 
-    /// <summary>The version as a player sees it, the same on every screen: the game's name and its version number.</summary>
-    public string GetFullVersionString() => $"{VexarVersionName} {VersionNumber}";
+    /// <summary>The game's name with its version and build numbers, the same on every screen.</summary>
+    public string GetFullVersionString() => $"{VexarVersionName} v{VersionNumber}b{BuildNumber}";
 
-    // The build's identifier, platform and times are for the log: on a screen they only look like a developer's notes.
-    public string GetDescription(string seperator) => GetFullVersionString();
+    /// <summary>The version, the build's identifier and platform, and when the build began.</summary>
+    public string GetDescription(string seperator) =>
+        $"{GetFullVersionString()} ({Id}) for {Platform}{seperator}{BuildStarted.ToString("yyyy-MM-dd @ HH:mm", CultureInfo.InvariantCulture)}";
 
     public override string ToString() =>
         $"{GetFullVersionString()} ({Id}) build {BuildStarted} -> {BuildFinished}, platform: '{Platform}'";

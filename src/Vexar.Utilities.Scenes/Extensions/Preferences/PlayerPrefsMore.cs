@@ -46,9 +46,7 @@ public static class PlayerPrefsMore
         catch (Exception e)
         {
             // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there.
-            Log.Warning(
-                $"PlayerPrefsMore::Get found {Store.Describe(key.KeyVal)} unreadable as {typeof(T).Name}, and goes on without it: {e.Message}"
-            );
+            Log.Warning($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
             return Option<T>.None;
         }
     }

@@ -17,8 +17,9 @@ public sealed class AppVersionTests : IDisposable
         // The start-up scene reads the record itself; the login footer, alerts and tools read the service.
         var shipped = new AppInfoLoader().Load().Val;
         Assert.Equal(shipped, service.Info);
-        Assert.Equal($"Vexar {version}", shipped.GetFullVersionString());
-        Assert.Equal(shipped.GetFullVersionString(), service.GetDescription("\n"));
+        Assert.StartsWith($"Vexar v{version}b", shipped.GetFullVersionString());
+        Assert.StartsWith($"{shipped.GetFullVersionString()} ({shipped.Id}) for ", service.GetDescription("\n"));
+        Assert.Equal("UNKNOWN v-1b-1", AppInfoModel.Unknown.GetFullVersionString());
         Assert.Empty(_host.Errors);
     }
 }
