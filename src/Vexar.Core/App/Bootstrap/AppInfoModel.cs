@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexar.Core.App;
 
 /// <summary>Describes the running build.</summary>
@@ -26,9 +24,9 @@ public readonly record struct AppInfoModel(
     /// <summary>The game's name with its version and build numbers, the same on every screen.</summary>
     public string GetFullVersionString() => $"{VexarVersionName} v{VersionNumber}b{BuildNumber}";
 
-    /// <summary>The version, the build's identifier and platform, and when the build began.</summary>
-    public string GetDescription(string seperator) =>
-        $"{GetFullVersionString()} ({Id}) for {Platform}{seperator}{BuildStarted.ToString("yyyy-MM-dd @ HH:mm", CultureInfo.InvariantCulture)}";
+    // The settings' list measures its rows as they were first laid out, and a third line under the version left a
+    // blank under its last row: the build's identifier, platform and start stay in the log, through the text form.
+    public string GetDescription(string seperator) => GetFullVersionString();
 
     public override string ToString() =>
         $"{GetFullVersionString()} ({Id}) build {BuildStarted} -> {BuildFinished}, platform: '{Platform}'";

@@ -18,7 +18,7 @@ public sealed class AppVersionTests : IDisposable
         var shipped = new AppInfoLoader().Load().Val;
         Assert.Equal(shipped, service.Info);
         Assert.StartsWith($"Vexar v{version}b", shipped.GetFullVersionString());
-        Assert.StartsWith($"{shipped.GetFullVersionString()} ({shipped.Id}) for ", service.GetDescription("\n"));
+        Assert.Equal(shipped.GetFullVersionString(), service.GetDescription("\n"));
         Assert.Equal("UNKNOWN v-1b-1", AppInfoModel.Unknown.GetFullVersionString());
         Assert.Empty(_host.Errors);
     }
