@@ -7,7 +7,7 @@ public sealed class AllPawnsDeadCondition : BaseCombatCondition
 
     protected override bool IsConditionMet => !_pawnLabels.Any(label => AnyLabelled(label, CommonStat.IsAlive));
 
-    protected override void OnNodeStart()
+    protected override void OnCombatStart()
     {
         WatchLivesAndDeaths();
         SuppressIfAlreadyMet();

@@ -8,13 +8,43 @@ public abstract class BaseCombatCondition : EfgAddon
 
     private bool _isConditionMet;
 
+    [ShowOnly]
+    internal bool _isCombatActive;
+
     public SubEvent OnConditionMet { get; } = new();
 
     protected IPawnRegistry Pawns => _encounterWorld.Pawns;
     protected CancelBundle CombatCancels { get; set; } = new();
     protected abstract bool IsConditionMet { get; }
 
-    protected override void OnNodeEnd() => CombatCancels.Clear();
+    protected sealed override void OnNodeStart() => OnCombatStart();
+
+    protected sealed override void OnNodeEnd() => OnCombatEnd();
+
+    /// <summary>A fight of the node begins; each kind watches its pawns from here.</summary>
+    protected virtual void OnCombatStart()
+    {
+        SetConditionMet(false);
+        _isCombatActive = true;
+    }
+
+    /// <summary>The fight is over: its watching goes, and the flag keeps its value.</summary>
+    protected virtual void OnCombatEnd()
+    {
+        _isCombatActive = false;
+        CombatCancels.Clear();
+    }
+
+    /// <summary>Tells the listeners whenever the flag changes, to false as well.</summary>
+    protected void SetConditionMet(bool isConditionMet)
+    {
+        if (_isConditionMet == isConditionMet)
+            return;
+        _isConditionMet = isConditionMet;
+        OnConditionMet.Invoke();
+    }
+
+    protected void SetConditionMetButSuppressEvent(bool isConditionMet) => _isConditionMet = isConditionMet;
 
     protected bool AnyLabelled(string label, StatKey<bool> state) =>
         Pawns.GetAllWithLabel(label).Any(pawn => pawn.Stats.Is(state, Bool.True));
@@ -27,14 +57,16 @@ public abstract class BaseCombatCondition : EfgAddon
     }
 
     /// <summary>What is already so when a fight starts is no news.</summary>
-    protected void SuppressIfAlreadyMet() => _isConditionMet |= IsConditionMet;
-
-    protected void CheckPawns()
+    protected void SuppressIfAlreadyMet()
     {
-        if (_isConditionMet || !IsConditionMet)
-            return;
+        if (IsConditionMet)
+            SetConditionMetButSuppressEvent(true);
+    }
 
-        _isConditionMet = true;
-        OnConditionMet.Invoke();
+    // The event comes only as the flag turns true.
+    protected virtual void CheckPawns()
+    {
+        if (IsConditionMet)
+            SetConditionMet(true);
     }
 }

@@ -9,9 +9,25 @@ public sealed class PawnDeadCondition : BaseCombatCondition
 
     // A boss that died before the fight began, in its own intro, still leads into its death scene: otherwise the
     // fight would wait for ever on the elemental that the scene was to bring.
-    protected override void OnNodeStart()
+    protected override void OnCombatStart()
     {
         WatchLivesAndDeaths();
         CheckPawns();
+    }
+
+    protected override void CheckPawns()
+    {
+        var pawns = Pawns.GetAllWithLabel(_pawnLabel).ToArray();
+        Log.Info(
+            $"{nameof(PawnDeadCondition)}::CheckPawns @ "
+                + Name
+                + " "
+                + string.Format(
+                    "{0} pawns with label: {1}",
+                    pawns.Length,
+                    string.Join(", ", pawns.Select(pawn => pawn.DebugName))
+                )
+        );
+        base.CheckPawns();
     }
 }

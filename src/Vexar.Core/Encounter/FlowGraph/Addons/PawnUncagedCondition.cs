@@ -7,7 +7,7 @@ public sealed class PawnUncagedCondition : BaseCombatCondition
 
     protected override bool IsConditionMet => !AnyLabelled(_pawnLabel, CommonStat.IsCaged);
 
-    protected override void OnNodeStart()
+    protected override void OnCombatStart()
     {
         foreach (var pawn in Pawns.GetAllWithLabel(_pawnLabel))
             Watch(pawn);
