@@ -54,18 +54,23 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
             yield break;
         for (var cell = place.Pos; chunk.IsInBounds(cell) && CanSee; cell = cell.GetForward(place.Face))
         {
-            var relation = chunk.Turf.TryGetOut(cell.Row, out var turf)
-                ? turf.TeamKey.GetRelative(OwnTeam)
-                : RelativePawnTeam.Neutral;
-            var isAllowed = relation switch
-            {
-                RelativePawnTeam.Same => M.AllowFriendlyTurf,
-                RelativePawnTeam.Inverse => M.AllowEnemyTurf,
-                _ => M.AllowFreeTurf,
-            };
-            if (isAllowed)
+            if (IsPosValidForGaze(chunk, cell))
                 yield return cell;
         }
+    }
+
+    /// <summary>Whether the gaze reaches a cell, by whose turf covers its row.</summary>
+    private bool IsPosValidForGaze(IBoardChunk chunk, BoardPos cell)
+    {
+        var relation = chunk.Turf.TryGetOut(cell.Row, out var turf)
+            ? turf.TeamKey.GetRelative(OwnTeam)
+            : RelativePawnTeam.Neutral;
+        return relation switch
+        {
+            RelativePawnTeam.Same => M.AllowFriendlyTurf,
+            RelativePawnTeam.Inverse => M.AllowEnemyTurf,
+            _ => M.AllowFreeTurf,
+        };
     }
 
     private void ApplyGaze()

@@ -34,14 +34,28 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
             return;
 
         if (_previousTurf is not null)
-            Array.ForEach(MembersOf(_previousTurf), pawn => TakeBackFrom(pawn.GetRef()));
+            UnregisterTurf(_previousTurf);
         _previousTurf = holdsRow ? turf : null;
-        if (!holdsRow)
-            return;
+        if (holdsRow)
+            RegisterTurf(turf);
+    }
+
+    /// <summary>Lends the bundle to every pawn of the team that holds the turf.</summary>
+    private void RegisterTurf(Turf turf)
+    {
         if (M.ShowNotificationForPlayerTurf && turf.TeamKey == EncounterTeam.Player)
             ShowNotification();
-        Array.ForEach(MembersOf(turf), pawn => LendTo(pawn));
+        foreach (var pawn in MembersOf(turf))
+            LendTo(pawn);
     }
+
+    private void UnregisterTurf(Turf turf)
+    {
+        foreach (var pawn in MembersOf(turf))
+            UnregisterPawn(pawn);
+    }
+
+    private void UnregisterPawn(IPawnChassis pawn) => TakeBackFrom(pawn.GetRef());
 
     private IPawnChassis[] MembersOf(Turf turf)
     {

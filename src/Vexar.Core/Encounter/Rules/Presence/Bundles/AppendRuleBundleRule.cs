@@ -27,6 +27,8 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
     private readonly IPawnRuleFactory _pawnRuleFactory = null!;
 
     private readonly List<IPawnRule> _rules = [];
+    private PawnRuleBundle? _bundle;
+    private IAssetRef<Sprite>? _sprite;
 
     public AppendRuleBundleRule(IPawnChassis chassis, AppendRuleBundleRuleModel m)
         : base(chassis, m)
@@ -39,7 +41,8 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
             return;
 
         var sprite = _assetRepo.Sprites.ByRef.Get(m.MandalaIconId);
-        Cancels += chassis.Mandala.AddBadge(layer: 4, sprite, () => Explain(bundle, sprite));
+        (_bundle, _sprite) = (bundle, sprite);
+        Cancels += chassis.Mandala.AddBadge(layer: 4, sprite, OnIconSelected);
         Cancels += new CancelToken(sprite.Dispose);
     }
 
@@ -50,11 +53,12 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
         _rules.Clear();
     }
 
-    private void Explain(PawnRuleBundle? bundle, IAssetRef<Sprite> sprite)
+    /// <summary>Explains the bundle in a pop-up when the player picks its badge.</summary>
+    private void OnIconSelected()
     {
-        var message = string.Concat(bundle?.Describe(_locRepo, _contentRepo).Select(text => text + "\n") ?? []);
+        var message = string.Concat(_bundle?.Describe(_locRepo, _contentRepo).Select(text => text + "\n") ?? []);
         new RuleBundlePopUp().Show(
-            sprite,
+            _sprite!,
             _locRepo.TryGet(M.MandalaTitle),
             message.SomeIf(!string.IsNullOrWhiteSpace(message))
         );
