@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
 {
     private readonly Random _rand;
-    private readonly Dictionary<HexAnimationType, int> _hexVariants;
+    private Dictionary<HexAnimationType, int> _hexVariants = [];
     private Option<IPawnChassis> _chassis;
 
     public PawnCommonAnim(
@@ -17,9 +17,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         : base(debugName, animator, animEventCrier, isExpectingAnimatorController: true, encounterClock)
     {
         _rand = new(randSeed);
-        _hexVariants = CountVariants<HexAnimationType>(GetParamNameForHex);
-        if (_hexVariants.Count == 0)
-            Log.Info($"{Log.At(nameof(PawnCommonAnim))} @ {debugName} has no hex animations");
+        FindAvailableAnimationIndices(debugName);
         animEventCrier.OnHexStateEnter.Subscribe(AnnounceHexEnter);
         animEventCrier.OnHexStateExit.Subscribe(AnnounceHexExit);
     }
@@ -28,6 +26,14 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb { get; private set; }
 
     private bool IsDead => _chassis.HasValOut(out var pawn) && !pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True);
+
+    /// <summary>Learns how many variants of each kind of hex animation the body's animator has.</summary>
+    private void FindAvailableAnimationIndices(string debugName)
+    {
+        _hexVariants = CountVariants<HexAnimationType>(GetParamNameForHex);
+        if (_hexVariants.Count == 0)
+            Log.Info($"{Log.At(nameof(PawnCommonAnim))} @ {debugName} has no hex animations");
+    }
 
     public static string GetParamNameForHex(HexAnimationType type, int index) =>
         $"on_{type.ToString().ToSnakeCase()}_{index}";

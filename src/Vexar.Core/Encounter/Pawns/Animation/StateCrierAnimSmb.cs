@@ -25,7 +25,7 @@ public class StateCrierAnimSmb : StateBehaviour
     public override void OnStateEnter(Animator animator, AnimatorState state)
     {
         if (Report(isActive: true, animator, nameof(OnStateEnter)) is { } crier)
-            crier.AnimStateEnter(this);
+            OnStateEnterWithValidCrier(crier);
     }
 
     public override void OnStateExit(Animator animator, AnimatorState state)
@@ -49,6 +49,8 @@ public class StateCrierAnimSmb : StateBehaviour
         }
         return default;
     }
+
+    protected virtual void OnStateEnterWithValidCrier(AnimEventCrier crier) => crier.AnimStateEnter(this);
 
     protected virtual void OnStateExitWithValidCrier(AnimEventCrier crier) => crier.AnimStateExit(this);
 

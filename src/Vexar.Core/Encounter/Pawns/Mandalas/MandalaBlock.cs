@@ -105,6 +105,10 @@ public sealed class MandalaBlock : IMandala
     {
         var icons = _icons.FindAll(icon => icon.Layer == layer);
         foreach (var (index, icon) in icons.Index())
-            icon.NormalizedPosition.Set(VectorMore.GetPositionForSpread(index, icons.Count + 1, IconArc));
+            icon.NormalizedPosition.Set(GetPositionForIcon(layer, index, icons.Count));
     }
+
+    /// <summary>Spreads a layer's icons along an arc, leaving a gap at each end.</summary>
+    private static Vector2 GetPositionForIcon(int layer, int index, int count) =>
+        VectorMore.GetPositionForSpread(index, count + 1, IconArc);
 }
