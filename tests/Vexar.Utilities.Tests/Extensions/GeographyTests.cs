@@ -40,5 +40,9 @@ public class GeographyTests
         var heights = new float[2];
         MoreMapSdkConversions.RgbToHeights(pixels, 4, 1, heights, 2, 1, Axis.X, Axis.X);
         Assert.Equal([0, 10], heights);
+
+        // The same tile as bytes, four to a pixel, the first of them not read.
+        byte[] bytes = [9, 1, 134, 160, 0, 0, 0, 0, 9, 1, 135, 4, 0, 0, 0, 0];
+        Assert.Equal(heights, MoreMapSdkConversions.RgbBytesToHeightFloats(bytes, 4, 1, 2, 1, Axis.X, Axis.X));
     }
 }

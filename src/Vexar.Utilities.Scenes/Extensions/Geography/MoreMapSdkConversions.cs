@@ -37,6 +37,36 @@ public static class MoreMapSdkConversions
         }
     }
 
+    /// <summary>
+    /// The same decoding from a tile's bytes, four to a pixel with red, green and blue in the last three, into a new
+    /// array of heights.
+    /// </summary>
+    public static float[] RgbBytesToHeightFloats(
+        byte[] rawData,
+        int rawWidth,
+        int rawHeight,
+        int resultWidth,
+        int resultHeight,
+        Axis rawMainAxis,
+        Axis resultMainAxis
+    )
+    {
+        var heights = new float[resultWidth * resultHeight];
+        var (stepX, stepY) = (rawWidth / resultWidth, rawHeight / resultHeight);
+        for (var x = 0; x < resultWidth; x++)
+        {
+            for (var y = 0; y < resultHeight; y++)
+            {
+                var at = MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis) * 4;
+                var tenths = rawData[at + 1] << 16 | rawData[at + 2] << 8 | rawData[at + 3];
+                heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(
+                    tenths * 0.1 - 10000
+                );
+            }
+        }
+        return heights;
+    }
+
     /// <summary>Copies the data into a mesh, leaving out each list that does not have one entry for every vertex.</summary>
     public static bool MountMeshDataToMesh(this Mesh mesh, MeshData data)
     {
