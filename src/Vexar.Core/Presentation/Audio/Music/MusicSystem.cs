@@ -24,11 +24,20 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
 
     public MusicToken AppendAndPlay(IMusicHandler handler, ILerp? l, AnimProtocol p)
     {
+        LogStack(" AppendAndPlay '", handler);
         var pending = _pendingRemoves.FindIndex(remove => remove.Handler.Label == handler.Label);
         if (pending >= 0)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MusicSystem)}::HandlePendingAppend cancelling pending remove '{handler.Label}'");
             _pendingRemoves.RemoveAt(pending);
+        }
         if (Find(handler.Label) is { } existing)
+        {
+            if (ShowLog && pending < 0)
+                Log.Info($"{nameof(MusicSystem)}::HandlePendingAppend discarding duplicate handler '{handler.Label}'");
             return new MusicToken(this, existing);
+        }
 
         var covered = Top;
         covered?.Pause();
@@ -38,8 +47,15 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
 
     public void ReplaceAndPlay(IMusicHandler handler, ILerp? l, AnimProtocol p)
     {
+        LogStack(" ReplaceAndPlay '", handler);
         if (Find(handler.Label) is not null)
+        {
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(MusicSystem)}::HandlePendingReplaceAndPlay discarding duplicate handler '{handler.Label}'"
+                );
             return;
+        }
         var protocol = Top is null ? AnimProtocol.Skip : p;
         Clear(l, p);
         Push(handler, l, protocol);
@@ -56,12 +72,36 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         _activeHandlerCancels.Clear();
     }
 
+    /// <summary>Stops the music on top and plays the one beneath it.</summary>
+    internal void GoBack(ILerp? l, AnimProtocol p)
+    {
+        if (RequireTop(nameof(GoBack)) is not { } top)
+            return;
+        _handlers.RemoveAt(_handlers.Count - 1);
+        top.Stop(l, p);
+        FollowTop();
+        if (Top is { } next)
+            next.Play(l, p);
+        else
+            Log.Error($"{nameof(MusicSystem)}::{nameof(GoBack)} had no handler to play next");
+    }
+
     public void Update(float tickScale)
     {
-        while (_pendingRemoves is [var oldest, ..] && oldest.Frame != FrameTime.Frame)
+        for (var i = 0; i < _pendingRemoves.Count; )
         {
-            _pendingRemoves.RemoveAt(0);
-            Remove(oldest);
+            var remove = _pendingRemoves[i];
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(MusicSystem)}::Update evaluating remove #{i} '{remove}' rFrame: {remove.Frame} vs nowFrame: {FrameTime.Frame}"
+                );
+            if (remove.Frame == FrameTime.Frame)
+            {
+                i++;
+                continue;
+            }
+            _pendingRemoves.RemoveAt(i);
+            Remove(remove);
         }
         Top?.Tick(tickScale);
     }
@@ -87,6 +127,7 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
 
     private void Remove(PendingRemove remove)
     {
+        LogStack(" HandlePendingRemove '", remove.Handler);
         if (_handlers.Remove(remove.Handler))
             remove.Handler.Stop(remove.L, remove.P);
         FollowTop();
@@ -103,6 +144,14 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
             top.Play(l, p);
         else if (ShowLog)
             Log.Info($"{nameof(MusicSystem)}::{nameof(PlayTopHandler)} safely failed, top handler is already playing");
+    }
+
+    private void LogStack(string step, IMusicHandler handler)
+    {
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(MusicSystem)}{step}{handler.Label}', handlers: '{string.Join(", ", _handlers)}'\npending removes: '{string.Join(", ", _pendingRemoves)}'"
+            );
     }
 
     private void FollowTop()
