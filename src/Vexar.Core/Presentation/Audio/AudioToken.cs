@@ -39,8 +39,9 @@ public sealed class AudioToken : CancelToken
 
     public override string ToString()
     {
-        var name = _audioO.ValOr(null)?.Name ?? _assetRefO.ValOr(null)?.Id.ToString() ?? "unused";
-        return $"{name} ({(IsPlaying ? "playing" : "not playing")})";
+        var name = _audioO.ValOr(null)?.Name ?? _assetRefO.ValOr(null)?.Id.ToString();
+        var state = IsPlaying ? "playing" : "not playing";
+        return name is null ? $"unused ({state})" : $"{name} ({state})";
     }
 
     private static void Stop(IAudioSessions source, int session)

@@ -19,6 +19,8 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     private CancelBundle _requestCancels = new();
     private IAudioRequest? _request;
+
+    internal bool _showLog;
     private IAssetRef<AudioClip>? _audioRef;
     private float _timeSinceLastSoundFinishedCheck;
 
@@ -63,9 +65,7 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
             AudioRefRequest request => PlayRef(request.ClipRef),
             AudioSetRefRequest request => PlayClip(request.ClipRef.TryGetRandomVal().ValOr(null)),
             AudioAppAudioArrayRequest request => PlayClip(request.ResourceArray.TryGetRandomVal().ValOr(null)),
-            AudioIdSetRequest request => request.Set.TryGetRandom().HasValOut(out var id)
-                ? PlayId(id.As<AudioClip>())
-                : GiveUp(),
+            AudioIdSetRequest request => PlayIdFromSet(request),
             AudioIdRequest request => PlayId(request.ClipId),
             _ => Reject(newRequest),
         };
@@ -92,6 +92,10 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     public void Stop(bool didFinish)
     {
+        if (_showLog)
+            Log.Info(
+                $"{nameof(PooledAudioSource)}::Stop @ '{Name}' r: '{_audio.Clip?.Name}'{(didFinish ? " (finished)" : "")}"
+            );
         (IsPaused, IsLoadingSound, _audio.Loops) = (false, false, false);
         _audio.Stop();
         _requestCancels.Clear();
@@ -141,11 +145,34 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
             Transform.Position = tref.Position;
     }
 
-    private AudioToken PlayId(AssetId<AudioClip> id) =>
-        _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
+    private AudioToken PlayIdFromSet(AudioIdSetRequest request)
+    {
+        if (!request.Set.TryGetRandom().HasValOut(out var id))
+        {
+            if (_showLog)
+                Log.Info($"could not get random clip from '{request}'");
+            return GiveUp();
+        }
+        if (!_assetRepo.Sounds.Exists.Has(id.As<AudioClip>()))
+        {
+            if (_showLog)
+                Log.Info($"asset repo does not have id '{id}' from set '{request.Set}'");
+            return GiveUp();
+        }
+        return PlayId(id.As<AudioClip>());
+    }
+
+    private AudioToken PlayId(AssetId<AudioClip> id)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioId @ '{Name}' id: '{id}'");
+        return _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
+    }
 
     private AudioToken PlayRef(IAssetRef<AudioClip> clipRef)
     {
+        if (_showLog)
+            Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioRef @ '{Name}' ref: '{clipRef}'");
         if (clipRef.HasAssetOut(out var clip))
             return PlayClip(clip);
         var token = new AudioToken(this, Session, default, clipRef.Some());
