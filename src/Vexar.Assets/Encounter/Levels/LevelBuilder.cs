@@ -84,9 +84,9 @@ internal static class LevelBuilder
         var victory = nodes.Child<OutroVictoryEfgNode>("victory");
         // The victory card takes the lower half of the screen once it lists items, and its title the top: the shot
         // stands back and looks below the player, so that she stands between the two rather than behind the card.
-        victory._victoryVcam = OutroCamera(victory.Transform, graph, new(-3.2f, 3, -6), new(0, -0.9f, 0));
+        victory.VictoryVcam = OutroCamera(victory.Transform, graph, new(-3.2f, 3, -6), new(0, -0.9f, 0));
         var defeat = nodes.Child<OutroDefeatEfgNode>("defeat");
-        defeat._defeatVcam = OutroCamera(defeat.Transform, graph, new(0, 9, -3));
+        defeat.DefeatVcam = OutroCamera(defeat.Transform, graph, new(0, 9, -3));
         var exit = nodes.Child<ExitGraphEfgNode>("exit");
         exit._overrideResult = false;
 

@@ -206,9 +206,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
 
         void OnApplied(OutcomeBundleApplicationResult result)
         {
-            if (result.NextPlayableId.HasVal && NextPlayableId.HasVal)
-                Log.Error($"{nameof(EncounterOutcomeHandler)} >1 'next' playables in the same encounter");
-            NextPlayableId = result.NextPlayableId | NextPlayableId;
+            HandleCharacterOutcomeApplicationResult(result);
             Finish();
         }
 
@@ -217,5 +215,15 @@ public sealed class EncounterOutcomeHandler : IDisposable
             PendingOutcomeRequests--;
             done.Respond();
         }
+    }
+
+    // The latest next playable wins.
+    private void HandleCharacterOutcomeApplicationResult(OutcomeBundleApplicationResult result)
+    {
+        if (!result.NextPlayableId.HasVal)
+            return;
+        if (NextPlayableId.HasVal)
+            Log.Error($"{nameof(EncounterOutcomeHandler)} >1 'next' playables in the same encounter");
+        NextPlayableId = result.NextPlayableId;
     }
 }

@@ -209,7 +209,7 @@ internal sealed class BattleVictoryScenario : Scenario
         var victory = (OutroVictoryEfgNode)trip.Graph.CurrentNode!;
         run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
         // As with the kill camera: the brain's choice lags the node by a frame at most.
-        run.WaitUntil(() => brain.Current == victory._victoryVcam, 0.5f, "the victory's shot to take the picture");
+        run.WaitUntil(() => brain.Current == victory.VictoryVcam, 0.5f, "the victory's shot to take the picture");
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that

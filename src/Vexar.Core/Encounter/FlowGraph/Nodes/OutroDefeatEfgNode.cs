@@ -5,7 +5,7 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
 {
     public const float AdResurrectDelay = 3.5f;
 
-    internal VirtualCamera _defeatVcam = null!;
+    internal VirtualCamera DefeatVcam = null!;
     internal BaseEfgNode? _onResurrectNode;
     internal bool _showLog;
 
@@ -17,7 +17,7 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
 
     private CancelToken _resurrectWait = CancelToken.Empty;
 
-    protected override VirtualCamera Vcam => _defeatVcam;
+    protected override VirtualCamera Vcam => DefeatVcam;
 
     public override void StartEncounterNode()
     {

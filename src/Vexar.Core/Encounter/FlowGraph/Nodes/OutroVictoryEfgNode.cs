@@ -3,7 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Celebrates a won fight and shows what it earned. Nothing reaches the character until the player continues.</summary>
 public sealed class OutroVictoryEfgNode : OutroEfgNode
 {
-    internal VirtualCamera _victoryVcam = null!;
+    internal VirtualCamera VictoryVcam = null!;
     internal bool _showLog;
 
     [ResolveStatic]
@@ -12,7 +12,7 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
     [ResolveStatic]
     private readonly IInspectItemUi _inspectItemUi = null!;
 
-    protected override VirtualCamera Vcam => _victoryVcam;
+    protected override VirtualCamera Vcam => VictoryVcam;
 
     public override void StartEncounterNode()
     {
@@ -22,11 +22,15 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
 
         if (_showLog)
             Log.Info($"{nameof(OutroVictoryEfgNode)}::StartEncounterNode");
-        var rad = RewardAnalyticsData.Of(Player, _contentRepo);
+        var rad = GetRewardAnalyticsData(Player);
         var teams = _encounterWorld.Teams;
         Stage(_appResourceRepo.Audio.VictoryThemes, teams.PlayerTeam, teams.BaddyTeam);
         DoExitUiWithRewards(Player, rad);
     }
+
+    // What the fight earned, reckoned afresh each time the screen opens.
+    private RewardAnalyticsData GetRewardAnalyticsData(IPawnChassis localPlayer) =>
+        RewardAnalyticsData.Of(localPlayer, _contentRepo);
 
     private void DoExitUiWithRewards(IPawnChassis pawn, RewardAnalyticsData rad)
     {
@@ -138,8 +142,8 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
                     pawn.Stats.Set(PlayerStat.RewardAwareness, won.WithMultiplier(2));
                 _adVideoPlayer.Play(
                     new FailableRequest<AdShowResult>(
-                        _ => Reopen(RewardAnalyticsData.Of(pawn, _contentRepo)),
-                        failure => _alertUi.Do(failure, () => Reopen(RewardAnalyticsData.Of(pawn, _contentRepo)))
+                        _ => Reopen(GetRewardAnalyticsData(pawn)),
+                        failure => _alertUi.Do(failure, () => Reopen(GetRewardAnalyticsData(pawn)))
                     )
                 );
             }
