@@ -12,7 +12,7 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
     private readonly ILocRepo _locRepo = null!;
 
     internal LayoutSize _layout = null!;
-    internal UiTextLerper _requirementText = null!;
+    internal IUiTextLerper _requirementText = null!;
 
     public LayoutSize Layout => _layout;
 
