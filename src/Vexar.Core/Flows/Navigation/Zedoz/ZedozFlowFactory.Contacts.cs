@@ -49,8 +49,7 @@ public sealed partial class ZedozFlowFactory
         uiT += _ui.Do(
             _appResourceRepo.Views.ZedozContactInfo,
             new ZedozContactInfoViewController.Model(m.Contact, () => Call(m)),
-            UiSortLayer.Main,
-            _uiTransit.Show(m.Dir)
+            UiSortLayer.Main
         );
         return new UiNavSession(uiT, MusicToken.Dummy);
     }
