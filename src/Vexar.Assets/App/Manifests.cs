@@ -44,11 +44,14 @@ internal sealed class Manifests : IAssetSource
     private CommonManifest Common() =>
         new()
         {
-            SpriteManifest = References(AppSpriteRepo.Declared, Folders.Sprite),
-            AudioManifest = References(AppAudioRepo.Declared, Folders.SoundsSfx),
-            TextureManifest = References(AppTextureRepo.Declared, Folders.Texture),
-            MaterialManifest = References(AppMaterialRepo.Declared, Folders.Material),
-            PrefabManifest = References(Of(AppPrefabRepo.Declared, platform: false), Folders.Prefab),
+            SpriteManifest = References<CommonSpriteManifest>(AppSpriteRepo.Declared, Folders.Sprite),
+            AudioManifest = References<CommonAudioManifest>(AppAudioRepo.Declared, Folders.SoundsSfx),
+            TextureManifest = References<CommonTextureManifest>(AppTextureRepo.Declared, Folders.Texture),
+            MaterialManifest = References<CommonMaterialManifest>(AppMaterialRepo.Declared, Folders.Material),
+            PrefabManifest = References<CommonPrefabManifest>(
+                Of(AppPrefabRepo.Declared, platform: false),
+                Folders.Prefab
+            ),
             PaletteManifest = Styles(),
             CombatMusicPlaylists =
             [
@@ -64,13 +67,14 @@ internal sealed class Manifests : IAssetSource
     private PlatformResourceManifest Platform() =>
         new()
         {
-            CameraRigs = References(Of(AppPrefabRepo.Declared, platform: true), Folders.Prefab),
+            CameraRigs = References<ResourceManifest>(Of(AppPrefabRepo.Declared, platform: true), Folders.Prefab),
             Data = Data(Of(AppDataRepo.Declared, platform: true)),
         };
 
-    private ResourceManifest References(IEnumerable<PropertyInfo> properties, string folder)
+    private TManifest References<TManifest>(IEnumerable<PropertyInfo> properties, string folder)
+        where TManifest : ResourceManifest, new()
     {
-        var manifest = new ResourceManifest();
+        var manifest = new TManifest();
         foreach (var property in properties.Where(property => property.IsDefined(typeof(ManifestInstall))))
         {
             var single = property.PropertyType.GetInterface(typeof(IAppResource<>).Name);

@@ -3,11 +3,11 @@ namespace Vexar.Core.App;
 /// <summary>The manifests that are the same on every platform.</summary>
 public sealed class CommonManifest : DataAsset
 {
-    public ResourceManifest SpriteManifest { get; init; } = new();
-    public ResourceManifest AudioManifest { get; init; } = new();
-    public ResourceManifest TextureManifest { get; init; } = new();
-    public ResourceManifest PrefabManifest { get; init; } = new();
-    public ResourceManifest MaterialManifest { get; init; } = new();
+    public CommonSpriteManifest SpriteManifest { get; init; } = new();
+    public CommonAudioManifest AudioManifest { get; init; } = new();
+    public CommonTextureManifest TextureManifest { get; init; } = new();
+    public CommonPrefabManifest PrefabManifest { get; init; } = new();
+    public CommonMaterialManifest MaterialManifest { get; init; } = new();
     public CommonPaletteManifest PaletteManifest { get; init; } = new();
     public CombatMusicPlaylistManifest[] CombatMusicPlaylists { get; init; } = [];
 
