@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 public static class AllEvents
 {
     internal static readonly KeyRegistry<IStatEventKey> Registry = new(
+        CreateStatEventKey,
         typeof(CommonEvent),
         typeof(AiEvent),
         typeof(PlayerEvent)
@@ -15,4 +16,8 @@ public static class AllEvents
     public static bool DoesKeyWithNameExist(string name) => AllKeysDict.ContainsKey(name);
 
     public static IStatEventKey GetKeyWithName(string name) => AllKeysDict[name];
+
+    /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
+    public static IStatEventKey CreateStatEventKey(Type type, string label) =>
+        (IStatEventKey)Activator.CreateInstance(type, label)!;
 }

@@ -3,7 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>The key of every hex stat, by label.</summary>
 public static class AllHexStats
 {
-    internal static readonly KeyRegistry<IHexStatKey> Registry = new(typeof(HexStat));
+    internal static readonly KeyRegistry<IHexStatKey> Registry = new(CreateStatKey, typeof(HexStat));
 
     public static IReadOnlyList<IHexStatKey> AllKeysList => Registry.List;
     public static IReadOnlyDictionary<string, IHexStatKey> AllKeysDict => Registry.ByLabel;
@@ -11,4 +11,8 @@ public static class AllHexStats
     public static bool DoesKeyWithNameExist(string name) => AllKeysDict.ContainsKey(name);
 
     public static IHexStatKey GetKeyWithName(string name) => AllKeysDict[name];
+
+    /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
+    public static IHexStatKey CreateStatKey(Type type, string label) =>
+        (IHexStatKey)Activator.CreateInstance(type, label)!;
 }

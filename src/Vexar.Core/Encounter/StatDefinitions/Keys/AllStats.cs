@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 public static class AllStats
 {
     internal static readonly KeyRegistry<IStatKey> Registry = new(
+        CreateStatKey,
         typeof(CommonStat),
         typeof(StagedStat),
         typeof(RuntimeStat),
@@ -17,4 +18,7 @@ public static class AllStats
     public static bool DoesKeyWithNameExist(string name) => AllKeysDict.ContainsKey(name);
 
     public static IStatKey GetKeyWithName(string name) => AllKeysDict[name];
+
+    /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
+    public static IStatKey CreateStatKey(Type type, string label) => (IStatKey)Activator.CreateInstance(type, label)!;
 }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Encounter;
 
 /// <summary>The keys of one family by label, gathered from the classes that declare them.</summary>
-internal sealed class KeyRegistry<TKey>(params Type[] definitionClasses)
+internal sealed class KeyRegistry<TKey>(Func<Type, string, TKey> createKey, params Type[] definitionClasses)
 {
     private readonly Lock _gate = new();
     private readonly List<TKey> _list = [];
@@ -20,7 +20,7 @@ internal sealed class KeyRegistry<TKey>(params Type[] definitionClasses)
     {
         // Content is parsed on worker threads, any of which can be the first to touch a class.
         lock (_gate)
-            ReflectionMore.AssignDefinitions(definitionClass.GetProperties(), _list, _byLabel);
+            ReflectionMore.AssignDefinitions(definitionClass.GetProperties(), _list.Some(), _byLabel.Some(), createKey);
     }
 
     private KeyRegistry<TKey> Complete()
