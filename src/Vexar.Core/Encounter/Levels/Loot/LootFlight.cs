@@ -47,7 +47,7 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
         if (!response.HasFabOut(out var yank, out var failure))
         {
             Log.Error(
-                $"{Log.At(nameof(LootsplosionFactory))} failed to get {response.Id} from pool yankPoolE: {failure}"
+                $"{nameof(LootsplosionFactory)}::ImmediateYank failed to get {response.Id} from pool yankPoolE: {failure}"
             );
             Release();
             return;

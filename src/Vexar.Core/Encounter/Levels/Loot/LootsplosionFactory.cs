@@ -25,9 +25,12 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
         if (_timeSinceLastLootSpawn > LootSpawnFrequency && _pendingRequests.TryDequeue(out var request))
         {
             _timeSinceLastLootSpawn = 0;
-            new LootFlight(request, FindMaterial(request.Item)).Start();
+            ImmediateYank(request);
         }
     }
+
+    /// <summary>Starts one piece of loot on its way at once.</summary>
+    public void ImmediateYank(EncounterLootRequest r) => new LootFlight(r, FindMaterial(r.Item)).Start();
 
     public void Clear() => _pendingRequests.Clear();
 
@@ -108,7 +111,10 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
         )
             return material;
 
-        Log.Warning($"{Log.At(nameof(LootsplosionFactory))} could not resolve material for '{itemId}'");
+        Log.Warning(
+            $"{nameof(LootsplosionFactory)}::ImmediateYank "
+                + string.Format("could not resolve material for '{0}'", itemId)
+        );
         return _contentRepo.Get(_contentRepo.GetTheOnly<ContentItemManifest>().DefaultItemMaterialArchetype);
     }
 }
