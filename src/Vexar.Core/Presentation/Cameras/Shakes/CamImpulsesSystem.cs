@@ -30,6 +30,13 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
         }
     }
 
-    public CamImpulseToken Do(CamImpulseRequest r) =>
-        _freeSources.TryPop(out var source) ? source.Set(r) : CamImpulseToken.Unused;
+    public CamImpulseToken Do(CamImpulseRequest r)
+    {
+        if (!_freeSources.TryPop(out var source))
+            return CamImpulseToken.Unused;
+        // A free source holds no request; one that does was handed back while it still shook.
+        if (source.IsActive)
+            Log.Info($"source active: {source.IsActive}");
+        return source.Set(r);
+    }
 }

@@ -20,7 +20,14 @@ public sealed class AddParticleVelocityWithWeatherFxComponent : FxMono
         Phase = FxPhase.Playing;
         var wind = _weather.CurrentRawWeather.Wind;
         var heading = Quaternion.FromEuler(_eulerRotOffset + Vector3.UnitY * wind.Deg);
-        var added = heading * new Vector3(0, _windSpeedMultipler * wind.Speed * 0.01f, 0);
+        var speed = _windSpeedMultipler * wind.Speed * 0.01f;
+        var added = heading * new Vector3(0, speed, 0);
+        // The drift is added as it stands in the world; an emitter of its own space would carry it turned.
+        if (!_particles.UsesWorldSpace)
+            Log.Info(
+                $"{nameof(AddParticleVelocityWithWeatherFxComponent)} @ {Transform.Parent?.Name} velocityOverLifetime space is not World"
+            );
+        Log.Info($"{nameof(AddParticleVelocityWithWeatherFxComponent)} handling windSpeed: {speed}");
         _particles.Drift = new(
             _initialDrift.X.Add(added.X),
             _initialDrift.Y.Add(added.Y),

@@ -106,7 +106,10 @@ public class SdSkinInstanceBlock : InstanceBlock
     {
         BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
         if (Renderer is null)
+        {
+            Log.Info($"{GetType().Name}::Bake @ '{Name}' Renderer is null");
             return;
+        }
         var (head, materials) = ($"{GetType().Name}::Bake @ '{Name}'", Renderer.SharedMaterials);
         if (TargetMatIndex < 0 || TargetMatIndex >= materials.Length)
             Log.Warning(
