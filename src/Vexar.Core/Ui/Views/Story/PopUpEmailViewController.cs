@@ -26,16 +26,16 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
     internal NetscapeWindowBehaviour _installerWindow = null!;
     internal UiTransform _introContent = null!;
     internal UiTransform _messageContent = null!;
-    internal UiTextLerper _introHeaderText = null!;
-    internal UiTextLerper _introBodyText = null!;
-    internal UiTextLerper _messageHeaderText = null!;
-    internal UiTextLerper _messageBodyText = null!;
+    internal IUiTextLerper _introHeaderText = null!;
+    internal IUiTextLerper _introBodyText = null!;
+    internal IUiTextLerper _messageHeaderText = null!;
+    internal IUiTextLerper _messageBodyText = null!;
     internal VexarButton _introButton = null!;
     internal VexarButton _messageButton = null!;
-    internal FloatLerper _installProgressLerper = null!;
-    internal UiTextLerper _installProgressText = null!;
-    internal UiTextLerper _installProgressShadowText = null!;
-    internal UiTextLerper _clockText = null!;
+    internal ICanLerp<float> _installProgressLerper = null!;
+    internal IUiTextLerper _installProgressText = null!;
+    internal IUiTextLerper _installProgressShadowText = null!;
+    internal IUiTextLerper _clockText = null!;
 
     public override void Set(Model m)
     {
