@@ -55,12 +55,21 @@ public abstract class TimelineEfgNode : BaseEfgNode
             return false;
         }
 
-        _director.Stop();
-        (_director.IsManual, _director.Brain) = (true, _camMaster.Main.Brain);
+        InitializePlayForAsset(timeline);
         _director.Stopped += OnDirectorStopped;
         _isWaitingForDirectorStop = true;
         _director.Play(timeline);
         return true;
+    }
+
+    // The node advances the timeline itself, and its camera track drives the main camera's brain.
+    private void InitializePlayForAsset(Timeline asset)
+    {
+        _director.IsManual = true;
+        _director.Stop();
+        // The asset's camera track is bound through the brain as it plays.
+        _ = asset;
+        _director.Brain = _camMaster.Main.Brain;
     }
 
     protected override void OnStep()
