@@ -7,6 +7,10 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
 {
     private const float IdleSeconds = 300f;
 
+    // Switches for following the pools' loads; both stay off.
+    public static bool ShowLog => false;
+    public static bool ShowBadHandlesLog => false;
+
     private readonly Dictionary<PoolKey, IRefPool> _refPools = [];
     private readonly List<KeyValuePair<PoolKey, IRefPool>> _expired = [];
 
@@ -78,24 +82,38 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
         var key = new PoolKey(id.FolderName, id.ResourceName, typeof(T));
         if (_refPools.TryGetValue(key, out var known))
             return (RefPool<T>)known;
-        if (
-            !id.IsValid
-            || AssetService.Load<SceneObject>(AddressableLabelBuilder.BuildLabel(id))
-                is not { Status: not AssetStatus.Failed } handle
-        )
+        if (!GetAsset(id).HasValOut(out var asset))
             return null;
-
-        var asset = new AssetRef<T, SceneObject>(
-            id,
-            default,
-            new(handle),
-            !handle.IsDone,
-            AssetRefUtils.TryGetMonoFromGo<T>
-        );
         var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
         _refPools[key] = pool;
         return pool;
     }
 
+    /// <summary>The reference that loads an asset's template, or none when it cannot be asked for.</summary>
+    private Option<IAssetRef<T>> GetAsset<T>(AssetId<T> id)
+        where T : Component
+    {
+        var at = $"{nameof(RefPoolRepo)}::{nameof(GetAsset)}<{typeof(T).Name}> @ {DebugName} ";
+        if (!id.IsValid)
+        {
+            if (ShowLog)
+                Log.Warning($"{at}invalid id: \"{id}\"");
+            return default;
+        }
+        var handle = AssetService.Load<SceneObject>(AddressableLabelBuilder.BuildLabel(id));
+        if (!handle.IsValid || handle.Status == AssetStatus.Failed)
+        {
+            if (ShowBadHandlesLog && !handle.IsValid)
+                Log.Warning($"{at}handle for id: \"{id}\" is invalid");
+            else if (ShowBadHandlesLog)
+                Log.Error($"{at}handle for id: \"{id}\" failed e: {handle.Exception}");
+            return default;
+        }
+        return new(
+            new AssetRef<T, SceneObject>(id, default, new(handle), !handle.IsDone, AssetRefUtils.TryGetMonoFromGo<T>)
+        );
+    }
+
+    // A pool is known by its component too, so that one asset asked for as two components cannot be cast wrong.
     private readonly record struct PoolKey(string Folder, string Name, Type Component);
 }
