@@ -12,6 +12,9 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
     public IChunkKeywordRegistry Keywords => DummyChunkKeywordRegistry.Dummy;
     public IChunkEntityRegistry Entities => DummyChunkEntityRegistry.Dummy;
     public int NoMansLandTileBuffer => 0;
+    public int NoMansLandRowCount => 1;
+    public int NoMansLandRowMin => 0;
+    public int NoMansLandRowMax => 0;
     public BoardPos CenterBs => default;
     public Vector3 CenterWs => Vector3.Zero;
     public Vector3 ForwardWs => Vector3.Forward;

@@ -29,6 +29,9 @@ public sealed class DummyChunkTurfRegistry : IChunkTurfRegistry
 
     public bool TryGetOut(int row, [NotNullWhen(true)] out Turf? turf) => Option<Turf>.None.HasValOut(out turf);
 
+    /// <summary>No turf, like every other look-up here.</summary>
+    public bool DummyTryGetTurf([NotNullWhen(true)] out Turf? turf) => Option<Turf>.None.HasValOut(out turf);
+
     public Option<Turf> TryGet(EncounterTeam team) => default;
 
     public bool TryGetOut(EncounterTeam team, [NotNullWhen(true)] out Turf? turf) =>

@@ -91,47 +91,67 @@ public sealed partial class PeregrineChargeHex
         {
             var slice = M.SlicePayloads[n % M.SlicePayloads.Length];
             var roll = Quaternion.FromEuler(0, 0, n % 2 == 0 ? Rand.Range(0, 90) : Rand.Range(270, 360));
-            SendAt(
-                session,
-                Chassis,
-                new WrapTref(Chassis.Anatomy.CenterOfMass.GetStaticSnapshot(), Vector3.Zero, roll.Some()),
-                HitConfig.DefaultFriendly,
-                slice.ImpulsesToSelf
-            );
-            foreach (var pawn in Registered(session))
-            {
-                pawn.Animator.DoHitReactLight();
-                SendAt(
-                    session,
-                    pawn,
-                    new WrapTref(pawn.AsTref.GetStaticSnapshot(), Vector3.Zero, roll.Some()),
-                    HitConfig.HostileNoCrit,
-                    slice.ImpulsesToSlicedPawns
-                );
-                pawn.ImpulseFeedback.Do(
-                    new ImpulseFeedbackString(SliceFeedbackKey, $"x{n}", n, SliceFeedbackStyle),
-                    pawn.Anatomy.CenterOfMass
-                );
-            }
+            AddSlice_HitSelf(session, slice, roll);
+            AddSlice_HitSlicedPawns(session, slice, roll, n);
         }
         var next = session with { Slices = n + 1 };
         RefreshMandalaForSliceTime(next);
         return next.Some();
     }
 
+    private void AddSlice_HitSelf(SliceTimeSession session, PeregrineChargeSlicePayload slice, Quaternion roll) =>
+        SendAt(
+            session,
+            Chassis,
+            new WrapTref(Chassis.Anatomy.CenterOfMass.GetStaticSnapshot(), Vector3.Zero, roll.Some()),
+            HitConfig.DefaultFriendly,
+            slice.ImpulsesToSelf
+        );
+
+    private void AddSlice_HitSlicedPawns(
+        SliceTimeSession session,
+        PeregrineChargeSlicePayload slice,
+        Quaternion roll,
+        int n
+    )
+    {
+        foreach (var pawn in Registered(session))
+        {
+            pawn.Animator.DoHitReactLight();
+            SendAt(
+                session,
+                pawn,
+                new WrapTref(pawn.AsTref.GetStaticSnapshot(), Vector3.Zero, roll.Some()),
+                HitConfig.HostileNoCrit,
+                slice.ImpulsesToSlicedPawns
+            );
+            pawn.ImpulseFeedback.Do(
+                new ImpulseFeedbackString(SliceFeedbackKey, $"x{n}", n, SliceFeedbackStyle),
+                pawn.Anatomy.CenterOfMass
+            );
+        }
+    }
+
     private void DoSliceTimeFinale(SliceTimeSession session)
     {
         var scale = M.SliceFinishScaleBase + M.SliceFinishScaleMultiPerSliceCount * session.Slices;
         if (M.SliceFinishedPayloadToSelf.Length > 0)
-            SendAt(
-                session,
-                Chassis,
-                Chassis.Anatomy.CenterOfMass,
-                HitConfig.DefaultFriendly,
-                HexShots.Scaled(M.SliceFinishedPayloadToSelf, scale)
-            );
-        if (M.SliceFinishedPayloadToSlicedPawns.Length == 0)
-            return;
+            DoSliceTimeFinale_HitSelf(session, scale);
+        if (M.SliceFinishedPayloadToSlicedPawns.Length > 0)
+            DoSliceTimeFinale_HitSlicedPawns(session, scale);
+    }
+
+    private void DoSliceTimeFinale_HitSelf(SliceTimeSession session, float scale) =>
+        SendAt(
+            session,
+            Chassis,
+            Chassis.Anatomy.CenterOfMass,
+            HitConfig.DefaultFriendly,
+            HexShots.Scaled(M.SliceFinishedPayloadToSelf, scale)
+        );
+
+    private void DoSliceTimeFinale_HitSlicedPawns(SliceTimeSession session, float scale)
+    {
         var payload = HexShots.Scaled(M.SliceFinishedPayloadToSlicedPawns, scale);
         var roll = Quaternion.FromEuler(0, 0, Rand.Range(-90, 90));
         foreach (var pawn in Registered(session))
