@@ -25,9 +25,9 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
 
     private readonly Queue<IZedozNotification> _pendingZedozNotifications = [];
     private CancelBundle _cancels = new();
-    private Action? _returnActiveNotification;
+    private Option<AssetPoolRef> _activeNotification;
 
-    public bool IsShowingNotification => _returnActiveNotification is not null;
+    public bool IsShowingNotification => _activeNotification.HasVal;
     public int PendingCount => _pendingZedozNotifications.Count;
 
     public override void Set(Model m)
@@ -72,7 +72,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
         where T : class, IZedozNotification
     {
         var loan = _assetPool.Get(resource, _layout);
-        _returnActiveNotification = loan.Dispose;
+        _activeNotification = loan.Ref.Some();
         var mId = MId;
         loan.RegisterValidChange(widget =>
         {
@@ -116,12 +116,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
         });
     }
 
-    private void ReturnActive()
-    {
-        var returnActive = _returnActiveNotification;
-        _returnActiveNotification = null;
-        returnActive?.Invoke();
-    }
+    private void ReturnActive() => _activeNotification = _activeNotification.Consume();
 
     public readonly record struct Model(ICharacter Character) : IFlowModel;
 }
