@@ -15,5 +15,8 @@ public sealed class ComplexParticleTrailMatStylable : MappedMaterialStylable
 
     protected override Renderer StyledRenderer => _renderer;
 
+    // A trail's material is often a plain one, which is worth a line when it cannot take the style.
+    protected override bool ReportsMissingProperties => true;
+
     protected override void Apply() => _mappedInstanceBlock.RefreshRenderer();
 }

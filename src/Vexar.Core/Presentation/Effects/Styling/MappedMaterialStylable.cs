@@ -12,6 +12,9 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     protected abstract Material? Material { get; }
 
+    /// <summary>Whether a property of the map that the material lacks is told of.</summary>
+    protected virtual bool ReportsMissingProperties => false;
+
     /// <summary>The renderer whose material is styled.</summary>
     protected abstract Renderer StyledRenderer { get; }
 
@@ -67,7 +70,13 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
         {
             var id = entries[i].PropertyId;
             if (!material.HasProperty(id))
+            {
+                if (ReportsMissingProperties)
+                    Log.Info(
+                        $"{GetType().Name} @ '{Transform.GetScenePath(3)}' cannot implement style map {_styleMap.Name} property '{entries[i].PropertyName}'"
+                    );
                 continue;
+            }
             lerpers.Add(
                 new(
                     i,

@@ -124,7 +124,21 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
     }
 
     // The switch is pushed with the rest: taps are bent by it, so the picture must be too.
-    public void SetHorizonParams(HorizonParams horizonParams) => SuperOstrelHorizonSpace.Push(Horizon = horizonParams);
+    public void SetHorizonParams(HorizonParams horizonParams)
+    {
+        SuperOstrelHorizonSpace.Push(Horizon = horizonParams);
+        if (_showLog)
+            Log.Info($"{Owner}::SetHorizonParams\n{HorizonLines()}");
+    }
+
+    // Each value as stored, and as the shaders read it back.
+    private string HorizonLines()
+    {
+        var globals = ShaderGlobals.Values;
+        return $"OstrelHorizonStartId: {Horizon.DepthStart} '{globals.GetFloat("_OstrelHorizonStart")}', "
+            + $"OstrelHorizonHeightScaleId: {Horizon.HeightScale} '{globals.GetFloat("_OstrelHorizonHeightScale")}', "
+            + $"OstrelHorizonHeightPowId: {Horizon.HeightPow} '{globals.GetFloat("_OstrelHorizonHeightPow")}', ";
+    }
 
     public void SetHorizonOrigin(Vector3 origin, AnimProtocol p)
     {
