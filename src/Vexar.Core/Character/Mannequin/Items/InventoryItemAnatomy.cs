@@ -17,7 +17,9 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
 
     private readonly PropLabels _labels = new();
     private PropOverlayLibrary? _overlays;
-    private int _framesUntilUiScale;
+
+    /// <summary>Frames until the scale in an interface is reckoned, once its layout has sized the parent.</summary>
+    public int GetUiScaleFrameDelay { get; private set; } = -1;
 
     public bool AllowRotation { get; internal set; } = true;
     public bool UseEquipLabelOverride { get; internal set; }
@@ -74,7 +76,7 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
 
         var isUi = space == ScalingSpace.Ui;
         RefreshLayer(isUi);
-        _framesUntilUiScale = isUi ? UiScaleDelayFrames : 0;
+        GetUiScaleFrameDelay = isUi ? UiScaleDelayFrames : 0;
         if (isUi)
             PropScale.SetScaleToAbsolute(0);
         else
@@ -181,7 +183,7 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
 
     protected override void OnStep()
     {
-        if (_framesUntilUiScale <= 0 || --_framesUntilUiScale > 0)
+        if (GetUiScaleFrameDelay <= 0 || --GetUiScaleFrameDelay > 0)
             return;
 
         var fit = _t.Parent is UiTransform slot
