@@ -11,14 +11,14 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
             Label("reduces damage taken"),
             default,
             chassis.Some(),
-            Block,
+            ProcessAsReceiver_HitWithDamage,
             new CauseFilter(ImpulseCause.HexCast)
         );
 
     protected override void ApplyStage(int stage) =>
         AddBonus(CommonStat.DefensePower, MathF.Round(Constants.RageAttackBonusPerStage * stage));
 
-    private EncounterHit Block(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit ProcessAsReceiver_HitWithDamage(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
         if (

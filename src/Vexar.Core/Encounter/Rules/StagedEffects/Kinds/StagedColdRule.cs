@@ -21,8 +21,9 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     private int _tapHealth;
     private int _tapHealthMax;
     private float _timeSinceThaw;
-    private PreventToken _canMove;
-    private PreventToken _canCast;
+    private bool _isFrozenSolid;
+    private PreventToken CanMoveT;
+    private PreventToken CanCastT;
 
     public StagedColdRule(IPawnChassis chassis, StagedColdRuleModel m)
         : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative)) =>
@@ -30,7 +31,7 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
             ImpulsePriority.Conversion,
             Label("overrides death type"),
             chassis,
-            Shatter
+            HandleDeathOverride
         );
 
     private bool IsFrozenSolid => _tapHealth > 0;
@@ -71,13 +72,23 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
         if (change.New == 0)
             SetTapHealth(0);
         else if (change.New > change.Old)
-            SetTapHealth(_tapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * change.New));
+            AddSolidFreeze(change.New);
     }
+
+    private void AddSolidFreeze(int freezeStage) =>
+        SetTapHealth(_tapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * freezeStage));
 
     private void SetTapHealth(int taps)
     {
-        var wasFrozen = IsFrozenSolid;
         _tapHealth = taps;
+        RefreshSolidFreeze();
+    }
+
+    private void RefreshSolidFreeze()
+    {
+        var taps = _tapHealth;
+        var wasFrozen = _isFrozenSolid;
+        _isFrozenSolid = IsFrozenSolid;
         _tapHealthMax = IsFrozenSolid ? Math.Max(_tapHealthMax, taps) : 0;
         if (IsFrozenSolid && !wasFrozen && IsSeen)
         {
@@ -92,8 +103,8 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 
         _ring?.Fill.Set((float)taps / _tapHealthMax);
         _ring?.ValueText.Set($"{taps} / {_tapHealthMax}");
-        Forbid(CommonStat.CanMove, ref _canMove);
-        Forbid(CommonStat.CanCast, ref _canCast);
+        Forbid(CommonStat.CanMove, ref CanMoveT);
+        Forbid(CommonStat.CanCast, ref CanCastT);
     }
 
     private void Freeze()
@@ -140,7 +151,8 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
             Chassis.Stats.Set(action, permission.PreventIf(IsFrozenSolid, ref stake));
     }
 
-    private IEncounterImpulse Shatter(DieImpulse death, IImpulsePipeHandle handle) =>
+    // A pawn frozen solid shatters when it dies.
+    private IEncounterImpulse HandleDeathOverride(DieImpulse death, IImpulsePipeHandle handle) =>
         IsFrozenSolid
             ? new DieImpulse(
                 Gib(AppResourceRepo.Prefabs.FxiGibFrozenSolid, AppResourceRepo.Audio.GibFrozenSolid) with

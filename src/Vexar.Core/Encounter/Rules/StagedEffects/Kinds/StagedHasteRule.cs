@@ -10,7 +10,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
             ImpulsePriority.Start,
             Label("accelerates movement"),
             chassis,
-            Rush
+            ProcessAsReceiver_DoubleMove
         );
 
     protected override void ApplyStage(int stage)
@@ -20,7 +20,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
         Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
     }
 
-    private IEncounterImpulse Rush(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
+    private IEncounterImpulse ProcessAsReceiver_DoubleMove(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
     {
         var drive = Chassis.Drive;
         if (Stage < 1 || !IsMoving || !IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
