@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Follows a pawn and faces the camera, with one line for each kind of feedback.</summary>
-public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
+public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
 {
     private const float NearDistance = 5;
     private const float FarDistance = 20;
@@ -63,6 +63,8 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
             feedback is ImpulseFeedbackInt
                 ? (_appResourceRepo.Widgets.ImpulseFeedbackContentInt, _numbers)
                 : (_appResourceRepo.Widgets.ImpulseFeedbackContentString, _words);
+        if (_lines.Count == 0)
+            CameUp();
         _lines[feedback.Key.Hash] = line = _pools.GetForScene(
             template.Id,
             parent,
@@ -82,6 +84,8 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
             if (line.Fab.ValOr(null) is { IsFinished: true } && _lines.Remove(key))
                 line.Dispose();
         }
+        if (_lines.Count == 0)
+            WentDown();
     }
 
     protected override void DisposeM()
@@ -89,6 +93,7 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
         foreach (var line in _lines.Values.Where(line => line.State != AssetPoolResultState.Invalid))
             line.Dispose();
         _lines.Clear();
+        WentDown();
     }
 
     private void Follow()
@@ -99,6 +104,7 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
         var eye = camera.Transform.Position;
         Transform.LocalScale = new(ScaleSeenFrom(eye, Transform.Position));
         Transform.Face(eye);
+        Transform.Position += _givenWay;
     }
 
     /// <summary>How much a sign over a pawn grows, so that it stays readable from afar.</summary>

@@ -255,8 +255,8 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
             Transform.Position -= (top - highest) * across / camera.PixelWidth * camera.Transform.Up;
     }
 
-    // The pixel row that no thought may rise above.
-    private static float HighestTop(Camera camera) =>
+    // The pixel row that no thought, nor any number or word over a pawn, may rise above.
+    internal static float HighestTop(Camera camera) =>
         EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot
             ? gaugesFoot - GaugesClearance * Display.Width / Display.ReferenceWidth
             : camera.PixelHeight * (1 - EdgeShareOfView);
