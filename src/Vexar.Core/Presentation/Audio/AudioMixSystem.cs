@@ -40,6 +40,11 @@ public sealed class AudioMixSystem : Behaviour, IAudioMix
     public MixSnapshot CombatCutsceneSnapshot { get; internal set; } = null!;
     public MixSnapshot CombatPausedSnapshot { get; internal set; } = null!;
 
+    public bool ShowLog { get; set; }
+
+    /// <summary>The snapshot gone to last.</summary>
+    public MixSnapshot? CurrentSnapshot { get; private set; }
+
     public MixGroup GetMixerGroup(VolumeChannel channel) =>
         channel switch
         {
@@ -82,9 +87,14 @@ public sealed class AudioMixSystem : Behaviour, IAudioMix
     public void GoToSnapshot(MixSnapshot? snapshot)
     {
         if (snapshot is null)
+        {
             Log.Error($"{nameof(AudioMixSystem)}::GoToSnapshot cannot go to null snapshot");
-        else
-            Mixer.BlendTo(snapshot, TransitionSeconds);
+            return;
+        }
+        if (ShowLog)
+            Log.Info($"{nameof(AudioMixSystem)}::GoToSnapshot '{snapshot.Name}'");
+        CurrentSnapshot = snapshot;
+        Mixer.BlendTo(snapshot, TransitionSeconds);
     }
 
     protected override void OnWake() => Resolve.Auto(this);

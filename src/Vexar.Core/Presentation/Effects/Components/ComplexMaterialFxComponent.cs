@@ -29,6 +29,27 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
 
     protected override Transform ScaledTransform => Transform;
 
+    public override void HandlePlay()
+    {
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(ComplexMaterialFxComponent)}::HandlePlay");
+        base.HandlePlay();
+    }
+
+    public override void HandleStop()
+    {
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(ComplexMaterialFxComponent)}::HandleStop");
+        base.HandleStop();
+    }
+
+    public override void HandleStopImmediate()
+    {
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(ComplexMaterialFxComponent)}::HandleStopImmediate");
+        base.HandleStopImmediate();
+    }
+
     public override void RefreshForPlayingTime(float t) => Refresh(_animMap, t, nameof(RefreshForPlayingTime));
 
     /// <summary>Shows the stop: its own animation at a share of its length, or the play animation backwards.</summary>
