@@ -60,5 +60,14 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
 
     protected static Alignment Opposite(Alignment alignment) => alignment + 2 * (1 - (int)alignment % 3);
 
+    /// <summary>The mirror of an alignment, or the fallback for one that is none of the nine.</summary>
+    protected Alignment Opposite(Alignment alignment, Alignment fallback)
+    {
+        if (Enum.IsDefined(alignment))
+            return Opposite(alignment);
+        Log.Error($"{GetType().Name}::SolveValues @ {Name} could not handle TextAnchor {alignment}");
+        return fallback;
+    }
+
     protected override void Bind() => _cancels += _config.Bind(Configs.UiHandedness, Refresh, BindProtocol.CallNow);
 }

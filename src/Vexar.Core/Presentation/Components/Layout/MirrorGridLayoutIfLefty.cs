@@ -19,8 +19,15 @@ public sealed class MirrorGridLayoutIfLefty : HandednessMirror<(Corner Start, Al
                 Corner.TopLeft => Corner.TopRight,
                 Corner.TopRight => Corner.TopLeft,
                 Corner.BottomLeft => Corner.BottomRight,
-                _ => Corner.BottomLeft,
+                Corner.BottomRight => Corner.BottomLeft,
+                _ => UnknownCorner(layout.Start),
             },
-            Opposite(layout.Alignment)
+            Opposite(layout.Alignment, layout.Alignment)
         );
+
+    private Corner UnknownCorner(Corner corner)
+    {
+        Log.Error($"{nameof(MirrorGridLayoutIfLefty)}::SolveValues @ {Name} could not handle Corner {corner}");
+        return corner;
+    }
 }

@@ -14,6 +14,8 @@ public sealed class MirrorLayoutIfLefty : HandednessMirror<(Alignment Alignment,
 
     protected override (Alignment Alignment, bool IsReversed) Mirror((Alignment Alignment, bool IsReversed) layout)
     {
+        if (!Enum.IsDefined(layout.Alignment))
+            return (Opposite(layout.Alignment, layout.Alignment), layout.IsReversed);
         var opposite = Opposite(layout.Alignment);
         return (opposite, layout.IsReversed ^ (opposite == layout.Alignment));
     }
