@@ -263,4 +263,20 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal([0, 1, 2, 0, 12, 1], [.. triangles[..3], .. triangles[33..36]]);
         Assert.Equal([2, 1, 21, 15, 14, 34], triangles[^6..]);
     }
+
+    [Fact]
+    public void APoseKeeperGivesEachSavedPartBackOnce()
+    {
+        var keeper = Baked<TransformPlaySaver>(author: k =>
+        {
+            k._loadOnAwake = false;
+            k.Transform.LocalPosition = new(1, 2, 3);
+        });
+        keeper.Transform.LocalPosition = Vector3.Zero;
+        keeper.LoadValues();
+        Assert.Equal(new Vector3(1, 2, 3), keeper.Transform.LocalPosition);
+        keeper.Transform.LocalPosition = new(9, 9, 9);
+        keeper.LoadValues();
+        Assert.Equal((new Vector3(9, 9, 9), false), (keeper.Transform.LocalPosition, keeper.HasSavedPosition));
+    }
 }
