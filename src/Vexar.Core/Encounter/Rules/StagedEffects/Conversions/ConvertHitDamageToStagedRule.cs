@@ -13,16 +13,13 @@ public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDama
                 ImpulsePriority.FinalUse,
                 SenderLabel,
                 chassis,
-                (damage, _) =>
-                    GiveToSelf(
-                        StatStagedAddImpulse.Default with
-                        {
-                            Power = GetConvert(m.DamageToConvert, damage.DamageAmount),
-                        }
-                    )
+                Apply_Damage
             );
         }
     }
+
+    private void Apply_Damage(DamageImpulse imp, IImpulsePipeHandle handle) =>
+        GiveToSelf(StatStagedAddImpulse.Default with { Power = GetConvert(M.DamageToConvert, imp.DamageAmount) });
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch

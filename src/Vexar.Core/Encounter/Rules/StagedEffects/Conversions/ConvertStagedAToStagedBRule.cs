@@ -14,19 +14,23 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
                 SenderLabel,
                 chassis.Some(),
                 default,
-                (add, _) =>
-                    GiveToSelf(
-                        add with
-                        {
-                            Power = GetConvert(m.PowerToConvert, add.Power),
-                            DeltaStage = GetStageConvert(add.DeltaStage),
-                            Clash = AttackDefenseClash.Fresh,
-                        }
-                    ),
+                Apply_StatStagedAdd,
                 new TargetsStatImpulseFilter(m.StagedEffectFrom)
             );
         }
     }
+
+    private void Apply_StatStagedAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
+        GiveToSelf(
+            imp with
+            {
+                Power = GetPowerConvert(imp.Power),
+                DeltaStage = GetStageConvert(imp.DeltaStage),
+                Clash = AttackDefenseClash.Fresh,
+            }
+        );
+
+    private float GetPowerConvert(float ogPower) => GetConvert(M.PowerToConvert, ogPower);
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
