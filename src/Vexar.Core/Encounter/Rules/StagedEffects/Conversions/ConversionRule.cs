@@ -42,8 +42,26 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
     /// <summary>Adds an impulse's share to the tally, and answers what would be left of it.</summary>
     protected abstract IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally);
 
+    // A flat conversion takes at least all of the original, a percent a share of it.
     protected float GetConvert(float amount, float original) =>
-        M.ValueType == ConversionValueType.Flat ? MathF.Max(amount, original) : amount * original;
+        M.ValueType switch
+        {
+            ConversionValueType.Flat => MathF.Max(amount, original),
+            ConversionValueType.Percent => amount * original,
+            var other => throw new UnhandledCaseException<ConversionValueType>(other),
+        };
+
+    /// <summary>Like <see cref="GetConvert"/>, but an unknown kind of value converts nothing and says so.</summary>
+    protected float GetConvertOrNothing(float amount, float original, string operation)
+    {
+        if (Enum.IsDefined(M.ValueType))
+            return GetConvert(amount, original);
+        Log.Error(
+            $"{GetType().Name}::{operation} @ '{Chassis.DebugName}' "
+                + string.Format("could not handle {0} '{1}'", nameof(ConversionValueType), M.ValueType)
+        );
+        return 0;
+    }
 
     protected float TakePower(float amount, float original, Tally tally)
     {

@@ -30,7 +30,8 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
             }
         );
 
-    private float GetPowerConvert(float ogPower) => GetConvert(M.PowerToConvert, ogPower);
+    private float GetPowerConvert(float ogPower) =>
+        GetConvertOrNothing(M.PowerToConvert, ogPower, nameof(GetPowerConvert));
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
@@ -48,7 +49,8 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
             _ => impulse,
         };
 
-    private int GetStageConvert(int stages) => Maths.Round(GetConvert(M.StageToConvert, stages));
+    private int GetStageConvert(int stages) =>
+        Maths.Round(GetConvertOrNothing(M.StageToConvert, stages, nameof(GetStageConvert)));
 
     private int TakeStages(int stages, Tally tally)
     {
