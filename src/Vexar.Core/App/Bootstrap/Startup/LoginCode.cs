@@ -49,6 +49,7 @@ internal static class LoginCode
         foreach (var line in Lines())
             if (Compile(line))
                 compiled++;
+        Forget();
         return compiled;
     }
 
@@ -72,8 +73,10 @@ internal static class LoginCode
             {
                 for (var at = Interlocked.Increment(ref next); at < lines.Length; at = Interlocked.Increment(ref next))
                     Compile(lines[at]);
-                if (Interlocked.Decrement(ref running) == 0)
-                    then();
+                if (Interlocked.Decrement(ref running) != 0)
+                    return;
+                Forget();
+                then();
             })
             {
                 IsBackground = true,
@@ -230,18 +233,33 @@ internal static class LoginCode
                 );
     }
 
+    // What was read for the lists is let go once they are compiled.
+    private static void Forget() => Found.Clear();
+
     /// <summary>A class named with its type arguments in brackets, each of them by its full name and perhaps its assembly's.</summary>
     internal static Type? ClassNamed(string owner)
     {
+        if (Found.TryGetValue(owner, out var known))
+            return known;
         try
         {
-            return Type.GetType(owner, AssemblyNamed, ClassIn, throwOnError: false);
+            var found = Type.GetType(owner, AssemblyNamed, ClassIn, throwOnError: false);
+            if (found is not null)
+                Found.TryAdd(owner, found);
+            return found;
         }
         catch (Exception)
         {
             return null;
         }
     }
+
+    // Reading a name looks through every assembly for each class that it names, and the lists name the same classes
+    // line after line: read afresh each time, the plain build's way to the map allocated some 100 MB more, with a dozen
+    // more collections in its frames. A class not found is not kept, since its assembly may not be loaded yet.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type> Found = new(
+        StringComparer.Ordinal
+    );
 
     private static Assembly? AssemblyNamed(AssemblyName name)
     {
