@@ -5,12 +5,15 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
 {
     public AddressablesAssetRepoSystem()
     {
-        Prefabs = new MonoAssetLoaderLibrary(KeyGen);
-        Materials = new AssetLoaderLibrary<Material>(KeyGen);
-        Sprites = new AssetLoaderLibrary<Sprite>(KeyGen);
-        Textures = new AssetLoaderLibrary<Texture>(KeyGen);
-        Sounds = new AssetLoaderLibrary<AudioClip>(KeyGen);
+        Prefabs = new MonoAssetLoaderLibrary(LabelGen, KeyGen);
+        Materials = new AssetLoaderLibrary<Material>(LabelGen, KeyGen);
+        Sprites = new AssetLoaderLibrary<Sprite>(LabelGen, KeyGen);
+        Textures = new AssetLoaderLibrary<Texture>(LabelGen, KeyGen);
+        Sounds = new AssetLoaderLibrary<AudioClip>(LabelGen, KeyGen);
     }
+
+    /// <summary>The rule of the keys, which every library shares.</summary>
+    public AddressableLabelFactory LabelGen { get; } = new();
 
     public LoadKeyFactory KeyGen { get; } = new();
     public IMonoAssetLoaderLibrary Prefabs { get; }

@@ -3,6 +3,7 @@ namespace Vexar.Core.App;
 /// <summary>Answers inside the call when it can, and otherwise when the load finishes.</summary>
 public abstract class ByCallbackLoader<TBaseAsset, THandle>(
     LoadKeyFactory keyGen,
+    AddressableLabelFactory labelGen,
     IAssetExistsProvider exists,
     IAddressablesCoordinator<TBaseAsset, THandle> addressables
 )
@@ -12,7 +13,7 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
     protected AssetLoadKey Load<T>(AssetLoad<T> load)
         where T : TBaseAsset
     {
-        var label = AddressableLabelBuilder.BuildLabel(load.AssetId);
+        var label = labelGen.Get(load.AssetId);
         var key = load.LoadKey ?? keyGen.Get(false);
         var where = $"{GetType().Name}::Get @ '{label}' ";
         if (!exists.Has(label))
@@ -52,9 +53,10 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
 /// <summary>The loader by callback of one kind of plain asset.</summary>
 public sealed class AssetByCallbackLoader<T>(
     LoadKeyFactory keyGen,
+    AddressableLabelFactory labelGen,
     IAssetExistsProvider<T> exists,
     AssetCoordinator<T> addressables
-) : ByCallbackLoader<T, T>(keyGen, exists, addressables), IAssetByCallbackLoader<T>
+) : ByCallbackLoader<T, T>(keyGen, labelGen, exists, addressables), IAssetByCallbackLoader<T>
     where T : EngineObject
 {
     public AssetLoadKey Get(AssetLoad<T> load) => Load(load);
@@ -63,9 +65,10 @@ public sealed class AssetByCallbackLoader<T>(
 /// <summary>The loader by callback of templates.</summary>
 public sealed class MonoAssetByCallbackLoader(
     LoadKeyFactory keyGen,
+    AddressableLabelFactory labelGen,
     IMonoAssetExistsProvider exists,
     MonoCoordinator addressables
-) : ByCallbackLoader<Component, SceneObject>(keyGen, exists, addressables), IMonoAssetByCallbackLoader
+) : ByCallbackLoader<Component, SceneObject>(keyGen, labelGen, exists, addressables), IMonoAssetByCallbackLoader
 {
     public AssetLoadKey Get<T>(AssetLoad<T> load)
         where T : Component => Load(load);

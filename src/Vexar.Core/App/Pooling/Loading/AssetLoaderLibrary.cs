@@ -4,14 +4,22 @@ namespace Vexar.Core.App;
 public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     where T : EngineObject
 {
-    public AssetLoaderLibrary(LoadKeyFactory keyGen)
+    public AssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
     {
-        var addressables = new AssetCoordinator<T>();
-        ByRef = new AssetByRefLoader<T>(Exists, addressables);
-        ByCallback = new AssetByCallbackLoader<T>(keyGen, Exists, addressables);
+        (LabelGen, KeyGen) = (labelGen, keyGen);
+        ByRef = new AssetByRefLoader<T>(RawExists, labelGen, RawAddressables);
+        ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, RawAddressables);
     }
 
-    public IAssetExistsProvider<T> Exists { get; } = new AddressableAssetExistsProvider<T>();
+    public AddressableLabelFactory LabelGen { get; }
+    public LoadKeyFactory KeyGen { get; }
+    public AssetCoordinator<T> RawAddressables { get; } = new();
+
+    /// <summary>The same coordinator, seen through its interface.</summary>
+    public IAddressablesCoordinator<T, T> Addressabless => RawAddressables;
+
+    public AddressableAssetExistsProvider<T> RawExists { get; } = new();
+    public IAssetExistsProvider<T> Exists => RawExists;
     public IAssetByRefLoader<T> ByRef { get; }
     public IAssetByCallbackLoader<T> ByCallback { get; }
 }
@@ -19,14 +27,18 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
 /// <summary>The loaders of templates, sharing what is known to exist.</summary>
 public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
 {
-    public MonoAssetLoaderLibrary(LoadKeyFactory keyGen)
+    public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
     {
-        var addressables = new MonoCoordinator();
-        ByRef = new MonoAssetByRefLoader(Exists, addressables);
-        ByCallback = new MonoAssetByCallbackLoader(keyGen, Exists, addressables);
+        (LabelGen, KeyGen) = (labelGen, keyGen);
+        ByRef = new MonoAssetByRefLoader(RawExists, labelGen, Addressables);
+        ByCallback = new MonoAssetByCallbackLoader(keyGen, labelGen, RawExists, Addressables);
     }
 
-    public IMonoAssetExistsProvider Exists { get; } = new MonoAssetExistsProvider();
+    public AddressableLabelFactory LabelGen { get; }
+    public LoadKeyFactory KeyGen { get; }
+    public MonoCoordinator Addressables { get; } = new();
+    public MonoAssetExistsProvider RawExists { get; } = new();
+    public IMonoAssetExistsProvider Exists => RawExists;
     public IMonoAssetByRefLoader ByRef { get; }
     public IMonoAssetByCallbackLoader ByCallback { get; }
 }
