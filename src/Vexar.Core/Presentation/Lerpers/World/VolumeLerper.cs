@@ -20,9 +20,17 @@ public sealed class VolumeLerper : FloatLerper
     private CancelBundle _cancels = new();
     private UserConfigVolumeChannel _channel;
 
-    public override float Value => LerpValue;
+    // The animated volume, before the player's setting for the channel.
+    [NotCopied]
+    private float _rawVolume;
 
-    public override void RefreshForValue(float value) => RefreshTarget(SolveRealVolume());
+    public override float Value => _rawVolume;
+
+    public override void RefreshForValue(float value)
+    {
+        _rawVolume = value;
+        RefreshTarget(SolveRealVolume());
+    }
 
     public void SetChannel(UserConfigVolumeChannel channel)
     {
