@@ -8,20 +8,35 @@ public sealed class TransformLocalPosAToBLerper : FloatLerper
 
     internal Vector3 _offsetA;
     internal Vector3 _offsetB;
-    internal bool _isInWorldSpace;
+    internal Space _space = Space.Self;
 
-    public override float Value => LerpValue;
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
 
     public override void RefreshForValue(float value)
     {
         var point = Vector3.Mix(_offsetA, _offsetB, value);
-        if (_isInWorldSpace)
-            _target.Position = point;
-        else
-            _target.LocalPosition = point;
+        switch (_space)
+        {
+            case Space.World:
+                _target.Position = point;
+                break;
+            case Space.Self:
+                _target.LocalPosition = point;
+                break;
+            default:
+                Log.Error($"{GetType().Name}::RefreshForValue could not handle {nameof(Space)} {_space}");
+                break;
+        }
+        _value = value;
     }
 
+    // Local positions whatever the space, as the points were authored.
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToA() => _offsetA = _target.LocalPosition;
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToB() => _offsetB = _target.LocalPosition;
 }

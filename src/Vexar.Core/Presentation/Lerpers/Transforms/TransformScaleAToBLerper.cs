@@ -9,11 +9,20 @@ public sealed class TransformScaleAToBLerper : FloatLerper
     internal Vector3 _scaleA;
     internal Vector3 _scaleB;
 
-    public override float Value => LerpValue;
+    [NotCopied]
+    private float _value;
 
-    public override void RefreshForValue(float value) => _target.LocalScale = Vector3.Mix(_scaleA, _scaleB, value);
+    public override float Value => _value;
 
+    public override void RefreshForValue(float value)
+    {
+        _target.LocalScale = Vector3.Mix(_scaleA, _scaleB, value);
+        _value = value;
+    }
+
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToA() => _scaleA = _target.LocalScale;
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetCurrentPosToB() => _scaleB = _target.LocalScale;
 }

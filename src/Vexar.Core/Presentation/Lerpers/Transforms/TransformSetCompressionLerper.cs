@@ -7,7 +7,10 @@ public sealed class TransformSetCompressionLerper : FloatLerper
     internal float _zeroDelta;
     internal float _oneDelta = 1;
 
-    public override float Value => LerpValue;
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
 
     public override void RefreshForValue(float value)
     {
@@ -16,5 +19,6 @@ public sealed class TransformSetCompressionLerper : FloatLerper
             var height = Maths.Mix(_zeroDelta, _oneDelta, (i + 1f) / (_set.Length + 1) * value);
             _set[i].LocalPosition = _set[i].LocalPosition with { Y = height };
         }
+        _value = value;
     }
 }
