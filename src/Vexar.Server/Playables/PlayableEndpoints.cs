@@ -108,8 +108,9 @@ internal sealed class PlayableEndpoints(Store store)
             && !Travel.IsWithinReach(player.Save, pin.Place, player.Now)
         )
             throw Refusal.Invalid("That is too far away. Come closer to it first.");
-        // Describing it counts the visit in it.
+        // Describing it counts the visit in it, and a battle not yet fought is fought from now.
         open?.Touch(player);
+        open?.Resume(player);
         return Describe(
             player,
             open

@@ -217,8 +217,47 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
             );
     }
 
-    // The fight lasts from the session's opening until the game ends it.
-    private DateTime FoughtUntil(Player player) => Ended ?? player.Now;
+    /// <summary>
+    /// The fight lasts from the session's opening until the game ends it, or until the player's next battle opens,
+    /// whichever comes first: a player fights on one board at a time, and the game ends a fight before it opens the
+    /// next, so battles opened side by side share the time of one fight rather than each having it all.
+    /// </summary>
+    private DateTime FoughtUntil(Player player)
+    {
+        var until = Ended ?? player.Now;
+        var sessions = player.Save.Sessions;
+        var mine = sessions.IndexOf(this);
+        for (var index = 0; index < sessions.Count; index++)
+        {
+            var other = sessions[index];
+            var isLater = other.Opened > Opened || other.Opened == Opened && index > mine;
+            if (
+                other != this
+                && isLater
+                && other.Opened < until
+                && player.Content.Playables.GetValueOrDefault(other.Playable) is EncounterPlayableModel
+            )
+                until = other.Opened;
+        }
+        return until;
+    }
+
+    /// <summary>
+    /// Opens the fight again from now, if it is a battle that the game has not yet told of a fall in nor ended: the
+    /// game starts a fight as it is told its session, and one that it was told and did not fight (the player had no
+    /// hexes to fight with) is begun afresh when its pin is opened again, rather than from a time that another
+    /// battle's fight has since taken.
+    /// </summary>
+    public void Resume(Player player)
+    {
+        if (
+            !IsOver
+            && Fallen.Count == 0
+            && FallenLate.Count == 0
+            && player.Content.Playable(Playable) is EncounterPlayableModel
+        )
+            Open(player);
+    }
 
     private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
     {

@@ -83,6 +83,42 @@ public sealed class BattlePayTests : GameTest
     }
 
     [Fact]
+    public async Task Battles_opened_side_by_side_share_the_time_of_one_fight()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        var gold = (await dev.Character()).Count(Gold);
+        string Both(PlayableSessionModel battle) =>
+            $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{Purse},{Purse}]";
+
+        // Five fights at once, each given the two seconds that its two imps take: the player fights on one board at a
+        // time, so each fight ended as the next opened, and only the last has had the time.
+        var battles = new List<PlayableSessionModel>();
+        for (var index = 0; index < 5; index++)
+            battles.Add(await dev.Open("test_imps"));
+        Wait(TimeSpan.FromSeconds(2.5));
+        foreach (var battle in battles[..^1])
+            Assert.Equal(409, await dev.Status(Both(battle)));
+        Assert.IsType<NoOutcomeFailure>(
+            (await Pull(dev, battles[^1], $"outcomes/?ids=[{Purse},{Purse}]")).OutcomeFailure
+        );
+        var purse = ((await dev.Character()).Count(Gold) - gold) / 2;
+
+        // Nor does waiting give the earlier ones the time that the later one took.
+        Wait(TimeSpan.FromMinutes(1));
+        Assert.Equal(409, await dev.Status(Both(battles[0])));
+
+        // One after another, each fight has its own time.
+        var first = await dev.Open("test_imps");
+        Wait(TimeSpan.FromSeconds(2.5));
+        await dev.Tell(Both(first));
+        Assert.True(await Leave(dev, first));
+        var second = await dev.Open("test_imps");
+        Wait(TimeSpan.FromSeconds(2.5));
+        await dev.Tell(Both(second));
+        Assert.Equal(6 * purse, (await dev.Character()).Count(Gold) - gold);
+    }
+
+    [Fact]
     public async Task An_enemys_pull_sent_again_with_its_token_is_told_the_same_loot_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
@@ -195,9 +231,11 @@ public sealed class BattlePayTests : GameTest
     public async Task A_quests_battle_pays_its_loot_once_for_the_quest_however_often_it_is_opened()
     {
         var ash = await Join();
-        var (battle, again) = (await ash.Open("rats"), await ash.Open("rats"));
+        var battle = await ash.Open("rats");
         Wait(TimeSpan.FromSeconds(2));
         Assert.IsType<NoOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
+        var again = await ash.Open("rats");
+        Wait(TimeSpan.FromSeconds(2));
         Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
 
