@@ -1,21 +1,36 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Owns an image's tint and alpha, and writes both every frame.</summary>
-public sealed class ImageColorRefLerper : MultiLerper
+/// <summary>Owns an image's tint: its alpha and its colour, each through a handler that callers drive.</summary>
+public sealed class ImageColorRefLerper : BakedBehaviour
 {
     [BakeLocal]
     internal ImageColorRef _target = null!;
 
+    // Made on waking, and on first use by a caller that comes first.
     [field: NotCopied]
-    public LerpHandler<float> AlphaLerp => field ??= Drive(0f, null);
+    public LerpHandler<float> AlphaLerp
+    {
+        get => field ??= new(Maths.Mix, null, 0, false);
+        set;
+    }
 
     [field: NotCopied]
-    public LerpHandler<Color> ColorLerp => field ??= Drive(Color.Clear, null);
+    public LerpHandler<Color> ColorLerp
+    {
+        get => field ??= new(Color.Mix, null, Color.Clear, false);
+        set;
+    }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        (_, _) = (AlphaLerp, ColorLerp);
+    }
+
+    // Both are written in every frame, idle or not, so the handlers own the tint.
     protected override void OnStep()
     {
-        base.OnStep();
-        _target.SetAlpha(AlphaLerp.Current);
-        _target.SetColor(ColorLerp.Current);
+        _target.SetAlpha(AlphaLerp.Tick(FrameTime.Delta));
+        _target.SetColor(ColorLerp.Tick(FrameTime.Delta));
     }
 }
