@@ -30,8 +30,7 @@ public sealed class PawnEquipBlock(
         foreach (var node in propNodes.Get(propLabel))
         {
             hasNode = true;
-            var key = HashCode.Combine(node.T, propLabel);
-            var state = Empty(_nodeEquips.GetValueOrDefault(key, new(node, key)));
+            var state = ClearAndGetPropNode(node, propLabel);
             if (!(isTemp ? itemIdO | state.DefaultId : itemIdO).HasValOut(out var itemId))
                 continue;
             if (!isTemp)
@@ -70,6 +69,13 @@ public sealed class PawnEquipBlock(
 
     private static InventoryItemAnatomy? ItemOf(PropNodeItemEquipState state) =>
         state.CurrentFromPool.ValOr(null)?.Fab.ValOr(null);
+
+    /// <summary>Takes whatever a node holds off it, and gives the node's entry.</summary>
+    private PropNodeItemEquipState ClearAndGetPropNode(IPropNode node, string propLabel)
+    {
+        var key = HashCode.Combine(node.T, propLabel);
+        return Empty(_nodeEquips.GetValueOrDefault(key, new(node, key)));
+    }
 
     private PropNodeItemEquipState Empty(PropNodeItemEquipState state)
     {
