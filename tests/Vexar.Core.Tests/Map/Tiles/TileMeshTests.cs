@@ -20,6 +20,24 @@ public sealed class TileMeshTests
         Assert.Equal(6 * 5 * 5, again.GetTriangles().Length);
     }
 
+    // A tile of 36 samples: 18 of park, and 9 each of shallow and deep water beneath.
+    [Fact]
+    public void A_tiles_terrain_is_weighed_by_its_share_of_each_kind()
+    {
+        using var host = new HeadlessHost();
+        var raw = TileSamples.Raw(TileSamples.Home);
+        var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+        var tile = new SceneObject("tile").Add<DozurTile>();
+        tile.Initialize(raw, built);
+        Assert.Equal(new TileTerrainWeightData(1, 0, 0, 0, 0, 0), tile.GetTerrainWeightData());
+
+        for (var i = 0; i < 18; i++)
+            raw.IsPark.Data[i] = true;
+        for (var i = 0; i < 9; i++)
+            (built.WaterType.Data[i], built.WaterType.Data[35 - i]) = (WaterDepthType.Shallow, WaterDepthType.Deep);
+        Assert.Equal(new TileTerrainWeightData(1, 0.5f, 0, 0, 0.25f, 0.25f), tile.GetTerrainWeightData());
+    }
+
     private static BuiltDozurTile Built(int hills)
     {
         var raw = TileSamples.Raw(TileSamples.Home);

@@ -43,6 +43,17 @@ public sealed class DozurTile : Behaviour, IDisposable
         _meshRenderer.SetProperties(structure is null ? null : _properties);
     }
 
+    /// <summary>How much of the tile is park, barren land and water of each depth; the rest counts as ordinary.</summary>
+    public TileTerrainWeightData GetTerrainWeightData() =>
+        new(
+            1,
+            Raw.IsPark.Average(),
+            Raw.IsBarren.Average(),
+            Built.WaterType.PercentEqualTo(WaterDepthType.Shore),
+            Built.WaterType.PercentEqualTo(WaterDepthType.Shallow),
+            Built.WaterType.PercentEqualTo(WaterDepthType.Deep)
+        );
+
     public void RegisterFeature(AssetPoolRef feature) => _features.Add(feature);
 
     public void RegisterProp(AssetPoolRef prop) => _props.Add(prop);
