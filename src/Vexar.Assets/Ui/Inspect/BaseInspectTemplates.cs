@@ -5,10 +5,5 @@ internal sealed class BaseInspectTemplates : IAssetSource
 {
     public void Register(AssetRegistrar assets) => assets.View<BaseInspectItemViewController>(BaseInspect);
 
-    private static void BaseInspect(BaseInspectItemViewController view) =>
-        InspectPanel.Build(
-            view,
-            afterDescription: column => view._descriptionSpacer = column.Divider().SceneObject,
-            afterMechanics: column => view._mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject
-        );
+    private static void BaseInspect(BaseInspectItemViewController view) => InspectPanel.Build(view);
 }

@@ -23,11 +23,7 @@ internal static class InspectPanel
     /// <summary>The backdrop behind the content, and the stage that the model turns on.</summary>
     public readonly record struct Parts(Image Panel, UiTransform Stage);
 
-    public static Parts Build<TModel>(
-        InspectItemViewController<TModel> view,
-        Action<UiTransform>? afterDescription = null,
-        Action<UiTransform>? afterMechanics = null
-    )
+    public static Parts Build<TModel>(InspectItemViewController<TModel> view)
         where TModel : struct, IFlowModel
     {
         view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
@@ -56,12 +52,13 @@ internal static class InspectPanel
         var column = details.Content;
         view._descriptionText = column.Label().Centered().Lerped();
         view._descriptionGo = view._descriptionText.SceneObject;
-        afterDescription?.Invoke(column);
+        view._descriptionSpacer = column.Divider().SceneObject;
         var mechanics = column.Column(0);
         (view._mechanicsGo, view._mechanicsLayout) = (mechanics.SceneObject, mechanics);
-        afterMechanics?.Invoke(column);
+        view._mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject;
         var analysis = column.Column(Theme.Gap);
         (view._analysisGo, view._analysisLayout) = (analysis.SceneObject, analysis);
+        view._evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
         view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
         view._evalGo = view._evalText.SceneObject;
         view._keywordsText = column.Note().Centered().Lerped();

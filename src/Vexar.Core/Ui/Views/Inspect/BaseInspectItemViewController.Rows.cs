@@ -28,12 +28,6 @@ public partial class BaseInspectItemViewController
         );
     }
 
-    private void ShowMechanics(bool show)
-    {
-        _mechanicsGo.SetActive(show);
-        _mechanicsSpacer.SetActive(show);
-    }
-
     // Without a viewer there are no recipes to speak of, so the rows are left out altogether.
     protected void RefreshMechanics_Ingredient(Ingredient ingredient)
     {
@@ -56,12 +50,16 @@ public partial class BaseInspectItemViewController
     }
 
     private void CreateAnalysisRows() =>
-        CreateBuyerAndSkillRows(_locRepo.GetAsEngineKey("inspect_item/cannot_equip"), "Magic Skill");
+        CreateBuyerAndSkillRows(
+            _locRepo.GetAsEngineKey("inspect_item/cannot_equip"),
+            "Magic Skill ({0}) is insufficient. "
+        );
 
     protected void RefreshEvalForStoreBundle() =>
         InspectItemRows.ShowStoreEvaluation(
             M.Context,
             _evalGo,
+            _evalSpacer,
             _evalText,
             _locRepo,
             CreateAnalysis,

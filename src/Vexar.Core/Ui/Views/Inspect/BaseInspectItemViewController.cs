@@ -12,8 +12,6 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
     [ResolveStatic]
     protected readonly IUserPresence _userPresence = null!;
 
-    internal SceneObject _descriptionSpacer = null!;
-    internal SceneObject _mechanicsSpacer = null!;
 
     protected override InventoryItem Subject => M.Subject;
     protected override InspectItemContext Context => M.Context;

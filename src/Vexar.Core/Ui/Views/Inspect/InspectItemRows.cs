@@ -171,14 +171,14 @@ internal static class InspectItemRows
 
     /// <summary>
     /// The warning for a hex its owner has too little skill to cast at full strength, led by
-    /// <paramref name="skillName"/>.
+    /// <paramref name="skillFormat"/> with the owner's skill.
     /// </summary>
     public static Option<string> MagicSkillWarning(
         InventoryItem subject,
         InspectItemContext context,
         IContentRepo contentRepo,
         string title,
-        string skillName
+        string skillFormat
     )
     {
         if (
@@ -193,7 +193,7 @@ internal static class InspectItemRows
         if (multiplier >= 1)
             return default;
         return (
-            string.Format(CultureInfo.InvariantCulture, "{0} ({1}) is insufficient. ", skillName, skill.Total)
+            string.Format(CultureInfo.InvariantCulture, skillFormat, skill.Total)
             + string.Format(
                 CultureInfo.InvariantCulture,
                 "{0} will be {1}% less effective. ",
@@ -210,6 +210,7 @@ internal static class InspectItemRows
     public static void ShowStoreEvaluation(
         InspectItemContext context,
         SceneObject evalGo,
+        SceneObject evalSpacer,
         UiTextLerper evalText,
         ILocRepo locRepo,
         Action<string, Color> addAnalysis,
@@ -219,13 +220,18 @@ internal static class InspectItemRows
         if (!context.BestStoreBundle.HasValOut(out var bundle) || !context.ViewerO.HasVal)
         {
             evalGo.SetActive(false);
+            evalSpacer.SetActive(false);
             return;
         }
 
         evalGo.SetActive(bundle.HasEvalMessage);
+        evalSpacer.SetActive(bundle.HasEvalMessage);
         if (bundle.HasEvalMessage)
             evalText.TextLerp.Set(
-                string.Join("\n", bundle.Evals.Select(eval => eval.Message.HasVal ? locRepo.Get(eval.Message.Val) : ""))
+                bundle.Evals.ToGroceryList(
+                    eval => eval.Message.HasVal ? locRepo.Get(eval.Message.Val) : "",
+                    EnumerableMore.NewlineSeperator
+                )
             );
         if (!bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out _, out var limitType))
             return;

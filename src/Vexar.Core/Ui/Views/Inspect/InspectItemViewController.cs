@@ -53,10 +53,13 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     internal SceneObject _kestrumGo = null!;
     internal UiTextLerper _descriptionText = null!;
     internal SceneObject _descriptionGo = null!;
+    internal SceneObject _descriptionSpacer = null!;
     internal UiTextLerper _evalText = null!;
     internal SceneObject _evalGo = null!;
+    internal SceneObject _evalSpacer = null!;
     internal UiTransform _mechanicsLayout = null!;
     internal SceneObject _mechanicsGo = null!;
+    internal SceneObject _mechanicsSpacer = null!;
     internal UiTransform _analysisLayout = null!;
     internal SceneObject _analysisGo = null!;
     internal UiTransform _compareLayout = null!;
@@ -187,7 +190,13 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     /// What a buyer should know before buying (that the viewer cannot wear it, and how many are owned already), and a
     /// warning for a hex beyond the viewer's magic skill.
     /// </summary>
-    protected void CreateBuyerAndSkillRows(string cannotEquip, string magicSkillLabel)
+    protected void ShowMechanics(bool show)
+    {
+        _mechanicsGo.SetActive(show);
+        _mechanicsSpacer.SetActive(show);
+    }
+
+    protected void CreateBuyerAndSkillRows(string cannotEquip, string magicSkillFormat)
     {
         if (Context.RelevantStoreBundles.Any() && Context.ViewerO.HasValOut(out var viewer))
         {
@@ -203,7 +212,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
 
         if (
             InspectItemRows
-                .MagicSkillWarning(Subject, Context, _contentRepo, _title, magicSkillLabel)
+                .MagicSkillWarning(Subject, Context, _contentRepo, _title, magicSkillFormat)
                 .HasValOut(out var warning)
         )
             CreateAnalysis(warning, Palette.WarningYellow);

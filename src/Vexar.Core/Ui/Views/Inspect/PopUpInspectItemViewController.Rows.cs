@@ -20,7 +20,7 @@ public sealed partial class PopUpInspectItemViewController
     {
         if (described.TryGetTooltips(_contentRepo).HasValOut(out var tooltips))
         {
-            _mechanicsGo.SetActive(true);
+            ShowMechanics(true);
             InspectItemRows.AddTooltipRows(
                 tooltips,
                 GetTooltipForCurrentlyEquippedItem(),
@@ -31,11 +31,11 @@ public sealed partial class PopUpInspectItemViewController
         }
         else if (Subject is Ingredient ingredient)
         {
-            _mechanicsGo.SetActive(true);
+            ShowMechanics(true);
             CreateIngredientRows(ingredient);
         }
         else
-            _mechanicsGo.SetActive(false);
+            ShowMechanics(false);
     }
 
     private void CreateIngredientRows(Ingredient ingredient)
@@ -48,10 +48,11 @@ public sealed partial class PopUpInspectItemViewController
 
     private void CreateAnalysisRows()
     {
-        CreateBuyerAndSkillRows("You cannot equip this item!", "Your Magic Skill");
+        CreateBuyerAndSkillRows("You cannot equip this item!", "Your Magic Skill ({0}) is insufficient. ");
         InspectItemRows.ShowStoreEvaluation(
             M.Context,
             _evalGo,
+            _evalSpacer,
             _evalText,
             _locRepo,
             CreateAnalysis,

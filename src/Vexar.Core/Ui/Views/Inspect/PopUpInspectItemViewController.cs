@@ -115,6 +115,7 @@ public sealed partial class PopUpInspectItemViewController
             $"<b><color=#{ColorMore.ToHex(color)}>{equipped}{isNew}{_subtitle}</b></color>\n{narrative}"
         );
         _descriptionGo.SetActive(true);
+        _descriptionSpacer.SetActive(true);
     }
 
     private void ShowEmblem()
