@@ -54,7 +54,6 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     private Option<ItemDiscovery> _itemDiscovery;
     private Option<FxsToken> _craftLoopFxsT;
     private Option<AudioToken> _craftLoopAudioT;
-    private AudioIdSet _successAudio = AudioIdSet.Empty;
     private CancelBundle _cancels = new();
 
     public bool ShowLog => _showLog;
@@ -82,7 +81,6 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         var loopFx = prefabs.ItemDiscoveryLoopDefault.Id;
         IAudioRequest startSound = Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultStart, AudioProtocol.Once);
         IAudioRequest loopSound = Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultLoop, AudioProtocol.Loop);
-        _successAudio = AudioIdSet.Empty;
         _itemDiscovery = _contentRepo.TryGet(m.Discovery);
         if (_itemDiscovery.HasValOut(out var discovery))
         {
@@ -129,7 +127,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         {
             _finalizeInputDelayTime += dt;
             if (_finalizeInputDelayTime > FinalizeInputDelayTime)
-                HandOver();
+                OnAllInputPlacedInTable();
         }
     }
 
@@ -165,7 +163,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
                 if (NoM || mId != MId)
                     return;
                 input.T.Size = new(150, 150);
-                input.Set(new(item, _craftingTableTref, OnInputSelected, () => OnPutInTable(loan!, input)));
+                input.Set(new(item, _craftingTableTref, OnInputSelected, () => OnPutInTable(loan!, input, item)));
                 input.T.LocalPosition = position;
             }
         );
@@ -200,12 +198,16 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         _tutorialText.TextLerp.Set("", Timing.ShortLin, AnimProtocol.Do);
     }
 
-    private void OnPutInTable(AssetPoolResult<CraftRecipeInputWidget> loan, CraftRecipeInputWidget input)
+    private void OnPutInTable(
+        AssetPoolResult<CraftRecipeInputWidget> loan,
+        CraftRecipeInputWidget input,
+        InventoryItem item
+    )
     {
         if (NoM)
             return;
         if (ShowLog)
-            Log.Info($"{GetType().Name}::OnPutInTable {input}");
+            Log.Info($"{GetType().Name}::OnPutInTable {item.KestrumName}");
         var style = input.Style;
         _inputFabs.Remove(loan);
         loan.Dispose();
@@ -218,11 +220,12 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     }
 
     // Once, when every ingredient has settled: the success, then the opener crafts and shows what was made.
-    private void HandOver()
+    private void OnAllInputPlacedInTable()
     {
-        var success = _successAudio.IsValid
-            ? Sound(_successAudio, AudioProtocol.Once)
-            : Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultSuccess, AudioProtocol.Once);
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::OnAllInputPlacedInTable");
+        _inputFabs.ConsumeAndClear();
+        var success = Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultSuccess, AudioProtocol.Once);
         if (_itemDiscovery.HasValOut(out var discovery))
         {
             if (discovery.SuccessFxiId.IsValid)

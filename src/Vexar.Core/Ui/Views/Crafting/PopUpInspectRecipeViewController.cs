@@ -108,7 +108,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
                 m.Viewer,
                 m.CraftContext.InspectStartTimeUtc,
                 canCraftText,
-                default,
+                canCraftText.Some(),
                 default,
                 m.CanCraft.Val,
                 false,
@@ -265,7 +265,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     private void RefreshIsBusy(ILerp? lerp, AnimProtocol p)
     {
         _craftButton.SetInteractable(!_pendingCraftResponse && M.CanCraft.Val, p);
-        _back.SetIsContextBusy(_pendingCraftResponse);
+        _back.SetIsContextBusy(_pendingCraftResponse, lerp, p);
         _offPanelDismissButton.IsInteractable = !_pendingCraftResponse;
         _actionsCastBlockerGo.SetActive(_pendingCraftResponse);
     }

@@ -112,7 +112,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             case RackType.banner:
                 return BannerRow(rack);
             case RackType.items:
-                return Row(new StoreRackItemWidget.Virtual(_assetPool, widgets.StoreRackItem.Id, label, model));
+                return ItemRackRow(rack, label, model);
             case RackType.bannerRack:
                 return Row(new StoreRackBannerWidget.Virtual(_assetPool, widgets.StoreRackBanner.Id, label, model));
             case RackType.gold:
@@ -192,6 +192,17 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     }
 
     private static Option<IVirtualContentElement> Row(IVirtualContentElement row) => row.Some();
+
+    // An item rack asks again: its bundles may have run out while the list was being made.
+    private Option<IVirtualContentElement> ItemRackRow(IStoreRack rack, string label, StoreRackWidget.Model model)
+    {
+        if (!rack.HasAnyPurchasable())
+        {
+            Log.Info($"rack '{rack.Title}' has no purchasable");
+            return default;
+        }
+        return Row(new StoreRackItemWidget.Virtual(_assetPool, _appResourceRepo.Widgets.StoreRackItem.Id, label, model));
+    }
 
     private Option<IVirtualContentElement> BannerRow(IStoreRack rack)
     {

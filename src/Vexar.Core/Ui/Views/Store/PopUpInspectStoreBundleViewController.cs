@@ -177,7 +177,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     public void RefreshForIsBusy(bool isBusy, ILerp? lerp, AnimProtocol p)
     {
         IsBusy = isBusy;
-        _back.SetIsContextBusy(isBusy);
+        _back.SetIsContextBusy(isBusy, lerp, p);
     }
 
     protected override void OnWake()
@@ -270,7 +270,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         );
     }
 
-    private void CreateItemStackTooltip(bool isEven, ItemAndQuantity stack)
+    public void CreateItemStackTooltip(bool isEven, ItemAndQuantity stack)
     {
         if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
         {
@@ -300,7 +300,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         );
     }
 
-    private void CreateItemPreview()
+    public void CreateItemPreview()
     {
         var bundle = M.Bundle;
         if (bundle.PreviewItemIdO.HasValOut(out var preview) && _assetRepo.Prefabs.Exists.Has(preview))
@@ -318,7 +318,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         }
     }
 
-    private void CreateItemPreview_ItemAnatomy(AssetId<InventoryItemAnatomy> itemAnatomyId)
+    public void CreateItemPreview_ItemAnatomy(AssetId<InventoryItemAnatomy> itemAnatomyId)
     {
         _emblemGo.SetActive(true);
         _noEmblemSpacerGo.SetActive(false);
