@@ -75,14 +75,14 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                 PlayerCategorySelectorWidget.LayoutStyle.Grid,
                 first,
                 [
-                    Tab(0, AppLocKey.Crafting_Create_Title, "create", HandleCreateCategory),
-                    Tab(1, AppLocKey.Crafting_Upgrade_Title, "upgrade", HandleUpgradeCategory),
+                    Tab(0, AppLocKey.Crafting_Create_Title, "create", OnCreateTabSelected),
+                    Tab(1, AppLocKey.Crafting_Upgrade_Title, "upgrade", OnUpgradeTabSelected),
                 ],
                 false,
                 new(false, false)
             )
         );
-        RefreshForIsBusy(AnimProtocol.Skip);
+        RefreshForIsBusy(null, AnimProtocol.Skip);
 
         if (m.InitialRecipeSelection.HasValOut(out var recipe))
         {
@@ -149,7 +149,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _iconAsset = default;
+        _iconAsset = _iconAsset.Consume();
         StopFill();
         _recipesFromPool.ConsumeAndClear();
         _existingRecipes.Clear();
@@ -170,18 +170,29 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             onSelect
         );
 
-    private void HandleCreateCategory(Request request) => OnTab(CraftingRecipeType.Create, request);
+    private void OnCreateTabSelected(Request request)
+    {
+        HandleCreateCategory(request, AnimProtocol.Do);
+        request.Respond();
+    }
 
-    private void HandleUpgradeCategory(Request request) => OnTab(CraftingRecipeType.Upgrade, request);
+    private void OnUpgradeTabSelected(Request request)
+    {
+        HandleUpgradeCategory(request, AnimProtocol.Do);
+        request.Respond();
+    }
+
+    public void HandleCreateCategory(IRequest request, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Create, request, p);
+
+    public void HandleUpgradeCategory(IRequest request, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Upgrade, request, p);
 
     // A tab shows its own recipes afresh; the tabs may be switched again while its cards are still being made.
-    private void OnTab(CraftingRecipeType type, Request request)
+    private void HandleCategory(CraftingRecipeType type, IRequest request, AnimProtocol p)
     {
         if (NoM)
-        {
-            request.Respond();
             return;
-        }
         CurrentCategoryType = type;
         StopFill();
         _recipesFromPool.ConsumeAndClear();
@@ -194,10 +205,9 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                     : AppLocKey.Crafting_Upgrade_NoRecipes
             ),
             Timing.NormalEase,
-            AnimProtocol.Do
+            p
         );
         _fillRecipesCr = StartRoutine(FillRecipeLayout(type, request)).Some();
-        request.Respond();
     }
 
     private IEnumerator FillRecipeLayout(CraftingRecipeType type, IRequest request)
@@ -266,7 +276,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                         if (NoM || mId != MId)
                             return;
                         _isBusy = false;
-                        RefreshForIsBusy(AnimProtocol.Do);
+                        RefreshForIsBusy(Timing.ShortEase, AnimProtocol.Do);
                     })
                 );
             })
@@ -305,7 +315,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _fillRecipesCr = StartRoutine(FillRecipeLayout(CurrentCategoryType, request)).Some();
     }
 
-    private void RefreshForIsBusy(AnimProtocol p) => _back.SetIsContextBusy(_isBusy);
+    private void RefreshForIsBusy(ILerp? lerp, AnimProtocol p) => _back.SetIsContextBusy(_isBusy, lerp, p);
 
     private void StopFill()
     {
