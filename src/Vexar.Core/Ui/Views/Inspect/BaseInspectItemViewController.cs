@@ -12,7 +12,6 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
     [ResolveStatic]
     protected readonly IUserPresence _userPresence = null!;
 
-
     protected override InventoryItem Subject => M.Subject;
     protected override InspectItemContext Context => M.Context;
     protected override InspectQuantitySettings QuantitySettings => M.Quantity;

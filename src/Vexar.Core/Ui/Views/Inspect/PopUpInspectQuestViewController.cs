@@ -84,9 +84,8 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             AddAction("quests/accept", Palette.White, m.OnAcceptQuest);
         if (m.CanDeclineQuest)
             AddAction("quests/decline", Palette.White, m.OnDeclineQuest);
-        // The claim is what the pop-up is for once a quest is done: it wears the main action's colour, as Confirm does.
         if (m.CanClaimQuest)
-            AddAction("quests/claim", Palette.HappyGreen, m.OnClaimQuest);
+            AddAction("quests/claim", Palette.White, m.OnClaimQuest);
         // With nothing to do, the row of actions would leave an empty band under the reward.
         _actionsLayout.Parent?.SceneObject.SetActive(ActionFabs.Count > 0);
         _back.Set(new(m.GoBack, true));
@@ -104,7 +103,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     /// <summary>While an action runs, the back button shows it and the other buttons cannot be pressed.</summary>
     public void RefreshForIsBusy(AnimProtocol p)
     {
-        _back.SetIsContextBusy(BusyCount > 0);
+        _back.SetIsContextBusy(BusyCount > 0, Timing.ShortEase, p);
         _actionsCastBlocker.SetActive(BusyCount > 0);
     }
 

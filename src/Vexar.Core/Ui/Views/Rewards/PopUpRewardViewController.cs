@@ -55,6 +55,9 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     internal ActionWidget _continueAction = null!;
     internal UiTransform _layout = null!;
 
+    /// <summary>How a revealed item's slot looks and reacts: as on the victory screen.</summary>
+    public static readonly SlotStyle NewItemSlotConfig = EncounterExitWithRewardsViewController.NewItemSlotConfig;
+
     private long _currentGold;
     private long _targetGold;
     private long _currentGems;
@@ -133,6 +136,8 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         var hasXp = m.XpDelta.IsChange;
         _xpGo.SetActive(hasXp);
         _xpSpacer.SetActive(hasXp);
+        // The hidden bar still fills, from where this model starts, not where the one before ended.
+        (_startXpFill, _endXpFill) = (0, 0);
         if (hasXp)
         {
             var level = m.Owner.Stats.Level;
@@ -228,7 +233,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             new ItemSlotWidget.Model(
                 M.Viewer.Some(),
                 M.Owner.Some(),
-                EncounterExitWithRewardsViewController.NewItemSlotConfig,
+                NewItemSlotConfig,
                 SlotContents.ResolveFromItemId<InventoryItem>(
                     _contentRepo,
                     stack.InventoryItemId.Some(),

@@ -201,7 +201,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             Log.Info($"rack '{rack.Title}' has no purchasable");
             return default;
         }
-        return Row(new StoreRackItemWidget.Virtual(_assetPool, _appResourceRepo.Widgets.StoreRackItem.Id, label, model));
+        return Row(
+            new StoreRackItemWidget.Virtual(_assetPool, _appResourceRepo.Widgets.StoreRackItem.Id, label, model)
+        );
     }
 
     private Option<IVirtualContentElement> BannerRow(IStoreRack rack)
