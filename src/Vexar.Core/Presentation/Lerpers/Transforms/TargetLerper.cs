@@ -10,6 +10,17 @@ public sealed class TargetLerper : MultiLerper
     [BakeLocal]
     internal Transform _t = null!;
 
+    [NotCopied]
+    private ITref? _selfAsTref;
+
+    [NotCopied]
+    private ITref? _currentValue;
+
+    /// <summary>Where the last move went; the lerper's own transform before any.</summary>
+    public ITref CurrentValue => _currentValue ??= SelfAsTref;
+
+    private ITref SelfAsTref => _selfAsTref ??= Transform.GetTref();
+
     [field: NotCopied]
     public LerpHandler<Vector3> PosHandler => field ??= Drive(Vector3.Mix, Vector3.Zero, value => _t.Position = value);
 
@@ -23,15 +34,19 @@ public sealed class TargetLerper : MultiLerper
 
     public void Set(ITref to) => Set(to, null, AnimProtocol.Skip);
 
-    public void Set(ITref to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Set(null, to, lerp, null, p);
+    public void Set(ITref to, ILerp? lerp, AnimProtocol p) => Set(null, to, lerp, null, p);
+
+    public void Set(ITref to, ILerp? lerp) => Set(null, to, lerp, null, AnimProtocol.Do);
 
     public void Set(ITref to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Set(null, to, lerp, onFinished, p);
 
-    public void Set(ITref from, ITref to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
-        Set(from, to, lerp, null, p);
+    public void Set(ITref from, ITref to, ILerp? lerp, AnimProtocol p) => Set(from, to, lerp, null, p);
+
+    public void Set(ITref from, ITref to, ILerp? lerp) => Set(from, to, lerp, null, AnimProtocol.Do);
 
     public void Set(ITref? from, ITref to, ILerp? lerp, Action? onFinished, AnimProtocol p)
     {
+        _currentValue = to;
         // A skipped move reports only once every channel is in place, as the callback may start the next move.
         var pending = p == AnimProtocol.Skip ? null : onFinished;
         if (DoPosition)
@@ -52,6 +67,13 @@ public sealed class TargetLerper : MultiLerper
                 channel.Set(end, lerp, pending, p);
             pending = null;
         }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _currentValue = SelfAsTref;
+        (_, _, _) = (PosHandler, RotHandler, ScaleHandler);
     }
 
     public void Stop()
