@@ -28,7 +28,8 @@ public abstract partial class AbstractDeliveryChassis
     {
         if (!HasM || DiedWithSender)
         {
-            HandleConcludeDelivery();
+            if (AutoConcludeDelivery)
+                HandleConcludeDelivery();
             return DeliveryHitEval.None;
         }
 
@@ -87,7 +88,7 @@ public abstract partial class AbstractDeliveryChassis
             return eval;
 
         var isSpent = protocol.TrackHit && eval.WasHitOccluded && !(canPierce && TryPierce());
-        if (isSpent || protocol.EndImmediately)
+        if ((isSpent || protocol.EndImmediately) && AutoConcludeDelivery)
             HandleConcludeDelivery();
         return eval;
     }

@@ -45,6 +45,12 @@ public abstract partial class AbstractDeliveryChassis
     public VolumeChannel AudioGroup => M.AudioGroup;
     public HexStyle Style => HasM ? M.Style : HexStyle.Default;
     public ITref TargetTref => _target;
+
+    /// <summary>The target whose position the body keeps up to date.</summary>
+    public AdHocTref RawTargetTref => _target;
+
+    /// <summary>Whether a payload that ends the delivery ends it at once; a kind may keep going and end itself.</summary>
+    public virtual bool AutoConcludeDelivery => true;
     public BoardChunkId ChunkId => M.ChunkId;
     public BoardRowFace BoardFace { get; set; }
     public BoardPos OriginBoardPos { get; private set; }
