@@ -7,6 +7,7 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     public AssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
     {
         (LabelGen, KeyGen) = (labelGen, keyGen);
+        RawExists = new(labelGen);
         ByRef = new AssetByRefLoader<T>(RawExists, labelGen, RawAddressables);
         ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, RawAddressables);
     }
@@ -18,7 +19,7 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     /// <summary>The same coordinator, seen through its interface.</summary>
     public IAddressablesCoordinator<T, T> Addressabless => RawAddressables;
 
-    public AddressableAssetExistsProvider<T> RawExists { get; } = new();
+    public AddressableAssetExistsProvider<T> RawExists { get; }
     public IAssetExistsProvider<T> Exists => RawExists;
     public IAssetByRefLoader<T> ByRef { get; }
     public IAssetByCallbackLoader<T> ByCallback { get; }
@@ -30,6 +31,7 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
     public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
     {
         (LabelGen, KeyGen) = (labelGen, keyGen);
+        RawExists = new(labelGen);
         ByRef = new MonoAssetByRefLoader(RawExists, labelGen, Addressables);
         ByCallback = new MonoAssetByCallbackLoader(keyGen, labelGen, RawExists, Addressables);
     }
@@ -37,7 +39,7 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
     public AddressableLabelFactory LabelGen { get; }
     public LoadKeyFactory KeyGen { get; }
     public MonoCoordinator Addressables { get; } = new();
-    public MonoAssetExistsProvider RawExists { get; } = new();
+    public MonoAssetExistsProvider RawExists { get; }
     public IMonoAssetExistsProvider Exists => RawExists;
     public IMonoAssetByRefLoader ByRef { get; }
     public IMonoAssetByCallbackLoader ByCallback { get; }

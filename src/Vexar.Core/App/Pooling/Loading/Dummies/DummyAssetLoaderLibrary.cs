@@ -3,16 +3,13 @@ namespace Vexar.Core.App;
 /// <summary>Has no plain assets, and answers at once with the fallback or with a failure.</summary>
 public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen)
     : IAssetLoaderLibrary<T>,
-        IAssetExistsProvider<T>,
         IAssetByRefLoader<T>,
         IAssetByCallbackLoader<T>
     where T : EngineObject
 {
-    public IAssetExistsProvider<T> Exists => this;
+    public IAssetExistsProvider<T> Exists { get; } = new DummyAssetExistsProvider<T>();
     public IAssetByRefLoader<T> ByRef => this;
     public IAssetByCallbackLoader<T> ByCallback => this;
-
-    public bool Has(string label) => false;
 
     public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) =>
         fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
@@ -29,15 +26,12 @@ public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen)
 /// <summary>Has no templates. Only its loader by reference serves a fallback.</summary>
 public sealed class DummyMonoAssetLoaderLibrary
     : IMonoAssetLoaderLibrary,
-        IMonoAssetExistsProvider,
         IMonoAssetByRefLoader,
         IMonoAssetByCallbackLoader
 {
-    public IMonoAssetExistsProvider Exists => this;
+    public IMonoAssetExistsProvider Exists { get; } = new DummyMonoAssetExistsProvider();
     public IMonoAssetByRefLoader ByRef => this;
     public IMonoAssetByCallbackLoader ByCallback => this;
-
-    public bool Has(string label) => false;
 
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
         where T : Component =>
