@@ -120,6 +120,14 @@ public sealed class EncounterOutcomeHandler : IDisposable
             pawn.HasVal ? pawn.Val.Stats.Get(key, MultiplierStatValue.One) : MultiplierStatValue.One;
     }
 
+    // The server pays a battle's falls no sooner than one a second from the fight's opening, and answers one that comes
+    // sooner as a conflict; a fight that cannot last that long has ended before so many foes could fall.
+    private static readonly TimeSpan WaitForAFall = TimeSpan.FromSeconds(1);
+    private const int MostWaits = 30;
+
+    private static bool IsTooSoon(VexarException failure) =>
+        failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: HttpStatus.Conflict } };
+
     private void HandleNewDeadPawn(OutcomeId[] outcomes, Option<IPawnChassis> localPlayerPawn, IPawnChassis deadPawn)
     {
         var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some());
@@ -156,24 +164,43 @@ public sealed class EncounterOutcomeHandler : IDisposable
     {
         PendingOutcomeRequests++;
         var claim = Rand.NewGuid().ToString("N");
-        send(
-            new FailableRequest<OutcomeBundle>(
-                HandleOutcomeBundle,
-                _ =>
-                    send(
-                        new FailableRequest<OutcomeBundle>(
-                            HandleOutcomeBundle,
-                            failure =>
-                            {
-                                _lateClaims.Add(_character.Id, "a battle's loot", late => send(GiveLate(late), claim));
-                                _alertUi.Do(failure, Finish);
-                            }
-                        ),
-                        claim
-                    )
-            ),
-            claim
-        );
+        var waits = 0;
+        Send(isRepeat: false);
+
+        void Send(bool isRepeat) =>
+            send(
+                new FailableRequest<OutcomeBundle>(
+                    HandleOutcomeBundle,
+                    failure =>
+                    {
+                        // Foes felled together by one hex, soon after the fight began, fall sooner than the server
+                        // pays falls: it pays the rest a moment later, so the pull waits and asks again, quietly,
+                        // while the fight waits for it. Once the fight is over, a fall that came too soon for it is
+                        // never paid, and there is nothing to tell.
+                        if (IsTooSoon(failure) && !_isDisposed && waits++ < MostWaits)
+                            _ = SendAfterAWhile(isRepeat);
+                        else if (IsTooSoon(failure) && _isDisposed)
+                        {
+                            Log.Info($"{nameof(EncounterOutcomeHandler)} a fall came too soon for the fight's end");
+                            Finish();
+                        }
+                        else if (!isRepeat)
+                            Send(isRepeat: true);
+                        else
+                        {
+                            _lateClaims.Add(_character.Id, "a battle's loot", late => send(GiveLate(late), claim));
+                            _alertUi.Do(failure, Finish);
+                        }
+                    }
+                ),
+                claim
+            );
+
+        async Task SendAfterAWhile(bool isRepeat)
+        {
+            await MainThread.Delay(WaitForAFall);
+            Send(isRepeat);
+        }
 
         // Away from the fight, the loot goes to the character as any reward on the map does. The claim is settled once
         // the answer has come, not once the player has looked at what it brings.
