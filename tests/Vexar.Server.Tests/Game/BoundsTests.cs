@@ -98,6 +98,30 @@ public sealed class BoundsTests : GameTest
         }
     }
 
+    [Fact]
+    public async Task A_push_listeners_stream_is_no_idle_connection_and_outlives_the_idle_bound()
+    {
+        // The stream is one request that lasts, quiet between its events: the bound on connections that send no request
+        // must not close it.
+        await using var server = await GameServer.StartAsync(
+            new() { IdleConnection = TimeSpan.FromSeconds(1), QuietSpell = Timeout.InfiniteTimeSpan }
+        );
+        server.CreateAccount(new("kit@example.com", Password) { IsOnboarded = true });
+        using var http = new HttpClient();
+        var kit = new Caller(
+            http,
+            server.Address,
+            await new Caller(http, server.Address, new()).Ask<UserModel>(
+                "POST auth/login/email",
+                new LoginCredentials("kit@example.com", Password)
+            )
+        );
+        var stream = await kit.Listen();
+        await Task.Delay(TimeSpan.FromSeconds(3), TestContext.Current.CancellationToken);
+        await kit.Tell("PUT ~/location", new CharacterLocationBody(45.5f, -73.6f, 0));
+        Assert.NotEmpty((await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!);
+    }
+
     private static async Task<TcpClient> Connect(GameServer server, string from, CancellationToken cancel)
     {
         var client = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0));
