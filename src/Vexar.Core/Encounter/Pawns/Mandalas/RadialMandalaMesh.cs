@@ -44,6 +44,11 @@ public sealed class RadialMandalaMesh : Component
         Array.Resize(ref _triangles, 6 * Math.Max(RadialPointCount - 1, 0));
     }
 
+    // Switches for following the build of the ring in the log; off in play.
+    public bool ShowBuildVertexLog { get; set; }
+    public bool ShowBuildUvLog { get; set; }
+    public bool ShowBuildTriLog { get; set; }
+
     private void RefreshWorkingVals()
     {
         var band = TotalMaxDiameter - TotalMinDiameter;
@@ -59,11 +64,42 @@ public sealed class RadialMandalaMesh : Component
             (_uvs[inner], _uvs[outer]) = (new(t, 0), new(t, 1));
             _radialUvs[inner] = new(t, (MinDiameter - TotalMinDiameter) / band);
             _radialUvs[outer] = new(t, (MaxDiameter - TotalMinDiameter) / band);
+            LogBuild(i, (t - 0.5f) * RadialCoverage, outward, inner, outer, band);
             if (i == RadialPointCount - 1)
                 break;
             ReadOnlySpan<int> segment = [outer, inner + 2, inner, outer, outer + 2, inner + 2];
             segment.CopyTo(_triangles.AsSpan(6 * i));
+            if (ShowBuildTriLog)
+                Log.Info(string.Format("{0}::{1} tri @ {2}", nameof(RadialMandalaMesh), nameof(RefreshWorkingVals), i));
         }
+    }
+
+    private void LogBuild(int i, float angle, Vector3 outward, int inner, int outer, float band)
+    {
+        if (ShowBuildVertexLog)
+            Log.Info(
+                string.Format(
+                    "{0}::{1} i: {2}, angle {3}, normal: {4}",
+                    nameof(RadialMandalaMesh),
+                    nameof(RefreshWorkingVals),
+                    i,
+                    angle,
+                    outward
+                )
+            );
+        if (ShowBuildUvLog)
+            Log.Info(
+                $"{nameof(RadialMandalaMesh)}::{nameof(RefreshWorkingVals)} "
+                    + string.Format("usedDiameterSize: {0}, ", band)
+                    + string.Format("innerDist: {0}, outerDist: {1}\n", MinDiameter, MaxDiameter)
+                    + string.Format(
+                        "uv {0}->{1}, uvRadial {2}->{3}",
+                        _uvs[inner],
+                        _uvs[outer],
+                        _radialUvs[inner],
+                        _radialUvs[outer]
+                    )
+            );
     }
 
     private void RefreshMeshDataWithWorkingVals()
