@@ -10,10 +10,9 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
         IFailableRequest request
     )
     {
-        if (
-            (Refusal(httpRequest, responseO, bodyO) ?? HandleResponse(httpRequest, responseO, bodyO).ValOr(null)) is
-            { } failure
-        )
+        if (IsErrorReply(responseO, bodyO))
+            HandleErrorStatus(httpRequest, responseO.Val, bodyO.Val, request);
+        else if (HandleResponse(httpRequest, responseO, bodyO).ValOr(null) is { } failure)
             request.Respond(failure);
         else
             request.Respond();
@@ -26,8 +25,8 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
         IFailableRequest<T> request
     )
     {
-        if (Refusal(httpRequest, responseO, bodyO) is { } refusal)
-            request.Respond(refusal);
+        if (IsErrorReply(responseO, bodyO))
+            HandleErrorStatus(httpRequest, responseO.Val, bodyO.Val, request);
         else if (HandleResponse<T>(httpRequest, responseO, bodyO).HasValOut(out var value, out var failure))
             request.Respond(value);
         else
@@ -72,21 +71,23 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
 
     protected static bool IsError(HttpResponseMessage response) => HttpStatus.IsError((int)response.StatusCode);
 
-    private VexarException? Logged(VexarException? failure)
+    protected VexarException? Logged(VexarException? failure)
     {
         if (failure is not null)
             LogFailure(failure);
         return failure;
     }
 
-    private VexarException? Refusal(
+    /// <summary>Answers a request whose reply has an error status: the failure it means, logged first.</summary>
+    protected virtual void HandleErrorStatus(
         HttpRequestMessage request,
-        Option<HttpResponseMessage> responseO,
-        Option<string> bodyO
-    ) =>
-        responseO.HasVal && bodyO.HasVal && IsError(responseO.Val)
-            ? Logged(ReadError(request, responseO.Val, bodyO.Val))
-            : null;
+        HttpResponseMessage response,
+        string body,
+        IRequestCanRespondWithVexarException r
+    ) => r.Respond(Logged(ReadError(request, response, body))!);
+
+    private static bool IsErrorReply(Option<HttpResponseMessage> responseO, Option<string> bodyO) =>
+        responseO.HasVal && bodyO.HasVal && IsError(responseO.Val);
 
     /// <summary>Whether every failure that the handler makes is written to the log as an exception before it is delivered.</summary>
     public bool LogFailuresAsExceptions => true;

@@ -24,6 +24,21 @@ public sealed class VexarApiResponseHandler(IVexarApiParser parser, VexarApiMeta
         return new(value: envelope.Data);
     }
 
+    protected override void HandleErrorStatus(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        string body,
+        IRequestCanRespondWithVexarException r
+    ) => HandleResponseAsApiError(request, response, body, r);
+
+    /// <summary>Fails the request with the server's error record, or with why the record could not be read.</summary>
+    public void HandleResponseAsApiError(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        string body,
+        IRequestCanRespondWithVexarException r
+    ) => r.Respond(Logged(ReadError(request, response, body))!);
+
     protected override VexarException ReadError(
         HttpRequestMessage request,
         HttpResponseMessage response,
