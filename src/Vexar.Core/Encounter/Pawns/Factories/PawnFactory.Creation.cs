@@ -32,7 +32,7 @@ public sealed partial class PawnFactory
 
         public PawnFactoryResult Begin()
         {
-            _loan = factory._pools.GetForScene(factory._appResourceRepo.Prefabs.PawnChassis.Id, _world.ContentParent);
+            _loan = factory._pools.GetForScene(factory._appResourceRepo.Prefabs.PawnChassis.Id, factory.FabParent);
             if (!IsWithdrawn)
             {
                 HoldCell();

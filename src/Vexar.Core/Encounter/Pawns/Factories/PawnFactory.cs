@@ -39,6 +39,9 @@ public sealed partial class PawnFactory : IPawnFactory, ISystemHasInit
         IFailableRequest<PawnChassis> request
     ) => new Creation(this, registry, definition, chunkId, localConfig, factoryConfig, request).Begin();
 
+    /// <summary>Where the chassis are placed: under the encounter's content.</summary>
+    private Transform? FabParent => _encounterWorld.ContentParent;
+
     public void GetAnatomy(
         AssetId<PawnAnatomyController> anatomyId,
         Transform? parent,
