@@ -11,6 +11,13 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
     private const float NormalClutterMult = 0.6f;
     private const float DenseClutterMult = 1;
 
+    // How long a debug drawing of a ray would stay; the game draws none.
+    private const float RayDebugTime = 0.9f;
+
+    private static readonly EnvBiome WaterDeepBiome = EnvBiomes.DeepWaterBiome;
+    private static readonly EnvBiome WaterShallowBiome = EnvBiomes.ShallowWaterBiome;
+    private static readonly EnvBiome WaterShoreBiome = EnvBiomes.ShoreBiome;
+
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
@@ -40,9 +47,79 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
         for (var i = 0; i < spots && tile.Exists() && tile.Raw == raw && raw.IsValid; i++)
         {
             var spot = new Vector2(rand.Next(0f, 1f), rand.Next(0f, 1f));
-            SpawnClutterAt(spot, GetBiome(tile, spot), tile, rand);
+            var (x, z) = (spot.X, spot.Y);
+            var didSpawn = false;
+            if (raw.IsWater.QueryAsSurface(x, z))
+                TrySpawnForWater(tile, x, z, out didSpawn, rand);
+            if (!didSpawn && raw.IsPark.QueryAsSurface(x, z))
+                TrySpawnForPark(tile, x, z, out didSpawn, rand);
+            if (!didSpawn && raw.IsBarren.QueryAsSurface(x, z))
+                TrySpawnForBarren(tile, x, z, out didSpawn, rand);
+            if (!didSpawn)
+                HandleRay(
+                    new(tile.Transform.Position + OffsetOf(spot, RayDist / 2, tile), -Vector3.UnitY),
+                    spot,
+                    tile,
+                    rand
+                );
             yield return null;
         }
+    }
+
+    // A spot of water too shallow to have a depth falls through to the land's.
+    private void TrySpawnForWater(DozurTile tile, float x, float z, out bool didSpawn, Random rand)
+    {
+        EnvBiome? biome = tile.Built.WaterType.QueryAsSurface(x, z) switch
+        {
+            WaterDepthType.Deep => WaterDeepBiome,
+            WaterDepthType.Shallow => WaterShallowBiome,
+            WaterDepthType.Shore => WaterShoreBiome,
+            _ => null,
+        };
+        didSpawn = biome.HasValue;
+        if (biome is { } water)
+            SpawnClutterAt(new(x, z), water, tile, rand);
+    }
+
+    private void TrySpawnForPark(DozurTile tile, float x, float z, out bool didSpawn, Random rand)
+    {
+        SpawnClutterAt(new(x, z), EnvBiomes.ParkBiome, tile, rand);
+        didSpawn = true;
+    }
+
+    private void TrySpawnForBarren(DozurTile tile, float x, float z, out bool didSpawn, Random rand)
+    {
+        SpawnClutterAt(new(x, z), EnvBiomes.BarrenBiome, tile, rand);
+        didSpawn = true;
+    }
+
+    // The feature under the spot, of the highest priority, chooses; over none, the default biome.
+    private void HandleRay(Ray ray, Vector2 tilespace, DozurTile tile, Random rand)
+    {
+        Option<EnvBiome> chosen = default;
+        var best = -1;
+        foreach (var hit in _hits.AsSpan(0, Physics.CastRay(ray, _hits, RayDist, Layers.MapTileMask)))
+        {
+            GetBiomeInfoAtHit(hit, out var biome, out var priority);
+            if (biome.HasVal && (chosen.IsNone || priority > best))
+                (chosen, best) = (biome, priority);
+        }
+        SpawnClutterAt(tilespace, chosen | _defaultBiome, tile, rand);
+    }
+
+    private void GetBiomeInfoAtHit(RayHit hit, out Option<EnvBiome> biome, out int biomePriority)
+    {
+        (biome, biomePriority) = (default, -1);
+        if (hit.Collider.Get<DozurFeatureController>() is not { Tile: var tile } feature)
+            return;
+        var inTile = (hit.Point - tile.Transform.Position) / tile.ScaleInEngineMeters + new Vector3(0.5f, 0, 0.5f);
+        biome = feature.Biome.GetBiomeForTileSpacePos(
+            hit.Point,
+            inTile,
+            _mapMaster.Space.GetWorldPosWithHeight(hit.Point).Y
+        );
+        if (biome.HasValOut(out var found))
+            biomePriority = found.Priority;
     }
 
     private static int Hash(MapTileId id) => id.Y << 16 ^ id.X << 6 ^ id.Z << 8;
@@ -76,49 +153,15 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
             * Quaternion.FromEuler(VectorMore.Random(spawn.BaseRot, spawn.RotVariationByAxis, 0, rand));
     }
 
-    private EnvBiome GetBiome(DozurTile tile, Vector2 spot)
-    {
-        var (raw, x, z) = (tile.Raw, spot.X, spot.Y);
-        var depth = raw.IsWater.QueryAsSurface(x, z) ? tile.Built.WaterType.QueryAsSurface(x, z) : WaterDepthType.None;
-        return depth switch
-        {
-            WaterDepthType.Deep => EnvBiomes.DeepWaterBiome,
-            WaterDepthType.Shallow => EnvBiomes.ShallowWaterBiome,
-            WaterDepthType.Shore => EnvBiomes.ShoreBiome,
-            _ when raw.IsPark.QueryAsSurface(x, z) => EnvBiomes.ParkBiome,
-            _ when raw.IsBarren.QueryAsSurface(x, z) => EnvBiomes.BarrenBiome,
-            _ => GetBiomeOfFeatures(new(tile.Transform.Position + OffsetOf(spot, RayDist / 2, tile), -Vector3.UnitY))
-                | _defaultBiome,
-        };
-    }
-
-    private Option<EnvBiome> GetBiomeOfFeatures(Ray ray)
-    {
-        Option<EnvBiome> best = default;
-        foreach (var hit in _hits.AsSpan(0, Physics.CastRay(ray, _hits, RayDist, Layers.MapTileMask)))
-        {
-            if (hit.Collider.Get<DozurFeatureController>() is not { Tile: var tile } feature)
-                continue;
-            var inTile = (hit.Point - tile.Transform.Position) / tile.ScaleInEngineMeters + new Vector3(0.5f, 0, 0.5f);
-            var biomeO = feature.Biome.GetBiomeForTileSpacePos(
-                hit.Point,
-                inTile,
-                _mapMaster.Space.GetWorldPosWithHeight(hit.Point).Y
-            );
-            if (biomeO.HasValOut(out var biome) && (best.IsNone || biome.Priority > best.Val.Priority))
-                best = biomeO;
-        }
-
-        return best;
-    }
-
     private void SpawnClutterAt(Vector2 spot, EnvBiome biome, DozurTile tile, Random rand)
     {
         if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
             return;
-        var spawn = biome.PropSpawns.RollRand(rand).PropSpawn;
+        var spawn = GetSpawnFromList(biome.PropSpawns, rand).PropSpawn;
         SpawnClutter(spawn.PropVariationIds.Random(rand), spawn, spot, tile);
     }
+
+    private static EnvBiomePropSpawn GetSpawnFromList(EnvBiomePropSpawn[] l, Random rand) => l.RollRand(rand);
 
     // The tile holds the loan at once, before the prop arrives, so that clearing the tile hands it back.
     private void SpawnClutter(AssetId<EnvPropAnatomy> propId, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
