@@ -11,6 +11,9 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
     public SubEvent<INavNode> OnNodeEnd { get; } = new();
     public SubEvent OnEmptyBack { get; } = new();
 
+    /// <summary>The navigator writes no log lines of its own.</summary>
+    public bool ShowLog => false;
+
     public void Append(INavNodeNoModel node)
     {
         var copy = (AdHocNavNode)node.GetCopy();

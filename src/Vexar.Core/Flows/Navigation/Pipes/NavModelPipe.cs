@@ -14,18 +14,10 @@ public sealed class NavPipeHandle(INavModel value, NavContext context) : INavPip
 }
 
 /// <summary>Lets each node that accepts a model replace it, in order of priority.</summary>
-public sealed class NavModelPipe(params IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes) : INavModelPipe
+public sealed class NavModelPipe(params IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes)
+    : Pipe<INavModel, NavContext, INavPipeHandle, INavPipeHandle>(nodes),
+        INavModelPipe
 {
-    private readonly IPipeNode<INavModel, NavContext, INavPipeHandle>[] _nodes =
-    [
-        .. nodes.OrderBy(node => node.Priority),
-    ];
-
-    public INavModel Process(INavModel initialValue, NavContext context)
-    {
-        var handle = new NavPipeHandle(initialValue, context);
-        foreach (var node in _nodes.Where(node => node.CanProcess(handle)))
-            handle.Value = node.Process(handle);
-        return handle.Value;
-    }
+    public override INavPipeHandle CreateProcessSubject(INavModel initialValue, NavContext context) =>
+        new NavPipeHandle(initialValue, context);
 }
