@@ -64,6 +64,29 @@ public sealed class NavigatorTests
         );
     }
 
+    [Fact]
+    public void APipeThatChangesTheKindOfModelIsRefusedBeforeAnythingIsKept()
+    {
+        var node = Screen("a");
+        node.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
+        var foreign = new NavModelPipe(new Replacing(EmptyNavModel.Empty));
+
+        Assert.Throws<InvalidCastException>(() => node.End(foreign, NavContext.Fresh));
+        Assert.Equal(ScreenPos.Left, node.M.Val.Dir);
+        Assert.True(node.LastEndModel.IsNone);
+    }
+
+    // Hands back whatever it was made with, whatever it is given.
+    private sealed class Replacing(INavModel with) : IPipeNode<INavModel, NavContext, INavPipeHandle>
+    {
+        public string Label => "replacing";
+        public int Priority => 0;
+
+        public bool CanProcess(INavPipeHandle handle) => true;
+
+        public INavModel Process(INavPipeHandle handle) => with;
+    }
+
     private AdHocNavNode<ScreenDirNavNavModel, Session> Screen(string name) =>
         new(
             name,

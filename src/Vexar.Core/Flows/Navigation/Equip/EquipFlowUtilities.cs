@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>Which tab of the equipment screen, and which of its categories, suits an item or a gear slot.</summary>
@@ -19,7 +21,13 @@ public static class EquipFlowUtilities
                 return EquipMode.Costume;
             default:
                 Log.Error(
-                    $"{nameof(EquipFlowUtilities)}::GetEntryForItem could not resolve {nameof(EquipMode)} for item: {item.Val}"
+                    "EquipFlowUtilities::GetEntryForItem "
+                        + string.Format(
+                            CultureInfo.InvariantCulture,
+                            "could not resolve {0} for item: {1}",
+                            nameof(EquipMode),
+                            item.Val
+                        )
                 );
                 return EquipMode.Charm;
         }

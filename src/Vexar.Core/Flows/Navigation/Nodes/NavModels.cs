@@ -6,7 +6,7 @@ internal record struct NavModels<T>(Option<T> LastStart, Option<T> LastEnd, Opti
 {
     public T Start(T model, IPipe<INavModel, NavContext> p, NavContext context)
     {
-        Current = LastStart = ((T)p.Process(model, context)).Some();
+        Current = LastStart = Piped(model, p, context).Some();
         return Current.Val;
     }
 
@@ -14,12 +14,18 @@ internal record struct NavModels<T>(Option<T> LastStart, Option<T> LastEnd, Opti
     {
         if (LastStart.IsNone)
             throw Misused(node, "was never started, cannot End");
-        Current = LastEnd = ((T)p.Process(LastStart.Val, context)).Some();
+        Current = LastEnd = Piped(LastStart.Val, p, context).Some();
         return Current.Val;
     }
 
     public T Restart(INavNode node, IPipe<INavModel, NavContext> p, NavContext context) =>
         LastEnd.HasVal ? Start(LastEnd.Val, p, context) : throw Misused(node, "was never ended, cannot Restart");
+
+    // A pipe hands back a model of the node's own type; anything else, nothing included, is refused before it is kept.
+    private static T Piped(T model, IPipe<INavModel, NavContext> p, NavContext context) =>
+        p.Process(model, context) is T piped
+            ? piped
+            : throw new InvalidCastException($"a pipe did not return a {typeof(T).Name} for {model}");
 
     private static InvalidOperationException Misused(INavNode node, string how) =>
         new($"{node.GetType().Name} {node.Name} {how}");

@@ -12,9 +12,23 @@ public abstract class NavNodeWithModel<TNavModel>(
     private NavModels<TNavModel> _models = new(start, end, m);
 
     public string Name => name;
-    public Option<TNavModel> LastStartModel => _models.LastStart;
-    public Option<TNavModel> LastEndModel => _models.LastEnd;
-    public Option<TNavModel> M => _models.Current;
+    public Option<TNavModel> LastStartModel
+    {
+        get => _models.LastStart;
+        set => _models.LastStart = value;
+    }
+
+    public Option<TNavModel> LastEndModel
+    {
+        get => _models.LastEnd;
+        set => _models.LastEnd = value;
+    }
+
+    public Option<TNavModel> M
+    {
+        get => _models.Current;
+        set => _models.Current = value;
+    }
 
     public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
         _models.Start(model, p, navContext);
