@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds the store's node, named "store". The store shows the header and plays the shop's music; a tapped item or
 /// bundle opens its inspection, which buys; the back button closes the store and then runs the opener's way back.
 /// </summary>
-public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode>
+public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNode.Model>
 {
     [ResolveStatic]
     private readonly IMusic _music = null!;
