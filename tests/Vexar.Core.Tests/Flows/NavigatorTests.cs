@@ -76,6 +76,19 @@ public sealed class NavigatorTests
         Assert.True(node.LastEndModel.IsNone);
     }
 
+    [Fact]
+    public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
+    {
+        var node = new EquipNavNode("equip", (_, _) => new(DummyUiToken.Dummy, MusicToken.Dummy), (_, _, _) => { });
+        node.Start(new(ScreenPos.Left, EquipMode.Gear, 0), _flow.DefaultStartPipe, NavContext.Fresh);
+
+        var copy = Assert.IsType<AdHocNavNode<EquipNavNode.Model, UiNavSession>>(node.GetCopy());
+        Assert.Same(node.NavigateTo, copy.NavigateTo);
+        Assert.Equal(ScreenPos.Right, copy.M.Val.Dir);
+        Assert.True(copy.ActiveSession.IsNone);
+        Assert.Equal("equip", copy.ToString());
+    }
+
     // Hands back whatever it was made with, whatever it is given.
     private sealed class Replacing(INavModel with) : IPipeNode<INavModel, NavContext, INavPipeHandle>
     {

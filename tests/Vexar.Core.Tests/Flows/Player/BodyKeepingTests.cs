@@ -114,10 +114,10 @@ public sealed class BodyKeepingTests : IDisposable
 
     private UiNavSession Open()
     {
-        var session = _node.NavTo(new(ScreenPos.Right), default);
+        var session = _node.NavigateTo(new(ScreenPos.Right), default);
         _host.Wait(0.5f);
         return session;
     }
 
-    private void Close(UiNavSession session) => _node.NavFrom(new(ScreenPos.Right), default, session);
+    private void Close(UiNavSession session) => _node.NavigateFrom(new(ScreenPos.Right), default, session);
 }

@@ -10,8 +10,6 @@ public sealed class CraftingNavNode(
     Option<CraftingNavNode.Model> m = default
 ) : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    public override INavNode GetCopy() => new CraftingNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
-
     /// <summary>
     /// The table to craft at (none: the content's default table) and what to do once the screen is done. The recipe,
     /// upgrade and craft fields travel with the model for its openers.

@@ -10,9 +10,6 @@ public sealed class BodyCustomizationNavNode(
     Option<BodyCustomizationNavNode.Model> m = default
 ) : AdHocNavNode<BodyCustomizationNavNode.Model, UiNavSession>(name, navTo, navFrom, start, end, m)
 {
-    public override INavNode GetCopy() =>
-        new BodyCustomizationNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
-
     public readonly record struct Model(ScreenPos Dir) : IScreenDirNavModel
     {
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };

@@ -10,8 +10,6 @@ public sealed class EquipNavNode(
     Option<EquipNavNode.Model> m = default
 ) : AdHocNavNode<EquipNavNode.Model, UiNavSession>(name, navTo, navFrom, start, end, m)
 {
-    public override INavNode GetCopy() => new EquipNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
-
     public readonly record struct Model(ScreenPos Dir, EquipMode Mode, int InitialCatSelection) : IScreenDirNavModel
     {
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };

@@ -29,6 +29,9 @@ public class AdHocNavNode<TNavModel>(
 ) : NavNodeWithModel<TNavModel>(name, start, end, m)
     where TNavModel : struct, INavModel
 {
+    public Action<TNavModel, NavContext> NavigateTo => navigateTo;
+    public Action<TNavModel, NavContext> NavigateFrom => navigateFrom;
+
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.Start(model, p, navContext);
@@ -63,8 +66,8 @@ public class AdHocNavNode<TNavModel, TNavSession>(
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {
-    public Func<TNavModel, NavContext, TNavSession> NavTo => navigateTo;
-    public Action<TNavModel, NavContext, TNavSession> NavFrom => navigateFrom;
+    public Func<TNavModel, NavContext, TNavSession> NavigateTo => navigateTo;
+    public Action<TNavModel, NavContext, TNavSession> NavigateFrom => navigateFrom;
     public Option<TNavSession> ActiveSession { get; private set; }
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)

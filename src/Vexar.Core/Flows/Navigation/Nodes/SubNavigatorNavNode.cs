@@ -17,13 +17,28 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     public string Name => name;
     public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
     public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
-    public Option<TNavModel> LastStartModel => _models.LastStart;
-    public Option<TNavModel> LastEndModel => _models.LastEnd;
-    public Option<TNavModel> M => _models.Current;
-    public Option<TNavSession> NavSession { get; private set; }
+    public Option<TNavModel> LastStartModel
+    {
+        get => _models.LastStart;
+        set => _models.LastStart = value;
+    }
+
+    public Option<TNavModel> LastEndModel
+    {
+        get => _models.LastEnd;
+        set => _models.LastEnd = value;
+    }
+
+    public Option<TNavModel> M
+    {
+        get => _models.Current;
+        set => _models.Current = value;
+    }
+
+    public Option<TNavSession> NavSession { get; set; }
 
     public void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
-        NavSession = new(NavTo(_models.Start(model, p, navContext), navContext));
+        NavSession = Held(NavTo(_models.Start(model, p, navContext), navContext));
 
     public void End(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
@@ -36,8 +51,11 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     {
         var model = _models.Restart(this, p, navContext);
         Clear(p, navContext);
-        NavSession = new(NavTo(model, navContext));
+        NavSession = Held(NavTo(model, navContext));
     }
+
+    // A screen that opened nothing holds no session; ending it then fails before its closing step runs.
+    private static Option<TNavSession> Held(TNavSession session) => session is null ? default : session.Some();
 
     public abstract INavNode GetCopy();
 

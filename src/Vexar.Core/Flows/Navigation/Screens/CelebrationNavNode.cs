@@ -13,8 +13,6 @@ public sealed class CelebrationNavNode(
     Option<CelebrationNavNode.Model> m = default
 ) : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    public override INavNode GetCopy() => new CelebrationNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
-
     /// <summary>What is celebrated: the texts, the effect on the avatar, and the rewards.</summary>
     public readonly record struct Model(
         ScreenPos Dir,

@@ -10,8 +10,6 @@ public sealed class StoreNavNode(
     Option<StoreNavNode.Model> m = default
 ) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    public override INavNode GetCopy() => new StoreNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
-
     /// <summary>Which store, under which title, and what its back button does after the store has closed.</summary>
     public readonly record struct Model(
         ScreenPos Dir,
