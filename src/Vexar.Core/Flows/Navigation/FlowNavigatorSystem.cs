@@ -5,16 +5,16 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
 {
     public List<INavNode> CurrentNodes { get; private set; } = [];
     public Stack<List<INavNode>> NavigationHistory { get; } = [];
-    public bool HasNodes => CurrentNodes.Count > 0;
-    public bool CanGoBack => NavigationHistory.Count > 0;
-    public SubEvent<INavNode> OnNodeStart { get; } = new();
-    public SubEvent<INavNode> OnNodeEnd { get; } = new();
-    public SubEvent OnEmptyBack { get; } = new();
+    public virtual bool HasNodes => CurrentNodes.Count > 0;
+    public virtual bool CanGoBack => NavigationHistory.Count > 0;
+    public virtual SubEvent<INavNode> OnNodeStart { get; } = new();
+    public virtual SubEvent<INavNode> OnNodeEnd { get; } = new();
+    public virtual SubEvent OnEmptyBack { get; } = new();
 
     /// <summary>The navigator writes no log lines of its own.</summary>
     public bool ShowLog => false;
 
-    public void Append(INavNodeNoModel node)
+    public virtual void Append(INavNodeNoModel node)
     {
         var copy = (AdHocNavNode)node.GetCopy();
         CurrentNodes.Add(copy);
@@ -22,10 +22,10 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
+    public virtual void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
         where T : struct, INavModel => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
 
-    public void Append<T>(
+    public virtual void Append<T>(
         INavNodeWithModel<T> node,
         T navModel,
         IPipe<INavModel, NavContext> startPipe,
@@ -39,20 +39,20 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes) =>
+    public virtual void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes) =>
         Replace(node, endPipes.EndPipe, endPipes.EndContext);
 
-    public void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    public virtual void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
     {
         EndCurrentNodesToHistory(endPipe, endContext);
         Append(node);
     }
 
-    public void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
+    public virtual void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
         where T : struct, INavModel =>
         Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
-    public void Replace<T>(
+    public virtual void Replace<T>(
         INavNodeWithModel<T> node,
         T model,
         IPipe<INavModel, NavContext> startPipe,
@@ -66,13 +66,16 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         Append(node, model, startPipe, startContext);
     }
 
-    public void GoBack(FlowPipeAllSet pipes) =>
+    public virtual void GoBack(FlowPipeAllSet pipes) =>
         GoBack(pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
-    public void GoBack(FlowPipeStartSet startPipes, IPipe<INavModel, NavContext> endPipe, NavContext endContext) =>
-        GoBack(startPipes.StartPipe, startPipes.StartContext, endPipe, endContext);
+    public virtual void GoBack(
+        FlowPipeStartSet startPipes,
+        IPipe<INavModel, NavContext> endPipe,
+        NavContext endContext
+    ) => GoBack(startPipes.StartPipe, startPipes.StartContext, endPipe, endContext);
 
-    public void GoBack(
+    public virtual void GoBack(
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext,
         IPipe<INavModel, NavContext> endPipe,
@@ -95,9 +98,9 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         }
     }
 
-    public void Clear(FlowPipeEndSet pipes) => Clear(pipes.EndPipe, pipes.EndContext);
+    public virtual void Clear(FlowPipeEndSet pipes) => Clear(pipes.EndPipe, pipes.EndContext);
 
-    public void Clear(IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    public virtual void Clear(IPipe<INavModel, NavContext> endPipe, NavContext endContext)
     {
         EndCurrentNodes(endPipe, endContext);
         NavigationHistory.Clear();
