@@ -46,20 +46,62 @@ public sealed class FeedbackGiveWayTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
-    // A box that meets those placed before it takes the clear place nearest to where it stood in the last frame:
-    // from its pawn that is the smaller move, over or under; a box already moved stays on its side.
-    [Theory]
-    [InlineData(410, 0, 1000, 0)] // clear of both where it stands, by the gap
-    [InlineData(330, 0, 1000, 78)] // high against the first: just over it
-    [InlineData(250, 0, 1000, -58)] // low against the first: under it is nearer
-    [InlineData(300, 0, 1000, 108)] // level with the first: over it rather than as far under
-    [InlineData(300, -58, 1000, -108)] // under it in the last frame: it stays under
-    [InlineData(330, 0, 450, -138)] // no room over the first, under the top of the screen
-    public void ABoxTakesTheClearPlaceNearestToWhereItStood(float bottom, float last, float highest, float shift)
+    // A creature's thought is a plate drawn over the world's interface: the words of the pawn behind it, which rise to
+    // the thought's band of the screen, went under the plate. They keep clear of it, and the words under the thought's
+    // own pawn keep their place.
+    [Fact]
+    public void NumbersAndWordsKeepClearOfAnotherPawnsThought()
     {
-        List<ScreenBox> placed = [new(100, 300, 300, 400), new(400, 600, 520, 600)];
-        var box = new ScreenBox(250, 450, bottom, bottom + 100);
-        Assert.Equal(shift, ImpulseFeedbackBlockWidget.ClearShift(box, placed, 8, highest, last), 0.01f);
+        var (behind, before) = (Spawn(new(0, 5), "behind"), Spawn(new(0, 3), "before"));
+        var thoughts = Stage.Assets.Pools.GetForScene(
+            Stage.Assets.Resources.Widgets.BaddyThoughtCollection.Id,
+            Stage.Assets.World,
+            new BaddyThoughtCollectionWidget.Model(before.Some<IPawnChassis>())
+        );
+        Strike(before);
+        Host.StepFor(0.3f);
+        thoughts.Fab.Val.AddThought("Smells like sewer in here. Nice.");
+        Host.StepFor(1);
+        Strike(behind);
+        Host.StepFor(0.3f);
+
+        Assert.True(thoughts.Fab.Val.BoxOnScreen(Camera.Main!, out var thought));
+        var blocks = Scenes.FindAll<ImpulseFeedbackBlockWidget>();
+        Assert.Equal(2, blocks.Length);
+        foreach (var block in blocks)
+            Assert.False(
+                BoxOnScreen(block).Overlaps(thought, 0, 0),
+                $"words at {BoxOnScreen(block)} lie under the thought at {thought}"
+            );
+        Assert.Contains(blocks, block => block.GivenWay == Vector3.Zero);
+        thoughts.Dispose();
+        Assert.Empty(Host.Errors);
+    }
+
+    private PawnChassis Spawn(BoardPos cell, string label) =>
+        Stage.Spawn(BattleStage.Dummy(), new() { Label = label, BsPos = cell });
+
+    // A box that meets those placed before it takes a step beside, over or under one of them, or two where one finds
+    // no room: of such places, the one nearest to where it stood in the last frame.
+    [Theory]
+    [InlineData(410, 0, 0, 1000, 0, 0)] // clear of them all where it stands, by the gap
+    [InlineData(470, 0, 0, 1000, -58, 0)] // against the second: beside it, rather than as far under it
+    [InlineData(330, 0, 0, 1000, 0, 78)] // against the first, with the third beside it: over the first
+    [InlineData(330, 0, 82, 1000, 0, 82)] // still clear where it stood in the last frame: it stays there
+    [InlineData(330, 0, 0, 450, 0, -138)] // no room a step over, beside or under: two steps under the first
+    public void ABoxTakesTheClearPlaceNearestToWhereItStood(
+        float bottom,
+        float lastX,
+        float lastY,
+        float highest,
+        float x,
+        float y
+    )
+    {
+        List<ScreenBox> placed = [new(100, 300, 300, 400), new(400, 600, 520, 600), new(470, 700, 250, 420)];
+        var (box, last) = (new ScreenBox(250, 450, bottom, bottom + 100), new Vector2(lastX, lastY));
+        var shift = ImpulseFeedbackBlockWidget.ClearShift(box, placed, 8, highest, last);
+        Assert.Equal(new Vector2(x, y), shift);
         var before = GC.GetAllocatedBytesForCurrentThread();
         ImpulseFeedbackBlockWidget.ClearShift(box, placed, 8, highest, last);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

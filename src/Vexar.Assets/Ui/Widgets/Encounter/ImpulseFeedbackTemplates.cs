@@ -48,8 +48,12 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
     {
         var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<T>();
         line._scaler = root.Add<TransformVectorScaleLerper>();
-        line._icon = root.Icon(side: 0.75f * textSize);
-        line._label = root.Label(size: textSize).Bold().OneLine().Outlined().Lerped();
+        var icon = root.Icon(side: 0.75f * textSize);
+        var label = root.Label(size: textSize).Bold().OneLine().Outlined();
+        // A line that gives way to a neighbour's may come to stand lower, over the bodies and cells in front of its
+        // pawn, which would cut into it.
+        icon.Material = label.Material = Materials.UiOverWorld;
+        (line._icon, line._label) = (icon, label.Lerped());
         return line;
     }
 }

@@ -22,6 +22,9 @@ public sealed class ImpulseFeedbackBlock(
         _feedbackWidget.RegisterValidChange(widget => widget.Do(feedback));
     }
 
+    /// <summary>The widget that floats over the pawn, once it has come.</summary>
+    internal ImpulseFeedbackBlockWidget? Widget => _feedbackWidget?.Fab.ValOr(null);
+
     public Option<float> ShownTop => _feedbackWidget?.Fab.ValOr(null) is { } widget ? widget.ShownTop : default;
 
     public void Dispose()

@@ -15,11 +15,17 @@ public sealed partial class ImpulseFeedbackBlockWidget
     private static readonly List<ImpulseFeedbackBlockWidget> Showing = [];
     private static readonly List<BaddyThoughtCollectionWidget.ScreenBox> Placed = [];
 
+    // A creature's thought is a plate drawn over the world's interface, and hid the words of the pawns behind it: the
+    // numbers and words keep clear of the thoughts of other pawns too. Those over its own pawn rise over its lines.
+    private static readonly List<(BaddyThoughtCollectionWidget.ScreenBox Box, IImpulseFeedbackBlock? Owner)> Thoughts =
+    [];
+    private static readonly List<BaddyThoughtCollectionWidget.ScreenBox> InTheWay = [];
+
     private Action? _placeAll;
 
     // How far the block stands from its pawn to keep clear of others, in the world and in pixels up the screen.
     private Vector3 _givenWay;
-    private float _givenWayPixels;
+    private Vector2 _givenWayPixels;
 
     /// <summary>How far the block stands from the point it follows, to keep clear of the blocks of other pawns.</summary>
     internal Vector3 GivenWay => _givenWay;
@@ -50,7 +56,7 @@ public sealed partial class ImpulseFeedbackBlockWidget
     {
         Showing.Remove(this);
         Transform.Position -= _givenWay;
-        (_givenWay, _givenWayPixels) = (Vector3.Zero, 0);
+        (_givenWay, _givenWayPixels) = (Vector3.Zero, Vector2.Zero);
     }
 
     // Each block hooks in, as the hooks of a host that has gone are dropped with it; only the first does the work.
@@ -61,6 +67,10 @@ public sealed partial class ImpulseFeedbackBlockWidget
         var gap = NeighbourClearance * Display.Width / Display.ReferenceWidth;
         var highest = BaddyThoughtCollectionWidget.HighestTop(camera);
         Placed.Clear();
+        Thoughts.Clear();
+        foreach (var stack in BaddyThoughtCollectionWidget.Shown)
+            if (stack is { IsLive: true } && stack.BoxOnScreen(camera, out var box))
+                Thoughts.Add((box, stack.Owner.HasValOut(out var owner) ? owner.ImpulseFeedback : null));
         for (var i = Showing.Count - 1; i >= 0; i--)
             if (Showing[i] is not { IsLive: true, HasM: true })
                 Showing.RemoveAt(i);
@@ -74,60 +84,97 @@ public sealed partial class ImpulseFeedbackBlockWidget
         _givenWay = Vector3.Zero;
         if (!BoxOnScreen(camera, out var box))
         {
-            _givenWayPixels = 0;
+            _givenWayPixels = Vector2.Zero;
             return;
         }
-        var shift = ClearShift(box, Placed, gap, highest, _givenWayPixels);
+        InTheWay.Clear();
+        foreach (var (thought, owner) in Thoughts)
+            if (owner is not ImpulseFeedbackBlock { Widget: var widget } || widget != this)
+                InTheWay.Add(thought);
+        InTheWay.AddRange(Placed);
+        var shift = ClearShift(box, InTheWay, gap, highest, _givenWayPixels);
         var distance = Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
         var across = 2 * distance * MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect;
         if (across > 0)
         {
-            (_givenWay, _givenWayPixels) = (shift * across / camera.PixelWidth * camera.Transform.Up, shift);
+            var perPixel = across / camera.PixelWidth;
+            _givenWay = perPixel * (shift.X * camera.Transform.Right + shift.Y * camera.Transform.Up);
+            _givenWayPixels = shift;
             Transform.Position += _givenWay;
         }
-        Placed.Add(box with { Bottom = box.Bottom + _givenWayPixels, Top = box.Top + _givenWayPixels });
+        Placed.Add(
+            new(
+                box.Left + _givenWayPixels.X,
+                box.Right + _givenWayPixels.X,
+                box.Bottom + _givenWayPixels.Y,
+                box.Top + _givenWayPixels.Y
+            )
+        );
     }
 
     /// <summary>
-    /// How far up the screen a block's box moves to be clear of those placed before it: not at all when it is clear
-    /// where its pawn stands; else just over or just under one of them, clear of them all and under the highest row,
-    /// at the place nearest to where it stood in the last frame. Nearest to its last place rather than to its pawn, a
-    /// block between two others does not hop from over one to under the other while the pawns move a little.
+    /// How far across and up the screen a block's box moves to be clear of those placed before it: not at all when it
+    /// is clear where its pawn stands; else just beside, over or under one of them, clear of them all and under the
+    /// highest row. Of those it takes the place nearest to where it stood in the last frame, so that a block among
+    /// others does not hop between places while the pawns move a little. It goes no further than half its width to a
+    /// side or its height up or down where it can, and never more than twice that, so that its words stay by their
+    /// pawn: in a crowd too thick for that they stay over it.
     /// </summary>
-    internal static float ClearShift(
+    internal static Vector2 ClearShift(
         BaddyThoughtCollectionWidget.ScreenBox box,
         IReadOnlyList<BaddyThoughtCollectionWidget.ScreenBox> placed,
         float gap,
         float highest,
-        float last
+        Vector2 last
     )
     {
-        if (IsClear(0))
-            return 0;
-        var (best, bestDistance) = (0f, float.PositiveInfinity);
-        if (last != 0)
-            Consider(last);
-        // By position: a foreach over the list's interface would allocate its enumerator in every frame.
-        for (var i = 0; i < placed.Count; i++)
+        if (IsClear(Vector2.Zero))
+            return Vector2.Zero;
+        var (reach, best, bestDistance) = (Vector2.Zero, Vector2.Zero, float.PositiveInfinity);
+        // A step beside or over a neighbour first; where that finds no room, two.
+        for (var steps = 1; steps <= 2 && !float.IsFinite(bestDistance); steps++)
         {
-            Consider(placed[i].Top + gap - box.Bottom);
-            Consider(placed[i].Bottom - gap - box.Top);
+            reach = steps * new Vector2((box.Right - box.Left) / 2, box.Top - box.Bottom + gap);
+            if (last != Vector2.Zero)
+                Consider(last);
+            // By position: a foreach over the list's interface would allocate its enumerator in every frame.
+            for (var i = 0; i < placed.Count; i++)
+            {
+                var other = placed[i];
+                Consider(new(other.Right + gap - box.Left, 0));
+                Consider(new(other.Left - gap - box.Right, 0));
+                Consider(new(0, other.Top + gap - box.Bottom));
+                Consider(new(0, other.Bottom - gap - box.Top));
+            }
         }
-        // Under the lowest of them there is always room, so something was found.
         return best;
 
-        void Consider(float shift)
+        void Consider(Vector2 shift)
         {
-            var distance = MathF.Abs(shift - last);
-            if (distance < bestDistance && (shift <= 0 || box.Top + shift <= highest) && IsClear(shift))
+            var distance = Vector2.Distance(shift, last);
+            if (
+                distance < bestDistance
+                && MathF.Abs(shift.X) <= reach.X
+                && MathF.Abs(shift.Y) <= reach.Y
+                && (shift.Y <= 0 || box.Top + shift.Y <= highest)
+                && IsClear(shift)
+            )
                 (best, bestDistance) = (shift, distance);
         }
 
-        bool IsClear(float shift)
+        bool IsClear(Vector2 shift)
         {
             for (var i = 0; i < placed.Count; i++)
-                if (placed[i].Overlaps(box, shift, gap))
+            {
+                var other = placed[i];
+                if (
+                    box.Left + shift.X < other.Right + gap
+                    && other.Left < box.Right + shift.X + gap
+                    && box.Bottom + shift.Y < other.Top + gap
+                    && other.Bottom < box.Top + shift.Y + gap
+                )
                     return false;
+            }
             return true;
         }
     }

@@ -33,6 +33,9 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     private static readonly List<BaddyThoughtCollectionWidget> Up = [];
 
     private readonly Action _placeAll;
+
+    /// <summary>The stacks that have shown a thought, in the order that they first did.</summary>
+    internal static IReadOnlyList<BaddyThoughtCollectionWidget> Shown => OnScreen;
     private float _lift;
 
     public BaddyThoughtCollectionWidget() => _placeAll = PlaceAllOnce;
@@ -195,7 +198,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     }
 
     // The pixels that the stack's thoughts cover, from the foot of the screen up; false while it shows none.
-    private bool BoxOnScreen(Camera camera, out ScreenBox box)
+    internal bool BoxOnScreen(Camera camera, out ScreenBox box)
     {
         box = new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
         var any = false;
