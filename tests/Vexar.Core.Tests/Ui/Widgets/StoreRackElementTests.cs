@@ -7,7 +7,12 @@ public sealed class StoreRackElementTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
 
-    public StoreRackElementTests() => _stage = new(_host);
+    public StoreRackElementTests()
+    {
+        _stage = new(_host);
+        // A bundle of gold names the currency it gives in the player's language, as the game has chosen one by then.
+        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
 
     private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
 
@@ -33,6 +38,7 @@ public sealed class StoreRackElementTests : IDisposable
             gold: 0
         );
 
+        Assert.Equal("200 Gold", element._amountText.Tmp.Text);
         var previews = element._slotFootprint.GetAllInChildren<InventoryItemAnatomy>();
         if (hasPreview)
         {
