@@ -49,10 +49,12 @@ internal sealed class DuelArena : IDisposable
         // The player's steps come from the keyboard, as on a desktop. Its view for aiming at the board is the same as
         // the spectator's, so that a cast does not swing the camera about.
         var aimingView = world.Child<VirtualCamera>("aiming_view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
-        world.Child<CombatUserInputHandler>(
+        var input = world.Child<CombatUserInputHandler>(
             "combat_input",
-            input => (input._boardVcam, input.AllowInput) = (aimingView.SceneObject.Get<VirtualCamera>()!, true)
+            input => input._boardVcam = aimingView.SceneObject.Get<VirtualCamera>()!
         );
+        // The input wakes inert; the arena lets it read once awake, as a fight's own node does when the fight opens.
+        input.AllowInput = true;
         cameras.SetSceneCamsActive(true);
         cameras.Main.Camera.UsesPostProcessing = false;
         _stage.ProcessMode = BattleStage.WithDefaults;
