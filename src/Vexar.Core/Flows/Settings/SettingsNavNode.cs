@@ -12,8 +12,11 @@ public sealed class SettingsNavNode(
 {
     public override INavNode GetCopy() => new SettingsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
-    /// <summary>How the screen is opened: its side, what it may show, the room below it, logging out and going back.</summary>
-    public readonly record struct Model : IScreenDirNavModel
+    /// <summary>
+    /// How the screen is opened: its side, what it may show, the room below it, logging out and going back. The side
+    /// is the opener's: the navigation's direction pipes pass this model by.
+    /// </summary>
+    public readonly record struct Model : INavModel
     {
         private static readonly Action NoLogOut = () => { };
 
@@ -27,8 +30,6 @@ public sealed class SettingsNavNode(
         /// <summary>Called by the log-out row and after the account is deleted; the opener does the logging out.</summary>
         public Action OnLogOut { get; }
         public UiGoBack GoBack { get; }
-
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
         public override string ToString() => $"{nameof(Dir)}: {Dir}, {Vis}";
     }
