@@ -136,7 +136,7 @@ public abstract partial class SettingsCategory
     {
         if (!isChange)
             return;
-        Log.Info($"{GetType().Name}::{nameof(ApplySettingWithLoadingScreen)} message: {message}");
+        Log.Info(GetType().Name + "::ApplySettingWithLoadingScreen message: " + message);
         var show = _uiTransit.Show(ScreenPos.Right);
         var wallpaper = _ui.Do(
             _appResourceRepo.Views.PopUpWallpaperCosmos,
