@@ -51,15 +51,18 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
         var ui = Bind(config, cancels, Configs.UiVolumePercent, OnSettingChange);
         var music = Bind(config, cancels, Configs.MusicVolumePercent, OnSettingChange);
         var ambient = Bind(config, cancels, Configs.AmbientVolumePercent, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/audio/title",
-                Entry(() => Slider("settings/audio/gameplay_volume", gameplay, 0, 100, 1, Percent)),
-                Entry(() => Slider("settings/audio/ui_volume", ui, 0, 100, 1, Percent)),
-                Entry(() => Slider("settings/audio/music_volume", music, 0, 100, 1, Percent)),
-                Entry(() => Slider("settings/audio/ambient_volume", ambient, 0, 100, 1, Percent))
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/audio/title",
+                    Entry(() => Slider("settings/audio/gameplay_volume", gameplay, 0, 100, 1, Percent)),
+                    Entry(() => Slider("settings/audio/ui_volume", ui, 0, 100, 1, Percent)),
+                    Entry(() => Slider("settings/audio/music_volume", music, 0, 100, 1, Percent)),
+                    Entry(() => Slider("settings/audio/ambient_volume", ambient, 0, 100, 1, Percent))
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Ui(IDynamicConfigMutator config, CancelBundle cancels)
@@ -78,23 +81,26 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             [UiHandedness.RightHanded] = "settings/ui/ui_orientation/right",
             [UiHandedness.LeftHanded] = "settings/ui/ui_orientation/left",
         };
-        return FilterSubCat(
-            Section(
-                "settings/ui/title",
-                Entry(() => Switch("settings/ui/show_location", location)),
-                Entry(() => Slider("settings/ui/convo_text_speed", convo, 50, 500, 5, Plain)),
-                Entry(() => Slider("settings/ui/combat_text_scale", feedback, 50, 200, 5, Plain)),
-                Entry(() => Choice("settings/ui/ui_orientation", handedness, hands)),
-                Entry(() => Switch("settings/ui/show_loading_text", loadingText), Advanced),
-                Entry(() => Switch("settings/ui/show_full_stats_info", fullInfo), Advanced),
-                Entry(() => Switch("settings/ui/show_combat_maths", maths), Advanced),
-                Entry(
-                    () => Switch("settings/ui/show_combat_cheats", cheats),
-                    HasRoleAndHasAdvancedRoleSettingsPrereq.Dev
-                ),
-                Entry(() => Switch("settings/ui/show_ads", ads), Advanced)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/ui/title",
+                    Entry(() => Switch("settings/ui/show_location", location)),
+                    Entry(() => Slider("settings/ui/convo_text_speed", convo, 50, 500, 5, Plain)),
+                    Entry(() => Slider("settings/ui/combat_text_scale", feedback, 50, 200, 5, Plain)),
+                    Entry(() => Choice("settings/ui/ui_orientation", handedness, hands)),
+                    Entry(() => Switch("settings/ui/show_loading_text", loadingText), Advanced),
+                    Entry(() => Switch("settings/ui/show_full_stats_info", fullInfo), Advanced),
+                    Entry(() => Switch("settings/ui/show_combat_maths", maths), Advanced),
+                    Entry(
+                        () => Switch("settings/ui/show_combat_cheats", cheats),
+                        HasRoleAndHasAdvancedRoleSettingsPrereq.Dev
+                    ),
+                    Entry(() => Switch("settings/ui/show_ads", ads), Advanced)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Graphics(
@@ -142,61 +148,64 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             [FramerateLevel.High] = "settings/graphics/target_framerate_high",
             [FramerateLevel.Max] = "settings/graphics/target_framerate_max",
         };
-        return FilterSubCat(
-            Section(
-                "settings/graphics/title",
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/graphics/master_quality",
-                            quality,
-                            qualities,
-                            value => IsQualityOffered(value, valid, quality)
-                        ),
-                    NotCustom
-                ),
-                Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain), NotCustom),
-                Entry(() => Slider("settings/graphics/contrast", contrast, -100, 100, 5, Plain), NotCustom),
-                Entry(
-                    () =>
-                        Slider(
-                            "settings/graphics/target_framerate",
-                            framerate,
-                            _deviceInfo.GetLowFramerate(),
-                            _deviceInfo.GetMaxFramerate(),
-                            5,
-                            Plain
-                        ),
-                    Advanced,
-                    NotCustom
-                ),
-                Entry(
-                    () =>
-                        Slider(
-                            "settings/graphics/target_framerate_in_map",
-                            framerateInMap,
-                            30,
-                            _deviceInfo.GetMaxFramerate(),
-                            5,
-                            Plain
-                        ),
-                    Advanced,
-                    NotCustom
-                ),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/graphics/target_framerate",
-                            FramerateLevels(framerate),
-                            levelKeys,
-                            value => levels.Contains(value)
-                        ),
-                    Basic,
-                    NotCustom
-                ),
-                Entry(() => Switch("settings/graphics/reduce_battery_usage_in_map", reduce), Basic, NotCustom)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/graphics/title",
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/graphics/master_quality",
+                                quality,
+                                qualities,
+                                value => IsQualityOffered(value, valid, quality)
+                            ),
+                        NotCustom
+                    ),
+                    Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain), NotCustom),
+                    Entry(() => Slider("settings/graphics/contrast", contrast, -100, 100, 5, Plain), NotCustom),
+                    Entry(
+                        () =>
+                            Slider(
+                                "settings/graphics/target_framerate",
+                                framerate,
+                                _deviceInfo.GetLowFramerate(),
+                                _deviceInfo.GetMaxFramerate(),
+                                5,
+                                Plain
+                            ),
+                        Advanced,
+                        NotCustom
+                    ),
+                    Entry(
+                        () =>
+                            Slider(
+                                "settings/graphics/target_framerate_in_map",
+                                framerateInMap,
+                                30,
+                                _deviceInfo.GetMaxFramerate(),
+                                5,
+                                Plain
+                            ),
+                        Advanced,
+                        NotCustom
+                    ),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/graphics/target_framerate",
+                                FramerateLevels(framerate),
+                                levelKeys,
+                                value => levels.Contains(value)
+                            ),
+                        Basic,
+                        NotCustom
+                    ),
+                    Entry(() => Switch("settings/graphics/reduce_battery_usage_in_map", reduce), Basic, NotCustom)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     /// <summary>The frame rate as one of three levels, which write the device's rate for that level.</summary>
@@ -241,13 +250,16 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
     )
     {
         var mode = BindEnum(config, cancels, Configs.DefaultTouchCamMode);
-        return FilterSubCat(
-            Section(
-                "settings/camera/title",
-                Entry(() => Radio("settings/camera/default_close", mode, (int)EncounterCamMode.Close), Encounter),
-                Entry(() => Radio("settings/camera/default_far", mode, (int)EncounterCamMode.FromTop), Encounter)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/camera/title",
+                    Entry(() => Radio("settings/camera/default_close", mode, (int)EncounterCamMode.Close), Encounter),
+                    Entry(() => Radio("settings/camera/default_far", mode, (int)EncounterCamMode.FromTop), Encounter)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IVirtualContentElement Radio(string titleKey, IBindable<int> binding, int value) =>
@@ -269,32 +281,38 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             },
             BindProtocol.CallOnChange
         );
-        return FilterSubCat(
-            Section(
-                "settings/gameplay/title",
-                Entry(() => Slider("settings/gameplay/map_camera_smoothing", smoothing, 0, 200, 5, Percent), Encounter),
-                Entry(() => Slider("settings/gameplay/swipe_sensitivity", swipe, 10, 500, 5, Percent), Encounter),
-                Entry(
-                    () =>
-                        DoBoolBar(
-                            new(
-                                "Experimental Gyro Integration".ToPreResolvedLocId(),
-                                gyro,
-                                true,
-                                SettingsToggleBoolWidget.AllowedInteractions.ToggleOnAndOff
-                            )
-                        ),
-                    Encounter,
-                    Tester
-                ),
-                Entry(
-                    () => Slider("settings/gameplay/gyro_sensitivity", gyroSensitivity, 0, 100, 1, Percent),
-                    Encounter,
-                    Advanced
-                ),
-                Entry(() => Switch("settings/gameplay/do_haptics", haptics), Encounter)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/gameplay/title",
+                    Entry(
+                        () => Slider("settings/gameplay/map_camera_smoothing", smoothing, 0, 200, 5, Percent),
+                        Encounter
+                    ),
+                    Entry(() => Slider("settings/gameplay/swipe_sensitivity", swipe, 10, 500, 5, Percent), Encounter),
+                    Entry(
+                        () =>
+                            DoBoolBar(
+                                new(
+                                    "Experimental Gyro Integration".ToPreResolvedLocId(),
+                                    gyro,
+                                    true,
+                                    SettingsToggleBoolWidget.AllowedInteractions.ToggleOnAndOff
+                                )
+                            ),
+                        Encounter,
+                        Tester
+                    ),
+                    Entry(
+                        () => Slider("settings/gameplay/gyro_sensitivity", gyroSensitivity, 0, 100, 1, Percent),
+                        Encounter,
+                        Advanced
+                    ),
+                    Entry(() => Switch("settings/gameplay/do_haptics", haptics), Encounter)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_CustomEncounter(
@@ -303,43 +321,46 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
     )
     {
         Bind(config, cancels, Configs.ManualEncounterSeed, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/test_combat/title",
-                Entry(
-                    () =>
-                        Refreshing(
-                            "settings/test_combat/local_pawn_override",
-                            () => GetContentIdOStr(_config.Get(Configs.LocalPlayerPawnOverride)),
-                            TesterAction.SelectPawnOverride
-                        ),
-                    Tester
-                ),
-                Entry(
-                    () =>
-                        Refreshing(
-                            "settings/test_combat/seed",
-                            () => GetSeedStr(_config.Get(Configs.ManualEncounterSeed)),
-                            TesterAction.SelectTestCombatSeed
-                        ),
-                    Tester
-                ),
-                Entry(
-                    () =>
-                        Refreshing(
-                            "settings/test_combat/level",
-                            () => GetContentIdOStr(_config.Get(Configs.ManualEncounterLevelId)),
-                            TesterAction.SelectManualEncounterLevel
-                        ),
-                    Tester
-                ),
-                Entry(
-                    () => Button("settings/test_combat/start", TesterAction.StartEncounter),
-                    IsMapActivePrereq.ShowIf,
-                    Tester
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/test_combat/title",
+                    Entry(
+                        () =>
+                            Refreshing(
+                                "settings/test_combat/local_pawn_override",
+                                () => GetContentIdOStr(_config.Get(Configs.LocalPlayerPawnOverride)),
+                                TesterAction.SelectPawnOverride
+                            ),
+                        Tester
+                    ),
+                    Entry(
+                        () =>
+                            Refreshing(
+                                "settings/test_combat/seed",
+                                () => GetSeedStr(_config.Get(Configs.ManualEncounterSeed)),
+                                TesterAction.SelectTestCombatSeed
+                            ),
+                        Tester
+                    ),
+                    Entry(
+                        () =>
+                            Refreshing(
+                                "settings/test_combat/level",
+                                () => GetContentIdOStr(_config.Get(Configs.ManualEncounterLevelId)),
+                                TesterAction.SelectManualEncounterLevel
+                            ),
+                        Tester
+                    ),
+                    Entry(
+                        () => Button("settings/test_combat/start", TesterAction.StartEncounter),
+                        IsMapActivePrereq.ShowIf,
+                        Tester
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     /// <summary>A label button whose action runs and then shows the label read afresh, chosen or not.</summary>

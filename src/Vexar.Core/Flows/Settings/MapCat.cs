@@ -50,68 +50,74 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
         var reach = Bind(config, cancels, Configs.MapReachVisibilityPercent, OnSettingChange);
         var clutter = BindEnum(config, cancels, Configs.MapClutterDensity);
         var pins = Bind(config, cancels, Configs.MapMaxPins, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/map_visuals/title",
-                Entry(() => Slider("settings/map_visuals/map_reach_visibility", reach, 0, 100, 10, Invariant)),
-                Entry(() =>
-                    Choice(
-                        "settings/map_visuals/clutter_density",
-                        clutter,
-                        new Dictionary<MapClutterDensity, string>
-                        {
-                            [MapClutterDensity.None] = "settings/map_visuals/clutter_density_none",
-                            [MapClutterDensity.Sparse] = "settings/map_visuals/clutter_density_sparse",
-                            [MapClutterDensity.Normal] = "settings/map_visuals/clutter_density_normal",
-                            [MapClutterDensity.Dense] = "settings/map_visuals/clutter_density_dense",
-                        }
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/map_visuals/title",
+                    Entry(() => Slider("settings/map_visuals/map_reach_visibility", reach, 0, 100, 10, Invariant)),
+                    Entry(() =>
+                        Choice(
+                            "settings/map_visuals/clutter_density",
+                            clutter,
+                            new Dictionary<MapClutterDensity, string>
+                            {
+                                [MapClutterDensity.None] = "settings/map_visuals/clutter_density_none",
+                                [MapClutterDensity.Sparse] = "settings/map_visuals/clutter_density_sparse",
+                                [MapClutterDensity.Normal] = "settings/map_visuals/clutter_density_normal",
+                                [MapClutterDensity.Dense] = "settings/map_visuals/clutter_density_dense",
+                            }
+                        )
+                    ),
+                    Entry(
+                        () => Slider("settings/map_visuals/max_pin_chassis", pins, 0, 100, 10, Invariant),
+                        Advanced,
+                        HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics
                     )
-                ),
-                Entry(
-                    () => Slider("settings/map_visuals/max_pin_chassis", pins, 0, 100, 10, Invariant),
-                    Advanced,
-                    HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> Terrain(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var radius = BindEnum(config, cancels, Configs.MapTilePullRadius);
         var detail = BindEnum(config, cancels, Configs.MapTileDetail);
-        return FilterSubCat(
-            Section(
-                "settings/map_terrain/title",
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/map_terrain/tile_radius",
-                            radius,
-                            new Dictionary<MapTilePullRadius, string>
-                            {
-                                [MapTilePullRadius.Small] = "common/small",
-                                [MapTilePullRadius.Normal] = "common/medium",
-                                [MapTilePullRadius.Large] = "common/large",
-                            }
-                        ),
-                    Advanced
-                ),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/map_terrain/tile_mesh_detail",
-                            detail,
-                            new Dictionary<MapTileDetail, string>
-                            {
-                                [MapTileDetail.Normal] = "common/quality_good",
-                                [MapTileDetail.High] = "common/quality_best",
-                            }
-                        ),
-                    Advanced
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/map_terrain/title",
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/map_terrain/tile_radius",
+                                radius,
+                                new Dictionary<MapTilePullRadius, string>
+                                {
+                                    [MapTilePullRadius.Small] = "common/small",
+                                    [MapTilePullRadius.Normal] = "common/medium",
+                                    [MapTilePullRadius.Large] = "common/large",
+                                }
+                            ),
+                        Advanced
+                    ),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/map_terrain/tile_mesh_detail",
+                                detail,
+                                new Dictionary<MapTileDetail, string>
+                                {
+                                    [MapTileDetail.Normal] = "common/quality_good",
+                                    [MapTileDetail.High] = "common/quality_best",
+                                }
+                            ),
+                        Advanced
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> Weather() =>
@@ -135,103 +141,113 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
     {
         var height = Bind(config, cancels, Configs.MapTileWaterHeightOffsetInMillimeters, OnSettingChange);
         var sink = Bind(config, cancels, Configs.MapTileWaterSinkScaleInMillimeters, OnSettingChange);
-        return FilterSubCat(
-            new(
-                "Tile Parameters".ToPreResolvedLocId(),
-                [
-                    Entry(
-                        () =>
-                            DoSliderInt(
-                                new(
-                                    "Water Height Offset (-1.5 default)".ToPreResolvedLocId(),
-                                    height,
-                                    true,
-                                    -10000,
-                                    10000,
-                                    100,
-                                    value => Invariant(value / 1000)
-                                )
-                            ),
-                        Tester
-                    ),
-                    Entry(
-                        () =>
-                            DoSliderInt(
-                                new(
-                                    "Water Sink Scale (6 default)".ToPreResolvedLocId(),
-                                    sink,
-                                    true,
-                                    0,
-                                    25000,
-                                    25,
-                                    value => Invariant(value / 1000)
-                                )
-                            ),
-                        Tester
-                    ),
-                ]
+        foreach (
+            var row in FilterSubCat(
+                new(
+                    "Tile Parameters".ToPreResolvedLocId(),
+                    [
+                        Entry(
+                            () =>
+                                DoSliderInt(
+                                    new(
+                                        "Water Height Offset (-1.5 default)".ToPreResolvedLocId(),
+                                        height,
+                                        true,
+                                        -10000,
+                                        10000,
+                                        100,
+                                        value => Invariant(value / 1000)
+                                    )
+                                ),
+                            Tester
+                        ),
+                        Entry(
+                            () =>
+                                DoSliderInt(
+                                    new(
+                                        "Water Sink Scale (6 default)".ToPreResolvedLocId(),
+                                        sink,
+                                        true,
+                                        0,
+                                        25000,
+                                        25,
+                                        value => Invariant(value / 1000)
+                                    )
+                                ),
+                            Tester
+                        ),
+                    ]
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> Tools(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var simplify = Bind(config, cancels, Configs.MapSimplifyPawnProps, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/tools/title",
-                Entry(() => Switch("settings/tools/simplify_pawn_props", simplify), Tester),
-                Entry(() => Button("settings/tools/show_map_debug", TesterAction.ShowMapDebug), MapActive, Tester),
-                Entry(
-                    () =>
-                        Button(
-                            "settings/tools/rebuild_pin_chassis",
-                            r =>
-                            {
-                                TesterAction.RebuildPinChassis();
-                                r.Respond();
-                            }
-                        ),
-                    MapActive,
-                    Advanced
-                ),
-                Entry(() => Button("settings/tools/repull_pin_data", TesterAction.RePullPinData), MapActive, Advanced),
-                Entry(
-                    () =>
-                        Button(
-                            "settings/tools/rebuild_map_title",
-                            r =>
-                                ConfirmAction(
-                                    r,
-                                    "common/are_you_sure_title".ToEngineLocKey(),
-                                    "common/yes".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "settings/tools/rebuild_map_success".ToEngineLocKey(),
-                                    Handler.RebuildMap
-                                )
-                        ),
-                    MapActive,
-                    Advanced
-                ),
-                Entry(
-                    () =>
-                        Button(
-                            "settings/tools/reset_map_cache_title",
-                            r =>
-                                ConfirmAction(
-                                    r,
-                                    "common/are_you_sure_title".ToEngineLocKey(),
-                                    "settings/tools/reset_map_cache_confirm".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "settings/tools/reset_map_cache_success".ToEngineLocKey(),
-                                    Handler.WipeMapCache
-                                ),
-                            Palette.WarningYellow
-                        ),
-                    Advanced
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/tools/title",
+                    Entry(() => Switch("settings/tools/simplify_pawn_props", simplify), Tester),
+                    Entry(() => Button("settings/tools/show_map_debug", TesterAction.ShowMapDebug), MapActive, Tester),
+                    Entry(
+                        () =>
+                            Button(
+                                "settings/tools/rebuild_pin_chassis",
+                                r =>
+                                {
+                                    TesterAction.RebuildPinChassis();
+                                    r.Respond();
+                                }
+                            ),
+                        MapActive,
+                        Advanced
+                    ),
+                    Entry(
+                        () => Button("settings/tools/repull_pin_data", TesterAction.RePullPinData),
+                        MapActive,
+                        Advanced
+                    ),
+                    Entry(
+                        () =>
+                            Button(
+                                "settings/tools/rebuild_map_title",
+                                r =>
+                                    ConfirmAction(
+                                        r,
+                                        "common/are_you_sure_title".ToEngineLocKey(),
+                                        "common/yes".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "settings/tools/rebuild_map_success".ToEngineLocKey(),
+                                        Handler.RebuildMap
+                                    )
+                            ),
+                        MapActive,
+                        Advanced
+                    ),
+                    Entry(
+                        () =>
+                            Button(
+                                "settings/tools/reset_map_cache_title",
+                                r =>
+                                    ConfirmAction(
+                                        r,
+                                        "common/are_you_sure_title".ToEngineLocKey(),
+                                        "settings/tools/reset_map_cache_confirm".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "settings/tools/reset_map_cache_success".ToEngineLocKey(),
+                                        Handler.WipeMapCache
+                                    ),
+                                Palette.WarningYellow
+                            ),
+                        Advanced
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> Dev_(IDynamicConfigMutator config, CancelBundle cancels)
@@ -239,37 +255,40 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
         var lifetime = Bind(config, cancels, Configs.DevSpawnedPinLifetimeInSeconds, OnSettingChange);
         var clickToMove = Bind(config, cancels, Configs.CheatMapClickToMoveEnabled, OnSettingChange);
         var ascension = Bind(config, cancels, Configs.MapShowAscension, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/dev/title",
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/dev/coordinate",
-                            DevAction.GetLocationStr(),
-                            answer =>
-                                DevAction.DevManageLocation(
-                                    new Request(() => answer.Respond(DevAction.GetLocationStr()))
-                                )
-                        ),
-                    Dev
-                ),
-                Entry(
-                    () =>
-                        Slider(
-                            "settings/dev/spawned_pin_lifetime",
-                            lifetime,
-                            60,
-                            3600,
-                            60,
-                            value => string.Format(CultureInfo.InvariantCulture, "{0}", value / 60)
-                        ),
-                    Dev
-                ),
-                Entry(() => Button("settings/dev/spawn_pin", DevAction.DoDevSpawnPin), MapActive, Dev),
-                Entry(() => Switch("settings/dev/enable_click_to_move", clickToMove), Dev),
-                Entry(() => Switch("settings/dev/show_ascension", ascension), Dev)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/dev/title",
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/dev/coordinate",
+                                DevAction.GetLocationStr(),
+                                answer =>
+                                    DevAction.DevManageLocation(
+                                        new Request(() => answer.Respond(DevAction.GetLocationStr()))
+                                    )
+                            ),
+                        Dev
+                    ),
+                    Entry(
+                        () =>
+                            Slider(
+                                "settings/dev/spawned_pin_lifetime",
+                                lifetime,
+                                60,
+                                3600,
+                                60,
+                                value => string.Format(CultureInfo.InvariantCulture, "{0}", value / 60)
+                            ),
+                        Dev
+                    ),
+                    Entry(() => Button("settings/dev/spawn_pin", DevAction.DoDevSpawnPin), MapActive, Dev),
+                    Entry(() => Switch("settings/dev/enable_click_to_move", clickToMove), Dev),
+                    Entry(() => Switch("settings/dev/show_ascension", ascension), Dev)
+                )
             )
-        );
+        )
+            yield return row;
     }
 }
