@@ -47,33 +47,36 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private IEnumerable<IVirtualContentElement> GetContent_UserCharacter()
     {
         var character = _userPresence.CurrentLocalCharacter;
-        return FilterSubCat(
-            Section(
-                "settings/account/title",
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/account/character_name",
-                            GetNameStr(character),
-                            answer => Handler.SetUsername(new Request(() => answer.Respond(GetNameStr(character))))
-                        ),
-                    Account
-                ),
-                Entry(() => Button("settings/account/claim_promo_code", Handler.ClaimPromoCode), Account),
-                Entry(
-                    () =>
-                        Button(
-                            "settings/account/log_out",
-                            r =>
-                            {
-                                r.Respond();
-                                Handler.OnLogOut();
-                            }
-                        ),
-                    Account
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/account/title",
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/account/character_name",
+                                GetNameStr(character),
+                                answer => Handler.SetUsername(new Request(() => answer.Respond(GetNameStr(character))))
+                            ),
+                        Account
+                    ),
+                    Entry(() => Button("settings/account/claim_promo_code", Handler.ClaimPromoCode), Account),
+                    Entry(
+                        () =>
+                            Button(
+                                "settings/account/log_out",
+                                r =>
+                                {
+                                    r.Respond();
+                                    Handler.OnLogOut();
+                                }
+                            ),
+                        Account
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_TestCharacter() =>
@@ -92,75 +95,78 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     {
         var character = _userPresence.CurrentLocalCharacter;
         var levels = _contentRepo.TryGetTheOnly<LevelTable>();
-        return FilterSubCat(
-            Section(
-                "settings/character_dev/title",
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/character_dev/level",
-                            GetLevelStr(character),
-                            answer =>
-                            {
-                                var (min, max) = levels.HasValOut(out var t) ? (t.MinLevel, t.MaxLevel) : (1, 1);
-                                EnterIntegerAsSlider(
-                                    new Request(() => answer.Respond(GetLevelStr(character))),
-                                    "settings/character_dev/set_level".ToEngineLocKey(),
-                                    "settings/character_dev/set_level_message".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "settings/character_dev/set_level_success".ToEngineLocKey(),
-                                    character?.Stats.Level ?? min,
-                                    min,
-                                    max,
-                                    _ => Bounds(min, max),
-                                    Handler.DevSetLevel
-                                );
-                            }
-                        ),
-                    Account,
-                    Dev
-                ),
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/character_dev/xp",
-                            GetXpStr(character),
-                            answer =>
-                            {
-                                int Max() =>
-                                    levels.HasValOut(out var t) && character is not null
-                                        ? t.GetRequirementsForNextLevel(character.Stats.Level).XpRequired
-                                        : 0;
-                                EnterIntegerAsSlider(
-                                    new Request(() => answer.Respond(GetXpStr(character))),
-                                    "settings/character_dev/set_xp".ToEngineLocKey(),
-                                    "settings/character_dev/set_xp_message".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "settings/character_dev/set_xp_success".ToEngineLocKey(),
-                                    (int)Math.Clamp(character?.Stats.Xp ?? 0, int.MinValue, int.MaxValue),
-                                    0,
-                                    Max(),
-                                    _ => Bounds(0, Max()),
-                                    (xp, r) => Handler.DevSetXp(xp, r)
-                                );
-                            }
-                        ),
-                    Account,
-                    Dev
-                ),
-                Entry(
-                    () =>
-                        Confirming(
-                            "settings/character_dev/reset_mailbox",
-                            "settings/character_dev/reset_mailbox_confirm",
-                            "settings/character_dev/reset_mailbox_success",
-                            Handler.DevResetMailbox
-                        ),
-                    Account,
-                    Dev
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/character_dev/title",
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/character_dev/level",
+                                GetLevelStr(character),
+                                answer =>
+                                {
+                                    var (min, max) = levels.HasValOut(out var t) ? (t.MinLevel, t.MaxLevel) : (1, 1);
+                                    EnterIntegerAsSlider(
+                                        new Request(() => answer.Respond(GetLevelStr(character))),
+                                        "settings/character_dev/set_level".ToEngineLocKey(),
+                                        "settings/character_dev/set_level_message".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "settings/character_dev/set_level_success".ToEngineLocKey(),
+                                        character?.Stats.Level ?? min,
+                                        min,
+                                        max,
+                                        _ => Bounds(min, max),
+                                        Handler.DevSetLevel
+                                    );
+                                }
+                            ),
+                        Account,
+                        Dev
+                    ),
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/character_dev/xp",
+                                GetXpStr(character),
+                                answer =>
+                                {
+                                    int Max() =>
+                                        levels.HasValOut(out var t) && character is not null
+                                            ? t.GetRequirementsForNextLevel(character.Stats.Level).XpRequired
+                                            : 0;
+                                    EnterIntegerAsSlider(
+                                        new Request(() => answer.Respond(GetXpStr(character))),
+                                        "settings/character_dev/set_xp".ToEngineLocKey(),
+                                        "settings/character_dev/set_xp_message".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "settings/character_dev/set_xp_success".ToEngineLocKey(),
+                                        (int)Math.Clamp(character?.Stats.Xp ?? 0, int.MinValue, int.MaxValue),
+                                        0,
+                                        Max(),
+                                        _ => Bounds(0, Max()),
+                                        (xp, r) => Handler.DevSetXp(xp, r)
+                                    );
+                                }
+                            ),
+                        Account,
+                        Dev
+                    ),
+                    Entry(
+                        () =>
+                            Confirming(
+                                "settings/character_dev/reset_mailbox",
+                                "settings/character_dev/reset_mailbox_confirm",
+                                "settings/character_dev/reset_mailbox_success",
+                                Handler.DevResetMailbox
+                            ),
+                        Account,
+                        Dev
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private ValidationResult Bounds(int min, int max) =>
@@ -232,60 +238,63 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
         var manifest = _contentRepo.TryGetTheOnly<ContentItemManifest>();
         string Amount(Func<ContentItemManifest, Id<CurrencyModel>> currency) =>
             wallet is not null && manifest.HasValOut(out var m) ? GetCurrencyValStr(wallet.Get(currency(m), 0)) : "0";
-        return FilterSubCat(
-            Section(
-                "settings/wallet_dev/title",
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/wallet_dev/gold",
-                            Amount(m => m.GoldId),
-                            answer =>
-                                EnterIntegerAsText(
-                                    new Request(() => answer.Respond(Amount(m => m.GoldId))),
-                                    "settings/wallet_dev/set_gold".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "common/common/success_message".ToEngineLocKey(),
-                                    0,
-                                    NotNegative,
-                                    Handler.DevSetGold
-                                )
-                        ),
-                    Account,
-                    Dev
-                ),
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/wallet_dev/gems",
-                            Amount(m => m.GemsId),
-                            answer =>
-                                EnterIntegerAsText(
-                                    new Request(() => answer.Respond(Amount(m => m.GemsId))),
-                                    "settings/wallet_dev/set_gems".ToEngineLocKey(),
-                                    "common/alert_title_client_success".ToEngineLocKey(),
-                                    "common/common/success_message".ToEngineLocKey(),
-                                    0,
-                                    NotNegative,
-                                    Handler.DevSetGems
-                                )
-                        ),
-                    Account,
-                    Dev
-                ),
-                Entry(
-                    () =>
-                        Confirming(
-                            "settings/wallet_dev/reset_title",
-                            "settings/wallet_dev/reset_confirm",
-                            "common/common/success_message",
-                            Handler.DevResetWallet
-                        ),
-                    Account,
-                    Dev
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/wallet_dev/title",
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/wallet_dev/gold",
+                                Amount(m => m.GoldId),
+                                answer =>
+                                    EnterIntegerAsText(
+                                        new Request(() => answer.Respond(Amount(m => m.GoldId))),
+                                        "settings/wallet_dev/set_gold".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "common/common/success_message".ToEngineLocKey(),
+                                        0,
+                                        NotNegative,
+                                        Handler.DevSetGold
+                                    )
+                            ),
+                        Account,
+                        Dev
+                    ),
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/wallet_dev/gems",
+                                Amount(m => m.GemsId),
+                                answer =>
+                                    EnterIntegerAsText(
+                                        new Request(() => answer.Respond(Amount(m => m.GemsId))),
+                                        "settings/wallet_dev/set_gems".ToEngineLocKey(),
+                                        "common/alert_title_client_success".ToEngineLocKey(),
+                                        "common/common/success_message".ToEngineLocKey(),
+                                        0,
+                                        NotNegative,
+                                        Handler.DevSetGems
+                                    )
+                            ),
+                        Account,
+                        Dev
+                    ),
+                    Entry(
+                        () =>
+                            Confirming(
+                                "settings/wallet_dev/reset_title",
+                                "settings/wallet_dev/reset_confirm",
+                                "common/common/success_message",
+                                Handler.DevResetWallet
+                            ),
+                        Account,
+                        Dev
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private void NotNegative(int value, IRequest<ValidationResult> validation) =>

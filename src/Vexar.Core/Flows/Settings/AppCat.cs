@@ -46,9 +46,12 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
     private IEnumerable<IVirtualContentElement> GetContent_Login(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var autoLogin = Bind(config, cancels, Configs.TryAutoLogin, OnSettingChange);
-        return FilterSubCat(
-            Section("settings/app/login", Entry(() => Switch("settings/app/try_auto_login", autoLogin)))
-        );
+        foreach (
+            var row in FilterSubCat(
+                Section("settings/app/login", Entry(() => Switch("settings/app/try_auto_login", autoLogin)))
+            )
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_UiSafeSpace(
@@ -65,19 +68,31 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
         static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
         float W() => _uiSpace.CanvasRect.Width;
         float H() => _uiSpace.CanvasRect.Height;
-        return FilterSubCat(
-            Section(
-                "settings/app/ui_safe_space",
-                Entry(() => Switch("settings/app/custom_ui_safe_space", enabled), Tester),
-                Entry(() => Slider("settings/app/ui_safe_width", width, Rnd(W() * 0.5f), Rnd(W()), 1, General), Tester),
-                Entry(
-                    () => Slider("settings/app/ui_safe_height", height, Rnd(H() * 0.5f), Rnd(H()), 1, General),
-                    Tester
-                ),
-                Entry(() => Slider("settings/app/ui_x_offset", x, -Rnd(W() / 10), Rnd(W() / 10), 1, General), Tester),
-                Entry(() => Slider("settings/app/ui_y_offset", y, -Rnd(H() / 10), Rnd(H() / 10), 1, General), Tester)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/app/ui_safe_space",
+                    Entry(() => Switch("settings/app/custom_ui_safe_space", enabled), Tester),
+                    Entry(
+                        () => Slider("settings/app/ui_safe_width", width, Rnd(W() * 0.5f), Rnd(W()), 1, General),
+                        Tester
+                    ),
+                    Entry(
+                        () => Slider("settings/app/ui_safe_height", height, Rnd(H() * 0.5f), Rnd(H()), 1, General),
+                        Tester
+                    ),
+                    Entry(
+                        () => Slider("settings/app/ui_x_offset", x, -Rnd(W() / 10), Rnd(W() / 10), 1, General),
+                        Tester
+                    ),
+                    Entry(
+                        () => Slider("settings/app/ui_y_offset", y, -Rnd(H() / 10), Rnd(H() / 10), 1, General),
+                        Tester
+                    )
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Network(
@@ -208,7 +223,8 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
                 Advanced
             )
         );
-        return FilterSubCat(new("settings/network/title".ToEngineLocKey(), [.. entries]));
+        foreach (var row in FilterSubCat(new("settings/network/title".ToEngineLocKey(), [.. entries])))
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_CheckForUpdates()
@@ -218,21 +234,24 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
         var lastPullStr = AppCatActionHandler.GetDateTimeLogStr(
             _devicePlayerPrefs.Get(lastPullKey, AppConsts.InauguralContentDate)
         );
-        return FilterSubCat(
-            Section(
-                "settings/updates/title",
-                Entry(
-                    () =>
-                        LabelButton(
-                            "settings/updates/last_content_sync",
-                            lastPullStr,
-                            answer => Handler.ResetContentSyncTime(server, lastPullKey, answer)
-                        ),
-                    Advanced
-                ),
-                Entry(() => Button("settings/updates/update_resources", Handler.CheckAddressables), Advanced)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/updates/title",
+                    Entry(
+                        () =>
+                            LabelButton(
+                                "settings/updates/last_content_sync",
+                                lastPullStr,
+                                answer => Handler.ResetContentSyncTime(server, lastPullKey, answer)
+                            ),
+                        Advanced
+                    ),
+                    Entry(() => Button("settings/updates/update_resources", Handler.CheckAddressables), Advanced)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Mutators() =>
@@ -275,7 +294,8 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
             entries.Add(Entry(() => Link("settings/more_resources/tos", Handler.ShowTermsOfService)));
         if (HasAddress(AppConsts.PrivacyPolicyLink))
             entries.Add(Entry(() => Link("settings/more_resources/privacy", Handler.ShowPrivacyPolicy)));
-        return FilterSubCat(Section("settings/more_resources/title", [.. entries]));
+        foreach (var row in FilterSubCat(Section("settings/more_resources/title", [.. entries])))
+            yield return row;
 
         static bool HasAddress(string address) => !string.IsNullOrWhiteSpace(address);
     }
@@ -298,12 +318,19 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
             }
         );
         var roles = Bind(config, cancels, Configs.ShowSettingsRoleEnabled, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/advanced/title",
-                Entry(() => Switch("settings/advanced/show_advanced_settings", advanced)),
-                Entry(() => Switch("settings/advanced/show_role_settings", roles), HasUserRolePrereq.Tester, Advanced)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/advanced/title",
+                    Entry(() => Switch("settings/advanced/show_advanced_settings", advanced)),
+                    Entry(
+                        () => Switch("settings/advanced/show_role_settings", roles),
+                        HasUserRolePrereq.Tester,
+                        Advanced
+                    )
+                )
             )
-        );
+        )
+            yield return row;
     }
 }

@@ -105,23 +105,29 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
     )
     {
         var bindings = rows.Select(row => Bind(config, cancels, row.Key, OnSettingChange)).ToArray();
-        return FilterSubCat(
-            Section(titleKey, [.. rows.Select((row, i) => Entry(() => Switch(row.Title, bindings[i]), row.Prereq))])
-        );
+        foreach (
+            var row in FilterSubCat(
+                Section(titleKey, [.. rows.Select((row, i) => Entry(() => Switch(row.Title, bindings[i]), row.Prereq))])
+            )
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Info(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var copy = Bind(config, cancels, Configs.ShowUserSafeDataCopyButtons, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/debug_info/title",
-                Entry(() => Switch("settings/debug_info/show_clipboard_ui", copy), Advanced),
-                Entry(() => Button("settings/debug_info/show_device_info", Handler.ShowDeviceInfo), Advanced),
-                Entry(() => Button("settings/debug_info/show_user_config", Handler.ShowUserMutator), Advanced),
-                Entry(() => Button("settings/debug_info/show_shader_info", Handler.ShowShaderInfo), Advanced),
-                Entry(() => Button("settings/debug_info/content_explorer", Handler.ShowContentExplorer), Dev)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/debug_info/title",
+                    Entry(() => Switch("settings/debug_info/show_clipboard_ui", copy), Advanced),
+                    Entry(() => Button("settings/debug_info/show_device_info", Handler.ShowDeviceInfo), Advanced),
+                    Entry(() => Button("settings/debug_info/show_user_config", Handler.ShowUserMutator), Advanced),
+                    Entry(() => Button("settings/debug_info/show_shader_info", Handler.ShowShaderInfo), Advanced),
+                    Entry(() => Button("settings/debug_info/content_explorer", Handler.ShowContentExplorer), Dev)
+                )
             )
-        );
+        )
+            yield return row;
     }
 }

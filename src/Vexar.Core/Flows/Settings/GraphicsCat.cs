@@ -62,34 +62,44 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
             [MasterGraphicsQualityConfig.High] = "common/quality_best",
             [MasterGraphicsQualityConfig.Custom] = "common/quality_custom",
         };
-        return FilterSubCat(
-            Section(
-                "settings/graphics/title",
-                Entry(() =>
-                    Choice(
-                        "settings/graphics/master_quality",
-                        quality,
-                        qualities,
-                        value => IsQualityOffered(value, valid, quality)
-                    )
-                ),
-                Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain)),
-                Entry(() => Slider("settings/graphics/contrast", contrast, -100, 100, 5, Plain)),
-                Entry(() =>
-                    Slider("settings/graphics/target_framerate", framerate, 30, _deviceInfo.GetMaxFramerate(), 5, Plain)
-                ),
-                Entry(() =>
-                    Slider(
-                        "settings/graphics/target_framerate_in_map",
-                        framerateInMap,
-                        30,
-                        _deviceInfo.GetMaxFramerate(),
-                        5,
-                        Plain
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/graphics/title",
+                    Entry(() =>
+                        Choice(
+                            "settings/graphics/master_quality",
+                            quality,
+                            qualities,
+                            value => IsQualityOffered(value, valid, quality)
+                        )
+                    ),
+                    Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain)),
+                    Entry(() => Slider("settings/graphics/contrast", contrast, -100, 100, 5, Plain)),
+                    Entry(() =>
+                        Slider(
+                            "settings/graphics/target_framerate",
+                            framerate,
+                            30,
+                            _deviceInfo.GetMaxFramerate(),
+                            5,
+                            Plain
+                        )
+                    ),
+                    Entry(() =>
+                        Slider(
+                            "settings/graphics/target_framerate_in_map",
+                            framerateInMap,
+                            30,
+                            _deviceInfo.GetMaxFramerate(),
+                            5,
+                            Plain
+                        )
                     )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Detail(IDynamicConfigMutator config, CancelBundle cancels)
@@ -105,42 +115,45 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
             [MeshLodBiasQualityConfig.Medium] = "common/quality_good",
             [MeshLodBiasQualityConfig.High] = "common/quality_best",
         };
-        return FilterSubCat(
-            Section(
-                "settings/graphics_detail/title",
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/graphics_detail/texture_quality",
-                            textures,
-                            new Dictionary<TextureQualityConfig, string>
-                            {
-                                [TextureQualityConfig.High] = "common/quality_best",
-                                [TextureQualityConfig.Medium] = "common/quality_good",
-                                [TextureQualityConfig.Low] = "common/quality_simple",
-                                [TextureQualityConfig.VeryLow] = "common/quality_min",
-                            }
-                        ),
-                    Custom
-                ),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/graphics_detail/shader_quality",
-                            shaders,
-                            new Dictionary<SuperOstrelShaderQualityConfig, string>
-                            {
-                                [SuperOstrelShaderQualityConfig.Low] = "common/quality_simple",
-                                [SuperOstrelShaderQualityConfig.Medium] = "common/quality_good",
-                                [SuperOstrelShaderQualityConfig.High] = "common/quality_best",
-                            }
-                        ),
-                    Custom
-                ),
-                Entry(() => Choice("settings/graphics_detail/map_lod_quality", mapLod, lods), Custom),
-                Entry(() => Choice("settings/graphics_detail/combat_lod_quality", encounterLod, lods), Custom)
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/graphics_detail/title",
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/graphics_detail/texture_quality",
+                                textures,
+                                new Dictionary<TextureQualityConfig, string>
+                                {
+                                    [TextureQualityConfig.High] = "common/quality_best",
+                                    [TextureQualityConfig.Medium] = "common/quality_good",
+                                    [TextureQualityConfig.Low] = "common/quality_simple",
+                                    [TextureQualityConfig.VeryLow] = "common/quality_min",
+                                }
+                            ),
+                        Custom
+                    ),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/graphics_detail/shader_quality",
+                                shaders,
+                                new Dictionary<SuperOstrelShaderQualityConfig, string>
+                                {
+                                    [SuperOstrelShaderQualityConfig.Low] = "common/quality_simple",
+                                    [SuperOstrelShaderQualityConfig.Medium] = "common/quality_good",
+                                    [SuperOstrelShaderQualityConfig.High] = "common/quality_best",
+                                }
+                            ),
+                        Custom
+                    ),
+                    Entry(() => Choice("settings/graphics_detail/map_lod_quality", mapLod, lods), Custom),
+                    Entry(() => Choice("settings/graphics_detail/combat_lod_quality", encounterLod, lods), Custom)
+                )
             )
-        );
+        )
+            yield return row;
     }
 
     private Action<ValChange<int>> Reloading(string message) =>
@@ -155,78 +168,84 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
         var blur = BindEnum(config, cancels, Configs.GraphicsMotionBlur);
         var bloom = BindEnum(config, cancels, Configs.GraphicsBloomQuality);
         var dof = BindEnum(config, cancels, Configs.GraphicsDof);
-        return FilterSubCat(
-            Section(
-                "settings/post_processing/title",
-                Entry(() => Switch("settings/post_processing/enable_pp", enable), Custom),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/post_processing/motion_blur",
-                            blur,
-                            new Dictionary<MotionBlurQualityConfig, string>
-                            {
-                                [MotionBlurQualityConfig.Off] = "common/off",
-                                [MotionBlurQualityConfig.LowQuality] = "common/quality_simple",
-                                [MotionBlurQualityConfig.MediumQuality] = "common/quality_good",
-                                [MotionBlurQualityConfig.HighQuality] = "common/quality_best",
-                            }
-                        ),
-                    Custom
-                ),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/post_processing/bloom",
-                            bloom,
-                            new Dictionary<BloomQualityConfig, string>
-                            {
-                                [BloomQualityConfig.Off] = "common/off",
-                                [BloomQualityConfig.On] = "common/quality_good",
-                                [BloomQualityConfig.HighQuality] = "common/quality_best",
-                            }
-                        ),
-                    Custom
-                ),
-                Entry(
-                    () =>
-                        Choice(
-                            "settings/post_processing/dof",
-                            dof,
-                            new Dictionary<DofQualityConfig, string>
-                            {
-                                [DofQualityConfig.Off] = "common/off",
-                                [DofQualityConfig.On] = "common/quality_best",
-                            }
-                        ),
-                    Custom
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/post_processing/title",
+                    Entry(() => Switch("settings/post_processing/enable_pp", enable), Custom),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/post_processing/motion_blur",
+                                blur,
+                                new Dictionary<MotionBlurQualityConfig, string>
+                                {
+                                    [MotionBlurQualityConfig.Off] = "common/off",
+                                    [MotionBlurQualityConfig.LowQuality] = "common/quality_simple",
+                                    [MotionBlurQualityConfig.MediumQuality] = "common/quality_good",
+                                    [MotionBlurQualityConfig.HighQuality] = "common/quality_best",
+                                }
+                            ),
+                        Custom
+                    ),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/post_processing/bloom",
+                                bloom,
+                                new Dictionary<BloomQualityConfig, string>
+                                {
+                                    [BloomQualityConfig.Off] = "common/off",
+                                    [BloomQualityConfig.On] = "common/quality_good",
+                                    [BloomQualityConfig.HighQuality] = "common/quality_best",
+                                }
+                            ),
+                        Custom
+                    ),
+                    Entry(
+                        () =>
+                            Choice(
+                                "settings/post_processing/dof",
+                                dof,
+                                new Dictionary<DofQualityConfig, string>
+                                {
+                                    [DofQualityConfig.Off] = "common/off",
+                                    [DofQualityConfig.On] = "common/quality_best",
+                                }
+                            ),
+                        Custom
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Shadows(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var shadows = BindEnum(config, cancels, Configs.ShadowQuality);
-        return FilterSubCat(
-            Section(
-                "settings/lighting/title",
-                Entry(() =>
-                    Choice(
-                        "settings/lighting/shadow_quality",
-                        shadows,
-                        new Dictionary<ShadowQualityConfig, string>
-                        {
-                            [ShadowQualityConfig.Off] = "common/off",
-                            [ShadowQualityConfig.Minimal] = "common/quality_min",
-                            [ShadowQualityConfig.Normal] = "common/quality_simple",
-                            [ShadowQualityConfig.High] = "common/quality_good",
-                            [ShadowQualityConfig.SuperHigh] = "common/quality_best",
-                        }
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/lighting/title",
+                    Entry(() =>
+                        Choice(
+                            "settings/lighting/shadow_quality",
+                            shadows,
+                            new Dictionary<ShadowQualityConfig, string>
+                            {
+                                [ShadowQualityConfig.Off] = "common/off",
+                                [ShadowQualityConfig.Minimal] = "common/quality_min",
+                                [ShadowQualityConfig.Normal] = "common/quality_simple",
+                                [ShadowQualityConfig.High] = "common/quality_good",
+                                [ShadowQualityConfig.SuperHigh] = "common/quality_best",
+                            }
+                        )
                     )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Reflections(
@@ -238,80 +257,92 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
         var resolution = BindEnum(config, cancels, Configs.GraphicsReflectionsProbeResolution);
         var refresh = BindEnum(config, cancels, Configs.GraphicsReflectionsRefresh);
         var detail = BindEnum(config, cancels, Configs.GraphicsReflectionsSceneDetail);
-        return FilterSubCat(
-            Section(
-                "settings/reflections/title",
-                Entry(() => Switch("settings/reflections/enable_reflections", enabled)),
-                Entry(() =>
-                    Choice(
-                        "settings/reflections/reflection_quality",
-                        resolution,
-                        new Dictionary<ReflectionProbeResolution, string>
-                        {
-                            [ReflectionProbeResolution.Minimal] = "common/quality_min",
-                            [ReflectionProbeResolution.Normal] = "common/quality_simple",
-                            [ReflectionProbeResolution.High] = "common/quality_good",
-                            [ReflectionProbeResolution.SuperHigh] = "common/quality_best",
-                        }
-                    )
-                ),
-                Entry(() =>
-                    Choice(
-                        "settings/reflections/reflection_refresh",
-                        refresh,
-                        new Dictionary<ReflectionProbeRefreshConfig, string>
-                        {
-                            [ReflectionProbeRefreshConfig.Minimal] = "common/off",
-                            [ReflectionProbeRefreshConfig.Normal] = "settings/reflections/periodically",
-                            [ReflectionProbeRefreshConfig.SuperHigh] = "settings/reflections/every_frame",
-                        }
-                    )
-                ),
-                Entry(() =>
-                    Choice(
-                        "settings/reflections/reflection_scene_detail",
-                        detail,
-                        new Dictionary<ReflectionProbeSceneDetailConfig, string>
-                        {
-                            [ReflectionProbeSceneDetailConfig.Minimal] = "common/quality_min",
-                            [ReflectionProbeSceneDetailConfig.Normal] = "common/quality_good",
-                            [ReflectionProbeSceneDetailConfig.SuperHigh] = "common/quality_best",
-                        }
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/reflections/title",
+                    Entry(() => Switch("settings/reflections/enable_reflections", enabled)),
+                    Entry(() =>
+                        Choice(
+                            "settings/reflections/reflection_quality",
+                            resolution,
+                            new Dictionary<ReflectionProbeResolution, string>
+                            {
+                                [ReflectionProbeResolution.Minimal] = "common/quality_min",
+                                [ReflectionProbeResolution.Normal] = "common/quality_simple",
+                                [ReflectionProbeResolution.High] = "common/quality_good",
+                                [ReflectionProbeResolution.SuperHigh] = "common/quality_best",
+                            }
+                        )
+                    ),
+                    Entry(() =>
+                        Choice(
+                            "settings/reflections/reflection_refresh",
+                            refresh,
+                            new Dictionary<ReflectionProbeRefreshConfig, string>
+                            {
+                                [ReflectionProbeRefreshConfig.Minimal] = "common/off",
+                                [ReflectionProbeRefreshConfig.Normal] = "settings/reflections/periodically",
+                                [ReflectionProbeRefreshConfig.SuperHigh] = "settings/reflections/every_frame",
+                            }
+                        )
+                    ),
+                    Entry(() =>
+                        Choice(
+                            "settings/reflections/reflection_scene_detail",
+                            detail,
+                            new Dictionary<ReflectionProbeSceneDetailConfig, string>
+                            {
+                                [ReflectionProbeSceneDetailConfig.Minimal] = "common/quality_min",
+                                [ReflectionProbeSceneDetailConfig.Normal] = "common/quality_good",
+                                [ReflectionProbeSceneDetailConfig.SuperHigh] = "common/quality_best",
+                            }
+                        )
                     )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Physics(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var collision = Bind(config, cancels, Configs.PhysicsParticleWorldCollisionEnabled, OnSettingChange);
         var cloth = Bind(config, cancels, Configs.PhysicsClothSimSolveFrequency, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/physics/title",
-                Entry(() => Switch("settings/physics/advanced_particle_collision", collision)),
-                Entry(
-                    () => Slider("settings/physics/cloth_simulation_quality", cloth, 30, 120, 5, Plain),
-                    HasConfigEnabledPrereq.ShowIfAdvancedSettings
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/physics/title",
+                    Entry(() => Switch("settings/physics/advanced_particle_collision", collision)),
+                    Entry(
+                        () => Slider("settings/physics/cloth_simulation_quality", cloth, 30, 120, 5, Plain),
+                        HasConfigEnabledPrereq.ShowIfAdvancedSettings
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_Potato(IDynamicConfigMutator config, CancelBundle cancels)
     {
         var fx = Bind(config, cancels, Configs.EnableFx, OnSettingChange);
         var particles = Bind(config, cancels, Configs.EnableParticles, OnSettingChange);
-        return FilterSubCat(
-            Section(
-                "settings/potato/title",
-                Entry(() => Switch("settings/potato/enable_fx", fx), HasRoleAndHasAdvancedRoleSettingsPrereq.Tester),
-                Entry(
-                    () => Switch("settings/potato/enable_particles", particles),
-                    HasRoleAndHasAdvancedRoleSettingsPrereq.Tester
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/potato/title",
+                    Entry(
+                        () => Switch("settings/potato/enable_fx", fx),
+                        HasRoleAndHasAdvancedRoleSettingsPrereq.Tester
+                    ),
+                    Entry(
+                        () => Switch("settings/potato/enable_particles", particles),
+                        HasRoleAndHasAdvancedRoleSettingsPrereq.Tester
+                    )
                 )
             )
-        );
+        )
+            yield return row;
     }
 }
