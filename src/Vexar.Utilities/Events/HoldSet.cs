@@ -3,8 +3,9 @@ namespace Vexar.Utilities;
 /// <summary>A flag that is held while any of its anonymous holds lasts.</summary>
 public sealed class HoldSet
 {
-    private readonly HashSet<int> _holds = [];
+    // The index the next hold takes. It only grows (and wraps past the largest integer).
     private int _currentIndex;
+    private readonly HashSet<int> _holds = [];
 
     public SubEvent<ValChange<bool>> OnIsHeldChanged { get; } = new();
 
@@ -12,16 +13,23 @@ public sealed class HoldSet
 
     public CancelToken Hold()
     {
-        var index = _currentIndex++;
-        if (_holds.Add(index) && _holds.Count == 1)
-            OnIsHeldChanged.Invoke(new ValChange<bool>(false, true));
+        var previous = IsHeld;
+        var index = _currentIndex;
+        _currentIndex = unchecked(index + 1);
+        _holds.Add(index);
+        var now = IsHeld;
+        if (now != previous)
+            OnIsHeldChanged.Invoke(new ValChange<bool>(previous, now));
         return new CancelToken(() => EndHold(index));
     }
 
     private void EndHold(int index)
     {
-        if (_holds.Remove(index) && !IsHeld)
-            OnIsHeldChanged.Invoke(new ValChange<bool>(true, false));
+        var previous = IsHeld;
+        _holds.Remove(index);
+        var now = IsHeld;
+        if (now != previous)
+            OnIsHeldChanged.Invoke(new ValChange<bool>(previous, now));
     }
 }
 
@@ -36,14 +44,20 @@ public sealed class HoldSet<T>
 
     public CancelToken Hold(T holder)
     {
-        if (_holds.Add(holder) && _holds.Count == 1)
-            OnIsHeldChanged.Invoke(new ValChange<bool, T>(false, true, holder));
+        var previous = IsHeld;
+        _holds.Add(holder);
+        var now = IsHeld;
+        if (now != previous)
+            OnIsHeldChanged.Invoke(new ValChange<bool, T>(previous, now, holder));
         return new CancelToken(() => EndHold(holder));
     }
 
     public void EndHold(T holder)
     {
-        if (_holds.Remove(holder) && !IsHeld)
-            OnIsHeldChanged.Invoke(new ValChange<bool, T>(true, false, holder));
+        var previous = IsHeld;
+        _holds.Remove(holder);
+        var now = IsHeld;
+        if (now != previous)
+            OnIsHeldChanged.Invoke(new ValChange<bool, T>(previous, now, holder));
     }
 }

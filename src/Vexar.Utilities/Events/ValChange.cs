@@ -6,9 +6,6 @@ public readonly struct ValChange<T>
     /// <summary>A record of a value that stands as it is.</summary>
     public ValChange(T value) => Old = NewVal = New = value;
 
-    public ValChange(T oldVal, T newVal)
-        : this(oldVal, newVal, newVal) { }
-
     public ValChange(T oldVal, T newVal, T newValue)
     {
         Old = oldVal;
@@ -16,6 +13,9 @@ public readonly struct ValChange<T>
         New = newValue;
         IsChange = PayloadEquality.IsChange(oldVal, newValue);
     }
+
+    public ValChange(T oldVal, T newVal)
+        : this(oldVal, newVal, newVal) { }
 
     public T Old { get; }
 

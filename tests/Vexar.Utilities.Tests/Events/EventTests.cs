@@ -145,4 +145,22 @@ public class EventTests
 
         Assert.Equal("a:True b:False", Calls);
     }
+
+    [Fact]
+    public void AnAnonymousHoldSetIsFreedByItsLastTokenAndSeesItsNewState()
+    {
+        var holds = new HoldSet();
+        holds.OnIsHeldChanged.Subscribe(change => _calls.Add($"{change.Old}>{change.New}:{holds.IsHeld}"));
+
+        var first = holds.Hold();
+        var second = holds.Hold();
+        first.Cancel();
+        first.Cancel();
+        Assert.True(holds.IsHeld);
+        second.Cancel();
+        second.Cancel();
+        holds.Hold();
+
+        Assert.Equal("False>True:True True>False:False False>True:True", Calls);
+    }
 }

@@ -7,7 +7,13 @@ public readonly record struct AudioIdSet(AssetId<ISoundKind>[] AudioClips)
 
     public bool IsValid => AudioClips is { Length: > 0 };
 
-    public Option<AssetId<ISoundKind>> TryGetRandom() => IsValid ? AudioClips.Random().SomeIfValid() : default;
+    public Option<AssetId<ISoundKind>> TryGetRandom()
+    {
+        if (!IsValid)
+            return default;
+        var clip = AudioClips.Random();
+        return clip.SomeIf(clip.IsValid);
+    }
 
     public AudioIdSet ValidOr(AudioIdSet or) => IsValid ? this : or;
 

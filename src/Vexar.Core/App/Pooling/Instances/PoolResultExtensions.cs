@@ -6,8 +6,6 @@ public static class PoolResultExtensions
     public static PoolResult<TTo> Ambiguify<TFrom, TTo>(this PoolResult<TFrom> from)
         where TFrom : TTo => new(from.Id, from.Fab, from.IsValid);
 
-    public static Option<T> AsFab<T>(this Option<PoolResult<T>> o) => o.HasVal ? new(o.Val.Fab) : default;
-
     public static Option<T> Consume<T>(this Option<T> o, ICanDeactivatePoolId source)
         where T : IPoolResult
     {

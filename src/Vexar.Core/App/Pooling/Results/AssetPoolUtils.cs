@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -31,14 +29,4 @@ public static class AssetPoolUtils
 
     public static void ConsumeAndClear<T>(this IList<T> subject)
         where T : IAssetPoolResult => subject.ReturnEach(result => result.Ref.TryReturn());
-
-    public static bool HasFab<T>(this Option<AssetPoolResult<T>> fpO) => fpO.HasFabOut(out _);
-
-    public static bool IsFabNone<T>(this Option<AssetPoolResult<T>> fpO) => !fpO.HasFab();
-
-    public static bool HasFabOut<T>(this Option<AssetPoolResult<T>> fpO, [MaybeNullWhen(false)] out T fab) =>
-        (fpO | AssetPoolResult<T>.Invalid).Fab.HasValOut(out fab);
-
-    public static bool IsFabNoneOut<T>(this Option<AssetPoolResult<T>> fpO, [MaybeNullWhen(true)] out T fab) =>
-        !fpO.HasFabOut(out fab);
 }

@@ -28,8 +28,6 @@ public readonly record struct AssetId<T> : IAssetId
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
 
-    public Option<AssetId<T>> SomeIfValid() => this.SomeIf(IsValid);
-
     /// <summary>The same asset, named as a class of this kind, as the game loads it.</summary>
     public AssetId<TAsset> As<TAsset>()
         where TAsset : T => new(ResourceName, FolderName);
