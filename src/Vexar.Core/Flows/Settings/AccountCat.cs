@@ -345,13 +345,23 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
         );
 
     public static string GetNameStr(ICharacter? character) =>
-        $"{Subtle}\"</color><color=#ffffff>{character?.Stats.Name ?? ""}</color>{Subtle}\"</color>";
+        Subtle
+        + "\""
+        + "</color><color=#ffffff>"
+        + (character?.Stats.Name ?? "")
+        + "</color><color=#78718E>"
+        + "\""
+        + "</color>";
 
     public static string GetLevelStr(ICharacter? character) =>
-        $"{Subtle}lvl </color><color=#ffffff>{(character?.Stats.Level ?? 0).ToString(CultureInfo.InvariantCulture)}</color>";
+        "<color=#78718E>lvl </color><color=#ffffff>"
+        + (character?.Stats.Level ?? 0).ToString(CultureInfo.InvariantCulture)
+        + "</color>";
 
     public static string GetXpStr(ICharacter? character) =>
-        $"<color=#4AE5A2>{(character?.Stats.Xp ?? 0).ToString(CultureInfo.InvariantCulture)}</color>{Subtle} xp</color>";
+        "<color=#4AE5A2>"
+        + (character?.Stats.Xp ?? 0).ToString(CultureInfo.InvariantCulture)
+        + "</color><color=#78718E> xp</color>";
 
     private string GetCurrencyValStr(CurrencyValueModel amount)
     {
