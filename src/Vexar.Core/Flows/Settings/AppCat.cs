@@ -24,6 +24,10 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
     public AppCatActionHandler Handler { get; } = handler;
 
     public string DebugName => SettingsCatLabel.App;
+
+    /// <summary>A safe-area slider's text: the number as it is.</summary>
+    private static string GetCoefficientText(float value) => value.ToString(CultureInfo.InvariantCulture);
+
     public IEnumerable<ISettingPrereq> Prereqs => [];
 
     public string GetTitle() => _locRepo.GetAsEngineKey("settings/app/title");
@@ -33,17 +37,22 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
         CancelBundle cancels,
         SettingsCatContext context
     ) =>
-        GetContent_Login(config, cancels)
+        GetContent_Login(config, cancels, context)
             .Concat(GetContent_UiSafeSpace(config, cancels))
             .Concat(GetContent_Network(config, cancels, context))
-            .Concat(GetContent_CheckForUpdates())
-            .Concat(GetContent_Mutators())
+            .Concat(GetContent_CheckForUpdates(config, cancels))
+            .Concat(GetContent_Mutators(config, cancels))
             .Concat(GetContent_MoreResources())
             .Concat(DoBottomInfo())
             .Concat(Enumerable.Range(0, 20).Select(_ => DoBigSpace()))
             .Concat(GetContent_ShowAdvanced(config, cancels, context));
 
-    private IEnumerable<IVirtualContentElement> GetContent_Login(IDynamicConfigMutator config, CancelBundle cancels)
+    // The login section asks nothing of the screen; the context is passed as to every section that may.
+    private IEnumerable<IVirtualContentElement> GetContent_Login(
+        IDynamicConfigMutator config,
+        CancelBundle cancels,
+        SettingsCatContext _
+    )
     {
         var autoLogin = Bind(config, cancels, Configs.TryAutoLogin, OnSettingChange);
         foreach (
@@ -65,7 +74,6 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
         var x = Bind(config, cancels, Configs.CustomSafeUiXOffset, OnSettingChange);
         var y = Bind(config, cancels, Configs.CustomSafeUiYOffset, OnSettingChange);
         static int Rnd(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
-        static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
         float W() => _uiSpace.CanvasRect.Width;
         float H() => _uiSpace.CanvasRect.Height;
         foreach (
@@ -74,19 +82,37 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
                     "settings/app/ui_safe_space",
                     Entry(() => Switch("settings/app/custom_ui_safe_space", enabled), Tester),
                     Entry(
-                        () => Slider("settings/app/ui_safe_width", width, Rnd(W() * 0.5f), Rnd(W()), 1, General),
+                        () =>
+                            Slider(
+                                "settings/app/ui_safe_width",
+                                width,
+                                Rnd(W() * 0.5f),
+                                Rnd(W()),
+                                1,
+                                GetCoefficientText
+                            ),
                         Tester
                     ),
                     Entry(
-                        () => Slider("settings/app/ui_safe_height", height, Rnd(H() * 0.5f), Rnd(H()), 1, General),
+                        () =>
+                            Slider(
+                                "settings/app/ui_safe_height",
+                                height,
+                                Rnd(H() * 0.5f),
+                                Rnd(H()),
+                                1,
+                                GetCoefficientText
+                            ),
                         Tester
                     ),
                     Entry(
-                        () => Slider("settings/app/ui_x_offset", x, -Rnd(W() / 10), Rnd(W() / 10), 1, General),
+                        () =>
+                            Slider("settings/app/ui_x_offset", x, -Rnd(W() / 10), Rnd(W() / 10), 1, GetCoefficientText),
                         Tester
                     ),
                     Entry(
-                        () => Slider("settings/app/ui_y_offset", y, -Rnd(H() / 10), Rnd(H() / 10), 1, General),
+                        () =>
+                            Slider("settings/app/ui_y_offset", y, -Rnd(H() / 10), Rnd(H() / 10), 1, GetCoefficientText),
                         Tester
                     )
                 )
@@ -227,7 +253,8 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
             yield return row;
     }
 
-    private IEnumerable<IVirtualContentElement> GetContent_CheckForUpdates()
+    // Neither the updates nor the mutators bind a key: what they show is read from the device and the handler.
+    private IEnumerable<IVirtualContentElement> GetContent_CheckForUpdates(IDynamicConfigMutator _, CancelBundle __)
     {
         var server = _serverConnection.ServerTarget;
         var lastPullKey = server.GetLastPullKeyForServerTarget();
@@ -254,7 +281,7 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
             yield return row;
     }
 
-    private IEnumerable<IVirtualContentElement> GetContent_Mutators() =>
+    private IEnumerable<IVirtualContentElement> GetContent_Mutators(IDynamicConfigMutator _, CancelBundle __) =>
         FilterSubCat(
             Section(
                 "settings/mutators/title",
