@@ -137,7 +137,9 @@ public sealed partial class AccountCatActionHandler
                         block.ReplaceModel(model, new QuestEvalContext(_contentRepo, _locRepo, character));
                     else
                         Log.Error(
-                            $"{nameof(AccountCatActionHandler)}::{nameof(DevResetQuests)} could not replace quest log model with '{character.Quests}' quest log"
+                            nameof(AccountCatActionHandler)
+                                + "::DevResetQuests could not replace quest log model "
+                                + $"with '{character.Quests}' quest log"
                         );
                     r.Respond();
                 },
@@ -164,7 +166,9 @@ public sealed partial class AccountCatActionHandler
                                 );
                             else
                                 Log.Error(
-                                    $"{nameof(AccountCatActionHandler)}::{nameof(DevAddQuest)} could not find questM @ '{quest.Id}'"
+                                    nameof(AccountCatActionHandler)
+                                        + "::DevAddQuest "
+                                        + $"could not find questM @ '{quest.Id}'"
                                 );
                             done();
                         },
@@ -190,7 +194,9 @@ public sealed partial class AccountCatActionHandler
                                 new Request<OutcomeBundleApplicationResult>(result =>
                                 {
                                     Log.Info(
-                                        $"{nameof(AccountCatActionHandler)}::{nameof(DevCompleteQuest)} handling outcome: '{bundle}', result: '{result}'"
+                                        nameof(AccountCatActionHandler)
+                                            + "::DevCompleteQuest "
+                                            + $"handling outcome: '{bundle}', result: '{result}'"
                                     );
                                     done();
                                 })

@@ -253,7 +253,9 @@ public sealed partial class AccountCatActionHandler
                             new Request<OutcomeBundleApplicationResult>(result =>
                             {
                                 Log.Info(
-                                    $"{nameof(AccountCatActionHandler)}::{nameof(ClaimPromoCode)} handling outcome: '{bundle}', result: '{result}'"
+                                    nameof(AccountCatActionHandler)
+                                        + "::ClaimPromoCode "
+                                        + $"handling outcome: '{bundle}', result: '{result}'"
                                 );
                                 r.Respond();
                             })

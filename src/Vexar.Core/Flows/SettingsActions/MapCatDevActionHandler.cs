@@ -102,7 +102,7 @@ public sealed class MapCatDevActionHandler
                         _deviceLocation.SetOverrideLocation(to);
                     else
                         Log.Error(
-                            $"{nameof(MapCatDevActionHandler)}::{nameof(DoDevTeleport)} failed to parse coordinate from {text}"
+                            nameof(MapCatDevActionHandler) + "::DoDevTeleport failed to parse coordinate from " + text
                         );
                     r.Respond();
                 },
