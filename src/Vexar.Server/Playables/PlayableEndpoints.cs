@@ -19,6 +19,7 @@ internal sealed class PlayableEndpoints(Store store)
     // A pull keeps what it paid, for the session or for what let it open, and counts a harvest or a battle's kills.
     private static readonly string[] PartsOfPull =
     [
+        "fallen_until",
         "first_choices",
         "loot_paid",
         "grants_counted",
@@ -108,9 +109,8 @@ internal sealed class PlayableEndpoints(Store store)
             && !Travel.IsWithinReach(player.Save, pin.Place, player.Now)
         )
             throw Refusal.Invalid("That is too far away. Come closer to it first.");
-        // Describing it counts the visit in it, and a battle not yet fought is fought from now.
+        // Describing it counts the visit in it.
         open?.Touch(player);
-        open?.Resume(player);
         return Describe(
             player,
             open

@@ -210,54 +210,24 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
             return;
         var fallen = FallenSpawns(battle, DateTime.MaxValue, all).Count;
         if (fallen > before && fallen > (FoughtUntil(player) - Opened) / QuickestKill)
-            throw new Refusal(
-                409,
-                VexarError,
-                "That creature cannot have fallen yet: the fight has not lasted long enough."
-            );
-    }
-
-    /// <summary>
-    /// The fight lasts from the session's opening until the game ends it, or until the player's next battle opens,
-    /// whichever comes first: a player fights on one board at a time, and the game ends a fight before it opens the
-    /// next, so battles opened side by side share the time of one fight rather than each having it all.
-    /// </summary>
-    private DateTime FoughtUntil(Player player)
-    {
-        var until = Ended ?? player.Now;
-        var sessions = player.Save.Sessions;
-        var mine = sessions.IndexOf(this);
-        for (var index = 0; index < sessions.Count; index++)
+            throw TooSoon();
+        // A player fights on one board at a time, so each fall takes a second of the player's own time, from no sooner
+        // than its fight's opening: battles opened side by side share the time of one fight rather than each having it
+        // all, while a fall told late, from a fight long over, finds that time long past.
+        for (var fall = before; fall < fallen; fall++)
         {
-            var other = sessions[index];
-            var isLater = other.Opened > Opened || other.Opened == Opened && index > mine;
-            if (
-                other != this
-                && isLater
-                && other.Opened < until
-                && player.Content.Playables.GetValueOrDefault(other.Playable) is EncounterPlayableModel
-            )
-                until = other.Opened;
+            var from = player.Save.FallenUntil is { } last && last > Opened ? last : Opened;
+            if (from + QuickestKill > player.Now)
+                throw TooSoon();
+            player.Save.FallenUntil = from + QuickestKill;
         }
-        return until;
     }
 
-    /// <summary>
-    /// Opens the fight again from now, if it is a battle that the game has not yet told of a fall in nor ended: the
-    /// game starts a fight as it is told its session, and one that it was told and did not fight (the player had no
-    /// hexes to fight with) is begun afresh when its pin is opened again, rather than from a time that another
-    /// battle's fight has since taken.
-    /// </summary>
-    public void Resume(Player player)
-    {
-        if (
-            !IsOver
-            && Fallen.Count == 0
-            && FallenLate.Count == 0
-            && player.Content.Playable(Playable) is EncounterPlayableModel
-        )
-            Open(player);
-    }
+    private static Refusal TooSoon() =>
+        new(409, VexarError, "That creature cannot have fallen yet: the fight has not lasted long enough.");
+
+    // The fight lasts from the session's opening until the game ends it.
+    private DateTime FoughtUntil(Player player) => Ended ?? player.Now;
 
     private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
     {

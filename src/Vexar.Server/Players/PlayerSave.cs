@@ -20,6 +20,12 @@ internal sealed class PlayerSave
     /// <summary>Where the game last said the player was, while it lies farther than the player could have gone then.</summary>
     public Place? Heading { get; set; }
     public double UtcOffsetInMinutes { get; set; }
+
+    /// <summary>
+    /// How far the falls told in the player's battles have taken the server's clock, a second each, from no sooner than
+    /// each fight's opening; none before the first.
+    /// </summary>
+    public DateTime? FallenUntil { get; set; }
     public List<SavedPin> Pins { get; set; } = [];
     public List<SavedSession> Sessions { get; set; } = [];
     public ByNumber<PurchaseTally> Purchases { get; set; } = [];

@@ -90,31 +90,33 @@ public sealed class BattlePayTests : GameTest
         string Both(PlayableSessionModel battle) =>
             $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{Purse},{Purse}]";
 
-        // Five fights at once, each given the two seconds that its two imps take: the player fights on one board at a
-        // time, so each fight ended as the next opened, and only the last has had the time.
+        // Five fights opened at once, each given the two seconds that its two imps take: the player fights on one board
+        // at a time, so the five share those seconds, and only one fight's imps can have fallen in them.
         var battles = new List<PlayableSessionModel>();
         for (var index = 0; index < 5; index++)
             battles.Add(await dev.Open("test_imps"));
         Wait(TimeSpan.FromSeconds(2.5));
-        foreach (var battle in battles[..^1])
-            Assert.Equal(409, await dev.Status(Both(battle)));
         Assert.IsType<NoOutcomeFailure>(
-            (await Pull(dev, battles[^1], $"outcomes/?ids=[{Purse},{Purse}]")).OutcomeFailure
+            (await Pull(dev, battles[2], $"outcomes/?ids=[{Purse},{Purse}]")).OutcomeFailure
         );
+        foreach (var battle in battles.Where((_, index) => index != 2))
+            Assert.Equal(409, await dev.Status(Both(battle)));
         var purse = ((await dev.Character()).Count(Gold) - gold) / 2;
 
-        // Nor does waiting give the earlier ones the time that the later one took.
-        Wait(TimeSpan.FromMinutes(1));
+        // Each further second brings one more fall, whichever fight it is told in.
+        Wait(TimeSpan.FromSeconds(1));
         Assert.Equal(409, await dev.Status(Both(battles[0])));
+        Assert.IsType<NoOutcomeFailure>((await Pull(dev, battles[0], $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(409, await dev.Status($"GET game/playables/session/{battles[1].SessionId}/outcome/{Purse}"));
 
-        // One after another, each fight has its own time.
-        var first = await dev.Open("test_imps");
+        // A fight opened later has its own time, and one left open has its falls in their turn.
+        Wait(TimeSpan.FromMinutes(1));
+        var later = await dev.Open("test_imps");
         Wait(TimeSpan.FromSeconds(2.5));
-        await dev.Tell(Both(first));
-        Assert.True(await Leave(dev, first));
-        var second = await dev.Open("test_imps");
-        Wait(TimeSpan.FromSeconds(2.5));
-        await dev.Tell(Both(second));
+        await dev.Tell(Both(later));
+        Assert.Equal(409, await dev.Status($"GET game/playables/session/{battles[0].SessionId}/outcome/{Purse}"));
+        Wait(TimeSpan.FromSeconds(1));
+        await dev.Tell($"GET game/playables/session/{battles[0].SessionId}/outcome/{Purse}");
         Assert.Equal(6 * purse, (await dev.Character()).Count(Gold) - gold);
     }
 

@@ -58,42 +58,6 @@ public sealed class PinTests : StoredFileTest
         Assert.Equal(200, await ash.Status($"GET game/playables/{beyond.Id}"));
     }
 
-    [Fact]
-    public async Task A_battle_whose_pin_is_opened_again_before_it_was_fought_is_fought_from_then()
-    {
-        // A battle's pin, planted as the tools plant a pin, and made a battle behind the server's back.
-        var dev = await Join("dev", UserRole.Dev);
-        var pedlar = (await dev.Ask<DevSpawnablePlayableCollection>("GET content/playables")).Playables.Single(
-            playable => playable.KestrumName == "pedlar"
-        );
-        var pin = await dev.Ask<PinModel>(
-            "POST game/playables/pins",
-            new
-            {
-                CharacterId = dev.Id,
-                PlayableModelId = pedlar.Id,
-                Location = new { Latitude = 1, Longitude = 2 },
-                LifeTime = 3600,
-            }
-        );
-        Run(
-            $"UPDATE player_parts SET value = json_set(value, '$.playable', {NumberOf("rats")}) "
-                + "WHERE account_id = $1 AND part LIKE 'pins/%'",
-            $"{dev.User.Id}"
-        );
-        await Restart();
-        dev = await LogIn("dev");
-
-        // Opened, and turned back at once for want of hexes; another battle is fought next; then the pin is opened
-        // again, and its fight has the time from then.
-        var open = $"GET game/playables/{pin.InstanceId}";
-        var battle = await dev.Ask<PlayableSessionModel>(open);
-        await Fight(dev, "test_imps");
-        Assert.Equal(battle.SessionId, (await dev.Ask<PlayableSessionModel>(open)).SessionId);
-        Wait(TimeSpan.FromSeconds(2));
-        Assert.IsType<NoOutcomeFailure>((await Pull(dev, battle, $"outcome/{Purse}")).OutcomeFailure);
-    }
-
     private static Task Report(Caller caller, Place place) =>
         caller.Tell("PUT ~/location", new CharacterLocationBody((float)place.Latitude, (float)place.Longitude, 0));
 

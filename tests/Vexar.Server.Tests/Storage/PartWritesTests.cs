@@ -149,11 +149,10 @@ public sealed class PartWritesTests : StoredFileTest
     [Fact]
     public async Task A_battles_calls_write_the_sessions_they_change_and_not_the_others_and_a_restart_reads_them_back()
     {
-        // A player fights one battle at a time, so those paid in the middle of the list are wells.
-        var ash = await Join("ash", UserRole.Tester);
+        var ash = await Join();
         var battles = new List<PlayableSessionModel>();
         for (var count = 0; count < 8; count++)
-            battles.Add(await ash.Open(count is 3 or 4 ? "test_well" : "rats"));
+            battles.Add(await ash.Open("rats"));
         CountWrites();
 
         await FirstLoot(ash, battles[3]);
@@ -185,10 +184,10 @@ public sealed class PartWritesTests : StoredFileTest
     [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions', $2)")]
     public async Task Sessions_stored_whole_as_before_are_read_as_they_were_and_then_kept_one_by_one(string before)
     {
-        var ash = await Join("ash", UserRole.Tester);
+        var ash = await Join();
         var battles = new List<PlayableSessionModel>();
         for (var count = 0; count < 3; count++)
-            battles.Add(await ash.Open(count == 1 ? "test_well" : "rats"));
+            battles.Add(await ash.Open("rats"));
         await FirstLoot(ash, battles[1]);
         var sessions = StoredSessions(ash);
         Run(
@@ -213,15 +212,12 @@ public sealed class PartWritesTests : StoredFileTest
         Assert.Equal(sessions.Take(2), StoredSessions(ash).Take(2));
     }
 
-    // Its first creature's loot, once a creature can have fallen, or a well's first draw.
+    // Its first creature's loot, once a creature can have fallen.
     private Task FirstLoot(Caller caller, PlayableSessionModel battle)
     {
         Wait(TimeSpan.FromSeconds(1));
-        var ids = battle.Playable is EncounterPlayableModel fight
-            ? fight.Spawns[0].GetOutcomes().Select(id => id.Value)
-            : [Purse];
         return caller.Tell(
-            $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{string.Join(',', ids)}]&claim=first"
+            $"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{string.Join(',', ((EncounterPlayableModel)battle.Playable).Spawns[0].GetOutcomes().Select(id => id.Value))}]&claim=first"
         );
     }
 
