@@ -30,6 +30,9 @@ public sealed class AccountCatCheatItemHandler
 
     public AccountCatCheatItemHandler() => Resolve.Auto(this);
 
+    /// <summary>The grants write no log lines of their own.</summary>
+    public bool ShowLog => false;
+
     private string Title => _locRepo.GetAsEngineKey("settings/dev/cheat_item");
 
     public void DoGetAllItems(IRequest r) =>

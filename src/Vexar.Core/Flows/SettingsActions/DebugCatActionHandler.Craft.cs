@@ -56,7 +56,7 @@ public sealed partial class DebugCatActionHandler
                         recipe.DiscoveryId,
                         style,
                         [.. recipe.Input.Cast<IItemAndQuantity>()],
-                        (_, showOutput) => ShowCraftRecipe_OnShowOutput(recipe, showOutput),
+                        (input, showOutput) => ShowCraftRecipe_OnShowOutput(recipe, input, showOutput),
                         () =>
                         {
                             block.Cancel();
@@ -74,7 +74,8 @@ public sealed partial class DebugCatActionHandler
         );
     }
 
-    private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IRequest showOutput)
+    // The input placed in the table is the recipe's own: only the output is shown.
+    private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IItemAndQuantity[] input, IRequest showOutput)
     {
         var first = recipe
             .Output.Where(entry => entry.Quantity >= 1)
@@ -94,21 +95,21 @@ public sealed partial class DebugCatActionHandler
         var input =
             recipe.Input.Length == 0
                 ? "<color=#f45942>no input</color>"
-                : recipe
-                    .Input.Select(element =>
-                        TryGetRecipeOutputStr(element.InventoryItemId, element.Quantity)
-                        + (element.IsConsumedOnCraft ? "" : " (not consumed)")
-                    )
-                    .ToGroceryList();
+                : recipe.Input.Select(TryGetRecipeOutputStr).ToGroceryList();
         var output =
             recipe.Output.Length == 0
                 ? "<color=#f45942>no output</color>"
-                : recipe
-                    .Output.Select(entry => TryGetRecipeOutputStr(entry.InventoryItemId, entry.Quantity))
-                    .ToGroceryList();
+                : recipe.Output.Select(TryGetRecipeOutputStr).ToGroceryList();
         return $"<color=#{color}>{recipe.KestrumName}</color>\ninput {recipe.Input.Length}: {input}"
             + $"\noutput {recipe.Output.Length}: {output}";
     }
+
+    private string TryGetRecipeOutputStr(RecipeElement element) =>
+        TryGetRecipeOutputStr(element.InventoryItemId, element.Quantity)
+        + (element.IsConsumedOnCraft ? "" : " (not consumed)");
+
+    private string TryGetRecipeOutputStr(RecipeOutput output) =>
+        TryGetRecipeOutputStr(output.InventoryItemId, output.Quantity);
 
     private string TryGetRecipeOutputStr(Id<InventoryItem> id, int quantity)
     {
