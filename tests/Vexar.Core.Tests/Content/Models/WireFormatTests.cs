@@ -102,6 +102,16 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void A_trace_id_that_was_never_given_is_the_empty_id()
+    {
+        var error = Json.Read<VexarApiError>("{}");
+
+        Assert.Equal("", error.GetMessagesAsStr());
+        Assert.Equal(new VexarApiTraceId(""), error.ServerTraceId);
+        Assert.Equal(new VexarApiTraceId("").GetHashCode(), error.ServerTraceId.GetHashCode());
+    }
+
+    [Fact]
     public void Secrets_travel_but_never_print()
     {
         var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret"));

@@ -13,4 +13,9 @@ public readonly record struct VexarApiTraceId
     public bool IsValid => StrVal.Length > 0;
 
     public override string ToString() => StrVal;
+
+    // An id that was never given and an empty one are the same absent id.
+    public bool Equals(VexarApiTraceId other) => StrVal == other.StrVal;
+
+    public override int GetHashCode() => StrVal.GetHashCode();
 }
