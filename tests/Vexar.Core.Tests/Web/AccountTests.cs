@@ -257,4 +257,17 @@ public sealed class AccountTests : IDisposable
         );
         Assert.Single(tracked);
     }
+
+    [Fact]
+    public void The_log_reporter_writes_each_event_as_reported_with_absent_values_left_empty()
+    {
+        new LogAnalyticsReporterSystem().Report(new QuestCompletedEvent("Quest 7", null));
+
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry =>
+                entry.Message
+                == "LogAnalyticsReporterSystem::Report 'questCompleted'\nquest_id: 'Quest 7', quest_kestrum_name: ''"
+        );
+    }
 }

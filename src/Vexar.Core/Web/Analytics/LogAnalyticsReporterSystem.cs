@@ -7,6 +7,6 @@ public sealed class LogAnalyticsReporterSystem : AnalyticsReporterBase
 
     protected override void Send(IVexarAnalyticsEvent analyticsEvent) =>
         Log.Info(
-            $"{Log.At(nameof(LogAnalyticsReporterSystem))} '{analyticsEvent.GetEngineEventName()}'\n{Describe(ReadData(analyticsEvent, null))}"
+            $"{Log.At(nameof(LogAnalyticsReporterSystem), nameof(Report))} '{analyticsEvent.GetEngineEventName()}'\n{Describe(ReadData(analyticsEvent, null))}"
         );
 }
