@@ -185,4 +185,31 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(open, AssetHandle.OpenCount);
         Assert.Empty(Host.Errors);
     }
+
+    [Fact]
+    public void A_request_the_pools_cannot_serve_is_refused_at_once_and_told()
+    {
+        var id = AddToken();
+        var scenePool = Stage.Pools is PoolsSystem system ? system.ActiveScenePool : default;
+        Pools.GetForUi(id, Stage.World).Dispose();
+        List<string> answers = [];
+        void Answer(PoolResponse<Token> response) =>
+            answers.Add(response.HasExceptionOut(out var e) ? e.Message : "no exception");
+
+        Stage.Pools.SetActiveScenePool(default);
+        Stage.Pools.SetActiveScenePool(default);
+        Assert.Same(AssetPoolResult<Token>.Invalid, Pools.GetForScene(id, Stage.World, Answer));
+        Assert.Same(AssetPoolResult<Token>.Invalid, Pools.Get((PoolSpace)2, id, Stage.World, Answer));
+        Stage.Pools.SetActiveScenePool(scenePool);
+
+        Assert.Equal(
+            [
+                "PoolsSystem::GetForScene ActiveScenePool is none",
+                "PoolsSystem::Get<Token> @ Prefabs/test_token could not handle PoolSpace 2",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+        Assert.Equal(["ActiveScenePool is none", Host.Errors[1].Message], answers);
+        Assert.Single(Host.Logged, entry => entry.Message == "PoolsSystem::SetActiveScenePool identical pool \"none\"");
+    }
 }

@@ -53,7 +53,7 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
             case PoolSpace.ActiveScene when ActiveScenePool.HasValOut(out var pool):
                 return pool.Get(id, parent, onResponse);
             case PoolSpace.ActiveScene:
-                Log.Error($"{Log.At(nameof(PoolsSystem))} ActiveScenePool is none");
+                Log.Error($"{nameof(PoolsSystem)}::{nameof(IPools.GetForScene)} ActiveScenePool is none");
                 return PoolResponse<T>.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
             default:
                 var message =
