@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>
@@ -80,12 +82,12 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
         var (ka, kb) = (edge.PosA.GetHashCode(), edge.PosB.GetHashCode());
         if (!_locationsById.TryGetValue(ka, out var a))
         {
-            LogMissing("vert a", edge.PosA, ka);
+            LogMissing("to get vertex widget for edge vert a id: '{0}' hash: '{1}'\n", edge.PosA, ka);
             return;
         }
         if (!_locationsById.TryGetValue(kb, out var b))
         {
-            LogMissing("vert b", edge.PosB, kb);
+            LogMissing("to get vertex widget for edge vert b id: '{0}' hash: '{1}'\n", edge.PosB, kb);
             return;
         }
         EdgeFabs.Add(
@@ -201,10 +203,10 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
             star.VertexId.HasValOut(out var id) ? new AscensionUserSelection(id, star).Some() : default
         );
 
-    private void LogMissing(string end, AscensionPos pos, int key) =>
+    private void LogMissing(string format, AscensionPos pos, int key) =>
         Log.Error(
             $"{nameof(AscensionTreeViewController)}::CreateEdge failed "
-                + $"to get vertex widget for edge {end} id: '{pos}' hash: '{key}'\n"
+                + string.Format(CultureInfo.InvariantCulture, format, pos, key)
                 + $"widget ids: '{_locationsById.Keys.ToGroceryList()}'"
         );
 
