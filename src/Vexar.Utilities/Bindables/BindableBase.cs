@@ -19,14 +19,14 @@ public abstract class BindableBase<T>(T initialVal) : IBindable<T>
         if (protocol == BindProtocol.CallNow)
             call(LastChange);
         Changed += call;
-        return Subscriptions.Count(this, () => Changed -= call);
+        return Subscriptions.Count(this, () => Unbind(call));
     }
 
-    public CancelToken Bind(Action<ValChange<T>, AnimProtocol> call, BindProtocol protocol)
+    public CancelToken Bind(Action<ValChange<T>, AnimProtocol> animPCall, BindProtocol protocol)
     {
         if (protocol == BindProtocol.CallNow)
-            call(LastChange, AnimProtocol.Skip);
-        return Bind((ValChange<T> change) => call(change, AnimProtocol.Do), BindProtocol.CallOnChange);
+            animPCall(LastChange, AnimProtocol.Skip);
+        return Bind((ValChange<T> change) => animPCall(change, AnimProtocol.Do), BindProtocol.CallOnChange);
     }
 
     [OverloadResolutionPriority(1)]
@@ -34,11 +34,14 @@ public abstract class BindableBase<T>(T initialVal) : IBindable<T>
         Bind((ValChange<T> change) => misshapedCall(change.New), protocol);
 
     [OverloadResolutionPriority(1)]
-    public CancelToken Bind(Action<T, AnimProtocol> misshapedCall, BindProtocol protocol) =>
-        Bind((ValChange<T> change, AnimProtocol anim) => misshapedCall(change.New, anim), protocol);
+    public CancelToken Bind(Action<T, AnimProtocol> misshapedAnimPCall, BindProtocol protocol) =>
+        Bind((ValChange<T> change, AnimProtocol anim) => misshapedAnimPCall(change.New, anim), protocol);
 
     public CancelToken Bind(Action misshapedCall, BindProtocol protocol) =>
         Bind((ValChange<T> _) => misshapedCall(), protocol);
+
+    // The most recent entry equal to this one goes; one that is no longer bound leaves the list as it was.
+    private void Unbind(Action<ValChange<T>> entry) => Changed -= entry;
 
     /// <summary>Records a change that has been stored, and tells the listeners.</summary>
     protected void Announce(T oldValue, T newValue)

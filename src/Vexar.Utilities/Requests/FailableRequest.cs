@@ -8,10 +8,12 @@ public class FailableRequest(Action? onResponse, Action<VexarException>? onFailu
     /// <summary>The request of a caller that cares about neither outcome.</summary>
     public static readonly FailableRequest Dummy = new(null, null);
 
+    private readonly Action<VexarException>? _onFailure = onFailure;
+
     public FailableRequest(Action? onAnyResponse)
         : this(onAnyResponse, _ => onAnyResponse?.Invoke()) { }
 
-    public virtual void Respond(VexarException f) => onFailure?.Invoke(f);
+    public virtual void Respond(VexarException f) => _onFailure?.Invoke(f);
 }
 
 /// <summary>A request with one action for its result and one for failure.</summary>
@@ -22,8 +24,10 @@ public class FailableRequest<TResult>(Action<TResult>? onResponse, Action<VexarE
     /// <summary>The request of a caller that cares about neither outcome.</summary>
     public static new readonly FailableRequest<TResult> Dummy = new(null, null);
 
+    private readonly Action<VexarException>? _onFailure = onFailure;
+
     public FailableRequest(Action? onAnyResponse)
         : this(_ => onAnyResponse?.Invoke(), _ => onAnyResponse?.Invoke()) { }
 
-    public virtual void Respond(VexarException f) => onFailure?.Invoke(f);
+    public virtual void Respond(VexarException f) => _onFailure?.Invoke(f);
 }

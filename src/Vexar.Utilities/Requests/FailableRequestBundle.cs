@@ -14,14 +14,17 @@ public class FailableRequestBundle(
 
     protected List<VexarException> FailureData { get; } = [];
 
+    private readonly Action<VexarException[]>? _onAllFinishedFailure = onAllFinishedFailure;
+    private readonly Action<VexarException>? _onAnyFailure = onAnyFailure;
+
     public virtual void Respond(VexarException f)
     {
         ReceivedResponseCount++;
         FailureData.Add(f);
         Log.Exception(f);
-        onAnyFailure?.Invoke(f);
+        _onAnyFailure?.Invoke(f);
         if (TryFinish())
-            onAllFinishedFailure?.Invoke([.. FailureData]);
+            _onAllFinishedFailure?.Invoke([.. FailureData]);
     }
 }
 
@@ -39,13 +42,16 @@ public class FailableRequestBundle<TResult>(
 
     protected List<VexarException> FailureData { get; } = [];
 
+    private readonly Action<TResult[], VexarException[]>? _onAllFinishedFailure = onAllFinishedFailure;
+    private readonly Action<VexarException>? _onAnyFailure = onAnyFailure;
+
     public virtual void Respond(VexarException f)
     {
         ReceivedResponseCount++;
         FailureData.Add(f);
         Log.Exception(f);
-        onAnyFailure?.Invoke(f);
+        _onAnyFailure?.Invoke(f);
         if (TryFinish())
-            onAllFinishedFailure?.Invoke([.. ResponseData], [.. FailureData]);
+            _onAllFinishedFailure?.Invoke([.. ResponseData], [.. FailureData]);
     }
 }

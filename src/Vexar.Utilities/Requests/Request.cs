@@ -6,7 +6,9 @@ public class Request(Action? onResponse) : IRequest
     /// <summary>The request of a caller that does not care.</summary>
     public static readonly Request Empty = new(null);
 
-    public virtual void Respond() => onResponse?.Invoke();
+    private readonly Action? _onResponse = onResponse;
+
+    public virtual void Respond() => _onResponse?.Invoke();
 }
 
 /// <summary>A request that hands each answer to an action.</summary>
@@ -15,5 +17,7 @@ public class Request<T>(Action<T>? onResponse) : IRequest<T>
     /// <summary>The request of a caller that does not care.</summary>
     public static readonly Request<T> Dummy = new(null);
 
-    public virtual void Respond(T responseValue) => onResponse?.Invoke(responseValue);
+    private readonly Action<T>? _onResponse = onResponse;
+
+    public virtual void Respond(T responseValue) => _onResponse?.Invoke(responseValue);
 }

@@ -5,21 +5,24 @@ public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Act
     : ResponseCounter(expectedResponseCount),
         IRequest
 {
+    private readonly Action? _onAllFinishedSuccess = onAllFinished;
+    private readonly Action? _onAnySuccess = onAny;
+
     public virtual void Respond()
     {
         ReceivedResponseCount++;
-        onAny?.Invoke();
+        _onAnySuccess?.Invoke();
         if (TryFinish())
-            onAllFinished?.Invoke();
+            _onAllFinishedSuccess?.Invoke();
     }
 
     /// <summary>Gives up waiting and completes now, even if the bundle has completed before.</summary>
     public void RespondAndEndNow()
     {
-        onAny?.Invoke();
+        _onAnySuccess?.Invoke();
         HasFinished = true;
         ReceivedResponseCount = ExpectedResponseCount;
-        onAllFinished?.Invoke();
+        _onAllFinishedSuccess?.Invoke();
     }
 }
 
@@ -30,11 +33,14 @@ public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinis
 {
     protected List<T> ResponseData { get; } = [];
 
+    private readonly Action<T[]>? _onAllFinishedSuccess = onAllFinished;
+    private readonly Action<T>? _onAnySuccess = onAnySuccess;
+
     public virtual void Respond(T responseValue)
     {
         ResponseData.Add(responseValue);
         ReceivedResponseCount++;
-        onAnySuccess?.Invoke(responseValue);
+        _onAnySuccess?.Invoke(responseValue);
         CompleteIfDue();
     }
 
@@ -48,6 +54,6 @@ public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinis
     private void CompleteIfDue()
     {
         if (TryFinish())
-            onAllFinished?.Invoke([.. ResponseData]);
+            _onAllFinishedSuccess?.Invoke([.. ResponseData]);
     }
 }

@@ -53,4 +53,27 @@ public class BindableTests
 
         Assert.Equal([5], heard);
     }
+
+    private enum Signed
+    {
+        Below = -1,
+        Zero = 0,
+        Above = 1,
+    }
+
+    [Fact]
+    public void AnEnumBindableStartsAtTheNumberAndIsSetByPosition()
+    {
+        var heard = new List<Signed>();
+        var bindable = Signed.Above.AsTwoWayEnumBindable(heard.Add);
+
+        Assert.Equal(1, bindable.Now);
+        Assert.Empty(heard);
+        bindable.Set(2);
+        bindable.Set(0);
+
+        Assert.Equal([Signed.Below, Signed.Zero], heard);
+        var failure = Assert.Throws<InvalidOperationException>(() => 3.AsTwoWayEnumBindable(_ => { }));
+        Assert.Equal("System.Int32 is not an enum", failure.Message);
+    }
 }
