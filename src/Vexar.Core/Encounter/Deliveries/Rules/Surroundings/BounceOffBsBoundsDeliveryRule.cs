@@ -34,11 +34,16 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
 
     public void FrameTick(float tickScale)
     {
-        if (
-            (M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces)
-            || !TryGetChunk(out var chunk)
-            || chunk.IsInBounds(Chassis.Position)
-        )
+        if (M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces)
+            return;
+        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+        {
+            Log.Error(
+                $"{nameof(BounceOffBsBoundsDeliveryRule)}::FrameTick failed - could not get chunk @ {Chassis.ChunkId}"
+            );
+            return;
+        }
+        if (chunk.IsInBounds(Chassis.Position))
             return;
 
         var outside = chunk.RoundToBsUnclamped(Chassis.Position);
@@ -47,7 +52,15 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
             chunk.ForwardWs * Math.Sign(inside.Row - outside.Row)
             + chunk.RightWs * Math.Sign(inside.Lane - outside.Lane)
         ).Normalized;
-        if (normal == Vector3.Zero || normal == _lastBounceNormal)
+        if (normal == Vector3.Zero)
+        {
+            // Outside the area, yet rounded onto a border cell: no edge to turn off this frame.
+            Log.Info(
+                $"{Chassis.DebugName} {nameof(BounceOffBsBoundsDeliveryRule)} could not resolve reflectNormal for bsPos: {outside}"
+            );
+            return;
+        }
+        if (normal == _lastBounceNormal)
             return;
 
         _elapsedBounces++;
