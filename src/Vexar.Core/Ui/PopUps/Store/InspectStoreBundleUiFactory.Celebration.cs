@@ -29,8 +29,9 @@ public sealed partial class InspectStoreBundleUiFactory
             if (stack.Quantity < 1)
             {
                 Log.Error(
-                    $"{Log.At(Owner)} bundle '{bundle.M.KestrumName}' "
-                        + $"item #{i} '{stack.InventoryItemId}' has invalid quantity {stack.Quantity}"
+                    Owner
+                        + "::DoPurchaseBundle bundle '"
+                        + $"{bundle.M.KestrumName}' item #{i} '{stack.InventoryItemId}' has invalid quantity {stack.Quantity}"
                 );
                 continue;
             }
@@ -58,8 +59,9 @@ public sealed partial class InspectStoreBundleUiFactory
             if (amount.Value <= 0)
             {
                 Log.Error(
-                    $"{Log.At(Owner)} bundle '{bundle.M.KestrumName}' "
-                        + $"currency #{i} '{amount.CurrencyId}' has invalid quantity {amount.Value}"
+                    Owner
+                        + "::DoPurchaseBundle bundle '"
+                        + $"{bundle.M.KestrumName}' currency #{i} '{amount.CurrencyId}' has invalid quantity {amount.Value}"
                 );
                 continue;
             }

@@ -145,16 +145,24 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                 bundle,
                 purchaseParams,
                 start,
-                new FailableRequest(() => Finish("SUCCESS"), _ => Finish("FAILURE"))
+                new FailableRequest(
+                    () =>
+                    {
+                        Close();
+                        Log.Info(Owner + "::Do purchase SUCCESS");
+                        viewR.Respond();
+                        inspectR.Respond();
+                    },
+                    // A failed purchase closes the pop-up as well: its alerts have been shown by then.
+                    _ =>
+                    {
+                        Close();
+                        Log.Info(Owner + "::Do purchase FAILURE");
+                        viewR.Respond();
+                        inspectR.Respond();
+                    }
+                )
             );
-
-        // A failed purchase closes the pop-up as well: its alerts have been shown by then.
-        void Finish(string outcome)
-        {
-            Close();
-            Log.Info($"{Owner}::Do purchase {outcome}");
-            inspectR.Respond();
-        }
 
         void OnNoMoreLeft(Request viewR)
         {
@@ -242,14 +250,14 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                         () =>
                         {
                             TearDown();
-                            Log.Info($"{Owner}::TryPurchaseBundle purchase SUCCESS");
+                            Log.Info(Owner + "::TryPurchaseBundle purchase SUCCESS");
                             purchaseRequest.Respond();
                         },
                         // Each way a purchase fails has told the player already, in its own alert.
                         failure =>
                         {
                             TearDown();
-                            Log.Info($"{Owner}::TryPurchaseBundle purchase FAILURE");
+                            Log.Info(Owner + "::TryPurchaseBundle purchase FAILURE");
                             purchaseRequest.Respond(failure);
                         }
                     )

@@ -80,7 +80,7 @@ public sealed partial class PopUpInspectItemViewController
         if (M.GoBack.OnGoBack.HasValOut(out var goBack))
             goBack(Request.Empty);
         else
-            Log.Error($"{Log.At(GetType().Name)} told to dismiss but OnGoBack is none");
+            Log.Error(GetType().Name + "::OnActionFabResult told to dismiss but OnGoBack is none");
     }
 
     /// <summary>The frame whose colours the pop-up wears: a recipe wears the one of what it makes.</summary>
