@@ -14,7 +14,7 @@ public static class DefaultPawnRules
             new DamageRuleModel(),
             new DyeRuleModel(),
             .. StagedEffects(constants),
-            new ExpressThoughtsRuleModel(),
+            new ExpressThoughtsRuleModel(showThoughts: true),
             new StagedEffectInteractionsRuleModel(),
             new CanHaveMinionsRuleModel { MinionLimit = constants.MinionCapacity },
             new HasBaddyRewardStatsRuleModel(),

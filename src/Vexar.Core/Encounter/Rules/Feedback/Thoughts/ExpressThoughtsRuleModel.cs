@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>What a pawn may say, and the sounds that it may make, on each occasion.</summary>
 public sealed class ExpressThoughtsRuleModel : PawnRuleModel
 {
+    public ExpressThoughtsRuleModel() { }
+
+    /// <summary>A pawn that thinks, or keeps its thoughts to itself, with nothing of its own to say.</summary>
+    public ExpressThoughtsRuleModel(bool showThoughts) => ShowThoughts = showThoughts;
+
     public override int Priority => RulePriority.Core;
 
     public bool ShowThoughts { get; set; } = true;
