@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>Flies pooled texts, and gives each back when it lands.</summary>
@@ -18,7 +20,7 @@ public sealed class FloatingTextUiFactory : IFloatingTextUi, ISystemHasInit
     public AssetPoolResult<FloatingTextWidget> Do(int number, ITref point) =>
         Do(
             _appResourceRepo.Widgets.FloatingNumber.Id,
-            $"{number}",
+            number.ToString(CultureInfo.InvariantCulture),
             FlightTime,
             Spread,
             point.Position,
