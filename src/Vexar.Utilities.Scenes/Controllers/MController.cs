@@ -10,13 +10,14 @@ public abstract class MController<T> : ICanEndWithOnFinished, ICanSetModel<T>
 
     protected bool HasM { get; private set; }
 
-    protected bool NoM => !HasM;
+    protected bool NoM { get; private set; } = true;
 
     /// <summary>Takes a model. One that is already held is replaced without being disposed.</summary>
     public virtual void Set(T m)
     {
         M = m;
         HasM = true;
+        NoM = false;
     }
 
     public virtual void End(Action? onFinished)
@@ -38,5 +39,6 @@ public abstract class MController<T> : ICanEndWithOnFinished, ICanSetModel<T>
         DisposeM();
         M = default;
         HasM = false;
+        NoM = true;
     }
 }

@@ -16,23 +16,27 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     // Read as a template's controller is built, rather than as the first copy wakes, which may be in play.
     protected MControllerBehaviour() => Resolve.Prepare(GetType());
 
+    [ShowOnly]
+    private int _uniqueMId;
+
     /// <summary>Changes with every <see cref="Set"/>, so that a late result can tell that it is for an earlier model.</summary>
-    public int MId { get; private set; }
+    public int MId => _uniqueMId;
 
     /// <summary>The model, or its default value while none is held.</summary>
     protected T M { get; private set; }
 
     protected bool HasM { get; private set; }
 
-    protected bool NoM => !HasM;
+    protected bool NoM { get; private set; } = true;
 
     /// <summary>Takes a model. One that is already held is replaced without being disposed.</summary>
     public virtual void Set(T m)
     {
         ResolveOnce();
-        MId = unchecked(MId + 1);
+        _uniqueMId = unchecked(_uniqueMId + 1);
         M = m;
         HasM = true;
+        NoM = false;
         _isPendingFirstFrame = true;
     }
 
@@ -97,6 +101,7 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
         DisposeM();
         M = default;
         HasM = false;
+        NoM = true;
         _isPendingFirstFrame = false;
     }
 }

@@ -4,6 +4,8 @@ namespace Vexar.Utilities;
 public abstract class FlowRuleChassis<TFlowModel> : MControllerBehaviour<TFlowModel>
     where TFlowModel : struct, IFlowModel
 {
+    private Option<Transform> _transform;
+
     /// <summary>True from the first model on, ended or not, while the component exists and its own object is active.</summary>
     public bool IsValid => Guarded.IsValid;
 
@@ -30,14 +32,14 @@ public abstract class FlowRuleChassis<TFlowModel> : MControllerBehaviour<TFlowMo
     public Vector3 Forward => Rotation * Vector3.Forward;
 
     /// <summary>The transform, from the first model on. The scene object gives it regardless.</summary>
-    public new Option<Transform> Transform { get; private set; }
+    public new Option<Transform> Transform => _transform;
 
-    private ChassisTransform Guarded => ChassisTransform.Of(this, Transform);
+    private ChassisTransform Guarded => ChassisTransform.Of(this, _transform);
 
     public override void Set(TFlowModel m)
     {
         base.Set(m);
-        Transform = base.Transform.SomeNotNull();
+        _transform = base.Transform.SomeNotNull();
     }
 
     public Vector3 TransformVector(Vector3 v) => IsValid ? base.Transform.VectorToWorld(v) : v;

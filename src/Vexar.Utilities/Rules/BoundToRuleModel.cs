@@ -4,5 +4,7 @@ namespace Vexar.Utilities;
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public sealed class BoundToRuleModel(Type ruleModelType) : Attribute
 {
-    public Type RuleModelType { get; } = ruleModelType;
+    private readonly Type _ruleModelType = ruleModelType;
+
+    public Type RuleModelType => _ruleModelType;
 }

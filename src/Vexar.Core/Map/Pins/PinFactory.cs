@@ -148,7 +148,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         {
             if (!controllers.TryGetValue(modelType, out var controller))
                 Log.Error(
-                    $"{Log.At(nameof(PinFactory))} could not find rule controller for {modelType.Name} "
+                    $"{nameof(PinFactory)}::FindControllerForRule could not find rule controller for {modelType.Name} "
                         + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
                 );
             else
