@@ -9,5 +9,13 @@ public sealed class BsTileMatSwitchByEvenOdd : BsTileComponent
     internal Material _evenMat = null!;
     internal Material _oddMat = null!;
 
-    protected override void Refresh(AnimProtocol p) => _renderer.SharedMaterial = _tile.IsEven.Now ? _evenMat : _oddMat;
+    protected override void Refresh(AnimProtocol p)
+    {
+        if (_renderer.IsMissing())
+        {
+            Log.Error($"{nameof(BsTileMatSwitchByEvenOdd)}::OnTileIsEvenChanged _renderer is null");
+            return;
+        }
+        _renderer.SharedMaterial = _tile.IsEven.Now ? _evenMat : _oddMat;
+    }
 }
