@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>A shot that flies by its own velocity. It starts at rest.</summary>
 public sealed class KinematicProjectileChassis : PushableDeliveryChassis
 {
-    private const float SafetyTimeVsGeometry = 0.1f;
+    // A shot starts inside its sender, and may only come back for them later.
+    private const float SecondsBeforeSenderIsHit = 1;
 
     [BakeLocal]
     internal StrikingVolumes _volumes = null!;
@@ -16,7 +17,19 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     [NotCopied]
     private readonly RayHit[] _tunnelHits = new RayHit[10];
 
+    internal float _hitPointScale = 1;
+
     private Vector3 _lastPos;
+
+    /// <summary>How many of each pawn's colliders are inside the trigger.</summary>
+    [NotCopied]
+    private readonly Dictionary<PawnInstanceId, int> _collidedPawns = [];
+
+    [NotCopied]
+    private CancelBundle _cancels = new();
+
+    public float SafetyTimeVsSelf = 0.05f;
+    public float SafetyTimeVsGeometry = 0.1f;
 
     public override Vector3 Scale { get; set; }
 
@@ -31,7 +44,9 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     protected override void OnWake()
     {
         base.OnWake();
-        _volumes.Serve(this, SafetyTimeVsGeometry, GetHitPoint);
+        _cancels += _volumes._pawnCrier.OnEnter.Subscribe(OnCrierMechanicalEnter);
+        _cancels += _volumes._pawnCrier.OnExit.Subscribe(OnCrierMechanicalExit);
+        _cancels += _volumes._geometryCrier.OnEnter.Subscribe(OnCrierGeometryEnter);
     }
 
     protected override void OnSet()
@@ -40,7 +55,15 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
         (_lastPos, Scale) = (Position, M.GetSize());
         _colliderScaler.Set(Scale);
         _look?.LocalScale = Scale;
+        _collidedPawns.Clear();
         _volumes.Arm(M.Layer);
+    }
+
+    protected override void OnEnding()
+    {
+        _collidedPawns.Clear();
+        _volumes._pawnCrier.Clear();
+        Velocity = Vector3.Zero;
     }
 
     protected override void Advance(float seconds)
@@ -49,7 +72,9 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
         _lastPos = Position;
         foreach (var hit in FindAhead(move))
         {
-            _volumes.Strike(hit.Collider, hit.Point);
+            if (hit.Collider.SceneObject == _volumes._pawnCrier.SceneObject)
+                continue;
+            HandleMechanicalEnter(hit.Collider, hit.Point, addHit: false);
             if (!IsServing(id))
                 return;
         }
@@ -67,10 +92,64 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
         return [];
     }
 
-    private StaticTref GetHitPoint(Collider other, Vector3? point) =>
-        new(
-            point ?? other.Bounds.ClosestPoint(_lastPos),
-            Quaternion.Between(Vector3.Forward, -Velocity.Normalized),
-            Scale
-        );
+    /// <param name="addHit">Whether the contact has an exit to come, and so is held open until then.</param>
+    private void HandleMechanicalEnter(Collider other, Vector3 hitPos, bool addHit)
+    {
+        if (other.SceneObject.Layer == Layers.EncounterDelivery)
+            return;
+        if (other.Get<PawnCollider>() is not { } hitbox)
+        {
+            if (ElapsedLifeTime >= SafetyTimeVsGeometry)
+                HandlePayload(GetHitPoint(hitPos), forceApplyPayload: false);
+            return;
+        }
+        if (hitbox.Pawn is not { } pawn)
+            return;
+        if (
+            IsSender(pawn)
+            && (ElapsedLifeTime < SafetyTimeVsSelf || IgnoresSender || ElapsedLifeTime <= SecondsBeforeSenderIsHit)
+        )
+            return;
+
+        var point = GetHitPoint(hitPos);
+        var key = pawn.InstanceId;
+        var wasActive = IsActivelyCollidingWithPawn(key);
+        if (addHit)
+            _collidedPawns[key] = _collidedPawns.GetValueOrDefault(key) + 1;
+        if (!wasActive)
+            HandlePayload(pawn, point, forceApplyPayload: false);
+    }
+
+    private void OnCrierMechanicalEnter(Collider other)
+    {
+        if (HasM)
+            HandleMechanicalEnter(other, other.Bounds.ClosestPoint(_lastPos), addHit: true);
+    }
+
+    private void OnCrierMechanicalExit(Collider other)
+    {
+        if (!HasM || PawnOf(other) is not { } pawn || !_collidedPawns.TryGetValue(pawn.InstanceId, out var count))
+            return;
+        // An entry left at zero counts as closed.
+        if (count <= 0)
+            _collidedPawns.Remove(pawn.InstanceId);
+        else
+            _collidedPawns[pawn.InstanceId] = count - 1;
+    }
+
+    // Everything the geometry volume meets is a wall, whatever it carries.
+    private void OnCrierGeometryEnter(Collider other)
+    {
+        if (HasM && ElapsedLifeTime >= SafetyTimeVsGeometry && other.SceneObject.Layer != Layers.EncounterDelivery)
+            HandlePayload(GetHitPoint(other.Bounds.ClosestPoint(_lastPos)), forceApplyPayload: false);
+    }
+
+    private bool IsActivelyCollidingWithPawn(PawnInstanceId pawnId) =>
+        _collidedPawns.TryGetValue(pawnId, out var count) && count > 0;
+
+    private void LogCollidedPawns() =>
+        Log.Info(string.Join(", ", _collidedPawns.Select(pair => string.Format("{0}: {1}", pair.Key, pair.Value))));
+
+    private StaticTref GetHitPoint(Vector3 hitPos) =>
+        new(hitPos, Quaternion.Between(Vector3.Forward, -Velocity.Normalized), Scale * _hitPointScale);
 }

@@ -8,6 +8,9 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
     // A blade may strike a wall from its first frame.
     public const float SafetyTime = 0;
 
+    // A swing lasts half a second, so its sender is reached only under a fast enough time scale.
+    private const float SecondsBeforeSenderIsHit = 1;
+
     private static readonly Vector3 HalfArc = new(20, -45, 0);
 
     [BakeLocal]
@@ -15,15 +18,25 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
     internal ColliderScaler[] _colliderScalers = [];
     internal Collider _pawnCollider = null!;
     internal Transform _look = null!;
+    internal float _hitPointScale = 1;
 
     private float _elapsedTime;
     private Quaternion _startRot;
     private Quaternion _endRot;
 
+    [NotCopied]
+    private CancelBundle _cancels = new();
+
+    /// <summary>How many of each pawn's colliders are inside the pawn volume.</summary>
+    [NotCopied]
+    private readonly Dictionary<PawnInstanceId, int> _collidedPawns = [];
+
     protected override void OnWake()
     {
         base.OnWake();
-        _volumes.Serve(this, SafetyTime, GetHitPoint);
+        _cancels += _volumes._pawnCrier.OnEnter.Subscribe(OnCrierPawnEnter);
+        _cancels += _volumes._pawnCrier.OnExit.Subscribe(OnCrierPawnExit);
+        _cancels += _volumes._geometryCrier.OnEnter.Subscribe(OnCrierGeometryEnter);
     }
 
     protected override void OnSet()
@@ -37,6 +50,7 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
         }
         _look.LocalScale = new(size.Length());
         _volumes.Arm(M.Layer);
+        _collidedPawns.Clear();
 
         var facing = Rotation.Euler;
         (_elapsedTime, _startRot, _endRot) = (
@@ -58,10 +72,66 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
             HandleConcludeDelivery();
     }
 
-    private StaticTref GetHitPoint(Collider other, Vector3? known)
+    private void OnCrierPawnEnter(Collider other)
+    {
+        if (HasM)
+            HandlePawnEnter(other, _pawnCollider.Bounds.ClosestPoint(other.Transform.Position));
+    }
+
+    private void HandlePawnEnter(Collider other, Vector3 hitPos)
+    {
+        if (other.SceneObject.Layer == Layers.EncounterDelivery)
+            return;
+        if (other.Get<PawnCollider>() is not { } hitbox)
+        {
+            if (ElapsedLifeTime >= SafetyTime)
+                HandlePayload(GetHitPoint(other, hitPos), forceApplyPayload: false);
+            return;
+        }
+        if (hitbox.Pawn is not { } pawn)
+            return;
+        if (IsSender(pawn) && (IgnoresSender || ElapsedLifeTime <= SecondsBeforeSenderIsHit))
+            return;
+
+        var key = pawn.InstanceId;
+        var wasActive = IsActivelyCollidingWithPawn(key);
+        _collidedPawns[key] = _collidedPawns.GetValueOrDefault(key) + 1;
+        if (!wasActive)
+            HandlePayload(pawn, GetHitPoint(other, hitPos), forceApplyPayload: false);
+    }
+
+    private void OnCrierPawnExit(Collider other)
+    {
+        if (!HasM || PawnOf(other) is not { } pawn || !_collidedPawns.TryGetValue(pawn.InstanceId, out var count))
+            return;
+        if (count - 1 < 1)
+            _collidedPawns.Remove(pawn.InstanceId);
+        else
+            _collidedPawns[pawn.InstanceId] = count - 1;
+    }
+
+    private void OnCrierGeometryEnter(Collider other)
+    {
+        if (HasM && ElapsedLifeTime >= SafetyTime && other.SceneObject.Layer != Layers.EncounterDelivery)
+            HandlePayload(
+                GetHitPoint(
+                    other,
+                    _volumes._geometryCrier.SceneObject.Get<Collider>()!.Bounds.ClosestPoint(other.Transform.Position)
+                ),
+                forceApplyPayload: false
+            );
+    }
+
+    private bool IsActivelyCollidingWithPawn(PawnInstanceId pawnId) =>
+        _collidedPawns.TryGetValue(pawnId, out var count) && count > 0;
+
+    private StaticTref GetHitPoint(Collider other, Vector3 hitPos)
     {
         var struck = other.Transform.Position;
-        var point = known ?? _pawnCollider.Bounds.ClosestPoint(struck);
-        return new(point, Quaternion.Between(Vector3.Forward, (point - struck).Normalized), Scale);
+        return new(
+            hitPos,
+            Quaternion.Between(Vector3.Forward, (hitPos - struck).Normalized),
+            T.LocalScale * _hitPointScale
+        );
     }
 }
