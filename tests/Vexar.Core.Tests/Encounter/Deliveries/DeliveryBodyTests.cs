@@ -105,6 +105,16 @@ public sealed class DeliveryBodyTests : DeliveryTest
     }
 
     [Fact]
+    public void A_beam_of_an_unknown_scaling_says_so_and_reaches_nothing()
+    {
+        var pawn = Target(row: 1);
+        Launch(Shot("plain_beam") with { ScalingMode = (ScalingMode)9, DeliveryScale = 6 }, row: -3);
+        Host.StepFor(2 * Stage.Clock.TickFrequency);
+        Assert.Equal(0, HitsOn(pawn));
+        Assert.Contains(Host.Logged, entry => entry.Message.EndsWith("::RecastBeam could not handle ScalingMode 9"));
+    }
+
+    [Fact]
     public void A_swing_hits_what_is_in_reach_once()
     {
         var (near, far) = (Target(row: 1), Target(row: 4));

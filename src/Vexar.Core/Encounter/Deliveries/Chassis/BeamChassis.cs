@@ -9,11 +9,23 @@ public sealed class BeamChassis : PushableDeliveryChassis
     [NotCopied]
     private readonly RayHit[] _wHits = new RayHit[20];
 
+    private Vector3 _beamStart;
     private Vector3 _beamEnd;
+    private bool _hasCurrentHit;
+    private string _currentHitColliderName = "";
     private Vector3 _previousForward;
+    private float _currentRayLength;
+    private float _currentRaySphereRadius;
     private StaticTref _hitPoint = StaticTref.Default;
     private Option<PawnInstanceRef> _currentPawn;
     private bool _isLeavingPawn;
+
+    /// <summary>Draws the sweep's spheres, and the full ray when it holds no pawn.</summary>
+    internal bool _showRaycastDebug;
+
+    public bool ShowRaycastDebug => _showRaycastDebug;
+
+    public static bool AlwaysShowRaycastDebug => false;
 
     public override Vector3 Position => HasM ? M.OriginTref.Position : Vector3.Zero;
 
@@ -30,24 +42,68 @@ public sealed class BeamChassis : PushableDeliveryChassis
         base.OnSet();
         (Velocity, _previousForward) = (Vector3.One, Direction);
         (_currentPawn, _isLeavingPawn, _hitPoint) = (default, false, StaticTref.Default);
+        (_beamStart, _beamEnd) = (Vector3.Zero, Vector3.Zero);
     }
 
-    protected override void Advance(float seconds)
+    protected override void OnEnding() => _currentPawn = default;
+
+    protected override void Advance(float seconds) => RecastBeam();
+
+    protected override void Pulse() => OnTick();
+
+    private void RecastBeam()
     {
-        var (girth, ray) = (M.OriginTref.Scale, new Ray(Position, Direction));
-        var size = M.GetSize();
-        var radius = (M.ScalingMode == ScalingMode.Multiply ? size.X : girth.X) / 2;
+        var girth = M.OriginTref.Scale;
+        if (!TryGetReach(girth, out var length, out var radius))
+            (length, radius) = (_currentRayLength, _currentRaySphereRadius);
+        (_currentRayLength, _currentRaySphereRadius) = (length, radius);
 
-        _beamEnd = ray.PointAt(size.Z) + (_previousForward - ray.Direction) * Whip;
+        var ray = new Ray(Position, Direction);
+        _beamStart = ray.Origin;
+        // The end trails behind a turn for a frame; a hit below replaces it.
+        _beamEnd = ray.PointAt(length) + (_previousForward - ray.Direction) * Whip;
+        (_currentHitColliderName, _hasCurrentHit) = ("", false);
+
+        var steps = radius > 0 ? (int)MathF.Ceiling(length / radius) : 0;
+        for (var i = 0; i < steps && !_hasCurrentHit; i++)
+        {
+            var sweep = new Ray(ray.PointAt(radius + 2 * radius * i), ray.Direction);
+            foreach (var hit in _wHits.AsSpan(0, Physics.SweepSphere(sweep, radius, _wHits, length, MechanicalMask)))
+                _hasCurrentHit |= Examine(hit);
+            if (_showRaycastDebug)
+                DebugMore.DrawCircle(sweep.Origin, radius, 12, Color.Yellow, 0);
+        }
+
+        var span = _beamEnd - _beamStart;
+        (T.Position, T.Rotation, T.LocalScale) = (_beamStart, Quaternion.Facing(span), girth.WithZ(span.Length()));
         _previousForward = ray.Direction;
-        if (!RecastBeam(ray, size.Z, radius))
-            _isLeavingPawn = true;
-
-        var span = _beamEnd - ray.Origin;
-        (T.Position, T.Rotation, T.LocalScale) = (ray.Origin, Quaternion.Facing(span), girth.WithZ(span.Length()));
+        if (_hasCurrentHit)
+            return;
+        _isLeavingPawn = true;
+        if (_showRaycastDebug)
+            DebugMore.DrawLine(_beamStart, ray.PointAt(length), Color.Red, 0);
     }
 
-    protected override void Pulse()
+    private bool TryGetReach(Vector3 girth, out float length, out float radius)
+    {
+        var (k, mode) = (M.Scale, M.ScalingMode);
+        (length, radius) = mode switch
+        {
+            ScalingMode.Multiply => (girth.Z * k, girth.X / 2 * k),
+            ScalingMode.Add => (girth.Z + k, girth.X / 2),
+            ScalingMode.Override => (k, girth.X / 2),
+            ScalingMode.Ignore => (girth.Z, girth.X / 2),
+            _ => (float.NaN, float.NaN),
+        };
+        if (!float.IsNaN(length))
+            return true;
+        Log.Error(
+            GetType().Name + "::RecastBeam " + string.Format("could not handle {0} {1}", nameof(ScalingMode), mode)
+        );
+        return false;
+    }
+
+    private void OnTick()
     {
         if (!M.World.Pawns.TryGet(_currentPawn, out var pawn))
         {
@@ -55,26 +111,14 @@ public sealed class BeamChassis : PushableDeliveryChassis
             return;
         }
 
+        HandlePayload(pawn, _hitPoint, forceApplyPayload: false);
         if (_isLeavingPawn)
             _currentPawn = default;
-        HandlePayload(pawn, _hitPoint, forceApplyPayload: false);
-    }
-
-    private bool RecastBeam(Ray ray, float length, float radius)
-    {
-        var steps = radius > 0 ? (int)MathF.Ceiling(length / radius) : 0;
-        var hasFoundPawn = false;
-        for (var i = 0; i < steps && !hasFoundPawn; i++)
-        {
-            var sweep = new Ray(ray.PointAt(radius + 2 * radius * i), ray.Direction);
-            foreach (var hit in _wHits.AsSpan(0, Physics.SweepSphere(sweep, radius, _wHits, length, MechanicalMask)))
-                hasFoundPawn |= Examine(hit);
-        }
-        return hasFoundPawn;
     }
 
     private bool Examine(RayHit hit)
     {
+        _currentHitColliderName = hit.Collider.Name;
         if (hit.Collider.Get<PawnCollider>() is not { } hitbox)
         {
             (_isLeavingPawn, _beamEnd) = (true, hit.Point);
