@@ -36,6 +36,20 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     [Fact]
+    public void A_volley_of_an_unknown_spread_says_so_and_keeps_its_aim()
+    {
+        var unknown = (RotateInSequenceRuleModel.RotateInSequenceMode)7;
+        Launch(Shot("straight_shot", new RotateInSequenceRuleModel { RotMode = unknown }) with { DeliveryCount = 2 });
+        Assert.All(Live, shot => Assert.Equal(90, shot.Rotation.Euler.Y, 0.01f));
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Message.StartsWith("RotateInSequenceDeliveryRule::ApplyRot @ ")
+                && entry.Message.EndsWith(" could not handle RotateInSequenceMode '7'")
+        );
+    }
+
+    [Fact]
     public void A_shot_bounces_back_into_the_board()
     {
         Launch(Shot("straight_shot", new BounceOffBsBoundsRuleModel()), row: 3);

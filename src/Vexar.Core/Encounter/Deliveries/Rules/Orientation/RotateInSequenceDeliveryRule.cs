@@ -37,26 +37,70 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
     public RotateInSequenceDeliveryRule(IDeliveryChassis chassis, RotateInSequenceRuleModel m)
         : base(chassis, m)
     {
-        var size = chassis.SequenceConfig.SequenceSize;
+        var (index, size, _) = chassis.SequenceConfig;
         if (size == 0)
         {
             Log.Error($"{RuleName} @ {chassis.DebugName} seqSize is 0");
             return;
         }
 
-        if (GetShare(m.PosMode, m.CenterPosition, gaps: size - 1) is { } shift)
-            chassis.Position += TransformVector(m.PosOffset * shift, m.PosSpace);
-
-        // An uncentred fan leaves a gap after its last shot, so that 360 degrees make an even ring.
-        if (GetShare(m.RotMode, m.CenterRotation, gaps: m.CenterRotation ? size - 1 : size) is { } turn)
-            chassis.Rotation = TransformRotation(Quaternion.About(m.RotationAxis, m.RotationAngle * turn), m.RotSpace);
+        // A lone shot spreads over nothing, but a flat step may still move it.
+        if (size == 1)
+        {
+            if (m.PosMode == RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded)
+                ApplyPos(index, 1);
+            if (m.RotMode == RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded)
+                ApplyRot(index, 1);
+            return;
+        }
+        ApplyPos(index, size);
+        ApplyRot(index, size);
     }
 
-    private float? GetShare(RotateInSequenceRuleModel.RotateInSequenceMode mode, bool isCentered, int gaps)
+    private void ApplyPos(int indexInSeq, int seqSize)
     {
-        var (index, size, _) = Chassis.SequenceConfig;
-        if (mode == RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded)
-            return index - (isCentered ? size / 2f : 0);
-        return size == 1 ? null : index / (float)gaps - (isCentered ? 0.5f : 0);
+        Vector3 offset;
+        switch (M.PosMode)
+        {
+            case RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded:
+                offset = M.PosOffset * indexInSeq - (M.CenterPosition ? M.PosOffset * (seqSize * 0.5f) : Vector3.Zero);
+                break;
+            case RotateInSequenceRuleModel.RotateInSequenceMode.DistributeInSequence:
+                offset =
+                    M.PosOffset * (indexInSeq / (float)(seqSize - 1))
+                    - (M.CenterPosition ? M.PosOffset * 0.5f : Vector3.Zero);
+                break;
+            default:
+                LogUnhandledMode(nameof(ApplyPos), M.PosMode);
+                return;
+        }
+        Chassis.Position += TransformVector(offset, M.PosSpace);
     }
+
+    // An uncentred fan leaves a gap after its last shot, so that 360 degrees make an even ring.
+    private void ApplyRot(int indexInSeq, int seqSize)
+    {
+        var share = indexInSeq / (float)(M.CenterRotation ? seqSize - 1 : seqSize);
+        share = float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1);
+        float angle;
+        switch (M.RotMode)
+        {
+            case RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded:
+                angle = M.RotationAngle * indexInSeq - (M.CenterRotation ? M.RotationAngle * seqSize * 0.5f : 0);
+                break;
+            case RotateInSequenceRuleModel.RotateInSequenceMode.DistributeInSequence:
+                angle = share * M.RotationAngle - (M.CenterRotation ? M.RotationAngle * 0.5f : 0);
+                break;
+            default:
+                LogUnhandledMode(nameof(ApplyRot), M.RotMode);
+                return;
+        }
+        Chassis.Rotation = TransformRotation(Quaternion.About(M.RotationAxis, angle), M.RotSpace);
+    }
+
+    private void LogUnhandledMode(string step, RotateInSequenceRuleModel.RotateInSequenceMode mode) =>
+        Log.Error(
+            $"{RuleName}::{step} @ {Chassis.DebugName} could not handle "
+                + string.Format("{0} '{1}'", nameof(RotateInSequenceRuleModel.RotateInSequenceMode), mode)
+        );
 }
