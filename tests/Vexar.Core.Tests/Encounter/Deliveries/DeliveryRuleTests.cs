@@ -49,6 +49,36 @@ public sealed class DeliveryRuleTests : DeliveryTest
         );
     }
 
+    [Theory]
+    [InlineData(false, false, false, "far row")]
+    [InlineData(false, false, true, "far lane")]
+    [InlineData(true, false, false, "near row")]
+    public void A_shot_starts_off_the_nearest_allowed_edge(bool local, bool opposite, bool lanes, string edge)
+    {
+        var rule = new OutsideBoardspaceRuleModel
+        {
+            Edge = OutsideBoardspaceRuleModel.EdgeMode.NearestEdge,
+            AllowLocalRowEdge = local,
+            AllowOppositeRowEdge = opposite,
+            AllowLaneEdge = lanes,
+        };
+        Launch(Shot("straight_shot", rule), row: 0);
+        var chunk = Stage.Chunk;
+        var (cell, inwards) = edge switch
+        {
+            "far row" => (new BoardPos(0, chunk.RowMax + 1), -chunk.ForwardWs),
+            "far lane" => (new BoardPos(chunk.LaneMax + 1, 0), -chunk.RightWs),
+            _ => (new BoardPos(0, chunk.RowMin - 1), chunk.ForwardWs),
+        };
+        var shot = Assert.Single(Live);
+        Assert.Equal(cell, chunk.RoundToBsUnclamped(shot.Position));
+        Assert.True(Vector3.Dot(shot.Rotation * Vector3.Forward, inwards) > 0.99f);
+        Assert.Contains(
+            Host.Logged,
+            entry => entry.Message.StartsWith("OutsideBoardspaceRule::ResolveBoardVals chassisBsPos: ")
+        );
+    }
+
     [Fact]
     public void A_shot_bounces_back_into_the_board()
     {

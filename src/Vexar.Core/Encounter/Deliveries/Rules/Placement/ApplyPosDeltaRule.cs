@@ -13,12 +13,14 @@ public sealed class ApplyPosDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryR
 public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRuleModel>
 {
     public ApplyPosDeltaRule(IDeliveryChassis chassis, ApplyPosDeltaRuleModel m)
-        : base(chassis, m)
+        : base(chassis, m) => ApplyTranslation();
+
+    private void ApplyTranslation()
     {
-        var delta = InverseTransformVector(m.PosDelta, m.TranslateSpace);
-        if (m.ClampToBoard && TryGetChunk(out var chunk))
-            chassis.SetPosition(KeepOverBoard(chunk, chassis.Position + delta));
+        var delta = InverseTransformVector(M.PosDelta, M.TranslateSpace);
+        if (M.ClampToBoard && TryGetChunk(out var chunk))
+            Chassis.SetPosition(KeepOverBoard(chunk, Chassis.Position + delta));
         else
-            chassis.ApplyPositionDelta(delta);
+            Chassis.ApplyPositionDelta(delta);
     }
 }

@@ -17,7 +17,9 @@ public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRando
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-    protected override void Act() =>
+    protected override void Act() => ApplyTranslation();
+
+    private void ApplyTranslation() =>
         Chassis.ApplyPositionDelta(
             InverseTransformVector(
                 M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis),

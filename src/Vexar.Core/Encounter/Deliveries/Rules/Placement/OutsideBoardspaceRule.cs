@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="OutsideBoardspaceRule"/>
@@ -27,35 +29,82 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
     public OutsideBoardspaceRule(IDeliveryChassis chassis, OutsideBoardspaceRuleModel m)
         : base(chassis, m)
     {
-        if (!(m.PlaceAtBsEdge || m.RotateIntoBoard) || !TryGetChunk(out var chunk) || ChooseEdge(chunk) is not { } edge)
+        if (!(m.PlaceAtBsEdge || m.RotateIntoBoard))
+            return;
+        if (!ResolveBoardVals(out var chunk, out var newOutPos, out var newIntoBoardForward))
             return;
         if (m.PlaceAtBsEdge)
-            chassis.SetPosition(chunk.ToWs(edge.Outside));
+            PlaceAtBsEdge(chunk, newOutPos);
         if (m.RotateIntoBoard)
-            chassis.Rotation = Quaternion.Facing(edge.Inwards);
+            RotateIntoBoard(chunk, newIntoBoardForward);
     }
 
-    private Edge? ChooseEdge(IBoardChunk chunk)
+    private bool ResolveBoardVals(
+        [NotNullWhen(true)] out IBoardChunk? chunk,
+        out BoardPos newOutPos,
+        out Vector3 newIntoBoardForward
+    )
     {
-        var (lane, row) = chunk.RoundToBsUnclamped(Chassis.Position);
+        (newOutPos, newIntoBoardForward) = (default, Vector3.Zero);
+        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
+        {
+            Log.Error(RuleName + "::ResolveBoardVals " + string.Format("could not get chunk @ {0}", Chassis.ChunkId));
+            return false;
+        }
+
+        var chassisBsPos = chunk.RoundToBsUnclamped(Chassis.Position);
+        var (lane, row) = chassisBsPos;
         var (allowLow, allowHigh) =
             Chassis.BoardFace == BoardRowFace.Positive
                 ? (M.AllowLocalRowEdge, M.AllowOppositeRowEdge)
                 : (M.AllowOppositeRowEdge, M.AllowLocalRowEdge);
+        var highRow = new Edge(allowHigh, new(lane, chunk.RowMax + 1), -chunk.ForwardWs);
+        var lowRow = new Edge(allowLow, new(lane, chunk.RowMin - 1), chunk.ForwardWs);
+        var highLane = new Edge(M.AllowLaneEdge, new(chunk.LaneMax + 1, row), -chunk.RightWs);
+        var lowLane = new Edge(M.AllowLaneEdge, new(chunk.LaneMin - 1, row), chunk.RightWs);
 
-        // Of edges that are equally near, the earlier one wins.
-        Edge[] edges =
-        [
-            new(allowHigh, new(lane, chunk.RowMax + 1), -chunk.ForwardWs, Math.Abs(row - chunk.RowMax)),
-            new(allowLow, new(lane, chunk.RowMin - 1), chunk.ForwardWs, Math.Abs(row - chunk.RowMin)),
-            new(M.AllowLaneEdge, new(chunk.LaneMax + 1, row), -chunk.RightWs, Math.Abs(lane - chunk.LaneMax)),
-            new(M.AllowLaneEdge, new(chunk.LaneMin - 1, row), chunk.RightWs, Math.Abs(lane - chunk.LaneMin)),
-        ];
-        var allowed = Array.FindAll(edges, edge => edge.IsAllowed);
-        if (M.Edge == OutsideBoardspaceRuleModel.EdgeMode.NearestEdge)
-            return allowed.MinBy(edge => edge.Distance) ?? edges[0];
-        return allowed.Length > 0 ? allowed.Random(_rolls.Roll0To1()) : null;
+        if (M.Edge == OutsideBoardspaceRuleModel.EdgeMode.RandomEdge)
+        {
+            var allowed = Array.FindAll([highRow, lowRow, highLane, lowLane], edge => edge.IsAllowed);
+            if (allowed.Length == 0)
+                return false;
+            (_, newOutPos, newIntoBoardForward) = allowed.Random(_rolls.Roll0To1());
+            return true;
+        }
+
+        // Too far to ever be the nearest.
+        const int Barred = 1000;
+        var (fromLaneMin, fromLaneMax) = (Math.Abs(lane - chunk.LaneMin), Math.Abs(lane - chunk.LaneMax));
+        var fromRowMin = allowLow ? Math.Abs(row - chunk.RowMin) : Barred;
+        var fromRowMax = allowHigh ? Math.Abs(row - chunk.RowMax) : Barred;
+        var fromLane = M.AllowLaneEdge ? Math.Min(fromLaneMin, fromLaneMax) : Barred;
+        var nearest =
+            fromLane < Math.Min(fromRowMin, fromRowMax) ? (fromLaneMin < fromLaneMax ? lowLane : highLane)
+            : fromRowMin < fromRowMax ? lowRow
+            : highRow;
+        (_, newOutPos, newIntoBoardForward) = nearest;
+        Log.Info(
+            string.Format("{0}::{1} chassisBsPos: {2}\n", RuleName, nameof(ResolveBoardVals), chassisBsPos)
+                + string.Format("distFromLaneMin: {0}, distFromLaneMax: {1}, ", fromLaneMin, fromLaneMax)
+                + string.Format("distFromRowMin: {0}, distFromRowMax: {1}\n", fromRowMin, fromRowMax)
+                + string.Format("newOutPos: {0}, newIntoBoardForward: {1}", newOutPos, newIntoBoardForward)
+        );
+        return true;
     }
 
-    private sealed record Edge(bool IsAllowed, BoardPos Outside, Vector3 Inwards, int Distance);
+    private void PlaceAtBsEdge(IBoardChunk chunk, BoardPos newPos)
+    {
+        var ws = chunk.ToWs(newPos);
+        Log.Info(
+            RuleName
+                + "::PlaceAtBsEdge "
+                + string.Format("oldChassisPos: {0} bs: {1} ws: {2}", Chassis.Position, newPos, ws)
+        );
+        Chassis.SetPosition(ws);
+    }
+
+    private void RotateIntoBoard(IBoardChunk chunk, Vector3 newForward) =>
+        Chassis.Rotation = Quaternion.Facing(newForward, Vector3.Up);
+
+    private sealed record Edge(bool IsAllowed, BoardPos Outside, Vector3 Inwards);
 }
