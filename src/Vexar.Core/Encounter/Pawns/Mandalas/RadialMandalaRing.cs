@@ -1,15 +1,26 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>One arc of a radial mandala. It drops at once when its ring does, and lets what was lost drain after it.</summary>
-public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
+public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
 {
+    /// <summary>How the radii go to their new size on the next frame, if at all.</summary>
+    public enum PendingResizeMode
+    {
+        None,
+        Skip,
+        Lerp,
+    }
+
     private const float LowFill = 0.2f;
+
+    public static readonly EaseLerp RadiusLerp = Timing.ShortEase;
+    public static readonly EaseLerp ColorLerp = Timing.ShortEase;
 
     internal RadialMandalaMesh _mandalaMesh = null!;
     internal MandalaMatLerper _mandalaLerper = null!;
 
     private CancelBundle _cancels = new();
-    private bool _pendingResize;
+    public PendingResizeMode PendingResize { get; private set; }
     private bool _pendingMeshRefresh;
 
     public Guid Id => HasM ? M.Ring.Id : Guid.Empty;
@@ -23,8 +34,15 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
     [field: NotCopied]
     public LerpHandler<float> SizeYMaxLerp => field ??= Sizing(radius => _mandalaMesh.MaxDiameter = radius);
 
-    private float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
-    private float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
+    // Nothing aims these two: the mesh keeps its own band unless a caller moves them.
+    [field: NotCopied]
+    public LerpHandler<float> TotalSizeYMinLerp => field ??= Sizing(radius => _mandalaMesh.TotalMinDiameter = radius);
+
+    [field: NotCopied]
+    public LerpHandler<float> TotalSizeYMaxLerp => field ??= Sizing(radius => _mandalaMesh.TotalMaxDiameter = radius);
+
+    protected virtual float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
+    protected virtual float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
 
     public override void Set(Model m)
     {
@@ -35,10 +53,20 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
         RefreshForVisibility(m.InitialVisibility);
         _cancels.Clear();
         _cancels += ring.Fill.Bind(OnFillChanged, BindProtocol.CallOnChange);
-        _cancels += ring.MainColor.Bind(RefreshColor, BindProtocol.CallNow);
-        _cancels += ring.DarkColor.Bind(RefreshColor, BindProtocol.CallNow);
-        _cancels += ring.NormalizedSizeYMin.Bind(OnEdgeChanged, BindProtocol.CallNow);
-        _cancels += ring.NormalizedSizeYMax.Bind(OnEdgeChanged, BindProtocol.CallNow);
+        // The first call animates too, so a fresh ring grows from nothing.
+        RefreshColor(AnimProtocol.Do);
+        _cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallOnChange);
+        _cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallOnChange);
+        OnNormalizedInnerChanged(AnimProtocol.Do);
+        _cancels += ring.NormalizedSizeYMin.Bind(
+            () => OnNormalizedInnerChanged(AnimProtocol.Do),
+            BindProtocol.CallOnChange
+        );
+        OnNormalizedOuterChanged(AnimProtocol.Do);
+        _cancels += ring.NormalizedSizeYMax.Bind(
+            () => OnNormalizedOuterChanged(AnimProtocol.Do),
+            BindProtocol.CallOnChange
+        );
     }
 
     public void RefreshForVisibility(MandalaVisibility visibility) =>
@@ -55,10 +83,10 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
 
         // A later resize would replace the glide, and the end would never come.
         _cancels.Clear();
-        _pendingResize = false;
+        PendingResize = PendingResizeMode.None;
         var middle = (RealInner + RealOuter) / 2;
-        SizeYMinLerp.Set(middle, Timing.ShortEase);
-        SizeYMaxLerp.Set(middle, Timing.ShortEase, () => base.End(onFinished));
+        SizeYMinLerp.Set(middle, RadiusLerp);
+        SizeYMaxLerp.Set(middle, RadiusLerp, () => base.End(onFinished));
     }
 
     protected override void DisposeM() => _cancels.Clear();
@@ -71,16 +99,19 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
         SizeXLerp.Tick(FrameTime.Delta);
         SizeYMinLerp.Tick(FrameTime.Delta);
         SizeYMaxLerp.Tick(FrameTime.Delta);
+        TotalSizeYMinLerp.Tick(FrameTime.Delta);
+        TotalSizeYMaxLerp.Tick(FrameTime.Delta);
         if (NoM)
             return;
 
         var isInDanger = M.Ring.FlashWhenLow.Now && M.Ring.Fill.Now < LowFill;
         _mandalaLerper.DangerFlashFillLerp.Set(isInDanger ? MathF.Max(Beat(0), Beat(0.6f)) : 0);
-        if (_pendingResize)
+        if (PendingResize is PendingResizeMode.Skip or PendingResizeMode.Lerp)
         {
-            _pendingResize = false;
-            SizeYMinLerp.Set(RealInner, Timing.ShortEase);
-            SizeYMaxLerp.Set(RealOuter, Timing.ShortEase);
+            var protocol = PendingResize == PendingResizeMode.Skip ? AnimProtocol.Skip : AnimProtocol.Do;
+            PendingResize = PendingResizeMode.None;
+            SizeYMinLerp.Set(RealInner, RadiusLerp, protocol);
+            SizeYMaxLerp.Set(RealOuter, RadiusLerp, protocol);
         }
         if (_pendingMeshRefresh)
         {
@@ -104,9 +135,37 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
             callOnValueChanged: false
         );
 
-    private void OnEdgeChanged() => _pendingResize = true;
+    protected virtual void OnNormalizedInnerChanged(AnimProtocol protocol) =>
+        RequestResize(nameof(OnNormalizedInnerChanged), protocol);
 
-    private void OnFillChanged(ValChange<float> fill, AnimProtocol p)
+    protected virtual void OnNormalizedOuterChanged(AnimProtocol protocol) =>
+        RequestResize(nameof(OnNormalizedOuterChanged), protocol);
+
+    private void RequestResize(string step, AnimProtocol protocol)
+    {
+        if (PendingResize != PendingResizeMode.None)
+            return;
+        switch (protocol)
+        {
+            case AnimProtocol.Skip:
+                PendingResize = PendingResizeMode.Skip;
+                break;
+            case AnimProtocol.Do:
+                PendingResize = PendingResizeMode.Lerp;
+                break;
+            default:
+                Log.Info(
+                    GetType().Name
+                        + "::"
+                        + step
+                        + " "
+                        + string.Format("cannot handle {0} '{1}'", nameof(AnimProtocol), protocol)
+                );
+                break;
+        }
+    }
+
+    protected virtual void OnFillChanged(ValChange<float> fill, AnimProtocol p)
     {
         var lazy = _mandalaLerper.TargetLazyFillLerp;
         _mandalaLerper.MandalaFillLerp.Set(fill.New);
@@ -119,13 +178,13 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
             lazy.Set(fill.New);
     }
 
-    private void RefreshColor() =>
+    protected virtual void RefreshColor(AnimProtocol protocol) =>
         _mandalaLerper.SetPalette(
             M.Ring.BrightColor.Now,
             M.Ring.MainColor.Now,
             M.Ring.DarkColor.Now,
-            Timing.ShortEase,
-            AnimProtocol.Do
+            ColorLerp,
+            protocol
         );
 
     /// <summary>A ring, its arc in degrees when shown and when minimized, and the radii of the mandala's whole band.</summary>
