@@ -12,6 +12,32 @@ public sealed class AiTests : BattleTest
         Assert.Equal(asAnAttack, HexIdeal.Attack.Score([new(role, scale)]), 0.001f);
 
     [Fact]
+    public void A_walkers_offset_is_read_in_the_space_it_names()
+    {
+        var walker = Stage.SpawnBaddy(new AiDrivesByWalkingRuleModel());
+        Place(walker, new(Lane: 0, Row: 2), BoardRowFace.Negative);
+        walker.Rotation = Quaternion.About(Vector3.Up, 90);
+        var rule = walker.Rules.GetAllRules().OfType<AiDrivesByWalkingRule>().Single();
+        var forward = Vector3.Forward;
+
+        Assert.Equal(forward, rule.SolveOffset(new(forward, EncounterSpace.World)));
+        Assert.True(
+            Vector3.Distance(walker.Rotation * forward, rule.SolveOffset(new(forward, EncounterSpace.Self))) < 1e-4f
+        );
+        Assert.True(
+            Vector3.Distance(
+                Stage.Chunk.TransformVector(forward, BoardRowFace.Negative),
+                rule.SolveOffset(new(forward, EncounterSpace.BoardSelf))
+            ) < 1e-4f
+        );
+        Assert.Equal(Vector3.Zero, rule.SolveOffset(new(forward, (EncounterSpace)9)));
+        Assert.Contains(
+            Host.Logged,
+            entry => entry.Message.StartsWith("AiDrivesByWalkingRule::SolveOffset could not handle EncounterSpace '")
+        );
+    }
+
+    [Fact]
     public void APawnWalksToItsCellAndThenFacesAlongItsRow()
     {
         var walker = Stage.SpawnBaddy(

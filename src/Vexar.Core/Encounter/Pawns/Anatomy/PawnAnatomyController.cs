@@ -59,6 +59,9 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
 
     public void SetOffsetRot(Quaternion rot) => Transform.LocalRotation = rot;
 
+    /// <summary>Puts the body's animation back to its defaults. Nothing in the game calls it yet.</summary>
+    public void ResetAnim() => _pawnAnim?.Clear();
+
     public void SetParent(Transform? t) => Transform.SetParent(t);
 
     public void SetCenterOfMassPosition(Vector3 position) => _centerOfMass.Position = position;

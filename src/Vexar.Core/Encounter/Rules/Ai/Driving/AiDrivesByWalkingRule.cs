@@ -6,6 +6,9 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
 {
     private const float FacingTolerance = 5;
 
+    /// <summary>How long a debug line of the walk stays drawn.</summary>
+    public const float DebugLineTime = 1 / 30f;
+
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
@@ -47,6 +50,35 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         Obey<DriveToBoardPosImpulse>("starts drive", imp => DriveToCell(imp.Goal));
         Obey<DriveStopImpulse>("stops drive", _ => SetDrive(null));
         WatchBody();
+    }
+
+    /// <summary>An offset of the pawn's body in world space, read in the space it names.</summary>
+    public Vector3 SolveOffset(BoardOffsetStatValue offset)
+    {
+        var (v, space) = offset;
+        var chunk =
+            Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
+            && _world.BoardSpace.TryGetChunk(place.ChunkId, out var found)
+                ? found
+                : null;
+        switch (space)
+        {
+            case EncounterSpace.Self:
+                return Chassis.Rotation * v;
+            case EncounterSpace.World:
+                return v;
+            case EncounterSpace.BoardSelf:
+                return chunk?.TransformVector(v, place.Face) ?? Chassis.Rotation * v;
+            case EncounterSpace.BoardWorld:
+                return chunk?.TransformDirection(v, BoardRowFace.Positive) ?? v;
+            default:
+                Log.Error(
+                    nameof(AiDrivesByWalkingRule)
+                        + "::SolveOffset "
+                        + string.Format("could not handle {0} '{1}'", nameof(EncounterSpace), offset)
+                );
+                return Vector3.Zero;
+        }
     }
 
     private float Speed =>
