@@ -44,7 +44,6 @@ public abstract class WccSpaceBossIntroEfgNode<TRig> : ScriptedEfgNode
         Graph.PawnDirector.MakePawnsEssential(player, elemental, boss);
         _rig.BossLookAt.SetTargetPawn(boss);
         _rig.PlayerLookAt.SetTargetPawn(player);
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
         PrepareLevel();
         elemental.SetActive(false);
         r.Respond();

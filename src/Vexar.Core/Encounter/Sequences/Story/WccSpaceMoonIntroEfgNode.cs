@@ -8,9 +8,10 @@ public sealed class WccSpaceMoonIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpace
     protected override string BossName => "Mother Verse";
     protected override string BossLabel => MotherVerseLabel;
 
-    // The snow falls only once she is gone.
+    // Only the moon has a shot of the elemental before the fight. The snow falls only once she is gone.
     protected override void PrepareLevel()
     {
+        _rig.ElementalLookAt.SetTargetPawn(_elementalPawn);
         foreach (var snow in _rig.SnowParticles)
             snow.Stop();
     }
