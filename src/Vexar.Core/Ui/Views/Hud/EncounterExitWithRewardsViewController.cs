@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
@@ -34,6 +36,15 @@ public sealed partial class EncounterExitWithRewardsViewController
     public override void Set(Model m)
     {
         base.Set(m);
+        Log.Info(
+            GetType().Name
+                + "::Set "
+                + string.Format(CultureInfo.InvariantCulture, "{0}: {1}, ", nameof(m.XpGained), m.XpGained)
+                + "Items: "
+                + m.Items.ToGroceryList()
+                + ", Currency: "
+                + m.Currency.ToGroceryList()
+        );
         CurrentPhase = Phase.Init;
         _card.Show(m.TitleStr, m.BodyStrO, m.DetailsStrO, Palette.HappyGreen);
         _raysLerper.Set(0);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>
@@ -86,7 +88,11 @@ public sealed class PlayerMainStore
             {
                 var local = character.LocalShoppe.GetLocalStoreBundles();
                 Log.Info(
-                    $"{typeof(PlayerFlow).FullName}::{PlayerFlow.GoToMainStoreNodeName} localBundleIds: '{local.ToGroceryList()}'"
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}::player_go_to_main_store ",
+                        typeof(PlayerFlow).FullName
+                    ) + $"localBundleIds: '{local.ToGroceryList()}'"
                 );
                 MainStore.Pull(
                     _storeApi,
