@@ -5,6 +5,9 @@ namespace Vexar.Utilities;
 /// <summary>A marker that fills an array with everything it finds, within bounds. A negative bound is no bound.</summary>
 public abstract class ArrayMarker(int minimumCount, int maximumCount) : SearchingMarker, ILocalAutoResolveAttribute
 {
+    private readonly int _minimumCount = minimumCount;
+    private readonly int _maximumCount = maximumCount;
+
     public override string ReadoutTypeName => GetType().Name.Replace("Array", "[]");
 
     /// <param name="problemNoun">What a warning calls the things found.</param>
@@ -24,15 +27,15 @@ public abstract class ArrayMarker(int minimumCount, int maximumCount) : Searchin
         var elementType = field.FieldType.GetElementType()!;
         var found = find(elementType).ToArrayOf(elementType);
         var (problem, readout) = ($"found {found.Length} {problemNoun}", $"{found.Length} {readoutNoun}");
-        if (found.Length < minimumCount)
+        if (found.Length < _minimumCount)
             return Finding.Refused(
-                $"{problem}, but expects a minimum of {minimumCount}",
-                $"{readout} (min {minimumCount})"
+                $"{problem}, but expects a minimum of {_minimumCount}",
+                $"{readout} (min {_minimumCount})"
             );
-        if (maximumCount >= 0 && found.Length > maximumCount)
+        if (_maximumCount >= 0 && found.Length > _maximumCount)
             return Finding.Refused(
-                $"{problem}, but expects a maximum of {maximumCount}",
-                $"{readout} (max {maximumCount})"
+                $"{problem}, but expects a maximum of {_maximumCount}",
+                $"{readout} (max {_maximumCount})"
             );
         return Finding.Found(found, readout);
     }

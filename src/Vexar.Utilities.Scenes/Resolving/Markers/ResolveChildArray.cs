@@ -9,15 +9,17 @@ public sealed class ResolveChildArray(string? prefix = null, int minimumCount = 
     public ResolveChildArray(int minimumCount, int maximumCount)
         : this(null, minimumCount, maximumCount) { }
 
+    private readonly Option<string> _prefix = prefix.Some();
+
     private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         if (subjectObject is null)
             return NotInScene;
-        var label = prefix is null ? "children" : $"'{prefix}' childs";
+        var label = _prefix.HasValOut(out var named) ? $"'{named}' childs" : "children";
         return Collect(field, type => subjectObject.ComponentsBelow(type).Where(IsWanted), label, label);
 
         bool IsWanted(Component found) =>
             found.SceneObject != subjectObject
-            && found.SceneObject.Name.StartsWith(prefix ?? "", StringComparison.Ordinal);
+            && found.SceneObject.Name.StartsWith(_prefix.ValOr(""), StringComparison.Ordinal);
     }
 }

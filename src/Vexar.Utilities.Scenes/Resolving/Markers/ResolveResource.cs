@@ -9,16 +9,21 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
 {
     private const string PrefabFolder = "prefabs";
 
-    private static readonly (Type Type, string Folder)[] Folders =
-    [
-        (typeof(Component), PrefabFolder),
-        (typeof(SceneObject), PrefabFolder),
-        (typeof(DataAsset), "scriptableassets"),
-        (typeof(Texture), "sprites"),
-        (typeof(Sprite), "sprites"),
-        (typeof(AudioClip), "sounds"),
-        (typeof(Material), "materials"),
-    ];
+    // Resources are registered by key, so no kind has a file extension; only the folders are read.
+    private static readonly Dictionary<Type, AssetTypeMeta> _typeMeta = new()
+    {
+        [typeof(Canvas)] = new(PrefabFolder, ""),
+        [typeof(Texture)] = new("sprites", ""),
+        [typeof(Sprite)] = new("sprites", ""),
+        [typeof(AudioClip)] = new("sounds", ""),
+        [typeof(Material)] = new("materials", ""),
+    };
+
+    private readonly string? _folderName = folderOverride;
+    private readonly string? _assetName = assetNameOverride;
+
+    /// <summary>Where resources of one kind are kept.</summary>
+    internal readonly record struct AssetTypeMeta(string Folder, string Extension);
 
     public static T? Get<T>(string fileName, bool expectingToFind = true)
         where T : class => Get<T>(fileName, null, expectingToFind);
@@ -41,15 +46,31 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
 
     internal static string FolderFor(Type type)
     {
-        if (Folders.AnyGet(entry => type.IsAssignableTo(entry.Type), out var known))
-            return known.Folder;
+        if (type.IsAssignableTo(typeof(Component)) || type == typeof(SceneObject))
+            return PrefabFolder;
+        if (type.IsAssignableTo(typeof(DataAsset)))
+            return "scriptableassets";
+        // Textures are asked for by their own kinds, which all live with the sprites.
+        if (_typeMeta.TryGetValue(type, out var meta) || TryGetBaseMeta(type, out meta))
+            return meta.Folder;
         Log.Error($"ResolveResource encountered unhandled resource type {type.Name}!");
         return "";
     }
 
+    private static bool TryGetBaseMeta(Type type, out AssetTypeMeta meta)
+    {
+        for (var kind = type.BaseType; kind is not null; kind = kind.BaseType)
+        {
+            if (_typeMeta.TryGetValue(kind, out meta))
+                return true;
+        }
+        meta = default;
+        return false;
+    }
+
     private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
-        var path = $"{folderOverride ?? FolderFor(field.FieldType)}/{assetNameOverride ?? field.Name.ToSnakeCase()}";
+        var path = $"{_folderName ?? FolderFor(field.FieldType)}/{_assetName ?? field.Name.ToSnakeCase()}";
         return BuiltInResources.Load(path, field.FieldType) is { } found
             ? Finding.Found(found, path)
             : Finding.Refused($"missing {field.FieldType.Name} resource @ {path}", $"missing resource {path}");

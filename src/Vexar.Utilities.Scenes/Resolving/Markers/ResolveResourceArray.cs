@@ -13,14 +13,17 @@ public sealed class ResolveResourceArray(
     public ResolveResourceArray(int minimumCount, int maximumCount)
         : this(null, null, minimumCount, maximumCount) { }
 
+    private readonly string? _baseName = baseNameOverride;
+    private readonly string? _folderName = folderNameOverride;
+
     private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
-        var baseName = baseNameOverride ?? field.Name.ToSnakeCase();
+        var baseName = _baseName ?? field.Name.ToSnakeCase();
         return Collect(field, LoadNumbered, "items", $"{baseName}_#");
 
         IEnumerable<object> LoadNumbered(Type type)
         {
-            var folder = folderNameOverride ?? ResolveResource.FolderFor(type);
+            var folder = _folderName ?? ResolveResource.FolderFor(type);
             for (var i = 0; BuiltInResources.Load($"{folder}/{baseName}_{i}", type) is { } found; i++)
                 yield return found;
         }

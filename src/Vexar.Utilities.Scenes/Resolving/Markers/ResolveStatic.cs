@@ -8,7 +8,11 @@ namespace Vexar.Utilities;
 /// </summary>
 public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
 {
-    private string? _targetName;
+    private readonly bool _requireName = requireName;
+    private readonly string? _targetName;
+
+    // A marker belongs to one field, so the name made from it is worked out once.
+    private string? _fieldName;
 
     public ResolveStatic(string targetNameOverride)
         : this() => _targetName = targetNameOverride;
@@ -18,7 +22,7 @@ public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttr
 
     public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
     {
-        var found = requireName
+        var found = _requireName
             ? Utilities.Resolve.Find(field.FieldType, TargetName(field))
             : Utilities.Resolve.Find(field.FieldType);
         if (found is null)
@@ -32,6 +36,5 @@ public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttr
             field.SetValue(subject, found);
     }
 
-    // A marker belongs to one field, so the name is worked out once.
-    private string TargetName(FieldInfo field) => _targetName ??= field.Name.ToSnakeCase();
+    private string TargetName(FieldInfo field) => _targetName ?? (_fieldName ??= field.Name.ToSnakeCase());
 }

@@ -10,7 +10,7 @@ public sealed partial class CoroutineMount
 
     public void InvokeTask(string debugName, TaskCreationOptions options, Action task, Action onFinished)
     {
-        var running = Task.Factory.StartNew(task, CancellationToken.None, options, Workers.Scheduler);
+        var running = StartWork(task, options);
         Trace($"InvokeTask '{debugName}' task '{running.Id}' ({running.Status})");
         StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
     }
@@ -20,7 +20,7 @@ public sealed partial class CoroutineMount
 
     public void GetTask<T>(string debugName, TaskCreationOptions options, Func<T> task, Action<T> onFinished)
     {
-        var running = Task.Factory.StartNew(task, CancellationToken.None, options, Workers.Scheduler);
+        var running = StartWork(task, options);
         Trace($"GetTask<{typeof(T).Name}> task '{running.Id}' ({running.Status})");
         StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
     }
@@ -30,7 +30,15 @@ public sealed partial class CoroutineMount
         IEnumerable<T> subject,
         Action<T> parallelTask,
         Action onFinished
-    ) => InvokeParallel(debugName, subject, parallelTask, _ => { }, onFinished);
+    ) =>
+        InvokeParallel(
+            $"InvokeParallel<{typeof(T).Name}> '{debugName}' task '{parallelTask.Method.Name}'",
+            debugName,
+            subject,
+            parallelTask,
+            _ => { },
+            onFinished
+        );
 
     public void InvokeParallel<T>(
         string debugName,
@@ -47,10 +55,36 @@ public sealed partial class CoroutineMount
         Action<WorkProgress> onTaskFinished,
         Action onFinished
     ) =>
-        FanOut(
+        InvokeParallel(
             $"InvokeParallel<{typeof(T).Name}> {debugName} task '{parallelTask.Method.Name}'",
+            debugName,
             subject,
-            (item, complete) => InvokeTask(debugName, () => parallelTask(item), () => complete(onTaskFinished)),
+            parallelTask,
+            onTaskFinished,
+            onFinished
+        );
+
+    // The first form names its caller in quotes where the others do not; otherwise they are one.
+    private void InvokeParallel<T>(
+        string label,
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action<WorkProgress> onTaskFinished,
+        Action onFinished
+    ) =>
+        FanOut(
+            label,
+            logStart: false,
+            subject,
+            (item, complete) =>
+                StartRoutine(
+                    AwaitTask_Coroutine(
+                        debugName,
+                        StartWork(() => parallelTask(item), TaskCreationOptions.None),
+                        () => complete(onTaskFinished)
+                    )
+                ),
             onFinished
         );
 
@@ -80,16 +114,19 @@ public sealed partial class CoroutineMount
         var results = new List<TOut>();
         FanOut(
             $"GetParallel<{typeof(TIn).Name}, {typeof(TOut).Name}> {debugName} task '{parallelTask.Method.Name}'",
+            logStart: true,
             subject,
             (item, complete) =>
-                GetTask(
-                    debugName,
-                    () => parallelTask(item),
-                    result =>
-                    {
-                        results.Add(result);
-                        complete(progress => onTaskFinished(result, progress));
-                    }
+                StartRoutine(
+                    AwaitTask_Coroutine(
+                        debugName,
+                        StartWork(() => parallelTask(item), TaskCreationOptions.None),
+                        result =>
+                        {
+                            results.Add(result);
+                            complete(progress => onTaskFinished(result, progress));
+                        }
+                    )
                 ),
             () => onFinished(results)
         );
@@ -98,6 +135,7 @@ public sealed partial class CoroutineMount
     /// <summary>Starts every item. Each, when it ends, hands in the call through which its progress is reported.</summary>
     private void FanOut<T>(
         string label,
+        bool logStart,
         IEnumerable<T> subject,
         Action<T, Action<Action<WorkProgress>>> start,
         Action onFinished
@@ -111,7 +149,8 @@ public sealed partial class CoroutineMount
             onFinished();
             return;
         }
-        Trace(label);
+        if (logStart)
+            Trace(label);
         foreach (var item in items)
             start(item, Complete);
 
@@ -164,6 +203,12 @@ public sealed partial class CoroutineMount
         Log.Error($"{nameof(CoroutineMount)}::{label} task '{task.Id}' {ending}", task.Exception?.InnerException);
         onFinished(default!);
     }
+
+    private static Task StartWork(Action work, TaskCreationOptions options) =>
+        Task.Factory.StartNew(work, CancellationToken.None, options, Workers.Scheduler);
+
+    private static Task<T> StartWork<T>(Func<T> work, TaskCreationOptions options) =>
+        Task.Factory.StartNew(work, CancellationToken.None, options, Workers.Scheduler);
 
     private void Trace(string message)
     {

@@ -17,7 +17,7 @@ public static class HttpInTaskExtensions
         // Stands unless the handler returns, so that a task that threw does not pass for a success.
         var failureO = new VexarException(UnknownFailure).Some();
         mount.InvokeTask(
-            TaskName(httpRequest),
+            TaskName,
             () => failureO = handler.HandleResponse(httpRequest, httpResponseO, responseStrO),
             () =>
             {
@@ -38,7 +38,7 @@ public static class HttpInTaskExtensions
         IFailableRequest<T> request
     ) =>
         mount.GetTask(
-            TaskName(httpRequest),
+            TaskName,
             () => handler.HandleResponse<T>(httpRequest, httpResponseO, responseStrO),
             result =>
             {
@@ -56,7 +56,5 @@ public static class HttpInTaskExtensions
             }
         );
 
-    // Names the task after its request, so that a slow answer tells which it was.
-    private static string TaskName(HttpRequestMessage request) =>
-        $"the reply to {request.Method} {request.RequestUri?.AbsolutePath}";
+    private const string TaskName = "parse";
 }
