@@ -332,4 +332,44 @@ public sealed class CharacterBlockTests : CharacterTest
         Assert.NotSame(first, Me.VirtualPawn.Pawn);
         Assert.Empty(first.Rules.GetAllRules());
     }
+
+    [Fact]
+    public void An_inventory_document_drops_only_what_is_amiss_and_still_has_every_line()
+    {
+        var inventory = new CharacterInventoryBlock(
+            default,
+            new CharacterInventoryModel
+            {
+                InventoryCollections =
+                [
+                    new()
+                    {
+                        Type = InventoryCollectionType.ingredient,
+                        Items =
+                        [
+                            new() { ItemId = Item<Ingredient>(1), Quantity = 2 },
+                            new() { ItemId = Item<Ingredient>(1), Quantity = 3 },
+                            new() { ItemId = Item<Charm>(4), Quantity = 1 },
+                        ],
+                    },
+                    new()
+                    {
+                        Type = InventoryCollectionType.ingredient,
+                        Items = [new() { ItemId = Item<Ingredient>(2) }],
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal(5, inventory.Count(Item<Ingredient>(1)));
+        Assert.Equal((1, 0), (inventory.CountUniqueIds<Ingredient>(), inventory.CountAll<Charm>()));
+        Assert.Equal(
+            [
+                "CharacterInventoryBlock::TryGetItemInInventoryFromCollectionElement<Ingredient> failed to cast id "
+                    + $"{Item<Charm>(4)} as Ingredient, skipping",
+                "CharacterInventoryBlock::RegisterLine duplicate inventory key: 'Ingredient'",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+    }
 }

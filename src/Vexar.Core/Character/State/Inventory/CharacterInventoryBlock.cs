@@ -185,7 +185,10 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
             if (IdCast.Try<InventoryItem, T>(element.ItemId).HasValOut(out var id))
                 entries.Add(new(id, int.CreateSaturating(element.Quantity)));
             else
-                Log.Error($"{Name}::RegisterLine failed to cast id {element.ItemId} as {typeof(T).Name}, skipping");
+                Log.Error(
+                    $"{Name}::TryGetItemInInventoryFromCollectionElement<{typeof(T).Name}> "
+                        + string.Format("failed to cast id {0} as {1}, skipping", element.ItemId, typeof(T).Name)
+                );
         }
 
         if (!_lines.TryAdd(typeof(T), new InventoryLine<T>(entries)))
