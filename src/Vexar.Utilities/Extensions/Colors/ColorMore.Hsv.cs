@@ -122,5 +122,7 @@ public static partial class ColorMore
             : color.GetHueShifted(difference.Norm() * amount);
     }
 
-    public static Color AsBlackAndWhite(this Color color) => color.ModifyHsv(0, -1, 0);
+    /// <summary>The grey of the same value: saturation set to none, hue and value as they are.</summary>
+    public static Color AsBlackAndWhite(this Color color) =>
+        color.ModifyHsv(default, 0, 0, FullTurn, 0f.Some(), 0, 0, 1, default, 0, 0, 1);
 }
