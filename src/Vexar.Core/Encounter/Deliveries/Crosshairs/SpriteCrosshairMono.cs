@@ -69,17 +69,24 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
             TexCrosshairModel.RootPosMode.AtAimOrigin => M.Aim.OriginT,
             TexCrosshairModel.RootPosMode.AtAimTo => M.Aim.TargetT,
             TexCrosshairModel.RootPosMode.AtAimInput => M.Aim.RaycastT,
-            var other => Unhandled.Case(nameof(SpriteCrosshairMono), other, M.Context.ToTref),
+            var other => Unresolved(other),
         };
         var (board, point) = (_encounterWorld.BoardSpace, root.Position);
         Transform.Position = M.Crosshair.PosMod switch
         {
             PosModifier.RoundToBs => board.Round(point).WithHeight(point.Y),
             PosModifier.Floor => board.ToFloor(point),
-            PosModifier.RoundToBsFloor => board.ToFloor(board.Round(point)),
+            PosModifier.RoundToBsFloor => board.Round(point),
             _ => point,
         };
         Transform.LocalScale = new((0.9f + 0.1f * MathF.Sin(_encounterClock.ElapsedTime)) * M.Crosshair.Scale);
+    }
+
+    // A mode that this marker does not know puts it on the cast's target.
+    private ITref Unresolved(TexCrosshairModel.RootPosMode mode)
+    {
+        Log.Error($"{nameof(SpriteCrosshairMono)} failed to resolve {nameof(TexCrosshairModel.RootPosMode)} {mode}");
+        return M.Context.ToTref;
     }
 
     public readonly record struct Model(
