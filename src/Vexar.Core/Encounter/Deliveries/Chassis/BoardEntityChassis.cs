@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>A patch on one cell that hits whoever stands there on each clock tick. It drives out the patch that lay there before.</summary>
@@ -10,21 +12,42 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     // Rules may slide the patch to other cells, but the registry knows it by the first.
     private BoardPos _claimedPos;
 
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+
     public BoardEntityLayer BoardLayer => BoardEntityLayer.Ground;
     public BoardPos BoardPos { get; set; }
 
-    public void HandleRemovedFromBoard() => HandleConcludeDelivery();
+    public void HandleRemovedFromBoard()
+    {
+        if (_showLog)
+            Log.Info($"{Kind}::HandleRemovedFromBoard");
+        HandleConcludeDelivery();
+    }
 
     public override void SetPosition(Vector3 newPos)
     {
-        if (_chunk is not null)
-            (BoardPos, Position) = (_chunk.RoundToBs(newPos), newPos);
+        if (TryFindChunk(nameof(SetPosition), out var chunk))
+            (BoardPos, Position) = (chunk.RoundToBs(newPos), newPos);
     }
 
+    /// <summary>Moves from the middle of the cell, so a short push leaves the patch where it lies.</summary>
     public override void ApplyPositionDelta(Vector3 posDelta)
     {
-        if (_chunk is not null)
-            SetPosition(_chunk.ToWs(BoardPos) + posDelta);
+        if (!TryFindChunk(nameof(ApplyPositionDelta), out var chunk))
+            return;
+        var pos = chunk.ToWs(BoardPos) + posDelta;
+        (BoardPos, Position) = (chunk.RoundToBs(pos), pos);
+    }
+
+    private bool TryFindChunk(string step, [NotNullWhen(true)] out IBoardChunk? chunk)
+    {
+        if (HasM && M.World.BoardSpace.TryGetChunk(ChunkId, out chunk))
+            return true;
+        chunk = null;
+        Log.Error($"{Kind}::{step} " + string.Format("could not find chunk @ '{0}'", ChunkId));
+        return false;
     }
 
     protected override void OnSet()
@@ -48,8 +71,13 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
         var (id, point) = (InstanceId, new StaticTref(T));
         foreach (var pawn in _chunk?.Pawns.Get(BoardPos).ToArray() ?? [])
         {
-            if (pawn.IsValid && IsServing(id))
-                HandlePayload(pawn, point, forceApplyPayload: false);
+            if (!pawn.IsValid || !IsServing(id))
+                continue;
+            var eval = HandlePayload(pawn, point, forceApplyPayload: false);
+            if (_showLog)
+                Log.Info(
+                    $"{Kind}::OnClockTick " + string.Format("payload vs pawn '{0}', eval: '{1}'", pawn.LocalLabel, eval)
+                );
         }
     }
 
