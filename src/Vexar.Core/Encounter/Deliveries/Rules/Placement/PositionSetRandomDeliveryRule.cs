@@ -49,62 +49,91 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
     public PositionSetRandomDeliveryRule(IDeliveryChassis chassis, PositionSetRandomRuleModel m)
         : base(chassis, m)
     {
-        if (!TryGetChunk(out var chunk))
+        if (!EncounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
+        {
+            Log.Error(string.Format("{0} failed, could not find chunk @ '{1}'", RuleName, chassis.ChunkId));
             return;
+        }
 
-        var cell =
-            m.PawnConstraint == PawnConstraint.RequiresPawn ? TryToPositionAtPawn(chunk) : TryToPositionAtNoPawn(chunk);
-        if (cell is null && m.PawnConstraint != PawnConstraint.None)
+        var team = SenderTeam;
+        var pos = m.PawnConstraint switch
+        {
+            PawnConstraint.RequiresPawn => TryToPositionAtPawn(team, chunk),
+            PawnConstraint.RequiresNoPawn => TryToPositionAtNoPawn(team, chunk, PawnConstraint.RequiresNoPawn),
+            _ => Option<BoardPos>.None,
+        };
+        if (pos.IsNone && m.PawnConstraint != PawnConstraint.None)
         {
             switch (m.PawnConstraintFailure)
             {
                 case PositionSetRandomRuleModel.PawnConstraintFailureProtocol.ContinueAndSkipThisRule:
                     return;
                 case PositionSetRandomRuleModel.PawnConstraintFailureProtocol.End:
-                    Log.Info($"{RuleName} failed to handle M: '{m}', ending now");
+                    Log.Info(string.Format("{0} failed to handle M: '{1}', ending now", RuleName, m));
                     chassis.HandleConcludeDelivery();
                     return;
             }
         }
 
-        if ((cell ?? TryToPositionAtNoPawn(chunk)) is { } found)
-            chassis.SetPosition(chunk.ToWs(found));
-        else
+        // The fall-back always asks for a cell without a pawn.
+        if (m.PawnConstraint == PawnConstraint.None || pos.IsNone)
+            pos = TryToPositionAtNoPawn(team, chunk, PawnConstraint.RequiresNoPawn);
+        if (!pos.HasValOut(out var found))
         {
-            Log.Error($"{RuleName} failed, could not find valid pos, {m}");
+            Log.Error(
+                RuleName
+                    + " failed, could not find valid pos, "
+                    + string.Format("{0}: '{1}', ", nameof(m.AllowEnemyTurf), m.AllowEnemyTurf)
+                    + string.Format("{0}: '{1}', ", nameof(m.AllowFreeTurf), m.AllowFreeTurf)
+                    + string.Format("{0}: '{1}', ", nameof(m.AllowFriendlyTurf), m.AllowFriendlyTurf)
+                    + string.Format("{0}: '{1}', ", nameof(m.PawnConstraint), m.PawnConstraint)
+                    + string.Format("{0}: '{1}',", nameof(m.PawnConstraintFailure), m.PawnConstraintFailure)
+                    + "BsPosConstraints: '"
+                    + string.Join(", ", m.BsPosConstraints.AsEnumerable())
+                    + "'"
+            );
             chassis.HandleConcludeDelivery();
+            return;
         }
+
+        Log.Info(string.Format("{0} new bsPosVal: '{1}' for m: '{2}'", RuleName, found, m));
+        chassis.SetPosition(chunk.ToWs(found));
     }
 
-    private BoardPos? TryToPositionAtPawn(IBoardChunk chunk) =>
+    private Option<BoardPos> TryToPositionAtPawn(EncounterTeam team, IBoardChunk chunk) =>
         Pick(
-            chunk,
             from pawn in chunk.Pawns.GetAll()
             let place = pawn.Stats.Get(CommonStat.BoardTransform)
             where place.HasVal
-            select place.Val.Pos,
-            PawnConstraint.None
+            let cell = place.Val.Pos
+            where M.BsPosConstraints.All(constraint => constraint.IsValid(new(chunk, cell)))
+            where chunk.IsRowValidTurf(cell.Row, team, M.AllowFreeTurf, M.AllowFriendlyTurf, M.AllowEnemyTurf)
+            select cell
         );
 
-    private BoardPos? TryToPositionAtNoPawn(IBoardChunk chunk) =>
-        Pick(chunk, chunk.GetAllPos(), PawnConstraint.RequiresNoPawn);
-
-    private BoardPos? Pick(IBoardChunk chunk, IEnumerable<BoardPos> cells, PawnConstraint occupancy)
-    {
-        var team = SenderTeam;
-        var candidates = cells
-            .Where(cell => M.BsPosConstraints.All(constraint => constraint.IsValid(new(chunk, cell))))
-            .Where(cell =>
+    private Option<BoardPos> TryToPositionAtNoPawn(
+        EncounterTeam team,
+        IBoardChunk chunk,
+        PawnConstraint pawnConstraint
+    ) =>
+        Pick(
+            from cell in chunk.GetAllPos()
+            where M.BsPosConstraints.All(constraint => constraint.IsValid(new(chunk, cell)))
+            where
                 chunk.IsValidPosForConstraints(
                     cell,
                     team,
                     M.AllowFreeTurf,
                     M.AllowFriendlyTurf,
                     M.AllowEnemyTurf,
-                    occupancy
+                    pawnConstraint
                 )
-            )
-            .ToList();
-        return candidates.Count > 0 ? candidates.Random(_rolls.Roll0To1()) : null;
+            select cell
+        );
+
+    private Option<BoardPos> Pick(IEnumerable<BoardPos> cells)
+    {
+        var candidates = cells.ToList();
+        return candidates.Count > 0 ? candidates.Random(_rolls.Roll0To1()).Some() : Option<BoardPos>.None;
     }
 }

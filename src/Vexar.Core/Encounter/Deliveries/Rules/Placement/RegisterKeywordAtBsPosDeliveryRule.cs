@@ -19,7 +19,13 @@ public sealed class RegisterKeywordAtBsPosDeliveryRule
 
     public void ClockTick() => MoveMark(isLeaving: false);
 
-    public override void Dispose() => MoveMark(isLeaving: true);
+    public override void Dispose()
+    {
+        if (_lastBsPos is { } last && EncounterWorld.TryGetChunk(Chassis.ChunkId).HasVal)
+            Log.Info(string.Format("{0} dispose, removing keyword from last pos: '{1}'", RuleName, last));
+        MoveMark(isLeaving: true);
+        base.Dispose();
+    }
 
     private void MoveMark(bool isLeaving)
     {
