@@ -76,13 +76,13 @@ public sealed class SceneHelperTests : IDisposable
         Assert.True(flag.Get(false));
         new PlayerPrefsKeyStr("flag").Set("maybe");
         Assert.False(flag.Get(false));
-        Assert.Empty(_engine.Errors);
         Assert.Single(
             _engine.Logged,
             entry =>
-                entry.Severity == LogSeverity.Warning
+                entry.Severity == LogSeverity.Error
                 && entry.Message.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag' to parse - e: '")
         );
+        Assert.Equal("maybe", new PlayerPrefsKeyStr("flag").Get(""));
     }
 
     [Theory]

@@ -7,23 +7,17 @@ public static class PlayerPrefsMore
 {
     private static PreferenceStore Store => PreferenceStore.Current;
 
-    public static void Set(this PlayerPrefsKeyStr key, string value) => Store.SetText(key.KeyVal, value);
+    public static void Set(this PlayerPrefsKeyStr key, string value) =>
+        Storing(key, () => Store.SetText(key.KeyVal, value));
 
-    public static void Set(this PlayerPrefsKeyInt key, int value) => Store.SetInt(key.KeyVal, value);
+    public static void Set(this PlayerPrefsKeyInt key, int value) =>
+        Storing(key, () => Store.SetInt(key.KeyVal, value));
 
-    public static void Set(this PlayerPrefsKeyFloat key, float value) => Store.SetFloat(key.KeyVal, value);
+    public static void Set(this PlayerPrefsKeyFloat key, float value) =>
+        Storing(key, () => Store.SetFloat(key.KeyVal, value));
 
-    public static void Set<T>(this PlayerPrefsKey<T> key, T value)
-    {
-        try
-        {
-            Store.SetText(key.KeyVal, JsonConvert.SerializeObject(value));
-        }
-        catch (Exception e)
-        {
-            Log.Error($"PlayerPrefsMore::Set failed @ '{key}' - e: '{e}'");
-        }
-    }
+    public static void Set<T>(this PlayerPrefsKey<T> key, T value) =>
+        Storing(key, () => Store.SetText(key.KeyVal, JsonConvert.SerializeObject(value)));
 
     public static Option<string> Get(this PlayerPrefsKeyStr key)
     {
@@ -45,8 +39,8 @@ public static class PlayerPrefsMore
         }
         catch (Exception e)
         {
-            // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there.
-            Log.Warning($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
+            // The game goes on as if the value were not there.
+            Log.Error($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
             return Option<T>.None;
         }
     }
@@ -58,4 +52,17 @@ public static class PlayerPrefsMore
     public static float Get(this PlayerPrefsKeyFloat key, float fallback) => Store.GetFloat(key.KeyVal, fallback);
 
     public static T Get<T>(this PlayerPrefsKey<T> key, T fallback) => key.Get() | fallback;
+
+    // Nothing is stored when a value cannot be, and the caller goes on.
+    private static void Storing(object key, Action store)
+    {
+        try
+        {
+            store();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"PlayerPrefsMore::Set failed @ '{key}' - e: '{e}'");
+        }
+    }
 }
