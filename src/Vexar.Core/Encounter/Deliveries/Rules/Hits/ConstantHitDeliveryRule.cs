@@ -21,32 +21,52 @@ public sealed class ConstantHitRuleModel : DeliveryRuleModel
 
 /// <summary>Sends a hit from the delivery every few clock ticks, like a turret.</summary>
 [BoundToRuleModel(typeof(ConstantHitRuleModel))]
-public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHitRuleModel m)
-    : HittingDeliveryRule<ConstantHitRuleModel>(chassis, m),
-        IClockTickingRule
+public sealed class ConstantHitDeliveryRule : HittingDeliveryRule<ConstantHitRuleModel>, IClockTickingRule
 {
     private int _hitIndex;
-    private int _ticksToWait;
+
+    // Starts full, so the first hit comes as soon as the delay has passed.
+    private int _ticksSinceLastHit;
+
+    public ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHitRuleModel m)
+        : base(chassis, m)
+    {
+        _ticksSinceLastHit = m.TickCooldown;
+        Log.Info($"{RuleName} @ {chassis.DebugName}");
+    }
 
     public void ClockTick()
     {
         if (Chassis.ElapsedLifeTime < M.Delay)
+        {
+            Log.Info($"{RuleName}::ClockTick @ {Chassis.DebugName} waiting for delay");
             return;
-
+        }
         if (M.HitLimit >= 0 && _hitIndex > M.HitLimit)
         {
+            Log.Info(
+                $"{RuleName}::ClockTick @ {Chassis.DebugName} " + string.Format("hit limit of {0} reached", M.HitLimit)
+            );
             if (M.ExpireOnHitLimitReached)
                 Chassis.HandleConcludeDelivery();
+            return;
         }
-        else if (--_ticksToWait <= 0)
-        {
-            _ticksToWait = M.TickCooldown;
-            _hitIndex++;
-            DoHit();
-        }
+        if (++_ticksSinceLastHit < M.TickCooldown)
+            return;
+        _ticksSinceLastHit = 0;
+        _hitIndex++;
+        DoHit();
     }
 
-    private void DoHit() =>
+    public override void Dispose()
+    {
+        Log.Info($"{RuleName}::Dispose @ {Chassis.DebugName}");
+        base.Dispose();
+    }
+
+    private void DoHit()
+    {
+        Log.Info($"{RuleName}::DoHit @ {Chassis.DebugName}");
         Send(
             GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with
             {
@@ -55,4 +75,5 @@ public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHi
             M.HitConfig,
             M.Payload
         );
+    }
 }
