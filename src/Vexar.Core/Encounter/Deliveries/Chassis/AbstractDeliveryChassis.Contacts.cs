@@ -4,6 +4,12 @@ public abstract partial class AbstractDeliveryChassis
 {
     protected static readonly int MechanicalMask = Layers.EncounterMechanicalMask;
 
+    public static bool AlwaysShowLog => false;
+
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog || AlwaysShowLog;
+
     protected internal bool IgnoresSender =>
         M.PayloadHandling is { ToFirstSender.IsIgnored: true, ToLastSender.IsIgnored: true };
 
@@ -20,7 +26,8 @@ public abstract partial class AbstractDeliveryChassis
                 point,
                 CellAt(point.Position),
                 default,
-                forceApplyPayload
+                forceApplyPayload,
+                null
             )
             : DeliveryHitEval.None;
 
@@ -41,7 +48,8 @@ public abstract partial class AbstractDeliveryChassis
             point,
             cell,
             pawn.GetRef().SomeIf(protocol.ApplyPayload),
-            forceApplyPayload
+            forceApplyPayload,
+            pawn
         );
     }
 
@@ -75,7 +83,8 @@ public abstract partial class AbstractDeliveryChassis
         StaticTref point,
         BoardPos cell,
         Option<PawnInstanceRef> receiver,
-        bool isForced
+        bool isForced,
+        IPawnChassis? pawn
     )
     {
         var (id, eval) = (InstanceId, DeliveryHitEval.None);
@@ -88,9 +97,44 @@ public abstract partial class AbstractDeliveryChassis
             return eval;
 
         var isSpent = protocol.TrackHit && eval.WasHitOccluded && !(canPierce && TryPierce());
+        if (ShowLog)
+            LogPayload(protocol, point, pawn, isSpent || protocol.EndImmediately, eval);
         if ((isSpent || protocol.EndImmediately) && AutoConcludeDelivery)
             HandleConcludeDelivery();
         return eval;
+    }
+
+    private void LogPayload(
+        DeliveryHandleProtocol protocol,
+        StaticTref point,
+        IPawnChassis? pawn,
+        bool endImmediately,
+        DeliveryHitEval eval
+    )
+    {
+        var kind = GetType().Name;
+        if (pawn is null)
+        {
+            Log.Info(string.Format("{0}::{1} {2} @ {3}\neval: '{4}'", kind, "HandlePayload", DebugLabel, point, eval));
+            return;
+        }
+        Log.Info(
+            kind
+                + "::HandlePayload "
+                + DebugLabel
+                + " @ "
+                + pawn.LocalLabel
+                + "\n"
+                + string.Format("payloadHandling: '{0}'\n", M.PayloadHandling)
+                + string.Format(
+                    "endImmediately: '{0}', trackHit: '{1}', usePayload: '{2}'\n",
+                    endImmediately,
+                    protocol.TrackHit,
+                    protocol.ApplyPayload
+                )
+                + string.Format("pierces: {0}/{1} pConfig: '{2}'\n", PirecesElapsed, M.Pierce.MaxPierce, M.Pierce)
+                + string.Format("eval: '{0}'", eval)
+        );
     }
 
     private bool TryPierce() => ++PirecesElapsed <= M.Pierce.MaxPierce || M.Pierce.HasInfinitePierce;

@@ -12,16 +12,12 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     // Rules may slide the patch to other cells, but the registry knows it by the first.
     private BoardPos _claimedPos;
 
-    internal bool _showLog;
-
-    public bool ShowLog => _showLog;
-
     public BoardEntityLayer BoardLayer => BoardEntityLayer.Ground;
     public BoardPos BoardPos { get; set; }
 
     public void HandleRemovedFromBoard()
     {
-        if (_showLog)
+        if (ShowLog)
             Log.Info($"{Kind}::HandleRemovedFromBoard");
         HandleConcludeDelivery();
     }
@@ -74,7 +70,7 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
             if (!pawn.IsValid || !IsServing(id))
                 continue;
             var eval = HandlePayload(pawn, point, forceApplyPayload: false);
-            if (_showLog)
+            if (ShowLog)
                 Log.Info(
                     $"{Kind}::OnClockTick " + string.Format("payload vs pawn '{0}', eval: '{1}'", pawn.LocalLabel, eval)
                 );
