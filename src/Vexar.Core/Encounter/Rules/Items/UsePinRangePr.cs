@@ -9,16 +9,19 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
     public UsePinRangePr(IPawnChassis chassis, UsePinRangePrm m)
         : base(chassis, m)
     {
-        if (m.PinChassis is { IsValid: true } pin)
+        RefreshForPin(m.PinChassis);
+        chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip));
+    }
+
+    private void RefreshForPin(IPinChassis? pin)
+    {
+        if (pin is { IsValid: true })
         {
             _cancels += pin.OnInRangeChanged.Subscribe(change => OnInRangeChanged(change.New));
             OnInRangeChanged(pin.IsInRange);
         }
         else
-            Log.Error(
-                $"{Log.At(nameof(UsePinRangePr))} @ \"{chassis.DebugName}\"pin @ \"{m.PinChassis}\" is not valid"
-            );
-        chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip));
+            Log.Error($"{Log.At(nameof(UsePinRangePr))} @ \"{Chassis.DebugName}\"pin @ \"{pin}\" is not valid");
     }
 
     public override void Dispose()
