@@ -30,6 +30,8 @@ internal static class LevelBuilder
         graph._pawnDirector = graph.Add<PawnDirector>();
         graph._playerPawnDefResolver = graph.Add<PlayerPawnDefResolver>();
         graph._playerPawnConfig = graph.Add<PlayerPawnFactoryConfigResolver>();
+        // The player's own numbers and words come as lines on her screen; only the other pawns float theirs.
+        graph._playerPawnConfig.ImpulseFeedback = ImpulseFeedbackMode.FirstPerson;
         graph._baddyPawnConfig = graph.Add<BaddyPawnFactoryConfigResolver>();
         graph._camRef = Cameras(root.Child("cameras"));
         StandardNodes(graph);
