@@ -73,18 +73,19 @@ public sealed class QuestRewardPreview
                 _rewardPreviewImageGo.SetActive(true);
             });
         }
-        else if (hasText && quest.TextRewardStyle is QuestTextRewardStyle.MainText or QuestTextRewardStyle.Hidden)
+        else
         {
-            // With nothing to picture, the text is the preview itself.
-            Shown = "text";
-            _rewardPreviewTextGo.SetActive(true);
-            _rewardPreviewText.TextLerp.Set(text);
+            // With nothing to picture, the text is the preview itself, whatever label its style names.
+            Shown = hasText ? "text" : "";
+            if (hasText)
+            {
+                _rewardPreviewTextGo.SetActive(true);
+                _rewardPreviewText.TextLerp.Set(text);
+            }
             return;
         }
-        else
-            Shown = hasText ? "text" : "";
 
-        // Beside a picture (or alone, for a style that names a smaller label) the text goes where its style says.
+        // Beside a picture the text goes where its style says.
         if (!hasText)
             return;
         switch (quest.TextRewardStyle)
@@ -97,7 +98,7 @@ public sealed class QuestRewardPreview
                 _rewardDetailsGo.SetActive(true);
                 _rewardDetailsText.TextLerp.Set(text);
                 break;
-            case QuestTextRewardStyle.MainText when Shown != "text":
+            case QuestTextRewardStyle.MainText:
                 _rewardDetailsGo.SetActive(true);
                 _rewardDetailsText.TextLerp.Set(text);
                 break;

@@ -1,0 +1,73 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The reward corner of a quest row when the quest has neither a 3D item nor a picture.</summary>
+public sealed class QuestRewardPreviewTests : PresentationTest
+{
+    private static readonly IAssetRepo NoAssets = Stub.Of<IAssetRepo>(
+        ("Prefabs", Stub.Of<IMonoAssetLoaderLibrary>(("Exists", new DummyMonoAssetExistsProvider()))),
+        ("Sprites", Stub.Of<IAssetLoaderLibrary<Sprite>>(("Exists", new DummyAssetExistsProvider<Sprite>())))
+    );
+
+    private static readonly ILocRepo Texts = Stub.Of<ILocRepo>(
+        ("TryGet", (LocId id) => id.Code is { Length: > 0 } code ? code.Some() : Option<string>.None)
+    );
+
+    [Theory]
+    [InlineData(QuestTextRewardStyle.MainText)]
+    [InlineData(QuestTextRewardStyle.Quantity)]
+    [InlineData(QuestTextRewardStyle.LowerText)]
+    [InlineData(QuestTextRewardStyle.Hidden)]
+    public void ATextAloneIsTheMainRewardTextWhateverItsStyle(QuestTextRewardStyle style)
+    {
+        var reward = Preview();
+        var quest = new QuestModel { TextRewardPreview = "x50 gold".ToPreResolvedLocId(), TextRewardStyle = style };
+
+        reward.Refresh(quest, NoAssets, Texts, null!, () => true);
+
+        Assert.Equal(
+            ("text", true, "x50 gold", false, false),
+            (
+                reward.Shown,
+                reward._rewardPreviewTextGo.IsActive,
+                reward._rewardPreviewText.Text,
+                reward._rewardDetailsGo.IsActive,
+                reward._rewardQuantityGo.IsActive
+            )
+        );
+    }
+
+    [Fact]
+    public void ABlankTextShowsNothing()
+    {
+        var reward = Preview();
+
+        reward.Refresh(
+            new QuestModel { TextRewardPreview = "   ".ToPreResolvedLocId() },
+            NoAssets,
+            Texts,
+            null!,
+            () => true
+        );
+
+        Assert.Equal(("", false), (reward.Shown, reward._rewardPreviewTextGo.IsActive));
+    }
+
+    private static QuestRewardPreview Preview()
+    {
+        var reward = new QuestRewardPreview();
+        (reward._rewardPreviewText, reward._rewardPreviewTextGo) = Text();
+        (reward._rewardDetailsText, reward._rewardDetailsGo) = Text();
+        (reward._rewardQuantityText, reward._rewardQuantityGo) = Text();
+        reward._rewardPreviewImageGo = new SceneObject();
+        reward.HideAll();
+        return reward;
+    }
+
+    private static (UiTextLerper, SceneObject) Text()
+    {
+        var owner = UiTransform.Create("text").SceneObject;
+        owner.Add<Label>();
+        var lerper = Baked<UiTextLerper>(owner);
+        return (lerper, owner);
+    }
+}
