@@ -80,6 +80,19 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     [Fact]
+    public void A_homing_shot_of_an_unknown_keeping_says_so_and_follows_the_live_goal()
+    {
+        var rule = new ConstantForceToTargetRuleModel { PersistenceMode = (HomingTargetPersistenceMode)5 };
+        Launch(Shot("straight_shot", rule));
+        Assert.Single(Live);
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Message == "ConstantForceToTargetDeliveryRule could not resolve HomingTargetPersistenceMode 5"
+        );
+    }
+
+    [Fact]
     public void A_shot_bounces_back_into_the_board()
     {
         Launch(Shot("straight_shot", new BounceOffBsBoundsRuleModel()), row: 3);

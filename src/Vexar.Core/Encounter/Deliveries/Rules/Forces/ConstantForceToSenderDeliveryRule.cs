@@ -15,4 +15,7 @@ public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, 
         Log.Error($"{RuleName} could not resolve sender '{Chassis.Sender}'");
         return null;
     }
+
+    // An unknown way of keeping the goal sends the boomerang to where it was aimed instead.
+    protected override ITref? GetGoalForUnknownMode(ITref? live) => Chassis.TargetTref;
 }

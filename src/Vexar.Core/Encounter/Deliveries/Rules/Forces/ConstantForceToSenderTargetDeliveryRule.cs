@@ -17,8 +17,12 @@ public sealed class ConstantForceToSenderTargetDeliveryRule(
 {
     protected override ITref? FindGoal()
     {
+        Log.Info(string.Format("{0} {1}", RuleName, M));
         if (SenderPawn is { } sender && EncounterWorld.Pawns.TryGetTargetOf(sender, out var target) && target.IsValid)
+        {
+            Log.Info(string.Format("{0} {1} target: {2}", RuleName, M, target.DebugName));
             return target.Anatomy.CenterOfMass;
+        }
         Log.Error($"{RuleName} could not resolve sender target");
         return null;
     }

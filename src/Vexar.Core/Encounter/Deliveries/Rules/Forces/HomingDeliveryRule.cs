@@ -29,11 +29,32 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
     private readonly ITref? _goal;
 
     protected HomingDeliveryRule(IDeliveryChassis chassis, TModel m)
-        : base(chassis, m) =>
-        _goal =
-            m.PersistenceMode == HomingTargetPersistenceMode.UseTarget ? FindGoal() : FindGoal()?.GetStaticSnapshot();
+        : base(chassis, m)
+    {
+        var live = FindGoal();
+        switch (m.PersistenceMode)
+        {
+            case HomingTargetPersistenceMode.UseTarget:
+                _goal = live;
+                break;
+            case HomingTargetPersistenceMode.StaticSnapshotAtAcquisition:
+                _goal = live?.GetStaticSnapshot();
+                break;
+            default:
+                Log.Error(
+                    RuleName
+                        + " could not resolve "
+                        + string.Format("{0} {1}", nameof(HomingTargetPersistenceMode), m.PersistenceMode)
+                );
+                _goal = GetGoalForUnknownMode(live);
+                break;
+        }
+    }
 
     protected abstract ITref? FindGoal();
+
+    /// <summary>Where to push when the model names a way of keeping the goal that this rule does not know.</summary>
+    protected virtual ITref? GetGoalForUnknownMode(ITref? live) => live;
 
     protected sealed override void Act(float seconds)
     {
