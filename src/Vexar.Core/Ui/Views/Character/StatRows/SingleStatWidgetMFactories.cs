@@ -30,7 +30,7 @@ public class FloatStatPerSecondWidgetMFactory(float deltaToStat) : FloatStatWidg
 }
 
 /// <summary>The most that a stat of current and most can be; the current amount is not shown.</summary>
-public sealed class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFactory<IntWithMaxStatValue>
+public class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFactory<IntWithMaxStatValue>
 {
     public float DeltaToStatMax { get; } = deltaToStatMax;
 
@@ -53,19 +53,15 @@ public class MultiplierStatWidgetMFactory(bool useSign, string? prefix, string? 
 }
 
 /// <summary>A multiplier as a percentage; the "%" comes before the suffix.</summary>
-public sealed class MultiplierStatAsPercentWidgetMFactory(
-    bool useSign,
-    string? prefix,
-    string? suffix,
-    float deltaToStat
-) : MultiplierStatWidgetMFactory(useSign, prefix, suffix, deltaToStat)
+public class MultiplierStatAsPercentWidgetMFactory(bool useSign, string? prefix, string? suffix, float deltaToStat)
+    : MultiplierStatWidgetMFactory(useSign, prefix, suffix, deltaToStat)
 {
     public override string GetStr(MultiplierStatValue statVal) =>
         (Prefix ?? "") + Number((statVal.Total + DeltaToStat) * 100) + "%" + (Suffix ?? "");
 }
 
 /// <summary>Whether something is allowed: "True" while nothing prevents it.</summary>
-public sealed class PreventionStatAsBoolWidgetMFactory : StatWidgetMFactory<PreventionSetStatValue>
+public class PreventionStatAsBoolWidgetMFactory : StatWidgetMFactory<PreventionSetStatValue>
 {
     public override string GetStr(PreventionSetStatValue statVal) => statVal.AsBool ? "True" : "False";
 }

@@ -109,7 +109,7 @@ public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
 }
 
 /// <summary>A whole-number stat, written with seven significant digits, plus a fixed amount.</summary>
-public sealed class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntStatValue>
+public class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntStatValue>
 {
     public float DeltaToStat { get; } = deltaToStat;
 
