@@ -21,7 +21,7 @@ public sealed class WeatherVaneRule : BattleRule<WeatherVaneRuleModel>
         ProcessSentHits(
             ImpulsePriority.Conversion,
             "sender damage by weather",
-            (hit, _) => ProcessHit(hit),
+            ProcessHit,
             new CauseFilter(ImpulseCause.HexCast),
             new HasHostilityFilter(1f)
         );
@@ -50,10 +50,10 @@ public sealed class WeatherVaneRule : BattleRule<WeatherVaneRuleModel>
         ).Some();
     }
 
-    private void ProcessHit(EncounterHit hit)
+    public EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
         if (!TryGetVaneEffectForWeather().HasValOut(out var effect))
-            return;
+            return hit;
 
         float damage = 0,
             rolledMin = 0,
@@ -94,6 +94,7 @@ public sealed class WeatherVaneRule : BattleRule<WeatherVaneRuleModel>
                 }
             );
         hit.RefreshMetadata();
+        return hit;
     }
 
     private static int Whole(float value) => (int)Math.Round((double)value, MidpointRounding.ToEven);
