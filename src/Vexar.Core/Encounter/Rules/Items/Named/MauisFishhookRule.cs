@@ -25,18 +25,19 @@ public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
+    private readonly KereruStance _kereru;
+    private readonly NokeStance _noke;
+    private readonly KahuStance _kahu;
     private readonly Stance[] _stances;
     private Option<Stance> _activeStance;
 
     public MauisFishhookRule(IPawnChassis chassis, MauisFishhookRuleModel m)
         : base(chassis, m)
     {
-        _stances =
-        [
-            new KereruStance(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KereruLoc)),
-            new NokeStance(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.NokeLoc)),
-            new KahuStance(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KahuLoc)),
-        ];
+        _kereru = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KereruLoc));
+        _noke = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.NokeLoc));
+        _kahu = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KahuLoc));
+        _stances = [_kereru, _noke, _kahu];
         Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
     }
 
@@ -64,6 +65,8 @@ public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
         Option<string> freshOnText
     )
     {
+        private readonly Option<string> _freshOnText = freshOnText;
+
         public bool IsActive { get; private set; }
 
         public void SetActive(bool isActive)
@@ -81,7 +84,7 @@ public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
 
         protected virtual void HandleFreshOn()
         {
-            ItemRuleNotice.Show(notifications, pawn, freshOnText);
+            ItemRuleNotice.Show(notifications, pawn, _freshOnText);
             Send(Bonus(1));
         }
 
