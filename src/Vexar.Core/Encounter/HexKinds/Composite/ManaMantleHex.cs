@@ -24,7 +24,7 @@ public sealed class ManaMantleHexModel : HexRuleModel
 /// The crystals paid for a mantle are held back while it is worn: they leave the pool, ride along as unspent cost of
 /// every cast meanwhile, and go back when it comes off.
 /// </remarks>
-public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
+public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
 {
     private const string Name = nameof(ManaMantleHex);
 
@@ -125,39 +125,6 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
 
     public MantleForMana? GetMantleForMana(Option<Id<ManaCrystal>> front) =>
         front.HasValOut(out var id) && _mantlesByMana.TryGetValue(id, out var own) ? own : _defaultMantle;
-
-    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
-
-    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
-
-    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 
     private void OnCastStart(HexCastStatValue.CastStartSummary start)
     {

@@ -19,7 +19,7 @@ public sealed class ManaSwitchHexModel : HexRuleModel
 /// The switch gates, times and pays for every cast of its inner hex, whose title and colours it wears so that its
 /// button shows what comes next. A change of crystal during a cast waits until the cast is over.
 /// </remarks>
-public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
+public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
 {
     [ResolveStatic]
     private readonly IHexFactory _hexFactory = null!;
@@ -146,39 +146,6 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
         var front = pool.Collected[0];
         return _hexesByMana.TryGetValue(front, out var hex) ? new(hex, front.Some()) : new(_defaultHex!, default);
     }
-
-    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
-
-    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
-
-    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
-
-    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
-
-    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 
     private IHex? BuildHex(Id<HexRuleModel> id, HexInstanceConfig config)
     {
