@@ -51,6 +51,29 @@ public sealed class PawnEquipTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void Emptying_a_label_takes_its_items_off_and_warns_while_a_bare_temporary_equip_brings_back_the_default()
+    {
+        Equip("stick", scale: 0.5f, isTemp: false);
+        var equip = _pawn.Anatomy.PawnEquip;
+
+        var bare = equip.EquipItemToNode(default, PropLabel.HandMain, 1, isTemp: true);
+        Host.StepFor(0.2f);
+        Assert.True(bare.HasVal);
+        Assert.Equal(["stick"], Held);
+
+        var emptied = equip.EquipItemToNode(default, PropLabel.HandMain, 1, isTemp: false);
+        Host.StepFor(0.2f);
+        Assert.True(emptied.IsNone);
+        Assert.Empty(Held);
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message.EndsWith("could not find valid equip parent for prop label 'hand_main'")
+        );
+    }
+
     private PropNodeItemEquipState Equip(string name, float scale, bool isTemp)
     {
         var id = new AssetId<InventoryItemAnatomy>(name, Folders.Prefab);

@@ -18,7 +18,10 @@ public sealed class PawnEquipBlock(
 
     private IEnumerable<InventoryItemAnatomy> Items => _nodeEquips.Values.Select(ItemOf).OfType<InventoryItemAnatomy>();
 
-    /// <summary>Without an item, a temporary equip takes the node's own default, and any other empties the nodes.</summary>
+    /// <summary>
+    /// Without an item, a temporary equip takes the node's own default, and any other empties the nodes and warns that
+    /// nothing was put on.
+    /// </summary>
     public Option<PropNodeItemEquipState> EquipItemToNode(
         Option<AssetId<InventoryItemAnatomy>> itemIdO,
         string propLabel,
@@ -26,10 +29,8 @@ public sealed class PawnEquipBlock(
         bool isTemp
     )
     {
-        var hasNode = false;
         foreach (var node in propNodes.Get(propLabel))
         {
-            hasNode = true;
             var state = ClearAndGetPropNode(node, propLabel);
             if (!(isTemp ? itemIdO | state.DefaultId : itemIdO).HasValOut(out var itemId))
                 continue;
@@ -37,11 +38,10 @@ public sealed class PawnEquipBlock(
                 state = state with { DefaultId = itemIdO, DefaultTemplateScale = scale };
             return Publish(state with { CurrentFromPool = Borrow(itemId, state, scale) }).Some();
         }
-        // Emptying a node that exists is no failure.
-        if (!hasNode)
-            Log.Warning(
-                $"{debugName} {nameof(PawnEquipBlock)} could not find valid equip parent for prop label '{propLabel}'"
-            );
+        // Every node under the label has been emptied by now, which is what a caller with no item asked for.
+        Log.Warning(
+            $"{debugName} {nameof(PawnEquipBlock)} could not find valid equip parent for prop label '{propLabel}'"
+        );
         return default;
     }
 
@@ -60,10 +60,11 @@ public sealed class PawnEquipBlock(
         Publish(state);
     }
 
+    /// <summary>Gives every item back to its pool. The body's overlays go with the body, so they are left alone.</summary>
     public void Dispose()
     {
-        foreach (var state in _nodeEquips.Values.ToArray())
-            Empty(state);
+        foreach (var state in _nodeEquips.Values)
+            Release(state);
         _nodeEquips.Clear();
     }
 
@@ -81,9 +82,14 @@ public sealed class PawnEquipBlock(
     {
         if (ItemOf(state) is { } item)
             propOverlay.RemoveChildProp(item);
+        Release(state);
+        return _nodeEquips[state.PropNodeId] = state with { CurrentFromPool = default };
+    }
+
+    private static void Release(PropNodeItemEquipState state)
+    {
         if (state.CurrentFromPool.ValOr(null) is { State: not AssetPoolResultState.Invalid } loan)
             loan.Dispose();
-        return _nodeEquips[state.PropNodeId] = state with { CurrentFromPool = default };
     }
 
     private PropNodeItemEquipState Publish(PropNodeItemEquipState state)
@@ -108,12 +114,24 @@ public sealed class PawnEquipBlock(
                 if (response.HasFabOut(out var item, out var failure))
                     Attach(item, scale);
                 else
-                    Log.Error(
-                        $"{nameof(PawnEquipBlock)}::EquipItemToNode failed to get {itemId} from pool poolE: {failure}"
-                    );
+                    Fail(itemId, state.PropNodeId, response.Fp, failure);
             }
         );
         return loan.SomeIf(loan.State != AssetPoolResultState.Invalid);
+    }
+
+    private void Fail(
+        AssetId<InventoryItemAnatomy> itemId,
+        int propNodeId,
+        AssetPoolResult<InventoryItemAnatomy> loan,
+        Exception failure
+    )
+    {
+        Log.Error($"{nameof(PawnEquipBlock)}::EquipItemToNode failed to get {itemId} from pool poolE: {failure}");
+        // The pool has already let the loan go. A failure inside the get leaves nothing stored; a later one empties
+        // the node, unless something else has been put there since.
+        if (_nodeEquips.TryGetValue(propNodeId, out var entry) && entry.CurrentFromPool.ValOr(null) == loan)
+            _nodeEquips[propNodeId] = entry with { CurrentFromPool = default };
     }
 
     private void Attach(InventoryItemAnatomy item, float scale)
