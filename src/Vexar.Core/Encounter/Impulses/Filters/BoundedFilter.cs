@@ -5,10 +5,10 @@ public abstract class BoundedFilter(Option<float> min, Option<float> max)
 {
     protected const float DefaultMin = 0.001f;
 
-    public bool UseMin { get; init; } = min.HasVal;
-    public float Min { get; init; } = min | 0;
-    public bool UseMax { get; init; } = max.HasVal;
-    public float Max { get; init; } = max | 0;
+    public bool UseMin { get; set; } = min.HasVal;
+    public float Min { get; set; } = min | 0;
+    public bool UseMax { get; set; } = max.HasVal;
+    public float Max { get; set; } = max | 0;
 
     protected bool IsWithinBounds(float value) => !(UseMin && value < Min) && !(UseMax && value > Max);
 

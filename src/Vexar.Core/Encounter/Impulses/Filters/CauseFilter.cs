@@ -8,8 +8,8 @@ public sealed class CauseFilter(ImpulseCause validCause, bool invert = false)
     public CauseFilter()
         : this(0) { }
 
-    public ImpulseCause ValidCause { get; init; } = validCause;
-    public bool Invert { get; init; } = invert;
+    public ImpulseCause ValidCause { get; set; } = validCause;
+    public bool Invert { get; set; } = invert;
 
     public bool DoesPass(EncounterHitContext context) => ((context.Cause & ValidCause) == context.Cause) != Invert;
 

@@ -6,7 +6,7 @@ public sealed class ContainsImpulseFilter(params IEncounterImpulseFilter[] impul
     public ContainsImpulseFilter()
         : this([]) { }
 
-    public IEncounterImpulseFilter[] ImpulseFilters { get; init; } = impulseFilters;
+    public IEncounterImpulseFilter[] ImpulseFilters { get; set; } = impulseFilters;
 
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle)
     {

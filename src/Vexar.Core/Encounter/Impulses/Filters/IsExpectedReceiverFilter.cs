@@ -5,7 +5,10 @@ public sealed class IsExpectedReceiverFilter(PawnInstanceRef expectedReceiver)
     : IPipeFilter<EncounterHit, EncounterHitContext>,
         IPipeFilter<IEncounterImpulse, EncounterImpulseContext>
 {
-    public PawnInstanceRef ExpectedReceiver { get; } = expectedReceiver;
+    public IsExpectedReceiverFilter()
+        : this(default) { }
+
+    public PawnInstanceRef ExpectedReceiver { get; set; } = expectedReceiver;
 
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle) =>
         handle.Context.Receiver == ExpectedReceiver;

@@ -5,7 +5,10 @@ public sealed class IsExpectedSenderFilter(PawnInstanceRef expectedSender)
     : IPipeFilter<EncounterHit, EncounterHitContext>,
         IPipeFilter<IEncounterImpulse, EncounterImpulseContext>
 {
-    public PawnInstanceRef ExpectedSender { get; } = expectedSender;
+    public IsExpectedSenderFilter()
+        : this(default) { }
+
+    public PawnInstanceRef ExpectedSender { get; set; } = expectedSender;
 
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle) =>
         handle.Context.Sender == ExpectedSender;

@@ -6,7 +6,7 @@ public sealed class TargetIsReceiverFilter(bool invert) : IEncounterHitFilter
     public TargetIsReceiverFilter()
         : this(false) { }
 
-    public bool Invert { get; init; } = invert;
+    public bool Invert { get; set; } = invert;
 
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle) =>
         (handle.Context.Receiver == handle.Context.Sender) != Invert;

@@ -7,8 +7,8 @@ public sealed class TargetsStagedGroupFilter(ImpulseDefenseType targetGroup, boo
     public TargetsStagedGroupFilter()
         : this(ImpulseDefenseType.None, false) { }
 
-    public ImpulseDefenseType TargetGroup { get; init; } = targetGroup;
-    public bool AllowPassWithNoneTarget { get; init; } = allowPassWithNoneTarget;
+    public ImpulseDefenseType TargetGroup { get; set; } = targetGroup;
+    public bool AllowPassWithNoneTarget { get; set; } = allowPassWithNoneTarget;
 
     public bool DoesPass(IPipeHandle<IEncounterImpulse, EncounterImpulseContext> handle) =>
         (TargetGroup != ImpulseDefenseType.None || AllowPassWithNoneTarget)

@@ -7,7 +7,7 @@ public sealed class TargetsStatImpulseFilter(IStatKey? stat) : IEncounterImpulse
         : this(null) { }
 
     [JsonConverter(typeof(UntypedStatKeyJsonConverter))]
-    public IStatKey? Stat { get; init; } = stat;
+    public IStatKey? Stat { get; set; } = stat;
 
     public bool DoesPass(IPipeHandle<IEncounterImpulse, EncounterImpulseContext> handle) =>
         handle.Value is IStatTargetingImpulse aimed && aimed.Targets(Stat);
