@@ -86,6 +86,61 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldIsPushedOnlyBeyondItsTolerancesAndTheShadowsAlwaysFollowTheDepth()
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        var globals = ShaderGlobals.Values;
+        shaders.SetWorld(1, 100, 1, -5);
+        globals.SetFloat("_OstrelWorldYPos", 42);
+        globals.SetFloat("_OstrelWorldScale", 42);
+
+        shaders.SetWorld(-5.001f);
+        Assert.Equal(42, globals.GetFloat("_OstrelWorldYPos"));
+        shaders.SetWorld(1.00011f, 60, 1, -5);
+        Assert.Equal((30f, 1.00011f), (Quality.Shadows.Distance, globals.GetFloat("_OstrelWorldScale")));
+        globals.SetFloat("_OstrelWorldScale", 42);
+        shaders.SetWorld(1.00011f, 60, 1, -5);
+        Assert.Equal((30f, 42f), (Quality.Shadows.Distance, globals.GetFloat("_OstrelWorldScale")));
+    }
+
+    [Theory]
+    [InlineData(MeshLodBiasQualityConfig.High, ZazQualityMode.Encounter, 8f)]
+    [InlineData(MeshLodBiasQualityConfig.High, ZazQualityMode.Map, 4f)]
+    [InlineData(MeshLodBiasQualityConfig.VeryLow, ZazQualityMode.Map, 0.6f)]
+    public void TheDetailBiasIsTheModesBiasTimesItsMultiplier(
+        MeshLodBiasQualityConfig bias,
+        ZazQualityMode mode,
+        float expected
+    )
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        shaders.SetLodQualityMode(bias, bias, mode);
+        Assert.Equal(expected, Quality.LodBias, 1e-5f);
+        Assert.Equal(mode, shaders.QualityMode);
+    }
+
+    [Fact]
+    public void TheFocusDepthEasesAFixedShareEachFrameAndTheHorizonComesBackToItsDefaultOnReset()
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        _host.Step(60);
+        shaders.OstrelFocusDepth = 0;
+        _host.Step(13);
+        Assert.InRange(ShaderGlobals.Values.GetFloat("_OstrelFocusDepth"), 5, 5.2f);
+        _host.Step();
+        Assert.InRange(ShaderGlobals.Values.GetFloat("_OstrelFocusDepth"), 4.8f, 5);
+
+        shaders.SetHorizonParams(new(true, 3, 0.2f, 3));
+        shaders.SetHorizonOrigin(new(50, 0, 0), AnimProtocol.Skip);
+        shaders.Reset();
+        Assert.Equal(new HorizonParams(false, 0, 0.051f, 1.9f), shaders.Horizon);
+        Assert.Equal(
+            (0f, new Vector3(50, 0, 0)),
+            (ShaderGlobals.Values.GetFloat("_OstrelDoHorizon"), shaders.HorizonOrigin)
+        );
+    }
+
+    [Fact]
     public void TheInterfaceIsLitByTheDayWhileOnlyTheWorldsCameraSeesTheNight()
     {
         _ = new PresentationStage(_host);

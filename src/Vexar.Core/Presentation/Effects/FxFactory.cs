@@ -69,6 +69,10 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
                 return;
             }
             SetLayer(fab, layer);
+            var target = model.Target.Now;
+            if (target.Position.IsValid())
+                fab.Transform.Position = target.Position;
+            fab.Transform.Rotation = target.Rotation;
             fab.Set(model, space, id, new Loan(result, world).End);
         });
         return token;

@@ -4,4 +4,6 @@ namespace Vexar.Core.Presentation;
 public readonly record struct FxSessionId(int Int)
 {
     public static readonly FxSessionId Unused = new(int.MinValue);
+
+    public override int GetHashCode() => Int.GetHashCode();
 }

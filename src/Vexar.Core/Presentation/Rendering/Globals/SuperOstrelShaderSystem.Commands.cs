@@ -6,13 +6,13 @@ public sealed partial class SuperOstrelShaderSystem
     /// <summary>Switches the bend of the world; a switch to what it already is pushes nothing.</summary>
     public void SetDoHorizon(bool doHorizonWarp)
     {
-        if (doHorizonWarp == Horizon.DoHorizon)
+        if (doHorizonWarp == _currentHorizon.DoHorizon)
             return;
-        Horizon = Horizon.GetWithDoHorizon(doHorizonWarp);
-        SuperOstrelHorizonSpace.PushDoHorizon(Horizon.DoHorizonAsFloat);
+        _currentHorizon = _currentHorizon.GetWithDoHorizon(doHorizonWarp);
+        SuperOstrelHorizonSpace.PushDoHorizon(_currentHorizon.DoHorizonAsFloat);
         if (_showLog)
             Log.Info(
-                $"{Owner}::SetDoHorizon\nOstrelDoHorizonId: {Horizon.DoHorizonAsFloat} '{SuperOstrelHorizonSpace.ReadDoHorizon()}'"
+                $"{Owner}::SetDoHorizon\nOstrelDoHorizonId: {_currentHorizon.DoHorizonAsFloat} '{SuperOstrelHorizonSpace.ReadDoHorizon()}'"
             );
     }
 

@@ -7,9 +7,10 @@ public interface IUiShadersConfig;
 /// <summary>Tells the interface's shaders about the screen.</summary>
 public sealed class UiShadersConfig : Behaviour, IUiShadersConfig
 {
-    protected override void OnWake()
-    {
-        new ShaderGlobal("_ScreenSize").Set(new Vector3(Display.Size, 0));
-        new ShaderGlobal("_ScreenSpaceLightDir").Set(Vector3.Zero);
-    }
+    private static readonly ShaderGlobal ScreenSize = new("_ScreenSize");
+    private static readonly ShaderGlobal ScreenSpaceLightDir = new("_ScreenSpaceLightDir");
+
+    protected override void OnWake() => ScreenSize.Set(new Vector3(Display.Size, 0));
+
+    protected override void OnStep() => ScreenSpaceLightDir.Set(Vector3.Zero);
 }

@@ -41,14 +41,34 @@ internal sealed class WeatherGlobals
         SnowCover.Set(_snowCover);
     }
 
-    public void Tick(float seconds)
+    public void Tick(float seconds, bool showWindLog)
     {
+        _windSpeedLength.Tick(seconds);
         _wet = Maths.Mix(_wet, WetGoal.RestPoint, seconds * WetGoal.Rate);
         _snowCover = Maths.Mix(_snowCover, SnowGoal.RestPoint, seconds * SnowGoal.Rate);
-        _windSpeedLength.Tick(seconds);
+        Wet.Set(_wet);
+        SnowCover.Set(_snowCover);
+        var (sx, sz) = (_windSpeedXWs.Tick(seconds), _windSpeedZWs.Tick(seconds));
+        // The gust moves the wind by a step each frame, whatever the frame's length.
         var gust = 0.8f + 0.2f * MathF.Sin((FrameTime.UnscaledNow + 1) * 0.5f);
-        _windPosition += new Vector2(_windSpeedXWs.Tick(seconds), _windSpeedZWs.Tick(seconds)) * gust;
-        Push();
+        _windPosition += new Vector2(sx, sz) * gust;
+        if (showWindLog)
+            Log.Info($"{_windPosition.X}, {_windPosition.Y} (velocity: {sx}, {sz})");
+        PositionX.Set(_windPosition.X);
+        PositionZ.Set(_windPosition.Y);
+        SpeedX.Set(sx);
+        SpeedZ.Set(sz);
+    }
+
+    /// <summary>Leaves the shaders still and dry for whatever draws after the game.</summary>
+    public void ClearOnQuit()
+    {
+        SpeedX.Set(0);
+        SpeedZ.Set(0);
+        PositionX.Set(0);
+        PositionZ.Set(0);
+        Wet.Set(0);
+        SnowCover.Set(0);
     }
 
     public void Clear()

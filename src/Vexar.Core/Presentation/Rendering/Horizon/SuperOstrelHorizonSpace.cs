@@ -88,7 +88,15 @@ public static class SuperOstrelHorizonSpace
 
     internal static void PushDoHorizon(float doHorizon) => DoHorizon.Set(doHorizon);
 
+    internal static void PushStart(float depthStart) => Start.Set(depthStart);
+
+    internal static void PushHeightScale(float heightScale) => HeightScale.Set(heightScale);
+
+    internal static void PushHeightPow(float heightPow) => HeightPow.Set(heightPow);
+
     internal static float ReadDoHorizon() => ShaderGlobals.Values.GetFloat("_OstrelDoHorizon");
+
+    internal static Vector4 ReadOrigin() => ShaderGlobals.Values.GetVector("_OstrelHorizonOrigin");
 
     private static (Ray Step, float Length) StepAt(Ray ray, float distance, HorizonParams horizon, Vector3 origin)
     {
