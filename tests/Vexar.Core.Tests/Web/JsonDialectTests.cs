@@ -120,6 +120,50 @@ public sealed class JsonDialectTests
     }
 
     [Fact]
+    public void An_identifier_of_no_known_class_reads_as_the_declared_one_and_says_where_each_step_failed()
+    {
+        using var host = new HeadlessHost();
+
+        var id = Json.Read<Id<Charm>>("""{"type": "nothing_known"}""");
+
+        Assert.Equal((typeof(Charm), -1), (id.Type, id.Value));
+        Assert.Collection(
+            host.Errors,
+            missing => Assert.Contains("id->value", missing.Message),
+            unmapped =>
+                Assert.StartsWith(
+                    "IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: Vexar.Core.Content.Charm) could not find type for 'nothing_known', remember content must be a sealed IContentModel",
+                    unmapped.Message
+                ),
+            unresolved =>
+                Assert.StartsWith(
+                    "IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '",
+                    unresolved.Message
+                )
+        );
+    }
+
+    [Fact]
+    public void A_pulled_document_reads_each_label_it_knows_into_an_array_of_its_class()
+    {
+        using var host = new HeadlessHost();
+
+        var raw = Json.Read<PullContentRawData>(
+            """{"hex_rule_model": [], "no_such_label": [], "charm": [{"id": {"value": 4, "type": "charm"}}]}"""
+        );
+
+        Assert.Equal([typeof(HexRuleModel), typeof(Charm)], raw.Data.Keys);
+        Assert.IsType<PullContentRawDataForType<HexRuleModel>>(raw.Data[typeof(HexRuleModel)]);
+        Assert.Equal(4, Assert.IsType<Charm>(Assert.Single(raw.Data[typeof(Charm)].ContentModels)).GetIdVal());
+        var error = Assert.Single(host.Errors).Message;
+        Assert.StartsWith(
+            "PullContentRawJsonConverter::ReadJson could not handle content type 'no_such_label'\ntypeMap: ",
+            error
+        );
+        Assert.Contains("hex_rule_model: ", error);
+    }
+
+    [Fact]
     public void Identifiers_compare_by_class_and_number_across_casts()
     {
         var charm = Id<InventoryItem>.CastFrom(new Id<Charm>(5));

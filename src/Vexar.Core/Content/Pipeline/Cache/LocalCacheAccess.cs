@@ -131,30 +131,41 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             Log.Warning($"{operation} file @ '{filePath}' does not exist");
             return null;
         }
+        string json;
+        try
+        {
+            json = Unframe(File.ReadAllText(filePath, StrictUtf8));
+        }
+        catch (Exception e)
+        {
+            // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
+            // no longer counts as cached. The game mends it itself, so this is a warning, not an error.
+            Log.Warning(
+                $"{operation} failed to format filestream @ '{filePath}'\ne: '{e.Message}' {DataFolder.SetAside(filePath)}"
+            );
+            return null;
+        }
         try
         {
             // The cache holds only what this game wrote, so every record in it must read. Read as a reply is, a record
             // whose kind was garbled into another name, or one left empty, would be dropped with an error, and the game
             // would go on with content that lacks it rather than fetch it again.
-            var value = JsonConvert.DeserializeObject(
-                Unframe(File.ReadAllText(filePath, StrictUtf8)),
-                type,
-                JsonDialect.Streamed
-            );
+            var value = JsonConvert.DeserializeObject(json, type, JsonDialect.Streamed);
             if (value is Array records && records.Cast<object?>().Any(record => record is null))
                 throw new InvalidDataException("A record in the file is empty.");
             return value;
         }
         catch (Exception e)
         {
-            // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
-            // no longer counts as cached.
             Log.Warning(
-                $"{operation} found '{filePath}' unreadable, and goes on without it: {e.Message} {DataFolder.SetAside(filePath)}"
+                $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e.Message}'\nbfOutput: '{Clipped(json)}' {DataFolder.SetAside(filePath)}"
             );
             return null;
         }
     }
+
+    // A whole cache file in a log line would bury the rest of the log.
+    private static string Clipped(string json) => json.Length <= 400 ? json : $"{json[..400]}...";
 
     private static string Unframe(string text) =>
         text.Split('\n', 2) is [var header, var json] && (header == HeaderOf(json) || header == LengthHeaderOf(json))

@@ -23,3 +23,18 @@ public sealed class PullContentRawDataForType(Type contentType, IContentModel[] 
 
     public override string ToString() => $"{ContentType.Name}: {string.Join(", ", ContentModels)}";
 }
+
+/// <summary>The records that the server sent of one type, held as an array of that type.</summary>
+public sealed class PullContentRawDataForType<T>(Type contentType, T[] data) : IPullContentRawDataForType
+    where T : class, IContentModel
+{
+    public Type ContentType { get; } = contentType;
+    public T[] Data { get; } = data;
+    public bool HasContent => Data.Length > 0;
+    public IEnumerable<IContentModel> ContentModels => Data;
+
+    public IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
+        Data.Select(record => (record.GetIdVal(), (object)record));
+
+    public override string ToString() => $"{ContentType.Name}: {string.Join(", ", ContentModels)}";
+}

@@ -63,7 +63,12 @@ public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
             Log.Warning($"the stored setting '{member.Name}' cannot be read and keeps its default: {e.Message}");
             return null;
         }
-        if (read is not IMutatorRecord { ObjectValue: not null } record)
+        if (read is not IMutatorRecord record)
+        {
+            Log.Info("failed to deserialize record");
+            return null;
+        }
+        if (record.ObjectValue is null)
         {
             Log.Warning($"the stored setting '{member.Name}' holds nothing and keeps its default");
             return null;

@@ -10,7 +10,7 @@ public abstract class LabelledKeyJsonConverter(Type keyDefinition) : JsonConvert
     public override bool CanConvert(Type objectType) => objectType.IsGeneric(keyDefinition);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotSupportedException();
+        throw new NotImplementedException();
 
     // A key that was never set is written with a null label, and comes back unset.
     public override object? ReadJson(

@@ -35,20 +35,58 @@ public sealed class PullContentRawJsonConverter : JsonConverter<PullContentRawDa
                 );
                 continue;
             }
-            try
-            {
-                raw.Data[type] = new PullContentRawDataForType(
-                    type,
-                    (IContentModel[]?)member.Value.ToObject(type.MakeArrayType(), serializer) ?? []
-                );
-            }
-            catch (Exception e)
-            {
-                Log.Error(
-                    $"{Name}::ReadJson could not deserialize contents '{member.Name}' e: '{e}'\nval: '{member.Value}'"
-                );
-            }
+            if (ReadLabel(member, type) is { } entry)
+                raw.Data[type] = entry;
         }
         return raw;
+    }
+
+    // One label's records, step by step, each step's failure costing only this label.
+    private static IPullContentRawDataForType? ReadLabel(JProperty member, Type type)
+    {
+        const string operation = $"{Name}::ReadJson";
+        Type arrayType,
+            resultType;
+        try
+        {
+            arrayType = type.MakeArrayType();
+            resultType = typeof(PullContentRawDataForType<>).MakeGenericType(type);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} could not get result type e: '{e}'\nval: '{member.Value}'");
+            return null;
+        }
+        object? read;
+        try
+        {
+            read = member.Value.ToObject(arrayType, JsonSerializer.Create(AppConsts.DefaultJsonSettings));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} could not deserialize contents '{member.Name}' e: '{e}'\nval: '{member.Value}'");
+            return null;
+        }
+        object[] records;
+        try
+        {
+            records = (object[]?)read ?? (object[])Array.CreateInstance(type, 0);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} failed to convert raw contents to contents e: '{e}'");
+            return null;
+        }
+        try
+        {
+            return (IPullContentRawDataForType)Activator.CreateInstance(resultType, type, records)!;
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{operation} could not create result instance '{member.Name}' e: '{e}'\ncontents: '{string.Join(", ", records)}'"
+            );
+            return null;
+        }
     }
 }

@@ -44,7 +44,11 @@ public sealed class IdJsonConverter : JsonConverter
     )
     {
         var json = JObject.Load(reader);
+        return CreateFromJObj(json, objectType, serializer);
+    }
 
+    private static object? CreateFromJObj(JObject json, Type objectType, JsonSerializer serializer)
+    {
         // Identifiers are most of what is read, so the usual case avoids parsing the number a second time.
         int value;
         if (json["value"] is JValue { Value: long and >= int.MinValue and <= int.MaxValue and var number })
@@ -57,20 +61,20 @@ public sealed class IdJsonConverter : JsonConverter
         if (name == UnsetType && value == 0)
             return Activator.CreateInstance(objectType);
 
-        var type = Resolve(name);
+        var declared = objectType.GenericTypeArguments[0];
         if (
-            type is null
-            && JsonDialect.KeepsForeign(serializer)
-            && name.Length > 0
-            && ForeignOf(objectType) is { } foreign
+            !TryGetMappedTypeForActualTypeString(
+                name,
+                declared,
+                out var type,
+                quiet: JsonDialect.KeepsForeign(serializer)
+            )
         )
-            return foreign(name, value);
-        if (type is null)
         {
-            type = objectType.GenericTypeArguments[0];
-            JsonReadLog.Error(() =>
-                $"{Log.At(nameof(IdJsonConverter))} failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel"
-            );
+            if (JsonDialect.KeepsForeign(serializer) && name.Length > 0 && ForeignOf(objectType) is { } foreign)
+                return foreign(name, value);
+            if (JsonDialect.KeepsForeign(serializer))
+                LogUnmapped(name, declared);
             JsonReadLog.Error(() => $"{Log.At(nameof(IdJsonConverter))} failed to resolve type from jObj: '{json}'");
         }
         try
@@ -82,6 +86,25 @@ public sealed class IdJsonConverter : JsonConverter
             throw new JsonSerializationException(refusal.Message, refusal);
         }
     }
+
+    // The class an identifier's type text names, or the declared class when it names none.
+    private static bool TryGetMappedTypeForActualTypeString(string name, Type declared, out Type type, bool quiet)
+    {
+        if (Resolve(name) is { } mapped)
+        {
+            type = mapped;
+            return true;
+        }
+        if (!quiet)
+            LogUnmapped(name, declared);
+        type = declared;
+        return false;
+    }
+
+    private static void LogUnmapped(string name, Type declared) =>
+        JsonReadLog.Error(() =>
+            $"{nameof(IdJsonConverter)}::{nameof(TryGetMappedTypeForActualTypeString)} failed to resolve Id type (default: {declared}) could not find type for '{name}', remember content must be a sealed {nameof(IContentModel)}"
+        );
 
     // Only an identifier declared for a kind may name a class that is not linked.
     private static Func<string, int, object>? ForeignOf(Type objectType) =>
