@@ -30,7 +30,13 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
         Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
         Assert.Equal((50, 50), (installer.FinishedInstalls, installer.TotalInstalls));
-        Assert.Contains(_host.Errors, error => error.Message.Contains("Sprites/two"));
+        Assert.Contains(
+            _host.Errors,
+            error =>
+                error.Message.StartsWith(
+                    "SimpleResourceLoader<Sprite>::TryLoad 'DefaultEmblems'did not succeed @ ref: '[Sprites/two]' - status: "
+                )
+        );
         Assert.Contains(
             _host.Errors,
             error => error.Message.Contains("could not handle app manifest field 'WandIcon'")

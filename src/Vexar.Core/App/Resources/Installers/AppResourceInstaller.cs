@@ -52,25 +52,18 @@ public abstract class AppResourceInstaller<TAsset, T, TResource>
 
     protected abstract TResource Wrap(AssetId<T> id, T val);
 
-    protected virtual T? Take(TAsset loaded) => loaded as T;
-
     protected static async Task<object> Boxed<TValue>(Task<TValue> value) => (await value)!;
+
+    /// <summary>Loads what the reference names as the value this installer keeps.</summary>
+    protected abstract Task<Option<T>> Load(AssetReference<TAsset> reference, string label);
 
     protected async Task<(AssetId<T> Id, T Val)?> TryLoad(AssetReference<TAsset> reference, string label)
     {
-        if (!reference.HasKey)
+        if (!(await Load(reference, label)).HasValOut(out var val))
             return null;
-        var handle = reference.Load();
-        if (await handle is { } loaded && Take(loaded) is { } val)
-        {
-            // Pools load by this identifier later, so it has to spell the key.
-            var cut = reference.Key.LastIndexOf('/');
-            return (new(reference.Key[(cut + 1)..], reference.Key[..Math.Max(cut, 0)]), val);
-        }
-        Log.Error(
-            $"{GetType().Name}<{typeof(T).Name}>::TryLoad '{label}' did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception?.Message}'"
-        );
-        return null;
+        // Pools load by this identifier later, so it has to spell the key.
+        var cut = reference.Key.LastIndexOf('/');
+        return (new(reference.Key[(cut + 1)..], reference.Key[..Math.Max(cut, 0)]), val);
     }
 }
 

@@ -5,7 +5,12 @@ namespace Vexar.Core.App;
 /// <summary>Installs sounds.</summary>
 public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, AudioClip, AppAudio, AppAudioArray>
 {
+    public SimpleResourceLoader<AudioClip, AssetReference<AudioClip>> Loader { get; } = new();
+
     protected override AppAudio Empty => AppAudio.Empty;
+
+    protected override Task<Option<AudioClip>> Load(AssetReference<AudioClip> reference, string label) =>
+        Loader.TryLoad(reference, label);
 
     protected override AppAudio Wrap(AssetId<AudioClip> id, AudioClip val) => new(id, val);
 
@@ -15,7 +20,12 @@ public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, Aud
 /// <summary>Installs sprites.</summary>
 public sealed class AppSpriteInstaller : AppResourceArrayInstaller<Sprite, Sprite, AppSprite, AppSpriteArray>
 {
+    public SimpleResourceLoader<Sprite, AssetReference<Sprite>> Loader { get; } = new();
+
     protected override AppSprite Empty => AppSprite.Empty;
+
+    protected override Task<Option<Sprite>> Load(AssetReference<Sprite> reference, string label) =>
+        Loader.TryLoad(reference, label);
 
     protected override AppSprite Wrap(AssetId<Sprite> id, Sprite val) => new(id, val);
 
@@ -25,7 +35,12 @@ public sealed class AppSpriteInstaller : AppResourceArrayInstaller<Sprite, Sprit
 /// <summary>Installs textures.</summary>
 public sealed class AppTextureInstaller : AppResourceInstaller<Texture, Texture, AppTexture>
 {
+    public SimpleResourceLoader<Texture, AssetReference<Texture>> Loader { get; } = new();
+
     protected override AppTexture Empty => AppTexture.Empty;
+
+    protected override Task<Option<Texture>> Load(AssetReference<Texture> reference, string label) =>
+        Loader.TryLoad(reference, label);
 
     protected override AppTexture Wrap(AssetId<Texture> id, Texture val) => new(id, val);
 }
@@ -33,7 +48,12 @@ public sealed class AppTextureInstaller : AppResourceInstaller<Texture, Texture,
 /// <summary>Installs materials.</summary>
 public sealed class AppMaterialInstaller : AppResourceInstaller<Material, Material, AppMaterial>
 {
+    public SimpleResourceLoader<Material, AssetReference<Material>> Loader { get; } = new();
+
     protected override AppMaterial Empty => AppMaterial.Empty;
+
+    protected override Task<Option<Material>> Load(AssetReference<Material> reference, string label) =>
+        Loader.TryLoad(reference, label);
 
     protected override AppMaterial Wrap(AssetId<Material> id, Material val) => new(id, val);
 }
@@ -55,6 +75,8 @@ public sealed class MonoInstaller<T>
     /// <summary>The folder of the identifiers, where it is not the one their keys spell.</summary>
     public Option<string> FolderOverride { get; }
 
+    public SimpleMonoLoader<T, AssetReference<SceneObject>> Loader { get; } = new();
+
     protected override AppMono<T> Empty => AppMono<T>.Empty;
 
     /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
@@ -73,7 +95,8 @@ public sealed class MonoInstaller<T>
         string debugLabel
     ) => Counted(() => base.Install(references, handleInstall, debugLabel));
 
-    protected override T? Take(SceneObject loaded) => loaded.Get<T>();
+    protected override Task<Option<T>> Load(AssetReference<SceneObject> reference, string label) =>
+        Loader.TryLoad(reference, label);
 
     protected override AppMono<T> Wrap(AssetId<T> id, T val) => new(Filed(id), val);
 

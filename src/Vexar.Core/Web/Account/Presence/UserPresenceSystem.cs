@@ -233,15 +233,20 @@ public sealed class UserPresenceSystem
 
     private void OnDailyQuestsChange(CharacterQuestBlock questLog, QuestInstance[] quests, QuestEvalContext context)
     {
+        if (!LocalCharacterO.HasVal)
+        {
+            Log.Error($"{Name}::OnDailyQuestsChange LocalCharacterO is none");
+            return;
+        }
         var where = $"{Name}::OnDailyQuestsChange @ '{CurrentDebugName}'";
-        Log.Info($"{where} detected new daily quests: '{quests.ToGroceryList()}'");
+        Log.Info($"{where}detected new daily quests: '{string.Join(", ", quests)}'");
         questLog.ClearDailyQuests();
         foreach (var quest in quests)
         {
             if (_contentRepo.TryGetOut(quest.QuestId, out var model))
                 questLog.AddDailyQuest(quest, new QuestInstanceAndModel(quest, model).GetProgressEval(context));
             else
-                Log.Error($"{where} failed to resolve quest @ '{quest.QuestId}', skipping");
+                Log.Error($"{where}failed to resolve quest @ '{quest.QuestId}', skipping");
         }
     }
 
@@ -250,7 +255,7 @@ public sealed class UserPresenceSystem
         if (mail.IsValid)
             mailbox.AddMail(mail);
         else
-            Log.Error($"{Name}::OnVexarEvent @ '{CurrentDebugName}' received invalid vexar event '{mail}'");
+            Log.Error($"{Name}::OnVexarEvent @ '{CurrentDebugName}'received invalid vexar event '{mail}'");
     }
 
     private void ShowQuestNotice(QuestStateChange change)

@@ -5,6 +5,8 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
 {
     private const string Name = nameof(DevicePlayerPrefsSystem);
 
+    private readonly bool _isReadonly = isReadonly;
+
     private static PreferenceStore Store => PreferenceStore.Current;
 
     public Option<T> Get<T>(DeviceStorageKey<T> key)
@@ -19,9 +21,10 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
         }
         catch (Exception e)
         {
-            // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there.
+            // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there, so this
+            // is a warning rather than an error.
             Log.Warning(
-                $"{Name}::Get<{typeof(T).Name}> found {Store.Describe(key.StrVal)} unreadable, and goes on without it: {Describe(key, "json", json, e)}"
+                $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)} ({Store.Describe(key.StrVal)})"
             );
             return default;
         }
@@ -31,7 +34,7 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
 
     public void Set<T>(DeviceStorageKey<T> key, T value)
     {
-        if (isReadonly)
+        if (_isReadonly)
         {
             Log.Info($"{Name}::Set<{typeof(T).Name}> is readonly, skipping");
             return;
