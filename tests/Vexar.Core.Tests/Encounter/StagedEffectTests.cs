@@ -92,6 +92,76 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(StagedStat.Wet));
     }
 
+    // A payload of 2 damage, scaled by base + per stage × 3 stages and held to the most given.
+    [Theory]
+    [InlineData(1, 0.5f, 0, 0, 5)]
+    [InlineData(1, 0.5f, 2, 0, 4)]
+    [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(1, 0.5f, 0, 4, 0)]
+    public void SpendingAnEffectScalesItsPayloadByItsStages(
+        float basis,
+        float perStage,
+        float maxScale,
+        int minStage,
+        float dealt
+    )
+    {
+        Enter(Kind(typeof(StagedWetRuleModel)));
+        Send(Stages(StagedStat.Wet, 3));
+
+        Send(
+            new StatStagedUseAsPayloadImpulse
+            {
+                TargetStat = StagedStat.Wet,
+                BasePayloadScaleMulti = basis,
+                PayloadScaleMultiPerStage = perStage,
+                MaxScale = maxScale,
+                MinStageRequired = minStage,
+                Payload = [DamageImpulse.Default with { DamageAmount = 2 }],
+                HitConfig = HitConfig.DefaultFriendly,
+            }
+        );
+
+        Assert.Equal(dealt == 0 ? [] : [dealt], _damage);
+        Assert.Equal(3, ValueOf(StagedStat.Wet).Stage);
+    }
+
+    [Fact]
+    public void ProliferatingMultipliesTheWholeAmountBuiltUp()
+    {
+        Enter(Kind(typeof(StagedBurnRuleModel)));
+        Send(
+            StatStagedAddImpulse.Default with
+            {
+                TargetStat = StagedStat.Burn,
+                Power = 15,
+            },
+            StatStagedAddImpulse.Default with
+            {
+                TargetStat = StagedStat.Burn,
+                Power = -10,
+            }
+        );
+        Assert.Equal(new StagedStatValue(1, 5, 10), ValueOf(StagedStat.Burn));
+
+        // Ten for the stage passed and five towards the next: doubled, fifteen more.
+        Send(new StatStagedProliferateImpulse { TargetStat = StagedStat.Burn, StageProliferateMulti = 2 });
+
+        Assert.Equal(new StagedStatValue(1, 20, 10), ValueOf(StagedStat.Burn));
+    }
+
+    // A sender kept from passing the effect on still hands over whole stages, only without the power.
+    [Fact]
+    public void APreventedSenderAddsStagesButNoPower()
+    {
+        Enter(Kind(typeof(StagedBurnRuleModel)));
+        _pawn.Stats.Set(StagedStat.BurnCanOut, PreventionSetStatValue.Prevented);
+
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Burn, Power = 8, DeltaStage = 1 });
+
+        Assert.Equal(new StagedStatValue(1, 20, 10), ValueOf(StagedStat.Burn));
+    }
+
     [Fact]
     public void AFrozenEnemyCannotMoveUntilItHasThawed()
     {

@@ -65,8 +65,11 @@ public abstract partial class StagedEffectRule<TRuleModel>
         return imp with { Clash = imp.Clash with { Defense = defense } };
     }
 
+    // A sender that lacks the permission counts as prevented: the add keeps its whole stages but loses its power.
     private IEncounterImpulse ProcessAsSender_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
-        Chassis.IsFreeTo(Kind.CanOutKey) ? ScaleBy(Kind.OutMultKey, imp) : imp.ScalarMult(0);
+        Chassis.Stats.Get(Kind.CanOutKey, PreventionSetStatValue.Prevented).AsBool
+            ? ScaleBy(Kind.OutMultKey, imp)
+            : imp.ScalarMult(0);
 
     private IEncounterImpulse ProcessAsReceiver_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
         ScaleBy(Kind.InMultKey, imp);
@@ -76,7 +79,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private void ApplyAsReceiver_ApplyStaged(StatStagedAddImpulse imp, IImpulsePipeHandle handle)
     {
-        var (value, maxStage) = (Value, imp.MaxStage.SomeIf(imp.MaxStage > 0));
+        if (!TryGetValue(out var value))
+            return;
+
+        var maxStage = imp.MaxStage.SomeIf(imp.MaxStage > 0);
         if (imp.Power != 0)
             value = value.GetWithProgressDelta(imp.Power, maxStage);
         if (imp.DeltaStage != 0)
@@ -87,21 +93,31 @@ public abstract partial class StagedEffectRule<TRuleModel>
         HandleAdd(imp, handle);
     }
 
-    private void ApplyAsReceiver_ApplyCure(StatStagedCureImpulse imp, IImpulsePipeHandle handle) => ClearStage();
+    private void ApplyAsReceiver_ApplyCure(StatStagedCureImpulse imp, IImpulsePipeHandle handle) =>
+        ClearStage(nameof(ApplyAsReceiver_ApplyCure));
 
-    private void ApplyAsReceiver_CureGroup(StatStagedCureGroupImpulse imp, IImpulsePipeHandle handle) => ClearStage();
+    private void ApplyAsReceiver_CureGroup(StatStagedCureGroupImpulse imp, IImpulsePipeHandle handle) =>
+        ClearStage(nameof(ApplyAsReceiver_CureGroup));
 
     private void ApplyAsReceiver_ApplyProliferate(StatStagedProliferateImpulse imp, IImpulsePipeHandle handle)
     {
-        var value = Value;
-        var total = value.Progress + Enumerable.Range(0, value.Stage).Sum(value.GetStageScale);
+        if (!TryGetValue(out var value))
+            return;
+
+        // The whole amount built up so far: the bar of each stage passed, then what fills the current one.
+        var total = value.Progress;
+        for (var stage = 0; stage < value.Stage; stage++)
+            total += value.GetStageScale(stage);
         Value = value.GetWithProgressDelta(total * imp.StageProliferateMulti - total);
     }
 
     private void ApplyAsReceiver_ApplyUseAsPayload(StatStagedUseAsPayloadImpulse imp, IImpulsePipeHandle handle)
     {
-        var scale = imp.BasePayloadScaleMulti + imp.PayloadScaleMultiPerStage * Stage;
-        if (scale <= 0 || Stage < imp.MinStageRequired)
+        if (!TryGetValue(out var value))
+            return;
+
+        var scale = imp.BasePayloadScaleMulti + imp.PayloadScaleMultiPerStage * value.Stage;
+        if (scale <= 0 || value.Stage < imp.MinStageRequired)
             return;
 
         if (imp.MaxScale > 0)
@@ -128,8 +144,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
             cause.Depth + 1,
             ImpulseProtocol.Write
         );
+        // Spent stages keep the pawn's own bar: the plain zero value's bar of 100 would make the effect ten times
+        // slower to build again for the rest of the fight.
         if (imp.ConsumeUsedStages)
-            ClearStage();
+            Value = value with { Stage = 0, Progress = 0 };
         EncounterRerariri.Do(context, new EncounterHit(imp.HitConfig, Scaled(imp.Payload, scale)));
     }
 }

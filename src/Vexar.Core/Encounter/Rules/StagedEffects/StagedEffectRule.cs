@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>A status effect that builds up in stages and wears off with the clock. Each kind says what a stage does.</summary>
@@ -101,7 +103,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     public void ClockTick()
     {
-        if (!EncounterWorld.AllowPawnAction || Value is { Stage: 0, Progress: <= 0 })
+        if (!EncounterWorld.AllowPawnAction || !TryGetValue(out var before) || before is { Stage: 0, Progress: <= 0 })
             return;
 
         HandleClockTick();
@@ -165,7 +167,25 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected string Label(string text) => NodeLabelBuilder.LabelFor(this, text);
 
-    private void ClearStage() => Value = Value with { Stage = 0, Progress = 0 };
+    private void ClearStage() => ClearStage(nameof(ClearStage));
+
+    private void ClearStage(string operation)
+    {
+        if (TryGetValue(out var value, operation))
+            Value = value with { Stage = 0, Progress = 0 };
+    }
+
+    /// <summary>Reads the stage value, and names the operation and the pawn when the stat is missing.</summary>
+    private protected bool TryGetValue(out StagedStatValue value, [CallerMemberName] string operation = "")
+    {
+        if (Chassis.Stats.Get(Kind.StagedKey, out value))
+            return true;
+        Log.Error(
+            $"{GetType().Name}::{operation} @ '{Chassis.DebugName}' "
+                + string.Format("failed to resolve stat @ '{0}'", Kind.StagedKey)
+        );
+        return false;
+    }
 
     private void RefreshForChange(ValChange<StagedStatValue> change)
     {
