@@ -92,6 +92,29 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(StagedStat.Wet));
     }
 
+    // Rot lets go of its payload at once on rising, then once an interval, each time a stage lower, from the same base.
+    [Fact]
+    public void RotReleasesItsPayloadOnRisingAndThenStageByStage()
+    {
+        Stage.Content.GetTheOnly<GameConstantsManifest>().DysenteryPayload =
+        [
+            DamageImpulse.Default with
+            {
+                DamageAmount = 1,
+            },
+        ];
+        Enter(Kind(typeof(StagedRotRuleModel)));
+
+        Send(Stages(StagedStat.Dysentery, 3));
+        Assert.Equal([3], _damage);
+
+        Host.StepFor(4.9f);
+        Assert.Equal([3], _damage);
+        Host.StepFor(11);
+        Assert.Equal([3, 3, 2, 1], _damage);
+        Assert.Equal(0, ValueOf(StagedStat.Dysentery).Stage);
+    }
+
     // A payload of 2 damage, scaled by base + per stage × 3 stages and held to the most given.
     [Theory]
     [InlineData(1, 0.5f, 0, 0, 5)]

@@ -171,19 +171,20 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private void ClearStage(string operation)
     {
-        if (TryGetValue(out var value, operation))
+        if (TryGetValue(out var value, operation: operation))
             Value = value with { Stage = 0, Progress = 0 };
     }
 
     /// <summary>Reads the stage value, and names the operation and the pawn when the stat is missing.</summary>
-    private protected bool TryGetValue(out StagedStatValue value, [CallerMemberName] string operation = "")
+    private protected bool TryGetValue(
+        out StagedStatValue value,
+        string missing = "failed to resolve stat @ '{0}'",
+        [CallerMemberName] string operation = ""
+    )
     {
         if (Chassis.Stats.Get(Kind.StagedKey, out value))
             return true;
-        Log.Error(
-            $"{GetType().Name}::{operation} @ '{Chassis.DebugName}' "
-                + string.Format("failed to resolve stat @ '{0}'", Kind.StagedKey)
-        );
+        Log.Error($"{GetType().Name}::{operation} @ '{Chassis.DebugName}' " + string.Format(missing, Kind.StagedKey));
         return false;
     }
 

@@ -2,26 +2,30 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Releases a payload on the pawn at each new stage, and again at intervals, each of which uses up a stage.</summary>
 [BoundToRuleModel(typeof(StagedRotRuleModel))]
-public sealed class StagedRotRule(IPawnChassis chassis, StagedRotRuleModel m)
-    : StagedEffectRule<StagedRotRuleModel>(
-        chassis,
-        m,
-        new("Dysentery", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
-    )
+public sealed class StagedRotRule : StagedEffectRule<StagedRotRuleModel>
 {
     private float _timeSinceLastDelivery;
+    private readonly float _frequency;
+
+    public StagedRotRule(IPawnChassis chassis, StagedRotRuleModel m)
+        : base(chassis, m, new("Dysentery", ImpulseDefenseType.Physical, StagedEffectFlags.Negative))
+    {
+        _timeSinceLastDelivery = 0;
+        _frequency = Constants.DysenteryFrequency;
+    }
 
     public override void FrameTick(float tickScale)
     {
-        if (Chassis.IsKnownDead)
+        if (Chassis.IsKnownDead || !TryGetValue(out var value, "failed to resolve stat @ {0}"))
             return;
 
+        // The timer runs at stage 0 too; a rise's own payload sets it back.
         _timeSinceLastDelivery += tickScale;
-        if (Stage < 1 || _timeSinceLastDelivery <= Constants.DysenteryFrequency)
+        if (value.Stage < 1 || _timeSinceLastDelivery <= _frequency)
             return;
 
-        DoPayload(Stage);
-        SpendStage();
+        DoPayload(value.Stage);
+        Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
     }
 
     protected override void HandleNewStage(ValChange<int> change)
@@ -31,8 +35,9 @@ public sealed class StagedRotRule(IPawnChassis chassis, StagedRotRuleModel m)
             DoPayload(change.New);
     }
 
-    private void DoPayload(int stage)
+    public void DoPayload(int dysenteryStage)
     {
+        var stage = dysenteryStage;
         _timeSinceLastDelivery = 0;
         Show(
             AppResourceRepo.Prefabs.StagedDysenteryBurstFxi,
@@ -53,9 +58,14 @@ public sealed class StagedRotRule(IPawnChassis chassis, StagedRotRuleModel m)
             ChunkId = chunkId,
             Style = Style,
         };
-        EncounterRerariri.Do(
-            context,
-            new EncounterHit(HitConfig.HostileUnavoidable, Scaled(Constants.DysenteryPayload, stage))
-        );
+        var basePayload = Constants.DysenteryPayload;
+        if (ShowLog)
+            Log.Info(
+                $"{GetType().Name}::{nameof(DoPayload)} "
+                    + string.Format("scale: {0} ", stage)
+                    + "basePayload: "
+                    + string.Join(", ", basePayload.Select(impulse => impulse.ToString()))
+            );
+        EncounterRerariri.Do(context, new EncounterHit(HitConfig.HostileUnavoidable, Scaled(basePayload, stage)));
     }
 }
