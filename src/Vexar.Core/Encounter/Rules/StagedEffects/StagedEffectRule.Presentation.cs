@@ -28,7 +28,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private protected readonly ITutorials Tutorials = null!;
 
     private Option<MandalaIcon.Token> _mandalaToken;
-    private CancelToken? _overlay;
+    private Material? _overlayMatInstance;
+    private CancelToken? _overlayToken;
 
     public virtual int MandalaIconLayer => 3;
 
@@ -111,7 +112,18 @@ public abstract partial class StagedEffectRule<TRuleModel>
     protected void Tint(Func<ZazInstanceBlock, ILerpHandler<float>> property, int stage, float fullAtStage = 3) =>
         Chassis.Anatomy.ForeachZaz(body => property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase));
 
-    protected CancelToken Cover(AppMaterial overlay) => new(Chassis.Anatomy.Overlays.AddOverlay(overlay.Val).Dispose);
+    protected CancelToken Cover(AppMaterial overlay) => Cover(overlay.Val);
+
+    protected CancelToken Cover(Material overlay) => new(Chassis.Anatomy.Overlays.AddOverlay(overlay).Dispose);
+
+    /// <summary>Gives the pawn its own copy of the kind's overlay, named after the rule and the pawn.</summary>
+    private void MakeOverlayMatInstance()
+    {
+        if (Overlay is not { } overlay)
+            return;
+        _overlayMatInstance = overlay.Val.Copy();
+        _overlayMatInstance.Name = $"overlay_{GetType().Name.ToSnakeCase()}_{Chassis.LocalLabel}";
+    }
 
     /// <summary>The pawn has just gained the effect: its lasting look starts, and the player may learn of it.</summary>
     protected virtual void HandleHasStageStart()
@@ -120,8 +132,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
             return;
         if (Chassis.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True) && FxToken.IsNone)
             FxToken = StartLastingEffect();
-        _overlay?.Cancel();
-        _overlay = Overlay is { } overlay ? Cover(overlay) : null;
+        _overlayToken?.Cancel();
+        _overlayToken = _overlayMatInstance is { } overlay ? Cover(overlay) : null;
         if (
             Chassis.Mode == PawnMode.Normal
             && EncounterWorld.AllowPawnAction
@@ -134,8 +146,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
     protected virtual void HandleHasStageEnd()
     {
         FxToken = FxToken.Consume();
-        _overlay?.Cancel();
-        _overlay = null;
+        _overlayToken?.Cancel();
+        _overlayToken = null;
     }
 
     /// <summary>Settles the look and sound of the effect once, as the rule is made.</summary>
@@ -286,7 +298,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private void HideAtOnce()
     {
         _mandalaToken = _mandalaToken.Consume();
-        _overlay?.Cancel();
+        _overlayToken?.Cancel();
+        _overlayMatInstance?.Destroy();
         FxToken.ConsumeImmediate();
         FxToken = default;
         StageUpAudio.Dispose();

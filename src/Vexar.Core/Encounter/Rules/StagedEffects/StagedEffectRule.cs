@@ -27,6 +27,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Kind = kind;
         FxToken = default;
         ResolveAssets();
+        MakeOverlayMatInstance();
         StageChangeKey = new($"111_{kind.StagedKey.Label}_stage_change");
         AddPowerKey = new($"111_{kind.StagedKey.Label}_add_power");
         ResolveTutorial();

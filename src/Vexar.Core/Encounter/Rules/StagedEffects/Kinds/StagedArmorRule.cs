@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedArmorRuleModel))]
 public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
 {
+    private float _lastDefenseBonus;
+
     public StagedArmorRule(IPawnChassis chassis, StagedArmorRuleModel m)
         : base(chassis, m, new("Armor", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
         Cancels += EncounterRerariri.RegisterHitProcess(
@@ -16,7 +18,11 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
         );
 
     protected override void ApplyStage(int stage) =>
-        AddBonus(CommonStat.DefensePower, MathF.Round(Constants.RageAttackBonusPerStage * stage));
+        AddBonus(
+            CommonStat.DefensePower,
+            MathF.Round(Constants.RageAttackBonusPerStage * stage),
+            ref _lastDefenseBonus
+        );
 
     private EncounterHit ProcessAsReceiver_HitWithDamage(EncounterHit hit, IHitPipeHandle handle)
     {

@@ -9,9 +9,20 @@ public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m
         new("Blind", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
     )
 {
+    private float _lastAccuracyMalus;
+    private float _lastCritChanceMalus;
+
     protected override void ApplyStage(int stage)
     {
-        AddMalus(CommonStat.Accuracy, MathF.Round(Constants.BlindAccuracyMalusPerStage * stage));
-        AddMalus(CommonStat.CritChance, MathF.Round(Constants.BlindCritChanceMalusPerStage * stage));
+        AddMalus(
+            CommonStat.Accuracy,
+            MathF.Round(Constants.BlindAccuracyMalusPerStage * stage),
+            ref _lastAccuracyMalus
+        );
+        AddMalus(
+            CommonStat.CritChance,
+            MathF.Round(Constants.BlindCritChanceMalusPerStage * stage),
+            ref _lastCritChanceMalus
+        );
     }
 }

@@ -7,6 +7,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedColdRuleModel))]
 public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 {
+    private float _lastCastSpeedMalus;
+
     private const float AutoThawTime = 0.4f;
     private const float NoticeTime = 3;
 
@@ -68,7 +70,11 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     protected override void HandleNewStage(ValChange<int> change)
     {
         base.HandleNewStage(change);
-        AddMalus(CommonStat.CastSpeedMulti, Constants.FreezeCastSpeedMalusPerStage * change.New);
+        AddMalus(
+            CommonStat.CastSpeedMulti,
+            Constants.FreezeCastSpeedMalusPerStage * change.New,
+            ref _lastCastSpeedMalus
+        );
         if (change.New == 0)
             SetTapHealth(0);
         else if (change.New > change.Old)

@@ -9,10 +9,17 @@ public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleMod
         new("Despair", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
     )
 {
+    private float _lastAttackMalus;
+    private float _lastHexChargeMalus;
+
     protected override void ApplyStage(int stage)
     {
-        AddMalus(CommonStat.AttackPower, Constants.DespairAttackMalusPerStage * stage);
-        AddMalus(CommonStat.HexChargePassiveInMulti, Constants.DespairHexChargeMalusPerStage * stage);
+        AddMalus(CommonStat.AttackPower, Constants.DespairAttackMalusPerStage * stage, ref _lastAttackMalus);
+        AddMalus(
+            CommonStat.HexChargePassiveInMulti,
+            Constants.DespairHexChargeMalusPerStage * stage,
+            ref _lastHexChargeMalus
+        );
         Tint(body => body.AnimDespairLerp, stage);
     }
 }

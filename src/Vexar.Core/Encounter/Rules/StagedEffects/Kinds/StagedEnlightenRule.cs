@@ -9,6 +9,9 @@ public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRul
         new("Enlighten", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
     )
 {
+    private float _lastAccuracyBonus;
+    private float _lastCritChanceBonus;
+
     // A small halo just above the head.
     protected override ITref FxTref =>
         new WrapTref(Chassis.Anatomy.Top, default(Option<Vector3>), default, new Vector3(0.5f).Some())
@@ -18,7 +21,7 @@ public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRul
 
     protected override void ApplyStage(int stage)
     {
-        AddBonus(CommonStat.Accuracy, Constants.EnlightenAccuracyBonusPerStage * stage);
-        AddBonus(CommonStat.CritChance, Constants.EnlightenCritChanceBonusPerStage * stage);
+        AddBonus(CommonStat.Accuracy, Constants.EnlightenAccuracyBonusPerStage * stage, ref _lastAccuracyBonus);
+        AddBonus(CommonStat.CritChance, Constants.EnlightenCritChanceBonusPerStage * stage, ref _lastCritChanceBonus);
     }
 }

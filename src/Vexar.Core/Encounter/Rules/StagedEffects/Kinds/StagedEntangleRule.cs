@@ -9,9 +9,11 @@ public sealed class StagedEntangleRule(IPawnChassis chassis, StagedEntangleRuleM
         new("Root", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
     )
 {
+    private float _lastMoveSpeedMalus;
+
     protected override float GetDecayTime() =>
         IsMoving ? Constants.RootStageDecayMultiWhileMoving : base.GetDecayTime();
 
     protected override void ApplyStage(int stage) =>
-        AddMalus(CommonStat.MoveSpeedMulti, Constants.RootMoveSpeedMalusPerStage * stage);
+        AddMalus(CommonStat.MoveSpeedMulti, Constants.RootMoveSpeedMalusPerStage * stage, ref _lastMoveSpeedMalus);
 }

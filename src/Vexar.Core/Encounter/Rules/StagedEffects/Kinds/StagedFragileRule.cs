@@ -9,11 +9,14 @@ public sealed class StagedFragileRule(IPawnChassis chassis, StagedFragileRuleMod
         new("Fragile", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
     )
 {
+    private float _lastDefenseMalus;
+    private float _hitInCritChance;
+
     protected override void ApplyStage(int stage)
     {
         var weakness = MathF.Round(Constants.FragileDamageResistMalusPerStage * stage);
-        AddMalus(CommonStat.DefensePower, weakness);
-        AddBonus(CommonStat.HitInCritChanceMod, weakness);
+        AddMalus(CommonStat.DefensePower, weakness, ref _lastDefenseMalus);
+        AddBonus(CommonStat.HitInCritChanceMod, weakness, ref _hitInCritChance);
         Tint(body => body.AnimFragileLerp, stage);
     }
 }

@@ -4,6 +4,9 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedHasteRuleModel))]
 public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 {
+    private float _lastMoveBonus;
+    private float _lastCastBonus;
+
     public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m)
         : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
         Cancels += EncounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(
@@ -15,8 +18,8 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 
     protected override void ApplyStage(int stage)
     {
-        AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage);
-        AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage);
+        AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage, ref _lastMoveBonus);
+        AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage, ref _lastCastBonus);
         Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
     }
 

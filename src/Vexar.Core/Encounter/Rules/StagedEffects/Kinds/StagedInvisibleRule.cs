@@ -4,6 +4,10 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedInvisibleRuleModel))]
 public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleModel>
 {
+    private float _lastEvasionBonus;
+    private float _lastEvasionAdd;
+    private float _lastGrazeInMultiAdd;
+
     private const float GrazeBonusPerStage = 0.05f;
 
     public StagedInvisibleRule(IPawnChassis chassis, StagedInvisibleRuleModel m)
@@ -18,13 +22,14 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
 
     protected override void ApplyStage(int stage)
     {
-        AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage);
+        AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage, ref _lastEvasionBonus);
         Contribute(
             CommonStat.Evasion,
             StatAddMode.AddPostMult,
-            MathF.Round(Constants.InvisibleEvasionAddPerStage * stage)
+            MathF.Round(Constants.InvisibleEvasionAddPerStage * stage),
+            ref _lastEvasionAdd
         );
-        AddBonus(CommonStat.GrazeHitInMulti, GrazeBonusPerStage * stage);
+        AddBonus(CommonStat.GrazeHitInMulti, GrazeBonusPerStage * stage, ref _lastGrazeInMultiAdd);
         Tint(body => body.AnimInvisibilityLerp, stage);
     }
 

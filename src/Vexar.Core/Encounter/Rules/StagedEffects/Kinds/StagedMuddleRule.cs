@@ -4,14 +4,17 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedMuddleRuleModel))]
 public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
 {
+    private float _lastManaRegenMalus;
+    private float _lastAiPauseTimeBonus;
+
     public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m)
         : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>
         Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
 
     protected override void ApplyStage(int stage)
     {
-        AddMalus(CommonStat.ManaRegenInMulti, Constants.MuddleManaRegenMalusPerStage * stage);
-        AddMalus(AiStat.AiPauseTimeMulti, Constants.MuddleAiPauseTimeBonusPerStage * stage);
+        AddMalus(CommonStat.ManaRegenInMulti, Constants.MuddleManaRegenMalusPerStage * stage, ref _lastManaRegenMalus);
+        AddMalus(AiStat.AiPauseTimeMulti, Constants.MuddleAiPauseTimeBonusPerStage * stage, ref _lastAiPauseTimeBonus);
     }
 
     private void OnPrimeOutro()

@@ -9,12 +9,16 @@ public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
         new("Rage", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
     )
 {
+    private float _lastAttackBonus;
+    private float _lastAnatomyScaleBonus;
+
     protected override void ApplyStage(int stage)
     {
-        AddBonus(CommonStat.AttackPower, Constants.RageAttackBonusPerStage * stage);
+        AddBonus(CommonStat.AttackPower, Constants.RageAttackBonusPerStage * stage, ref _lastAttackBonus);
         AddBonus(
             CommonStat.AnatomyScale,
-            MathF.Min(Constants.RageAnatomyScaleBonusPerStage * stage, Constants.RageAnatomyScaleBonusMax)
+            MathF.Min(Constants.RageAnatomyScaleBonusPerStage * stage, Constants.RageAnatomyScaleBonusMax),
+            ref _lastAnatomyScaleBonus
         );
         Tint(body => body.AnimRageLerp, stage);
     }

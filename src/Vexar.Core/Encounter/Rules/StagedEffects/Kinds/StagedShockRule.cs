@@ -4,26 +4,44 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedShockRuleModel))]
 public sealed class StagedShockRule : StagedEffectRule<StagedShockRuleModel>
 {
+    private readonly float _primeEndDamageBase;
+    private readonly float _primeEndDamagePerMana;
+
     public StagedShockRule(IPawnChassis chassis, StagedShockRuleModel m)
         : base(chassis, m, new("Shock", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative))
     {
+        var constants = Constants;
+        _primeEndDamageBase = constants.ShockPrimeEndDamageBase;
+        _primeEndDamagePerMana = constants.ShockPrimeEndDamagePerMana;
         chassis.Stats.Create(StagedStat.ShockDamageInMult, MultiplierStatValue.One);
         Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
     }
 
     protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedShock;
 
-    private void OnPrimeOutro(HexCastStatValue.CastEndSummary cast)
+    public void OnPrimeOutro(HexCastStatValue.CastEndSummary summary)
     {
-        if (!cast.DidFinishPrime || Stage < 1)
+        if (!summary.DidFinishPrime || !TryGetValue(out var value, "failed to resolve stat @ {0}") || value.Stage < 1)
             return;
 
-        var perStage =
-            Constants.ShockPrimeEndDamageBase + Constants.ShockPrimeEndDamagePerMana * cast.Hex.Mana.PrimeCost;
-        var amount = Chassis.Multiplier(StagedStat.ShockDamageInMult).Total * (perStage * Stage);
-        SpendStage();
+        var total = Chassis.Multiplier(StagedStat.ShockDamageInMult).Total;
+        float mana = summary.Hex.Mana.PrimeCost;
+        var context = EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule, 0, ImpulseProtocol.Write);
+        var damage = total * ((_primeEndDamageBase + _primeEndDamagePerMana * mana) * value.Stage);
+        Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
         Show(AppResourceRepo.Prefabs.StagedShockZapFxi, new(FxTref, Style, ScalingMode.Multiply, 1));
-        var damage = Damage(amount, Gib(AppResourceRepo.Prefabs.FxiGibShock, AppResourceRepo.Audio.GibShock));
-        SendToSelf(damage with { IsScalable = true, CritConfig = ImpulseCritConfig.DefaultAllow });
+        if (ShowLog)
+            Log.Info(
+                $"{GetType().Name}::{nameof(OnPrimeOutro)} @ {Chassis.LocalizedTitle} "
+                    + string.Format("damage: '{0}'", damage)
+            );
+
+        // Unlike the effects that hurt with the clock, a shock scales and may be critical.
+        var shock = Damage(damage, Gib(AppResourceRepo.Prefabs.FxiGibShock, AppResourceRepo.Audio.GibShock)) with
+        {
+            IsScalable = true,
+            CritConfig = ImpulseCritConfig.DefaultAllow,
+        };
+        EncounterRerariri.Do(context, shock);
     }
 }

@@ -9,10 +9,26 @@ public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m
         new("Sloth", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
     )
 {
+    private float _lastGlobalSpeedMalus;
+    private float _lastProjSpeedMalus;
+    private float _lastStageDecayMalus;
+
     protected override void ApplyStage(int stage)
     {
-        AddMalus(CommonStat.GlobalSpeedMulti, Constants.SlothGlobalSpeedMalusPerStage * stage);
-        AddMalus(CommonStat.ProjectilesSpeedMulti, Constants.SlothProjSpeedMalusPerStage * stage);
-        AddMalus(StagedStat.AnyStageDecayMulti, Constants.SlothStagedDecayMalusPerStage * stage);
+        AddMalus(
+            CommonStat.GlobalSpeedMulti,
+            Constants.SlothGlobalSpeedMalusPerStage * stage,
+            ref _lastGlobalSpeedMalus
+        );
+        AddMalus(
+            CommonStat.ProjectilesSpeedMulti,
+            Constants.SlothProjSpeedMalusPerStage * stage,
+            ref _lastProjSpeedMalus
+        );
+        AddMalus(
+            StagedStat.AnyStageDecayMulti,
+            Constants.SlothStagedDecayMalusPerStage * stage,
+            ref _lastStageDecayMalus
+        );
     }
 }

@@ -9,11 +9,22 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
         new("Supercharge", ImpulseDefenseType.Elemental, StagedEffectFlags.Positive)
     )
 {
+    private float _lastHexChargeBonus;
+    private float _lastManaRegenBonus;
+
     protected override ITref FxTref => Chassis.Anatomy.Top;
 
     protected override void ApplyStage(int stage)
     {
-        AddBonus(CommonStat.HexChargePassiveInMulti, Constants.SuperchargeHexChargeBonusPerStage * stage);
-        AddBonus(CommonStat.ManaRegenInMulti, Constants.SuperchargeManaRegenBonusPerStage * stage);
+        AddBonus(
+            CommonStat.HexChargePassiveInMulti,
+            Constants.SuperchargeHexChargeBonusPerStage * stage,
+            ref _lastHexChargeBonus
+        );
+        AddBonus(
+            CommonStat.ManaRegenInMulti,
+            Constants.SuperchargeManaRegenBonusPerStage * stage,
+            ref _lastManaRegenBonus
+        );
     }
 }
