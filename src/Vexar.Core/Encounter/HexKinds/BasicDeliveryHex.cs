@@ -8,6 +8,8 @@ public sealed class BasicDeliveryHexModel : HexRuleModel
     public AssetId<AudioClip> DeliveryLoopAudioId { get; set; }
     public float Scale { get; set; } = 1;
     public ScalingMode ScalingMode { get; set; } = ScalingMode.Override;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public HitConfig HitConfig { get; set; } = HitConfig.DefaultHostile;
 }

@@ -13,6 +13,8 @@ public sealed class LevelDefinition : ContentRecord<LevelDefinition>, ILevelKind
 
     /// <summary>The keys of the level's scenes.</summary>
     public string[] LevelStrs { get; set; } = [];
+
+    [AllowDuplicate]
     public LevelPawnSpawn[] Spawns { get; set; } = [];
 
     public override string ToString() => $"{KestrumName} '{LevelStrs.ToGroceryList()}'";

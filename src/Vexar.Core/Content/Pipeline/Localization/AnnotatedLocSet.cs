@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Notes that are shown one to a line.</summary>
-public readonly record struct AnnotatedLocSet(IAnnotatedLoc[] Notes)
+public readonly record struct AnnotatedLocSet([property: AllowDuplicate] IAnnotatedLoc[] Notes)
 {
     public static readonly AnnotatedLocSet Missing = new([]);
 

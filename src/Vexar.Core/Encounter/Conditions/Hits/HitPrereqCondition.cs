@@ -3,6 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>A condition that tests hits between two pawns for hostility and against prerequisites.</summary>
 public abstract class HitPrereqCondition(EncounterHitDirection direction) : HitPipeCondition(direction)
 {
+    [AllowDuplicate]
     public IEncounterPrereq[] Prereqs { get; set; } = [];
     public bool RequireHostileHit { get; set; } = true;
 

@@ -3,7 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Names the delivery whose path an aim stands for.</summary>
 public record struct SimulateDeliveryCrosshairModel(
     Id<DeliveryDefinition> Delivery,
-    DeliveryRuleModel[] AdditionalRules
+    [property: AllowDuplicate] DeliveryRuleModel[] AdditionalRules
 ) : ICrosshairModel
 {
     public static readonly SimulateDeliveryCrosshairModel Default = new(default, []);

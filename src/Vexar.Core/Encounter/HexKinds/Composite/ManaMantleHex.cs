@@ -8,7 +8,11 @@ public sealed class MantleIdSet
     public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
     public AssetId<SustainedFx> CrownFxsId { get; set; } = MissingAssetId.SustainedFx;
     public AssetId<SustainedFx> HandFxsId { get; set; } = MissingAssetId.SustainedFx;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] EndPayload { get; set; } = [];
+
+    [AllowDuplicate]
     public HitConfig EndHitConfig { get; set; } = HitConfig.DefaultFriendly;
 }
 

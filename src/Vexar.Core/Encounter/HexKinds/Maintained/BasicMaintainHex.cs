@@ -13,13 +13,23 @@ public sealed class BasicMaintainHexModel : MaintainedHexRuleModel
     public float ChargesSpentOnDeliver { get; set; }
     public float ManaSpentOnDeliver { get; set; }
     public bool SkipFirstPayloadCooldown { get; set; } = true;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public HitConfig PayloadHitConfig { get; set; } = HitConfig.DefaultHostile;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] MaintainStartPayload { get; set; } = [];
     public HitConfig MaintainStartHitConfig { get; set; } = HitConfig.DefaultHostile;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] MaintainFinishPayload { get; set; } = [];
     public HitConfig MaintainFinishHitConfig { get; set; } = HitConfig.DefaultHostile;
+
+    [AllowDuplicate]
     public IEncounterHexOrigin[] Origins { get; set; } = [AtAimRaycastOrigin.LocalBoardSameRow];
+
+    [AllowDuplicate]
     public IEncounterHexOrigin[] Targets { get; set; } = [AtSenderTargetOrigin.CenterOfMass];
     public BasicHexReceiverType ReceiverType { get; set; }
 }

@@ -13,7 +13,11 @@ public sealed class BlockHexModel : MaintainedHexRuleModel
     public LocId BlockPerfectLoc { get; set; }
     public bool ShowLocOnBlockFailure { get; set; }
     public LocId BlockFailLoc { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] PerfectPayload { get; set; } = [];
+
+    [AllowDuplicate]
     public IEncounterImpulse[] FailurePayload { get; set; } = [];
     public AssetId<SustainedFx> ShieldFxsId { get; set; }
     public AssetId<ImpulseFx> OnBlockFxiId { get; set; }

@@ -16,7 +16,11 @@ public sealed class DodgeHexModel : MaintainedHexRuleModel
     public LocId DodgeIgnoredLoc { get; set; }
     public bool ShowLocOnDodgeFailure { get; set; }
     public LocId DodgeFailLoc { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] PerfectPayload { get; set; } = [];
+
+    [AllowDuplicate]
     public IEncounterImpulse[] FailurePayload { get; set; } = [];
     public AssetId<AudioClip> DodgePerfectAudioId { get; set; }
     public AssetId<AudioClip> DodgeSuccessAudioId { get; set; }

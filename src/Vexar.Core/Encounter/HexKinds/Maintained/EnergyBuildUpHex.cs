@@ -15,9 +15,15 @@ public sealed class EnergyBuildUpHexModel : MaintainedHexRuleModel
     public float PayloadAddCountPerEnergyBuildUp { get; set; }
     public float PayloadBaseScale { get; set; } = 1;
     public float PayloadAddScalePerEnergyBuildUp { get; set; } = 1;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public HitConfig PayloadHitConfig { get; set; } = HitConfig.DefaultHostile;
+
+    [AllowDuplicate]
     public IEncounterHexOrigin[] Origins { get; set; } = [AtAimRaycastOrigin.LocalBoardSameRow];
+
+    [AllowDuplicate]
     public IEncounterHexOrigin[] Targets { get; set; } = [AtSenderTargetOrigin.CenterOfMass];
     public BasicHexReceiverType ReceiverType { get; set; }
 }

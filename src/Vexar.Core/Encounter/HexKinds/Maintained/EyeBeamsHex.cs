@@ -9,6 +9,8 @@ public sealed class EyeBeamsHexModel : MaintainedHexRuleModel
 
     /// <summary>The length of each beam.</summary>
     public float MaxRange { get; set; } = 10;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 }
 

@@ -15,6 +15,8 @@ public sealed class FedReflectHexModel : MaintainedHexRuleModel
     /// <summary>The heat at which feeding stops and the hold ends.</summary>
     public int MaxFeedCapacity { get; set; }
     public float FeedCapacityReductionPerTick { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public AssetId<SustainedFx> FeedFxsId { get; set; }
     public AssetId<AudioClip> OnFedAudioId { get; set; }

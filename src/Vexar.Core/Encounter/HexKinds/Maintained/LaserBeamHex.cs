@@ -11,6 +11,8 @@ public sealed class LaserBeamHexModel : MaintainedHexRuleModel
 
     /// <summary>The beam's length, and how far ahead it aims without a target in the lane.</summary>
     public float MaxRange { get; set; } = 10;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 }
 

@@ -15,6 +15,8 @@ public sealed class ArchMassHexModel : HexRuleModel
     public float TotalAngleArea { get; set; } = 90;
     public float BaseDelay { get; set; } = 0.5f;
     public float ExtraDelayPerProjectile { get; set; } = 0.2f;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public AssetId<ImpulseFx> CollideNoPawnFxiId { get; set; }
     public AssetId<ImpulseFx> CollideWithPawnFxiId { get; set; }

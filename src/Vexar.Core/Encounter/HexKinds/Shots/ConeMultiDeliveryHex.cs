@@ -10,6 +10,8 @@ public sealed class ConeMultiDeliveryHexModel : HexRuleModel
 
     /// <summary>The cone's full opening angle, in degrees.</summary>
     public float Spread { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public AssetId<AudioClip> DeliveryOnHitAudioId { get; set; }
 }

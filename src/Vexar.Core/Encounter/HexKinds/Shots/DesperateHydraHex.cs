@@ -12,7 +12,11 @@ public sealed class DesperateHydraHexModel : HexRuleModel
     public int MaxBulletCount { get; set; } = 6;
     public float MinCastTime { get; set; } = 0.8f;
     public float MaxCastTime { get; set; } = 1.4f;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] MajorPayload { get; set; } = [];
+
+    [AllowDuplicate]
     public IEncounterImpulse[] MinorPayload { get; set; } = [];
 }
 

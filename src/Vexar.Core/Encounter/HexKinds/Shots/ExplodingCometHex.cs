@@ -8,6 +8,8 @@ public sealed class ExplodingCometHexModel : HexRuleModel
 
     /// <summary>Where the comet starts, in world axes from the crosshair.</summary>
     public Vector3 CometOffset { get; set; } = new(0, 1, 0);
+
+    [AllowDuplicate]
     public IEncounterImpulse[] CometPayload { get; set; } = [];
     public AssetId<SustainedFx> AimFxsId { get; set; }
     public AssetId<SustainedFx> CometFxsId { get; set; }

@@ -8,6 +8,8 @@ public sealed class LobBombHexModel : HexRuleModel
     /// <summary>Used as it stands: a throw without one shows no effect of its own.</summary>
     public AssetId<SustainedFx> CannonFxsId { get; set; }
     public AssetId<AudioClip> LobLoopAudioId { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] CannonPayload { get; set; } = [];
 }
 

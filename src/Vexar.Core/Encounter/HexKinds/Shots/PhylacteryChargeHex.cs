@@ -9,6 +9,8 @@ public sealed class PhylacteryChargeHexModel : HexRuleModel
 
     /// <summary>The share of the current health that each cast costs.</summary>
     public float HealthPercentInvestment { get; set; } = 0.25f;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 }
 

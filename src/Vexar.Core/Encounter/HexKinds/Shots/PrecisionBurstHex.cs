@@ -13,9 +13,12 @@ public sealed class PrecisionBurstHexModel : HexRuleModel
     public float FirstDelay { get; set; }
     public float SecondDelay { get; set; } = 0.1f;
     public float ThirdDelay { get; set; } = 0.2f;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 
     /// <summary>Sent once a cast's three shots have all connected.</summary>
+    [AllowDuplicate]
     public IEncounterImpulse[] CriticalPayload { get; set; } = [];
 }
 

@@ -13,6 +13,8 @@ public sealed class SliceMultiDeliveryHexModel : HexRuleModel
     /// <summary>The fan's width, in degrees.</summary>
     public float Spread { get; set; }
     public int ShotCount { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 }
 

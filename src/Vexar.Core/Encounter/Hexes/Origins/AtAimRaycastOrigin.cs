@@ -5,8 +5,13 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 {
     public static readonly AtAimRaycastOrigin LocalBoardSameRow = new() { FlooredPos = true, MaxRowRange = 0 };
 
+    [ToolTip("round origin position to the nearest valid boardspace position")]
     public bool RoundPosToBoardSpace { get; set; } = true;
+
+    [ToolTip("clamp origin height to the floor of the encounter")]
     public bool FlooredPos { get; set; }
+
+    [ToolTip("add height based on the sender")]
     public bool UseSenderHeight { get; set; } = true;
     public Vector3 PositionOffset { get; set; }
     public Vector3 EulerRotOffset { get; set; }
@@ -15,8 +20,10 @@ public sealed class AtAimRaycastOrigin : HexOrigin
     public float MaxRange { get; set; } = 25;
 
     /// <summary>Negative for no limit, as is <see cref="MaxRowRange"/>.</summary>
+    [ToolTip("maximum lanes away from sender (-1 for no max)")]
     public int MaxLaneRange { get; set; } = -1;
 
+    [ToolTip("maximum rows away from sender (-1 for no max)")]
     public int MaxRowRange { get; set; } = -1;
     public bool AllowLocalSide { get; set; } = true;
     public bool AllowOppositeSide { get; set; }
@@ -24,6 +31,8 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 
     // Content may set these two, but a touch always yields a cell and is never extended.
     public bool RequiresBoardSpace { get; set; } = true;
+
+    [ToolTip("ignore raycast hits, automatically resolve origin as the full length of the ray")]
     public bool ExtendRayToMaxRange { get; set; }
 
     public override bool RequiresRaycastInputConfirmation => true;

@@ -12,7 +12,10 @@ public abstract class PawnHexOrigin : HexOrigin
         default
     );
 
+    [ToolTip("(non-board only) the reference node to use")]
     public OriginFromPawnType OriginFromPawn { get; set; } = OriginFromPawnType.BoardPos;
+
+    [ToolTip("clamp origin height to the floor of the encounter")]
     public bool FlooredPos { get; set; }
     public Vector3 PosOffset { get; set; }
 

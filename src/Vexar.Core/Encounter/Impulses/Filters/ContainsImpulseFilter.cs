@@ -6,6 +6,7 @@ public sealed class ContainsImpulseFilter(params IEncounterImpulseFilter[] impul
     public ContainsImpulseFilter()
         : this([]) { }
 
+    [AllowDuplicate]
     public IEncounterImpulseFilter[] ImpulseFilters { get; set; } = impulseFilters;
 
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle)

@@ -5,11 +5,15 @@ public sealed class LevelPawnSpawn
 {
     public string? Label { get; set; }
     public Id<PawnDefinition>[] PawnIds { get; set; } = [];
+
+    [AllowDuplicate]
     public PawnRuleModel[] AdditionalRules { get; set; } = [];
     public EncounterTeam PawnTeam { get; set; } = EncounterTeam.Neutral;
     public LevelSpawnDistributionMode DistributionMode { get; set; }
     public int SpawnCountMin { get; set; } = 1;
     public int SpawnCountMax { get; set; } = 1;
+
+    [AllowDuplicate]
     public IBsPosConstraint[] Constraints { get; set; } = [];
 
     public override string ToString() =>

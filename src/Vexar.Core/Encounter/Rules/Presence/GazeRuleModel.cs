@@ -5,6 +5,7 @@ public sealed class GazeRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostCorePreMod;
 
+    [AllowDuplicate]
     public IEncounterImpulse[] HitPayload { get; set; } = [];
     public HitConfig HitConfig { get; set; }
     public HexStyle HitStyle { get; set; }

@@ -7,6 +7,8 @@ public static class PlayerStat
 
     public static StatKey<bool> IsLocalPlayer { get; private set; }
     public static StatKey<MovementAwarenessStatValue> MovementAwareness { get; private set; }
+
+    [RenameProperty("character_awareness")]
     public static StatKey<RewardAwarenessStatValue> RewardAwareness { get; private set; }
     public static StatKey<MannequinStatValue> MannequinAwareness { get; private set; }
     public static StatKey<ConsumableAwarenessStatValue> ConsumableAwareness { get; private set; }

@@ -1,14 +1,23 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Content;
 
-/// <summary>Marks a type with a named value that the authoring tool adds to its schema.</summary>
+/// <summary>Marks a type with a named value that the authoring tool adds to its schema. The game itself never reads these marks.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Interface)]
-public abstract class AdminConsoleObjectAttribute(string name, string value) : Attribute
+public abstract class AdminConsoleObjectAttribute : Attribute
 {
-    public void ApplyAttributeToObject(JObject schemaJObject, Type type)
+    /// <summary>Adds this mark's "attribute" and "attribute_value" to the type's schema; adding either twice fails.</summary>
+    public virtual void ApplyAttributeToObject(JObject schemaJObject, Type type)
     {
-        schemaJObject.Add("attribute", name);
-        schemaJObject.Add("attribute_value", value);
+        schemaJObject.Add("attribute", AttributeName);
+        schemaJObject.Add("attribute_value", AttributeValue);
     }
+
+    /// <summary>A mark of a type changes none of its members.</summary>
+    public virtual void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject property, Type type) { }
+
+    protected abstract string AttributeName { get; }
+
+    protected abstract string AttributeValue { get; }
 }

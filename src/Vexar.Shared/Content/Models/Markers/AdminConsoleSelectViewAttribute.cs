@@ -4,42 +4,93 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>The tool edits this member with a special view. The values of an enumeration become its options.</summary>
-public sealed class AdminConsoleSelectViewAttribute(string view) : AdminConsolePropertyAttribute
+public sealed class AdminConsoleSelectViewAttribute(string type) : AdminConsolePropertyAttribute
 {
-    private const string ItemsKey = "items";
-    private const string EnumOptionsKey = "options";
-    private const string OriginalTypeKey = "origional_type";
+    public const string TypeKey = "type";
+    public const string ItemsKey = "items";
+    public const string EnumOptionsKey = "options";
+    public const string OriginalTypeKey = "origional_type";
 
-    public AdminConsoleSelectViewAttribute(Type view)
-        : this(view.FullName!) { }
+    public const bool ShowLog = false;
 
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
+    public AdminConsoleSelectViewAttribute(Type type)
+        : this(type.FullName!) { }
+
+    /// <summary>The view kind, or the full name of the type whose records the member picks.</summary>
+    public string Type { get; } = type;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
-        var oldType = (string?)propertyJson[TypeKey] ?? "";
+        var own = Own(propertyInfo, this);
+        var oldType = OldType(propertyJson);
         propertyJson[OriginalTypeKey] = oldType;
-        propertyJson[TypeKey] = view;
+        propertyJson[TypeKey] = own.Type;
 
-        var resolved = Type.GetType(oldType);
-        if ((resolved?.GetElementType() ?? resolved) is { IsEnum: true } enumType)
-            HandleEnum(propertyJson, enumType);
+        if (System.Type.GetType(oldType) is not { } resolved)
+            return;
+        if (resolved.IsArray)
+            resolved = resolved.GetElementType()!;
+        if (resolved.IsEnum)
+            HandleEnum(propertyJson, resolved);
     }
 
     private void HandleEnum(JObject propertyJson, Type enumType)
     {
+        var name = GetType().Name;
         if (propertyJson[ItemsKey] is not JObject items)
+        {
             Log.Error(
-                $"{Log.At(GetType().Name)} could not resolve enum {enumType.Name} items value @ 'items' propertyJson: '{propertyJson}'"
+                name
+                    + "::HandleEnumcould not resolve enum "
+                    + enumType.Name
+                    + " items value @ 'items' "
+                    + string.Format("propertyJson: '{0}'", propertyJson)
             );
-        else if (items.ContainsKey(EnumOptionsKey))
+            return;
+        }
+        if (items.ContainsKey(EnumOptionsKey))
+        {
             Log.Info(
-                $"{GetType().Name}::HandleEnum enum {enumType.Name} already has enum options @ 'options', skipping propertyJson: '{propertyJson}'"
+                name
+                    + "::HandleEnum enum "
+                    + enumType.Name
+                    + " already has enum options @ 'options', skipping "
+                    + string.Format("propertyJson: '{0}'", propertyJson)
             );
-        else
-            items[EnumOptionsKey] = new JArray(
-                Enum.GetValues(enumType)
-                    .Cast<Enum>()
-                    .Select(value => new JObject { ["label"] = value.ToString(), ["value"] = Convert.ToInt32(value) })
+            return;
+        }
+
+        var (enumNames, enumValues) = EnumDeclarations.Of(enumType);
+        if (enumNames.Length != enumValues.Length)
+        {
+            Log.Error(
+                string.Format("{0}::{1} @ enumType '{2}' ", name, nameof(HandleEnum), enumType)
+                    + "enumNames length != enumValues length"
             );
+            return;
+        }
+        var options = new JArray();
+        for (var i = 0; i < enumNames.Length; i++)
+            options.Add(new JObject { ["label"] = enumNames[i], ["value"] = enumValues[i] });
+        items[EnumOptionsKey] = options;
+    }
+}
+
+/// <summary>The names and values of an enumeration in the order they are declared, which is the order the tool shows.</summary>
+internal static class EnumDeclarations
+{
+    public static (string[] Names, int[] Values) Of(Type enumType)
+    {
+        // Reflection hands fields back in declaration order; the enumeration's own lists are sorted by value.
+        var fields = enumType.GetFields(BindingFlags.Public | BindingFlags.Static);
+        return (
+            [.. fields.Select(field => field.Name)],
+            [
+                .. fields.Select(field =>
+                    Convert.ToInt32(field.GetValue(null), System.Globalization.CultureInfo.InvariantCulture)
+                ),
+            ]
+        );
     }
 }
 

@@ -6,96 +6,154 @@ namespace Vexar.Core.Content;
 /// <summary>The tool does not show this member.</summary>
 public sealed class HiddenPropertyAttribute : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         Wrap(propertyJson, "HiddenAttribute", "skip");
 }
 
 /// <summary>The tool shows this member only while another has a given value.</summary>
-public sealed class HiddenWithConditionAttribute(string conditionPropertyName, object revealValue)
-    : AdminConsolePropertyAttribute
+public sealed class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
 {
-    public string ConditionInfo =>
+    public HiddenWithConditionAttribute(string conditionPropertyName, int revealValue) =>
+        ConditionInfo = Describe(conditionPropertyName, revealValue);
+
+    public HiddenWithConditionAttribute(string conditionPropertyName, bool revealValue) =>
+        ConditionInfo = Describe(conditionPropertyName, revealValue);
+
+    public HiddenWithConditionAttribute(string conditionPropertyName, string revealValue) =>
+        ConditionInfo = Describe(conditionPropertyName, revealValue);
+
+    public string ConditionInfo { get; }
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
+    {
+        var own = Own(propertyInfo, this);
+        Log.Info("what is type? " + OldType(propertyJson));
+        Wrap(propertyJson, nameof(HiddenWithConditionAttribute), own.ConditionInfo);
+    }
+
+    private static string Describe(string conditionPropertyName, object revealValue) =>
         JsonConvert.SerializeObject(
-            new { conditionPropertyName, revealValue },
+            new Dictionary<string, object>
+            {
+                ["condition_property_name"] = conditionPropertyName,
+                ["reveal_value"] = revealValue,
+            },
             Formatting.Indented,
             JsonDialect.Default
         );
-
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
-        Wrap(propertyJson, nameof(HiddenWithConditionAttribute), ConditionInfo);
 }
 
 /// <summary>This array has a fixed length.</summary>
 public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteLength) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
+    public Type ContentType { get; } = contentType;
+
+    public int AbsoluteLength { get; } = absoluteLength;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
-        Wrap(propertyJson, nameof(AbsoluteLengthArrayAttribute), Compact(contentType), separator: "");
-        propertyJson["AbsoluteLength"] = absoluteLength;
+        var own = Own(propertyInfo, this);
+        // The tool reads this one type with no point between the mark and the type it wraps.
+        Wrap(propertyJson, nameof(AbsoluteLengthArrayAttribute), Compact(own.ContentType), separator: "");
+        propertyJson[nameof(AbsoluteLength)] = own.AbsoluteLength;
     }
 }
 
-/// <summary>The tool edits this member once for each name of an enumeration nested in the record.</summary>
+/// <summary>The tool edits this member once for each name of an enumeration declared in the record or one of its bases.</summary>
 public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
+    public string ListName { get; } = listName;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
-        for (var level = type; level is not null; level = level.BaseType)
+        var own = Own(propertyInfo, this);
+        var list =
+            FindList(own.ListName, type)
+            ?? throw new NotImplementedException($"enum {own.ListName} does not exist for type {type.Name}");
+        Wrap(propertyJson, nameof(AdminConsoleDictionaryAttribute), Compact(EnumDeclarations.Of(list).Names));
+    }
+
+    // Each level that lacks the list tells so once the levels above it have, so the deepest is told first.
+    private static Type? FindList(string listName, Type? level)
+    {
+        if (level is null)
         {
-            if (level.GetNestedType(listName, BindingFlags.Public | BindingFlags.NonPublic) is { IsEnum: true } list)
-            {
-                Wrap(propertyJson, nameof(AdminConsoleDictionaryAttribute), Compact(Enum.GetNames(list)));
-                return;
-            }
+            Log.Error($"enum {listName} does not exist for type ");
+            return null;
         }
-        throw new ArgumentException($"enum {listName} does not exist for type {type.Name}");
+        if (level.GetNestedType(listName, BindingFlags.Public | BindingFlags.NonPublic) is { IsEnum: true } list)
+            return list;
+        var found = FindList(listName, level.BaseType);
+        if (found is null)
+            Log.Error($"enum {listName} does not exist for type {level.Name}");
+        return found;
     }
 }
 
 /// <summary>The entries of this list may repeat.</summary>
 public sealed class AllowDuplicateAttribute : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         propertyJson["allow_duplicates"] = true;
 }
 
 /// <summary>This member picks one record of these types.</summary>
 public sealed class ContentSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
+    public Type[] ContentTypes { get; } = contentTypes;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
-        propertyJson[TypeKey] = """["string","null"]""";
-        Wrap(propertyJson, nameof(ContentSelectionAttribute), Compact(contentTypes));
+        var own = Own(propertyInfo, this);
+        propertyJson[nameof(ContentSelectionAttribute)] = Compact(own.ContentTypes);
+        propertyJson[TypeNodeKey] = nameof(ContentSelectionAttribute) + """.["string","null"]""";
     }
 }
 
 /// <summary>This member picks a list of records of these types.</summary>
 public sealed class ContentListSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
+    public Type[] ContentTypes { get; } = contentTypes;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
-        propertyJson[TypeKey] = """["string","null"][]""";
-        Wrap(propertyJson, nameof(ContentListSelectionAttribute), Compact(contentTypes));
+        var own = Own(propertyInfo, this);
+        propertyJson[nameof(ContentListSelectionAttribute)] = Compact(own.ContentTypes);
+        propertyJson[TypeNodeKey] = nameof(ContentListSelectionAttribute) + """.["string","null"][]""";
     }
 }
 
 /// <summary>This member is chosen from definition classes of the game.</summary>
 public sealed class HasClientDefinitionPropertyAttribute(params Type[] definitions) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
-        Wrap(propertyJson, nameof(HasClientDefinitionPropertyAttribute), Compact(definitions.Select(JsonTypeNames.Of)));
+    [JsonProperty("definition_name")]
+    public string[] DefinitionNames { get; } = HasClientDefinitionAttribute.NamesOf(definitions);
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
+        HasClientDefinitionAttribute.WrapMember(propertyJson, Own(propertyInfo, this).DefinitionNames);
 }
 
 /// <summary>This member was stored under another name before.</summary>
 public sealed class RenamePropertyAttribute(string oldName) : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
-        propertyJson["rename_property"] = oldName.ToSnakeCase();
+    [JsonProperty("old_name")]
+    public string OldName { get; } = oldName;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
+        propertyJson["rename_property"] = Own(propertyInfo, this).OldName.ToSnakeCase();
 }
 
 /// <summary>A hint that the tool shows beside this member.</summary>
-public sealed class ToolTipAttribute(string toolTip) : AdminConsolePropertyAttribute
+public sealed class ToolTipAttribute : AdminConsolePropertyAttribute
 {
-    public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>
-        propertyJson["tool_tip"] = toolTip;
+    // What a tip reads before its text is given.
+    private readonly string toolTip = "No tooltip avaliable";
+
+    public ToolTipAttribute(string toolTip) => this.toolTip = toolTip;
+
+    [JsonProperty("tool_tip")]
+    public string ToolTip => toolTip;
+
+    public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
+        propertyJson["tool_tip"] = Own(propertyInfo, this).toolTip;
 }

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A conversation that brings its own graph.</summary>
+[HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
 public sealed class ConversationPlayableModel : IPlayable, IMapspacePlayable
 {

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A battle.</summary>
+[HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
 public sealed class EncounterPlayableModel : IPlayable
 {

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Something to pick up.</summary>
+[HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
 public sealed class HarvestPlayableModel : IPlayable, IMapspacePlayable
 {

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A talk with a known character, to which this pin may add nodes and responses.</summary>
+[HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
 public sealed class NpcPlayableModel : IPlayable, IMapspacePlayable
 {

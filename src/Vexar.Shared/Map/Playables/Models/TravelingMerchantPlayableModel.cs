@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A visit to a merchant with a store of their own.</summary>
+[HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
 public sealed class TravelingMerchantPlayableModel : IPlayable, IMapspacePlayable
 {

@@ -15,6 +15,8 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
     public bool AllowFreeTurf { get; set; } = true;
     public bool AllowFriendlyTurf { get; set; }
     public bool AllowEnemyTurf { get; set; } = true;
+
+    [AllowDuplicate]
     public IBsPosConstraint[] BsPosConstraints
     {
         get => field ?? [];

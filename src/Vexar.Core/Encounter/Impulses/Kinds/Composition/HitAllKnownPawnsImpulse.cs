@@ -18,6 +18,7 @@ public readonly record struct HitAllKnownPawnsImpulse(
     HitConfig HitConfig
 ) : IScaledImpulse
 {
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];

@@ -4,11 +4,14 @@ namespace Vexar.Core.Encounter;
 public readonly record struct PayloadWithPrereqImpulse(IEncounterPrereq[] Prereqs, IEncounterImpulse[] Payload)
     : IEncounterImpulse
 {
+    [AllowDuplicate]
     public IEncounterPrereq[] Prereqs
     {
         get => field ?? [];
         init;
     } = Prereqs;
+
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];

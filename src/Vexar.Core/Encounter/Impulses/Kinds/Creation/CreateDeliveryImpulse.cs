@@ -38,11 +38,14 @@ public readonly record struct CreateDeliveryImpulse(
     DeliveryRuleModel[] AdditionalRules
 ) : IScaledImpulse
 {
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];
         init;
     } = Payload;
+
+    [AllowDuplicate]
     public DeliveryRuleModel[] AdditionalRules
     {
         get => field ?? [];

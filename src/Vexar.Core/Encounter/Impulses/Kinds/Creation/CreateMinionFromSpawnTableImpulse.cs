@@ -11,6 +11,8 @@ public readonly record struct CreateMinionFromSpawnTableImpulse(
         get => field ?? [];
         init;
     } = SpawnTable;
+
+    [AllowDuplicate]
     public PawnRuleModel[] AdditionalRules
     {
         get => field ?? [];

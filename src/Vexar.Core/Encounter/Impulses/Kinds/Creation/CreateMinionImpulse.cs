@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 public readonly record struct CreateMinionImpulse(Id<PawnDefinition> Pawn, PawnRuleModel[] AdditionalRules)
     : IEncounterImpulse
 {
+    [AllowDuplicate]
     public PawnRuleModel[] AdditionalRules
     {
         get => field ?? [];

@@ -13,6 +13,7 @@ public readonly record struct StatStagedUseAsPayloadImpulse(
     HitConfig HitConfig
 ) : IStatTargetingImpulse<StagedStatValue>, IScaledImpulse
 {
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];

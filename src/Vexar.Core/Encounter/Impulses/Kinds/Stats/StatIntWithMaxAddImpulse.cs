@@ -5,8 +5,10 @@ public readonly record struct StatIntWithMaxAddImpulse(
     StatKey<IntWithMaxStatValue> TargetStat,
     int Power,
     IntWithMaxModProtocol Protocol,
-    bool KeepCurrentPercentIfPossible,
-    bool RaiseMaximumValueIfNeeded,
+    [property: ToolTip("if protocol is Max, adjust the current value to maintain the same current/max ratio as before")]
+        bool KeepCurrentPercentIfPossible,
+    [property: ToolTip("if protocol is Current, raise the max value instead of clamping the current value")]
+        bool RaiseMaximumValueIfNeeded,
     bool IsScalable
 ) : IStatTargetingImpulse<IntWithMaxStatValue>, IScaledImpulse
 {

@@ -5,6 +5,7 @@ public sealed class GourdozInstruction
 {
     public string? DebugName { get; set; }
 
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 
     public override string ToString() =>

@@ -20,8 +20,10 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRuleModel : PawnRuleMod
     public IEncounterImpulse[] Payload { get; set; } = [];
 
     /// <summary>Only the first solver is used, here and in <see cref="PayloadTarget"/>.</summary>
+    [AllowDuplicate]
     public IEncounterHexOrigin[] PayloadOrigin { get; set; } = [];
 
+    [AllowDuplicate]
     public IEncounterHexOrigin[] PayloadTarget { get; set; } = [];
 }
 

@@ -12,6 +12,8 @@ public sealed class ManekiNekoPrm : PawnRuleModel
     public float MinHappyForBite { get; set; }
     public float MaxBiteChance { get; set; }
     public float MinBiteChance { get; set; }
+
+    [AllowDuplicate]
     public IEncounterImpulse[] BitePayload { get; set; } = [];
 }
 

@@ -39,6 +39,8 @@ public sealed class MonkeysPawDilemmaPrm : PawnRuleModel
 
         [AllowDuplicate]
         public IEncounterImpulse[] Payload { get; set; } = [];
+
+        [AllowDuplicate]
         public HitConfig PayloadConfig { get; set; } = HitConfig.DefaultFriendly;
 
         /// <summary>What the payload does, in words. An offer without them is not shown.</summary>

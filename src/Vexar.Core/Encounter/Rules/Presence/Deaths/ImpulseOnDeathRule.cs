@@ -5,6 +5,7 @@ public sealed class ImpulseOnDeathRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.Core;
 
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
     public HitConfig HitConfig { get; set; } = HitConfig.DefaultFriendly;
 }

@@ -5,6 +5,7 @@ public sealed class SelfImpulseOnStartRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
 
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
 }
 

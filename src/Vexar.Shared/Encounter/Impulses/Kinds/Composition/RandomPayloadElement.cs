@@ -7,6 +7,7 @@ public readonly record struct RandomPayloadElement(
     IEncounterImpulse[] Payload
 ) : IHasRelativeFrequency
 {
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];

@@ -3,6 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Sends its payload on after a delay.</summary>
 public readonly record struct WaitImpulse(float WaitTimeInSeconds, IEncounterImpulse[] Payload) : IEncounterImpulse
 {
+    [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];

@@ -1,0 +1,137 @@
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Tests;
+
+public sealed class SchemaMarkerTests
+{
+    private static readonly PropertyInfo Member = typeof(PropertyAttributeClass).GetProperty(
+        nameof(PropertyAttributeClass.Hidden)
+    )!;
+
+    private enum Out
+    {
+        Third = 3,
+        First = 1,
+    }
+
+    [Theory]
+    [InlineData("integer", "HiddenAttribute.integer")]
+    [InlineData(null, "HiddenAttribute.")]
+    public void A_hidden_member_is_skipped_and_its_type_wrapped(string? oldType, string newType)
+    {
+        var node = oldType is null ? new JObject() : new JObject { ["type"] = oldType };
+
+        new HiddenPropertyAttribute().ApplyAttributeToProperty(Member, node, typeof(PropertyAttributeClass));
+
+        Assert.Equal("skip", (string?)node["HiddenAttribute"]);
+        Assert.Equal(newType, (string?)node["type"]);
+    }
+
+    [Fact]
+    public void A_fixed_length_array_wraps_its_type_without_a_point()
+    {
+        var node = new JObject { ["type"] = "array" };
+
+        new AbsoluteLengthArrayAttribute(typeof(int), 4).ApplyAttributeToProperty(Member, node, typeof(object));
+
+        Assert.Equal("AbsoluteLengthArrayAttributearray", (string?)node["type"]);
+        Assert.Equal(4, (int)node["AbsoluteLength"]!);
+    }
+
+    [Fact]
+    public void An_enumeration_gains_its_options_once_in_declaration_order()
+    {
+        var node = new JObject { ["type"] = typeof(Out[]).AssemblyQualifiedName, ["items"] = new JObject() };
+        var view = new AdminConsoleSelectViewAttribute("Admin.MultiSelect");
+        var heard = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.Contains("::HandleEnum"))
+                heard.Add(entry.Message);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            view.ApplyAttributeToProperty(Member, node, typeof(object));
+            Assert.Equal("Admin.MultiSelect", (string?)node["type"]);
+            Assert.Equal(typeof(Out[]).AssemblyQualifiedName, (string?)node["origional_type"]);
+
+            // The tool writes the member's type afresh each time it builds the schema.
+            node["type"] = typeof(Out[]).AssemblyQualifiedName;
+            view.ApplyAttributeToProperty(Member, node, typeof(object));
+
+            Assert.Equal(
+                """[{"label":"Third","value":3},{"label":"First","value":1}]""",
+                node["items"]!["options"]!.ToString(Formatting.None)
+            );
+            Assert.Contains(
+                heard,
+                line => line.StartsWith("AdminConsoleSelectViewAttribute::HandleEnum enum Out already has enum options")
+            );
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+    }
+
+    [Fact]
+    public void A_dictionary_takes_the_names_of_an_enumeration_declared_in_the_record()
+    {
+        var node = new JObject { ["type"] = "object" };
+
+        new AdminConsoleDictionaryAttribute("Languages").ApplyAttributeToProperty(
+            Member,
+            node,
+            typeof(PropertyAttributeClass)
+        );
+
+        Assert.Equal(
+            """["English","French","Spanish","German","Hebrew"]""",
+            (string?)node["AdminConsoleDictionaryAttribute"]
+        );
+        Assert.Equal("AdminConsoleDictionaryAttribute.object", (string?)node["type"]);
+        Assert.Throws<NotImplementedException>(() =>
+            new AdminConsoleDictionaryAttribute("Colours").ApplyAttributeToProperty(
+                Member,
+                new JObject(),
+                typeof(PropertyAttributeClass)
+            )
+        );
+    }
+
+    [Fact]
+    public void Member_marks_write_their_fixed_texts()
+    {
+        var node = new JObject { ["type"] = "string" };
+        var property = typeof(PropertyAttributeClass).GetProperty(nameof(PropertyAttributeClass.InventoryItemId))!;
+
+        new RenamePropertyAttribute("ItemId").ApplyAttributeToProperty(property, node, typeof(object));
+        new ContentListSelectionAttribute(typeof(QuestModel)).ApplyAttributeToProperty(Member, node, typeof(object));
+        new ToolTipAttribute("-1 to ignore").ApplyAttributeToProperty(Member, node, typeof(object));
+
+        Assert.Equal("item_id", (string?)node["rename_property"]);
+        Assert.Equal("""ContentListSelectionAttribute.["string","null"][]""", (string?)node["type"]);
+        Assert.Equal("-1 to ignore", (string?)node["tool_tip"]);
+    }
+
+    [Fact]
+    public void Type_marks_add_their_attribute_and_value()
+    {
+        var schema = new JObject();
+        var definitions = typeof(HasClientDefinitionAttributeClass).GetCustomAttribute<HasClientDefinitionAttribute>()!;
+
+        definitions.ApplyAttributeToObject(schema, typeof(HasClientDefinitionAttributeClass));
+
+        Assert.Equal(["common_stat", "player_stat", "staged_stat", "ai_stat"], definitions.DefinitionNames);
+        Assert.Equal("HasClientDefinitionAttribute", (string?)schema["attribute"]);
+        Assert.Throws<ArgumentException>(() =>
+            new HasSpawnInformationAttribute(true).ApplyAttributeToObject(schema, typeof(object))
+        );
+        var spawn = new JObject();
+        new HasSpawnInformationAttribute(true).ApplyAttributeToObject(spawn, typeof(object));
+        Assert.Equal("True", (string?)spawn["attribute_value"]);
+    }
+}
