@@ -59,7 +59,7 @@ internal sealed record LootLuck(float Rarity = 1, float Items = 1, float Currenc
             [
                 .. drops
                     .SelectMany(entry => entry.Items)
-                    .GroupBy(drop => drop.ItemId, drop => Amount(drop.MinQuantity, drop.MaxQuantity, Items))
+                    .GroupBy(drop => drop.itemId, drop => Amount(drop.minQuantity, drop.maxQuantity, Items))
                     .Select(amounts => new ItemAndQuantity(amounts.Key, amounts.Sum()))
                     .Where(stack => stack.Quantity > 0),
             ]

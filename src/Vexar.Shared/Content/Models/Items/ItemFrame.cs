@@ -6,6 +6,58 @@ public sealed class ItemFrame : ContentRecord<ItemFrame>
     /// <summary>The identifier of the frame that serves for an item whose frame is missing.</summary>
     public static readonly Id<ItemFrame> DefaultId = new(-1);
 
+    public ItemFrame() { }
+
+    /// <summary>A frame in a style's colours; selecting an item in it keeps the silent, missing defaults.</summary>
+    public ItemFrame(
+        Id<ItemFrame> id,
+        string kestrumName,
+        LocId title,
+        HexStyle style,
+        AudioIdSet rewardSpawnAudio,
+        AudioIdSet rewardLoopAudio,
+        AudioIdSet rewardCollectAudio,
+        AssetId<IImpulseFxKind> rewardSpawnFxiId,
+        AssetId<ISustainedFxKind> rewardLoopFxsId,
+        AssetId<IImpulseFxKind> rewardCollectFxiId,
+        AudioIdSet equipPickUpAudio,
+        AudioIdSet equipLoopAudio,
+        AudioIdSet equipSuccessAudio,
+        AudioIdSet equipFailureAudio,
+        AssetId<IImpulseFxKind> equipPickUpFxiId,
+        AssetId<ISustainedFxKind> equipLoopFxsId,
+        AssetId<IImpulseFxKind> equipSuccessFxiId,
+        AssetId<IImpulseFxKind> equipFailureFxiId
+    )
+    {
+        Id = id;
+        KestrumName = kestrumName;
+        Title = title;
+        (ShineColor, SlotColor, BackgroundColor) = (style.Color, style.SecondaryColor, style.DarkColor);
+        (RewardSpawnAudio, RewardLoopAudio, RewardCollectAudio) = (
+            rewardSpawnAudio,
+            rewardLoopAudio,
+            rewardCollectAudio
+        );
+        (RewardSpawnFxiId, RewardLoopFxsId, RewardCollectFxiId) = (
+            rewardSpawnFxiId,
+            rewardLoopFxsId,
+            rewardCollectFxiId
+        );
+        (EquipPickUpAudio, EquipLoopAudio, EquipSuccessAudio, EquipFailureAudio) = (
+            equipPickUpAudio,
+            equipLoopAudio,
+            equipSuccessAudio,
+            equipFailureAudio
+        );
+        (EquipPickUpFxiId, EquipLoopFxsId, EquipSuccessFxiId, EquipFailureFxiId) = (
+            equipPickUpFxiId,
+            equipLoopFxsId,
+            equipSuccessFxiId,
+            equipFailureFxiId
+        );
+    }
+
     public LocId Title { get; set; }
     public Color SlotColor { get; set; }
     public Color BackgroundColor { get; set; }

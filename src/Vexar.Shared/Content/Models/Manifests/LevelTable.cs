@@ -10,7 +10,10 @@ public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularCon
     public string KestrumName { get; set; } = "";
     public LevelRequirements[] Levels { get; set; } = [];
 
+    [JsonIgnore]
     public int MinLevel => 1;
+
+    [JsonIgnore]
     public int MaxLevel => Levels.Length;
 
     public int GetIdVal() => Id.Value;

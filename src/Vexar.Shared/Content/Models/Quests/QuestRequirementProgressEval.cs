@@ -14,5 +14,9 @@ public readonly record struct QuestRequirementProgressEval(
 
     public override string ToString() =>
         $"{(DoesPass ? "PASS" : "FAIL")} {Progress}/{Requirement}"
-        + (PrereqEval.IsPrereqMet ? "" : $" prereq_failed ({PrereqEval.Message.ValOr("no message")})");
+        + (
+            PrereqEval.IsPrereqMet ? ""
+            : PrereqEval.Message.HasVal ? $" prereq_failed ({PrereqEval.Message.Val})"
+            : " prereq_failed" + " (no message)"
+        );
 }

@@ -3,6 +3,18 @@ namespace Vexar.Core.Content;
 /// <summary>Dates, weekdays and hours in which spawns are weighted differently.</summary>
 public sealed class HolidaySchema
 {
+    /// <summary>The days on which a holiday may come round each week; the same values as the spawn information's.</summary>
+    public enum DaysOfTheWeek
+    {
+        sunday,
+        monday,
+        tuesday,
+        wednesday,
+        thursday,
+        friday,
+        saturday,
+    }
+
     [AdminConsoleSelectView(AdminEditor.Date)]
     public DateTime StartDate { get; set; }
 

@@ -5,5 +5,7 @@ public sealed class HolidayWeights
 {
     [ContentSelection(typeof(HolidaySchema))]
     public ServerContentId<HolidaySchema>? Holiday { get; set; }
-    public int Weight { get; set; }
+
+    [JsonProperty("weight")]
+    public int weight { get; set; }
 }

@@ -20,9 +20,15 @@ public sealed class LootSchema
 /// <summary>An item, with the least and the most of it that drop.</summary>
 public sealed class LootItemSchema
 {
-    public Id<InventoryItem> ItemId { get; set; }
-    public int MaxQuantity { get; set; }
-    public int MinQuantity { get; set; }
+    // These three are named as the authoring tool names them.
+    [JsonProperty("item_id")]
+    public Id<InventoryItem> itemId { get; set; }
+
+    [JsonProperty("max_quantity")]
+    public int maxQuantity { get; set; }
+
+    [JsonProperty("min_quantity")]
+    public int minQuantity { get; set; }
 }
 
 /// <summary>A currency, with the least and the most of it that drop.</summary>

@@ -8,5 +8,7 @@ public sealed class SpawnOClock
 
     [AdminConsoleSelectView(AdminEditor.Time)]
     public DateTime LatestSpawnTime { get; set; }
-    public int Weight { get; set; }
+
+    [JsonProperty("weight")]
+    public int weight { get; set; }
 }

@@ -1,0 +1,28 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LevelTableTests
+{
+    private static readonly LevelTable Table = Json.Read<LevelTable>(
+        """{"admin_console_display_name": "levels", "id": 9, "min_level": 5, "max_level": 7, "levels": [{"xp_required": 10}, {"xp_required": 20}, {"xp_required": 30}]}"""
+    );
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 10)]
+    [InlineData(2, 20)]
+    [InlineData(3, 30)]
+    [InlineData(4, 30)]
+    [InlineData(100, 30)]
+    public void A_level_outside_the_table_takes_its_nearest_entry(int level, int xpRequired) =>
+        Assert.Equal(xpRequired, Table.GetRequirementsForNextLevel(level).XpRequired);
+
+    [Fact]
+    public void The_bounds_come_from_the_entries_and_are_never_stored()
+    {
+        Assert.Equal((1, 3), (Table.MinLevel, Table.MaxLevel));
+        Assert.Equal(
+            """{"admin_console_display_name":"levels","levels":[{"xp_required":10},{"xp_required":20},{"xp_required":30}]}""",
+            Json.Write(Table)
+        );
+    }
+}
