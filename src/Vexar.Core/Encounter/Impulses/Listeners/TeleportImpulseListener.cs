@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("teleports")
 {
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     private string Refusal => $"{ListenerName}::Apply_Teleport cannot apply TeleportImpulse";
 
@@ -17,54 +17,81 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         else if (!pawn.Anatomy.T.HasValOut(out var body))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
         else if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
-            Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardTransform is none");
+            Log.Info($"{ListenerName} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none");
         else if (!EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
-            Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardSpace has no chunk @ id: '{place.ChunkId}'");
+            Log.Info(
+                $"{Refusal} to {pawn.LocalizedTitle} because {nameof(BoardSpace)} has no chunk @ id: '{place.ChunkId}'"
+            );
         else
             Teleport(
-                imp,
-                new(pawn, body, place, chunk, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)),
-                handle.Context.ToTref
+                new(pawn, body, place, chunk, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral), imp),
+                handle.Context.HitContext
             );
     }
 
-    private void Teleport(TeleportImpulse imp, Subject subject, ITref aim)
+    private void Teleport(Subject subject, EncounterHitContext context)
     {
-        var (pawn, body, place, chunk, team) = subject;
-        if (!Enum.IsDefined(imp.Position) || !Enum.IsDefined(imp.PositionOffsetMode) || !Enum.IsDefined(imp.Rotation))
+        var (pawn, body, place, chunk, team, imp) = subject;
+        var position = body.Position;
+        switch (imp.Position)
         {
-            var (mode, value) =
-                !Enum.IsDefined(imp.Position) ? (nameof(ImpulsePosMode), $"{imp.Position}")
-                : !Enum.IsDefined(imp.PositionOffsetMode) ? (nameof(ImpulsePosOffsetMode), $"{imp.PositionOffsetMode}")
-                : (nameof(ImpulseRotMode), $"{imp.Rotation}");
-            Log.Error($"{ListenerName}::Apply_Teleport could not handle {mode} \"{value}\"");
-            return;
+            case ImpulsePosMode.Ignore:
+                break;
+            case ImpulsePosMode.MatchContextPos:
+                position = context.ToTref.Position;
+                break;
+            case ImpulsePosMode.MatchReceiverTarget:
+                if (EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target))
+                    position = target.Position;
+                break;
+            case ImpulsePosMode.Randomize:
+                if (PickAnywhere(subject) is not { } anywhere)
+                {
+                    Log.Error($"{Refusal} no valid pos, skipping");
+                    return;
+                }
+                position = anywhere;
+                break;
+            default:
+                CouldNotHandle(nameof(ImpulsePosMode), imp.Position);
+                return;
         }
 
-        var goal = imp.Position switch
+        switch (imp.PositionOffsetMode)
         {
-            ImpulsePosMode.MatchContextPos => aim.Position,
-            ImpulsePosMode.MatchReceiverTarget when EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target) =>
-                target.Position,
-            ImpulsePosMode.Randomize => PickAnywhere(subject, imp.MinTeleportDistance),
-            _ => body.Position,
-        };
-        if (goal is not { } position)
-        {
-            Log.Error($"{Refusal} no valid pos, skipping");
-            return;
+            case ImpulsePosOffsetMode.SenderLocalSpace:
+                if (
+                    EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
+                    && sender.Transform.HasValOut(out var senderT)
+                )
+                    position += senderT.VectorToLocal(imp.PositionOffset);
+                break;
+            case ImpulsePosOffsetMode.ReceiverLocalSpace:
+                position += body.VectorToLocal(imp.PositionOffset);
+                break;
+            case ImpulsePosOffsetMode.WorldSpace:
+                position += imp.PositionOffset;
+                break;
+            default:
+                CouldNotHandle(nameof(ImpulsePosOffsetMode), imp.PositionOffsetMode);
+                return;
         }
-
-        position += imp.PositionOffsetMode switch
-        {
-            ImpulsePosOffsetMode.SenderLocalSpace => pawn.AsTref.InverseTransformVector(imp.PositionOffset),
-            ImpulsePosOffsetMode.ReceiverLocalSpace => body.VectorToLocal(imp.PositionOffset),
-            _ => imp.PositionOffset,
-        };
 
         // A teleport never turns the pawn, but a random turn still takes its roll, so later rolls fall as they would.
-        if (imp.Rotation == ImpulseRotMode.Randomize)
-            _rolls.Roll0To1();
+        switch (imp.Rotation)
+        {
+            case ImpulseRotMode.Ignore
+            or ImpulseRotMode.MatchContextNormal
+            or ImpulseRotMode.FaceReceiverTarget
+            or ImpulseRotMode.MatchTargetForward:
+                break;
+            case ImpulseRotMode.Randomize:
+                _encounterNormalizedRollProvider.Roll0To1();
+                break;
+            default:
+                CouldNotHandle(nameof(ImpulseRotMode), imp.Rotation);
+                return;
+        }
 
         var cell = chunk.Clamp(
             chunk.RoundToBs(position),
@@ -74,23 +101,30 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             allowEnemyTurf: false,
             PawnConstraint.None
         );
+        var landing = EncounterWorld.BoardSpace.GetWsPos(place.ChunkId, cell);
         chunk.Pawns.Remove(pawn, place.Pos);
-        chunk.Pawns.Add(pawn, cell);
-        pawn.Position = chunk.ToWs(cell);
-        pawn.Stats.Set(CommonStat.BoardTransform, place with { Pos = cell });
+        var newPos = EncounterWorld.BoardSpace.RoundToBs(landing);
+        chunk.Pawns.Add(pawn, newPos);
+        pawn.Position = landing;
+        pawn.Stats.Set(CommonStat.BoardTransform, place with { Pos = newPos });
 
         var toSelf = EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic);
         EncounterRerariri.Do(toSelf, new DriveStopImpulse());
         EncounterRerariri.Do(toSelf, new FaceStopImpulse());
     }
 
-    private Vector3? PickAnywhere(Subject subject, int minLanes)
+    private void CouldNotHandle<TMode>(string modeType, TMode value)
+        where TMode : struct, Enum => Log.Error($"{ListenerName}::Apply_Teleport could not handle {modeType} \"{value}\"");
+
+    private Vector3? PickAnywhere(Subject subject)
     {
-        var chunk = subject.Chunk;
-        var cells = (chunk.Turf.TryGetOut(subject.Team, out var turf) ? chunk.GetAllPosInTurf(turf) : chunk.GetAllPos())
-            .Where(cell => IsPosValidForTp(cell, subject.Place, subject.Team, minLanes, minRowDist: 1, chunk))
+        var (_, _, place, chunk, team, imp) = subject;
+        var cells = (chunk.Turf.TryGetOut(team, out var turf) ? chunk.GetAllPosInTurf(turf) : chunk.GetAllPos())
+            .Where(cell => IsPosValidForTp(cell, place, team, imp.MinTeleportDistance, minRowDist: 1, chunk))
             .ToList();
-        return cells.Count > 0 ? chunk.ToWs(cells.Random(_rolls.Roll(0f, 1f))) : null;
+        return cells.Count > 0
+            ? EncounterWorld.BoardSpace.GetWsPos(place.ChunkId, cells.Random(_encounterNormalizedRollProvider.Roll(0f, 1f)))
+            : null;
     }
 
     /// <summary>A random teleport lands on a cell the pawn may move to, far enough from where it stands.</summary>
@@ -112,6 +146,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         Transform Body,
         BoardTransformStatValue Place,
         IBoardChunk Chunk,
-        EncounterTeam Team
+        EncounterTeam Team,
+        TeleportImpulse Imp
     );
 }
