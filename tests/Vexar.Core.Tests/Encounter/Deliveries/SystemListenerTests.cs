@@ -173,4 +173,24 @@ public sealed class SystemListenerTests : DeliveryTest
 
         Assert.True(Assert.Single(Stage.Chunk.Pawns.Get(new(2, -4))).Stats.Has(RuntimeStat.ContainsManaCrystal));
     }
+
+    [Fact]
+    public void An_effect_with_a_style_rule_it_does_not_know_plays_in_the_default_style_and_says_so()
+    {
+        Enter([]);
+        var place = new StaticTref(Stage.Chunk.ToWs(new(2, -4)));
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.Rule).At(place);
+        var flash = new PlayFxImpulse(new("default_hit_fxi"), AudioIdSet.Empty, PlayFxGameContext.HitImpact) with
+        {
+            StyleProtocol = (ImpulseStyleProtocol)7,
+        };
+
+        Stage.Rerariri.Do(context, flash);
+        Host.StepUntil(() => Scenes.FindAll<ImpulseFx>().Length > 0, withinSeconds: 0.1f);
+
+        Assert.Contains(
+            Host.Errors,
+            entry => entry.Message.EndsWith("::Apply_PlayFx failed to handle ImpulseStyleProtocol '7'")
+        );
+    }
 }

@@ -32,7 +32,12 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
         }
 
         ITref place = new WrapTref(found, imp.PositionOffset, rotationOverride: default);
-        var style = imp.StyleProtocol == ImpulseStyleProtocol.ForceOverride ? imp.Style : context.Style;
+        var style = imp.StyleProtocol switch
+        {
+            ImpulseStyleProtocol.ForceOverride => imp.Style,
+            ImpulseStyleProtocol.UseAsDefault => context.Style,
+            _ => UnhandledStyle(imp.StyleProtocol),
+        };
         if (imp.Audio.IsValid)
             _audio.Do(new AudioIdSetRequest(imp.Audio, _audioMix.GetFxChannel(context.Sender), place.Some()));
         if (imp.FxiId.IsValid)
@@ -41,6 +46,12 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
             _camImpulses.Do(
                 new(CommonCameraImpulse.Hit, place, -context.HitT.Normal * (CommonCameraImpulse.HitScale * imp.Scale))
             );
+    }
+
+    private HexStyle UnhandledStyle(ImpulseStyleProtocol protocol)
+    {
+        Log.Error($"{ListenerName}::Apply_PlayFx failed to handle {nameof(ImpulseStyleProtocol)} '{protocol}'");
+        return HexStyle.Default;
     }
 
     /// <summary>Finds the place an origin names; one that does not resolve gives a still point at the world's centre.</summary>
