@@ -193,4 +193,14 @@ public sealed class SystemListenerTests : DeliveryTest
             entry => entry.Message.EndsWith("::Apply_PlayFx failed to handle ImpulseStyleProtocol '7'")
         );
     }
+
+    [Fact]
+    public void A_shot_on_a_layer_or_style_rule_it_does_not_know_still_flies_and_says_so()
+    {
+        Launch(Shot("straight_shot") with { Layer = (CreateDeliveryLayer)5, StyleProtocol = (ImpulseStyleProtocol)6 });
+
+        Assert.Single(Live);
+        Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("could not handle CreateDeliveryLayer 5"));
+        Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("could not handle ImpulseStyleProtocol 6"));
+    }
 }

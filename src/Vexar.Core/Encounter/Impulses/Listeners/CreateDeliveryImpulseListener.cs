@@ -38,7 +38,12 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
             AdditionalRules = imp.AdditionalRules,
             ShotFxsId = imp.FxsId,
             ShotLoopAudio = imp.AudioId,
-            Style = imp.StyleProtocol == ImpulseStyleProtocol.ForceOverride ? imp.Style : context.Style,
+            Style = imp.StyleProtocol switch
+            {
+                ImpulseStyleProtocol.ForceOverride => imp.Style,
+                ImpulseStyleProtocol.UseAsDefault => context.Style,
+                _ => CouldNotHandle(nameof(ImpulseStyleProtocol), imp.StyleProtocol, context.Style),
+            },
             Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? SizeFor(imp.ImpulseScale) : 1),
             ScalingMode = imp.ScalingMode,
             VelocityMulti = MathF.Max(1 + imp.AddedSpeedMulti, SlowestSpeed),
@@ -47,12 +52,23 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
             PosMod = imp.ContextPosMod,
             PosOffset = imp.PosOffset,
             RotMod = imp.ContextRotMod,
-            Layer =
-                imp.Layer == CreateDeliveryLayer.MetaDelivery ? Layers.EncounterDeliveryMeta : Layers.EncounterDelivery,
+            Layer = imp.Layer switch
+            {
+                CreateDeliveryLayer.MetaDelivery => Layers.EncounterDeliveryMeta,
+                CreateDeliveryLayer.Delivery => Layers.EncounterDelivery,
+                _ => CouldNotHandle(nameof(CreateDeliveryLayer), imp.Layer, Layers.EncounterDelivery),
+            },
             HitConfig = imp.HitConfig,
         };
         for (var i = 0; i < count; i++)
             _deliveryFactory.Do(order with { Sequence = new(i, count), Delay = imp.Delay + imp.DelayAddPerIndex * i });
+    }
+
+    private T CouldNotHandle<TMode, T>(string modeType, TMode value, T fallBack)
+        where TMode : struct, Enum
+    {
+        Log.Error($"{ListenerName}::Apply_CreateDelivery could not handle {modeType} {value}");
+        return fallBack;
     }
 
     /// <summary>However weak or strong, a shot stays between half and twice its size.</summary>

@@ -22,24 +22,26 @@ public sealed class CreateLootsplosionFromItemsListener()
             RandomVarianceMult: 1,
             DoSpin: true
         );
-        foreach (var id in imp.Items)
-        {
+        _lootsplosionFactory.RequestDrops(RequestsFor(imp.Items, motion));
+    }
+
+    private IEnumerable<EncounterLootRequest> RequestsFor(IEnumerable<Id<InventoryItem>> items, LootYankMotion motion)
+    {
+        // An item the content does not hold is left out without a word.
+        foreach (var id in items)
             if (_contentRepo.TryGetOut(id, out var item))
-                _lootsplosionFactory.RequestDrop(
-                    new(
-                        motion,
-                        Timing.DefaultLootYankTiming,
-                        item.AnatomyId.As<InventoryItemAnatomy>(),
-                        ScalingSpace.World,
-                        FxSpace.World,
-                        Layers.Fx,
-                        id.Some(),
-                        _contentRepo.Get(item.FrameId, ItemFrame.Default),
-                        PlayDefaultAudioAndFx: true,
-                        Quantity: 1,
-                        Scale: 1
-                    )
+                yield return new(
+                    motion,
+                    Timing.DefaultLootYankTiming,
+                    item.AnatomyId.As<InventoryItemAnatomy>(),
+                    ScalingSpace.World,
+                    FxSpace.World,
+                    Layers.Fx,
+                    id.Some(),
+                    _contentRepo.Get(item.FrameId, ItemFrame.Default),
+                    PlayDefaultAudioAndFx: true,
+                    Quantity: 1,
+                    Scale: 1
                 );
-        }
     }
 }

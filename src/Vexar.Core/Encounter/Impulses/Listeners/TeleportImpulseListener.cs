@@ -17,7 +17,9 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         else if (!pawn.Anatomy.T.HasValOut(out var body))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
         else if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
-            Log.Info($"{ListenerName} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none");
+            Log.Info(
+                $"{ListenerName} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none"
+            );
         else if (!EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
             Log.Info(
                 $"{Refusal} to {pawn.LocalizedTitle} because {nameof(BoardSpace)} has no chunk @ id: '{place.ChunkId}'"
@@ -114,7 +116,8 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
     }
 
     private void CouldNotHandle<TMode>(string modeType, TMode value)
-        where TMode : struct, Enum => Log.Error($"{ListenerName}::Apply_Teleport could not handle {modeType} \"{value}\"");
+        where TMode : struct, Enum =>
+        Log.Error($"{ListenerName}::Apply_Teleport could not handle {modeType} \"{value}\"");
 
     private Vector3? PickAnywhere(Subject subject)
     {
@@ -123,7 +126,10 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             .Where(cell => IsPosValidForTp(cell, place, team, imp.MinTeleportDistance, minRowDist: 1, chunk))
             .ToList();
         return cells.Count > 0
-            ? EncounterWorld.BoardSpace.GetWsPos(place.ChunkId, cells.Random(_encounterNormalizedRollProvider.Roll(0f, 1f)))
+            ? EncounterWorld.BoardSpace.GetWsPos(
+                place.ChunkId,
+                cells.Random(_encounterNormalizedRollProvider.Roll(0f, 1f))
+            )
             : null;
     }
 
