@@ -3,14 +3,19 @@ namespace Vexar.Core.Ui;
 /// <summary>The side of a view that its pool and its transitor deal with.</summary>
 public abstract class PooledViewBehaviour : Behaviour, ICanEnd, IBaked
 {
-    [BakeLocal]
-    internal ViewTransitor _transitor = null!;
+    [ResolveSelf]
+    private ViewTransitor _transitor = null!;
 
     public ViewTransitor Transitor => _transitor;
 
     /// <summary>The identity of the current opening; empty while parked.</summary>
+    [field: ShowOnly]
     public Option<PoolId> Id { get; set; }
-    public int PoolRequestIndex { get; private set; } = int.MinValue;
+
+    [field: ShowOnly]
+    public int PoolRequestIndex { get; set; } = int.MinValue;
+
+    [field: ShowOnly]
     public PooledCanvasBehaviour? CurrentCanvas { get; set; }
 
     public PoolId DoFreshId()

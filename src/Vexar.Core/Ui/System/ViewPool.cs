@@ -1,15 +1,30 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The instances of one view template: lends them, and parks them again once they have left the screen.</summary>
-public sealed class ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTransform, PooledViewBehaviour prefab)
-    : ICanDeactivatePoolIdWithTransition,
-        IDisposable
+public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
 {
+    private readonly ISortedUiCanvasses _canvasses;
+    private readonly PooledViewBehaviour _prefab;
+    private readonly Transform _inactiveTransform;
     private readonly HashSet<PoolId> _activeObjects = [];
-    private readonly Stack<PooledViewBehaviour> _inactiveObjects = [];
+    private readonly HashSet<int> _inactiveObjects = [];
     private readonly Dictionary<int, PooledViewBehaviour> _objects = [];
 
-    public PooledViewBehaviour Get() => _inactiveObjects.TryPop(out var parked) ? parked : CreateNewObject();
+    public ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTransform, PooledViewBehaviour prefab)
+    {
+        _canvasses = canvasses;
+        _inactiveTransform = inactiveTransform;
+        _prefab = prefab;
+    }
+
+    public PooledViewBehaviour Get()
+    {
+        if (_inactiveObjects.Count == 0)
+            return CreateNewObject();
+        var parked = _inactiveObjects.First();
+        _inactiveObjects.Remove(parked);
+        return _objects[parked];
+    }
 
     /// <summary>Makes an instance and parks it, unless the pool has made one already.</summary>
     public void Stock()
@@ -18,18 +33,19 @@ public sealed class ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTra
             return;
         var instance = CreateNewObject();
         instance.SceneObject.SetActive(false);
-        instance.Transform.SetParent(inactiveTransform, false);
-        _inactiveObjects.Push(instance);
+        instance.Transform.SetParent(_inactiveTransform, false);
+        _inactiveObjects.Add(instance.InstanceId);
     }
 
-    public UiToken InitializeFor(PooledViewBehaviour instance, PooledCanvasBehaviour canvas)
+    public UiToken InitializeFor<T>(T instance, PooledCanvasBehaviour canvas)
+        where T : PooledViewBehaviour, ICanEnd
     {
         instance.Transform.SetParent(canvas.Transform, false);
         ((UiTransform)instance.Transform).PanelZero();
+        instance.Transform.SiblingIndex = int.MaxValue;
         instance.CurrentCanvas = canvas;
-        var id = instance.DoFreshId();
-        _activeObjects.Add(id);
-        return new(id, this);
+        _activeObjects.Add(instance.DoFreshId());
+        return new(instance.Id.Val, this);
     }
 
     public void ReturnId(PoolId id, Transition? transition = null, Action? onFinished = null)
@@ -54,11 +70,12 @@ public sealed class ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTra
         void Park()
         {
             onFinished?.Invoke();
-            canvasses.DeactivateCanvas(subject.CurrentCanvas!);
+            _canvasses.DeactivateCanvas(subject.CurrentCanvas!);
             _activeObjects.Remove(id);
-            _inactiveObjects.Push(subject);
-            (subject.CurrentCanvas, subject.Id) = (null, default);
-            subject.Transform.SetParent(inactiveTransform, false);
+            _inactiveObjects.Add(id.SubjectInstance);
+            subject.CurrentCanvas = null;
+            subject.Transform.SetParent(_inactiveTransform, false);
+            subject.Id = default;
         }
     }
 
@@ -73,7 +90,7 @@ public sealed class ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTra
 
     private PooledViewBehaviour CreateNewObject()
     {
-        var instance = prefab.Instantiate();
+        var instance = _prefab.Instantiate();
         _objects.Add(instance.InstanceId, instance);
         return instance;
     }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Orders canvases by layer and then by age, the youngest in front.</summary>
-public sealed class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
+public class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
 {
     // The gap is what a view's 3D items have to fit into.
     private const float PlaneGap = 5;
@@ -16,11 +16,13 @@ public sealed class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
     private readonly IUiCamRig _uiCamRig = null!;
 
     private readonly List<PooledCanvasBehaviour> _activeCanvasses = [];
+
+    // A running count, not the number open: a view opened after another closed still comes in front of the older ones.
     private int _nextIndex;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public PooledCanvasBehaviour Get(string label, UiSortLayer sortLayer)
+    public virtual PooledCanvasBehaviour Get(string label, UiSortLayer sortLayer)
     {
         var canvas = _pool.Get(_uiMount.CanvasPrefab).Fab;
         canvas.Transform.SetParent(_uiMount.CanvasTransform, true);
@@ -34,7 +36,7 @@ public sealed class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
         return canvas;
     }
 
-    public void DeactivateCanvas(PooledCanvasBehaviour canvas)
+    public virtual void DeactivateCanvas(PooledCanvasBehaviour canvas)
     {
         (canvas.CreationIndex, canvas.Canvas.SortingOrder) = (-1, -1);
         _activeCanvasses.Remove(canvas);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Keeps the performance overlay open for as long as the game runs. The overlay decides who sees it.</summary>
-public sealed class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+public class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -9,23 +9,28 @@ public sealed class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemH
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
-    private IUiToken? _activeUi;
+    private Option<IUiToken> _activeUi;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public void SystemInit_SecondPass() => RefreshDebugScreen();
+    public virtual void SystemInit_SecondPass() => RefreshDebugScreen();
 
     // Once a start: an overlay closed elsewhere stays closed until the next.
-    private void RefreshDebugScreen() =>
-        _activeUi ??= _ui.Do(
+    private void RefreshDebugScreen()
+    {
+        if (_activeUi.HasVal)
+            return;
+        IUiToken token = _ui.Do(
             _appResourceRepo.Views.DevPerformance,
             new DevPerformanceViewController.Model(DebugScreenMode.None),
             UiSortLayer.Debug
         );
+        _activeUi = token.Some();
+    }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
-        _activeUi?.End();
-        _activeUi = null;
+        GC.SuppressFinalize(this);
+        _activeUi = _activeUi.ConsumeEnd(null);
     }
 }
