@@ -1,13 +1,14 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Owns the one instance of a shared view. A close waits a frame, so that the next screen can take the view over.</summary>
-public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystemHasInit, ISystemHasUpdate
+public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystemHasInit, ISystemHasUpdate, IDisposable
     where TView : ViewController<TModel>
     where TModel : struct, IFlowModel
 {
     [ResolveStatic]
-    private readonly IUi _ui = null!;
+    protected readonly IUi _ui = null!;
 
+    private bool _isEnding;
     private Action? _onEndStarted;
     private Action? _onEndFinished;
 
@@ -18,7 +19,14 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     protected Option<EndRequest> ActiveEndRequest { get; private set; }
     protected abstract UiSortLayer SortLayer { get; }
 
+    public virtual bool ShowLog => false;
+
+    private string Owner => GetType().Name;
+
     public void SystemInit() => Resolve.Auto(this);
+
+    /// <summary>An open view stays open.</summary>
+    public void Dispose() => GC.SuppressFinalize(this);
 
     public IUiToken Do() => Do(GetDefaultShowTransition());
 
@@ -26,7 +34,10 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
 
     public IUiToken Do(TView viewPrefab, TModel m, Transition? t)
     {
+        if (ShowLog)
+            Log.Info($"{Owner}::Do activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
         DropEndRequest();
+        _isEnding = false;
         if (IsOpen(out var token))
             HandleDuplicateView(m, t, token);
         else
@@ -39,6 +50,8 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
 
     public void End(Transition t, Action? onEndStarted = null, Action? onEndFinished = null)
     {
+        if (ShowLog)
+            Log.Info($"{Owner}::End activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
         if (!IsOpen(out _))
         {
             onEndStarted?.Invoke();
@@ -77,13 +90,22 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     {
         ActiveModel = new(m);
         ActiveToken = new(_ui.Do(viewPrefab, m, SortLayer, t));
+        if (ShowLog)
+            Log.Info($"{Owner}::HandleFreshView activeToken: {ActiveToken}, t: {t}");
         TimeElapsedSinceSet = 0;
     }
 
-    protected virtual void HandleDuplicateView(TModel m, Transition? t, UiToken activeToken) { }
+    protected virtual void HandleDuplicateView(TModel m, Transition? t, UiToken activeToken)
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::HandleDuplicateView activeToken: {activeToken}, t: {t}");
+    }
 
     protected virtual void DoEndStart(Transition t)
     {
+        if (ShowLog)
+            Log.Info($"{Owner}::DoEndStart activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
+        _isEnding = true;
         var token = ActiveToken.Val;
         (ActiveToken, ActiveModel) = (default, default);
         RunOnce(ref _onEndStarted);
@@ -93,7 +115,13 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
             token.End(t, OnActiveEndTransitionFinished);
     }
 
-    protected virtual void OnActiveEndTransitionFinished() => RunOnce(ref _onEndFinished);
+    protected virtual void OnActiveEndTransitionFinished()
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::OnActiveEndTransitionFinished isEnding: {_isEnding}");
+        _isEnding = false;
+        RunOnce(ref _onEndFinished);
+    }
 
     // Whoever was handed the token may have closed the view with it.
     private bool IsOpen(out UiToken token) => ActiveToken.HasValOut(out token!) && !token.HasCancelled;

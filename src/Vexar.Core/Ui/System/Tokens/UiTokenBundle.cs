@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The views and subscriptions of one screen, ended together. It can be filled and ended again.</summary>
-public sealed class UiTokenBundle : IUiToken
+public class UiTokenBundle : IUiToken
 {
     private readonly List<IUiToken> _tokens = [];
     private readonly List<CancelToken> _cancels = [];
@@ -25,9 +25,7 @@ public sealed class UiTokenBundle : IUiToken
 
     public void Add(CancelToken cancelT) => _cancels.Add(cancelT);
 
-    public void End() => End(null);
-
-    public void End(Transition? transition)
+    public virtual void End(Transition? transition)
     {
         // By index, as a view that closes may end this bundle again.
         for (var i = 0; i < _tokens.Count; i++)
@@ -36,5 +34,7 @@ public sealed class UiTokenBundle : IUiToken
         _cancels.CancelAndClear();
     }
 
-    public override string ToString() => string.Join(", ", _tokens);
+    public virtual void End() => End(null);
+
+    public override string ToString() => _tokens.ToGroceryList();
 }
