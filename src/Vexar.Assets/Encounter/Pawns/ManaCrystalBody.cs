@@ -29,7 +29,7 @@ internal sealed class ManaCrystalBody : IAssetSource
                     Color.White.Glowing(0.2f)
                 )
         );
-        gem.Add<PropNode>().Labels = ["stylable"];
+        gem.Add<PropNode>()._labelIsStylable = true;
         gem.Add<InstancedPropBlock>();
         // The gem trails its own bob a little, so that it floats like something soft rather than on a rod.
         gem.Add<MeshElasticity>();

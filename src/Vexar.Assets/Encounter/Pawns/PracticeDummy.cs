@@ -45,7 +45,7 @@ public sealed class PracticeDummy : IAssetSource
         sack.Transform.Child<PropNode>("left hand", Labelled(PropLabel.HandOff)).At(-0.6f, 1.15f, 0);
     }
 
-    private static Action<PropNode> Labelled(string label) => node => node.Labels = [label];
+    private static Action<PropNode> Labelled(string label) => node => node.RawLabels = [label];
 
     private static AnimatorGraph Graph()
     {

@@ -75,7 +75,7 @@ public sealed class BodyRig
     /// <summary>A labelled place on a bone, at its joint unless another is given.</summary>
     public BodyRig Node(string label, string bone, Vector3? place = null, params string[] moreLabels)
     {
-        var node = _bones[bone].Child<PropNode>($"{label} node", node => node.Labels = [label, .. moreLabels]);
+        var node = _bones[bone].Child<PropNode>($"{label} node", node => node.RawLabels = [label, .. moreLabels]);
         node.Transform.Position = place ?? _bones[bone].Position;
         return this;
     }
@@ -102,7 +102,7 @@ public sealed class BodyRig
         _root
             .Child("aiming")
             .At(0, middle, 0)
-            .Child<PropNode>(PropLabel.DeliveryOrigin, node => node.Labels = [PropLabel.DeliveryOrigin])
+            .Child<PropNode>(PropLabel.DeliveryOrigin, node => node.RawLabels = [PropLabel.DeliveryOrigin])
             .At(0, 0, radius + 0.1f);
 
         // Taller than a small body, so that a level shot from a big one does not pass over it.

@@ -60,8 +60,9 @@ public partial class InventoryItemAnatomy
         ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
         Particles = Transform.BakeParts<ParticleEmitter>();
         OverlayBlocks = _t.BakeParts<OverlayMatBlock>();
-        RawPropNodes = _t.BakeParts<PropNode>();
-        RawPropColliders = _t.BakeParts<PropCollider>();
+        PropBakeUtilities.BakePropNodes(_t, out var nodes);
+        PropBakeUtilities.BakePropColliders(_t, out var colliders);
+        (RawPropNodes, RawPropColliders) = (nodes, colliders);
     }
 
     private Transform BakeNode(Transform? node, BakeRefMode mode, string name)

@@ -44,7 +44,8 @@ public sealed partial class PawnAnatomyController
         RawRenderers = Transform.BakeParts<Renderer>();
         RawPawnColliders = Transform.BakeParts<PawnCollider>();
         RawOverlayBlocks = Transform.BakeParts<OverlayMatBlock>();
-        RawPropNodes = Transform.BakeParts<PropNode>();
+        PropBakeUtilities.BakePropNodes(Transform, out var nodes);
+        RawPropNodes = nodes;
         ZazStylables = Transform.BakeParts<ZazInstanceBlock>();
         SkinRoot = Transform.BakeParts<SkinRootBlock>().FirstOrDefault();
 

@@ -35,7 +35,7 @@ public sealed class PawnEquipBlock(
             if (!(isTemp ? itemIdO | state.DefaultId : itemIdO).HasValOut(out var itemId))
                 continue;
             if (!isTemp)
-                state = state with { DefaultId = itemIdO, DefaultTemplateScale = scale };
+                state = state with { DefaultId = itemIdO, DefaultPrefabScale = scale };
             return Publish(state with { CurrentFromPool = Borrow(itemId, state, scale) }).Some();
         }
         // Every node under the label has been emptied by now, which is what a caller with no item asked for.
@@ -56,7 +56,7 @@ public sealed class PawnEquipBlock(
             return;
         state = Empty(state);
         if (state.DefaultId.HasValOut(out var itemId))
-            state = state with { CurrentFromPool = Borrow(itemId, state, state.DefaultTemplateScale) };
+            state = state with { CurrentFromPool = Borrow(itemId, state, state.DefaultPrefabScale) };
         Publish(state);
     }
 

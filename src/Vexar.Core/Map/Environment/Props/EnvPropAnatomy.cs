@@ -65,8 +65,9 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
         ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
         RawPropRenderers = Transform.BakeParts<Renderer>();
         RawOverlayBlocks = Transform.BakeParts<OverlayMatBlock>();
-        RawPropColliders = Transform.BakeParts<PropCollider>();
-        RawPropNodes = Transform.BakeParts<PropNode>();
+        PropBakeUtilities.BakePropColliders(Transform, out var colliders);
+        PropBakeUtilities.BakePropNodes(Transform, out var nodes);
+        (RawPropColliders, RawPropNodes) = (colliders, nodes);
         if (ScaleBlock != PropScaleBlock.One)
             return;
 

@@ -16,4 +16,38 @@ public static class PropBakeUtilities
     /// <summary>Every part of one kind on and below the subject, whether it is shown or not.</summary>
     public static T[] BakeParts<T>(this Transform subject)
         where T : Component => [.. subject.SceneObject.GetAllInChildren<T>(includeInactive: true)];
+
+    /// <summary>The nodes under each label, in node order; a node that lists a label twice is filed twice.</summary>
+    public static void GetPropNodesByLabel(
+        IEnumerable<IPropNode> propNodes,
+        out Dictionary<string, PropNodeSet> propNodesByLabel
+    )
+    {
+        propNodesByLabel = new(StringComparer.Ordinal);
+        foreach (var node in propNodes)
+        foreach (var label in node.Labels)
+        {
+            if (!propNodesByLabel.TryGetValue(label, out var set))
+                propNodesByLabel[label] = set = new PropNodeSet();
+            set.Nodes.Add(node);
+        }
+    }
+
+    public static void BakePropNodes(Transform subject, out PropNode[] allPropNodes)
+    {
+        allPropNodes = subject.BakeParts<PropNode>();
+        foreach (var node in allPropNodes)
+        {
+            node.Bake();
+            if (node.Labels.Length == 0)
+                Log.Warning("PropNode " + node.Go.Name + " has no labels");
+        }
+    }
+
+    public static void BakePropColliders(Transform subject, out PropCollider[] colliders)
+    {
+        colliders = subject.BakeParts<PropCollider>();
+        foreach (var collider in colliders)
+            collider.Bake();
+    }
 }

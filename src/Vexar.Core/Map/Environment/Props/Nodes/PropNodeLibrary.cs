@@ -1,45 +1,54 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A prop's nodes, filed under each of their labels.</summary>
-public sealed class PropNodeLibrary(string logName, IEnumerable<IPropCollider> colliders, IEnumerable<IPropNode> nodes)
-    : IPropNodeLibrary
+public sealed class PropNodeLibrary : IPropNodeLibrary
 {
-    private readonly ILookup<string, IPropNode> _propNodesByLabel = nodes
-        .SelectMany(node => node.Labels, (node, label) => (node, label))
-        .ToLookup(pair => pair.label, pair => pair.node);
+    private readonly string _logName;
+    private readonly IEnumerable<IPropCollider> _colliders;
+    private readonly IEnumerable<IPropNode> _nodes;
 
-    public bool Has(string nodeLabel) => _propNodesByLabel.Contains(nodeLabel);
+    // Labels in the order they were first met, which is the order Get() gives its nodes in.
+    private readonly Dictionary<string, PropNodeSet> _propNodesByLabel;
+
+    public PropNodeLibrary(string logName, IEnumerable<IPropCollider> colliders, IEnumerable<IPropNode> nodes)
+    {
+        (_logName, _colliders, _nodes) = (logName, colliders, nodes);
+        PropBakeUtilities.GetPropNodesByLabel(_nodes, out _propNodesByLabel);
+    }
+
+    public bool Has(string nodeLabel) => _propNodesByLabel.ContainsKey(nodeLabel);
 
     /// <summary>A node comes once for each of its labels.</summary>
-    public IEnumerable<IPropNode> Get() => _propNodesByLabel.SelectMany(labelled => labelled);
+    public IEnumerable<IPropNode> Get() => _propNodesByLabel.Values.SelectMany(set => set.Nodes);
 
-    public IEnumerable<IPropNode> Get(string nodeLabel)
-    {
-        if (!Has(nodeLabel))
-            Log.Info($"{nameof(PropNodeLibrary)} {logName} has no nodes @ '{nodeLabel}'");
-        return _propNodesByLabel[nodeLabel];
-    }
+    public IEnumerable<IPropNode> Get(string nodeLabel) => Get(nodeLabel, out _);
 
     public IEnumerable<IPropNode> Get(string nodeLabel, out int count)
     {
-        count = _propNodesByLabel[nodeLabel].Count();
-        return Get(nodeLabel);
+        if (TryGetSet(nodeLabel) is not { } set)
+        {
+            count = 0;
+            return [];
+        }
+        count = set.Nodes.Count;
+        return set.Nodes;
     }
 
     public Option<IPropNode> GetOne(string nodeLabel) =>
-        _propNodesByLabel[nodeLabel].ToArray() switch
+        _propNodesByLabel.GetValueOrDefault(nodeLabel)?.Nodes switch
         {
-            [] => default,
+            null or [] => default,
             [var only] => only.Some(),
-            var several => several[Rand.Range(0, several.Length)].Some(),
+            var several => several.Random().Some(),
         };
 
     public void SetCollider(bool isEnabled)
     {
-        foreach (var collider in colliders)
+        foreach (var collider in _colliders)
             collider.Collider.Enabled = isEnabled;
     }
 
+    /// <summary>Switches the nodes' own prop colliders; the engine colliders they hold keep their state.</summary>
     public void SetCollider(string nodeLabel, bool isEnabled)
     {
         foreach (var node in Get(nodeLabel))
@@ -50,5 +59,26 @@ public sealed class PropNodeLibrary(string logName, IEnumerable<IPropCollider> c
     {
         foreach (var node in Get(nodeLabel))
             node.Go.SetActive(isVisible);
+    }
+
+    public void LogNodes() => Log.Info($"{nameof(PropNodeLibrary)} {_logName} _nodes...\n" + string.Join("\n", _nodes));
+
+    public void LogNodesByLabel() =>
+        Log.Info(
+            $"{nameof(PropNodeLibrary)} {_logName} _propNodesByLabel...\n"
+                + string.Join(
+                    "\n",
+                    _propNodesByLabel.Select(pair =>
+                        pair.Key + ": '" + pair.Value.Nodes.Select(node => node.Go.Name).ToGroceryList() + "'"
+                    )
+                )
+        );
+
+    private PropNodeSet? TryGetSet(string nodeLabel)
+    {
+        if (_propNodesByLabel.TryGetValue(nodeLabel, out var set))
+            return set;
+        Log.Info($"{nameof(PropNodeLibrary)} {_logName} has no nodes @ '{nodeLabel}'");
+        return null;
     }
 }
