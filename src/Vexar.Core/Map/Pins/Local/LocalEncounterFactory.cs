@@ -86,16 +86,15 @@ public sealed class LocalEncounterFactory : ILocalEncounterFactory, ISystemHasIn
         var level = _config.Get(Configs.ManualEncounterLevelId).HasValOut(out var configured)
             ? configured
             : _contentRepo.GetTheOnly<ContentItemManifest>().DefaultLevelId;
-        return new()
-        {
-            BaddyTeamName = new(teamName, LocIdType.PreResolvedUseAsIs),
-            PlayerConfig = _config.Get(Configs.ManualEncounterPlayerConfig),
-            LevelIds = [Id<ILevelKind>.CastFrom(level)],
-            Spawns = spawns,
-            IsLocalPlayable = true,
-            VictoryNext = victoryNext,
-            FleeNext = fleeNext,
-            DefeatNext = defeatNext,
-        };
+        return new(
+            new(teamName, LocIdType.PreResolvedUseAsIs),
+            _config.Get(Configs.ManualEncounterPlayerConfig),
+            [Id<ILevelKind>.CastFrom(level)],
+            spawns,
+            true,
+            victoryNext,
+            fleeNext,
+            defeatNext
+        );
     }
 }

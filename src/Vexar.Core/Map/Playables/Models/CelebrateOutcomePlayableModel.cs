@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The celebration of a mail's reward.</summary>
-public sealed class CelebrateOutcomePlayableModel : IPlayable, IMapspacePlayable
+public class CelebrateOutcomePlayableModel : IPlayable, IMapspacePlayable
 {
     public CelebrateOutcomePlayableModel() { }
 

@@ -3,8 +3,32 @@ namespace Vexar.Core.Map;
 /// <summary>A battle.</summary>
 [HasSpawnInformation(true)]
 [ExtentionSchema(typeof(AdminConsoleCategorySchema))]
-public sealed class EncounterPlayableModel : IPlayable
+public class EncounterPlayableModel : IPlayable
 {
+    public EncounterPlayableModel() { }
+
+    /// <summary>A battle the game makes on the device.</summary>
+    public EncounterPlayableModel(
+        LocId baddyTeamName,
+        PawnLocalConfig? playerConfig,
+        Id<ILevelKind>[] levelIds,
+        PawnSpawn[] spawns,
+        bool isLocal,
+        Option<IPlayableSession> victoryNext,
+        Option<IPlayableSession> fleeNext,
+        Option<IPlayableSession> defeatNext
+    ) =>
+        (BaddyTeamName, PlayerConfig, LevelIds, Spawns, IsLocalPlayable, VictoryNext, FleeNext, DefeatNext) = (
+            baddyTeamName,
+            playerConfig,
+            levelIds,
+            spawns,
+            isLocal,
+            victoryNext,
+            fleeNext,
+            defeatNext
+        );
+
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public Id<ILevelKind>[] LevelIds { get; set; } = [];
     public PawnLocalConfig? PlayerConfig { get; set; }
