@@ -34,7 +34,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
         Resolve.Auto(this);
         (_playableSession, _character) = (playableSession, character);
         _bundleApplicator = new(
-            new EncounterAddRewardOutcomeApplicator(_encounterRerariri),
+            new EncounterAddRewardOutcomeApplicator(_encounterRerariri, _encounterWorld),
             LinkPlayableToHandleOutcomeApplicator.Default
         );
     }

@@ -1,9 +1,11 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Sends a reward from the fallen pawn to the player's, whose rules tally it.</summary>
-public sealed class EncounterAddRewardOutcomeApplicator(IEncounterRerariri rerariri)
+public sealed class EncounterAddRewardOutcomeApplicator(IEncounterRerariri rerariri, IEncounterWorld encounterWorld)
     : OutcomeApplicator<RewardOutcomeModel>
 {
+    public bool ShowLog => false;
+
     protected override void ApplyOutcome(RewardOutcomeModel outcome, OutcomeApplicationHandle handle, Request r)
     {
         // An enemy that burst or faded while the server was answering is gone, so its reward starts from the player.
@@ -13,20 +15,37 @@ public sealed class EncounterAddRewardOutcomeApplicator(IEncounterRerariri rerar
         )
         {
             var (xp, currencies, items) = outcome.Reward;
-            var context = EncounterHitContext
-                .FromAndTo(source, ImpulseCause.ImportantGameMechanic)
-                .At(source.Anatomy.CenterOfMass);
-            rerariri.Do(
-                context with
-                {
-                    Receiver = handle.PlayerPawn.GetRefSome(),
-                },
-                new AddRewardImpulse(
-                    xp,
-                    currencies,
-                    Array.FindAll(items, stack => stack.Quantity > 0 && stack.InventoryItemId.IsValid)
-                )
+            var impulse = new AddRewardImpulse(
+                xp,
+                currencies,
+                Array.FindAll(items, stack => stack.Quantity > 0 && stack.InventoryItemId.IsValid)
             );
+            encounterWorld.BoardSpace.GetBsVals(
+                source.Position,
+                source.Stats.Get(CommonStat.BoardTransform),
+                out var boardPos,
+                out var face,
+                out var chunkId
+            );
+            var center = source.Anatomy.CenterOfMass;
+            var context = new EncounterHitContext(
+                center,
+                boardPos,
+                center,
+                chunkId,
+                face,
+                HitTransform.FromOneTarget(center),
+                HexStyle.Default,
+                handle.PlayerPawn.GetRefSome(),
+                source.GetRefSome(),
+                default,
+                default,
+                ImpulseCost.Empty,
+                ImpulseCause.ImportantGameMechanic,
+                0,
+                ImpulseProtocol.Write
+            );
+            rerariri.Do(context, [impulse]);
         }
         r.Respond();
     }

@@ -12,30 +12,46 @@ public sealed class MapInspectNewThingsOutcomeApplicator(IInspectItemUi inspectI
     {
         switch (outcome)
         {
-            case RewardOutcomeModel { Reward.Items: [] }:
-                Log.Info($"{Log.At(Owner)} no items, skipping");
-                request.Respond();
-                break;
             case RewardOutcomeModel reward:
-                Log.Info($"{Log.At(Owner)} items: '{reward.Reward.Items.ToGroceryList()}'");
-                var items = reward.Reward.Items.SelectMany(stack =>
-                    contentRepo.TryGet(stack.InventoryItemId).ToEnumerable()
-                );
-                InspectNewItems(new(items), handle.Character, request);
-                break;
-            case BuffOutcomeModel { BuffSessionsAdded: [] }:
-                Log.Info($"{Log.At(Owner)} no buffs, skipping");
-                request.Respond();
+                ApplyOutcome_RewardOutcomeModel(reward, handle, request);
                 break;
             case BuffOutcomeModel buffs:
-                Log.Info($"{Log.At(Owner)} buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
-                InspectNewBuffs(new(buffs.BuffSessionsAdded), handle.Character, request);
+                ApplyOutcome_BuffOutcomeModel(buffs, handle, request);
                 break;
             default:
                 Log.Error($"{Owner}::ApplyOutcome could not handle {outcome.GetType().Name} '{outcome}'");
                 request.Respond();
                 break;
         }
+    }
+
+    private void ApplyOutcome_RewardOutcomeModel(
+        RewardOutcomeModel reward,
+        OutcomeApplicationHandle handle,
+        Request request
+    )
+    {
+        if (reward.Reward.Items.Length == 0)
+        {
+            Log.Info($"{Log.At(Owner)} no items, skipping");
+            request.Respond();
+            return;
+        }
+        Log.Info($"{Log.At(Owner)} items: '{reward.Reward.Items.ToGroceryList()}'");
+        var items = reward.Reward.Items.SelectMany(stack => contentRepo.TryGet(stack.InventoryItemId).ToEnumerable());
+        InspectNewItems(new(items), handle.Character, request);
+    }
+
+    private void ApplyOutcome_BuffOutcomeModel(BuffOutcomeModel buffs, OutcomeApplicationHandle handle, Request request)
+    {
+        if (buffs.BuffSessionsAdded.Length == 0)
+        {
+            Log.Info($"{Log.At(Owner)} no buffs, skipping");
+            request.Respond();
+            return;
+        }
+        Log.Info($"{Log.At(Owner)} buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
+        InspectNewBuffs(new(buffs.BuffSessionsAdded), handle.Character, request);
     }
 
     // Whether an item is new is asked as it comes up, since an earlier one may have brought it already.
