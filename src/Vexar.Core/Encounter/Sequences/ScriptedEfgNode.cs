@@ -128,5 +128,5 @@ public abstract class ScriptedEfgNode : SequenceEfgNode
         ConversationSpeaker? by = null,
         Action? start = null,
         Action? end = null
-    ) => new(text.ToPreResolvedLocId(), by, onTalkStart: start, onTalkEnd: end);
+    ) => new(text.ToPreResolvedLocId(), default, by.SomeNotNull(), start, end, null);
 }

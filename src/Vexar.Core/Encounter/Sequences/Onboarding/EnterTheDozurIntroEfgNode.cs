@@ -237,7 +237,7 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
         ConversationSpeaker? by = null,
         Action? start = null,
         Action? end = null
-    ) => new(text.ToPreResolvedLocId(), by, onTalkStart: start, onTalkEnd: end);
+    ) => new(text.ToPreResolvedLocId(), default, by.SomeNotNull(), start, end, null);
 
     private void Emote(IPropAnim anim, EmoteAnimationType emote, bool loop) =>
         anim.DoEmote(emote, loop, AnimLogProtocol.LogIfMissing);

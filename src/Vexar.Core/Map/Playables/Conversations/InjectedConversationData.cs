@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Responses and nodes to add to a conversation.</summary>
-public sealed class InjectedConversationData
+public sealed record InjectedConversationData
 {
     public InjectedConversationResponse[] Responses { get; set; } = [];
     public ConversationGraphNode[] BaseConvoNodes { get; set; } = [];

@@ -20,6 +20,16 @@ public sealed class ConversationResponse
             onSelect.SomeNotNull()
         );
 
+    public ConversationResponse(
+        int order,
+        AssetId<ISpriteKind> icon,
+        LocId messageLoc,
+        string targetGoToNode,
+        IRespondConversationPrereq[] prerequisites,
+        Action? onSelect = null
+    )
+        : this(order, icon, messageLoc, targetGoToNode, onSelect) => Prerequisites = prerequisites;
+
     public int Order { get; set; }
     public AssetId<ISpriteKind> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;

@@ -13,7 +13,7 @@ public sealed class InjectedConversationResponse
     public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
 
     public ConversationResponse GetConversationResponse() =>
-        new(Order, Icon, MessageLoc, TargetGoToNode) { Prerequisites = Prerequisites };
+        new(Order, Icon, MessageLoc, TargetGoToNode, Prerequisites);
 
     public override string ToString() => $"'{TargetParentNode}' -> {MessageLoc} -> '{TargetGoToNode}'";
 }
