@@ -15,12 +15,10 @@ public sealed class CompiledConversationGraph(
     public Dictionary<string, List<ConversationResponse>> InjectedResponses => injectedResponses;
 
     public string GetStr(ILocRepo locRepo) =>
-        string.Join(
-            "\n\n",
-            $"CONVO w {locRepo.Get(DefaultSpeaker.Name)}",
-            "NODES",
-            string.Join("\n\n", Nodes.Select(node => node.GetStr(locRepo))),
-            "INJECTED RESPONSES",
-            string.Join("\n\n", InjectedResponses.Select(entry => $"{entry.Key}: {string.Join(", ", entry.Value)}"))
-        );
+        "CONVO w "
+        + locRepo.Get(DefaultSpeaker.Name)
+        + "\n\nNODES\n\n"
+        + string.Join("\n\n", Nodes.Select(node => node.GetStr(locRepo)))
+        + "\n\nINJECTED RESPONSES\n\n"
+        + string.Join("\n\n", InjectedResponses.Select(entry => $"{entry.Key}: {entry.Value.ToGroceryList()}"));
 }
