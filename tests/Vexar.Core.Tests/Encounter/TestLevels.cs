@@ -7,7 +7,7 @@ internal static class TestLevels
         new(
             character,
             session,
-            new(character, "seed"),
+            Interactions.Seeded(character),
             LevelDefinition.Default,
             LevelSceneStr: "",
             EnableClockControl: true,

@@ -101,7 +101,7 @@ public sealed class ConversationHandlerTests : IDisposable
         ((ConversationPlayableModel)session.Playable).Conversation = new(new(), nodes);
         new ConversationPlayableHandler(Stub.Of<IOutcomeBundleApplicator>()).Handle(
             session,
-            new MapInteractionContext(Character(), "seed"),
+            Interactions.Seeded(Character()),
             Concluded
         );
         for (var i = 0; i < 200; i++)
@@ -116,7 +116,7 @@ public sealed class ConversationHandlerTests : IDisposable
     {
         new NpcPlayableHandler(Stub.Of<IOutcomeBundleApplicator>()).Handle(
             new PlayableSessionModel { Playable = new NpcPlayableModel() },
-            new MapInteractionContext(Character(), "seed"),
+            Interactions.Seeded(Character()),
             Concluded
         );
         Assert.Equal([PlayableConclusion.End], _conclusions);

@@ -107,7 +107,17 @@ public sealed class EncounterSwitch
             var encounter = session.PlayableT;
             var rand = new Random(session.SessionId.IdStrValue.GetStableHash());
             var level = ChooseLevel(encounter, rand, step);
-            var context = new MapInteractionContext(character, "default") { Challenge = 1 };
+            var context = new MapInteractionContext(
+                character,
+                default,
+                "default".Some(),
+                1.Some(),
+                default,
+                default,
+                default,
+                default,
+                default
+            );
             levelContext = new LevelContext(
                 character,
                 session,

@@ -166,14 +166,19 @@ public sealed class GeneralTesterActionHandler
             return;
         }
         var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Rand.NewGuid().ToString();
-        var context = new MapInteractionContext(character, seed)
-        {
-            InteractorPin =
-                _mapWorld.LocalPlayerPinO.HasValOut(out var pin) && pin is IPlayerPinChassis player
-                    ? player.Some()
-                    : default,
-            MapUserControl = _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
-        };
+        var context = new MapInteractionContext(
+            character,
+            default,
+            seed.Some(),
+            default,
+            _mapWorld.LocalPlayerPinO.HasValOut(out var pin) && pin is IPlayerPinChassis player
+                ? player.Some()
+                : default,
+            default,
+            default,
+            _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
+            default
+        );
         DoSelectBaddyPawn(_locRepo.GetAsEngineKey("settings/test_combat/title"), Fight, () => r.Respond());
 
         void Fight(Id<PawnDefinition> baddy)

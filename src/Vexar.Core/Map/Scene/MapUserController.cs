@@ -379,15 +379,15 @@ public sealed class MapUserController : Behaviour, IDisposable
     }
 
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
-        new(_userPresence.CurrentLocalCharacter!, pin.PinInstanceId.StrVal)
-        {
-            PinInstanceId = new(pin.PinInstanceId),
-            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? new(player) : default,
-            SubjectPinChassis = new(pin),
-            SubjectPin = new(pin.PinSubject),
-            Cam = _camRigMount.MapCamRig,
-            SubjectPinName = new(pin.Title.CompiledTitle),
-            SubjectAffixes = [.. pin.Title.AllAffixes],
-            Challenge = pin.Challenge.HasChallenge ? pin.Challenge.ChallengeRating : -1,
-        };
+        new(
+            _userPresence.CurrentLocalCharacter!,
+            pin.PinInstanceId.Some(),
+            default,
+            default,
+            _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            pin.Some(),
+            pin.PinSubject.Some(),
+            default,
+            _camRigMount.MapCamRig
+        );
 }

@@ -41,7 +41,7 @@ public sealed class EncounterSwitchTests : IDisposable
         var encounter = new EncounterPlayableModel { LevelIds = [Id<ILevelKind>.CastFrom(broken.Id)] };
         var session = SessionOf(encounter);
 
-        new EncounterSwitch().DoEncounter(session, new(Stub.Of<ICharacter>(), "seed"), _ => maps++);
+        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(Stub.Of<ICharacter>()), _ => maps++);
 
         Assert.Equal(["VexarException"], told);
         Assert.Equal((0, 1), (loads, maps));
@@ -90,7 +90,7 @@ public sealed class EncounterSwitchTests : IDisposable
         var session = SessionOf(new EncounterPlayableModel());
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
-        new EncounterSwitch().DoEncounter(session, new(player, "seed"), maps.Add);
+        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(player), maps.Add);
 
         Assert.Single(told);
         Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
@@ -144,7 +144,7 @@ public sealed class EncounterSwitchTests : IDisposable
         );
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
-        new EncounterSwitch().DoEncounter(session, new(player, "seed") { SubjectPin = pin.Some() }, maps.Add);
+        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(player, pin: pin.Some()), maps.Add);
         Assert.Empty(maps);
         answer!.Respond(new PlayableSessionState(PlayableSessionState.State.deleted));
 

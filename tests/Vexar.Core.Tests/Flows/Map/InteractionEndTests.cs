@@ -6,14 +6,18 @@ public sealed class InteractionEndTests
         new(MapLayers.LocalStatePins, new PinModel { InstanceId = id }, default, 17, 0, default, default);
 
     private static IPlayablePinChassis Carrying(PinModelWithLocalMeta? pin) =>
-        Stub.Of<IPlayablePinChassis>(("PinSubject", (object)pin!));
+        Stub.Of<IPlayablePinChassis>(
+            ("PinSubject", (object)pin!),
+            ("Title", new AffixableTitle("waystone", 0)),
+            ("Challenge", Stub.Of<IPinChallenge>(("ChallengeRating", 0)))
+        );
 
     [Fact]
     public void AnInteractionEndsOnlyOnAChassisThatStillCarriesItsPin()
     {
         var waystone = Pin("17_38745_46890_ascension_root");
         MapInteractionContext Context(IPlayablePinChassis chassis) =>
-            new(null!, "seed") { SubjectPinChassis = chassis.Some(), SubjectPin = waystone.Some() };
+            Interactions.Seeded(null!, chassis.Some(), waystone.Some());
 
         var kept = Carrying(waystone);
         Assert.Same(kept, MapPlayables.StillCarries(Context(kept)).Val);

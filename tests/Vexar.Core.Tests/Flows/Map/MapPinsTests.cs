@@ -53,7 +53,7 @@ public sealed class MapPinsTests : IDisposable
         _pins.InteractWithPin(
             pin,
             new PinModel(),
-            new(Stub.Of<ICharacter>(), "seed"),
+            Interactions.Seeded(Stub.Of<ICharacter>()),
             new Request(() => _calls.Add("fetch"))
         );
         Assert.Equal(["init", "ready", "fetch"], _calls);

@@ -68,7 +68,7 @@ public sealed class MapPlayablesTests : IDisposable
             new CelebrateOutcomePlayableModel(new MailSchema { InstanceId = new(id), KestrumName = id })
         );
 
-    private static MapInteractionContext Context() => new(Stub.Of<ICharacter>(), "seed");
+    private static MapInteractionContext Context() => Interactions.Seeded(Stub.Of<ICharacter>());
 
     [Fact]
     public void EachPlayableOfAChainIsDoneWithTheServerBeforeTheNextAndTheChainEndsOnce()

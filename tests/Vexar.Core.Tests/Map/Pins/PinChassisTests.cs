@@ -92,7 +92,7 @@ public sealed class PinChassisTests : IDisposable
         var (selections, states) = (new List<PinSelectStateChange>(), new List<PinInteractStateChange>());
         _chassis.OnSelectStateChanged.Subscribe(selections.Add);
         _chassis.OnInteractStateChanged.Subscribe(states.Add);
-        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+        var context = Interactions.Seeded(_presence.CurrentLocalCharacter!);
 
         _chassis.SetSelectState(PinSelectState.Selected, context);
         _chassis.SetSelectState(PinSelectState.Selected, context);
@@ -118,7 +118,7 @@ public sealed class PinChassisTests : IDisposable
         Set(pin);
         _registry.AddManualPin(pin);
         _host.StepFor(6);
-        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+        var context = Interactions.Seeded(_presence.CurrentLocalCharacter!);
 
         Option<PinModelWithLocalMeta> LowestAfterScoring()
         {
@@ -179,7 +179,7 @@ public sealed class PinChassisTests : IDisposable
     public void A_behaviour_of_a_state_that_was_never_entered_still_plays_its_ending()
     {
         Set(Pin(100));
-        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+        var context = Interactions.Seeded(_presence.CurrentLocalCharacter!);
         _chassis.SetSelectState(PinSelectState.Selected, context);
         var leaving = new PinInteractImpulseBehaviour { EmoteEnabled = true, TargetProps = [] };
         _chassis.AddRule(

@@ -231,7 +231,17 @@ internal sealed class BattleDefeatScenario : Scenario
     private static void FailToLoad(ScenarioRun run, BattleTrip trip)
     {
         var session = trip.Generate("imp_gang");
-        var context = new MapInteractionContext(trip.Character, "lost");
+        var context = new MapInteractionContext(
+            trip.Character,
+            default,
+            "lost".Some(),
+            default,
+            default,
+            default,
+            default,
+            default,
+            default
+        );
         VexarException? failure = null;
         run.Game.Get<IEncounterSceneFactory>()
             .LoadEncounterScene(

@@ -231,7 +231,10 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// </summary>
     public void Enter(string encounter, string seed)
     {
-        run.Game.Main.DoEncounter(Generate(encounter), new(Character, seed));
+        run.Game.Main.DoEncounter(
+            Generate(encounter),
+            new(Character, default, seed.Some(), default, default, default, default, default, default)
+        );
         // The level loads in slices of each frame's work, in order, so it takes the same frames on any machine and seed;
         // 60 s is headroom.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode, 60, "the title card");

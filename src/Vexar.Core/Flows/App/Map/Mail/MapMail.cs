@@ -99,12 +99,17 @@ public sealed class MapMail
 
     /// <summary>A mail's interaction: the player and the map, with no pin, seeded by the mail.</summary>
     public MapInteractionContext GetMailInteractContext(MailSchema mail) =>
-        new(_userPresence.CurrentLocalCharacter!, mail.InstanceId.ToString())
-        {
-            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
-            MapUserControl = _view.Map() is { } map ? map.UserControl.Some() : default,
-            Cam = _view.CamO,
-        };
+        new(
+            _userPresence.CurrentLocalCharacter!,
+            default,
+            mail.InstanceId.ToString().Some(),
+            default,
+            _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            default,
+            default,
+            _view.Map() is { } map ? map.UserControl.Some() : default,
+            _view.CamO
+        );
 
     /// <summary>After a mail: plays what it leads to, else the next mail, else gives the map back.</summary>
     public void HandleReturnFromVexarEvent(MailSchema mail, PlayableConclusion conclusion)

@@ -153,17 +153,17 @@ public sealed class MapPins
     }
 
     public MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
-        new(_userPresence.CurrentLocalCharacter!, pin.PinInstanceId.ToString())
-        {
-            PinInstanceId = pin.PinInstanceId.Some(),
-            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
-            SubjectPinChassis = pin.Some(),
-            SubjectPin = pin.PinSubject.Some(),
-            SubjectPinName = pin.Title.CompiledTitle.Some(),
-            Challenge = pin.Challenge.ChallengeRating,
-            MapUserControl = Map is null ? default : Map.UserControl.Some(),
-            Cam = Cam is null ? default : ((IMapCamRig)Cam).Some(),
-        };
+        new(
+            _userPresence.CurrentLocalCharacter!,
+            pin.PinInstanceId.Some(),
+            default,
+            default,
+            _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            pin.Some(),
+            pin.PinSubject.Some(),
+            Map is null ? default : Map.UserControl.Some(),
+            Cam is null ? default : ((IMapCamRig)Cam).Some()
+        );
 
     /// <summary>Begins the interaction the way the pin asks for, and answers once its playable may be fetched.</summary>
     public void InteractWithPin(
