@@ -16,6 +16,12 @@ internal sealed class StoreTemplates : IAssetSource
         assets.View<PlayerStoreViewController>(nameof(IAppViewRepo.PlayerStore), Store);
         assets.View<PopUpInspectStoreBundleViewController>(nameof(IAppViewRepo.PopUpInspectStoreBundle), Bundle);
         assets.Widget<StoreBannerWidget>(nameof(IAppWidgetRepo.StoreBannerDefault), Banner);
+        // The banners that the store shows, kept ready in the pools from the start.
+        assets.Entry(
+            Folders.Prefab,
+            nameof(IAppPrefabRepo.StoreBannerWidgets),
+            GameAssets.Key(Folders.Widget, nameof(IAppWidgetRepo.StoreBannerDefault))
+        );
         assets.Widget<StoreRackItemWidget>(nameof(IAppWidgetRepo.StoreRackItem), rack => Rack(rack, 2, ItemCell));
         assets.Widget<StoreRackBannerWidget>(nameof(IAppWidgetRepo.StoreRackBanner), rack => Rack(rack, 2, BannerCell));
         assets.Widget<StoreRackCurrencyWidget>(

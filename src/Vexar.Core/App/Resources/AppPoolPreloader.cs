@@ -8,14 +8,8 @@ public interface IAppPoolPreloader
     void Prepare(Request request);
 }
 
-/// <summary>A resource whose templates can be pooled by someone who does not know their type.</summary>
-internal interface IPreloadable
-{
-    void Preload(IAssetPool pool, int count);
-}
-
 /// <inheritdoc cref="IAppPoolPreloader"/>
-public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit
+public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
@@ -23,19 +17,33 @@ public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
-
     public void Prepare(Request request)
     {
-        Preload(_appResourceRepo.Widgets, "ItemSlotDefault", 64);
-        Preload(_appResourceRepo.Widgets, "ItemSlotHex", 64);
-        Preload(_appResourceRepo.Widgets, "ItemSlotQuantity", 64);
-        Preload(_appResourceRepo.Prefabs, "StoreBannerWidgets", 1);
-        Preload(_appResourceRepo.Prefabs, "PawnChassis", 3);
-        Preload(_appResourceRepo.Prefabs, "DefaultDeliveryChassis", 12);
+        Prepare(_appResourceRepo.Widgets.ItemSlotDefault, 64);
+        Prepare(_appResourceRepo.Widgets.ItemSlotHex, 64);
+        Prepare(_appResourceRepo.Widgets.ItemSlotQuantity, 64);
+        var banners = _appResourceRepo.Prefabs.StoreBannerWidgets;
+        foreach (var (id, banner) in banners.Id.Zip(banners.Val))
+            Prepare(id, banner, 1);
+        Prepare(_appResourceRepo.Prefabs.PawnChassis, 3);
+        Prepare(_appResourceRepo.Prefabs.DefaultDeliveryChassis, 12);
         request.Respond();
     }
 
-    private void Preload(IAppResourceRepoModule repo, string name, int count) =>
-        (repo.Values.GetValueOrDefault(name) as IPreloadable)?.Preload(_assetPool, count);
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void SystemInit_SecondPass() { }
+
+    public void Dispose() { }
+
+    private void Prepare<T>(AppMono<T> resource, int count)
+        where T : Component => Prepare(resource.Id, resource.Val, count);
+
+    // The pool is made from the template already at hand, then asked for instances over the frames that follow.
+    private void Prepare<T>(AssetId<T> id, T? template, int count)
+        where T : Component
+    {
+        _assetPool.AddPool(id, template, AssetPoolLogMode.LogInvalidOrMissingIds);
+        _assetPool.PreparePool(id, count, AssetPoolLogMode.LogValidAndMissingIds);
+    }
 }

@@ -14,20 +14,25 @@ public sealed class ManifestResourceInstaller
     private readonly AppCombatMusicPlaylistInstaller _playlistInstaller;
     private readonly AppHexCastFxInstaller _hexCastFxInstaller;
     private readonly AppKabbalahNodeInstaller _kabbalahNodeInstaller;
+    private readonly MonoInstaller<AbstractEncounterCamRig> _encounterCamRigInstaller;
+    private readonly MonoInstaller<MapCamRig> _mapCamRigInstaller;
 
     public ManifestResourceInstaller()
     {
         var fxi = new MonoInstaller<ImpulseFx>();
         var fxs = new MonoInstaller<SustainedFx>();
+        _encounterCamRigInstaller = new();
+        _mapCamRigInstaller = new();
         _monoInstallers =
         [
             fxi.AsAssetRefTuple(),
             fxs.AsAssetRefTuple(),
-            new MonoInstaller<AbstractEncounterCamRig>().AsAssetRefTuple(),
+            _encounterCamRigInstaller.AsAssetRefTuple(),
             new MonoInstaller<AbstractDeliveryChassis>().AsAssetRefTuple(),
             new MonoInstaller<PawnAnatomyController>().AsAssetRefTuple(),
             new MonoInstaller<InventoryItemAnatomy>().AsAssetRefTuple(),
-            new MonoInstaller<MapCamRig>().AsAssetRefTuple(),
+            _mapCamRigInstaller.AsAssetRefTuple(),
+            new MonoInstaller<StoreBannerWidget>(Folders.Widget).AsAssetRefTuple(),
             // Jack is borrowed from the pool as a template of his own.
             new MonoInstaller<JackRig>().AsAssetRefTuple(),
         ];
@@ -70,7 +75,16 @@ public sealed class ManifestResourceInstaller
             _texInstaller.InstallManifestToRepo(commonM.TextureManifest, reg.RawTexturesRepo),
             _prefabInstaller.InstallManifestToRepo(commonM.PrefabManifest, reg.RawPrefabRepo),
             // The rigs are not counted in the progress.
-            new AppPrefabInstaller(_monoInstallers).InstallManifestToRepo(platformM.CameraRigs, reg.RawPrefabRepo),
+            _encounterCamRigInstaller.Install(
+                Rig(platformM, nameof(IAppPrefabRepo.EncounterCamRig)),
+                rig => Store(reg.RawPrefabRepo, nameof(IAppPrefabRepo.EncounterCamRig), rig),
+                "_encounterCamRig"
+            ),
+            _mapCamRigInstaller.Install(
+                Rig(platformM, nameof(IAppPrefabRepo.MapCamRig)),
+                rig => Store(reg.RawPrefabRepo, nameof(IAppPrefabRepo.MapCamRig), rig),
+                "_mapCamRig"
+            ),
             _playlistInstaller.Install(
                 commonM.CombatMusicPlaylists,
                 playlists => Store(reg.RawAudioRepo, nameof(IAppAudioRepo.DefaultCombatPlaylists), playlists)
@@ -83,6 +97,10 @@ public sealed class ManifestResourceInstaller
             ),
         ]);
     }
+
+    // A platform without the rig installs the empty one.
+    private static AssetReference<SceneObject> Rig(PlatformResourceManifest platformM, string name) =>
+        platformM.CameraRigs.Entries.GetValueOrDefault(name) as AssetReference<SceneObject> ?? new("");
 
     private static void Store(IAppResourceRepoModule repo, string name, object? value) => repo.Values[name] = value;
 }

@@ -63,6 +63,10 @@ public partial interface IAppPrefabRepo : IAppResourceRepoModule
     [ManifestInstall]
     AppHexCastFx JackHexCastFx => Get<AppHexCastFx>();
 
+    /// <summary>The store's banners, which the pools keep ready from the start.</summary>
+    [ManifestInstall]
+    AppMonoArray<StoreBannerWidget> StoreBannerWidgets => Get<AppMonoArray<StoreBannerWidget>>();
+
     /// <summary>Jack, for the scenes that borrow him from the pool rather than keep him in their level.</summary>
     [ManifestInstall]
     AppMono<JackRig> JackRig => Get<AppMono<JackRig>>();

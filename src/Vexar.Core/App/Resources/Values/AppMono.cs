@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>A named template, as the component on its root.</summary>
-public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>, IPreloadable
+public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
     where T : Component
 {
     public static readonly AppMono<T> Empty = new(new("", Folders.Prefab), null!);
@@ -9,16 +9,10 @@ public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
     public bool HasVal { get; } = Val.Exists();
 
     public override string ToString() => this.Describe();
-
-    void IPreloadable.Preload(IAssetPool pool, int count)
-    {
-        pool.AddPool(Id, Val, AssetPoolLogMode.LogInvalidOrMissingIds);
-        pool.PreparePool(Id, count, AssetPoolLogMode.LogValidAndMissingIds);
-    }
 }
 
 /// <summary>A named list of templates.</summary>
-public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppResourceArray<T>, IPreloadable
+public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppResourceArray<T>
     where T : Component
 {
     public static AppMonoArray<T> Empty => default;
@@ -38,10 +32,4 @@ public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppRe
     public bool TryGetRandomId(out AssetId<T> id) => TryGetRandomId().HasValOut(out id);
 
     public override string ToString() => this.Describe();
-
-    void IPreloadable.Preload(IAssetPool pool, int count)
-    {
-        foreach (var (id, val) in Id.Zip(Val))
-            ((IPreloadable)new AppMono<T>(id, val)).Preload(pool, count);
-    }
 }
