@@ -62,6 +62,29 @@ public sealed class ImpulseTests
             ((IScaledImpulse)Json.Read<IScaledImpulse>($"{{ {members} }}").ScalarMult(0.5f)).GetScale()
         );
 
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(-2.5f, -2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(float.PositiveInfinity, int.MinValue)]
+    public void A_stagger_counts_whole_by_rounding_half_to_even(float amount, int expected) =>
+        Assert.Equal(expected, (StaggerImpulse.Default with { StaggerAmount = amount }).GetIntScale());
+
+    [Theory]
+    [InlineData(0, 0, "teleport pos: Randomize rot: Ignore")]
+    [InlineData(0.000001f, 0.00005f, "teleport pos: Randomize rot: Ignore")]
+    [InlineData(1, 0.5f, "teleport pos: Randomize +<0, 0, 1> (SenderLocalSpace) rot: Ignore +0.5")]
+    public void A_teleport_prints_its_offset_and_turn_only_when_there_is_one(float forward, float yaw, string text) =>
+        Assert.Equal(
+            text,
+            new TeleportImpulse
+            {
+                Position = ImpulsePosMode.Randomize,
+                PositionOffset = new(0, 0, forward),
+                RotationYawOffset = yaw,
+            }.ToString()
+        );
+
     [Fact]
     public void A_weakened_cure_still_takes_a_stage_away()
     {

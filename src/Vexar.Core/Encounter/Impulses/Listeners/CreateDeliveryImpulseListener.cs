@@ -42,7 +42,7 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
             {
                 ImpulseStyleProtocol.ForceOverride => imp.Style,
                 ImpulseStyleProtocol.UseAsDefault => context.Style,
-                _ => CouldNotHandle(nameof(ImpulseStyleProtocol), imp.StyleProtocol, context.Style),
+                _ => Unhandled.Case(ListenerName, imp.StyleProtocol, context.Style, quoted: false),
             },
             Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? SizeFor(imp.ImpulseScale) : 1),
             ScalingMode = imp.ScalingMode,
@@ -56,19 +56,12 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
             {
                 CreateDeliveryLayer.MetaDelivery => Layers.EncounterDeliveryMeta,
                 CreateDeliveryLayer.Delivery => Layers.EncounterDelivery,
-                _ => CouldNotHandle(nameof(CreateDeliveryLayer), imp.Layer, Layers.EncounterDelivery),
+                _ => Unhandled.Case(ListenerName, imp.Layer, Layers.EncounterDelivery, quoted: false),
             },
             HitConfig = imp.HitConfig,
         };
         for (var i = 0; i < count; i++)
             _deliveryFactory.Do(order with { Sequence = new(i, count), Delay = imp.Delay + imp.DelayAddPerIndex * i });
-    }
-
-    private T CouldNotHandle<TMode, T>(string modeType, TMode value, T fallBack)
-        where TMode : struct, Enum
-    {
-        Log.Error($"{ListenerName}::Apply_CreateDelivery could not handle {modeType} {value}");
-        return fallBack;
     }
 
     /// <summary>However weak or strong, a shot stays between half and twice its size.</summary>

@@ -32,7 +32,8 @@ public readonly record struct StaggerImpulse(
 
     public IEncounterImpulse ScalarAdd(float delta) => this with { StaggerAmount = StaggerAmount + delta };
 
-    public int GetIntScale() => (int)MathF.Round(StaggerAmount);
+    /// <summary>Rounded half to even; an endless stagger counts as the lowest number there is.</summary>
+    public int GetIntScale() => float.IsInfinity(StaggerAmount) ? int.MinValue : (int)Math.Round((double)StaggerAmount);
 
     public IStaggeringImpulse WithStaggerMulti(float newStaggerMulti) => this with { StaggerMulti = newStaggerMulti };
 

@@ -10,9 +10,11 @@ public readonly record struct TeleportImpulse(
     float RotationYawOffset
 ) : IEncounterImpulse
 {
+    private const float NoOffset = 0.00001f;
+
     public override string ToString() =>
         $"teleport pos: {Position} "
-        + (PositionOffset == Vector3.Zero ? "" : $"+{PositionOffset} ({PositionOffsetMode}) ")
+        + (PositionOffset.LengthSquared() < NoOffset * NoOffset ? "" : $"+{PositionOffset} ({PositionOffsetMode}) ")
         + $"rot: {Rotation}"
         + (RotationYawOffset.IsNotZero() ? $" +{RotationYawOffset}" : "");
 }
