@@ -5,7 +5,7 @@ public sealed class PayloadWithPrereqListener()
     : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
 {
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
@@ -17,7 +17,7 @@ public sealed class PayloadWithPrereqListener()
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext);
         var facts = new EncounterPrereqContext(
             EncounterWorld,
-            _rolls,
+            _encounterNormalizedRollProvider,
             _userPresence.CurrentLocalCharacter!,
             context,
             hit.Some()

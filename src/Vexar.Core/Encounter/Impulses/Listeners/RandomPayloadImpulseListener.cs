@@ -5,7 +5,7 @@ public sealed class RandomPayloadImpulseListener()
     : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
 {
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     protected override Action<RandomPayloadImpulse, IImpulsePipeHandle> Applier => Apply_RandomPayloadImpulse;
 
@@ -17,7 +17,7 @@ public sealed class RandomPayloadImpulseListener()
             return;
         }
 
-        var drawn = imp.Elements.RollNorm(_rolls.Roll0To1());
+        var drawn = imp.Elements.RollNorm(_encounterNormalizedRollProvider.Roll0To1());
         EncounterRerariri.Do(handle.Context.HitContext.Deeper(), new EncounterHit(drawn.Config, drawn.Payload));
     }
 }
