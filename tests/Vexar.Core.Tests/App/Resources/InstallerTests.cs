@@ -163,9 +163,12 @@ public sealed class InstallerTests : IDisposable
     [Theory]
     [InlineData("""{ "buildNumber": "7", "versionNumber": "1.2" }""", "7", "1.2")]
     [InlineData("""{ "buildNumber": "7" }""", "?", "-1")]
-    public void WithoutItsRecordTheAppFallsBackOnTheBuildManifest(string json, string build, string version)
+    [InlineData("not json", "?", "-1")]
+    [InlineData(null, "?", "-1")]
+    public void WithoutItsRecordTheAppFallsBackOnTheBuildManifest(string? json, string build, string version)
     {
-        _assets.BuiltIn("build.json", () => new TextAsset("build.json", json));
+        if (json is not null)
+            _assets.BuiltIn("build.json", () => new TextAsset("build.json", json));
         var system = new AppInfoSystem("build.json");
 
         system.SystemInit();

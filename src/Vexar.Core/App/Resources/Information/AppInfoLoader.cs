@@ -13,10 +13,10 @@ public sealed class AppInfoLoader
                 .DeserializeObject<AppInfoModel>(ReadText(ResourceName), AppConsts.DefaultJsonSettings)
                 .Some();
         }
-        catch (Exception e) when (e is AssetNotFoundException or JsonException)
+        catch (Exception e)
         {
             Log.Error(
-                $"{nameof(AppInfoLoader)} safely failed to read app info @ app_info, using default: 'none', e: '{e}'"
+                $"{nameof(AppInfoLoader)} safely failed to read app info @ app_info, using default: '{Option<AppInfoModel>.None}', e: '{e}'"
             );
             return default;
         }

@@ -5,16 +5,26 @@ namespace Vexar.Core.App;
 /// <summary>The shipped record, or failing that the two numbers that the build service left behind.</summary>
 public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISystemHasInit
 {
+    private readonly string _cloudBuildManifestPath = cloudBuildManifestPath;
+    private bool _isAppInfoInitialized;
+    private bool _isCloudManifestInitialized;
+
     public AppInfoModel Info { get; private set; } = AppInfoModel.Unknown;
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _isAppInfoInitialized || _isCloudManifestInitialized;
 
     public void SystemInit()
     {
         var loaded = new AppInfoLoader().Load();
         Log.Info($"{nameof(AppInfoSystem)}::SystemInit appInfoLoader: '{loaded}'");
-        Info = loaded.HasVal ? loaded.Val : FromCloudBuildManifest();
-        IsInitialized = true;
+        if (loaded.HasValOut(out var info))
+        {
+            Info = info;
+            _isAppInfoInitialized = true;
+            return;
+        }
+        Info = FromCloudBuildManifest();
+        _isCloudManifestInitialized = true;
     }
 
     private AppInfoModel FromCloudBuildManifest()
@@ -24,7 +34,7 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
         );
         try
         {
-            var manifest = JObject.Parse(AppInfoLoader.ReadText(cloudBuildManifestPath));
+            var manifest = JObject.Parse(AppInfoLoader.ReadText(_cloudBuildManifestPath));
             var info = Info with { BuildNumber = Read("buildNumber"), VersionNumber = Read("versionNumber") };
             Log.Info($"{GetType()} engine cloud build: {info.BuildNumber}");
             return info;
@@ -32,10 +42,10 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
             string Read(string member) =>
                 manifest[member]?.ToString() ?? throw new JsonException($"'{member}' is missing");
         }
-        catch (Exception e) when (e is AssetNotFoundException or JsonException)
+        catch (Exception e)
         {
             Log.Error(
-                $"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{cloudBuildManifestPath}', e: '{e}'"
+                $"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{_cloudBuildManifestPath}', e: '{e}'"
             );
             return Info with { BuildNumber = "?" };
         }

@@ -1,11 +1,13 @@
 namespace Vexar.Core.App;
 
 /// <summary>Makes a record up for a run that is no released build.</summary>
-public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInitSecondPass
+public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInit, ISystemHasInitSecondPass
 {
     public AppInfoModel Info { get; private set; }
 
     public bool IsInitialized { get; private set; }
+
+    public void SystemInit() { }
 
     public void SystemInit_SecondPass()
     {
