@@ -88,6 +88,69 @@ public sealed class BuiltTilePipeTests : IDisposable
         Assert.Equal((Color.White, Color.Black), (built.HeightTex.GetPixel(0, 0), built.HeightTex.GetPixel(7, 7)));
     }
 
+    [Fact]
+    public void NodesRunByPriorityThenInTheirOrderTwoStepsEachAndAFilteredOneIsSkipped()
+    {
+        var raw = Add(Home, 0);
+        var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+        var ran = new List<string>();
+        var pipe = new BuiltDozurTilePipe(
+            new Recording("late", Process, ran),
+            new Recording("a", Initialize, ran),
+            new Recording("skipped", Initialize, ran, new Refusing()),
+            new Recording("b", Initialize, ran)
+        );
+
+        var steps = Steps(pipe.Process(built, new(raw, Stub.Of<IMapMaster>(), TileSamples.Params)));
+
+        Assert.Equal(["a", "b", "late"], ran);
+        Assert.Equal(6, steps.Count);
+        Assert.All(steps, step => Assert.Same(built, step));
+        pipe.Dispose();
+        Assert.Empty(Steps(pipe.Process(built, new(raw, Stub.Of<IMapMaster>(), TileSamples.Params))));
+    }
+
+    [Fact]
+    public void ANewRecordIsEmptyAndReadsZeroInsideItsGrids()
+    {
+        var raw = Add(Home, 0);
+        using var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+
+        Assert.Equal("terrain (empty) water (empty) height (empty) ", built.ToString());
+        Assert.Equal((raw.RawRasterSize, raw.RawRasterSize), (built.HeightTex.Width, built.HeightTex.Height));
+        Assert.Equal(0, built.Height.QueryAsSurface(0.5f, 0.5f));
+        Assert.Equal(new Color(0, 0, 0, 0), built.TerrainColor.QueryAsSurface(0.5f, 0.5f));
+        Assert.Equal(Vector2.Zero, built.ShoreDirection.QueryAsSurface(0.5f, 0.5f));
+        Assert.Equal(WaterDepthType.None, built.WaterType.QueryAsSurface(0.5f, 0.5f));
+    }
+
+    private static List<BuiltDozurTile> Steps(IEnumerator<BuiltDozurTile> run)
+    {
+        var steps = new List<BuiltDozurTile>();
+        while (run.MoveNext())
+            steps.Add(run.Current);
+        return steps;
+    }
+
+    private sealed class Recording(
+        string name,
+        BuiltDozurTilePipePriority priority,
+        List<string> ran,
+        params IBuiltDozurTilePipeFilter[] filters
+    ) : BuiltDozurTilePipeNode(priority, filters)
+    {
+        public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
+        {
+            ran.Add(name);
+            yield return handle.Value;
+        }
+    }
+
+    private sealed class Refusing : IBuiltDozurTilePipeFilter
+    {
+        public bool DoesPass(IPipeHandle<BuiltDozurTile, BuiltDozurTilePipeContext> handle) => false;
+    }
+
     private RawDozurTile Add(MapTileId id, float metres, bool isWater = false)
     {
         var raw = TileSamples.Raw(id);

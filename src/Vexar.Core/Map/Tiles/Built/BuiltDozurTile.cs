@@ -3,8 +3,6 @@ namespace Vexar.Core.Map;
 /// <summary>A tile's shaped terrain, with a sample for each vertex. Neighbours both hold the edge between them.</summary>
 public sealed class BuiltDozurTile(MapTileTransform pos, int meshAxisSize, int rasterSize) : IDozurTile, IDisposable
 {
-    private PixelTexture? _heightTex;
-
     public MapTileTransform T { get; } = pos;
     public int MeshAxisSize { get; set; } = meshAxisSize;
 
@@ -31,21 +29,25 @@ public sealed class BuiltDozurTile(MapTileTransform pos, int meshAxisSize, int r
     /// <summary>The height before relief, sinking and seams.</summary>
     public HeightRasterArray RawElevationAsHeight { get; } = new(meshAxisSize, Axis.X, 0);
 
-    /// <summary>The heights as greys. It is made on first use, as most tiles never need it.</summary>
-    public PixelTexture HeightTex => _heightTex ??= new(rasterSize, rasterSize, $"map_tile_{T.Id}_height");
+    /// <summary>The heights as greys, in a picture of the raw tile's size.</summary>
+    public PixelTexture HeightTex { get; } = new(rasterSize, rasterSize, $"map_tile_{pos.Id}_height");
     public float MinHeight { get; set; }
     public float MaxHeight { get; set; }
     public float HeightDiff { get; set; }
 
-    public void Dispose() => _heightTex?.Destroy();
+    public void Dispose() => HeightTex.Destroy();
 
     public override string ToString()
     {
-        return Layer("terrain", IsTerrainLoaded)
-            + Layer("water", IsWaterInfluenceAndShoreLoaded)
-            + Layer("height", IsHeightLoaded);
-
-        string Layer(string name, bool isLoaded) =>
-            isLoaded ? $"{name} (loaded): '{Height.XSize}x{Height.YSize}' " : $"{name} (empty) ";
+        var terrain = IsTerrainLoaded
+            ? string.Format("terrain (loaded): '{0}x{1}' ", TerrainColor.XSize, TerrainColor.YSize)
+            : "terrain (empty) ";
+        var water = IsWaterInfluenceAndShoreLoaded
+            ? string.Format("water (loaded): '{0}x{1}' ", WaterInfluence.XSize, WaterInfluence.YSize)
+            : "water (empty) ";
+        var height = IsHeightLoaded
+            ? string.Format("height (loaded): '{0}x{1}' ", Height.XSize, Height.YSize)
+            : "height (empty) ";
+        return terrain + water + height;
     }
 }

@@ -4,21 +4,27 @@ namespace Vexar.Core.Map;
 public interface IBuiltDozurTilePipeNode
     : IEnumeratorPipeNode<BuiltDozurTile, BuiltDozurTilePipeContext, IBuiltDozurTilePipeHandle>;
 
-/// <summary>A node that does all its work in one step, when all its filters pass.</summary>
+/// <summary>A stage of shaping a tile, run when all its filters pass.</summary>
+/// <remarks>Every stage does all its work in its first step, so a frame's budget can only end a run between them.</remarks>
 public abstract class BuiltDozurTilePipeNode(BuiltDozurTilePipePriority priority, IBuiltDozurTilePipeFilter[] filters)
     : IBuiltDozurTilePipeNode
 {
-    public string Label => GetType().Name;
-    public int Priority { get; } = (int)priority;
+    private readonly int _priority = (int)priority;
+
     public IBuiltDozurTilePipeFilter[] Filters { get; } = filters;
 
-    public bool CanProcess(IBuiltDozurTilePipeHandle handle) => Filters.All(filter => filter.DoesPass(handle));
+    public virtual string Label => GetType().Name;
+    public virtual int Priority => _priority;
 
-    public IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
+    public virtual bool CanProcess(IBuiltDozurTilePipeHandle handle)
     {
-        Shape(handle.Value, handle.Context);
-        yield return handle.Value;
+        foreach (var filter in Filters)
+            if (!filter.DoesPass(handle))
+                return false;
+        return true;
     }
+
+    public abstract IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle);
 
     protected static IEnumerable<(int X, int Y)> Vertices(BuiltDozurTile built)
     {
@@ -26,6 +32,4 @@ public abstract class BuiltDozurTilePipeNode(BuiltDozurTilePipePriority priority
         for (var y = 0; y < built.MeshAxisSize; y++)
             yield return (x, y);
     }
-
-    protected abstract void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context);
 }

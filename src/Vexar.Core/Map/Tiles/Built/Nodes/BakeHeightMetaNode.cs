@@ -7,8 +7,9 @@ public sealed class BakeHeightMetaNode(
     params IBuiltDozurTilePipeFilter[] filters
 ) : BuiltDozurTilePipeNode(priority, filters)
 {
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var built = handle.Value;
         built.MinHeight = built.Height.Data.Min();
         built.MaxHeight = built.Height.Data.Max();
         built.HeightDiff = built.MaxHeight - built.MinHeight;
@@ -19,5 +20,6 @@ public sealed class BakeHeightMetaNode(
             var grey = built.HeightDiff > 0 ? (height - built.MinHeight) / built.HeightDiff : 0;
             built.HeightTex.SetPixel(x, y, new Color(grey, grey, grey));
         }
+        yield return built;
     }
 }

@@ -9,8 +9,9 @@ public sealed class PerlinNoiseToProcessedHeightNode(
     public static float GetVertexPerlin(float elevationPerlinUvScale, float x, float y) =>
         Maths.Clamp01(Noise.At(elevationPerlinUvScale * x, elevationPerlinUvScale * y));
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var (built, context) = (handle.Value, handle.Context);
         var settings = context.MapParams.Tile;
         var tile = context.Raw.T.CanonicalTileId;
         float last = built.MeshAxisSize - 1;
@@ -24,5 +25,6 @@ public sealed class PerlinNoiseToProcessedHeightNode(
                 built.Height.QueryAsIndex(x, y) + inland * settings.ElevationPerlinHeightScale * noise
             );
         }
+        yield return built;
     }
 }

@@ -11,8 +11,9 @@ public sealed class SetProcessedHeightToAverageElevationNode(
     public float RawElevationStep => rawElevationStep;
     public float WaterHeightOffset => waterHeightOffset;
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var (built, context) = (handle.Value, handle.Context);
         var elevation = context.Raw.Elevation;
         var cell = (float)elevation.XSize / built.MeshAxisSize;
         var last = elevation.XSize - 1;
@@ -29,5 +30,6 @@ public sealed class SetProcessedHeightToAverageElevationNode(
             built.WaterHeight.Set(x, y, height + WaterHeightOffset);
         }
         built.IsHeightLoaded = true;
+        yield return built;
     }
 }

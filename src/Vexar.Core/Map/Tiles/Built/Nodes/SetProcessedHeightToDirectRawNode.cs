@@ -6,11 +6,13 @@ public sealed class SetProcessedHeightToDirectRawNode(
     params IBuiltDozurTilePipeFilter[] filters
 ) : BuiltDozurTilePipeNode(priority, filters)
 {
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var (built, context) = (handle.Value, handle.Context);
         var scale = context.MapParams.Tile.ElevationScale * context.Map.Space.WorldRelativeScale;
         float size = built.MeshAxisSize;
         foreach (var (x, y) in Vertices(built))
             built.Height.Set(x, y, context.Raw.Elevation.QueryAsSurface(x / size, y / size) * scale);
+        yield return built;
     }
 }

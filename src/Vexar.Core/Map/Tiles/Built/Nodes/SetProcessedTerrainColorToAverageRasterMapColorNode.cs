@@ -25,8 +25,9 @@ public sealed class SetProcessedTerrainColorToAverageRasterMapColorNode(
             bestJag = step;
     }
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var (built, context) = (handle.Value, handle.Context);
         var nature = context.Raw.NatureColor;
         var size = built.MeshAxisSize;
         foreach (var (x, y) in Vertices(built))
@@ -41,5 +42,6 @@ public sealed class SetProcessedTerrainColorToAverageRasterMapColorNode(
             built.TerrainColor.Set(x, y, color with { A = jag });
         }
         built.IsTerrainLoaded = true;
+        yield return built;
     }
 }

@@ -16,11 +16,13 @@ public sealed class SetWaterDepthTypeNode(
         : terrainHeight < waterHeight + WaterShoreHeight ? WaterDepthType.Shore
         : WaterDepthType.None;
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var built = handle.Value;
         foreach (var (x, y) in Vertices(built))
             SetVertexWaterDepthType(built, x, y);
         built.IsWaterDepthTypeLoaded = true;
+        yield return built;
     }
 
     private static void SetVertexWaterDepthType(BuiltDozurTile built, int x, int y) =>

@@ -19,13 +19,15 @@ public sealed class SetWaterInfluenceNode(
     public static float GetInfluenceForDistance(bool isWater, float distance, float curve) =>
         Math.Min(MathF.Pow(distance, curve), MaxInfluence) * (isWater ? -1 : 1);
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var (built, context) = (handle.Value, handle.Context);
         var reach = (int)(built.MeshAxisSize * TravelDistanceInTileSpace);
         var (land, water) = Survey(context.Raw, reach);
         foreach (var (homeX, homeY) in Vertices(built))
             SetVertexWaterInfluence(built, context, homeX, homeY, reach, land, water);
         built.IsWaterInfluenceAndShoreLoaded = true;
+        yield return built;
     }
 
     // The land and water about the tile are surveyed once for all its vertices.

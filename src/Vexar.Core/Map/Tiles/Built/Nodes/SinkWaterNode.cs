@@ -7,12 +7,14 @@ public sealed class SinkWaterNode(
     params IBuiltDozurTilePipeFilter[] filters
 ) : BuiltDozurTilePipeNode(priority, filters)
 {
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var built = handle.Value;
         foreach (var (x, y) in Vertices(built))
         {
             var offshore = Math.Min(built.WaterInfluence.QueryAsIndex(x, y), 0);
             built.Height.Set(x, y, built.Height.QueryAsIndex(x, y) + offshore * scale);
         }
+        yield return built;
     }
 }

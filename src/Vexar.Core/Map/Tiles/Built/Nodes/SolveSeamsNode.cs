@@ -36,8 +36,9 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
             where T : struct => to.Data[localIndex] = from.Data[targetIndex];
     }
 
-    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
+        var built = handle.Value;
         var (id, size) = (built.T.Id, built.MeshAxisSize);
         var (southWest, southEast) = (GetSouthEdge(0, size), GetSouthEdge(size - 1, size));
         var (northWest, northEast) = (GetNorthEdge(0, size), GetNorthEdge(size - 1, size));
@@ -52,6 +53,7 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
         StitchEdge(id.South, GetSouthEdge, GetNorthEdge);
         StitchEdge(id.West, GetWestEdge, GetEastEdge);
         StitchEdge(id.East, GetEastEdge, GetWestEdge);
+        yield return built;
 
         void StitchCorner(MapTileId other, int ours, int theirs)
         {
