@@ -36,14 +36,18 @@ public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
             Speaker("Sanzio", "sanzio"),
             Speaker("Simone", "simone")
         );
-        if (
-            !TryResolve("bardi", AppConsts.BaddyLocalLabel, Step, r, out var bardi)
-            || !TryResolve("lenny", AppConsts.BaddyLocalLabel, Step, r, out var lenny)
-            || !TryResolve("sanzio", AppConsts.BaddyLocalLabel, Step, r, out var sanzio)
-            || !TryResolve("simone", AppConsts.BaddyLocalLabel, Step, r, out var simone)
-        )
+        if (!TryResolve("bardi", AppConsts.BaddyLocalLabel, Step, r, out var bardi))
             return false;
-        (_bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn) = (bardi, lenny, sanzio, simone);
+        _bardiPawn = bardi;
+        if (!TryResolve("lenny", AppConsts.BaddyLocalLabel, Step, r, out var lenny))
+            return false;
+        _lennyPawn = lenny;
+        if (!TryResolve("sanzio", AppConsts.BaddyLocalLabel, Step, r, out var sanzio))
+            return false;
+        _sanzioPawn = sanzio;
+        if (!TryResolve("simone", AppConsts.BaddyLocalLabel, Step, r, out var simone))
+            return false;
+        _simonePawn = simone;
         if (!TryLocalPlayer(Step, r, out var player))
             return false;
         _playerPawn = player;

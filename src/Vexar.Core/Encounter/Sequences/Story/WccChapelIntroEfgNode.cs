@@ -48,19 +48,23 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
         (_goRightToCombat, _didPlayerCastHymn) = (false, false);
         ReleaseShots();
         _cultistSpeaker = Speaker("Soul Cultist", WccCultistIntroEfgNode<WccChapelLevelRig>.CultistLabel);
+        if (!TryResolve("cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+            return;
+        _cultistPawn = cultist;
         if (
-            !TryResolve("cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist)
-            || !TryResolve(
+            !TryResolve(
                 WccUncagedEfgNode<WccChapelLevelRig>.ElementalLabel,
                 AppConsts.BaddyLocalLabel,
                 Step,
                 r,
                 out var elemental
             )
-            || !TryLocalPlayer(Step, r, out var player)
         )
             return;
-        (_cultistPawn, _elementalPawn, _playerPawn) = (cultist, elemental, player);
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, cultist, elemental);
         _rig.CultistLookAt.SetTargetPawn(cultist);
         _rig.ElementalLookAt.SetTargetPawn(elemental);

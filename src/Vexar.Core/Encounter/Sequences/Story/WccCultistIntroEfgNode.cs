@@ -34,18 +34,13 @@ public abstract class WccCultistIntroEfgNode<TRig> : ScriptedEfgNode
         const string Step = "DoSeq0_Init";
         ReleaseShots();
         _cultistSpeaker = Speaker(CultistName, CultistLabel);
-        if (
-            !TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist)
-            || !TryResolve(
-                WccUncagedEfgNode<TRig>.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                Step,
-                r,
-                out var elemental
-            )
-        )
+        // Each pawn is kept as it is found, so a failure leaves those found before it in place.
+        if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
-        (_cultistPawn, _elementalPawn) = (cultist, elemental);
+        _cultistPawn = cultist;
+        if (!TryResolve(WccUncagedEfgNode<TRig>.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
         if (!TryLocalPlayer(Step, r, out var player))
             return;
         _playerPawn = player;

@@ -43,17 +43,23 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
                 r,
                 out var cultist
             )
-            || !TryResolve(
+        )
+            return;
+        _cultistPawn = cultist;
+        if (
+            !TryResolve(
                 WccUncagedEfgNode<WccDiscoLevelRig>.ElementalLabel,
                 AppConsts.BaddyLocalLabel,
                 Step,
                 r,
                 out var elemental
             )
-            || !TryLocalPlayer(Step, r, out var player)
         )
             return;
-        (_cultistPawn, _elementalPawn, _playerPawn) = (cultist, elemental, player);
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         _playerDuckPawn = FindDuck(player);
         Graph.PawnDirector.MakePawnsEssential(player, elemental, cultist, _playerDuckPawn);
         _rig.CultistLookAt.SetTargetPawn(cultist);

@@ -45,14 +45,17 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
         const string Step = "DoSeq0_Init";
         ReleaseShots();
         _bossSpeaker = Speaker(BossName, "cultist");
-        if (
-            !TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss)
-            || !TryResolve(WccSpaceBossIntroEfgNode<TRig>.ElementalLabel, null, Step, r, out var elemental)
-            || !TryResolveMore(Step, r)
-            || !TryLocalPlayer(Step, r, out var player)
-        )
+        if (!TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
             return;
-        (_bossPawn, _elementalPawn, _playerPawn) = (boss, elemental, player);
+        _bossPawn = boss;
+        if (!TryResolve(WccSpaceBossIntroEfgNode<TRig>.ElementalLabel, null, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
+        if (!TryResolveMore(Step, r))
+            return;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         _rig.BossLookAt.SetTargetPawn(boss);
         _rig.PlayerLookAt.SetTargetPawn(player);
         _rig.ElementalLookAt.SetTargetPawn(elemental);

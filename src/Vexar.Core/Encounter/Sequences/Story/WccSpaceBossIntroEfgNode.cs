@@ -34,13 +34,15 @@ public abstract class WccSpaceBossIntroEfgNode<TRig> : ScriptedEfgNode
         const string Step = "DoSeq0_Init";
         ReleaseShots();
         _bossSpeaker = Speaker(BossName, "cultist");
-        if (
-            !TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss)
-            || !TryResolve(ElementalLabel, null, Step, r, out var elemental)
-            || !TryLocalPlayer(Step, r, out var player)
-        )
+        if (!TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
             return;
-        (_bossPawn, _elementalPawn, _playerPawn) = (boss, elemental, player);
+        _bossPawn = boss;
+        if (!TryResolve(ElementalLabel, null, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, elemental, boss);
         _rig.BossLookAt.SetTargetPawn(boss);
         _rig.PlayerLookAt.SetTargetPawn(player);

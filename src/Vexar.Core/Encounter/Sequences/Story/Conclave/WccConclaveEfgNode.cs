@@ -40,12 +40,12 @@ public abstract class WccConclaveEfgNode : ScriptedEfgNode
     /// <summary>Butternut (or whoever stands in for him), then the player; the first missing fails the step.</summary>
     private protected bool TryButternutAndPlayer(string step, IFailableRequest r)
     {
-        if (
-            !TryResolve(ButternutLabel, AppConsts.BaddyLocalLabel, step, r, out var butternut)
-            || !TryLocalPlayer(step, r, out var player)
-        )
+        if (!TryResolve(ButternutLabel, AppConsts.BaddyLocalLabel, step, r, out var butternut))
             return false;
-        (_butternutPawn, _playerPawn) = (butternut, player);
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(step, r, out var player))
+            return false;
+        _playerPawn = player;
         return true;
     }
 

@@ -58,13 +58,15 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
         _wccChanterSpeaker = Speaker("Chanter", ChanterLabel);
         _wccPontiffSpeaker = Speaker("Pontiff", PontiffLabel);
         _butternutHeld = null;
-        if (
-            !TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff)
-            || !TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter)
-            || !TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist)
-        )
+        if (!TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
             return;
-        (_pontiffPawn, _chanterPawn, _cultistPawn) = (pontiff, chanter, cultist);
+        _pontiffPawn = pontiff;
+        if (!TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
+            return;
+        _chanterPawn = chanter;
+        if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+            return;
+        _cultistPawn = cultist;
         if (!TryButternutAndPlayer(Step, r))
             return;
         _butternutHeld = _butternutPawn;

@@ -46,13 +46,15 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
         Field.CultistsGo.SetActive(false);
         _butternutSpeaker = ButternutSpeaker();
         _wccCultistSpeaker = Speaker("Cultist", CultistLabel);
-        if (
-            !TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff)
-            || !TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter)
-            || !TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist)
-        )
+        if (!TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
             return;
-        (_pontiffPawn, _chanterPawn, _cultistPawn) = (pontiff, chanter, cultist);
+        _pontiffPawn = pontiff;
+        if (!TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
+            return;
+        _chanterPawn = chanter;
+        if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+            return;
+        _cultistPawn = cultist;
         if (!TryButternutAndPlayer(Step, r))
             return;
         Director.MakePawnsEssential(_playerPawn, pontiff, chanter, cultist, _butternutPawn);

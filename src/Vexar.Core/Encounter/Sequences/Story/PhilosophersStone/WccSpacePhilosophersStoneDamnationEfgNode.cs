@@ -37,11 +37,15 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
                 r,
                 out var elemental
             )
-            || !TryResolve(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel, null, Step, r, out var damned)
-            || !TryLocalPlayer(Step, r, out var player)
         )
             return;
-        (_elementalPawn, _damnedElementalPawn, _playerPawn) = (elemental, damned, player);
+        _elementalPawn = elemental;
+        if (!TryResolve(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel, null, Step, r, out var damned))
+            return;
+        _damnedElementalPawn = damned;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         _rig.PlayerLookAt.SetTargetPawn(player);
         _rig.ElementalLookAt.SetTargetPawn(elemental);
         _rig.DamnedElementalLookAt.SetTargetPawn(damned);

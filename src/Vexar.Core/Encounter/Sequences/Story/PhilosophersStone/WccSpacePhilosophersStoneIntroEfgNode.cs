@@ -30,20 +30,26 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
         foreach (var shot in _rig.ArenaShots)
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz", "cultist");
+        if (!TryResolve(ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
+            return;
+        _elderZedozPawn = boss;
         if (
-            !TryResolve(ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss)
-            || !TryResolve(
+            !TryResolve(
                 WccSpaceBossIntroEfgNode<WccSpacePhilosophersStoneLevelRig>.ElementalLabel,
                 null,
                 Step,
                 r,
                 out var elemental
             )
-            || !TryResolve(DamnedElementalLabel, null, Step, r, out var damned)
-            || !TryLocalPlayer(Step, r, out var player)
         )
             return;
-        (_elderZedozPawn, _elementalPawn, _damnedElementalPawn, _playerPawn) = (boss, elemental, damned, player);
+        _elementalPawn = elemental;
+        if (!TryResolve(DamnedElementalLabel, null, Step, r, out var damned))
+            return;
+        _damnedElementalPawn = damned;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, elemental, boss, damned);
         _rig.ElderZedozLookAt.SetTargetPawn(boss);
         _rig.PlayerLookAt.SetTargetPawn(player);
