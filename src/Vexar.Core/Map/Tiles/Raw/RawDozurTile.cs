@@ -80,16 +80,35 @@ public sealed class RawDozurTile(
 
     public override string ToString()
     {
-        return Layer("nature", NatureStatus, SizeOf(NatureImage.ValOr(null)))
-            + Layer("structure", StructureStatus, SizeOf(StructureImage))
-            + Layer("elevation", ElevationStatus, $"{Elevation.XSize}x{Elevation.YSize}")
-            + Layer("feature", VectorStatus, $"{VectorFeatures.Length}");
-
-        static string? SizeOf(Texture? image) => image is null ? null : $"{image.Width}x{image.Height}";
-
-        static string Layer(string name, RawTileStatus status, string? size) =>
-            status != RawTileStatus.Finished ? $"{name} ({status}) "
-            : size is null ? $"{name} (loaded) "
-            : $"{name} (loaded): '{size}' ";
+        var nature = NatureStatus switch
+        {
+            not RawTileStatus.Finished => string.Format("nature ({0}) ", NatureStatus),
+            _ when NatureImage.HasValOut(out var image) => string.Format(
+                "nature (loaded): '{0}x{1}' ",
+                image.Width,
+                image.Height
+            ),
+            _ => "nature (loaded)" + " ",
+        };
+        // A structure picture is always made with the tile; one taken away since reads as loaded without a size.
+        var structure = StructureStatus switch
+        {
+            not RawTileStatus.Finished => string.Format("structure ({0}) ", StructureStatus),
+            _ when StructureImage is { } image => string.Format(
+                "structure (loaded): '{0}x{1}' ",
+                image.Width,
+                image.Height
+            ),
+            _ => "structure (loaded) ",
+        };
+        var elevation =
+            ElevationStatus == RawTileStatus.Finished
+                ? string.Format("elevation (loaded): '{0}x{1}' ", Elevation.XSize, Elevation.YSize)
+                : string.Format("elevation ({0}) ", ElevationStatus);
+        var feature =
+            VectorStatus == RawTileStatus.Finished
+                ? string.Format("feature (loaded): '{0}' ", VectorFeatures.Length)
+                : string.Format("feature ({0}) ", VectorStatus);
+        return nature + structure + elevation + feature;
     }
 }
