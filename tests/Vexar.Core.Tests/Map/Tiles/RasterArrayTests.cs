@@ -28,5 +28,12 @@ public sealed class RasterArrayTests
         Assert.Equal(2, raster.QueryAsIndex(-3, 5));
         Assert.Equal("0, 1\n2, 4", raster.ToString());
         Assert.Equal(5, host.Errors.Count);
+        Assert.Equal(
+            [
+                "RasterArray::QueryAsIndex out of bounds (0, 0, 2, 2) @ (-3, 5) x < 0, clamped",
+                "RasterArray::QueryAsIndex out of bounds (0, 0, 2, 2) @ (0, 5) y > 1, clamped",
+            ],
+            host.Errors.Skip(3).Select(entry => entry.Message)
+        );
     }
 }

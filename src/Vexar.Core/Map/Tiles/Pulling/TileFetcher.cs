@@ -7,16 +7,18 @@ public sealed class TileFetcher<T> : IDataFetcher<T>
     private const string Name = nameof(TileFetcher<>);
     private static readonly string Kind = typeof(T).Name;
 
+    private readonly bool _showLog;
+
     public TileFetcher(string label, string tilesetId, bool showLog)
     {
-        (Label, TilesetId, ShowLog) = (label, tilesetId, showLog);
+        (Label, TilesetId, _showLog) = (label, tilesetId, showLog);
         Trace($"{Name} fs: {nameof(TileSource)} memCache: {FileSource.MemoryCacheSize}, timeout: {FileSource.Timeout}");
     }
 
     public string Label { get; }
     public string TilesetId { get; }
     public TileSource FileSource { get; init; } = TileSource.Shared;
-    public bool ShowLog { get; }
+    public bool ShowLog => _showLog;
 
     public T FetchData(CanonicalMapTileId tileId, IFailableRequest<T> request)
     {
@@ -37,23 +39,28 @@ public sealed class TileFetcher<T> : IDataFetcher<T>
 
     private void Answer(CanonicalMapTileId tileId, T tile, IFailableRequest<T> request)
     {
-        var source = $"{Name}<{Kind}> '{Label}'";
+        var source = $"{Name}<{Kind}>";
         if (tile.Id != tileId)
         {
-            Log.Error($"{source} fetched trash tile? {tile.Id} (expected {tileId})");
+            // The tile that came is named first, the one asked for in brackets, as the words say.
+            Log.Error(
+                $"{source}> '{Label}' fetched trash tile? " + string.Format("{0} (expected {1})", tile.Id, tileId)
+            );
             request.Respond(new TileFetchFailure(tileId, TileFetchFailure.Cause.BadTileId, tile.Exceptions));
         }
         else if (tile.HasError)
         {
             Log.Error(
-                $"{source} fetch {Kind} @ {TilesetId} source: '{FileSource}' "
-                    + $"failed: {tile.Exceptions.Count} exceptions '{tile.ExceptionsAsString}'"
+                $"{source}> "
+                    + string.Format("'{0}' fetch {1} @ {2} source: '{3}' ", Label, Kind, TilesetId, FileSource)
+                    + string.Format("failed: {0} exceptions ", tile.Exceptions.Count)
+                    + $"'{tile.ExceptionsAsString}'"
             );
             request.Respond(new TileFetchFailure(tileId, TileFetchFailure.Cause.Exception, tile.Exceptions));
         }
         else
         {
-            Trace($"{source} fetch success, calling callback");
+            Trace($"{source}> '{Label}' fetch success, calling callback");
             request.Respond(tile);
         }
     }

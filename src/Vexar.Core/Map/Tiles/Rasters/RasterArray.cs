@@ -22,7 +22,7 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
         if (x >= 0 && x < XSize && y >= 0 && y < YSize)
             Data[IndexOf(x, y)] = value;
         else
-            Log.Error($"{GetType().Name}::Set {OutOfBounds(x, y)}");
+            Log.Error($"{TypeName}::Set {OutOfBounds(x, y)}");
     }
 
     /// <summary>Writes the sample whose share of the tile holds the point.</summary>
@@ -31,7 +31,7 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
         if (x is >= 0 and <= 1 && y is >= 0 and <= 1)
             Set(Math.Min((int)(XSize * x), XSize - 1), Math.Min((int)(YSize * y), YSize - 1), value);
         else
-            Log.Error($"{GetType().Name}::Set out of bounds (0, 0, 1, 1) @ ({x}, {y})");
+            Log.Error($"{TypeName}::Set " + string.Format("out of bounds (0, 0, 1, 1) @ ({0}, {1})", x, y));
     }
 
     public void Set(T[] inData)
@@ -44,10 +44,27 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
 
     public T QueryAsIndex(int x, int y)
     {
-        if (x < 0 || x >= XSize)
-            x = ClampAndReport("x", x, XSize - 1, x, y);
-        if (y < 0 || y >= YSize)
-            y = ClampAndReport("y", y, YSize - 1, x, y);
+        if (x < 0)
+        {
+            ReportClamp(x, y, "x < 0, clamped");
+            x = 0;
+        }
+        else if (x > XSize - 1)
+        {
+            ReportClamp(x, y, string.Format("x > {0}, clamped", XSize - 1));
+            x = XSize - 1;
+        }
+        // The line for y names the x already clamped.
+        if (y < 0)
+        {
+            ReportClamp(x, y, "y < 0, clamped");
+            y = 0;
+        }
+        else if (y > YSize - 1)
+        {
+            ReportClamp(x, y, string.Format("y > {0}, clamped", YSize - 1));
+            y = YSize - 1;
+        }
         return Data[IndexOf(x, y)];
     }
 
@@ -128,14 +145,14 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
 
     private int IndexOf(int x, int y) => MathMore.Index2dTo1d(x, y, size, MainAxis);
 
-    private string OutOfBounds(int x, int y) => $"out of bounds (0, 0, {XSize}, {YSize}) @ ({x}, {y})";
+    private string OutOfBounds(int x, int y) =>
+        string.Format("out of bounds (0, 0, {0}, {1}) @ ({2}, {3})", XSize, YSize, x, y);
 
-    private int ClampAndReport(string axis, int value, int last, int x, int y)
-    {
-        var breach = value < 0 ? "< 0" : $"> {last}";
-        Log.Error($"{GetType().Name}::QueryAsIndex {OutOfBounds(x, y)} {axis} {breach}, clamped");
-        return value < 0 ? 0 : last;
-    }
+    private void ReportClamp(int x, int y, string breach) =>
+        Log.Error($"{TypeName}::QueryAsIndex {OutOfBounds(x, y)} {breach}");
+
+    // A height raster is named as its own class; the others by the generic class, without the value's type.
+    private string TypeName => GetType().IsGenericType ? "RasterArray" : GetType().Name;
 
     /// <summary>The corners of the cell around a point.</summary>
     public readonly record struct RasterArrayBounds(int XFloor, int XCeil, int YFloor, int YCeil);
