@@ -86,6 +86,20 @@ public sealed class VectorFeatureTests : PoolTestBase
         Assert.Equal(120, AreaFacingUp(mesh));
     }
 
+    [Fact]
+    public void ALineThatTurnsStraightBackKeepsItsWidthWhereItTurns()
+    {
+        var mesh = Make(
+            [
+                [new(0, 0), new(1, 0), new(0.5f, 0)],
+            ],
+            new CreateLineMeshNode(HeightSource.Zero, 2, CreateMesh)
+        ).MeshData;
+
+        // The turn's two vertices are the second and the second from last.
+        Assert.Equal(4, Vector3.Distance(mesh.Vertices[1], mesh.Vertices[4]), 4);
+    }
+
     [Theory]
     [InlineData(ExtrusionKind.PropertyHeight, ExtrusionShape.RoofAndSide, "height", 30, 120, 20)]
     [InlineData(ExtrusionKind.RangeHeight, ExtrusionShape.RoofAndSide, "height", 30, 90, 20)]

@@ -33,7 +33,9 @@ public sealed class FeatureFactory
             if (!response.HasFabOut(out var fab, out var poolE))
             {
                 Log.Error(
-                    $"{nameof(FeatureFactory)}::{nameof(CreateFeature)} failed to get {_mapParams.FeatureId} from pool {nameof(poolE)}: {poolE}"
+                    nameof(FeatureFactory)
+                        + "::CreateFeature "
+                        + string.Format("failed to get {0} from pool {1}: {2}", _mapParams.FeatureId, "poolE", poolE)
                 );
                 response.Fp.Dispose();
                 return;
@@ -42,6 +44,7 @@ public sealed class FeatureFactory
             fab.Set(new DozurFeatureController.Model(feature.LayerName, controller));
             fab.SceneObject.Name = $"feature_{feature.Title | feature.LayerName}";
             fab.VectorFeature = feature;
+            // The mesh data carries no place of its own here, so the feature sits at its tile's origin.
             fab.Transform.LocalPosition = Vector3.Zero;
             _pipe.Process(Subject(fab));
         }

@@ -9,6 +9,8 @@ public sealed class CreateGridMeshNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
+    public float GetHeight(BuiltDozurTile p, float x, float z) => heightSource.GetHeight(p, x, z);
+
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {
         var (mesh, built) = (handle.Value.MeshData, handle.Context.Built);
@@ -24,9 +26,7 @@ public sealed class CreateGridMeshNode(
         for (var z = 0; z <= last; z++)
         {
             var (u, v) = ((float)x / last, (float)z / last);
-            mesh.Vertices.Add(
-                new Vector3(side * (u - 0.5f), heightSource.GetHeight(built, u, v), side * (v - 0.5f)) + vertexOffset
-            );
+            mesh.Vertices.Add(new Vector3(side * (u - 0.5f), GetHeight(built, u, v), side * (v - 0.5f)) + vertexOffset);
             mesh.Normals.Add(Vector3.UnitY);
             mesh.Uvs[0].Add(new(x, z));
         }

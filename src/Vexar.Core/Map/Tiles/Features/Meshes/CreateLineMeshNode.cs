@@ -13,6 +13,8 @@ public sealed class CreateLineMeshNode(
     /// <summary>From the line to either side, in scene units.</summary>
     public float ScaledWidth => scaledWidth;
 
+    public float GetHeight(BuiltDozurTile p, float x, float z) => HeightSource.GetHeight(p, x, z);
+
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {
         var context = handle.Context;
@@ -20,6 +22,6 @@ public sealed class CreateLineMeshNode(
             Ribbon.Append(handle.Value.MeshData, line.ConvertAll(Place), ScaledWidth);
 
         Vector3 Place(Vector3 point) =>
-            context.ToObjectSpace(point).WithHeight(HeightSource.GetHeight(context.Built, point.X, point.Z));
+            context.ToObjectSpace(point).WithHeight(GetHeight(context.Built, point.X, point.Z));
     }
 }

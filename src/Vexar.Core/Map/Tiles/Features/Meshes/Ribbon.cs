@@ -3,11 +3,26 @@ namespace Vexar.Core.Map;
 /// <summary>Widens a line into a flat strip, whose vertices run up its left side and back down its right.</summary>
 public static class Ribbon
 {
-    /// <summary>The direction to the left of a line at its middle point, halving the bend there.</summary>
+    /// <summary>
+    /// The direction to the left of a line at its middle point, halving the bend there, in the ground's plane. At an
+    /// end, or where the line turns straight back, it is the left of the line from the first point to the last.
+    /// </summary>
     public static Vector3 GetNormal(Vector3 p1, Vector3 newPos, Vector3 p2)
     {
-        var along = ((p2 - newPos).Normalized - (p1 - newPos).Normalized).Normalized;
+        var (from, at, to) = (Flat(p1), Flat(newPos), Flat(p2));
+        var along =
+            IsSame(at, from) || IsSame(at, to)
+                ? Vector3.Zero
+                : Normalise(Normalise(to - at) + at - (Normalise(from - at) + at));
+        if (along == Vector3.Zero)
+            along = Normalise(to - from);
         return new(-along.Z, 0, along.X);
+
+        static Vector3 Flat(Vector3 v) => v with { Y = 0 };
+
+        static bool IsSame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-5f * 1e-5f;
+
+        static Vector3 Normalise(Vector3 v) => v.Length() > 1e-5f ? v / v.Length() : Vector3.Zero;
     }
 
     public static void Append(MeshData mesh, IReadOnlyList<Vector3> line, float halfWidth)
