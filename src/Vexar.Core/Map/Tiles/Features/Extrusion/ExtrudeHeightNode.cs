@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Raises a feature to the height that one of its properties gives.</summary>
-public sealed class ExtrudeHeightNode(
+public class ExtrudeHeightNode(
     string propertyName,
     float minimumHeight,
     float maximumHeight,
@@ -16,11 +16,15 @@ public sealed class ExtrudeHeightNode(
 
     protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context)
     {
-        var (bottom, top) = QueryHeight(context.Feature);
+        QueryHeight(context.Feature, out var bottom, out var top);
         return (bottom * extrusionScale * context.Scale, top * extrusionScale * context.Scale);
     }
 
-    private (float Bottom, float Top) QueryHeight(DozurVectorFeature feature)
+    /// <summary>The feature's base and top heights, before scaling; none for a height that is not a number.</summary>
+    protected virtual void QueryHeight(DozurVectorFeature feature, out float minHeight, out float maxHeight) =>
+        (minHeight, maxHeight) = Heights(feature);
+
+    private (float Bottom, float Top) Heights(DozurVectorFeature feature)
     {
         if (Kind == ExtrusionKind.AbsoluteHeight)
             return (0, maximumHeight);

@@ -10,6 +10,9 @@ public abstract class ExtrusionNode(
 {
     public const string DefaultHeightProperty = "height";
 
+    // The wall height of the feature in hand; a roof levelled over uneven ground lengthens it.
+    private float _height;
+
     protected ExtrusionKind Kind => extrusionType;
 
     protected sealed override void Apply(IVectorFeaturePipeSubject handle)
@@ -18,45 +21,49 @@ public abstract class ExtrusionNode(
         if (mesh.Vertices.Count == 0 || handle.Context.Feature.Points.Count == 0)
             return;
         var (bottom, top) = Measure(handle.Context);
-        var wallHeight = top - bottom;
-        if (geometryType != ExtrusionShape.SideOnly && Kind != ExtrusionKind.None)
-            wallHeight += GenerateRoofMesh(mesh, top);
-        if (geometryType != ExtrusionShape.RoofOnly)
-            GenerateWallMesh(mesh, wallHeight);
+        _height = top - bottom;
+        GenerateRoofMesh(mesh, bottom, top);
+        GenerateWallMesh(mesh);
     }
 
     /// <summary>Where the walls begin and end above the base, in scene units.</summary>
     protected abstract (float Bottom, float Top) Measure(VectorFeaturePipeContext context);
 
-    private static void GenerateWallMesh(MeshData mesh, float height)
+    /// <summary>Hangs a wall of the feature's height below each edge of the outline.</summary>
+    protected virtual void GenerateWallMesh(MeshData md)
     {
-        var drop = new Vector3(0, -height, 0);
-        for (var i = 0; i < mesh.Edges.Count; i += 2)
+        if (geometryType == ExtrusionShape.RoofOnly)
+            return;
+        var drop = new Vector3(0, -_height, 0);
+        for (var i = 0; i < md.Edges.Count; i += 2)
         {
-            var (p, q) = (mesh.Vertices[mesh.Edges[i]], mesh.Vertices[mesh.Edges[i + 1]]);
-            var (first, width) = (mesh.Vertices.Count, Vector3.Distance(p, q));
-            mesh.Vertices.AddRange(p, q, p + drop, q + drop);
-            mesh.Normals.AddRange(Enumerable.Repeat(Vector3.Cross(q - p, drop).Normalized, 4));
-            mesh.Tangents.AddRange(Enumerable.Repeat(new Vector4((q - p).Normalized, 0), 4));
-            mesh.Uvs[0].AddRange(new Vector2(0, 0), new(width, 0), new(0, -height), new(width, -height));
-            mesh.FirstTriangles.AddRange(first, first + 1, first + 2, first + 1, first + 3, first + 2);
+            var (p, q) = (md.Vertices[md.Edges[i]], md.Vertices[md.Edges[i + 1]]);
+            var (first, width) = (md.Vertices.Count, Vector3.Distance(p, q));
+            md.Vertices.AddRange(p, q, p + drop, q + drop);
+            md.Normals.AddRange(Enumerable.Repeat(Vector3.Cross(q - p, drop).Normalized, 4));
+            md.Tangents.AddRange(Enumerable.Repeat(new Vector4((q - p).Normalized, 0), 4));
+            md.Uvs[0].AddRange(new Vector2(0, 0), new(width, 0), new(0, -_height), new(width, -_height));
+            md.FirstTriangles.AddRange(first, first + 1, first + 2, first + 1, first + 3, first + 2);
         }
     }
 
-    /// <summary>Lifts the vertices, and returns how much longer the walls must be to reach the lowest ground.</summary>
-    private float GenerateRoofMesh(MeshData mesh, float height)
+    /// <summary>Lifts the vertices by the top height; levelling them at the highest ground lengthens the walls.</summary>
+    protected virtual void GenerateRoofMesh(MeshData md, float minHeight, float maxHeight)
     {
-        var (lowest, highest) = (mesh.Vertices.Min(v => v.Y), mesh.Vertices.Max(v => v.Y));
-        for (var i = 0; i < mesh.Vertices.Count; i++)
+        if (geometryType == ExtrusionShape.SideOnly || Kind == ExtrusionKind.None)
+            return;
+        var (lowest, highest) = (md.Vertices.Min(v => v.Y), md.Vertices.Max(v => v.Y));
+        for (var i = 0; i < md.Vertices.Count; i++)
         {
             var ground = Kind switch
             {
                 ExtrusionKind.MinHeight => lowest,
                 ExtrusionKind.MaxHeight => highest,
-                _ => mesh.Vertices[i].Y,
+                _ => md.Vertices[i].Y,
             };
-            mesh.Vertices[i] = mesh.Vertices[i].WithHeight(ground + height);
+            md.Vertices[i] = md.Vertices[i].WithHeight(ground + maxHeight);
         }
-        return Kind == ExtrusionKind.MaxHeight ? highest - lowest : 0;
+        if (Kind == ExtrusionKind.MaxHeight)
+            _height += highest - lowest;
     }
 }
