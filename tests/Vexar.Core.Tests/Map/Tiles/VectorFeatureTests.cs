@@ -155,13 +155,7 @@ public sealed class VectorFeatureTests : PoolTestBase
             [Square],
             new CreateBaseMeshNode(HeightSource.Zero, 0, CreateMesh),
             new BakeMeshDataNode(false, BakeMesh),
-            new SpawnPropInBoundsNode(PostMesh)
-            {
-                Spawnables = [new("test_prop")],
-                SpawnRateInMetersSquare = 0.1f,
-                MaximumSpawns = 3,
-                ColliderMask = ~0,
-            }
+            new SpawnPropInBoundsNode([new("test_prop")], 0.1f, 3, ~0, false, false, default, default, PostMesh)
         );
 
         Assert.Equal([2, 2, 2], wood.Transform.Children.Select(prop => prop.Position.Y));

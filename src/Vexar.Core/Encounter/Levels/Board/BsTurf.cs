@@ -39,6 +39,27 @@ public sealed class BsTurf : BakedBehaviour
 
     public void RefreshForRow(float row) => _row = row;
 
+    /// <summary>Logs the chunk the line is drawn across, for whoever lays out a level.</summary>
+    public void LogChunk()
+    {
+        if (!Chunk.HasValOut(out var chunk))
+        {
+            Log.Info(nameof(BsTurf) + "::LogChunk chunk is none");
+            return;
+        }
+        Log.Info(
+            string.Format("{0}::{1} chunkId: '{2}' ", nameof(BsTurf), "LogChunk", chunk.Id)
+                + string.Format(
+                    "rows {0}-{1} x lanes {2}-{3} ",
+                    chunk.RowMin,
+                    chunk.RowMax,
+                    chunk.LaneMin,
+                    chunk.LaneMax
+                )
+                + string.Format("contains {0} pawns", chunk.Pawns.Count)
+        );
+    }
+
     public void RefreshLine()
     {
         var count = _line.PointCount;

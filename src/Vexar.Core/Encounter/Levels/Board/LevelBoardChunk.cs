@@ -11,6 +11,9 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
     internal int _chunkId = 0;
     internal BsTile? _bsTileTemplate;
 
+    /// <summary>Where the tiles go; the chunk itself unless the level says otherwise.</summary>
+    internal Transform? _tileParent;
+
     private BoardChunk? _chunk;
 
     public BoardChunkId ChunkId => new(_chunkId);
@@ -33,7 +36,7 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
         var chunk = GetBoardChunk();
         for (var lane = chunk.LaneMin; lane <= chunk.LaneMax; lane++)
         for (var row = chunk.RowMin; row <= chunk.RowMax; row++)
-            CreateTileAt(_bsTileTemplate, chunk, new(lane, row));
+            CreateTileAt(chunk, new(lane, row));
     }
 
     public void ClearTileIndicators()
@@ -44,15 +47,27 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
         TileProps.Clear();
     }
 
+    /// <summary>Lists the turfs of the chunk, for whoever lays out a level.</summary>
+    public void LogTurf()
+    {
+        var turfs = GetBoardChunk().Turf.GetAll().ToList();
+        if (turfs.Count == 0)
+            Log.Info("no turf");
+        foreach (var turf in turfs)
+            Log.Info(string.Format("{0}", turf));
+    }
+
     public void Dispose()
     {
         foreach (var tile in TileProps)
             tile.Reset();
     }
 
-    private void CreateTileAt(BsTile template, IBoardChunk chunk, BoardPos pos)
+    public void CreateTileAt(IBoardChunk chunk, BoardPos pos)
     {
-        var tile = template.Instantiate(Transform);
+        if (_bsTileTemplate is null)
+            return;
+        var tile = _bsTileTemplate.Instantiate(_tileParent ?? Transform);
         tile.Name = pos.ToString();
         tile.InitForChunk(pos, chunk);
         TileProps.Add(tile);

@@ -9,26 +9,54 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
-    public SpawnPropInBoundsNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters)
-        : base(priority, filters) => Resolve.Auto(this);
+    public SpawnPropInBoundsNode(
+        AssetId<EnvPropAnatomy>[] spawnables,
+        float spawnRateInMetersSquare,
+        int maximumSpawns,
+        int colliderMask,
+        bool scaleWithTile,
+        bool useTileNormal,
+        Option<IRange<Vector3>> randomScaleRange,
+        Option<Vector3> randomRotationAxis,
+        VectorFeaturePipePriority priority,
+        params IVectorFeaturePipeFilter[] filters
+    )
+        : base(priority, filters)
+    {
+        Resolve.Auto(this);
+        (Spawnables, SpawnRateInMetersSquare, MaximumSpawns, ColliderMask) = (
+            spawnables,
+            spawnRateInMetersSquare,
+            maximumSpawns,
+            colliderMask
+        );
+        (ScaleWithTile, UseTileNormal, RandomScaleRange, RandomRotationAxis) = (
+            scaleWithTile,
+            useTileNormal,
+            randomScaleRange,
+            randomRotationAxis
+        );
+    }
 
-    public required AssetId<EnvPropAnatomy>[] Spawnables { get; init; }
-    public required float SpawnRateInMetersSquare { get; init; }
-    public required int MaximumSpawns { get; init; }
-    public required int ColliderMask { get; init; }
-    public bool ScaleWithTile { get; init; }
-    public bool UseTileNormal { get; init; }
-    public Option<IRange<Vector3>> RandomScaleRange { get; init; }
-    public Option<Vector3> RandomRotationAxis { get; init; }
+    public AssetId<EnvPropAnatomy>[] Spawnables { get; }
+    public float SpawnRateInMetersSquare { get; }
+    public int MaximumSpawns { get; }
+    public int ColliderMask { get; }
+    public bool ScaleWithTile { get; }
+    public bool UseTileNormal { get; }
+    public Option<IRange<Vector3>> RandomScaleRange { get; }
+    public Option<Vector3> RandomRotationAxis { get; }
 
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {
         var feature = handle.Value;
         var bounds = feature.Collider.Bounds;
+        var (extentX, extentZ) = (bounds.Size.X / 2, bounds.Size.Z / 2);
         var count = (int)Math.Min(SpawnRateInMetersSquare * (int)(bounds.Size.X * bounds.Size.Z), MaximumSpawns);
         for (var i = 0; i < count; i++)
         {
-            var from = bounds.Center + VectorMore.Random(bounds.Size).WithHeight(RayHeight);
+            var (dx, dz) = (Rand.Range(-extentX, extentX), Rand.Range(-extentZ, extentZ));
+            var from = bounds.Center + new Vector3(dx, RayHeight, dz);
             if (!Physics.CastRay(new Ray(from, -Vector3.UnitY), out var hit, RayLength, ColliderMask))
                 continue;
             var asset = Spawnables.Random();
@@ -39,10 +67,13 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
                 {
                     if (response.HasFabOut(out var prop, out var poolE))
                     {
-                        InitProp(prop.Transform, hit, handle.Context);
+                        InitProp(prop, hit, handle);
                         return;
                     }
-                    Log.Error($"{Label}::{nameof(Process)} failed to get {asset} from pool {nameof(poolE)}: {poolE}");
+                    Log.Error(
+                        $"{Label}::Process "
+                            + string.Format("failed to get {0} from pool {1}: {2}", asset, "poolE", poolE)
+                    );
                     response.Fp.Dispose();
                 }
             );
@@ -50,8 +81,9 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
         }
     }
 
-    private void InitProp(Transform prop, RayHit hit, VectorFeaturePipeContext context)
+    public void InitProp(EnvPropAnatomy fab, RayHit hit, IVectorFeaturePipeSubject handle)
     {
+        var (prop, context) = (fab.Transform, handle.Context);
         var place = hit.Point - context.TileWorldspacePosition;
         var (x, z) = (place.X / context.Scale + 0.5f, place.Z / context.Scale + 0.5f);
         prop.LocalPosition = place.WithHeight(context.Built.Height.QueryAsSurface(x, z));
