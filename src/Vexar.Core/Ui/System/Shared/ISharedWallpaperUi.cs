@@ -9,4 +9,7 @@ public interface ISharedWallpaperUi : ISharedUi<PopUpWallpaperViewController.Mod
 
     /// <summary>Shows it at once, unless it is open. Every palette looks the same.</summary>
     IUiToken Do(WallpaperPalette p);
+
+    /// <summary>Does nothing: every palette looks the same.</summary>
+    void SetColor(WallpaperPalette p);
 }

@@ -27,6 +27,8 @@ public sealed class SharedLoadingUiSystem
 
     public IUiToken Do(LoadingUiStyle style, string? message, Transition? t, Action? onUiLoaded)
     {
+        if (ShowLog)
+            Log.Info($"{nameof(SharedLoadingUiSystem)}::Do style: {style}");
         var view =
             style.Visual == LoadingVisual.Simple ? _appResourceRepo.Views.PopUpLoadingSimple : GetDefaultViewPrefab();
         var showMessage = style.ShowLoadingMessage && _config.Get(Configs.ShowLoadingText);
@@ -44,6 +46,8 @@ public sealed class SharedLoadingUiSystem
 
     public void SetMessage(Option<string> message)
     {
+        if (ShowLog)
+            Log.Info($"{nameof(SharedLoadingUiSystem)}::SetMessage message: {message}");
         _message.Set(message);
         if (ActiveModel.HasValOut(out var model))
             model.Message.Set(message);

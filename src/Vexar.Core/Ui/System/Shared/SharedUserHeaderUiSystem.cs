@@ -132,7 +132,7 @@ public sealed class SharedUserHeaderUiSystem
     }
 
     /// <summary>Claims a finished quest with the server. Every road, failures too, ends by answering the request.</summary>
-    public void ClaimQuest(ICharacter character, QuestInstanceAndModel quest, IRequest r)
+    internal void ClaimQuest(ICharacter character, QuestInstanceAndModel quest, IRequest r)
     {
         _characterQuestLogApi.UpdateQuestProgress(
             character.Quests,

@@ -12,18 +12,24 @@ public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPre
     [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;
 
-    public Material WallpaperMat { get; private set; } = null!;
+    private readonly PopUpWallpaperViewController _viewPrefab = viewPrefab;
+    private Material? _mat;
+
+    public Material WallpaperMat => _mat!;
 
     protected override UiSortLayer SortLayer => UiSortLayer.MainMinusOne;
 
-    public void SystemInit_SecondPass() => WallpaperMat = _appResourceRepo.Materials.DefaultWallpaperMat.Val!.Copy();
+    public void SystemInit_SecondPass() => _mat = _appResourceRepo.Materials.DefaultWallpaperMat.Val!.Copy();
 
     public IUiToken Do(WallpaperPalette p) =>
-        ActiveModel.HasVal ? DummyUiToken.Dummy : Do(viewPrefab, CreateDefaultModel(), null);
+        ActiveModel.HasVal ? DummyUiToken.Dummy : Do(_viewPrefab, CreateDefaultModel(), null);
 
-    protected override PopUpWallpaperViewController GetDefaultViewPrefab() => viewPrefab;
+    /// <summary>Every palette looks the same: nothing here tints the wallpaper.</summary>
+    public void SetColor(WallpaperPalette p) { }
 
-    protected override PopUpWallpaperViewController.Model CreateDefaultModel() => new(WallpaperMat.SomeNotNull());
+    protected override PopUpWallpaperViewController GetDefaultViewPrefab() => _viewPrefab;
+
+    protected override PopUpWallpaperViewController.Model CreateDefaultModel() => new(_mat.SomeNotNull());
 
     protected override Transition GetDefaultShowTransition() => _uiTransit.Show("show_shared_wallpaper_ui");
 
