@@ -5,13 +5,17 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
     where T : struct, IFlowModel
 {
     internal ViewScalingProtocol _viewScalingProtocol = ViewScalingProtocol.BoundToSafeArea;
+
+    [ShowOnly]
+    private int _uniqueMId;
+
     private bool _isPendingFirstFrame;
     private bool _isPendingFrameAfterIntro;
 
     public ViewScalingProtocol ViewScalingProtocol => _viewScalingProtocol;
 
     /// <summary>Changes with every model, so that a late answer can tell that it is no longer wanted.</summary>
-    public int MId { get; private set; }
+    public int MId => _uniqueMId;
 
     protected T M { get; private set; }
     protected bool HasM { get; private set; }
@@ -21,7 +25,7 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
 
     public virtual void Set(T m)
     {
-        MId++;
+        _uniqueMId = unchecked(_uniqueMId + 1);
         (M, HasM, NoM) = (m, true, false);
         _isPendingFirstFrame = true;
     }
@@ -30,10 +34,15 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
     {
         DisposeM();
         (M, HasM, NoM) = (default, false, true);
+        // A hook left due would run for no model, or carry into the next opening before its show has finished.
         _isPendingFirstFrame = _isPendingFrameAfterIntro = false;
     }
 
-    public override void HandleIntroFinished() => _isPendingFrameAfterIntro = true;
+    public override void HandleIntroFinished()
+    {
+        base.HandleIntroFinished();
+        _isPendingFrameAfterIntro = true;
+    }
 
     [CallFromInspector]
     public void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");

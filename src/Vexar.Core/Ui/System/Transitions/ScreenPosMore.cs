@@ -3,14 +3,15 @@ namespace Vexar.Core.Ui;
 /// <summary>Sends a screen back the way it came.</summary>
 public static class ScreenPosMore
 {
-    public static ScreenPos Inverse(this ScreenPos s) =>
-        s switch
-        {
-            ScreenPos.Current or ScreenPos.Center => s,
-            ScreenPos.Up => ScreenPos.Down,
-            ScreenPos.Down => ScreenPos.Up,
-            ScreenPos.Left => ScreenPos.Right,
-            ScreenPos.Right => ScreenPos.Left,
-            _ => throw new UnhandledCaseException<ScreenPos>(s),
-        };
+    private static readonly Dictionary<ScreenPos, ScreenPos> _inverse = new()
+    {
+        [ScreenPos.Current] = ScreenPos.Current,
+        [ScreenPos.Center] = ScreenPos.Center,
+        [ScreenPos.Up] = ScreenPos.Down,
+        [ScreenPos.Down] = ScreenPos.Up,
+        [ScreenPos.Left] = ScreenPos.Right,
+        [ScreenPos.Right] = ScreenPos.Left,
+    };
+
+    public static ScreenPos Inverse(this ScreenPos s) => _inverse[s];
 }

@@ -19,11 +19,15 @@ public sealed class Transition(string label, ILerp lerp, TransitionConfig config
     public void Tick(float dt)
     {
         ElapsedTime += dt;
-        State = Lerp.IsFinished(ElapsedTime) ? TransitionState.Finished : TransitionState.InProgress;
-        if (State == TransitionState.Finished)
+        var p = Lerp.CalculatePercent(ElapsedTime);
+        if (Lerp.IsFinished(ElapsedTime))
+        {
+            State = TransitionState.Finished;
             OnFinished.Invoke();
-        else
-            OnTick.Invoke(Lerp.CalculatePercent(ElapsedTime));
+            return;
+        }
+        State = TransitionState.InProgress;
+        OnTick.Invoke(p);
     }
 
     public override string ToString() =>

@@ -7,6 +7,8 @@ public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
     internal bool _incrementTimeInFrames = false;
     internal float _time = 0.276f;
     private readonly List<Transition> _transitions = [];
+
+    [ShowOnly]
     private Curve _invertedCurve = null!;
 
     public float Time => _time;
@@ -29,10 +31,12 @@ public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
     [CallFromInspector]
     public void FinishAndClearTransitions()
     {
-        while (_transitions is [var first, ..])
+        for (var i = 0; i < _transitions.Count; )
         {
-            _transitions.RemoveAt(0);
-            first.OnFinished.Invoke();
+            var transition = _transitions[i];
+            transition.OnFinished.Invoke();
+            if (!_transitions.Remove(transition))
+                i++;
         }
     }
 
@@ -40,15 +44,16 @@ public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
     {
         var dt = _incrementTimeInFrames ? 1f / 60 : FrameTime.Delta;
 
-        // By index, as a transition that finishes often starts the next.
+        // By index and counting afresh, as a transition that finishes often starts the next, which then runs at once.
         for (var i = 0; i < _transitions.Count; i++)
         {
             var transition = _transitions[i];
-            if (transition.Delays <= 0 && transition.State != TransitionState.Finished)
-                transition.Tick(dt);
+            if (transition.Delays > 0)
+                continue;
+            transition.Tick(dt);
+            if (transition.State == TransitionState.Finished)
+                _transitions.RemoveAt(i--);
         }
-
-        _transitions.RemoveAll(static transition => transition.State == TransitionState.Finished);
     }
 
     private Transition Start(string label, CurvedLerp lerp, ScreenPos from, ScreenPos to)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A heading that entries are grouped under, such as a tab of the store.</summary>
@@ -7,5 +9,8 @@ public sealed class UiCategoryModel : ContentRecord<UiCategoryModel>
     public AssetId<ISpriteKind> IconId { get; set; } = MissingAssetKind.Sprite;
     public int Priority { get; set; }
 
-    public override string ToString() => $"{KestrumName} ({Priority})" + (IconId.IsValid ? $" icon: '{IconId}'" : "");
+    public override string ToString() =>
+        IconId.IsValid
+            ? string.Format(CultureInfo.InvariantCulture, "{0} ({1}) icon: '{2}'", KestrumName, Priority, IconId)
+            : string.Format(CultureInfo.InvariantCulture, "{0} ({1})", KestrumName, Priority);
 }
