@@ -115,6 +115,30 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(0, ValueOf(StagedStat.Dysentery).Stage);
     }
 
+    // The flat evasion of each stage is rounded half to even: 2.5 gives 2 at stage 1 and 7.5 gives 8 at stage 3.
+    [Fact]
+    public void InvisibilityGivesRoundedEvasionAndEachLandedHostileHitCostsAStage()
+    {
+        var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
+        (constants.InvisibleEvasionAddPerStage, constants.InvisibleEvasionBonusPerStage) = (2.5f, 0);
+        Enter(Kind(typeof(StagedInvisibleRuleModel)));
+        if (!_pawn.Stats.Has(CommonStat.Evasion))
+            _pawn.Stats.Create(CommonStat.Evasion, new IntStatValue(0));
+
+        Send(Stages(StagedStat.Invisible, 1));
+        Assert.Equal(2, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
+        Send(Stages(StagedStat.Invisible, 2));
+        Assert.Equal(8, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
+
+        var context = EncounterHitContext.FromAndTo(_pawn, ImpulseCause.HexCast) with { Sender = default };
+        Stage.Rerariri.Do(context, new EncounterHit(HitConfig.DefaultFriendly, HealImpulse.Default));
+        Assert.Equal(3, ValueOf(StagedStat.Invisible).Stage);
+        Stage.Rerariri.Do(context, new EncounterHit(HitConfig.DefaultHostile, DamageImpulse.Default));
+        Stage.Rerariri.Do(context, new EncounterHit(HitConfig.DefaultHostile, DamageImpulse.Default));
+        Assert.Equal(1, ValueOf(StagedStat.Invisible).Stage);
+        Assert.Equal(2, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
+    }
+
     // A payload of 2 damage, scaled by base + per stage × 3 stages and held to the most given.
     [Theory]
     [InlineData(1, 0.5f, 0, 0, 5)]

@@ -17,11 +17,13 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
             Label("loses invisibility on hit"),
             default,
             chassis.Some(),
-            Reveal
+            ProcessHitAsReceiver
         );
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage, ref _lastEvasionBonus);
         Contribute(
             CommonStat.Evasion,
@@ -33,10 +35,13 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
         Tint(body => body.AnimInvisibilityLerp, stage);
     }
 
-    private EncounterHit Reveal(EncounterHit hit, IHitPipeHandle handle)
+    // A hostile hit that lands gives the pawn away by a stage; the hit itself goes on as it came.
+    public EncounterHit ProcessHitAsReceiver(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (hit is { IsCancelled: false, WasAvoided: false, Config.IsHostile: true })
-            SpendStage();
+        if (hit is not { IsCancelled: false, WasAvoided: false, Config.IsHostile: true })
+            return hit;
+        if (TryGetValue(out var value, "failed to resolve stat @ {0}") && value.Stage > 0)
+            Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
         return hit;
     }
 }
