@@ -139,6 +139,33 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(2, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
     }
 
+    // Each effect takes back only what it gave itself: Muddle's malus and Supercharge's bonus share one stat, and
+    // Blind's whole steps come and go with the stage.
+    [Fact]
+    public void EachEffectReplacesOnlyItsOwnShareOfAStat()
+    {
+        var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
+        (constants.MuddleManaRegenMalusPerStage, constants.SuperchargeManaRegenBonusPerStage) = (0.5f, 0.25f);
+        constants.BlindAccuracyMalusPerStage = 0.25f;
+        Enter(
+            Kind(typeof(StagedMuddleRuleModel)),
+            Kind(typeof(StagedSuperchargeRuleModel)),
+            Kind(typeof(StagedBlindRuleModel))
+        );
+        if (!_pawn.Stats.Has(CommonStat.ManaRegenInMulti))
+            _pawn.Stats.Create(CommonStat.ManaRegenInMulti, MultiplierStatValue.One);
+        if (!_pawn.Stats.Has(CommonStat.Accuracy))
+            _pawn.Stats.Create(CommonStat.Accuracy, new IntStatValue(10));
+
+        Send(Stages(StagedStat.Muddle, 2), Stages(StagedStat.Supercharge, 3), Stages(StagedStat.Blind, 3));
+        Assert.Equal(new MultiplierStatValue(1.75f, 2), _pawn.Stats.Get(CommonStat.ManaRegenInMulti).Val);
+        Assert.Equal(2, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
+
+        Send(new StatStagedCureImpulse { TargetStat = StagedStat.Muddle }, Stages(StagedStat.Blind, -1));
+        Assert.Equal(new MultiplierStatValue(1.75f, 1), _pawn.Stats.Get(CommonStat.ManaRegenInMulti).Val);
+        Assert.Equal(1, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
+    }
+
     // A payload of 2 damage, scaled by base + per stage × 3 stages and held to the most given.
     [Theory]
     [InlineData(1, 0.5f, 0, 0, 5)]

@@ -12,8 +12,10 @@ public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m
     private float _lastAccuracyMalus;
     private float _lastCritChanceMalus;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddMalus(
             CommonStat.Accuracy,
             MathF.Round(Constants.BlindAccuracyMalusPerStage * stage),

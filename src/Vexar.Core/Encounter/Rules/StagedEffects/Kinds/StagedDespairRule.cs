@@ -12,8 +12,10 @@ public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleMod
     private float _lastAttackMalus;
     private float _lastHexChargeMalus;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddMalus(CommonStat.AttackPower, Constants.DespairAttackMalusPerStage * stage, ref _lastAttackMalus);
         AddMalus(
             CommonStat.HexChargePassiveInMulti,

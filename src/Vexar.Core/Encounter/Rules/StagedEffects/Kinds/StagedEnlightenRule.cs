@@ -19,8 +19,10 @@ public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRul
             PositionOffset = new(0, 0.2f, 0),
         };
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddBonus(CommonStat.Accuracy, Constants.EnlightenAccuracyBonusPerStage * stage, ref _lastAccuracyBonus);
         AddBonus(CommonStat.CritChance, Constants.EnlightenCritChanceBonusPerStage * stage, ref _lastCritChanceBonus);
     }

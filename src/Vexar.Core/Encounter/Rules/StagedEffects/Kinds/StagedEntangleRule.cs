@@ -14,6 +14,10 @@ public sealed class StagedEntangleRule(IPawnChassis chassis, StagedEntangleRuleM
     protected override float GetDecayTime() =>
         IsMoving ? Constants.RootStageDecayMultiWhileMoving : base.GetDecayTime();
 
-    protected override void ApplyStage(int stage) =>
+    protected override void HandleNewStage(ValChange<int> change)
+    {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddMalus(CommonStat.MoveSpeedMulti, Constants.RootMoveSpeedMalusPerStage * stage, ref _lastMoveSpeedMalus);
+    }
 }

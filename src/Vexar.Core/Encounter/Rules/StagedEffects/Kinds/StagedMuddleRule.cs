@@ -11,8 +11,10 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
         : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>
         Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddMalus(CommonStat.ManaRegenInMulti, Constants.MuddleManaRegenMalusPerStage * stage, ref _lastManaRegenMalus);
         AddMalus(AiStat.AiPauseTimeMulti, Constants.MuddleAiPauseTimeBonusPerStage * stage, ref _lastAiPauseTimeBonus);
     }

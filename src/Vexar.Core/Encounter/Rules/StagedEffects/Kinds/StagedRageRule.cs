@@ -12,8 +12,10 @@ public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
     private float _lastAttackBonus;
     private float _lastAnatomyScaleBonus;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddBonus(CommonStat.AttackPower, Constants.RageAttackBonusPerStage * stage, ref _lastAttackBonus);
         AddBonus(
             CommonStat.AnatomyScale,

@@ -14,8 +14,10 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
 
     protected override ITref FxTref => Chassis.Anatomy.Top;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddBonus(
             CommonStat.HexChargePassiveInMulti,
             Constants.SuperchargeHexChargeBonusPerStage * stage,
