@@ -34,6 +34,19 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal([1, 1, 1, 1, 1], _damage);
     }
 
+    // A wound's rate is dealt on every tick, not every second, for each stage.
+    [Fact]
+    public void AWoundBleedsItsRateOnEveryTickForEachStage()
+    {
+        Stage.Content.GetTheOnly<GameConstantsManifest>().WoundDamagePerSecond = 2;
+        Enter(Kind(typeof(StagedWoundRuleModel)));
+        Send(Stages(StagedStat.Wound, 3));
+
+        Host.StepFor(1);
+        Assert.NotEmpty(_damage);
+        Assert.All(_damage, dealt => Assert.Equal(6, dealt));
+    }
+
     [Fact]
     public void OpposedEffectsCancelStageForStageAndStingOnce()
     {

@@ -19,8 +19,8 @@ public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TR
         chassis.Stats.Create(damageMultiKey, MultiplierStatValue.One);
     }
 
-    /// <summary>For each stage.</summary>
-    protected abstract float DamagePerTick { get; }
+    /// <summary>The damage of one tick for each stage, given the total of the kind's damage multiplier.</summary>
+    protected abstract float GetTickDamage(float multiplier);
 
     protected virtual DeathParams Death => DeathParams.Default;
 
@@ -28,7 +28,7 @@ public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TR
 
     protected sealed override void HandleClockTick()
     {
-        if (!Chassis.IsKnownDead && TakeWholePoints(DamagePerTick * DamageMulti * Stage) is >= 1 and var points)
+        if (!Chassis.IsKnownDead && TakeWholePoints(GetTickDamage(DamageMulti) * Stage) is >= 1 and var points)
             SendToSelf(Damage(points, Death));
     }
 

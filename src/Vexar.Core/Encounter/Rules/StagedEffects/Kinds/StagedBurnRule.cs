@@ -10,9 +10,12 @@ public sealed class StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
         StagedStat.BurnDamageInMult
     )
 {
-    protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedBurn;
+    // A pawn that is only being reckoned with is never drawn, so it gets no copy of the flames.
+    protected override AppMaterial? Overlay =>
+        Chassis.Mode == PawnMode.Normal ? AppResourceRepo.Materials.OverlayStagedBurn : null;
 
-    protected override float DamagePerTick => Constants.BurnDamagePerSecond * EncounterClock.TickFrequency;
+    protected override float GetTickDamage(float multiplier) =>
+        Constants.BurnDamagePerSecond * EncounterClock.TickFrequency * multiplier;
 
     protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibBurn, AppResourceRepo.Audio.GibBurn);
 }

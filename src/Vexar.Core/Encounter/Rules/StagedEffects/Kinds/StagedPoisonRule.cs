@@ -12,7 +12,10 @@ public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel
 {
     protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedPoison;
 
-    protected override float DamagePerTick => Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency;
+    public override bool ShowLog => false;
+
+    protected override float GetTickDamage(float multiplier) =>
+        Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency * multiplier;
 
     protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibPoison, AppResourceRepo.Audio.GibPoison);
 

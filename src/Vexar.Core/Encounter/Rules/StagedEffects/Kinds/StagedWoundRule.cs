@@ -10,6 +10,7 @@ public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m
         StagedStat.WoundDamageInMult
     )
 {
-    protected override float DamagePerTick =>
-        Constants.WoundDamagePerSecond * (IsMoving ? Constants.WoundDamageWhileMovingMult : 1);
+    // The rate is dealt on every tick of the clock, not every second.
+    protected override float GetTickDamage(float multiplier) =>
+        (IsMoving ? Constants.WoundDamageWhileMovingMult : 1) * (Constants.WoundDamagePerSecond * multiplier);
 }
