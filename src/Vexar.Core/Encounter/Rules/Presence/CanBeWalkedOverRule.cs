@@ -12,14 +12,23 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
     public CanBeWalkedOverRule(IPawnChassis chassis, CanBeWalkedOverRuleModel m)
         : base(chassis, m)
     {
-        Stats.Set(CommonStat.BlocksMovement, false);
-        if (TryGetPlace(out _, out var chunk))
-            Cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
+        if (Stats.Has(CommonStat.BlocksMovement))
+            Stats.Set(CommonStat.BlocksMovement, false);
         else
-            Log.Error(
-                $"{nameof(CanBeWalkedOverRule)} @ '{chassis.DebugName}' could not resolve stat '{CommonStat.BoardTransform}'"
-            );
+            LogMissing(CommonStat.BlocksMovement.ToString());
+
+        // A pawn on no known chunk simply hears of nobody.
+        if (!Stats.Get(CommonStat.BoardTransform, out var place))
+            LogMissing(CommonStat.BoardTransform.ToString());
+        else if (World.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+            Cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
     }
+
+    private void LogMissing(string key) =>
+        Log.Error(
+            $"{nameof(CanBeWalkedOverRule)} @ '{Chassis.DebugName}' "
+                + string.Format("could not resolve stat '{0}'", key)
+        );
 
     private void OnPawnEnterChunkPos(PawnEnterBoardPos e)
     {
@@ -29,7 +38,10 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
             || place.Pos != e.Pos
         )
             return;
-        Log.Info(Line($"e: '{e}'"));
+        Log.Info(
+            $"{nameof(CanBeWalkedOverRule)}::{nameof(OnPawnEnterChunkPos)} @ '{Chassis.DebugName}' "
+                + string.Format("e: '{0}'", e)
+        );
         Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.WalkedOn).Invoke();
     }
 }

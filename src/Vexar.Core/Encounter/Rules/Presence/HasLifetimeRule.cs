@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Removes a pawn from the encounter when its time is up.</summary>
 public sealed class HasLifetimeRuleModel : PawnRuleModel
 {
+    public HasLifetimeRuleModel() { }
+
+    public HasLifetimeRuleModel(float lifetime, bool autoTickLifetime) =>
+        (Lifetime, AutoTickLifetime) = (lifetime, autoTickLifetime);
+
     public override int Priority => RulePriority.Core;
 
     public float Lifetime { get; set; } = 10;
