@@ -19,27 +19,60 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
     private readonly IFxFactory _fxFactory = null!;
 
     private bool _hasRevived;
+    private Option<PropOverlayToken> _ghostOverlayT;
+    private Option<CancelToken> _hideMatT;
 
     public GhostlyReviveRule(IPawnChassis chassis, GhostlyReviveRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, Revive);
-
-    private void Revive()
+        : base(chassis, m)
     {
-        if (_hasRevived || !IsInPlay)
+        _hasRevived = false;
+        Log.Info(
+            $"{nameof(GhostlyReviveRule)} @ {chassis.DebugName} "
+                + string.Format("{0}: {1}", "_hasRevived", _hasRevived)
+        );
+        Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+    }
+
+    public void OnIsAliveChange(bool isAlive)
+    {
+        if (!isAlive)
+            Revive();
+    }
+
+    public void Revive()
+    {
+        if (_hasRevived)
         {
             Log.Info(Line("has already revived"));
             return;
         }
 
+        // A pawn already taken off the board has nothing left to come back to.
+        if (!IsInPlay)
+            return;
+
+        Log.Info($"{nameof(GhostlyReviveRule)}::{nameof(Revive)} @ {Chassis.DebugName}");
         _hasRevived = true;
         var overlays = Chassis.Anatomy.Overlays;
-        Cancels += overlays.HideBaseMat();
-        Cancels += new CancelToken(overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val).Dispose);
+        _hideMatT = overlays.HideBaseMat().Some();
+        _ghostOverlayT = overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val).Some();
         _fxFactory.Do(
             World,
             _appResourceRepo.Prefabs.FxiResurrectGhost.Id,
             new ImpulseFx.Model(Center, HexStyle.Default)
         );
         Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), ResurrectImpulse.Default);
+    }
+
+    public override void Dispose()
+    {
+        Log.Info($"{nameof(GhostlyReviveRule)}::{nameof(Dispose)} @ {Chassis.DebugName}");
+        Cancels.Clear();
+        if (_ghostOverlayT.HasValOut(out var overlay))
+            overlay.Dispose();
+        if (_hideMatT.HasValOut(out var hiding))
+            hiding.Cancel();
+        (_ghostOverlayT, _hideMatT) = (default, default);
+        base.Dispose();
     }
 }

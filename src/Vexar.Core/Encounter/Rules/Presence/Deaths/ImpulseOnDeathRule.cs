@@ -14,7 +14,12 @@ public sealed class ImpulseOnDeathRuleModel : PawnRuleModel
 internal sealed class ImpulseOnDeathRule : BattleRule<ImpulseOnDeathRuleModel>
 {
     public ImpulseOnDeathRule(IPawnChassis chassis, ImpulseOnDeathRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
+        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
 
-    private void OnDie() => Rerariri.Do(OwnContext(), new EncounterHit(M.HitConfig, M.Payload));
+    // Every death sends it again, a second one after a revival too.
+    public void OnIsAliveChanged(bool isAlive)
+    {
+        if (!isAlive)
+            Rerariri.Do(OwnContext(), new EncounterHit(M.HitConfig, M.Payload));
+    }
 }

@@ -22,12 +22,12 @@ internal sealed class OverrideDeathRule : BattleRule<OverrideDeathRuleModel>
         : base(chassis, m)
     {
         if (m.OverrideIncomingDeath)
-            ProcessAsReceiver<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, Override);
+            ProcessAsReceiver<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
         if (m.OverrideOutgoingDeath)
-            ProcessAsSender<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, Override);
+            ProcessAsSender<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
     }
 
-    private IEncounterImpulse Override(DieImpulse die)
+    public IEncounterImpulse HandleDeathOverride(DieImpulse die)
     {
         var death = M.DeathParams;
         return new DieImpulse(

@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Changes the character's records when the pawn dies.</summary>
 public sealed class RecordOnDeathRuleModel : PawnRuleModel
 {
+    public RecordOnDeathRuleModel() { }
+
+    public RecordOnDeathRuleModel(RecordKeyChange[] payload) => Payload = payload;
+
     public override int Priority => RulePriority.Core;
 
     public RecordKeyChange[] Payload { get; set; } = [];
@@ -16,7 +20,7 @@ internal sealed class RecordOnDeathRule : BattleRule<RecordOnDeathRuleModel>
     public RecordOnDeathRule(IPawnChassis chassis, RecordOnDeathRuleModel m)
         : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
 
-    private void OnDie()
+    public void OnDie()
     {
         if (_hasRecorded)
             return;
