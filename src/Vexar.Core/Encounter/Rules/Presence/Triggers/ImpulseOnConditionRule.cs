@@ -14,7 +14,8 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
     private int _count;
-    private int? _lastFireElapsedTicks;
+    private int _lastFireElapsedTicks;
+    private bool _hasFired;
 
     public ImpulseOnConditionRule(IPawnChassis chassis, ImpulseOnConditionRuleModel m)
         : base(chassis, m)
@@ -28,7 +29,7 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
     }
 
     private ICharacter Character => _userPresence.LocalCharacterO.ValOr(null)!;
-    private bool IsSpent => M.Repeat == ImpulsePayloadRepeatMode.DoOnce && _lastFireElapsedTicks is not null;
+    private bool IsSpent => M.Repeat == ImpulsePayloadRepeatMode.DoOnce && _hasFired;
 
     private void OnConditionMet(ConditionMetParams report)
     {
@@ -51,12 +52,13 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
             return;
         }
 
+        // A trigger held back by the cooldown keeps its count, so the next one tries again.
         if (
             ++_count < M.CountRequiredPerImpulse
-            || _encounterClock.ElapsedTicks - _lastFireElapsedTicks < M.TickCooldown
+            || (_hasFired && _encounterClock.ElapsedTicks - _lastFireElapsedTicks < M.TickCooldown)
         )
             return;
-        (_count, _lastFireElapsedTicks) = (0, _encounterClock.ElapsedTicks);
+        (_count, _lastFireElapsedTicks, _hasFired) = (0, _encounterClock.ElapsedTicks, true);
         Rerariri.Do(context, new EncounterHit(M.HitConfig, M.Payload));
     }
 

@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Sends a payload to a pawn once, when the rule is added.</summary>
 public sealed class SelfImpulseOnStartRuleModel : PawnRuleModel
 {
+    public SelfImpulseOnStartRuleModel() { }
+
+    public SelfImpulseOnStartRuleModel(IEncounterImpulse[] payload) => Payload = payload;
+
     public override int Priority => RulePriority.PostMod;
 
     [AllowDuplicate]
