@@ -44,7 +44,7 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
                 ImpulseStyleProtocol.UseAsDefault => context.Style,
                 _ => Unhandled.Case(ListenerName, imp.StyleProtocol, context.Style, quoted: false),
             },
-            Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? SizeFor(imp.ImpulseScale) : 1),
+            Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? ImpulseMath.GetActualDeliveryScaleMulti(imp.ImpulseScale) : 1),
             ScalingMode = imp.ScalingMode,
             VelocityMulti = MathF.Max(1 + imp.AddedSpeedMulti, SlowestSpeed),
             Pierce = imp.Pierce,
@@ -63,13 +63,4 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
         for (var i = 0; i < count; i++)
             _deliveryFactory.Do(order with { Sequence = new(i, count), Delay = imp.Delay + imp.DelayAddPerIndex * i });
     }
-
-    /// <summary>However weak or strong, a shot stays between half and twice its size.</summary>
-    private static float SizeFor(float strength) =>
-        strength switch
-        {
-            > 1 => 2 - 1 / strength,
-            >= 0 => 0.5f + 0.5f * strength * strength,
-            _ => 0.5f,
-        };
 }
