@@ -6,4 +6,8 @@ public readonly record struct CreateManaCrystalImpulse(
     string Label,
     bool IsSpawnedMana,
     bool IsCancelled
-) : IEncounterImpulse;
+) : IEncounterImpulse
+{
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
+}

@@ -4,4 +4,7 @@ namespace Vexar.Core.Encounter;
 public readonly record struct CollectPawnImpulse(bool CanCollectMana) : IEncounterImpulse
 {
     public static readonly CollectPawnImpulse Default = new(true);
+
+    /// <summary>Only the kind's full name: the log has no use for the field.</summary>
+    public override string ToString() => GetType().FullName!;
 }
