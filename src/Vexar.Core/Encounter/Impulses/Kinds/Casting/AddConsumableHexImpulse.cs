@@ -6,4 +6,7 @@ public readonly record struct AddConsumableHexImpulse(Id<ConsumableHexItem> Item
         IIntScaledImpulse
 {
     public int GetIntScale() => Quantity;
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }
