@@ -44,7 +44,11 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
                 ImpulseStyleProtocol.UseAsDefault => context.Style,
                 _ => Unhandled.Case(ListenerName, imp.StyleProtocol, context.Style, quoted: false),
             },
-            Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? ImpulseMath.GetActualDeliveryScaleMulti(imp.ImpulseScale) : 1),
+            Scale =
+                imp.DeliveryScale
+                * (
+                    imp.ApplyImpulseScaleToDeliveryScale ? ImpulseMath.GetActualDeliveryScaleMulti(imp.ImpulseScale) : 1
+                ),
             ScalingMode = imp.ScalingMode,
             VelocityMulti = MathF.Max(1 + imp.AddedSpeedMulti, SlowestSpeed),
             Pierce = imp.Pierce,

@@ -17,4 +17,7 @@ public readonly record struct PayloadWithPrereqImpulse(IEncounterPrereq[] Prereq
         get => field ?? [];
         init;
     } = Payload;
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }

@@ -4,4 +4,7 @@ namespace Vexar.Core.Encounter;
 public readonly record struct ApplyDyeImpulse(DyeChange Change) : IEncounterImpulse
 {
     public static readonly ApplyDyeImpulse Default = new(DyeChange.Default);
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }

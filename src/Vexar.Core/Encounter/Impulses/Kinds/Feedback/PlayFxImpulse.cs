@@ -24,7 +24,10 @@ public readonly record struct PlayFxImpulse(
         MissingAssetId.ImpulseFx,
         AudioIdSet.Empty,
         PlayFxGameContext.Default
-    );
+    )
+    {
+        OriginPriority = EncounterOrigin.ImpulseAtPoint,
+    };
 
     public PlayFxImpulse(AssetId<ImpulseFx> fxiId, AudioIdSet audio, PlayFxGameContext context)
         : this(
@@ -45,4 +48,7 @@ public readonly record struct PlayFxImpulse(
     public IEncounterImpulse ScalarMult(float scalar) => this with { Scale = Scale * scalar };
 
     public IEncounterImpulse ScalarAdd(float delta) => this with { Scale = Scale + delta };
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }

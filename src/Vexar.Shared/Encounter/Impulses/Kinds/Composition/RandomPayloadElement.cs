@@ -15,4 +15,7 @@ public readonly record struct RandomPayloadElement(
     } = Payload;
 
     public static readonly RandomPayloadElement Default = new(1, HitConfig.DefaultHostile, []);
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }

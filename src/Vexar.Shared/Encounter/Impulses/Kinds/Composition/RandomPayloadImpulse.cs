@@ -10,4 +10,7 @@ public readonly record struct RandomPayloadImpulse(RandomPayloadElement[] Elemen
     } = Elements;
 
     public static readonly RandomPayloadImpulse Default = new([]);
+
+    /// <summary>Only the kind's full name: the log has no use for the fields.</summary>
+    public override string ToString() => GetType().FullName!;
 }
