@@ -42,13 +42,13 @@ public sealed class UserSocialConnectionsBlock(OId<UserModel> userId, UserSocial
 
         public void Put(AssociateModel associate)
         {
-            if (associate.Character is { } character)
+            if (associate.character is { } character)
                 this[character.Id] = associate;
         }
 
         public void Drop(AssociateModel associate)
         {
-            if (associate.Character is { } character)
+            if (associate.character is { } character)
                 Remove(character.Id);
         }
     }

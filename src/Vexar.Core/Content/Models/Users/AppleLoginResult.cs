@@ -3,6 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>The result of a sign-in with Apple.</summary>
 public sealed class AppleLoginResult
 {
+    public AppleLoginResult() { }
+
+    public AppleLoginResult(AppleUserInfo userInfo, string? error) => (UserInfo, Error) = (userInfo, error);
+
     public AppleUserInfo UserInfo { get; set; }
     public string? Error { get; set; }
 }

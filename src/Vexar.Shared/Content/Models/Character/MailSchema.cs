@@ -14,6 +14,7 @@ public sealed class MailSchema
     public ServerContentId<OutcomeBlueprintBundleSchema>? OutcomeId { get; set; }
     public bool IsRead { get; set; }
 
+    [JsonIgnore]
     public bool IsValid => OutcomeId is { IsValid: true };
 
     public override string ToString() =>

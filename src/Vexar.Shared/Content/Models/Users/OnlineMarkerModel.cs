@@ -3,6 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>Says that a friend came online or left.</summary>
 public sealed class OnlineMarkerModel
 {
-    public string? CharacterId { get; set; }
-    public bool IsOnline { get; set; }
+    public string? CharacterId;
+
+    // Named in lower case, as the server names it.
+    public bool isOnline;
 }

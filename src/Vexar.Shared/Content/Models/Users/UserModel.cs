@@ -10,7 +10,7 @@ public sealed class UserModel
     public AccessToken AccessToken { get; set; }
     public UserRole[] Roles { get; set; } = [];
     public ProfileModel? Profile { get; set; }
-    public CharacterModel[]? Characters { get; set; }
+    public CharacterModel[]? Characters;
 
     public Option<CharacterModel> TryGetCharacterM(int index = 0) =>
         Characters?.ElementAtOrDefault(index) is { } character ? character.Some() : default;

@@ -3,8 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>A short message that the server pushes for a toast.</summary>
 public sealed class VexarNotificationFromServerModel
 {
-    public string Message { get; set; } = "";
-    public VexarNotificationFromServerVibe Vibe { get; set; }
+    public string Message = "";
+    public VexarNotificationFromServerVibe Vibe;
 
     public override string ToString() => $"{Message}v{Vibe}";
 }
