@@ -15,4 +15,8 @@ public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterD
 
 /// <summary>A weighted choice of a cluster.</summary>
 public sealed record AscensionClusterSpawn(Id<AscensionClusterDefinition> Cluster, float RelativeFrequency)
-    : IHasRelativeFrequency;
+    : IHasRelativeFrequency
+{
+    public AscensionClusterSpawn()
+        : this(default, 0) { }
+}

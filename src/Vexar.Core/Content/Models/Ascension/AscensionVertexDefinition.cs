@@ -20,4 +20,8 @@ public enum AscensionVertexClassification
 
 /// <summary>A weighted choice of a vertex.</summary>
 public sealed record AscensionVertexSpawn(Id<AscensionVertexDefinition> Vertex, float RelativeFrequency)
-    : IHasRelativeFrequency;
+    : IHasRelativeFrequency
+{
+    public AscensionVertexSpawn()
+        : this(default, 0) { }
+}

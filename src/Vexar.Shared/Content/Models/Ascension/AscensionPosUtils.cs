@@ -15,8 +15,16 @@ public static class AscensionPosUtils
 
     public static AscensionPos GetNorthWest(this AscensionPos pos) => new(pos.X + Shift(pos) - 1, pos.Y + 1);
 
-    public static IEnumerable<AscensionPos> GetAllAdjacent(this AscensionPos pos) =>
-        [pos.GetNorthEast(), pos.GetEast(), pos.GetSouthEast(), pos.GetSouthWest(), pos.GetWest(), pos.GetNorthWest()];
+    /// <summary>The six neighbours, from the north-east round by the east, each worked out as it is asked for.</summary>
+    public static IEnumerable<AscensionPos> GetAllAdjacent(this AscensionPos pos)
+    {
+        yield return pos.GetNorthEast();
+        yield return pos.GetEast();
+        yield return pos.GetSouthEast();
+        yield return pos.GetSouthWest();
+        yield return pos.GetWest();
+        yield return pos.GetNorthWest();
+    }
 
     private static int Shift(AscensionPos pos) => int.IsEvenInteger(pos.Y) ? 1 : 0;
 }

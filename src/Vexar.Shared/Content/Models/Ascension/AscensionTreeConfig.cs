@@ -4,8 +4,8 @@ namespace Vexar.Core.Content;
 public sealed class AscensionTreeConfig
 {
     /// <summary>The chance that two neighbouring locations are joined.</summary>
-    public float EdgeProbablity { get; set; } = 0.5f;
+    public float EdgeProbablity = 0.5f;
 
     /// <summary>Locations per map tile, along each axis.</summary>
-    public float RootFromTileTFrequency { get; set; } = 1f / 3;
+    public float RootFromTileTFrequency = 1f / 3;
 }
