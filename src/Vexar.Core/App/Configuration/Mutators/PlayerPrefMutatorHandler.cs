@@ -15,16 +15,13 @@ internal static class PlayerPrefMutatorHandler
         }
         try
         {
-            return new(JsonConvert.DeserializeObject<DynamicConfigMutator>(json, AppConsts.DefaultJsonSettings));
+            return JsonConvert.DeserializeObject<DynamicConfigMutator>(json, AppConsts.DefaultJsonSettings).SomeNotNull();
         }
         catch (Exception e)
         {
-            // Kept aside, since the first save of the defaults would otherwise write over it.
+            // Kept aside as well, since the first save of the defaults would otherwise write over the player's own.
             PreferenceStore.Current.SetText(prefKey + UnreadableSuffix, json);
-            Log.Warning(
-                $"{nameof(PlayerPrefMutatorHandler)}::Get the stored '{prefKey}' cannot be read, so the defaults are used; "
-                    + $"it is kept as '{prefKey}{UnreadableSuffix}': {e.Message}"
-            );
+            Log.Info(string.Format("error parsing mutator {0} e: '{1}'\n{2}", prefKey, e, json));
             return default;
         }
     }
