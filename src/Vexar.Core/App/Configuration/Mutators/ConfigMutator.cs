@@ -19,17 +19,17 @@ public class ConfigMutator : IConfigMutator
         }
     }
 
-    public string Name { get; }
-    public int Priority { get; }
+    public virtual string Name { get; }
+    public virtual int Priority { get; }
     protected OrderedDictionary<string, IMutatorRecord> Records { get; } = [];
 
-    public bool Has(IConfigKey key) => Records.ContainsKey(key.Value);
+    public virtual bool Has(IConfigKey key) => Records.ContainsKey(key.Value);
 
-    public bool Has<T>(MutatorConfigKey<T> key) => Records.ContainsKey(key.Value);
+    public virtual bool Has<T>(MutatorConfigKey<T> key) => Records.ContainsKey(key.Value);
 
-    public object? Get(IConfigKey key) => GetRecord(key).ObjectValue;
+    public virtual object? Get(IConfigKey key) => GetRecord(key).ObjectValue;
 
-    public T Get<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)GetRecord(key)).Value;
+    public virtual T Get<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)GetRecord(key)).Value;
 
     public Option<object> TryGet(IConfigKey key) => Has(key) ? new(Get(key)) : default;
 
@@ -47,9 +47,9 @@ public class ConfigMutator : IConfigMutator
         return Has(key);
     }
 
-    public IMutatorRecord GetRecord(IConfigKey key) => Records[key.Value];
+    public virtual IMutatorRecord GetRecord(IConfigKey key) => Records[key.Value];
 
-    public IEnumerable<IMutatorRecord> GetAllRecords() => Records.Values;
+    public virtual IEnumerable<IMutatorRecord> GetAllRecords() => Records.Values;
 
     public override string ToString() => $"ConfigMutator {Name} p{Priority} '{string.Join(", ", Records.Values)}'";
 }

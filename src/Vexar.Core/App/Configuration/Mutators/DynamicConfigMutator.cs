@@ -1,20 +1,20 @@
 namespace Vexar.Core.App;
 
 /// <summary>The layer that holds the player's own settings.</summary>
-public sealed class DynamicConfigMutator(string name, int priority, IMutatorRecord[]? records)
+public class DynamicConfigMutator(string name, int priority, IMutatorRecord[]? records)
     : ConfigMutator(name, priority, records),
         IDynamicConfigMutator
 {
-    public void Set<T>(MutatorConfigKey<T> key, T value) => Set(key + value);
+    public virtual void Set<T>(MutatorConfigKey<T> key, T value) => Set(key + value);
 
     public void Set(IMutatorRecord record) => Records[record.StringKey] = record;
 
     public void SetIfMissing(IMutatorRecord record) => Records.TryAdd(record.StringKey, record);
 
-    public IBindable<T> GetBinding<T>(MutatorConfigKey<T> key) =>
+    public virtual IBindable<T> GetBinding<T>(MutatorConfigKey<T> key) =>
         Has(key) ? new FuncBindable<T>(Get(key), () => Get(key), value => Set(key, value)) : MissingBinding<T>(key);
 
-    public IBindable<TBinding> GetBinding<TBinding, T>(
+    public virtual IBindable<TBinding> GetBinding<TBinding, T>(
         MutatorConfigKey<T> key,
         Func<TBinding, T> bindingToActual,
         Func<T, TBinding> actualToBinding

@@ -7,6 +7,10 @@ public interface IZedozMessageComponent;
 /// <summary>Words in a message.</summary>
 public sealed class ZedozTextMessageComponent : IZedozMessageComponent
 {
+    public ZedozTextMessageComponent() { }
+
+    public ZedozTextMessageComponent(LocId text) => Text = text;
+
     public LocId Text { get; set; }
 
     public override string ToString() => Text.ToString();
@@ -15,6 +19,10 @@ public sealed class ZedozTextMessageComponent : IZedozMessageComponent
 /// <summary>A picture in a message.</summary>
 public sealed class ZedozImageMessageComponent : IZedozMessageComponent
 {
+    public ZedozImageMessageComponent() { }
+
+    public ZedozImageMessageComponent(AssetId<ITextureKind> imageId) => ImageId = imageId;
+
     public AssetId<ITextureKind> ImageId { get; set; }
 
     public override string ToString() => ImageId.ToString();
@@ -23,5 +31,9 @@ public sealed class ZedozImageMessageComponent : IZedozMessageComponent
 /// <summary>Symbols to dial, in a message.</summary>
 public sealed class ZedozDialSequenceMessageComponent : IZedozMessageComponent
 {
-    public ZedozKabbalahNodeType[] DialSequence { get; set; } = [];
+    public ZedozKabbalahNodeType[] DialSequence = [];
+
+    public ZedozDialSequenceMessageComponent() { }
+
+    public ZedozDialSequenceMessageComponent(ZedozKabbalahNodeType[] dialSequence) => DialSequence = dialSequence;
 }

@@ -3,6 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>A message from a contact.</summary>
 public sealed class ZedozMessage : ContentRecord<ZedozMessage>
 {
+    public ZedozMessage() { }
+
+    public ZedozMessage(IZedozMessageComponent[] components) => Components = components;
+
     [AllowDuplicate]
     public IZedozMessageComponent[] Components { get; set; } = [];
 
