@@ -79,7 +79,8 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal("{ cut", PreferenceStore.Current.GetText("user_config_unreadable"));
         Assert.Contains(
             _scratch.Host.Logged,
-            entry => entry.Message.StartsWith("error parsing mutator user_config e: '") && entry.Message.EndsWith("\n{ cut")
+            entry =>
+                entry.Message.StartsWith("error parsing mutator user_config e: '") && entry.Message.EndsWith("\n{ cut")
         );
     }
 

@@ -15,7 +15,9 @@ internal static class PlayerPrefMutatorHandler
         }
         try
         {
-            return JsonConvert.DeserializeObject<DynamicConfigMutator>(json, AppConsts.DefaultJsonSettings).SomeNotNull();
+            return JsonConvert
+                .DeserializeObject<DynamicConfigMutator>(json, AppConsts.DefaultJsonSettings)
+                .SomeNotNull();
         }
         catch (Exception e)
         {
