@@ -71,6 +71,19 @@ public sealed class ImpulseTests
         Assert.Equal(expected, (StaggerImpulse.Default with { StaggerAmount = amount }).GetIntScale());
 
     [Theory]
+    [InlineData(0.5f, 0, 2)]
+    [InlineData(0.25f, 0, 1)]
+    [InlineData(0.1f, 0, 0)]
+    [InlineData(1, -0.5f, 2)]
+    [InlineData(float.PositiveInfinity, 0, int.MinValue)]
+    public void A_whole_stat_power_is_rounded_half_to_even_when_scaled(float scalar, float delta, int expected)
+    {
+        var three = StatIntWithMaxAddImpulse.Default with { Power = 3 };
+        var scaled = (StatIntWithMaxAddImpulse)(delta == 0 ? three.ScalarMult(scalar) : three.ScalarAdd(delta));
+        Assert.Equal(expected, scaled.Power);
+    }
+
+    [Theory]
     [InlineData(0, 0, "teleport pos: Randomize rot: Ignore")]
     [InlineData(0.000001f, 0.00005f, "teleport pos: Randomize rot: Ignore")]
     [InlineData(1, 0.5f, "teleport pos: Randomize +<0, 0, 1> (SenderLocalSpace) rot: Ignore +0.5")]

@@ -16,9 +16,12 @@ public readonly record struct StatIntWithMaxAddImpulse(
 
     public float GetScale() => Power;
 
-    public IEncounterImpulse ScalarMult(float scalar) => this with { Power = (int)MathF.Round(Power * scalar) };
+    public IEncounterImpulse ScalarMult(float scalar) => this with { Power = ToWhole(Power * scalar) };
 
-    public IEncounterImpulse ScalarAdd(float delta) => this with { Power = (int)MathF.Round(Power + delta) };
+    public IEncounterImpulse ScalarAdd(float delta) => this with { Power = ToWhole(Power + delta) };
+
+    /// <summary>Half to even; an endless power counts as the lowest number there is.</summary>
+    private static int ToWhole(float power) => float.IsInfinity(power) ? int.MinValue : (int)Math.Round((double)power);
 
     public override string ToString() => $"{Power.ToStringWithSign()} {TargetStat}";
 }
