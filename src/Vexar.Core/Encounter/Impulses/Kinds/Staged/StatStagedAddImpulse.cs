@@ -46,7 +46,7 @@ public readonly record struct StatStagedAddImpulse(
         this with
         {
             Power = Power == 0 ? 0 : Power + delta,
-            DeltaStage = DeltaStage == 0 ? 0 : (int)MathF.Round(DeltaStage + delta),
+            DeltaStage = DeltaStage == 0 ? 0 : (DeltaStage + delta).RoundToWhole(),
         };
 
     public IClashingImpulse WithClash(AttackDefenseClash clash) => this with { Clash = clash };
@@ -60,5 +60,5 @@ public readonly record struct StatStagedAddImpulse(
 
     // Lifted before it is rounded, or a weakened cure would round to zero and lose its sign.
     internal static int ScaleStages(int stages, float scalar) =>
-        stages == 0 ? 0 : (int)MathF.Round((stages * scalar).MaxAbs(1));
+        stages == 0 ? 0 : (stages * scalar).MaxAbs(1).RoundToWhole();
 }

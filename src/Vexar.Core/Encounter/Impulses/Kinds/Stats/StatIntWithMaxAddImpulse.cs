@@ -16,12 +16,9 @@ public readonly record struct StatIntWithMaxAddImpulse(
 
     public float GetScale() => Power;
 
-    public IEncounterImpulse ScalarMult(float scalar) => this with { Power = ToWhole(Power * scalar) };
+    public IEncounterImpulse ScalarMult(float scalar) => this with { Power = (Power * scalar).RoundToWhole() };
 
-    public IEncounterImpulse ScalarAdd(float delta) => this with { Power = ToWhole(Power + delta) };
-
-    /// <summary>Half to even; an endless power counts as the lowest number there is.</summary>
-    private static int ToWhole(float power) => float.IsInfinity(power) ? int.MinValue : (int)Math.Round((double)power);
+    public IEncounterImpulse ScalarAdd(float delta) => this with { Power = (Power + delta).RoundToWhole() };
 
     public override string ToString() => $"{Power.ToStringWithSign()} {TargetStat}";
 }

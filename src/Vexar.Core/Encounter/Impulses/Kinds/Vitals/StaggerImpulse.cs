@@ -32,8 +32,7 @@ public readonly record struct StaggerImpulse(
 
     public IEncounterImpulse ScalarAdd(float delta) => this with { StaggerAmount = StaggerAmount + delta };
 
-    /// <summary>Rounded half to even; an endless stagger counts as the lowest number there is.</summary>
-    public int GetIntScale() => float.IsInfinity(StaggerAmount) ? int.MinValue : (int)Math.Round((double)StaggerAmount);
+    public int GetIntScale() => StaggerAmount.RoundToWhole();
 
     public IStaggeringImpulse WithStaggerMulti(float newStaggerMulti) => this with { StaggerMulti = newStaggerMulti };
 
