@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>
@@ -13,11 +15,11 @@ public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentC
     public SubEvent<int> OnContentRemove { get; } = new();
     public SubEvent<VirtualContentMovedParams> OnContentMoved { get; } = new();
 
-    public void InsertContent(T newContent, int index)
+    public virtual void InsertContent(T newContent, int index)
     {
         if (index < 0 || index > content.Count)
         {
-            OutOfBounds(nameof(InsertContent), "index", index, content.Count);
+            OutOfBounds(nameof(InsertContent), "index '{0}' out of bounds (0-{1})", index, content.Count);
             return;
         }
         content.Insert(index, newContent);
@@ -28,7 +30,7 @@ public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentC
 
     public void InsertContentToBack(T newContent) => InsertContent(newContent, content.Count);
 
-    public void SetContent(int index, T newValue)
+    public virtual void SetContent(int index, T newValue)
     {
         if (!IsIn(nameof(SetContent), index))
             return;
@@ -36,11 +38,11 @@ public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentC
         OnContentChange.Invoke(index);
     }
 
-    public void MoveContent(int fromIndex, int toIndex)
+    public virtual void MoveContent(int fromIndex, int toIndex)
     {
         if (fromIndex < 0 || fromIndex >= content.Count || toIndex < 0 || toIndex > content.Count)
         {
-            OutOfBounds(nameof(MoveContent), "fromIndex", fromIndex, content.Count);
+            OutOfBounds(nameof(MoveContent), "fromIndex '{0}' out of bounds (0-{1})", fromIndex, content.Count);
             return;
         }
         var moved = content[fromIndex];
@@ -53,7 +55,7 @@ public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentC
 
     public void MoveContentToBack(int fromIndex) => MoveContent(fromIndex, content.Count);
 
-    public void RemoveContent(int index)
+    public virtual void RemoveContent(int index)
     {
         if (!IsIn(nameof(RemoveContent), index))
             return;
@@ -80,10 +82,12 @@ public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentC
     {
         if (IsIn(index))
             return true;
-        OutOfBounds(operation, "index", index, content.Count - 1);
+        OutOfBounds(operation, "index '{0}' out of bounds (0-{1})", index, content.Count - 1);
         return false;
     }
 
-    private void OutOfBounds(string operation, string what, int index, int bound) =>
-        Log.Error($"{GetType().Name}::{operation} {what} '{index}' out of bounds (0-{bound})");
+    private void OutOfBounds(string operation, string format, int index, int bound) =>
+        Log.Error(
+            $"{GetType().Name}::{operation} " + string.Format(CultureInfo.InvariantCulture, format, index, bound)
+        );
 }

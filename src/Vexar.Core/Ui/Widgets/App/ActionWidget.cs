@@ -172,14 +172,5 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
 
     /// <summary>An action as a row of a long list, as tall as the template's layout asks.</summary>
     public sealed class Virtual(IAssetPool pool, AssetId<ActionWidget> asset, string label, Model m)
-        : VirtualContentElement<ActionWidget, Model>(pool, asset, label, m)
-    {
-        public override float DefaultHeight => 112;
-
-        public override float GetHeight(VirtualContentHeightParams p) =>
-            AssetPool.TryGetLoadedAsset(Asset).HasValOut(out var template)
-            && template.Get<LayoutSize>() is { PreferredHeight: > 0 } wish
-                ? wish.PreferredHeight
-                : DefaultHeight;
-    }
+        : VirtualContentElement<ActionWidget, Model>(pool, asset, label, m);
 }

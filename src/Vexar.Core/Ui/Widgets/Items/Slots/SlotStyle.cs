@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>How a slot looks and reacts: the marks it may show, the size of its touch area, and when it takes clicks and holds.</summary>
-public sealed record SlotStyle(
+public readonly record struct SlotStyle(
     bool ShowIsEquippedIfRelevant,
     bool ShowCanCraftIfRelevant,
     bool ShowCanPurchaseIfRelevant,
