@@ -56,16 +56,18 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
         _bigOffers.AddRange(Validate(m.BigOffers));
         if (m.DilemmaCount > 0)
             foreach (
-                var (offers, name) in new[]
+                var (offers, shortOf) in new[]
                 {
-                    (_smallOffers, "_smallOffers"),
-                    (_mediumOffers, "_mediumOffers"),
-                    (_bigOffers, "_bigOffers"),
+                    (_smallOffers, " _smallOffers less than dilemmaCount "),
+                    (_mediumOffers, " _mediumOffers less than dilemmaCount "),
+                    (_bigOffers, " _bigOffers less than dilemmaCount "),
                 }
             )
                 if (offers.Count < m.DilemmaCount)
                     Log.Warning(
-                        $"{nameof(MonkeysPawDilemmaPawnRule)} @ {chassis.DebugName} {name} less than dilemmaCount {m.DilemmaCount.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+                        $"{nameof(MonkeysPawDilemmaPawnRule)} @ {chassis.DebugName}"
+                            + shortOf
+                            + m.DilemmaCount.ToString(System.Globalization.CultureInfo.InvariantCulture)
                     );
         _mandalaIconRef = _assetRepo.Sprites.ByRef.Get(m.IconSpriteId);
         _secondsUntilNextOffer = m.InitialDilemmaDelayInSeconds;
@@ -134,7 +136,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
         if (offer.PawnRuleBundle.IsValid)
         {
             if (!_contentRepo.TryGetOut(offer.PawnRuleBundle, out var bundle))
-                return Invalid($" failed to resolve PawnRuleBundle @ {offer.PawnRuleBundle}");
+                return Invalid(
+                    " " + string.Format("failed to resolve {0} @ {1}", "PawnRuleBundle", offer.PawnRuleBundle)
+                );
             prbO = bundle.Some();
             prbInfo = Describe(bundle.Tooltips);
         }
@@ -162,7 +166,10 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
 
     internal void OnOfferAccepted(ValidOffer offer)
     {
-        Log.Info($"{nameof(MonkeysPawDilemmaPawnRule)}::OnOfferAccepted @ {Chassis.DebugName} offer: {offer}");
+        Log.Info(
+            $"{nameof(MonkeysPawDilemmaPawnRule)}::OnOfferAccepted @ {Chassis.DebugName} "
+                + string.Format("{0}: {1}", "offer", offer)
+        );
         if (offer.PayloadO.HasValOut(out var payload))
             _rerariri.Do(
                 EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule) with

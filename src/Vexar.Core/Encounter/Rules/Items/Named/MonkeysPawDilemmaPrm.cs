@@ -29,8 +29,13 @@ public sealed class MonkeysPawDilemmaPrm : PawnRuleModel
     public Offer[] BigOffers { get; set; } = [];
 
     public override string ToString() =>
-        $"{nameof(MonkeysPawDilemmaPrm)} small: {string.Join(", ", SmallOffers.AsEnumerable())}, "
-        + $"medium: {string.Join(", ", MediumOffers.AsEnumerable())}, big: {string.Join(", ", BigOffers.AsEnumerable())}";
+        $"{nameof(MonkeysPawDilemmaPrm)} "
+        + string.Format(
+            "small: {0}, medium: {1}, big: {2}",
+            string.Join(", ", SmallOffers.AsEnumerable()),
+            string.Join(", ", MediumOffers.AsEnumerable()),
+            string.Join(", ", BigOffers.AsEnumerable())
+        );
 
     /// <summary>One wish: impulses for the bearer, rules for the rest of the fight, or both.</summary>
     public sealed class Offer
