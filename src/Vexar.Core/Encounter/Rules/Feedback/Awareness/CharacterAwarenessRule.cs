@@ -73,6 +73,8 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
                 .Subscribe((StageChangeParams change) => OnStageChange(change));
     }
 
+    public static bool ShowLog => false;
+
     private ContentKeywordManifest Words => _contentRepo.GetTheOnly<ContentKeywordManifest>();
 
     /// <summary>Told of each currency rewarded, with its name. Nothing listens yet.</summary>
@@ -151,10 +153,23 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
     {
         if (!TryGetTally(out var tally, operation))
             return;
-        foreach (var key in keys)
-            tally = tally.WithRecordChange(new(key, 1, RecordKeyChangeProtocol.Delta));
+        List<RecordKeyChange> changes =
+        [
+            .. keys.Select(key => new RecordKeyChange(key, 1, RecordKeyChangeProtocol.Delta)),
+        ];
+        foreach (var change in changes)
+            tally = tally.WithRecordChange(change);
+        if (ShowLog)
+            Log.Info($"{nameof(CharacterAwarenessRule)}::{operation}\n" + string.Join("\n", changes.Select(Describe)));
         Stats.Set(PlayerStat.RewardAwareness, tally);
     }
+
+    private string Describe(RecordKeyChange change) =>
+        change
+            .Key.Phrase.Select(word =>
+                _contentRepo.TryGet(word).HasValOut(out var known) ? known.KestrumName : $"{word}"
+            )
+            .ToGroceryList() + string.Format(" {0} '{1}'", change.Protocol, change.Value);
 
     private bool TryGetTally(out RewardAwarenessStatValue tally, [CallerMemberName] string operation = "")
     {
