@@ -30,7 +30,7 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
         }
         else if (m.PrimaryPlayList == FootstepPlaylist.Sounds)
         {
-            LogEmptyPrimary("Sounds");
+            LogEmptyPrimary(" Sounds is empty, ");
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
         }
         else if (m.PrimaryPlayList == FootstepPlaylist.Fx)
         {
-            LogEmptyPrimary("FxiIds");
+            LogEmptyPrimary(" FxiIds is empty, ");
             return;
         }
 
@@ -129,11 +129,13 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
             Chassis.Anatomy.GetHexAimRaycastInput().Some()
         );
 
-    private void LogEmptyPrimary(string list) =>
+    private void LogEmptyPrimary(string emptyList) =>
         Log.Error(
-            $"{nameof(HasSpecialFootstepSequenceWithPayloadRule)} {list} is empty, but {nameof(M.PrimaryPlayList)} == {M.PrimaryPlayList}"
+            nameof(HasSpecialFootstepSequenceWithPayloadRule)
+                + emptyList
+                + string.Format("but {0} == {1}", nameof(M.PrimaryPlayList), M.PrimaryPlayList)
         );
 
     private void LogEmptyPayloadEnd(string end) =>
-        Log.Error($"{GetType().FullName}::{nameof(DoPayload)} failed - {end} is empty");
+        Log.Error(string.Format("{0}::{1} failed - {2} is empty", GetType().FullName, nameof(DoPayload), end));
 }

@@ -7,6 +7,9 @@ public sealed class RevealsHighlightsRule : PawnRuleController<RevealsHighlights
     [ResolveStatic]
     private readonly ICamMaster? _camMaster = null;
 
+    // The look is drawn as a yellow line for whoever watches the debug lines.
+    private static readonly Color LookColor = new(1, 0.92156863f, 0.015686275f, 1);
+
     private float _timeSinceLastRaycast;
     private ICanHighlight? _currentHighlight;
 
@@ -31,14 +34,13 @@ public sealed class RevealsHighlightsRule : PawnRuleController<RevealsHighlights
         _timeSinceLastRaycast = 0;
         if (_camMaster is null)
             return;
+        var ray = _camMaster.Main.GetRay();
+        DebugMore.DrawRay(ray, M.MaxDistance, LookColor, M.RaycastFrequency);
+
         // Looking away at nothing keeps what was highlighted.
         if (
-            Physics.CastRay(
-                _camMaster.Main.GetRay(),
-                out var hit,
-                M.MaxDistance,
-                Layers.EncounterHighlightWithObstructorsMask
-            ) && hit.Collider.TryGet<ICanHighlight>(out var seen)
+            Physics.CastRay(ray, out var hit, M.MaxDistance, Layers.EncounterHighlightWithObstructorsMask)
+            && hit.Collider.TryGet<ICanHighlight>(out var seen)
         )
             SetHighlight(seen);
     }

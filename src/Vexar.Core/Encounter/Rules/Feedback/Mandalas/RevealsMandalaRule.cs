@@ -6,6 +6,8 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
 {
     private Option<PawnInstanceRef> _currentTarget;
 
+    public static bool ShowLog => false;
+
     public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
         : base(chassis, m)
     {
