@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(DyeRuleModel))]
 public sealed class DyeRule : BattleRule<DyeRuleModel>
 {
+    public static bool ShowLog => false;
+
     public DyeRule(IPawnChassis chassis, DyeRuleModel m)
         : base(chassis, m)
     {

@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(SetWardMatRuleModel))]
 public sealed class SetWardMatRule : PawnRuleController<SetWardMatRuleModel>
 {
+    public static bool ShowLog => false;
+
     public SetWardMatRule(IPawnChassis chassis, SetWardMatRuleModel m)
         : base(chassis, m)
     {
