@@ -66,9 +66,10 @@ internal sealed class StartupConfigBindings
         );
 
     private void SetTextureQuality(TextureQualityConfig quality) =>
-        _userConfig
-            .ActiveUserConfig.GetBinding(Configs.GraphicsTextureLimit)
-            .Set(DeviceGraphicsFactory.GetTextureLimit(quality, _deviceInfo.GetBaseTextureLimit()));
+        _userConfig.ActiveUserConfig.Set(
+            Configs.GraphicsTextureLimit,
+            DeviceGraphicsFactory.GetTextureLimit(quality, _deviceInfo.GetBaseTextureLimit())
+        );
 
     private void SetLodBiases(MeshLodBiasQualityConfig map, MeshLodBiasQualityConfig encounter) =>
         _shader.SetLodQualityMode(map, encounter, _shader.QualityMode);

@@ -20,7 +20,8 @@ public sealed class UserConfigMutatorApplicatorSystem : ISystemHasInit, ISystemH
         _cancels += _userPresence.OnRolesChanged.Subscribe(() =>
             RefreshMutators(_config.Get(Configs.ActiveMutatorNames))
         );
-        _cancels += _config.Bind(Configs.ActiveMutatorNames, RefreshMutators, BindProtocol.CallNow);
+        _cancels += _config.Bind(Configs.ActiveMutatorNames, RefreshMutators, BindProtocol.CallOnChange);
+        RefreshMutators(_config.Get(Configs.ActiveMutatorNames));
     }
 
     private void RefreshMutators(string[] mutatorNames) =>
