@@ -3,6 +3,16 @@ namespace Vexar.Core.Content;
 /// <summary>A word that tags content and makes up the phrases of character records.</summary>
 public sealed class ContentKeyword : ContentRecord<ContentKeyword>
 {
+    public ContentKeyword() { }
+
+    public ContentKeyword(
+        Id<ContentKeyword> id,
+        string kestrumName,
+        LocId title,
+        LocId pluralNoun,
+        LocId verbPreposition
+    ) => (Id, KestrumName, Title, PluralNoun, VerbPreposition) = (id, kestrumName, title, pluralNoun, verbPreposition);
+
     public LocId Title { get; set; }
     public LocId PluralNoun { get; set; } = LocId.Missing;
     public LocId VerbPreposition { get; set; } = LocId.Missing;
