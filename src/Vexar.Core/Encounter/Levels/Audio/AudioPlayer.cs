@@ -48,7 +48,8 @@ public abstract class AudioPlayer : BakedBehaviour
         _currentSource = null;
     }
 
-    protected abstract Option<AudioClip> GetRandomClip();
+    /// <summary>The clip for the next play; none plays the clip the source already holds.</summary>
+    protected virtual Option<AudioClip> GetRandomClip() => default;
 
     private protected void ResetTimer() => (TimeSinceLastClip, TimeTillNextClip) = (0, 0);
 
@@ -58,7 +59,8 @@ public abstract class AudioPlayer : BakedBehaviour
             TryPlayRandom();
     }
 
-    private void OnCurrentSourceStop()
+    /// <summary>The end of the current source's clip: a pause is drawn before the next.</summary>
+    public void OnCurrentSourceStop()
     {
         _awaitedEnd?.Cancel();
         ClipFinishedEvent.Invoke();

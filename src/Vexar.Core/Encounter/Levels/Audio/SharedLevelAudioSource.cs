@@ -27,6 +27,8 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
         [UserConfigVolumeChannel.Ambience] = (Configs.AmbientVolumePercent, Presentation.VolumeChannel.ToneAmb),
     };
 
+    public bool ShowLog;
+
     public Voice AudioSource => _audioSource;
     public SubEvent FinishedEvent { get; } = new();
     public bool IsPlaying { get; private set; }
@@ -51,6 +53,11 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
 
     public void Release()
     {
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(SharedLevelAudioSource)}::Release "
+                    + string.Format("isPlaying: '{0}', clip: '{1}'", IsPlaying, _audioSource.Clip?.Name)
+            );
         IsPlaying = false;
         FinishedEvent.Invoke();
     }
