@@ -35,4 +35,27 @@ public sealed class EncounterCameraRigTests : IDisposable
         VirtualCamera Camera(string name, Vector3 offset) =>
             new SceneObject(name, rig.Transform).Add<VirtualCamera>(camera => camera.FollowOffset = offset);
     }
+
+    [Fact]
+    public void TheModeTogglesBetweenItsTwoCamerasAndOnlyThose()
+    {
+        var rig = new SceneObject("rig").Add<EncounterCameraRig>();
+        (rig._closeVcam, rig._farVcam) = (
+            new SceneObject("close").Add<VirtualCamera>(),
+            new SceneObject("far").Add<VirtualCamera>()
+        );
+        var finished = 0;
+
+        rig.SetCameraMode(EncounterCamMode.FromTop, true, () => finished++);
+        Assert.Equal(0, finished);
+        rig.ToggleCameraMode(() => finished++);
+        Assert.Equal((100, 0), (rig._closeVcam.Priority, rig._farVcam.Priority));
+        rig.SwitchToClose(false, () => finished++);
+        rig.ToggleCameraMode(() => finished++);
+        Assert.Equal((0, 100, 2), (rig._closeVcam.Priority, rig._farVcam.Priority, finished));
+
+        rig.SetCameraMode(EncounterCamMode.FromBack, false);
+        Assert.Equal(EncounterCamMode.FromTop, rig.CurrentCameraMode);
+        Assert.Single(_host.Errors);
+    }
 }

@@ -21,6 +21,8 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     [ResolveStatic]
     private readonly ICamRigMountCanSet _camRigMount = null!;
 
+    internal bool _showLog;
+
     private Option<AssetPoolResult<EncounterCameraRig>> _rigLoan;
     private bool _hasMountedRig;
 
@@ -35,9 +37,14 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     public EncounterCameraRig? Rig { get; private set; }
     public VirtualCamera? ActiveShotCam { get; private set; }
 
+    public const bool AlwaysShowLog = false;
+    public bool ShowLog => AlwaysShowLog || _showLog;
+
     /// <summary>Borrows the level's rig, and mounts the battle's rig, which takes the taps on the board's things.</summary>
     public void Initialize()
     {
+        if (ShowLog)
+            Log.Info($"{nameof(CommonLevelCamRef)}::Initialize");
         _rigLoan = _pools
             .GetForScene(_appResourceRepo.Prefabs.EncounterCameraRigDefault.Id, Transform, OnRigArrived)
             .Some();
@@ -71,8 +78,10 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
         if (!response.HasFabOut(out var rig, out var failure))
         {
             Log.Error(
-                $"{nameof(CommonLevelCamRef)}::Initialize failed to get {response.Id} from pool poolE: {failure}"
+                $"{nameof(CommonLevelCamRef)}::Initialize "
+                    + string.Format("failed to get {0} from pool {1}: {2}", response.Id, "poolE", failure)
             );
+            response.Fp.Dispose();
             return;
         }
 

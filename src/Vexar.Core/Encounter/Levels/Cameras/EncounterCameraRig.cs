@@ -50,12 +50,24 @@ public sealed class EncounterCameraRig : Behaviour
     public void SwitchToFar(bool forceRefresh, Action? onFinished = null) =>
         Switch(EncounterCamMode.FromTop, forceRefresh, onFinished);
 
-    public void ToggleCameraMode(Action? onFinished = null) =>
-        Switch(
-            CurrentCameraMode == EncounterCamMode.Close ? EncounterCamMode.FromTop : EncounterCamMode.Close,
-            false,
-            onFinished
-        );
+    public void ToggleCameraMode(Action? onFinished = null)
+    {
+        switch (CurrentCameraMode)
+        {
+            case EncounterCamMode.FromTop:
+                SwitchToClose(false, onFinished);
+                break;
+            case EncounterCamMode.Close:
+                SwitchToFar(false, onFinished);
+                break;
+            default:
+                Log.Error(
+                    $"{nameof(EncounterCameraRig)}::ToggleCameraMode "
+                        + string.Format("could not handle {0} '{1}'", nameof(EncounterCamMode), CurrentCameraMode)
+                );
+                break;
+        }
+    }
 
     public void SetTargets(Transform? closeBody, Transform? closeAim, Transform? farBody, Transform? farAim) =>
         (_closeVcam.Follow, _closeVcam.LookAt, _farVcam.Follow, _farVcam.LookAt) = (

@@ -12,6 +12,11 @@ public sealed class PawnTgBinder : ResolvedBehaviour
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    internal bool _showLog;
+
+    public const bool AlwaysShowLog = false;
+    public bool ShowLog => AlwaysShowLog || _showLog;
+
     private readonly Dictionary<IPawnChassis, TrackedPawn> _trackedPawns = [];
 
     protected override void Bind()
@@ -31,8 +36,14 @@ public sealed class PawnTgBinder : ResolvedBehaviour
         base.OnDisable();
     }
 
-    private void OnPawnAdded(IPawnChassis pawn)
+    private void OnPawnAdded(IPawnChassis? pawn)
     {
+        if (pawn is null || !pawn.IsValid)
+        {
+            Log.Error($"{nameof(PawnTgBinder)}::OnPawnAdded @ {Name} encounted null pawn");
+            return;
+        }
+
         var stats = pawn.Stats;
         if (
             stats.Get(CommonStat.Team, EncounterTeam.Neutral) == EncounterTeam.Neutral
@@ -40,7 +51,7 @@ public sealed class PawnTgBinder : ResolvedBehaviour
         )
             return;
 
-        var tracked = new TrackedPawn([.. _tgMemberResolver.GetTargetMembersForPawn(pawn)]);
+        var tracked = new TrackedPawn(pawn.GetHashCode(), pawn, [.. _tgMemberResolver.GetTargetMembersForPawn(pawn)]);
         if (tracked.Members.Length == 0 || !_trackedPawns.TryAdd(pawn, tracked))
             return;
 
@@ -68,6 +79,14 @@ public sealed class PawnTgBinder : ResolvedBehaviour
 
     private void SetTracked(TrackedPawn tracked, bool isTracked)
     {
+        if (ShowLog)
+            Log.Info(
+                isTracked
+                    ? $"{nameof(PawnTgBinder)}::AddPawnToTrackedMembers @ {Name} "
+                        + string.Format("adding: '{0}'", tracked)
+                    : $"{nameof(PawnTgBinder)}::RemovePawnFromTrackedMembers @ {Name} "
+                        + string.Format("removing: '{0}'", tracked)
+            );
         if (tracked.IsTracked == isTracked)
             return;
 
@@ -84,9 +103,15 @@ public sealed class PawnTgBinder : ResolvedBehaviour
     /// <summary>A point that a camera keeps in view.</summary>
     public readonly record struct TargetGroupMember(Transform T, float Radius, float Weight);
 
-    private sealed record TrackedPawn(TargetGroupMember[] Members)
+    /// <summary>A pawn whose points join the group while it lives.</summary>
+    public sealed class TrackedPawn(int key, IPawnChassis pawn, TargetGroupMember[] members)
     {
+        public int Key { get; } = key;
+        public IPawnChassis Pawn { get; } = pawn;
+        public TargetGroupMember[] Members { get; } = members;
         public bool IsTracked { get; set; }
-        public CancelBundle Watches { get; set; } = new();
+        internal CancelBundle Watches { get; set; } = new();
+
+        public override string ToString() => $"{Pawn.DebugName}_{string.Join("_", Members)}";
     }
 }
