@@ -43,4 +43,26 @@ public sealed class LevelBoardTests : IDisposable
         space.Dispose();
         Assert.NotSame(board, space.GetBs());
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void TheGroundPatchRisesTowardsItsEdgesAndFacesUp(int side)
+    {
+        var mesh = new Mesh();
+        new EncounterTerrainMeshGenerator(new Random(3), 10, side).Process(mesh);
+
+        if (side == 2)
+        {
+            Assert.Equal([0, 2, 3, 0, 3, 1], mesh.GetTriangles().ToArray());
+            Assert.Equal(new Vector3(5, mesh.Vertices[3].Y, 5), mesh.Vertices[3]);
+        }
+        foreach (var (i, vertex) in mesh.Vertices.ToArray().Index())
+        {
+            var (x, z) = ((float)(i % side) / (side - 1), (float)(i / side) / (side - 1));
+            var rise = MathF.Pow(MathF.Max(MathF.Abs(x - 0.5f), MathF.Abs(z - 0.5f)), 3);
+            Assert.InRange(vertex.Y, rise, 1.2f * rise + 0.011f);
+            Assert.True(mesh.Normals[i].Y > 0);
+        }
+    }
 }

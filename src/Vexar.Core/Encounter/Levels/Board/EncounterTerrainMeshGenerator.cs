@@ -11,7 +11,8 @@ public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale,
         return rand.Next(0f, 0.011f) + rand.Next(rise, 1.2f * rise);
     }
 
-    public Color GetTerrainColor() => Colors.Random(rand);
+    /// <summary>Black or white at random, wherever the vertex lies.</summary>
+    public Color GetTerrainColor(float x, float z) => Colors.Random(rand);
 
     public void Process(Mesh mesh)
     {
@@ -23,17 +24,27 @@ public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale,
             var (row, column) = Math.DivRem(i, n);
             var uv = uvs[i] = new Vector2(column, row) / (n - 1);
             vertices[i] = new(worldScale * (uv.X - 0.5f), GetHeight(uv.X, uv.Y), worldScale * (uv.Y - 0.5f));
-            colors[i] = GetTerrainColor();
+            colors[i] = GetTerrainColor(uv.X, uv.Y);
             if (row < n - 1 && column < n - 1)
                 triangles.AddRange([i, i + n, i + n + 1, i, i + n + 1, i + 1]);
+        }
+
+        // Each vertex takes the sum of its triangles' cross products, so a larger face weighs more; the sums are left
+        // at their length, which the shading divides out.
+        var normals = new Vector3[n * n];
+        for (var t = 0; t < triangles.Count; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            (normals[a], normals[b], normals[c]) = (normals[a] + face, normals[b] + face, normals[c] + face);
         }
 
         mesh.Clear();
         mesh.SetVertices(vertices);
         mesh.SetColors(colors);
+        mesh.SetNormals(normals);
         mesh.SetTriangles([.. triangles]);
         mesh.SetUvs(0, uvs);
-        mesh.ComputeNormals();
         mesh.ComputeTangents();
     }
 }
