@@ -39,6 +39,8 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     private readonly ITutorials _tutorials = null!;
 
     private Action<IFailableRequest>[] _sequenceInstance = [];
+    private int _currentSequenceIndex;
+    private int _sequenceSize;
     private int _run;
 
     protected virtual BaseEfgNode? NextNode => _nextNode;
@@ -51,10 +53,13 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
             _tutorials.AreTutorialsPrevented = true;
         _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
 
+        _currentSequenceIndex = 0;
         _sequenceInstance = CompileSequence();
-        if (_sequenceInstance.Length == 0)
+        _sequenceSize = _sequenceInstance.Length;
+        if (_sequenceSize == 0)
             Log.Error(
-                $"{GetType().Name}::StartEncounterNode @ '{Name}' sequence size is 0, skipping to NextNode '{NextNode}'"
+                $"{GetType().Name}::StartEncounterNode @ '{Name}' "
+                    + string.Format("sequence size is 0, skipping to {0} '{1}'", nameof(NextNode), NextNode)
             );
         DoNextInSequence(++_run, 0);
     }
@@ -79,11 +84,20 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
         if (IsStale(run, index))
             return;
 
-        if (index >= _sequenceInstance.Length)
+        _currentSequenceIndex = index;
+        if (index >= _sequenceSize)
+        {
             Graph.GoToNode(NextNode);
-        else
-            _sequenceInstance[index]
-                (new FailableRequest(() => DoNextInSequence(run, index + 1), failure => Abandon(run, index, failure)));
+            return;
+        }
+
+        var step = _sequenceInstance[index];
+        if (ShowLog)
+            Log.Info(
+                $"{GetType().Name}::DoNextInSequence @ '{Name}'"
+                    + string.Format("{0}/{1} '{2}'", index, _sequenceSize, step.Method.Name)
+            );
+        step(new FailableRequest(() => DoNextInSequence(run, index + 1), failure => Abandon(run, index, failure)));
     }
 
     private void Abandon(int run, int index, VexarException failure)
@@ -102,13 +116,18 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
         );
     }
 
-    // The player may have fled while a step was waiting.
+    // The player may have fled while a step was waiting, or the node have started again: an answer from a run that is
+    // over is told and dropped, for the graph has moved on already and must not be moved again from here.
     private bool IsStale(int run, int index)
     {
         if (IsNodeActive && run == _run)
             return false;
 
-        Log.Warning($"{GetType().Name}::DoNextInSequence @ '{Name}' step {index} is not active");
+        Log.Warning(
+            $"{GetType().Name}::DoNextInSequence @ '{Name}' "
+                + string.Format("{0}/{1} ", run == _run ? _currentSequenceIndex : index, _sequenceSize)
+                + "is not active"
+        );
         return true;
     }
 }

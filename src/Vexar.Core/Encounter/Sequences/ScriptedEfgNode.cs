@@ -20,8 +20,6 @@ public abstract class ScriptedEfgNode : SequenceEfgNode
     [ResolveStatic]
     private protected readonly IAnalyticsReporter _analyticsReporter = null!;
 
-    internal bool _showLog;
-
     protected string Owner => GetType().Name;
 
     /// <summary>The shots that this scene cuts to; the set-up and the clean-up lower them all.</summary>

@@ -48,6 +48,38 @@ public sealed class SequenceNodeTests : BattleTest
         Assert.Equal(1, _after.Starts);
     }
 
+    [Fact]
+    public void AnEmptySequenceSaysSoAndMovesOnWhileANodeWithoutContextStaysIdle()
+    {
+        var nodes = Stage.Assets.World.Child("more");
+        var (empty, lost) = (nodes.Child("empty").Add<EmptyNode>(), nodes.Child("lost").Add<MarkNode>());
+        (empty._nextNode, empty._showLog) = (_after, true);
+        empty.SetNodeContext(new(Stage.Level, _graph, default));
+        var started = 0;
+        lost.OnNodeStart.Subscribe(() => started++);
+
+        _graph.GoToNode(empty);
+        lost.StartEncounterNode();
+
+        Assert.Same(_after, _graph.CurrentNode);
+        Assert.Equal((false, 0), (lost.IsNodeActive, started));
+        Assert.Equal(
+            [
+                "EmptyNode::StartEncounterNode @ 'empty' sequence size is 0, skipping to NextNode 'after (MarkNode)'",
+                "MarkNode::StartEncounterNode @ 'lost' _hasNodeContext == False",
+            ],
+            Host.Errors.Select(entry => entry.Message)
+        );
+        Assert.Contains(Host.Logged, entry => entry.Message == "EmptyNode::SetNodeContext @ 'empty'");
+    }
+
+    private sealed class EmptyNode : SequenceEfgNode
+    {
+        protected override Action<IFailableRequest>[] CompileSequence() => [];
+
+        protected override void DisposeSequence(Action<IFailableRequest>[] steps) { }
+    }
+
     private sealed class WaitingNode : SequenceEfgNode
     {
         public List<IFailableRequest> Pending { get; } = [];

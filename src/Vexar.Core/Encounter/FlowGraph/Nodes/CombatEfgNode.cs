@@ -15,7 +15,6 @@ public sealed partial class CombatEfgNode : BaseEfgNode
     internal BaseEfgNode? _onDefeatNode;
     internal BaseEfgNode? _onVictoryNode;
     internal bool _canFlee = true;
-    internal bool _showLog;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

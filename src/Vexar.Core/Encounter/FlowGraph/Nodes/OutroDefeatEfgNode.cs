@@ -7,7 +7,6 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
 
     internal VirtualCamera DefeatVcam = null!;
     internal BaseEfgNode? _onResurrectNode;
-    internal bool _showLog;
 
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;

@@ -4,7 +4,6 @@ namespace Vexar.Core.Encounter;
 public sealed class OutroVictoryEfgNode : OutroEfgNode
 {
     internal VirtualCamera VictoryVcam = null!;
-    internal bool _showLog;
 
     [ResolveStatic]
     private readonly IPlayableApi _playableApi = null!;
