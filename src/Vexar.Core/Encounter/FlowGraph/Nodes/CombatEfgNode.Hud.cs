@@ -158,7 +158,6 @@ public sealed partial class CombatEfgNode
     /// <summary>The consumables' picker. The clock waits while it is open.</summary>
     public void ShowConsumableHexLoadoutLowerUi(IPawnChassis localPlayerPawn, Transition t)
     {
-        const string Method = $"{nameof(CombatEfgNode)}::{nameof(ShowConsumableHexLoadoutLowerUi)}";
         var pause = _encounterClock.Pause();
         _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
         _lowerUiT.Add(
@@ -169,18 +168,26 @@ public sealed partial class CombatEfgNode
                     hex =>
                     {
                         if (_showLog)
-                            Log.Info($"{Method} HOVERconsumable: {hex.HexController}");
+                            Log.Info(
+                                nameof(CombatEfgNode)
+                                    + "::ShowConsumableHexLoadoutLowerUi HOVERconsumable: "
+                                    + hex.HexController
+                            );
                         Cast(localPlayerPawn, hex, autoPrimeOutro: false);
                     },
                     ShowConsumableHexLoadoutLowerUi_OnInspect,
                     hex =>
                     {
-                        Log.Info($"{Method} CONFIRMconsumable: {hex.HexController}");
+                        Log.Info(
+                            nameof(CombatEfgNode)
+                                + "::ShowConsumableHexLoadoutLowerUi CONFIRMconsumable: "
+                                + hex.HexController
+                        );
                         Cast(localPlayerPawn, hex, autoPrimeOutro: true);
                     },
                     () =>
                     {
-                        Log.Info($"{Method} CANCEL");
+                        Log.Info(nameof(CombatEfgNode) + "::ShowConsumableHexLoadoutLowerUi CANCEL");
                         StopCast(localPlayerPawn);
                     },
                     pause.Cancel,
