@@ -23,6 +23,17 @@ public partial interface IAppViewRepo : IAppResourceRepoModule
         return view;
     }
 
+    // The player's own screens, built the first time they are asked for rather than at the start.
+    PlayerQuestViewController PlayerQuest => Of<PlayerQuestViewController>();
+    PlayerMannequinViewController PlayerMannequin => Of<PlayerMannequinViewController>();
+    PlayerInventoryViewController PlayerInventory => Of<PlayerInventoryViewController>();
+    PlayerEquipViewController PlayerEquipCharms => Of<PlayerEquipCharmsViewController>();
+    PlayerEquipViewController PlayerEquipCostume => Of<PlayerEquipCostumeViewController>();
+    PlayerEquipViewController PlayerEquipGear => Of<PlayerEquipGearViewController>();
+    PlayerEquipViewController PlayerEquipHexes => Of<PlayerEquipInnateHexesViewController>();
+    PlayerPawnInfoViewController PlayerPawnInfo => Of<PlayerPawnInfoViewController>();
+    PlayerBodyCustomizationViewController PlayerBodyCustomization => Of<PlayerBodyCustomizationViewController>();
+
     /// <summary>The name of a view found by its controller: the type's name without "ViewController".</summary>
     static string NameOf(Type controller) =>
         controller.Name.EndsWith("ViewController", StringComparison.Ordinal)

@@ -358,7 +358,7 @@ public sealed partial class CombatEfgNode
             && _config.Get(Configs.ShowSettingsAdvancedEnabled)
             && _config.Get(Configs.ShowSettingsRoleEnabled);
         _ui.Do(
-            _appResourceRepo.Views.Of<PlayerPawnInfoViewController>(),
+            _appResourceRepo.Views.PlayerPawnInfo,
             token => new PlayerPawnInfoViewController.Model(
                 inspectPawn,
                 default,

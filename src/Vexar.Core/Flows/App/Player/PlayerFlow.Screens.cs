@@ -7,7 +7,7 @@ public sealed partial class PlayerFlow
         var music = _screens.Open(null, UserHeaderStyle.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
         var view = _screens.Ui.Do(
-            _screens.Resources.Views.Of<PlayerInventoryViewController>(),
+            _screens.Resources.Views.PlayerInventory,
             new PlayerInventoryViewController.Model(
                 new LocId(AppLocKey.Inventory_Title, LocIdType.UseAsEngineLoc),
                 _userPresence.CurrentLocalUser!,
@@ -49,7 +49,7 @@ public sealed partial class PlayerFlow
         CamAtPlayer();
         var character = _userPresence.CurrentLocalCharacter!;
         var view = _screens.Ui.Do(
-            _screens.Resources.Views.Of<PlayerMannequinViewController>(),
+            _screens.Resources.Views.PlayerMannequin,
             new PlayerMannequinViewController.Model(
                 _userPresence.CurrentLocalUser!,
                 character,
@@ -93,7 +93,7 @@ public sealed partial class PlayerFlow
             && _config.Get(Configs.ShowSettingsAdvancedEnabled)
             && _config.Get(Configs.ShowSettingsRoleEnabled);
         _screens.Ui.Do(
-            _screens.Resources.Views.Of<PlayerPawnInfoViewController>(),
+            _screens.Resources.Views.PlayerPawnInfo,
             token => new PlayerPawnInfoViewController.Model(
                 pawn,
                 character.Some(),

@@ -48,7 +48,7 @@ public sealed class BodyCustomizationFlowFactory
             m.Dir,
             transition =>
                 _ui.Do(
-                    _appResourceRepo.Views.Of<PlayerBodyCustomizationViewController>(),
+                    _appResourceRepo.Views.PlayerBodyCustomization,
                     new PlayerBodyCustomizationViewController.Model(
                         body,
                         _stage.GoBack(UiGoBackIconStyle.GoBack, context)

@@ -45,10 +45,10 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
         var views = _appResourceRepo.Views;
         PlayerEquipViewController view = m.Mode switch
         {
-            EquipMode.Charm => views.Of<PlayerEquipCharmsViewController>(),
-            EquipMode.InnateHexItem => views.Of<PlayerEquipInnateHexesViewController>(),
-            EquipMode.Costume => views.Of<PlayerEquipCostumeViewController>(),
-            EquipMode.Gear => views.Of<PlayerEquipGearViewController>(),
+            EquipMode.Charm => views.PlayerEquipCharms,
+            EquipMode.InnateHexItem => views.PlayerEquipHexes,
+            EquipMode.Costume => views.PlayerEquipCostume,
+            EquipMode.Gear => views.PlayerEquipGear,
             _ => Unhandled(m.Mode, views),
         };
         Log.Info($"{nameof(EquipFlowFactory)}::Create {nameof(EquipMode)}: {m.Mode} view: {view}");
@@ -77,7 +77,7 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
     private static PlayerEquipViewController Unhandled(EquipMode mode, IAppViewRepo views)
     {
         Log.Error($"{nameof(EquipFlowFactory)}::Create could not handle {nameof(EquipMode)} {mode}");
-        return views.Of<PlayerEquipGearViewController>();
+        return views.PlayerEquipGear;
     }
 
     // The fight's pawn follows the mannequin at once; the server hears of it after. If it refuses, or the change never

@@ -81,7 +81,7 @@ public sealed class PlayerQuestLog
             && _config.Get(Configs.ShowSettingsRoleEnabled)
             && _config.Get(Configs.ShowSettingsAdvancedEnabled);
         var view = _screens.Ui.Do(
-            _screens.Resources.Views.Of<PlayerQuestViewController>(),
+            _screens.Resources.Views.PlayerQuest,
             new PlayerQuestViewController.Model(
                 isTester,
                 false,
