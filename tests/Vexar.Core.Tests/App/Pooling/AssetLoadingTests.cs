@@ -44,6 +44,52 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void TheCallbackFormsCallBackInTheirOrderWithTheTicketTheyReturnOrWereGiven()
+    {
+        List<string> calls = [];
+        var loader = Sprites.ByCallback;
+
+        var later = loader.Get(
+            Star,
+            (key, _) => calls.Add($"loaded {key.IsImmediateResponse}"),
+            k => calls.Add("failed")
+        );
+        loader.Get(Missing, new AssetLoadKey(9, false, false), (_, _) => calls.Add("never"), isExpectingToFind: false);
+        loader.Get(
+            Missing,
+            new AssetLoadKey(9, false, false),
+            (key, reference) => calls.Add($"got {key} {reference.HasVal}")
+        );
+        Host.Step();
+
+        Assert.False(later.IsImmediateResponse);
+        Assert.Equal(["got #9 False", "loaded False"], calls);
+        Assert.Empty(Host.Errors);
+    }
+
+    // Only the plain null loader stands in with a fallback; the template one fails every request inside the call.
+    [Fact]
+    public void TheNullCallbackLoadersDifferOnlyInServingAFallback()
+    {
+        List<string> calls = [];
+        IAssetByCallbackLoader<Sprite> plain = new DummyByCallbackLoader<Sprite>(new LoadKeyFactory());
+        IMonoAssetByCallbackLoader templates = new DummyMonoByCallbackLoader(new LoadKeyFactory());
+
+        var stoodIn = plain.Get(Star, _fallback, (_, reference) => calls.Add($"plain {reference.Asset?.Name}"), true);
+        var refused = templates.Get(new AssetId<ImpulseFx>("fx"), (_, _) => calls.Add("never"), true);
+        templates.Get(
+            new AssetId<ImpulseFx>("fx"),
+            new AssetLoadKey(4, false, false),
+            (key, _) => calls.Add($"failed {key}")
+        );
+
+        Assert.Equal(($"plain {_fallback.Name}", "failed #-1"), (calls[0], calls[1]));
+        Assert.Equal(2, calls.Count);
+        Assert.True(stoodIn is { IsImmediateResponse: true, IsEmpty: false });
+        Assert.Equal(AssetLoadKey.ImmediateFailure, refused);
+    }
+
+    [Fact]
     public void ASetSkipsInvalidIdentifiersAndEmptiesWhenDisposed()
     {
         var set = Stage.AssetRepo.Get([MissingAssetId.Sprite, Star]);
@@ -53,9 +99,19 @@ public sealed class AssetLoadingTests : PoolTestBase
 
         Host.Step();
         Assert.Equal((1, "test_star"), (loaded, set.ValRandom.Name));
+        Assert.Contains(Host.Logged, entry => entry.Message.StartsWith("AssetSetRef encountered new loaded asset '"));
+        Assert.Matches(@"^h .+ \(Succeeded\)  @ ", set.ToString());
 
         set.Dispose();
+        set.Dispose();
         Assert.False(set.HasVal);
+        Assert.Equal("Empty", AssetSetRef<Sprite>.Empty.ToString());
+        Assert.Equal(CancelToken.Empty, AssetSetRef<Sprite>.Empty.RegisterOnLoad(_ => loaded++));
+        Assert.EndsWith(
+            "::RegisterOnLoad will never load, because handle and fallback are none",
+            Assert.Single(Host.Errors).Message
+        );
+        Assert.Equal(1, loaded);
     }
 
     [Fact]

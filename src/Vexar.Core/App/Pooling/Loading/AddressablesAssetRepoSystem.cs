@@ -5,11 +5,11 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
 {
     public AddressablesAssetRepoSystem()
     {
-        Prefabs = new MonoAssetLoaderLibrary(LabelGen, KeyGen);
-        Materials = new AssetLoaderLibrary<Material>(LabelGen, KeyGen);
-        Sprites = new AssetLoaderLibrary<Sprite>(LabelGen, KeyGen);
-        Textures = new AssetLoaderLibrary<Texture>(LabelGen, KeyGen);
-        Sounds = new AssetLoaderLibrary<AudioClip>(LabelGen, KeyGen);
+        Prefabs = new MonoAssetLoaderLibrary(LabelGen, KeyGen, new MonoCoordinator());
+        Materials = new AssetLoaderLibrary<Material>(LabelGen, KeyGen, EmptyAssetRef.Material, new());
+        Sprites = new AssetLoaderLibrary<Sprite>(LabelGen, KeyGen, EmptyAssetRef.Sprite, new());
+        Textures = new AssetLoaderLibrary<Texture>(LabelGen, KeyGen, EmptyAssetRef.Texture2d, new());
+        Sounds = new AssetLoaderLibrary<AudioClip>(LabelGen, KeyGen, EmptyAssetRef.AudioClip, new());
     }
 
     /// <summary>The rule of the keys, which every library shares.</summary>
@@ -43,9 +43,22 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
             return AssetSetRef<T>.Empty;
         }
 
-        var handle = AssetService.LoadAll<T>(labels);
-        if (handle.Status != AssetStatus.Failed)
-            return new(ids, [], new(handle));
+        AssetHandle<IList<T>> handle;
+        var assetLoaded = new SubEvent<T>();
+        try
+        {
+            handle = AssetService.LoadAll<T>(labels, assetLoaded.Invoke);
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{GetType().Name}::Get <{typeof(T).Name}> @ '{ids.ToGroceryList()}' failed loading '{labels.ToGroceryList()}', e: '{e}'"
+            );
+            return AssetSetRef<T>.Empty;
+        }
+        // A load that failed inside the call gives the empty set; its handle is left as it is.
+        if (!handle.IsDone || handle.Status == AssetStatus.Succeeded)
+            return new(ids, [], new(handle), assetLoaded);
         Log.Error(
             $"{GetType().Name}::Get <{typeof(T).Name}> @ '{ids.ToGroceryList()}' failed loading {labels.ToGroceryList()} instantly"
         );

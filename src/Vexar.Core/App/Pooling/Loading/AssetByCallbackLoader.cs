@@ -10,16 +10,30 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
+    private readonly IAssetExistsProvider _exists = exists;
+
+    public LoadKeyFactory KeyGen { get; } = keyGen;
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public IAddressablesCoordinator<TBaseAsset, THandle> Addressables { get; } = addressables;
+
     protected AssetLoadKey Load<T>(AssetLoad<T> load)
         where T : TBaseAsset
     {
-        var label = labelGen.Get(load.AssetId);
-        var key = load.LoadKey ?? keyGen.Get(false);
+        var label = LabelGen.Get(load.AssetId);
+        var key = load.LoadKey ?? KeyGen.Get(false);
         var where = $"{GetType().Name}::Get @ '{label}' ";
-        if (!exists.Has(label))
+        if (!_exists.Has(label))
             return Refuse($"asset @ {label} does not exist");
 
-        var handle = addressables.GetHandle(label);
+        AssetHandle<THandle> handle;
+        try
+        {
+            handle = Addressables.GetHandle(label);
+        }
+        catch (Exception e)
+        {
+            return Refuse($"failed loading {label}, e: '{e}'");
+        }
         if (handle.IsDone)
             return handle.Exception is null
                 ? Deliver(key.ToImmediateSuccess())
@@ -37,14 +51,14 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
         return key;
 
         AssetLoadKey Deliver(AssetLoadKey answer) =>
-            load.Succeed(answer, addressables.GetRef(load.AssetId, new Option<T>(load.Fallback), handle));
+            load.Succeed(answer, Addressables.GetRef(load.AssetId, new Option<T>(load.Fallback), handle));
 
         AssetLoadKey Refuse(string reason)
         {
             if (load.IsExpectingToFind)
                 Log.Error(where + reason);
             return load.Fallback is { } fallback
-                ? load.Succeed(key.ToImmediateSuccess(), addressables.GetFallbackRef(load.AssetId, fallback))
+                ? load.Succeed(key.ToImmediateSuccess(), Addressables.GetFallbackRef(load.AssetId, fallback))
                 : load.Fail(key.ToImmediateFailure());
         }
     }
@@ -66,10 +80,36 @@ public sealed class AssetByCallbackLoader<T>(
 public sealed class MonoAssetByCallbackLoader(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
-    IMonoAssetExistsProvider exists,
+    MonoAssetExistsProvider exists,
     MonoCoordinator addressables
 ) : ByCallbackLoader<Component, SceneObject>(keyGen, labelGen, exists, addressables), IMonoAssetByCallbackLoader
 {
+    public MonoAssetExistsProvider AssetExists { get; } = exists;
+
     public AssetLoadKey Get<T>(AssetLoad<T> load)
         where T : Component => Load(load);
+}
+
+/// <summary>Has no plain assets: it answers inside the call, with the fallback it is given or with a failure.</summary>
+public sealed class DummyByCallbackLoader<T>(LoadKeyFactory keyGen) : IAssetByCallbackLoader<T>
+    where T : EngineObject
+{
+    private readonly LoadKeyFactory _keyGen = keyGen;
+
+    public AssetLoadKey Get(AssetLoad<T> load) =>
+        load.Fallback is { } fallback
+            ? load.Succeed(
+                load.LoadKey?.ToImmediateSuccess() ?? _keyGen.Get(true),
+                new AssetRef<T, T>(load.AssetId, fallback)
+            )
+            : load.Fail(load.LoadKey?.ToImmediateFailure() ?? AssetLoadKey.ImmediateFailure);
+}
+
+/// <summary>Has no templates: it answers every request inside the call with a failure, whatever the fallback.</summary>
+public sealed class DummyMonoByCallbackLoader(LoadKeyFactory keyGen) : IMonoAssetByCallbackLoader
+{
+    private readonly LoadKeyFactory _keyGen = keyGen;
+
+    public AssetLoadKey Get<T>(AssetLoad<T> load)
+        where T : Component => load.Fail(AssetLoadKey.ImmediateFailure);
 }

@@ -9,16 +9,23 @@ public abstract class ByRefLoader<TBaseAsset, THandle>(
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
-    protected IAssetRef<T> Load<T>(Option<AssetId<T>> idO, Option<T> fallback)
+    private readonly IAssetExistsProvider _exists = exists;
+
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public IAddressablesCoordinator<TBaseAsset, THandle> Addressables { get; } = addressables;
+
+    // A missing or invalid identifier, or an asset that is not there, gives the empty reference: the fallback is for
+    // an asset that is still loading, not for one that will never come.
+    protected IAssetRef<T> Load<T>(Option<AssetId<T>> idO, Option<T> fallback, IAssetRef<T> empty, string where)
         where T : TBaseAsset
     {
         if (idO.IsNoneOut(out var id) || !id.IsValid)
-            return AssetRef<T, THandle>.Empty;
-        var label = labelGen.Get(id);
-        if (exists.Has(label))
-            return addressables.GetPendedRef(label, id, fallback);
-        Log.Warning($"{GetType().Name}::Get<{typeof(T).Name}> @ {id} no asset exists @ label \"{label}\"");
-        return AssetRef<T, THandle>.Empty;
+            return empty;
+        var label = LabelGen.Get(id);
+        if (_exists.Has(label))
+            return Addressables.GetPendedRef(label, id, fallback);
+        Log.Warning($"{where} @ {id} no asset exists @ label \"{label}\"");
+        return empty;
     }
 }
 
@@ -26,11 +33,15 @@ public abstract class ByRefLoader<TBaseAsset, THandle>(
 public sealed class AssetByRefLoader<T>(
     IAssetExistsProvider<T> exists,
     AddressableLabelFactory labelGen,
-    AssetCoordinator<T> addressables
+    AssetCoordinator<T> addressables,
+    AssetRef<T, T> emptyRef
 ) : ByRefLoader<T, T>(exists, labelGen, addressables), IAssetByRefLoader<T>
     where T : EngineObject
 {
-    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) => Load(idO, fallback);
+    private readonly AssetRef<T, T> _empty = emptyRef;
+
+    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) =>
+        Load(idO, fallback, _empty, $"{nameof(AssetByRefLoader<T>)}::Get");
 }
 
 /// <summary>The loader by reference of templates.</summary>
@@ -41,5 +52,22 @@ public sealed class MonoAssetByRefLoader(
 ) : ByRefLoader<Component, SceneObject>(exists, labelGen, addressables), IMonoAssetByRefLoader
 {
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
-        where T : Component => Load(idO, fallback);
+        where T : Component =>
+        Load(idO, fallback, AssetRef<T, SceneObject>.Empty, $"{nameof(MonoAssetByRefLoader)}::Get<{typeof(T).Name}>");
+}
+
+/// <summary>Has no plain assets: it answers with the fallback it is given, or with the empty reference.</summary>
+public sealed class DummyByRefLoader<T> : IAssetByRefLoader<T>
+    where T : EngineObject
+{
+    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) =>
+        fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
+}
+
+/// <summary>Has no templates: it answers with the fallback it is given, or with the empty reference.</summary>
+public sealed class DummyMonoByRefLoader : IMonoAssetByRefLoader
+{
+    public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
+        where T : Component =>
+        fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
 }

@@ -6,17 +6,21 @@ public sealed class AssetFactorySystem : IAssetFactory
     public void Get<T>(AssetId<T> assetId, Transform? parent, Action<Option<T>> onFinished)
         where T : Component
     {
-        var handle = AssetService.Instantiate(AddressableLabelBuilder.BuildLabel(assetId), parent);
-        if (handle.Status == AssetStatus.Failed)
+        var handle = AssetService.Instantiate($"{assetId.FolderName}/{assetId.ResourceName}", parent);
+        if (!handle.IsValid)
+            onFinished(Fail<T>("Get", "handle is invalid"));
+        else if (handle.Status == AssetStatus.Failed)
             onFinished(Fail<T>("Get", "handle is failed"));
         else
-            handle.Completed += _ => onFinished(OnHComplete<T>(handle.Result));
+            handle.Completed += _ => onFinished(OnHComplete<T>(handle));
     }
 
-    private static Option<T> OnHComplete<T>(SceneObject? copy)
+    private static Option<T> OnHComplete<T>(AssetHandle<SceneObject> handle)
         where T : Component
     {
-        if (copy.IsMissing())
+        if (!handle.IsValid)
+            return Fail<T>(nameof(OnHComplete), "handle is invalid");
+        if (handle.Result is not { } copy || copy.IsMissing())
             return Fail<T>(nameof(OnHComplete), "Result is null");
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalRotation = Quaternion.Identity;

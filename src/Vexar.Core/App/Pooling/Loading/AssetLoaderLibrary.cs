@@ -4,17 +4,22 @@ namespace Vexar.Core.App;
 public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     where T : EngineObject
 {
-    public AssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
+    public AssetLoaderLibrary(
+        AddressableLabelFactory labelGen,
+        LoadKeyFactory keyGen,
+        AssetRef<T, T> emptyRef,
+        AssetCoordinator<T> addressables
+    )
     {
-        (LabelGen, KeyGen) = (labelGen, keyGen);
+        (LabelGen, KeyGen, RawAddressables) = (labelGen, keyGen, addressables);
         RawExists = new(labelGen);
-        ByRef = new AssetByRefLoader<T>(RawExists, labelGen, RawAddressables);
-        ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, RawAddressables);
+        ByRef = new AssetByRefLoader<T>(RawExists, labelGen, addressables, emptyRef);
+        ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, addressables);
     }
 
     public AddressableLabelFactory LabelGen { get; }
     public LoadKeyFactory KeyGen { get; }
-    public AssetCoordinator<T> RawAddressables { get; } = new();
+    public AssetCoordinator<T> RawAddressables { get; }
 
     /// <summary>The same coordinator, seen through its interface.</summary>
     public IAddressablesCoordinator<T, T> Addressabless => RawAddressables;
@@ -28,9 +33,9 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
 /// <summary>The loaders of templates, sharing what is known to exist.</summary>
 public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
 {
-    public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen)
+    public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen, MonoCoordinator addressables)
     {
-        (LabelGen, KeyGen) = (labelGen, keyGen);
+        (LabelGen, KeyGen, Addressables) = (labelGen, keyGen, addressables);
         RawExists = new(labelGen);
         ByRef = new MonoAssetByRefLoader(RawExists, labelGen, Addressables);
         ByCallback = new MonoAssetByCallbackLoader(keyGen, labelGen, RawExists, Addressables);
@@ -38,7 +43,7 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
 
     public AddressableLabelFactory LabelGen { get; }
     public LoadKeyFactory KeyGen { get; }
-    public MonoCoordinator Addressables { get; } = new();
+    public MonoCoordinator Addressables { get; }
     public MonoAssetExistsProvider RawExists { get; }
     public IMonoAssetExistsProvider Exists => RawExists;
     public IMonoAssetByRefLoader ByRef { get; }

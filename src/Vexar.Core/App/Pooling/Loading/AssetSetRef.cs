@@ -5,24 +5,34 @@ namespace Vexar.Core.App;
 /// <summary>A hold on assets that were loaded together, such as the variants of a sound.</summary>
 public sealed class AssetSetRef<T> : IDisposable
 {
-    public static readonly AssetSetRef<T> Empty = new([], [], default);
+    public static readonly AssetSetRef<T> Empty = new([], [], default, null);
 
+    private readonly AssetId<T>[] _id;
     private readonly IList<T> _fallback;
+    private Option<IList<T>> _hResult;
+    private Option<AssetHandle<IList<T>>> _h;
     private readonly SubEvent<IEnumerable<T>> _onHFinished = new();
-    private AssetHandle<IList<T>>? _handle;
 
     /// <param name="id">What was asked for.</param>
     /// <param name="fallback">The members while nothing is loaded.</param>
     /// <param name="h">The load, which the set now owns.</param>
-    public AssetSetRef(AssetId<T>[] id, IList<T> fallback, Option<AssetHandle<IList<T>>> h)
+    /// <param name="assetLoaded">
+    /// Raised by the load for each asset it delivers. A callback handed to the asset service cannot be added to once
+    /// the load has begun, so the load raises this event and the set listens to it.
+    /// </param>
+    public AssetSetRef(AssetId<T>[] id, IList<T> fallback, Option<AssetHandle<IList<T>>> h, SubEvent<T>? assetLoaded)
     {
-        Id = id;
-        _fallback = fallback;
-        if (h.HasValOut(out _handle))
-            _handle.Completed += OnHFinished;
+        (_id, _fallback, _h) = (id, fallback, h);
+        assetLoaded?.Subscribe(OnAssetLoaded);
+        if (!h.HasValOut(out var handle))
+            return;
+        if (handle.Status == AssetStatus.Succeeded)
+            Keep(handle.Result);
+        else
+            handle.Completed += OnHFinished;
     }
 
-    public AssetId<T>[] Id { get; }
+    public AssetId<T>[] Id => _id;
 
     public bool HasVal => Count > 0;
 
@@ -39,7 +49,7 @@ public sealed class AssetSetRef<T> : IDisposable
 
     public T ValRandom => HasRandomValOut(out var val) ? val : throw NoValue();
 
-    private IList<T> Members => _handle?.Result is { Count: > 0 } loaded ? loaded : _fallback;
+    private IList<T> Members => _hResult.ValOr(_fallback);
 
     public Option<T> TryGetRandomVal() => HasRandomValOut(out var val) ? new(val) : default;
 
@@ -55,41 +65,63 @@ public sealed class AssetSetRef<T> : IDisposable
 
     public CancelToken RegisterOnLoad(Action<IEnumerable<T>> callback)
     {
-        if (_handle is { IsDone: false })
-            return _onHFinished.Subscribe(callback);
-        if (_handle?.Result is { } loaded)
-            callback(loaded);
-        else if (_fallback.Count > 0)
+        if (_h.HasValOut(out var handle) && (!handle.IsDone || handle.Status == AssetStatus.Succeeded))
+        {
+            if (handle.Status != AssetStatus.Succeeded)
+                return _onHFinished.Subscribe(callback);
+            callback(handle.Result ?? []);
+            return CancelToken.Empty;
+        }
+        if (_fallback.Count > 0)
             callback(_fallback);
         else
-            Log.Error("AssetSetRef::RegisterOnLoad will never load, because handle and fallback are none");
+            Log.Error(
+                $"{nameof(AssetSetRef<T>)}::RegisterOnLoad will never load, because handle and fallback are none"
+            );
         return CancelToken.Empty;
     }
 
     public void Dispose()
     {
-        _handle?.Release();
-        _handle = null;
+        if (_h.HasValOut(out var handle) && handle.IsValid)
+            handle.Release();
+        _h = default;
+        _hResult = default;
         _onHFinished.Clear();
     }
 
     public override string ToString()
     {
-        var isBare = _handle is null && _fallback.Count == 0;
-        if (isBare && Id.Length == 0)
+        var hasHandle = _h.HasValOut(out var handle);
+        if (_id.Length == 0 && !hasHandle && _fallback.Count == 0)
             return "Empty";
-        var loaded = _handle?.Result is { } assets ? $"{string.Join(", ", assets)} " : "";
-        return (_handle is null ? "" : $"h {loaded}({_handle.Status}) ")
-            + (_fallback.Count > 0 ? $"fallback ({string.Join(", ", _fallback)}) " : "")
-            + (isBare ? "None " : "")
-            + (Id.Length > 0 ? $" @ {string.Join(", ", Id)}" : "");
+        var held = handle switch
+        {
+            null => "",
+            { IsDone: true } => $"h {string.Join(", ", handle.Result ?? [])} ({handle.Status}) ",
+            _ => $"h ({handle.Status}) ",
+        };
+        return held
+            + (_fallback.Count > 0 ? $"fallback ({_fallback.ToGroceryList()}) " : "")
+            + (!hasHandle && _fallback.Count == 0 ? "None " : "")
+            + (_id.Length > 0 ? $" @ {string.Join(", ", _id)}" : "");
     }
 
-    private static InvalidOperationException NoValue() => new("AssetSetRef does not have a value");
+    private static InvalidOperationException NoValue() => new($"{nameof(AssetSetRef<T>)} does not have a value");
+
+    private void OnAssetLoaded(T asset) => Log.Info($"{nameof(AssetSetRef<T>)} encountered new loaded asset '{asset}'");
 
     private void OnHFinished(AssetHandle<IList<T>> handle)
     {
-        if (handle.Result is { } loaded)
-            _onHFinished.Invoke(loaded);
+        if (handle.Status != AssetStatus.Succeeded)
+            return;
+        Keep(handle.Result);
+        _onHFinished.Invoke(handle.Result ?? []);
+    }
+
+    private void Keep(IList<T>? loaded)
+    {
+        if (loaded is { Count: > 0 })
+            _hResult = new(loaded);
     }
 }

@@ -9,10 +9,11 @@ public sealed class DummyAssetRepoSystem : IAssetRepo
         Sprites = new DummyAssetLoaderLibrary<Sprite>(KeyGen);
         Textures = new DummyAssetLoaderLibrary<Texture>(KeyGen);
         Sounds = new DummyAssetLoaderLibrary<AudioClip>(KeyGen);
+        Prefabs = new DummyMonoAssetLoaderLibrary(KeyGen);
     }
 
     public LoadKeyFactory KeyGen { get; } = new();
-    public IMonoAssetLoaderLibrary Prefabs { get; } = new DummyMonoAssetLoaderLibrary();
+    public IMonoAssetLoaderLibrary Prefabs { get; }
     public IAssetLoaderLibrary<Material> Materials { get; }
     public IAssetLoaderLibrary<Sprite> Sprites { get; }
     public IAssetLoaderLibrary<Texture> Textures { get; }
