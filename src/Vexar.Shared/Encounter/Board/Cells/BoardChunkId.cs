@@ -5,5 +5,7 @@ public readonly record struct BoardChunkId(int Val)
 {
     public static readonly BoardChunkId Invalid = new(-1);
 
+    public override int GetHashCode() => Val;
+
     public override string ToString() => Val.ToInvariantString();
 }
