@@ -3,13 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <summary>Keeps the teams from one encounter to the next, and weighs them against each other every frame.</summary>
 public sealed class EncounterTeamRegistry : IEncounterTeamRegistry
 {
-    private const float IntensitySensitivity = 5;
-    private const float IntensityDamping = 0.95f;
-    private const float FirstCheckDelay = 1;
     private const float UnopposedBalance = 100;
     private const float SmallestSwing = 0.0001f;
 
-    private float _timeUpdated;
+    // Never reset: once past the first second of fighting, the balance is weighed in every frame.
+    private float _timeSinceLastBopCheck;
+    private readonly float _bopCheckFrequency = 1;
 
     public Team BaddyTeam { get; } = new(EncounterTeam.Baddy, new HexStyle(Palette.ScaryRed));
     public Team NeutralTeam { get; } = new(EncounterTeam.Neutral, new HexStyle(Palette.WashedGray));
@@ -18,6 +17,12 @@ public sealed class EncounterTeamRegistry : IEncounterTeamRegistry
     public float BalanceOfPower { get; private set; } = 1;
     public float Intensity { get; private set; }
     public SubEvent<float> OnBalanceOfPowerChanged { get; } = new();
+
+    /// <summary>How much a swing of the balance stirs the fight up.</summary>
+    public float IntensitySensitivity { get; set; } = 5;
+
+    /// <summary>The share of the intensity that dies away in each second.</summary>
+    public float IntensityDamping { get; set; } = 0.95f;
 
     public void RegisterPawn(IPawnChassis chassis)
     {
@@ -39,8 +44,8 @@ public sealed class EncounterTeamRegistry : IEncounterTeamRegistry
 
     public void Update(float tickScale)
     {
-        _timeUpdated += tickScale;
-        if (_timeUpdated > FirstCheckDelay)
+        _timeSinceLastBopCheck += tickScale;
+        if (_timeSinceLastBopCheck > _bopCheckFrequency)
             RefreshBalance();
         Intensity -= Intensity * Math.Clamp(IntensityDamping * tickScale, 0, 1);
     }
