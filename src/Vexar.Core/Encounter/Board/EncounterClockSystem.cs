@@ -7,7 +7,9 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 {
     private const float DefaultEncounterTickTime = 0.3f;
 
-    internal bool ShowLog;
+    private float _encounterTickTime = DefaultEncounterTickTime;
+    private float _elapsedTime;
+    private bool _showLog;
     private bool _held;
 
     public ClockState State { get; private set; } = ClockState.Running;
@@ -15,11 +17,11 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     public bool IsPaused => State == ClockState.Paused;
     public LerpHandler<float> EngineTimescaleLerp { get; } =
         new(float.Lerp, scale => FrameTime.Scale = scale, FrameTime.Scale, callOnValueChanged: false);
-    public float TickFrequency { get; private set; } = DefaultEncounterTickTime;
+    public float TickFrequency => _encounterTickTime;
     public float TickTimeProgress { get; private set; }
     public float TickTimePercent { get; private set; }
     public int ElapsedTicks { get; private set; }
-    public float ElapsedTime => (float)ElapsedTimeDouble;
+    public float ElapsedTime => _elapsedTime;
     public double ElapsedTimeDouble { get; private set; }
     public Vector3 SinBaked { get; private set; }
     public SubEvent OnTick { get; } = new();
@@ -50,11 +52,12 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     public void Stop()
     {
         ElapsedTicks = 0;
+        _elapsedTime = 0;
         ElapsedTimeDouble = 0;
         Enter(ClockState.NoEncounter);
     }
 
-    public void SetTickTime(float tickTime) => TickFrequency = tickTime;
+    public void SetTickTime(float tickTime) => _encounterTickTime = tickTime;
 
     public ClockState Toggle()
     {
@@ -81,6 +84,7 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     private void Advance(float seconds)
     {
+        _elapsedTime += seconds;
         ElapsedTimeDouble += seconds;
         if (_held)
             return;
@@ -99,7 +103,7 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     private void Enter(ClockState state, [CallerMemberName] string operation = "")
     {
-        if (ShowLog)
+        if (_showLog)
             Log.Info($"{nameof(EncounterClockSystem)}::{operation}");
 
         var old = State;
