@@ -51,6 +51,20 @@ public sealed class TimeOfDayTests : IDisposable
     }
 
     [Fact]
+    public void The_instants_of_the_day_are_kept_by_their_hour_text_and_local_time()
+    {
+        var time = Start();
+
+        time.SetSunriseSunset(Utc("2026-06-10 11:00"), Utc("2026-06-10 23:30"));
+
+        Assert.Equal(
+            [8f, 11f, 17.25f, 23.5f, 26.5f],
+            [time.UtcLastnightHour, time.UtcSunriseHour, time.UtcMiddayHour, time.UtcSunsetHour, time.UtcMidnightHour]
+        );
+        Assert.Equal(("2026-06-10 17:15:00Z", "2026-06-11 03:30:00Z"), (time.UtcMiddayStr, time.LocalMidnightStr));
+    }
+
+    [Fact]
     public void Before_any_sunrise_is_known_it_is_night()
     {
         var time = Start();
@@ -65,7 +79,8 @@ public sealed class TimeOfDayTests : IDisposable
             Stub.Of<IDeviceLocalTime>(
                 ("UtcNow", () => _utcNow),
                 ("UtcNowHours", () => _utcNow.HoursWithDecimal()),
-                ("LocalNowHours", () => _localHours)
+                ("LocalNowHours", () => _localHours),
+                ("LocalNow", () => _utcNow.AddHours(1))
             )
         );
         var time = new SceneObject().Add<TimeOfDaySystem>();
