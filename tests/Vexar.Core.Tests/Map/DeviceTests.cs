@@ -180,3 +180,41 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal([expected], endings);
     }
 }
+
+public sealed class DeviceProfilerTests
+{
+    [Fact]
+    public void CountersAreSampledOnlyWhileTheSwitchIsOnAndKeepTheirLastValues()
+    {
+        Action<bool> turn = null!;
+        SystemSet.Start(
+            Stub.Of<IConfig>(
+                (
+                    "Bind",
+                    (Delegate)(
+                        (object _, Action<bool> onChange) =>
+                        {
+                            turn = onChange;
+                            onChange(false);
+                            return default(CancelToken);
+                        }
+                    )
+                )
+            )
+        );
+        var profiler = new DeviceProfilerSystem();
+        profiler.SystemInit();
+        profiler.SystemInit_SecondPass();
+
+        profiler.Update(1);
+        Assert.False(profiler.SysUsedMem.HasVal || profiler.GcMem.HasVal);
+
+        turn(true);
+        profiler.Update(1);
+        var sampled = profiler.SysUsedMem;
+        Assert.True(sampled.HasVal);
+        turn(false);
+        profiler.Update(1);
+        Assert.Equal(sampled, profiler.SysUsedMem);
+    }
+}
