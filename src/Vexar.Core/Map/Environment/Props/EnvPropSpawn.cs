@@ -4,7 +4,55 @@ namespace Vexar.Core.Map;
 public sealed class EnvPropSpawn : ContentRecord<EnvPropSpawn>
 {
     /// <summary>Serves where a recipe is missing.</summary>
-    public static readonly EnvPropSpawn Empty = new() { KestrumName = "DEFAULT_PROP_SPAWN" };
+    [StructDefaultValue]
+    [JsonIgnore]
+    public static readonly EnvPropSpawn Empty = new(
+        "DEFAULT_PROP_SPAWN",
+        Vector3.Zero,
+        Vector3.Zero,
+        Vector3.One,
+        0,
+        Vector3.Zero,
+        Vector3.Zero,
+        Vector3.Zero,
+        EnvSurfaceMode.Terrain,
+        1,
+        0.5f,
+        []
+    );
+
+    public EnvPropSpawn() { }
+
+    /// <summary>A recipe made in code; its scale mode is the default.</summary>
+    public EnvPropSpawn(
+        string kestrumName,
+        Vector3 basePos,
+        Vector3 posVariationByAxis,
+        Vector3 baseScale,
+        float scaleVariationUniform,
+        Vector3 scaleVariationByAxis,
+        Vector3 baseRot,
+        Vector3 rotVariationByAxis,
+        EnvSurfaceMode surfaceMode,
+        float surfaceHeightInfluence,
+        float surfaceNormalInfluence,
+        AssetId<EnvPropAnatomy>[] propVariationIds
+    )
+    {
+        (KestrumName, BasePos, PosVariationByAxis, BaseScale) = (kestrumName, basePos, posVariationByAxis, baseScale);
+        (ScaleVariationUniform, ScaleVariationByAxis, BaseRot, RotVariationByAxis) = (
+            scaleVariationUniform,
+            scaleVariationByAxis,
+            baseRot,
+            rotVariationByAxis
+        );
+        (SurfaceMode, SurfaceHeightInfluence, SurfaceNormalInfluence, PropVariationIds) = (
+            surfaceMode,
+            surfaceHeightInfluence,
+            surfaceNormalInfluence,
+            propVariationIds
+        );
+    }
 
     public AssetId<EnvPropAnatomy>[] PropVariationIds { get; set; } = [];
     public Vector3 BasePos { get; set; }
