@@ -7,34 +7,66 @@ public sealed class CharacterBuffsBlock(
     IContentRepo contentRepo
 ) : ICharacterBuffs
 {
+    private readonly HashSet<Id<BuffItem>> _activeBuffIds = [.. m.BuffSessions.Select(session => session.BuffId)];
     private readonly List<BuffSession> _buffs = [.. m.BuffSessions];
-    private readonly HashSet<Id<BuffItem>> _known = [.. m.KnownBuffs];
+    private readonly HashSet<Id<BuffItem>> _knownBuffs = [.. m.KnownBuffs];
 
     public OId<CharacterBuffSessionLogModel> Id { get; } = m.Id;
     public OId<CharacterModel> CharacterId => characterId;
     public IReadOnlyList<BuffSession> AllBuffs => _buffs;
-    public IReadOnlySet<Id<BuffItem>> AllKnownBuffs => _known;
-    public IEnumerable<Id<BuffItem>> ActiveBuffIds => _buffs.Select(session => session.BuffId);
+    public IReadOnlySet<Id<BuffItem>> AllKnownBuffs => _knownBuffs;
+    public IReadOnlySet<Id<BuffItem>> ActiveBuffIds => _activeBuffIds;
     public bool IsDirty { get; set; }
     public SubEvent<BuffSession> OnBuffUpdated { get; } = new();
     public SubEvent<BuffSession> OnNewBuff { get; } = new();
     public SubEvent<BuffSession> OnBuffRemoved { get; } = new();
 
-    public bool IsUnknown(Id<BuffItem> id) => !_known.Contains(id);
+    public bool IsUnknown(Id<BuffItem> id) => !_knownBuffs.Contains(id);
 
     public void AddBuff(BuffSession newBs)
     {
-        _known.Add(newBs.BuffId);
-        if (_buffs.Find(session => session.BuffId == newBs.BuffId) is { } active)
+        _knownBuffs.Add(newBs.BuffId);
+        if (_activeBuffIds.Contains(newBs.BuffId))
         {
-            (active.StartTime, active.ElapsedEncounters) = (newBs.StartTime, newBs.ElapsedEncounters);
-            OnBuffUpdated.Invoke(active);
-            return;
+            if (_buffs.Find(session => session.BuffId == newBs.BuffId) is { } active)
+            {
+                (active.StartTime, active.ElapsedEncounters) = (newBs.StartTime, newBs.ElapsedEncounters);
+                OnBuffUpdated.Invoke(active);
+                return;
+            }
+            Log.Error(
+                $"{nameof(CharacterBuffsBlock)}::AddBuff "
+                    + string.Format("{0} contains buff id: '{1}' ", nameof(_activeBuffIds), newBs.BuffId)
+                    + string.Format("but {0} does not", _buffs.ToGroceryList())
+            );
+            _activeBuffIds.Remove(newBs.BuffId);
         }
 
-        if (contentRepo.TryGetOut(newBs.BuffId, out var added))
-            RemoveWhere((_, buff) => buff.ExclusivityKeywords.Intersect(added.ExclusivityKeywords).Any());
+        // A buff that the content lacks replaces nothing and is never culled: there is nothing to go by.
+        var removed = new List<BuffSession>();
+        if (contentRepo.TryGetOut(newBs.BuffId, out var added) && added.ExclusivityKeywords.Length > 0)
+        {
+            for (var i = 0; i < _buffs.Count; )
+            {
+                var session = _buffs[i];
+                if (
+                    contentRepo.TryGetOut(session.BuffId, out var buff)
+                    && buff.ExclusivityKeywords.Any(added.ExclusivityKeywords.Contains)
+                )
+                {
+                    _activeBuffIds.Remove(session.BuffId);
+                    removed.Add(session);
+                    _buffs.RemoveAt(i);
+                }
+                else
+                    i++;
+            }
+        }
+        foreach (var session in removed)
+            OnBuffRemoved.Invoke(session);
+
         _buffs.Add(newBs);
+        _activeBuffIds.Add(newBs.BuffId);
         OnNewBuff.Invoke(newBs);
     }
 
@@ -45,21 +77,29 @@ public sealed class CharacterBuffsBlock(
         IsDirty = true;
     }
 
-    public void CullBuffs(DateTime utcNow) =>
-        IsDirty |= RemoveWhere(
-            (session, buff) =>
-                (buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit)
-                || buff.IsTimeExpired(session, utcNow)
-        );
-
-    private bool RemoveWhere(Func<BuffSession, BuffItem, bool> isOver)
+    public void CullBuffs(DateTime utcNow)
     {
-        var removed = _buffs.FindAll(session =>
-            contentRepo.TryGetOut(session.BuffId, out var buff) && isOver(session, buff)
-        );
-        _buffs.RemoveAll(removed.Contains);
-        foreach (var session in removed)
+        var anyRemoved = false;
+        for (var i = 0; i < _buffs.Count; )
+        {
+            var session = _buffs[i];
+            var isExpired =
+                contentRepo.TryGetOut(session.BuffId, out var buff)
+                && (
+                    (buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit)
+                    || buff.IsTimeExpired(session, utcNow)
+                );
+            if (!isExpired)
+            {
+                i++;
+                continue;
+            }
+            _buffs.RemoveAt(i);
+            _activeBuffIds.Remove(session.BuffId);
             OnBuffRemoved.Invoke(session);
-        return removed.Count > 0;
+            anyRemoved = true;
+        }
+        if (anyRemoved)
+            IsDirty = true;
     }
 }
