@@ -163,4 +163,15 @@ public sealed class CharacterSyncTests : CharacterTest
         Assert.True(logs.HasDirtyUnreadLogs);
         Assert.Equal(DateTime.UnixEpoch.AddDays(1), Assert.Single(logs.Logs).LastMessageTime);
     }
+
+    [Fact]
+    public void ANameIsSentWithoutTheBlanksAroundIt()
+    {
+        var api = new CharacterApiService();
+        api.SystemInit();
+
+        api.UpdateCharacterName("  Ada  Wren\t\n", Me.Id, FailableRequest.Dummy);
+
+        Assert.Equal("Ada  Wren", LastBody<CharacterNameBody>().Name);
+    }
 }

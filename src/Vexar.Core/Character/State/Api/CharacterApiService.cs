@@ -8,7 +8,12 @@ public sealed class CharacterApiService : CharacterDocumentApiService, ICharacte
         OId<CharacterModel> characterId,
         IFailableRequest request
     ) =>
-        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/name"), new CharacterNameBody(newCharacterName), request);
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/name"),
+            new CharacterNameBody(newCharacterName.Trim(' ', '\t', '\n')),
+            request
+        );
 
     public void UpdateBodyCustomization(
         CharacterCustomizationModel customization,
