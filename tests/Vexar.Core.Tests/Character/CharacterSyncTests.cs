@@ -18,6 +18,31 @@ public sealed class CharacterSyncTests : CharacterTest
         Assert.False(Resolve.Find<ICharacterRecordsApi>()!.IsBusy);
     }
 
+    [Theory]
+    [InlineData(51, new[] { 51 })]
+    [InlineData(52, new[] { 51, 1 })]
+    [InlineData(102, new[] { 51, 51 })]
+    public void AWholeNumberOfSetsSendsNoEmptyOneAfterThem(int records, int[] sizes)
+    {
+        var sent = new List<int>();
+        var hasFinished = false;
+        Resolve
+            .Find<ICharacterRecordsApi>()!
+            .SynchronizeRecordArchive(
+                Enumerable.Range(0, records).Select(word => new CharacterRecord(new(new Id<ContentKeyword>(word)), 1)),
+                Me.Id,
+                new FailableRequest(() => hasFinished = true)
+            );
+        while (!hasFinished && Calls.Count > sent.Count)
+        {
+            sent.Add(LastBody<CharacterRecordsBody>().Records.Length);
+            Accept();
+        }
+
+        Assert.Equal(sizes, sent);
+        Assert.True(hasFinished);
+    }
+
     [Fact]
     public void QuestsFollowRecordsAndLoseNoProgressMadeDuringTheirUpload()
     {

@@ -40,25 +40,39 @@ public sealed class CharacterRecordsApiService : CharacterDocumentApiService, IC
         IFailableRequest request
     )
     {
-        var sets = new Queue<CharacterRecordModel[]>(
-            dirtyRecords.Select(record => record.ToModel()).Chunk(RecordsPerSet)
-        );
+        // Sets of 51; when the count is a whole number of sets, the last set is empty and is not sent.
+        var sets = new List<List<CharacterRecordModel>> { new() };
+        var appended = 0;
+        foreach (var record in dirtyRecords)
+        {
+            sets[^1].Add(record.ToModel());
+            if (++appended % RecordsPerSet == 0)
+                sets.Add([]);
+        }
         Log.Info(
-            $"{nameof(CharacterRecordsApiService)}::SynchronizeRecordArchive syncing {sets.Sum(set => set.Length)} records across {sets.Count} sets"
+            $"{nameof(CharacterRecordsApiService)}::SynchronizeRecordArchive "
+                + string.Format("syncing {0} records across {1} sets", appended, sets.Count)
         );
         SendNext();
 
         void SendNext()
         {
-            if (sets.TryDequeue(out var set))
+            if (sets.Count == 0)
+            {
+                request.Respond();
+                return;
+            }
+            var set = sets[0];
+            sets.RemoveAt(0);
+            if (set.Count == 0)
+                SendNext();
+            else
                 Http.Send(
                     HttpMethod.Put,
                     CharacterUri(characterId, "/character-records/records"),
-                    new CharacterRecordsBody(set),
+                    new CharacterRecordsBody([.. set]),
                     new FailableRequest(SendNext, request.Respond)
                 );
-            else
-                request.Respond();
         }
     }
 }
