@@ -5,7 +5,9 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
 {
     internal IStyleMatcher[] _styleMatchers = [];
     internal Lerper<float>[] _canCastLerpers = [];
-    internal HexStyle _defaultStyle = HexStyle.Default;
+
+    /// <summary>The colours of a hex that has none of its own.</summary>
+    internal StyleSource _defaultStyleSource = new() { Style = HexStyle.Default };
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -26,7 +28,7 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
     public override void Dispose()
     {
         base.Dispose();
-        RefreshForStyle(_defaultStyle);
+        RefreshForStyle(_defaultStyleSource.Style);
     }
 
     protected override void HandleItem(Option<InventoryItem> item) =>
@@ -34,12 +36,27 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
             item.ValOr(null) is InnateHexItem hexItem
             && _contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
                 ? hex.Style
-                : _defaultStyle
+                : _defaultStyleSource.Style
         );
 
     protected override void RefreshForState(AnimProtocol p)
     {
-        foreach (var lerper in _canCastLerpers)
-            lerper.Set(CurrentState == InventoryItemAnatomyState.Active ? 1 : 0, Timing.ShortEase, p);
+        switch (CurrentState)
+        {
+            case InventoryItemAnatomyState.Inert:
+                foreach (var lerper in _canCastLerpers)
+                    lerper.Set(0, Timing.ShortEase, p);
+                break;
+            case InventoryItemAnatomyState.Active:
+                foreach (var lerper in _canCastLerpers)
+                    lerper.Set(1, Timing.ShortEase, p);
+                break;
+            default:
+                Log.Error(
+                    $"{nameof(InnateHexItemAnatomy)}::RefreshForState "
+                        + string.Format("could not handle {0} '{1}'", nameof(InventoryItemAnatomyState), CurrentState)
+                );
+                break;
+        }
     }
 }
