@@ -75,8 +75,10 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
             )
             + (HasDailyPurchaseLimit ? $" daily limit: {RemainingDailyPurchaseLimit}/{DailyPurchaseLimit}" : "")
             + (TotalQuantityLimit >= 0 ? $" total quantity remaining: {TotalQuantityLimit}" : "");
-        var price = SaleNormalPrice.IsFree ? $"'{Price}'" : $"'{SaleNormalPrice}' -> '{Price}'";
-        return $"{Title}{limits} price: {price}, items: '{Items.ToGroceryList()}'";
+        var price = SaleNormalPrice.IsFree
+            ? string.Format("price: '{0}', ", Price)
+            : string.Format("price: '{0}' -> '{1}', ", SaleNormalPrice, Price);
+        return string.Format("{0}{1} ", Title, limits) + price + "items: '" + Items.ToGroceryList() + "'";
     }
 }
 
