@@ -90,44 +90,58 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
 
     private void Open(TutorialRequest request, TutorialModel tutorial, ICharacter character)
     {
-        IsTutorialCurrentlyActive = true;
         var pause = _encounterClock.Pause();
-        var hasEmblem = request.Style == TutorialRequest.TutorialStyle.PopUp && tutorial.EmblemSpriteId.IsValid;
-        var emblem = hasEmblem ? _emblemFactory.Get(tutorial.EmblemSpriteId.As<Sprite>()) : null;
+        var emblem = tutorial.EmblemSpriteId.IsValid ? _emblemFactory.Get(tutorial.EmblemSpriteId.As<Sprite>()) : null;
         var inputBlock = _castBlockUi.Do(UiSortLayer.PopUp);
         var hasContinued = false;
         request.OnStart.Consume();
 
-        if (request.Style == TutorialRequest.TutorialStyle.FullScreen)
+        switch (request.Style)
         {
-            _ui.Do(
-                _appResourceRepo.Views.PopUpTutorial,
-                view => new PopUpTutorialViewController.Model(
-                    _locRepo.Get(tutorial.TitleLoc),
-                    _locRepo.Get(tutorial.BodyLoc),
-                    _locRepo.Get(tutorial.ContinueLoc),
-                    () => Continue(view)
-                ),
-                UiSortLayer.PopUp,
-                _uiTransit.Show(ScreenPos.Right)
-            );
-            return;
+            // The full-screen view has no place for the emblem.
+            case TutorialRequest.TutorialStyle.FullScreen:
+                IsTutorialCurrentlyActive = true;
+                _ui.Do(
+                    _appResourceRepo.Views.PopUpTutorial,
+                    view => new PopUpTutorialViewController.Model(
+                        _locRepo.Get(tutorial.TitleLoc),
+                        _locRepo.Get(tutorial.BodyLoc),
+                        _locRepo.Get(tutorial.ContinueLoc),
+                        () => Continue(view)
+                    ),
+                    UiSortLayer.PopUp,
+                    _uiTransit.Show(ScreenPos.Right)
+                );
+                break;
+            case TutorialRequest.TutorialStyle.PopUp:
+                IsTutorialCurrentlyActive = true;
+                _ui.Do(
+                    _appResourceRepo.Views.PopUpChoiceHorizontal,
+                    view => new PopUpChoiceViewController.Model(
+                        emblem.SomeNotNull(),
+                        _locRepo.TryGet(tutorial.TitleLoc),
+                        _locRepo.TryGet(tutorial.BodyLoc),
+                        Palette.HappyGreen,
+                        Palette.HappyGreen,
+                        [new(default, _locRepo.Get(tutorial.ContinueLoc), () => Continue(view))],
+                        UiGoBack.None
+                    ),
+                    UiSortLayer.PopUp,
+                    _uiTransit.Show(ScreenPos.Right)
+                );
+                break;
+            default:
+                Log.Error(
+                    $"{Name}::Show could not handle "
+                        + string.Format("{0} {1}", nameof(TutorialRequest.TutorialStyle), request.Style)
+                );
+                emblem?.Dispose();
+                inputBlock.Cancel();
+                pause.Cancel();
+                request.OnEnd.Consume();
+                request.OnIsOrAlreadyWasCompleted.Consume();
+                break;
         }
-
-        _ui.Do(
-            _appResourceRepo.Views.PopUpChoiceHorizontal,
-            view => new PopUpChoiceViewController.Model(
-                emblem.Some(),
-                _locRepo.TryGet(tutorial.TitleLoc),
-                _locRepo.TryGet(tutorial.BodyLoc),
-                Palette.HappyGreen,
-                Palette.HappyGreen,
-                [new(default, _locRepo.Get(tutorial.ContinueLoc), () => Continue(view))],
-                UiGoBack.None
-            ),
-            UiSortLayer.PopUp,
-            _uiTransit.Show(ScreenPos.Right)
-        );
 
         void Continue(IUiToken view)
         {
