@@ -23,6 +23,8 @@ public sealed class EnvProp : PinRuleModel
 public sealed class EnvPropAtNodeLabel : PinRuleModel
 {
     /// <summary>A starting point for content.</summary>
+    [StructDefaultValue]
+    [JsonIgnore]
     public static readonly EnvPropAtNodeLabel Empty = new() { ValidOriginNodes = ["attach"] };
 
     public override int PinRulePriority => 5;
@@ -38,6 +40,8 @@ public sealed class EnvPropAtNodeLabel : PinRuleModel
 public sealed class EnvPropCluster : PinRuleModel
 {
     /// <summary>A starting point for content.</summary>
+    [StructDefaultValue]
+    [JsonIgnore]
     public static readonly EnvPropCluster Empty = new();
 
     public override int PinRulePriority => 5;

@@ -11,31 +11,34 @@ public sealed class EnvPropPinRule : PinRuleController<EnvProp>
     private readonly IMapWorld _mapWorld = null!;
 
     public EnvPropPinRule(IPinChassis chassis, EnvProp m)
-        : base(chassis, m)
+        : base(chassis, m) => CreateProp();
+
+    private void CreateProp()
     {
-        if (!chassis.IsValid)
+        if (!Chassis.IsValid)
             return;
-        if (chassis.Transform.IsNoneOut(out var parent))
+        if (Chassis.Transform.IsNoneOut(out var parent))
         {
-            Log.Warning($"{Log.At(nameof(EnvPropPinRule))} @ {chassis.DebugName} no transform val, skipping");
+            Log.Warning($"{nameof(EnvPropPinRule)}::CreateProp @ {Chassis.DebugName} no transform val, skipping");
             return;
         }
-        var pinId = chassis.PinInstanceId;
-        var loan = _pools.GetForScene(m.PrefabId, parent, response => OnResponse(response, pinId));
-        _ = loan;
+        var pinId = Chassis.PinInstanceId;
+        _pools.GetForScene(M.PrefabId, parent, response => OnResponse(response, pinId));
     }
 
     private void OnResponse(PoolResponse<EnvPropAnatomy> response, PinInstanceId pinId)
     {
         if (!_mapWorld.IsActive || !Chassis.IsValid || Chassis.PinInstanceId != pinId)
         {
-            Log.Error($"{Log.At(nameof(EnvPropPinRule))} @ {Chassis.DebugName} uncleaned up request found");
+            Log.Error($"{nameof(EnvPropPinRule)}::CreateProp @ {Chassis.DebugName} uncleaned up request found");
             response.Fp.Dispose();
             return;
         }
         if (!response.HasFabOut(out var prop, out var e))
         {
-            Log.Error($"{Log.At(nameof(EnvPropPinRule))} failed to get from pool poolE: {e}");
+            Log.Error(
+                $"{nameof(EnvPropPinRule)}::CreateProp " + string.Format("failed to get from pool {0}: {1}", "poolE", e)
+            );
             response.Fp.Dispose();
             return;
         }
