@@ -15,7 +15,7 @@ public abstract class RuleController<TModel, TChassis> : IRule
 
     protected TChassis Chassis { get; }
 
-    public string GetModelStr() => $"{M}";
+    public virtual string GetModelStr() => $"{M}";
 
     public virtual void Dispose() { }
 

@@ -3,6 +3,87 @@ namespace Vexar.Core.Encounter;
 /// <summary>What differs between the loaded copies of one hex: how each pays, aims, looks and sounds.</summary>
 public sealed record HexInstanceConfig(int LoadoutIndex)
 {
+    /// <summary>Every setting at once, in the order in which composite hexes hand them on to their parts.</summary>
+    public HexInstanceConfig(
+        bool canPerfectCast,
+        bool autoConfirmAimInput,
+        bool obeysCastTime,
+        bool showAimFeedback,
+        HexManaProtocol manaProtocol,
+        HexChargeProtocol chargeProtocol,
+        int loadoutIndex,
+        IHexRuleModel[] additionalRules,
+        TooltipRef[] additionalTooltips,
+        Option<Id<InnateHexItem>> innateItem,
+        Option<ConsumableItemType> consumableType,
+        Option<Id<ConsumableHexItem>> consumableItem,
+        int consumableCharges,
+        Option<LocId> title,
+        Option<AssetId<InventoryItemAnatomy>> itemAnatomy,
+        Option<HexAnimationType> animType,
+        Id<ContentKeyword>[] keywords,
+        Option<AssetId<ImpulseFx>> primeIntroFxiOverride,
+        Option<AssetId<SustainedFx>> primeLoopFxsOverride,
+        Option<AssetId<ImpulseFx>> primeOutroFxiOverride,
+        Option<AssetId<ImpulseFx>> primeCancelFxiOverride,
+        Option<AudioIdSet> primeIntroAudioOverride,
+        Option<AudioIdSet> primeLoopAudioOverride,
+        Option<AudioIdSet> primeOutroAudioOverride,
+        Option<AudioIdSet> primeCancelAudioOverride,
+        Option<AssetId<SustainedFx>> maintainLoopFxsOverride,
+        Option<AssetId<ImpulseFx>> maintainOutroFxiOverride,
+        Option<AssetId<ImpulseFx>> maintainCancelFxiOverride,
+        Option<AudioIdSet> maintainLoopAudioOverride,
+        Option<AudioIdSet> maintainOutroAudioOverride,
+        Option<AudioIdSet> maintainCancelAudioOverride,
+        HexCastFxEvent[] extraFxEvents
+    )
+        : this(loadoutIndex)
+    {
+        (CanPerfectCast, AutoConfirmAimInput, ObeysCastTime, ShowAimFeedback) = (
+            canPerfectCast,
+            autoConfirmAimInput,
+            obeysCastTime,
+            showAimFeedback
+        );
+        (ManaProtocol, ChargeProtocol, AdditionalRules, AdditionalTooltips) = (
+            manaProtocol,
+            chargeProtocol,
+            additionalRules,
+            additionalTooltips
+        );
+        (InnateItem, ConsumableType, ConsumableItem, ConsumableCharges) = (
+            innateItem,
+            consumableType,
+            consumableItem,
+            consumableCharges
+        );
+        (Title, ItemAnatomy, AnimType, Keywords) = (title, itemAnatomy, animType, keywords);
+        (PrimeIntroFxiOverride, PrimeLoopFxsOverride, PrimeOutroFxiOverride, PrimeCancelFxiOverride) = (
+            primeIntroFxiOverride,
+            primeLoopFxsOverride,
+            primeOutroFxiOverride,
+            primeCancelFxiOverride
+        );
+        (PrimeIntroAudioOverride, PrimeLoopAudioOverride, PrimeOutroAudioOverride, PrimeCancelAudioOverride) = (
+            primeIntroAudioOverride,
+            primeLoopAudioOverride,
+            primeOutroAudioOverride,
+            primeCancelAudioOverride
+        );
+        (MaintainLoopFxsOverride, MaintainOutroFxiOverride, MaintainCancelFxiOverride) = (
+            maintainLoopFxsOverride,
+            maintainOutroFxiOverride,
+            maintainCancelFxiOverride
+        );
+        (MaintainLoopAudioOverride, MaintainOutroAudioOverride, MaintainCancelAudioOverride) = (
+            maintainLoopAudioOverride,
+            maintainOutroAudioOverride,
+            maintainCancelAudioOverride
+        );
+        ExtraFxEvents = extraFxEvents;
+    }
+
     public bool CanPerfectCast { get; init; }
     public bool AutoConfirmAimInput { get; init; }
     public bool ObeysCastTime { get; init; }

@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Lets a pawn's stats scale the damage that it deals and takes.</summary>
 public sealed class DamageRuleModel : PawnRuleModel
 {
+    public DamageRuleModel() { }
+
+    public DamageRuleModel(float damageMult, int damageResist) =>
+        (DamageMult, DamageResist) = (damageMult, damageResist);
+
     public override int Priority => RulePriority.Core;
 
     /// <summary>Content may name this and the resistance, but the rule reads neither.</summary>
