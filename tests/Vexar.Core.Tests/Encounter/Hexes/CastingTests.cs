@@ -22,6 +22,21 @@ public sealed class CastingTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_hex_rule_on_a_missing_stat_changes_nothing(bool withMax, int errors)
+    {
+        IHexRuleModel rule = withMax
+            ? new ModStatIntWithMaxHrm { TargetStat = new("no_such_pool"), Delta = 2 }
+            : new ModStatFloatHrm { TargetStat = new("no_such_time"), Delta = 2 };
+        Enter([Innate(Mend(), rule)]);
+
+        Assert.Equal(errors, Host.Errors.Count);
+        Assert.Equal(Mend().CastTime, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Total);
+    }
+
     [Fact]
     public void Charges_come_back_with_time_but_not_during_the_cast()
     {

@@ -4,6 +4,9 @@ namespace Vexar.Core.Encounter;
 public sealed class ModManaSpawnHrm : ModStatHrm<ManaSpawnTableStatValue, StatAddMode>
 {
     public Id<ManaCrystal>[] TargetManas { get; set; } = [];
+
+    // Unlike the other stat rules, this one has no text of its own.
+    public override string ToString() => GetType().FullName ?? nameof(ModManaSpawnHrm);
 }
 
 [BoundToRuleModel(typeof(ModManaSpawnHrm))]

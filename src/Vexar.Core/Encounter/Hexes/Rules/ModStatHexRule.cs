@@ -37,11 +37,19 @@ public abstract class ModStatHexRule<TModel, TValue> : HexRuleController<TModel>
 
     protected abstract TValue Undo(TValue value);
 
+    /// <summary>Whether a missing stat is an error rather than a warning.</summary>
+    protected virtual bool IsMissingStatAnError => false;
+
     private void Change(Func<TValue, TValue> change, string where)
     {
         if (Chassis.Stats.Get(_stat, out var value))
             Chassis.Stats.Set(_stat, change(value));
+        else if (IsMissingStatAnError)
+            Log.Error(MissingStat(where));
         else
-            Log.Warning($"{where} @ '{Chassis.LocalizedTitle}' could not resolve stat '{_stat}' for m: '{M}'");
+            Log.Warning(MissingStat(where));
     }
+
+    private string MissingStat(string where) =>
+        $"{where} @ '{Chassis.LocalizedTitle}' " + string.Format("could not resolve stat '{0}' for m: '{1}'", _stat, M);
 }

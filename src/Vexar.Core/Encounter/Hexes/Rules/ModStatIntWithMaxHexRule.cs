@@ -13,6 +13,8 @@ public sealed class ModStatIntWithMaxHrm : ModStatHrm<IntWithMaxStatValue, IntWi
 public sealed class ModStatIntWithMaxHexRule(IHex chassis, ModStatIntWithMaxHrm m)
     : ModStatHexRule<ModStatIntWithMaxHrm, IntWithMaxStatValue>(chassis, m, m.TargetStat)
 {
+    protected override bool IsMissingStatAnError => true;
+
     protected override IntWithMaxStatValue Apply(IntWithMaxStatValue value) => Shift(value, 1);
 
     protected override IntWithMaxStatValue Undo(IntWithMaxStatValue value) => Shift(value, -1);
