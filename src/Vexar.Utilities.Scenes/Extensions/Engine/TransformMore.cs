@@ -32,8 +32,13 @@ public static partial class TransformMore
     /// <summary>Names are compared in snake_case, so RightHand finds right_hand.</summary>
     public static IEnumerable<Transform> FindChildrenWithName(this Transform root, string targetName)
     {
+        // The wanted name is worked out when the walk begins, not when it is asked for.
         var wanted = targetName.ToSnakeCase();
-        return root.DeepChildren().Where(node => node.Name.ToSnakeCase() == wanted);
+        foreach (var node in root.DeepChildren())
+        {
+            if (node.Name.ToSnakeCase() == wanted)
+                yield return node;
+        }
     }
 
     /// <summary>Each descendant once for every fragment that its name contains.</summary>

@@ -3,7 +3,9 @@ namespace Vexar.Core.Content;
 /// <summary>The identifiers of assets that are already in memory. An absent asset gives an invalid identifier.</summary>
 public static class AssetIdExtensions
 {
-    public static AssetId<AudioClip> GetAssetIdSfx(this AudioClip? clip) => new(clip?.Name ?? "", Folders.SoundsSfx);
+    // A clip that has been destroyed names nothing that can be loaded again, as an absent one does.
+    public static AssetId<AudioClip> GetAssetIdSfx(this AudioClip? clip) =>
+        new(clip.Exists() ? clip.Name : "", Folders.SoundsSfx);
 
     public static AssetId<Texture> GetAssetId(this Texture? texture) => new(texture?.Name ?? "", Folders.Texture);
 
