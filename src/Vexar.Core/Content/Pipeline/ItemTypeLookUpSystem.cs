@@ -80,21 +80,34 @@ public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
                 AppLocKey.Item_ConsumableThrowable,
                 Sprites.ConsumableHexItemThrowableIcon
             ),
-            Equipment { AllowedSlot: var slot } when OfSlot(slot) is { } kind => kind,
-            CostumeItem { AllowedSlot: var slot } when OfSlot(slot) is { } kind => kind,
+            // Gear names its slot, and a costume its part of the body; any other slot gives the kind's own title.
+            Equipment { AllowedSlot: var slot } => OfGearSlot(slot) ?? OfClass(typeof(Equipment)),
+            CostumeItem { AllowedSlot: var slot } => OfCostumeSlot(slot) ?? OfClass(typeof(CostumeItem)),
             _ => OfClass(item?.GetType()),
         };
 
-    public Sprite? IconOfSlot(IMannequinSlot slot) => OfSlot(slot.AllowedContent)?.Icon.Val;
+    public Sprite? IconOfSlot(IMannequinSlot slot) =>
+        (
+            slot.AllowedContent == SlotContent.Charm
+                ? (AppLocKey.Item_GearCharm, Sprites.CharmIcon)
+                : OfGearSlot(slot.AllowedContent) ?? OfCostumeSlot(slot.AllowedContent)
+        )
+            ?.Icon
+            .Val;
 
-    private (string Key, AppSprite Icon)? OfSlot(SlotContent content) =>
+    private (string Key, AppSprite Icon)? OfGearSlot(SlotContent content) =>
         content switch
         {
             SlotContent.Wand => (AppLocKey.Item_GearWand, Sprites.MannequinSlotWandIcon),
             SlotContent.Ring => (AppLocKey.Item_GearRing, Sprites.MannequinSlotRingIcon),
             SlotContent.Neck => (AppLocKey.Item_GearAmulet, Sprites.MannequinSlotAmuletIcon),
             SlotContent.Book => (AppLocKey.Item_GearBook, Sprites.MannequinSlotBookIcon),
-            SlotContent.Charm => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
+            _ => null,
+        };
+
+    private (string Key, AppSprite Icon)? OfCostumeSlot(SlotContent content) =>
+        content switch
+        {
             SlotContent.CostumeMask => (AppLocKey.Item_CostumeMask, Sprites.ItemCostumeMaskIcon),
             SlotContent.CostumeTorso => (AppLocKey.Item_CostumeTorso, Sprites.ItemCostumeTorsoIcon),
             SlotContent.CostumeLegs => (AppLocKey.Item_CostumeLegs, Sprites.ItemCostumeLegsIcon),
