@@ -70,14 +70,12 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
 
     private static KestrumTypedContentRepo? BuildRepoFromInaugural(
         IContentTypeInfo info,
-        TextAsset shipped,
+        string text,
         ServerTarget server
     )
     {
-        string? text = null;
         try
         {
-            text = shipped.Text;
             return KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(text));
         }
         catch (Exception e)
@@ -146,7 +144,8 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
     private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types)
     {
         pull.OnProgress?.Invoke(WorkProgress.JustStarted(types.Length));
-        var shipped = new List<(IContentTypeInfo Info, TextAsset Asset)>();
+        // The texts are taken from their assets here, on the main thread; the workers are handed plain text.
+        var shipped = new List<(IContentTypeInfo Info, string Text)>();
         foreach (var info in types)
         {
             if (
@@ -158,12 +157,12 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
                 pull.Request.Respond(new VexarException($"failed to get inaugural content for \"{info.Label}\""));
                 return;
             }
-            shipped.Add((info, asset));
+            shipped.Add((info, asset.Text));
         }
         _coroutineMount.GetParallel(
             $"{Name}::PullAllNewContent_HandleRawData inaugural",
             shipped,
-            type => BuildRepoFromInaugural(type.Info, type.Asset, pull.Server),
+            type => BuildRepoFromInaugural(type.Info, type.Text, pull.Server),
             (_, progress) => pull.OnProgress?.Invoke(progress),
             repos =>
             {
