@@ -21,7 +21,10 @@ public sealed partial class ItemSlotWidget
     {
         _holdStartedAt = FrameTime.UnscaledNow;
         _anatomyScaleLerper.Set(1.2f, Timing.NearInstantEase);
-        _fxFactory.DoUiAt([_anatomyRoot], _appResourceRepo.Prefabs.FxiUiClickStart.Id, _frame.ShineColor);
+        _fxFactory.DoUi(
+            _appResourceRepo.Prefabs.FxiUiClickStart.Id,
+            new ImpulseFx.Model(new StaticTref(_anatomyRoot.Position + AppConsts.UiFxOffset), _frame.Style)
+        );
         if (_hasRim)
             _rimExposureLerper.Set(1.5f, Timing.NearInstantEase);
     }
@@ -102,7 +105,7 @@ public sealed partial class ItemSlotWidget
             _rimExposureLerper.Set(3, Timing.NearInstantEase, () => _rimExposureLerper.Set(1.1f, Timing.NormalEase));
     }
 
-    private void OnHoldCancel()
+    private void OnHoldCancel(LocalHoldInfo info)
     {
         _selectionProgressLerper.Set(0, Timing.ShortEase);
         _anatomyScaleLerper.Set(1, Timing.NearInstantEase);

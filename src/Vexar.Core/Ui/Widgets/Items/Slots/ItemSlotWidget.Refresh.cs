@@ -36,6 +36,7 @@ public sealed partial class ItemSlotWidget
             _rimColorLerper.Set(Palette.DefaultFrameSlotColor);
             _bgGo.SetActive(true);
             _bgColorLerper.Set(Palette.DefaultFrameBackgroundColor with { A = GlowAlpha });
+            ResetBgProp();
             wantsMannequinIcon =
                 Contents.EquippedSlot.HasVal
                 && style.MannequinIconVis != SlotMannequinIconVisibilityProtocol.DisabledAlways;
@@ -68,6 +69,7 @@ public sealed partial class ItemSlotWidget
                     _bgGo.SetActive(false);
                 _manaText.TextLerp.Set(hex.ManaCost.ToString(CultureInfo.InvariantCulture));
             }
+            RefreshBgProp(subject);
         }
 
         RefreshLock(style);
@@ -287,6 +289,27 @@ public sealed partial class ItemSlotWidget
                 && !owner.Mannequin.IsEquipped(stack.InventoryItemId)
                 && owner.Mannequin.CanEquip(slottable)
             );
+    }
+
+    private void RefreshBgProp(InventoryItem subject)
+    {
+        if (!_hasBgProp || _bgPropBlock is null)
+            return;
+        if (_contentRepo.TryGetOut(subject.FrameId, out var frame))
+        {
+            _bgPropBlock.DyeAColorLerp.Set(frame.SlotColor);
+            _bgPropBlock.EmissionRColorLerp.Set(frame.ShineColor);
+        }
+        else
+            ResetBgProp();
+    }
+
+    private void ResetBgProp()
+    {
+        if (!_hasBgProp || _bgPropBlock is null)
+            return;
+        _bgPropBlock.DyeAColorLerp.Set(_bgPropBlock.DyeAColorLerp.Default);
+        _bgPropBlock.EmissionRColorLerp.Set(_bgPropBlock.EmissionRColorLerp.Default);
     }
 
     /// <summary>How many upgrades the item has, and whether each could be crafted now; none without an owner.</summary>

@@ -7,5 +7,5 @@ public sealed partial class ItemSlotWidget : IHasVirtualContentHeight
         : VirtualContentElement<ItemSlotWidget, Model>(pool, asset, debugLabel, m);
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        ((UiTransform)Transform).Rect.Height;
+        MathF.Max(_layoutElement.PreferredHeight, _layoutElement.MinHeight);
 }

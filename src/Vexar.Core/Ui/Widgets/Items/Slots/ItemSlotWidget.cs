@@ -36,7 +36,11 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
 
     public float GlowAlpha = 0.3f;
 
+    [ResolveSelf]
+    private LayoutSize _layoutElement = null!;
+
     internal FloatLerper _scaleLerper = null!;
+    internal RendererSortingOrderSetter[] _sortingOrderSetters = [];
     internal UiTransform _quantityRoot = null!;
     internal UiTransform _upperRoot = null!;
     internal UiTransform _lowerRoot = null!;
@@ -44,6 +48,9 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     internal UiTransform _anatomyRoot = null!;
     internal FloatLerper _anatomyScaleLerper = null!;
     internal UiTextLerper _anatomyFallbackText = null!;
+    internal bool _hasBgProp;
+    internal SceneObject? _bgPropGo;
+    internal SdpInstanceBlock? _bgPropBlock;
     internal bool _hasBg = true;
     internal SceneObject _bgGo = null!;
     internal FloatLerper _bgScaleLerper = null!;
@@ -111,6 +118,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     public bool CanClick => HasM && Accepts(M.Style.ClickRequirement);
     public bool CanHold => HasM && Accepts(M.Style.HoldRequirement);
     public FloatLerper ScaleLerper => _scaleLerper;
+    public float ContentWidgetHeight => _layoutElement.PreferredHeight;
 
     /// <summary>The quantity widget that the slot shows or waits for, if any.</summary>
     public Option<AssetPoolResult<IItemSlotQuantityWidget>> QuantityWidget => _quantity;
@@ -126,6 +134,8 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
             SlotColliderSize.HardToClick => (new Vector3(0.7f), 0.8f),
             _ => LogColliderSize(m.Style.ColliderSize),
         };
+        foreach (var setter in _sortingOrderSetters)
+            setter.SetToUi();
         SetInteractable(true);
         RefreshAll();
         _selectionProgressLerper.Set(0);
@@ -221,7 +231,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         _crier.OnHoldStart.Subscribe(OnHoldStart);
         _crier.OnHoldTick.Subscribe(OnHoldTick);
         _crier.OnHoldConfirm.Subscribe(OnHoldEnd);
-        _crier.OnHoldCancel.Subscribe(_ => OnHoldCancel());
+        _crier.OnHoldCancel.Subscribe(OnHoldCancel);
         if (_keyStop is not null)
             _keyStop.Activated += ClickByKey;
     }
