@@ -6,6 +6,11 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    private readonly CancelBundle _cancels = new();
+
     internal UiTransform _root = null!;
     internal float _itemAnatomyScale = 1;
 
@@ -18,8 +23,12 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
             InitAnatomy(given);
         else if (m.AnatomyId.HasValOut(out var id))
             Borrow(id);
-        else if (m.Item.HasValOut(out var item) && item.AnatomyId.IsValid)
-            Borrow(item.AnatomyId.As<InventoryItemAnatomy>());
+        else if (
+            m.Item.HasValOut(out var item)
+            && _contentRepo.TryGetOut(item.IdAsInventoryItem, out var record)
+            && record.AnatomyId.IsValid
+        )
+            Borrow(record.AnatomyId.As<InventoryItemAnatomy>());
     }
 
     public override void SetRoot(UiTransform root)
@@ -31,7 +40,8 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
 
     protected override void DisposeM()
     {
-        M.OnEnd?.Invoke();
+        M.OnEnd.ValOr(null)?.Invoke();
+        _cancels.Clear();
         AnatomyPooled.ValOr(null)?.Dispose();
         AnatomyPooled = default;
     }
@@ -59,6 +69,16 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
         Option<AssetId<InventoryItemAnatomy>> AnatomyId,
         Option<IInventoryItemAnatomy> AnatomyFab,
         float ItemScale,
-        Action? OnEnd = null
-    ) : IFlowModel;
+        Option<Action> OnEnd = default
+    ) : IFlowModel
+    {
+        public Model(
+            Option<InventoryItem> item,
+            Option<AssetId<InventoryItemAnatomy>> anatomyId,
+            Option<IInventoryItemAnatomy> anatomyFab,
+            float itemScale,
+            Action? onEnd
+        )
+            : this(item, anatomyId, anatomyFab, itemScale, onEnd.SomeNotNull()) { }
+    }
 }

@@ -31,7 +31,7 @@ public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCu
 
     public void ClearCurrencyIds() => CurrencyIds.ConsumeAndClear();
 
-    private void CreateIcon(CurrencyValueModel cost)
+    public void CreateIcon(CurrencyValueModel cost)
     {
         if (!_contentRepo.TryGetOut(cost.CurrencyId, out _))
             return;

@@ -7,7 +7,7 @@ public sealed class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidg
     private readonly ILocRepo _locRepo = null!;
 
     internal UiTransform _imageRect = null!;
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {

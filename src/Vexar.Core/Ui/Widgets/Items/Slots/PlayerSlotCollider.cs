@@ -6,4 +6,6 @@ public sealed class PlayerSlotCollider : Component
     internal ItemSlotWidget _slot = null!;
 
     public ItemSlotWidget Slot => _slot;
+
+    protected override void OnWake() => Resolve.Auto(this);
 }
