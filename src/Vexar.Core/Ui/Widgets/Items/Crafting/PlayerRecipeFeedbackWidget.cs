@@ -3,14 +3,14 @@ namespace Vexar.Core.Ui;
 /// <summary>A coloured line of text that a recipe card can show under its count.</summary>
 public sealed class PlayerRecipeFeedbackWidget : MControllerBehaviour<PlayerRecipeFeedbackWidget.Model>
 {
-    internal UiTextLerper _titleText = null!;
+    internal IUiTextLerper _titleText = null!;
     internal Color _defaultTextColor = Palette.White;
 
     public override void Set(Model m)
     {
         base.Set(m);
         _titleText.TextLerp.Set(m.Title);
-        _titleText.Tmp.Color = m.Color.ValOr(_defaultTextColor);
+        _titleText.ColorLerp.Set(m.Color.ValOr(_defaultTextColor));
     }
 
     public readonly record struct Model(string Title, Option<Color> Color) : IFlowModel;

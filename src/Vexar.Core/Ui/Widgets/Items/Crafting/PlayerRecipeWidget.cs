@@ -78,16 +78,20 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _craftButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnCraft();
-        });
-        _inspectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnInspect();
-        });
+        _craftButton.OnClicked.Subscribe(OnCraftClicked);
+        _inspectButton.OnClicked.Subscribe(OnInspectClicked);
+    }
+
+    private void OnCraftClicked()
+    {
+        if (HasM)
+            M.OnCraft();
+    }
+
+    private void OnInspectClicked()
+    {
+        if (HasM)
+            M.OnInspect();
     }
 
     protected override void DisposeM()

@@ -8,11 +8,11 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
     internal Image _iconImage = null!;
     internal Button _selectButton = null!;
     internal Label _quantityText = null!;
-    internal ColorLerper _quantityLerper = null!;
-    internal FloatLerper _isSelectedLerper = null!;
-    internal FloatLerper _isEmptyLerper = null!;
-    internal FloatLerper _isValidLerper = null!;
-    internal FloatLerper _isInvalidLerper = null!;
+    internal ICanLerp<Color> _quantityLerper = null!;
+    internal ICanLerp<float> _isSelectedLerper = null!;
+    internal ICanLerp<float> _isEmptyLerper = null!;
+    internal ICanLerp<float> _isValidLerper = null!;
+    internal ICanLerp<float> _isInvalidLerper = null!;
 
     public override void Set(Model m)
     {
@@ -48,11 +48,13 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.Clicked += () =>
-        {
-            if (HasM)
-                M.OnSelect();
-        };
+        _selectButton.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect();
     }
 
     public readonly record struct Model(InventoryItem? Item, int RequiredQuantity, int ActualQuantity, Action OnSelect)
