@@ -90,11 +90,10 @@ internal sealed class InspectTemplates : IAssetSource
         action._currencyFootprint = face.Box("currency").Sized(64);
         var amount = face.Label(size: Theme.HeadingSize).Bold().OneLine();
         action._currencyText = amount.Lerped();
-        action._currencyTextColorLerper = amount.Add<TextColorLerper>(lerper => lerper._target = amount);
         var right = face.Icon("chevron_left", 40, Theme.Accent);
         // The face takes the pips' colour too, so that a button that cannot be used, or not afforded, reads red.
         (action._leftColorLerpers, action._rightColorLerpers) = ([picture.Tinter(), left.Tinter()], [right.Tinter()]);
-        action._sideExposureLerpers = [left.Exposer(), right.Exposer()];
+        (action._leftExposureLerpers, action._rightExposureLerpers) = ([left.Exposer()], [right.Exposer()]);
         (action._defaultPurchaseTextColor, action._defaultPipColor) = (Theme.Text, Theme.Accent);
     }
 

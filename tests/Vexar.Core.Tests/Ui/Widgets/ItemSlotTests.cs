@@ -49,7 +49,7 @@ public sealed class ItemSlotTests : IDisposable
         var slot = Slot(Counted, Contents(1));
         _host.StepFor(0.5f);
         var item = slot.Contents.Item.Val;
-        var label = slot.GetAllInChildren<ItemSlotLabelWidget>().Single()._text.Tmp.Text;
+        var label = slot.GetAllInChildren<ItemSlotLabelWidget>().Single()._text.Text;
         Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), label);
         Assert.Equal($"item_slot_{item.KestrumName}", slot.Name);
         Assert.True(slot.CanClick);
@@ -175,7 +175,7 @@ public sealed class ItemSlotTests : IDisposable
 
         var name = Scenes
             .FindAll<ItemSlotLabelWidget>()
-            .Single(label => label.SceneObject.IsActiveInHierarchy && label._text.Tmp.Text == "Bat Wing");
+            .Single(label => label.SceneObject.IsActiveInHierarchy && label._text.Text == "Bat Wing");
         var pixel = _stage.Presentation.Cameras.Ui.Camera.WorldToScreen(name.Transform.Position);
         InputFeed.MovePointer(new(pixel.X, pixel.Y));
         _host.Step();
@@ -216,10 +216,10 @@ public sealed class ItemSlotTests : IDisposable
         var (a, b) = TwoItems();
         ShowVictory([new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 1)], _ => { });
         _host.StepFor(3);
-        var label = Scenes
-            .FindAll<ItemSlotLabelWidget>()
-            .First(label => label.SceneObject.IsActiveInHierarchy)
-            ._text.Tmp;
+        var label = (
+            (UiTextLerper)
+                Scenes.FindAll<ItemSlotLabelWidget>().First(label => label.SceneObject.IsActiveInHierarchy)._text
+        ).Tmp;
 
         var content = ContentFolder.Shipped.LoadRepo();
         var texts = ContentFolder.Shipped.ReadTexts("texts/en/content");

@@ -18,7 +18,10 @@ public sealed partial class InspectItemActionTransactionWidget
     internal LocalMouseCrier _crier = null!;
     internal UiTransform[] _fxRoots = [];
     internal FloatLerper[] _bgExposureLerpers = [];
-    internal FloatLerper[] _sideExposureLerpers = [];
+    internal FloatLerper[] _leftExposureLerpers = [];
+    internal FloatLerper[] _rightExposureLerpers = [];
+
+    private IEnumerable<FloatLerper> SideExposureLerpers => _leftExposureLerpers.Concat(_rightExposureLerpers);
 
     protected override void OnWake()
     {
@@ -47,7 +50,7 @@ public sealed partial class InspectItemActionTransactionWidget
             IsInteractable ? Color : Palette.ScaryRed
         );
         _audio.DoUi(IsInteractable ? sounds.UiClickConfirm : sounds.UiClickCancel, _camMaster, this);
-        foreach (var side in _sideExposureLerpers)
+        foreach (var side in SideExposureLerpers)
             side.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
         foreach (var background in _bgExposureLerpers)
             if (IsInteractable)
@@ -91,7 +94,7 @@ public sealed partial class InspectItemActionTransactionWidget
             IsInteractable ? Color : Palette.ScaryRed
         );
         _audio.DoUi(IsInteractable ? sounds.UiClickStart : sounds.UiClickCancel, _camMaster, this);
-        _sideExposureLerpers.SetAll(Palette.UiClickStartExposure, Timing.NearInstantEase, AnimProtocol.Do);
+        SideExposureLerpers.SetAll(Palette.UiClickStartExposure, Timing.NearInstantEase, AnimProtocol.Do);
         _bgExposureLerpers.SetAll(
             IsInteractable ? Palette.UiBgClickStartExposure : Palette.UiBgNotInteractableClickStartExposure,
             Timing.NearInstantEase,
@@ -104,7 +107,7 @@ public sealed partial class InspectItemActionTransactionWidget
         if (NoM)
             return;
         _audio.DoUi(_appResourceRepo.Audio.UiClickCancel, _camMaster, this);
-        _sideExposureLerpers.SetAll(Palette.UiInertExposure, Timing.NearInstantEase, AnimProtocol.Do);
+        SideExposureLerpers.SetAll(Palette.UiInertExposure, Timing.NearInstantEase, AnimProtocol.Do);
         _bgExposureLerpers.SetAll(_canClick ? 1 : 0.75f, Timing.NearInstantEase, AnimProtocol.Do);
     }
 

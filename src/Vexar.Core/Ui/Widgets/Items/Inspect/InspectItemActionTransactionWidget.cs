@@ -17,7 +17,6 @@ public sealed partial class InspectItemActionTransactionWidget
     internal UiTextLerper _prefixText = null!;
     internal SceneObject _prefixGo = null!;
     internal UiTextLerper _currencyText = null!;
-    internal ColorLerper _currencyTextColorLerper = null!;
     internal ColorLerper[] _leftColorLerpers = [];
     internal ColorLerper[] _rightColorLerpers = [];
     internal Color _defaultPurchaseTextColor = Palette.White;
@@ -44,7 +43,7 @@ public sealed partial class InspectItemActionTransactionWidget
         (IsInteractable, IsBusy) = (true, false);
         Color = m.ColorOverride | _defaultPipColor;
         _leftColorLerpers.Concat(_rightColorLerpers).SetAll(Color, null, AnimProtocol.Skip);
-        _sideExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _leftExposureLerpers.Concat(_rightExposureLerpers).SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
         _bgExposureLerpers.SetAll(Palette.UiBgInertExposure, null, AnimProtocol.Skip);
         _currencyFootprint.SceneObject.SetActive(false);
         if (m.Cost.HasValOut(out var cost))
@@ -134,7 +133,7 @@ public sealed partial class InspectItemActionTransactionWidget
             : !CanAfford ? (Palette.ScaryRed, Palette.ScaryRed)
             : M.CanSelect ? (_defaultPurchaseTextColor, _defaultPipColor)
             : (_defaultPurchaseTextColor, Palette.ScaryRed);
-        _currencyTextColorLerper.Set(text, Timing.ShortEase, p);
+        _currencyText.ColorLerp.Set(text, Timing.ShortEase, p);
         _leftColorLerpers.Concat(_rightColorLerpers).SetAll(pips, null, AnimProtocol.Skip);
     }
 
