@@ -120,8 +120,10 @@ internal sealed class MainThreadCompiles : EventListener
         foreach (var (line, frame) in met)
             if (line is not null && !line.StartsWith(OwnNamespace, StringComparison.Ordinal))
                 firstFrames[line] = Math.Min(frame, firstFrames.GetValueOrDefault(line, int.MaxValue));
+        // Kept are the lines whose methods compile alone: code shared by all classes is reported over the runtime's
+        // stand-in, and one over a class whose constraints the stand-in does not meet names a method that cannot be.
         var lines = firstFrames
-            .Where(listed => LoginCode.Names(listed.Key))
+            .Where(listed => LoginCode.Compile(listed.Key))
             .OrderBy(listed => listed.Value)
             .Select(listed => $"{listed.Key}\t{listed.Value}");
         File.WriteAllLines(list.FullName, [.. before.TakeWhile(line => line.StartsWith('#')), .. lines]);

@@ -69,6 +69,10 @@ internal sealed class TimedStartVerb : IVerb
         // A list is recorded with only the lists compiling beside the frames, so that it holds all that they met.
         if (loginCode is not null)
             (LoginCode.IsWalkedAfter, FightCode.IsWarmedAhead) = (false, false);
+        // Heard from the program's first work on: before its first frame the main thread opens the logs, the server
+        // and the window and builds the start-up scene, which in a plain build compiled some thousands of methods.
+        using var compiles =
+            compilesInto is null && loginCode is null ? null : new MainThreadCompiles(keepsMethods: true);
         StartupSceneBootstrap.CompileAhead();
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
@@ -86,8 +90,6 @@ internal sealed class TimedStartVerb : IVerb
             DesktopGame.HandOver(starting);
             StartupScene.Launch();
             var driver = new Driver();
-            using var compiles =
-                compilesInto is null && loginCode is null ? null : new MainThreadCompiles(keepsMethods: true);
             List<DateTime> frameStarts = [];
 
             // As the program's own loop, with each frame timed.
