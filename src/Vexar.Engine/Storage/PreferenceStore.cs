@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vexar.Engine;
 
@@ -8,20 +9,16 @@ namespace Vexar.Engine;
 /// another kind. Changes reach the disk on <see cref="Save"/> and when the game quits. The keys of what must stay on
 /// this machine with the player's data, such as a saved login, are kept in a file of their own in the data folder.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     internal const string FileName = "preferences.json";
     internal const string DataFileName = "login.json";
 
     private static readonly List<string> KeptWithData = [];
 
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    // The files' form is written out at build time: read by reflection, the first start's reading of them made its
+    // readers and writers at run time, which took a tenth of a second or more before the window could show anything.
+    private static JsonTypeInfo<Dictionary<string, Slot>> Format => PreferencesForm.Default.DictionaryStringSlot;
 
     private readonly DataFolder? _folder;
     private readonly DataFolder? _dataFolder;
@@ -171,7 +168,7 @@ public sealed class PreferenceStore
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Slot>>(File.ReadAllBytes(path), Format)
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Format)
                 ?? throw new JsonException("The file holds no values.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -184,4 +181,13 @@ public sealed class PreferenceStore
     }
 
     private readonly record struct Slot(string? Text = null, int? Int = null, float? Float = null);
+
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals
+    )]
+    [JsonSerializable(typeof(Dictionary<string, Slot>))]
+    private sealed partial class PreferencesForm : JsonSerializerContext;
 }
