@@ -170,10 +170,13 @@ internal sealed class TimedStartVerb : IVerb
         }
     }
 
-    // The frame that began last before the moment, or -1 before the first.
+    // The frame that began last before the moment. Before the first, which the program's start takes a second or so
+    // to reach, it counts hundredths of a second back from that frame's start, from -1, so that the lines met there
+    // are compiled in about the order met too, those of a later recording among them.
     private static int FrameAt(List<DateTime> starts, DateTime at) =>
         starts.BinarySearch(at) switch
         {
+            -1 when starts is [var first, ..] => -1 - (int)((first - at).TotalMilliseconds / 10),
             < 0 and var missed => ~missed - 1,
             var found => found,
         };
