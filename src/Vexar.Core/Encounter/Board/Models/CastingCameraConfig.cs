@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How a camera frames a cast: where it sits and what it looks at.</summary>
-public readonly record struct CastingCameraConfig(
+public record struct CastingCameraConfig(
     CastingCameraTargetType Home,
     float HomeScale,
     float HomeDollyIn,
