@@ -8,5 +8,10 @@ public readonly record struct DeliveryInstanceRef(bool IsValid, DeliveryInstance
     public DeliveryInstanceRef(DeliveryInstanceId id)
         : this(true, id) { }
 
-    public override string ToString() => $"{Id}";
+    /// <summary>Two references to one delivery are equal, whether or not either still counts as valid.</summary>
+    public bool Equals(DeliveryInstanceRef other) => Id == other.Id;
+
+    public override int GetHashCode() => Id.Value;
+
+    public override string ToString() => GetType().FullName!;
 }

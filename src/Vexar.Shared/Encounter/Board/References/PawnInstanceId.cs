@@ -5,5 +5,7 @@ public readonly record struct PawnInstanceId(int Value)
 {
     public static readonly PawnInstanceId DummyInvalid = new(-1);
 
+    public override int GetHashCode() => Value;
+
     public override string ToString() => $"pawn_{Value}";
 }
