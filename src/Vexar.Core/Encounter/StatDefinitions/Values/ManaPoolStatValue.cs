@@ -20,8 +20,8 @@ public readonly record struct ManaPoolStatValue(float CurrentCharge, Id<ManaCrys
     public int SpendStartIndex => 0;
 
     /// <summary>The crystal being charged; -1 in an empty pool.</summary>
-    public int ChargingIndex =>
-        MathF.Ceiling(CurrentCharge) is var index && index < 0 ? 0 : Math.Min((int)index, CollectedCount - 1);
+    /// <summary>The crystal that is filling up; an empty pool has none, and answers -1.</summary>
+    public int ChargingIndex => Math.Min(Math.Max((int)MathF.Ceiling(CurrentCharge), 0), CollectedCount - 1);
 
     public override string ToString() => $"{CurrentCharge} charge/{CollectedCount} ({Collected.ToGroceryList()})";
 }
