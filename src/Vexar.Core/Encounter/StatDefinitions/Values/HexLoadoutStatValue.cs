@@ -29,14 +29,23 @@ public readonly record struct HexLoadoutStatValue
         new([.. Content, .. newElement], _nextHexId + 1);
 
     /// <summary>The hex's slot, which need not be its position in <see cref="Content"/>.</summary>
-    public Option<int> TryGetIndexForHexId(HexInstanceId id) =>
-        TryGetElement(id).HasValOut(out var element) ? element.LoadoutIndex.Some() : default;
+    /// <summary>By the id the element was made with.</summary>
+    public Option<int> TryGetIndexForHexId(HexInstanceId id)
+    {
+        foreach (var element in Content)
+        {
+            if (element.HexId == id)
+                return element.LoadoutIndex.Some();
+        }
+        return default;
+    }
 
+    /// <summary>By the live hex's own id.</summary>
     public Option<Element> TryGetElement(HexInstanceId instanceId)
     {
         foreach (var element in Content)
         {
-            if (element.HexId == instanceId)
+            if (element.HexController.InstanceId == instanceId)
                 return element.Some();
         }
         return default;
