@@ -7,13 +7,15 @@ public static class AssetPath
 {
     // Types are filed by their kind, which the engine's classes of assets and the game's prefabs implement, so that
     // this code needs to know none of those classes.
-    public static readonly IReadOnlyList<TypeAssetPathInfo> TypeMetas =
-    [
-        new(typeof(ITextureKind), AssetExtension.Texture, Folders.Sprite),
-        new(typeof(ISpriteKind), AssetExtension.Sprite, Folders.Sprite),
-        new(typeof(ISoundKind), AssetExtension.Sounds, Folders.SoundsSfx),
-        new(typeof(IMaterialKind), AssetExtension.Material, Folders.Material),
-    ];
+    public static readonly IReadOnlyDictionary<Type, TypeAssetPathInfo> TypeMetas = new[]
+    {
+        // The canvas of a view is a prefab, which the kind of prefabs stands for here.
+        new TypeAssetPathInfo(typeof(IPrefabKind), AssetExtension.Prefab, Folders.Prefab),
+        new TypeAssetPathInfo(typeof(ITextureKind), AssetExtension.Texture, Folders.Sprite),
+        new TypeAssetPathInfo(typeof(ISpriteKind), AssetExtension.Sprite, Folders.Sprite),
+        new TypeAssetPathInfo(typeof(ISoundKind), AssetExtension.Sounds, Folders.SoundsSfx),
+        new TypeAssetPathInfo(typeof(IMaterialKind), AssetExtension.Material, Folders.Material),
+    }.ToDictionary(info => info.Type);
 
     public static string GetAssetNameFromPropertyInfo(PropertyInfo property) => property.Name.ToSnakeCase();
 
@@ -23,7 +25,7 @@ public static class AssetPath
             return Folders.Prefab;
         if (type.IsAssignableTo(typeof(IDataKind)))
             return Folders.ScriptableObject;
-        foreach (var info in TypeMetas)
+        foreach (var info in TypeMetas.Values)
             if (type.IsAssignableTo(info.Type))
                 return info.Folder;
         Log.Error($"AssetPath encountered unhandled resource type {type.Name}!");
