@@ -6,6 +6,9 @@ public sealed class AppResourceRepoSystem : IAppResourceRepo
 {
     private AppResourcesRegistry? _reg;
 
+    // The service says nothing of what is read through it.
+    public bool ShowLog => false;
+
     public IAppDataRepo Data => Registry.RawDataRepo;
     public IAppViewRepo Views => Registry.RawViewRepo;
     public IAppWidgetRepo Widgets => Registry.RawWidgetRepo;

@@ -16,4 +16,4 @@ public sealed class DummyAppLoadPermitter : IAppLoadPermitter
 }
 
 /// <summary>A request that a permitter holds back.</summary>
-public readonly record struct PendingAppLoad(string Label, Request Request);
+public record struct PendingAppLoad(string Label, Request Request);

@@ -160,6 +160,22 @@ public sealed class InstallerTests : IDisposable
         );
     }
 
+    [Fact]
+    public void AnEmptyHexCastSetNamesTheMissingEffectOfEachKindAndHasNoSounds()
+    {
+        var empty = AppHexCastFx.Empty;
+
+        Assert.Equal(
+            (MissingAssetId.ImpulseFx, MissingAssetId.SustainedFx, MissingAssetId.ImpulseFx),
+            (empty.PrimeIntroAtPawnFxi.Id, empty.MaintainAtOriginLoopFxs.Id, empty.MaintainCancelAtPawnFxi.Id)
+        );
+        Assert.False(
+            empty.PrimeIntroAtTargetFxi.HasVal || empty.PrimeLoopAudio.HasVal || empty.MaintainCancelAudio.HasVal
+        );
+        Assert.Empty(empty.MaintainLoopAudio.Id);
+        Assert.NotEqual(default(AppKabbalahNode).Color, AppKabbalahNode.Empty.Color);
+    }
+
     [Theory]
     [InlineData("""{ "buildNumber": "7", "versionNumber": "1.2" }""", "7", "1.2")]
     [InlineData("""{ "buildNumber": "7" }""", "?", "-1")]

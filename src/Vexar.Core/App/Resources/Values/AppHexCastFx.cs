@@ -3,7 +3,47 @@ namespace Vexar.Core.App;
 /// <summary>The effects and sounds of one kind of hex cast, by phase and by the place where they show.</summary>
 public readonly record struct AppHexCastFx
 {
-    public static AppHexCastFx Empty => default;
+    /// <summary>Every effect names the missing effect of its kind, and every sound is an absent, empty list.</summary>
+    public static readonly AppHexCastFx Empty = BuildEmpty();
+
+    private static AppHexCastFx BuildEmpty()
+    {
+        AppMono<ImpulseFx> oneShot = new(MissingAssetId.ImpulseFx, null!);
+        AppMono<SustainedFx> lasting = new(MissingAssetId.SustainedFx, null!);
+        return new()
+        {
+            PrimeIntroAtPawnFxi = oneShot,
+            PrimeIntroAtAimFxi = oneShot,
+            PrimeIntroAtOriginFxi = oneShot,
+            PrimeIntroAtTargetFxi = oneShot,
+            PrimeIntroAudio = AppAudioArray.Empty,
+            PrimeLoopAtPawnFxs = lasting,
+            PrimeLoopAtAimFxs = lasting,
+            PrimeLoopAtOriginFxs = lasting,
+            PrimeLoopAtTargetFxs = lasting,
+            PrimeLoopAudio = AppAudioArray.Empty,
+            PrimeOutroAtPawnFxi = oneShot,
+            PrimeOutroAtAimFxi = oneShot,
+            PrimeOutroAtOriginFxi = oneShot,
+            PrimeOutroAtTargetFxi = oneShot,
+            PrimeOutroAudio = AppAudioArray.Empty,
+            PrimeCancelAtPawnFxi = oneShot,
+            PrimeCancelAtAimFxi = oneShot,
+            PrimeCancelAtOriginFxi = oneShot,
+            PrimeCancelAtTargetFxi = oneShot,
+            PrimeCancelAudio = AppAudioArray.Empty,
+            MaintainIntroAtPawnFxi = oneShot,
+            MaintainIntroAudio = AppAudioArray.Empty,
+            MaintainAtPawnLoopFxs = lasting,
+            MaintainAtAimLoopFxs = lasting,
+            MaintainAtOriginLoopFxs = lasting,
+            MaintainLoopAudio = AppAudioArray.Empty,
+            MaintainOutroAtPawnFxi = oneShot,
+            MaintainOutroAudio = AppAudioArray.Empty,
+            MaintainCancelAtPawnFxi = oneShot,
+            MaintainCancelAudio = AppAudioArray.Empty,
+        };
+    }
 
     public AppMono<ImpulseFx> PrimeIntroAtPawnFxi { get; init; }
     public AppMono<ImpulseFx> PrimeIntroAtAimFxi { get; init; }
