@@ -36,19 +36,37 @@ public sealed class HasItemLoadoutRule : PawnRuleController<HasItemLoadoutRuleMo
         float propScale
     )
     {
-        if (mode == ItemInLoadoutMode.Anatomy)
-            HandleEquip(anatomy.Some(), propLabel, propScale);
-        else if (mode == ItemInLoadoutMode.Item)
-            HandleEquip(
-                _contentRepo.Get(item) is { } found ? found.AnatomyId.As<InventoryItemAnatomy>().Some() : default,
-                propLabel,
-                propScale
-            );
-        else if (mode != ItemInLoadoutMode.None)
-            Unhandled.Report(nameof(HasItemLoadoutRule), mode);
+        switch (mode)
+        {
+            case ItemInLoadoutMode.Anatomy:
+                HandleEquip(anatomy, propLabel, propScale);
+                break;
+            case ItemInLoadoutMode.Item:
+                HandleEquip(item, propLabel, propScale);
+                break;
+            case ItemInLoadoutMode.None:
+                break;
+            default:
+                Log.Error(
+                    $"{nameof(HasItemLoadoutRule)}::SetItem could not handle "
+                        + string.Format("{0} '{1}'", nameof(ItemInLoadoutMode), mode)
+                );
+                break;
+        }
     }
 
-    private void HandleEquip(Option<AssetId<InventoryItemAnatomy>> visual, string propLabel, float propScale)
+    // The content logs an item it does not have; the node is then given no visual.
+    private void HandleEquip(Id<InventoryItem> item, string propLabel, float propScale) =>
+        Equip(
+            _contentRepo.Get(item) is { } found ? found.AnatomyId.As<InventoryItemAnatomy>().Some() : default,
+            propLabel,
+            propScale
+        );
+
+    private void HandleEquip(AssetId<InventoryItemAnatomy> anatomy, string propLabel, float propScale) =>
+        Equip(anatomy.Some(), propLabel, propScale);
+
+    private void Equip(Option<AssetId<InventoryItemAnatomy>> visual, string propLabel, float propScale)
     {
         var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total * propScale;
         Chassis.Anatomy.PawnEquip.EquipItemToNode(visual, propLabel, scale, isTemp: false);

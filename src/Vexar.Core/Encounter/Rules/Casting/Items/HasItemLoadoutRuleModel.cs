@@ -10,6 +10,52 @@ public sealed class HasItemLoadoutRuleModel : PawnRuleModel
         Anatomy,
     }
 
+    public HasItemLoadoutRuleModel() { }
+
+    /// <summary>The nine slots' scales, then their items, then their visuals, each in the order wand to head.</summary>
+    public HasItemLoadoutRuleModel(
+        bool overrideWandDo,
+        float wandScale,
+        float bookScale,
+        float maskScale,
+        float torsoScale,
+        float legsScale,
+        float feetScale,
+        float hairScale,
+        float handsScale,
+        float headScale,
+        Option<Id<InventoryItem>> wandItem,
+        Option<Id<InventoryItem>> bookItem,
+        Option<Id<InventoryItem>> maskItem,
+        Option<Id<InventoryItem>> torsoItem,
+        Option<Id<InventoryItem>> legsItem,
+        Option<Id<InventoryItem>> feetItem,
+        Option<Id<InventoryItem>> hairItem,
+        Option<Id<InventoryItem>> handsItem,
+        Option<Id<InventoryItem>> headItem,
+        Option<AssetId<InventoryItemAnatomy>> wandAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> bookAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> maskAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> torsoAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> legsAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> feetAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> hairAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> handsAnatomy,
+        Option<AssetId<InventoryItemAnatomy>> headAnatomy
+    )
+    {
+        OverrideWandDo = overrideWandDo;
+        (WandMode, WandItem, WandAnatomy, WandScale) = Slot(wandItem, wandAnatomy, wandScale);
+        (BookMode, BookItem, BookAnatomy, BookScale) = Slot(bookItem, bookAnatomy, bookScale);
+        (MaskMode, MaskItem, MaskAnatomy, MaskScale) = Slot(maskItem, maskAnatomy, maskScale);
+        (TorsoMode, TorsoItem, TorsoAnatomy, TorsoScale) = Slot(torsoItem, torsoAnatomy, torsoScale);
+        (LegsMode, LegsItem, LegsAnatomy, LegsScale) = Slot(legsItem, legsAnatomy, legsScale);
+        (FeetMode, FeetItem, FeetAnatomy, FeetScale) = Slot(feetItem, feetAnatomy, feetScale);
+        (HairMode, HairItem, HairAnatomy, HairScale) = Slot(hairItem, hairAnatomy, hairScale);
+        (HandsMode, HandsItem, HandsAnatomy, HandsScale) = Slot(handsItem, handsAnatomy, handsScale);
+        (HeadMode, HeadItem, HeadAnatomy, HeadScale) = Slot(headItem, headAnatomy, headScale);
+    }
+
     public override int Priority => RulePriority.Core;
 
     /// <summary>Deliveries leave from the wand's tip.</summary>
@@ -67,4 +113,17 @@ public sealed class HasItemLoadoutRuleModel : PawnRuleModel
         item.HasVal ? ItemInLoadoutMode.Item
         : anatomy.HasVal ? ItemInLoadoutMode.Anatomy
         : ItemInLoadoutMode.None;
+
+    // A slot keeps what it was given, and the empty value of what it was not.
+    private static (ItemInLoadoutMode, Id<InventoryItem>, AssetId<InventoryItemAnatomy>, float) Slot(
+        Option<Id<InventoryItem>> item,
+        Option<AssetId<InventoryItemAnatomy>> anatomy,
+        float scale
+    ) =>
+        (
+            GetMode(item, anatomy),
+            item | default(Id<InventoryItem>),
+            anatomy | MissingAssetId.InventoryItemAnatomy,
+            scale
+        );
 }
