@@ -21,13 +21,17 @@ public sealed partial class CanCastRule
 
     private void OnChassisAnimPrimeIntroInit()
     {
-        if (Casting.CurrentState == State.Priming && TryGetHex(out var hex))
+        if (!Stats.Has(RuntimeStat.HexCast))
+            LogError($"failed to resolve stat @ \"{RuntimeStat.HexCast}\"");
+        else if (Casting.CurrentState == State.Priming && TryGetHex(out var hex))
             ApplyIntroInitToCasting(hex);
     }
 
     private void OnChassisAnimPrimePayload()
     {
-        if (TryGetHex(out var hex))
+        if (!Stats.Has(RuntimeStat.HexCast))
+            LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\"");
+        else if (TryGetHex(out var hex))
             ApplyPayloadToCasting(hex);
     }
 
@@ -43,8 +47,10 @@ public sealed partial class CanCastRule
     // A release clip without a payload mark still has to finish the cast.
     private void OnChassisAnimPrimeOutroExit()
     {
-        if (Casting.IsPendingAnimPayload)
-            OnChassisAnimPrimePayload();
+        if (!Stats.Has(RuntimeStat.HexCast))
+            LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\"");
+        else if (Casting.IsPendingAnimPayload && TryGetHex(out var hex))
+            ApplyPayloadToCasting(hex);
     }
 
     // An emote takes the body out of the cast's animation, and nothing brings it back there, so a prime that waits on
@@ -122,41 +128,55 @@ public sealed partial class CanCastRule
 
     private void OutroOrEndCast(IHex hex, HexEndProtocol end)
     {
-        if (Casting.CurrentState == State.Priming)
-            OutroCast_Prime(hex, end);
-        else
-            OutroCast_Maintain(hex, end);
+        switch (Casting.CurrentState)
+        {
+            case State.None:
+                Casting = NotCasting;
+                break;
+            case State.Priming:
+                OutroCast_Prime(hex, end);
+                break;
+            case State.Maintaining:
+                OutroCast_Maintain(hex, end);
+                break;
+            default:
+                LogError(string.Format("could not handle {0} ", nameof(State)) + $"\"{Casting.CurrentState}\"");
+                break;
+        }
     }
 
     private void OutroCast_Prime(IHex hex, HexEndProtocol end)
     {
         var casting = Casting;
-        var success = end.WasSuccessfullyCast;
         var reported = end.SpendCost ? casting.Cost + casting.ExtraUnspentCost : ImpulseCost.Empty;
-        var paid = ImpulseCost.Empty;
-        if (success)
-            paid = hex.FinishPrime(new(end.TryToMaintain, WasHexCastSuccessfully: true, casting.ExtraUnspentCost));
-        else
+        if (!end.WasSuccessfullyCast)
+        {
             hex.CancelPrime(end);
+            Chassis.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
+            var cancelled = new CastEndSummary(hex, reported, DidFinishPrime: false, DidFinishMaintain: false, end);
+            Raise(CommonEvent.CastPrimeEnd, cancelled);
+            Raise(CommonEvent.CastEnd, cancelled);
+            Casting = NotCasting;
+            return;
+        }
 
-        // A cast that goes on reports what it paid when its maintain ends, so that nobody counts it twice.
-        var goesOn = success && end.TryToMaintain && hex.CanMaintain;
-        var summary = new CastEndSummary(
-            hex,
-            success && !goesOn ? paid : reported,
-            success,
-            DidFinishMaintain: false,
-            end
-        );
-        if (!goesOn)
-            Chassis.Animator.DoPrimeOutro(isMaintaining: false, success);
+        var paid = hex.FinishPrime(new(end.TryToMaintain, WasHexCastSuccessfully: true, casting.ExtraUnspentCost));
+
+        // The end tells what was paid, which is what its listeners count; a cast that goes on reports it when its
+        // maintain ends instead, so that nobody counts it twice.
+        var goesOn = end.TryToMaintain && hex.CanMaintain;
+        var summary = new CastEndSummary(hex, goesOn ? reported : paid, DidFinishPrime: true, false, end);
         Raise(CommonEvent.CastPrimeEnd, summary);
         Raise(CommonEvent.CastEnd, summary);
 
         if (goesOn && Stats.IsMissingOr(CommonStat.IsAlive, Bool.True))
             OutroCast_Prime_IntoMaintain(hex, casting with { Cost = paid });
         else
+        {
+            if (!goesOn)
+                Chassis.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: true);
             Casting = NotCasting;
+        }
     }
 
     private void OutroCast_Prime_IntoMaintain(IHex hex, HexCastStatValue primed)
@@ -164,7 +184,7 @@ public sealed partial class CanCastRule
         Casting = primed with { CurrentState = State.Maintaining, IsPendingAnimPayload = false };
         hex.StartMaintain();
         HandleAnim_MaintainStart();
-        Raise(CommonEvent.CastMaintainStart, Summarize(hex));
+        Raise(CommonEvent.CastMaintainStart, Summarize(hex, byTitle: true));
     }
 
     private void HandleAnim_MaintainStart() => Chassis.Animator.DoMaintainIntro();

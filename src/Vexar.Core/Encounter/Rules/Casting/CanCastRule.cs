@@ -74,6 +74,11 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
     public void FrameTick(float tickScale)
     {
         OnCastSpeedOrAgilityChanged();
+        if (!Stats.Has(RuntimeStat.HexCast))
+        {
+            LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\"");
+            return;
+        }
         if (!TryGetHex(out var hex))
             return;
 
@@ -115,7 +120,9 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     private void ApplyAsReceiver_CastHexAtIndex(CastHexAtIndexImpulse request, IImpulsePipeHandle handle)
     {
-        if (!Stats.Get(request.Loadout, out var loadout))
+        if (!Stats.Has(RuntimeStat.HexCast))
+            LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\" imp: \"{request}\" handle: \"{handle}\"");
+        else if (!Stats.Get(request.Loadout, out var loadout))
             LogError($"has no {request.Loadout} stat");
         else if (loadout.TryGetHex(request.LoadoutIndex).IsNoneOut(out var hex))
             LogError($"could not resolve hex @ index {request.LoadoutIndex} from loadout: \"{loadout}\"");
@@ -125,6 +132,8 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     private void ApplyAsReceiver_CastHexAtRef(CastHexRefImpulse request, IImpulsePipeHandle handle)
     {
+        if (!Stats.Has(RuntimeStat.HexCast))
+            return;
         if (!Stats.Get(request.Hex.LoadoutKey, out var loadout))
             LogError($"has no {request.Hex.LoadoutKey} stat");
         else if (loadout.TryGetHex(request.Hex).IsNoneOut(out var hex))
@@ -182,11 +191,12 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
             hex.HandlePrimeIntroInit();
     }
 
-    private CastStartSummary Summarize(IHex hex)
+    // The start of a maintain names the pawn by its title in this line, every other step by its debug name.
+    private CastStartSummary Summarize(IHex hex, bool byTitle = false, [CallerMemberName] string operation = "")
     {
         var loadout = Stats.Get(hex.InstanceId.LoadoutKey, HexLoadoutStatValue.Empty);
         if (loadout.TryGetIndexForHexId(hex.InstanceId).IsNoneOut(out var index))
-            LogError($"failed to resolve loadout index for hex \"{hex}\"");
+            LogError($"failed to resolve loadout index for hex \"{hex}\"", operation, byTitle);
         return new(hex, index);
     }
 
@@ -253,6 +263,8 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
     private void Raise<T>(StatEventKey<T> castEvent, T summary) =>
         Stats.GetEvent(RuntimeStat.HexCast, castEvent).Invoke(summary);
 
-    private void LogError(string detail, [CallerMemberName] string operation = "") =>
-        Log.Error($"{nameof(CanCastRule)}::{operation} @ \"{Chassis.DebugName}\" {detail}");
+    private void LogError(string detail, [CallerMemberName] string operation = "", bool byTitle = false) =>
+        Log.Error(
+            $"{nameof(CanCastRule)}::{operation} @ \"{(byTitle ? Chassis.LocalizedTitle : Chassis.DebugName)}\" {detail}"
+        );
 }
