@@ -129,7 +129,7 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
             _etdRig.NutKnightPawn = knight;
         }
         else
-            Log.Error($"{Log.At(Owner)} failed to resolve nutKnightLabel '{NutKnightLabel}'");
+            Log.Error(Owner + "::StartEncounterNode failed to resolve nutKnightLabel '" + NutKnightLabel + "'");
 
         if (_encounterWorld.LocalPlayerPawnO.Now.ValOr(null) is PawnChassis player)
         {
@@ -137,7 +137,7 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
             _etdRig.PlayerPawn = player;
         }
         else
-            Log.Error($"{Log.At(Owner)} failed to resolve player pawn");
+            Log.Error(Owner + "::StartEncounterNode failed to resolve player pawn");
 
         // The rest of the scene needs both of them.
         if (Knight is null || Player is null)

@@ -88,8 +88,11 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
             _jack = jack;
             var t = jack.Transform;
             t.Position = PositionOf(_zodedod!) + offset;
-            t.Rotation = Quaternion.Facing(offset.Flat());
-            Note($" new jackT rot: {t.Rotation} euler: {t.Euler}");
+            Log.Info(string.Format("old jackT rot: {0} euler: {1}", t.Rotation, t.Euler));
+            var facing = Quaternion.Facing(offset.Flat());
+            t.Rotation = facing;
+            Log.Info(string.Format("new jack rot: {0} euler: {1}", facing, facing.Euler));
+            Log.Info(string.Format("new jackT rot: {0} euler: {1}", t.Rotation, t.Euler));
             jack.Animator.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
             jack.Animator.Set(AnimParam.IsInEncounter, true, AnimLogProtocol.LogIfMissing);
             jack.Animator.Set(AnimParam.IsAsleep, false, AnimLogProtocol.LogIfMissing);

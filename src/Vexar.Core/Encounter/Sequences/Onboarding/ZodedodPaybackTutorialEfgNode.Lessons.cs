@@ -93,13 +93,12 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
 
     private void DoSeq5_ZodedodMovesToPlayer(IFailableRequest r)
     {
-        const string Step = "::DoSeq5_ZodedodMovesToPlayer";
         var (player, zodedod) = (PlaceOf(_playerPawn), PlaceOf(_zodedodPawn));
         GiveBack(_zodedodPawn, AiStat.AiCanReposition, ref _zodedodCanRepoT);
         var target = zodedod.Pos.WithLane(player.Pos.Lane);
         if (zodedod.Pos == target)
         {
-            Note($"{Step} zodedod is already at target position");
+            Note("::DoSeq5_ZodedodMovesToPlayer zodedod is already at target position");
             r.Respond();
             return;
         }
@@ -112,10 +111,17 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
             {
                 if (change.New.Pos != target)
                 {
-                    Note($"{Step} zodedod pos {change.New.Pos} != target pos {target} moves to target position");
+                    Note(
+                        "::DoSeq5_ZodedodMovesToPlayer "
+                            + string.Format(
+                                "zodedod pos {0} != target pos {1} moves to target position",
+                                change.New.Pos,
+                                target
+                            )
+                    );
                     return;
                 }
-                Note($"{Step} zodedod moves to target position");
+                Note("::DoSeq5_ZodedodMovesToPlayer zodedod moves to target position");
                 watch.Clear();
                 r.Respond();
             });

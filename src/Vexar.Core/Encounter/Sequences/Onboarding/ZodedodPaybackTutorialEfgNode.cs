@@ -57,13 +57,12 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
 
     private void DoSeq0_Init(IFailableRequest r)
     {
-        const string Step = "::DoSeq0_Init";
         _deviceKinesis.ZeroOrientation();
         _userInputHandler.AllowInput = true;
         _isCombatActive.Set(true);
         if (_encounterWorld.LocalPlayerPawnO.Now.ValOr(null) is not { } player)
         {
-            r.Respond(new VexarException($"{Owner}{Step} could not resolve player pawn"));
+            r.Respond(new VexarException($"{Owner}::DoSeq0_Init could not resolve player pawn"));
             return;
         }
         _playerPawn = player;
@@ -71,14 +70,16 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
         var place = player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
         if (!_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
         {
-            r.Respond(new VexarException($"{Owner}{Step} could not resolve chunk @ '{place.ChunkId.Val}'"));
+            r.Respond(new VexarException($"{Owner}::DoSeq0_Init could not resolve chunk @ '{place.ChunkId.Val}'"));
             return;
         }
         _chunk = chunk;
 
         if (_encounterWorld.Pawns.GetAllWithLabel(ZodedodLabel).FirstOrDefault() is not { } zodedod)
         {
-            r.Respond(new VexarException($"{Owner}{Step} could not resolve zodedod pawn @ label '{ZodedodLabel}'"));
+            r.Respond(
+                new VexarException($"{Owner}::DoSeq0_Init could not resolve zodedod pawn @ label '{ZodedodLabel}'")
+            );
             return;
         }
         _zodedodPawn = zodedod;
