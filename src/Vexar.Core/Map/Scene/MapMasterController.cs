@@ -42,6 +42,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    public bool ShowLog;
+
     private MapWeatherHandler? _weatherHandler;
     private CancelBundle _cancels = new();
 
@@ -59,13 +61,15 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     public override void Set(Model m)
     {
         base.Set(m);
+        if (ShowLog)
+            Log.Info("MapMasterController::Set");
         _extents.MapParams = m.MapParams;
         _extents.RefreshDeltasForTileRadius(m.MapParams.TilePullSize);
         var here = new DoubleVector2(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude);
         _space.InitForSettings(m.MapParams, here, WebMercator.LatLonToMeters(here));
         _weatherHandler = new(_mapWorld, _weather, _fxFactory);
         _tileBuilder.Initialize(m.MapParams);
-        RefreshForLocation();
+        UpdateMap(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude, _space.AbsoluteZoom);
         _extents.DoForceRefresh = true;
         _cancels += _extents.OnExtentsChanged.Subscribe(OnExtentsChanged);
         _userControl.Initialize();
@@ -97,7 +101,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _space.SetWorldRelativeScale(
             (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom))
         );
-        T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
+        if (MathF.Abs(_space.ZoomDifference) > 0.001f || _space.IsAtInitialZoom)
+            T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
 
         static double Limit(double degrees, double most) =>
             double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
@@ -105,6 +110,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
 
     protected override void DisposeM()
     {
+        if (ShowLog)
+            Log.Info(nameof(MapMasterController) + "::DisposeM");
         _cancels.Clear();
         _extents.Target = null;
         _weatherHandler?.Dispose();
@@ -124,10 +131,15 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
             M.OnNoPinSelected?.Invoke();
     }
 
-    private void OnExtentsChanged(MapExtents e)
+    public void OnExtentsChanged(MapExtents e)
     {
+        if (ShowLog)
+            Log.Info("MapMasterController::OnExtentsChanged");
         _pinChassisRegistry.CullForNewExtents(e);
-        if (Space.GeoToWorldPosFlat(WebMercator.TileCenter(e.Center)).Length() > MaxDistanceFromOrigin)
+        if (e.RawDataTiles.Count == 0)
+            return;
+        // The first of the tiles is the centre's.
+        if (Space.GeoToWorldPosFlat(WebMercator.TileCenter(e.RawDataTiles.First())).Length() > MaxDistanceFromOrigin)
             OnExtentsTooFarFromOrigin.Invoke();
         else
         {
