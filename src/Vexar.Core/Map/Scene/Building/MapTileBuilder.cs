@@ -64,6 +64,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         TileClutterApplicator = new TileClutterApplicator(_master, EnvBiomes.DefaultBiome);
         FeatureFactory = new(mapParams, TilePipelines.ForFeatures(mapParams));
         TilePipe = TilePipelines.ForTerrain(_config, _dozurTileProvider);
+        TilePipe.DoLog = false;
     }
 
     public void RefreshForExtents(MapExtents e)

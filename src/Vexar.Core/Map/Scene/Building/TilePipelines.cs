@@ -21,12 +21,17 @@ public static class TilePipelines
             new SolveSeamsNode(Stage.Finalize)
         );
 
+    /// <summary>
+    /// The feature nodes in the order they are registered. Land use gets an unseen, flat outline whose only job is to
+    /// tell the clutter's rays its biome; water is made twice, once as a sheet at its surface and once as an outline
+    /// below the ground.
+    /// </summary>
     public static VectorFeaturePipe ForFeatures(MapMasterParams mapParams) =>
         new([
-            .. Area(MapFeature.IsParkFilter, 0, _ => new FeatureBiome(new(EnvBiomes.ParkBiome))),
-            .. Area(MapFeature.IsBarrenFilter, 0, _ => new FeatureBiome(new(EnvBiomes.BarrenBiome))),
-            .. Area(MapFeature.IsGraveyardFilter, -0.5f, _ => new FeatureBiome(new(EnvBiomes.GraveyardBiome))),
-            .. Area(MapFeature.IsVectorWaterFilter, -1, WaterBiome),
+            new CreateBaseMeshNode(HeightSource.Zero, 0, CreateMesh, MapFeature.IsParkFilter),
+            new CreateBaseMeshNode(HeightSource.Zero, 0, CreateMesh, MapFeature.IsBarrenFilter),
+            new CreateBaseMeshNode(HeightSource.Zero, -0.5f, CreateMesh, MapFeature.IsGraveyardFilter),
+            new CreateBaseMeshNode(HeightSource.Zero, -1, CreateMesh, MapFeature.IsVectorWaterFilter),
             new CreateGridMeshNode(
                 HeightSource.WaterHeight,
                 16,
@@ -37,20 +42,28 @@ public static class TilePipelines
             new UvFromTileSpaceNode(ModifyBase, MapFeature.HasUvs),
             new SetMaterialNode(mapParams.Resources.WaterMaterial, ModifyBase, MapFeature.IsGridWaterFilter),
             new BakeMeshDataNode(showMesh: true, BakeMesh, MapFeature.IsGridWaterFilter),
+            new BakeMeshDataNode(showMesh: false, BakeMesh, MapFeature.IsVectorWaterFilter),
+            new BakeMeshDataNode(showMesh: false, BakeMesh, MapFeature.IsParkFilter),
+            new BakeMeshDataNode(showMesh: false, BakeMesh, MapFeature.IsBarrenFilter),
+            new BakeMeshDataNode(showMesh: false, BakeMesh, MapFeature.IsGraveyardFilter),
             new AddComponentNode<WaterMeshFeatureComponent>(PostMesh, MapFeature.IsGridWaterFilter),
+            new AdHocNode(SetWaterBiome, PostMesh, MapFeature.IsVectorWaterFilter),
+            new AdHocNode(SetGraveyardBiome, PostMesh, MapFeature.IsGraveyardFilter),
+            new AdHocNode(SetParkBiome, PostMesh, MapFeature.IsParkFilter),
+            new AdHocNode(SetBarrenBiome, PostMesh, MapFeature.IsBarrenFilter),
         ]);
 
-    /// <summary>An unseen, flat outline whose only job is to tell the clutter's rays its biome.</summary>
-    private static IVectorFeaturePipeNode[] Area(
-        IVectorFeaturePipeFilter[] filters,
-        float height,
-        Func<BuiltDozurTile, IFeatureBiome> biome
-    ) =>
-        [
-            new CreateBaseMeshNode(HeightSource.Zero, height, CreateMesh, filters),
-            new BakeMeshDataNode(showMesh: false, BakeMesh, filters),
-            new AdHocNode(handle => handle.Value.Biome = biome(handle.Context.Built), PostMesh, filters),
-        ];
+    private static void SetWaterBiome(IVectorFeaturePipeSubject handle) =>
+        handle.Value.Biome = WaterBiome(handle.Context.Built);
+
+    private static void SetGraveyardBiome(IVectorFeaturePipeSubject handle) =>
+        handle.Value.Biome = new FeatureBiome(new(EnvBiomes.GraveyardBiome));
+
+    private static void SetParkBiome(IVectorFeaturePipeSubject handle) =>
+        handle.Value.Biome = new FeatureBiome(new(EnvBiomes.ParkBiome));
+
+    private static void SetBarrenBiome(IVectorFeaturePipeSubject handle) =>
+        handle.Value.Biome = new FeatureBiome(new(EnvBiomes.BarrenBiome));
 
     private static WaterHeightFeatureBiome WaterBiome(BuiltDozurTile built) =>
         new(
