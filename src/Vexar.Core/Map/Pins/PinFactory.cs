@@ -70,7 +70,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         InitializeRuleMap();
         var record = pin.PinModel;
         var tileId = WebMercator.TileAt(record.Location.ToMapSdkVector(), mapSpace.IntAbsoluteZoom);
-        if (_tileProvider.Controllers.TryGet(tileId, out var homeTile) != TryGetResult.Exists)
+        if (_tileProvider.Controllers.TryGet(tileId, out Option<DozurTile> homeTile) != TryGetResult.Exists)
             Log.Error($"{nameof(PinFactory)}::GetPin failed to get home tile for pin '{record.DisplayName}'");
         var position = pin.PositionOverride.ValOr(mapSpace.GeoToWorldPos(record.Location, queryHeight: true));
         var template = _appResourceRepo.Prefabs.PinChassis.Id;

@@ -174,7 +174,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     private void HandleNewBuildId(MapTileId id, ref int added, ref int completed)
     {
         var tiles = _dozurTileProvider;
-        if (tiles.Controllers.TryGet(id, out _) == TryGetResult.Exists)
+        if (tiles.Controllers.TryGet(id, out Option<DozurTile> _) == TryGetResult.Exists)
         {
             LogBuildId("REFRESH@", id);
             tiles.Controllers.Refresh(_master, id);
@@ -272,7 +272,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
             .Val.Fp.RegisterValidChange(use);
 
     private DozurTile? TryGetTile(MapTileId id) =>
-        _dozurTileProvider.Controllers.TryGet(id, out var tile) == TryGetResult.Exists ? tile.Val : null;
+        _dozurTileProvider.Controllers.TryGet(id, out Option<DozurTile> tile) == TryGetResult.Exists ? tile.Val : null;
 
     private void DoNextTileBuild()
     {

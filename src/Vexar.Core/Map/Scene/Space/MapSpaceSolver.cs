@@ -115,7 +115,7 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
     private bool TryGetTile(DoubleVector2 meters, [NotNullWhen(true)] out DozurTile? tile, out Vector2 place)
     {
         tile =
-            _dozurTileProvider.Controllers.TryGet(TileAt(meters), out var tileO) == TryGetResult.Exists
+            _dozurTileProvider.Controllers.TryGet(TileAt(meters), out Option<DozurTile> tileO) == TryGetResult.Exists
                 ? tileO.Val
                 : null;
         place = tile is null ? default : ToTileSpace(meters, tile.MapT.Rect);
