@@ -170,7 +170,7 @@ internal sealed class MapPinsScenario : Scenario
         var (local, data) = (run.Game.Get<ILocalMapState>(), run.Game.Get<IPinDataRegistry>());
         var character = run.Game.Get<IUserPresence>().CurrentLocalCharacter!;
         foreach (var id in stage.Map.Extents.CurrentExtent.BuildTiles)
-            if (stage.Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists)
+            if (stage.Tiles.Controllers.TryGet(id, out Option<DozurTile> tile) == TryGetResult.Exists)
                 local.GetLocalPinsForTile(
                     character,
                     tile.Val.MapT,

@@ -113,7 +113,7 @@ internal sealed class MapStage
     }
 
     public bool IsShown(MapTileId id) =>
-        Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists && tile.Val.IsBuilt;
+        Tiles.Controllers.TryGet(id, out Option<DozurTile> tile) == TryGetResult.Exists && tile.Val.IsBuilt;
 
     public PlayerPinChassis Avatar => _avatar!.Fab.Val;
 
