@@ -67,7 +67,10 @@ public sealed class ItemPropRule : PinRuleController<ItemPropRuleModel>, IFrameT
     {
         if (!response.HasFabOut(out var item, out var e))
         {
-            Log.Error($"{Log.At(nameof(ItemPropRule))} failed to get {response.Id} from pool poolE: {e}");
+            Log.Error(
+                $"{nameof(ItemPropRule)}::CreateItem "
+                    + string.Format("failed to get {0} from pool {1}: {2}", response.Id, "poolE", e)
+            );
             response.Fp.Dispose();
             return;
         }
