@@ -107,9 +107,9 @@ public sealed class FxsPropAsEmojiPinRule : PinRuleController<FxsPropAsEmoji>
     public FxsPropAsEmojiPinRule(IPinChassis chassis, FxsPropAsEmoji m)
         : base(chassis, m)
     {
-        _cancels += chassis.OnSelectStateChanged.Subscribe(_ => RefreshVfx());
-        _cancels += chassis.OnVisibilityChanged.Subscribe(_ => RefreshVfx());
-        _cancels += chassis.OnInRangeChanged.Subscribe(_ => RefreshVfx());
+        _cancels += chassis.OnSelectStateChanged.Subscribe(OnChassisSelectChanged);
+        _cancels += chassis.OnVisibilityChanged.Subscribe(OnChassisVisibilityChanged);
+        _cancels += chassis.OnInRangeChanged.Subscribe(OnChassisInRangeChanged);
         RefreshVfx();
     }
 
@@ -120,13 +120,18 @@ public sealed class FxsPropAsEmojiPinRule : PinRuleController<FxsPropAsEmoji>
         base.Dispose();
     }
 
+    private void OnChassisSelectChanged(PinSelectStateChange change) => RefreshVfx();
+
+    private void OnChassisVisibilityChanged(ValChange<MapPinVisibilityState> change) => RefreshVfx();
+
+    private void OnChassisInRangeChanged(ValChange<bool> change) => RefreshVfx();
+
     private void RefreshVfx()
     {
         switch (PinPropVisibility.IsShown(M.Visibility, Chassis))
         {
             case true:
-                if (_fxT.IsNone && Chassis.IsValid)
-                    _fxT = new(Chassis.Emojis.Do(M.FxsId, M.Style, M.Scale, M.ScalingMode));
+                CreateFx();
                 break;
             case false:
                 ReturnFx();
@@ -134,10 +139,16 @@ public sealed class FxsPropAsEmojiPinRule : PinRuleController<FxsPropAsEmoji>
             default:
                 Log.Error(
                     $"{nameof(FxsPropAsEmojiPinRule)}::RefreshVfx @ {Chassis.DebugName} "
-                        + $"could not handle PinPropVisibilityProtocol {M.Visibility}"
+                        + string.Format("could not handle {0} {1}", nameof(PinPropVisibilityProtocol), M.Visibility)
                 );
                 break;
         }
+    }
+
+    private void CreateFx()
+    {
+        if (_fxT.IsNone && Chassis.IsValid)
+            _fxT = new(Chassis.Emojis.Do(M.FxsId, M.Style, M.Scale, M.ScalingMode));
     }
 
     private void ReturnFx()
