@@ -16,16 +16,17 @@ public sealed class TauntsPinRule(IPinChassis chassis, TauntsRuleModel m)
     : PinRuleController<TauntsRuleModel>(chassis, m),
         IFrameTickingRule
 {
-    private const float TauntFrequency = 60;
+    private readonly float _tauntFrequency = 60;
 
-    private float _timeSinceLastTaunt = TauntFrequency;
+    // Full at the start, so the first frame selected in range taunts at once.
+    private float _timeSinceLastTaunt = 60;
 
     public void FrameTick(float tickScale)
     {
         if (!Chassis.IsValid || !Chassis.IsInRange || Chassis.SelectState != PinSelectState.Selected)
             return;
         _timeSinceLastTaunt += tickScale;
-        if (_timeSinceLastTaunt <= TauntFrequency)
+        if (_timeSinceLastTaunt <= _tauntFrequency)
             return;
         _timeSinceLastTaunt = 0;
         DoTaunt();
