@@ -31,6 +31,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
 
     private readonly Dictionary<Type, IMapspacePlayableHandler> _handlers = [];
     private IOutcomeBundleApplicator _baseApplicator = null!;
+    private IOutcomeBundleApplicator _celebrateApplicator = null!;
     private int _busyCount;
 
     public bool IsBusy { get; private set; }
@@ -64,9 +65,10 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         baseChain.AddApplicators(character);
         _baseApplicator = baseChain;
         var celebrateChain = new OutcomeBundleApplicator(character);
+        _celebrateApplicator = celebrateChain;
         Register<HarvestPlayableModel>(new HarvestPlayableHandler(baseChain));
         Register<ConversationPlayableModel>(new ConversationPlayableHandler(baseChain));
-        Register<CelebrateOutcomePlayableModel>(new CelebrateOutcomePlayableHandler(celebrateChain));
+        Register<CelebrateOutcomePlayableModel>(new CelebrateOutcomePlayableHandler(_celebrateApplicator));
         Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
         Register<CraftingTablePlayableModel>(new CraftingPlayableHandler());
         Register<TravelingMerchantPlayableModel>(new StorePlayableHandler());
