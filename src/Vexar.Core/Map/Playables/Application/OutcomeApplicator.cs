@@ -4,9 +4,9 @@ namespace Vexar.Core.Map;
 public abstract class OutcomeApplicator<T> : ICanApplyOutcome
     where T : IOutcome
 {
-    public bool CanApplyOutcome(IOutcome outcome) => outcome is T;
+    public virtual bool CanApplyOutcome(IOutcome outcome) => outcome is T;
 
-    public void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request) =>
+    public virtual void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request) =>
         ApplyOutcome((T)outcome, handle, request);
 
     protected abstract void ApplyOutcome(T outcome, OutcomeApplicationHandle handle, Request r);

@@ -11,9 +11,7 @@ public interface IOutcomeBundleApplicator
 }
 
 /// <summary>Offers every outcome to a chain of applicators. One that waits does not hold back the others.</summary>
-public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators)
-    : IOutcomeBundleApplicator,
-        ICanApplyOutcome
+public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IOutcomeBundleApplicator, ICanApplyOutcome
 {
     private const string Owner = nameof(OutcomeBundleApplicator);
 
@@ -23,10 +21,10 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
 
     public void AddApplicators(params ICanApplyOutcome[] more) => _applicators.AddRange(more);
 
-    public bool CanApplyOutcome(IOutcome outcome) =>
+    public virtual bool CanApplyOutcome(IOutcome outcome) =>
         _applicators.Exists(applicator => applicator.CanApplyOutcome(outcome));
 
-    public void ApplyOutcomeBundle(
+    public virtual void ApplyOutcomeBundle(
         OutcomeBundle bundle,
         OutcomeApplicationHandle handle,
         Request<OutcomeBundleApplicationResult> r
@@ -64,7 +62,7 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
             ApplyOutcome(outcome, handle, outcomeDone);
     }
 
-    public void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request)
+    public virtual void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request)
     {
         if (handle.ShowLog)
             Log.Info($"{Owner}::ApplyOutcome {outcome.GetType().Name} '{outcome}'");
