@@ -5,16 +5,21 @@ public sealed class ExtempuiSession<T, TM>(Guid id, AssetId<T> assetId, TM m) : 
     where T : Component, ICanSetModel<TM>
     where TM : struct, IFlowModel
 {
-    private readonly List<AssetPoolRef> _fabs = [];
-
     public Guid Id => id;
+    public AssetId<T> AssetId => assetId;
+
+    /// <summary>The one model that every instance is set up with.</summary>
+    public TM M => m;
+
+    /// <summary>A handle for each instance made, in the order they were made.</summary>
+    public List<AssetPoolRef> Fabs { get; } = [];
 
     public IAssetPoolResult InstantiateWidget(Transform parent, IAssetPool assetPool)
     {
         var result = assetPool.Get(assetId, parent, m, AssetPoolLogMode.LogValidAndMissingIds);
-        _fabs.Add(result.Ref);
+        Fabs.Add(result.Ref);
         return result;
     }
 
-    public void Dispose() => _fabs.ConsumeAndClear();
+    public void Dispose() => Fabs.ConsumeAndClear();
 }
