@@ -141,19 +141,15 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             .. _rulesForLocalCharacterPawnProvider.Get(character),
         ]);
 
-        return new()
-        {
-            Id = new(-1),
-            KestrumName = character.Stats.Name.ToSnakeCase(),
-            Localization = new(
-                new("pawn_player_title", LocIdType.UseAsCode),
-                new("pawn_player_narrative", LocIdType.UseAsCode)
-            ),
-            AnatomyId = prefabs.PawnAnatomyAvatar.Id,
-            RequestDefaultBoardRulesAtRuntime = false,
-            RequestDefaultBaddyRulesAtRuntime = false,
-            Rules = [.. rules],
-        };
+        return new(
+            new(-1),
+            character.Stats.Name.ToSnakeCase(),
+            new(new("pawn_player_title", LocIdType.UseAsCode), new("pawn_player_narrative", LocIdType.UseAsCode)),
+            prefabs.PawnAnatomyAvatar.Id,
+            requestDefaultBoardRulesAtRuntime: false,
+            requestDefaultBaddyRulesAtRuntime: false,
+            [.. rules]
+        );
     }
 
     public PawnDefinition GetFromPawnDefRef(
@@ -196,19 +192,18 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             .. pawnDefRef.Rules.Where(rule => rule is not AiStrafeShooterRuleModel and not HasMandalaRuleModel),
         ];
         var name = $"{character.Stats.Name.ToSnakeCase()}_as_{pawnDefRef.KestrumName}";
-        return new()
-        {
-            Id = new(-1),
-            KestrumName = name,
-            Localization = new(
+        return new(
+            new(-1),
+            name,
+            new(
                 new($"pawn_player_title_as_{pawnDefRef.KestrumName}", LocIdType.PreResolvedUseAsIs),
                 new($"pawn_player_narrative_as_{pawnDefRef.KestrumName}", LocIdType.PreResolvedUseAsIs)
             ),
-            AnatomyId = pawnDefRef.AnatomyId,
-            RequestDefaultBoardRulesAtRuntime = pawnDefRef.RequestDefaultBoardRulesAtRuntime,
-            RequestDefaultBaddyRulesAtRuntime = pawnDefRef.RequestDefaultBaddyRulesAtRuntime,
-            Rules = rules,
-        };
+            pawnDefRef.AnatomyId,
+            pawnDefRef.RequestDefaultBoardRulesAtRuntime,
+            pawnDefRef.RequestDefaultBaddyRulesAtRuntime,
+            rules
+        );
     }
 
     // Each further kind of crystal is earned by levels; fire comes before water.

@@ -9,4 +9,6 @@ public sealed class PawnRuleBundle : ContentRecord<PawnRuleBundle>, IContentWith
     [AllowDuplicate]
     public PawnRuleModel[] Rules { get; set; } = [];
     public bool AreTooltipsValid => Tooltips is { Length: > 0 };
+
+    public override string ToString() => $"{KestrumName} @ {Id} rules: ({Rules.ToGroceryList()})";
 }

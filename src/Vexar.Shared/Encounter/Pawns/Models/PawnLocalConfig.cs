@@ -4,6 +4,25 @@ namespace Vexar.Core.Encounter;
 public sealed class PawnLocalConfig
 {
     /// <summary>Rules and flow nodes find the pawn by this.</summary>
+    public PawnLocalConfig() { }
+
+    public PawnLocalConfig(
+        string label,
+        BoardPos bsPos,
+        bool ignoreNoPawnConstraint,
+        EncounterTeam team,
+        bool holdsTurf,
+        PawnRuleModel[] additionalRules
+    )
+    {
+        Label = label;
+        BsPos = bsPos;
+        IgnoreNoPawnConstraint = ignoreNoPawnConstraint;
+        Team = team;
+        HoldsTurf = holdsTurf;
+        AdditionalRules = additionalRules;
+    }
+
     public string Label { get; set; } = "unlabeled";
     public BoardPos BsPos { get; set; } = new(Lane: 0, Row: -1);
     public bool IgnoreNoPawnConstraint { get; set; }

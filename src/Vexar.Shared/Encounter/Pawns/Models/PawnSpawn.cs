@@ -4,6 +4,19 @@ namespace Vexar.Core.Encounter;
 [ExtentionSchema(typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema))]
 public sealed class PawnSpawn
 {
+    public PawnSpawn() { }
+
+    public PawnSpawn(
+        Id<IPawnDefinitionKind> definition,
+        PawnLocalConfig local,
+        ServerContentId<OutcomeBlueprintBundleSchema>[] outcomeCollection
+    )
+    {
+        Definition = definition;
+        Local = local;
+        OutcomeCollection = outcomeCollection;
+    }
+
     public Id<IPawnDefinitionKind> Definition { get; set; }
     public PawnLocalConfig Local { get; set; } = new();
     public ServerContentId<OutcomeBlueprintBundleSchema> OutcomeId { get; set; } =
