@@ -260,6 +260,25 @@ public sealed class CastingTests : CasterTest
         Assert.False(pawn.Stats.Get(RuntimeStat.HexCast).Val.IsCasting);
     }
 
+    // The new hex takes the old one's slot and weight; one the content lacks leaves the loadout as it was.
+    [Theory]
+    [InlineData("ember_dart", "ember dart", 0)]
+    [InlineData("no_such_hex", "mend", 1)]
+    public void A_random_hex_is_replaced_in_its_own_slot(string named, string kept, int errors)
+    {
+        Enter(
+            [Innate(Mend())],
+            new ReplaceRandomHexRuleModel
+            {
+                Hex = Id<HexRuleModel>.CastFrom(ContentShorthand.IdOf<BasicDeliveryHexModel>(named)),
+            }
+        );
+
+        var slot = Assert.Single(Player.Stats.Get(RuntimeStat.HexLoadout).Val.Content);
+        Assert.Equal((kept, 0), (slot.HexController.KestrumName, slot.LoadoutIndex));
+        Assert.Equal(errors, Host.Errors.Count);
+    }
+
     [Fact]
     public void An_enemy_that_names_a_missing_hex_says_so_and_keeps_the_hexes_it_has()
     {

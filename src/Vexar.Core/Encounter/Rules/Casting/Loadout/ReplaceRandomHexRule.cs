@@ -21,21 +21,31 @@ public sealed class ReplaceRandomHexRule : PawnRuleController<ReplaceRandomHexRu
     private readonly IHexFactory _hexFactory = null!;
 
     public ReplaceRandomHexRule(IPawnChassis chassis, ReplaceRandomHexRuleModel m)
-        : base(chassis, m)
-    {
-        if (!chassis.Stats.Get(RuntimeStat.HexLoadout, out var loadout))
-            Log.Error($"{Where} could not resolve hex loadout @ '{RuntimeStat.HexLoadout}'");
-        else if (loadout.Content.Length == 0)
-            Log.Error($"{Where} loadout @ '{RuntimeStat.HexLoadout}' is empty, cannot replace random hex");
-        else if (!_contentRepo.TryGetOut(m.Hex, out var model))
-            Log.Error($"{Where} could not resolve {nameof(HexRuleModel)} @ '{m.Hex}'");
-        else
-            AddHex(model, [.. loadout.Content]);
-    }
+        : base(chassis, m) => AddHex(m.Hex);
 
-    private void AddHex(HexRuleModel model, HexLoadoutStatValue.Element[] slots)
+    public void AddHex(Id<HexRuleModel> hexId)
     {
         var stats = Chassis.Stats;
+        if (!stats.Get(RuntimeStat.HexLoadout, out var loadout))
+        {
+            Log.Error($"{Where} " + string.Format("could not resolve hex loadout @ '{0}'", RuntimeStat.HexLoadout));
+            return;
+        }
+        if (loadout.Content.Length == 0)
+        {
+            Log.Error(
+                $"{Where} "
+                    + string.Format("loadout @ '{0}' is empty, cannot replace random hex", RuntimeStat.HexLoadout)
+            );
+            return;
+        }
+        if (!_contentRepo.TryGetOut(hexId, out var model))
+        {
+            Log.Error($"{Where} " + string.Format("could not resolve {0} @ '{1}'", nameof(HexRuleModel), hexId));
+            return;
+        }
+
+        HexLoadoutStatValue.Element[] slots = [.. loadout.Content];
         var position = slots.RandomIndex();
         var old = slots[position];
         var isLocal = stats.Is(PlayerStat.IsLocalPlayer, Bool.True);
@@ -52,10 +62,14 @@ public sealed class ReplaceRandomHexRule : PawnRuleController<ReplaceRandomHexRu
             M.HexTitle.Some(),
             M.HexItemAnatomy.SomeIfValid()
         );
-        if (_hexFactory.Create(Chassis, stats.TakeHexId(RuntimeStat.HexLoadout), model, config) is not { } hex)
+
+        // The counter moves on only with the hex that took the id: a hex the factory could not make leaves the
+        // loadout as it was. The replaced hex is not ended; it is only no longer in the loadout.
+        var fresh = HexLoadoutStatValue.BuildFreshId(stats.GetStat(RuntimeStat.HexLoadout).Val, out var id);
+        if (_hexFactory.Create(Chassis, id, model, config) is not { } hex)
             return;
 
         slots[position] = new(hex, old.LoadoutIndex, old.WeightMulti);
-        stats.Set(RuntimeStat.HexLoadout, stats.Get(RuntimeStat.HexLoadout).Val with { Content = slots });
+        stats.Set(RuntimeStat.HexLoadout, fresh with { Content = slots });
     }
 }
