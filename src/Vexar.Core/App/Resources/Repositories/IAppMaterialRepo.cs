@@ -4,31 +4,31 @@ namespace Vexar.Core.App;
 public partial interface IAppMaterialRepo : IAppResourceRepoModule
 {
     [ManifestInstall]
-    AppMaterial DefaultWallpaperMat => Get<AppMaterial>();
+    AppMaterial DefaultWallpaperMat => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial UiSkyboxCelebrateItem => Get<AppMaterial>();
+    AppMaterial UiSkyboxCelebrateItem => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayWard => Get<AppMaterial>();
+    AppMaterial OverlayWard => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedBurn => Get<AppMaterial>();
+    AppMaterial OverlayStagedBurn => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedFreeze => Get<AppMaterial>();
+    AppMaterial OverlayStagedFreeze => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedFreezeCrystal => Get<AppMaterial>();
+    AppMaterial OverlayStagedFreezeCrystal => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedPoison => Get<AppMaterial>();
+    AppMaterial OverlayStagedPoison => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedShock => Get<AppMaterial>();
+    AppMaterial OverlayStagedShock => Get<AppMaterial?>() ?? AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayGhostRevive => Get<AppMaterial>();
+    AppMaterial OverlayGhostRevive => Get<AppMaterial?>() ?? AppMaterial.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppMaterialRepo"/>.</summary>

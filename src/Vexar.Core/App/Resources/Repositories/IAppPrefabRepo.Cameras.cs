@@ -12,8 +12,9 @@ public partial interface IAppPrefabRepo
     AppMono<ActionDutchVcamRig> VcamRigActionDutch => Get<AppMono<ActionDutchVcamRig>>();
 
     [ManifestInstall]
-    AppMono<MapCamRig> MapCamRig => Get<AppMono<MapCamRig>>();
+    AppMono<MapCamRig> MapCamRig => Get<AppMono<MapCamRig>?>() ?? AppMono<MapCamRig>.Empty;
 
     [ManifestInstall]
-    AppMono<AbstractEncounterCamRig> EncounterCamRig => Get<AppMono<AbstractEncounterCamRig>>();
+    AppMono<AbstractEncounterCamRig> EncounterCamRig =>
+        Get<AppMono<AbstractEncounterCamRig>?>() ?? AppMono<AbstractEncounterCamRig>.Empty;
 }

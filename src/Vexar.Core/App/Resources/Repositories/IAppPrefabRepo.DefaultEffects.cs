@@ -10,67 +10,67 @@ public partial interface IAppPrefabRepo
     AppMonoArray<SustainedFx> MapPinInRangeFxs => Get<AppMonoArray<SustainedFx>>();
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoveryStartDefault => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemDiscoveryStartDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemDiscoveryLoopDefault => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> ItemDiscoveryLoopDefault => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoverySuccessDefault => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemDiscoverySuccessDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoveryFailureDefault => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemDiscoveryFailureDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> CraftInputLoopDefault => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> CraftInputLoopDefault => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> CraftAddInputDefault => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> CraftAddInputDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> CraftOutputDefault => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> CraftOutputDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultLocusFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> DefaultLocusFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultBeamFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> DefaultBeamFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultCursorFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> DefaultCursorFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultLootShineFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> DefaultLootShineFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> DefaultHitFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> DefaultHitFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> UiFeedbackFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> UiFeedbackFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultSelectFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultSelectFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs => Get<AppMono<SustainedFx>>();
+    AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi => Get<AppMono<ImpulseFx>>();
+    AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
     AppMonoArray<ImpulseFx> AvatarFootstepUnknown => Get<AppMonoArray<ImpulseFx>>();

@@ -3,7 +3,8 @@ namespace Vexar.Core.App;
 public partial interface IAppPrefabRepo
 {
     [ManifestInstall]
-    AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis => Get<AppMono<AbstractDeliveryChassis>>();
+    AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis =>
+        Get<AppMono<AbstractDeliveryChassis>?>() ?? AppMono<AbstractDeliveryChassis>.Empty;
 
     [AutoInstall]
     AppMono<LineCrosshairMono> CrosshairLine => Get<AppMono<LineCrosshairMono>>();

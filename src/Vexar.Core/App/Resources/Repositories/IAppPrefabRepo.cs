@@ -4,37 +4,47 @@ namespace Vexar.Core.App;
 public partial interface IAppPrefabRepo : IAppResourceRepoModule
 {
     [ManifestInstall]
-    AppMono<PawnAnatomyController> DefaultPawnAnatomy => Get<AppMono<PawnAnatomyController>>();
+    AppMono<PawnAnatomyController> DefaultPawnAnatomy =>
+        Get<AppMono<PawnAnatomyController>?>() ?? AppMono<PawnAnatomyController>.Empty;
 
     /// <summary>The body of the player, which is also that of a pawn that names none.</summary>
     AppMono<PawnAnatomyController> PawnAnatomyAvatar => DefaultPawnAnatomy;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead => Get<AppMono<InventoryItemAnatomy>>();
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead =>
+        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
     AppHexCastFx InnateAttackHexCastFx => Get<AppHexCastFx>();
@@ -69,7 +79,7 @@ public partial interface IAppPrefabRepo : IAppResourceRepoModule
 
     /// <summary>Jack, for the scenes that borrow him from the pool rather than keep him in their level.</summary>
     [ManifestInstall]
-    AppMono<JackRig> JackRig => Get<AppMono<JackRig>>();
+    AppMono<JackRig> JackRig => Get<AppMono<JackRig>?>() ?? AppMono<JackRig>.Empty;
 
     [ManifestInstall]
     AppKabbalahNode PhilosophersStoneKabbalahNode => Get<AppKabbalahNode>();

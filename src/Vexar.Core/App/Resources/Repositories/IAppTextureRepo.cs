@@ -4,16 +4,16 @@ namespace Vexar.Core.App;
 public partial interface IAppTextureRepo : IAppResourceRepoModule
 {
     [ManifestInstall]
-    AppTexture BlackPixel => Get<AppTexture>();
+    AppTexture BlackPixel => Get<AppTexture?>() ?? AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture WhitePixel => Get<AppTexture>();
+    AppTexture WhitePixel => Get<AppTexture?>() ?? AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture ClearPixel => Get<AppTexture>();
+    AppTexture ClearPixel => Get<AppTexture?>() ?? AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture JackPortraitTalk => Get<AppTexture>();
+    AppTexture JackPortraitTalk => Get<AppTexture?>() ?? AppTexture.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppTextureRepo"/>.</summary>
