@@ -3,12 +3,12 @@ namespace Vexar.Core.App;
 // The portal through which a new player arrives.
 public partial interface IAppAudioRepo
 {
-    [ManifestInstall]
+    [AutoInstall]
     AppAudio OnboardingPortalOpen => Get<AppAudio>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppAudio OnboardingPortalClose => Get<AppAudio>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppAudio OnboardingPortalCrackleElectric => Get<AppAudio>();
 }

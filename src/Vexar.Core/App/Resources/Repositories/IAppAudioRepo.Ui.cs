@@ -94,28 +94,28 @@ public partial interface IAppAudioRepo
     AppAudioArray UiGoBackXCancel => Get<AppAudioArray>();
 
     [ManifestInstall]
-    AppAudio UiQuestClaimSuccess => Get<AppAudio>();
+    AppAudio UiQuestClaimSuccess => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadCanDial => Get<AppAudio>();
+    AppAudio UiZedozKeypadCanDial => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadDial => Get<AppAudio>();
+    AppAudio UiZedozKeypadDial => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadRinging => Get<AppAudio>();
+    AppAudio UiZedozKeypadRinging => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadDialInvalid => Get<AppAudio>();
+    AppAudio UiZedozKeypadDialInvalid => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadReset => Get<AppAudio>();
+    AppAudio UiZedozKeypadReset => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozMessageReceived => Get<AppAudio>();
+    AppAudio UiZedozMessageReceived => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozMessageOpened => Get<AppAudio>();
+    AppAudio UiZedozMessageOpened => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
     AppAudioArray UiConversationShortTickDefault => Get<AppAudioArray>();

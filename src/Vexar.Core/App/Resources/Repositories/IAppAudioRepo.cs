@@ -55,13 +55,13 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
     AppCombatMusicPlaylist[] DefaultCombatPlaylists => Get<AppCombatMusicPlaylist[]?>() ?? [];
 
     [ManifestInstall]
-    AppAudio MapPinInRange => Get<AppAudio>();
+    AppAudio MapPinInRange => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio MapPinOutOfRange => Get<AppAudio>();
+    AppAudio MapPinOutOfRange => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio MapPinExpires => Get<AppAudio>();
+    AppAudio MapPinExpires => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
     AppAudioArray EncounterHitGoodQuality => Get<AppAudioArray>();
@@ -85,16 +85,16 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
     AppAudioArray EncounterManaCollect => Get<AppAudioArray>();
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastNoMana => Get<AppAudio>();
+    AppAudio EncounterCannotCastNoMana => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastNoCharge => Get<AppAudio>();
+    AppAudio EncounterCannotCastNoCharge => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastFallback => Get<AppAudio>();
+    AppAudio EncounterCannotCastFallback => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio EncounterCannotMoveInvalidPos => Get<AppAudio>();
+    AppAudio EncounterCannotMoveInvalidPos => Get<AppAudio?>() ?? AppAudio.Empty;
 
     [ManifestInstall]
     AppAudioArray AvatarFootstepUnknown => Get<AppAudioArray>();

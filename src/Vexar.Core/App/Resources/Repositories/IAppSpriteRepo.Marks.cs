@@ -3,102 +3,102 @@ namespace Vexar.Core.App;
 // Emblems, logos, and the marks of the encounter and the mandala.
 public partial interface IAppSpriteRepo
 {
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EmblemPayAttention => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EmblemFlee => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EmblemNoMoney => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EncounterRadarEnemy => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EncounterRadarMana => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite EncounterRadarFriendly => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite CrosshairNormal => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite CrosshairWeak => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite CrosshairStrong => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite LogoDiscord => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite LogoFacebook => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite LogoApple => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite LogoGoogle => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite LogoVexar => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiEyeNormal => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiEyeLookUp => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiEyeLookDown => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiEyeHappy => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiCombatPoiseIconLightning => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiCamModeTop => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiCamModeBack => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiCamModeClose => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiIconVideoPlay => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiHexUsageAimed => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite UiHexUsageMaintained => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaMainHealth => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaOverlayHealth => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaRimHealth => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaMainArmour => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaOverlayArmour => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaRimArmour => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaOverlayDefault => Get<AppSprite>();
 
-    [ManifestInstall]
+    [AutoInstall]
     AppSprite MandalaRimDefault => Get<AppSprite>();
 }

@@ -40,211 +40,211 @@ public partial interface IAppSpriteRepo : IAppResourceRepoModule
     AppSpriteArray ClientSuccessEmblems => Get<AppSpriteArray>();
 
     [ManifestInstall]
-    AppSprite GoBackExitIcon => Get<AppSprite>();
+    AppSprite GoBackExitIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite GoBackBackIcon => Get<AppSprite>();
+    AppSprite GoBackBackIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite DefaultLoadingImage => Get<AppSprite>();
+    AppSprite DefaultLoadingImage => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite CharmIcon => Get<AppSprite>();
+    AppSprite CharmIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EquipmentIcon => Get<AppSprite>();
+    AppSprite EquipmentIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite WandIcon => Get<AppSprite>();
+    AppSprite WandIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite BookIcon => Get<AppSprite>();
+    AppSprite BookIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite AmuletIcon => Get<AppSprite>();
+    AppSprite AmuletIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite RingIcon => Get<AppSprite>();
+    AppSprite RingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InnateHexItemIcon => Get<AppSprite>();
+    AppSprite InnateHexItemIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemDrinkIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemDrinkIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemPotionIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemPotionIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemFoodIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemFoodIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemSnuffIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemSnuffIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemThrowableIcon => Get<AppSprite>();
+    AppSprite ConsumableHexItemThrowableIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IngredientIcon => Get<AppSprite>();
+    AppSprite IngredientIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeIcon => Get<AppSprite>();
+    AppSprite ItemCostumeIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeMaskIcon => Get<AppSprite>();
+    AppSprite ItemCostumeMaskIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeTorsoIcon => Get<AppSprite>();
+    AppSprite ItemCostumeTorsoIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeLegsIcon => Get<AppSprite>();
+    AppSprite ItemCostumeLegsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeFeetIcon => Get<AppSprite>();
+    AppSprite ItemCostumeFeetIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeHandsIcon => Get<AppSprite>();
+    AppSprite ItemCostumeHandsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeHairIcon => Get<AppSprite>();
+    AppSprite ItemCostumeHairIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemEquipIcon => Get<AppSprite>();
+    AppSprite InspectItemEquipIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemStoreIcon => Get<AppSprite>();
+    AppSprite InspectItemStoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemUpgradeIcon => Get<AppSprite>();
+    AppSprite InspectItemUpgradeIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemTrashIcon => Get<AppSprite>();
+    AppSprite InspectItemTrashIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryZedozIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryZedozIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryQuestIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryQuestIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryHexesIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryHexesIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryInventoryIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryInventoryIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryLoreIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryLoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryMapIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryMapIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryMannequinIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryMannequinIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryRewardsIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryRewardsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryCraftingIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryCraftingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryStoreIcon => Get<AppSprite>();
+    AppSprite PlayerDirectoryStoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectorySettingsIcon => Get<AppSprite>();
+    AppSprite PlayerDirectorySettingsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeAir => Get<AppSprite>();
+    AppSprite KabbalahNodeAir => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeAirPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeAirPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeFire => Get<AppSprite>();
+    AppSprite KabbalahNodeFire => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeFirePadded => Get<AppSprite>();
+    AppSprite KabbalahNodeFirePadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeEarth => Get<AppSprite>();
+    AppSprite KabbalahNodeEarth => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeEarthPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeEarthPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeWater => Get<AppSprite>();
+    AppSprite KabbalahNodeWater => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeWaterPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeWaterPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSoul => Get<AppSprite>();
+    AppSprite KabbalahNodeSoul => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSoulPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeSoulPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSpirit => Get<AppSprite>();
+    AppSprite KabbalahNodeSpirit => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSpiritPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeSpiritPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeBody => Get<AppSprite>();
+    AppSprite KabbalahNodeBody => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeBodyPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeBodyPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSun => Get<AppSprite>();
+    AppSprite KabbalahNodeSun => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSunPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeSunPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeMoon => Get<AppSprite>();
+    AppSprite KabbalahNodeMoon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeMoonPadded => Get<AppSprite>();
+    AppSprite KabbalahNodeMoonPadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodePhilosophersStone => Get<AppSprite>();
+    AppSprite KabbalahNodePhilosophersStone => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodePhilosophersStonePadded => Get<AppSprite>();
+    AppSprite KabbalahNodePhilosophersStonePadded => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotBookIcon => Get<AppSprite>();
+    AppSprite MannequinSlotBookIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotWandIcon => Get<AppSprite>();
+    AppSprite MannequinSlotWandIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotAmuletIcon => Get<AppSprite>();
+    AppSprite MannequinSlotAmuletIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotRingIcon => Get<AppSprite>();
+    AppSprite MannequinSlotRingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotCharmIcon => Get<AppSprite>();
+    AppSprite MannequinSlotCharmIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotInnateHexIcon => Get<AppSprite>();
+    AppSprite MannequinSlotInnateHexIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EncounterDamageIcon => Get<AppSprite>();
+    AppSprite EncounterDamageIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EncounterMandalaHexIcon => Get<AppSprite>();
+    AppSprite EncounterMandalaHexIcon => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ManaEmpty => Get<AppSprite>();
+    AppSprite ManaEmpty => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ManaDefault => Get<AppSprite>();
+    AppSprite ManaDefault => Get<AppSprite?>() ?? AppSprite.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
