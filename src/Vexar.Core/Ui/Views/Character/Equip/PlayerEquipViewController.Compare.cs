@@ -231,7 +231,7 @@ public abstract partial class PlayerEquipViewController
     public void AddMechanicStr(string str, Option<AssetId<Sprite>> icon, ref bool isEven, UiTransform layout) =>
         AddRow(
             _appResourceRepo.Widgets.InspectItemMechanicsStringCentered.Id,
-            new InspectItemMechanicsStringWidget.Model(isEven, str, icon, default, default),
+            new InspectItemMechanicsStringWidget.Model(isEven, str, icon, default, onExpanded: null),
             ref isEven,
             layout
         );

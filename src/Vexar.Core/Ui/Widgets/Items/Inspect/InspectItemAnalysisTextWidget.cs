@@ -9,7 +9,7 @@ public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<Inspect
     {
         base.Set(m);
         _text.TextLerp.Set(m.Text);
-        _text.Tmp.Color = m.Color;
+        _text.ColorLerp.Set(m.Color);
     }
 
     public readonly record struct Model(string Text, Color Color) : IFlowModel;

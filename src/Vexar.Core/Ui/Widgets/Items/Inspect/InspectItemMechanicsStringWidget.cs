@@ -89,5 +89,15 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
         Option<AssetId<Sprite>> Icon,
         Option<string> AdditionalText,
         Option<Action> OnExpanded
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        public Model(
+            bool isEven,
+            string text,
+            Option<AssetId<Sprite>> icon,
+            Option<string> additionalText,
+            Action? onExpanded
+        )
+            : this(isEven, text, icon, additionalText, onExpanded.SomeNotNull()) { }
+    }
 }

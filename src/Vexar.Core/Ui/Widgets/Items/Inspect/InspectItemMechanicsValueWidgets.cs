@@ -11,7 +11,7 @@ public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget
     {
         base.Set(m);
         _modValueText.TextLerp.Set(m.ModValue);
-        _modValueText.Tmp.Color = m.ModColor;
+        _modValueText.ColorLerp.Set(m.ModColor);
         _finalValuePreviewGo.SetActive(m.FinalValuePreview.HasVal);
         _finalValuePreviewText.TextLerp.Set(m.FinalValuePreview | "");
     }

@@ -16,7 +16,7 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
         base.Set(m);
         _bgImageGo.SetActive(m.IsEven);
         _bgImage.Color = (m.BgColor | _defaultBgColor) with { A = _defaultBgColor.A };
-        _text.Tmp.Color = (m.TextColor | _defaultTextColor) with { A = _defaultTextColor.A };
+        _text.ColorLerp.Set((m.TextColor | _defaultTextColor) with { A = _defaultTextColor.A });
         _text.TextLerp.Set(m.OnInspect.HasVal ? $"{m.Text} ..." : m.Text);
         _inspectButtonGo.SetActive(m.OnInspect.HasVal);
     }
@@ -37,5 +37,9 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
         Option<Color> BgColor,
         Option<Color> TextColor,
         Option<Action> OnInspect
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        public Model(bool isEven, string text, Option<Color> bgColor, Option<Color> textColor, Action? onInspect)
+            : this(isEven, text, bgColor, textColor, onInspect.SomeNotNull()) { }
+    }
 }
