@@ -33,11 +33,14 @@ public sealed class VexarButton : BakedBehaviour
     internal bool _useFxColorOverride;
     internal bool _isInteractable = true;
     internal bool _showLog;
+
+    [ShowOnly]
     private bool _needsLerperResetOnEnable;
 
     public bool PlayClickSound { get; set; } = true;
     public Color Color => _color;
     public Color NotInteractableColor => _notInteractableColor;
+    public Color FxColor => _fxColor;
     public bool IsInteractable => _isInteractable;
     public SubEvent OnClickStarted { get; } = new();
     public SubEvent OnClicked { get; } = new();

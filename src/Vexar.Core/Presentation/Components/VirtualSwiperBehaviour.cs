@@ -19,8 +19,11 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
         LeftType = SwipeType.Previous,
         UpType = SwipeType.Next,
         DownType = SwipeType.Previous;
+    internal bool ShowLog;
     private Vector3 _swipeRootBasePos;
+    private float _dragThreshold = 10;
     private Vector2 _dragDiff;
+    private Vector2 _dragStartPos;
     private Vector2 _lastDragPos;
     private bool _isDragging;
     private float _wheelRest;
@@ -65,7 +68,11 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
         if (pointer.IsUsed || !IsInteractable)
             return;
         _isDragging = pointer.IsUsed = true;
-        (_lastDragPos, _dragDiff) = (pointer.Position, _swipeRoot.LocalPosition.AsVector2());
+        (_dragStartPos, _lastDragPos, _dragDiff) = (
+            pointer.Position,
+            pointer.Position,
+            _swipeRoot.LocalPosition.AsVector2()
+        );
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -86,6 +93,10 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
             position,
             Vector3.Lerp(_swipeRoot.LocalScale, squash, 0.5f)
         );
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(VirtualSwiperBehaviour)}::OnDrag x: {MathF.Abs(_dragDiff.X)}, y: {MathF.Abs(_dragDiff.Y)}"
+            );
     }
 
     public void OnDragEnd(PointerEvent pointer)
@@ -94,8 +105,12 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
             return;
         (_isDragging, pointer.IsUsed) = (false, true);
         var length = Vector2.Abs(_dragDiff);
-        if (MathF.Max(length.X, length.Y) <= _swipeRoot.Size.X / 50)
+        if (MathF.Max(length.X, length.Y) <= _dragThreshold)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(VirtualSwiperBehaviour)}::OnDragEnd drag {length} under threshold {_dragThreshold}");
             return;
+        }
         Swipe(_dragDiff);
     }
 
@@ -130,7 +145,11 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
         SnapContentToDir(side);
     }
 
-    protected override void OnStart() => _swipeRootBasePos = _swipeRoot.LocalPosition.WithZ(0);
+    protected override void OnStart()
+    {
+        _swipeRootBasePos = _swipeRoot.LocalPosition.WithZ(0);
+        _dragThreshold = _swipeRoot.Size.X / 50;
+    }
 
     protected override void OnStep()
     {

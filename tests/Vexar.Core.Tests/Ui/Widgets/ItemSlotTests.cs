@@ -310,7 +310,7 @@ public sealed class ItemSlotTests : IDisposable
 
         // At a distance of 10 the tooltip is pushed half a unit further along the line of sight.
         Assert.Equal(10.5f, tooltip.Fab.Val.Transform.Position.Z, 1e-3f);
-        Assert.Equal("Newt Eye x3", tooltip.Fab.Val._titleText.Tmp.Text);
+        Assert.Equal("Newt Eye x3", tooltip.Fab.Val._titleText.Text);
         Assert.Empty(_host.Errors);
     }
 

@@ -16,13 +16,16 @@ public sealed class DraggableOrbitController : Behaviour, IDragHandler
     /// <summary>Degrees of pitch for a drag over the whole height, and of yaw for one over the whole width.</summary>
     internal Vector2 _dragSensitivity = Vector2.One;
 
+    internal bool ShowLog;
+    internal bool _allowPassiveOrbit = true;
     private bool _isDragging;
+    private Vector2 _dragStartPos;
     private Vector2 _lastDragPos;
     private Vector3 _passiveOrbitEuler;
     private Vector3 _draggedOrbitEuler;
 
     public bool IsInteractable { get; private set; } = true;
-    public bool AllowPassiveOrbit { get; internal set; } = true;
+    public bool AllowPassiveOrbit => _allowPassiveOrbit;
 
     public void SetIsInteractable(bool isInteractable)
     {
@@ -35,7 +38,9 @@ public sealed class DraggableOrbitController : Behaviour, IDragHandler
         if (pointer.IsUsed || !IsInteractable)
             return;
 
-        (_isDragging, _lastDragPos) = (true, pointer.Position);
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(DraggableOrbitController)}::{nameof(OnDragStart)} {pointer}");
+        (_isDragging, _dragStartPos, _lastDragPos) = (true, pointer.Position, pointer.Position);
         _draggedOrbitEuler = _passiveRotOffset + DragRotOffsetForContents;
         pointer.IsUsed = true;
     }
@@ -50,11 +55,18 @@ public sealed class DraggableOrbitController : Behaviour, IDragHandler
         _draggedOrbitEuler -= new Vector3(share.Y * _dragSensitivity.X, share.X * _dragSensitivity.Y, 0);
     }
 
-    public void OnDragEnd(PointerEvent pointer) => _isDragging = false;
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (!_isDragging)
+            return;
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(DraggableOrbitController)}::{nameof(OnDragEnd)} {pointer}");
+        _isDragging = false;
+    }
 
     protected override void OnStep()
     {
-        if (AllowPassiveOrbit)
+        if (_allowPassiveOrbit)
         {
             var sway = MathF.Sin((FrameTime.UnscaledNow + _passiveRotFrequencyOffset) * _passiveRotFrequency);
             _passiveOrbitEuler = _passiveRotOffset + _passiveRotByAxis * sway * PassiveRotScale;

@@ -14,8 +14,13 @@ public sealed class NetscapeWindowBehaviour : Behaviour
     internal UiTransform _backgroundImageRect = null!;
     internal UiTransform _windowImageRect = null!;
 
+    [ShowOnly]
     private float _contentHeight;
+
+    [ShowOnly]
     private float _timeElapsedForMode;
+
+    [ShowOnly]
     private Mode _currentMode;
 
     private enum Mode
@@ -42,6 +47,8 @@ public sealed class NetscapeWindowBehaviour : Behaviour
 
     protected override void OnStep()
     {
+        if (_currentMode == Mode.None)
+            return;
         _timeElapsedForMode += FrameTime.Delta;
         switch (_currentMode)
         {
@@ -58,6 +65,10 @@ public sealed class NetscapeWindowBehaviour : Behaviour
                 if (_timeElapsedForMode >= CloseTime)
                     Enter(Mode.None);
                 break;
+            case Mode.DelayingOpen:
+                break;
+            default:
+                throw new UnhandledCaseException<Mode>(_currentMode);
         }
     }
 

@@ -15,7 +15,10 @@ public sealed class SwiperBehaviour : BakedBehaviour
     private readonly IPointerTracker _canvasPointerTracker = null!;
 
     private ILocalHoldCrier? _pointerCrier;
+    private UiTransform[] _contentChildren = [];
     private Rect _totalContentRect;
+    private Vector3 _magneticTarget;
+    private int _contentCount;
 
     [field: NotCopied]
     public SubEvent<UiTransform> OnContentTargetChanged { get; } = new();
@@ -33,14 +36,15 @@ public sealed class SwiperBehaviour : BakedBehaviour
 
     private Vector3 Axes => new(_doHorizontal ? 1 : 0, _doVertical ? 1 : 0, 0);
 
-    public void RecalculateContent() =>
-        _totalContentRect = _content
-            .SceneObject.GetAllInChildren<UiTransform>()
-            .Aggregate(
-                _content.Rect,
-                (all, part) =>
-                    Rect.FromCorners(Vector2.Min(all.Min, part.Rect.Min), Vector2.Max(all.Max, part.Rect.Max))
-            );
+    public void RecalculateContent()
+    {
+        _contentCount = _content.ChildCount;
+        _contentChildren = [.. _content.SceneObject.GetAllInChildren<UiTransform>()];
+        _totalContentRect = _contentChildren.Aggregate(
+            _content.Rect,
+            (all, part) => Rect.FromCorners(Vector2.Min(all.Min, part.Rect.Min), Vector2.Max(all.Max, part.Rect.Max))
+        );
+    }
 
     public void SetIndex(int i)
     {
@@ -55,7 +59,7 @@ public sealed class SwiperBehaviour : BakedBehaviour
     public void SnapToContent()
     {
         if (PageAt(CurrentContentIndex) is { } page)
-            _content.LocalPosition = Centring(page) * Axes;
+            _content.LocalPosition = (_magneticTarget = Centring(page)) * Axes;
     }
 
     protected override void OnWake()
@@ -78,7 +82,8 @@ public sealed class SwiperBehaviour : BakedBehaviour
         if (!IsInteractable || _pointerCrier is { IsHeld: true } || PageAt(CurrentContentIndex) is not { } page)
             return;
 
-        var (position, target) = (_content.LocalPosition, Centring(page));
+        // The step stops at the target: a whole step past it would swing the page to and fro for good.
+        var (position, target) = (_content.LocalPosition, _magneticTarget = Centring(page));
         if (Vector3.Distance(position - _content.Rect.Center.WithZ(0) / 2, target) >= SettledDistance)
             _content.LocalPosition += (target - position).LimitedTo(_magneticForce) * Axes;
     }

@@ -3,7 +3,11 @@ namespace Vexar.Core.Presentation;
 /// <summary>Offers a drag on its rectangle as state to be polled.</summary>
 public sealed class DragCrier : Behaviour, IDragHandler
 {
+    internal bool ShowLog;
+    private Vector2 _dragStartPos;
     private Vector2 _lastDragPos;
+
+    public Vector2 DragStartPos => _dragStartPos;
 
     public bool IsInteractable { get; private set; } = true;
 
@@ -19,8 +23,9 @@ public sealed class DragCrier : Behaviour, IDragHandler
     {
         if (pointer.IsUsed)
             return;
-
-        (IsDragging, _lastDragPos, DragDelta) = (true, pointer.Position, Vector2.Zero);
+        if (ShowLog)
+            Log.Info($"{Name} {nameof(DragCrier)}::{nameof(OnDragStart)} {pointer}");
+        (IsDragging, _dragStartPos, _lastDragPos, DragDelta) = (true, pointer.Position, pointer.Position, Vector2.Zero);
         pointer.IsUsed = true;
     }
 
@@ -38,7 +43,7 @@ public sealed class DragCrier : Behaviour, IDragHandler
         if (!IsDragging)
             return;
 
-        (IsDragging, DragDelta) = (false, Vector2.Zero);
+        (_lastDragPos, DragDelta, IsDragging) = (pointer.Position, Vector2.Zero, false);
         pointer.IsUsed = true;
     }
 

@@ -11,6 +11,9 @@ public sealed class TriggerCrier : ContactCrier<Collider>
 
     public int CollisionCountSinceEnable { get; private set; }
 
+    /// <summary>Refreshed by each contact callback, so a <see cref="Clear"/> shows only at the next one.</summary>
+    public bool HasAnyCollisions { get; private set; }
+
     public void Clear() => _activeCollisions.Clear();
 
     protected override void OnWake()
@@ -18,7 +21,7 @@ public sealed class TriggerCrier : ContactCrier<Collider>
         foreach (var collider in SceneObject.GetAll<Collider>())
         {
             collider.TriggerEntered += Enter;
-            collider.TriggerStayed += OnStay.Invoke;
+            collider.TriggerStayed += Stay;
             collider.TriggerExited += Exit;
         }
     }
@@ -30,11 +33,19 @@ public sealed class TriggerCrier : ContactCrier<Collider>
         OnEnter.Invoke(other);
         _activeCollisions.Add(other);
         CollisionCountSinceEnable++;
+        HasAnyCollisions = _activeCollisions.Count > 0;
+    }
+
+    private void Stay(Collider other)
+    {
+        OnStay.Invoke(other);
+        HasAnyCollisions = _activeCollisions.Count > 0;
     }
 
     private void Exit(Collider other)
     {
         OnExit.Invoke(other);
         _activeCollisions.Remove(other);
+        HasAnyCollisions = _activeCollisions.Count > 0;
     }
 }

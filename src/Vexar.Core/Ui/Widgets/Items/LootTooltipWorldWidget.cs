@@ -11,8 +11,8 @@ public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWor
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    internal UiTextLerper _titleText = null!;
-    internal UiTextLerper _descriptionText = null!;
+    internal IUiTextLerper _titleText = null!;
+    internal IUiTextLerper _descriptionText = null!;
     internal Button _closeButton = null!;
 
     public override void Set(Model m)
@@ -22,6 +22,7 @@ public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWor
         if (m.Quantity > 1)
             title += " x" + m.Quantity.ToString(CultureInfo.InvariantCulture);
         _titleText.TextLerp.Set("", title, Timing.NormalEase);
+        // Timed by the new description's length (the field's old text would time a fresh or emptied field wrongly).
         var description = _locRepo.Get(m.Item.Localization.Narrative);
         _descriptionText.TextLerp.Set("", description, Timing.GetNormalEase(description));
     }
@@ -35,13 +36,15 @@ public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWor
     protected override void OnWake()
     {
         base.OnWake();
-        _closeButton.Clicked += () =>
-        {
-            if (NoM)
-                return;
-            Log.Info($"{GetType().Name} {Name} Close Clicked");
-            M.OnDismiss();
-        };
+        _closeButton.Clicked += OnCloseClicked;
+    }
+
+    private void OnCloseClicked()
+    {
+        if (NoM)
+            return;
+        Log.Info($"{GetType().Name} {Name} Close Clicked");
+        M.OnDismiss();
     }
 
     /// <summary>
