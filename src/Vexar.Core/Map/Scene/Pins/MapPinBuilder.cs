@@ -151,9 +151,15 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         {
             if (ShowLog)
                 Log.Info(
-                    $"{Log.At(nameof(MapPinBuilder))} removing low score '{lowest.PinModel.KestrumName}' "
-                        + $"({lowest.RelevanceScore}), adding high score '{highest.PinModel.KestrumName}' "
-                        + $"({highest.RelevanceScore})"
+                    nameof(MapPinBuilder)
+                        + "::Update removing low score '"
+                        + lowest.PinModel.KestrumName
+                        + "' "
+                        + string.Format("({0}), ", lowest.RelevanceScore)
+                        + "adding high score '"
+                        + highest.PinModel.KestrumName
+                        + "' "
+                        + string.Format("({0})", highest.RelevanceScore)
                 );
             _readouts = default;
             _dataRegistry.ClearScoreRelevanceStats();
@@ -166,7 +172,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         if (onMap < _maxPins && _sorted is [var strongest, ..])
         {
             if (ShowLog)
-                Log.Info($"{Log.At(nameof(MapPinBuilder))}");
+                Log.Info(nameof(MapPinBuilder) + "::InstantiateSortedPin");
             _sorted.RemoveAt(0);
             HandleInstantiation(strongest);
         }
@@ -233,7 +239,11 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         if (_chassisRegistry.Contains(pin.InstanceId))
         {
             if (ShowLog)
-                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation duplicate chassis {Name()}SKIPPING");
+                Log.Info(
+                    nameof(MapPinBuilder)
+                        + "::HandleInstantiation duplicate chassis "
+                        + string.Format("pin: '{0} ({1})' SKIPPING", record.DisplayName, pin.InstanceId)
+                );
             return;
         }
         var now = _deviceLocalTime.UtcNow;
