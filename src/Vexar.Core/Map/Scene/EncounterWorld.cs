@@ -5,8 +5,6 @@ namespace Vexar.Core.Map;
 /// <summary>Holds the running battle. Between battles it has no level and a placeholder board.</summary>
 public sealed class EncounterWorld : World, IEncounterWorldCanSet
 {
-    private static readonly BoardSpace NoBoard = new(new DummyBoardChunk(BoardChunkId.Invalid));
-
     private readonly PawnRegistry _pawns = new();
     private readonly DeliveryRegistry _deliveries = new();
     private readonly EncounterTeamRegistry _teams = new();
@@ -20,7 +18,7 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
     public Plane FloorPlane => new(Vector3.Up, -Floor);
     public IReadable<Option<LevelAnatomy>> LevelO => _levelO;
     public IReadable<Option<IPawnChassis>> LocalPlayerPawnO => _localPlayerPawnO;
-    public IBoardSpace BoardSpace { get; private set; } = NoBoard;
+    public IBoardSpace BoardSpace { get; private set; } = Placeholder();
     public IEncounterUserController UserController => field ??= new EncounterUserController();
     public IEncounterTeamRegistry Teams => _teams;
     public IPawnRegistry Pawns => _pawns;
@@ -31,6 +29,7 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
 
     public void Set(Scene sceneInstance, LevelAnatomy levelFab, Option<IPawnChassis> localPlayerPawn)
     {
+        BoardSpace.Dispose();
         BoardSpace = levelFab.BoardSpace;
         Floor = levelFab.Transform.Position.Y;
         LevelScene = sceneInstance.Some();
@@ -61,10 +60,14 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
         _pawns.Clear();
         _deliveries.Clear();
         _teams.Clear();
-        BoardSpace = NoBoard;
+        BoardSpace.Dispose();
+        BoardSpace = Placeholder();
         _levelO.Set(default);
         base.Clear();
     }
+
+    /// <summary>The board between battles: one chunk that is no chunk.</summary>
+    private static BoardSpace Placeholder() => new(new DummyBoardChunk(BoardChunkId.Invalid));
 
     protected override void OnStep()
     {
