@@ -29,7 +29,7 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
 
     public void Set(Scene sceneInstance, LevelAnatomy levelFab, Option<IPawnChassis> localPlayerPawn)
     {
-        BoardSpace.Dispose();
+        (BoardSpace as IDisposable)?.Dispose();
         BoardSpace = levelFab.BoardSpace;
         Floor = levelFab.Transform.Position.Y;
         LevelScene = sceneInstance.Some();
@@ -60,7 +60,7 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
         _pawns.Clear();
         _deliveries.Clear();
         _teams.Clear();
-        BoardSpace.Dispose();
+        (BoardSpace as IDisposable)?.Dispose();
         BoardSpace = Placeholder();
         _levelO.Set(default);
         base.Clear();
