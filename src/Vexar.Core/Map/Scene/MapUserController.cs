@@ -164,7 +164,11 @@ public sealed class MapUserController : Behaviour, IDisposable
             return default;
         }
         if (ShowLog)
-            Log.Info($"{nameof(MapUserController)}::TryCastRelevantPin cast hit @ '{hit.Collider.Name}': '{hit}'");
+            Log.Info(
+                nameof(MapUserController)
+                    + "::TryCastRelevantPin "
+                    + string.Format("cast hit @ '{0}': '{1}'", hit.Collider.Name, hit)
+            );
         var t = hit.Collider.Transform;
         if (t.SceneObject.Get<PinCollider>() is { Pin: { } pin })
             return pin is IPlayablePinChassis playable ? new(playable) : default;
@@ -387,7 +391,7 @@ public sealed class MapUserController : Behaviour, IDisposable
             _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
             pin.Some(),
             pin.PinSubject.Some(),
-            default,
+            this.Some(),
             _camRigMount.MapCamRig
         );
 }
