@@ -63,6 +63,22 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void A_pin_without_its_optional_members_reads_with_their_defaults_and_expires_only_after_its_date()
+    {
+        var pin = Json.Read<PinModel>(
+            """{"_id": "p1", "playable_id": "pl", "createdAt": "2026-01-01T00:00:00Z", "expiry_date": "2026-01-02T00:00:00Z"}"""
+        );
+        var expiry = new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal((true, true, 1f), (pin.RequiresProximity, pin.HasLifeTime, pin.LocalPinImportanceScore));
+        Assert.Equal((0, 0), (pin.Rules.Length, pin.Prerequisites.Length));
+        Assert.Equal((false, false), (pin.IsExpired(expiry), pin.IsNotExpired(expiry)));
+        Assert.True(pin.IsExpired(expiry.AddSeconds(1)));
+        Assert.False(new PinModel { HasLifeTime = false, ExpiryDate = expiry }.IsExpired(expiry.AddDays(9)));
+        Assert.False(new PinModel { InstanceId = " ", PlayableId = "pl" }.IsValid);
+    }
+
+    [Fact]
     public void A_reply_needs_its_data_and_its_meta()
     {
         var reply = Json.Read<VexarApiResponse<int>>(
