@@ -46,7 +46,9 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
             if (!response.HasFabOut(out var pin, out var e))
             {
                 Log.Error(
-                    $"{nameof(PinFactory)}::GetPlayerPin failed to get {resources.PinPlayer.Id} from pool poolE: {e}"
+                    nameof(PinFactory)
+                        + "::GetPlayerPin "
+                        + string.Format("failed to get {0} from pool {1}: {2}", resources.PinPlayer.Id, "poolE", e)
                 );
                 response.Fp.Dispose();
                 return;
@@ -71,7 +73,13 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         var record = pin.PinModel;
         var tileId = WebMercator.TileAt(record.Location.ToMapSdkVector(), mapSpace.IntAbsoluteZoom);
         if (_tileProvider.Controllers.TryGet(tileId, out Option<DozurTile> homeTile) != TryGetResult.Exists)
-            Log.Error($"{nameof(PinFactory)}::GetPin failed to get home tile for pin '{record.DisplayName}'");
+            Log.Error(
+                string.Format(
+                    "{0}::GetPin failed to get home tile for pin '{1}'",
+                    nameof(PinFactory),
+                    record.DisplayName
+                )
+            );
         var position = pin.PositionOverride.ValOr(mapSpace.GeoToWorldPos(record.Location, queryHeight: true));
         var template = _appResourceRepo.Prefabs.PinChassis.Id;
         return _pools.GetForScene(template, parent, OnResponse);
@@ -80,7 +88,11 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         {
             if (!response.HasFabOut(out var chassis, out var e))
             {
-                Log.Error($"{nameof(PinFactory)}::GetPin failed to get {template} from pool poolE: {e}");
+                Log.Error(
+                    nameof(PinFactory)
+                        + "::GetPin "
+                        + string.Format("failed to get {0} from pool {1}: {2}", template, "poolE", e)
+                );
                 response.Fp.Dispose();
                 return;
             }
@@ -121,8 +133,8 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         {
             var inner = e is TargetInvocationException { InnerException: { } thrown } ? thrown : e;
             Log.Error(
-                $"{nameof(PinFactory)} failed to create {controllerType.Name} controller for "
-                    + $"rule {modelType.Name} @ chassis {chassis.Title.CompiledTitle}: '{inner}'"
+                string.Format("{0} failed to create {1} controller for ", nameof(PinFactory), controllerType.Name)
+                    + string.Format("rule {0} @ chassis {1}: '{2}'", modelType.Name, chassis.Title.CompiledTitle, inner)
             );
             return default;
         }
@@ -145,15 +157,20 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
             controllers.TryAdd(bound.RuleModelType, type);
         var map = new Dictionary<Type, Type>();
         foreach (var modelType in types.Where(type => type.IsSubclassOf(typeof(PinRuleModel)) && type.IsSealed))
-        {
-            if (!controllers.TryGetValue(modelType, out var controller))
-                Log.Error(
-                    $"{nameof(PinFactory)}::FindControllerForRule could not find rule controller for {modelType.Name} "
-                        + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
-                );
-            else
+            if (FindControllerForRule(modelType, controllers) is { } controller)
                 map[modelType] = controller;
-        }
         return map;
+    }
+
+    /// <summary>The first controller that names the model, from the one pass over the game's classes.</summary>
+    private static Type? FindControllerForRule(Type modelType, IReadOnlyDictionary<Type, Type> boundControllers)
+    {
+        if (boundControllers.TryGetValue(modelType, out var controller))
+            return controller;
+        Log.Error(
+            $"{nameof(PinFactory)}::FindControllerForRule could not find rule controller for {modelType.Name} "
+                + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
+        );
+        return null;
     }
 }
