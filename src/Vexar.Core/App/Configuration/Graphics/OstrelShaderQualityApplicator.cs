@@ -17,9 +17,24 @@ public static class OstrelShaderQualityApplicator
             );
             return;
         }
-        ShaderGlobals.Keywords.Set(OstrelDetailLowKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Low);
-        ShaderGlobals.Keywords.Set(OstrelDetailMediumKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Medium);
-        ShaderGlobals.Keywords.Set(OstrelDetailHighKeyword, shaderQuality == SuperOstrelShaderQualityConfig.High);
+        // The two detail keywords that are not wanted go off before the wanted one comes on.
+        var (first, second, wanted) = shaderQuality switch
+        {
+            SuperOstrelShaderQualityConfig.Low => (
+                OstrelDetailMediumKeyword,
+                OstrelDetailHighKeyword,
+                OstrelDetailLowKeyword
+            ),
+            SuperOstrelShaderQualityConfig.Medium => (
+                OstrelDetailLowKeyword,
+                OstrelDetailHighKeyword,
+                OstrelDetailMediumKeyword
+            ),
+            _ => (OstrelDetailLowKeyword, OstrelDetailMediumKeyword, OstrelDetailHighKeyword),
+        };
+        ShaderGlobals.Keywords.Set(first, false);
+        ShaderGlobals.Keywords.Set(second, false);
+        ShaderGlobals.Keywords.Set(wanted, true);
         ShaderGlobals.Keywords.Set(VexarShaderQualityLowKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Low);
     }
 
