@@ -3,6 +3,7 @@ namespace Vexar.Core.Character;
 /// <summary>What a promo code grants, and whether it can still be claimed.</summary>
 public sealed class PromoModel
 {
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public ServerContentId<OutcomeBlueprintBundleSchema> Outcome { get; set; } =
         ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
     public bool IsCurrentlyClaimable { get; set; } = true;
