@@ -3,7 +3,7 @@ namespace Vexar.Core.Presentation;
 /// <summary>Keeps the map's camera rig on the player's pin, except during a flight.</summary>
 public sealed class MapTargetFollower : Behaviour
 {
-    internal TransformPositionLerper _positionLerper = null!;
+    internal ICanLerp<Vector3> _positionLerper = null!;
     internal MapCamDriver _driver = null!;
 
     [ResolveStatic]
