@@ -26,13 +26,24 @@ public sealed class MapWeatherController : MControllerBehaviour<MapWeatherContro
             return;
 
         WrapTref target = new(pin.AsTref, default(Option<Vector3>), Quaternion.Identity.Some(), Vector3.One.Some());
-        SustainedFx.Model model = new(target, HexStyle.Default, ScalingMode.Override, M.Scale);
         foreach (var id in M.Fxs)
-            _activeFxs.Add(_fxFactory.Do(_mapWorld, id, model));
+            _activeFxs.Add(
+                _fxFactory.Do(
+                    ((IWorld)_mapWorld).Some(),
+                    id,
+                    new SustainedFx.Model(target, HexStyle.Default, ScalingMode.Override, M.Scale),
+                    FxSpace.World,
+                    Layers.Fx
+                )
+            );
         _hasCreatedWeather = true;
     }
 
-    protected override void DisposeM() => _activeFxs.StopAndClear();
+    protected override void DisposeM()
+    {
+        _activeFxs.StopAndClear();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(float Scale, AssetId<SustainedFx>[] Fxs) : IFlowModel;
 }
