@@ -110,6 +110,22 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal(AssetPoolResultState.Pending, Pool.Get(missing, AddToken(), Stage.World).State);
         Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World));
         Assert.Single(Host.Logged, entry => entry.Message.Contains("Prefabs/test_missing"));
+
+        // A get with a model names only the template it asked for, not its fallback.
+        var alsoMissing = new AssetId<Token>("test_also_missing");
+        Assert.Same(
+            AssetPoolResult<Token>.Invalid,
+            Pool.Get(missing, alsoMissing, Stage.World, new Token.Model(1), AssetPoolLogMode.LogInvalidOrMissingIds)
+        );
+        Assert.Equal(
+            "AssetPoolSystem expected to find 'Token' ids 'Prefabs/test_missing' but they do not exist",
+            Host.Logged[^1].Message
+        );
+        Pool.Get(missing, alsoMissing, Stage.World, AssetPoolLogMode.LogInvalidOrMissingIds);
+        Assert.EndsWith(
+            "'Prefabs/test_missing, Prefabs/test_also_missing' but they do not exist",
+            Host.Logged[^1].Message
+        );
     }
 
     [Fact]

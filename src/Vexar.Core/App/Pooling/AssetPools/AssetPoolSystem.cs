@@ -69,6 +69,29 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
     )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
 
+    // With a model, only the template asked for is named when neither it nor the fallback exists.
+    public AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        TModel m,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel =>
+        GetFirst(
+            [id, fallback],
+            parent,
+            (result, fab) =>
+            {
+                fab.Set(m);
+                onGetFinished?.Invoke(result, fab);
+            },
+            log,
+            reported: 1
+        );
+
     public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component
     {
@@ -104,7 +127,8 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
         ReadOnlySpan<AssetId<T>> ids,
         Transform? parent,
         Action<AssetPoolResult<T>, T>? onLoaded,
-        AssetPoolLogMode log
+        AssetPoolLogMode log,
+        int reported = int.MaxValue
     )
         where T : Component
     {
@@ -113,7 +137,7 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             if (Exists.Has(id))
                 return GetFromPool(id, parent, onLoaded);
         }
-        LogMissingId(log, ids);
+        LogMissingId(log, ids[..Math.Min(reported, ids.Length)]);
         return AssetPoolResult<T>.Invalid;
     }
 
