@@ -5,6 +5,16 @@ public sealed class RefPoolTests : PoolTestBase
     private IPools Pools => Stage.Pools;
 
     [Fact]
+    public void ALoanIsNamedByItsPoolItsInstanceAndItsRequestAlone()
+    {
+        Assert.Equal((32770, 32674, 32611), (new PoolId(1, 2, 3).Hash, new PoolId(0, 0, 0).Hash, PoolId.Empty.Hash));
+        Assert.Equal(new PoolId(1, 2, 3), new PoolId(1, 2, 3));
+        Assert.NotEqual(new PoolId(1, 2, 3), new PoolId(1, 2, 4));
+        Assert.Equal("-1_-1_-1", $"{PoolId.Empty}");
+        Assert.True(PoolResult<object>.Invalid is { IsValid: false, Id.PoolSource: -1 });
+    }
+
+    [Fact]
     public void WaitingRequestsHearOfAPlacedInstanceWithItsModelBeforeTheResultDoes()
     {
         var id = AddToken();

@@ -12,12 +12,14 @@ public interface ICanReturnToPool
 /// <summary>The marker on a pooled instance, which knows its pool and its current loan.</summary>
 public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 {
-    private int? _filedNumber;
-
     [field: NotCopied]
     public Option<PoolId> Id { get; private set; }
 
-    public bool HasAssignedInstanceId => _filedNumber.HasValue;
+    /// <summary>Whether a pool has filed the instance, under <see cref="FiledInstanceId"/>.</summary>
+    public bool HasAssignedInstanceId { get; private set; }
+
+    /// <summary>The number under which the owning pool files the instance (every engine object has an identifier of its own).</summary>
+    public int FiledInstanceId { get; private set; }
 
     /// <summary>The request number of the next loan.</summary>
     public int PoolRequestIndex { get; private set; } = int.MinValue;
@@ -33,19 +35,19 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 
     public PoolId GetAndAssignFreshId()
     {
-        var id = new PoolId(SourceId, _filedNumber.GetValueOrDefault(), PoolRequestIndex++);
+        var id = new PoolId(SourceId, FiledInstanceId, PoolRequestIndex++);
         Id = id.Some();
         return id;
     }
 
     public void AssignId(PoolId poolId)
     {
-        if (HasAssignedInstanceId && poolId.SubjectInstance != _filedNumber)
+        if (HasAssignedInstanceId && poolId.SubjectInstance != FiledInstanceId)
         {
             var components = this.GetAll<Behaviour>().ToGroceryList(behaviour => behaviour.GetType().Name);
             Log.Error($"mismatched instance for {Name} ({components}) id @ poolId '{poolId}'");
         }
-        _filedNumber = poolId.SubjectInstance;
+        (HasAssignedInstanceId, FiledInstanceId) = (true, poolId.SubjectInstance);
         // No two loans share an identity, or a holder that returns twice would take the instance from the next.
         PoolRequestIndex = poolId.PoolRequestInstance + 1;
         Id = poolId.Some();
@@ -66,5 +68,5 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
     public virtual void DoSubjectCleanUp() { }
 
     internal void File(ICanDeactivatePoolId source, int sourceId, int number) =>
-        (Source, SourceId, _filedNumber) = (source, sourceId, number);
+        (Source, SourceId, HasAssignedInstanceId, FiledInstanceId) = (source, sourceId, true, number);
 }
