@@ -24,6 +24,9 @@ public sealed class BasicDeliveryHex(
     [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
 
+    // Settled once: a model without its own shot effect flies with the placeholder.
+    private readonly AssetId<SustainedFx> _shotFxs = m.ShotFxsId.ValidOr(MissingAssetId.SustainedFx);
+
     public override void HandlePrimePayload(ImpulseCost cost) =>
         EncounterRerariri.Do(
             GetCastContext(cost, depth: 1) with
@@ -33,7 +36,7 @@ public sealed class BasicDeliveryHex(
             GetShot() with
             {
                 DeliveryId = M.DeliveryId,
-                FxsId = M.ShotFxsId.ValidOr(MissingAssetId.SustainedFx),
+                FxsId = _shotFxs,
                 AudioId = M.DeliveryLoopAudioId,
                 DeliveryScale = M.Scale,
                 ScalingMode = M.ScalingMode,

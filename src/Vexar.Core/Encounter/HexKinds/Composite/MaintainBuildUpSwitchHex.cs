@@ -68,6 +68,9 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
     public Option<IHex> CurrentSwitchHex => _currentSwitchHex;
     public override bool CanMaintain => true;
 
+    /// <summary>This kind writes its information lines: which hex each stage drew, and when it moves on.</summary>
+    public bool ShowLog => true;
+
     public static int GetIdForStageHexIndex(int stageIndex, int hexIndex) => MathMore.HashTwo(stageIndex, hexIndex);
 
     public Option<IHex> TryGetNewSwitchHexForStage(int stageIndex)
@@ -92,9 +95,10 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
             var index = possible.RandomIndex();
             if (_hexesByStageHexIndex.TryGetValue(GetIdForStageHexIndex(stageIndex, index), out var child))
             {
-                Log.Info(
-                    $"{Name}::TryGetNewSwitchHexForStage @ {DebugName} stageIndex {stageIndex} randomHexIndex {index} = {child} {child.DebugName}"
-                );
+                if (ShowLog)
+                    Log.Info(
+                        $"{Name}::TryGetNewSwitchHexForStage @ {DebugName} stageIndex {stageIndex} randomHexIndex {index} = {child} {child.DebugName}"
+                    );
                 return child.Some();
             }
         }
@@ -131,7 +135,8 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
         if (_stage < M.Stages.Length - 1)
         {
             _timeSinceLastStage = 0;
-            Log.Info($"{Name}::TickMaintain @ {DebugName} incrementing _stage {_stage} -> {_stage + 1}");
+            if (ShowLog)
+                Log.Info($"{Name}::TickMaintain @ {DebugName} incrementing _stage {_stage} -> {_stage + 1}");
             _stage++;
             _currentSwitchHex = TryGetNewSwitchHexForStage(_stage);
             if (!_currentSwitchHex.HasValOut(out var next))
@@ -140,7 +145,8 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
             return primes & base.TickMaintain(tickScale);
         }
 
-        Log.Info($"{Name}::TickMaintain @ {DebugName} _stage {_stage} is end, finishing {child} {child.DebugName}");
+        if (ShowLog)
+            Log.Info($"{Name}::TickMaintain @ {DebugName} _stage {_stage} is end, finishing {child} {child.DebugName}");
         PayOut();
         return false;
     }

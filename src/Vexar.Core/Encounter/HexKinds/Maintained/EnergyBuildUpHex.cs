@@ -112,9 +112,20 @@ public sealed class EnergyBuildUpHex(
         if (count < 1 || scale <= 0)
         {
             var (what, value) = count < 1 ? ("count", (float)count) : ("scale", scale);
-            Log.Error($"{nameof(EnergyBuildUpHex)}::HandleDeliver {what} = {value}, skipping");
+            Log.Error(
+                $"{nameof(EnergyBuildUpHex)}::HandleDeliver " + string.Format("{0} = {1}, skipping", what, value)
+            );
             return;
         }
+        Log.Info(
+            string.Format(
+                "{0}::{1} count: {2} scale: {3}",
+                nameof(EnergyBuildUpHex),
+                nameof(HandleDeliver),
+                count,
+                scale
+            )
+        );
         var impulses = scale.TolerantEquals(1, 0.0001f) ? M.Payload : HexShots.Scaled(M.Payload, scale);
         var context = GetCastContext(LastCost, depth: 0);
 
