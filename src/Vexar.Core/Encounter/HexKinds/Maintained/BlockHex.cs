@@ -35,9 +35,13 @@ public sealed class BlockHex : Hex<BlockHexModel>
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    private readonly AssetId<SustainedFx> _shieldFxs;
     private readonly AssetId<ImpulseFx> _blockSuccessFxi;
     private readonly AssetId<ImpulseFx> _blockPerfectFxi;
     private readonly AssetId<ImpulseFx> _blockFailFxi;
+    private readonly AssetId<AudioClip> _onBlockSuccessAudioId;
+    private readonly AssetId<AudioClip> _onBlockPerfectAudioId;
+    private readonly AssetId<AudioClip> _onShatterAudioId;
     private readonly string _blockTransactLabel;
     private CancelBundle _maintainCancels = new();
     private ITref _shieldTref;
@@ -48,9 +52,15 @@ public sealed class BlockHex : Hex<BlockHexModel>
         : base(chassis, instanceId, m, config)
     {
         var hit = AppResourceRepo.Prefabs.DefaultHitFxi.Id;
+        _shieldFxs = m.ShieldFxsId;
         _blockSuccessFxi = m.OnBlockFxiId.ValidOr(hit);
         _blockPerfectFxi = m.OnBlockFreeFxiId.ValidOr(hit);
         _blockFailFxi = m.OnShatterFxiId.ValidOr(hit);
+        (_onBlockSuccessAudioId, _onBlockPerfectAudioId, _onShatterAudioId) = (
+            m.OnBlockAudioId,
+            m.OnBlockFreeAudioId,
+            m.OnShatterAudioId
+        );
         _blockTransactLabel = NodeLabelBuilder.LabelFor(this, "blocks hits");
         _shieldTref = chassis.Anatomy.CenterOfMass;
     }
@@ -70,9 +80,9 @@ public sealed class BlockHex : Hex<BlockHexModel>
             Vector3.Zero
         );
         _shieldFxToken = _shieldFxToken.Consume();
-        if (M.ShieldFxsId.IsValid)
+        if (_shieldFxs.IsValid)
             _shieldFxToken = FxFactory
-                .Do(EncounterWorld, M.ShieldFxsId, new SustainedFx.Model(_shieldTref, M.Style, ScalingMode.Multiply, 1))
+                .Do(EncounterWorld, _shieldFxs, new SustainedFx.Model(_shieldTref, M.Style, ScalingMode.Multiply, 1))
                 .Some();
         _maintainCancels += (
             EncounterRerariri.RegisterHitProcess(
@@ -115,7 +125,7 @@ public sealed class BlockHex : Hex<BlockHexModel>
             Chassis.Anatomy.AddDeliveryWobble(direction * 0.5f);
             ShowBlockFeedback(
                 _blockFailFxi,
-                M.OnShatterAudioId,
+                _onShatterAudioId,
                 M.BlockFailLoc,
                 ImpulseFeedbackStyle.DefaultScary,
                 M.ShowLocOnBlockFailure
@@ -136,7 +146,7 @@ public sealed class BlockHex : Hex<BlockHexModel>
                 Chassis.Anatomy.AddDeliveryWobble(direction * 0.1f);
                 ShowBlockFeedback(
                     _blockPerfectFxi,
-                    M.OnBlockFreeAudioId,
+                    _onBlockPerfectAudioId,
                     M.BlockPerfectLoc,
                     ImpulseFeedbackStyle.DefaultHappy,
                     M.ShowLocOnBlockPerfect
@@ -152,7 +162,7 @@ public sealed class BlockHex : Hex<BlockHexModel>
                 Chassis.Anatomy.AddDeliveryWobble(direction * 0.3f);
                 ShowBlockFeedback(
                     _blockSuccessFxi,
-                    M.OnBlockAudioId,
+                    _onBlockSuccessAudioId,
                     M.BlockSuccessLoc,
                     ImpulseFeedbackStyle.DefaultHappy,
                     M.ShowLocOnBlockSuccess
