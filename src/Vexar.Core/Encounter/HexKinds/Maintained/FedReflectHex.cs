@@ -93,7 +93,7 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
             new SustainedFx.Model(place, M.Style, ScalingMode.Multiply, 1)
         );
         if (_fedAudioRef is not null && _fedAudioRef.HasAssetOut(out var clip))
-            Audio.Do(new AudioClipRequest(clip, 1, AudioChannel, AudioProtocol.Once, CastFxTref.Some()));
+            Audio.Do(new AudioClipRequest(clip, 1, AudioChannel, AudioProtocol.Once, CastAudioTarget));
         _feedHeat += 1;
         _feeds.Add(new(place, token));
     }
