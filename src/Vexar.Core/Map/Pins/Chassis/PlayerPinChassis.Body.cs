@@ -8,7 +8,11 @@ public sealed partial class PlayerPinChassis
     {
         if (!response.HasFabOut(out var body, out var e))
         {
-            Log.Error($"{nameof(PlayerPinChassis)}::Set failed to get {response.Id} from pool poolE: {e}");
+            Log.Error(
+                nameof(PlayerPinChassis)
+                    + "::Set "
+                    + string.Format("failed to get {0} from pool {1}: {2}", response.Id, "poolE", e)
+            );
             response.Fp.Dispose();
             return;
         }
@@ -109,7 +113,11 @@ public sealed partial class PlayerPinChassis
 
         (AppMonoArray<ImpulseFx>, AppAudioArray) Unknown(MapTerrainType terrain)
         {
-            Log.Error($"{nameof(PlayerPinChassis)}::DoStep could not handle MapTerrainType '{terrain}'");
+            Log.Error(
+                nameof(PlayerPinChassis)
+                    + "::DoStep "
+                    + string.Format("could not handle {0} '{1}'", nameof(MapTerrainType), terrain)
+            );
             return (effects.AvatarFootstepUnknown, sounds.AvatarFootstepUnknown);
         }
     }
