@@ -78,7 +78,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
             prop.Context = new(chassis);
             prop.Labels.Add(labelList);
             if (chassis.HomeTile.HasValOut(out var tile))
-                Seat(new(prop, new(spawn), spawn.BaseRot), tile);
+                RefreshPropForHomeTile(new(prop, new(spawn), spawn.BaseRot), tile);
             prop.ForeachZaz(zaz =>
             {
                 if (zaz is null)
@@ -120,7 +120,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
     {
         foreach (var spawned in _props)
             if (spawned.Prop.T.HasValOut(out var t) && t.Exists())
-                Seat(spawned, homeTile);
+                RefreshPropForHomeTile(spawned, homeTile);
     }
 
     public void RefreshAllForNoHomeTile()
@@ -160,7 +160,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
         var spawned = new SpawnedProp(prop, source, turn);
         _props.Add(spawned);
         if (chassis.HomeTile.HasValOut(out var tile))
-            Seat(spawned, tile);
+            RefreshPropForHomeTile(spawned, tile);
 
         // A pin made out of reach has already had its only change of range, so the prop takes the present state.
         Dim(prop, chassis.IsInRange, AnimProtocol.Skip);
@@ -168,7 +168,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
         OnPropAdded.Invoke(prop);
     }
 
-    private static void Seat(SpawnedProp spawned, DozurTile tile)
+    private static void RefreshPropForHomeTile(SpawnedProp spawned, DozurTile tile)
     {
         var (prop, spawn) = (spawned.Prop, spawned.Source.ValOr(EnvPropSpawn.Empty));
         if (prop.T.IsNoneOut(out var t) || !t.Exists())
@@ -188,8 +188,11 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
                 break;
             default:
                 Log.Error(
-                    $"{Log.At(nameof(PinPropLibrary))} could not handle spawn '{spawn.KestrumName}' "
-                        + $"EnvSurfaceMode '{spawn.SurfaceMode}'"
+                    nameof(PinPropLibrary)
+                        + "::RefreshPropForHomeTile could not handle spawn '"
+                        + spawn.KestrumName
+                        + "' "
+                        + string.Format("{0} '{1}'", nameof(EnvSurfaceMode), spawn.SurfaceMode)
                 );
                 h = 0;
                 break;
