@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Vexar.Core.Map;
 
 /// <summary>Fetches the weather and the day's sunrise and sunset every ten minutes.</summary>
 public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
 {
     private static readonly TimeSpan Period = TimeSpan.FromMinutes(10);
+
+    private bool _isResolved;
 
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
@@ -20,24 +24,36 @@ public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
     [ResolveStatic]
     private readonly ITimeOfDay _timeOfDay = null!;
 
-    private DateTime _lastWeatherSetUtcTime;
+    /// <summary>Off until the map switches it on.</summary>
+    internal bool _autoUpdate;
 
-    public bool AutoUpdate { get; private set; }
+    private DateTime _lastWeatherSetUtcTime;
+    internal bool _showLog;
+
+    public bool AutoUpdate => _autoUpdate;
 
     public void SetAutoUpdate(bool autoUpdate, AnimProtocol p)
     {
-        if (autoUpdate == AutoUpdate)
+        if (autoUpdate == _autoUpdate)
             return;
-        AutoUpdate = autoUpdate;
+        if (_showLog)
+            Log.Info(
+                "SetAutoUpdate "
+                    + string.Format(CultureInfo.InvariantCulture, "{0} -> {1} ({2})", _autoUpdate, autoUpdate, p)
+            );
+        _autoUpdate = autoUpdate;
         if (autoUpdate)
             RefreshAndHandleWeather(handleDefaultOnFailure: true, p);
     }
 
-    protected override void OnWake() => Resolve.Auto(this);
+    /// <summary>A refresh at once, falling back to clear skies.</summary>
+    public void RefreshAndHandleWeather() => RefreshAndHandleWeather(handleDefaultOnFailure: true, AnimProtocol.Skip);
+
+    protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
 
     protected override void OnStep()
     {
-        if (!AutoUpdate || _deviceLocalTime.UtcNow - _lastWeatherSetUtcTime <= Period)
+        if (!_isResolved || !_autoUpdate || (_deviceLocalTime.UtcNow - _lastWeatherSetUtcTime).TotalMinutes <= 10)
             return;
         _lastWeatherSetUtcTime = _deviceLocalTime.UtcNow;
         RefreshAndHandleWeather(handleDefaultOnFailure: _weather.CurrentWeatherMap.IsNone, AnimProtocol.Do);
@@ -45,6 +61,17 @@ public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
 
     private void RefreshAndHandleWeather(bool handleDefaultOnFailure, AnimProtocol p)
     {
+        if (_showLog)
+            Log.Info(
+                "RefreshAndHandleWeather "
+                    + string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}: {1} ({2})",
+                        nameof(handleDefaultOnFailure),
+                        handleDefaultOnFailure,
+                        p
+                    )
+            );
         if (_deviceLocation.IsValid)
             _weatherApi.GetWeather(_deviceLocation.Location, new FailableRequest<RawWeatherData>(Apply, _ => Fail()));
         else
