@@ -3,6 +3,8 @@ namespace Vexar.Core.Map;
 /// <summary>Sizes a transform by the measurements of its model, and remembers which way it last did so.</summary>
 public sealed class PropScaleHandler(Transform t, PropScaleBlock block) : IPropScaleHandler
 {
+    public Transform T => t;
+    public PropScaleBlock Block => block;
     public PropScaleMode Mode { get; private set; } = PropScaleMode.ByRelative;
     public Vector3 Val => t.Exists() ? t.LocalScale : Vector3.One;
     public float Height => t.Exists() ? t.LocalScale.Y * block.Height : 1;
