@@ -30,6 +30,12 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
         }
     }
 
+    /// <summary>The sliders by key, in the order they were given.</summary>
+    public IReadOnlyDictionary<CustomizationSliderKey, CustomizationSlider> Sliders => _sliders;
+
+    /// <summary>The colours by key, in the order they were given.</summary>
+    public IReadOnlyDictionary<CustomizationColorKey, CustomizationColor> Colors => _colors;
+
     public SubEvent<CustomizationSliderChange> OnSliderChange { get; } = new();
     public SubEvent<CustomizationColorChange> OnColorChange { get; } = new();
 
