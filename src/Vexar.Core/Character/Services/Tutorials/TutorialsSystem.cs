@@ -85,8 +85,17 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
             TutorialVisibilityProtocol.ShowOncePerAppSession => !_perAppSessionTutorialsShown.Contains(
                 tutorial.Id.Value
             ),
-            _ => Unhandled.Case(Name, visibility, true, quoted: false),
+            _ => UnhandledVisibility(visibility),
         };
+
+    // An unknown protocol shows the tutorial rather than hide it for good.
+    private static bool UnhandledVisibility(TutorialVisibilityProtocol visibility)
+    {
+        Log.Error(
+            $"{Name} " + string.Format("could not handle {0} {1}", nameof(TutorialVisibilityProtocol), visibility)
+        );
+        return true;
+    }
 
     private void Open(TutorialRequest request, TutorialModel tutorial, ICharacter character)
     {
