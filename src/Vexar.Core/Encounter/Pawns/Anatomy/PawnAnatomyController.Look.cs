@@ -32,10 +32,10 @@ public sealed partial class PawnAnatomyController
         AnimProtocol p
     ) => FadeAll((block, then) => getHandler(block).Set(to, l, then, p), onFinished);
 
-    /// <summary>Colours the glow of the body, but not of what it carries.</summary>
+    /// <summary>Colours the glow of the body and of its prop nodes, but not of the items it carries.</summary>
     public void SetEmissionStyle(Option<HexStyle> style)
     {
-        foreach (var block in ZazStylables)
+        foreach (var block in ZazStylables.Concat(NodeBlocks()))
         {
             block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, Timing.NormalEase);
             if (!style.HasValOut(out var colors))
@@ -43,6 +43,15 @@ public sealed partial class PawnAnatomyController
             block.EmissionRColorLerp.Set(colors.Color, Timing.NormalEase);
             block.EmissionGColorLerp.Set(colors.SecondaryColor, Timing.NormalEase);
             block.EmissionBColorLerp.Set(colors.DarkColor, Timing.NormalEase);
+        }
+    }
+
+    private IEnumerable<ZazInstanceBlock> NodeBlocks()
+    {
+        foreach (var node in PropNodes.Get())
+        {
+            if (node.ZazLerper.HasValOut(out var block))
+                yield return block;
         }
     }
 
