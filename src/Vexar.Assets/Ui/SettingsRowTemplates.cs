@@ -18,6 +18,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
         assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerSmall), spacer => Row(spacer, 16));
         assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerBig), spacer => Row(spacer, 48));
         assets.Widget<SettingsInfoWidget>(nameof(IAppWidgetRepo.SettingsAppInfo), Info);
+        assets.Widget<SettingsInfoWidget>(nameof(IAppWidgetRepo.SettingsDeviceInfo), Info);
     }
 
     /// <summary>Gives the row its height, which its lerper grows from nothing, and returns the room inside.</summary>

@@ -7,8 +7,15 @@ internal sealed class HeaderTemplates : IAssetSource
     internal const float TrackerWidest = 464;
     private const float LevelSide = 128;
 
-    public void Register(AssetRegistrar assets) =>
+    public void Register(AssetRegistrar assets)
+    {
         assets.View<PopUpUserHeaderViewController>(nameof(IAppViewRepo.PopUpUserHeader), Header, ViewMotion.Slide);
+        // The bar's amount of gold on its own, as the header shows it.
+        assets.Widget<MapUpperCurrencyWidget>(
+            nameof(IAppWidgetRepo.MapUpperCurrency),
+            currency => currency.Dressed(Theme.Gold, 44)._quantityText.Tmp.Outlined()
+        );
+    }
 
     private static void Header(PopUpUserHeaderViewController view)
     {

@@ -16,6 +16,7 @@ internal sealed class ItemSlotTemplates : IAssetSource
     {
         assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotDefault), slot => Slot(slot, "slot", 0.8f));
         assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotHex), slot => Slot(slot, "hexagon", 0.7f));
+        assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotShoppe), slot => Slot(slot, "slot", 0.8f));
         assets.Widget<ItemSlotWidget>(
             nameof(IAppWidgetRepo.ItemSlotRecipe),
             slot => Slot(slot, "slot", 0.66f, recipe: true)

@@ -12,6 +12,12 @@ public partial interface IAppWidgetRepo
     AppMono<ItemSlotWidget> ItemSlotRecipe => Get<AppMono<ItemSlotWidget>>();
 
     [AutoInstall]
+    AppMono<ItemSlotWidget> ItemSlotShoppe => Get<AppMono<ItemSlotWidget>>();
+
+    [AutoInstall]
+    AppMono<MapUpperCurrencyWidget> MapUpperCurrency => Get<AppMono<MapUpperCurrencyWidget>>();
+
+    [AutoInstall]
     AppMono<ItemSlotQuantityWidget> ItemSlotQuantity => Get<AppMono<ItemSlotQuantityWidget>>();
 
     [AutoInstall]

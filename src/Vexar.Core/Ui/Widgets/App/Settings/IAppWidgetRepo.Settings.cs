@@ -36,6 +36,9 @@ public partial interface IAppWidgetRepo
     AppMono<SettingsInfoWidget> SettingsAppInfo => Get<AppMono<SettingsInfoWidget>>();
 
     [AutoInstall]
+    AppMono<SettingsInfoWidget> SettingsDeviceInfo => Get<AppMono<SettingsInfoWidget>>();
+
+    [AutoInstall]
     AppMono<DevContentExplorerElementWidget> DevContentExplorerElement =>
         Get<AppMono<DevContentExplorerElementWidget>>();
 
