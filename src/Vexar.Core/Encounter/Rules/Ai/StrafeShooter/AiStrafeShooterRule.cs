@@ -21,6 +21,9 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
     private AiHexSelector? _hexSelector;
 
     public AiStrafeShooterRule(IPawnChassis chassis, AiStrafeShooterRuleModel m)
@@ -161,7 +164,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
 
     private void IntendTaunt(Action onFinished)
     {
-        var minTime = Chassis.Multiplier(AiStat.AiPauseTimeMulti).Total * ShortestPause;
+        var minTime = PauseTimeMulti * ShortestPause;
         Think("taunt", PawnThoughtVibe.Taunt, 1);
         SetIntention(
             new EmoteIntention(
@@ -175,8 +178,15 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
 
     private void IntendWait(float baseWaitTime, Action onFinished) =>
         SetIntention(
-            new WaitIntention(baseWaitTime, new AiTransition<WaitIntention>(wait => wait.IsFinished, onFinished))
+            new WaitIntention(
+                baseWaitTime * _config.Get(Configs.BaddyPauseTimeMultiplier),
+                new AiTransition<WaitIntention>(wait => wait.IsFinished, onFinished)
+            )
         );
+
+    // The pawn's own pause multiplier, and the testers' one for every enemy.
+    private float PauseTimeMulti =>
+        Chassis.Multiplier(AiStat.AiPauseTimeMulti).Total * _config.Get(Configs.BaddyPauseTimeMultiplier);
 
     /// <returns>The determination before the change.</returns>
     private float AddDetermination(float change)
