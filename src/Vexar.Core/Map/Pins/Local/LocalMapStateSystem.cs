@@ -328,8 +328,11 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             View()
         );
         Log.Info(
-            $"{Log.At(nameof(LocalMapStateSystem), "GetPin")} @ {pinId} "
-                + $"maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
+            nameof(LocalMapStateSystem)
+                + "::GetPin @ "
+                + pinId
+                + " "
+                + string.Format("maxDist: {0}, meterDelta: {1}, ", pin.SpawnMaxDistance, offset)
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
         );
         var meters = here + offset;
