@@ -154,7 +154,12 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
                 var hymn = _contentRepo.GetTheOnly<ContentItemManifest>().HymnHexKeywordId;
                 _didPlayerCastHymn = summary.Hex is { } hex && hex.Config.Keywords.Contains(hymn);
                 Log.Info(
-                    $"{Owner}::DoSeq_PlayerCastsHex player {(_didPlayerCastHymn ? "cast" : "did not cast")} hymn hex"
+                    Owner
+                        + (
+                            _didPlayerCastHymn
+                                ? "::DoSeq_PlayerCastsHex player cast hymn hex"
+                                : "::DoSeq_PlayerCastsHex player did not cast hymn hex"
+                        )
                 );
                 _hiddenUi = _combat.HideAllUi(static () => { });
                 watch.Clear();
