@@ -62,7 +62,7 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
         SetAll(Field.CagesGo, false);
         foreach (var pawn in _encounterWorld.Pawns.GetAll())
         {
-            Log.Info($"{Owner}::{Step} preventing pawn: {pawn.DebugName}");
+            Log.Info(Owner + "::DoSeq0_Init preventing pawn: " + pawn.DebugName);
             HoldForStory(pawn);
         }
         Field.CultistLookAt.SetTargetPawn(cultist);
