@@ -3,6 +3,19 @@ namespace Vexar.Core.Encounter;
 /// <summary>A kind of delivery: a body, and the rules that move and end it.</summary>
 public sealed class DeliveryDefinition : ContentRecord<DeliveryDefinition>
 {
+    public DeliveryDefinition() { }
+
+    public DeliveryDefinition(
+        Id<DeliveryDefinition> id,
+        string kestrumName,
+        ContentLocalizationSet localization,
+        AssetId<AbstractDeliveryChassis> chassisId,
+        DeliveryRuleModel[] rules
+    )
+    {
+        (Id, KestrumName, Localization, ChassisId, Rules) = (id, kestrumName, localization, chassisId, rules);
+    }
+
     public AssetId<AbstractDeliveryChassis> ChassisId { get; set; }
     public ContentLocalizationSet Localization { get; set; }
 
