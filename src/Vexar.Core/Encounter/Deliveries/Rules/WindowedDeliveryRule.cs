@@ -25,11 +25,14 @@ public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TMo
     /// <summary>What is held against the model's longest time.</summary>
     protected virtual float TimeTowardsMax => ActiveTime;
 
+    /// <summary>What one active frame adds to <see cref="ActiveTime"/>.</summary>
+    protected virtual float ActiveStep(float tickScale) => tickScale;
+
     public void FrameTick(float tickScale)
     {
         if (!M.Covers(Chassis.ElapsedLifeTime, TimeTowardsMax))
             return;
-        ActiveTime += tickScale;
+        ActiveTime += ActiveStep(tickScale);
         Act(tickScale);
     }
 

@@ -11,5 +11,8 @@ public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
 public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, ConstantDampenRuleModel m)
     : WindowedDeliveryRule<ConstantDampenRuleModel>(chassis, m)
 {
+    // Its window is counted in physics steps, whatever the frame took.
+    protected override float ActiveStep(float tickScale) => FrameTime.FixedDelta;
+
     protected override void Act(float seconds) => Chassis.DampenVelocity(MathF.Min(M.Dampening * seconds, 1));
 }
