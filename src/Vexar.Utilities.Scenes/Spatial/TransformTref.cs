@@ -46,16 +46,30 @@ public sealed class TransformTref(Transform transform) : OffsetTref
     public override string ToString()
     {
         var t = transform.IfExists();
-        return $"TransformTarget: {t?.Name ?? "NULL"}... pos: {Beside(Position, t?.Position)}, "
-            + $"rot: {Beside(Rotation, t?.Rotation)}, scale: {Beside(Scale, t?.LocalScale)}";
-
-        static string Beside<T>(T shown, T? own)
-            where T : struct => own is null || shown.Equals(own) ? $"{shown}" : $"{shown} (t: {own})";
+        var (position, rotation, scale) = (Position, Rotation, Scale);
+        return $"TransformTarget: {t?.Name ?? "NULL"}... "
+            + (
+                t is null || Vector3.Distance(position, t.Position) < 1e-5f
+                    ? $"pos: {position}"
+                    : $"pos: {position} (t: {t.Position})"
+            )
+            + ", "
+            + (
+                t is null || Quaternion.Dot(rotation, t.Rotation) > 0.999999f
+                    ? $"rot: {rotation}"
+                    : $"rot: {rotation} (t: {t.Rotation})"
+            )
+            + ", "
+            + (
+                t is null || Vector3.Distance(scale, t.LocalScale) < 1e-5f
+                    ? $"scale: {scale}"
+                    : $"scale: {scale} (t: {t.LocalScale})"
+            );
     }
 
     protected override Vector3 GetBasePosition() =>
         (PositionOverride | transform.Position)
-        + (LocalOffset == Vector3.Zero ? Vector3.Zero : transform.VectorToWorld(LocalOffset));
+        + (LocalOffset.LengthSquared() < 9.9999994e-11f ? Vector3.Zero : transform.VectorToWorld(LocalOffset));
 
     protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
         IsValid ? transform.Convert(conversion, v) : v;

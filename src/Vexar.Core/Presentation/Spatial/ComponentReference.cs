@@ -18,6 +18,9 @@ public class ComponentReference<T>(string? key) : AssetReference<SceneObject>(ke
 
     public bool ValidateAsset(object? obj) => obj is SceneObject template && template.Get<T>() is not null;
 
+    /// <summary>A path names no template of ours.</summary>
+    public bool ValidateAsset(string path) => false;
+
     /// <summary>Destroys the copy that a handle yielded, and gives the handle up.</summary>
     public void ReleaseInstance(AssetHandle<T> op)
     {
@@ -26,7 +29,8 @@ public class ComponentReference<T>(string? key) : AssetReference<SceneObject>(ke
         op.Release();
     }
 
-    private static AssetHandle<T> AsComponent(AssetHandle<SceneObject> handle) => handle.Select(root => root.Get<T>());
+    /// <summary>The root's component, once the template or its copy is there; none for a root without one.</summary>
+    public static AssetHandle<T> AsComponent(AssetHandle<SceneObject> handle) => handle.Select(root => root.Get<T>());
 
     private AssetHandle<T> Instantiate(Transform? parent, Action<Transform> place)
     {

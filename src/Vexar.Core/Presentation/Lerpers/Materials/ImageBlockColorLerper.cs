@@ -6,6 +6,18 @@ public sealed class ImageBlockColorLerper : PropertyColorLerper
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 
+    internal string _floatPropertyName = "_Color";
+
+    protected override string PropertyName => _floatPropertyName;
+
+    [CallFromInspector]
+    public override void Bake()
+    {
+        base.Bake();
+        if (_target is not null && _target.MatBase is { } material && !material.HasProperty(_floatPropertyName))
+            Log.Error($"{GetType().Name} target mat {material.Name}has no {_floatPropertyName} property!");
+    }
+
     public override Color Value => _target.GetColor(PropertyId);
 
     public override void RefreshForValue(Color value) => _target.Set(PropertyId, value);

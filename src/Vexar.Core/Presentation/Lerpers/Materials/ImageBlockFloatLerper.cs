@@ -13,4 +13,12 @@ public sealed class ImageBlockFloatLerper : PropertyFloatLerper
     }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.MatBase, name);
+
+    [CallFromInspector]
+    public override void Bake()
+    {
+        base.Bake();
+        if (_target is not null && _target.MatBase is { } material && !material.HasProperty(_floatPropertyName))
+            Log.Error($"{GetType().Name} {Name} target mat {material.Name}has no {_floatPropertyName} property!");
+    }
 }

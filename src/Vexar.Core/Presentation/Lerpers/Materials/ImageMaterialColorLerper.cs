@@ -6,7 +6,9 @@ public sealed class ImageMaterialColorLerper : PropertyColorLerper
     [BakeLocal]
     internal Graphic _target = null!;
 
-    public ImageMaterialColorLerper() => _colorPropertyName = "_Tint";
+    internal string _colorPropertyName = "_Tint";
+
+    protected override string PropertyName => _colorPropertyName;
 
     public override Color Value => _target.Material?.GetColor(PropertyId) ?? Color.White;
 

@@ -6,6 +6,10 @@ public sealed class InstanceMaterialColorLerper : PropertyColorLerper
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 
+    internal string _floatPropertyName = "_Color";
+
+    protected override string PropertyName => _floatPropertyName;
+
     public override Color Value => _block.GetColor(PropertyId);
 
     public override void RefreshForValue(Color value) => _block.Set(PropertyId, value);

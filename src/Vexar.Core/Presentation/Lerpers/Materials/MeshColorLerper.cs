@@ -20,6 +20,13 @@ public sealed class MeshColorLerper : ColorLerper
 
     private int[] PropertyIds => _propertyIds ?? RefreshPropertyIds();
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RefreshPropertyIds();
+    }
+
+    [CallFromInspector]
     public int[] RefreshPropertyIds()
     {
         if (_materialProperties.Length == 0)
@@ -27,6 +34,7 @@ public sealed class MeshColorLerper : ColorLerper
         return _propertyIds = Array.ConvertAll(_materialProperties, ShaderProperty.Id);
     }
 
+    [CallFromInspector]
     public void CheckPropertiesExist()
     {
         _target ??= this.Require<Renderer>();

@@ -3,13 +3,15 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a named colour of a shader.</summary>
 public abstract class PropertyColorLerper : ColorLerper
 {
-    internal string _colorPropertyName = "_Color";
-
     private int? _propertyId;
 
-    protected int PropertyId => _propertyId ??= FindProperty(_colorPropertyName);
+    /// <summary>The name of the colour, as each kind keeps it.</summary>
+    protected abstract string PropertyName { get; }
 
-    public void RefreshPropertyId() => _propertyId = FindProperty(_colorPropertyName);
+    protected int PropertyId => _propertyId ??= FindProperty(PropertyName);
+
+    [CallFromInspector]
+    public void RefreshPropertyId() => _propertyId = FindProperty(PropertyName);
 
     protected virtual int FindProperty(string name) => ShaderProperty.Id(name);
 

@@ -17,8 +17,10 @@ public abstract class PropertyFloatLerper : FloatLerper
 
     protected abstract float Stored { get; set; }
 
+    [CallFromInspector]
     public void RefreshPropertyId() => _propertyId = FindProperty(_floatPropertyName);
 
+    [CallFromInspector]
     public void RefreshForLerpValue() => RefreshForValue(LerpValue);
 
     protected virtual int FindProperty(string name) => ShaderProperty.Id(name);

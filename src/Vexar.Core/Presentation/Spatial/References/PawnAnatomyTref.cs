@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Follows one delivery origin of a pawn. Its depth is the free distance along the pawn's aim.</summary>
 public sealed class PawnAnatomyTref(IPawnAnatomy? anatomy, float maxRange, int deliveryOriginIndex) : LiveTref
 {
+    public const bool DebugDrawRay = true;
+
     public override bool IsValid => anatomy is not null;
 
     public override Vector3 Position =>
@@ -22,8 +24,10 @@ public sealed class PawnAnatomyTref(IPawnAnatomy? anatomy, float maxRange, int d
 
     public float Cast()
     {
-        var ray = new Ray(Position, Forward);
-        DebugMore.DrawRay(ray, maxRange, Color.Red, 0.1f);
+        var forward = Forward;
+        var ray = new Ray(Position, forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero);
+        if (DebugDrawRay)
+            DebugMore.DrawRay(ray, maxRange, Color.Red, 0.1f);
         return Physics.CastRay(ray, out var hit, maxRange, Layers.EncounterMechanicalMask) ? hit.Distance : maxRange;
     }
 

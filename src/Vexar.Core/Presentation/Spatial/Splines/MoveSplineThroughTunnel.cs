@@ -10,28 +10,38 @@ public sealed class MoveSplineThroughTunnel : BakedBehaviour
     internal float _turnFrequency = 1;
     internal float _turnSpeed = 1;
 
+    private int _wSize = -1;
     private Vector3[] _baseSplinePoints = [];
-    private Vector3[] _offsets = [];
+    private Vector3[] _wOffsets = [];
+    private Vector3[] _wPoints = [];
 
     /// <summary>Takes the spline's present points as the authored ones.</summary>
+    [CallFromInspector]
     public void InitForSpline()
     {
+        _wSize = _spline.ControlPoints.Length;
         _baseSplinePoints = [.. _spline.ControlPoints];
-        _offsets = new Vector3[_baseSplinePoints.Length];
+        _wPoints = [.. _spline.ControlPoints];
+        _wOffsets = new Vector3[_wSize];
     }
 
+    [CallFromInspector]
     public void TickAnim()
     {
-        var points = _spline.ControlPoints;
-        if (points.Length != _baseSplinePoints.Length)
+        if (_wSize != _spline.ControlPoints.Length)
             InitForSpline();
-        var rate = Maths.Clamp01(FrameTime.Delta * _turnSpeed);
-        for (var i = 1; i < points.Length; i++)
+        var k = Maths.Clamp01(FrameTime.Delta * _turnSpeed);
+        for (var i = 0; i < _wSize; i++)
         {
             var u = i + FrameTime.Now * _turnFrequency;
-            var noise = new Vector3(2 * Noise.At(u, u / 2) - 1, 2 * Noise.At(u / 2, u) - 1, 0);
-            _offsets[i] = Vector3.Lerp(_offsets[i], noise * _turnScale, rate);
-            points[i] = Vector3.Lerp(points[i], _baseSplinePoints[i] + _offsets[i], rate * i / (points.Length - 1));
+            var target = new Vector3(2 * Noise.At(u, u * 0.5f) - 1, 2 * Noise.At(u * 0.5f, u) - 1, 0) * _turnScale;
+            _wOffsets[i] += (target - _wOffsets[i]) * k;
+            // The first point stays put and each later one follows its offset a little more.
+            var d = _wSize > 1 ? Maths.Clamp01(i / (float)(_wSize - 1)) : 0;
+            var c = _wPoints[i] - _baseSplinePoints[i];
+            var g = c + (_wOffsets[i] - c) * d;
+            _wPoints[i] = _baseSplinePoints[i] + c + (g - c) * k;
+            _spline.ControlPoints[i] = _wPoints[i];
         }
     }
 

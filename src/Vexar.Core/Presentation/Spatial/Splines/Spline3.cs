@@ -1,14 +1,33 @@
+using System.Globalization;
+
 namespace Vexar.Core.Presentation;
 
 /// <summary>A curve through control points. Its world-space forms add the object's position, but not its rotation or scale.</summary>
-public sealed class Spline3 : Component
+public sealed class Spline3 : Component, IBaked
 {
+    [BakeLocal]
+    public Transform T = null!;
     public float Scale = 1;
     public Vector3[] ControlPoints = [];
 
-    public Vector3 EvalLinearWs(float p) => Transform.Position + EvalLinearLs(p);
+    /// <summary>How an editor would draw the curve; there is none here, so nothing draws it.</summary>
+    public Color DebugColor = new(0, 1, 1, 1);
+    public int DebugSegments = 32;
+    public EngineGizmoDrawProtocol ShowGizmos = EngineGizmoDrawProtocol.WhenSelected;
 
-    public Vector3 EvalCatmullRomWs(float p) => Transform.Position + EvalCatmullRomLs(p);
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
+    private Transform Own => T ?? Transform;
+
+    [CallFromInspector]
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    public Vector3 EvalLinearWs(float p) => Own.Position + EvalLinearLs(p);
+
+    public Vector3 EvalCatmullRomWs(float p) => Own.Position + EvalCatmullRomLs(p);
 
     /// <summary>Each point gets an equal share of the progress, so the last share rests on the last point.</summary>
     public Vector3 EvalLinearLs(float p)
@@ -26,6 +45,25 @@ public sealed class Spline3 : Component
         var place = 1 + (ControlPoints.Length - 3) * p;
         var i = Maths.Floor(place);
         var t = place - i;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(Spline3)}::EvalCatmullRomLs @ {Name} "
+                    + string.Format(CultureInfo.InvariantCulture, "{0} control points ", ControlPoints.Length)
+                    + string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}{1}={2}{3}=i{4},{5},{6},{7}={8}{9}",
+                        "p",
+                        p,
+                        "splineP",
+                        place,
+                        i - 1,
+                        i,
+                        i + 1,
+                        i + 2,
+                        "segP",
+                        t
+                    )
+            );
         var (p0, p1, p2, p3) = (Point(i - 1), Point(i), Point(i + 1), Point(i + 2));
         var bend = 2 * p0 - 5 * p1 + 4 * p2 - p3 + (3 * p1 - p0 - 3 * p2 + p3) * t;
         return (p1 + 0.5f * t * (p2 - p0 + bend * t)) * Scale;
