@@ -10,4 +10,7 @@ public readonly record struct ConsumableAwarenessStatValue(ItemAndQuantity[] Con
     } = Consumed;
 
     public static readonly ConsumableAwarenessStatValue Empty = new([]);
+
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
 }

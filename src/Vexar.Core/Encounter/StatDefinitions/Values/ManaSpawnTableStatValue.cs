@@ -19,4 +19,7 @@ public readonly record struct ManaSpawnTableStatValue(ManaCrystalSpawn[] Spawns)
                     spawn => validManas.Contains(spawn.SpawnSubject) ? spawn.ApplyAdd(delta, addMode) : spawn
                 )
             );
+
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
 }

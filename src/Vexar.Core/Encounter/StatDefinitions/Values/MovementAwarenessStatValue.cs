@@ -12,5 +12,8 @@ public readonly record struct MovementAwarenessStatValue(Vector3 StartPos)
     public int StepsTaken { get; init; }
 
     /// <summary>One footstep.</summary>
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
+
     public readonly record struct Step(int Index, Vector3 Position, FootstepFoot Foot, float Scale);
 }

@@ -11,5 +11,8 @@ public readonly record struct ReceivedHitAwarenessStatValue(
     public static ReceivedHitAwarenessStatValue NoReceivedHits => new([], default, default);
 
     /// <summary>One hit. The biggest is the one of most effort.</summary>
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
+
     public readonly record struct Hit(EncounterHitContext Context, int TicksStamp, float Effort);
 }

@@ -12,4 +12,7 @@ public readonly record struct MannequinStatValue(
 {
     /// <summary>The gear and charm slots left empty.</summary>
     public int GetTotalNudeSlots() => UnlockedGearSlots + UnlockedCharmSlots - EquippedGearSlots - EquippedCharmSlots;
+
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
 }
