@@ -8,4 +8,7 @@ public readonly record struct CanPrimeNewHex : IStatTest<HexCastStatValue>
     public bool DoesPass(HexCastStatValue v) =>
         v.Subject.IsNone
         || v.CurrentState is not (HexCastStatValue.State.Priming or HexCastStatValue.State.Maintaining);
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

@@ -9,4 +9,7 @@ public readonly record struct Goal(bool ExpectedValue) : IStatTest<FacingGoalSta
     public bool DoesPass(FacingGoalStatValue v) => v.IsAtGoal == ExpectedValue;
 
     public bool DoesPass(DrivingGoalStatValue v) => v.DrivingState.IsAtGoal == ExpectedValue;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

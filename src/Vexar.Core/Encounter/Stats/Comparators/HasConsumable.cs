@@ -10,4 +10,7 @@ public readonly record struct HasConsumable : IStatTest<HexLoadoutStatValue>
             v.Content,
             element => element.HexController is { Config.ConsumableType.HasVal: true, Charge.HasCharges: true }
         );
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

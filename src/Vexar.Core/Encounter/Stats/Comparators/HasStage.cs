@@ -6,4 +6,7 @@ public readonly record struct HasStage : IStatTest<StagedStatValue>
     public static readonly HasStage Default = new();
 
     public bool DoesPass(StagedStatValue v) => v.Stage > 0;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

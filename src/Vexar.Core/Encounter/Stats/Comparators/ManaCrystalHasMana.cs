@@ -7,4 +7,7 @@ public readonly record struct ManaCrystalHasMana(bool Invert) : IStatTest<Contai
     public static readonly ManaCrystalHasMana False = new(Invert: true);
 
     public bool DoesPass(ContainsManaCrystalStatValue v) => v.HasMana != Invert;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

@@ -8,4 +8,7 @@ public readonly record struct ManaCrystalIsAwake(bool Invert) : IStatTest<Contai
 
     public bool DoesPass(ContainsManaCrystalStatValue v) =>
         (v.Awake == ManaCrystalAwakeState.CorruptedAndAngry) != Invert;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

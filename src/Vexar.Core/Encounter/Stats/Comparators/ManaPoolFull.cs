@@ -7,4 +7,7 @@ public readonly record struct ManaPoolFull(bool Invert) : IStatTest<ManaPoolStat
     public static readonly ManaPoolFull False = new(Invert: true);
 
     public bool DoesPass(ManaPoolStatValue a, IntStatValue b) => (a.CollectedCount >= b.Total) != Invert;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

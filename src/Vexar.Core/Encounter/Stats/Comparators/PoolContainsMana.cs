@@ -12,4 +12,7 @@ public readonly record struct PoolContainsMana(Id<ManaCrystal> ManaId) : IStatTe
         }
         return false;
     }
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }

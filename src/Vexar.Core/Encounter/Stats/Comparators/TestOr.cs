@@ -13,5 +13,7 @@ public readonly record struct TestOr<T>(params IStatTest<T>[] Tests) : IStatTest
         return false;
     }
 
-    public override string ToString() => string.Join(" || ", Tests.AsEnumerable());
+    /// <summary>The tests' texts joined by " || ", leaving out any without a text.</summary>
+    public override string ToString() =>
+        string.Join(" || ", Tests.Select(test => $"{test}").Where(text => !string.IsNullOrWhiteSpace(text)));
 }

@@ -9,4 +9,7 @@ public readonly record struct Bool(bool Target) : IStatTest<bool>, IStatTest<Pre
     public bool DoesPass(bool v) => v == Target;
 
     public bool DoesPass(PreventionSetStatValue v) => v.AsBool == Target;
+
+    /// <summary>A comparator shows as its type's name.</summary>
+    public override string ToString() => GetType().Name;
 }
