@@ -79,25 +79,26 @@ public readonly record struct AppHexCastFx
     /// <summary>
     /// The same set without anything shown or heard at the pawn: every effect at the pawn and every sound. Kinds that
     /// leave the show at the pawn to the hexes they cast keep only what appears at the aim, the origin and the target.
+    /// What is dropped is what the empty set holds, so it names the missing effect like any other unset one.
     /// </summary>
     public AppHexCastFx WithNothingAtPawn() =>
         this with
         {
-            PrimeIntroAtPawnFxi = default,
-            PrimeIntroAudio = default,
-            PrimeLoopAtPawnFxs = default,
-            PrimeLoopAudio = default,
-            PrimeOutroAtPawnFxi = default,
-            PrimeOutroAudio = default,
-            PrimeCancelAtPawnFxi = default,
-            PrimeCancelAudio = default,
-            MaintainIntroAtPawnFxi = default,
-            MaintainIntroAudio = default,
-            MaintainAtPawnLoopFxs = default,
-            MaintainLoopAudio = default,
-            MaintainOutroAtPawnFxi = default,
-            MaintainOutroAudio = default,
-            MaintainCancelAtPawnFxi = default,
-            MaintainCancelAudio = default,
+            PrimeIntroAtPawnFxi = Empty.PrimeIntroAtPawnFxi,
+            PrimeIntroAudio = Empty.PrimeIntroAudio,
+            PrimeLoopAtPawnFxs = Empty.PrimeLoopAtPawnFxs,
+            PrimeLoopAudio = Empty.PrimeLoopAudio,
+            PrimeOutroAtPawnFxi = Empty.PrimeOutroAtPawnFxi,
+            PrimeOutroAudio = Empty.PrimeOutroAudio,
+            PrimeCancelAtPawnFxi = Empty.PrimeCancelAtPawnFxi,
+            PrimeCancelAudio = Empty.PrimeCancelAudio,
+            MaintainIntroAtPawnFxi = Empty.MaintainIntroAtPawnFxi,
+            MaintainIntroAudio = Empty.MaintainIntroAudio,
+            MaintainAtPawnLoopFxs = Empty.MaintainAtPawnLoopFxs,
+            MaintainLoopAudio = Empty.MaintainLoopAudio,
+            MaintainOutroAtPawnFxi = Empty.MaintainOutroAtPawnFxi,
+            MaintainOutroAudio = Empty.MaintainOutroAudio,
+            MaintainCancelAtPawnFxi = Empty.MaintainCancelAtPawnFxi,
+            MaintainCancelAudio = Empty.MaintainCancelAudio,
         };
 }
