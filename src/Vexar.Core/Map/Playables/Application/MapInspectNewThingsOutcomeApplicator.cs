@@ -33,11 +33,11 @@ public sealed class MapInspectNewThingsOutcomeApplicator(IInspectItemUi inspectI
     {
         if (reward.Reward.Items.Length == 0)
         {
-            Log.Info($"{Log.At(Owner)} no items, skipping");
+            Log.Info($"{Owner}::ApplyOutcome_RewardOutcomeModel no items, skipping");
             request.Respond();
             return;
         }
-        Log.Info($"{Log.At(Owner)} items: '{reward.Reward.Items.ToGroceryList()}'");
+        Log.Info($"{Owner}::ApplyOutcome_RewardOutcomeModel items: '{reward.Reward.Items.ToGroceryList()}'");
         var items = reward.Reward.Items.SelectMany(stack => contentRepo.TryGet(stack.InventoryItemId).ToEnumerable());
         InspectNewItems(new(items), handle.Character, request);
     }
@@ -46,11 +46,11 @@ public sealed class MapInspectNewThingsOutcomeApplicator(IInspectItemUi inspectI
     {
         if (buffs.BuffSessionsAdded.Length == 0)
         {
-            Log.Info($"{Log.At(Owner)} no buffs, skipping");
+            Log.Info($"{Owner}::ApplyOutcome_BuffOutcomeModel no buffs, skipping");
             request.Respond();
             return;
         }
-        Log.Info($"{Log.At(Owner)} buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
+        Log.Info($"{Owner}::ApplyOutcome_BuffOutcomeModel buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
         InspectNewBuffs(new(buffs.BuffSessionsAdded), handle.Character, request);
     }
 
