@@ -33,8 +33,6 @@ public sealed class ManifestResourceInstaller
             new MonoInstaller<InventoryItemAnatomy>().AsAssetRefTuple(),
             _mapCamRigInstaller.AsAssetRefTuple(),
             new MonoInstaller<StoreBannerWidget>(Folders.Widget).AsAssetRefTuple(),
-            // Jack is borrowed from the pool as a template of his own.
-            new MonoInstaller<JackRig>().AsAssetRefTuple(),
         ];
 
         _materialInstaller = GetAndPrepInstaller(_counted, new AppMaterialInstaller());

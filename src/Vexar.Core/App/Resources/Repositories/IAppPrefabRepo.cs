@@ -78,8 +78,8 @@ public partial interface IAppPrefabRepo : IAppResourceRepoModule
     AppMonoArray<StoreBannerWidget> StoreBannerWidgets => Get<AppMonoArray<StoreBannerWidget>>();
 
     /// <summary>Jack, for the scenes that borrow him from the pool rather than keep him in their level.</summary>
-    [ManifestInstall]
-    AppMono<JackRig> JackRig => Get<AppMono<JackRig>?>() ?? AppMono<JackRig>.Empty;
+    [AutoInstall]
+    AppMono<JackRig> JackRig => Get<AppMono<JackRig>>();
 
     [ManifestInstall]
     AppKabbalahNode PhilosophersStoneKabbalahNode => Get<AppKabbalahNode>();
