@@ -4,6 +4,9 @@ namespace Vexar.Core.Presentation;
 public sealed class MatAnimMap : DataAsset
 {
     public Curve LocalScaleCurve { get; init; } = Curve.Constant(1);
+
+    /// <summary>How much of the scale applies on each axis.</summary>
+    public Vector3 ScaleRelevanceByAxis { get; init; } = Vector3.One;
     public ShaderFloatPropAnim[] FloatAnims { get; init; } = [];
 
     /// <summary>One animated property.</summary>
