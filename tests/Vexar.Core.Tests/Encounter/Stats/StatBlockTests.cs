@@ -109,12 +109,18 @@ public sealed class StatBlockTests : IDisposable
     {
         var block = new HexStatBlock("bolt");
         var key = new HexStatKey<IntWithMaxStatValue>(5);
+        block
+            .GetChangeEvent(key)
+            .Subscribe((ValChange<IntWithMaxStatValue> change) => _heard.Add($"{change.Old}>{change.New}"));
 
         block.Create(key, new(10));
         block.Set(key, new(3, 10));
         block.Get(new HexStatKey<IntStatValue>(5));
 
+        Assert.Equal(["10/10>10/10", "10/10>3/10"], _heard);
         Assert.Equal("3/10", $"{block.Get(key).Val}");
+        Assert.True(block.Has((IHexStatKey)new HexStatKey<IntStatValue>(5)) && !block.Has<IntStatValue>(new(5)));
+        Assert.Equal("3/10", Assert.Single(block.GetAllStats()).GetValueString());
         Assert.Equal(
             "HexStatBlock::Get @ bolt encountered unexpected stat type @ ''raw_stat5' IntStatValue (5)', stat ''raw_stat5' IntWithMaxStatValue (5): 3/10'",
             Assert.Single(_host.Errors).Message

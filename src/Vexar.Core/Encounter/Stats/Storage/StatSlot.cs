@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 internal abstract class StatSlot
 {
     public abstract IStatKeyAndVal UntypedEntry { get; }
+    public abstract IHexStatKeyAndVal UntypedHexEntry { get; }
 }
 
 /// <summary>Holds a stat's value unboxed and changes it in place, so that setting it allocates nothing.</summary>
@@ -15,6 +16,7 @@ internal sealed class StatSlot<T>(StatName name, T value, SubEventDelta<T> chang
     public StatKeyAndVal<T> Entry => new(new StatKey<T>(name), Value);
     public HexStatKeyAndVal<T> HexEntry => new(new HexStatKey<T>(name), Value);
     public override IStatKeyAndVal UntypedEntry => Entry;
+    public override IHexStatKeyAndVal UntypedHexEntry => HexEntry;
 
     public void Set(T newValue)
     {
