@@ -21,7 +21,7 @@ public sealed class WeatherAmbienceTests : IDisposable
     }
 
     [Fact]
-    public void TheMapsBackgroundFollowsTheWeatherWithTheHourItChangesAtUntilTheMapIsCleared()
+    public void TheMapsBackgroundFollowsTheWeatherAndTheHourUntilTheMapIsCleared()
     {
         var ambience = AmbienceRig.Add(new SceneObject("map").Transform, WorldMode.Map);
 
@@ -29,10 +29,9 @@ public sealed class WeatherAmbienceTests : IDisposable
         _host.StepFor(0.5f);
         Assert.Equal(["clear_day"], Heard());
 
-        // The hour is read when the layers are made, not followed.
         _phase = DayPhase.Night;
         _host.StepFor(0.2f);
-        Assert.Equal(["clear_day"], Heard());
+        Assert.Equal(["clear_night"], Heard());
 
         _weather.OnWeatherMapChange.Invoke(Weather("rain"));
         _host.StepFor(0.2f);

@@ -41,6 +41,9 @@ public sealed class WeatherAmbiencePlayer : Behaviour
     [NotCopied]
     private Option<WeatherMap> _weatherMap;
 
+    [NotCopied]
+    private DayPhase _layersPhase;
+
     public IReadOnlyList<AssetPoolResult<AmbientLayerAudioPlayer>> LayerPlayers => _layerPlayerFabs;
 
     protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
@@ -79,9 +82,15 @@ public sealed class WeatherAmbiencePlayer : Behaviour
             CreateLayers(layers);
     }
 
+    // The hour is followed as well as the weather, so that a player who stays out past sunset hears the night come.
+    protected override void OnStep()
+    {
+        if (_weatherMap.HasValOut(out var weather) && _layerPlayerFabs.Count > 0 && _timeOfDay.DayPhase != _layersPhase)
+            Rebuild(weather, nameof(OnStep));
+    }
+
     protected override void OnDestroy() => OnExit();
 
-    /// <summary>Puts the new weather's layers for the hour in place of the old. The hour is read only here and at start.</summary>
     public void OnWeatherChanged(WeatherMap weather)
     {
         _weatherMap = weather.Some();
@@ -111,14 +120,14 @@ public sealed class WeatherAmbiencePlayer : Behaviour
 
     private Option<AmbientAudioPlaylist[]> GetLayers(WeatherMap weather, string operation)
     {
-        var phase = _timeOfDay.DayPhase;
-        return phase switch
+        _layersPhase = _timeOfDay.DayPhase;
+        return _layersPhase switch
         {
             DayPhase.Day => weather.DayAmbientAudioLayers.Some(),
             DayPhase.Night => weather.NightAmbientAudioLayers.Some(),
             _ => Unhandled.Case(
                 nameof(WeatherAmbiencePlayer),
-                phase,
+                _layersPhase,
                 Option<AmbientAudioPlaylist[]>.None,
                 operation: operation
             ),
