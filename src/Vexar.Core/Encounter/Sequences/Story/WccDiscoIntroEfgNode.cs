@@ -78,7 +78,9 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
         if (FindDuck(_encounterWorld.Pawns, player) is { } duck)
             return duck;
         Log.Error(
-            $"{Owner}::DoSeq0_Init could not resolve duck, player minions: '{player.Stats.Get(RuntimeStat.MinionCollection)}'"
+            Owner
+                + "::DoSeq0_Init could not resolve duck, "
+                + string.Format("player minions: '{0}'", player.Stats.Get(RuntimeStat.MinionCollection))
         );
         return player;
     }
