@@ -48,6 +48,13 @@ public sealed class PawnFactoryTests : BattleTest
 
         Order(BattleStage.Dummy(new OrphanRuleModel(), new OrphanRuleModel()));
         Assert.Contains(nameof(OrphanRuleModel), $"{Assert.Single(Host.Errors)}");
+        // What the factory does know is written out beside the error.
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message.Contains($"{nameof(CommonStatMathRuleModel)} ({nameof(CommonStatMathRule)})")
+        );
 
         Host.StepFor(0.5f);
         Assert.Equal(["made"], _heard);

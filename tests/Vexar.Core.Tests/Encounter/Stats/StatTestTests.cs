@@ -34,6 +34,18 @@ public sealed class StatTestTests
     }
 
     [Theory]
+    [InlineData(2.5f, 4, 3)]
+    [InlineData(9, 4, 3)]
+    [InlineData(0, 4, 0)]
+    [InlineData(0, 0, -1)]
+    [InlineData(-2, 0, -1)]
+    public void The_crystal_filling_up_is_the_next_one_and_an_empty_pool_has_none(
+        float charge,
+        int crystals,
+        int index
+    ) => Assert.Equal(index, new ManaPoolStatValue(charge, new Id<ManaCrystal>[crystals]).ChargingIndex);
+
+    [Theory]
     [InlineData(HexCastStatValue.State.None, false)]
     [InlineData(HexCastStatValue.State.Priming, true)]
     [InlineData(HexCastStatValue.State.Maintaining, true)]
