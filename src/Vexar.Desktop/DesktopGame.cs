@@ -33,6 +33,8 @@ public static class DesktopGame
     {
         PrivateFiles.ForThisProcess();
         using var claim = Claim(paths.Data);
+        // The start-up screen's pictures are painted from the first moment of a start that goes on.
+        StartupScene.PaintAhead();
         var folders = Open(paths);
         var moved = isOwnLayout ? FormerLayout.MoveInto(PlatformFolders.Former(Title), folders) : [];
         var header = $"{AppConsts.GameName} {Version}";
@@ -176,7 +178,6 @@ public static class DesktopGame
         using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
         var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts));
-        StartupScene.PaintAhead();
         try
         {
             using var host = new EngineHost();

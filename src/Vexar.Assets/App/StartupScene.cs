@@ -31,8 +31,9 @@ public sealed class StartupScene : IAssetSource
 
     /// <summary>
     /// Paints the console's pictures on a thread of their own: painted in the build, they took a tenth to a fifth of a
-    /// second of it.
-    /// Called before the window opens; the next launch takes them.
+    /// second of it. Called as the program's start begins, before the logs, the server and the window, since in a plain
+    /// build the painting's first calls compile much of the picture library's code, which took longer than the window
+    /// took to open; the next launch takes them.
     /// </summary>
     public static void PaintAhead() =>
         _paintedAhead = Task.Factory.StartNew(

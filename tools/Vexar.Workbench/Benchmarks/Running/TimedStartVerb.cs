@@ -74,11 +74,11 @@ internal sealed class TimedStartVerb : IVerb
         using var compiles =
             compilesInto is null && loginCode is null ? null : new MainThreadCompiles(keepsMethods: true);
         StartupSceneBootstrap.CompileAhead();
+        StartupScene.PaintAhead();
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
         using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
         var starting = StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew);
-        StartupScene.PaintAhead();
         var worst = 0.0;
         try
         {
