@@ -29,6 +29,10 @@ public sealed class AssetRegistrar
 
     public void Prefab(string name, Action<Transform> build) => Template(Folders.Prefab, name, build);
 
+    /// <summary>A template of the interface filed among the scene templates.</summary>
+    public void UiPrefab(string name, Action<UiTransform> build) =>
+        Template(Folders.Prefab, name, () => UiRoot(name), build);
+
     /// <summary>A template in any folder.</summary>
     public void Template(string folder, string name, Action<Transform> build) =>
         Template(folder, name, () => new SceneObject(name).Transform, build);

@@ -3,6 +3,16 @@ namespace Vexar.Assets;
 /// <summary>The chassis that every pawn is built on.</summary>
 internal sealed class PawnTemplates : IAssetSource
 {
-    public void Register(AssetRegistrar assets) =>
+    public void Register(AssetRegistrar assets)
+    {
         assets.Prefab(nameof(IAppPrefabRepo.PawnChassis), root => root.Add<PawnChassis>());
+        assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerDimensionalClipCheck), PawnTrigger);
+        assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerFleeing), PawnTrigger);
+    }
+
+    // A volume that tells of the pawns that enter and leave it.
+    private static void PawnTrigger(Transform root) =>
+        root.OnLayer(Layers.EncounterDelivery)
+            .Add<SphereCollider>(volume => (volume.IsTrigger, volume.ContactMask) = (true, Layers.PawnGeometryMask))
+            .Add<TriggerCrier>();
 }

@@ -3,6 +3,9 @@ namespace Vexar.Core.App;
 /// <summary>The named templates. Each area of the game adds its own in a part of this interface beside its components.</summary>
 public partial interface IAppPrefabRepo : IAppResourceRepoModule
 {
+    [AutoInstall]
+    AppMono<PooledCanvasBehaviour> UiCanvas => Get<AppMono<PooledCanvasBehaviour>>();
+
     [ManifestInstall]
     AppMono<PawnAnatomyController> DefaultPawnAnatomy =>
         Get<AppMono<PawnAnatomyController>?>() ?? AppMono<PawnAnatomyController>.Empty;
