@@ -32,7 +32,17 @@ public sealed class ComboHex : CompositeHex<ComboHexModel>
             for (var i = 0; i < m.ComboProgression.Length; i++)
             {
                 var id = m.ComboProgression[i];
-                if (HexChildren.Build(chassis, ContentRepo, _hexFactory, id, childConfig) is { } child)
+                if (
+                    HexChildren.Build(
+                        chassis,
+                        ContentRepo,
+                        _hexFactory,
+                        id,
+                        HexChildren.FreshId(chassis),
+                        childConfig
+                    ) is
+                    { } child
+                )
                     children.Add(child);
                 else
                     Log.Error($"missing combo hex #{i} '{id}' @ ComboHex: '{m.KestrumName}'");

@@ -24,16 +24,19 @@ internal static class HexChildren
         return false;
     }
 
-    /// <summary>Makes one child with a fresh id from the auxiliary loadout; the caller files it.</summary>
+    /// <summary>Draws the next id of the auxiliary loadout, for the next child.</summary>
+    public static HexInstanceId FreshId(IPawnChassis pawn) => pawn.Stats.TakeHexId(LoadoutKey);
+
+    /// <summary>Makes one child under the id given; the caller files it.</summary>
     public static IHex? Build(
         IPawnChassis pawn,
         IContentRepo content,
         IHexFactory factory,
         Id<HexRuleModel> id,
+        HexInstanceId instanceId,
         HexInstanceConfig config
     )
     {
-        var instanceId = pawn.Stats.TakeHexId(LoadoutKey);
         if (!content.TryGetOut(id, out var model))
             return null;
 

@@ -51,7 +51,7 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
             for (var h = 0; h < possible.Length; h++)
             {
                 var key = GetIdForStageHexIndex(s, h);
-                if (BuildHex(possible[h], childConfig) is not { } child)
+                if (BuildHex(possible[h], HexChildren.FreshId(chassis), childConfig) is not { } child)
                     continue;
                 if (!_hexesByStageHexIndex.TryAdd(key, child))
                     Log.Error(
@@ -177,9 +177,9 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
         _currentSwitchHex = default;
     }
 
-    private IHex? BuildHex(Id<HexRuleModel> id, HexInstanceConfig config)
+    public IHex? BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
     {
-        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, config);
+        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config);
         if (hex is null)
             Log.Error($"{Name}::BuildHex @ \"{Chassis.DebugName}\" {M.KestrumName} missing mana hex @ '{id}'");
         return hex;

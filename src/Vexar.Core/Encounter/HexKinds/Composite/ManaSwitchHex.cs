@@ -42,7 +42,7 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
         if (HexChildren.CanHold(chassis, GetType().ToString()))
         {
             var childConfig = HexChildren.ConfigFor(config);
-            _defaultHex = BuildHex(m.DefaultHexId, childConfig);
+            _defaultHex = BuildHex(m.DefaultHexId, HexChildren.FreshId(chassis), childConfig);
             if (_defaultHex is null)
             {
                 Log.Error($"{Name} could not build default hex @ {m.DefaultHexId}");
@@ -51,7 +51,9 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
             List<IHex> children = [_defaultHex];
             foreach (var entry in m.HexesByMana)
             {
-                if (BuildHex(entry.HexId.As<HexRuleModel>(), childConfig) is not { } child)
+                if (
+                    BuildHex(entry.HexId.As<HexRuleModel>(), HexChildren.FreshId(chassis), childConfig) is not { } child
+                )
                     continue;
                 if (!_hexesByMana.TryAdd(entry.ManaCrystalId, child))
                     Log.Error($"{Name} encountered duplicate hex for mana @ {entry.ManaCrystalId}");
@@ -147,9 +149,9 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
         return _hexesByMana.TryGetValue(front, out var hex) ? new(hex, front.Some()) : new(_defaultHex!, default);
     }
 
-    private IHex? BuildHex(Id<HexRuleModel> id, HexInstanceConfig config)
+    public IHex? BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
     {
-        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, config);
+        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config);
         if (hex is null)
             Log.Error(
                 $"{nameof(ManaSwitchHex)}::BuildHex @ \"{Chassis.DebugName}\" {M.KestrumName} missing mana hex @ '{id}'"
