@@ -66,8 +66,16 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     public bool Holds<T>(CachedContentKey key, T value)
         where T : class => access.Holds(Settled(ContentPath(key)), value) && access.DoesExist(DatePath(key));
 
-    public void PushContent(CachedContentKey key, object[]? value, DateTime date) =>
-        PushContent<object[]?>(key, value, date);
+    /// <summary>As the typed form, with the records' array type declared for both files (it shows only in failures).</summary>
+    public void PushContent(CachedContentKey key, object[]? value, DateTime date)
+    {
+        var file = ContentPath(key);
+        if (_readAhead.TryRemove(file, out var ahead))
+            ahead.Wait();
+        var dateFile = DatePath(key);
+        if (!access.TryWriteUnlessHeld(file, value, key.ContentArrayType) || !access.DoesExist(dateFile))
+            access.TryWrite(dateFile, date, key.ContentArrayType);
+    }
 
     private static string GetServerFolder(ServerTarget server)
     {
