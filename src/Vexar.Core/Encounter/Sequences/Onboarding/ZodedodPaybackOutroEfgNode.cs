@@ -70,7 +70,10 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
         {
             if (!response.HasFabOut(out var jack, out var failure))
             {
-                var message = $"{Owner}::DoSeq1_SpawnJack failed to get {id} from pool poolE: {failure}";
+                var message =
+                    Owner
+                    + "::DoSeq1_SpawnJack "
+                    + string.Format("failed to get {0} from pool {1}: {2}", id, "poolE", failure);
                 Log.Error(message);
                 response.Fp.Dispose();
 
