@@ -94,21 +94,20 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                 : [new CannotInteractRuleModel()],
         ];
         var now = _deviceLocalTime.UtcNow;
-        var pin = new PinModel
-        {
-            InstanceId = id,
-            PlayableId = id,
-            DisplayName = new(Waystone, LocIdType.PreResolvedUseAsIs),
-            Rules = rules,
-            RequiresProximity = true,
-            Location = tileT.Coordinate,
-            HasLifeTime = false,
-            LifeTime = 0,
-            CreationTime = now,
-            ExpiryDate = now,
-            IsLocalPin = true,
-            LocalPinImportanceScore = 0,
-        };
+        var pin = new PinModel(
+            id,
+            id,
+            new(Waystone, LocIdType.PreResolvedUseAsIs),
+            rules,
+            requiresProximity: true,
+            tileT.Coordinate,
+            hasLifeTime: false,
+            lifeTime: 0,
+            creationTime: now,
+            expiryDate: now,
+            isLocalPin: true,
+            localPinImportanceScore: 0
+        );
         request.Respond([new(MapLayers.LocalStatePins, pin, tileT.Id, tileT.Zoom, 0, default, new(session))]);
     }
 
@@ -338,21 +337,20 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         var meters = here + offset;
         var location = WebMercator.MetersToLatLon(meters).ToCoordinate();
         var now = _deviceLocalTime.UtcNow;
-        var model = new PinModel
-        {
-            InstanceId = pinId,
-            PlayableId = pinId,
-            DisplayName = pin.PinTitle,
-            Rules = pin.PinRules,
-            RequiresProximity = true,
-            Location = location,
-            HasLifeTime = false,
-            LifeTime = 0,
-            CreationTime = now,
-            ExpiryDate = now,
-            IsLocalPin = true,
-            LocalPinImportanceScore = 1,
-        };
+        var model = new PinModel(
+            pinId,
+            pinId,
+            pin.PinTitle,
+            pin.PinRules,
+            requiresProximity: true,
+            location,
+            hasLifeTime: false,
+            lifeTime: 0,
+            creationTime: now,
+            expiryDate: now,
+            isLocalPin: true,
+            localPinImportanceScore: 1
+        );
         var score = _userPresence.CurrentLocalCharacter is { } current
             ? _scoreEvaluator.Evaluate(_deviceLocation.Location, model, new(current, _mapWorld, model))
             : 0;
