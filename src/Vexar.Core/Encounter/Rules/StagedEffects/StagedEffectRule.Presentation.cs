@@ -119,9 +119,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>Gives the pawn its own copy of the kind's overlay, named after the rule and the pawn.</summary>
     private void MakeOverlayMatInstance()
     {
-        if (Overlay is not { } overlay)
+        // Without loaded resources (a pawn away from any scene) the overlay has no material to copy.
+        if (Overlay is not { Val: { } material })
             return;
-        _overlayMatInstance = overlay.Val.Copy();
+        _overlayMatInstance = material.Copy();
         _overlayMatInstance.Name = $"overlay_{GetType().Name.ToSnakeCase()}_{Chassis.LocalLabel}";
     }
 
