@@ -99,6 +99,36 @@ public sealed class ImpulseTests
         );
 
     [Fact]
+    public void Records_without_a_text_of_their_own_print_their_type_and_references_compare_by_id()
+    {
+        IEncounterImpulse[] plain =
+        [
+            new CreateManaCrystalImpulse(),
+            CollectPawnImpulse.Default,
+            new AddConsumableHexImpulse(),
+            PlayFxImpulse.Default,
+            RandomPayloadImpulse.Default,
+        ];
+        Assert.All(plain, impulse => Assert.Equal(impulse.GetType().FullName, $"{impulse}"));
+        Assert.Equal(typeof(BoardOffsetStatValue).FullName, $"{BoardOffsetStatValue.Default}");
+
+        var id = new DeliveryInstanceId(4);
+        Assert.Equal(new DeliveryInstanceRef(id), new DeliveryInstanceRef(false, id));
+        Assert.Equal(4, new BoardChunkId(4).GetHashCode());
+        Assert.Equal(
+            "CastStateIs 'Priming' || CastStateIs 'Maintaining'",
+            $"{new TestOr<HexCastStatValue>(new CastStateIs(HexCastStatValue.State.Priming), new Blank(), new CastStateIs(HexCastStatValue.State.Maintaining))}"
+        );
+    }
+
+    private readonly record struct Blank : IStatTest<HexCastStatValue>
+    {
+        public bool DoesPass(HexCastStatValue v) => false;
+
+        public override string ToString() => " ";
+    }
+
+    [Fact]
     public void A_weakened_cure_still_takes_a_stage_away()
     {
         var grazed = (IRolledImpulse)(RolledStatStagedAddImpulse.Default with { DeltaStage = -1 }).ScalarMult(0.5f);
