@@ -10,7 +10,14 @@ public sealed class CameraFacer : BakedBehaviour
     [ResolveStatic]
     private readonly ICamMaster? _camMaster = null;
 
-    protected override void OnStart() => _targetCamera = _camMaster?.Main.TargetTransform ?? _targetCamera;
+    [ResolveIsResolved]
+    private bool _isResolved;
+
+    protected override void OnStart()
+    {
+        if (_isResolved && _camMaster is not null)
+            _targetCamera = _camMaster.Main.TargetTransform;
+    }
 
     protected override void OnLateStep()
     {
