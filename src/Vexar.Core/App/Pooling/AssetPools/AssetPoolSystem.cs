@@ -15,14 +15,19 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
 
     private readonly OrderedDictionary<int, IAssetObjectPool> _pools = [];
 
+    // Set once the resolver has filled the services; no pool is worked before then.
+    private bool _isResolved;
+
     public string DebugName => debugName;
 
     private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit() => Resolve.Auto(this, () => _isResolved = true);
 
     public void Update(float tickScale)
     {
+        if (!_isResolved)
+            return;
         // By index, since a callback may ask for a template that has no pool yet.
         var budget = InstantiationsPerFrame;
         for (var i = 0; i < _pools.Count; i++)
