@@ -132,8 +132,16 @@ internal sealed class DialogTemplates : IAssetSource
     private static void CheckList(PopUpCheckListViewController view)
     {
         var dialog = view.Scrim().Dialog();
+        view._layout = dialog.UiTransform;
+        var emblem = dialog.Emblem(240);
+        (view._emblemRoot, view._emblemRootGo) = ((UiTransform)emblem.Transform, emblem.SceneObject);
+        view._emblemSpacer = dialog.Box("emblem_spacer").Tall(Theme.Gap).SceneObject;
+        view._noEmblemSpacer = dialog.Box("no_emblem_spacer").Tall(1).SceneObject;
         view._titleText = dialog.Heading().Centered().Lerped();
-        view._pager = dialog.Pages(8);
+        (view._swiper, view._pageText) = dialog.PageArea();
+        view._elementParent = view._swiper._swipeRoot;
+        // Eight rows leave the confirm button and the way back clear of the list on the portrait screen.
+        view._elementPageSize = 8;
         view._confirm = dialog.Action();
         view._back = view.Back();
     }

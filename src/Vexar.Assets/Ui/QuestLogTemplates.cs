@@ -84,31 +84,31 @@ internal sealed class QuestLogTemplates : IAssetSource
         return (rim, icon, count);
     }
 
-    private static QuestRewardPreview Reward(UiTransform line)
+    private static void Reward<TModel>(QuestRewardRowWidget<TModel> row, UiTransform line)
+        where TModel : struct, IFlowModel
     {
         var box = line.Box("reward").Sized(190, 190).AsColumn(4, default, Alignment.Center);
-        var reward = new QuestRewardPreview();
-        reward._itemPreviewFootprintRect = box.Box("footprint").Sized(120);
-        reward._itemPreviewFootprintRect.LocalScale = new(120);
-        reward._rewardPreviewImage = box.Icon(null, 100);
-        reward._rewardPreviewImageGo = reward._rewardPreviewImage.SceneObject;
+        row._itemPreviewFootprintRect = box.Box("footprint").Sized(120);
+        row._itemPreviewFootprintRect.LocalScale = new(120);
+        row._rewardPreviewImage = box.Icon(null, 100);
+        row._rewardPreviewImageGo = row._rewardPreviewImage.SceneObject;
         var main = box.Label(size: Theme.HeadingSize).Bold().Colored(Theme.Gold).Centered().OneLine().Shrinking();
-        (reward._rewardPreviewText, reward._rewardPreviewTextGo) = (main.Lerped(), main.SceneObject);
+        (row._rewardPreviewText, row._rewardPreviewTextGo) = (main.Lerped(), main.SceneObject);
         var details = box.Note().Centered().OneLine().Shrinking();
-        (reward._rewardDetailsText, reward._rewardDetailsGo) = (details.Lerped(), details.SceneObject);
+        (row._rewardDetailsText, row._rewardDetailsGo) = (details.Lerped(), details.SceneObject);
         var quantity = box.Label(size: Theme.SmallSize).Bold().Centered().OneLine();
-        (reward._rewardQuantityText, reward._rewardQuantityGo) = (quantity.Lerped(), quantity.SceneObject);
-        return reward;
+        (row._rewardQuantityText, row._rewardQuantityGo) = (quantity.Lerped(), quantity.SceneObject);
     }
 
     private static void Daily(PlayerQuestDailyWidget row)
     {
+        row._t = (UiTransform)row.Transform;
         row._layout = Height(row, QuestRowHeight);
         var (frame, pulse, line) = Frame(row);
         (row._frameImage, row._frameSineScale) = (frame, pulse);
         var (rim, icon, count) = Sigil(line);
         (row._iconRimImage, row._iconImage, row._iconImageGo) = (rim, icon, icon.SceneObject);
-        row._iconValTextGo = count.SceneObject;
+        (row._iconValText, row._iconValTextGo) = (count.Lerped(), count.SceneObject);
 
         var texts = line.Column(8).Growing();
         row._titleText = texts.Label(size: Theme.TextSize).Bold().OneLine().Shrinking().Lerped();
@@ -131,7 +131,7 @@ internal sealed class QuestLogTemplates : IAssetSource
             .Covering()
             .SceneObject;
 
-        row._reward = Reward(line);
+        Reward(row, line);
         // The press lights the frame's own rounded shape, not a square whose corners show past it.
         row._selectButton = frame
             .Picture("panel_shape", Color.Clear)
@@ -141,11 +141,12 @@ internal sealed class QuestLogTemplates : IAssetSource
 
     private static void DailyAll(PlayerQuestDailyAllWidget row)
     {
+        row._t = (UiTransform)row.Transform;
         row._layout = Height(row, QuestRowHeight + 40);
         var (frame, pulse, line) = Frame(row);
         (row._frameImage, row._frameSineScale) = (frame, pulse);
         var (rim, icon, count) = Sigil(line);
-        (row._iconRimImage, row._iconImageGo) = (rim, icon.SceneObject);
+        (row._iconRimImage, row._iconImage, row._iconImageGo) = (rim, icon, icon.SceneObject);
         (row._iconValText, row._iconValTextGo) = (count.Lerped(), count.SceneObject);
 
         var texts = line.Column(8).Growing();
@@ -159,11 +160,12 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._claimGo = claim.SceneObject;
         row._claimAction = claim.Action();
         row._claimCrierGo = row._claimAction.SceneObject;
-        row._reward = Reward(line);
+        Reward(row, line);
     }
 
     private static void ResetTime(PlayerQuestDailyResetTimeWidget row)
     {
+        row._t = (UiTransform)row.Transform;
         row._layout = Height(row, LineRowHeight);
         var line = row.Row(Theme.Gap, Alignment.Center).Covering();
         row._timeLayoutGo = line.SceneObject;

@@ -194,7 +194,7 @@ internal sealed class BountiesScenario : Scenario
         // The mailbox is looked in once a map has stood idle 5 s, and 3 s more on the first, then every 3 s: each mail
         // or thing read leaves the map 5 s more, past the next look.
         for (
-            var frames = run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency);
+            var frames = run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MapFlow.VexarEventFrequency);
             frames > 0;
             frames--
         )

@@ -298,7 +298,7 @@ internal sealed partial class MonkeyRoutes
             _run.StepFor(2);
             read++;
             // The next look, as the first on a new map, is at most its first wait and one interval away.
-            frames = _run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency);
+            frames = _run.Host.FramesIn(MailCheckClock.FirstCheckDelay + MapFlow.VexarEventFrequency);
         }
         _run.Trace($"monkey read {read} mails");
         return true;

@@ -29,7 +29,7 @@ internal sealed class EnduranceScenario : Scenario
     private const int FewestAlike = 10;
 
     // The map looks in the mailbox 5 s after it is left alone, and every 3 s after that: a second past a look.
-    private const float MailPatience = MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency + 1;
+    private const float MailPatience = MailCheckClock.FirstCheckDelay + MapFlow.VexarEventFrequency + 1;
 
     // Twice the usual length: the game is built for 30 frames a second, and so the rounds take half the stepping.
     private const float FrameLength = 1f / 30;

@@ -16,7 +16,7 @@ internal sealed partial class MapTrip
     public void ReadMail()
     {
         // The mailbox is looked in on the mail clock's idle time, then a second for the mail to open.
-        run.StepFor(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency + 1);
+        run.StepFor(MailCheckClock.FirstCheckDelay + MapFlow.VexarEventFrequency + 1);
         // A mail read leads to the next without a wait, and a scenario's claims leave a few at most; one not read
         // after five rounds shows in what the scenario checks next.
         for (var mails = 0; mails < 5 && Flow.Update_IsBusyDoingStuff(); mails++)

@@ -9,7 +9,7 @@ public sealed partial class MapFlow
 
     private MapIdle _idle = null!;
 
-    private bool ShowTickLog => _showTickLog;
+    public bool ShowTickLog => _showTickLog;
 
     protected override void OnStep()
     {

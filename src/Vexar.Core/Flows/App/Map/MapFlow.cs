@@ -10,6 +10,12 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private const int TileMeshSize = 6;
     private const float BattleDamageFadeTime = 30;
 
+    /// <summary>Seconds of idle map between two looks in the mailbox.</summary>
+    public const float VexarEventFrequency = 3.0f;
+
+    /// <summary>Seconds of idle map between two tries at claiming a quest that claims itself.</summary>
+    public const float QuestAutoClaimFrequency = 0.5f;
+
     internal bool _showLog;
     internal bool _skipCautionWarning;
 
@@ -64,6 +70,15 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
+    [ResolveStatic]
+    private readonly IDozurTileProvider _dozurTileProvider = null!;
+
+    [ResolveStatic]
+    private readonly ILocalMapState _localMapState = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
     private MapAmbience _ambience = null!;
     private MapHorizon _horizon = null!;
     private MapLocalPins _localPins = null!;
@@ -77,7 +92,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private bool _isMapTileLoadComplete;
     private bool _hasAllLoadCompleted;
     private int _minTilesToLoad;
-    private int _lastMeshSize;
+    private Option<int> _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
 
     /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
@@ -93,7 +108,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
     /// <summary>Whether the map is showing, or on its way.</summary>
     public bool IsOpen => HasM;
-    private bool ShowLog => _showLog;
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+    public bool AlwaysShowTickLog => false;
 
     // What every collaborator reads of the map.
     private MapView _view = null!;
@@ -131,12 +148,12 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         LetHeaderOpenStore(true);
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
-        _mapLoadStartTimeStamp = WallClock.UtcNow;
-        ResetIdleClocks();
-
-        if (_contentRepo.TryGetTheOnly<GameConstantsManifest>().HasValOut(out var constants))
-            _encounterClock.SetTickTime(constants.EncounterTickTime);
         _ambience.Open();
+        var constants = _contentRepo.TryGetTheOnly<GameConstantsManifest>();
+        ResetIdleClocks();
+        if (constants.HasValOut(out var manifest))
+            _encounterClock.SetTickTime(manifest.EncounterTickTime);
+        _ambience.RefreshWeather();
         _shader.VexarMapEnabledLerp.Set(1);
         if (_userPresence.CurrentLocalCharacter is { } character)
             _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange);
@@ -145,6 +162,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.SetWorld(1, 200, 2.5f, 10);
 
         _pending.Set(m.InitialPinInteraction);
+        _mapLoadStartTimeStamp = WallClock.UtcNow;
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
         _shader.SetLodQualityMode(
             _config.Get(Configs.MapMeshLodBias),
@@ -171,7 +189,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                         return;
                     }
                     _mapFromFactory = result.Some();
-                    InitializeMap(result.Map, mId);
+                    InitializeMap(result.Map);
                 },
                 failure => _alertUi.Do(failure, () => M.OnLogout?.Invoke())
             )
@@ -188,12 +206,13 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     // The camera's rig fills a good part of a frame by itself, so the player's pin and the map itself are set in the
     // next, unless the flow has ended or begun another map meanwhile. Until then the flow holds no map, as while it
     // loaded.
-    private void InitializeMap(MapMasterController map, int mId)
+    private void InitializeMap(MapMasterController map)
     {
+        var mId = MId;
         Log.Info($"{Owner}::InitializeMap");
         Atmosphere.HasFog = true;
         _ambience.MixForMap();
-        var mapParams = MapMasterParams.From(_config, _appResourceRepo);
+        var mapParams = MapMasterParams.From(_config, _appResourceRepo, Owner, nameof(InitializeMap));
         var pullSize = mapParams.TilePullSize;
         var (driver, depth, heightScale, heightPower) = _horizon.For(_config.Get(Configs.MapTilePullRadius));
 
@@ -214,9 +233,15 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             }
         );
 
-        if (_lastMeshSize != 0 && _lastMeshSize != TileMeshSize)
-            Log.Info($"{Owner} last mesh size {_lastMeshSize} != new mesh size {TileMeshSize}, clearing cached tiles");
-        _lastMeshSize = TileMeshSize;
+        if (_lastMeshSize.HasValOut(out var lastMeshSize) && lastMeshSize != TileMeshSize)
+        {
+            Log.Info(
+                string.Format("last mesh size {0} != new mesh size {1}, ", lastMeshSize, TileMeshSize)
+                    + "clearing cached tiles"
+            );
+            _dozurTileProvider.Clear();
+        }
+        _lastMeshSize = TileMeshSize.Some();
 
         _shader.SetHorizonParams(new(true, 0, heightScale, heightPower));
         _shader.SetHorizonOrigin(Vector3.Zero, AnimProtocol.Skip);
@@ -280,7 +305,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
         _cancels += _deviceLocation.OnLocationChanged.Subscribe(_place.OnLocationChanged);
-        _cancels += map.TileBuilder.OnTileAdded.Subscribe(_localPins.HandleTileAdded);
+        _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
 
@@ -298,11 +323,27 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
     }
 
+    /// <summary>Places the pins that this device keeps for a tile the map has just added.</summary>
+    public void HandleTileAdded(DozurTile tile)
+    {
+        if (_userPresence.CurrentLocalCharacter is not { } character)
+            return;
+        _localMapState.GetLocalPinsForTile(
+            character,
+            tile.MapT,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins =>
+            {
+                foreach (var pin in pins)
+                    _pinDataRegistry.AddManualPin(pin);
+            })
+        );
+    }
+
     [ResolveStatic]
     private readonly IAppFlow _appFlow = null!;
 
     /// <summary>The server has ended the login: the player is told, and taken back to the login screen.</summary>
-    private void HandleForceLogout()
+    public void HandleForceLogout()
     {
         if (ShowLog)
             Log.Info($"{Owner}::HandleForceLogout");

@@ -15,7 +15,12 @@ public readonly record struct MapMasterParams(
 )
 {
     /// <summary>The parameters for the detail and radius that the player chose.</summary>
-    public static MapMasterParams From(IConfig config, IAppResourceRepo resources)
+    public static MapMasterParams From(
+        IConfig config,
+        IAppResourceRepo resources,
+        string owner = nameof(MapMasterParams),
+        string operation = nameof(From)
+    )
     {
         var data = resources.Data;
         var detail = config.Get(Configs.MapTileDetail);
@@ -23,7 +28,7 @@ public readonly record struct MapMasterParams(
         {
             MapTileDetail.Normal => data.MapTileNormalDetail,
             MapTileDetail.High => data.MapTileHighDetail,
-            _ => Unhandled.Case(nameof(MapMasterParams), detail, data.MapTileNormalDetail),
+            _ => Unhandled.Case(owner, detail, data.MapTileNormalDetail, operation: operation),
         };
         var radius = config.Get(Configs.MapTilePullRadius);
         var pullSize = radius switch
@@ -31,7 +36,7 @@ public readonly record struct MapMasterParams(
             MapTilePullRadius.Small => tile.SmallMapPullSize,
             MapTilePullRadius.Normal => tile.NormalMapPullSize,
             MapTilePullRadius.Large => tile.LargeMapPullSize,
-            _ => Unhandled.Case(nameof(MapMasterParams), radius, 1),
+            _ => Unhandled.Case(owner, radius, 1, operation: operation),
         };
         return new(
             data.MapPullManifest,

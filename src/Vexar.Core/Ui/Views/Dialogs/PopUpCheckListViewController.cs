@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>Options to switch on and off, page by page. Confirming hands over those that are on, seen or not.</summary>
@@ -9,13 +12,53 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 
-    internal UiTextLerper _titleText = null!;
+    // Held with the pop-up's other services; this list neither plays a sound nor reads content itself.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
+    internal int _elementPageSize = 10;
+    internal int _elementFabBatchSize = 10;
+    internal IUiTextLerper _titleText = null!;
     internal ActionWidget _confirm = null!;
     internal BackWidget _back = null!;
-    internal Pager _pager = null!;
+    internal UiTextLerper _pageText = null!;
+    internal VirtualSwiperBehaviour _swiper = null!;
+    internal UiTransform _elementParent = null!;
+    internal SceneObject _emblemRootGo = null!;
+    internal SceneObject _emblemSpacer = null!;
+    internal SceneObject _noEmblemSpacer = null!;
+    internal UiTransform _layout = null!;
 
-    // Indices, in the order in which they were switched on.
-    private readonly List<int> _enabledOptions = [];
+    // Part of the pop-up's shape that this list leaves as it is.
+    internal UiTransform? _emblemRoot;
+    internal Button? _offPanelDismissButton;
+
+    private int _currentPage;
+    private Option<Routine> _createChoicesCr;
+
+    // Whether each option is on, by its place in the list: two equal options are still two rows.
+    private bool[] _isOn = [];
+
+    /// <summary>The options switched on, in the order in which they came on.</summary>
+    public List<CheckOption> EnabledOptions { get; } = [];
+
+    /// <summary>The rows of the page shown.</summary>
+    public List<AssetPoolResult<PopUpCheckOptionWidget>> Fabs { get; } = [];
+
+    /// <summary>The last page's index: -1 without options, and as far as can be counted with no room on a page.</summary>
+    public int MaxPageIndex
+    {
+        get
+        {
+            var pages = Math.Ceiling(M.Options.Length / (double)_elementPageSize);
+            return double.IsInfinity(pages) || double.IsNaN(pages) ? int.MaxValue : (int)pages - 1;
+        }
+    }
 
     /// <summary>The most room the options may take down the screen: half its height.</summary>
     public float MaxVerticalOptionLayoutHeight => Display.Height * 0.5f;
@@ -27,55 +70,129 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
             MaxVerticalOptionLayoutHeight
         );
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _swiper.OnSwipeNext.Subscribe(OnSwipeNext);
+        _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);
+    }
+
     public override void Set(Model m)
     {
         base.Set(m);
-        _enabledOptions.AddRange(Enumerable.Range(0, m.Options.Length).Where(i => m.Options[i].InitialIsEnabled));
+        _currentPage = 0;
+        // Every option that starts on counts, on whichever page it stands, so that confirming before turning to a
+        // page does not lose it, and turning to a page twice does not count it twice.
+        _isOn = [.. m.Options.Select(option => option.InitialIsEnabled)];
+        EnabledOptions.AddRange(m.Options.Where(option => option.InitialIsEnabled));
+        _emblemRootGo.SetActive(false);
+        _emblemSpacer.SetActive(false);
+        _noEmblemSpacer.SetActive(true);
         _titleText.TextLerp.Set(m.Message);
         _back.Set(new(m.GoBack, ShowBg: true));
-        _confirm.Set(
-            ActionWidget.Model.Confirm(
-                true,
-                request =>
-                {
-                    m.OnFinished([.. _enabledOptions.Select(i => m.Options[i])]);
-                    request.Respond();
-                }
-            )
-        );
+        _confirm.Set(ActionWidget.Model.Confirm(true, OnConfirm));
+        Layout.RebuildNow(_layout);
     }
 
-    protected override void OneFrameAfterSet() =>
-        _pager.Show(
-            M.Options.Length,
-            (i, parent) =>
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        HandlePage(0);
+    }
+
+    private void OnConfirm(Request request)
+    {
+        M.OnFinished([.. EnabledOptions]);
+        request.Respond();
+    }
+
+    private void OnSwipeNext()
+    {
+        if (NoM)
+            return;
+        _currentPage = (_currentPage + 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        HandlePage(_currentPage);
+    }
+
+    private void OnSwipePrevious()
+    {
+        if (NoM)
+            return;
+        _currentPage = (_currentPage - 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        HandlePage(_currentPage);
+    }
+
+    public void HandlePage(int page)
+    {
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = StartRoutine(SpawnChoices(M.Options, page)).Some();
+        var hasPages = MaxPageIndex >= 1;
+        _pageText.TextLerp.Set(
+            hasPages
+                ? (_currentPage + 1).ToString(CultureInfo.InvariantCulture)
+                    + "/"
+                    + (MaxPageIndex + 1).ToString(CultureInfo.InvariantCulture)
+                : ""
+        );
+        _pageText.SceneObject.SetActive(hasPages);
+        _swiper.SetIsInteractable(hasPages);
+    }
+
+    /// <summary>Makes the page's rows a batch a frame, so that a long page does not stall the frame it opens in.</summary>
+    public IEnumerator SpawnChoices(CheckOption[] choices, int page)
+    {
+        Fabs.ConsumeAndClear();
+        var start = page * _elementPageSize;
+        var batch = 0;
+        for (var i = start; i < choices.Length && i < start + _elementPageSize; i++)
+        {
+            var index = i;
+            var option = choices[i];
+            // A page made anew shows each option as it now stands, not as it started.
+            Fabs.Add(
                 _assetPool.Get(
                     _appResourceRepo.Widgets.PopUpCheckOption.Id,
-                    parent,
+                    _elementParent,
                     new PopUpCheckOptionWidget.Model(
-                        M.Options[i].Icon,
-                        M.Options[i].Message,
-                        _enabledOptions.Contains(i),
-                        isOn => OnToggled(i, isOn)
+                        option.Icon,
+                        option.Message,
+                        _isOn[index],
+                        state => OnToggled(index, state)
                     )
                 )
-        );
+            );
+            if (batch >= _elementFabBatchSize)
+            {
+                yield return null;
+                batch = 1;
+            }
+            else
+                batch++;
+        }
+    }
+
+    private void OnToggled(int index, bool state)
+    {
+        if (NoM || index >= _isOn.Length || _isOn[index] == state)
+            return;
+        var option = M.Options[index];
+        _isOn[index] = state;
+        if (state)
+            EnabledOptions.Add(option);
+        else
+            EnabledOptions.Remove(option);
+        M.OnOptionSelectionChanged?.Invoke(option, state);
+    }
 
     protected override void DisposeM()
     {
         _back.End();
         _confirm.End();
-        _pager.Clear();
-        _enabledOptions.Clear();
-    }
-
-    private void OnToggled(int index, bool isOn)
-    {
-        if (isOn)
-            _enabledOptions.Add(index);
-        else
-            _enabledOptions.Remove(index);
-        M.OnOptionSelectionChanged?.Invoke(M.Options[index], isOn);
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        EnabledOptions.Clear();
+        _isOn = [];
+        Fabs.ConsumeAndClear();
+        base.DisposeM();
     }
 
     /// <summary>One option. Its value is the caller's own, and comes back untouched.</summary>

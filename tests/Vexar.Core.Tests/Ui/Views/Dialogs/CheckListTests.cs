@@ -37,11 +37,11 @@ public sealed class CheckListTests : IDisposable
         Toggle("layer 3");
         Toggle("layer 3");
         Toggle("layer 3");
-        list._pager._swiper.OnSwipePrevious.Invoke();
+        list._swiper.OnSwipePrevious.Invoke();
         _host.Wait(0.5f);
         Assert.True(Row("layer 22").State);
         Toggle("layer 21");
-        list._pager._swiper.OnSwipeNext.Invoke();
+        list._swiper.OnSwipeNext.Invoke();
         _host.Wait(0.5f);
         Assert.False(Row("layer 0").State);
         Assert.True(Row("layer 3").State);
@@ -53,6 +53,37 @@ public sealed class CheckListTests : IDisposable
             [(0, false), (3, true), (3, false), (3, true), (21, true)],
             changes.Select(c => ((int)c.Item1!, c.Item2))
         );
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, "", 0, 0)]
+    [InlineData(10, "", 10, 10)]
+    [InlineData(11, "1/2", 10, 1)]
+    public void PagesHoldTenOptionsAndTheLastPageWrapsRound(int count, string pageText, int firstRows, int lastRows)
+    {
+        var options = Enumerable
+            .Range(0, count)
+            .Select(i => new PopUpCheckListViewController.CheckOption(null, $"layer {i}", i % 2 == 0, i))
+            .ToArray();
+        IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
+        _stage.Ui.Do(
+            _stage.Views.PopUpCheckList,
+            new PopUpCheckListViewController.Model("Layers", options, null, result => chosen = result, UiGoBack.None),
+            UiSortLayer.PopUp
+        );
+        var list = Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal);
+        list._elementPageSize = 10;
+        _host.Wait(0.5f);
+
+        Assert.Equal((pageText, firstRows), (list._pageText.Text, list.Fabs.Count));
+        list._swiper.OnSwipePrevious.Invoke();
+        _host.Wait(0.5f);
+        Assert.Equal(lastRows, list.Fabs.Count);
+
+        // Untouched, confirming gives the options that started on, in their order.
+        list._confirm._crier.OnClickConfirm.Invoke();
+        Assert.Equal(Enumerable.Range(0, count).Where(i => i % 2 == 0), chosen!.Select(option => (int)option.Value!));
         Assert.Empty(_host.Errors);
     }
 

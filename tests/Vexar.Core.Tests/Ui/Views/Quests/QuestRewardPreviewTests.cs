@@ -22,12 +22,12 @@ public sealed class QuestRewardPreviewTests : PresentationTest
         var reward = Preview();
         var quest = new QuestModel { TextRewardPreview = "x50 gold".ToPreResolvedLocId(), TextRewardStyle = style };
 
-        reward.Refresh(quest, NoAssets, Texts, null!, () => true);
+        reward.RefreshRewardPreview(quest, NoAssets, Texts, null!);
 
         Assert.Equal(
             ("text", true, "x50 gold", false, false),
             (
-                reward.Shown,
+                reward.RewardShown,
                 reward._rewardPreviewTextGo.IsActive,
                 reward._rewardPreviewText.Text,
                 reward._rewardDetailsGo.IsActive,
@@ -41,25 +41,27 @@ public sealed class QuestRewardPreviewTests : PresentationTest
     {
         var reward = Preview();
 
-        reward.Refresh(
+        reward.RefreshRewardPreview(
             new QuestModel { TextRewardPreview = "   ".ToPreResolvedLocId() },
             NoAssets,
             Texts,
-            null!,
-            () => true
+            null!
         );
 
-        Assert.Equal(("", false), (reward.Shown, reward._rewardPreviewTextGo.IsActive));
+        Assert.Equal(("", false), (reward.RewardShown, reward._rewardPreviewTextGo.IsActive));
     }
 
-    private static QuestRewardPreview Preview()
+    private static PlayerQuestDailyWidget Preview()
     {
-        var reward = new QuestRewardPreview();
+        // Only the reward corner is authored, so the row is kept asleep.
+        var row = new SceneObject();
+        row.SetActive(false);
+        var reward = row.Add<PlayerQuestDailyWidget>();
         (reward._rewardPreviewText, reward._rewardPreviewTextGo) = Text();
         (reward._rewardDetailsText, reward._rewardDetailsGo) = Text();
         (reward._rewardQuantityText, reward._rewardQuantityGo) = Text();
         reward._rewardPreviewImageGo = new SceneObject();
-        reward.HideAll();
+        reward.HideRewardParts();
         return reward;
     }
 

@@ -29,12 +29,11 @@ public sealed class MapAmbience
 
     public MapAmbience() => Resolve.Auto(this);
 
-    /// <summary>A map opens: the weather's look is read again at once, and the surroundings begin.</summary>
-    public void Open()
-    {
-        _sounds = new();
-        _weather.RefreshZazEnv(forceRefresh: true, AnimProtocol.Skip);
-    }
+    /// <summary>A map opens: the surroundings begin.</summary>
+    public void Open() => _sounds = new();
+
+    /// <summary>The weather's look is read again at once, as a map opens.</summary>
+    public void RefreshWeather() => _weather.RefreshZazEnv(forceRefresh: true, AnimProtocol.Skip);
 
     public void Close() => _sounds = null;
 

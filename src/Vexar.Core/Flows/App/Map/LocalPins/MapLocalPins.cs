@@ -1,8 +1,8 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>
-/// The pins that this device keeps for itself rather than the server sending them: those about the player as the map
-/// opens, and those of each tile as it is added.
+/// The pins that this device keeps for itself rather than the server sending them, placed about the player as the
+/// map opens.
 /// </summary>
 public sealed class MapLocalPins
 {
@@ -11,9 +11,6 @@ public sealed class MapLocalPins
 
     [ResolveStatic]
     private readonly IPinDataRegistry _pinDataRegistry = null!;
-
-    [ResolveStatic]
-    private readonly IUserPresence _userPresence = null!;
 
     public MapLocalPins() => Resolve.Auto(this);
 
@@ -28,17 +25,6 @@ public sealed class MapLocalPins
             tileZoom,
             new Request<IEnumerable<PinModelWithLocalMeta>>(Place)
         );
-
-    /// <summary>Places the pins kept for a tile that the map has just added.</summary>
-    public void HandleTileAdded(DozurTile tile)
-    {
-        if (_userPresence.CurrentLocalCharacter is { } character)
-            _localMapState.GetLocalPinsForTile(
-                character,
-                tile.MapT,
-                new Request<IEnumerable<PinModelWithLocalMeta>>(Place)
-            );
-    }
 
     private void Place(IEnumerable<PinModelWithLocalMeta> pins)
     {

@@ -8,7 +8,6 @@ namespace Vexar.Core.Flows;
 public sealed class MailCheckClock
 {
     public const float FirstCheckDelay = 5;
-    public const float VexarEventFrequency = 3;
 
     public float MailCheckDelay { get; private set; }
     public float TimeSinceLastVexarEvent { get; private set; }
@@ -24,7 +23,7 @@ public sealed class MailCheckClock
             MailCheckDelay -= deltaTime;
             return false;
         }
-        if (TimeSinceLastVexarEvent < VexarEventFrequency)
+        if (TimeSinceLastVexarEvent < MapFlow.VexarEventFrequency)
         {
             TimeSinceLastVexarEvent += deltaTime;
             return false;

@@ -6,7 +6,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class QuestAutoClaimPacer
 {
-    public const float QuestAutoClaimFrequency = 0.5f;
     public const float FirstBackOff = 5;
     public const float MostBackOff = 120;
 
@@ -25,7 +24,7 @@ public sealed class QuestAutoClaimPacer
     {
         if (HoldOff > 0 && !IsAlertOpen)
             HoldOff = MathF.Max(0, HoldOff - deltaTime);
-        if (_timeSinceLastAttempt < QuestAutoClaimFrequency)
+        if (_timeSinceLastAttempt < MapFlow.QuestAutoClaimFrequency)
         {
             _timeSinceLastAttempt += deltaTime;
             return false;

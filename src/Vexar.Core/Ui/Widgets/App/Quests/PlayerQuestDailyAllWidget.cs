@@ -7,13 +7,19 @@ namespace Vexar.Core.Ui;
 /// its reward, the time until the dailies change, and a claim button once it is done. It follows the quest log.
 /// </summary>
 public sealed class PlayerQuestDailyAllWidget
-    : MControllerBehaviour<PlayerQuestDailyAllWidget.Model>,
+    : QuestRewardRowWidget<PlayerQuestDailyAllWidget.Model>,
         IHasVirtualContentHeight
 {
     public const string ClaimKey = "quests/claim";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
+
+    // Resolved with the row's other services, though the row itself draws nothing from it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+#pragma warning restore CS0414
 
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
@@ -27,12 +33,14 @@ public sealed class PlayerQuestDailyAllWidget
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal Image _frameImage = null!;
     internal SineScaleBehaviour _frameSineScale = null!;
     internal UiTextLerper _titleText = null!;
     internal SceneObject _timeLayoutGo = null!;
     internal UiTextLerper _timeLeftValText = null!;
+    internal Image _iconImage = null!;
     internal SceneObject _iconImageGo = null!;
     internal Image _iconRimImage = null!;
     internal UiTextLerper _iconValText = null!;
@@ -40,10 +48,14 @@ public sealed class PlayerQuestDailyAllWidget
     internal ActionWidget _claimAction = null!;
     internal SceneObject _claimGo = null!;
     internal SceneObject _claimCrierGo = null!;
-    internal QuestRewardPreview _reward = new();
+    internal bool _showLog;
 
     private bool _isPendingSelectResponse;
     private bool _areRequirementsMet;
+    // Never loaded by this row, only given back with its model.
+#pragma warning disable CS0414
+    private Option<IAssetRef<Sprite>> _spriteRef;
+#pragma warning restore CS0414
     private CancelBundle _cancels = new();
 
     public bool IsClaimLook => _claimGo.IsActive;
@@ -78,12 +90,11 @@ public sealed class PlayerQuestDailyAllWidget
             )
         );
         _timeLayoutGo.SetActive(true);
-        _reward.HideAll();
+        HideRewardParts();
         RefreshProgress();
         RefreshCountdown();
         RefreshInteraction(AnimProtocol.Skip);
-        var mId = MId;
-        _reward.Refresh(m.Quest.M, _assetRepo, _locRepo, _pools, () => HasM && MId == mId);
+        RefreshRewardPreview(m.Quest.M, _assetRepo, _locRepo, _pools);
         _cancels += m.Owner.Quests.OnQuestStateChanged.Subscribe(OnQuestStateChanged);
         _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
     }
@@ -156,7 +167,8 @@ public sealed class PlayerQuestDailyAllWidget
     {
         _claimAction.End();
         _cancels.Clear();
-        _reward.Release();
+        _spriteRef = default;
+        ReleaseRewardPreview();
         base.DisposeM();
     }
 

@@ -8,6 +8,7 @@ public sealed class PlayerQuestDailyResetTimeWidget
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal SceneObject _timeLayoutGo = null!;
     internal UiTextLerper _timeLeftValText = null!;

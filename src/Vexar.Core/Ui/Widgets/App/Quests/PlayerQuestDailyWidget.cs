@@ -9,11 +9,17 @@ namespace Vexar.Core.Ui;
 /// row stays unpressable until the owner answers.
 /// </summary>
 public sealed class PlayerQuestDailyWidget
-    : MControllerBehaviour<PlayerQuestDailyWidget.Model>,
+    : QuestRewardRowWidget<PlayerQuestDailyWidget.Model>,
         IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
+
+    // Resolved with the row's other services, though the row itself draws nothing from it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+#pragma warning restore CS0414
 
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -24,6 +30,7 @@ public sealed class PlayerQuestDailyWidget
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal SceneObject _claimTextGo = null!;
     internal SceneObject _claimBgImageGo = null!;
@@ -41,9 +48,10 @@ public sealed class PlayerQuestDailyWidget
     internal Image _iconImage = null!;
     internal SceneObject _iconImageGo = null!;
     internal Image _iconRimImage = null!;
+    internal UiTextLerper _iconValText = null!;
     internal SceneObject _iconValTextGo = null!;
-    internal QuestRewardPreview _reward = new();
     internal VexarButton _selectButton = null!;
+    internal bool _showLog;
 
     private bool _isPendingSelectResponse;
     private bool _areRequirementsMet;
@@ -96,7 +104,7 @@ public sealed class PlayerQuestDailyWidget
         _areRequirementsMet = false;
         var title = _locRepo.Get(m.Quest.M.Title);
         _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
-        _reward.HideAll();
+        HideRewardParts();
         _iconImageGo.SetActive(false);
         var mId = MId;
         if (m.Quest.M.IconId.IsValid)
@@ -111,7 +119,7 @@ public sealed class PlayerQuestDailyWidget
                 _iconImageGo.SetActive(true);
             });
         }
-        _reward.Refresh(m.Quest.M, _assetRepo, _locRepo, _pools, () => HasM && MId == mId);
+        RefreshRewardPreview(m.Quest.M, _assetRepo, _locRepo, _pools);
         RefreshInteraction(AnimProtocol.Skip);
         RefreshProgress(AnimProtocol.Skip);
         _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
@@ -214,7 +222,7 @@ public sealed class PlayerQuestDailyWidget
     protected override void DisposeM()
     {
         _spriteRef = default;
-        _reward.Release();
+        ReleaseRewardPreview();
         _cancels.Clear();
         base.DisposeM();
     }

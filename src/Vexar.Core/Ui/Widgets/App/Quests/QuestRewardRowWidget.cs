@@ -1,10 +1,12 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>
-/// The reward corner of a quest row: a 3D item if the quest names one, else its picture, else its text, with the
-/// text's own label chosen by the quest's reward style. Rows own one each and release it with their model.
+/// A quest row with a reward corner: a 3D item if the quest names one, else its picture, else its text, with the
+/// text's own label chosen by the quest's reward style. The daily rows share these references and steps, and each
+/// releases its preview with its model.
 /// </summary>
-public sealed class QuestRewardPreview
+public abstract class QuestRewardRowWidget<TModel> : MControllerBehaviour<TModel>
+    where TModel : struct, IFlowModel
 {
     internal UiTransform _itemPreviewFootprintRect = null!;
     internal Image _rewardPreviewImage = null!;
@@ -18,12 +20,12 @@ public sealed class QuestRewardPreview
 
     private Option<IAssetRef<Sprite>> _rewardPreviewRef;
     private Option<AssetPoolResult<InventoryItemAnatomy>> _itemPreviewFromPool;
-    private CancelBundle _cancels = new();
+    private CancelBundle _rewardCancels = new();
 
-    /// <summary>Which kind of preview is showing, for the tests and the scenarios.</summary>
-    public string Shown { get; private set; } = "";
+    /// <summary>Which kind of reward preview is showing, for the tests and the scenarios.</summary>
+    public string RewardShown { get; private set; } = "";
 
-    public void HideAll()
+    internal void HideRewardParts()
     {
         _rewardPreviewImageGo.SetActive(false);
         _rewardPreviewTextGo.SetActive(false);
@@ -31,15 +33,16 @@ public sealed class QuestRewardPreview
         _rewardQuantityGo.SetActive(false);
     }
 
-    /// <param name="isCurrent">False once the row has been given another model; a late load then shows nothing.</param>
-    public void Refresh(QuestModel quest, IAssetRepo assets, ILocRepo loc, IPools pools, Func<bool> isCurrent)
+    /// <summary>Shows the quest's reward preview; a picture that loads after the row was given another model shows nothing.</summary>
+    internal void RefreshRewardPreview(QuestModel quest, IAssetRepo assets, ILocRepo loc, IPools pools)
     {
-        Release();
+        ReleaseRewardPreview();
+        var mId = MId;
         var text = loc.TryGet(quest.TextRewardPreview).ValOr("");
         var hasText = !string.IsNullOrWhiteSpace(text);
         if (assets.Prefabs.Exists.Has(quest.ItemRewardPreview))
         {
-            Shown = "item";
+            RewardShown = "item";
             _itemPreviewFromPool = pools
                 .GetForUi(
                     quest.ItemRewardPreview.As<InventoryItemAnatomy>(),
@@ -62,12 +65,12 @@ public sealed class QuestRewardPreview
         }
         else if (assets.Sprites.Exists.Has(quest.SpriteRewardPreview))
         {
-            Shown = "image";
+            RewardShown = "image";
             var sprite = assets.Sprites.ByRef.Get(quest.SpriteRewardPreview.As<Sprite>());
             _rewardPreviewRef = sprite.Some();
-            _cancels += sprite.RegisterValidChange(loaded =>
+            _rewardCancels += sprite.RegisterValidChange(loaded =>
             {
-                if (!isCurrent())
+                if (NoM || MId != mId)
                     return;
                 _rewardPreviewImage.Sprite = loaded;
                 _rewardPreviewImageGo.SetActive(true);
@@ -76,7 +79,7 @@ public sealed class QuestRewardPreview
         else
         {
             // With nothing to picture, the text is the preview itself, whatever label its style names.
-            Shown = hasText ? "text" : "";
+            RewardShown = hasText ? "text" : "";
             if (hasText)
             {
                 _rewardPreviewTextGo.SetActive(true);
@@ -95,9 +98,6 @@ public sealed class QuestRewardPreview
                 _rewardQuantityText.TextLerp.Set(text);
                 break;
             case QuestTextRewardStyle.LowerText:
-                _rewardDetailsGo.SetActive(true);
-                _rewardDetailsText.TextLerp.Set(text);
-                break;
             case QuestTextRewardStyle.MainText:
                 _rewardDetailsGo.SetActive(true);
                 _rewardDetailsText.TextLerp.Set(text);
@@ -105,13 +105,14 @@ public sealed class QuestRewardPreview
         }
     }
 
-    public void Release()
+    /// <summary>Gives back the reward picture and returns the pooled reward item; both options are left empty.</summary>
+    internal void ReleaseRewardPreview()
     {
-        _cancels.Clear();
+        _rewardCancels.Clear();
         _rewardPreviewRef = default;
         if (_itemPreviewFromPool.HasValOut(out var item))
             item.Dispose();
         _itemPreviewFromPool = default;
-        Shown = "";
+        RewardShown = "";
     }
 }
