@@ -82,6 +82,8 @@ public sealed class BodyTests : BattleTest
         var bones = animator.GetAllInChildren<BoneMeshRenderer>().Select(cloth => cloth.Bones.Single()).ToArray();
         Assert.Equal(3, bones.Length);
         Assert.All(bones, bone => Assert.Contains(bone.Parent!.Name, new[] { Bones.Whole, Bones.Torso }));
+        // The bone table is baked into the body's template; each copy must look up its own bones, not the template's.
+        Assert.All(bones, bone => Assert.True(bone.IsWithin(avatar.Transform)));
     }
 
     // The queen's crown sits on her head: she is no taller than any bee, and no press above her finds her.

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 public sealed class SkinRootBlock : Component, IBaked
 {
     internal Transform _root = null!;
-    private Dictionary<string, Transform> _localRootData = [];
+    private Data _localRootData = [];
 
     public Transform Root => _root;
 
@@ -40,4 +40,7 @@ public sealed class SkinRootBlock : Component, IBaked
     }
 
     public void LogData() => Log.Info($"{nameof(SkinRootBlock)} {Name} {Table}");
+
+    /// <summary>The bones by name, baked into the body's template and carried into each copy of it.</summary>
+    public sealed class Data : SerializableDictionary<string, Transform>;
 }
