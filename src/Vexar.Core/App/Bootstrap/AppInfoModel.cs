@@ -24,9 +24,9 @@ public readonly record struct AppInfoModel(
     /// <summary>The game's name with its version and build numbers, the same on every screen.</summary>
     public string GetFullVersionString() => $"{VexarVersionName} v{VersionNumber}b{BuildNumber}";
 
-    // The settings' list measures its rows as they were first laid out, and a third line under the version left a
-    // blank under its last row: the build's identifier, platform and start stay in the log, through the text form.
-    public string GetDescription(string seperator) => GetFullVersionString();
+    /// <summary>The full version with the build's identifier and platform, then, past the separator, when it was built.</summary>
+    public string GetDescription(string seperator) =>
+        $"{GetFullVersionString()} ({Id}) for {Platform}{seperator}{BuildStarted:yyyy-MM-dd @ HH:mm}";
 
     public override string ToString() =>
         $"{GetFullVersionString()} ({Id}) build {BuildStarted} -> {BuildFinished}, platform: '{Platform}'";

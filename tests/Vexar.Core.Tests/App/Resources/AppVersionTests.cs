@@ -18,8 +18,9 @@ public sealed class AppVersionTests : IDisposable
         var shipped = new AppInfoLoader().Load().Val;
         Assert.Equal(shipped, service.Info);
         Assert.StartsWith($"Vexar v{version}b", shipped.GetFullVersionString());
-        Assert.Equal(shipped.GetFullVersionString(), service.GetDescription("\n"));
+        Assert.Equal(shipped.GetDescription("\n"), service.GetDescription("\n"));
         Assert.Equal("UNKNOWN v-1b-1", AppInfoModel.Unknown.GetFullVersionString());
+        Assert.Equal("UNKNOWN v-1b-1 (0) for Unknown | 1066-10-14 @ 00:00", AppInfoModel.Unknown.GetDescription(" | "));
         Assert.Empty(_host.Errors);
     }
 }

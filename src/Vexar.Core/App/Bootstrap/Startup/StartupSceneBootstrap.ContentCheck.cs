@@ -65,7 +65,7 @@ public sealed partial class StartupSceneBootstrap
             return check;
         if (catalogues.Count == 0)
         {
-            Log.Info($"{Owner}::DoLoad no catalogue updates");
+            Log.Info($"{Owner}::{nameof(DoLoad)} no catalogue updates (cat: '{string.Join(", ", catalogues)}')");
             return check;
         }
 

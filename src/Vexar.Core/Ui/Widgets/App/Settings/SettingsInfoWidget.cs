@@ -9,10 +9,22 @@ public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget
     /// <summary>Room around the text, inside the row.</summary>
     internal float _padding;
 
+    // The height that the row was made with, below which a short text never draws it.
+    private float _madeHeight = -1;
+
     public override void Set(Model m)
     {
         base.Set(m);
         _text.TextLerp.Set(m.Text);
+        // The row is drawn as tall as the list measured it, or a text of more lines than it was made for would
+        // overflow it and leave the list's measure longer than its rows.
+        if (_madeHeight < 0)
+            _madeHeight = MathF.Max(_layout.MinHeight, _layout.PreferredHeight);
+        if (Transform.Parent is UiTransform { Rect.Width: > 0 } list)
+            _layout.PreferredHeight = MathF.Max(
+                _madeHeight,
+                _text.GetTextHeight(m.Text, list.Rect.Width - 2 * _padding, _madeHeight) + 2 * _padding
+            );
     }
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p)
