@@ -24,6 +24,11 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
 
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
     private long _shownSeconds;
+    private int _hoursUntilExpiry;
+    private int _minutesUntilExpiry;
+    private int _secondsUntilExpiry;
+    private long _ticksUntilExpiry;
+    private readonly CancelBundle _cancels = new();
 
     public HexStyle Style { get; set; }
 
@@ -49,10 +54,11 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
             _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint).Some();
             _anatomy.Val.RegisterValidChange(anatomy =>
             {
+                var scale = _itemFootprint.LocalScale;
                 anatomy.SetItem(new(m.Item));
                 anatomy.SetContext(
                     ScalingSpace.Ui,
-                    1,
+                    MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
                     InventoryItemAnatomyState.Active,
                     InventoryItemAnatomyRefNode.Slot
                 );
@@ -68,7 +74,9 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
     {
         if (!HasM)
             return;
-        _encountersText.TextLerp.Set($"{M.Item.EncounterLimit - M.Subject.ElapsedEncounters}");
+        _encountersText.TextLerp.Set(
+            (M.Item.EncounterLimit - M.Subject.ElapsedEncounters).ToString(CultureInfo.InvariantCulture)
+        );
         _shownSeconds = -1;
         RefreshTimeLeft();
     }
@@ -76,7 +84,13 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() => M.OnSelect?.Invoke());
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
     }
 
     protected override void OnStep()
@@ -86,12 +100,24 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
             RefreshTimeLeft();
     }
 
-    protected override void DisposeM() => _anatomy = _anatomy.Consume();
+    protected override void DisposeM()
+    {
+        _anatomy = _anatomy.Consume();
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     private void RefreshTimeLeft()
     {
         var left = M.Item.HasTimeLimit ? M.Item.GetTimeUntilExpiry(M.Subject, _localTime.UtcNow) : TimeSpan.MinValue;
         var isRunning = left >= TimeSpan.Zero;
+        if (M.Item.HasTimeLimit)
+            (_hoursUntilExpiry, _minutesUntilExpiry, _secondsUntilExpiry, _ticksUntilExpiry) = (
+                left.Hours,
+                left.Minutes,
+                left.Seconds,
+                left.Ticks
+            );
         _timeText.SceneObject.SetActive(isRunning);
         _rimImage.FillAmount = isRunning ? (float)left.TotalSeconds / M.Item.TimeLimitInSeconds : 1;
         if (isRunning && _shownSeconds != (long)left.TotalSeconds)

@@ -17,6 +17,11 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
 
     private CancelBundle _cancels = new();
     private CancelToken? _spriteCancel;
+    private Option<string> _currentLabel;
+    private Option<IAssetRef<Sprite>> _currentIcon;
+
+    /// <summary>The icon's own id while one is shown, by which the mandala finds the widget of an icon taken away.</summary>
+    public Guid Id { get; private set; }
 
     public FloatLerper ScaleLerper => _scaleLerper;
 
@@ -24,6 +29,7 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
     {
         base.Set(m);
         var icon = m.Subject;
+        Id = icon.Id;
         _layout.MinWidth = _layout.MinHeight = m.Size;
         ((UiTransform)Transform).Size = new(m.Size);
         _label.SetFontSize(MathF.Round(m.Size / 3.5f));
@@ -44,24 +50,44 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
         );
         _cancels += icon.FillColor.Bind((Color color) => _fillImage.Color = color, BindProtocol.CallNow);
         _cancels += icon.BackgroundColor.Bind((Color color) => _backgroundImage.Color = color, BindProtocol.CallNow);
-        _cancels += icon.Label.Bind(RefreshLabelAndIcon, BindProtocol.CallOnChange);
+        _cancels += icon.Label.Bind(
+            (string text) =>
+            {
+                _currentLabel = text.SomeIf(text is not null);
+                RefreshLabelAndIcon();
+            },
+            BindProtocol.CallNow
+        );
         _cancels += icon.FillSprite.Bind(FollowSprite, BindProtocol.CallNow);
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.Clicked += () => M.Subject?.OnSelect.ValOr(null)?.Invoke();
+        _selectButton.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM && M.Subject.OnSelect.HasValOut(out var onSelect))
+            onSelect();
     }
 
     protected override void DisposeM()
     {
+        Id = Guid.Empty;
         _cancels.Clear();
         _spriteCancel?.Cancel();
+        _spriteCancel = null;
+        _currentLabel = default;
+        _currentIcon = default;
+        base.DisposeM();
     }
 
     private void FollowSprite(IAssetRef<Sprite>? sprite)
     {
+        _currentIcon = sprite is null ? default : sprite.Some();
+        // One registration at a time: the Part's way, one more with every refresh, kept them all until the end.
         _spriteCancel?.Cancel();
         _spriteCancel = sprite?.RegisterValidChange(_ => RefreshLabelAndIcon());
         RefreshLabelAndIcon();
@@ -69,9 +95,9 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
 
     private void RefreshLabelAndIcon()
     {
-        var text = M.Subject.Label.Now;
+        var text = _currentLabel.ValOr("");
         var hasLabel = !string.IsNullOrWhiteSpace(text);
-        var sprite = M.Subject.FillSprite.Now?.TryGetAsset() ?? default;
+        var sprite = _currentIcon.HasValOut(out var icon) ? icon.TryGetAsset() : default;
         _label.ShowIfAny(text.SomeIf(hasLabel));
         _smallIconImage.ShowIfAny(hasLabel ? sprite : default);
         _bigIconImage.ShowIfAny(hasLabel ? default : sprite);

@@ -56,6 +56,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
                 new BaddyThoughtWidget.Model(text, style)
             )
         );
+        Layout.RebuildNow(_content);
         if (!OnScreen.Contains(this))
             OnScreen.Add(this);
     }
