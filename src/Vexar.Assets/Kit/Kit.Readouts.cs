@@ -20,7 +20,7 @@ public static partial class Kit
         var (closed, open) = (face.Picture("ui_eye_happy").Covering(24), face.Picture("ui_eye_normal").Covering(24));
         (eye._eyeClosedLerper, eye._eyeOpenLerper) = (closed.Fader(), open.Fader());
         (eye._bgExposureLerper, eye._crier) = (face.Exposer(), face.KeyStopped(face.Crier()));
-        eye._eyeExposureLerper = eye.Add<GraphicExposureLerper>(lerper => lerper._targets = [closed, open]);
+        (eye._eyeClosedExposureLerper, eye._eyeOpenExposureLerper) = (closed.Exposer(), open.Exposer());
         return eye;
     }
 

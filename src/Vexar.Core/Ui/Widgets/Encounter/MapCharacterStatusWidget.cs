@@ -22,7 +22,8 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
     internal FloatLerper _eyeOpenLerper = null!;
     internal FloatLerper _eyeClosedLerper = null!;
     internal FloatLerper _bgExposureLerper = null!;
-    internal FloatLerper _eyeExposureLerper = null!;
+    internal FloatLerper _eyeOpenExposureLerper = null!;
+    internal FloatLerper _eyeClosedExposureLerper = null!;
     internal UiFootprintLerper _footprintLerper = null!;
     internal LocalMouseCrier _crier = null!;
 
@@ -30,7 +31,8 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
     {
         base.Set(m);
         _bgExposureLerper.Set(1);
-        _eyeExposureLerper.Set(RestingEyeExposure);
+        _eyeClosedExposureLerper.Set(RestingEyeExposure);
+        _eyeOpenExposureLerper.Set(RestingEyeExposure);
         SetInteractable(true);
         _mandalaLerper.Set(0);
         SetLevelTextActive(false, AnimProtocol.Skip);
@@ -69,14 +71,15 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
     protected override void OnWake()
     {
         base.OnWake();
-        _crier.OnClickStart.Subscribe(() =>
-            React(_appResourceRepo.Audio.UiEyeHubClickStart, 0.6f, 1.5f, Timing.NearInstantEase)
-        );
-        _crier.OnClickCancel.Subscribe(() =>
-            React(_appResourceRepo.Audio.UiEyeHubClickCancel, 1, RestingEyeExposure, Timing.NormalEase)
-        );
+        _crier.OnClickStart.Subscribe(OnClickStart);
         _crier.OnClickConfirm.Subscribe(OnClickConfirm);
+        _crier.OnClickCancel.Subscribe(OnClickCancel);
     }
+
+    private void OnClickStart() => React(_appResourceRepo.Audio.UiEyeHubClickStart, 0.6f, 1.5f, Timing.NearInstantEase);
+
+    private void OnClickCancel() =>
+        React(_appResourceRepo.Audio.UiEyeHubClickCancel, 1, RestingEyeExposure, Timing.NormalEase);
 
     private void React(AppAudioArray sound, float background, float eye, ILerp lerp)
     {
@@ -85,7 +88,8 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
 
         _audio.DoUi(sound, _camMaster, this);
         _bgExposureLerper.Set(background, lerp);
-        _eyeExposureLerper.Set(eye, lerp);
+        _eyeClosedExposureLerper.Set(eye, lerp);
+        _eyeOpenExposureLerper.Set(eye, lerp);
     }
 
     private void OnClickConfirm()
@@ -96,10 +100,11 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
         _audio.DoUi(_appResourceRepo.Audio.UiEyeHubClickConfirm, _camMaster, this);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiUiClickConfirm.Id,
-            new ImpulseFx.Model(new StaticTref(Transform), HexStyle.Default)
+            new ImpulseFx.Model(new StaticTref(Transform), HexStyle.Default, ScalingMode.Multiply, 1)
         );
         _bgExposureLerper.Flash(1.1f, 1);
-        _eyeExposureLerper.Flash(3, RestingEyeExposure);
+        _eyeClosedExposureLerper.Flash(3, RestingEyeExposure);
+        _eyeOpenExposureLerper.Flash(3, RestingEyeExposure);
         M.OnSelect();
     }
 

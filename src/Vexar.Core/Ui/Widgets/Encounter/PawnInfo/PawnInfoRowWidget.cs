@@ -22,10 +22,20 @@ public abstract class PawnInfoRowWidget<TModel> : MControllerBehaviour<TModel>
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() => M.OnSelect?.Invoke());
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 }
 
 /// <summary>What every line of the stat sheet shows.</summary>

@@ -25,7 +25,11 @@ public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<Pa
         }
     }
 
-    protected override void DisposeM() => _groups.ConsumeAndClear();
+    protected override void DisposeM()
+    {
+        _groups.ConsumeAndClear();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(PawnInfoStatCollectionWidget.Model[] Groups) : IFlowModel;
 }

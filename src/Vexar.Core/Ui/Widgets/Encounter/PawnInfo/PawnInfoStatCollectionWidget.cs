@@ -15,6 +15,7 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
     internal Button _selectButton = null!;
 
     private readonly List<AssetPoolRef> _rows = [];
+    private CancelBundle _cancels = new();
 
     public override void Set(Model m)
     {
@@ -31,10 +32,23 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.Clicked += () => M.OnSelect?.Invoke();
+        // The heading is the control that calls the handler; with no editor to wire it, the group does so itself.
+        _selectButton.Clicked += OnSelectClicked;
     }
 
-    protected override void DisposeM() => _rows.ConsumeAndClear();
+    /// <summary>Hands a press of the group on to its owner, while it shows one.</summary>
+    public void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _rows.ConsumeAndClear();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(
         string Title,

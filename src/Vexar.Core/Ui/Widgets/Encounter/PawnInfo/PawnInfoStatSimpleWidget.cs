@@ -5,13 +5,24 @@ public sealed class PawnInfoStatSimpleWidget : MControllerBehaviour<PawnInfoStat
 {
     internal GridLayout _grid = null!;
 
+    private int _columnCount;
+    private float _totalSpacing;
+    private float _newCellWidth;
+
     public UiTransform Rect => (UiTransform)Transform;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _columnCount = m.ColumnCount;
+    }
 
     protected override void OneFrameAfterSet()
     {
-        var spacing = _grid.Padding.Left + _grid.Spacing.X * M.ColumnCount + _grid.Padding.Right;
-        _grid.Columns = M.ColumnCount;
-        _grid.CellSize = _grid.CellSize with { X = Rect.Size.X / M.ColumnCount - spacing };
+        _grid.Columns = _columnCount;
+        _totalSpacing = _grid.Padding.Left + _grid.Spacing.X * _columnCount + _grid.Padding.Right;
+        _newCellWidth = Rect.Size.X / _columnCount - _totalSpacing;
+        _grid.CellSize = _grid.CellSize with { X = _newCellWidth };
     }
 
     public readonly record struct Model(int ColumnCount) : IFlowModel;
