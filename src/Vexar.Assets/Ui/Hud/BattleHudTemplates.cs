@@ -89,6 +89,12 @@ internal sealed class BattleHudTemplates : IAssetSource
 
     private static void Gauges(EncounterLocalPawnMandalaViewController view)
     {
+        // A wash over the screen's edge, laid in for effects on the player; it starts and stays clear.
+        view._screenFxImage = view.Picture(null, Color.Clear).Covering();
+        (view._screenFxProgressLerper, view._edgeColorLerper) = (
+            view._screenFxImage.Fader(),
+            view._screenFxImage.Tinter()
+        );
         var area = view.Box("mandala").Across(Alignment.Top, GaugesHeight, -HeaderHeight, margin: 24);
         var mandala = view._mandala = area.Add<MandalaScreenWidget>();
         mandala._scaleLerper = area.Scaler();

@@ -10,6 +10,9 @@ public sealed class EncounterLocalPawnExtempuiViewController
 
     internal UiTransform _layout = null!;
 
+    // Widgets this screen took from the pool itself; each session returns the ones it made.
+    private readonly List<AssetPoolRef> _fabs = [];
+
     public bool IsOpen => HasM;
 
     public override void Set(Model m)
@@ -19,6 +22,13 @@ public sealed class EncounterLocalPawnExtempuiViewController
     }
 
     public void ShowExtempore(IExtempuiSession session) => session.InstantiateWidget(_layout, _assetPool);
+
+    // The screen stays registered with the pawn's host, which asks IsOpen before it shows anything here.
+    protected override void DisposeM()
+    {
+        _fabs.ConsumeAndClear();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
 }

@@ -8,6 +8,11 @@ public sealed class EncounterLocalPawnMandalaViewController
     private static EncounterLocalPawnMandalaViewController? _shown;
 
     internal MandalaScreenWidget _mandala = null!;
+    internal Image _screenFxImage = null!;
+    internal FloatLerper _screenFxProgressLerper = null!;
+    internal ColorLerper _edgeColorLerper = null!;
+
+    private CancelBundle _cancels = new();
 
     /// <summary>The screen pixel row, from the foot up, that the gauges reach down to while a fight shows them.</summary>
     public static float? ShownFootOnScreen =>
@@ -20,6 +25,7 @@ public sealed class EncounterLocalPawnMandalaViewController
     public override void Set(Model m)
     {
         base.Set(m);
+        _screenFxProgressLerper.Set(0);
         _mandala.Set(new(m.Subject, m.Subject.Mandala, ShowName: false, default, default));
         _shown = this;
     }
@@ -28,7 +34,10 @@ public sealed class EncounterLocalPawnMandalaViewController
     {
         if (_shown == this)
             _shown = null;
+        _screenFxProgressLerper.Set(0);
         _mandala.End();
+        _cancels.Clear();
+        base.DisposeM();
     }
 
     public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
