@@ -5,25 +5,33 @@ public sealed class AnimatorFinishedTriggerHandler : Behaviour
 {
     public Animator Animator = null!;
 
+    private bool _isSet;
+    private int _watchLayer = -1;
     private Action? _onFinished;
     private AnimationClip? _oldClip;
 
-    /// <summary>A watch that is still waiting counts as finished.</summary>
-    public void Set(string trigger, Action? onFinished)
+    /// <summary>
+    /// A watch that is still waiting counts as finished. Our animator plays one layer of states, so the watch reads that
+    /// one whatever layer it is given.
+    /// </summary>
+    public void Set(string trigger, int watchLayer, Action? onFinished)
     {
-        Finish();
-        (_onFinished, _oldClip) = (onFinished, Animator.State?.Clip);
+        if (_isSet)
+            Finish();
+        (_isSet, _watchLayer, _onFinished, _oldClip) = (true, watchLayer, onFinished, Animator.State?.Clip);
         Animator.SetTrigger(trigger);
     }
 
+    public void Set(string trigger, Action? onFinished) => Set(trigger, 0, onFinished);
+
     /// <summary>Ends the watch without calling back.</summary>
-    public void Clear() => (_onFinished, _oldClip) = (null, null);
+    public void Clear() => (_isSet, _watchLayer, _onFinished, _oldClip) = (false, -1, null, null);
 
     protected override void OnDisable() => Clear();
 
     protected override void OnStep()
     {
-        if (_onFinished is not null && !Animator.IsFading && Animator.State?.Clip != _oldClip)
+        if (_isSet && !Animator.IsFading && Animator.State?.Clip != _oldClip)
             Finish();
     }
 
