@@ -16,6 +16,9 @@ public static class Resolve
     private static SceneLookup? _scene;
     private static IResolvableSource?[] _resolvableSources = [];
 
+    // Set once the host's behaviours and every source are registered and each source's first pass has run.
+    private static bool _isContentSorted;
+
     static Resolve() => EngineHost.Resetting += Clear;
 
     public static bool ShowLog { get; set; }
@@ -44,7 +47,8 @@ public static class Resolve
             Log.Info("Resolve::InitResolveCore");
         _resolvableSources = sources;
         HasInitializedResolver = true;
-        LoadSceneStatics(host);
+        if (!_isContentSorted)
+            LoadSceneStatics(host);
         var waiting = _onInitialized;
         _onInitialized = null;
         waiting?.Invoke();
@@ -111,6 +115,7 @@ public static class Resolve
         _resolvableSources = [];
         _onInitialized = null;
         _scene = null;
+        _isContentSorted = false;
         HasInitializedResolver = false;
         HasInitializedSystems = false;
     }
@@ -141,10 +146,14 @@ public static class Resolve
 
     private static void LoadSceneStatics(ResolveMonoHost host)
     {
-        var scene = _scene = new SceneLookup(Platform.Editor);
+        var scene = _scene ??= new SceneLookup(Platform.Editor);
         foreach (var behaviour in host.GetAllInChildren<Behaviour>(includeInactive: true))
         {
-            if (behaviour.SceneObject.IsActiveInHierarchy)
+            if (behaviour is null)
+                Log.Error("Resolve::LoadSceneStatics encountered null child of monoHost!");
+            else if (!behaviour.SceneObject.Exists())
+                Log.Error("Resolve::LoadSceneStatics encountered null SceneObject child of monoHost!");
+            else if (behaviour.SceneObject.IsActiveInHierarchy)
                 scene.RegisterSceneStatic(new(behaviour.SceneObject.Name, behaviour));
         }
         foreach (var source in PresentSources())
@@ -155,6 +164,7 @@ public static class Resolve
         }
         foreach (var source in PresentSources())
             source.InitResolvableSource_SystemInit_FirstPass();
+        _isContentSorted = true;
     }
 
     private static IEnumerable<IResolvableSource> PresentSources()

@@ -82,4 +82,13 @@ public class OptionTests
         Assert.Equal(2, calls);
         Assert.True(callback.IsNone);
     }
+
+    [Fact]
+    public void ATaskThatFailedThrowsItsOwnFailure()
+    {
+        Assert.True(((Task<Option<int>>?)null).TryGetVal().IsNone);
+        Assert.True(Task.FromResult(3.Some()).HasValOut(out var held) && held == 3);
+        var failed = Task.FromException<Option<int>>(new TimeoutException("late"));
+        Assert.Equal("late", Assert.Throws<TimeoutException>(() => failed.TryGetVal()).Message);
+    }
 }

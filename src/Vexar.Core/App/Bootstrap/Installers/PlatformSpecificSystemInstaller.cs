@@ -7,6 +7,7 @@ public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInst
 
     public PlatformResourceManifest ResourceManifest => _resourceManifest;
     public abstract IAppInfo AppInfo { get; }
+    public abstract IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; }
     public abstract IRawDozurTilePull RawDozurTilePull { get; }
     public abstract IDeviceInfo DeviceInfo { get; }
     public abstract IDevicePlayerPrefs DevicePlayerPrefs { get; }
@@ -19,5 +20,4 @@ public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInst
     public abstract IGoogleAuth GoogleAuthService { get; }
     public abstract IStoreApi StoreApi { get; }
     public abstract IAdVideoPlayer AdVideoPlayer { get; }
-    public abstract IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; }
 }
