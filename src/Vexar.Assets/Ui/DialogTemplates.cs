@@ -187,8 +187,10 @@ internal sealed class DialogTemplates : IAssetSource
     private static void DevChoice(DevChoiceViewController view)
     {
         var screen = view.Screen();
-        view._titleText = screen.Title().Lerped();
+        var title = screen.Title();
+        (view._titleText, view._titleTextGo) = (title.Lerped(), title.SceneObject);
         view._scroller = screen.List();
+        view._choicesLayout = view._scroller.Content;
         view._back = view.Back();
     }
 

@@ -226,7 +226,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitFor(DevList);
         run.StepFor(1);
         run.Shot("spawnable");
-        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.Player.Press(Target.With<DevContentExplorerElementWidget>().Within(DevList));
         // The server makes the pin where the tester stands and answers in the frame after; the pin comes with it.
         run.WaitUntil(() => pins.KnownPinsCount > before, 20, "the spawned pin to arrive");
         run.StepFor(1);
@@ -244,7 +244,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.StepFor(1);
         run.Player.WaitFor(DevList);
         run.Shot("potions");
-        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.Player.Press(Target.With<DevContentExplorerElementWidget>().Within(DevList));
         // One call for the ten, answered in the frame after.
         run.WaitUntil(() => Held() == before + 10, 20, "ten conjured potions");
         run.StepFor(1);
@@ -315,7 +315,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitFor("Select a Quest");
         run.StepFor(1);
         run.Shot("add-a-quest");
-        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.Player.Press(Target.With<DevContentExplorerElementWidget>().Within(DevList));
         // The quest is the server's answer to the call, in the frame after.
         run.WaitUntil(() => InProgress() == before + 1, 20, "the added quest to be in progress");
         run.Player.WaitUntilGone(DevList);
@@ -416,7 +416,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitFor("Select a Quest In-Progress");
         run.StepFor(1);
         run.Shot("complete-a-quest");
-        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.Player.Press(Target.With<DevContentExplorerElementWidget>().Within(DevList));
         // Done by the server, whose answer comes in the frame after the call.
         run.WaitUntil(() => Done() == before + 1, 20, "the picked quest to be done");
         run.Player.WaitUntilGone(DevList);
@@ -427,7 +427,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         SettingsSteps.PressRow(run, "Start a Test Battle");
         run.Player.WaitFor(DevList);
-        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.Player.Press(Target.With<DevContentExplorerElementWidget>().Within(DevList));
         // The server makes the encounter in the frame after the press, the level loads in slices of each frame's work,
         // in order, and the title card stands for its own length before the header shows.
         run.WaitUntil(() => run.Player.Sees(Target.With<EncounterHeaderViewController>()), 90, "the test battle");

@@ -30,14 +30,21 @@ public sealed partial class DevConsoleViewController : ViewController<DevConsole
     protected override void OnWake()
     {
         base.OnWake();
-        _copyButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                _clipboard.Copy($"{M.TitleText}\n\n{Tags.Replace(M.BodyText, "")}");
-        });
+        _copyButton.OnClicked.Subscribe(OnCopyClicked);
     }
 
-    protected override void DisposeM() => _back.End();
+    /// <summary>Copies the title, an empty line and the text without its tags.</summary>
+    public void OnCopyClicked()
+    {
+        if (HasM)
+            _clipboard.Copy($"{M.TitleText}\n\n{Tags.Replace(M.BodyText, "")}");
+    }
+
+    protected override void DisposeM()
+    {
+        _back.End();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(string TitleText, string BodyText, UiGoBack GoBack) : IFlowModel;
 }

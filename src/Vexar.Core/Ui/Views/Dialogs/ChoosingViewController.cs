@@ -92,7 +92,8 @@ public abstract class ChoosingViewController<T> : ViewController<T>
         if (_pendingSelection.HasVal)
         {
             Log.Error(
-                $"{GetType().Name}::OnChoiceClicked duplicate choice selection existing: '{_pendingSelection}', new: '{choice}'"
+                $"{GetType().Name}::OnChoiceClicked duplicate choice selection "
+                    + string.Format("existing: '{0}', new: '{1}'", _pendingSelection.Val.Message, choice.Message)
             );
             return;
         }
