@@ -45,6 +45,8 @@ public sealed class StartupConsole : Component
             _consoleCharWidth = count - 1;
             break;
         }
+        _timeSinceLastConsoleRefresh = 0;
+        _loadingBarTmp.Text = "";
     }
 
     public void ShowInitialImages()

@@ -17,11 +17,26 @@ public sealed class StartupPopUp : Behaviour
 
     public bool IsOpen => _popUpLayout.IsActive;
 
-    public void HandlePopUp(string message, Choice onContinue) => Open(message, onContinue);
+    /// <summary>A message with one button, whose caption and colour are the continuing choice's.</summary>
+    public void HandlePopUp(string message, string continueText, Color continueColor, Action onContinue) =>
+        Open(message, new Choice(continueText, continueColor, onContinue));
 
     public void HandlePopUpNoContinue(string message) => Open(message);
 
-    public void HandleChoice(string message, Choice optionA, Choice optionB) => Open(message, optionA, optionB);
+    public void HandleChoice(
+        string message,
+        string optionAText,
+        string optionBText,
+        Color optionAColor,
+        Color optionBColor,
+        Action onOptionA,
+        Action onOptionB
+    ) =>
+        Open(
+            message,
+            new Choice(optionAText, optionAColor, onOptionA),
+            new Choice(optionBText, optionBColor, onOptionB)
+        );
 
     public void Close()
     {
@@ -94,6 +109,5 @@ public sealed class StartupPopUp : Behaviour
             })
             : default;
 
-    /// <summary>A button of the dialog.</summary>
-    public readonly record struct Choice(string Text, Color Color, Action OnChosen);
+    private readonly record struct Choice(string Text, Color Color, Action OnChosen);
 }

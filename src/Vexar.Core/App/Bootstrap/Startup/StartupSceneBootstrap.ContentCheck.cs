@@ -47,8 +47,12 @@ public sealed partial class StartupSceneBootstrap
         else
             _popUp.HandleChoice(
                 hasNewContent ? _loc.FailedToCheckUpdate : _loc.FailedToCheckUpdateNoKnownUpdates,
-                new(_loc.ContinueWithoutUpdating, Palette.HappyGreen, DoLoad_MainScene),
-                new(_loc.Exit, Palette.ScaryRed, Application.Quit)
+                _loc.ContinueWithoutUpdating,
+                _loc.Exit,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                DoLoad_MainScene,
+                Application.Quit
             );
     }
 
@@ -96,8 +100,12 @@ public sealed partial class StartupSceneBootstrap
             "To provide you the best dimensional travel experience possible, VEXAR needs to download additional data totalling approximately "
                 + $"{info.DlSizeStr} {info.DlSizeUnitStr}.\n\n{(newData == "" ? "" : $"new data: ({newData})\n\n")}"
                 + "Norvale recommends doing this while your device has a stable wifi or ethernet connection.\n\nProceed with Download?",
-            new(_loc.DoWhatThouWilt, Palette.HappyGreen, Accept),
-            new(_loc.No, Palette.ScaryRed, Deny)
+            _loc.DoWhatThouWilt,
+            _loc.No,
+            Palette.HappyGreen,
+            Palette.ScaryRed,
+            Accept,
+            Deny
         );
 
         void Accept()
@@ -136,6 +144,6 @@ public sealed partial class StartupSceneBootstrap
     {
         var message = $"{_loc.UhOh}\n\n{failure.Message}";
         Log.Error(message, failure);
-        _popUp.HandlePopUp(message, new(_loc.Exit, Palette.ScaryRed, Application.Quit));
+        _popUp.HandlePopUp(message, _loc.Exit, Palette.ScaryRed, Application.Quit);
     }
 }

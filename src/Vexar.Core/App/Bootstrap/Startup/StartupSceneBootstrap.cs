@@ -91,7 +91,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             LastRun.SetAsideDatabase = null;
             _popUp.HandlePopUp(
                 $"{_loc.DatabaseSetAside}\n{aside}",
-                new(_loc.Amen, Palette.HappyGreen, () => Permit(label, request))
+                _loc.Amen,
+                Palette.HappyGreen,
+                () => Permit(label, request)
             );
         }
         else
@@ -105,7 +107,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         else if (_popUp.IsOpen)
             _pendingAppLoadPermission.Enqueue(new(label, request));
         else
-            _popUp.HandlePopUp(label, new(_loc.Amen, new(0, 1, 0, 1), Respond));
+            _popUp.HandlePopUp(label, _loc.Amen, new(0, 1, 0, 1), Respond);
 
         void Respond()
         {
@@ -328,7 +330,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         {
             // Told once, before loading, on the screen that the player sees first.
             LastRun.CrashReport = null;
-            _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
+            _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", _loc.Amen, Palette.HappyGreen, EnterLoad);
         }
         else if (InfiniteLoadingScreen)
         {
@@ -342,8 +344,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         else if (AskForPermissionToLoad)
             _popUp.HandleChoice(
                 _loc.RequestingPermissionToLoad,
-                new(_loc.Allow, Palette.HappyGreen, DoLoad),
-                new(_loc.Decline, Palette.ScaryRed, Application.Quit)
+                _loc.Allow,
+                _loc.Decline,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                DoLoad,
+                Application.Quit
             );
         else
             DoLoad();

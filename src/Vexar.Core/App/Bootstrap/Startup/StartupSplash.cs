@@ -43,6 +43,10 @@ public sealed class StartupSplash : Behaviour
     private void ResetSplashScreen()
     {
         Log.Info($"{Owner}::{nameof(ResetSplashScreen)}");
+        if (!Enum.IsDefined(Application.Platform))
+            Log.Error(
+                $"{Owner}::{nameof(ResetSplashScreen)} could not handle RuntimePlatform '{Application.Platform}'"
+            );
         (_isSplashPendingHideFromLoadState, _isSplashActive, _elapsedSplashTime) = (false, true, null);
         SceneObject.SetActive(true);
         foreach (var lerper in _colorLerpers)
