@@ -47,7 +47,7 @@ public sealed class StartupTests : IDisposable
         var group = new StartupSceneBootstrap.LoadOp([], expectedTime: 2);
         var progress = 0f;
         for (var elapsed = 0f; elapsed < 2 - frame / 2; elapsed += frame)
-            progress = group.Tick(frame);
+            group.Tick(frame, ref progress);
 
         Assert.InRange(progress, 0.69f, 0.72f);
         Assert.True(group is { HasInitializedBasePercent: true, BaseAvg: 1, BaseAvgOffsetMult: 0 });

@@ -22,8 +22,12 @@ public sealed partial class StartupSceneBootstrap
             return new(NetworkError($"{op} failed to get operation handle for '{label}'", e));
         }
 
-        _loadOp = new(new LoadOp([handle], expectedTime));
-        await handle.Finished;
+        // A handle that is done already has nothing to estimate.
+        if (!handle.IsDone)
+        {
+            _loadOp = new(new LoadOp([handle], expectedTime));
+            await handle.Finished;
+        }
         var problem = handle switch
         {
             { IsValid: false } => "failed, invalid handle",
@@ -76,9 +80,9 @@ public sealed partial class StartupSceneBootstrap
         }
 
         Log.Info($"{Owner} load @ '{joined}' handling ops '{string.Join(", ", ops.Select(op => op.Name))}'");
-        _loadOp = new(new LoadOp([.. ops], expectedTime));
-        foreach (var handle in ops)
-            await handle.Finished;
+        var group = new LoadOp([.. ops], expectedTime);
+        _loadOp = new(group);
+        await group.T;
 
         foreach (var handle in ops.Where(handle => handle.IsValid))
         {
@@ -90,6 +94,7 @@ public sealed partial class StartupSceneBootstrap
         }
 
         Log.Info($"{Owner} load @ '{joined}' completed successfully");
+        group.Dispose();
         _loadOp = default;
         await Scenes.ReleaseUnusedAssets();
         return default;
@@ -98,7 +103,10 @@ public sealed partial class StartupSceneBootstrap
     private VexarException NetworkError(string message, Exception? cause) => new(message, _loc.NetworkErrorLoc, cause);
 
     /// <summary>Guesses a group's progress from the time that it has taken, until its download says more.</summary>
-    internal sealed class LoadOp(AssetHandle[] ops, float expectedTime)
+    /// <remarks>
+    /// A class rather than a value: the scene keeps the group in an option and ticks it in place every frame.
+    /// </remarks>
+    internal sealed class LoadOp(AssetHandle[] ops, float expectedTime) : IDisposable
     {
         public AssetHandle[] Ops { get; } = ops;
         public bool HasInitializedBasePercent { get; private set; }
@@ -106,6 +114,12 @@ public sealed partial class StartupSceneBootstrap
         public float BaseAvgOffsetMult { get; private set; } = 1;
         public float ExpectedTime { get; private set; } = expectedTime;
         public float ElapsedTime { get; private set; }
+
+        /// <summary>Completes when every operation of the group has.</summary>
+        public Task T { get; } = Task.WhenAll(ops.Select(op => op.Finished));
+
+        /// <summary>Advances the estimate by a frame, into <paramref name="progress"/> and as the result.</summary>
+        public float Tick(float dt, ref float progress) => progress = Tick(dt);
 
         public float Tick(float dt)
         {
@@ -119,6 +133,18 @@ public sealed partial class StartupSceneBootstrap
             ExpectedTime += timeShare * dt;
             var downloaded = (share - BaseAvg) * BaseAvgOffsetMult;
             return timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
+        }
+
+        /// <summary>Lets go of the finished waits of the group and of its handles that are still held.</summary>
+        public void Dispose()
+        {
+            foreach (var op in Ops)
+            {
+                if (op.IsValid && op.Finished.IsCompleted)
+                    op.Finished.Dispose();
+            }
+            if (T.IsCompleted)
+                T.Dispose();
         }
     }
 }

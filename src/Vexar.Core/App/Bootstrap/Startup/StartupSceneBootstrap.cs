@@ -231,11 +231,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         }
         if (_popUp.IsOpen)
             return;
-        _loadingProgress =
-            _loadOp.HasValOut(out var op) ? op.Tick(FrameTime.Delta)
-            : _sceneLoadOp.HasValOut(out var load) ? load.Progress
-            : _mainSceneBootstrap.HasValOut(out var main) ? main.LoadProgress
-            : _loadingProgress;
+        if (_loadOp.HasValOut(out var op))
+            op.Tick(FrameTime.Delta, ref _loadingProgress);
+        else if (_sceneLoadOp.HasValOut(out var load))
+            _loadingProgress = load.Progress;
+        else if (_mainSceneBootstrap.HasValOut(out var main))
+            _loadingProgress = main.LoadProgress;
         _console.Tick(_loadingProgress, _mainSceneBootstrap.HasVal ? _mainSceneBootstrap.Val.LoadDetails : null);
     }
 
