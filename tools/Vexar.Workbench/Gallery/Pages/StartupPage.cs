@@ -20,8 +20,12 @@ internal sealed class StartupPage : GalleryPage
             .FindFirst<StartupPopUp>()!
             .HandleChoice(
                 new StartupLoc().FailedToCheckUpdate,
-                new(new StartupLoc().DoWhatThouWilt, Theme.Accent, Application.Quit),
-                new("Exit", Theme.Danger, Application.Quit)
+                new StartupLoc().DoWhatThouWilt,
+                "Exit",
+                Theme.Accent,
+                Theme.Danger,
+                Application.Quit,
+                Application.Quit
             );
         run.StepFor(0.5f);
         run.Shot("choice");
