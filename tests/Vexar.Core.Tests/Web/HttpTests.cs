@@ -154,6 +154,25 @@ public sealed class HttpTests : WebTest
     }
 
     [Fact]
+    public void The_buffer_log_tells_an_error_status_and_a_missing_reply_apart_from_a_body_read()
+    {
+        Http.LogBuffer = true;
+        string Lines() => string.Join("\n", Host.Logged.Select(entry => entry.Message));
+
+        Server.On("thing", LoopbackServer.Envelope("\"x\""));
+        Get();
+        Assert.Contains("HttpService::ParseStrFromBuffer start", Lines());
+        Assert.DoesNotContain("responding immediately", Lines());
+
+        Server.On("thing", "{}", 503);
+        Get();
+        Assert.Contains($"HttpService GET: {Thing} response is error, responding immediately", Lines());
+
+        Ask<string>(request => Http.Send(HttpMethod.Get, new("http://127.0.0.1:1/"), request));
+        Assert.Contains("HttpService GET: http://127.0.0.1:1/ response is null, responding immediately", Lines());
+    }
+
+    [Fact]
     public void Bodies_reach_the_log_only_when_asked_for()
     {
         var body = "{\"data\":\"" + new string('x', 20_000) + "\",\"_meta\":{}}";

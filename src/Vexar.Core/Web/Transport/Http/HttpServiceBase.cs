@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 using System.Text;
 
 namespace Vexar.Core.Web;
@@ -216,6 +217,8 @@ public abstract class HttpServiceBase : IHttp
             using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
             if (await AnswerFromStream(request, response, callback, timeout.Token))
                 return (default, default, true);
+            if (LogBuffer && !response.IsSuccessStatusCode && response.StatusCode != HttpStatusCode.NotModified)
+                Log.Info($"{Describe(request)} response is error, responding immediately");
             var text = await ParseStrFromBuffer(response.Content, token, timeout.Token);
             return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)), false);
         }
@@ -223,6 +226,8 @@ public abstract class HttpServiceBase : IHttp
         {
             // The deepest cause: which of the transport's wrappers a dropped connection comes in depends on the moment.
             var reason = timeout.IsCancellationRequested ? "timed out" : e.GetBaseException().Message;
+            if (LogBuffer)
+                Log.Info($"{Describe(request)} response is null, responding immediately");
             var line = $"{Describe(request)} failed: {reason}";
             if (quiet)
                 Log.Info(line);

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Vexar.Core.Web;
 
@@ -15,14 +16,27 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        var type = value!.GetType();
+        if (type.GetElementType() is not { } elementType)
+            throw new JsonSerializationException($"value {type.Name} has no element type!");
+        // Each element writes its family's "type" member itself, which a property of that name would shadow.
+        if (
+            serializer.ContractResolver.ResolveContract(elementType) is JsonObjectContract contract
+            && contract.Properties.Any(p => p.PropertyName == TypeSpecifiedJsonConverter.TypeKey)
+        )
+            throw new JsonSerializationException(
+                $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
+            );
+        if (value is not System.Collections.IEnumerable elements)
+            throw new JsonSerializationException($"value {type.Name} was not iterable!");
         var isWrapped = serializer.TypeNameHandling.RequiresTypeName();
         if (isWrapped)
         {
-            writer.StartObject(value!.GetType(), serializer);
+            writer.StartObject(type, serializer);
             writer.WritePropertyName(JsonMore.ValuesPropertyKey);
         }
         writer.WriteStartArray();
-        foreach (var element in (Array)value!)
+        foreach (var element in elements)
             serializer.Serialize(writer, element);
         writer.WriteEndArray();
         if (isWrapped)
@@ -93,6 +107,9 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
                     is TypeSpecifiedJsonConverter typed
                     ? typed.Read(member, elementType, serializer)
                     : json[index].ToObject(elementType, serializer);
+            // One of another kind stays, and the typed array it cannot go into then fails the whole read.
+            if (element is not null && !elementType.IsInstanceOfType(element))
+                JsonReadLog.Info(() => $"{Name} encountered unexpected type '{element.GetType().Name}' {Place()}");
             if (element is not null)
                 return element;
         }

@@ -13,7 +13,7 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
 {
     // The library's own type names cannot stand in: they are written as "$type" with the program's class names, know
     // nothing of foreign records, and would let a peer's text choose which class is made.
-    private const string TypeKey = "type";
+    internal const string TypeKey = "type";
 
     public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
 
