@@ -178,6 +178,7 @@ internal sealed class QuestLogTemplates : IAssetSource
 
     private static void Standard(PlayerQuestStandardWidget row)
     {
+        row._t = (UiTransform)row.Transform;
         row._layout = Height(row, 180);
         var (frame, pulse, line) = Frame(row);
         (row._frameImage, row._frameSineScale) = (frame, pulse);
@@ -200,6 +201,7 @@ internal sealed class QuestLogTemplates : IAssetSource
             .At(Alignment.Right, Theme.Touch, Theme.Touch, -24);
         var flag = mark.Icon("flag", 64, Palette.WashedGray).At(Alignment.Center, 64, 64);
         (row._bookmarkAlphaLerper, row._bookmarkColorLerper) = (flag.Fader(), flag.Tinter());
+        row._bookmarkExposureLerper = flag.Exposer();
         row._bookmarkButton = mark.Pressable(Color.Clear);
     }
 

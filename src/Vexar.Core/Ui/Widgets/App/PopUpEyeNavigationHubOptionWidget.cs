@@ -208,7 +208,7 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
         _audio.DoUi(_appResourceRepo.Audio.UiClickConfirm, _camMaster, this);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiUiClickConfirm.Id,
-            new ImpulseFx.Model(new StaticTref(_rect), HexStyle.Default)
+            new ImpulseFx.Model(new StaticTref(_rect), HexStyle.Default, ScalingMode.Multiply, 1)
         );
         _titleExposureLerper.Flash(1.1f, RestTitle);
         _bgExposureLerper.Flash(1.1f, RestBg);

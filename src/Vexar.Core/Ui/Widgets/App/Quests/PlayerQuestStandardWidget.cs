@@ -18,6 +18,16 @@ public sealed class PlayerQuestStandardWidget
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    // Resolved with the row's other services, though the row itself reads neither.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+#pragma warning restore CS0414
+
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal Image _frameImage = null!;
     internal SineScaleBehaviour _frameSineScale = null!;
@@ -27,9 +37,11 @@ public sealed class PlayerQuestStandardWidget
     internal UiTextLerper _statusText = null!;
     internal SceneObject _isFinishedImageGo = null!;
     internal FloatLerper _bookmarkAlphaLerper = null!;
+    internal FloatLerper _bookmarkExposureLerper = null!;
     internal ColorLerper _bookmarkColorLerper = null!;
     internal RendererSortingOrderSetter? _bookmarkSorter;
     internal VexarButton _bookmarkButton = null!;
+    internal bool _showLog;
 
     private bool _isPendingSelectResponse;
     private bool _isQuestStarted;
@@ -76,11 +88,13 @@ public sealed class PlayerQuestStandardWidget
         RefreshBookmark(AnimProtocol.Skip);
         RefreshInteraction(AnimProtocol.Skip);
         _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
-        _cancels += m.Owner.Quests.OnQuestBookmarkChanged.Subscribe(change =>
-        {
-            if (HasM && change.Quest.QuestId == M.Quest.Id)
-                RefreshBookmark(AnimProtocol.Do);
-        });
+        _cancels += m.Owner.Quests.OnQuestBookmarkChanged.Subscribe(OnQuestBookmarkChanged);
+    }
+
+    private void OnQuestBookmarkChanged(QuestBookmarkChanged change)
+    {
+        if (HasM && change.Quest.QuestId == M.Quest.Id)
+            RefreshBookmark(AnimProtocol.Do);
     }
 
     private QuestProgressEval Eval() =>
