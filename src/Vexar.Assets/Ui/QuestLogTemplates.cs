@@ -21,6 +21,7 @@ internal sealed class QuestLogTemplates : IAssetSource
             nameof(IAppWidgetRepo.PlayerQuestHiddenAchievements),
             row =>
             {
+                row._t = (UiTransform)row.Transform;
                 row._layout = Height(row, LineRowHeight);
                 row._text = row.Note().Centered().OneLine().Covering().Lerped();
             }
@@ -207,6 +208,7 @@ internal sealed class QuestLogTemplates : IAssetSource
 
     private static void Completed(PlayerQuestAchievementCompletedWidget row)
     {
+        row._t = (UiTransform)row.Transform;
         row._layout = Height(row, 160);
         var (frame, _, line) = Frame(row);
         var icon = line.Icon("trophy", 88, Theme.Gold);

@@ -88,7 +88,7 @@ internal sealed class QuestLogScenario : Scenario
         );
         run.StepFor(1.5f);
         run.Shot("quest-log-achievements");
-        run.Player.WaitFor("1 Hidden Achievement");
+        run.Player.WaitFor("1 Hidden Achievements");
 
         NextDay(run, character, view, dailies);
 

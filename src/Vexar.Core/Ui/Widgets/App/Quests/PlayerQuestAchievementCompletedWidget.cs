@@ -13,6 +13,19 @@ public sealed class PlayerQuestAchievementCompletedWidget
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
+    // Resolved with the row's other services, though the row itself asks none of them.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+#pragma warning restore CS0414
+
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _completedText = null!;
@@ -20,6 +33,7 @@ public sealed class PlayerQuestAchievementCompletedWidget
     internal Image _iconImage = null!;
     internal SceneObject _iconImageGo = null!;
     internal VexarButton _selectButton = null!;
+    internal bool _showLog;
 
     private Option<IAssetRef<Sprite>> _spriteRef;
     private CancelBundle _cancels = new();
@@ -32,11 +46,13 @@ public sealed class PlayerQuestAchievementCompletedWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelect(Request.Empty);
-        });
+        _selectButton.OnClicked.Subscribe(OnPressed);
+    }
+
+    private void OnPressed()
+    {
+        if (HasM)
+            M.OnSelect(Request.Empty);
     }
 
     public override void Set(Model m)

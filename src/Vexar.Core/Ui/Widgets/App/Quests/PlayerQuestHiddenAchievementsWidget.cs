@@ -10,6 +10,13 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
+    // Resolved with the row's other services; the count is written in figures, not words.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+#pragma warning restore CS0414
+
+    internal UiTransform _t = null!;
     internal LayoutSize _layout = null!;
     internal UiTextLerper _text = null!;
 
@@ -24,9 +31,8 @@ public sealed class PlayerQuestHiddenAchievementsWidget
         _text.TextLerp.Set(Line(Count(m.Quests, _contentRepo)));
     }
 
-    /// <summary>"1 Hidden Achievement", "2 Hidden Achievements".</summary>
-    public static string Line(int count) =>
-        count.ToString(CultureInfo.InvariantCulture) + (count == 1 ? " Hidden Achievement" : " Hidden Achievements");
+    /// <summary>The count and " Hidden Achievements": "0 Hidden Achievements", "2 Hidden Achievements".</summary>
+    public static string Line(int count) => count.ToString(CultureInfo.InvariantCulture) + " Hidden Achievements";
 
     /// <summary>Hidden achievements of known quests that are not known to be claimable.</summary>
     public static int Count(ICharacterQuests quests, IContentRepo content) =>
