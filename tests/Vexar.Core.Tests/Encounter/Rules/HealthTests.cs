@@ -18,6 +18,20 @@ public sealed class HealthTests : FighterTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void The_health_ring_goes_with_a_maximum_below_one_and_comes_back_with_a_new_one()
+    {
+        var foe = Foe();
+        MandalaRing[] Rings() => [.. foe.Mandala.Rings.OfType<MandalaRing>().Where(ring => ring.TitleText.Now == "HP")];
+
+        foe.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(0, 0));
+        Assert.Empty(Rings());
+
+        foe.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(3, 4));
+        var ring = Assert.Single(Rings());
+        Assert.Equal(("3 / 4", 0.75f), (ring.ValueText.Now, ring.Fill.Now));
+    }
+
     [Theory]
     [InlineData(HealImpulse.HealProtocol.FlatAmount, 2.5f, 42)]
     [InlineData(HealImpulse.HealProtocol.PercentOfMaxHealth, 0.9f, 100)]

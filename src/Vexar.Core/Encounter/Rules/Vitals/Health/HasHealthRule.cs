@@ -29,7 +29,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private readonly GameConstantsManifest _constants;
     private readonly float _corpseFadeTime;
-    private readonly StatRing _ring;
+    private Option<MandalaRing.Token> _healthMandalaO;
     private readonly PawnVoice _voice;
     private bool _hasTriedShowingLowHealthTutorial;
     private bool _hasTriedShowingHealthTutorial;
@@ -50,15 +50,6 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             Timing.ImpulseFeedbackDamageTime,
             sprites.EncounterDamageIcon.Id
         );
-        _ring = new(chassis.Mandala, "health")
-        {
-            Title = "HP",
-            Priority = 0,
-            Style = HealthStyle,
-            Thickness = Configs.HealthStatMandalaRingThickness,
-            TextColor = Palette.WhiteTextColor,
-            FlashWhenLow = true,
-        };
         CreateStats();
 
         Watch(CommonStat.Health, OnHealthChanged);
@@ -94,7 +85,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     public override void Dispose()
     {
-        _ring.Hide();
+        ReleaseHealthRing();
         base.Dispose();
     }
 
@@ -289,6 +280,45 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), Timing.ShortEase);
             block.LowLifeScaleLerp.Set((1 - 3 * health.Percent).SafeClamp01(), Timing.ShortEase);
         });
-        _ring.Show(health, health.Max >= 1);
+        if (health.Max < 1)
+            ReleaseHealthRing();
+        else if (_healthMandalaO.HasValOut(out var token))
+        {
+            token.Ring.Fill.Set(health.Percent.SafeClamp01());
+            token.Ring.ValueText.Set(MandalaUtils.GetRingValueText(health));
+        }
+        else
+            _healthMandalaO = CreateMandalaRing(health).Some();
+    }
+
+    private MandalaRing.Token CreateMandalaRing(IntWithMaxStatValue health)
+    {
+        var sprites = _appResourceRepo.Sprites;
+        return Chassis.Mandala.Add(
+            new MandalaRing(
+                "health",
+                priority: 0,
+                keepWhenMinimized: true,
+                "HP",
+                icon: default,
+                MandalaUtils.GetRingValueText(health),
+                health.Percent.SafeClamp01(),
+                flashWhenLow: true,
+                _config.RingThickness(Configs.HealthStatMandalaRingThickness),
+                HealthStyle.Color,
+                HealthStyle.SecondaryColor,
+                HealthStyle.DarkColor,
+                Palette.WhiteTextColor,
+                sprites.MandalaOverlayHealth.Val?.Texture,
+                sprites.MandalaRimHealth.Val?.Texture
+            )
+        );
+    }
+
+    private void ReleaseHealthRing()
+    {
+        if (_healthMandalaO.HasValOut(out var token))
+            token.Cancel();
+        _healthMandalaO = default;
     }
 }
