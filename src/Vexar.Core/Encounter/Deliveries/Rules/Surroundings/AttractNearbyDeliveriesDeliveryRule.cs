@@ -19,10 +19,12 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
         IFrameTickingRule
 {
     private const float CastFrequency = 0.1f;
+    private const int MaxHits = 25;
     private const int MaxSubjects = 10;
 
-    private readonly Collider[] _hits = new Collider[MaxSubjects];
+    private readonly Collider[] _hits = new Collider[MaxHits];
     private readonly List<(AbstractDeliveryChassis Body, DeliveryInstanceId Id)> _subjects = new(MaxSubjects);
+    private int _hitCount;
     private float _timeSinceLastCast;
 
     public void FrameTick(float tickScale)
@@ -47,12 +49,10 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
     {
         _timeSinceLastCast = 0;
         _subjects.Clear();
-        foreach (
-            var hit in _hits.AsSpan(
-                0,
-                Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask)
-            )
-        )
+        _hitCount = Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask);
+
+        // Only the first ten found are looked at, whichever of them turn out to be deliveries.
+        foreach (var hit in _hits.AsSpan(0, Math.Min(_hitCount, MaxSubjects)))
         {
             if (
                 hit.SceneObject.GetInParents<AbstractDeliveryChassis>() is { } body

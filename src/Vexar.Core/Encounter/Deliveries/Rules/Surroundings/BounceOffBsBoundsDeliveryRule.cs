@@ -3,6 +3,25 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="BounceOffBsBoundsDeliveryRule"/>
 public sealed class BounceOffBsBoundsRuleModel : WindowedDeliveryRuleModel
 {
+    public BounceOffBsBoundsRuleModel() { }
+
+    public BounceOffBsBoundsRuleModel(
+        Vector3 validAxis,
+        int maxBounces,
+        AssetId<ImpulseFx> bounceFxiId,
+        AudioIdSet bounceAudio,
+        float delay,
+        float maxTime
+    ) =>
+        (ValidAxis, MaxBounces, BounceFxiId, BounceAudio, Delay, MaxTime) = (
+            validAxis,
+            maxBounces,
+            bounceFxiId,
+            bounceAudio,
+            delay,
+            maxTime
+        );
+
     public Vector3 ValidAxis { get; set; } = VectorMore.XzPlane;
 
     /// <summary>Zero or less for no limit.</summary>

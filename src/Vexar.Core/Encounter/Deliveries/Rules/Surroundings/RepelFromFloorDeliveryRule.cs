@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RepelFromFloorDeliveryRule"/>
 public sealed class RepelFromFloorRuleModel : WindowedDeliveryRuleModel
 {
+    public RepelFromFloorRuleModel() { }
+
+    public RepelFromFloorRuleModel(float height, float force, float delay, float maxTime) =>
+        (Height, Force, Delay, MaxTime) = (height, force, delay, maxTime);
+
     public float Height { get; set; } = 1;
     public float Force { get; set; } = 1;
 }

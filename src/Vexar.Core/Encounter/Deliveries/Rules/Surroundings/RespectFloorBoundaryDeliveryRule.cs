@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RespectFloorBoundaryDeliveryRule"/>
 public sealed class RespectFloorBoundaryRuleModel : WindowedDeliveryRuleModel
 {
+    public RespectFloorBoundaryRuleModel() { }
+
+    public RespectFloorBoundaryRuleModel(float height, float delay, float maxTime) =>
+        (Height, Delay, MaxTime) = (height, delay, maxTime);
+
     public float Height { get; set; }
 }
 
