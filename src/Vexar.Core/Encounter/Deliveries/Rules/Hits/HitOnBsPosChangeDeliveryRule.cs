@@ -13,28 +13,32 @@ public sealed class HitOnBsPosChangeRuleModel : CellHitRuleModel
 /// <summary>Hits each cell that the delivery moves into.</summary>
 [BoundToRuleModel(typeof(HitOnBsPosChangeRuleModel))]
 public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m)
-    : HittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m),
+    : CellHittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m),
         IFrameTickingRule
 {
     private BoardPos? _initialBsPos;
     private BoardPos? _lastBsPos;
-    private float _activeTime;
+
+    // Never reset: the cooldown holds back only the first hits of the active window.
+    private float _timeSinceLastHit;
 
     public void FrameTick(float tickScale)
     {
         var life = Chassis.ElapsedLifeTime;
-        if (life < M.Delay || (M.MaxTime >= 0 && life > M.MaxTime) || !TryGetChunk(out var chunk))
+        if (life < M.Delay || (M.MaxTime >= 0 && life > M.MaxTime))
+            return;
+        _timeSinceLastHit += tickScale;
+        if (!TryGetHitChunk(out var chunk))
             return;
 
-        _activeTime += tickScale;
         var cell = chunk.RoundToBsUnclamped(Chassis.Position + Chassis.Velocity * tickScale);
         _initialBsPos ??= cell;
         _lastBsPos ??= cell;
         var isNew = cell != _lastBsPos && !(M.SkipFirstBsPos && cell == _initialBsPos);
-        if (!isNew || !chunk.IsInBounds(cell) || _activeTime < M.Cooldown)
+        if (!isNew || !chunk.IsInBounds(cell) || _timeSinceLastHit < M.Cooldown)
             return;
 
         _lastBsPos = cell;
-        HitCell(M, chunk, cell, new StaticTref(chunk.ToWs(cell).WithHeight(Chassis.Position.Y)));
+        HitCell(chunk, cell, new StaticTref(chunk.ToWs(cell).WithHeight(Chassis.Position.Y)));
     }
 }

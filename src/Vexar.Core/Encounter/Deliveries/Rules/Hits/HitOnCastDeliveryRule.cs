@@ -15,9 +15,9 @@ public sealed class HitOnCastRuleModel : CellHitRuleModel
 
 /// <summary>Hits the cell under the delivery when its sender releases or lets go of the hex.</summary>
 [BoundToRuleModel(typeof(HitOnCastRuleModel))]
-public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleModel>
+public sealed class HitOnCastDeliveryRule : CellHittingDeliveryRule<HitOnCastRuleModel>
 {
-    private CancelToken? _castEnds;
+    private CancelBundle _cancels = new();
 
     public HitOnCastDeliveryRule(IDeliveryChassis chassis, HitOnCastRuleModel m)
         : base(chassis, m)
@@ -39,26 +39,31 @@ public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleMod
         }
     }
 
-    public override void Dispose() => _castEnds?.Cancel();
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
 
     private void AwaitCastEnd(IPawnChassis sender)
     {
-        var end =
-            M.RequiredCastType == HitOnCastRuleModel.CastType.PrimeOutro
-                ? CommonEvent.CastPrimeEnd
-                : CommonEvent.CastMaintainEnd;
-        _castEnds = sender.Stats.GetEvent(RuntimeStat.HexCast, end).Subscribe(_ => OnCastEnd());
+        // Every end of that kind answers, however it went, and not only this delivery's: a delivery that outlives its
+        // cast hits again.
+        if (M.RequiredCastType == HitOnCastRuleModel.CastType.PrimeOutro)
+            _cancels += sender.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
+        else if (M.RequiredCastType == HitOnCastRuleModel.CastType.MaintainOutro)
+            _cancels += sender.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastMaintainEnd).Subscribe(OnCastEnd);
     }
 
     private void OnCastEnd()
     {
         var id = Chassis.InstanceId;
         if (
-            TryGetChunk(out var chunk)
+            TryGetHitChunk(out var chunk)
             && chunk.RoundToBsUnclamped(Chassis.Position) is var cell
             && chunk.IsInBounds(cell)
         )
-            HitCell(M, chunk, cell, Chassis.AsTref.GetStaticSnapshot());
+            HitCell(chunk, cell, Chassis.AsTref.GetStaticSnapshot());
         if (M.EndOnDeliver && Chassis.InstanceId == id)
             Chassis.HandleConcludeDelivery();
     }

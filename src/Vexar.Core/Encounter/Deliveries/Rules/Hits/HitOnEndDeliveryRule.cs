@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="HitOnEndDeliveryRule"/>
 public sealed class HitOnEndRuleModel : DeliveryRuleModel
 {
+    public HitOnEndRuleModel() { }
+
+    public HitOnEndRuleModel(HitConfig hitConfig, IEncounterImpulse[] hitPayload) =>
+        (HitConfig, HitPayload) = (hitConfig, hitPayload);
+
     public HitConfig HitConfig { get; set; }
 
     [AllowDuplicate]
@@ -30,8 +35,9 @@ public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleM
     {
         if (!M.HasHitPayload)
             Log.Warning($"{RuleName}::Dispose @ {Chassis.DebugName} HitPayload is empty");
-        else if (TryGetChunk(out var chunk))
+        else if (TryGetHitChunk(out var chunk))
         {
+            Log.Info($"{RuleName}::Dispose @ {Chassis.DebugName} hit: {M.HitPayload.ToGroceryList()}");
             // The body is about to go back to its pool, and whatever the hit starts will outlast it.
             var place = Chassis.AsTref.GetStaticSnapshot();
             Send(GetContext(place, chunk.RoundToBs(place.Position)).At(place), M.HitConfig, M.HitPayload);

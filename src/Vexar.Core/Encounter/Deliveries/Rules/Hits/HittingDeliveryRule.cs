@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The settings of a rule that hits the cell under its delivery.</summary>
@@ -24,10 +27,20 @@ public abstract class HittingDeliveryRule<TModel> : DeliveryRuleController<TMode
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    private readonly EncounterTeam _team;
-
     protected HittingDeliveryRule(IDeliveryChassis chassis, TModel m)
-        : base(chassis, m) => _team = SenderTeam;
+        : base(chassis, m) { }
+
+    /// <summary>Finds the delivery's board, saying which step went without it.</summary>
+    protected bool TryGetHitChunk([NotNullWhen(true)] out IBoardChunk? chunk, [CallerMemberName] string operation = "")
+    {
+        if (EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
+            return true;
+        Log.Error(
+            $"{RuleName}::{operation} @ {Chassis.DebugName} failed - "
+                + string.Format("could not get chunk @ {0}", Chassis.ChunkId)
+        );
+        return false;
+    }
 
     /// <summary>A hit on nobody in particular, paid for by the cast that made the delivery.</summary>
     protected EncounterHitContext GetContext(ITref point, BoardPos cell) =>
@@ -51,29 +64,49 @@ public abstract class HittingDeliveryRule<TModel> : DeliveryRuleController<TMode
 
     protected void Send(EncounterHitContext context, HitConfig config, IEncounterImpulse[] payload) =>
         _encounterRerariri.Do(context, new EncounterHit(config, payload));
+}
 
-    protected void HitCell(CellHitRuleModel how, IBoardChunk chunk, BoardPos cell, ITref point)
+/// <summary>A rule that hits the cell under its delivery, and perhaps each pawn standing in it.</summary>
+public abstract class CellHittingDeliveryRule<TModel> : HittingDeliveryRule<TModel>
+    where TModel : CellHitRuleModel
+{
+    // The sender's side when the delivery was made: a later change of side is not followed.
+    private readonly EncounterTeam _team;
+
+    protected CellHittingDeliveryRule(IDeliveryChassis chassis, TModel m)
+        : base(chassis, m) => _team = SenderTeam;
+
+    /// <summary>One hit from <paramref name="point"/> on the cell, on the pawn in it when one is named.</summary>
+    protected void Hit(ITref point, BoardPos boardPos, Option<IPawnChassis> pawn) =>
+        Send(
+            GetContext(point, boardPos) with
+            {
+                Receiver = pawn.GetRefSome(),
+                Depth = Chassis.Context.HasVal ? Chassis.Context.Val.Depth + 1 : 0,
+            },
+            M.HitConfig,
+            M.HitPayload
+        );
+
+    protected void HitCell(IBoardChunk chunk, BoardPos cell, ITref point)
     {
         if (
             !chunk.IsValidPosForConstraints(
                 cell,
                 _team,
-                how.AllowFreeTurf,
-                how.AllowFriendlyTurf,
-                how.AllowEnemyTurf,
-                how.PawnConstraint
+                M.AllowFreeTurf,
+                M.AllowFriendlyTurf,
+                M.AllowEnemyTurf,
+                M.PawnConstraint
             )
         )
             return;
 
-        var context = GetContext(point, cell) with
-        {
-            Depth = Chassis.Context.HasVal ? Chassis.Context.Val.Depth + 1 : 0,
-        };
-        Send(context, how.HitConfig, how.HitPayload);
-        if (!how.HitEachPawnAtBsPos)
+        Hit(point, cell, default);
+        if (!M.HitEachPawnAtBsPos)
             return;
-        foreach (var pawn in chunk.Pawns.Get(cell).Select(pawn => pawn.GetRefSome()).ToArray())
-            Send(context with { Receiver = pawn }, how.HitConfig, how.HitPayload);
+        // The cell's hit may have moved or removed some of them.
+        foreach (var pawn in chunk.Pawns.Get(cell).ToArray())
+            Hit(point, cell, pawn.Some());
     }
 }
