@@ -118,6 +118,26 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateWithoutItsComponentIsToldAndNeitherStoredNorPooled()
+    {
+        var stage = new ResourceStage(_host);
+        GameAssets.Register().Prefab("test_bare", _ => { });
+        var installer = new AutoResourceInstaller(stage.AssetPool);
+        IBareRepo repo = new BareRepo();
+
+        _host.Await(installer.HandleAutoInstallModule(repo, "BareRepo", Folders.Prefab));
+
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.StartsWith("AutoResourceInstaller ", error);
+        Assert.Contains(" install failed to create appResourceVal AppMono`1 (Prefabs/test_bare ", error);
+        Assert.False(repo.TestBare.HasVal);
+        Assert.NotEqual(
+            AssetPoolResultState.Valid,
+            stage.AssetPool.Get(new AssetId<Spark>("test_bare", "Prefabs"), stage.World).State
+        );
+    }
+
+    [Fact]
     public void AutomaticResourcesAreSetOffOverFramesAndAllInstalledInTheEnd()
     {
         // A frame of one stepped share sets off sixteen; the views are several times that many.
@@ -232,6 +252,14 @@ public sealed class InstallerTests : IDisposable
     }
 
     private sealed class TestRepo : AppResourceRepoModule<ITestRepo>, ITestRepo;
+
+    private interface IBareRepo : IAppResourceRepoModule
+    {
+        [AutoInstall]
+        AppMono<Spark> TestBare => Get<AppMono<Spark>>();
+    }
+
+    private sealed class BareRepo : AppResourceRepoModule<IBareRepo>, IBareRepo;
 
     private sealed class Spark : Behaviour;
 

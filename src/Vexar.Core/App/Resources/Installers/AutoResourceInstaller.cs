@@ -126,28 +126,28 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 subject,
                 property,
                 key,
-                (id, clip) => InstallAppResource(subject, property, () => new AppAudio(id, clip))
+                (id, clip) => InstallAppResource<AudioClip>(subject, property, () => new AppAudio(id, clip))
             );
         else if (type == typeof(AppSprite))
             await Load<Sprite>(
                 subject,
                 property,
                 key,
-                (id, sprite) => InstallAppResource(subject, property, () => new AppSprite(id, sprite))
+                (id, sprite) => InstallAppResource<Sprite>(subject, property, () => new AppSprite(id, sprite))
             );
         else if (type == typeof(AppTexture))
             await Load<Texture>(
                 subject,
                 property,
                 key,
-                (id, texture) => InstallAppResource(subject, property, () => new AppTexture(id, texture))
+                (id, texture) => InstallAppResource<Texture>(subject, property, () => new AppTexture(id, texture))
             );
         else if (type == typeof(AppMaterial))
             await Load<Material>(
                 subject,
                 property,
                 key,
-                (id, material) => InstallAppResource(subject, property, () => new AppMaterial(id, material))
+                (id, material) => InstallAppResource<Material>(subject, property, () => new AppMaterial(id, material))
             );
         else if (type.IsAssignableTo(typeof(Component)))
             await Load<SceneObject>(
@@ -198,9 +198,31 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             HandleLoadFailed(property, key, handle.Exception);
     }
 
-    private void InstallAppResource(IAppResourceRepoModule subject, PropertyInfo property, Func<object> create) =>
-        subject.Values[property.Name] = create();
+    private void InstallAppResource<TAsset>(IAppResourceRepoModule subject, PropertyInfo property, Func<object> create)
+    {
+        var prefix =
+            $"{Name}::{nameof(InstallAppResource)}<{typeof(TAsset).Name}, {property.PropertyType.Name}>{property} {property.Name}";
+        object resource;
+        try
+        {
+            resource = create();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{prefix} install failed to create app resource instance, e: '{e}'");
+            return;
+        }
+        try
+        {
+            subject.Values[property.Name] = resource;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{prefix} install failed to set val '{e}'");
+        }
+    }
 
+    // Each step that fails is told and the resource goes no further: a record that was not stored is not pooled.
     private void InstallAppMonoResource<T>(
         IAppResourceRepoModule subject,
         SceneObject root,
@@ -209,13 +231,56 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     )
         where T : Component
     {
-        var resource = new AppMono<T>(new(id.ResourceName, id.FolderName), root.Get<T>()!);
+        AssetId<T> idVal;
+        try
+        {
+            idVal = new(id.ResourceName, id.FolderName);
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{Name} {property} {property.Name} install failed to create idVal {typeof(AssetId<T>).Name} ({id.ResourceName} {id.FolderName}), e: '{e}'"
+            );
+            return;
+        }
+        AppMono<T> resource;
+        try
+        {
+            resource = new(
+                idVal,
+                root.Get<T>() ?? throw new InvalidOperationException($"'{root}' has no {typeof(T).Name}")
+            );
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{Name} {property} install failed to create appResourceVal {property.PropertyType.Name} ({idVal} {root}), e: '{e}'"
+            );
+            return;
+        }
         if (LogInstall)
             Log.Info(
                 $"{Name}::InstallAppMonoResource trueResourceType: '{typeof(T).Name}', assetIdType: '{resource.Id.GetType().Name}', assetIdName: '{resource.Id.ResourceName}', assetIdFolder: '{resource.Id.FolderName}', value: {root}"
             );
-        subject.Values[property.Name] = resource;
-        assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
+        try
+        {
+            subject.Values[property.Name] = resource;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Name} {property} {property.Name} install failed to set val, e: '{e}'");
+            return;
+        }
+        try
+        {
+            assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{Name} {property} {property.Name} install failed to invoke {assetPool.GetType().Name}::{nameof(IAssetPool.AddPool)} with id: '{resource.Id}' val: '{resource.Val}'\ne: '{e}'"
+            );
+        }
     }
 
     private void HandleLoadFailed(PropertyInfo property, string key, Exception? failure) =>
