@@ -16,6 +16,7 @@ public sealed class CommonSystemsTests : IDisposable
             .GetProperties(ReflectionMore.AllBinding)
             .Where(ReflectionMore.Has<NonMonoStaticSystemsInstaller.StaticSystem>)
             .Where(property => property.SetMethod is not null)
+            .Where(property => property.Name != nameof(CommonSystemsInstaller.SharedWallpaperUi))
             .InDeclarationOrder();
         Assert.True(properties.Length > 100, $"only {properties.Length} systems");
 
@@ -34,9 +35,15 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.All(properties, property => Assert.NotNull(property.GetValue(stepped)));
         Assert.Empty(stepped.CreateSystems(perStep).Cast<object>());
 
-        var atOnce = new SceneObject("at_once").Add<CommonSystemsInstaller>();
-        Assert.Equal(Kinds(atOnce), Kinds(stepped));
         Assert.Equal(default, stepped.InitState);
+
+        // The wallpaper's system waits for the scene's view, which the source's own start hands it.
+        var atOnce = new SceneObject("at_once").Add<CommonSystemsInstaller>();
+        Assert.Null(atOnce.SharedWallpaperUi);
+        atOnce.InitResolvableSource();
+        stepped.InitResolvableSource();
+        Assert.NotNull(atOnce.SharedWallpaperUi);
+        Assert.Equal(Kinds(atOnce), Kinds(stepped));
     }
 
     private static string[] Kinds(ResolvableSource installer) =>

@@ -98,6 +98,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     // Battles, notifications and impulses
     [StaticSystem]
+    public IEncounterSceneFactory EncounterSceneFactory { get; private set; } = null!;
+
+    [StaticSystem]
     public IVexarNotifications VexarNotifications { get; private set; } = null!;
 
     [StaticSystem]
@@ -109,12 +112,97 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; private set; } = null!;
 
+    // The battle's impulse listeners
     [StaticSystem]
-    public SystemListeners SystemListeners { get; private set; } = null!;
+    public CreateDeliveryImpulseListener CreateDeliveryImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public CreatePawnImpulseListener CreatePawnImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public PlayFxImpulseListener PlayFxImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public CreateManaCrystalImpulseListener CreateManaCrystalImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public RollResolutionImpulseListener RollResolutionImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ClashResolutionImpulseListener ClashResolutionImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public LogNotificationImpulseListener LogNotificationImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public TeleportImpulseListener TeleportImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public PayloadWithPrereqListener PayloadWithPrereqListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public RandomPayloadImpulseListener RandomPayloadImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public InvokeActionImpulseListener InvokeActionImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public CreateLootsplosionFromItemsListener CreateLootsplosionFromItemsListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public WaitImpulseListener WaitImpulseListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaSweetListener ManaSweetListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaSpicyListener ManaSpicyListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahEarthListener ManaKabbalahEarthListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahFireListener ManaKabbalahFireListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahWaterListener ManaKabbalahWaterListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahAirListener ManaKabbalahAirListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahBodyListener ManaKabbalahBodyListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahSoulListener ManaKabbalahSoulListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahSpiritListener ManaKabbalahSpiritListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahMoonListener ManaKabbalahMoonListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaKabbalahSunListener ManaKabbalahSunListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaDamnedListener ManaDamnedListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public ManaGlassPickleListener ManaGlassPickleListener { get; private set; } = null!;
+
+    [StaticSystem]
+    public CharacterImpulseListener CharacterImpulseListener { get; private set; } = null!;
 
     // Factories of the battle
     [StaticSystem]
+    public ILootsplosionFactory LootsplosionFactory { get; private set; } = null!;
+
+    [StaticSystem]
     public IFxFactory FxFactory { get; private set; } = null!;
+
+    [StaticSystem]
+    public IDeliveryFactory DeliveryFactory { get; private set; } = null!;
 
     [StaticSystem]
     public IPawnFactory PawnFactory { get; private set; } = null!;
@@ -129,18 +217,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IHexRuleFactory HexRuleFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IDeliveryFactory DeliveryFactory { get; private set; } = null!;
-
-    [StaticSystem]
     public ICharacterPawnDefFactory CharacterPawnDefFactory { get; private set; } = null!;
 
     // Navigation
-    [StaticSystem]
-    public ILootsplosionFactory LootsplosionFactory { get; private set; } = null!;
-
-    [StaticSystem]
-    public IEncounterSceneFactory EncounterSceneFactory { get; private set; } = null!;
-
     [StaticSystem]
     public IAppFlow AppFlow { get; private set; } = null!;
 
@@ -153,15 +232,6 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     [StaticSystem]
     public IPlayableApi PlayableApi { get; private set; } = null!;
-
-    [StaticSystem]
-    public IMapspacePlayableDirector MapspacePlayableDirector { get; private set; } = null!;
-
-    [StaticSystem]
-    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; private set; } = null!;
-
-    [StaticSystem]
-    public ILateClaims LateClaims { get; private set; } = null!;
 
     [StaticSystem]
     public IUserPresenceCanSet UserPresence { get; private set; } = null!;
@@ -224,9 +294,6 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public ICoordinateTitleLookup CoordinateTitleLookup { get; private set; } = null!;
 
-    [StaticSystem]
-    public IDozurTileProvider DozurTileProvider { get; private set; } = null!;
-
     // Pins
     [StaticSystem]
     public IPinApi PinApi { get; private set; } = null!;
@@ -240,21 +307,31 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IPinsListener PinsListener { get; private set; } = null!;
 
+    // The map's fights and state
     [StaticSystem]
     public ILocalEncounterFactory LocalEncounterFactory { get; private set; } = null!;
 
     [StaticSystem]
-    public IUniquePinRegistry UniquePinRegistry { get; private set; } = null!;
+    public IDozurTileProvider DozurTileProvider { get; private set; } = null!;
 
     [StaticSystem]
-    public IPinFactory PinFactory { get; private set; } = null!;
+    public IMapspacePlayableDirector MapspacePlayableDirector { get; private set; } = null!;
 
     [StaticSystem]
     public ILocalMapState LocalMapState { get; private set; } = null!;
 
+    [StaticSystem]
+    public IUniquePinRegistry UniquePinRegistry { get; private set; } = null!;
+
     // Quests, mail and crafting
     [StaticSystem]
     public IDailyQuestListener DailyQuestListenerService { get; private set; } = null!;
+
+    [StaticSystem]
+    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; private set; } = null!;
+
+    [StaticSystem]
+    public ILateClaims LateClaims { get; private set; } = null!;
 
     [StaticSystem]
     public ICharacterMailboxListener CharacterMailboxListener { get; private set; } = null!;
@@ -272,6 +349,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IRecipeLookup RecipeLookup { get; private set; } = null!;
 
     // Pins, cameras and sound
+    [StaticSystem]
+    public IPinFactory PinFactory { get; private set; } = null!;
+
     [StaticSystem]
     public ICamMaster CamMaster { get; private set; } = null!;
 
@@ -307,13 +387,25 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IAlertUi AlertUi { get; private set; } = null!;
 
     [StaticSystem]
-    public ISharedWallpaperUi SharedWallpaperUi => field ??= new SharedWallpaperUiSystem(_popUpWallpaperViewController);
+    public ISharedWallpaperUi SharedWallpaperUi { get; private set; } = null!;
 
     [StaticSystem]
     public ISharedLoadingUi SharedLoadingUi { get; private set; } = null!;
 
     [StaticSystem]
     public ISharedUserHeaderUi SharedUserHeaderUi { get; private set; } = null!;
+
+    [StaticSystem]
+    public IInspectItemUi InspectItemUi { get; private set; } = null!;
+
+    [StaticSystem]
+    public IInspectStoreBundleUi InspectStoreBundleUi { get; private set; } = null!;
+
+    [StaticSystem]
+    public IInspectRecipeUi InspectRecipeUi { get; private set; } = null!;
+
+    [StaticSystem]
+    public IInspectQuestUi InspectQuestUi { get; private set; } = null!;
 
     [StaticSystem]
     public ITutorials Tutorials { get; private set; } = null!;
@@ -327,18 +419,6 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IItemSlotFactory ItemSlotFactory { get; private set; } = null!;
 
-    [StaticSystem]
-    public IInspectItemUi InspectItemUi { get; private set; } = null!;
-
-    [StaticSystem]
-    public IInspectQuestUi InspectQuestUi { get; private set; } = null!;
-
-    [StaticSystem]
-    public IInspectStoreBundleUi InspectStoreBundleUi { get; private set; } = null!;
-
-    [StaticSystem]
-    public IInspectRecipeUi InspectRecipeUi { get; private set; } = null!;
-
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; private set; } = null!;
@@ -348,6 +428,13 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     [StaticSystem]
     public IDeviceProfiler DeviceProfiler { get; private set; } = null!;
+
+    // The wallpaper's system needs the scene's view, which the scene gives only once the installer is made.
+    public override void InitResolvableSource()
+    {
+        base.InitResolvableSource();
+        SharedWallpaperUi = new SharedWallpaperUiSystem(_popUpWallpaperViewController);
+    }
 
     private int _created;
 
@@ -405,27 +492,50 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
                 ),
             () => LocRepo = new LocRepoSystem(),
             () => ItemTypeLookUp = new ItemTypeLookUpSystem(),
+            () => EncounterSceneFactory = new EncounterSceneFactorySystem(),
             () => VexarNotifications = new VexarNotificationsSystem(),
             () => ZedozNotifications = new ZedozNotificationsSystem(),
             () => EncounterRerariri = new EncounterReraririSystem(),
             () => EncounterNormalizedRollProvider = new EncounterNormalizedRollProvider(),
-            () => SystemListeners = new(),
+            () => CreateDeliveryImpulseListener = new(),
+            () => CreatePawnImpulseListener = new(),
+            () => PlayFxImpulseListener = new(),
+            () => CreateManaCrystalImpulseListener = new(),
+            () => RollResolutionImpulseListener = new(),
+            () => ClashResolutionImpulseListener = new(),
+            () => LogNotificationImpulseListener = new(),
+            () => TeleportImpulseListener = new(),
+            () => PayloadWithPrereqListener = new(),
+            () => RandomPayloadImpulseListener = new(),
+            () => InvokeActionImpulseListener = new(),
+            () => CreateLootsplosionFromItemsListener = new(),
+            () => WaitImpulseListener = new(),
+            () => ManaSweetListener = new(),
+            () => ManaSpicyListener = new(),
+            () => ManaKabbalahEarthListener = new(),
+            () => ManaKabbalahFireListener = new(),
+            () => ManaKabbalahWaterListener = new(),
+            () => ManaKabbalahAirListener = new(),
+            () => ManaKabbalahBodyListener = new(),
+            () => ManaKabbalahSoulListener = new(),
+            () => ManaKabbalahSpiritListener = new(),
+            () => ManaKabbalahMoonListener = new(),
+            () => ManaKabbalahSunListener = new(),
+            () => ManaDamnedListener = new(),
+            () => ManaGlassPickleListener = new(),
+            () => CharacterImpulseListener = new(),
+            () => LootsplosionFactory = new LootsplosionFactory(),
             () => FxFactory = new FxFactory(),
+            () => DeliveryFactory = new DeliveryFactory(),
             () => PawnFactory = new PawnFactory(),
             () => PawnRuleFactory = new PawnRuleFactory(),
             () => HexFactory = new HexFactory(),
             () => HexRuleFactory = new HexRuleFactory(),
-            () => DeliveryFactory = new DeliveryFactory(),
             () => CharacterPawnDefFactory = new CharacterPawnDefFactory(),
-            () => LootsplosionFactory = new LootsplosionFactory(),
-            () => EncounterSceneFactory = new EncounterSceneFactorySystem(),
             () => AppFlow = new AppFlowSystem(),
             () => AppNavigator = new AppNavigatorSystem(),
             () => OutcomeApi = new OutcomeApiService(),
             () => PlayableApi = new PlayableApiService(),
-            () => MapspacePlayableDirector = new MapspacePlayableDirectorSystem(),
-            () => CommonOutcomeBundleHandler = new CommonOutcomeHandlerSystem(),
-            () => LateClaims = new LateClaimsSystem(),
             () => UserPresence = new UserPresenceSystem(),
             () => CharacterAscensionApi = new CharacterAscensionApiService(),
             () => CharacterInventoryApiService = new CharacterInventoryApiService(),
@@ -446,21 +556,24 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
             () => PromoApi = new PromoApiService(),
             () => MapSceneFactory = new MapSceneFactorySystem(),
             () => CoordinateTitleLookup = new CoordinateTitleLookupSystem(),
-            () => DozurTileProvider = new DozurTileProvider(),
             () => PinApi = new PinApiService(),
             () => PinDataRegistry = new PinDataRegistrySystem(autoCreatePinsFromListener: true),
             () => PinChassisRegistry = new PinChassisRegistry(),
             () => PinsListener = new PinListenerService(),
             () => LocalEncounterFactory = new LocalEncounterFactory(),
-            () => UniquePinRegistry = new UniquePinRegistry(),
-            () => PinFactory = new PinFactory(),
+            () => DozurTileProvider = new DozurTileProvider(),
+            () => MapspacePlayableDirector = new MapspacePlayableDirectorSystem(),
             () => LocalMapState = new LocalMapStateSystem(),
+            () => UniquePinRegistry = new UniquePinRegistry(),
             () => DailyQuestListenerService = new DailyQuestListenerService(),
+            () => CommonOutcomeBundleHandler = new CommonOutcomeHandlerSystem(),
+            () => LateClaims = new LateClaimsSystem(),
             () => CharacterMailboxListener = new CharacterMailboxListener(),
             () => SocialConnectionsListener = new SocialConnectionsListener(),
             () => LeaderboardApi = new LeaderboardApiService(),
             () => CraftApi = new CraftApiService(),
             () => RecipeLookup = new RecipeLookupSystem(),
+            () => PinFactory = new PinFactory(),
             () => CamMaster = new CamMaster(),
             () => CamImpulses = new CamImpulsesSystem(),
             () => Audio = new AudioSystem(),
@@ -474,14 +587,14 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
             () => AlertUi = new AlertUiFactory(),
             () => SharedLoadingUi = new SharedLoadingUiSystem(),
             () => SharedUserHeaderUi = new SharedUserHeaderUiSystem(),
+            () => InspectItemUi = new InspectItemUiFactory(),
+            () => InspectStoreBundleUi = new InspectStoreBundleUiFactory(),
+            () => InspectRecipeUi = new InspectRecipeUiFactory(),
+            () => InspectQuestUi = new InspectQuestUiFactory(),
             () => Tutorials = new TutorialsSystem(),
             () => AutomaticDebugPerformanceUi = new(),
             () => EmblemFactory = new EmblemFactory(),
             () => ItemSlotFactory = new ItemSlotFactory(),
-            () => InspectItemUi = new InspectItemUiFactory(),
-            () => InspectQuestUi = new InspectQuestUiFactory(),
-            () => InspectStoreBundleUi = new InspectStoreBundleUiFactory(),
-            () => InspectRecipeUi = new InspectRecipeUiFactory(),
             () => AppResourceRepo = new AppResourceRepoSystem(),
             () => AppPoolPreloader = new AppPoolPreloader(),
             () => DeviceProfiler = new DeviceProfilerSystem(),

@@ -8,6 +8,10 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IAppInfo AppInfo { get; } = new AppInfoSystem(AppConsts.CloudBuildManifestPath);
 
     [StaticSystem]
+    public override IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; } =
+        new EditorRulesForLocalCharacterPawnProvider();
+
+    [StaticSystem]
     public override IRawDozurTilePull RawDozurTilePull { get; } =
         new RawDozurTilePullService(true, true, false, true, true, false, false);
 
@@ -44,8 +48,4 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
 
     [StaticSystem]
     public override IAdVideoPlayer AdVideoPlayer { get; } = new EngineEditorAdVideoPlayer();
-
-    [StaticSystem]
-    public override IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; } =
-        new EditorRulesForLocalCharacterPawnProvider();
 }
