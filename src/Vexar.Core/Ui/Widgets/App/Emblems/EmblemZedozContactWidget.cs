@@ -17,6 +17,7 @@ public sealed class EmblemZedozContactWidget : EmblemWidget<EmblemZedozContactWi
     {
         _cancels.Clear();
         (_image.Texture, _image.Color) = (null, Color.White);
+        base.DisposeM();
     }
 
     public readonly record struct Model(IAssetRef<Texture> Texture, Color Color) : IFlowModel;

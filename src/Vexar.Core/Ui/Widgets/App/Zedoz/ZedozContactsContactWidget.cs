@@ -18,11 +18,13 @@ public sealed class ZedozContactsContactWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelect();
-        });
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect();
     }
 
     public override void Set(Model m)

@@ -79,7 +79,11 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
         _crier.OnClickCancel.Subscribe(OnClickCancel);
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     private void OnClickStart()
     {

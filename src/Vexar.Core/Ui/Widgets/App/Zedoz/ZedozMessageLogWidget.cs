@@ -24,16 +24,20 @@ public sealed class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLog
     protected override void OnWake()
     {
         base.OnWake();
-        _selectAvatarButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelectAvatar();
-        });
-        _selectConversationButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelectConversation();
-        });
+        _selectAvatarButton.OnClicked.Subscribe(OnSelectAvatarClicked);
+        _selectConversationButton.OnClicked.Subscribe(OnSelectConversationClicked);
+    }
+
+    private void OnSelectAvatarClicked()
+    {
+        if (HasM)
+            M.OnSelectAvatar();
+    }
+
+    private void OnSelectConversationClicked()
+    {
+        if (HasM)
+            M.OnSelectConversation();
     }
 
     public override void Set(Model m)
