@@ -20,11 +20,13 @@ public sealed class ZedozMessageComponentDialSequenceWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _dialButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnDial(M.Component.DialSequence);
-        });
+        _dialButton.OnClicked.Subscribe(OnDialClicked);
+    }
+
+    private void OnDialClicked()
+    {
+        if (HasM)
+            M.OnDial(M.Component.DialSequence);
     }
 
     public override void Set(Model m)

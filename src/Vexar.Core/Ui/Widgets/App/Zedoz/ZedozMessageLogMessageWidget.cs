@@ -31,16 +31,20 @@ public sealed class ZedozMessageLogMessageWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _selectMessageButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelectMessage();
-        });
-        _selectAvatarButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM)
-                M.OnSelectAvatar();
-        });
+        _selectMessageButton.OnClicked.Subscribe(OnSelectMessageClicked);
+        _selectAvatarButton.OnClicked.Subscribe(OnSelectAvatarClicked);
+    }
+
+    private void OnSelectMessageClicked()
+    {
+        if (HasM)
+            M.OnSelectMessage();
+    }
+
+    private void OnSelectAvatarClicked()
+    {
+        if (HasM)
+            M.OnSelectAvatar();
     }
 
     public override void Set(Model m)
@@ -71,7 +75,8 @@ public sealed class ZedozMessageLogMessageWidget
                 break;
             default:
                 Log.Error(
-                    $"{GetType().Name}::CreateComponent could not handle {component?.GetType().Name} '{component}'"
+                    $"{GetType().Name}::CreateComponent "
+                        + string.Format("could not handle {0} '{1}'", component?.GetType().Name, component)
                 );
                 break;
         }
