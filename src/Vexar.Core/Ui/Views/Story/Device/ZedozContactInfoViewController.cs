@@ -84,6 +84,7 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
         foreach (var fab in _dialFabs)
             fab.Dispose();
         _dialFabs.Clear();
+        base.DisposeM();
     }
 
     public readonly record struct Model(ZedozContact Subject, Action OnCall) : IFlowModel;

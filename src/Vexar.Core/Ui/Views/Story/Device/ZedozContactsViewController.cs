@@ -106,6 +106,7 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
             fab.Dispose();
         _fabs.Clear();
         Lines = [];
+        base.DisposeM();
     }
 
     public readonly record struct Model(ICharacter Owner, ICharacter Viewer, Action<ZedozContact> OnContactSelect)

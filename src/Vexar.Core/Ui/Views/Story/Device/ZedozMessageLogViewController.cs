@@ -183,6 +183,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
         _fabs.ConsumeAndClear();
         _rows.Clear();
         _scroller.ClearContent();
+        base.DisposeM();
     }
 
     public readonly record struct Model(

@@ -107,6 +107,7 @@ public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMess
             fab.Dispose();
         _fabs.Clear();
         _rows.Clear();
+        base.DisposeM();
     }
 
     public readonly record struct Model(
