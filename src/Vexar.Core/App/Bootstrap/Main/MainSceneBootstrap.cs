@@ -11,6 +11,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     internal CommonSystemsInstaller _commonSystems = null!;
     internal PlatformSpecificSystemInstaller[] _platformSystems = [];
 
+    // The platform's installer; the scene may name it, and the first live one of the list takes its place.
+    internal PlatformSpecificSystemInstaller? _currentPlatform;
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -103,6 +106,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         Application.TargetFrameRate = LoadingFrameRate;
         _pendingStep = (null, LoadFromStartup_CollectTheYoung);
+        Log.Info($"{Owner}::OnWake waiting to load");
     }
 
     protected override void OnStep()
@@ -122,7 +126,14 @@ public sealed partial class MainSceneBootstrap : Behaviour
         if (permission is null)
             run();
         else
+        {
+            if (LoadPermitter is null)
+            {
+                Log.Error($"{Owner}::{run.Method.Name} the load permitter is missing, loading without one");
+                LoadPermitter = DummyAppLoadPermitter.Dummy;
+            }
             LoadPermitter.GetLoadPermission(permission, new(run));
+        }
         PhaseTimes.EndCall(begun, "the loading's step", run.Method.Name);
     }
 
@@ -149,7 +160,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private void LoadFromStartup_LoadStart()
     {
-        if (Array.Find(_platformSystems, installer => installer.IsLive) is not { } platform)
+        _currentPlatform = Array.Find(_platformSystems, installer => installer.IsLive) ?? _currentPlatform;
+        if (_currentPlatform is not { } platform)
         {
             Log.Error(
                 $"{Owner}::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'"
