@@ -169,6 +169,11 @@ public sealed class RefPoolTests : PoolTestBase
         Pools.GetForScene(AddToken(), Stage.World, Count);
 
         Assert.Equal((5, AssetPoolResultState.Invalid), (failures, waiting.State));
+        // The request that waited on the broken template is answered, and told as one the pool could not serve.
+        Assert.Contains(
+            Host.Errors,
+            error => error.Message.StartsWith("RefPool::ResolveGetNow @ ") && error.Message.EndsWith(" pool not ready")
+        );
     }
 
     [Fact]

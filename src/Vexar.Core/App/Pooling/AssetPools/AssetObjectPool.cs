@@ -26,6 +26,9 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         assetRef.RegisterChange(InitializeForAsset);
     }
 
+    /// <summary>Tells each get whether it was served at once or queued.</summary>
+    public static bool ShowLog { get; set; }
+
     public bool IsReady => _pool is not null;
 
     // The gets that came before the template, in their order, and those of them whose results were given up.
@@ -42,10 +45,14 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             return AssetPoolResult<T>.Invalid;
         if (_pool is null)
         {
+            if (ShowLog)
+                Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Get)} @ '{_assetRef}' not ready, returning pending");
             var pending = new AssetPoolResult<T>(GetPendRef());
             PendingGets.Enqueue(new(pending, parent, onLoaded));
             return pending;
         }
+        if (ShowLog)
+            Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Get)} @ '{_assetRef}' ready, returning val");
         var marker = _pool.Get();
         var fab = Place(marker, parent);
         var result = new AssetPoolResult<T>(new(this, marker.Id | PoolId.Empty), fab);

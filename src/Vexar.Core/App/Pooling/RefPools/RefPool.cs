@@ -149,6 +149,7 @@ public sealed class RefPool<T> : IRefPool
         }
         if (_pool is null)
         {
+            Log.Error($"{nameof(RefPool<T>)}::{nameof(ResolveGetNow)} @ {DebugName} pool not ready");
             result.SetInvalid();
             onResponse?.Invoke(new(_asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
             return;
