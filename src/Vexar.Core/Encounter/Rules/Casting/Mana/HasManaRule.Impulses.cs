@@ -37,6 +37,8 @@ public sealed partial class HasManaRule
     private void ApplyAsReceiver_CollectManaCrystal(CollectManaCrystalImpulse collect, IImpulsePipeHandle handle)
     {
         var id = collect.Subject;
+        if (!HasPool())
+            return;
         if (!_contentRepo.TryGetOut(id, out var crystal))
         {
             LogError($"could not find collected mana @ '{id}'");
@@ -57,8 +59,11 @@ public sealed partial class HasManaRule
 
     private void ApplyAsReceiver_DestroyMana(DestroyManaImpulse destroy, IImpulsePipeHandle handle)
     {
+        if (destroy.DestroyCount < 1 || !HasPool())
+            return;
+        // An empty pool leaves nothing to take; any other pool gives a range of at least one crystal.
         var crystals = Pool.Collected;
-        if (destroy.DestroyCount < 1 || crystals.Length == 0)
+        if (crystals.Length == 0)
             return;
         if (!Enum.IsDefined(destroy.Direction))
         {

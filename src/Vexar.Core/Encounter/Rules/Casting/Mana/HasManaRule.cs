@@ -141,7 +141,20 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
     private void OnPrimeStart(HexCastStatValue.CastStartSummary cast) => ShowManaCostOnMandala(cast.Hex.Mana.PrimeCost);
 
     /// <summary>Marks on the ring the crystals that the cast will spend.</summary>
-    private void ShowManaCostOnMandala(int cost) => _ring.ShowCost(cost);
+    private void ShowManaCostOnMandala(int cost)
+    {
+        if (_ring.ShownCost != cost && HasPool())
+            _ring.ShowCost(cost);
+    }
+
+    /// <summary>Whether the pawn still has its pool, saying so when it has not.</summary>
+    private bool HasPool([CallerMemberName] string operation = "")
+    {
+        if (Stats.Has(RuntimeStat.ManaPool))
+            return true;
+        LogError(string.Format("failed to resolve stat @ {0}", RuntimeStat.ManaPool), operation);
+        return false;
+    }
 
     private void OnPrimeEnd(HexCastStatValue.CastEndSummary cast)
     {
@@ -166,7 +179,14 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
 
     private void ResetRingPips() => _ring.SetCrystals(Pool.Collected, Capacity);
 
-    private void ShowManaTutorial(ManaCrystal crystal) => ShowTutorial(crystal, TutorialVisibilityProtocol.AlwaysShow);
+    private void ShowManaTutorial(ManaCrystal crystal)
+    {
+        Log.Info(
+            $"{nameof(HasManaRule)}::{nameof(ShowManaTutorial)} @ {Chassis.DebugName} "
+                + string.Format("{0}: {1}", "tut", crystal.TutorialId)
+        );
+        ShowTutorial(crystal, TutorialVisibilityProtocol.AlwaysShow);
+    }
 
     private void ShowTutorial(ManaCrystal crystal, TutorialVisibilityProtocol visibility)
     {

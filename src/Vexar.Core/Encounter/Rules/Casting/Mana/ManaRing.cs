@@ -64,6 +64,9 @@ internal sealed class ManaRing(
                 };
     }
 
+    /// <summary>The cost marked on the ring now, if any.</summary>
+    public int? ShownCost => _shownCost;
+
     public void ShowCost(int cost)
     {
         if (_shownCost == cost)
