@@ -133,7 +133,13 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
         var ward = Ward;
-        if (_isRegeneratingFromZero || hit.WasAvoided || hit.IsCancelled || hit.Config.IgnoreWard)
+        if (_isRegeneratingFromZero)
+        {
+            if (ShowLog)
+                Log.Info(Line(" _isRegeneratingFromZero"));
+            return hit;
+        }
+        if (hit.WasAvoided || hit.IsCancelled || hit.Config.IgnoreWard)
             return hit;
 
         _regenDelayRemaining = Stats.Get(CommonStat.WardRegenDelay, FloatStatValue.Zero).Total;
@@ -147,6 +153,8 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         }
         if (blow == 0)
             return hit;
+        if (ShowLog)
+            Log.Info(Line(string.Format("ward: '{0}' vs hit: '{1}'", ward, blow)));
 
         var rounded = (int)MathF.Round(blow);
         var absorbed = (int)MathF.Round(MathF.Min(blow, ward.Current));
@@ -165,6 +173,8 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
                 new ImpulseFx.Model(Center, HexStyle.Default)
             );
             ward = ward with { Current = 0 };
+            if (ShowLog)
+                Log.Info(Line(string.Format("partial ward -> '{0}', new hit: '{1}'", ward, hit)));
         }
 
         var recoil = new StaggerImpulse(
