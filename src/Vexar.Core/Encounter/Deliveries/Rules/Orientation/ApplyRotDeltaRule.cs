@@ -12,6 +12,9 @@ public sealed class ApplyRotDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryR
 public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m)
     : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
 {
-    protected override void Act() =>
+    protected override void Act() => ApplyRotation();
+
+    /// <summary>Turns the delivery once by the model's delta, on top of the way it faces now.</summary>
+    public void ApplyRotation() =>
         Chassis.Rotation *= TransformRotation(Quaternion.FromEuler(M.EulerRotDelta), M.RotateSpace);
 }

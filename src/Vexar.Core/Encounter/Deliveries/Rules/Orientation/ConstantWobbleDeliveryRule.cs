@@ -3,6 +3,30 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantWobbleDeliveryRule"/>
 public sealed class ConstantWobbleRuleModel : WindowedDeliveryRuleModel
 {
+    public ConstantWobbleRuleModel() { }
+
+    public ConstantWobbleRuleModel(
+        float wobble,
+        Vector3 wobbleMatrix,
+        EncounterSpace space,
+        float delay,
+        float maxTime,
+        float volatilityIntoForceMagnitudeMult,
+        Vector3 volatilityIntoForceDirMult
+    )
+        : this(wobble, wobbleMatrix, space, delay, maxTime) =>
+        (VolatilityIntoForceMagnitudeMult, VolatilityIntoForceDirMult) = (
+            volatilityIntoForceMagnitudeMult,
+            volatilityIntoForceDirMult
+        );
+
+    /// <summary>A wobble that turns the delivery only, and never pushes it.</summary>
+    public ConstantWobbleRuleModel(float wobble, Vector3 wobbleMatrix, EncounterSpace space, float delay, float maxTime)
+    {
+        (Wobble, WobbleMatrix, Space, Delay, MaxTime) = (wobble, wobbleMatrix, space, delay, maxTime);
+        (VolatilityIntoForceMagnitudeMult, VolatilityIntoForceDirMult) = (0, Vector3.Zero);
+    }
+
     public float Wobble { get; set; } = 5;
     public Vector3 WobbleMatrix { get; set; } = VectorMore.XyPlane;
     public EncounterSpace Space { get; set; }

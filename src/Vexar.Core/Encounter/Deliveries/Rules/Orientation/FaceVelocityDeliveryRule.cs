@@ -1,7 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="FaceVelocityDeliveryRule"/>
-public sealed class FaceVelocityRuleModel : WindowedDeliveryRuleModel;
+public sealed class FaceVelocityRuleModel : WindowedDeliveryRuleModel
+{
+    public FaceVelocityRuleModel() { }
+
+    public FaceVelocityRuleModel(float delay, float maxTime) => (Delay, MaxTime) = (delay, maxTime);
+}
 
 /// <summary>Keeps the delivery facing the way it flies.</summary>
 [BoundToRuleModel(typeof(FaceVelocityRuleModel))]

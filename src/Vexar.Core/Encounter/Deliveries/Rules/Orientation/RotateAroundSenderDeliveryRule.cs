@@ -3,6 +3,23 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RotateAroundSenderDeliveryRule"/>
 public sealed class RotateAroundSenderRuleModel : WindowedDeliveryRuleModel
 {
+    public RotateAroundSenderRuleModel() { }
+
+    public RotateAroundSenderRuleModel(
+        Vector3 senderPositionOffset,
+        Vector3 rotationAxis,
+        float force,
+        float delay,
+        float maxTime
+    ) =>
+        (SenderPositionOffset, RotationAxis, Force, Delay, MaxTime) = (
+            senderPositionOffset,
+            rotationAxis,
+            force,
+            delay,
+            maxTime
+        );
+
     public Vector3 SenderPositionOffset { get; set; }
     public Vector3 RotationAxis { get; set; } = Vector3.Up;
     public float Force { get; set; } = 1;

@@ -10,6 +10,27 @@ public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(Deliv
         FlatAdded,
     }
 
+    /// <summary>Both spaces stay the delivery's own.</summary>
+    public RotateInSequenceRuleModel(
+        RotateInSequenceMode posMode,
+        Vector3 posOffset,
+        bool centerPosition,
+        RotateInSequenceMode rotMode,
+        float rotationAngle,
+        Vector3 rotationAxis,
+        bool centerRotation
+    )
+        : this() =>
+        (PosMode, PosOffset, CenterPosition, RotMode, RotationAngle, RotationAxis, CenterRotation) = (
+            posMode,
+            posOffset,
+            centerPosition,
+            rotMode,
+            rotationAngle,
+            rotationAxis,
+            centerRotation
+        );
+
     public RotateInSequenceMode PosMode { get; set; }
     public EncounterSpace PosSpace { get; set; }
     public Vector3 PosOffset { get; set; }

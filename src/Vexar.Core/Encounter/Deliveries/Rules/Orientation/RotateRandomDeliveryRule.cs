@@ -3,6 +3,21 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RotateRandomDeliveryRule"/>
 public sealed class RotateRandomRuleModel : DeliveryRuleModel
 {
+    public RotateRandomRuleModel() { }
+
+    public RotateRandomRuleModel(
+        EncounterSpace rotSpace,
+        float rotationAngle,
+        Vector3 rotationAxis,
+        bool centerRotation
+    ) =>
+        (RotSpace, RotationAngle, RotationAxis, CenterRotation) = (
+            rotSpace,
+            rotationAngle,
+            rotationAxis,
+            centerRotation
+        );
+
     public int Priority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public EncounterSpace RotSpace { get; set; }
     public float RotationAngle { get; set; } = 10;
