@@ -5,9 +5,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Beats the encounter's ticks, at most one a frame, and stops them and physics together for a pause.</summary>
 public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 {
-    private const float DefaultEncounterTickTime = 0.3f;
-
-    private float _encounterTickTime = DefaultEncounterTickTime;
+    private readonly float _defaultEncounterTickTime = 0.3f;
+    private float _encounterTickTime;
     private float _elapsedTime;
     private bool _showLog;
     private bool _held;
@@ -28,6 +27,8 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     public SubEventDelta<ClockState> OnStateChanged { get; } = new();
     public SubEvent OnPaused { get; } = new();
     public SubEvent OnResumed { get; } = new();
+
+    public EncounterClockSystem() => _encounterTickTime = _defaultEncounterTickTime;
 
     public CancelToken Pause()
     {
@@ -61,12 +62,23 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     public ClockState Toggle()
     {
-        if (State == ClockState.NoEncounter)
-            Log.Info($"{nameof(EncounterClockSystem)}::Toggle called when _state = NoEncounter (this does nothing)");
-        else if (IsPaused)
-            Play();
-        else
-            Pause();
+        switch (State)
+        {
+            case ClockState.Paused:
+                Play();
+                break;
+            case ClockState.Running:
+                Pause();
+                break;
+            case ClockState.NoEncounter:
+                Log.Info(
+                    $"{nameof(EncounterClockSystem)}::Toggle called when _state = NoEncounter (this does nothing)"
+                );
+                break;
+            default:
+                Unhandled.Report(nameof(EncounterClockSystem), State);
+                break;
+        }
         return State;
     }
 

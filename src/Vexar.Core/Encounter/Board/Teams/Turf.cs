@@ -9,6 +9,7 @@ public sealed class Turf(IBoardChunk chunk, Team team, BoardRowFace face, int fr
     public int FrontRow { get; private set; } = frontRow;
     public int BackRow { get; private set; } = backRow;
     public SubEvent OnChanged { get; } = new();
+    private readonly CancelBundle _cancels = new();
 
     public BoardChunkId ChunkId => Chunk.Id;
     public EncounterTeam TeamKey => Team.Key;
@@ -19,7 +20,7 @@ public sealed class Turf(IBoardChunk chunk, Team team, BoardRowFace face, int fr
 
     private int Forward => (int)Face;
 
-    public void Dispose() => OnChanged.Clear();
+    public void Dispose() => _cancels.Clear();
 
     public bool ContainsRow(int row) => row >= Math.Min(FrontRow, BackRow) && row <= Math.Max(FrontRow, BackRow);
 
