@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The board between battles: one cell at the origin that allows every move and stores nothing.</summary>
-public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
+public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk, IDisposable
 {
     public BoardChunkId Id => id;
     public BoardChunkDimensions Dimensions { get; } = new(1, 1, 1, 1);
@@ -12,6 +12,9 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
     public IChunkKeywordRegistry Keywords => DummyChunkKeywordRegistry.Dummy;
     public IChunkEntityRegistry Entities => DummyChunkEntityRegistry.Dummy;
     public int NoMansLandTileBuffer => 0;
+    public int LaneCount => 1;
+    public int RowCount => 1;
+    public float LaneWsScale => 1;
     public int NoMansLandRowCount => 1;
     public int NoMansLandRowMin => 0;
     public int NoMansLandRowMax => 0;
@@ -46,6 +49,10 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
 
     public BoardPos RoundToBs(Vector3 wsPos) => new((int)MathF.Round(wsPos.X), (int)MathF.Round(MathF.Abs(wsPos.Z)));
 
+    public BoardPos RoundToBs(Vector3 wsPos, BoardSide side) => RoundToBs(wsPos);
+
+    public BoardPos RoundToBs(Vector3 wsPos, bool allowNoMansLand, bool allowNear, bool allowFar) => RoundToBs(wsPos);
+
     public BoardPos RoundToBsUnclamped(Vector3 wsPos) => RoundToBs(wsPos);
 
     public BoardPos RoundToBsWithTurf(
@@ -57,15 +64,15 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
         PawnConstraint pawnConstraint
     ) => RoundToBs(wsPos);
 
-    public float GetFloor() => 0;
+    public float GetFloor() => Origin.Position.Y;
 
-    public float GetFloor(Vector3 wsPos) => 0;
+    public float GetFloor(Vector3 wsPos) => GetFloor();
 
-    public float GetFloor(BoardPos bsPos) => 0;
+    public float GetFloor(BoardPos bsPos) => GetFloor();
 
-    public Vector3 ToFloor(Vector3 wsPos) => wsPos with { Y = 0 };
+    public Vector3 ToFloor(Vector3 wsPos) => wsPos with { Y = GetFloor() };
 
-    public Vector3 ToFloor(Vector3 wsPos, float additionalHeight) => wsPos with { Y = additionalHeight };
+    public Vector3 ToFloor(Vector3 wsPos, float additionalHeight) => wsPos with { Y = GetFloor() + additionalHeight };
 
     public bool IsInBounds(BoardPos bsPos) => true;
 
@@ -94,13 +101,14 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
 
     public int UnitIntervalToLane(float i) => (int)MathF.Round(i);
 
-    public Vector3 LaneToRightVector(int lane) => RightWs;
+    public Vector3 LaneToRightVector(int lane) => Origin.Right;
 
-    public Vector3 RowFaceToWsForward(BoardRowFace face) => ForwardWs * (int)face;
+    public Vector3 RowFaceToWsForward(BoardRowFace face) => Origin.Forward * (int)face;
 
-    public Vector3 RowFaceToWsRight(BoardRowFace face) => RightWs * (int)face;
+    public Vector3 RowFaceToWsRight(BoardRowFace face) => Origin.Right * (int)face;
 
-    public Quaternion RowFaceToWsRot(BoardRowFace face) => Quaternion.Identity;
+    public Quaternion RowFaceToWsRot(BoardRowFace face) =>
+        face == BoardRowFace.Positive ? Origin.Rotation : Quaternion.Inverse(Origin.Rotation);
 
     public int ClampRow(int row) => row;
 
@@ -118,6 +126,12 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
         bool allowEnemyTurf,
         PawnConstraint pawnConstraint
     ) => pos;
+
+    public Vector3 TransformVector(Vector3 v) => v;
+
+    public Vector3 TransformDirection(Vector3 v) => v;
+
+    public Vector3 TransformPoint(Vector3 v) => v;
 
     public Vector3 TransformVector(Vector3 v, BoardRowFace face) => v;
 
@@ -138,4 +152,6 @@ public sealed class DummyBoardChunk(BoardChunkId id) : IBoardChunk
     public IEnumerable<BoardPos> GetAllPosInLane(int lane) => [];
 
     public IEnumerable<BoardPos> GetAllPosInTurf(Turf turf) => [];
+
+    public void Dispose() { }
 }

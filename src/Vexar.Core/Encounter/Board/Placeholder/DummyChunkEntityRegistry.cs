@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Takes no entities.</summary>
-public sealed class DummyChunkEntityRegistry : IChunkEntityRegistry
+public sealed class DummyChunkEntityRegistry : IChunkEntityRegistry, IDisposable
 {
     public static readonly DummyChunkEntityRegistry Dummy = new();
 
@@ -18,4 +18,6 @@ public sealed class DummyChunkEntityRegistry : IChunkEntityRegistry
     public bool Any(BoardPos pos, Func<IBoardEntity, bool> predicate) => false;
 
     public IEnumerable<IBoardEntity> Get(BoardPos pos) => [];
+
+    public void Dispose() { }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Keeps no keywords.</summary>
-public sealed class DummyChunkKeywordRegistry : IChunkKeywordRegistry
+public sealed class DummyChunkKeywordRegistry : IChunkKeywordRegistry, IDisposable
 {
     public static readonly DummyChunkKeywordRegistry Dummy = new();
 
@@ -26,4 +26,6 @@ public sealed class DummyChunkKeywordRegistry : IChunkKeywordRegistry
     public IEnumerable<KeywordInBs> GetAll() => [];
 
     public IEnumerable<KeywordInBs> Get(BoardPos pos) => [];
+
+    public void Dispose() { }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Reports an empty board whatever is added.</summary>
-public sealed class DummyChunkPawnRegistry : IChunkPawnRegistry
+public sealed class DummyChunkPawnRegistry : IChunkPawnRegistry, IDisposable
 {
     public static readonly DummyChunkPawnRegistry Dummy = new();
 
@@ -31,4 +31,11 @@ public sealed class DummyChunkPawnRegistry : IChunkPawnRegistry
     public IEnumerable<IPawnChassis> Get(BoardPos pos) => [];
 
     public IEnumerable<IPawnChassis> Get(BoardPos pos, Func<IPawnChassis, bool> predicate) => [];
+
+    public void Dispose()
+    {
+        OnPawnEnterPos.Clear();
+        OnPawnLeavePos.Clear();
+        OnPawnCountChange.Clear();
+    }
 }

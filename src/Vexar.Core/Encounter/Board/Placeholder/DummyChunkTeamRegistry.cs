@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Knows no teams.</summary>
-public sealed class DummyChunkTeamRegistry : IChunkTeamRegistry
+public sealed class DummyChunkTeamRegistry : IChunkTeamRegistry, IDisposable
 {
     public static readonly DummyChunkTeamRegistry Dummy = new();
 
@@ -10,4 +10,6 @@ public sealed class DummyChunkTeamRegistry : IChunkTeamRegistry
     public Option<TeamInChunk> TryGet(EncounterTeam key) => default;
 
     public Option<TeamInChunk> TryGetEnemy(EncounterTeam key) => default;
+
+    public void Dispose() { }
 }

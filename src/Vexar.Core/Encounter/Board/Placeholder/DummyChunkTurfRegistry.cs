@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.Encounter;
 
 /// <summary>Reports every row as free.</summary>
-public sealed class DummyChunkTurfRegistry : IChunkTurfRegistry
+public sealed class DummyChunkTurfRegistry : IChunkTurfRegistry, IDisposable
 {
     public static readonly DummyChunkTurfRegistry Dummy = new();
 
@@ -45,4 +45,6 @@ public sealed class DummyChunkTurfRegistry : IChunkTurfRegistry
     public bool IsValidMove(IBoardChunk chunk, BoardPos targetPos, EncounterTeam team) => true;
 
     public IEnumerable<Turf> GetAll() => [];
+
+    public void Dispose() => OnTurfChanged.Clear();
 }
