@@ -83,7 +83,11 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
                     new DummyBindable<bool>(false),
                     Palette.CategorySelectedColor,
                     Palette.CategoryDeselectedColor,
-                    request => HandleCategory(request, cat)
+                    request =>
+                    {
+                        _current = cat.Some();
+                        HandleCategory(request, () => cat.GetContent(M.Config, _fillCancels, ContextFor(cat)));
+                    }
                 )
             );
         }
@@ -135,20 +139,23 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         M.OnEnd();
     }
 
-    private void HandleCategory(Request request, ISettingsCategory cat)
+    /// <summary>Ends the shown rows' bindings, fills the list with a category's rows, then answers its tab.</summary>
+    public void HandleCategory(Request request, Func<IEnumerable<IVirtualContentElement>> content)
     {
         _fillCancels.Clear();
-        _current = cat.Some();
-        var context = new SettingsCatContext(
+        SetContent([.. content()]);
+        request.Respond();
+    }
+
+    // What a category may ask of the screen, each done on the screen's next frame.
+    private SettingsCatContext ContextFor(ISettingsCategory cat) =>
+        new(
             () => _pendingLabel = cat.DebugName.Some(),
             label => _pendingLabel = label.Some(),
             () => (_isPendingFill, _pendingLabel) = (true, default)
         );
-        SetContent([.. cat.GetContent(M.Config, _fillCancels, context)]);
-        request.Respond();
-    }
 
-    private void SetContent(List<IVirtualContentElement> rows)
+    public void SetContent(List<IVirtualContentElement> rows)
     {
         _scroller.SetContent(new VirtualContentCollection(rows));
         _scroller.ResetInput();

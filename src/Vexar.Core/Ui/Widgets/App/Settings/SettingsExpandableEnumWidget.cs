@@ -174,8 +174,10 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     protected override void OnWake()
     {
         base.OnWake();
-        _expandButton.OnClicked.Subscribe(() => OnExpandClicked(AnimProtocol.Do));
+        _expandButton.OnClicked.Subscribe(OnExpandButtonClicked);
     }
+
+    private void OnExpandButtonClicked() => OnExpandClicked(AnimProtocol.Do);
 
     protected override void OneFrameAfterSet() => _fillCr = StartRoutine(Fill()).Some();
 

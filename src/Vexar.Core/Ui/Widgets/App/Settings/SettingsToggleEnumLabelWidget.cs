@@ -38,8 +38,8 @@ public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsTo
         if (index < 0)
         {
             Log.Error(
-                $"{GetType().Name} could not find enum index for value: '{M.Subject.Now}' "
-                    + $"in values '{values.ToGroceryList()}', defaulting to first val {values[0]}"
+                string.Format("{0} could not find enum index for value: '{1}' ", GetType().Name, M.Subject)
+                    + string.Format("in values '{0}', defaulting to first val {1}", values.ToGroceryList(), values[0])
             );
             M.Subject.Set(values[0]);
             return;
