@@ -1,9 +1,13 @@
 namespace Vexar.Core.App;
 
 /// <summary>What the map has to do when the player comes back from an encounter.</summary>
-/// <param name="NextPlayable">What follows at the same pin.</param>
+/// <param name="PinInteraction">What follows at the fight's pin.</param>
 /// <param name="PlayerEmote">How the player's figure takes the result.</param>
 public readonly record struct EncounterReturn(
-    Option<IPlayableSession> NextPlayable,
+    Option<MapFlow.PendingPinInteraction> PinInteraction,
     Option<EmoteAnimationType> PlayerEmote
-);
+)
+{
+    public EncounterReturn((Option<MapFlow.PendingPinInteraction>, Option<EmoteAnimationType>) results)
+        : this(results.Item1, results.Item2) { }
+}

@@ -78,7 +78,9 @@ public sealed class EncounterSwitch
                 Return(
                     session,
                     context,
-                    GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion),
+                    new EncounterReturn(
+                        GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion)
+                    ),
                     doMap
                 ),
             new FailableRequest<EncounterSceneFactoryResult>(
@@ -162,19 +164,32 @@ public sealed class EncounterSwitch
         return exception.ToVexarE();
     }
 
-    // The next playable waits at the pin that the fight came from, which the map takes from the context.
-    private static EncounterReturn GetPinInteractionAndTriggerFromEncounterConclusion(
+    /// <summary>What the map plays at the fight's pin when it opens again, and how the player's figure takes the result.</summary>
+    public static (
+        Option<MapFlow.PendingPinInteraction> PinInteraction,
+        Option<EmoteAnimationType> PlayerEmote
+    ) GetPinInteractionAndTriggerFromEncounterConclusion(
         EncounterPlayableModel encounter,
         MapInteractionContext context,
         EncounterConclusion conclusion
-    ) =>
-        conclusion.EncounterResult switch
+    )
+    {
+        var (next, emote) = conclusion.EncounterResult switch
         {
-            EncounterResultForPlayer.Victory => new(encounter.VictoryNext, EmoteAnimationType.Victory.Some()),
-            EncounterResultForPlayer.StillInCombat => new(encounter.FleeNext, EmoteAnimationType.Defeat.Some()),
-            EncounterResultForPlayer.Defeat => new(encounter.DefeatNext, EmoteAnimationType.Defeat.Some()),
-            var other => Unhandled.Case(nameof(EncounterSwitch), other, default(EncounterReturn)),
+            EncounterResultForPlayer.Victory => (encounter.VictoryNext, EmoteAnimationType.Victory.Some()),
+            EncounterResultForPlayer.StillInCombat => (encounter.FleeNext, EmoteAnimationType.Defeat.Some()),
+            EncounterResultForPlayer.Defeat => (encounter.DefeatNext, EmoteAnimationType.Defeat.Some()),
+            var other => Unhandled.Case(
+                nameof(EncounterSwitch),
+                other,
+                (default(Option<IPlayableSession>), default(Option<EmoteAnimationType>))
+            ),
         };
+        var interaction = next.HasValOut(out var playable)
+            ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, playable.Some()).Some()
+            : default;
+        return (interaction, emote);
+    }
 
     private LevelDefinition ChooseLevel(EncounterPlayableModel encounter, Random rand, string step)
     {

@@ -179,6 +179,55 @@ public sealed class EncounterSwitchTests : IDisposable
             )
         );
 
+    // A victory leads on to what follows a victory, leaving a fight to what follows a flight, each at the fight's own pin;
+    // a result with nothing after it gives the figure's emote alone.
+    [Theory]
+    [InlineData(EncounterResultForPlayer.Victory, "won", EmoteAnimationType.Victory)]
+    [InlineData(EncounterResultForPlayer.StillInCombat, "fled", EmoteAnimationType.Defeat)]
+    [InlineData(EncounterResultForPlayer.Defeat, "lost", EmoteAnimationType.Defeat)]
+    [InlineData(EncounterResultForPlayer.Victory, null, EmoteAnimationType.Victory)]
+    public void AConclusionLeadsToTheSessionThatFollowsItsResultAtTheSamePin(
+        EncounterResultForPlayer result,
+        string? next,
+        EmoteAnimationType emote
+    )
+    {
+        var sessions = new[] { "won", "fled", "lost" }.ToDictionary(name => name, _ => Stub.Of<IPlayableSession>());
+        Option<IPlayableSession> After(string name) => next == name ? sessions[name].Some() : default;
+        var encounter = new EncounterPlayableModel
+        {
+            VictoryNext = After("won"),
+            FleeNext = After("fled"),
+            DefeatNext = After("lost"),
+        };
+        var context = new MapInteractionContext(
+            Stub.Of<ICharacter>(),
+            new PinInstanceId("pin").Some(),
+            "seed".Some(),
+            default,
+            default,
+            default,
+            default,
+            default,
+            default
+        );
+
+        var (interaction, playerEmote) = EncounterSwitch.GetPinInteractionAndTriggerFromEncounterConclusion(
+            encounter,
+            context,
+            new(result, default)
+        );
+
+        Assert.Equal(emote.Some(), playerEmote);
+        Assert.Equal(next is not null, interaction.HasVal);
+        if (interaction.HasValOut(out var pending))
+        {
+            Assert.Equal(context.PinInstanceId, pending.PinInstanceId);
+            Assert.Same(sessions[next!], pending.ResolvedPlayable.Val);
+            Assert.False(pending.ResolvedChassis.HasVal);
+        }
+    }
+
     private static IPlayableSession<EncounterPlayableModel> SessionOf(EncounterPlayableModel encounter) =>
         Stub.Of<IPlayableSession<EncounterPlayableModel>>(
             ("PlayableT", encounter),

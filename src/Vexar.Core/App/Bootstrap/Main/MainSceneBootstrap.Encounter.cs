@@ -27,7 +27,7 @@ public sealed partial class MainSceneBootstrap
             back =>
             {
                 LastEncounterReturn = back.Some();
-                ReturnToMapFromEncounter(context, back);
+                ReturnToMapFromEncounter(back);
             }
         );
     }

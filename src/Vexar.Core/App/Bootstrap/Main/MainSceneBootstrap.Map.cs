@@ -77,11 +77,5 @@ public sealed partial class MainSceneBootstrap
     }
 
     /// <summary>Back from a battle, whose pin has gone if it was used up: what its result leads to waits at the same pin.</summary>
-    private void ReturnToMapFromEncounter(MapInteractionContext context, EncounterReturn back)
-    {
-        var interaction = back.NextPlayable.HasValOut(out var next)
-            ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, next.Some()).Some()
-            : default;
-        DoMap(false, interaction, back.PlayerEmote);
-    }
+    private void ReturnToMapFromEncounter(EncounterReturn back) => DoMap(false, back.PinInteraction, back.PlayerEmote);
 }
