@@ -24,7 +24,15 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         _keptText.Text = m.KeptStrO | "";
         _errorText.ShowIfAny(default);
         _returnToDozurAction.Set(
-            OutcomeCard.ActionFor("combat/return_to_map", null, true, () => M.OnContinue?.Invoke())
+            new ActionWidget.Model(
+                "combat/return_to_map".ToEngineLocKey(),
+                default,
+                Palette.White,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                true,
+                OnContinueClicked
+            )
         );
         _watchAdAction.SceneObject.SetActive(m.ShowFreeResurrect || m.ShowRewardAd);
         var sprites = _appResourceRepo.Sprites;
@@ -47,13 +55,25 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
                     sprites.UiIconVideoPlay.Val,
                     false,
                     () => M.OnShowAd?.Invoke()
-                )
+                ) with
+                {
+                    BgColor = Palette.HappyGreen,
+                }
             );
             var mId = MId;
             m.OnLoadAd!(
                 new FailableRequest<AdLoadResult>(result => OnAdAnswered(mId, result), _ => OnAdAnswered(mId, null))
             );
         }
+    }
+
+    /// <summary>Back to the map, once the widget's press is answered; nothing once the screen has closed.</summary>
+    public void OnContinueClicked(Request r)
+    {
+        if (NoM)
+            return;
+        r.Respond();
+        M.OnContinue();
     }
 
     public override void HandleIntroFinished()

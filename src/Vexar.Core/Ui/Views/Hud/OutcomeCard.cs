@@ -94,10 +94,13 @@ public sealed class OutcomeCard : BakedBehaviour
     protected override void OnWake()
     {
         base.OnWake();
-        _clipboardButton.OnClicked.Subscribe(() =>
-        {
-            if (_details.HasValOut(out var details))
-                _clipboard.Copy(details);
-        });
+        _clipboardButton.OnClicked.Subscribe(OnClipboardClicked);
+    }
+
+    /// <summary>Copies the details shown to a tester.</summary>
+    public void OnClipboardClicked()
+    {
+        if (_details.HasValOut(out var details))
+            _clipboard.Copy(details);
     }
 }
