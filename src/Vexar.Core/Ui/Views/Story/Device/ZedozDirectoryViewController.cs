@@ -1,8 +1,8 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>
-/// The Zedoz's home menu: an entry for each of its pages, of which the page on show is marked. An entry whose page
-/// the opener did not give is left out.
+/// The Zedoz's home menu: an entry for each of its pages, of which the page on show is marked. The settings and map
+/// entries show only when the opener asks for them.
 /// </summary>
 public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
 {
@@ -73,8 +73,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
             ZedozNavNode.Entry.Settings => m.SettingsNav,
             _ => m.KeypadNav,
         };
-        if (entryNav is not null)
-            OnNavNodeStart(entryNav);
+        OnNavNodeStart(entryNav);
         _cancels += m.Subject.OnNodeStart.Subscribe(OnNavNodeStart);
     }
 
@@ -85,7 +84,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
 
         var name = node.Name;
         var m = M;
-        bool Is(INavNode? nav) => nav is not null && nav.Name == name;
+        bool Is(INavNode nav) => nav.Name == name;
         if (
             !Is(m.ContactsNav)
             && !Is(m.ContactInfoNav)
@@ -139,6 +138,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
         _settings.End();
         _map.End();
         _cancels.Clear();
+        base.DisposeM();
     }
 
     private void SetEntry(
@@ -156,33 +156,30 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
             entry.Set(new(_locRepo.GetAsEngineKey(titleKey), relevance, M.Entry == kind, onSelect));
     }
 
-    private void WhileSet(Action? action)
+    private void WhileSet(Action action)
     {
         if (HasM)
-            action?.Invoke();
+            action();
     }
 
-    /// <summary>
-    /// The device's navigator and the nodes of its pages, each with the action of its entry. A page that is not given
-    /// has no entry.
-    /// </summary>
+    /// <summary>The device's navigator, the nodes of its pages, and the action of each entry.</summary>
     public readonly record struct Model(
         IFlowNavigator Subject,
         ZedozNavNode.Entry Entry,
         ICharacter Character,
+        INavNode ContactsNav,
+        INavNode ContactInfoNav,
         INavNode KeypadNav,
+        INavNode MessagesNav,
+        INavNode MessageLogsNav,
+        INavNode SettingsNav,
         INavNode DialNav,
+        bool ShowSettings,
+        bool ShowMap,
+        Action OnContacts,
         Action OnKeypad,
-        bool ShowSettings = false,
-        bool ShowMap = false,
-        INavNode? ContactsNav = null,
-        INavNode? ContactInfoNav = null,
-        INavNode? MessagesNav = null,
-        INavNode? MessageLogsNav = null,
-        INavNode? SettingsNav = null,
-        Action? OnContacts = null,
-        Action? OnMessages = null,
-        Action? OnSettings = null,
-        Action? OnMap = null
+        Action OnMessages,
+        Action OnSettings,
+        Action OnMap
     ) : IFlowModel;
 }

@@ -21,7 +21,7 @@ public sealed class ZedozHeaderViewController : ViewController<ZedozHeaderViewCo
             return;
 
         var goBack = M.GetGoBack();
-        _backWidget.SetGoBack(goBack);
+        _backWidget.SetGoBack(goBack, Timing.ShortEase, AnimProtocol.Do);
         _backGo.SetActive(goBack.CanGoBack);
     }
 
@@ -29,7 +29,8 @@ public sealed class ZedozHeaderViewController : ViewController<ZedozHeaderViewCo
     {
         _cancels.Clear();
         _backWidget.End();
+        base.DisposeM();
     }
 
-    public readonly record struct Model(IFlowNavigator Nav, Func<UiGoBack> GetGoBack) : IFlowModel;
+    public readonly record struct Model(ZedozNavNode Nav, Func<UiGoBack> GetGoBack) : IFlowModel;
 }
