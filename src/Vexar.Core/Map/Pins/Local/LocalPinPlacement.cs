@@ -42,8 +42,9 @@ public sealed class LocalPinPlacement
     /// <summary>The height of the tallest pin's body, in scene units, for which every pin is placed.</summary>
     public const float BodyHeight = 3.6f;
 
-    // The avatar's body, in scene units: the cheering arms and the hat's brim come as wide as its half-width.
-    private const float AvatarHalfWidth = 0.5f;
+    // The avatar's body, in scene units. The widest thing it may wear is the television mask, whose aerials reach some
+    // 0.68 to either side of its middle, past the cheering arms and the hat's brim.
+    private const float AvatarHalfWidth = 0.7f;
     private const float AvatarHeight = 2.2f;
 
     /// <summary>
