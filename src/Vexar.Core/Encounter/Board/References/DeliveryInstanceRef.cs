@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Names a delivery without holding it.</summary>
-public readonly record struct DeliveryInstanceRef(bool IsValid, DeliveryInstanceId Id)
+public sealed record DeliveryInstanceRef(bool IsValid, DeliveryInstanceId Id)
 {
     public static readonly DeliveryInstanceRef Empty = new(false, DeliveryInstanceId.DummyInvalid);
 
@@ -9,7 +9,7 @@ public readonly record struct DeliveryInstanceRef(bool IsValid, DeliveryInstance
         : this(true, id) { }
 
     /// <summary>Two references to one delivery are equal, whether or not either still counts as valid.</summary>
-    public bool Equals(DeliveryInstanceRef other) => Id == other.Id;
+    public bool Equals(DeliveryInstanceRef? other) => other is not null && Id == other.Id;
 
     public override int GetHashCode() => Id.Value;
 
