@@ -105,6 +105,18 @@ public sealed class StatBlockTests : IDisposable
     }
 
     [Fact]
+    public void ACreationWhoseChangeEventIsOfAnotherKindStoresTheStatAndTellsItsCreationFirst()
+    {
+        _block.GetEvent(Lives, new StatEventKey<int>(StatNaming.ChangedBaseStr));
+        _block.GetStatCreateEvent(Lives).Subscribe((int value) => _heard.Add($"created {value}"));
+
+        Assert.Throws<InvalidOperationException>(() => _block.Create(Lives, 4));
+        Assert.Equal(["created 4"], _heard);
+        Assert.Equal(4, _block.Get(Lives, 0));
+        Assert.Throws<InvalidOperationException>(() => _block.Set(Lives, 5));
+    }
+
+    [Fact]
     public void AHexBlockBehavesAlikeUnderItsOwnName()
     {
         var block = new HexStatBlock("bolt");

@@ -8,10 +8,15 @@ internal abstract class StatSlot
 }
 
 /// <summary>Holds a stat's value unboxed and changes it in place, so that setting it allocates nothing.</summary>
-internal sealed class StatSlot<T>(StatName name, T value, SubEventDelta<T> changed) : StatSlot
+internal sealed class StatSlot<T>(StatName name, T value, Func<SubEventDelta<T>> findChanged) : StatSlot
     where T : struct
 {
+    private SubEventDelta<T>? _changed;
+
     public T Value { get; private set; } = value;
+
+    /// <summary>Found on first use and kept, so that a set looks nothing up.</summary>
+    public SubEventDelta<T> Changed => _changed ??= findChanged();
 
     public StatKeyAndVal<T> Entry => new(new StatKey<T>(name), Value);
     public HexStatKeyAndVal<T> HexEntry => new(new HexStatKey<T>(name), Value);
@@ -26,6 +31,6 @@ internal sealed class StatSlot<T>(StatName name, T value, SubEventDelta<T> chang
 
         // The event comes last: a subscriber may set this stat again, and its value must stand.
         Value = newValue;
-        changed.Invoke(old, newValue);
+        Changed.Invoke(old, newValue);
     }
 }

@@ -43,11 +43,10 @@ internal sealed class StatStore(string blockName, string label)
         }
 
         var key = new StatKey<T>(name);
-        var changed = GetEvent<SubEventDelta<T>>(key.Id, key.ChangedEventId);
-        slot = new(name, value, changed);
+        slot = new(name, value, () => GetEvent<SubEventDelta<T>>(key.Id, key.ChangedEventId));
         _stats.Add(key.Id, slot);
         GetEvent<SubEvent<T>>(key.Id, key.CreatedEventId).Invoke(value);
-        changed.Invoke(value, value);
+        slot.Changed.Invoke(value, value);
         return true;
     }
 
