@@ -28,13 +28,18 @@ public sealed class RotateAroundSenderRuleModel : WindowedDeliveryRuleModel
 /// <summary>Pushes the delivery sideways around its sender.</summary>
 [BoundToRuleModel(typeof(RotateAroundSenderRuleModel))]
 public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, RotateAroundSenderRuleModel m)
-    : WindowedDeliveryRule<RotateAroundSenderRuleModel>(chassis, m)
+    : DeliveryRuleController<RotateAroundSenderRuleModel>(chassis, m),
+        IFrameTickingRule
 {
-    protected override void Act(float seconds)
+    private float _timeElapsed;
+
+    public void FrameTick(float tickScale)
     {
-        if (SenderPawn is not { } sender)
+        // Time counts only while there is a sender to circle.
+        if (!Chassis.Sender.HasVal || !M.Covers(Chassis.ElapsedLifeTime, _timeElapsed) || SenderPawn is not { } sender)
             return;
+        _timeElapsed += tickScale;
         var outwards = Chassis.Position.Flat() - (sender.Anatomy.CenterOfMass.Position.Flat() + M.SenderPositionOffset);
-        Chassis.ApplyForce(Quaternion.FromEuler(M.RotationAxis * 90) * outwards.Normalized * (M.Force * seconds));
+        Chassis.ApplyForce(Quaternion.FromEuler(M.RotationAxis * 90) * outwards.Normalized * (M.Force * tickScale));
     }
 }
