@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ExpiresAfterTimeDeliveryRule"/>
 public sealed class ExpiresAfterTimeRuleModel : DeliveryRuleModel
 {
+    public ExpiresAfterTimeRuleModel() { }
+
+    public ExpiresAfterTimeRuleModel(float lifeTime, bool deliverOnExpire) =>
+        (Lifetime, DeliverOnExpire) = (lifeTime, deliverOnExpire);
+
     public float Lifetime { get; set; } = 10;
     public bool DeliverOnExpire { get; set; }
 }

@@ -10,6 +10,25 @@ public enum DeliveryFxsPosMode
 /// <inheritdoc cref="HasFxsDeliveryRule"/>
 public sealed class HasFxsRuleModel : DeliveryRuleModel
 {
+    public HasFxsRuleModel() { }
+
+    public HasFxsRuleModel(
+        AudioIdSet audioId,
+        AssetId<SustainedFx> fxsId,
+        float delay,
+        ScalingMode fxScalingMode,
+        float fxScale,
+        DeliveryFxsPosMode posMode
+    ) =>
+        (AudioId, FxsId, Delay, FxScalingMode, FxScale, PosMode) = (
+            audioId,
+            fxsId,
+            delay,
+            fxScalingMode,
+            fxScale,
+            posMode
+        );
+
     public AudioIdSet AudioId { get; set; } = AudioIdSet.Empty;
     public AssetId<SustainedFx> FxsId { get; set; }
     public float Delay { get; set; }

@@ -3,6 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="AddTargetSpreadDeliveryRule"/>
 public sealed class AddTargetSpreadRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
 {
+    public AddTargetSpreadRuleModel(Vector3 spreadDeltaByAxis, bool isSpreadInBsSpace, bool clampSpreadToChunk)
+        : this() =>
+        (SpreadDeltaByAxis, IsSpreadInBsSpace, ClampSpreadToChunk) = (
+            spreadDeltaByAxis,
+            isSpreadInBsSpace,
+            clampSpreadToChunk
+        );
+
     public Vector3 SpreadDeltaByAxis { get; set; }
 
     /// <summary>Counts the spread in lanes and rows.</summary>

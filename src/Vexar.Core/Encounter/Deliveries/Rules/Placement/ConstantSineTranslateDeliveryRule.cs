@@ -3,6 +3,27 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantSineTranslateDeliveryRule"/>
 public sealed class ConstantSineTranslateDeliveryRuleModel : SineRuleModel
 {
+    public ConstantSineTranslateDeliveryRuleModel() { }
+
+    public ConstantSineTranslateDeliveryRuleModel(
+        Vector3 axis,
+        EncounterSpace axisSpace,
+        float frequency,
+        float magnitude,
+        bool distributeFreqOffset,
+        float delay,
+        float maxTime
+    ) =>
+        (Axis, AxisSpace, Frequency, Magnitude, DistributeFreqOffset, Delay, MaxTime) = (
+            axis,
+            axisSpace,
+            frequency,
+            magnitude,
+            distributeFreqOffset,
+            delay,
+            maxTime
+        );
+
     /// <summary>Puts the shots of a volley out of step with each other.</summary>
     public bool DistributeFreqOffset { get; set; } = true;
 }

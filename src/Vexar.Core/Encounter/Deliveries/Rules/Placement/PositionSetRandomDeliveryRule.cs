@@ -10,6 +10,24 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
         End,
     }
 
+    public PositionSetRandomRuleModel(
+        PawnConstraint pawnConstraint,
+        PawnConstraintFailureProtocol pawnConstraintFailure,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        IBsPosConstraint[] bsPosConstraints
+    )
+        : this() =>
+        (PawnConstraint, PawnConstraintFailure, AllowFreeTurf, AllowFriendlyTurf, AllowEnemyTurf, BsPosConstraints) = (
+            pawnConstraint,
+            pawnConstraintFailure,
+            allowFreeTurf,
+            allowFriendlyTurf,
+            allowEnemyTurf,
+            bsPosConstraints
+        );
+
     public PawnConstraint PawnConstraint { get; set; }
     public PawnConstraintFailureProtocol PawnConstraintFailure { get; set; }
     public bool AllowFreeTurf { get; set; } = true;

@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RegisterKeywordAtBsPosDeliveryRule"/>
 public sealed class RegisterKeywordAtBsPosRuleModel : DeliveryRuleModel
 {
+    public RegisterKeywordAtBsPosRuleModel() { }
+
+    public RegisterKeywordAtBsPosRuleModel(Id<ContentKeyword> keyword) => Keyword = keyword;
+
     public Id<ContentKeyword> Keyword { get; set; }
 }
 

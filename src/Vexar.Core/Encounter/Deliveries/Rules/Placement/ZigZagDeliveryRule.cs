@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ZigZagDeliveryRule"/>
 public sealed class ZigZagRuleModel : WindowedDeliveryRuleModel
 {
+    public ZigZagRuleModel() { }
+
+    public ZigZagRuleModel(float startProgress, float width, float delay) =>
+        (StartProgress, ZigZagWidth, Delay) = (startProgress, width, delay);
+
     /// <summary>In radians.</summary>
     public float StartProgress { get; set; }
     public float Frequency { get; set; } = 1;

@@ -3,6 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <summary>Raises a pawn's stats with its level.</summary>
 public sealed class ScalesWithLevelRuleModel : PawnRuleModel
 {
+    public ScalesWithLevelRuleModel() { }
+
+    /// <summary>The table is copied, so the caller's array stays its own.</summary>
+    public ScalesWithLevelRuleModel(float scalingCoefficient, ScaledStat[] scaledStats) =>
+        (ScalingCoefficient, ScaledStats) = (scalingCoefficient, [.. scaledStats]);
+
     public override int Priority => RulePriority.LevelScaling;
 
     public static readonly ScaledStat[] DefaultPlayerScaling = Table(
