@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantDampenDeliveryRule"/>
 public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
 {
+    public ConstantDampenRuleModel() { }
+
+    public ConstantDampenRuleModel(float dampening, float delay, float maxTime) =>
+        (Dampening, Delay, MaxTime) = (dampening, delay, maxTime);
+
     public float Dampening { get; set; } = 0.5f;
 }
 

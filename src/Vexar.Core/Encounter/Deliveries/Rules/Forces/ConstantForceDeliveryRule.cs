@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantForceDeliveryRule"/>
 public sealed class ConstantForceRuleModel : WindowedDeliveryRuleModel
 {
+    public ConstantForceRuleModel() { }
+
+    public ConstantForceRuleModel(Vector3 force, EncounterSpace space, float delay) =>
+        (Force, Space, Delay) = (force, space, delay);
+
     public Vector3 Force { get; set; } = Vector3.Down;
     public EncounterSpace Space { get; set; }
 }

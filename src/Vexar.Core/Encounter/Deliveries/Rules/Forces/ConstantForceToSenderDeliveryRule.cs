@@ -1,7 +1,19 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantForceToSenderDeliveryRule"/>
-public sealed class ConstantForceToSenderRuleModel : HomingRuleModel;
+public sealed class ConstantForceToSenderRuleModel : HomingRuleModel
+{
+    public ConstantForceToSenderRuleModel() { }
+
+    public ConstantForceToSenderRuleModel(
+        float homingSpeed,
+        bool ignoreY,
+        HomingTargetPersistenceMode persistenceMode,
+        float delay,
+        float maxTime
+    )
+        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) { }
+}
 
 /// <summary>Homes on the sender, like a boomerang.</summary>
 [BoundToRuleModel(typeof(ConstantForceToSenderRuleModel))]

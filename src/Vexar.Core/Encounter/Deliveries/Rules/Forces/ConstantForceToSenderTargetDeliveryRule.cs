@@ -3,6 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantForceToSenderTargetDeliveryRule"/>
 public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
 {
+    public ConstantForceToSenderTargetRuleModel() { }
+
+    public ConstantForceToSenderTargetRuleModel(
+        float homingSpeed,
+        bool ignoreY,
+        HomingTargetAcquisitionMode acquisitionMode,
+        HomingTargetPersistenceMode persistenceMode,
+        float delay,
+        float maxTime
+    )
+        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) => AcquisitionMode = acquisitionMode;
+
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
 
     public override string ToString() => $"speed: {HomingSpeed}";

@@ -3,6 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantForceToTargetDeliveryRule"/>
 public sealed class ConstantForceToTargetRuleModel : HomingRuleModel
 {
+    public ConstantForceToTargetRuleModel() { }
+
+    public ConstantForceToTargetRuleModel(
+        float homingSpeed,
+        bool ignoreY,
+        HomingTargetAcquisitionMode acquisitionMode,
+        HomingTargetPersistenceMode persistenceMode,
+        float delay,
+        float maxTime
+    )
+        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) => AcquisitionMode = acquisitionMode;
+
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
 
     public override string ToString() =>

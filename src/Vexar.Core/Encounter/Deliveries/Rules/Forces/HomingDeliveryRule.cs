@@ -17,6 +17,23 @@ public enum HomingTargetAcquisitionMode
 /// <summary>The settings shared by the homing rules.</summary>
 public abstract class HomingRuleModel : WindowedDeliveryRuleModel
 {
+    protected HomingRuleModel() { }
+
+    protected HomingRuleModel(
+        float homingSpeed,
+        bool ignoreY,
+        HomingTargetPersistenceMode persistenceMode,
+        float delay,
+        float maxTime
+    ) =>
+        (HomingSpeed, IgnoreY, PersistenceMode, Delay, MaxTime) = (
+            homingSpeed,
+            ignoreY,
+            persistenceMode,
+            delay,
+            maxTime
+        );
+
     public float HomingSpeed { get; set; } = 0.1f;
     public bool IgnoreY { get; set; }
     public HomingTargetPersistenceMode PersistenceMode { get; set; }

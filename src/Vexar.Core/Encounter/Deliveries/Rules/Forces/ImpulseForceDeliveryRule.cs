@@ -3,6 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ImpulseForceDeliveryRule"/>
 public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
 {
+    public ImpulseForceRuleModel(Vector3 force, Vector3 randomVarianceByAxis, EncounterSpace space, float delay)
+        : this() => (Force, RandomVarianceByAxis, Space, Delay) = (force, randomVarianceByAxis, space, delay);
+
     public Vector3 Force { get; set; } = Vector3.Forward;
 
     /// <summary>The full width of a random turn about each axis, in degrees.</summary>

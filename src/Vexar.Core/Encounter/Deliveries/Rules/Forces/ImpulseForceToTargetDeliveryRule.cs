@@ -3,6 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ImpulseForceToTargetDeliveryRule"/>
 public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
 {
+    public ImpulseForceToTargetRuleModel(
+        float homingSpeed,
+        bool ignoreY,
+        HomingTargetAcquisitionMode acquisitionMode,
+        float delay
+    )
+        : this() => (HomingSpeed, IgnoreY, AcquisitionMode, Delay) = (homingSpeed, ignoreY, acquisitionMode, delay);
+
     public float HomingSpeed { get; set; } = 0.1f;
     public bool IgnoreY { get; set; }
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }

@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="IncreaseSpeedDeliveryRule"/>
 public sealed class IncreaseSpeedRuleModel : DeliveryRuleModel
 {
+    public IncreaseSpeedRuleModel() { }
+
+    public IncreaseSpeedRuleModel(float speedIncrease) => SpeedIncrease = speedIncrease;
+
     public float SpeedIncrease { get; set; }
 
     public override int GetPriority() => DeliveryRulePriority.CoreMod;

@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="LimitSpeedDeliveryRule"/>
 public sealed class LimitSpeedRuleModel : WindowedDeliveryRuleModel
 {
+    public LimitSpeedRuleModel() { }
+
+    public LimitSpeedRuleModel(float maxSpeed, float delay) => (MaxSpeed, Delay) = (maxSpeed, delay);
+
     public float MaxSpeed { get; set; } = 5;
 
     public override string ToString() => $"{GetType().Name} maxSpeed: {MaxSpeed}{WindowText}";

@@ -3,6 +3,16 @@ namespace Vexar.Core.Encounter;
 /// <summary>Adds impulses to the hits that a pawn sends or receives.</summary>
 public sealed class AppendToHitRuleModel : HitEditingRuleModel
 {
+    public AppendToHitRuleModel() { }
+
+    public AppendToHitRuleModel(
+        IEncounterImpulse[] impulses,
+        IEncounterHitFilter[] hitFilter,
+        bool processHitsAsReceiver,
+        bool processHitsAsSender
+    )
+        : base(hitFilter, processHitsAsReceiver, processHitsAsSender) => Impulses = impulses;
+
     public IEncounterImpulse[] Impulses { get; set; } = [];
 }
 

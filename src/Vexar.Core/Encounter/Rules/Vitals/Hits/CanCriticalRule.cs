@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Gives a pawn's hits a chance to be critical.</summary>
 public sealed class CanCriticalRuleModel : PawnRuleModel
 {
+    public CanCriticalRuleModel() { }
+
+    public CanCriticalRuleModel(float chance, float multi) => (Chance, Multi) = (chance, multi);
+
     public override int Priority => RulePriority.Core;
 
     /// <summary>A fraction, added to the hit's own chance.</summary>

@@ -3,6 +3,19 @@ namespace Vexar.Core.Encounter;
 /// <summary>What rules that edit a pawn's hits have in common: which hits they take.</summary>
 public abstract class HitEditingRuleModel : PawnRuleModel
 {
+    protected HitEditingRuleModel() { }
+
+    protected HitEditingRuleModel(
+        IEncounterHitFilter[] hitFilter,
+        bool processHitsAsReceiver,
+        bool processHitsAsSender
+    ) =>
+        (HitFilter, ProcessHitsAsReceiver, ProcessHitsAsSender) = (
+            hitFilter,
+            processHitsAsReceiver,
+            processHitsAsSender
+        );
+
     public override int Priority => RulePriority.PostMod;
 
     public IEncounterHitFilter[] HitFilter { get; set; } =

@@ -3,6 +3,16 @@ namespace Vexar.Core.Encounter;
 /// <summary>Scales the hits that a pawn sends or receives.</summary>
 public sealed class MultHitScaleRuleModel : HitEditingRuleModel
 {
+    public MultHitScaleRuleModel() { }
+
+    public MultHitScaleRuleModel(
+        float mult,
+        IEncounterHitFilter[] hitFilter,
+        bool processHitsAsReceiver,
+        bool processHitsAsSender
+    )
+        : base(hitFilter, processHitsAsReceiver, processHitsAsSender) => Mult = mult;
+
     public float Mult { get; set; } = 1;
 }
 

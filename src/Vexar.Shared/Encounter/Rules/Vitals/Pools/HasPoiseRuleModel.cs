@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Gives a pawn composure, which hits wear down until it staggers.</summary>
 public sealed class HasPoiseRuleModel : PawnRuleModel
 {
+    public HasPoiseRuleModel() { }
+
+    public HasPoiseRuleModel(int initialPoise, int maxPoise, bool showMandala, bool canBeStaggered) =>
+        (InitialPoise, MaxPoise, ShowMandala, CanBeStaggered) = (initialPoise, maxPoise, showMandala, canBeStaggered);
+
     public override int Priority => RulePriority.Core;
 
     public int InitialPoise { get; set; } = 100;
