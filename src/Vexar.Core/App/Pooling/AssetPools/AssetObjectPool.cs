@@ -171,7 +171,16 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             return;
         }
         // Instances are numbered on from the numbers that the queued gets have reserved.
-        _pool = new(prefab.Name, _poolId, _uniquePendingId, _poolMount, prefab.SceneObject, PoolTracking.For(prefab));
+        var tracking = PoolTracking.For(prefab);
+        _pool = new(
+            prefab.Name,
+            _poolId,
+            _uniquePendingId,
+            _poolMount,
+            prefab.SceneObject,
+            tracking.Cacher,
+            tracking.Resolver
+        );
         var waiting = _onReadyCallbacks;
         _onReadyCallbacks = null;
         waiting?.Invoke();

@@ -47,7 +47,10 @@ public sealed class PoolSystem : IPool, ISystemHasInit
     {
         var key = $"{prefab.GetType().Name}_{prefab.Name}".GetStableHash();
         if (!_pools.TryGetValue(key, out var pool))
-            _pools[key] = pool = new(prefab.Name, key, 0, _poolMount, root, track(prefab));
+        {
+            var tracking = track(prefab);
+            _pools[key] = pool = new(prefab.Name, key, 0, _poolMount, root, tracking.Cacher, tracking.Resolver);
+        }
         return pool;
     }
 }

@@ -11,7 +11,8 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     private readonly int _sourceId;
     private readonly IPoolMount _poolMount;
     private readonly SceneObject _prefab;
-    private readonly PoolTracking _tracking;
+    private readonly ISubjectCacher _subjectCacher;
+    private readonly IPooledResolver _behaviourResolver;
     private int _uniqueFabInstanceId;
 
     public PrefabObjectPool(
@@ -20,7 +21,8 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         int uniqueFabInstanceStart,
         IPoolMount poolMount,
         SceneObject? prefab,
-        PoolTracking tracking
+        ISubjectCacher subjectCacher,
+        IPooledResolver behaviourResolver
     )
     {
         _prefab =
@@ -32,7 +34,8 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         _sourceId = sourceId;
         _uniqueFabInstanceId = uniqueFabInstanceStart;
         _poolMount = poolMount;
-        _tracking = tracking;
+        _subjectCacher = subjectCacher;
+        _behaviourResolver = behaviourResolver;
     }
 
     /// <summary>The copies made so far, lent or idle.</summary>
@@ -89,9 +92,13 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         if (!_activeObjects.Contains(id))
             Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
         else if (!TryReturnId(id))
-            Log.Error(
-                $"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) could not find object for id {id}"
-            );
+        {
+            // A marker still filed is one whose copy was destroyed while it was out.
+            var what = _objects.ContainsKey(id.SubjectInstance)
+                ? $"found the marker for id {id}, but its scene object is missing"
+                : $"could not find object for id {id}";
+            Log.Error($"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) {what}");
+        }
     }
 
     public void ReturnIdNoCleanUp(PoolId id)
@@ -130,9 +137,9 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
 
     private PooledBehaviour Adopt(SceneObject copy, int number)
     {
-        var marker = _tracking.Resolver.ResolvePooledBehaviour(copy);
+        var marker = _behaviourResolver.ResolvePooledBehaviour(copy);
         File(marker, number);
-        _tracking.Cacher.CacheSubject(marker);
+        _subjectCacher.CacheSubject(marker);
         PooledObjectCount++;
         return marker;
     }
