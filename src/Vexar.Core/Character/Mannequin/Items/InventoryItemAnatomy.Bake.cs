@@ -46,9 +46,9 @@ public partial class InventoryItemAnatomy
         if (ScaleBlock == PropScaleBlock.One && Renderers.Length > 0)
             ScaleBlock = PropBakeUtilities.BakePropScale(_t);
 
-        EquipRefNode = BakeNode(EquipRefNode, BakeEquipMode, HierarchyId.EquipAttach);
-        DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName);
-        ItemSlotRefNode ??= FindNode("item_slot", SlotNodeName) ?? CreateNode(SlotNodeName);
+        EquipRefNode = BakeNode(EquipRefNode, BakeEquipMode, HierarchyId.EquipAttach, NoEquipNode);
+        DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName, () => _t);
+        ItemSlotRefNode ??= FindNode(HierarchyId.ItemAnatomyCameraIds) ?? NoCameraNode();
         if (UsesAutoItemSlotRefNode)
             (ItemSlotRefNode.LocalPosition, ItemSlotRefNode.LocalScale) = (Vector3.Zero, Vector3.One);
 
@@ -65,10 +65,10 @@ public partial class InventoryItemAnatomy
         (RawPropNodes, RawPropColliders) = (nodes, colliders);
     }
 
-    private Transform BakeNode(Transform? node, BakeRefMode mode, string name)
+    private Transform BakeNode(Transform? node, BakeRefMode mode, string name, Func<Transform> missing)
     {
         if (mode == BakeRefMode.UseBestExistingTransform)
-            return node ?? FindNode(name) ?? _t;
+            return node ?? FindNode(name) ?? missing();
 
         node ??= CreateNode(name);
         if (mode == BakeRefMode.CreateNodeAndAutoPosition)
@@ -81,4 +81,18 @@ public partial class InventoryItemAnatomy
             .FirstOrDefault(node => names.Any(name => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
 
     private Transform CreateNode(string name) => new SceneObject(name, Transform).Transform;
+
+    // A template without an equip node is held at its root.
+    private Transform NoEquipNode()
+    {
+        Log.Info($"{Name} no equip node '{string.Join(", ", HierarchyId.ItemAnatomyEquipIds)}'");
+        return _t;
+    }
+
+    // A template without a slot node gets one, which the slot's camera frames.
+    private Transform NoCameraNode()
+    {
+        Log.Info($"{Name} no camera node '{string.Join(", ", HierarchyId.ItemAnatomyCameraIds)}'");
+        return CreateNode(SlotNodeName);
+    }
 }
