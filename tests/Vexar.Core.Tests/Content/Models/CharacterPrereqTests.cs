@@ -51,6 +51,31 @@ public sealed class CharacterPrereqTests
         Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
     }
 
+    // Asked of a character that may be missing, every kind fails without one, whatever its inversion would make of it,
+    // and tests the character it is given as its plain form does; the made-up kinds keep their content defaults.
+    [Fact]
+    public void Without_a_character_each_kind_is_not_met_and_with_one_it_tests_it()
+    {
+        var none = Option<ICharacterFacts>.None;
+        var some = Character.Some();
+        var keyword = new Id<ContentKeyword>(7);
+        var inverted = new HasKeywordInMannequinPrereq(keyword, hideIfFail: false, invert: true);
+        var repo = Stub.Of<IContentRepo>();
+
+        Assert.False(new HasRecordPrereq { PassOnMissingKey = true }.IsPrereqMet(none));
+        Assert.True(new HasRecordPrereq { PassOnMissingKey = true }.IsPrereqMet(some));
+        Assert.False(new HasItemsInInventoryPrereq { Invert = true }.IsPrereqMet(none));
+        Assert.False(new HasQuestStatePrereq().IsPrereqMet(none));
+        Assert.False(new IsDevPrereq().IsPrereqMet(none));
+        Assert.False(inverted.IsPrereqMet(none));
+        Assert.False(new HasKeywordInInventoryPrereq(keyword) { Invert = true }.IsPrereqMet(none, repo));
+        Assert.True(new HasKeywordInInventoryPrereq(keyword).HideIfFail);
+        Assert.False(inverted.HideIfFail);
+        Assert.Equal((9, false), (new CharacterLevelPrereq(9).RequiredLevel, new CharacterLevelPrereq(9).HideIfFail));
+        var worn = new HasItemInMannequinPrereq(new(typeof(Charm), 1), hideIfFail: false, invert: true);
+        Assert.Equal((1, false, true), (worn.Item.Value, worn.HideIfFail, worn.Invert));
+    }
+
     [Fact]
     public void Every_kind_that_may_gate_a_pin_or_a_hit_is_answered_there()
     {

@@ -13,6 +13,9 @@ public sealed class CharacterLevelPrereq()
         IEncounterPrereq,
         ICharacterTestPrereq
 {
+    public CharacterLevelPrereq(int requiredLevel)
+        : this() => RequiredLevel = requiredLevel;
+
     public int RequiredLevel { get; set; }
 
     [ToolTip("invert the conditions of the prereq")]

@@ -8,13 +8,17 @@ public sealed class HasItemInMannequinPrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq
 {
+    public HasItemInMannequinPrereq(Id<InventoryItem> item, bool hideIfFail, bool invert)
+        : this() => (Item, HideIfFail, Invert) = (item, hideIfFail, invert);
+
     public Id<InventoryItem> Item { get; set; }
 
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
-        character.IsEquipped(Item) != Invert;
+    public bool IsPrereqMet(ICharacterFacts character) => character.IsEquipped(Item) != Invert;
+
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Item}' equipped";
 

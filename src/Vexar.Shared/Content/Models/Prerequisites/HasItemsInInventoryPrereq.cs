@@ -31,7 +31,12 @@ public sealed class HasItemsInInventoryPrereq()
     public bool EvalItem(Id<InventoryItem> id, ICharacterFacts character) =>
         IsWithin(character.CountInInventory(id), MinQuantity, MaxQuantity);
 
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+
+    /// <summary>Not met without a character.</summary>
+    public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
+
+    public bool IsPrereqMet(ICharacterFacts character) =>
         Invert
         != Protocol switch
         {

@@ -16,6 +16,9 @@ public sealed class HasQuestStatePrereq()
 
     public bool IsPrereqMet(ICharacterFacts character) => character.GetQuestState(QuestId) == RequiredState;
 
+    /// <summary>Not met without a character.</summary>
+    public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
+
     public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));

@@ -14,6 +14,9 @@ public sealed class IsDevPrereq
 {
     public bool IsPrereqMet(ICharacterFacts character) => character.IsDev;
 
+    /// <summary>Not met without a character.</summary>
+    public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
+
     public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
         context.LocalCharacter is { HasVal: true, Val.IsDev: true }
             ? RespondConversationPrereqEval.GetPass(default)
