@@ -92,11 +92,13 @@ public sealed partial class PopUpEyeNavigationHubViewController
     protected override void OnWake()
     {
         base.OnWake();
-        _isOpenBgDismissButton.Clicked += () =>
-        {
-            if (HasM)
-                Collapse(CollapseTime, AnimProtocol.Do);
-        };
+        _isOpenBgDismissButton.Clicked += OnBgDismissClicked;
+    }
+
+    private void OnBgDismissClicked()
+    {
+        if (HasM)
+            Collapse(CollapseTime, AnimProtocol.Do);
     }
 
     // Escape folds the open eye, as a tap beside its options does, unless a screen in front of it has the key.
