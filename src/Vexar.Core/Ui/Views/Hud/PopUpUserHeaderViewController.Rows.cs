@@ -10,10 +10,7 @@ public sealed partial class PopUpUserHeaderViewController
         loan.RegisterValidChange(widget =>
         {
             widget.Set(new(buff, item, () => M.OnBuffSelect?.Invoke(buff, item)));
-            _fxFactory.DoUi(
-                _appResourceRepo.Prefabs.DefaultHitFxi.Id,
-                new ImpulseFx.Model(UiFxTref(widget.Transform), widget.Style)
-            );
+            _fxFactory.DoUi(_appResourceRepo.Prefabs.DefaultHitFxi.Id, PuffAt(widget.Transform, widget.Style));
         });
     }
 
@@ -24,10 +21,7 @@ public sealed partial class PopUpUserHeaderViewController
             if (!loan.Fab.HasValOut(out var widget) || !widget.IsWidgetForSession(buff))
                 continue;
             widget.RefreshRemaining();
-            _fxFactory.DoUi(
-                _appResourceRepo.Prefabs.FxiPuffUi.Id,
-                new ImpulseFx.Model(UiFxTref(widget.Transform), widget.Style)
-            );
+            _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiPuffUi.Id, PuffAt(widget.Transform, widget.Style));
             return;
         }
     }
@@ -57,10 +51,7 @@ public sealed partial class PopUpUserHeaderViewController
         loan.RegisterValidChange(widget =>
         {
             widget.Set(new(owner, quest, request => OnQuestSelect(quest, request)));
-            _fxFactory.DoUi(
-                _appResourceRepo.Prefabs.DefaultHitFxi.Id,
-                new ImpulseFx.Model(UiFxTref(widget.Transform), HexStyle.Default)
-            );
+            _fxFactory.DoUi(_appResourceRepo.Prefabs.DefaultHitFxi.Id, PuffAt(widget.Transform, HexStyle.Default));
         });
     }
 

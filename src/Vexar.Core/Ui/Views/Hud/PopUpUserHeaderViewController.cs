@@ -235,10 +235,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
 
     private void OnLevelChanged()
     {
-        _fxFactory.DoUi(
-            _appResourceRepo.Prefabs.FxiPuffUi.Id,
-            new ImpulseFx.Model(UiFxTref(_levelRect), new HexStyle(Palette.ManaColor))
-        );
+        _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiPuffUi.Id, PuffAt(_levelRect, new HexStyle(Palette.ManaColor)));
         RefreshLevelText();
         RefreshXpUi(AnimProtocol.Skip);
     }
@@ -326,9 +323,12 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         );
     }
 
-    // A one-shot effect before a widget, nearer the camera, at three times its size.
+    // A one-shot effect before a widget, nearer the camera; the effect itself is played at a scale of 3.
     private static TransformTref UiFxTref(Transform t) =>
-        new(t, new(0, 0, -50), default, Quaternion.Identity, default, Vector3.Zero, new Vector3(3).Some());
+        new(t, new(0, 0, -50), default, Quaternion.Identity, default, Vector3.Zero, default);
+
+    private static ImpulseFx.Model PuffAt(Transform t, HexStyle style) =>
+        new(UiFxTref(t), style, ScalingMode.Override, 3);
 
     /// <summary>
     /// What the screen opening the header passes in: which parts show, whose bar it is, and where taps on a buff, a
