@@ -169,15 +169,17 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
         if (seqIndex < 0 || seqIndex >= _dialFabs.Count)
         {
             Log.Error(
-                $"{GetType().Name}::{nameof(SetDialIcon)} seqIndex {seqIndex} "
-                    + $"out of valid {nameof(_dialFabs)} index range 0 - {_dialFabs.Count - 1}"
+                string.Format("{0}::{1} {2} {3} ", GetType().Name, nameof(SetDialIcon), "seqIndex", seqIndex)
+                    + string.Format("out of valid {0} index range 0 - {1}", nameof(_dialFabs), _dialFabs.Count - 1)
             );
             return;
         }
 
         if (!_dialFabs[seqIndex].Fab.HasValOut(out var slot))
         {
-            Log.Error($"{GetType().Name}::{nameof(SetDialIcon)} dial fab @ {seqIndex} has no val");
+            Log.Error(
+                string.Format("{0}::{1} dial fab @ {2} has no val", GetType().Name, nameof(SetDialIcon), seqIndex)
+            );
             return;
         }
         slot.SetIcon(node, p);
@@ -342,6 +344,7 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
         foreach (var loan in _dialFabs)
             loan.Dispose();
         _dialFabs.Clear();
+        base.DisposeM();
     }
 
     private void RefreshAll()
