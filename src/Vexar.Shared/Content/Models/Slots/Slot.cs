@@ -11,9 +11,9 @@ public abstract class Slot<T>(MannequinSlotId id, bool canBeEmpty, SlotContent a
     public int RequiredLevel => requiredLevel;
     public Type ItemType => typeof(T);
 
-    public LocId GetLoc() => GetName(nameof(GetLoc), "");
+    public virtual LocId GetLoc() => GetName(nameof(GetLoc), "");
 
-    public LocId GetPluralLoc() => GetName(nameof(GetPluralLoc), "_plural");
+    public virtual LocId GetPluralLoc() => GetName(nameof(GetPluralLoc), "_plural");
 
     public override int GetHashCode() => (int)Id;
 
