@@ -5,6 +5,45 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 {
     public static readonly AtAimRaycastOrigin LocalBoardSameRow = new() { FlooredPos = true, MaxRowRange = 0 };
 
+    public AtAimRaycastOrigin() { }
+
+    public AtAimRaycastOrigin(
+        bool roundPosToBoardSpace,
+        bool flooredPos,
+        bool useSenderHeight,
+        bool extendRayToMaxRange,
+        Vector3 positionOffset,
+        Vector3 eulerRotOffset,
+        float maxRange,
+        bool requiresBoardSpace,
+        int maxLaneRange,
+        int maxRowRange,
+        bool allowLocalSide,
+        bool allowOppositeSide,
+        bool allowNoMansLand
+    )
+    {
+        (RoundPosToBoardSpace, FlooredPos, UseSenderHeight, ExtendRayToMaxRange) = (
+            roundPosToBoardSpace,
+            flooredPos,
+            useSenderHeight,
+            extendRayToMaxRange
+        );
+        (PositionOffset, EulerRotOffset, MaxRange, RequiresBoardSpace) = (
+            positionOffset,
+            eulerRotOffset,
+            maxRange,
+            requiresBoardSpace
+        );
+        (MaxLaneRange, MaxRowRange, AllowLocalSide, AllowOppositeSide, AllowNoMansLand) = (
+            maxLaneRange,
+            maxRowRange,
+            allowLocalSide,
+            allowOppositeSide,
+            allowNoMansLand
+        );
+    }
+
     [ToolTip("round origin position to the nearest valid boardspace position")]
     public bool RoundPosToBoardSpace { get; set; } = true;
 

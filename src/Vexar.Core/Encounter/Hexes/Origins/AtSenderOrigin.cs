@@ -3,6 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Lands on the caster.</summary>
 public sealed class AtSenderOrigin : PawnHexOrigin
 {
+    public AtSenderOrigin() { }
+
+    public AtSenderOrigin(
+        OriginFromPawnType originFromPawn,
+        bool flooredPos,
+        Vector3 posOffset,
+        EncounterSpace posOffsetSpace,
+        Vector3 eulerRotOffset
+    )
+        : base(originFromPawn, flooredPos, posOffset, posOffsetSpace, eulerRotOffset) { }
+
     public static readonly AtSenderOrigin BoardSpace = new();
     public static readonly AtSenderOrigin PrimaryDeliveryOrigin = new()
     {

@@ -3,6 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Lands on the pawn that the caster is targeting, or on the caster when there is none.</summary>
 public sealed class AtSenderTargetOrigin : PawnHexOrigin
 {
+    public AtSenderTargetOrigin() { }
+
+    public AtSenderTargetOrigin(
+        OriginFromPawnType originFromPawn,
+        bool flooredPos,
+        Vector3 posOffset,
+        EncounterSpace posOffsetSpace,
+        Vector3 eulerRotOffset
+    )
+        : base(originFromPawn, flooredPos, posOffset, posOffsetSpace, eulerRotOffset) { }
+
     /// <summary>The target of a hex that names none. Despite its home, it stays on the caster.</summary>
     public static readonly AtSenderOrigin CenterOfMass = new() { OriginFromPawn = OriginFromPawnType.CenterOfMass };
 

@@ -12,6 +12,23 @@ public abstract class PawnHexOrigin : HexOrigin
         default
     );
 
+    protected PawnHexOrigin() { }
+
+    protected PawnHexOrigin(
+        OriginFromPawnType originFromPawn,
+        bool flooredPos,
+        Vector3 posOffset,
+        EncounterSpace posOffsetSpace,
+        Vector3 eulerRotOffset
+    ) =>
+        (OriginFromPawn, FlooredPos, PosOffset, PosOffsetSpace, EulerRotOffset) = (
+            originFromPawn,
+            flooredPos,
+            posOffset,
+            posOffsetSpace,
+            eulerRotOffset
+        );
+
     [ToolTip("(non-board only) the reference node to use")]
     public OriginFromPawnType OriginFromPawn { get; set; } = OriginFromPawnType.BoardPos;
 
