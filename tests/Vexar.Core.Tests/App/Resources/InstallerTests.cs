@@ -39,9 +39,28 @@ public sealed class InstallerTests : IDisposable
         );
         Assert.Contains(
             _host.Errors,
-            error => error.Message.Contains("could not handle app manifest field 'WandIcon'")
+            error => error.Message.Contains("could not handle app manifest field 'WandIcon' of type 'AssetReference`1'")
         );
+
         Assert.DoesNotContain(_host.Errors, error => error.Message.Contains("CharmIcon"));
+    }
+
+    [Fact]
+    public void ARefusedSoundNamesItsClassInFull()
+    {
+        var manifest = new CommonManifest();
+        manifest.AudioManifest.Entries["StagedArmorStageUp"] = new AssetReference<Sprite>("");
+
+        Install(manifest);
+
+        Assert.Contains(
+            _host.Errors,
+            error =>
+                error.Message
+                == "AppAudioInstaller could not handle app manifest field 'StagedArmorStageUp' of type "
+                    + $"'{typeof(AssetReference<Sprite>)}'"
+        );
+        Assert.False(((IAppAudioRepo)_registry.RawAudioRepo).StagedArmorStageUp.HasVal);
     }
 
     [Fact]

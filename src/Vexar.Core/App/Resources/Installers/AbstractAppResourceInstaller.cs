@@ -57,7 +57,10 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
             repo.Values[property.Name] = resource;
         else
             Log.Error(
-                $"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{val?.GetType().Name}'"
+                $"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{RefusedTypeText(val?.GetType())}'"
             );
     }
+
+    /// <summary>How a refused value's class is named in the refusal.</summary>
+    protected virtual string? RefusedTypeText(Type? type) => type?.Name;
 }

@@ -15,6 +15,9 @@ public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, Aud
     protected override AppAudio Wrap(AssetId<AudioClip> id, AudioClip val) => new(id, val);
 
     protected override AppAudioArray Wrap(AssetId<AudioClip>[] ids, AudioClip[] vals) => new(ids, vals);
+
+    // The sounds' refusal names the class in full, with its namespace.
+    protected override string? RefusedTypeText(Type? type) => type?.ToString();
 }
 
 /// <summary>Installs sprites.</summary>
