@@ -8,6 +8,9 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
 {
     private readonly OrderedDictionary<EncounterTeam, Turf> _teamTurfs = [];
 
+    // Kept, not cancelled on disposal: the turfs go with the chunk, and this registry with them.
+    private CancelBundle _turfCancels = new();
+
     public BoardChunkId Id { get; } = id;
     public SubEvent<Turf> OnTurfChanged { get; } = new();
 
@@ -22,7 +25,7 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
         }
 
         OnTurfChanged.Invoke(turf);
-        turf.OnChanged.Subscribe(() => OnTurfChanged.Invoke(turf));
+        _turfCancels += turf.OnChanged.Subscribe(() => OnTurfChanged.Invoke(turf));
     }
 
     public bool Has(EncounterTeam team) => _teamTurfs.ContainsKey(team);
