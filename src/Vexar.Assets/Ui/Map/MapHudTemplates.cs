@@ -12,6 +12,11 @@ internal sealed class MapHudTemplates : IAssetSource
             .Across(Alignment.Bottom, 0, Theme.Margin, Theme.Margin)
             .AsColumn(Theme.Gap, new(Theme.Margin, 40))
             .Hugging();
+        view._rootRect = panel.UiTransform;
+        // A portrait of the pin's speaker, laid in for pins that have one; none does yet, so it stays hidden.
+        var portrait = panel.Icon(null, 160);
+        (view._portraitImage, view._portraitGo) = (portrait, portrait.SceneObject);
+        view._portraitSpacerGo = panel.Box("portrait_spacer").Tall(Theme.Gap).SceneObject;
         view._titleText = panel.Title().Centered().Lerped();
         var challenge = panel.Row(8, Alignment.Center).Tall(84);
         view._challengeRoot = challenge.Transform;
@@ -44,6 +49,8 @@ internal sealed class MapHudTemplates : IAssetSource
         view._engineDistanceLabelText = engineDistance.Note("units").OneLine().Lerped();
         view._infoButton = diagnostics.IconButton("info");
 
+        view._noStartSpacerGo = panel.Box("no_start_spacer").Tall(Theme.Touch).SceneObject;
+        view._noStartSpacerGo.SetActive(false);
         view._startAction = panel.Action();
     }
 }

@@ -39,6 +39,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     /// <summary>Whether testers see how far the pin is in the scene's own units.</summary>
     internal bool ShowEngineDistance = true;
 
+    internal UiTransform _rootRect = null!;
     internal Transform _challengeRoot = null!;
     internal Transform _challengePips = null!;
     internal UiTextLerper _titleText = null!;
@@ -57,6 +58,10 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     internal UiTextLerper _engineDistanceLabelText = null!;
     internal UiTextLerper _engineDistanceValueText = null!;
     internal VexarButton _infoButton = null!;
+    internal SceneObject _noStartSpacerGo = null!;
+    internal SceneObject _portraitGo = null!;
+    internal Image _portraitImage = null!;
+    internal SceneObject _portraitSpacerGo = null!;
 
     private readonly List<IAssetPoolResult> _pips = [];
     private CancelBundle _cancels = new();
@@ -90,6 +95,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         PreviousTimeUntilDeath = TimeSpan.Zero;
         _titleText.TextLerp.Set(pin.Title.CompiledTitle);
         _timeLeftText.ColorLerp.Set(Palette.White);
+        _portraitGo.SetActive(false);
+        _portraitSpacerGo.SetActive(false);
         if (!m.SubjectModel.HasLifeTime)
             _timeLeftText.TextLerp.Set("");
         RefreshForAffixes(pin.Title);
@@ -205,6 +212,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     public void RefreshInteractAction(AnimProtocol protocol)
     {
         var interactable = M.SubjectChassis.IsInRange && M.SubjectChassis.CanInteract;
+        if (_noStartSpacerGo.IsActive)
+            _noStartSpacerGo.SetActive(false);
         _startAction.SetInteractable(interactable, protocol);
         if (_startAction.SceneObject.IsActive != interactable)
             _startAction.SceneObject.SetActive(interactable);
@@ -268,6 +277,13 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     {
         base.OnWake();
         _infoButton.OnClicked.Subscribe(OnLogModelClicked);
+    }
+
+    // The rows shown or hidden at Set settle their sizes once the panel has had a frame.
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        Layout.RebuildNow(_rootRect);
     }
 
     /// <summary>The tester's information button: the report of the pin, for testers only.</summary>
