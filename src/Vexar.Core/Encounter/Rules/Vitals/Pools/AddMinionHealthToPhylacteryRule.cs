@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Fills a pawn's phylactery with the health of its minions.</summary>
@@ -20,9 +22,11 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
 
     private void OnMinionAdded(PawnInstanceRef minionRef)
     {
+        if (!IsInPlay)
+            return;
         if (!World.Pawns.TryGet(minionRef, out var minion))
         {
-            Log.Warning(Line($"could not resolve new minion @ \"{minionRef}\""));
+            Log.Warning(QuotedLine($"could not resolve new minion @ \"{minionRef}\""));
             return;
         }
 
@@ -37,7 +41,7 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             return;
         if (!Stats.Get(CommonStat.Phylactery, out var pool))
         {
-            Log.Warning(Line($"could not resolve stat @ \"{CommonStat.Phylactery}\""));
+            Log.Warning(QuotedLine($"could not resolve stat @ \"{CommonStat.Phylactery}\""));
             return;
         }
 
@@ -48,4 +52,7 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             new(Math.Max(pool.Current + gained, 0), Math.Max(pool.Max + health.New.Max - health.Old.Max, 0))
         );
     }
+
+    private string QuotedLine(string text, [CallerMemberName] string operation = "") =>
+        $"{GetType().Name}::{operation} @ \"{Chassis.DebugName}\" {text}";
 }
