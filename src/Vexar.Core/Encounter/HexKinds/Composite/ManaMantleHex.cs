@@ -81,9 +81,7 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
         }
 
         _cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(OnCastStart);
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.ManaPool)
-            .Subscribe(change => OnManaPoolChanged(change.New));
+        _cancels += chassis.Stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe(OnManaPoolChanged);
         if (chassis.Stats.Get(RuntimeStat.ManaPool, out var pool))
             OnManaPoolChanged(pool);
         else
