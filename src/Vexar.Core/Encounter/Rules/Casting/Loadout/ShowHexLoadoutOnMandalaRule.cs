@@ -9,7 +9,8 @@ public sealed class ShowHexLoadoutOnMandalaRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(ShowHexLoadoutOnMandalaRuleModel))]
 public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoadoutOnMandalaRuleModel>
 {
-    private static readonly Color IdleColor = new(0.5f, 0.5f, 0.5f);
+    private readonly Color _defaultMandalaIconColor = new(0.5f, 0.5f, 0.5f, 1);
+    private readonly Color _castingMandalaIconColor = new(1, 1, 1, 1);
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -25,10 +26,10 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
         Cancels += stats.GetChangeEvent(RuntimeStat.HexLoadout).Subscribe(Show);
         Cancels += stats
             .GetEvent(RuntimeStat.HexCast, CommonEvent.CastStart)
-            .Subscribe(cast => Tint(cast.Hex, Color.White));
+            .Subscribe(cast => Tint(cast.Hex, _castingMandalaIconColor));
         Cancels += stats
             .GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
-            .Subscribe(cast => Tint(cast.Hex, IdleColor));
+            .Subscribe(cast => Tint(cast.Hex, _defaultMandalaIconColor));
         Show(stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty));
     }
 
@@ -62,7 +63,7 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
             fill: 1,
             relativeScale: 1,
             label: "",
-            IdleColor,
+            _defaultMandalaIconColor,
             Color.White,
             sprite,
             sprite,
