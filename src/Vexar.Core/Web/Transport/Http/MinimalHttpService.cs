@@ -19,7 +19,18 @@ public sealed class MinimalHttpService(IServerConnection serverConnection, IUriD
 
     protected override void RunOnMainThread(Action action) => MainThread.Post(action);
 
-    protected override void Queue(PendingResponse pending) => MainThread.Post(() => Deliver(pending));
+    protected override void Queue(PendingResponse pending) =>
+        MainThread.Post(() =>
+            HandleResponse(pending.WebRequest, pending.WebResponseO, pending.DataAsTextO, pending.Callback)
+        );
+
+    // No queue: the log of replies, then the caller, as the reply comes.
+    private void HandleResponse(
+        HttpRequestMessage request,
+        Option<HttpResponseMessage> responseO,
+        Option<string> strO,
+        OnResponseDownloadCompleted callback
+    ) => Deliver(new(request.RequestUri!, request, responseO, strO, callback));
 
     private protected override async Task<bool> AnswerFromStream(
         HttpRequestMessage request,
