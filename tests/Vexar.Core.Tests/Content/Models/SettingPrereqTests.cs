@@ -1,7 +1,11 @@
 namespace Vexar.Core.Tests;
 
-public sealed class SettingPrereqTests
+public sealed class SettingPrereqTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     [Theory]
     [InlineData(UserRole.Dev, true, true)]
     [InlineData(UserRole.Dev, false, false)]
@@ -18,5 +22,25 @@ public sealed class SettingPrereqTests
 
         Assert.Equal(isShown, HasRoleAndHasAdvancedRoleSettingsPrereq.Dev.IsPrereqMet(context).ShowSetting);
         Assert.Equal(!switchesOn, HasConfigEnabledPrereq.HideIfRoleSettings.IsPrereqMet(context).ShowSetting);
+    }
+
+    // The map's rows wait for the map itself, which is built some frames after its world comes up.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Map_settings_show_once_the_map_is_built(bool isWorldActive, bool isMapBuilt, bool isShown)
+    {
+        var world = Stub.Of<IMapWorld>(
+            ("IsActive", isWorldActive),
+            (
+                "MapO",
+                isMapBuilt ? new SceneObject("map").Add<MapMasterController>().Some() : Option<MapMasterController>.None
+            )
+        );
+        var context = new SettingEvalContext(Stub.Of<IUserPresence>(), Stub.Of<IConfig>(), world, false, false);
+
+        Assert.Equal(isShown, IsMapActivePrereq.ShowIf.IsPrereqMet(context).ShowSetting);
+        Assert.Equal(!isShown, IsMapActivePrereq.HideIf.IsPrereqMet(context).ShowSetting);
     }
 }
