@@ -110,8 +110,10 @@ public abstract partial class PlayerEquipViewController
             {
                 WSharedTooltips.Add(n.AmbiguousTooltipId);
                 AddMechanicStr(
+                    _appResourceRepo.Widgets.InspectItemMechanicsStringCentered.Id,
                     newInfo.GetStrWithVibeColorTag(),
                     n.GetIcon(model, _locRepo, _contentRepo),
+                    default,
                     ref isEven,
                     _statsDeltaCompareLayout
                 );
@@ -228,10 +230,17 @@ public abstract partial class PlayerEquipViewController
             layout
         );
 
-    public void AddMechanicStr(string str, Option<AssetId<Sprite>> icon, ref bool isEven, UiTransform layout) =>
+    public void AddMechanicStr(
+        AssetId<InspectItemMechanicsStringWidget> widgetId,
+        string str,
+        Option<AssetId<Sprite>> icon,
+        Option<string> additionalText,
+        ref bool isEven,
+        UiTransform layout
+    ) =>
         AddRow(
-            _appResourceRepo.Widgets.InspectItemMechanicsStringCentered.Id,
-            new InspectItemMechanicsStringWidget.Model(isEven, str, icon, default, onExpanded: null),
+            widgetId,
+            new InspectItemMechanicsStringWidget.Model(isEven, str, icon, additionalText, onExpanded: null),
             ref isEven,
             layout
         );
@@ -244,8 +253,10 @@ public abstract partial class PlayerEquipViewController
                 && tooltip.GetInfo(model, _locRepo, _contentRepo).HasValOut(out var info)
             )
                 AddMechanicStr(
+                    _appResourceRepo.Widgets.InspectItemMechanicsStringCentered.Id,
                     info.GetStrWithVibeColorTag(),
                     tooltip.GetIcon(model, _locRepo, _contentRepo),
+                    default,
                     ref isEven,
                     layout
                 );
