@@ -16,7 +16,7 @@ public sealed class AscensionHeaderViewController : ViewController<AscensionHead
     internal VexarButton _toggleOrientationButton = null!;
     internal VexarButton _goHomeButton = null!;
     internal VexarButton _goToPlayerLocationButton = null!;
-    internal UiTextLerper _toggleOrientationText = null!;
+    internal IUiTextLerper _toggleOrientationText = null!;
 
     private bool _isBusy;
     private CancelToken? _orientationT;
@@ -45,7 +45,8 @@ public sealed class AscensionHeaderViewController : ViewController<AscensionHead
                 break;
             default:
                 Log.Error(
-                    $"{nameof(AscensionHeaderViewController)}::OnOrientationModeChanged could not handle {nameof(AscensionOrientationMode)} '{mode}'"
+                    $"{GetType().Name}::OnOrientationModeChanged "
+                        + string.Format("could not handle {0} '{1}'", nameof(AscensionOrientationMode), mode)
                 );
                 break;
         }
@@ -53,7 +54,7 @@ public sealed class AscensionHeaderViewController : ViewController<AscensionHead
 
     public void RefreshUiForIsBusy(ILerp? lerp, AnimProtocol protocol)
     {
-        _back.SetIsContextBusy(_isBusy);
+        _back.SetIsContextBusy(_isBusy, lerp, protocol);
         foreach (var button in (VexarButton[])[_toggleOrientationButton, _goHomeButton, _goToPlayerLocationButton])
             button.SetIsInteractable(!_isBusy, protocol);
     }

@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 public sealed class AscensionVertexInfoViewController : ViewController<AscensionVertexInfoViewController.Model>
 {
     [ResolveStatic]
-    private readonly IPools _pools = null!;
+    private readonly IAssetPool _assetPool = null!;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -113,22 +113,14 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     public void CreateTooltipStr(bool isEven, string text, Option<AssetId<Sprite>> icon, Option<string> additionalText)
     {
         _tooltipFabs.Add(
-            _pools.GetForUi(
+            _assetPool.Get(
                 _appResourceRepo.Widgets.InspectItemMechanicsString.Id,
                 _tooltipLayout,
-                response =>
-                {
-                    if (response.HasFabOut(out var row))
-                        row.Set(
-                            new(
-                                isEven,
-                                text,
-                                icon,
-                                additionalText,
-                                new Action(() => OnMechanicsStringExpanded(row)).Some()
-                            )
-                        );
-                }
+                (_, row) =>
+                    row.Set(
+                        new(isEven, text, icon, additionalText, new Action(() => OnMechanicsStringExpanded(row)).Some())
+                    ),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }
