@@ -6,8 +6,8 @@ namespace Vexar.Core.Content;
 public abstract class PawnHasStagePrereq(SenderOrReceiver party) : IHitPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }
-    public int MinStage { get; set; } = -1;
-    public int MaxStage { get; set; } = -1;
+    public int MinStage = -1;
+    public int MaxStage = -1;
 
     public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context)
     {
