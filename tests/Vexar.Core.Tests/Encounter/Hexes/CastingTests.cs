@@ -22,6 +22,21 @@ public sealed class CastingTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void A_picked_up_consumable_that_the_content_lacks_adds_nothing_and_says_so_in_the_fight()
+    {
+        Enter([Innate(Mend())]);
+        Send(new AddConsumableHexImpulse(new(987654), 2));
+
+        Assert.Empty(Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val.Content);
+        Assert.Contains(
+            Host.Errors,
+            error =>
+                error.Message.Contains("::ApplyAsReceiver_AddConsumableHex @ '")
+                && error.Message.Contains("could not item @ '" + new Id<ConsumableHexItem>(987654) + "'")
+        );
+    }
+
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]

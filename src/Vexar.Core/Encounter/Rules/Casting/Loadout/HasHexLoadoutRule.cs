@@ -104,17 +104,29 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
     private Element LoadPotion(ItemInInventory<ConsumableHexItem> potion, int slot) =>
         LoadConsumable(potion.ItemId, potion.Quantity, slot);
 
-    private Element LoadConsumable(Id<ConsumableHexItem> itemId, int quantity, int slot)
+    /// <summary>Makes a consumable's hex; one picked up during the fight reports a failure in its own words.</summary>
+    private Element LoadConsumable(Id<ConsumableHexItem> itemId, int quantity, int slot, bool isPickedUp = false)
     {
         var id = Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
+        var pickedUp = $"{Name}::{nameof(ApplyAsReceiver_AddConsumableHex)} @ '{Chassis.DebugName}' ";
         IHex? hex = null;
         if (!_contentRepo.TryGetOut(itemId, out var item))
             Log.Error(
-                $"{Name} failed to resolve {nameof(ConsumableHexItem)} @ '{itemId}' for consumable #{slot} @ '{itemId}'"
+                isPickedUp
+                    ? pickedUp + string.Format("could not item @ '{0}'", itemId)
+                    : $"{Name} failed to resolve {nameof(ConsumableHexItem)} @ '{itemId}' for consumable #{slot} @ '{itemId}'"
             );
         else if (!_contentRepo.TryGetOut(item.HexId.As<HexRuleModel>(), out var model))
             Log.Error(
-                $"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}' for consumable #{slot} '{item.KestrumName}' @ '{itemId}'"
+                isPickedUp
+                    ? pickedUp
+                        + string.Format(
+                            "could not hex @ '{0}' from item '{1}' @ '{2}'",
+                            item.HexId.As<HexRuleModel>(),
+                            item.KestrumName,
+                            itemId
+                        )
+                    : $"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}' for consumable #{slot} '{item.KestrumName}' @ '{itemId}'"
             );
         else
             hex = _hexFactory.Create(
@@ -134,7 +146,9 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
             { } carried
         )
             (carried.Charge as ConsumableHexChargeHandler)?.AddConsumableQuantity(quantity);
-        else if (LoadConsumable(itemId, quantity, slots.Length) is { HexController: not DummyHex } added)
+        else if (
+            LoadConsumable(itemId, quantity, slots.Length, isPickedUp: true) is { HexController: not DummyHex } added
+        )
             Chassis.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, added);
     }
 }
