@@ -125,6 +125,38 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
 
     public static bool ShowCostumeItem(CostumeItem item) => item.AllowedSlot != SlotContent.CostumeHead;
 
+    // Lists that no tab offers yet: the quest items, hidden ones too, and the recipes.
+    public List<SlotContents> OnQuestItemSelected()
+    {
+        Layout.RebuildNow(_titleRect);
+        var listed = new List<(string Key, SlotContents Contents)>();
+        foreach (var entry in M.Owner.Inventory.GetAllItems())
+            if (_contentRepo.TryGetOut(entry.InventoryItemId, out var item) && item.IsQuestItem)
+            {
+                var contents = BuildSlotContentsForItemInInventory(entry);
+                listed.Add((TitleOf(contents), contents));
+            }
+        return Sorted(listed);
+    }
+
+    public List<SlotContents> OnRecipesSelected() => GetInventoryDrawerContentsFor<CraftingRecipe>(static _ => true);
+
+    public Func<Id<InventoryItem>, bool> GetIsGearForSlotPred(SlotContent slot) =>
+        id => _contentRepo.TryGetOut(id, out var item) && item is Equipment { } gear && gear.AllowedSlot == slot;
+
+    public Func<Id<InventoryItem>, bool> GetIsCostumeForSlotPred(SlotContent slot) =>
+        id =>
+            _contentRepo.TryGetOut(id, out var item) && item is CostumeItem { } costume && costume.AllowedSlot == slot;
+
+    public Func<Id<InventoryItem>, bool> GetIsConsumableOfTypePred(ConsumableItemType type) =>
+        id =>
+            _contentRepo.TryGetOut(id, out var item)
+            && item is ConsumableHexItem { } consumable
+            && consumable.ConsumableItemType == type;
+
+    public Func<Id<InventoryItem>, bool> GetIsQuestItemPred() =>
+        id => _contentRepo.TryGetOut(id, out var item) && item.IsQuestItem;
+
     public List<SlotContents> GetInventoryDrawerContentsFor<T>(Func<T, bool> predicate)
         where T : InventoryItem
     {
