@@ -122,15 +122,22 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
     // The collector is whoever sent the impulse.
     private void ApplyAsReceiver_CollectPawn(CollectPawnImpulse collect, IImpulsePipeHandle handle)
     {
-        var collector = handle.Context.Sender;
         var contained = Contained;
-        if (!contained.HasMana || contained.Awake == ManaCrystalAwakeState.CorruptedAndAngry)
+        if (contained.HasMana && contained.Awake != ManaCrystalAwakeState.CorruptedAndAngry)
+            HandlePickUp(handle.Context.Sender);
+    }
+
+    private void HandlePickUp(Option<PawnInstanceRef> collector)
+    {
+        var prefix = $"{nameof(IsManaCrystalRule)}::{nameof(HandlePickUp)} @ '{Chassis.DebugName}' ";
+        if (!Chassis.Stats.Get(RuntimeStat.ContainsManaCrystal, out var contained))
+        {
+            Log.Error(prefix + string.Format("failed to resolve stat @ {0}", RuntimeStat.ContainsManaCrystal));
             return;
+        }
         if (!_contentRepo.TryGetOut(contained.ManaId, out var crystal))
         {
-            Log.Error(
-                $"{nameof(IsManaCrystalRule)}::ApplyAsReceiver_CollectPawn @ '{Chassis.DebugName}' could not resolve mana @ {contained.ManaId}"
-            );
+            Log.Error(prefix + string.Format("could not resolve mana @ {0}", contained.ManaId));
             return;
         }
 
