@@ -46,6 +46,25 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.Equal(Kinds(atOnce), Kinds(stepped));
     }
 
+    // The systems start, update and end in the order they are registered: the pools first, the battle's listeners one
+    // after another behind the roll provider, the profiler last, and the manifest is no system at all.
+    [Fact]
+    public void TheSystemsAreRegisteredInTheirOrderWithEachListenerItsOwn()
+    {
+        var installer = new SceneObject("common").Add<CommonSystemsInstaller>();
+        installer.InitResolvableSource();
+        var names = installer.Resolvables.Select(system => system.Name).ToList();
+
+        Assert.Equal(["asset_factory", "pool", "pools", "asset_pool"], names[..4]);
+        Assert.Equal("device_profiler", names[^1]);
+        Assert.DoesNotContain("resource_manifest", names);
+        var listeners = names.IndexOf("create_delivery_impulse_listener");
+        Assert.Equal("encounter_normalized_roll_provider", names[listeners - 1]);
+        Assert.Equal("character_impulse_listener", names[listeners + 26]);
+        Assert.Equal("lootsplosion_factory", names[listeners + 27]);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
     private static string[] Kinds(ResolvableSource installer) =>
         installer.Resolvables.Select(system => $"{system.Name} {system.Value.GetType()}").ToArray();
 }
