@@ -190,9 +190,15 @@ public sealed partial class PeregrineChargeHex
             held.Ring.Fill.Set(session.TimePercent);
             return;
         }
+        _sliceTimeMandalaO = CreateMandalaRing(session);
+    }
+
+    /// <summary>The timer ring, titled with the window's phrase.</summary>
+    private MandalaRing.Token CreateMandalaRing(SliceTimeSession session)
+    {
         var style = Style.Now;
         var sprites = AppResourceRepo.Sprites;
-        _sliceTimeMandalaO = Chassis.Mandala.Add(
+        return Chassis.Mandala.Add(
             new MandalaRing(
                 "peregrine_charge_slice_time",
                 100,
