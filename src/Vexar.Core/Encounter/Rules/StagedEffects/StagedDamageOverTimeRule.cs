@@ -26,10 +26,11 @@ public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TR
 
     protected float DamageMulti => Chassis.Multiplier(_damageMultiKey).Total;
 
-    protected sealed override void HandleClockTick()
+    protected sealed override StagedStatValue HandleClockTick(StagedStatValue v)
     {
-        if (!Chassis.IsKnownDead && TakeWholePoints(GetTickDamage(DamageMulti) * Stage) is >= 1 and var points)
+        if (!Chassis.IsKnownDead && TakeWholePoints(GetTickDamage(DamageMulti) * v.Stage) is >= 1 and var points)
             SendToSelf(Damage(points, Death));
+        return v;
     }
 
     protected float TakeWholePoints(float damage)

@@ -26,6 +26,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
     {
         Kind = kind;
         FxToken = default;
+        if (ShowLog)
+            Log.Info($"{GetType().Name} @ '{chassis.DebugName}' model: {m}");
         ResolveAssets();
         MakeOverlayMatInstance();
         StageChangeKey = new($"111_{kind.StagedKey.Label}_stage_change");
@@ -52,6 +54,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Cancels += stats.GetChangeEvent(kind.StagedKey).Subscribe(RefreshForChange);
         Cancels += stats.GetChangeEvent(kind.FxKey).Subscribe(RefreshForFxChange);
         Cancels += EncounterWorld.OnEncounterReset.Subscribe(ClearStage);
+
+        if (Value is not { Stage: 0, Progress: <= 0 })
+            RefreshMandalaIcon();
     }
 
     public StagedEffectKind Kind { get; }
@@ -107,10 +112,11 @@ public abstract partial class StagedEffectRule<TRuleModel>
         if (!EncounterWorld.AllowPawnAction || !TryGetValue(out var before) || before is { Stage: 0, Progress: <= 0 })
             return;
 
-        HandleClockTick();
+        var ticked = HandleClockTick(before);
 
-        // Read afresh: the tick may have killed the pawn, which clears the effect.
-        var value = Value;
+        // The tick may have changed the stored value itself (a death clears it, a conversion may add to it): that
+        // change wins over the tick's own answer, so nothing it did is written over.
+        var value = Value is var stored && stored != before ? stored : ticked;
         if (GetDecayTime() is > 0 and var decayTime)
             Value = value.GetWithProgressDelta(
                 -(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti)
@@ -132,7 +138,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
     protected virtual float GetDecayTime() => Chassis.Stats.Get(Kind.DecayKey, FloatStatValue.Zero).Total;
 
-    protected virtual void HandleClockTick() { }
+    /// <summary>Acts on each tick before the decay; answers the value the decay goes on from.</summary>
+    protected virtual StagedStatValue HandleClockTick(StagedStatValue v) => v;
 
     /// <summary>Makes the pawn's stats follow a new stage.</summary>
     protected virtual void ApplyStage(int stage) { }
