@@ -27,6 +27,9 @@ public sealed class HttpTests : WebTest
         Assert.IsType(expected, failure);
         Assert.True(failure.Message is not ("" or "OK"));
         Assert.Single(Host.Errors);
+        // What the handler could not read carries the reader's own failure, of the same type, as its cause.
+        if (expected.IsGenericType && expected.GetGenericTypeDefinition() == typeof(FailedToParseHttpException<>))
+            Assert.IsType(expected, failure.InnerException);
     }
 
     // Every failure is logged as an exception before the caller hears of it, a refusal in the server's own words too;

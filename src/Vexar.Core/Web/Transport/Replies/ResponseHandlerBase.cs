@@ -69,6 +69,17 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
     /// <summary>What a reply with an error status means.</summary>
     protected abstract VexarException ReadError(HttpRequestMessage request, HttpResponseMessage response, string body);
 
+    /// <summary>
+    /// A parser's failure as the handler delivers it: a new failure of the same result type, with the parser's as its
+    /// cause, so that the log tells the handler's part from the reader's.
+    /// </summary>
+    protected static FailedToParseHttpException<TResult> Wrapped<TResult>(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        string body,
+        Exception parserFailure
+    ) => new(request, response.Some(), body.Some(), parserFailure.ToVexarE());
+
     protected static bool IsError(HttpResponseMessage response) => HttpStatus.IsError((int)response.StatusCode);
 
     protected VexarException? Logged(VexarException? failure)

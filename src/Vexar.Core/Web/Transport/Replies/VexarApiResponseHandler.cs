@@ -6,21 +6,24 @@ namespace Vexar.Core.Web;
 /// </summary>
 public sealed class VexarApiResponseHandler(IVexarApiParser parser, VexarApiMetaLogger metaLogger) : ResponseHandlerBase
 {
+    private readonly IVexarApiParser _parser = parser;
+    private readonly VexarApiMetaLogger _metaLogger = metaLogger;
+
     protected override VexarException? Check(HttpRequestMessage request, HttpResponseMessage response, string body)
     {
-        if (!parser.ParseVexarApiResponse(request, response, body).HasValOut(out var envelope, out var failure))
-            return failure!.ToVexarE();
+        if (!_parser.ParseVexarApiResponse(request, response, body).HasValOut(out var envelope, out var failure))
+            return Wrapped<VexarApiResponse>(request, response, body, failure!);
 
-        metaLogger.HandleVexarApiMeta(envelope.Meta);
+        _metaLogger.HandleVexarApiMeta(envelope.Meta);
         return null;
     }
 
     protected override ValOrE<T> Read<T>(HttpRequestMessage request, HttpResponseMessage response, string body)
     {
-        if (!parser.ParseVexarApiResponse<T>(request, response, body).HasValOut(out var envelope, out var failure))
-            return new(exception: failure);
+        if (!_parser.ParseVexarApiResponse<T>(request, response, body).HasValOut(out var envelope, out var failure))
+            return new(exception: Wrapped<VexarApiResponse<T>>(request, response, body, failure!));
 
-        metaLogger.HandleVexarApiMeta(envelope.Meta);
+        _metaLogger.HandleVexarApiMeta(envelope.Meta);
         return new(value: envelope.Data);
     }
 
@@ -44,7 +47,7 @@ public sealed class VexarApiResponseHandler(IVexarApiParser parser, VexarApiMeta
         HttpResponseMessage response,
         string body
     ) =>
-        parser.ParseVexarApiError(request, response, body).HasValOut(out var error, out var failure)
+        _parser.ParseVexarApiError(request, response, body).HasValOut(out var error, out var failure)
             ? new VexarHttpException(request, response.Some(), body.Some(), (int)response.StatusCode, error)
-            : failure!.ToVexarE();
+            : Wrapped<VexarApiError>(request, response, body, failure!);
 }
