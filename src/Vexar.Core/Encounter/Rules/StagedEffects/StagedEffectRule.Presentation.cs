@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 // What the player sees and hears of an effect. A virtual pawn gets none of it.
@@ -249,9 +251,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private void RefreshMandalaIcon()
     {
-        if (!IsSeen)
+        if (!IsSeen || !TryGetValue(out var value))
             return;
-        var value = Value;
         if (value is { Stage: 0, Progress: <= 0 })
         {
             _mandalaToken = _mandalaToken.Consume();
@@ -262,7 +263,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             DoMandalaIcon();
         var icon = _mandalaToken.Val.Icon;
         icon.Fill.Set(value.GetProgressPercentToNextStage());
-        icon.Label.Set($"{value.Stage}");
+        icon.Label.Set(value.Stage.ToString(CultureInfo.InvariantCulture));
         icon.FillColor.Set(value.Stage > 0 ? ActiveColor : new Color(0.5f, 0.5f, 0.5f, 1));
         icon.BackgroundColor.Set(value.Stage > 0 ? ActiveBackColor : Color.Black);
     }
