@@ -216,7 +216,7 @@ public sealed class MapPins
         pinChassis.HandleInteractInit(context);
         if (!context.SubjectPinChassis.HasValOut(out var subject) || Cam is null)
         {
-            _view.Step($"InteractWithPin_ZoomInWithLoadingScreen but SubjectPinChassis is None");
+            _view.Step($"pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
             request.Respond();
             return;
         }
