@@ -31,7 +31,7 @@ public class DynamicConfigMutator(string name, int priority, IMutatorRecord[]? r
 
     private IBindable<T> MissingBinding<T>(IConfigKey key)
     {
-        Log.Error($"{nameof(DynamicConfigMutator)}::GetBinding @ '{Name}' missing key '{key.Value}'");
+        Log.Error($"{GetType().Name}::GetBinding @ '{Name}' missing key '{key.Value}'");
         return new DummyBindable<T>(default!);
     }
 }
