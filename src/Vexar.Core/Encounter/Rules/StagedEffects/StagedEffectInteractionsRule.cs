@@ -14,17 +14,17 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
-    private readonly IEncounterRerariri _rerariri = null!;
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
     [ResolveStatic]
-    private readonly IEncounterWorld _world = null!;
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    private static readonly ImpulseFeedbackKey ExtinguishKey = new("extinguish");
-    private static readonly ImpulseFeedbackKey ThermalTraumaKey = new("thermal_trauma");
-    private static readonly ImpulseFeedbackKey RustedKey = new("rusted");
-    private static readonly ImpulseFeedbackKey AwakeKey = new("awake");
-    private static readonly ImpulseFeedbackKey LullKey = new("lull");
-    private static readonly ImpulseFeedbackKey CalmKey = new("calm");
+    private readonly ImpulseFeedbackKey _thermalTraumaKey = new("thermal_trauma");
+    private readonly ImpulseFeedbackKey _extinguishKey = new("extinguish");
+    private readonly ImpulseFeedbackKey _rustedKey = new("rusted");
+    private readonly ImpulseFeedbackKey _awakeKey = new("awake");
+    private readonly ImpulseFeedbackKey _lullKey = new("lull");
+    private readonly ImpulseFeedbackKey _calmKey = new("calm");
 
     private readonly ImpulseFeedbackStyle _thermalTraumaStyle;
     private readonly ImpulseFeedbackStyle _extinguishStyle;
@@ -101,7 +101,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         var n = HandleInteraction(StagedStat.Burn, StagedStat.Wet);
         if (n >= 1)
             React(
-                ExtinguishKey,
+                _extinguishKey,
                 "Extinguish",
                 _extinguishStyle,
                 n,
@@ -115,7 +115,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         if (n < 1)
             return;
         React(
-            ThermalTraumaKey,
+            _thermalTraumaKey,
             "Thermal Trauma",
             _thermalTraumaStyle,
             n,
@@ -143,10 +143,10 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     /// <summary>Rust stays for the rest of the battle, and adds up.</summary>
     private void FragileArmor_Rusted()
     {
-        var n = HandleInteraction(StagedStat.Fragile, StagedStat.Armor);
+        var n = HandleInteraction(StagedStat.Armor, StagedStat.Fragile);
         if (n < 1)
             return;
-        React(RustedKey, "Rusted", _rustedStyle, n, (Palette.StagedInteractRusted, Prefabs.StagedFragileRustedFxi));
+        React(_rustedKey, "Rusted", _rustedStyle, n, (Palette.StagedInteractRusted, Prefabs.StagedFragileRustedFxi));
         Weaken(CommonStat.AttackPower, Constants.FragileRustedAttackMalusPerStage);
         Weaken(CommonStat.DefensePower, Constants.FragileRustedDefenseMalusPerStage);
 
@@ -161,7 +161,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     {
         var n = HandleInteraction(StagedStat.Blind, StagedStat.Enlighten);
         if (n >= 1)
-            React(AwakeKey, "Awake", _awakeStyle, n, effect: null);
+            React(_awakeKey, "Awake", _awakeStyle, n, effect: null);
     }
 
     private void HasteSloth_Lull()
@@ -169,7 +169,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         var n = HandleInteraction(StagedStat.Haste, StagedStat.Sloth);
         if (n < 1)
             return;
-        React(LullKey, "Lull", _lullStyle, n, effect: null);
+        React(_lullKey, "Lull", _lullStyle, n, effect: null);
         var stagger = (int)MathF.Floor(Constants.SlothLullPoiseDamagePerStage * n);
         Log.Info(
             $"{nameof(StagedEffectInteractionsRule)}::{nameof(HasteSloth_Lull)} "
@@ -191,7 +191,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     {
         var n = HandleInteraction(StagedStat.Rage, StagedStat.Despair);
         if (n >= 1)
-            React(CalmKey, "Calm", _calmStyle, n, effect: null);
+            React(_calmKey, "Calm", _calmStyle, n, effect: null);
     }
 
     private void React(
@@ -205,7 +205,11 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         var centre = Chassis.Anatomy.CenterOfMass;
         Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(key, text, stages, style), centre);
         if (effect is var (colours, fx) && Chassis.Mode != PawnMode.Virtual)
-            _fxFactory.Do(_world, fx.Id, new ImpulseFx.Model(centre, colours, ScalingMode.Multiply, 1 + 0.1f * stages));
+            _fxFactory.Do(
+                _encounterWorld,
+                fx.Id,
+                new ImpulseFx.Model(centre, colours, ScalingMode.Multiply, 1 + 0.1f * stages)
+            );
     }
 
     private IAppPaletteRepo Palette => _appResourceRepo.Palette;
@@ -213,5 +217,5 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     private IAppPrefabRepo Prefabs => _appResourceRepo.Prefabs;
 
     private void SendToSelf(IEncounterImpulse impulse) =>
-        _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulse);
+        _encounterRerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulse);
 }
