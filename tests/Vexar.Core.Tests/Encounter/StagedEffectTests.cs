@@ -340,6 +340,30 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(5, ValueOf(StagedStat.Wet).Progress);
     }
 
+    // A value kind this build does not know converts nothing: the add goes on whole rather than failing the hit.
+    [Fact]
+    public void AnUnknownKindOfConversionLeavesTheAddWhole()
+    {
+        Enter(
+            Kind(typeof(StagedBurnRuleModel)),
+            Kind(typeof(StagedWetRuleModel)),
+            new ConvertStagedAToStagedBPrm
+            {
+                StagedEffectFrom = StagedStat.Burn,
+                StagedEffectTo = StagedStat.Wet,
+                ValueType = (ConversionValueType)7,
+                PowerToConvert = 0.5f,
+                ProcessHitsAsReceiver = true,
+                HitFilter = [],
+            }
+        );
+
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Burn, Power = 6 });
+
+        Assert.Equal(6, ValueOf(StagedStat.Burn).Progress);
+        Assert.Equal(0, ValueOf(StagedStat.Wet).Progress);
+    }
+
     private static StagedPawnRuleModel Kind(Type type, float decayTime = 0)
     {
         var model = (StagedPawnRuleModel)Activator.CreateInstance(type)!;

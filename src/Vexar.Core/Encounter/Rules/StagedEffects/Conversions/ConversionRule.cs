@@ -5,7 +5,7 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
     where TModel : ConversionRuleModel
 {
     [ResolveStatic]
-    private protected readonly IEncounterRerariri _rerariri = null!;
+    private protected readonly IEncounterRerariri _encounterRerariri = null!;
 
     private readonly StatKey<StagedStatValue> _result;
 
@@ -16,7 +16,7 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
         SenderLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} sender {source} -> {result}");
         var receiverLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} received {source} -> {result}");
         if (m.ProcessHitsAsReceiver)
-            Cancels += _rerariri.RegisterHitProcess(
+            Cancels += _encounterRerariri.RegisterHitProcess(
                 ImpulsePriority.Conversion,
                 receiverLabel,
                 default,
@@ -25,7 +25,7 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
                 m.HitFilter
             );
         if (m.ProcessHitsAsSender)
-            Cancels += _rerariri.RegisterHitProcess(
+            Cancels += _encounterRerariri.RegisterHitProcess(
                 ImpulsePriority.Conversion,
                 SenderLabel,
                 chassis.Some(),
@@ -42,8 +42,11 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
     /// <summary>Adds an impulse's share to the tally, and answers what would be left of it.</summary>
     protected abstract IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally);
 
+    /// <summary>The share of an impulse's power or damage that this rule converts.</summary>
+    protected abstract float ConvertPower(float original);
+
     // A flat conversion takes at least all of the original, a percent a share of it.
-    protected float GetConvert(float amount, float original) =>
+    protected float Convert(float amount, float original) =>
         M.ValueType switch
         {
             ConversionValueType.Flat => MathF.Max(amount, original),
@@ -51,11 +54,11 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
             var other => throw new UnhandledCaseException<ConversionValueType>(other),
         };
 
-    /// <summary>Like <see cref="GetConvert"/>, but an unknown kind of value converts nothing and says so.</summary>
-    protected float GetConvertOrNothing(float amount, float original, string operation)
+    /// <summary>Like <see cref="Convert"/>, but an unknown kind of value converts nothing and says so.</summary>
+    protected float ConvertOrNothing(float amount, float original, string operation)
     {
         if (Enum.IsDefined(M.ValueType))
-            return GetConvert(amount, original);
+            return Convert(amount, original);
         Log.Error(
             $"{GetType().Name}::{operation} @ '{Chassis.DebugName}' "
                 + string.Format("could not handle {0} '{1}'", nameof(ConversionValueType), M.ValueType)
@@ -63,22 +66,28 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
         return 0;
     }
 
-    protected float TakePower(float amount, float original, Tally tally)
+    protected float TakePower(float original, Tally tally)
     {
-        var share = GetConvert(amount, original);
+        var share = ConvertPower(original);
         tally.Power += share;
         return MathF.Max(original - share, 0);
     }
 
-    protected Roll TakePower(float amount, Roll original, Tally tally)
+    protected Roll TakePower(Roll original, Tally tally)
     {
-        var (min, max) = (Maths.Round(GetConvert(amount, original.Min)), Maths.Round(GetConvert(amount, original.Max)));
+        var (min, max) = (Maths.Round(ConvertPower(original.Min)), Maths.Round(ConvertPower(original.Max)));
         tally.Rolled = new(tally.Rolled.Min + min, tally.Rolled.Max + max);
         return new(Math.Max(original.Min - min, 0), Math.Max(original.Max - max, 0));
     }
 
     protected void GiveToSelf(StatStagedAddImpulse add) =>
-        _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), add with { TargetStat = _result });
+        _encounterRerariri.Do(
+            EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
+            add with
+            {
+                TargetStat = _result,
+            }
+        );
 
     private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {

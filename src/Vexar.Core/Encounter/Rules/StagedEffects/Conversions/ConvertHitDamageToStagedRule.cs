@@ -9,7 +9,7 @@ public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDama
     {
         if (AppliesToSelf)
         {
-            Cancels += _rerariri.RegisterApplyAsSender<DamageImpulse>(
+            Cancels += _encounterRerariri.RegisterApplyAsSender<DamageImpulse>(
                 ImpulsePriority.FinalUse,
                 SenderLabel,
                 chassis,
@@ -19,19 +19,18 @@ public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDama
     }
 
     private void Apply_Damage(DamageImpulse imp, IImpulsePipeHandle handle) =>
-        GiveToSelf(StatStagedAddImpulse.Default with { Power = GetConvert(M.DamageToConvert, imp.DamageAmount) });
+        GiveToSelf(StatStagedAddImpulse.Default with { Power = GetConvert(imp.DamageAmount) });
+
+    /// <summary>The damage converted out of an impulse's damage.</summary>
+    public float GetConvert(float originalDamage) => Convert(M.DamageToConvert, originalDamage);
+
+    protected override float ConvertPower(float original) => GetConvert(original);
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
         {
-            DamageImpulse plain => plain with
-            {
-                DamageAmount = TakePower(M.DamageToConvert, plain.DamageAmount, tally),
-            },
-            RolledDamageImpulse rolled => rolled with
-            {
-                DamageAmount = TakePower(M.DamageToConvert, rolled.DamageAmount, tally),
-            },
+            DamageImpulse plain => plain with { DamageAmount = TakePower(plain.DamageAmount, tally) },
+            RolledDamageImpulse rolled => rolled with { DamageAmount = TakePower(rolled.DamageAmount, tally) },
             _ => impulse,
         };
 }

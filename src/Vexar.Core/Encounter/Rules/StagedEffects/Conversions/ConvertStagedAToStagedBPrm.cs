@@ -8,6 +8,20 @@ public sealed class ConvertStagedAToStagedBPrm : ConversionRuleModel
     public float PowerToConvert { get; set; } = 0.1f;
     public float StageToConvert { get; set; } = 0.1f;
 
-    public override string ToString() =>
-        $"{Application} power: {PowerToConvert} stage: {StageToConvert} {StagedEffectFrom}->{StagedEffectTo}";
+    public override string ToString()
+    {
+        var text =
+            $"{Application} power: {PowerToConvert} stage: {StageToConvert} {StagedEffectFrom}->{StagedEffectTo}";
+        if (ProcessHitsAsReceiver)
+            text += " ProcessHitsAsReceiver";
+        else if (!ProcessHitsAsSender && !ApplyHitsAsSenderToSelf)
+            text += " IGNORED";
+        if (ProcessHitsAsSender)
+            text += " ProcessHitsAsSender";
+        if (ApplyHitsAsSenderToSelf)
+            text += " ApplyHitsAsSenderToSelf";
+        if (HitFilter.Length > 0)
+            text += $"({string.Join<IEncounterHitFilter>(", ", HitFilter)})";
+        return text;
+    }
 }

@@ -9,7 +9,7 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
     {
         if (AppliesToSelf)
         {
-            Cancels += _rerariri.RegisterApply<StatStagedAddImpulse>(
+            Cancels += _encounterRerariri.RegisterApply<StatStagedAddImpulse>(
                 ImpulsePriority.FinalUse,
                 SenderLabel,
                 chassis.Some(),
@@ -30,27 +30,28 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
             }
         );
 
-    private float GetPowerConvert(float ogPower) =>
-        GetConvertOrNothing(M.PowerToConvert, ogPower, nameof(GetPowerConvert));
+    public float GetPowerConvert(float ogPower) => ConvertOrNothing(M.PowerToConvert, ogPower, nameof(GetPowerConvert));
+
+    protected override float ConvertPower(float original) => GetPowerConvert(original);
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
         {
             StatStagedAddImpulse plain when plain.TargetStat == M.StagedEffectFrom => plain with
             {
-                Power = TakePower(M.PowerToConvert, plain.Power, tally),
+                Power = TakePower(plain.Power, tally),
                 DeltaStage = TakeStages(plain.DeltaStage, tally),
             },
             RolledStatStagedAddImpulse rolled when rolled.TargetStat == M.StagedEffectFrom => rolled with
             {
-                Power = TakePower(M.PowerToConvert, rolled.Power, tally),
+                Power = TakePower(rolled.Power, tally),
                 DeltaStage = TakeStages(rolled.DeltaStage, tally),
             },
             _ => impulse,
         };
 
-    private int GetStageConvert(int stages) =>
-        Maths.Round(GetConvertOrNothing(M.StageToConvert, stages, nameof(GetStageConvert)));
+    public int GetStageConvert(float ogStage) =>
+        Maths.Round(ConvertOrNothing(M.StageToConvert, ogStage, nameof(GetStageConvert)));
 
     private int TakeStages(int stages, Tally tally)
     {

@@ -8,9 +8,14 @@ public sealed class OverrideStagedFxRule : PawnRuleController<OverrideStagedFxRu
         : base(chassis, m)
     {
         StagedFxStatValue own = new(m.Fxs, m.UpFxi, m.DownFxi);
-        if (chassis.Stats.Get(m.TargetKey, out var current))
-            chassis.Stats.Set(m.TargetKey, current.SetForValidFx(own));
-        else
+        if (!chassis.Stats.Get(m.TargetKey, out var current))
+        {
             chassis.Stats.Create(m.TargetKey, own);
+            return;
+        }
+
+        var merged = current.SetForValidFx(own);
+        Log.Info(string.Format("{0} '{1}'", GetType().Name, merged));
+        chassis.Stats.Set(m.TargetKey, merged);
     }
 }
