@@ -210,6 +210,9 @@ public sealed class JsonDialectTests
         Assert.Equal(5, Json.Read<Option<int>>(Json.Write(5.Some())).Val);
         Assert.True(Json.Read<Option<int>>("""{"val":5}""").IsNone);
         Assert.Throws<JsonSerializationException>(() => Json.Read<AccessToken>("5"));
+        Assert.Equal("\"\"", Json.Write(new AccessToken(null)));
+        Assert.Equal(new AccessToken(null), default);
+        Assert.Equal("".GetHashCode(), default(AccessToken).GetHashCode());
     }
 
     [Fact]

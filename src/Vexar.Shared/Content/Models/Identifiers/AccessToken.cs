@@ -12,5 +12,10 @@ public readonly record struct AccessToken
     }
     public bool IsValid => StrVal.Length > 0;
 
+    // By the text as read, so that an unset token and one made from no text are the same token.
+    public bool Equals(AccessToken other) => StrVal == other.StrVal;
+
+    public override int GetHashCode() => StrVal.GetHashCode();
+
     public override string ToString() => StrVal;
 }
