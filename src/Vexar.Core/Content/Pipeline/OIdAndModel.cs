@@ -1,10 +1,20 @@
 namespace Vexar.Core.Content;
 
-/// <summary>A server object's model together with its identifier.</summary>
-public readonly record struct OIdAndModel<T>(T M, OId<T> Id)
+/// <summary>A server object's identifier together with its model.</summary>
+public readonly record struct OIdAndModel<T>
 {
+    public OIdAndModel(T m, OId<T> id)
+    {
+        Id = id;
+        M = m;
+    }
+
     public OIdAndModel(T m, string idStrVal)
         : this(m, new OId<T>(idStrVal)) { }
+
+    public OId<T> Id { get; }
+
+    public T M { get; }
 }
 
 /// <summary>Pairs server identifiers with their models.</summary>

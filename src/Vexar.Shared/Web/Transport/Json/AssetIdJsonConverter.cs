@@ -3,6 +3,12 @@ namespace Vexar.Core.Web;
 /// <summary>An asset identifier as "folder/name", for members that ask for the short form.</summary>
 public sealed class AssetIdJsonConverter : JsonConverter
 {
+    /// <summary>The name of an asset reference's resource, as a member of the long form.</summary>
+    public const string AssetNameKey = "asset_name";
+
+    /// <summary>What stands between the folder and the resource name in the short form.</summary>
+    public const string Separator = "/";
+
     public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(AssetId<>));
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
@@ -16,7 +22,7 @@ public sealed class AssetIdJsonConverter : JsonConverter
     )
     {
         var key = reader.Value as string ?? throw new JsonSerializationException("unexpected reader token type");
-        var slash = key.LastIndexOf('/');
+        var slash = key.LastIndexOf(Separator, StringComparison.Ordinal);
         return Activator.CreateInstance(objectType, key[(slash + 1)..], slash < 0 ? null : key[..slash]);
     }
 }
