@@ -66,6 +66,13 @@ public sealed class ContentPullTests : IDisposable
     {
         Seed();
         Assert.Equal(86, _scratch.Folder.GetFiles("*.kestrum").Length);
+        // Each type's missing date is asked for, and told of, before its records are written.
+        Assert.Equal(
+            43,
+            _scratch.Host.Logged.Count(entry =>
+                entry.Severity == LogSeverity.Warning && entry.Message.Contains("_dt.kestrum' does not exist")
+            )
+        );
         Assert.All(_scratch.Folder.GetFiles("*.kestrum"), file => Assert.StartsWith("prod_", file.Name));
         Assert.Single(_scratch.Folder.GetFiles("prod_moon_121140451.kestrum"));
         _manifest.InauguralContent.Clear();

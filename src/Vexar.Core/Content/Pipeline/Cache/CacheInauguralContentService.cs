@@ -83,8 +83,9 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
         }
     }
 
+    // The date is read first, whether or not the records are there: an entry without one is told of in the log.
     private bool IsCached(CachedContentKey key) =>
-        _localContentCache.HasContentAt(key)
-        && _localContentCache.PullDate(key).HasValOut(out var date)
+        _localContentCache.PullDate(key).HasValOut(out var date)
+        && _localContentCache.HasContentAt(key)
         && date > AppConsts.InauguralContentDate.AddHours(1);
 }
