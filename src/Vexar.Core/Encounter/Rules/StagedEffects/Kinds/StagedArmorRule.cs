@@ -17,12 +17,15 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
             new CauseFilter(ImpulseCause.HexCast)
         );
 
-    protected override void ApplyStage(int stage) =>
+    protected override void HandleNewStage(ValChange<int> c)
+    {
+        base.HandleNewStage(c);
         AddBonus(
             CommonStat.DefensePower,
-            MathF.Round(Constants.RageAttackBonusPerStage * stage),
+            MathF.Round(Constants.RageAttackBonusPerStage * c.New),
             ref _lastDefenseBonus
         );
+    }
 
     private EncounterHit ProcessAsReceiver_HitWithDamage(EncounterHit hit, IHitPipeHandle handle)
     {
@@ -32,16 +35,20 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
             || context.Sender.Matches(Chassis)
             || hit.Config.IgnoreArmor
             || !hit.Carries<DamageImpulse>()
-            || Stage < 1
         )
             return hit;
+        if (!TryGetValue(out var armor, "failed to resolve stat @ {0}") || armor.Stage < 1)
+            return hit;
+
+        var stage = armor.Stage;
 
         Play(AppResourceRepo.Audio.StagedArmorBlock, context.OriginTref);
         Show(AppResourceRepo.Prefabs.StagedArmorBlockFxi, new(context.OriginTref, Style, ScalingMode.Override, 1));
         for (var i = 0; i < hit.Payload.Count; i++)
         {
+            // A point per stage off each damage, but never below one point: armour must not turn a hit into healing.
             if (hit.Payload[i] is DamageImpulse { DamageAmount: > 0 } damage)
-                hit.Payload[i] = damage with { DamageAmount = MathF.Max(damage.DamageAmount - Stage, 1) };
+                hit.Payload[i] = damage with { DamageAmount = MathF.Max(damage.DamageAmount - stage, 1) };
         }
 
         hit.RefreshMetadata();

@@ -12,11 +12,12 @@ public sealed class StagedFragileRule(IPawnChassis chassis, StagedFragileRuleMod
     private float _lastDefenseMalus;
     private float _hitInCritChance;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> c)
     {
-        var weakness = MathF.Round(Constants.FragileDamageResistMalusPerStage * stage);
+        base.HandleNewStage(c);
+        var weakness = MathF.Round(Constants.FragileDamageResistMalusPerStage * c.New);
         AddMalus(CommonStat.DefensePower, weakness, ref _lastDefenseMalus);
         AddBonus(CommonStat.HitInCritChanceMod, weakness, ref _hitInCritChance);
-        Tint(body => body.AnimFragileLerp, stage);
+        Tint(body => body.AnimFragileLerp, c.New);
     }
 }
