@@ -27,12 +27,12 @@ public abstract partial class Hex<THexModel>
     protected AssetSetRef<AudioClip> PrimeOutroAudio { get; private set; } = AssetSetRef<AudioClip>.Empty;
     protected AssetSetRef<AudioClip> PrimeCancelAudio { get; private set; } = AssetSetRef<AudioClip>.Empty;
 
-    protected AssetId<ImpulseFx> MaintainIntroFxi { get; private set; }
-    protected AssetId<SustainedFx> MaintainLoopAtPawnFxs { get; private set; }
-    protected AssetId<SustainedFx> MaintainLoopAtAimFxs { get; private set; }
-    protected AssetId<SustainedFx> MaintainLoopAtOriginFxs { get; private set; }
-    protected AssetId<ImpulseFx> MaintainOutroFxi { get; private set; }
-    protected AssetId<ImpulseFx> MaintainCancelFxi { get; private set; }
+    protected AssetId<ImpulseFx> MaintainIntroFxi { get; private set; } = MissingAssetId.ImpulseFx;
+    protected AssetId<SustainedFx> MaintainLoopAtPawnFxs { get; private set; } = MissingAssetId.SustainedFx;
+    protected AssetId<SustainedFx> MaintainLoopAtAimFxs { get; private set; } = MissingAssetId.SustainedFx;
+    protected AssetId<SustainedFx> MaintainLoopAtOriginFxs { get; private set; } = MissingAssetId.SustainedFx;
+    protected AssetId<ImpulseFx> MaintainOutroFxi { get; private set; } = MissingAssetId.ImpulseFx;
+    protected AssetId<ImpulseFx> MaintainCancelFxi { get; private set; } = MissingAssetId.ImpulseFx;
     protected AssetSetRef<AudioClip> MaintainIntroAudio { get; private set; } = AssetSetRef<AudioClip>.Empty;
     protected AssetSetRef<AudioClip> MaintainLoopAudio { get; private set; } = AssetSetRef<AudioClip>.Empty;
     protected AssetSetRef<AudioClip> MaintainOutroAudio { get; private set; } = AssetSetRef<AudioClip>.Empty;
@@ -213,21 +213,33 @@ public abstract partial class Hex<THexModel>
             return;
 
         _hasLoadedMaintainFxAssets = true;
-        MaintainIntroFxi = FirstThatExists(held.MaintainIntroFxiId.SomeIfValid(), GetDefaultMaintainIntroFxi());
-        MaintainOutroFxi = FirstThatExists(held.MaintainOutroFxiId.SomeIfValid(), GetDefaultMaintainOutroAtPawnFxi());
-        MaintainCancelFxi = FirstThatExists(
+        MaintainIntroFxi = FirstThatExistsOr(
+            MissingAssetId.ImpulseFx,
+            held.MaintainIntroFxiId.SomeIfValid(),
+            GetDefaultMaintainIntroFxi()
+        );
+        MaintainOutroFxi = FirstThatExistsOr(
+            MissingAssetId.ImpulseFx,
+            held.MaintainOutroFxiId.SomeIfValid(),
+            GetDefaultMaintainOutroAtPawnFxi()
+        );
+        MaintainCancelFxi = FirstThatExistsOr(
+            MissingAssetId.ImpulseFx,
             held.MaintainCancelFxiId.SomeIfValid(),
             GetDefaultMaintainCancelAtPawnFxi()
         );
-        MaintainLoopAtPawnFxs = FirstThatExists(
+        MaintainLoopAtPawnFxs = FirstThatExistsOr(
+            MissingAssetId.SustainedFx,
             held.MaintainLoopFxsId.SomeIfValid(),
             GetDefaultMaintainAtPawnLoopFxs()
         );
-        MaintainLoopAtAimFxs = FirstThatExists(
+        MaintainLoopAtAimFxs = FirstThatExistsOr(
+            MissingAssetId.SustainedFx,
             held.MaintainLoopAtAimFxsId.SomeIfValid(),
             GetDefaultMaintainAtAimLoopFxs()
         );
-        MaintainLoopAtOriginFxs = FirstThatExists(
+        MaintainLoopAtOriginFxs = FirstThatExistsOr(
+            MissingAssetId.SustainedFx,
             held.MaintainLoopAtOriginFxsId.SomeIfValid(),
             GetDefaultMaintainAtOriginLoopFxs()
         );
@@ -255,6 +267,10 @@ public abstract partial class Hex<THexModel>
     /// <summary>The first candidate whose asset is in the catalogue; an unset id when none is.</summary>
     private AssetId<T> FirstThatExists<T>(params Option<AssetId<T>>[] candidates) =>
         AssetRepo.Prefabs.Exists.GetValid(candidates);
+
+    /// <summary>The first candidate whose asset is in the catalogue, else the given stand-in.</summary>
+    private AssetId<T> FirstThatExistsOr<T>(AssetId<T> missing, params Option<AssetId<T>>[] candidates) =>
+        AssetRepo.Prefabs.Exists.TryGetValid(candidates).ValOr(missing);
 
     private AssetSetRef<AudioClip> LoadSounds(AudioIdSet own, AssetId<AudioClip>[] fallback) =>
         (own.IsValid ? Array.ConvertAll(own.AudioClips, id => id.As<AudioClip>()) : fallback) is { Length: > 0 } ids

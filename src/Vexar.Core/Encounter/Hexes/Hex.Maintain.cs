@@ -61,7 +61,11 @@ public abstract partial class Hex<THexModel>
         MaintainCancels.Clear();
         HasUncleanedMaintain = false;
         IsMaintaining = false;
-        StopLoops();
+        LoopAudioToken = LoopAudioToken.Consume();
+        LoopFxsAtPawnToken = LoopFxsAtPawnToken.Consume();
+        LoopFxsAtAimToken = LoopFxsAtAimToken.Consume();
+        LoopFxsAtOriginToken = LoopFxsAtOriginToken.Consume();
+        PutAwayCastItem();
     }
 
     private void EndMaintain(Stage stage, AssetId<ImpulseFx> fx, AssetSetRef<AudioClip> audio)

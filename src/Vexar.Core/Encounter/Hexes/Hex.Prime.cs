@@ -15,11 +15,16 @@ public abstract partial class Hex<THexModel>
     public SubEvent<HexPrimeFinishParams> OnPrimeFinished { get; } = new();
     public SubEvent<HexEndProtocol> OnPrimeCancelled { get; } = new();
 
-    public virtual bool CanPrimeIntro =>
-        RefreshHasManaForPrime()
-        && Charge.HasCharges
-        && Chassis.Stats.IsMissingOr(RuntimeStat.HexCast, CanPrimeNewHex.Default)
-        && Chassis.Stats.IsMissingOr(RuntimeStat.DriveGoal, Goal.Reached);
+    public virtual bool CanPrimeIntro
+    {
+        get
+        {
+            var hasMana = RefreshHasManaForPrime();
+            var hexNotCasting = Chassis.Stats.IsMissingOr(RuntimeStat.HexCast, CanPrimeNewHex.Default);
+            var driveGoalIsReached = Chassis.Stats.IsMissingOr(RuntimeStat.DriveGoal, Goal.Reached);
+            return hexNotCasting && driveGoalIsReached && hasMana && Charge.HasCharges;
+        }
+    }
 
     public virtual bool CanPrimeOutro =>
         RefreshHasManaForPrime()
@@ -64,6 +69,7 @@ public abstract partial class Hex<THexModel>
         PrimeCancels += RequestAimRaycast();
         PrimeCancels += Chassis.Animator.AnimEventCrier.OnPrimePunctuation.Subscribe(OnPrimePunctuation);
         PlayFxEvents(Stage.PrimeIntro);
+        ShowCastItemInWorld();
         return HexStartPrimeResult.DefaultSuccess;
     }
 
@@ -95,7 +101,9 @@ public abstract partial class Hex<THexModel>
         PlayFxEvents(Stage.PrimeOutroSuccess, Stage.PrimeOutroAny);
 
         // The aim goes back to rest below, long before the flash has faded.
-        PlayFx(PrimeOutroAtPawnFxi, Aim.OriginT.GetStaticSnapshot(), PawnFxScale);
+        var origin = Aim.OriginT.GetStaticSnapshot();
+        DebugMore.DrawLine(origin.Position, origin.Position + origin.Forward, Color.Cyan, 1f);
+        PlayFx(PrimeOutroAtPawnFxi, origin, PawnFxScale);
         PlayAudio(PrimeOutroAudio);
         Aim.ResetAim();
         HandlePrimePayload(LastCost);
@@ -130,9 +138,7 @@ public abstract partial class Hex<THexModel>
             item.Dispose();
         ItemFab = default;
         StopLoops();
-        if (CastItemFab.HasValOut(out var held))
-            Chassis.Anatomy.PawnEquip.UnequipTempItem(held);
-        CastItemFab = default;
+        PutAwayCastItem();
     }
 
     private bool RefreshHasManaForPrime()
@@ -153,12 +159,36 @@ public abstract partial class Hex<THexModel>
         return multi;
     }
 
+    private float HeldItemSize => Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total * HeldItemScale;
+
     private void HoldCastItem()
     {
         if (CastItem.IsNone || CastItemFab.HasVal)
             return;
-        var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total * HeldItemScale;
-        CastItemFab = Chassis.Anatomy.PawnEquip.EquipItemToNode(CastItem, "hand_main", scale, isTemp: true);
+        CastItemFab = Chassis.Anatomy.PawnEquip.EquipItemToNode(CastItem, "hand_main", HeldItemSize, isTemp: true);
+    }
+
+    private void PutAwayCastItem()
+    {
+        if (CastItemFab.HasValOut(out var held))
+            Chassis.Anatomy.PawnEquip.UnequipTempItem(held);
+        CastItemFab = default;
+    }
+
+    // The held item belongs to the battle's world, whatever space the body's other equipment is drawn in.
+    private void ShowCastItemInWorld()
+    {
+        if (
+            CastItemFab.HasValOut(out var held)
+            && held.CurrentFromPool.HasValOut(out var pooled)
+            && pooled.Fab.HasValOut(out var visual)
+        )
+            visual.SetContext(
+                ScalingSpace.World,
+                HeldItemSize,
+                InventoryItemAnatomyState.Active,
+                InventoryItemAnatomyRefNode.Equip
+            );
     }
 
     // A body casts its aiming ray only while somebody wants it.
