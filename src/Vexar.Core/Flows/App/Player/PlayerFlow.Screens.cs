@@ -56,7 +56,12 @@ public sealed partial class PlayerFlow
                 character,
                 true,
                 () => ShowAllStats(character),
-                _ => OpenEquip(EquipMode.Costume, 0, context),
+                _ =>
+                    _appNavigator.Replace(
+                        _appFlow.Equip,
+                        new EquipNavNode.Model(ScreenPos.Right, EquipMode.Costume, 0),
+                        _appFlow.Default
+                    ),
                 () =>
                     _appNavigator.Replace(
                         _appFlow.BodyCustomization,

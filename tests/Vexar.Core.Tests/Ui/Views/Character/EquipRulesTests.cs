@@ -112,6 +112,22 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    // A change the screen did not make, such as the server's loadout put back, builds the drawer again, which ends a
+    // drag begun over the old loadout.
+    [Fact]
+    public void AChangeMadeElsewhereEndsTheRunningDrag()
+    {
+        var worn = _view
+            .AllSlotFabs.Select(result => result.Fab.Val)
+            .Single(slot => slot.EquippedSlot.HasValOut(out var held) && Equals(held, InnateHexSlot.First));
+        _view.OnSlotHeld(worn);
+        Assert.True(_view.CurrentDragFab.HasVal);
+
+        _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.First);
+
+        Assert.False(_view.CurrentDragFab.HasVal);
+    }
+
     // The drawer's models stand in front of the canvas, so the comparison's plate could not cover the ones under it,
     // and their pictures ran over its words.
     [Fact]

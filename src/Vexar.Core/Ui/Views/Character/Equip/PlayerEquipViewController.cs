@@ -155,7 +155,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         ClearCurrentDrag();
         ClearCurrentHighlight();
         EvaluateMannequinForState(AnimProtocol.Skip);
-        Cancels += m.Owner.Mannequin.OnSlotChanged.Subscribe((id, context) => OnMannequinSlotChanged(id, context));
+        Cancels += m.Owner.Mannequin.OnSlotChanged.Subscribe(OnMannequinSlotChanged);
     }
 
     /// <summary>Builds the tab's mannequin slots and returns its drawer's categories.</summary>
