@@ -53,6 +53,9 @@ internal sealed class Player(
     /// <summary>The date on the player's own calendar.</summary>
     public DateTime DayOf(DateTime utc) => utc.AddMinutes(save.UtcOffsetInMinutes).Date;
 
+    /// <summary>When the player's own day began, by the server's clock.</summary>
+    public DateTime TodayBegan => DateTime.SpecifyKind(Today.AddMinutes(-save.UtcOffsetInMinutes), DateTimeKind.Utc);
+
     /// <summary>Fresh luck that follows from the seed. Each purpose has its own, so that walking does not change the loot.</summary>
     public Random Dice(string purpose)
     {

@@ -84,7 +84,11 @@ internal sealed class Store(SharedStock stock)
         foreach (var amount in bundle.CurrencyPurchased)
             player.Belongings.Add(amount.CurrencyId, amount.Value * quantity);
         var bought = PurchaseTally.Of(player, bundle);
-        player.Save.Purchases[bundle.Id.Value] = new(bought.Ever + quantity, bought.ThatDay + quantity, bought.Day);
+        player.Save.Purchases[bundle.Id.Value] = bought with
+        {
+            Ever = bought.Ever + quantity,
+            ThatDay = bought.ThatDay + quantity,
+        };
         // The game counts a purchase once, whatever its quantity.
         player.Quests.Count([player.Content.Only<ContentKeywordManifest>().VerbPurchaseBundle], bundle.Keywords);
     }

@@ -41,6 +41,31 @@ public sealed class TradeTests : GameTest
             ).HasHighlight;
     }
 
+    // At one instant the time zones that the game may report span three dates, so a day's limit moved from zone to zone
+    // was paid three times over. A new day begins a day after the last began, wherever the player says they are.
+    [Fact]
+    public async Task A_daily_limit_is_not_paid_again_by_reporting_another_time_zone()
+    {
+        var (dev, moss) = (await Join("dev", UserRole.Dev), IdOf<StoreBundle>("moss"));
+        await dev.Tell("PUT ~/wallet", new CurrencyChangesBody([new(Gold, 1000)]));
+        var before = (await dev.Character()).Count(Moss);
+        Assert.Equal((200, 400, 400), (await BuyIn(-15 * 60, 2), await BuyIn(0, 1), await BuyIn(15 * 60, 1)));
+
+        // The day begun in the westmost zone ends a day after it began, three hours from now.
+        Wait(TimeSpan.FromHours(2));
+        Assert.Equal((400, 400), (await BuyIn(15 * 60, 1), await BuyIn(0, 1)));
+        Wait(TimeSpan.FromHours(1));
+        Assert.Equal((200, 400, 400), (await BuyIn(15 * 60, 2), await BuyIn(-15 * 60, 1), await BuyIn(0, 1)));
+        // Two days' limits of two bundles, of two moss each.
+        Assert.Equal(2 * 2 * 2, (await dev.Character()).Count(Moss) - before);
+
+        async Task<int> BuyIn(int zone, int quantity)
+        {
+            await dev.Tell("PUT ~/location", new CharacterLocationBody(12, 1.5f, zone));
+            return await dev.Status("POST game/store/purchase", new StorePurchaseBody(dev.Id, moss, quantity));
+        }
+    }
+
     [Fact]
     public async Task One_purchase_takes_at_most_fifty_bundles()
     {
