@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A text with its parameters, in a colour that says whether it is good news.</summary>
@@ -19,7 +21,9 @@ public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max,
     public Color GetColor() =>
         (Min + (Max - Min) * 0.5f > 0) == IsPositiveValueDesirable ? Palette.HappyGreen : Palette.ScaryRed;
 
-    public object[] GetParams() => [$"{Min}", $"{Max}"];
+    // A point as the decimal separator, whatever the player's language.
+    public object[] GetParams() =>
+        [Min.ToString(CultureInfo.InvariantCulture), Max.ToString(CultureInfo.InvariantCulture)];
 }
 
 /// <summary>A note about a whole number.</summary>
@@ -29,7 +33,7 @@ public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPos
 
     public Color GetColor() => (Value > 0) == IsPositiveValueDesirable ? Palette.HappyGreen : Palette.ScaryRed;
 
-    public object[] GetParams() => [$"{Value}"];
+    public object[] GetParams() => [Value.ToString(CultureInfo.InvariantCulture)];
 }
 
 /// <summary>A note without numbers, in a colour of its own.</summary>

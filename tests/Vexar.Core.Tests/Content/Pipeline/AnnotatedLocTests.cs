@@ -1,0 +1,38 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AnnotatedLocTests
+{
+    // A midpoint or value of exactly 0 is not good news for one who wants it positive.
+    [Theory]
+    [InlineData(-4f, 2f, false, true)]
+    [InlineData(-4f, 2f, true, false)]
+    [InlineData(-2f, 2f, true, false)]
+    [InlineData(-2f, 2f, false, true)]
+    [InlineData(1f, 3f, true, true)]
+    public void A_range_is_judged_by_its_midpoint(float min, float max, bool wantsPositive, bool favourable)
+    {
+        var note = new RangeAnnotatedLoc(LocId.Missing, min, max, wantsPositive);
+
+        Assert.Equal(favourable ? Palette.HappyGreen : Palette.ScaryRed, note.GetColor());
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, true)]
+    [InlineData(-3, false, true)]
+    public void A_value_is_good_news_from_one_up(int value, bool wantsPositive, bool favourable) =>
+        Assert.Equal(
+            favourable ? Palette.HappyGreen : Palette.ScaryRed,
+            new ValueAnnotatedLoc(LocId.Missing, value, wantsPositive).GetColor()
+        );
+
+    [Fact]
+    public void Parameters_are_plain_numbers_with_a_point()
+    {
+        Assert.Equal(["-1.5", "2"], new RangeAnnotatedLoc(LocId.Missing, -1.5f, 2f, true).GetParams());
+        Assert.Equal(["-7"], new ValueAnnotatedLoc(LocId.Missing, -7, true).GetParams());
+        Assert.Empty(EnigmaticAnnotatedLoc.Default.GetParams());
+        Assert.Equal(Palette.White, EnigmaticAnnotatedLoc.Default.GetColor());
+    }
+}
