@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
@@ -18,25 +20,37 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
-    private CancelBundle _ice = new();
-    private MandalaRing? _ring;
-    private int _tapHealth;
-    private int _tapHealthMax;
-    private float _timeSinceThaw;
     private bool _isFrozenSolid;
-    private PreventToken CanMoveT;
+    private int _frozenSolidTapHealth;
+    private int _frozenSolidTapHealthMax;
+    private float _timeTillNextAutoThaw;
     private PreventToken CanCastT;
+    private PreventToken CanMoveT;
+    private CancelToken? _frozenHideBaseMatT;
+    private CancelToken? _frozenAnimPauseT;
+    private PropOverlayToken? _frozenSolidCrystalOverlayT;
+    private PropOverlayToken? _frozenSolidOverlayT;
+    private Option<FxsToken> _frozenSolidFxT;
+    private MandalaRing.Token? _frozenSolidMandala;
+    private readonly Material? _overlayMatInstance;
+    private readonly Material? _overlayCrystalMatInstance;
 
     public StagedColdRule(IPawnChassis chassis, StagedColdRuleModel m)
-        : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative)) =>
+        : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative))
+    {
+        // The pawn's own copies of the ice, named after the rule and the pawn; none without loaded resources.
+        var name = $"overlay_{GetType().Name.ToSnakeCase()}_{chassis.LocalLabel}";
+        _overlayMatInstance = CopyOf(AppResourceRepo.Materials.OverlayStagedFreeze, name);
+        _overlayCrystalMatInstance = CopyOf(AppResourceRepo.Materials.OverlayStagedFreezeCrystal, name + "_crystal");
         Cancels += EncounterRerariri.RegisterProcessAsReceiver<DieImpulse>(
             ImpulsePriority.Conversion,
             Label("overrides death type"),
             chassis,
             HandleDeathOverride
         );
+    }
 
-    private bool IsFrozenSolid => _tapHealth > 0;
+    private bool IsFrozenSolid => _frozenSolidTapHealth > 0;
 
     private bool IsLocalPlayer => Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
 
@@ -53,18 +67,21 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
         }
         else
         {
-            if ((_timeSinceThaw += tickScale) <= AutoThawTime)
+            if ((_timeTillNextAutoThaw += tickScale) <= AutoThawTime)
                 return;
-            _timeSinceThaw = 0;
+            _timeTillNextAutoThaw = 0;
         }
 
-        SetTapHealth(_tapHealth - 1);
+        SetTapHealth(_frozenSolidTapHealth - 1);
     }
 
     public override void Dispose()
     {
-        _ice.Clear();
+        _isFrozenSolid = false;
+        DropIce();
         base.Dispose();
+        _overlayMatInstance?.Destroy();
+        _overlayCrystalMatInstance?.Destroy();
     }
 
     protected override void HandleNewStage(ValChange<int> change)
@@ -82,20 +99,20 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     }
 
     private void AddSolidFreeze(int freezeStage) =>
-        SetTapHealth(_tapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * freezeStage));
+        SetTapHealth(_frozenSolidTapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * freezeStage));
 
     private void SetTapHealth(int taps)
     {
-        _tapHealth = taps;
+        _frozenSolidTapHealth = taps;
         RefreshSolidFreeze();
     }
 
     private void RefreshSolidFreeze()
     {
-        var taps = _tapHealth;
+        var taps = _frozenSolidTapHealth;
         var wasFrozen = _isFrozenSolid;
         _isFrozenSolid = IsFrozenSolid;
-        _tapHealthMax = IsFrozenSolid ? Math.Max(_tapHealthMax, taps) : 0;
+        _frozenSolidTapHealthMax = IsFrozenSolid ? Math.Max(_frozenSolidTapHealthMax, taps) : 0;
         if (IsFrozenSolid && !wasFrozen && IsSeen)
         {
             Freeze();
@@ -103,12 +120,17 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
         else if (wasFrozen && !IsFrozenSolid)
         {
             Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOffFxi);
-            _ice.Clear();
-            _ring = null;
+            DropIce();
+        }
+        else if (_frozenSolidMandala?.Ring is { } ring)
+        {
+            // A new ring starts full with no count; later refreshes show what is left.
+            ring.Fill.Set((float)taps / _frozenSolidTapHealthMax);
+            ring.ValueText.Set(
+                $"{taps.ToString(CultureInfo.InvariantCulture)} / {_frozenSolidTapHealthMax.ToString(CultureInfo.InvariantCulture)}"
+            );
         }
 
-        _ring?.Fill.Set((float)taps / _tapHealthMax);
-        _ring?.ValueText.Set($"{taps} / {_tapHealthMax}");
         Forbid(CommonStat.CanMove, ref CanMoveT);
         Forbid(CommonStat.CanCast, ref CanCastT);
     }
@@ -116,17 +138,21 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     private void Freeze()
     {
         Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOnFxi);
-        _ice += Cover(AppResourceRepo.Materials.OverlayStagedFreeze);
-        _ice += Cover(AppResourceRepo.Materials.OverlayStagedFreezeCrystal);
-        _ice += Chassis.Anatomy.Overlays.HideBaseMat();
-        _ice += Chassis.Animator.Pause();
-        var frost = FxFactory.Do(
-            EncounterWorld,
-            AppResourceRepo.Prefabs.StagedFreezeFrozenSolidFxs.Id,
-            new SustainedFx.Model(Chassis.Anatomy.CenterOfMass, Style)
-        );
-        _ice += new CancelToken(() => frost.Stop());
-        _ring = new(
+        var overlays = Chassis.Anatomy.Overlays;
+        if (_overlayMatInstance is { } ice)
+            _frozenSolidOverlayT = overlays.AddOverlay(ice);
+        if (_overlayCrystalMatInstance is { } crystal)
+            _frozenSolidCrystalOverlayT = overlays.AddOverlay(crystal);
+        _frozenHideBaseMatT = overlays.HideBaseMat();
+        _frozenAnimPauseT = Chassis.Animator.Pause();
+        _frozenSolidFxT = FxFactory
+            .Do(
+                EncounterWorld,
+                AppResourceRepo.Prefabs.StagedFreezeFrozenSolidFxs.Id,
+                new SustainedFx.Model(Chassis.Anatomy.CenterOfMass, Style)
+            )
+            .Some();
+        MandalaRing ring = new(
             "frozen_solid",
             priority: 100,
             keepWhenMinimized: true,
@@ -143,9 +169,34 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
             AppResourceRepo.Sprites.MandalaOverlayHealth.Val.Texture,
             AppResourceRepo.Sprites.MandalaRimHealth.Val.Texture
         );
-        _ice += Chassis.Mandala.Add(_ring);
+        _frozenSolidMandala = Chassis.Mandala.Add(ring);
         if (IsLocalPlayer)
             _notifications.Do(new VexarTextNotification("FROZEN", Style, NoticeTime));
+    }
+
+    /// <summary>Takes the ice off in the order it went on, and lets the pawn move its body again.</summary>
+    private void DropIce()
+    {
+        _frozenSolidOverlayT?.Dispose();
+        _frozenSolidOverlayT = null;
+        _frozenSolidCrystalOverlayT?.Dispose();
+        _frozenSolidCrystalOverlayT = null;
+        _frozenHideBaseMatT?.Cancel();
+        _frozenHideBaseMatT = null;
+        _frozenAnimPauseT?.Cancel();
+        _frozenAnimPauseT = null;
+        _frozenSolidFxT = _frozenSolidFxT.Consume();
+        _frozenSolidMandala?.Cancel();
+        _frozenSolidMandala = null;
+    }
+
+    private static Material? CopyOf(AppMaterial material, string name)
+    {
+        if (material.Val is not { } source)
+            return null;
+        var copy = source.Copy();
+        copy.Name = name;
+        return copy;
     }
 
     private void Crack(AppMono<ImpulseFx> effect) =>
