@@ -3,11 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>As many charges as the player carries of an item. What is used up is noted on the pawn, to be taken from the inventory.</summary>
 public sealed class ConsumableHexChargeHandler : IHexChargeHandler
 {
-    private readonly IPawnChassis _chassis;
-
     public ConsumableHexChargeHandler(IPawnChassis chassis, Option<Id<ConsumableHexItem>> item, int charges)
     {
-        _chassis = chassis;
+        Chassis = chassis;
+        Item = item;
         AvailableCharges = MaxCharges = charges;
         if (item.IsNone)
             Log.Error($"{nameof(ConsumableHexChargeHandler)} has no item! (safely handled but probably unintended)");
@@ -21,10 +20,14 @@ public sealed class ConsumableHexChargeHandler : IHexChargeHandler
         }
     }
 
+    public IPawnChassis Chassis { get; }
+    public Option<Id<ConsumableHexItem>> Item { get; }
+
     /// <summary>This hex's entry in the pawn's record of what it consumed; none for a pawn that keeps no record.</summary>
     public int? ConsumableAwarenessIndex { get; }
 
     public float ChargeProgress => 0;
+    public float ExpectedTimeToNextCharge => 0;
     public float ExpectedChargeDelta => 0;
     public float ActualChargeDelta => 0;
     public int AvailableCharges { get; private set; }
@@ -41,11 +44,11 @@ public sealed class ConsumableHexChargeHandler : IHexChargeHandler
     public void SpendCharges(int chargeCount)
     {
         var spent = Math.Min(chargeCount, AvailableCharges);
-        if (ConsumableAwarenessIndex is { } i && _chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
+        if (ConsumableAwarenessIndex is { } i && Chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
         {
             ItemAndQuantity[] consumed = [.. awareness.Consumed];
             consumed[i] = consumed[i] with { Quantity = consumed[i].Quantity + spent };
-            _chassis.Stats.Set(PlayerStat.ConsumableAwareness, new(consumed));
+            Chassis.Stats.Set(PlayerStat.ConsumableAwareness, new(consumed));
         }
         Change(-spent);
     }

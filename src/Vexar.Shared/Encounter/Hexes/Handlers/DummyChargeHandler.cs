@@ -6,9 +6,11 @@ public sealed class DummyChargeHandler : IHexChargeHandler
     public static readonly DummyChargeHandler Default = new();
 
     public float ChargeProgress => 0;
+    public float ExpectedTimeToNextCharge => 0;
     public float ExpectedChargeDelta => 0;
     public float ActualChargeDelta => 0;
     public int AvailableCharges => 1;
+    public int MaxCharges => 1;
     public bool IsAtZeroCharges => false;
     public bool IsAtMaxCharges => true;
     public bool HasCharges => true;
