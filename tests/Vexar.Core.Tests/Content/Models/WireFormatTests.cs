@@ -49,6 +49,19 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void A_store_stack_is_read_through_its_one_constructor()
+    {
+        var stacks = Json.Read<StoreItemStack[]>(
+            """
+            [{"inventory_item_id": {"value": 7, "type": "charm"}, "quantity": 3},
+             {"inventory_item_id": {"value": 7, "type": "charm"}}]
+            """
+        );
+        Assert.Equal("Charm 7 x3", stacks[0].ToString());
+        Assert.Equal(0, stacks[1].Quantity);
+    }
+
+    [Fact]
     public void The_character_document_fails_without_any_of_its_parts()
     {
         Assert.All(

@@ -69,7 +69,7 @@ public sealed class StorePurchaseTests : IDisposable
         {
             Id = new(77),
             KestrumName = "moss",
-            Items = hasItems ? [new() { InventoryItemId = Moss, Quantity = 2 }] : [],
+            Items = hasItems ? [new(Moss, 2)] : [],
             Price = new(Gold, 10),
             DailyPurchaseLimit = dailyLimit,
             RemainingDailyPurchaseLimit = dailyLimit < 0 ? 0 : dailyLimit - boughtToday,
