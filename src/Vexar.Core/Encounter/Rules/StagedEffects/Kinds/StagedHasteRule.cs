@@ -16,8 +16,10 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
             ProcessAsReceiver_DoubleMove
         );
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage, ref _lastMoveBonus);
         AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage, ref _lastCastBonus);
         Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
@@ -25,18 +27,16 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 
     private IEncounterImpulse ProcessAsReceiver_DoubleMove(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
     {
-        var drive = Chassis.Drive;
-        if (Stage < 1 || !IsMoving || !IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
+        if (!TryGetValue(out var haste, "failed to resolve stat @ {0}") || haste.Stage < 1)
+            return imp;
+        if (!Chassis.Stats.Get(RuntimeStat.DriveGoal, out var drive) || drive.DrivingState.IsAtGoal)
+            return imp;
+        if (!IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
             return imp;
 
-        SpendStage();
-        Chassis.Stats.Set(
-            RuntimeStat.DriveGoal,
-            drive with
-            {
-                DrivingState = drive.DrivingState with { IsAtGoal = true },
-            }
-        );
+        Chassis.Stats.Set(Kind.StagedKey, haste.GetWithStageDelta(-1));
+        // The drive as it was before the stage fell; the driver itself finds the pawn at its goal.
+        Chassis.Stats.Set(RuntimeStat.DriveGoal, drive);
         var start = Chassis.Anatomy.CenterOfMass.Position;
         Chassis.Position = drive.DrivingState.GoalPosWs;
         var end = Chassis.Anatomy.CenterOfMass.Position;
@@ -48,8 +48,22 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
         return imp with { Applied = ImpApplyState.Applied };
     }
 
-    private bool IsHeading(BoardMoveDir move, Vector3 delta) =>
-        !Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
-        || !EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
-        || move.MatchesLocalDir(chunk.InverseTransformDirection(delta, place.Face));
+    private bool IsHeading(BoardMoveDir move, Vector3 delta)
+    {
+        if (
+            !Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
+            || !EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
+        )
+            return true;
+
+        var local = chunk.InverseTransformDirection(delta, place.Face);
+        var isMatch = move.MatchesLocalDir(local);
+        Log.Info(
+            $"{GetType().Name}::{nameof(ProcessAsReceiver_DoubleMove)} "
+                + string.Format("driveDelta: {0}, ", delta)
+                + string.Format("localDelta: {0}, ", local)
+                + string.Format("isMatch: {0}", isMatch)
+        );
+        return isMatch;
+    }
 }

@@ -13,8 +13,10 @@ public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m
     private float _lastProjSpeedMalus;
     private float _lastStageDecayMalus;
 
-    protected override void ApplyStage(int stage)
+    protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
+        var stage = change.New;
         AddMalus(
             CommonStat.GlobalSpeedMulti,
             Constants.SlothGlobalSpeedMalusPerStage * stage,
