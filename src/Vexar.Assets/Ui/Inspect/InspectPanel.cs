@@ -90,7 +90,10 @@ internal static class InspectPanel
         var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
         (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
         view._pipImageLerpers = Sparkles(stage);
-        view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
+        var recipeProp = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f });
+        view._recipeGo = recipeProp.SceneObject;
+        if (view is PopUpInspectItemViewController popUp)
+            popUp._recipeProp = recipeProp;
         (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
         return stage;
     }

@@ -43,7 +43,7 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
         RefreshMechanics(described);
 
         RefreshQuantity(m.Quantity);
-        RefreshForIsBusy(AnimProtocol.Skip);
+        RefreshForIsBusy(null, AnimProtocol.Skip);
 
         CreateAnalysisRows();
         RefreshEvalForStoreBundle();

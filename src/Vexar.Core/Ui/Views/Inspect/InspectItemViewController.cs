@@ -250,12 +250,14 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         EmblemFromPool = EmblemFromPool.Consume();
         AnalysisFabs.ConsumeAndClear();
         _back.End();
+        base.DisposeM();
     }
 
-    protected void RefreshForIsBusy(AnimProtocol p)
+    /// <summary>While an action is busy, the back button says so and the other actions cannot be pressed.</summary>
+    protected void RefreshForIsBusy(ILerp? l, AnimProtocol p)
     {
         var isBusy = BusyCount > 0;
-        _back.SetIsContextBusy(isBusy);
+        _back.SetIsContextBusy(isBusy, l, p);
         _actionsCastBlocker.SetActive(isBusy);
     }
 
@@ -295,7 +297,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     private void OnActionFabBusyChanged(bool busy)
     {
         BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
-        RefreshForIsBusy(AnimProtocol.Do);
+        RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
     }
 
     private void OnActionFabResult(InspectItemActionResult result)

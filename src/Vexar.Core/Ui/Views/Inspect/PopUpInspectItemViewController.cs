@@ -12,6 +12,10 @@ public sealed partial class PopUpInspectItemViewController
     internal VexarButton _clipboardButton = null!;
     internal SceneObject _clipboardGo = null!;
 
+    /// <summary>The scroll behind a recipe, dyed in the colour of what the recipe makes.</summary>
+    internal Image _recipeProp = null!;
+    private Color _recipePropDefaultColor;
+
     private string _subtitle = "";
 
     protected override InventoryItem Subject => M.Subject;
@@ -28,7 +32,7 @@ public sealed partial class PopUpInspectItemViewController
         _usageGo.SetActive(false);
         _title = _locRepo.Get(Subject.Localization.Title);
         _titleText.TextLerp.Set(_title);
-        RefreshForIsBusy(AnimProtocol.Skip);
+        RefreshForIsBusy(null, AnimProtocol.Skip);
 
         var frame = FrameOf(out var described);
         _itemTypeLookUp.GetIconAndTitleForItemType(Subject, out var typeTitle, out var typeIcon);
@@ -62,6 +66,7 @@ public sealed partial class PopUpInspectItemViewController
     protected override void OnWake()
     {
         base.OnWake();
+        _recipePropDefaultColor = _recipeProp.Color;
         _clipboardButton.OnClicked.Subscribe(OnClipboardButtonClicked);
     }
 
@@ -96,8 +101,12 @@ public sealed partial class PopUpInspectItemViewController
         {
             described = made;
             if (_contentRepo.TryGetOut(made.FrameId, out var madeFrame))
+            {
+                _recipeProp.Color = madeFrame.SlotColor with { A = _recipePropDefaultColor.A };
                 return madeFrame;
+            }
         }
+        _recipeProp.Color = _recipePropDefaultColor;
 
         return _contentRepo.TryGetOut(Subject.FrameId, out var frame) ? frame : ItemFrame.Default;
     }

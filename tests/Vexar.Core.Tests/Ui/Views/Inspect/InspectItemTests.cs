@@ -98,6 +98,39 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The scroll behind a recipe wears the colour of what it makes, at the faintness of the scroll.
+    [Fact]
+    public void TheRecipeScrollIsDyedInTheColourOfWhatTheRecipeMakes()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var (recipe, frame) = content
+            .GetAll<CraftingRecipe>()
+            .Select(recipe =>
+                recipe.TryGetPrimaryOutput().HasValOut(out var output)
+                && content.TryGetOut(output.InventoryItemId, out var made)
+                && content.TryGetOut(made.FrameId, out var madeFrame)
+                    ? (recipe, madeFrame)
+                    : (null, null)
+            )
+            .First(pair => pair.recipe is not null);
+        var inspect = (InventoryItem item) =>
+        {
+            _stage.Inspect.Do(
+                _stage.Inspect.GetContext(default, default, item),
+                InspectItemSettings.NoDismissNoCastBlock,
+                InspectItemStyle.Default
+            );
+            _host.StepFor(1);
+            return Open();
+        };
+
+        var view = inspect(recipe!);
+        var dyed = view._recipeProp.Color;
+        Assert.Equal(frame!.SlotColor with { A = dyed.A }, dyed);
+        Assert.True(view._recipeGo.IsActive);
+        Assert.Equal(0.3f, dyed.A, 3);
+    }
+
     [Fact]
     public void AnIngredientThatNoRecipeUsesSaysSoInOneRow()
     {
