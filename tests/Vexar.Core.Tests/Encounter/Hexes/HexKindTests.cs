@@ -56,37 +56,4 @@ public sealed class HexKindTests : CasterTest
         Assert.False(first.CanPrimeIntro || first.IsValid);
         Assert.Equal(("dummy", 0), (first.LocalizedTitle.Now, first.FinishPrime(default).Mana.Length));
     }
-
-    [Fact]
-    public void A_kind_that_casts_other_hexes_drops_every_default_at_the_pawn_and_keeps_the_rest()
-    {
-        var properties = typeof(AppHexCastFx).GetProperties().Where(property => property.CanWrite).ToArray();
-        object boxed = AppHexCastFx.Empty;
-        foreach (var property in properties)
-            property.SetValue(boxed, Filled(property));
-
-        var kept = ((AppHexCastFx)boxed).WithNothingAtPawn();
-
-        var cleared = properties.Where(property =>
-            Equals(property.GetValue(kept), property.GetValue(AppHexCastFx.Empty))
-        );
-        Assert.Equal(
-            properties.Where(p => p.Name.Contains("AtPawn") || p.Name.EndsWith("Audio")).Select(p => p.Name),
-            cleared.Select(property => property.Name)
-        );
-        Assert.Equal(16, cleared.Count());
-
-        static object Filled(System.Reflection.PropertyInfo property)
-        {
-            if (property.PropertyType == typeof(AppAudioArray))
-                return new AppAudioArray([new AssetId<AudioClip>(property.Name, Folders.SoundsSfx)], []);
-            var template = property.PropertyType.GetGenericArguments()[0];
-            var id = Activator.CreateInstance(
-                typeof(AssetId<>).MakeGenericType(template),
-                property.Name,
-                Folders.Prefab
-            );
-            return Activator.CreateInstance(property.PropertyType, id, null)!;
-        }
-    }
 }

@@ -75,30 +75,4 @@ public readonly record struct AppHexCastFx
     public AppAudioArray MaintainOutroAudio { get; init; }
     public AppMono<ImpulseFx> MaintainCancelAtPawnFxi { get; init; }
     public AppAudioArray MaintainCancelAudio { get; init; }
-
-    /// <summary>
-    /// The same set without anything shown or heard at the pawn: every effect at the pawn and every sound. Kinds that
-    /// leave the show at the pawn to the hexes they cast keep only what appears at the aim, the origin and the target.
-    /// What is dropped is what the empty set holds, so it names the missing effect like any other unset one.
-    /// </summary>
-    public AppHexCastFx WithNothingAtPawn() =>
-        this with
-        {
-            PrimeIntroAtPawnFxi = Empty.PrimeIntroAtPawnFxi,
-            PrimeIntroAudio = Empty.PrimeIntroAudio,
-            PrimeLoopAtPawnFxs = Empty.PrimeLoopAtPawnFxs,
-            PrimeLoopAudio = Empty.PrimeLoopAudio,
-            PrimeOutroAtPawnFxi = Empty.PrimeOutroAtPawnFxi,
-            PrimeOutroAudio = Empty.PrimeOutroAudio,
-            PrimeCancelAtPawnFxi = Empty.PrimeCancelAtPawnFxi,
-            PrimeCancelAudio = Empty.PrimeCancelAudio,
-            MaintainIntroAtPawnFxi = Empty.MaintainIntroAtPawnFxi,
-            MaintainIntroAudio = Empty.MaintainIntroAudio,
-            MaintainAtPawnLoopFxs = Empty.MaintainAtPawnLoopFxs,
-            MaintainLoopAudio = Empty.MaintainLoopAudio,
-            MaintainOutroAtPawnFxi = Empty.MaintainOutroAtPawnFxi,
-            MaintainOutroAudio = Empty.MaintainOutroAudio,
-            MaintainCancelAtPawnFxi = Empty.MaintainCancelAtPawnFxi,
-            MaintainCancelAudio = Empty.MaintainCancelAudio,
-        };
 }
