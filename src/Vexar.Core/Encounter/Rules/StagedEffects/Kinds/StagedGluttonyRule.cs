@@ -22,6 +22,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
 
     protected override void HandleNewStage(ValChange<int> change)
     {
+        base.HandleNewStage(change);
         if (!IsSeen || !Chassis.IsValid || Chassis.IsKnownDead)
             return;
 
@@ -45,15 +46,19 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         }
         else
         {
-            Announce($"{Title} DOWN {RomanNumerals.ToRomanNumeral(stage)}", stage, StageChangeStyle);
+            Announce(
+                $"{LocRepo.Get(TitleLocO | LocId.Empty)} DOWN {RomanNumerals.ToRomanNumeral(stage)}",
+                stage,
+                StageChangeStyle
+            );
         }
     }
 
     private EncounterHit ProcessHitAsSender(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (!IsMeal(handle.Context.Hex))
+        if (!GetConsumableType(handle.Context.Hex).HasValOut(out var consumable))
             return hit;
-        if (!Chassis.Stats.Has(Kind.StagedKey))
+        if (!Chassis.Stats.Get(Kind.StagedKey, out var gluttony))
         {
             Log.Warning(
                 $"{nameof(StagedGluttonyRule)}::{nameof(ProcessHitAsSender)} @ '{Chassis.DebugName}' "
@@ -62,7 +67,11 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
             return hit;
         }
 
-        var scale = 1 - Constants.GluttonyConsumableMalusPerStage * Stage;
+        // Only what is eaten or drunk fills the pawn up.
+        if (consumable is not (ConsumableItemType.Drink or ConsumableItemType.Food))
+            return hit;
+
+        var scale = 1 - Constants.GluttonyConsumableMalusPerStage * gluttony.Stage;
         for (var i = hit.Payload.Count - 1; i >= 0; i--)
         {
             if (
@@ -81,9 +90,10 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         return hit;
     }
 
-    private bool IsMeal(Option<HexInstanceRef> hexRef) =>
+    private Option<ConsumableItemType> GetConsumableType(Option<HexInstanceRef> hexRef) =>
         hexRef.HasVal
         && hexRef.Val.LoadoutKey == RuntimeStat.ConsumablesLoadout
         && Chassis.Stats.TryGetHex(hexRef).HasValOut(out var hex)
-        && hex.Config.ConsumableType is { HasVal: true, Val: ConsumableItemType.Drink or ConsumableItemType.Food };
+            ? hex.Config.ConsumableType
+            : default;
 }
