@@ -12,11 +12,12 @@ public sealed partial class CanCastRule
     private void TickPriming(IHex hex, float tickScale)
     {
         var isAlive = hex.TickPrime(tickScale);
+        var isReady = hex.CanPrimeOutro;
         _ring.RefreshRing(hex);
-        if (isAlive)
-            TryOutroCast();
-        else
+        if (!isAlive)
             StopCasting(HexEndProtocol.LocalCancel);
+        else if (isReady)
+            TryOutroCast();
     }
 
     private void OnChassisAnimPrimeIntroInit()
