@@ -119,7 +119,6 @@ public sealed partial class CanCastRule
         try
         {
             OutroOrEndCast(hex, end);
-            Relax();
         }
         finally
         {
@@ -132,8 +131,9 @@ public sealed partial class CanCastRule
         switch (Casting.CurrentState)
         {
             case State.None:
+                // Nothing runs, so there is no aim, glow or ring to put away.
                 Casting = NotCasting;
-                break;
+                return;
             case State.Priming:
                 OutroCast_Prime(hex, end);
                 break;
@@ -144,6 +144,7 @@ public sealed partial class CanCastRule
                 LogError(string.Format("could not handle {0} ", nameof(State)) + $"\"{Casting.CurrentState}\"");
                 break;
         }
+        Relax();
     }
 
     private void OutroCast_Prime(IHex hex, HexEndProtocol end)
