@@ -38,6 +38,31 @@ public sealed class CharacterPrereqTests
     }
 
     [Fact]
+    public void A_choice_that_content_does_not_know_is_told_and_lets_the_player_through()
+    {
+        var heard = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.Contains("could not handle"))
+                heard.Add(entry.Message);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            var prereq = Json.Read<ICraftRecipePrereq>("""{"type": "unique_item_prereq", "scope": 7}""");
+            var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm), 1), 1)] };
+
+            Assert.True(prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Contains("UniqueItemPrereq::IsPrereqMet could not handle UniqueItemScope '7'", heard);
+    }
+
+    [Fact]
     public void A_reply_without_a_character_fails_with_its_reason_even_when_inverted()
     {
         var locRepo = Stub.Of<ILocRepo>(

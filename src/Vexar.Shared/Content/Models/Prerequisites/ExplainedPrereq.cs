@@ -36,7 +36,7 @@ public abstract class ExplainedPrereq(string? defaultFailKey, bool hideIfFail)
     /// <summary>A mistake in content must not lock the player out, so an unknown choice counts as met.</summary>
     protected bool PassUnknown(Enum choice)
     {
-        Log.Error($"{Log.At(GetType().Name)} could not handle {choice.GetType().Name} '{choice}'");
+        Log.Error($"{GetType().Name}::IsPrereqMet could not handle {choice.GetType().Name} '{choice}'");
         return true;
     }
 }
