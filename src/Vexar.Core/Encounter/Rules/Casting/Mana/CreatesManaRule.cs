@@ -65,9 +65,12 @@ public sealed class CreatesManaRule : PawnRuleController<CreatesManaRuleModel>, 
             return;
 
         var interval =
-            Stats.Get(CommonStat.ManaSpawnFrequencyMult, FloatStatValue.One).Total
-            * _constants.ManaSpawnBaseClockTickFrequency
-            / _config.Get(Configs.GlobalManaCrystalSpawnRateMult);
+            1
+            / _config.Get(Configs.GlobalManaCrystalSpawnRateMult)
+            * (
+                Stats.Get(CommonStat.ManaSpawnFrequencyMult, FloatStatValue.One).Total
+                * _constants.ManaSpawnBaseClockTickFrequency
+            );
         if (interval < _ticksSinceLastCreation)
             _ticksSinceLastCreation = DoMana() ? 0 : HeadStartAfterFailure;
         else
