@@ -36,11 +36,8 @@ public sealed partial class ExistsOnBoardRule
     private bool HandleMove(int lanes, int rows, BoardSpaceMoveType type, out IPawnChassis[] blockers)
     {
         blockers = [];
-        if (!TryGetPlace(out var place, out var chunk))
-        {
-            Log.Error(Line($"could not resolve chunk @ {place.ChunkId}"));
+        if (!TryGetBtAndChunk(out var place, out var chunk))
             return false;
-        }
         // A pawn that may not move cannot walk, though a push or a teleport still carries it.
         if (type == BoardSpaceMoveType.Walk && !Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Allowed).AsBool)
             return false;
@@ -62,6 +59,21 @@ public sealed partial class ExistsOnBoardRule
         }
 
         return HandleValidMove(chunk, target, type);
+    }
+
+    /// <summary>Finds the pawn's recorded place and its chunk, and names whichever is missing.</summary>
+    private bool TryGetBtAndChunk(out BoardTransformStatValue place, out IBoardChunk chunk)
+    {
+        chunk = null!;
+        if (!Stats.Get(CommonStat.BoardTransform, out place))
+        {
+            Log.Error(Line(string.Format("could not resolve stat @ {0}", CommonStat.BoardTransform)));
+            return false;
+        }
+        if (World.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
+            return true;
+        Log.Error(Line(string.Format("could not resolve chunk @ {0}", place.ChunkId)));
+        return false;
     }
 
     private bool HandleValidMove(IBoardChunk chunk, BoardPos target, BoardSpaceMoveType type)

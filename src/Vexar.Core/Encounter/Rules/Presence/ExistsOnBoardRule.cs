@@ -75,8 +75,21 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
                 allowEnemyTurf: false,
                 PawnConstraint.RequiresNoPawn
             ),
-            _ => Unhandled.Case(nameof(ExistsOnBoardRule), M.PosSource, default(BoardPos)),
+            _ => UnhandledPosSource(),
         };
+
+    private BoardPos UnhandledPosSource()
+    {
+        Log.Error(
+            $"{nameof(ExistsOnBoardRule)} @ {Chassis.DebugName} "
+                + string.Format(
+                    "could not handle {0} {1}",
+                    nameof(ExistsOnBoardRuleModel.InitialPosSource),
+                    M.PosSource
+                )
+        );
+        return default;
+    }
 
     private void Enter(IBoardChunk chunk, BoardPos cell)
     {
@@ -107,12 +120,27 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
 
     private void OnBoardPosChanged(ValChange<BoardTransformStatValue> change)
     {
+        if (!Chassis.IsValid)
+            return;
         var (from, to) = (change.Old, change.New);
         if (from.ChunkId != to.ChunkId)
             Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.BoardChunkChanged).Invoke(from.ChunkId, to.ChunkId);
+        if (from.Pos.Row == to.Pos.Row)
+            return;
+
+        if (!Stats.Get(CommonStat.BoardRowsTravelled, out var travelled))
+            Log.Error(
+                $"{nameof(ExistsOnBoardRule)}::{nameof(OnBoardPosChanged)} @ \"{Chassis.DebugName}\" failed to resolve "
+            );
 
         // The longest single step forward, not their sum.
-        var rowsForward = (to.Pos.Row - from.Pos.Row) * (int)to.Face;
-        Stats.Set(CommonStat.BoardRowsTravelled, Math.Max(Stats.Get(CommonStat.BoardRowsTravelled, 0), rowsForward));
+        if (to.Face is BoardRowFace.Positive or BoardRowFace.Negative)
+            travelled = Math.Max(travelled, (to.Pos.Row - from.Pos.Row) * (int)to.Face);
+        else
+            Log.Error(
+                $"{nameof(ExistsOnBoardRule)}::{nameof(OnBoardPosChanged)} "
+                    + string.Format("could not handle {0} '{1}'", nameof(BoardRowFace), to.Face)
+            );
+        Stats.Set(CommonStat.BoardRowsTravelled, travelled);
     }
 }
