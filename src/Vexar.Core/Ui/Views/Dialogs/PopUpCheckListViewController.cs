@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Vexar.Core.Ui;
 
@@ -51,14 +50,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     public List<AssetPoolResult<PopUpCheckOptionWidget>> Fabs { get; } = [];
 
     /// <summary>The last page's index: -1 without options, and as far as can be counted with no room on a page.</summary>
-    public int MaxPageIndex
-    {
-        get
-        {
-            var pages = Math.Ceiling(M.Options.Length / (double)_elementPageSize);
-            return double.IsInfinity(pages) || double.IsNaN(pages) ? int.MaxValue : (int)pages - 1;
-        }
-    }
+    public int MaxPageIndex => PageTurn.MaxPageIndex(M.Options.Length, _elementPageSize);
 
     /// <summary>The most room the options may take down the screen: half its height.</summary>
     public float MaxVerticalOptionLayoutHeight => Display.Height * 0.5f;
@@ -110,7 +102,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     {
         if (NoM)
             return;
-        _currentPage = (_currentPage + 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        _currentPage = PageTurn.Step(_currentPage, 1, MaxPageIndex);
         HandlePage(_currentPage);
     }
 
@@ -118,7 +110,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     {
         if (NoM)
             return;
-        _currentPage = (_currentPage - 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        _currentPage = PageTurn.Step(_currentPage, -1, MaxPageIndex);
         HandlePage(_currentPage);
     }
 
@@ -127,13 +119,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         _createChoicesCr = _createChoicesCr.ConsumeAndStop();
         _createChoicesCr = StartRoutine(SpawnChoices(M.Options, page)).Some();
         var hasPages = MaxPageIndex >= 1;
-        _pageText.TextLerp.Set(
-            hasPages
-                ? (_currentPage + 1).ToString(CultureInfo.InvariantCulture)
-                    + "/"
-                    + (MaxPageIndex + 1).ToString(CultureInfo.InvariantCulture)
-                : ""
-        );
+        _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
         _pageText.SceneObject.SetActive(hasPages);
         _swiper.SetIsInteractable(hasPages);
     }

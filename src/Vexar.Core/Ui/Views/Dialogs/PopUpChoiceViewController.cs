@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Vexar.Core.Ui;
 
@@ -26,14 +25,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     public List<AssetPoolResult<ActionWidget>> ChoiceFabs { get; } = [];
 
     /// <summary>The last page's index: -1 without choices, and as far as can be counted with no room on a page.</summary>
-    public int MaxPageIndex
-    {
-        get
-        {
-            var pages = Math.Ceiling(Choices.Length / (double)_choicePageSize);
-            return double.IsInfinity(pages) || double.IsNaN(pages) ? int.MaxValue : (int)pages - 1;
-        }
-    }
+    public int MaxPageIndex => PageTurn.MaxPageIndex(Choices.Length, _choicePageSize);
 
     /// <summary>Which way the buttons run.</summary>
     public enum ChoiceWidgetStyle
@@ -81,7 +73,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     {
         if (NoM)
             return;
-        _currentPage = (_currentPage + 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        _currentPage = PageTurn.Step(_currentPage, 1, MaxPageIndex);
         HandlePage(_currentPage);
     }
 
@@ -89,7 +81,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     {
         if (NoM)
             return;
-        _currentPage = (_currentPage - 1).Wrap(0, Math.Max(0, MaxPageIndex));
+        _currentPage = PageTurn.Step(_currentPage, -1, MaxPageIndex);
         HandlePage(_currentPage);
     }
 
@@ -98,11 +90,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
         _createChoicesCr = _createChoicesCr.ConsumeAndStop();
         _createChoicesCr = StartRoutine(SpawnChoices(Choices, page)).Some();
         var hasPages = MaxPageIndex >= 1;
-        _pageText.TextLerp.Set(
-            hasPages
-                ? $"{(_currentPage + 1).ToString(CultureInfo.InvariantCulture)}/{(MaxPageIndex + 1).ToString(CultureInfo.InvariantCulture)}"
-                : ""
-        );
+        _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
         _pageText.SceneObject.SetActive(hasPages);
         _swiper.SetIsInteractable(hasPages);
     }
