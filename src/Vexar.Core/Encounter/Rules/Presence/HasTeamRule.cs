@@ -9,7 +9,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     private const int UnreachableRows = 3;
 
     private CancelToken? _turfSubscription;
-    private int _previousMaxPoise;
+    private float _previousMaxPoiseVal;
 
     public HasTeamRule(IPawnChassis chassis, HasTeamRuleModel m)
         : base(chassis, m)
@@ -41,7 +41,10 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         var (from, to) = (change.Old, change.New);
         if (!World.BoardSpace.TryGetChunk(to.ChunkId, out var chunk))
         {
-            Log.Warning(Line($"failed to resolve chunk @ {to.ChunkId}"));
+            Log.Warning(
+                $"{nameof(HasTeamRule)}::{nameof(OnBtChanged)} @ '{Chassis.DebugName}' "
+                    + string.Format("failed to resolve chunk @ {0}", to.ChunkId)
+            );
             return;
         }
 
@@ -52,7 +55,10 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
             turf.Expand(to.Pos.Row);
         else
-            Log.Warning(Line($"failed to resolve turf @ {OwnTeam}"));
+            Log.Warning(
+                $"{nameof(HasTeamRule)}::{nameof(OnBtChanged)} "
+                    + string.Format("failed to resolve turf @ {0}", OwnTeam)
+            );
     }
 
     /// <summary>Joins the pawn to a chunk for a team: to its turf's changes and to the team there.</summary>
@@ -81,13 +87,13 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     {
         if (!TryGetPlace(out var place, out var chunk))
         {
-            Log.Warning(Line($"failed to resolve chunk @ {place.ChunkId}"));
+            WarnNoChunk(place.ChunkId);
             return;
         }
 
-        if (chunk.Teams.TryGet(team.Old).HasValOut(out var old) && _previousMaxPoise != 0)
+        if (chunk.Teams.TryGet(team.Old).HasValOut(out var old) && _previousMaxPoiseVal != 0)
         {
-            _previousMaxPoise = 0;
+            _previousMaxPoiseVal = 0;
             old.RefreshPoiseMax();
         }
         RefreshTeamSubscriptions(team.New);
@@ -110,21 +116,29 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     }
 
     /// <summary>Hands the pawn's poise maximum to its team, which pools it, when it is new.</summary>
-    private void RefreshTeamPoise(TeamInChunk team, int max)
+    private void RefreshTeamPoise(TeamInChunk team, float max)
     {
-        if (max == _previousMaxPoise)
+        if (MathF.Abs(max - _previousMaxPoiseVal) < 0.0001f)
             return;
-        _previousMaxPoise = max;
+        _previousMaxPoiseVal = max;
         team.RefreshPoiseMax();
     }
 
     private void RefreshTeamSubscriptions(EncounterTeam key)
     {
         if (!TryGetPlace(out var place, out var chunk))
-            Log.Warning(Line($"failed to resolve chunk @ {place.ChunkId}"));
+            WarnNoChunk(place.ChunkId);
         else if (chunk.Teams.TryGet(key).HasValOut(out var team))
             team.RefreshPoiseMax();
         else
-            Log.Warning(Line($"failed to resolve team @ {key}"));
+            Log.Warning(
+                $"{nameof(HasTeamRule)}::{nameof(OnBtChanged)} @ '{Chassis.DebugName}' "
+                    + string.Format("failed to resolve team @ {0}", key)
+            );
     }
+
+    private void WarnNoChunk(BoardChunkId chunkId) =>
+        Log.Warning(
+            $"{nameof(HasTeamRule)}::{nameof(OnTeamChanged)} " + string.Format("failed to resolve chunk @ {0}", chunkId)
+        );
 }
