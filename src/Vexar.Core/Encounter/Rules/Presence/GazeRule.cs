@@ -16,18 +16,22 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     public GazeRule(IPawnChassis chassis, GazeRuleModel m)
         : base(chassis, m)
     {
-        Watch(
-            CommonStat.BoardTransform,
-            change =>
-            {
-                if (change.Old.Pos.Lane != change.New.Pos.Lane)
-                    RefreshGazeFxs();
-            }
-        );
-        Watch(CommonStat.IsAlive, _ => RefreshGazeFxs());
-        Watch(StagedStat.Blind, _ => RefreshGazeFxs());
+        Watch(CommonStat.BoardTransform, OnBtChanged);
+        Watch(CommonStat.IsAlive, RefreshGazeFxs);
+        Watch(StagedStat.Blind, RefreshGazeFxs);
         RefreshGazeFxs();
     }
+
+    // A new row along the same lane sees the same line.
+    private void OnBtChanged(ValChange<BoardTransformStatValue> change)
+    {
+        if (change.Old.Pos.Lane != change.New.Pos.Lane)
+            RefreshGazeFxs();
+    }
+
+    private void RefreshGazeFxs(ValChange<bool> change) => RefreshGazeFxs();
+
+    private void RefreshGazeFxs(ValChange<StagedStatValue> change) => RefreshGazeFxs();
 
     private bool CanSee => IsInPlay && !IsDead && !Stats.Is(StagedStat.Blind, HasStage.Default);
 
@@ -77,11 +81,16 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     {
         if (!CanSee)
             return;
-        if (!TryGetPlace(out var place, out var chunk))
+        if (!Stats.Get(CommonStat.BoardTransform, out var place))
         {
-            Log.Error(Line($"has no {CommonStat.BoardTransform}"));
+            Log.Error(
+                $"{nameof(GazeRule)}::{nameof(ApplyGaze)} "
+                    + string.Format("{0} has no {1}", Chassis.DebugName, CommonStat.BoardTransform)
+            );
             return;
         }
+        if (!TryGetChunk(place, out var chunk))
+            return;
 
         foreach (var cell in GazedCells(place, chunk))
             ApplyGazeToBsPos(chunk, cell);
@@ -114,7 +123,10 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
                     HitCell();
                 break;
             default:
-                Unhandled.Report(nameof(GazeRule), M.PawnConstraint);
+                Log.Error(
+                    $"{nameof(GazeRule)}::{nameof(ApplyGazeToBsPos)} "
+                        + string.Format("could not handle {0} '{1}'", nameof(PawnConstraint), M.PawnConstraint)
+                );
                 break;
         }
 
@@ -139,10 +151,23 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     private void RefreshGazeFxs()
     {
         StopGazeFxs();
-        if (!M.TileFxs.IsValid || !TryGetPlace(out var place, out var chunk))
+        if (!CanSee || !M.TileFxs.IsValid || !Stats.Get(CommonStat.BoardTransform, out var place))
+            return;
+        if (!TryGetChunk(place, out var chunk))
             return;
         foreach (var cell in GazedCells(place, chunk))
             _gazeFxs.Add(_fxFactory.Do(M.TileFxs, new SustainedFx.Model(new StaticTref(chunk.ToWs(cell)), M.HitStyle)));
+    }
+
+    private bool TryGetChunk(BoardTransformStatValue place, out IBoardChunk chunk)
+    {
+        if (World.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
+            return true;
+        Log.Error(
+            $"{nameof(GazeRule)}::{nameof(ApplyGaze)} "
+                + string.Format("could not resolve chunk @ '{0}'", place.ChunkId)
+        );
+        return false;
     }
 
     private void StopGazeFxs()
