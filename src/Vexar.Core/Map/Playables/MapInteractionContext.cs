@@ -34,6 +34,26 @@ public readonly record struct MapInteractionContext
         RandomSeed = ResolveRandomSeed(randomSeedOverride, pinInstanceId, chassis, subjectPin);
     }
 
+    /// <summary>The character walks up to a playable pin: no seed or challenge of its own, the local player's pin as interactor.</summary>
+    public static MapInteractionContext AtPin(
+        ICharacter subjectCharacter,
+        Option<IPinChassis> localPlayerPin,
+        IPlayablePinChassis pin,
+        Option<MapUserController> mapUserControl,
+        Option<IMapCamRig> cam
+    ) =>
+        new(
+            subjectCharacter,
+            pin.PinInstanceId.Some(),
+            default,
+            default,
+            localPlayerPin.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            pin.Some(),
+            pin.PinSubject.Some(),
+            mapUserControl,
+            cam
+        );
+
     public ICharacter SubjectCharacter { get; }
     public Option<PinInstanceId> PinInstanceId { get; }
 

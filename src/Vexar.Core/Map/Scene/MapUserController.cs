@@ -383,14 +383,10 @@ public sealed class MapUserController : Behaviour, IDisposable
     }
 
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
-        new(
+        MapInteractionContext.AtPin(
             _userPresence.CurrentLocalCharacter!,
-            pin.PinInstanceId.Some(),
-            default,
-            default,
-            _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
-            pin.Some(),
-            pin.PinSubject.Some(),
+            _mapWorld.LocalPlayerPinO,
+            pin,
             this.Some(),
             _camRigMount.MapCamRig
         );

@@ -153,14 +153,10 @@ public sealed class MapPins
     }
 
     public MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
-        new(
+        MapInteractionContext.AtPin(
             _userPresence.CurrentLocalCharacter!,
-            pin.PinInstanceId.Some(),
-            default,
-            default,
-            _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
-            pin.Some(),
-            pin.PinSubject.Some(),
+            _mapWorld.LocalPlayerPinO,
+            pin,
             Map is null ? default : Map.UserControl.Some(),
             Cam is null ? default : ((IMapCamRig)Cam).Some()
         );
