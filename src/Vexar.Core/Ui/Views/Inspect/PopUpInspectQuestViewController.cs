@@ -246,14 +246,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
                     _rewardItemFootprint,
                     (_, anatomy) =>
                     {
-                        var scale = _rewardItemFootprint.LocalScale;
-                        anatomy.SetItem(default);
-                        anatomy.SetContext(
-                            ScalingSpace.Ui,
-                            MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
-                            InventoryItemAnatomyState.Active,
-                            InventoryItemAnatomyRefNode.Slot
-                        );
+                        QuestRewardPreview.PoseItem(anatomy, _rewardItemFootprint);
                     }
                 )
                 .Some();

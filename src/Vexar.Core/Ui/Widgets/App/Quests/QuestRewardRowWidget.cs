@@ -51,14 +51,7 @@ public abstract class QuestRewardRowWidget<TModel> : MControllerBehaviour<TModel
                     {
                         if (!response.FabO.HasValOut(out var anatomy))
                             return;
-                        var scale = _itemPreviewFootprintRect.LocalScale;
-                        anatomy.SetItem(default);
-                        anatomy.SetContext(
-                            ScalingSpace.Ui,
-                            MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
-                            InventoryItemAnatomyState.Active,
-                            InventoryItemAnatomyRefNode.Slot
-                        );
+                        QuestRewardPreview.PoseItem(anatomy, _itemPreviewFootprintRect);
                     }
                 )
                 .Some();
