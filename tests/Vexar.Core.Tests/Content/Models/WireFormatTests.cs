@@ -58,7 +58,7 @@ public sealed class WireFormatTests
             """
         );
         Assert.Equal("Charm 7 x3", stacks[0].ToString());
-        Assert.Equal(0, stacks[1].Quantity);
+        Assert.Equal(1, stacks[1].Quantity);
     }
 
     [Fact]

@@ -3,8 +3,9 @@ namespace Vexar.Core.Content;
 /// <summary>So many of one item in a store bundle.</summary>
 public sealed class StoreItemStack : IItemAndQuantity
 {
-    public StoreItemStack(Id<InventoryItem> inventoryItemId, int quantity) =>
-        (InventoryItemId, Quantity) = (inventoryItemId, quantity);
+    // A stack that names no quantity gives one of its item.
+    public StoreItemStack(Id<InventoryItem> inventoryItemId, int? quantity = null) =>
+        (InventoryItemId, Quantity) = (inventoryItemId, quantity ?? 1);
 
     [RenameProperty("item_id")]
     public Id<InventoryItem> InventoryItemId { get; set; }
