@@ -81,7 +81,7 @@ public sealed class InstallerTests : IDisposable
     [Fact]
     public void ManifestsFindTheirAssetsByNameAndBuildCompositeRecords()
     {
-        AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon");
+        AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon", "default_loading_image");
         _assets.Sound("hum", () => new AudioClip("hum", 1, 1, () => [0]));
         _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
         _assets.Widget("rain", root => root.Add<SustainedFx>());
@@ -100,6 +100,9 @@ public sealed class InstallerTests : IDisposable
         var system = new AppResourceRepoSystem();
         system.SetRegistry(_registry);
         Assert.Equal(3, system.Sprites.DefaultEmblems.Val.Length);
+        // The loading picture is installed on the store, but the game's readers are not offered it.
+        Assert.True(_registry.RawSpriteRepo.DefaultLoadingImage.HasVal);
+        Assert.Null(typeof(IAppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultLoadingImage)));
         Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
         Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
         Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
 /// <summary>The named sprites that the game shows outside its content.</summary>
@@ -44,9 +46,6 @@ public partial interface IAppSpriteRepo : IAppResourceRepoModule
 
     [ManifestInstall]
     AppSprite GoBackBackIcon => Get<AppSprite?>() ?? AppSprite.Empty;
-
-    [ManifestInstall]
-    AppSprite DefaultLoadingImage => Get<AppSprite?>() ?? AppSprite.Empty;
 
     [ManifestInstall]
     AppSprite CharmIcon => Get<AppSprite?>() ?? AppSprite.Empty;
@@ -248,4 +247,21 @@ public partial interface IAppSpriteRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
-public sealed class AppSpriteRepo : AppResourceRepoModule<IAppSpriteRepo>, IAppSpriteRepo;
+public sealed class AppSpriteRepo : AppResourceRepoModule<IAppSpriteRepo>, IAppSpriteRepo
+{
+    /// <summary>The group's properties with the one that only the store itself offers.</summary>
+    internal static new readonly PropertyInfo[] Declared =
+    [
+        .. AppResourceRepoModule<IAppSpriteRepo>.Declared,
+        typeof(AppSpriteRepo).GetProperty(nameof(DefaultLoadingImage))!,
+    ];
+
+    internal override IReadOnlyList<PropertyInfo> AllProperties => Declared;
+
+    /// <summary>The picture behind a loading screen; installed with the others, though no reader asks for it.</summary>
+    [ManifestInstall]
+    public AppSprite DefaultLoadingImage =>
+        ((IAppResourceRepoModule)this).Values.GetValueOrDefault(nameof(DefaultLoadingImage)) is AppSprite sprite
+            ? sprite
+            : AppSprite.Empty;
+}

@@ -25,7 +25,10 @@ public abstract class AppResourceRepoModule<TInterface> : IAppResourceRepoModule
 {
     internal static readonly PropertyInfo[] Declared = typeof(TInterface).GetProperties().InDeclarationOrder();
 
-    IReadOnlyList<PropertyInfo> IAppResourceRepoModule.Properties => Declared;
+    IReadOnlyList<PropertyInfo> IAppResourceRepoModule.Properties => AllProperties;
+
+    /// <summary>The interface's properties, and any that the store offers beside them.</summary>
+    internal virtual IReadOnlyList<PropertyInfo> AllProperties => Declared;
 
     Dictionary<string, object?> IAppResourceRepoModule.Values { get; } = [];
 }
