@@ -103,6 +103,18 @@ public sealed class InstallerTests : IDisposable
         // The loading picture is installed on the store, but the game's readers are not offered it.
         Assert.True(_registry.RawSpriteRepo.DefaultLoadingImage.HasVal);
         Assert.Null(typeof(IAppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultLoadingImage)));
+        // The pin cues can be replaced after installation, and no other sound can.
+        ((IAppAudioRepo)_registry.RawAudioRepo).MapPinExpires = default;
+        Assert.Equal(default, system.Audio.MapPinExpires);
+        Assert.NotEqual(default, system.Audio.MapPinInRange);
+        Assert.Equal(
+            [
+                nameof(IAppAudioRepo.MapPinInRange),
+                nameof(IAppAudioRepo.MapPinOutOfRange),
+                nameof(IAppAudioRepo.MapPinExpires),
+            ],
+            typeof(IAppAudioRepo).GetProperties().Where(property => property.CanWrite).Select(property => property.Name)
+        );
         Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
         Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
         Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val);

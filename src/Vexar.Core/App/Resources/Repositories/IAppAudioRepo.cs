@@ -54,14 +54,27 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
     [ManifestInstall]
     AppCombatMusicPlaylist[] DefaultCombatPlaylists => Get<AppCombatMusicPlaylist[]?>() ?? [];
 
+    // The pin cues alone may be changed by the game after installation.
     [ManifestInstall]
-    AppAudio MapPinInRange => Get<AppAudio?>() ?? AppAudio.Empty;
+    AppAudio MapPinInRange
+    {
+        get => Get<AppAudio?>() ?? AppAudio.Empty;
+        set => Values[nameof(MapPinInRange)] = value;
+    }
 
     [ManifestInstall]
-    AppAudio MapPinOutOfRange => Get<AppAudio?>() ?? AppAudio.Empty;
+    AppAudio MapPinOutOfRange
+    {
+        get => Get<AppAudio?>() ?? AppAudio.Empty;
+        set => Values[nameof(MapPinOutOfRange)] = value;
+    }
 
     [ManifestInstall]
-    AppAudio MapPinExpires => Get<AppAudio?>() ?? AppAudio.Empty;
+    AppAudio MapPinExpires
+    {
+        get => Get<AppAudio?>() ?? AppAudio.Empty;
+        set => Values[nameof(MapPinExpires)] = value;
+    }
 
     [ManifestInstall]
     AppAudioArray EncounterHitGoodQuality => Get<AppAudioArray>();
