@@ -30,6 +30,24 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void AReplacedHandleNoLongerAnswersForTheReference()
+    {
+        var (first, second) = (new AssetHandle<Sprite>("first"), new AssetHandle<Sprite>("second"));
+        var reference = new AssetRef<Sprite, Sprite>(Star, default, default, true, AssetRefUtils.TryGetResult);
+        List<Option<Sprite>> seen = [];
+        reference.RegisterChange(seen.Add);
+        reference.SetH(first);
+
+        reference.SetH(second);
+        first.Succeed(_fallback);
+        second.Fail(new InvalidOperationException("gone"));
+
+        Assert.Equal([default], seen);
+        Assert.False(reference.HasAsset);
+        Assert.Contains("h already has val", Assert.Single(Host.Errors).Message);
+    }
+
+    [Fact]
     public void ATicketTellsAnImmediateAnswerFromALaterOne()
     {
         List<AssetLoadKey> answers = [];

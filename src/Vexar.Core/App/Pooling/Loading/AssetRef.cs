@@ -94,6 +94,8 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         if (_handle is not null)
         {
             Log.Error("AssetRef::SetH h already has val (non-fatal, but not expected or efficient)");
+            // The old load must not answer for the new one when it finishes late.
+            _handle.Completed -= OnHFinished;
             _handle.Release();
         }
         _handle = handle;
