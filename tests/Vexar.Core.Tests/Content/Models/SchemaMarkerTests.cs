@@ -93,7 +93,7 @@ public sealed class SchemaMarkerTests
             (string?)node["AdminConsoleDictionaryAttribute"]
         );
         Assert.Equal("AdminConsoleDictionaryAttribute.object", (string?)node["type"]);
-        Assert.Throws<NotImplementedException>(() =>
+        Assert.Throws<InvalidOperationException>(() =>
             new AdminConsoleDictionaryAttribute("Colours").ApplyAttributeToProperty(
                 Member,
                 new JObject(),

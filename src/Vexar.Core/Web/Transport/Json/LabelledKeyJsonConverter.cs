@@ -9,8 +9,9 @@ public abstract class LabelledKeyJsonConverter(Type keyDefinition) : JsonConvert
 
     public override bool CanConvert(Type objectType) => objectType.IsGeneric(keyDefinition);
 
+    // Keys come from content and the server; the game never writes one back, and CanWrite keeps the serializer away.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException($"{GetType().Name} reads keys and never writes them");
 
     // A key that was never set is written with a null label, and comes back unset.
     public override object? ReadJson(

@@ -69,7 +69,8 @@ public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminCons
         var own = Own(propertyInfo, this);
         var list =
             FindList(own.ListName, type)
-            ?? throw new NotImplementedException($"enum {own.ListName} does not exist for type {type.Name}");
+            // A mark that names no enumeration of the record is a fault of the record, told by its names.
+            ?? throw new InvalidOperationException($"enum {own.ListName} does not exist for type {type.Name}");
         Wrap(propertyJson, nameof(AdminConsoleDictionaryAttribute), Compact(EnumDeclarations.Of(list).Names));
     }
 
