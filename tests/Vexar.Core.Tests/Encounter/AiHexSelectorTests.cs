@@ -39,7 +39,54 @@ public sealed class AiHexSelectorTests : IDisposable
         Assert.Equal(told, lines.SingleOrDefault()?.Severity);
     }
 
-    private static HexLoadoutStatValue.Element Hex(bool isCharged, float damage) =>
+    // Each entry moves the score toward its own share by its weight, a weight above 1 counting as 1.
+    [Theory]
+    [InlineData("attack", HexRoleType.DamageEnemy, 0.5f, HexRoleType.BuffSelf, 1, 0.5f)]
+    [InlineData("attack", HexRoleType.DamageEnemy, 0.5f, HexRoleType.StylePoints, 0.5f, 0.375f)]
+    [InlineData("attack", HexRoleType.BuffSelf, 1, HexRoleType.BuffFriend, 1, 1)]
+    [InlineData("defend", HexRoleType.FastCast, 0, HexRoleType.BuffSelf, 0, 0.25f)]
+    public void AHexOfSeveralRolesIsScoredByEachRoleThatTheIdealNames(
+        string ideal,
+        HexRoleType first,
+        float firstScale,
+        HexRoleType second,
+        float secondScale,
+        float score
+    ) =>
+        Assert.Equal(
+            score,
+            (ideal == "attack" ? HexIdeal.Attack : HexIdeal.Defend).Score([
+                new(first, firstScale),
+                new(second, secondScale),
+            ]),
+            0.0001f
+        );
+
+    // Scores 1 and 3 share the draws 0..9999 at a quarter; a charged hex is drawn even though an uncharged one leads.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2500, 1)]
+    [InlineData(2501, 2)]
+    [InlineData(9999, 2)]
+    public void AHexIsDrawnInProportionToItsScore(int draw, int chosen)
+    {
+        HexLoadoutStatValue.Element[] hexes = [Hex(false, damage: 1), Hex(true, damage: 1), Hex(true, damage: 1, 3)];
+
+        var choice = new AiHexSelector("imp", new FixedDraw(draw)).Select(
+            hexes,
+            HexIdeal.Attack,
+            AiHexSelector.HexFallbackProtocol.None
+        );
+
+        Assert.Equal(chosen, choice.Val.Index);
+    }
+
+    private sealed class FixedDraw(int draw) : Random
+    {
+        public override int Next(int maxValue) => draw;
+    }
+
+    private static HexLoadoutStatValue.Element Hex(bool isCharged, float damage, float weight = 1) =>
         new(
             Stub.Of<IHex>(
                 ("InstanceId", default(HexInstanceId)),
@@ -47,6 +94,6 @@ public sealed class AiHexSelectorTests : IDisposable
                 ("Usage", new CastingUsage { Roles = [new(HexRoleType.DamageEnemy, damage)] })
             ),
             0,
-            1
+            weight
         );
 }

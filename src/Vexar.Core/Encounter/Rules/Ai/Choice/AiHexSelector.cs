@@ -16,22 +16,34 @@ public sealed class AiHexSelector(string debugName, Random rand)
         HexFallbackProtocol fallback
     )
     {
-        float[] scores =
-        [
-            .. hexes.Select(element =>
-                element.HexController.Charge.HasCharges
-                    ? element.WeightMulti * ideal.Score(element.HexController.Usage.Roles)
-                    : 0
-            ),
-        ];
-        var remaining = scores.Sum() * rand.Next(10_000) * 0.0001f;
-        for (var i = 0; i < scores.Length; i++)
+        var scores = new float[hexes.Count];
+        var sum = 0f;
+        for (var i = 0; i < hexes.Count; i++)
         {
-            if (scores[i] > 0 && (remaining -= scores[i]) <= 0)
-                return At(i);
+            var hex = hexes[i].HexController;
+            if (hex.Charge.HasCharges)
+                sum += scores[i] = hexes[i].WeightMulti * ideal.Score(hex.Usage.Roles);
         }
 
-        var result = fallback == HexFallbackProtocol.Random && hexes.Count > 0 ? At(rand.Next(hexes.Count)) : default;
+        if (sum != 0)
+        {
+            var threshold = sum * (rand.Next(10_000) * 0.0001f);
+            var total = 0f;
+            for (var i = 0; i < scores.Length; i++)
+            {
+                // A hex that scored nothing is passed over even by a draw of 0, which would otherwise take the first
+                // hex in the list though it has no charges.
+                if (scores[i] > 0 && (total += scores[i]) >= threshold)
+                    return At(i);
+            }
+
+            return At(0);
+        }
+
+        var result =
+            fallback == HexFallbackProtocol.Random && hexes.Count > 0
+                ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex().Some()
+                : default;
         // A hex that fits but is still recharging is a wait that every fight has, not a loadout at fault: the warning
         // is kept for a loadout in which nothing would fit even fully charged.
         for (var i = 0; i < hexes.Count; i++)
@@ -40,8 +52,17 @@ public sealed class AiHexSelector(string debugName, Random rand)
                 return result;
         }
         Log.Warning(
-            $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, fallback: {fallback}, "
-                + $"result: '{(result.HasVal ? result.Val : "None")}'\nideal: {ideal}"
+            $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, "
+                + string.Format("fallback: {0}, ", fallback)
+                + (
+                    result.HasVal
+                        ? string.Format("result: '{0}'\n", result.Val) + "ideal: '"
+                        : "result: 'None'\nideal: '"
+                )
+                + ideal.Label
+                + "' '"
+                + string.Join(", ", ideal.Roles)
+                + "'"
         );
         return result;
 

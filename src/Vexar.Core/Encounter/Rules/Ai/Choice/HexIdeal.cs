@@ -49,20 +49,42 @@ public sealed class HexIdeal(string label, params HexIdealEntry[] roles)
 
     public string Label => label;
 
-    public IReadOnlyList<HexIdealEntry> Roles => roles;
+    public HexIdealEntry[] Roles => roles;
 
-    public ILookup<HexRoleType, HexIdealEntry> RolesByType { get; } = roles.ToLookup(entry => entry.RoleType);
+    /// <summary>Each role's entries, in the order of <see cref="Roles"/>.</summary>
+    public IReadOnlyDictionary<HexRoleType, List<HexIdealEntry>> RolesByType { get; } = ByType(roles);
 
     /// <summary>From 0 to 1. Only roles that a hex declares can count against it, so it must declare a 0 to be passed over.</summary>
-    public float Score(IEnumerable<HexRole> hexRoles) =>
-        hexRoles
-            .SelectMany(
-                role => RolesByType[role.RoleType],
-                (role, entry) => Maths.Mix(1, entry.Evaluator.GetScore(entry.IdealValue, role.Scale), entry.Weight)
-            )
-            .Aggregate(1f, (score, factor) => score * factor);
+    public float Score(IReadOnlyList<HexRole> hexRoles)
+    {
+        var score = 1f;
+        for (var i = 0; i < hexRoles.Count; i++)
+        {
+            var role = hexRoles[i];
+            if (!RolesByType.TryGetValue(role.RoleType, out var entries))
+                continue;
+            // Each entry pulls the score toward its own share of it, by no more than the whole way.
+            foreach (var entry in entries)
+                score = Maths.Mix(score, score * entry.Evaluator.GetScore(entry.IdealValue, role.Scale), entry.Weight);
+        }
+
+        return score;
+    }
 
     public override string ToString() => $"'{Label}' '{string.Join(", ", Roles)}'";
+
+    private static Dictionary<HexRoleType, List<HexIdealEntry>> ByType(HexIdealEntry[] roles)
+    {
+        Dictionary<HexRoleType, List<HexIdealEntry>> byType = [];
+        foreach (var entry in roles)
+        {
+            if (!byType.TryGetValue(entry.RoleType, out var entries))
+                byType[entry.RoleType] = entries = [];
+            entries.Add(entry);
+        }
+
+        return byType;
+    }
 
     private static HexIdealEntry Wants(HexRoleType role, float weight) =>
         new(role, HexIdealEvaluator.GreaterThan, 1, weight);
