@@ -122,6 +122,43 @@ public sealed class AiTests : BattleTest
         Assert.Equal(inLane.GetRefSome(), hunter.Awareness.Target);
     }
 
+    // The walk stops only once more than the limit are hit, so a limit of n reaches n + 1 pawns; 0 is no limit.
+    [Theory]
+    [InlineData(1, false, 2)]
+    [InlineData(0, false, 3)]
+    [InlineData(1, true, 2)]
+    public void AHitOnAllKnownPawnsReachesOneMoreThanItsLimit(int maxTargets, bool includeSelf, int hit)
+    {
+        var hunter = Stage.SpawnBaddy(new TargetsByLookingNearbyRuleModel());
+        Place(hunter, new(Lane: 0, Row: 3), BoardRowFace.Negative);
+        for (var lane = 0; lane < 3; lane++)
+            Place(Stage.SpawnPlayer(), new(Lane: lane, Row: -2), BoardRowFace.Positive);
+        Host.StepFor(0.5f);
+        Assert.Equal(3, hunter.Awareness.KnownPawns.Length);
+        List<PawnInstanceRef> reached = [];
+        Stage.Rerariri.RegisterApply<HealImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            default,
+            (_, handle) => reached.Add(handle.Context.Receiver.Val)
+        );
+
+        Stage.Rerariri.Order(
+            hunter,
+            HitAllKnownPawnsImpulse.Default with
+            {
+                TeamConstraint = TeamConstraint.None,
+                MaxTargets = maxTargets,
+                IncludeSelfInKnownPawns = includeSelf,
+                Payload = [new HealImpulse(1, default, IsScalable: false)],
+            }
+        );
+
+        Assert.Equal(hit, reached.Count);
+        Assert.Equal(includeSelf, reached[0] == hunter.GetRef());
+    }
+
     [Fact]
     public void AProgrammeRepeatsOneInstructionEveryThreeSeconds()
     {

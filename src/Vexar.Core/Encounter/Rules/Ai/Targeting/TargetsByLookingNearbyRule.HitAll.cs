@@ -77,6 +77,11 @@ public sealed partial class TargetsByLookingNearbyRule
                 pawn.Rotation,
                 Vector3.One
             ),
-            _ => Unhandled.Case(nameof(TargetsByLookingNearbyRule), type, default(ITref)),
+            _ => Unhandled.Case(
+                nameof(TargetsByLookingNearbyRule),
+                type,
+                default(ITref),
+                operation: nameof(ApplyAsReceiver_HitAllKnownPawns)
+            ),
         };
 }

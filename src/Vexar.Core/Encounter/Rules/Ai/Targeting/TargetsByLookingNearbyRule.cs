@@ -21,14 +21,15 @@ public sealed partial class TargetsByLookingNearbyRule
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
-    private float _timeSinceLastKnownPawnsCheck = HasKnownNearbyLookFrequency;
-    private float _timeSinceLastTargetCheck = HasTargetTargetRefreshFrequency;
+    // Past both periods, so that a new pawn looks and chooses on its first live frame.
+    private float _timeSinceLastKnownPawnsCheck = 1.1f;
+    private float _timeSinceLastTargetCheck = 1.1f;
     private Option<PawnInstanceRef> _defaultTarget;
     private Option<PawnInstanceRef> _targetOverride;
 
     // A pawn that sees nobody looks again every few frames, so the look reuses these rather than a query's iterators.
     private readonly List<IPawnChassis> _seen = [];
-    private readonly List<KnownPawn> _found = [];
+    private readonly List<KnownPawn> _wKnownPawnList = [];
 
     public TargetsByLookingNearbyRule(IPawnChassis chassis, TargetsByLookingNearbyRuleModel m)
         : base(chassis, m)
@@ -87,12 +88,14 @@ public sealed partial class TargetsByLookingNearbyRule
         _world.Pawns.CopyAllTo(_seen);
         foreach (var pawn in _seen)
         {
-            if (pawn.IsValid && pawn != Chassis)
-                _found.Add(new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn)));
+            if (IsPawnValid(pawn))
+                _wKnownPawnList.Add(
+                    new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn))
+                );
         }
-        KnownPawn[] known = [.. _found];
+        KnownPawn[] known = [.. _wKnownPawnList];
         _seen.Clear();
-        _found.Clear();
+        _wKnownPawnList.Clear();
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { KnownPawns = known });
         Chassis
             .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
@@ -124,7 +127,8 @@ public sealed partial class TargetsByLookingNearbyRule
     private void RefreshTarget()
     {
         var previous = Chassis.Awareness;
-        var target = TryGetValidTarget(_targetOverride, out _) ? _targetOverride : _defaultTarget;
+        var target =
+            _targetOverride.HasValOut(out var forced) && IsPawnValidAsTarget(forced) ? _targetOverride : _defaultTarget;
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { Target = target });
         if (target != previous.Target)
             Chassis
@@ -135,8 +139,12 @@ public sealed partial class TargetsByLookingNearbyRule
     private bool TryGetValidTarget(Option<PawnInstanceRef> reference, [NotNullWhen(true)] out IPawnChassis? pawn) =>
         _world.Pawns.TryGet(reference, out pawn) && IsPawnValidAsTarget(pawn);
 
-    private bool IsPawnValidAsTarget(IPawnChassis pawn) =>
-        !pawn.IsKnownDead && Chassis.Allegiance.IsEnemiesWith(pawn.Allegiance);
+    private bool IsPawnValid(IPawnChassis? p) => p is { IsValid: true } && p != Chassis;
+
+    private bool IsPawnValidAsTarget(PawnInstanceRef pawnRef) => TryGetValidTarget(pawnRef.Some(), out _);
+
+    private bool IsPawnValidAsTarget(IPawnChassis? p) =>
+        p is not null && p != Chassis && !p.IsKnownDead && Chassis.Allegiance.IsEnemiesWith(p.Allegiance);
 
     /// <summary>On the board, a lane to the side counts as much as five rows of distance.</summary>
     private float GetTargetValueMetric(IPawnChassis pawn)
