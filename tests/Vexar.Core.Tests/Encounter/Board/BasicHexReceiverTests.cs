@@ -6,7 +6,7 @@ public sealed class BasicHexReceiverTests
     public void AimingPassesOverSceneryAndDestroyedCollidersToTheFirstPawn()
     {
         using var host = new HeadlessHost();
-        var (caster, foe) = (DummyPawnChassis.Dummy, new DummyPawnChassis("foe", new(1)));
+        var (caster, foe) = (BodyOf("caster"), BodyOf("foe"));
         RayHit[] hits = [default, HitOn(null), HitOn(caster), HitOn(foe)];
         hits[2].Collider.SceneObject.DestroyNow();
         var (aimed, pawns) = (BasicHexReceiverType.PawnAtAimRaycast, Stub.Of<IPawnRegistry>());
@@ -16,7 +16,9 @@ public sealed class BasicHexReceiverTests
         Assert.Same(foe, receiver.Val);
     }
 
-    private static RayHit HitOn(IPawnChassis? pawn)
+    private static PawnChassis BodyOf(string name) => new SceneObject(name).Add<PawnChassis>();
+
+    private static RayHit HitOn(PawnChassis? pawn)
     {
         var body = new SceneObject();
         var collider = body.Add<SphereCollider>();

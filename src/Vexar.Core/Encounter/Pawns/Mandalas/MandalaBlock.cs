@@ -9,6 +9,9 @@ public sealed class MandalaBlock : IMandala
     private readonly List<IMandalaRing> _rings = [];
     private readonly List<MandalaIcon> _icons = [];
 
+    // A layer keeps its list when its last icon goes; layers are few and come back.
+    private readonly Dictionary<int, List<MandalaIcon>> _iconsByLayer = [];
+
     public IEnumerable<IMandalaRing> Rings => _rings;
     public IEnumerable<MandalaIcon> Icons => _icons;
     public MandalaVisibility Visibility { get; private set; } = MandalaVisibility.Hidden;
@@ -26,48 +29,69 @@ public sealed class MandalaBlock : IMandala
 
     public void Hide() => SetVisibility(MandalaVisibility.Hidden);
 
-    public MandalaRing.Token Add(MandalaRing ring) => new(AddRing(ring), ring);
+    public MandalaRing.Token Add(MandalaRing ring) => new(AddRing(ring, () => Remove(ring)), ring);
 
-    public MandalaPipRing.Token Add(MandalaPipRing ring) => new(AddRing(ring), ring);
+    public MandalaPipRing.Token Add(MandalaPipRing ring) => new(AddRing(ring, () => Remove(ring)), ring);
 
     public MandalaIcon.Token Add(MandalaIcon icon)
     {
+        var layer = _iconsByLayer.TryGetValue(icon.Layer, out var inLayer) ? inLayer : null;
+        var count = layer?.Count ?? 0;
+        icon.NormalizedPosition.Set(GetPositionForIcon(icon.Layer, count, count + 1));
         _icons.Add(icon);
-        RecalculateIconPositions(icon.Layer);
+        if (layer is null)
+            _iconsByLayer[icon.Layer] = layer = [];
+        layer.Add(icon);
         Announce(OnIconAdded, icon);
+        RecalculateIconPositions();
         return new(() => Remove(icon), icon);
+    }
+
+    public void Remove(MandalaRing ring) => RemoveRing(ring);
+
+    public void Remove(MandalaPipRing ring) => RemoveRing(ring);
+
+    public void Remove(MandalaIcon icon)
+    {
+        _icons.Remove(icon);
+        if (_iconsByLayer.TryGetValue(icon.Layer, out var layer))
+            layer.Remove(icon);
+        RecalculateIconPositions();
+        Announce(OnIconRemoved, icon);
     }
 
     public void Dispose()
     {
         _icons.Clear();
         _rings.Clear();
+        _iconsByLayer.Clear();
     }
 
-    /// <summary>Answers with the way to remove the ring again.</summary>
-    private Action AddRing(IMandalaRing ring)
+    /// <summary>Answers with what its token does: stop watching the ring, then remove it.</summary>
+    private Action AddRing(IMandalaRing ring, Action remove)
     {
         var watch = ring.RelativeThickness.Bind(
             (float _, AnimProtocol _) => RecalculateNormalThicks(),
             BindProtocol.CallOnChange
         );
+        // After the last ring of its priority or below, which is where a stable sort would put it; the list stays
+        // the one that Rings hands out.
         _rings.Insert(_rings.FindLastIndex(other => other.Priority <= ring.Priority) + 1, ring);
         Announce(OnRingAdded, ring);
         RecalculateNormalThicks();
+        // A ring taken away stops moving the others' bands, and its owner no longer holds the block alive.
         return () =>
         {
             watch.Cancel();
-            Announce(OnRingRemoved, ring);
-            _rings.Remove(ring);
-            RecalculateNormalThicks();
+            remove();
         };
     }
 
-    private void Remove(MandalaIcon icon)
+    private void RemoveRing(IMandalaRing ring)
     {
-        _icons.Remove(icon);
-        RecalculateIconPositions(icon.Layer);
-        Announce(OnIconRemoved, icon);
+        Announce(OnRingRemoved, ring);
+        _rings.Remove(ring);
+        RecalculateNormalThicks();
     }
 
     private void SetVisibility(MandalaVisibility visibility)
@@ -101,14 +125,16 @@ public sealed class MandalaBlock : IMandala
     private float ThicknessOf(IMandalaRing ring) =>
         Visibility != MandalaVisibility.Hidden || ring.KeepWhenMinimized ? ring.RelativeThickness.Now : 0;
 
-    private void RecalculateIconPositions(int layer)
+    private void RecalculateIconPositions()
     {
-        var icons = _icons.FindAll(icon => icon.Layer == layer);
-        foreach (var (index, icon) in icons.Index())
-            icon.NormalizedPosition.Set(GetPositionForIcon(layer, index, icons.Count));
+        foreach (var (layer, icons) in _iconsByLayer)
+        {
+            for (var i = 0; i < icons.Count; i++)
+                icons[i].NormalizedPosition.Set(GetPositionForIcon(layer, i, icons.Count));
+        }
     }
 
     /// <summary>Spreads a layer's icons along an arc, leaving a gap at each end.</summary>
-    private static Vector2 GetPositionForIcon(int layer, int index, int count) =>
-        VectorMore.GetPositionForSpread(index, count + 1, IconArc);
+    private static Vector2 GetPositionForIcon(int layer, int positionInLayer, int numberOfIconsInLayer) =>
+        VectorMore.GetPositionForSpread(positionInLayer, numberOfIconsInLayer + 1, IconArc);
 }

@@ -40,7 +40,7 @@ internal sealed class ManaRing(
             resources.Sprites.ManaEmpty.Id,
             resources.Prefabs.FxiManaDefaultRegenPuff.Id,
             HexStyle.Default,
-            IsCollected: false
+            isCollected: false
         );
         Ring.Pips.Set([
             .. Enumerable.Range(0, Math.Max(capacity, 0)).Select(i => i < crystals.Length ? PipOf(crystals[i]) : empty),
@@ -53,8 +53,8 @@ internal sealed class ManaRing(
                     crystal.MandalaIconId,
                     crystal.RegenFxiId,
                     crystal.Style,
-                    IsCollected: true,
-                    new(() => onSelect(crystal))
+                    isCollected: true,
+                    () => onSelect(crystal)
                 )
                 : empty with
                 {
