@@ -7,10 +7,13 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 {
     private const string Name = nameof(DeliveryFactory);
 
-    private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(InitializeRuleMap);
+    // Reading every type of the game is slow, and the first answer serves every factory of the process.
+    private static readonly Lazy<Dictionary<Type, Type>> FirstRuleMap = new(BuildRuleMap);
 
     // Binding a constructor to its arguments anew for each rule of each delivery costs more than the rule itself.
     private static readonly Dictionary<(Type Controller, Type Chassis), ConstructorInvoker> Makers = [];
+
+    private Dictionary<Type, Type>? _ruleMap;
 
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
@@ -38,15 +41,58 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         // first cast, they would stall that frame.
         Workers.Run(() =>
         {
-            foreach (var rule in ControllerByModel.Value.Values)
+            foreach (var rule in FirstRuleMap.Value.Values)
                 Resolve.Prepare(rule);
         });
     }
 
-    public DeliveryFactoryResult Do(DeliveryOrder order)
+    private Transform? FabParent => _encounterWorld.ContentParent;
+
+    public DeliveryFactoryResult Do(
+        DeliveryDefinition definition,
+        DeliveryRuleModel[] additionalRules,
+        EncounterHitContext context,
+        AssetId<SustainedFx> shotFxsId,
+        AssetId<AudioClip> shotLoopAudio,
+        HexStyle style,
+        float scale,
+        ScalingMode scalingMode,
+        float velocityMulti,
+        DeliverySequenceConfig sequence,
+        DeliveryPierceConfig pierce,
+        DeliveryPayloadHandlingConfig payloadHandling,
+        PosModifier posMod,
+        Vector3 posOffset,
+        RotModifier rotMod,
+        int layer,
+        float delay,
+        ImpulseCause cause,
+        HitConfig hitConfig,
+        IEncounterImpulse[] payload
+    )
     {
+        var order = new DeliveryOrder(definition, context, payload)
+        {
+            AdditionalRules = additionalRules,
+            ShotFxsId = shotFxsId,
+            ShotLoopAudio = shotLoopAudio,
+            Style = style,
+            Scale = scale,
+            ScalingMode = scalingMode,
+            VelocityMulti = velocityMulti,
+            Sequence = sequence,
+            Pierce = pierce,
+            PayloadHandling = payloadHandling,
+            PosMod = posMod,
+            PosOffset = posOffset,
+            RotMod = rotMod,
+            Layer = layer,
+            Delay = delay,
+            Cause = cause,
+            HitConfig = hitConfig,
+        };
         var id = _encounterWorld.Deliveries.GetFreshId();
-        var loan = _pools.GetForScene(order.Definition.ChassisId, _encounterWorld.ContentParent);
+        var loan = _pools.GetForScene(order.Definition.ChassisId, FabParent);
         loan.RegisterValidChange(body =>
         {
             _encounterWorld.Deliveries.Register(id, loan);
@@ -72,11 +118,15 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         return new WrapTref(toTargetOverride.ValOr(target));
     }
 
+    public void InitializeRuleMap() => _ruleMap = _ruleMap is null ? FirstRuleMap.Value : BuildRuleMap();
+
     public IDeliveryRuleController? AddRuleToDelivery(AbstractDeliveryChassis chassis, DeliveryRuleModel model)
     {
-        if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
+        if (_ruleMap is null)
+            InitializeRuleMap();
+        if (!_ruleMap!.TryGetValue(model.GetType(), out var controller))
         {
-            Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
+            Log.Info(_ruleMap.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
             Log.Error(
                 $"{Name} has no controller for rule {model.GetType().Name} (remember rule model must be a public sealed class)"
             );
@@ -190,7 +240,7 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         return Makers[(controller, chassis)] = ConstructorInvoker.Create(constructor);
     }
 
-    private static Dictionary<Type, Type> InitializeRuleMap()
+    private static Dictionary<Type, Type> BuildRuleMap()
     {
         var rules = ReflectionMore
             .GameTypes()

@@ -67,6 +67,9 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
     // Each pull is counted, so that only the latest one marks the content as pulled.
     private int _pulls;
 
@@ -294,6 +297,7 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     {
         Say(null);
         _pawnFactory.InitializeRulesProcessor();
+        _deliveryFactory.InitializeRuleMap();
         yield return null;
         if (_userPresence.LocalCharacterO.HasValOut(out var character))
         {

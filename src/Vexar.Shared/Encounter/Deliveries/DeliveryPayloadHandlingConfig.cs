@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What a delivery does with each kind of thing it touches.</summary>
-public readonly record struct DeliveryPayloadHandlingConfig(
+public record struct DeliveryPayloadHandlingConfig(
     DeliveryHandleProtocol ToFirstSender,
     DeliveryHandleProtocol ToLastSender,
     bool AllowPayloadIfFirstSenderIsDead,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What a delivery may pass through, and how often.</summary>
-public readonly record struct DeliveryPierceConfig(
+public record struct DeliveryPierceConfig(
     int MaxPierce,
     bool HasInfinitePierce,
     bool CanPiercePawns,

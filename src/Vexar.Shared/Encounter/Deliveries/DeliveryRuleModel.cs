@@ -4,21 +4,9 @@ namespace Vexar.Core.Encounter;
 [SerializationRequiresSpecifiedType]
 public abstract class DeliveryRuleModel
 {
-    public virtual int GetPriority() => DeliveryRulePriority.Runtime;
+    public abstract int GetPriority();
 
     public override string ToString() => GetType().Name;
-}
-
-/// <summary>The usual priorities: first place a delivery, then launch it, then steer it.</summary>
-public static class DeliveryRulePriority
-{
-    public const int CoreSet = 0;
-    public const int CoreMod = 0;
-    public const int InitialTransformSet = 0;
-    public const int InitialTransformMod = 100;
-    public const int InitialImpulseSet = 200;
-    public const int InitialImpulseMod = 200;
-    public const int Runtime = 1000;
 }
 
 /// <summary>A rule whose place in the order is up to the content.</summary>

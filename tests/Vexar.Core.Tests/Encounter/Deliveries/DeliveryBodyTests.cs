@@ -149,4 +149,17 @@ public sealed class DeliveryBodyTests : DeliveryTest
         Stage.World.Deliveries.ClearAll();
         Assert.True(Stage.Chunk.Entities.IsEmpty(new(0, 1)));
     }
+
+    [Fact]
+    public void A_patch_spent_by_its_first_hit_still_hits_everyone_on_its_cell_in_that_tick()
+    {
+        var (first, second) = (Target(row: 1), Target(row: 1, lane: 1));
+        Stage.Chunk.Pawns.Add(first, new(0, 1));
+        Stage.Chunk.Pawns.Add(second, new(0, 1));
+        Launch(Shot("plain_patch"), row: 1);
+        Host.StepFor(0.35f);
+
+        Assert.Equal((1, 1), (HitsOn(first), HitsOn(second)));
+        Assert.Empty(Live);
+    }
 }

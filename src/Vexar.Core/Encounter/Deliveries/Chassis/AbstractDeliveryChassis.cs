@@ -29,6 +29,8 @@ public abstract partial class AbstractDeliveryChassis
     private RuleBlock? _rules;
     private CancelToken? _clockTicks;
     private Action? _onConcluded;
+    private bool _isConclusionHeld;
+    private bool _isConclusionDue;
     private Vector3 _normalizedTargetSpread;
     private Vector3 _targetSpreadByAxis;
     private (Vector3 Ws, BoardPos Bs)? _start;
@@ -80,6 +82,7 @@ public abstract partial class AbstractDeliveryChassis
         (DebugLabel, InstanceId, Context, M, HasM) = (debugLabel, instanceId, context, config, true);
         (PirecesElapsed, SpeedMult, Velocity, ElapsedLifeTime) = (0, 1, Vector3.Zero, -config.ExtraDelay);
         (_rules, _onConcluded, _start) = (new(this), onConcluded, null);
+        (_isConclusionHeld, _isConclusionDue) = (false, false);
 
         var roll = _encounterNormalizedRollProvider;
         _normalizedTargetSpread = new(roll.RollNeg1To1(), roll.RollNeg1To1(), roll.RollNeg1To1());
@@ -100,6 +103,11 @@ public abstract partial class AbstractDeliveryChassis
 
     public void HandleConcludeDelivery()
     {
+        if (_isConclusionHeld)
+        {
+            _isConclusionDue = true;
+            return;
+        }
         var conclude = _onConcluded;
         _onConcluded = null;
         conclude?.Invoke();
@@ -118,6 +126,17 @@ public abstract partial class AbstractDeliveryChassis
         (Context, Velocity) = (default, Vector3.Zero);
         M.OnEnded();
         HasM = false;
+    }
+
+    /// <summary>Until <see cref="ReleaseConclusion"/>, a conclusion waits, so one pass can touch all it was meant to.</summary>
+    protected void HoldConclusion() => (_isConclusionHeld, _isConclusionDue) = (true, false);
+
+    protected void ReleaseConclusion()
+    {
+        var isDue = _isConclusionDue;
+        (_isConclusionHeld, _isConclusionDue) = (false, false);
+        if (isDue)
+            HandleConcludeDelivery();
     }
 
     public bool CanAddRule(Type ruleType) => _rules?.CanAddRule(ruleType) == true;

@@ -65,9 +65,14 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     protected override void Pulse()
     {
         var (id, point) = (InstanceId, new StaticTref(T));
+
+        // A hit that spends the patch still leaves the others standing on it to be hit in the same tick.
+        HoldConclusion();
         foreach (var pawn in _chunk?.Pawns.Get(BoardPos).ToArray() ?? [])
         {
-            if (!pawn.IsValid || !IsServing(id))
+            if (!IsServing(id))
+                return;
+            if (!pawn.IsValid)
                 continue;
             var eval = HandlePayload(pawn, point, forceApplyPayload: false);
             if (ShowLog)
@@ -75,6 +80,7 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
                     $"{Kind}::OnClockTick " + string.Format("payload vs pawn '{0}', eval: '{1}'", pawn.LocalLabel, eval)
                 );
         }
+        ReleaseConclusion();
     }
 
     private void Settle(IBoardChunk chunk)

@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>A rule that waits for a delay and then acts for a while.</summary>
 public abstract class WindowedDeliveryRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public float Delay { get; set; }
 
     /// <summary>Negative for no end.</summary>

@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ConstantHitDeliveryRule"/>
 public sealed class ConstantHitRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public float Delay { get; set; }
     public int TickCooldown { get; set; } = 10;
     public bool ExpireOnHitLimitReached { get; set; }

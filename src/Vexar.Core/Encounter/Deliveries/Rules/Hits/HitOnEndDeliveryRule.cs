@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="HitOnEndDeliveryRule"/>
 public sealed class HitOnEndRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public HitOnEndRuleModel() { }
 
     public HitOnEndRuleModel(HitConfig hitConfig, IEncounterImpulse[] hitPayload) =>

@@ -6,6 +6,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>The settings of a rule that hits the cell under its delivery.</summary>
 public abstract class CellHitRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     [AllowDuplicate]
     public IEncounterImpulse[] HitPayload
     {

@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="ExpiresAfterTimeDeliveryRule"/>
 public sealed class ExpiresAfterTimeRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public ExpiresAfterTimeRuleModel() { }
 
     public ExpiresAfterTimeRuleModel(float lifeTime, bool deliverOnExpire) =>

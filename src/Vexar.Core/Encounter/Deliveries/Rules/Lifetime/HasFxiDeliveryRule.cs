@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="HasFxiDeliveryRule"/>
 public sealed class HasFxiRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public AssetId<AudioClip> AudioId { get; set; }
     public AssetId<ImpulseFx> FxiId { get; set; }
     public float Delay { get; set; }

@@ -10,6 +10,8 @@ public enum DeliveryFxsPosMode
 /// <inheritdoc cref="HasFxsDeliveryRule"/>
 public sealed class HasFxsRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public HasFxsRuleModel() { }
 
     public HasFxsRuleModel(

@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="RegisterKeywordAtBsPosDeliveryRule"/>
 public sealed class RegisterKeywordAtBsPosRuleModel : DeliveryRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public RegisterKeywordAtBsPosRuleModel() { }
 
     public RegisterKeywordAtBsPosRuleModel(Id<ContentKeyword> keyword) => Keyword = keyword;
