@@ -25,8 +25,10 @@ internal sealed class EquipTemplates : IAssetSource
             (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
         });
         assets.View<PlayerEquipCostumeViewController>(Costume);
-        assets.View<PlayerEquipInnateHexesViewController>(view =>
-            (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
+        assets.View<PlayerEquipInnateHexesViewController>(
+            nameof(IAppViewRepo.PlayerEquipHexes),
+            view =>
+                (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
         );
         assets.View<PlayerMannequinViewController>(Mannequin);
         assets.Widget<PlayerMannequinStatWidget>(nameof(IAppWidgetRepo.PlayerMannequinStat), StatTile);

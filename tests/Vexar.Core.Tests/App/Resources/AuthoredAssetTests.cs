@@ -70,6 +70,24 @@ public sealed class AuthoredAssetTests : IDisposable
     }
 
     [Fact]
+    public void ViewsStartEmptyAndThoseThatShareAControllerHoldTemplatesOfTheirOwn()
+    {
+        Assert.All(typeof(IAppViewRepo).GetProperties(), property => Assert.Null(property.GetValue(new AppViewRepo())));
+
+        var views = new ResourceStage(_host).Resources.Views;
+
+        Assert.Distinct<object>([
+            views.PlayerEquipCharms,
+            views.PlayerEquipCostume,
+            views.PlayerEquipGear,
+            views.PlayerEquipHexes,
+        ]);
+        Assert.IsType<PlayerEquipInnateHexesViewController>(views.PlayerEquipHexes);
+        Assert.NotSame(views.PopUpLoadingStargate, views.PopUpLoadingMinimal);
+        Assert.NotSame(views.PopUpConversationGraph, views.PopUpConversationGraphFull);
+    }
+
+    [Fact]
     public void EveryNamedResourceHasAnAsset()
     {
         AssertNone(

@@ -23,16 +23,33 @@ public partial interface IAppViewRepo : IAppResourceRepoModule
         return view;
     }
 
-    // The player's own screens, built the first time they are asked for rather than at the start.
-    PlayerQuestViewController PlayerQuest => Of<PlayerQuestViewController>();
-    PlayerMannequinViewController PlayerMannequin => Of<PlayerMannequinViewController>();
-    PlayerInventoryViewController PlayerInventory => Of<PlayerInventoryViewController>();
-    PlayerEquipViewController PlayerEquipCharms => Of<PlayerEquipCharmsViewController>();
-    PlayerEquipViewController PlayerEquipCostume => Of<PlayerEquipCostumeViewController>();
-    PlayerEquipViewController PlayerEquipGear => Of<PlayerEquipGearViewController>();
-    PlayerEquipViewController PlayerEquipHexes => Of<PlayerEquipInnateHexesViewController>();
-    PlayerPawnInfoViewController PlayerPawnInfo => Of<PlayerPawnInfoViewController>();
-    PlayerBodyCustomizationViewController PlayerBodyCustomization => Of<PlayerBodyCustomizationViewController>();
+    [AutoInstall]
+    PlayerQuestViewController PlayerQuest => Get<PlayerQuestViewController>();
+
+    [AutoInstall]
+    PlayerMannequinViewController PlayerMannequin => Get<PlayerMannequinViewController>();
+
+    [AutoInstall]
+    PlayerInventoryViewController PlayerInventory => Get<PlayerInventoryViewController>();
+
+    // The four tabs of the equipment screen are four templates of the one screen.
+    [AutoInstall]
+    PlayerEquipViewController PlayerEquipCharms => Get<PlayerEquipViewController>();
+
+    [AutoInstall]
+    PlayerEquipViewController PlayerEquipCostume => Get<PlayerEquipViewController>();
+
+    [AutoInstall]
+    PlayerEquipViewController PlayerEquipGear => Get<PlayerEquipViewController>();
+
+    [AutoInstall]
+    PlayerEquipViewController PlayerEquipHexes => Get<PlayerEquipViewController>();
+
+    [AutoInstall]
+    PlayerPawnInfoViewController PlayerPawnInfo => Get<PlayerPawnInfoViewController>();
+
+    [AutoInstall]
+    PlayerBodyCustomizationViewController PlayerBodyCustomization => Get<PlayerBodyCustomizationViewController>();
 
     /// <summary>The name of a view found by its controller: the type's name without "ViewController".</summary>
     static string NameOf(Type controller) =>

@@ -45,7 +45,7 @@ public sealed class EquipRulesTests : IDisposable
         _character.Mannequin.Equip(_spark.IdAsInventoryItem.Some(), InnateHexSlot.First);
         foreach (var hex in hexes)
             _character.Inventory.Delta(hex.IdAsInventoryItem, 1);
-        _view = _stage.Views.Of<PlayerEquipInnateHexesViewController>();
+        _view = (PlayerEquipInnateHexesViewController)_stage.Views.PlayerEquipHexes;
         _stage.Ui.Do(
             _view,
             new PlayerEquipViewController.Model(
