@@ -41,7 +41,9 @@ public sealed class RefPool<T> : IRefPool
 
     public Option<float> EmptyTimeStampO { get; private set; }
 
-    /// <summary>The callback runs with the instance in place, and before the result turns valid.</summary>
+    /// <summary>
+    /// The callback runs before the result turns valid; the repository's answer step in it puts the instance in place.
+    /// </summary>
     public AssetPoolResult<T> Get(Transform? parent, Action<PoolResponse<T>>? onResponse)
     {
         var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
@@ -55,7 +57,10 @@ public sealed class RefPool<T> : IRefPool
         return result;
     }
 
-    /// <summary>Lends an instance inside the call when the template is there, with no result object or callback.</summary>
+    /// <summary>
+    /// Lends an instance inside the call when the template is there, with no result object or callback; the repository
+    /// puts it in place.
+    /// </summary>
     public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
     {
         (loan, fab) = (AssetPoolRef.Empty, null);
@@ -68,7 +73,6 @@ public sealed class RefPool<T> : IRefPool
         _activeObjects.Add(id.PoolRequestInstance, fab);
         EmptyTimeStampO = default;
         fab.SceneObject.SetActive(true);
-        fab.Transform.PlaceUnder(parent);
         loan = new(this, id);
         return true;
     }
@@ -162,7 +166,6 @@ public sealed class RefPool<T> : IRefPool
         _activeObjects.Add(number, fab);
         EmptyTimeStampO = default;
         fab.SceneObject.SetActive(true);
-        fab.Transform.PlaceUnder(parent);
         onResponse?.Invoke(new(_asset.Id, result, fab));
 
         // The callback may have given the instance straight back.

@@ -19,7 +19,7 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
     public AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component =>
         GetPool(id) is { IsValid: true } pool
-            ? pool.Get(parent, onResponse)
+            ? pool.Get(parent, Answer(parent, onResponse))
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
     public AssetPoolResult<T> Get<T, TModel>(
@@ -31,11 +31,28 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
+    /// <summary>Puts a lent instance under its requester's parent, at its origin, unscaled and unturned.</summary>
+    internal static void InitFab<T>(T fab, Transform? parent)
+        where T : Component => fab.Transform.PlaceUnder(parent);
+
+    // The requester hears of an instance already in place; the model form sets the model after this, inside onResponse.
+    private static Action<PoolResponse<T>> Answer<T>(Transform? parent, Action<PoolResponse<T>>? onResponse)
+        where T : Component =>
+        response =>
+        {
+            if (response.HasFabOut(out var fab))
+                InitFab(fab, parent);
+            onResponse?.Invoke(response);
+        };
+
     public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component
     {
-        if (GetPool(id) is { } pool)
-            return pool.TryGetNow(parent, out loan, out fab);
+        if (GetPool(id) is { } pool && pool.TryGetNow(parent, out loan, out fab))
+        {
+            InitFab(fab, parent);
+            return true;
+        }
         (loan, fab) = (AssetPoolRef.Empty, null);
         return false;
     }
