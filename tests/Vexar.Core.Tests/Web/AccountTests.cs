@@ -66,7 +66,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_value_garbled_on_the_disk_reads_as_absent_with_a_warning_that_names_its_file()
+    public void A_stored_value_garbled_on_the_disk_reads_as_absent_with_an_error_that_names_its_file()
     {
         var file = Path.Combine(_scratch.Folder.FullName, "preferences.json");
         File.WriteAllText(file, """{"server_target": {"text": "[["}}""");
@@ -75,11 +75,10 @@ public sealed class AccountTests : IDisposable
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), restarted);
 
         Assert.True(restarted.TryGetCachedServerTarget().IsNone);
-        Assert.Contains(
-            _scratch.Host.Logged,
-            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains($"'server_target' in '{file}'")
-        );
-        Assert.Empty(_scratch.Host.Errors);
+        var error = Assert.Single(_scratch.Host.Errors);
+        Assert.Contains("::Get<ServerTarget> failed to deserialize @ key: 'server_target', json: '[['", error.Message);
+        Assert.Contains($"'server_target' in '{file}'", error.Message);
+        Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
     }
 
     [Theory]

@@ -64,6 +64,9 @@ internal sealed class DamagedFilesScenario : Scenario
                 var files = whole.Keys.Where(file => KindOf(file) == kind).ToList();
                 run.Expect(files.Count > 0, $"files of the kind {kind} to damage");
                 run.Trace($"{kind} ({files.Count} files): {damage.Name}");
+                using var unframed = ExpectToldOfDamage(run, files, "failed to format filestream @ '");
+                using var undecoded = ExpectToldOfDamage(run, files, "failed to deserialize data @ '");
+                using var unparsed = ExpectToldOfDamage(run, files, "failed to deserialize @ key: '");
                 game.Restart(whileDown: () =>
                 {
                     Restore(whole);
@@ -192,12 +195,22 @@ internal sealed class DamagedFilesScenario : Scenario
     /// <summary>Waits for the login screen, or for a saved login to let the player in.</summary>
     // The start loads in ordered slices of each frame's work, and the server's answers come in the frame after each
     // call, so either comes in the same frames on any seed.
+    /// <summary>
+    /// A cached file or a stored value that was read and found damaged is an error in its reader's own words: only
+    /// those words, and only for a file damaged at this start, are expected.
+    /// </summary>
+    private static ErrorSpell ExpectToldOfDamage(ScenarioRun run, List<string> files, string words) =>
+        run.ExpectErrorsWhile(
+            words,
+            error => files.Any(file => error.Message.Contains(Path.GetFileName(file), StringComparison.Ordinal))
+        );
+
     private static void ReachFirstScreen(ScenarioRun run) =>
         run.WaitUntil(() => run.Game.IsLoggedIn || run.Player.Sees(Login), 60, "the login screen or a login");
 
     /// <summary>
-    /// A damaged file that the game read is set aside, and a warning names it. One that it did not read at this start
-    /// may stay as it was, or be written afresh.
+    /// A damaged file that the game read is set aside, and a warning or its reader's error names it. One that it did
+    /// not read at this start may stay as it was, or be written afresh.
     /// </summary>
     private static void ExpectReadAsAbsent(ScenarioRun run, string file)
     {
@@ -208,8 +221,10 @@ internal sealed class DamagedFilesScenario : Scenario
         {
             // The host is new at each start, so all that it has logged is of this start.
             run.Expect(
-                run.Host.Logged.Any(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(name)),
-                $"a warning that names the damaged '{file}'"
+                run.Host.Logged.Any(entry =>
+                    entry.Severity is LogSeverity.Warning or LogSeverity.Error && entry.Message.Contains(name)
+                ),
+                $"a line that names the damaged '{file}'"
             );
             return;
         }

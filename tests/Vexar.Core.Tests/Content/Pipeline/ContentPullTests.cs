@@ -147,7 +147,9 @@ public sealed class ContentPullTests : IDisposable
             Dump(ContentFolder.Shipped.LoadRepo()).Where(json => !json.Contains("xp_required")),
             Dump(_repo).Where(json => !json.Contains("xp_required"))
         );
-        Assert.Empty(_scratch.Host.Errors);
+        // Each damaged file that the read met is told, and nothing else is.
+        Assert.NotEmpty(_scratch.Host.Errors);
+        Assert.All(_scratch.Host.Errors, error => Assert.Contains("failed to format filestream @ '", error.Message));
     }
 
     [Theory]

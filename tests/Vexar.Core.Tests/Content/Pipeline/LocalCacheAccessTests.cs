@@ -39,8 +39,10 @@ public sealed class LocalCacheAccessTests : IDisposable
         Assert.True(_access.TryRead<string[]>(path).IsNone, damage);
         Assert.False(File.Exists(path));
         Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
-        Assert.Contains(_host.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(path));
-        Assert.Empty(_host.Errors);
+        Assert.Contains(
+            "failed to format filestream @ '",
+            Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message
+        );
 
         _access.TryWrite(path, new[] { "bat" });
         Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
@@ -71,8 +73,10 @@ public sealed class LocalCacheAccessTests : IDisposable
 
         Assert.True(_access.TryRead<HexRuleModel[]>(path).IsNone, damage);
         Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
-        Assert.Contains(_host.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(path));
-        Assert.Empty(_host.Errors);
+        Assert.Contains(
+            "failed to deserialize data @ '",
+            Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message
+        );
     }
 
     [Fact]

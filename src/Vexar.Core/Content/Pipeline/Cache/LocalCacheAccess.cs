@@ -139,8 +139,8 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         catch (Exception e)
         {
             // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
-            // no longer counts as cached. The game mends it itself, so this is a warning, not an error.
-            Log.Warning(
+            // no longer counts as cached.
+            Log.Error(
                 $"{operation} failed to format filestream @ '{filePath}'\ne: '{e.Message}' {DataFolder.SetAside(filePath)}"
             );
             return null;
@@ -157,7 +157,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
         catch (Exception e)
         {
-            Log.Warning(
+            Log.Error(
                 $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e.Message}'\nbfOutput: '{Clipped(json)}' {DataFolder.SetAside(filePath)}"
             );
             return null;

@@ -21,9 +21,8 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
         }
         catch (Exception e)
         {
-            // A value garbled on the disk is no fault of the game's: it goes on as if the value were not there, so this
-            // is a warning rather than an error.
-            Log.Warning(
+            // The game goes on as if the value were not there; the entry stays until it is written again.
+            Log.Error(
                 $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)} ({Store.Describe(key.StrVal)})"
             );
             return default;
