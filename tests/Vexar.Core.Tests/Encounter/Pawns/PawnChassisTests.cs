@@ -79,6 +79,40 @@ public sealed class PawnChassisTests : BattleTest
     }
 
     [Fact]
+    public void A_feedback_mode_it_cannot_show_is_told_at_the_lease_and_missed_at_its_end()
+    {
+        Stage.FeedbackMode = (ImpulseFeedbackMode)9;
+        var pawn = Stage.SpawnBaddy();
+        var name = pawn.DebugName;
+        Stage.World.Pawns.Remove(pawn.InstanceId);
+
+        // The identifier is written with its sign, as the registry counts up from the lowest integer.
+        Assert.StartsWith($"{pawn.InstanceId.Value}_baddy_", name);
+        Assert.StartsWith("-", name);
+        Assert.Contains(
+            Host.Errors,
+            entry => entry.Message == $"PawnChassis @ \"{name}\" could not handle ImpulseFeedbackMode \"9\""
+        );
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry is { Severity: LogSeverity.Warning }
+                && entry.Message == $"PawnChassis::DisposeM @ \"{name}\" ImpulseFeedback was null!"
+        );
+    }
+
+    [Fact]
+    public void A_pause_told_twice_is_held_once_and_any_other_state_lets_the_body_move()
+    {
+        var body = BodyOf(Stage.SpawnBaddy());
+        Stage.Clock.OnStateChanged.Invoke(ClockState.Paused);
+        Stage.Clock.OnStateChanged.Invoke(ClockState.Paused);
+        Assert.False(body.EngineAnim.Enabled);
+        Stage.Clock.OnStateChanged.Invoke(ClockState.NoEncounter);
+        Assert.True(body.EngineAnim.Enabled);
+    }
+
+    [Fact]
     public void The_aim_hands_on_only_the_hits_of_the_latest_ray()
     {
         var body = Stage.SpawnPlayer().Anatomy;
@@ -139,6 +173,18 @@ public sealed class PawnChassisTests : BattleTest
         Assert.True(Stage.World.TryGetChunk(Stage.Chunk.Id).IsNone);
         Assert.Equal(BoardChunkId.Invalid, Stage.World.BoardSpace.DefaultChunkId);
         Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_destroyed_pawn_leaves_the_walk_but_is_still_found_by_its_label()
+    {
+        var pawn = Stage.SpawnBaddy();
+        pawn.SceneObject.Destroy();
+        Host.Step();
+
+        Assert.Empty(Stage.World.Pawns.GetAll());
+        Assert.Same(pawn, Stage.World.Pawns.TryGetWithLabel("baddy").ValOr(null));
+        Assert.Same(pawn, Stage.World.Pawns.TryGetWithLabel("nobody", "baddy").ValOr(null));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public abstract class BodilessPawnChassis(PawnInstanceId instanceId, string loca
     public abstract IRuleBlock Rules { get; }
     public SubEvent<bool> OnIsActiveChanged { get; } = new();
     public ITref AsTref { get; } = StaticTref.Default;
+    public Vector3 Up => Vector3.Up;
     public Vector3 Forward => Vector3.Forward;
     public Vector3 Position
     {
@@ -31,6 +32,13 @@ public abstract class BodilessPawnChassis(PawnInstanceId instanceId, string loca
         get => Quaternion.Identity;
         set { }
     }
+    public Vector3 Scale
+    {
+        get => Vector3.Zero;
+        set { }
+    }
+
+    public Vector3 TransformVector(Vector3 v) => v;
 
     public bool CanAddRule(Type ruleType) => Rules.CanAddRule(ruleType);
 

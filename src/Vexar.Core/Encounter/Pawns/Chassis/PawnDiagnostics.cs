@@ -4,7 +4,8 @@ namespace Vexar.Core.Encounter;
 public static class PawnDiagnostics
 {
     public static string GetStatText(this IPawnChassis pawn) =>
-        $"{pawn.DebugName} STATS...\n" + string.Join('\n', pawn.Stats.GetAllStats());
+        $"{pawn.DebugName} STATS...\n"
+        + pawn.Stats.GetAllStats().ToArray().ToGroceryList((_, stat) => stat.ToString(), (_, _) => "\n");
 
     public static string GetRulesText(this IPawnChassis pawn) =>
         $"{pawn.DebugName} RULES...\n"

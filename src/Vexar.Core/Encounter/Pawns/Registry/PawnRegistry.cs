@@ -58,13 +58,17 @@ public sealed class PawnRegistry : IPawnRegistryCanClear
     }
 
     public IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel) =>
-        GetAll().Where(pawn => pawn.LocalLabel == localLabel);
+        GetAll().Where(pawn => IsLabelled(pawn, localLabel));
 
+    /// <summary>Unlike the sequences, finds a pawn whose object has been destroyed too.</summary>
     public Option<IPawnChassis> TryGetWithLabel(string localLabel) =>
-        GetAllWithLabel(localLabel).FirstOrDefault().Some();
+        _pawns.Arrived.FirstOrDefault(pawn => IsLabelled(pawn, localLabel)).Some();
 
     public Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel) =>
         TryGetWithLabel(localLabel) | TryGetWithLabel(fallbackLabel);
+
+    private static bool IsLabelled(IPawnChassis pawn, string label) =>
+        string.Equals(pawn.LocalLabel, label, StringComparison.Ordinal);
 
     public Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef) => _pawns.TryGet(pawnRef.Id.Value);
 
