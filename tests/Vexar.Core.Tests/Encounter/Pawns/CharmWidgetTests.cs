@@ -37,4 +37,41 @@ public sealed class CharmWidgetTests
         block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, null));
         Assert.Equal(2, early.Shown.Count);
     }
+
+    [Fact]
+    public void Taking_away_a_widget_the_host_does_not_hold_is_told_and_leaves_the_rest()
+    {
+        var block = new ExtempuiBlock("hero");
+        var kept = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 1, null));
+        var gone = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 2, null));
+        block.Clear();
+        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, null));
+        var stranger = Guid.Parse("0f0e0d0c-0b0a-0908-0706-050403020100");
+        var heard = new List<LogEntry>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.Contains("::RemoveWidget @ hero"))
+                heard.Add(entry);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            block.RemoveWidget(stranger);
+            gone.Cancel();
+            gone.Cancel();
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        var view = new View();
+        block.RegisterView(view);
+        Assert.Single(view.Shown);
+        Assert.Equal(2, heard.Count);
+        Assert.All(heard, entry => Assert.Equal(LogSeverity.Error, entry.Severity));
+        Assert.Equal($"ExtempuiBlock::RemoveWidget @ hero _sessions does not contain id {stranger}", heard[0].Message);
+        GC.KeepAlive(kept);
+    }
 }

@@ -1,14 +1,25 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>A number, to which later ones of its kind are added.</summary>
-public readonly record struct ImpulseFeedbackInt(
-    ImpulseFeedbackKey Key,
-    int Value,
-    float Magnitude,
-    ImpulseFeedbackStyle Style
-) : IImpulseFeedback
+public readonly record struct ImpulseFeedbackInt : IImpulseFeedback
 {
-    public string Text => $"{Value}";
+    // The text is written once: a display reads it every time the number changes hands.
+    public ImpulseFeedbackInt(ImpulseFeedbackKey key, int value, float magnitude, ImpulseFeedbackStyle style) =>
+        (Key, Value, Text, Magnitude, Style) = (
+            key,
+            value,
+            value.ToString(CultureInfo.InvariantCulture),
+            magnitude,
+            style
+        );
+
+    public ImpulseFeedbackKey Key { get; }
+    public int Value { get; }
+    public string Text { get; }
+    public float Magnitude { get; }
+    public ImpulseFeedbackStyle Style { get; }
     public bool IsValid => Value != 0 && Magnitude > 0;
 
     public IImpulseFeedback Add(IImpulseFeedback other) =>

@@ -18,9 +18,12 @@ public readonly record struct ImpulseFeedbackStyle(
     public ImpulseFeedbackStyle(Color color, float duration)
         : this("", "", duration, color, default) { }
 
-    public ImpulseFeedbackStyle(HexStyle style, float duration, AssetId<Sprite> icon = default)
-        : this("", "", duration, style.Color, icon.SomeIfValid()) =>
+    public ImpulseFeedbackStyle(HexStyle style, float duration)
+        : this("", "", duration, style.Color, default) =>
         FlashColor = style.SecondaryColor.GetWithDeltaHsv(0, -0.2f, 0.2f);
+
+    public ImpulseFeedbackStyle(HexStyle style, float duration, AssetId<Sprite> icon)
+        : this(style, duration) => Icon = icon.SomeIfValid();
 
     public Color FlashColor { get; init; } = Color.GetWithDeltaHsv(0, -0.1f, 0.1f);
 }
