@@ -28,11 +28,8 @@ internal sealed class DuelScenario : Scenario
         arena.ExpectEmpty("before the first fight");
         List<(string Creature, DuelResult Lost, DuelResult[] Won)> fights = [];
         foreach (var creature in creatures)
-        {
             fights.Add(PlayAgainst(arena, creature));
-            if (creature == creatures.First(alone.Contains))
-                Rematch(run, arena, creature);
-        }
+        Rematch(run, arena, creatures.First(alone.Contains));
 
         // Every fight is played before any is judged, so that one run shows how the whole cast is tuned. A creature
         // that a level of its own holds is tuned for that level and its company: the first scene's knight is not to be
@@ -68,8 +65,8 @@ internal sealed class DuelScenario : Scenario
         }
     }
 
-    // The first fight against a creature, played again on its seed, gives the same fight. It is played straight after
-    // that creature's fights: once the whole cast has fought, the player's shots land a frame apart.
+    // The first fight against a creature, played again on its seed once the whole cast has fought, gives the same
+    // fight: nothing that the fights between leave behind (pooled bodies, the clock's phase) may change it.
     private static void Rematch(ScenarioRun run, DuelArena arena, string creature)
     {
         var (seed, log) = arena.FirstFights[creature];

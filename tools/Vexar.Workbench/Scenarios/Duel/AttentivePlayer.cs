@@ -31,9 +31,12 @@ internal sealed class AttentivePlayer(
     // twice as fast, every spark could come while it is away.
     private const float MostHesitation = 0.5f;
 
-    private float? _castAt;
+    // The player keeps the fight's time from its start, in double precision, so that the same seed meets the same
+    // beats however long the run has gone on before.
+    private readonly double _start = stage.Clock.ElapsedTimeDouble;
+    private double? _castAt;
 
-    private float _nextThought;
+    private double _nextThought;
     private Key _heldKey;
 
     public int Steps { get; private set; }
@@ -47,7 +50,7 @@ internal sealed class AttentivePlayer(
             _heldKey = Key.None;
         }
 
-        var now = stage.Clock.ElapsedTime;
+        var now = stage.Clock.ElapsedTimeDouble - _start;
         if (now < _nextThought || !player.IsValid || !enemy.IsValid || !IsFree(out var place, out var chunk))
             return;
         _nextThought = now + ThinkInterval;
@@ -68,14 +71,14 @@ internal sealed class AttentivePlayer(
     }
 
     /// <summary>Whether the player has seen the hex ready for as long as they take to press it this time.</summary>
-    private bool IsReady(float now)
+    private bool IsReady(double now)
     {
         if (
             !player.Stats.Get(RuntimeStat.HexLoadout, out var hexes)
             || !hexes.Content.Any(slot => slot.HexController.CanPrimeIntro)
         )
             return false;
-        _castAt ??= now + hesitations.NextSingle() * MostHesitation;
+        _castAt ??= now + (double)(hesitations.NextSingle() * MostHesitation);
         return now >= _castAt;
     }
 

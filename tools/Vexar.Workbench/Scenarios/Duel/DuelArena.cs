@@ -30,6 +30,9 @@ internal sealed class DuelArena : IDisposable
     private const float LongestFight = 180;
     private const float ShotInterval = 4;
 
+    // Thirty frames of a sixtieth of a second are twenty-five fixed steps of a fiftieth.
+    private const int FramesToAlignedSteps = 30;
+
     private readonly ScenarioRun _run;
     private readonly BattleStage _stage;
     private readonly SeededRolls _rolls = new();
@@ -80,12 +83,12 @@ internal sealed class DuelArena : IDisposable
         var label = $"{creature.Replace(' ', '_')}-{kind}{(round > 0 ? $"-{round + 1}" : "")}";
         _run.Trace($"{label}: seed {fightSeed}");
 
-        // A fight begins on a tick of the encounter's clock, so that the same seed meets the same clock.
-        var ticked = false;
-        var tick = _stage.Clock.OnTick.Subscribe(() => ticked = true);
-        // The clock ticks every 0.3 s of the fight's time, whatever the seed.
-        _run.WaitUntil(() => ticked, withinSeconds: 1);
-        tick.Cancel();
+        // A fight begins on a frame where the physics' fixed steps stand where they stood for every other fight (they
+        // fall on the same frames every half second), and begins the encounter's clock there, as a level's start does,
+        // so that the same seed meets the same ticks and steps. Carried over from the fights before, the clock's ticks
+        // drift by a frame as its rounding gathers.
+        _run.WaitUntil(() => FrameTime.Frame % FramesToAlignedSteps == 0, withinSeconds: 1);
+        _stage.Clock.Begin();
         var player = DuelPawns.SpawnPlayer(_stage);
         var enemy = DuelPawns.SpawnEnemy(_stage, creature);
 
@@ -94,7 +97,9 @@ internal sealed class DuelArena : IDisposable
         _rolls.Seed(fightSeed);
         var result = new DuelResult();
         var log = new StringBuilder();
-        var start = _stage.Clock.ElapsedTime;
+        // Times are told from the fight's start in double precision: a single-precision clock some thousands of
+        // seconds into the run rounds a frame's length differently from one that has just begun.
+        var start = _stage.Clock.ElapsedTimeDouble;
         var enemyFrom = enemy.Position;
         CancelBundle watches = new();
         watches += player
@@ -116,7 +121,7 @@ internal sealed class DuelArena : IDisposable
         var nextShot = 0f;
         while (true)
         {
-            result.Seconds = _stage.Clock.ElapsedTime - start;
+            result.Seconds = (float)(_stage.Clock.ElapsedTimeDouble - start);
             result.PlayerDied = IsDead(player);
             result.EnemyDied = IsDead(enemy);
             result.EnemyWalked |= Vector3.Distance(enemy.Position, enemyFrom) > 0.5f;
@@ -153,7 +158,7 @@ internal sealed class DuelArena : IDisposable
         return result;
 
         void Note(string who, IntWithMaxStatValue health) =>
-            log.Append($"{_stage.Clock.ElapsedTime - start:0.00} {who} {health.Current}/{health.Max}\n");
+            log.Append($"{_stage.Clock.ElapsedTimeDouble - start:0.00} {who} {health.Current}/{health.Max}\n");
     }
 
     /// <summary>Fails unless the board holds no pawn, delivery, lasting effect or handler beyond the stage's own.</summary>
