@@ -37,6 +37,38 @@ public sealed class AiTests : BattleTest
         );
     }
 
+    // The band is widened by the goal tolerance on both sides.
+    [Theory]
+    [InlineData(0, 0.2f, 0.25f, true)]
+    [InlineData(0, 0.2f, 0.2501f, false)]
+    [InlineData(2, 3, 1.9f, false)]
+    [InlineData(2, 3, 1.96f, true)]
+    public void AWalkToAReferenceEndsInsideItsBand(float min, float max, float distance, bool isMet)
+    {
+        var pawn = Stub.Of<IPawnChassis>(("Position", new Vector3(0, 5, 0)));
+        ForwardTrefDriveGoal goal = new(new StaticTref(new Vector3(distance, 0, 0)), min, max, 10, false);
+
+        Assert.Equal(isMet, goal.GetDriveState(pawn, DrivingState.Empty).IsAtGoal);
+    }
+
+    // Nearly even progress, eased a little at both ends: a fifth of the eased curve and four fifths of the straight line.
+    [Theory]
+    [InlineData(4, 1, 0.2024f)]
+    [InlineData(4, 2, 0.5f)]
+    [InlineData(0, 2, 0)]
+    [InlineData(float.PositiveInfinity, 2, 0)]
+    public void AWalkToACellKeepsToItsTime(float driveTime, int steps, float progress)
+    {
+        var pawn = Stub.Of<IPawnChassis>(("Position", Vector3.Zero));
+        var goal = (IDriveGoal)new InverseBsDriveGoal(default, default, driveTime, Vector3.Zero, false);
+        var driving = DrivingState.Empty with { GoalPosWs = new(8, 0, 0), IsAtGoal = false };
+        var position = Vector3.Zero;
+        for (var i = 0; i <= steps; i++)
+            goal = goal.TickGoal(pawn, driving, FacingState.Empty, 0, 1, out position).Val;
+
+        Assert.Equal(progress * 8, position.X, 0.01f);
+    }
+
     [Fact]
     public void APawnWalksToItsCellAndThenFacesAlongItsRow()
     {

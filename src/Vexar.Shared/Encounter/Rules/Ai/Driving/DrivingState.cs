@@ -12,6 +12,14 @@ public readonly record struct DrivingState(
 {
     public static readonly DrivingState Empty = new(Vector3.Zero, Vector3.Zero, Vector3.One, 0, true, false);
 
+    public override string ToString() =>
+        string.Format("{0}: {1}, ", nameof(GoalPosWs), GoalPosWs)
+        + string.Format("{0}: {1}, ", nameof(DeltaToGoalWs), DeltaToGoalWs)
+        + string.Format("{0}: {1}, ", nameof(DirToGoalWs), DirToGoalWs)
+        + string.Format("{0}: {1}, ", nameof(DistanceToGoal), DistanceToGoal)
+        + string.Format("{0}: {1}, ", nameof(IsAtGoal), IsAtGoal)
+        + string.Format("{0}: {1}", nameof(ShouldBeInOutro), ShouldBeInOutro);
+
     /// <summary>A pawn has arrived when its flat distance is within a band, give or take a little.</summary>
     public static DrivingState Toward(Vector3 goal, Vector3 from, float minDistance, float maxDistance)
     {
