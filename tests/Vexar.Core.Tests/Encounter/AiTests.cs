@@ -88,6 +88,29 @@ public sealed class AiTests : BattleTest
         Assert.Equal(0, Quaternion.Angle(Stage.Chunk.RowFaceToWsRot(BoardRowFace.Negative), walker.Rotation), 0.5f);
     }
 
+    [Fact]
+    public void ARepeatedWalkOrderIsIgnoredAndAStopTellsOnlyWhenItEndsAWalk()
+    {
+        var walker = Stage.SpawnBaddy(new AiDrivesByWalkingRuleModel { MaxSpeed = 1 });
+        Place(walker, new(Lane: 0, Row: 2), BoardRowFace.Negative);
+        List<(bool, bool)> told = [];
+        walker
+            .Stats.GetEvent(RuntimeStat.DriveGoal, AiEvent.IsAtGoalChange)
+            .Subscribe((ValChange<bool> change) => told.Add((change.Old, change.New)));
+        BoardPosInChunk far = new(Stage.World.BoardSpace.DefaultChunkId, new(Lane: 0, Row: -2));
+
+        Stage.Rerariri.Order(walker, new DriveToBoardPosImpulse(far));
+        var first = walker.Drive.Goal.Val;
+        walker.Stats.Set(CommonStat.MoveSpeedMulti, new MultiplierStatValue(3));
+        Stage.Rerariri.Order(walker, new DriveToBoardPosImpulse(far));
+        Assert.Same(first, walker.Drive.Goal.Val);
+
+        Stage.Rerariri.Order(walker, DriveStopImpulse.Default);
+        Stage.Rerariri.Order(walker, DriveStopImpulse.Default);
+        Assert.Equal([(true, false), (false, true)], told);
+        Assert.True(walker.Drive.Goal.IsNone);
+    }
+
     // At the player's pace a walk may end with the pawn not quite facing its mark; it must still turn when told to.
     [Theory]
     [InlineData(0.3f, 3)]

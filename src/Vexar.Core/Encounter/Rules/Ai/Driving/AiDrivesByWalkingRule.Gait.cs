@@ -23,6 +23,7 @@ public sealed partial class AiDrivesByWalkingRule
     private readonly ICamImpulses _camImpulses = null!;
 
     private WalkState _walkState;
+    private Vector3 _velocity;
 
     private enum WalkState
     {
@@ -34,20 +35,32 @@ public sealed partial class AiDrivesByWalkingRule
     private void WatchBody()
     {
         // Each of these takes the animator out of its walk, so the next step must start that again.
-        Cancels += Chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ForgetWalk);
-        Cancels += Chassis.Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered).Subscribe(ForgetWalk);
-        Cancels += Chassis.Animator.OnEmoteIntro.Subscribe(ForgetWalk);
+        Cancels += Chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+        Cancels += Chassis
+            .Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered)
+            .Subscribe(OnMovementInterrupted);
+        Cancels += Chassis.Animator.OnEmoteIntro.Subscribe(OnMovementInterrupted);
         Cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
-
-        void ForgetWalk() => _walkState = WalkState.AtRest;
     }
 
-    private void RefreshWalkAnimation(Vector3 step, bool isEnding)
+    private void OnMovementInterrupted()
+    {
+        if (!Chassis.IsKnownDead && _walkState != WalkState.AtRest)
+            ForgetWalk();
+    }
+
+    private void OnIsAliveChange(bool isAlive) => ForgetWalk();
+
+    private void ForgetWalk()
+    {
+        _walkState = WalkState.AtRest;
+        _velocity = Vector3.Zero;
+    }
+
+    private void RefreshWalkAnimation(bool isWalking, DrivingState oldDriving, DrivingState newDriving, float speed)
     {
         var animator = Chassis.Animator;
-        var velocity = step / FrameTime.FixedDelta;
-        var speed = velocity.Length();
-        var local = Chassis.Transform.HasValOut(out var transform) ? transform.VectorToLocal(velocity) : velocity;
+        var local = Chassis.Transform.HasValOut(out var transform) ? transform.VectorToLocal(_velocity) : _velocity;
         var isSideways = MathF.Abs(local.X) > MathF.Abs(local.Z);
         animator.Set(
             AnimParam.MoveSpeed,
@@ -58,8 +71,8 @@ public sealed partial class AiDrivesByWalkingRule
         animator.Set(AnimParam.MoveDirZ, isSideways ? 0 : Math.Clamp(local.Z, -1, 1), AnimLogProtocol.LogIfMissing);
 
         var state =
-            step.Length() <= ShortestStep ? WalkState.AtRest
-            : isEnding ? WalkState.Outro
+            !isWalking ? WalkState.AtRest
+            : oldDriving.ShouldBeInOutro || newDriving.ShouldBeInOutro ? WalkState.Outro
             : WalkState.Walking;
         if (state == _walkState)
             return;

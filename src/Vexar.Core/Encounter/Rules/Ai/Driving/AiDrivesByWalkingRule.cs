@@ -34,21 +34,9 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         )
             chassis.Position = chunk.ToWs(place.Pos);
 
-        Obey<DriveToTrefImpulse>(
-            "starts drive",
-            imp =>
-                SetDrive(
-                    new ForwardTrefDriveGoal(
-                        imp.Goal,
-                        imp.MinDistance,
-                        imp.MaxDistance,
-                        FacingTolerance,
-                        imp.EndGoalOnceMet
-                    )
-                )
-        );
-        Obey<DriveToBoardPosImpulse>("starts drive", imp => DriveToCell(imp.Goal));
-        Obey<DriveStopImpulse>("stops drive", _ => SetDrive(null));
+        Obey<DriveToTrefImpulse>("starts drive", ApplyAsReceiver_DriveToTref);
+        Obey<DriveToBoardPosImpulse>("starts drive", ApplyAsReceiver_DriveToBoardPos);
+        Obey<DriveStopImpulse>("stops drive", ApplyAsReceiver_DriveStop);
         WatchBody();
     }
 
@@ -101,21 +89,28 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         Chassis.Position = Chassis.World.GetWorldPosWithHeight(position);
         var driving = goal.GetDriveState(Chassis, oldDriving);
         var facing = goal.GetFacingState(Chassis, driving, oldFacing);
-        RefreshWalkAnimation(step, isEnding: oldDriving.ShouldBeInOutro || driving.ShouldBeInOutro);
+        _velocity = step / FrameTime.FixedDelta;
+        RefreshWalkAnimation(step.Length() > ShortestStep, oldDriving, driving, _velocity.Length());
         Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(kept, driving, facing));
     }
 
-    private void Obey<TImpulse>(string label, Action<TImpulse> obey)
+    private void Obey<TImpulse>(string label, Action<TImpulse, IImpulsePipeHandle> obey)
         where TImpulse : IEncounterImpulse =>
-        Cancels += _rerariri.RegisterApplyAsReceiver<TImpulse>(
+        Cancels += _rerariri.RegisterApplyAsReceiver(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, label),
             Chassis,
-            (imp, _) => obey(imp)
+            obey
         );
 
-    private void DriveToCell(BoardPosInChunk cell)
+    private void ApplyAsReceiver_DriveToTref(DriveToTrefImpulse imp, IImpulsePipeHandle handle) =>
+        SetDrive(
+            new ForwardTrefDriveGoal(imp.Goal, imp.MinDistance, imp.MaxDistance, FacingTolerance, imp.EndGoalOnceMet)
+        );
+
+    private void ApplyAsReceiver_DriveToBoardPos(DriveToBoardPosImpulse imp, IImpulsePipeHandle handle)
     {
+        var cell = imp.Goal;
         var isPlayer = Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
         var speed =
             Speed * _config.Get(isPlayer ? Configs.PlayerMoveSpeedMultiplier : Configs.BaddyMoveSpeedMultiplier);
@@ -123,8 +118,20 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         SetDrive(goal with { DriveTime = goal.GetDriveState(Chassis, DrivingState.Empty).DistanceToGoal / speed });
     }
 
+    private void ApplyAsReceiver_DriveStop(DriveStopImpulse imp, IImpulsePipeHandle handle) => SetDrive(null);
+
     private void SetDrive(IDriveGoal? goal)
     {
+        if (!Chassis.Stats.Has(RuntimeStat.DriveGoal))
+        {
+            Log.Error(
+                nameof(AiDrivesByWalkingRule)
+                    + "::SetDrive "
+                    + string.Format("could not resolve stat @ '{0}'", RuntimeStat.DriveGoal)
+            );
+            return;
+        }
+
         var previous = Chassis.Drive;
         if (previous.Goal.HasValOut(out var current) ? goal is not null && current.MatchesGoal(goal) : goal is null)
             return;

@@ -5,6 +5,11 @@ public sealed class AiDrivesByWalkingRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.Core;
 
+    public AiDrivesByWalkingRuleModel() { }
+
+    public AiDrivesByWalkingRuleModel(float maxSpeed, float stepForce, FxiIdSet stepUnknownFxiId) =>
+        (MaxSpeed, StepForce, StepUnknownFxiId) = (maxSpeed, stepForce, stepUnknownFxiId);
+
     /// <summary>In world units a second.</summary>
     public float MaxSpeed { get; set; } = 0.1f;
 
