@@ -17,7 +17,8 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     [ResolveStatic]
     private readonly IEncounterWorld _world = null!;
 
-    private float _degreesPerFrame;
+    // Degrees a frame, not a second: goal facing speeds up the same per frame at any frame rate.
+    private float _velocity;
     private FacingSource _lastSource = FacingSource.None;
     private Quaternion _currentFacingTargetRotation = Quaternion.Identity;
 
@@ -29,18 +30,16 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "faces goal"),
             chassis,
-            (imp, _) => SetFace(imp.Goal.Some(), imp.RequiredAngle, imp.AngleOffset)
+            ApplyAsReceiver_FaceToGoal
         );
         Cancels += _rerariri.RegisterApplyAsReceiver<FaceStopImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "stops face"),
             chassis,
-            (_, _) => SetFace(default, requiredAngle: 0)
+            ApplyAsReceiver_FaceStop
         );
         Cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(FaceNextRow);
-        Cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.IsAlive)
-            .Subscribe(false, () => SetFace(default, requiredAngle: 180));
+        Cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDied);
     }
 
     /// <summary>What turned the pawn last.</summary>
@@ -75,8 +74,13 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
             || (hex.IsMaintaining && hex.Usage.RotateYawToAimDuringMaintain)
         )
         {
-            if (FlatDeltaTo(hex.Aim.TargetT).Normalized is var direction && direction != Vector3.Zero)
-                Chassis.Rotation = Quaternion.Facing(direction);
+            // A target straight above or below has no flat direction, and turns the pawn to face world forward.
+            var delta = hex.Aim.TargetT.Position - Chassis.Position;
+            if (delta.LengthSquared() >= 1e-10f)
+                Chassis.Rotation = Quaternion.About(
+                    Vector3.Up,
+                    Vector3.SignedAngle(Vector3.Forward, delta.Flat(), Vector3.Up)
+                );
         }
         else if (
             Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
@@ -91,9 +95,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     {
         _lastSource = FacingSource.Driver;
         if (facing.IsFacingGoal)
-            _degreesPerFrame = 0;
+            _velocity = 0;
         else
-            Chassis.Rotation = Quaternion.Approach(
+            Chassis.Rotation = RotateToward(
                 Chassis.Rotation,
                 facing.FaceRotWs,
                 M.Acceleration * tickScale * AccelerationMulti
@@ -104,9 +108,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     {
         // A walk turns at its own rate; facing a goal after it starts from rest.
         if (_lastSource == FacingSource.Driver)
-            _degreesPerFrame = 0;
+            _velocity = 0;
         // Also without a goal, so that a turn once begun is finished.
-        Chassis.Rotation = Quaternion.Approach(Chassis.Rotation, _currentFacingTargetRotation, _degreesPerFrame);
+        Chassis.Rotation = RotateToward(Chassis.Rotation, _currentFacingTargetRotation, _velocity);
         var face = Face;
         if (!face.Goal.HasValOut(out var goal))
         {
@@ -124,14 +128,28 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         {
             var haste = Chassis.Multiplier(CommonStat.GlobalSpeedMulti).Total;
             var acceleration = M.Acceleration * tickScale * AccelerationMulti * (face.AngleToGoal > 0 ? 1 : -1);
-            _degreesPerFrame = MathF.Min(
-                _degreesPerFrame + haste * acceleration * tickScale,
-                haste * MaxDegreesPerFrame
-            );
+            _velocity = MathF.Min(_velocity + haste * acceleration * tickScale, haste * MaxDegreesPerFrame);
         }
 
         Chassis.Stats.Set(RuntimeStat.FaceGoal, face);
         _lastSource = FacingSource.FacingGoal;
+    }
+
+    private void ApplyAsReceiver_FaceToGoal(FaceToGoalImpulse imp, IImpulsePipeHandle handle) =>
+        SetFace(imp.Goal.Some(), imp.RequiredAngle, imp.AngleOffset);
+
+    private void ApplyAsReceiver_FaceStop(FaceStopImpulse imp, IImpulsePipeHandle handle) =>
+        SetFace(default, requiredAngle: 0);
+
+    private void OnDied() => SetFace(default, requiredAngle: 180);
+
+    /// <summary>A step beyond the angle lands on the target; a negative one turns away from it.</summary>
+    private static Quaternion RotateToward(Quaternion current, Quaternion target, float degrees)
+    {
+        var angle = Quaternion.Angle(current, target);
+        return angle < SmallestAngle
+            ? target
+            : Quaternion.Normalize(Quaternion.Slerp(current, target, MathF.Min(1, degrees / angle)));
     }
 
     private void FaceNextRow(BoardTransformStatValue place)

@@ -5,5 +5,9 @@ public sealed class AiFacesTargetRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.Core;
 
+    public AiFacesTargetRuleModel() { }
+
+    public AiFacesTargetRuleModel(float acceleration) => Acceleration = acceleration;
+
     public float Acceleration { get; set; } = 1;
 }
