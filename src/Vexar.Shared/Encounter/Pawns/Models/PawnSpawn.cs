@@ -29,6 +29,7 @@ public sealed class PawnSpawn
     public ServerContentId<OutcomeBlueprintBundleSchema>[] GetOutcomes() =>
         OutcomeCollection.Length == 0 && OutcomeId.IsValid ? [OutcomeId] : OutcomeCollection;
 
+    // Content may write the local configuration as null; the text then leaves its three values out.
     public override string ToString() =>
-        $"{Local.Team} def '{Definition}' ({Local.Label}) @ {Local.BsPos}, outcomes: '{GetOutcomes().ToGroceryList()}'";
+        $"{Local?.Team} def '{Definition}' ({Local?.Label}) @ {Local?.BsPos}, outcomes: '{GetOutcomes().ToGroceryList()}'";
 }
