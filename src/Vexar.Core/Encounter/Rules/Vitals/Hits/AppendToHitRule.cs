@@ -20,5 +20,9 @@ public sealed class AppendToHitRuleModel : HitEditingRuleModel
 internal sealed class AppendToHitRule(IPawnChassis chassis, AppendToHitRuleModel m)
     : HitEditingRule<AppendToHitRuleModel>(chassis, m, ImpulsePriority.Append, "appends impulses")
 {
-    protected override void Edit(EncounterHit hit) => hit.Payload.AddRange(M.Impulses);
+    protected override EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        hit.Payload.AddRange(M.Impulses);
+        return hit;
+    }
 }

@@ -17,18 +17,13 @@ public sealed class CanCriticalRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(CanCriticalRuleModel))]
 internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
 {
-    private static readonly ImpulseFeedbackString CritFeedback = new(
-        new("crit"),
-        "Critical Hit",
-        1,
-        ImpulseFeedbackStyle.DefaultHappy
-    );
+    private readonly ImpulseFeedbackKey _critKey = new("crit");
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -82,7 +77,7 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
     private EncounterHit ProcessAsSender_RollCrit(EncounterHit hit, IHitPipeHandle handle)
     {
         if (hit.Config.CritBase.Mode != CritMode.Ignore && handle.Context.Receiver.HasVal)
-            hit.Crit = hit.Crit with { Roll = _rolls.Roll0To1() };
+            hit.Crit = hit.Crit with { Roll = _encounterNormalizedRollProvider.Roll0To1() };
         return hit;
     }
 
@@ -100,7 +95,10 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
             return hit;
 
         if (Chassis.Mode != PawnMode.Virtual && World.Pawns.TryGet(context.Receiver, out var receiver))
-            receiver.ImpulseFeedback.Do(CritFeedback, receiver.Anatomy.CenterOfMass);
+            receiver.ImpulseFeedback.Do(
+                new ImpulseFeedbackString(_critKey, "Critical Hit", 1, ImpulseFeedbackStyle.DefaultHappy),
+                receiver.Anatomy.CenterOfMass
+            );
         _audio.Do(
             new AudioAppAudioArrayRequest(
                 _appResourceRepo.Audio.EncounterHitCrit,

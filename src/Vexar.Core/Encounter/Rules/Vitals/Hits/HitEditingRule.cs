@@ -31,10 +31,10 @@ internal abstract class HitEditingRule<TModel> : BattleRule<TModel>
         : base(chassis, m)
     {
         if (m.ProcessHitsAsReceiver)
-            ProcessReceivedHits(priority, label, (hit, _) => Edit(hit), m.HitFilter);
+            ProcessReceivedHits(priority, label, ProcessHit, m.HitFilter);
         if (m.ProcessHitsAsSender)
-            ProcessSentHits(priority, label, (hit, _) => Edit(hit), m.HitFilter);
+            ProcessSentHits(priority, label, ProcessHit, m.HitFilter);
     }
 
-    protected abstract void Edit(EncounterHit hit);
+    protected abstract EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle);
 }

@@ -20,9 +20,10 @@ public sealed class MultHitScaleRuleModel : HitEditingRuleModel
 internal sealed class MultHitScaleRule(IPawnChassis chassis, MultHitScaleRuleModel m)
     : HitEditingRule<MultHitScaleRuleModel>(chassis, m, ImpulsePriority.ModMult, "scales")
 {
-    protected override void Edit(EncounterHit hit)
+    protected override EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
         hit.ScalePayload<IScaledImpulse>(M.Mult);
         hit.RefreshMetadata();
+        return hit;
     }
 }
