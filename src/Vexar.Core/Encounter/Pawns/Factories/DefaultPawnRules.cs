@@ -9,7 +9,7 @@ public static class DefaultPawnRules
         [
             new CommonStatMathRuleModel(),
             new CommonProjectileMechanicsRuleModel(),
-            new ScalesWithLevelRuleModel { ScaledStats = [.. ScalesWithLevelRuleModel.DefaultBaddyScaling] },
+            new ScalesWithLevelRuleModel(1, ScalesWithLevelRuleModel.DefaultBaddyScaling),
             new HasMandalaRuleModel(),
             new DamageRuleModel(),
             new DyeRuleModel(),

@@ -21,7 +21,11 @@ public sealed partial class PawnFactory
         private readonly IEncounterWorld _world = factory._encounterWorld;
         private readonly PawnInstanceId _instanceId = factory._encounterWorld.Pawns.GetFreshId();
         private AssetPoolResult<PawnChassis> _loan = AssetPoolResult<PawnChassis>.Invalid;
-        private CancelToken? _placeholder;
+
+        /// <summary>Holds the spawn cell, as given and unclamped, until the pawn is whole.</summary>
+        private Option<IPawnChassis> _tempBsPawn;
+        private BoardPos _tempBsPos;
+        private IBoardChunk? _chunk;
         private CancelToken? _routine;
         private bool _isAnswered;
 
@@ -45,21 +49,29 @@ public sealed partial class PawnFactory
             return new(new PawnInstanceRef(_instanceId), _loan);
         }
 
-        public void Stop()
+        private void Stop()
         {
-            factory._gainingRules.Remove(this);
             _routine?.Cancel();
-            _placeholder?.Cancel();
+            RemovePlaceholder();
         }
 
         private void HoldCell()
         {
+            (_tempBsPos, _tempBsPawn) = (local.BsPos, default);
             if (!_world.BoardSpace.TryGetChunk(chunkId, out var chunk))
                 return;
             var standIn = new DummyPawnChassis("", _world.Pawns.GetFreshId());
-            var cell = local.BsPos;
-            chunk.Pawns.Add(standIn, cell);
-            _placeholder = new(() => chunk.Pawns.Remove(standIn, cell));
+            chunk.Pawns.Add(standIn, _tempBsPos);
+            (_chunk, _tempBsPawn) = (chunk, standIn.Some<IPawnChassis>());
+        }
+
+        // From the chunk it was put on, even when the world has let that chunk go since: a board that is set up
+        // again must not find the stand-in of a pawn that never came.
+        private void RemovePlaceholder()
+        {
+            if (_tempBsPawn.HasValOut(out var standIn))
+                _chunk?.Pawns.Remove(standIn, _tempBsPos);
+            _tempBsPawn = default;
         }
 
         private void OrderBody(PawnChassis chassis) =>
@@ -78,6 +90,7 @@ public sealed partial class PawnFactory
                 return;
             }
 
+            var processor = factory.InitializeRulesProcessor();
             chassis.Set(
                 new PawnChassis.Model(
                     _instanceId,
@@ -95,16 +108,13 @@ public sealed partial class PawnFactory
             chassis.SceneObject.Name = $"pawn_{definition.KestrumName}";
             body.Fab.PropScale.SetScaleToAbsoluteOne();
 
-            var rules = factory
-                .InitializeRulesProcessor()
-                .Process(
-                    config.ProcessMode,
-                    definition.RequestDefaultBaddyRulesAtRuntime,
-                    definition.Rules,
-                    local.AdditionalRules,
-                    [.. KillRecordRules(), .. PlaceOnBoard(chassis)]
-                );
-            factory._gainingRules.Add(this);
+            var rules = processor.Process(
+                config.ProcessMode,
+                definition.RequestDefaultBaddyRulesAtRuntime,
+                definition.Rules,
+                local.AdditionalRules,
+                [.. KillRecordRules(), .. PlaceOnBoard(chassis)]
+            );
             _routine = factory._coroutineMount.StartCoroutine(
                 Stepped(
                     factory._pawnRuleFactory.AddRulesToPawnCr(
@@ -114,6 +124,8 @@ public sealed partial class PawnFactory
                     )
                 )
             );
+            // A factory that is cleared stops the routine where it is, and frees the cell that the pawn held.
+            factory._cancels += _routine + new CancelToken(RemovePlaceholder);
         }
 
         private PawnRuleModel[] KillRecordRules()
@@ -157,12 +169,15 @@ public sealed partial class PawnFactory
                         ChunkId = chunkId,
                         BsPos = cell,
                         Face = Face,
+                        BlocksMovement = true,
+                        BlocksMovementWhenDead = false,
                         HoldsTurf = local.HoldsTurf,
+                        HoldsTurfWhenDead = false,
                         PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos,
                     }
                 );
             if (Wants(PawnRuleProcessMode.GuaranteeBaddyDefaults, definition.RequestDefaultBaddyRulesAtRuntime))
-                rules.Add(new HasTeamRuleModel { Team = local.Team });
+                rules.Add(new HasTeamRuleModel { Team = local.Team, IsCoreTeamMember = true });
             return rules;
         }
 
@@ -171,8 +186,7 @@ public sealed partial class PawnFactory
 
         private void Complete(PawnChassis chassis)
         {
-            factory._gainingRules.Remove(this);
-            _placeholder?.Cancel();
+            RemovePlaceholder();
             if (IsWithdrawn)
             {
                 _isAnswered = true;

@@ -24,9 +24,10 @@ public sealed partial class PawnFactory : IPawnFactory, ISystemHasInit
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    private readonly List<Creation> _gainingRules = [];
-
     public PawnRulesProcessor? RuleProcessor { get; private set; }
+
+    /// <summary>One token for each rule routine that was started.</summary>
+    private CancelBundle _cancels = new();
 
     public void SystemInit() => Resolve.Auto(this);
 
@@ -66,9 +67,5 @@ public sealed partial class PawnFactory : IPawnFactory, ISystemHasInit
 
     public void ResetRulesProcessor() => RuleProcessor = null;
 
-    public void Clear()
-    {
-        foreach (var creation in _gainingRules.ToArray())
-            creation.Stop();
-    }
+    public void Clear() => _cancels.Clear();
 }
