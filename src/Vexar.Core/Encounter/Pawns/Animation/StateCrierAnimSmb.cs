@@ -15,6 +15,9 @@ public class StateCrierAnimSmb : StateBehaviour
     public StateType State { get; set; }
     public string StateLabel { get; set; } = "";
 
+    // Each animator holds its own copy of the graph's behaviours, so the crier found is that animator's.
+    private AnimEventCrier? _animEventCrier;
+
     /// <summary>When false, the state reports nothing.</summary>
     public bool IsStateMotionValid { get; set; } = true;
 
@@ -60,9 +63,9 @@ public class StateCrierAnimSmb : StateBehaviour
         if (!IsStateMotionValid || IsActive == isActive)
             return null;
         IsActive = isActive;
-        var crier = animator.SceneObject.Get<AnimEventCrier>();
-        if (crier is null)
+        _animEventCrier ??= animator.SceneObject.Get<AnimEventCrier>();
+        if (_animEventCrier is null)
             Log.Error($"{GetType().Name}::{step} failed to resolve AnimEventCrier from animator @ '{animator.Name}'");
-        return crier;
+        return _animEventCrier;
     }
 }
