@@ -45,6 +45,13 @@ public sealed class KindPipeNodeList<TNode>
         return Subscriptions.Count(this, () => Remove(stop));
     }
 
+    /// <summary>Takes every node out, as if each token had been cancelled.</summary>
+    public void Clear()
+    {
+        foreach (var stop in _all.ToArray())
+            Remove(stop);
+    }
+
     /// <summary>Begins a run, and returns what it needs to tell the nodes it may see.</summary>
     public Run Begin()
     {

@@ -164,6 +164,21 @@ public sealed class ReraririTests
     }
 
     [Fact]
+    public void A_reset_forgets_every_handler_and_old_tokens_touch_only_the_old_pipes()
+    {
+        var old = Listen<DamageImpulse>("old");
+        _rerariri.RegisterHitProcess(ImpulsePriority.Start, "", default, default, (hit, _) => Heard("old hit", hit));
+
+        _rerariri.Reset();
+        Assert.Equal(0, _rerariri.NodeCount);
+        Listen<DamageImpulse>("new");
+        old.Cancel();
+        _rerariri.Do(AtImp, Damage);
+
+        Assert.Equal(["new"], _heard);
+    }
+
+    [Fact]
     public void Handlers_keep_the_order_they_came_in_as_routes_change()
     {
         Listen<DamageImpulse>("a");
@@ -295,6 +310,12 @@ public sealed class ReraririTests
             default
         );
         Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
+    }
+
+    private EncounterHit Heard(string word, EncounterHit hit)
+    {
+        _heard.Add(word);
+        return hit;
     }
 
     private CancelToken Listen<T>(string word, ImpulsePriority priority = ImpulsePriority.FinalUse)

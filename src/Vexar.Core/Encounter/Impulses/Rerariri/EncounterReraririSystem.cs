@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Owns the hit pipe and the impulse pipe, and sends hits through them.</summary>
-public sealed class EncounterReraririSystem : IEncounterRerariri
+public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
 {
     private static readonly IgnoreReadonlyImpulseFilter WritesOnly = new();
 
@@ -20,11 +20,15 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
 
     public bool ShowApplyLog => false;
 
+    /// <summary>Starts with empty pipes, before anyone registers.</summary>
+    public void SystemInit() => (_hitPipe, _impulsePipe) = (new(), new());
+
     /// <summary>Forgets every handler, those of the system listeners too.</summary>
     public void Reset()
     {
         _hitPipe.Dispose();
-        (_hitPipe, _impulsePipe) = (new(), new());
+        _impulsePipe.Dispose();
+        SystemInit();
     }
 
     public IEncounterImpulse Do(EncounterImpulseContext context, IEncounterImpulse imp) =>

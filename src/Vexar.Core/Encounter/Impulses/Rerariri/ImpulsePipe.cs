@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Offers an impulse to the handlers of its kind. A battle has hundreds of handlers and an impulse concerns few of
 /// them, so the pipe keeps a route for each kind.
 /// </summary>
-public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseContext>
+public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseContext>, IDisposable
 {
     private readonly KindPipeNodeList<
         IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>
@@ -12,6 +12,9 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
 
     /// <summary>How many handlers are registered now.</summary>
     public int NodeCount => _stops.Count;
+
+    /// <summary>Forgets every node. The pipe can still be used.</summary>
+    public void Dispose() => _stops.Clear();
 
     /// <summary>Adds a node for one impulse kind, or for every kind that implements an interface.</summary>
     public CancelToken RegisterNode(
