@@ -3,6 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Floats numbers and words over a pawn. It borrows its widget when there is first something to show.</summary>
 public sealed class ImpulseFeedbackBlock(
     IAppResourceRepo appResourceRepo,
+    IWorld world,
     IPools pools,
     IPawnChassis pawn,
     ITref followTref
@@ -14,9 +15,16 @@ public sealed class ImpulseFeedbackBlock(
     {
         if (!feedback.IsValid || pawn.Mode == PawnMode.Virtual)
             return;
-        _feedbackWidget ??= pools.GetForScene(
+        if (_feedbackWidget is not null)
+        {
+            // What comes while the widget is still on its way is let go; the first feedback waits for it.
+            if (_feedbackWidget.Fab.HasValOut(out var shown))
+                shown.Do(feedback);
+            return;
+        }
+        _feedbackWidget = pools.GetForScene(
             appResourceRepo.Widgets.ImpulseFeedbackBlock.Id,
-            pawn.World.ContentParent,
+            world.ContentParent,
             new ImpulseFeedbackBlockWidget.Model(followTref, [])
         );
         _feedbackWidget.RegisterValidChange(widget => widget.Do(feedback));

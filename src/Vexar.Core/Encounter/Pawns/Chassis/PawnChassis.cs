@@ -239,6 +239,7 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     private ImpulseFeedbackBlock FloatingFeedback(ITref anchor, Vector3 localOffset, float lift) =>
         new(
             _appResourceRepo,
+            World,
             _pools,
             this,
             new WrapTref(anchor, localOffset, lift * Vector3.Up, Quaternion.Identity, Vector3.Zero)
