@@ -108,6 +108,11 @@ public sealed class ImpulseTests
             new AddConsumableHexImpulse(),
             PlayFxImpulse.Default,
             RandomPayloadImpulse.Default,
+            RolledStatStagedAddImpulse.Default,
+            StatStagedAllIncrementImpulse.Default,
+            StatStagedCureImpulse.Default,
+            StatStagedCureGroupImpulse.Default,
+            StatStagedProliferateImpulse.Default,
         ];
         Assert.All(plain, impulse => Assert.Equal(impulse.GetType().FullName, $"{impulse}"));
         Assert.Equal(typeof(BoardOffsetStatValue).FullName, $"{BoardOffsetStatValue.Default}");

@@ -45,4 +45,6 @@ public readonly record struct RolledStatStagedAddImpulse(
             AttackDefenseClash.Fresh,
             CritConfig
         );
+
+    public override string ToString() => GetType().FullName!;
 }

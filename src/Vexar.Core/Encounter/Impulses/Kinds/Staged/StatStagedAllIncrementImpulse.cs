@@ -8,4 +8,6 @@ public readonly record struct StatStagedAllIncrementImpulse(
 ) : IEncounterImpulse
 {
     public static readonly StatStagedAllIncrementImpulse Default = new(true, true, 1);
+
+    public override string ToString() => GetType().FullName!;
 }

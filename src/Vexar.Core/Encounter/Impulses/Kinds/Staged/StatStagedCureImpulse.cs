@@ -5,4 +5,6 @@ public readonly record struct StatStagedCureImpulse(StatKey<StagedStatValue> Tar
     : IStatTargetingImpulse<StagedStatValue>
 {
     public static readonly StatStagedCureImpulse Default = new(StagedStat.Burn);
+
+    public override string ToString() => GetType().FullName!;
 }

@@ -22,4 +22,6 @@ public readonly record struct StatStagedProliferateImpulse(
         {
             StageProliferateMulti = StageProliferateMulti + delta,
         };
+
+    public override string ToString() => GetType().FullName!;
 }

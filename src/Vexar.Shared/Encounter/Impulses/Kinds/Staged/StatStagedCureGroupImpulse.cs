@@ -10,4 +10,6 @@ public readonly record struct StatStagedCureGroupImpulse(
     public static readonly StatStagedCureGroupImpulse Default = new(ImpulseDefenseType.Elemental, true, true);
 
     public ImpulseDefenseType GetImpulseDefenseType() => TargetGroup;
+
+    public override string ToString() => GetType().FullName!;
 }
