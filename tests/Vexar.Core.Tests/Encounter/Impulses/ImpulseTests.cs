@@ -113,6 +113,8 @@ public sealed class ImpulseTests
             StatStagedCureImpulse.Default,
             StatStagedCureGroupImpulse.Default,
             StatStagedProliferateImpulse.Default,
+            WaitImpulse.Default,
+            SetTargetOverrideImpulse.Empty,
         ];
         Assert.All(plain, impulse => Assert.Equal(impulse.GetType().FullName, $"{impulse}"));
         Assert.Equal(typeof(BoardOffsetStatValue).FullName, $"{BoardOffsetStatValue.Default}");

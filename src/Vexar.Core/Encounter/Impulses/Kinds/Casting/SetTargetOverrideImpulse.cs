@@ -7,4 +7,6 @@ public readonly record struct SetTargetOverrideImpulse(Option<PawnInstanceRef> N
 
     public SetTargetOverrideImpulse(PawnInstanceRef newTarget)
         : this(newTarget.Some()) { }
+
+    public override string ToString() => GetType().FullName!;
 }

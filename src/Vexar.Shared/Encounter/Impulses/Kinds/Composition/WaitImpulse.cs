@@ -11,4 +11,6 @@ public readonly record struct WaitImpulse(float WaitTimeInSeconds, IEncounterImp
     } = Payload;
 
     public static readonly WaitImpulse Default = new(3, []);
+
+    public override string ToString() => GetType().FullName!;
 }
