@@ -203,4 +203,20 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("could not handle CreateDeliveryLayer 5"));
         Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("could not handle ImpulseStyleProtocol 6"));
     }
+
+    [Fact]
+    public void The_listeners_hold_one_node_each_but_the_damned_crystal_and_take_them_all_back()
+    {
+        var rerariri = (EncounterReraririSystem)Stage.Rerariri;
+        var before = rerariri.NodeCount;
+        var listeners = new SystemListeners();
+
+        listeners.SystemInit();
+        listeners.SystemInit_SecondPass();
+        // Twelve appliers, the roll and the clash, and every mana crystal's hit node but the damned one's.
+        Assert.Equal(before + 12 + 2 + 12, rerariri.NodeCount);
+
+        listeners.Dispose();
+        Assert.Equal(before, rerariri.NodeCount);
+    }
 }

@@ -36,13 +36,10 @@ public abstract class ApplyingListener<T>(string process) : SystemListener
     where T : IEncounterImpulse
 {
     public sealed override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterApply<T>(
-            ImpulsePriority.FinalUse,
-            NodeLabelBuilder.LabelFor(this, process),
-            default,
-            default,
-            Applier
-        );
+        Cancels += EncounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, Label, default, default, Applier);
+
+    /// <summary>The label of the listener's node in the pipe's debug output.</summary>
+    protected virtual string Label => NodeLabelBuilder.LabelFor(this, process);
 
     /// <summary>The node that carries the impulse out, named for the impulse in each listener as its log lines are.</summary>
     protected abstract Action<T, IImpulsePipeHandle> Applier { get; }
