@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 public sealed class RollResolutionImpulseListener : SystemListener
 {
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     public override void SystemInit_SecondPass() =>
         Cancels += EncounterRerariri.RegisterProcess<IRolledImpulse>(
@@ -18,7 +18,7 @@ public sealed class RollResolutionImpulseListener : SystemListener
     public IEncounterImpulse Process_IRolledImpulse(IRolledImpulse imp, IImpulsePipeHandle handle)
     {
         // Drawn for every rolled impulse, so that the dice run the same whatever the luck.
-        var roll = _rolls.Roll0To1();
+        var roll = _encounterNormalizedRollProvider.Roll0To1();
         var context = handle.Context;
         if (
             EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
