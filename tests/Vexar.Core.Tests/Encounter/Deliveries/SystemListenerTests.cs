@@ -88,6 +88,23 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Empty(Live);
     }
 
+    // A harm of 2 makes two shards; the harm of 100 that takes no scaling adds none.
+    [Fact]
+    public void Soul_shrapnel_counts_only_the_harms_that_scale()
+    {
+        Target(row: 0);
+        IEncounterImpulse fixedHarm = DamageImpulse.Default with { DamageAmount = 100, IsScalable = false };
+        Launch(
+            Shot("straight_shot") with
+            {
+                Payload = [DamageImpulse.Default with { DamageAmount = 2 }, fixedHarm],
+            },
+            crystals: "soul"
+        );
+        Host.StepFor(0.5f);
+        Assert.Equal(2, Live.Length);
+    }
+
     [Fact]
     public void Luck_lifts_a_hexs_rolls()
     {

@@ -23,5 +23,8 @@ public sealed class ManaSpicyListener() : ManaListener("boosts hostile hexes", i
 /// <summary>Each glass pickle adds the hex's whole strength again.</summary>
 public sealed class ManaGlassPickleListener() : ManaListener("damages caster", ids => ids.ManaGlassPickleId)
 {
+    // A pickle carried but not spent still takes its turn, if only to multiply by one.
+    protected override bool NeedsCrystalsSpent => false;
+
     protected override void Empower(CrystalCast cast) => cast.Scale(cast.Count + 1);
 }

@@ -25,6 +25,15 @@ public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex pow
             shot.Payload,
             load => load is DamageImpulse or RolledDamageImpulse or StatStagedAddImpulse or RolledStatStagedAddImpulse
         );
+
+        // Only the harms that take scaling are weakened, and only they count towards the shards.
+        var weight = 0f;
+        for (var i = 0; i < harms.Length; i++)
+            if (harms[i] is IScaledImpulse { IsScalable: true } harm)
+            {
+                weight += harm.GetScale();
+                harms[i] = harm.ScalarMult(share);
+            }
         var impact = new PlayFxImpulse(
             constants.ManaSoulShrapnelHitFxiId,
             constants.ManaSoulShrapnelHitAudio,
@@ -42,16 +51,21 @@ public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex pow
             Style = cast.Context.Style,
             DeliveryScale = 0.3f,
             ScalingMode = ScalingMode.Override,
-            Payload = [.. harms.Select(harm => harm.ScaledBy(share)), impact],
+            MinInaccuracy = 0,
+            MaxInaccuracy = 1,
+            Payload = [.. harms, impact],
             Pierce = DeliveryPierceConfig.InfinitePawnsNoGeometry,
             PayloadHandling = DeliveryPayloadHandlingConfig.Default with
             {
                 ToFirstSender = DeliveryHandleProtocol.TrackHitApplyPayload,
                 AllowPayloadIfLastSenderIsDead = true,
             },
-            DeliveryCount = (int)Math.Clamp(harms.OfType<IScaledImpulse>().Sum(harm => harm.GetScale()), 1, MaxShards),
+            DeliveryCount = (int)Math.Clamp(weight, 1, MaxShards),
             AllowChangesToDeliveryCount = true,
             DelayAddPerIndex = 0,
+            VolatilityTest = 0,
+            MinVolatility = 0,
+            MaxVolatility = 0,
         };
     }
 }

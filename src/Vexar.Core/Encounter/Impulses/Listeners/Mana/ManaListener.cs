@@ -46,11 +46,15 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
 
     protected abstract void Empower(CrystalCast cast);
 
+    /// <summary>Whether the power needs at least one crystal or stone in the cost, rather than one carried.</summary>
+    protected virtual bool NeedsCrystalsSpent => true;
+
     public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
         if (
-            context is not { Cause: ImpulseCause.HexCast, Cost.HasMana: true }
+            context.Cause != ImpulseCause.HexCast
+            || (NeedsCrystalsSpent && !context.Cost.HasMana)
             || !EncounterWorld.Pawns.TryGet(context.Sender, out var caster)
         )
             return hit;
@@ -61,7 +65,9 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
         var stones = context.Cost.GetCountOfManaId(manifest.ManaKabbalahPhilosophersStoneId);
 
         // A stone only stands in for the kinds that the caster carries.
-        if (own > 0 || (stones > 0 && caster.Stats.Is(RuntimeStat.ManaPool, new PoolContainsMana(crystal))))
+        if (own < 1 && !caster.Stats.Is(RuntimeStat.ManaPool, new PoolContainsMana(crystal)))
+            return hit;
+        if (own + stones > 0 || !NeedsCrystalsSpent)
             Empower(
                 new(
                     hit,
