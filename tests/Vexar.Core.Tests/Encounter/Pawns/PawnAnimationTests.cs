@@ -83,8 +83,11 @@ public sealed class PawnAnimationTests : BattleTest
                 "Do",
                 (IAudioRequest request) =>
                 {
-                    loops.Add(Stage.Audio.Do(request));
-                    return loops[^1];
+                    // The sets without a sound are asked for too, and answered with the token that stands for none.
+                    var token = Stage.Audio.Do(request);
+                    if (request.IsValid)
+                        loops.Add(token);
+                    return token;
                 }
             )
         );

@@ -174,11 +174,9 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
 
     private AudioToken SoundLoop(AudioIdSet set) => Play(set, AudioProtocol.Loop);
 
-    // An empty set plays nothing and holds the shared token that stands for no sound.
+    // The service answers an empty set with the shared token that stands for no sound.
     private AudioToken Play(AudioIdSet set, AudioProtocol protocol) =>
-        set.IsValid
-            ? _audio.Do(
-                new AudioIdSetRequest(set, 1, _audioMix.GetPawnChannel(_pawn), protocol, _anatomy.CenterOfMass.Some())
-            )
-            : AudioToken.Unused;
+        _audio.Do(
+            new AudioIdSetRequest(set, 1, _audioMix.GetPawnChannel(_pawn), protocol, _anatomy.CenterOfMass.Some())
+        );
 }

@@ -5,9 +5,11 @@ public sealed class PawnEmoteAudio
 {
     public EmoteAnimationType EmoteType { get; init; } = EmoteAnimationType.Taunt;
     public int EmoteIndex { get; init; }
-    public EmoteAudioLoopType PrimeLoopType { get; init; }
     public AudioIdSet IntroAudio { get; init; } = AudioIdSet.Empty;
     public AudioIdSet LoopAudio { get; init; } = AudioIdSet.Empty;
+
+    /// <summary>Carried with the set; the emote loop always repeats.</summary>
+    public EmoteAudioLoopType PrimeLoopType { get; init; }
     public AudioIdSet OutroAudio { get; init; } = AudioIdSet.Empty;
 }
 
