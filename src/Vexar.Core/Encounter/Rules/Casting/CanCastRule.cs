@@ -64,34 +64,27 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     private StatBlock Stats => Chassis.Stats;
 
-    // Never held across a call into the hex or an event: either may stop or replace the cast.
-    private HexCastStatValue Casting
-    {
-        get => Stats.Get(RuntimeStat.HexCast, NotCasting);
-        set => Stats.Set(RuntimeStat.HexCast, value);
-    }
-
     public void FrameTick(float tickScale)
     {
         OnCastSpeedOrAgilityChanged();
-        if (!Stats.Has(RuntimeStat.HexCast))
+        if (!Stats.Get(RuntimeStat.HexCast, out var casting))
         {
             LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\"");
             return;
         }
-        if (!TryGetHex(out var hex))
+        if (!casting.IsCasting || !TryGetHex(casting, out var hex))
             return;
 
-        RefreshAim(hex);
-        if (Casting.CurrentState == State.Priming)
-            TickPriming(hex, tickScale * GetPrimingSpeed());
-        else if (!hex.TickMaintain(tickScale))
-            StopCasting(HexEndProtocol.LocalCancel);
+        if (casting.CurrentState == State.Priming)
+            casting = TickPriming(casting, hex, tickScale * GetPrimingSpeed(casting));
+        else if (casting.CurrentState == State.Maintaining)
+            casting = TickMaintain(casting, hex, tickScale);
+        Stats.Set(RuntimeStat.HexCast, casting);
     }
 
     public void DrawGizmos()
     {
-        if (!TryGetHex(out var hex))
+        if (!Stats.Get(RuntimeStat.HexCast, out var casting) || !casting.IsCasting || !TryGetHex(casting, out var hex))
             return;
         var label = $"{nameof(CanCastRule)} casting {hex.LocalizedTitle}";
         var origin = hex.Aim.OriginAimState.HasValOut(out var from)
@@ -104,8 +97,9 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     public override void Dispose()
     {
-        StopCasting(HexEndProtocol.LocalCancel);
-        Relax();
+        if (Stats.Get(RuntimeStat.HexCast, out var casting))
+            StopCasting(casting, HexEndProtocol.LocalCancel);
+        Chassis.Anatomy.SetEmissionStyle(default);
         base.Dispose();
     }
 
@@ -120,58 +114,66 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     private void ApplyAsReceiver_CastHexAtIndex(CastHexAtIndexImpulse request, IImpulsePipeHandle handle)
     {
-        if (!Stats.Has(RuntimeStat.HexCast))
+        if (!Stats.Get(RuntimeStat.HexCast, out var casting))
             LogError($"could not resolve stat @ \"{RuntimeStat.HexCast}\" imp: \"{request}\" handle: \"{handle}\"");
         else if (!Stats.Get(request.Loadout, out var loadout))
             LogError($"has no {request.Loadout} stat");
         else if (loadout.TryGetHex(request.LoadoutIndex).IsNoneOut(out var hex))
             LogError($"could not resolve hex @ index {request.LoadoutIndex} from loadout: \"{loadout}\"");
         else
-            StartCasting(hex);
+            Stats.Set(RuntimeStat.HexCast, StartCasting(casting, hex, HexEndProtocol.LocalCancel));
     }
 
     private void ApplyAsReceiver_CastHexAtRef(CastHexRefImpulse request, IImpulsePipeHandle handle)
     {
-        if (!Stats.Has(RuntimeStat.HexCast))
+        if (!Stats.Get(RuntimeStat.HexCast, out var casting))
             return;
         if (!Stats.Get(request.Hex.LoadoutKey, out var loadout))
             LogError($"has no {request.Hex.LoadoutKey} stat");
         else if (loadout.TryGetHex(request.Hex).IsNoneOut(out var hex))
             LogError($"failed to resolve hex \"{request.Hex}\" from loadout: \"{loadout}\"");
         else
-            StartCasting(hex);
+            Stats.Set(RuntimeStat.HexCast, StartCasting(casting, hex, HexEndProtocol.LocalCancel));
     }
 
-    private void StartCasting(IHex hex)
+    private HexCastStatValue StartCasting(HexCastStatValue casting, IHex newHex, HexEndProtocol oldHexEnd)
     {
-        // The hexes are compared rather than their references, as ids repeat from one loadout to the next.
-        if (_isEndingPhase || (TryGetHex(out var current) && current == hex))
-            return;
+        // The hexes are compared rather than their references, as ids repeat from one loadout to the next. A cast
+        // asked for while another is ending would be written over by that end, its hex left primed for ever.
+        if (_isEndingPhase || (TryGetHex(casting, out var current) && current == newHex))
+            return casting;
         // A frozen or otherwise prevented pawn keeps whatever it was doing, and starts nothing new.
         if (!Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool)
-            return;
-        StopCasting(HexEndProtocol.LocalCancel);
-        if (!hex.StartPrime().DidPrime)
-            return;
+            return casting;
+        if (current is not null)
+            casting = OutroOrEndCast(casting, current, oldHexEnd);
+        if (!newHex.StartPrime().DidPrime)
+            return casting;
 
-        Chassis.Anatomy.SetEmissionStyle(hex.Style.Now.Some());
-        var isInstant = hex.CastTime.IsInstantCast;
-        if (isInstant)
-            ApplyIntroInitToCasting(hex);
-        var summary = Summarize(hex);
-        HandleAnim_PrimeStart(summary);
-
-        Casting = new(hex.GetRef(Chassis).Some())
+        Chassis.Anatomy.SetEmissionStyle(newHex.Style.Now.Some());
+        var isInstant = newHex.CastTime.IsInstantCast;
+        casting = casting with
         {
+            Subject = newHex.GetRef(Chassis).Some(),
             CurrentState = State.Priming,
             IsPendingAnimPayload = !isInstant,
-            DifficultyClashCastSpeedMulti = TryGetSkillAgainst(hex, out var skill)
-                ? MathF.Min(1, (float)skill / hex.Difficulty)
+            DifficultyClashCastSpeedMulti = TryGetSkillAgainst(newHex, out var skill)
+                ? MathF.Min(1, (float)skill / newHex.Difficulty)
                 : 1,
+            Cost = ImpulseCost.Empty,
         };
-        _ring.RefreshMandalaRingForHex(hex);
+        if (isInstant)
+            casting = ApplyIntroInitToCasting(casting);
+        var summary = Summarize(newHex);
+        HandleAnim_PrimeStart(summary);
+
+        Stats.Set(RuntimeStat.HexCast, casting);
         Raise(CommonEvent.CastPrimeStart, summary);
         Raise(CommonEvent.CastStart, summary);
+        _ring.RefreshMandalaRingForHex(newHex);
+
+        // What the start's listeners wrote stands.
+        return Stats.Get(RuntimeStat.HexCast, NotCasting);
     }
 
     /// <summary>Starts the body's prime; an instant hex that may already be released goes straight on.</summary>
@@ -185,10 +187,11 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         );
     }
 
-    private void ApplyIntroInitToCasting(IHex hex)
+    private HexCastStatValue ApplyIntroInitToCasting(HexCastStatValue casting)
     {
-        if (!hex.IsPrimeAnimInitialized)
+        if (TryGetHex(casting, out var hex) && !hex.IsPrimeAnimInitialized)
             hex.HandlePrimeIntroInit();
+        return casting;
     }
 
     // The start of a maintain names the pawn by its title in this line, every other step by its debug name.
@@ -200,7 +203,8 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         return new(hex, index);
     }
 
-    private bool TryGetHex([NotNullWhen(true)] out IHex? hex) => Stats.TryGetHex(Casting.Subject).HasValOut(out hex);
+    private bool TryGetHex(HexCastStatValue casting, [NotNullWhen(true)] out IHex? hex) =>
+        Stats.TryGetHex(casting.Subject).HasValOut(out hex);
 
     private bool TryGetSkillAgainst(IHex hex, out int skill)
     {
@@ -217,9 +221,9 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
             SlowestCastSpeed
         );
 
-    private float GetPrimingSpeed() =>
+    private float GetPrimingSpeed(HexCastStatValue casting) =>
         GetTotalCastSpeed()
-        * Casting.DifficultyClashCastSpeedMulti
+        * casting.DifficultyClashCastSpeedMulti
         * _config.Get(
             Stats.Is(PlayerStat.IsLocalPlayer, Bool.True)
                 ? Configs.PlayerCastSpeedMultiplier
