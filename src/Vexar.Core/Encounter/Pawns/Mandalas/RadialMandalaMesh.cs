@@ -1,16 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Builds the flat arc of one ring, centred on the top of a circle and facing +z. Its "diameters" are radii.</summary>
-public sealed class RadialMandalaMesh : Component
+public sealed class RadialMandalaMesh : Component, IBaked
 {
+    [BakeLocal]
     internal MeshRenderer _filter = null!;
-
-    private Mesh? _mesh;
-    private Vector3[] _vertices = [];
-    private Vector3[] _normals = [];
-    private Vector2[] _uvs = [];
-    private Vector2[] _radialUvs = [];
-    private int[] _triangles = [];
 
     public int RadialPointCount { get; set; } = 11;
 
@@ -21,6 +15,25 @@ public sealed class RadialMandalaMesh : Component
     public float TotalMinDiameter { get; set; } = 0.5f;
     public float MaxDiameter { get; set; } = 1;
     public float MinDiameter { get; set; } = 0.8f;
+
+    private Mesh? _mesh;
+    private int _vertCount;
+    private int _triCount;
+    private Vector3[] _wVertices = [];
+    private Vector2[] _wUvs = [];
+    private Vector2[] _wFillUvs = [];
+    private Vector2[] _wRadialUvs = [];
+    private Vector3[] _wNormals = [];
+
+    // Two triangles for each segment, and six more that stay 0: one point fewer has a segment.
+    private int[] _wTris = [];
+
+    // Switches for following the build of the ring in the log; off in play.
+    public bool ShowBuildVertexLog { get; set; }
+    public bool ShowBuildUvLog { get; set; }
+    public bool ShowBuildTriLog { get; set; }
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     public void RefreshMesh()
     {
@@ -35,43 +48,75 @@ public sealed class RadialMandalaMesh : Component
         _filter.SharedMesh = _mesh = null;
     }
 
-    private void RefreshWorkingSize()
+    /// <summary>Makes the working arrays anew only when the point count has changed.</summary>
+    public void RefreshWorkingSize()
     {
-        Array.Resize(ref _vertices, 2 * RadialPointCount);
-        Array.Resize(ref _normals, 2 * RadialPointCount);
-        Array.Resize(ref _uvs, 2 * RadialPointCount);
-        Array.Resize(ref _radialUvs, 2 * RadialPointCount);
-        Array.Resize(ref _triangles, 6 * Math.Max(RadialPointCount - 1, 0));
+        _vertCount = 2 * RadialPointCount;
+        Fit(ref _wVertices, _vertCount);
+        Fit(ref _wUvs, _vertCount);
+        Fit(ref _wFillUvs, _vertCount);
+        Fit(ref _wRadialUvs, _vertCount);
+        Fit(ref _wNormals, _vertCount);
+        _triCount = 6 * RadialPointCount;
+        Fit(ref _wTris, _triCount);
     }
 
-    // Switches for following the build of the ring in the log; off in play.
-    public bool ShowBuildVertexLog { get; set; }
-    public bool ShowBuildUvLog { get; set; }
-    public bool ShowBuildTriLog { get; set; }
-
-    private void RefreshWorkingVals()
+    public void RefreshWorkingVals()
     {
+        if (RadialPointCount < 1)
+            return;
         var band = TotalMaxDiameter - TotalMinDiameter;
         for (var i = 0; i < RadialPointCount; i++)
         {
+            // A single point has no arc; it stands at the start of one.
             var t = (float)i / Math.Max(RadialPointCount - 1, 1);
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians((t - 0.5f) * RadialCoverage));
+            var angle = -RadialCoverage / 2 + t * RadialCoverage;
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
             var outward = new Vector3(-sin, cos, 0);
             var (inner, outer) = (2 * i, 2 * i + 1);
-            (_vertices[inner], _vertices[outer]) = (outward * MinDiameter, outward * MaxDiameter);
-            _normals[inner] = Vector3.Normalize(Vector3.UnitZ + outward);
-            _normals[outer] = Vector3.Normalize(Vector3.UnitZ - outward);
-            (_uvs[inner], _uvs[outer]) = (new(t, 0), new(t, 1));
-            _radialUvs[inner] = new(t, (MinDiameter - TotalMinDiameter) / band);
-            _radialUvs[outer] = new(t, (MaxDiameter - TotalMinDiameter) / band);
-            LogBuild(i, (t - 0.5f) * RadialCoverage, outward, inner, outer, band);
+            (_wVertices[inner], _wVertices[outer]) = (outward * MinDiameter, outward * MaxDiameter);
+            _wNormals[inner] = (Vector3.UnitZ + outward).Normalized;
+            _wNormals[outer] = (Vector3.UnitZ - outward).Normalized;
+            (_wUvs[inner], _wUvs[outer]) = (new(t, 0), new(t, 1));
+            (_wFillUvs[inner], _wFillUvs[outer]) = (new(t, 0), new(t, 1));
+            _wRadialUvs[inner] = new(t, (MinDiameter - TotalMinDiameter) / band);
+            _wRadialUvs[outer] = new(t, (MaxDiameter - TotalMinDiameter) / band);
+            LogBuild(i, angle, outward, inner, outer, band);
             if (i == RadialPointCount - 1)
                 break;
             ReadOnlySpan<int> segment = [outer, inner + 2, inner, outer, outer + 2, inner + 2];
-            segment.CopyTo(_triangles.AsSpan(6 * i));
+            segment.CopyTo(_wTris.AsSpan(6 * i));
             if (ShowBuildTriLog)
                 Log.Info(string.Format("{0}::{1} tri @ {2}", nameof(RadialMandalaMesh), nameof(RefreshWorkingVals), i));
         }
+    }
+
+    public void RefreshMeshDataWithWorkingVals()
+    {
+        if (_mesh is null)
+        {
+            _mesh = new($"{Name}_mesh");
+            Fill(_mesh);
+            _filter.SharedMesh = _mesh;
+        }
+        else
+            Fill(_mesh);
+    }
+
+    private void Fill(Mesh mesh)
+    {
+        mesh.SetVertices(_wVertices);
+        mesh.SetUvs(0, _wUvs);
+        mesh.SetUvs(1, _wFillUvs);
+        mesh.SetUvs(2, _wRadialUvs);
+        mesh.SetNormals(_wNormals);
+        mesh.SetTriangles(_wTris);
+    }
+
+    private static void Fit<T>(ref T[] array, int length)
+    {
+        if (array.Length != length)
+            array = new T[length];
     }
 
     private void LogBuild(int i, float angle, Vector3 outward, int inner, int outer, float band)
@@ -94,23 +139,11 @@ public sealed class RadialMandalaMesh : Component
                     + string.Format("innerDist: {0}, outerDist: {1}\n", MinDiameter, MaxDiameter)
                     + string.Format(
                         "uv {0}->{1}, uvRadial {2}->{3}",
-                        _uvs[inner],
-                        _uvs[outer],
-                        _radialUvs[inner],
-                        _radialUvs[outer]
+                        _wUvs[inner],
+                        _wUvs[outer],
+                        _wRadialUvs[inner],
+                        _wRadialUvs[outer]
                     )
             );
-    }
-
-    private void RefreshMeshDataWithWorkingVals()
-    {
-        _mesh ??= new($"{Name}_mesh");
-        _mesh.SetVertices(_vertices);
-        _mesh.SetUvs(0, _uvs);
-        _mesh.SetUvs(1, _uvs);
-        _mesh.SetUvs(2, _radialUvs);
-        _mesh.SetNormals(_normals);
-        _mesh.SetTriangles(_triangles);
-        _filter.SharedMesh = _mesh;
     }
 }
