@@ -50,6 +50,67 @@ public sealed class HexKindCastTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_stream_quickens_over_its_build_up_and_ends_with_its_finish_hit_only_when_it_ends_well(
+        bool success
+    )
+    {
+        Host.FrameLength = 1 / 30f;
+        Enter([
+            Innate(
+                new BasicMaintainHexModel
+                {
+                    KestrumName = "stream",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    DeliveryRateMin = 1,
+                    DeliveryRateMax = 0.2f,
+                    DeliveryRateBuildTime = 2,
+                    Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
+                    Targets = [AtSenderOrigin.BoardSpace],
+                    PayloadHitConfig = HitConfig.DefaultFriendly,
+                    Payload =
+                    [
+                        HealImpulse.Default with
+                        {
+                            HealAmount = 1,
+                            Protocol = HealImpulse.HealProtocol.FlatAmount,
+                        },
+                    ],
+                    MaintainFinishHitConfig = HitConfig.DefaultFriendly,
+                    MaintainFinishPayload =
+                    [
+                        HealImpulse.Default with
+                        {
+                            HealAmount = 100,
+                            Protocol = HealImpulse.HealProtocol.FlatAmount,
+                        },
+                    ],
+                }
+            ),
+        ]);
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        var stream = (BasicMaintainHex)HexAt(0);
+
+        // The first delivery comes in the first held frame; a second after the shrinking interval, well before a
+        // full second has passed.
+        Host.Step();
+        Assert.Single(Heals);
+        Host.StepFor(1);
+        Assert.Equal(0.6f, stream.GetFireRate(), 0.02f);
+        Assert.Equal(2, Heals.Count);
+        Host.StepFor(1.2f);
+        Assert.Equal(0.2f, stream.GetFireRate(), 1e-4f);
+
+        Send(new CastStopImpulse(success ? HexEndProtocol.LocalSuccess : HexEndProtocol.LocalCancel));
+        Host.Step();
+        Assert.False(stream.IsCasting);
+        Assert.Equal(success, Heals.Any(heal => heal >= 100));
+    }
+
     [Fact]
     public void Every_send_of_a_released_build_up_is_a_hit_of_its_own()
     {

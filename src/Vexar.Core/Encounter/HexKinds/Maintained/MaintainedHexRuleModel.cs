@@ -6,9 +6,9 @@ public abstract class MaintainedHexRuleModel : HexRuleModel, IMaintainedHexRuleM
     public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
     public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
     public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
-    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
     public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
     public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
     public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
     public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
     public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }

@@ -70,13 +70,8 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
                     BsPos = board.RoundToBs(at),
                     Team = team,
                     HoldsTurf = false,
-                    // The first team rule a pawn gets is the one it keeps, so this one must carry the team. Like a
-                    // minion, a called pawn is of its caller's level.
-                    AdditionalRules =
-                    [
-                        new HasTeamRuleModel { Team = team },
-                        new HasLevelRuleModel { Level = Chassis.Stats.Get(CommonStat.Level, 1) },
-                    ],
+                    // The first team rule a pawn gets is the one it keeps, so this one must carry the team.
+                    AdditionalRules = [new HasTeamRuleModel { Team = team }],
                 },
                 PawnFactoryConfig.Summoned,
                 FailableRequest<PawnChassis>.Dummy
