@@ -92,6 +92,32 @@ public sealed class HexKindEdgeTests : CasterTest
     }
 
     [Fact]
+    public void A_wheel_moves_on_after_each_second_and_pays_out_the_hex_of_the_stage_it_is_released_on()
+    {
+        Enter([Innate(Shipped("wheel_of_chance"))]);
+        var wheel = (MaintainBuildUpSwitchHex)HexAt(0);
+        Cast();
+        Host.StepUntil(() => wheel.IsMaintaining, withinSeconds: 2);
+        var first = wheel.CurrentSwitchHex.Val;
+        List<HexEndProtocol> dropped = [];
+        first.OnPrimeCancelled.Subscribe(dropped.Add);
+
+        Host.StepFor(1.2f);
+        Assert.Equal(1, wheel.Stage);
+        Assert.Equal([HexEndProtocol.LocalCancel], dropped);
+        var second = wheel.CurrentSwitchHex.Val;
+        Assert.NotSame(first, second);
+        var paid = 0;
+        second.OnPrimeFinished.Subscribe(_ => paid++);
+
+        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
+        Host.Step();
+        Assert.Equal(1, paid);
+        Assert.False(wheel.CurrentSwitchHex.HasVal);
+        Assert.False(wheel.IsMaintaining);
+    }
+
+    [Fact]
     public void A_broken_hold_of_the_wheel_drops_the_hex_it_was_priming()
     {
         Enter([Innate(Shipped("wheel_of_chance"))]);

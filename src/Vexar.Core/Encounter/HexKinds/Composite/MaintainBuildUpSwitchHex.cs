@@ -51,7 +51,7 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
             for (var h = 0; h < possible.Length; h++)
             {
                 var key = GetIdForStageHexIndex(s, h);
-                if (BuildHex(possible[h], HexChildren.FreshId(chassis), childConfig) is not { } child)
+                if (!BuildHex(possible[h], HexChildren.FreshId(chassis), childConfig).HasValOut(out var child))
                     continue;
                 if (!_hexesByStageHexIndex.TryAdd(key, child))
                     Log.Error(
@@ -177,11 +177,14 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
         _currentSwitchHex = default;
     }
 
-    public IHex? BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
+    /// <summary>Makes the hex that content names as a child of this one; none when content lacks it or it fails.</summary>
+    public Option<IHex> BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
     {
-        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config);
-        if (hex is null)
+        if (!ContentRepo.Has(id))
+        {
             Log.Error($"{Name}::BuildHex @ \"{Chassis.DebugName}\" {M.KestrumName} missing mana hex @ '{id}'");
-        return hex;
+            return default;
+        }
+        return HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config).SomeNotNull();
     }
 }

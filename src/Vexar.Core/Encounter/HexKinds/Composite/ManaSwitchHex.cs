@@ -42,7 +42,7 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
         if (HexChildren.CanHold(chassis, GetType().ToString()))
         {
             var childConfig = HexChildren.ConfigFor(config);
-            _defaultHex = BuildHex(m.DefaultHexId, HexChildren.FreshId(chassis), childConfig);
+            _defaultHex = BuildHex(m.DefaultHexId, HexChildren.FreshId(chassis), childConfig).ValOr(null);
             if (_defaultHex is null)
             {
                 Log.Error($"{Name} could not build default hex @ {m.DefaultHexId}");
@@ -51,9 +51,8 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
             List<IHex> children = [_defaultHex];
             foreach (var entry in m.HexesByMana)
             {
-                if (
-                    BuildHex(entry.HexId.As<HexRuleModel>(), HexChildren.FreshId(chassis), childConfig) is not { } child
-                )
+                var built = BuildHex(entry.HexId.As<HexRuleModel>(), HexChildren.FreshId(chassis), childConfig);
+                if (!built.HasValOut(out var child))
                     continue;
                 if (!_hexesByMana.TryAdd(entry.ManaCrystalId, child))
                     Log.Error($"{Name} encountered duplicate hex for mana @ {entry.ManaCrystalId}");
@@ -149,14 +148,17 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
         return _hexesByMana.TryGetValue(front, out var hex) ? new(hex, front.Some()) : new(_defaultHex!, default);
     }
 
-    public IHex? BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
+    /// <summary>Makes the hex that content names as a child of this one; none when content lacks it or it fails.</summary>
+    public Option<IHex> BuildHex(Id<HexRuleModel> id, HexInstanceId instanceId, HexInstanceConfig config)
     {
-        var hex = HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config);
-        if (hex is null)
+        if (!ContentRepo.Has(id))
+        {
             Log.Error(
                 $"{nameof(ManaSwitchHex)}::BuildHex @ \"{Chassis.DebugName}\" {M.KestrumName} missing mana hex @ '{id}'"
             );
-        return hex;
+            return default;
+        }
+        return HexChildren.Build(Chassis, ContentRepo, _hexFactory, id, instanceId, config).SomeNotNull();
     }
 
     private void OnManaPoolChanged(ValChange<ManaPoolStatValue> change)
