@@ -39,6 +39,14 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
 
     private readonly AssetId<ImpulseFx> _dodgePerfectFxi;
     private readonly AssetId<ImpulseFx> _dodgeSuccessFxi;
+
+    // An ignored or failed dodge is heard, not seen.
+    private readonly AssetId<ImpulseFx> _dodgeFailFxi = default;
+
+    // Held from creation so that each sound is loaded before the first dodge needs it.
+    private readonly IAssetRef<AudioClip>? _dodgePerfectAudio;
+    private readonly IAssetRef<AudioClip>? _dodgeSuccessAudio;
+    private readonly IAssetRef<AudioClip>? _dodgeFailAudio;
     private readonly AdHocTref _directionTref = new();
     private CancelBundle _cancels = new();
     private DodgeState _dodgeState;
@@ -52,6 +60,9 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
     {
         _dodgePerfectFxi = AppResourceRepo.Prefabs.FxiHexDodgeRushPerfect.Id;
         _dodgeSuccessFxi = AppResourceRepo.Prefabs.FxiHexDodgeRush.Id;
+        _dodgePerfectAudio = HexShots.HoldSound(AssetRepo, m.DodgePerfectAudioId);
+        _dodgeSuccessAudio = HexShots.HoldSound(AssetRepo, m.DodgeSuccessAudioId);
+        _dodgeFailAudio = HexShots.HoldSound(AssetRepo, m.DodgeFailAudioId);
         _directionTref.MatchAll(chassis.Anatomy.CenterOfMass);
         _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.HitDodge,
@@ -89,8 +100,8 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         )
         {
             ShowDodgeFeedback(
-                default,
-                M.DodgeFailAudioId,
+                _dodgeFailFxi,
+                _dodgeFailAudio,
                 M.DodgeFailLoc,
                 ImpulseFeedbackStyle.DefaultScary,
                 M.ShowLocOnDodgeFailure
@@ -160,8 +171,8 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         {
             Charge.Spend1Charge();
             ShowDodgeFeedback(
-                default,
-                M.DodgeFailAudioId,
+                _dodgeFailFxi,
+                _dodgeFailAudio,
                 M.DodgeIgnoredLoc,
                 ImpulseFeedbackStyle.DefaultScary,
                 M.ShowLocOnDodgeIgnored
@@ -184,7 +195,7 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         if (isPerfect)
             ShowDodgeFeedback(
                 _dodgePerfectFxi,
-                M.DodgePerfectAudioId,
+                _dodgePerfectAudio,
                 M.DodgePerfectLoc,
                 ImpulseFeedbackStyle.DefaultHappy,
                 M.ShowLocOnDodgePerfect
@@ -194,7 +205,7 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
             Charge.Spend1Charge();
             ShowDodgeFeedback(
                 _dodgeSuccessFxi,
-                M.DodgeSuccessAudioId,
+                _dodgeSuccessAudio,
                 M.DodgeSuccessLoc,
                 ImpulseFeedbackStyle.DefaultHappy,
                 M.ShowLocOnDodgeSuccess
@@ -213,7 +224,7 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
 
     public void ShowDodgeFeedback(
         AssetId<ImpulseFx> fxi,
-        AssetId<AudioClip> audioId,
+        IAssetRef<AudioClip>? audioRef,
         LocId loc,
         ImpulseFeedbackStyle style,
         bool showLoc
@@ -224,13 +235,16 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
             FxFactory.Do(EncounterWorld, fxi, new ImpulseFx.Model(_directionTref, Style.Now, ScalingMode.Multiply, 1));
         if (showLoc)
             Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(DodgeFeedbackId, _locRepo.Get(loc), 1, style), center);
-        if (audioId.IsValid)
-            Audio.Do(new AudioIdRequest(audioId, 1, AudioChannel, AudioProtocol.Once, center.Some()));
+        if (audioRef is not null && audioRef.HasAssetOut(out var clip))
+            Audio.Do(new AudioClipRequest(clip, 1, AudioChannel, AudioProtocol.Once, center.Some()));
     }
 
     public override void Dispose()
     {
         _cancels.Clear();
+        _dodgePerfectAudio?.Dispose();
+        _dodgeSuccessAudio?.Dispose();
+        _dodgeFailAudio?.Dispose();
         _directionFxsT = _directionFxsT.Consume();
         base.Dispose();
     }
