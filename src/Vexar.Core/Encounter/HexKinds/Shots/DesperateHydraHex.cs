@@ -65,6 +65,7 @@ public sealed class DesperateHydraHex : Hex<DesperateHydraHexModel>
 
     public override void HandlePrimePayload(ImpulseCost cost)
     {
+        var boardT = Chassis.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
         var count = GetBulletCountForOwnerHealth();
         if (count < 1)
             return;
@@ -74,23 +75,54 @@ public sealed class DesperateHydraHex : Hex<DesperateHydraHexModel>
         {
             var sequence = new DeliverySequenceConfig(i, count, (float)i / count);
             if (i == mid)
-                DoMajorShot(cost, anatomy.AimForward, sequence);
+                DoMajorShot(cost, boardT, anatomy.AimForward, sequence);
             else
             {
                 var side = anatomy.Aiming.TransformDirection(new(MinorSideFor(i, count), 1, 1));
-                DoMinorShot(cost, HexShots.NormalizedOrZero(side), sequence);
+                DoMinorShot(cost, boardT, HexShots.NormalizedOrZero(side), sequence);
             }
         }
     }
 
-    public void DoMajorShot(ImpulseCost cost, Vector3 direction, DeliverySequenceConfig sequence) =>
-        Shoot(cost, direction, sequence, _majorDelivery, _majorFxs, M.DeliveryMajorLoopAudio, M.MajorPayload, true);
+    public void DoMajorShot(
+        ImpulseCost cost,
+        BoardTransformStatValue boardT,
+        Vector3 direction,
+        DeliverySequenceConfig sequence
+    ) =>
+        Shoot(
+            cost,
+            boardT,
+            direction,
+            sequence,
+            _majorDelivery,
+            _majorFxs,
+            M.DeliveryMajorLoopAudio,
+            M.MajorPayload,
+            true
+        );
 
-    public void DoMinorShot(ImpulseCost cost, Vector3 direction, DeliverySequenceConfig sequence) =>
-        Shoot(cost, direction, sequence, _minorDelivery, _minorFxs, M.DeliveryMinorLoopAudio, M.MinorPayload, false);
+    public void DoMinorShot(
+        ImpulseCost cost,
+        BoardTransformStatValue boardT,
+        Vector3 direction,
+        DeliverySequenceConfig sequence
+    ) =>
+        Shoot(
+            cost,
+            boardT,
+            direction,
+            sequence,
+            _minorDelivery,
+            _minorFxs,
+            M.DeliveryMinorLoopAudio,
+            M.MinorPayload,
+            false
+        );
 
     private void Shoot(
         ImpulseCost cost,
+        BoardTransformStatValue boardT,
         Vector3 direction,
         DeliverySequenceConfig sequence,
         DeliveryDefinition? delivery,
@@ -115,7 +147,10 @@ public sealed class DesperateHydraHex : Hex<DesperateHydraHexModel>
                 GetCastContext(cost, depth: 0) with
                 {
                     OriginTref = origin,
+                    OriginBoardPos = boardT.Pos,
                     ToTref = _deliveryFactory.GetToTargetForDelivery(default, Chassis.Some()),
+                    ChunkId = boardT.ChunkId,
+                    BoardFace = boardT.Face,
                     HitT = HitTransform.FromOriginAndTarget(hitOrigin, Aim.GetShapshotToTForImpulse()),
                 },
                 payload
