@@ -39,15 +39,17 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
     private readonly IPawnRuleFactory _pawnRuleFactory = null!;
 
     private readonly Dictionary<Id<ManaCrystal>, MantleForMana> _mantlesByMana = [];
-    private readonly MantleForMana? _defaultMantle;
-    private MantleForMana? _currentMantleForManaPool;
+
+    // Empty only when the default mantle could not be made; such a hex has no mantle to put on.
+    private readonly Option<MantleForMana> _defaultMantle;
+    private Option<MantleForMana> _currentMantleForManaPool;
     private Option<Id<ManaCrystal>> _lastManaRefreshedFor;
-    private MantleForMana? _queuedNextCurrentMantle;
-    private AppliedBundle? _appliedBundleO;
+    private Option<MantleForMana> _queuedNextCurrentMantle;
+    private Option<AppliedBundle> _appliedBundleO;
     private Option<FxsToken> _crownFxTO;
     private Option<FxsToken> _mainHandFxTO;
     private Option<FxsToken> _offHandFxTO;
-    private MandalaIcon.Token? _mantleIconT;
+    private Option<MandalaIcon.Token> _mantleIconT;
     private IAssetRef<Sprite>? _mantleIconSprite;
     private CancelBundle _cancels = new();
 
@@ -66,7 +68,7 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
             Log.Error($"{Name} @ {DebugName} could not resolve ManaDefaultId @ {defaultMana}");
             return;
         }
-        _defaultMantle = new(crystal, bundle, m.Style, m.DefaultMantle);
+        _defaultMantle = new MantleForMana(crystal, bundle, m.Style, m.DefaultMantle).Some();
         foreach (var set in m.MantlesByMana)
         {
             if (!ContentRepo.TryGetOut(set.PawnRuleBundleId, out var own))
@@ -88,16 +90,16 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
             _currentMantleForManaPool = _defaultMantle;
     }
 
-    public bool IsWorn => _appliedBundleO is not null;
-    public Option<MantleForMana> CurrentMantle => _currentMantleForManaPool.SomeNotNull();
-    public Option<AppliedBundle> Worn => _appliedBundleO.SomeNotNull();
+    public bool IsWorn => _appliedBundleO.HasVal;
+    public Option<MantleForMana> CurrentMantle => _currentMantleForManaPool;
+    public Option<AppliedBundle> Worn => _appliedBundleO;
 
     public override ImpulseCost FinishPrime(HexPrimeFinishParams p)
     {
         var cost = base.FinishPrime(p);
-        if (_appliedBundleO is not { } worn)
+        if (!_appliedBundleO.HasValOut(out var worn))
         {
-            if (_currentMantleForManaPool is { } mantle)
+            if (_currentMantleForManaPool.HasValOut(out var mantle))
                 ReplaceMantleBundle(cost.Mana.Length, mantle);
             return cost with { Mana = [] };
         }
@@ -114,7 +116,7 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
     public override void CancelPrime(HexEndProtocol c)
     {
         base.CancelPrime(c);
-        if (_appliedBundleO is null)
+        if (!_appliedBundleO.HasVal)
             ApplyQueuedMantle();
     }
 
@@ -125,12 +127,12 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
         base.Dispose();
     }
 
-    public MantleForMana? GetMantleForMana(Option<Id<ManaCrystal>> front) =>
-        front.HasValOut(out var id) && _mantlesByMana.TryGetValue(id, out var own) ? own : _defaultMantle;
+    public Option<MantleForMana> GetMantleForMana(Option<Id<ManaCrystal>> front) =>
+        front.HasValOut(out var id) && _mantlesByMana.TryGetValue(id, out var own) ? own.Some() : _defaultMantle;
 
     private void OnCastStart(HexCastStatValue.CastStartSummary start)
     {
-        if (_appliedBundleO is not { } worn)
+        if (!_appliedBundleO.HasValOut(out var worn))
             return;
         if (!Chassis.Stats.Get(RuntimeStat.HexCast, out var casting))
         {
@@ -155,25 +157,25 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
         var mantle = GetMantleForMana(front);
         if (IsCasting)
             _queuedNextCurrentMantle = mantle;
-        else if (mantle is not null)
-            RefreshForNewMantle(mantle);
+        else if (mantle.HasValOut(out var chosen))
+            RefreshForNewMantle(chosen);
     }
 
     // Applied once: a mantle left queued would come back after every later cast.
     private void ApplyQueuedMantle()
     {
-        if (_queuedNextCurrentMantle is not { } queued)
+        if (!_queuedNextCurrentMantle.HasValOut(out var queued))
             return;
-        _queuedNextCurrentMantle = null;
+        _queuedNextCurrentMantle = default;
         RefreshForNewMantle(queued);
     }
 
     private void RefreshForNewMantle(MantleForMana mantle)
     {
-        if (_currentMantleForManaPool is { } current && current.ManaId.Value == mantle.ManaId.Value)
+        if (_currentMantleForManaPool.HasValOut(out var current) && current.ManaId.Value == mantle.ManaId.Value)
             return;
         RawStyle.Set(mantle.Style);
-        _currentMantleForManaPool = mantle;
+        _currentMantleForManaPool = mantle.Some();
     }
 
     private void ReplaceMantleBundle(int spent, MantleForMana mantle)
@@ -189,7 +191,7 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
             Chassis.Stats.Set(RuntimeStat.ManaPool, new(Math.Clamp(pool.CurrentCharge, 0, left.Length), left));
         }
         var rules = _pawnRuleFactory.AddRulesToPawn(Chassis, mantle.Bundle.Rules).ToArray();
-        _appliedBundleO = new(reserved, mantle, rules, mantle.EndPayload);
+        _appliedBundleO = new AppliedBundle(reserved, mantle, rules, mantle.EndPayload).Some();
 
         var description = string.Join("\n", mantle.Bundle.Describe(_locRepo, ContentRepo));
         var anatomy = Chassis.Anatomy;
@@ -200,23 +202,25 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
             _offHandFxTO = Wear(mantle.HandFxs, off.AsTref, 0.15f);
 
         var crystalStyle = mantle.Mana.Style;
-        _mantleIconT = Chassis.Mandala.Add(
-            new MandalaIcon(
-                4,
-                true,
-                Title,
-                description.ToPreResolvedLocId(),
-                Vector2.Zero,
-                1,
-                1,
-                "",
-                crystalStyle.Color,
-                crystalStyle.DarkColor,
-                _mantleIconSprite = AssetRepo.Sprites.ByRef.Get(mantle.Icon),
-                EmptyAssetRef.Sprite,
-                static () => { }
+        _mantleIconT = Chassis
+            .Mandala.Add(
+                new MandalaIcon(
+                    4,
+                    true,
+                    Title,
+                    description.ToPreResolvedLocId(),
+                    Vector2.Zero,
+                    1,
+                    1,
+                    "",
+                    crystalStyle.Color,
+                    crystalStyle.DarkColor,
+                    _mantleIconSprite = AssetRepo.Sprites.ByRef.Get(mantle.Icon),
+                    EmptyAssetRef.Sprite,
+                    static () => { }
+                )
             )
-        );
+            .Some();
 
         Option<FxsToken> Wear(AssetId<SustainedFx> fx, ITref at, float scale) =>
             fx.IsValid && AssetRepo.Prefabs.Exists.Has(fx)
@@ -231,13 +235,12 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
         _crownFxTO = _crownFxTO.Consume();
         _mainHandFxTO = _mainHandFxTO.Consume();
         _offHandFxTO = _offHandFxTO.Consume();
-        _mantleIconT?.Cancel();
-        _mantleIconT = null;
+        _mantleIconT = _mantleIconT.Consume();
         _mantleIconSprite?.Dispose();
         _mantleIconSprite = null;
-        if (_appliedBundleO is not { } worn)
+        if (!_appliedBundleO.HasValOut(out var worn))
             return;
-        _appliedBundleO = null;
+        _appliedBundleO = default;
         Chassis.TakeBack(worn.Rules);
         if (Chassis.Stats.Get(RuntimeStat.ManaPool, out var pool))
             Chassis.Stats.Set(
@@ -250,7 +253,12 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
     }
 
     /// <summary>A mantle made ready to wear.</summary>
-    public sealed record MantleForMana(ManaCrystal Mana, PawnRuleBundle Bundle, HexStyle Style, MantleIdSet Set)
+    public readonly record struct MantleForMana(
+        ManaCrystal Mana,
+        PawnRuleBundle Bundle,
+        HexStyle Style,
+        MantleIdSet Set
+    )
     {
         public Id<ManaCrystal> ManaId => Mana.Id;
         public AssetId<Sprite> Icon => Set.IconId;
@@ -262,7 +270,7 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
     }
 
     /// <summary>The mantle being worn, with the crystals held back for it and the rules it lent.</summary>
-    public sealed record AppliedBundle(
+    public readonly record struct AppliedBundle(
         Id<ManaCrystal>[] ReservedMana,
         MantleForMana Mantle,
         IPawnRule[] Rules,
