@@ -66,6 +66,9 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
         _cancels += chassis.Stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe(OnManaPoolChanged);
     }
 
+    /// <summary>The caster's stat that holds this hex's children.</summary>
+    public StatKey<HexLoadoutStatValue> LoadoutKey => HexChildren.LoadoutKey;
+
     public Option<IHex> CurrentHex => _currentHex.SomeNotNull();
 
     // A switch that could make no hex of its own can never be cast.
