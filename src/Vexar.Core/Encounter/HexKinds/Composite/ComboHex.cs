@@ -32,20 +32,17 @@ public sealed class ComboHex : CompositeHex<ComboHexModel>
             for (var i = 0; i < m.ComboProgression.Length; i++)
             {
                 var id = m.ComboProgression[i];
+                var known = ContentRepo.Has(id);
+                if (!known)
+                    Log.Error($"missing combo hex #{i} '{id}' @ ComboHex: '{m.KestrumName}'");
+
+                // Every step draws its id, made or not, so that the ids follow the progression.
+                var instance = HexChildren.FreshId(chassis);
                 if (
-                    HexChildren.Build(
-                        chassis,
-                        ContentRepo,
-                        _hexFactory,
-                        id,
-                        HexChildren.FreshId(chassis),
-                        childConfig
-                    ) is
-                    { } child
+                    known
+                    && HexChildren.Build(chassis, ContentRepo, _hexFactory, id, instance, childConfig) is { } child
                 )
                     children.Add(child);
-                else
-                    Log.Error($"missing combo hex #{i} '{id}' @ ComboHex: '{m.KestrumName}'");
             }
             HexChildren.File(chassis, children, config.LoadoutIndex);
         }
@@ -57,6 +54,9 @@ public sealed class ComboHex : CompositeHex<ComboHexModel>
         _currentHex = _hexes[0];
         SetComboIndex(0);
     }
+
+    /// <summary>The caster's stat that holds this hex's steps.</summary>
+    public StatKey<HexLoadoutStatValue> LoadoutKey => HexChildren.LoadoutKey;
 
     public IHex CurrentHex => _currentHex;
 
