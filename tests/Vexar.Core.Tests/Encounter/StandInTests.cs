@@ -12,7 +12,7 @@ public sealed class StandInTests
         ["a prop's animator"] = held => PropDummyAnim.Empty.OnEmoteIntro.Subscribe(_ => GC.KeepAlive(held)),
         ["a prop's animator's crier"] = held =>
             PropDummyAnim.Empty.AnimEventCrier.OnFootstep.Subscribe(_ => GC.KeepAlive(held)),
-        ["a pawn's animator"] = held => PawnDummyAnim.Empty.Events.OnDeath.Subscribe(() => GC.KeepAlive(held)),
+        ["a pawn's animator"] = held => PawnDummyAnim.Empty.OnDeath.Subscribe(() => GC.KeepAlive(held)),
         ["a pawn's equipment"] = held => DummyPawnEquip.Empty.OnEquipStateChanged.Subscribe(_ => GC.KeepAlive(held)),
         ["the world outside battles"] = held =>
             VirtualEncounterWorld.Empty.OnEncounterReset.Subscribe(() => GC.KeepAlive(held)),

@@ -14,14 +14,14 @@ public sealed class PawnAnimationTests : BattleTest
     [Fact]
     public void A_maintained_cast_reports_each_stage_once_and_plays_the_last_variant_there_is()
     {
-        Anim.Events.OnPrimeIntro.Subscribe(cast => _heard.Add($"{cast}"));
+        Anim.OnPrimeIntro.Subscribe(cast => _heard.Add($"{cast}"));
         Crier.OnPrimeIntroInit.Subscribe(() => _heard.Add("init"));
-        Anim.Events.OnPrimeLoopStart.Subscribe(_ => _heard.Add("loop"));
-        Anim.Events.OnPrimeLoopStop.Subscribe(_ => _heard.Add("loop end"));
+        Anim.OnPrimeLoopStart.Subscribe(_ => _heard.Add("loop"));
+        Anim.OnPrimeLoopStop.Subscribe(_ => _heard.Add("loop end"));
         Crier.OnPrimePayload.Subscribe(() => _heard.Add("payload"));
         Crier.OnPrimeOutroExit.Subscribe(() => _heard.Add("released"));
-        Anim.Events.OnMaintainLoopStart.Subscribe(_ => _heard.Add("maintain"));
-        Anim.Events.OnMaintainOutro.Subscribe(_ => _heard.Add("let go"));
+        Anim.OnMaintainLoopStart.Subscribe(_ => _heard.Add("maintain"));
+        Anim.OnMaintainOutro.Subscribe(_ => _heard.Add("let go"));
         Anim.DoSpawn();
 
         Anim.DoPrimeIntro(HexAnimationType.SuperAttack, 7);

@@ -3,9 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <summary>Steers a body's animator through spawning, casting, walking, flinching and dying.</summary>
 public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
 {
-    private readonly Random _rand;
-    private Dictionary<HexAnimationType, int> _hexVariants = [];
+    public const int MaxAnimsForType = 10;
+
     private Option<IPawnChassis> _chassis;
+    private readonly Random _rand;
+
+    // The highest variant of each kind of cast, numbered from 0 without a gap; a kind without one is absent.
+    private readonly Dictionary<HexAnimationType, int> _supportedAnimationIndicesForType = [];
+    private readonly CancelBundle _cancels = new();
 
     public PawnCommonAnim(
         IEncounterClock? encounterClock,
@@ -17,22 +22,44 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         : base(debugName, animator, animEventCrier, isExpectingAnimatorController: true, encounterClock)
     {
         _rand = new(randSeed);
-        FindAvailableAnimationIndices(debugName);
-        animEventCrier.OnHexStateEnter.Subscribe(AnnounceHexEnter);
-        animEventCrier.OnHexStateExit.Subscribe(AnnounceHexExit);
+        FindAvailableAnimationIndices();
+        // Lives as long as the body: the last casting state entered is kept after its cast ends.
+        animEventCrier.OnHexStateEnter.Subscribe(OnHexStateEnterSetCurrent);
     }
 
-    public PawnAnimEvents Events { get; } = new();
+    public SubEvent OnDeath { get; } = new();
+    public SubEvent OnSpawn { get; } = new();
+    public SubEvent OnReactLight { get; } = new();
+    public SubEvent OnReactHeavy { get; } = new();
+    public SubEvent OnResurrect { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeIntro { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStart { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStop { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeOutro { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeOutroFail { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainIntro { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStart { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStop { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainOutro { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainOutroFail { get; } = new();
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb { get; private set; }
 
     private bool IsDead => _chassis.HasValOut(out var pawn) && !pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True);
 
     /// <summary>Learns how many variants of each kind of hex animation the body's animator has.</summary>
-    private void FindAvailableAnimationIndices(string debugName)
+    private void FindAvailableAnimationIndices()
     {
-        _hexVariants = CountVariants<HexAnimationType>(GetParamNameForHex);
-        if (_hexVariants.Count == 0)
-            Log.Info($"{Log.At(nameof(PawnCommonAnim))} @ {debugName} has no hex animations");
+        _supportedAnimationIndicesForType.Clear();
+        foreach (var type in EnumMore.For<HexAnimationType>())
+        {
+            var count = 0;
+            while (count < MaxAnimsForType && KnownParameters.Contains(Animator.Hash(GetParamNameForHex(type, count))))
+                count++;
+            if (count > 0)
+                _supportedAnimationIndicesForType[type] = count - 1;
+        }
+        if (_supportedAnimationIndicesForType.Count == 0)
+            Log.Info($"{nameof(PawnCommonAnim)}::FindAvailableAnimationIndices @ {DebugName} has no hex animations");
     }
 
     public static string GetParamNameForHex(HexAnimationType type, int index) =>
@@ -41,6 +68,8 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
     public void SetChassis(Option<IPawnChassis> chassis)
     {
         _chassis = chassis;
+        // A pooled body must not carry the last pawn's looping emote over, or the next emote end would stop one that
+        // this pawn never began.
         IsLoopingEmote = false;
         Clear();
     }
@@ -58,7 +87,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         ResetAnimationBehaviours();
         Set(AnimParam.IsAlive, true);
         Set(AnimTrig.Enter, doEvenIfDead: false);
-        Events.OnSpawn.Invoke();
+        OnSpawn.Invoke();
     }
 
     /// <summary>A body that has a defeat emote loops that instead of falling.</summary>
@@ -71,7 +100,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
             return;
         }
         Set(AnimTrig.Die, doEvenIfDead: true);
-        Events.OnDeath.Invoke();
+        OnDeath.Invoke();
     }
 
     public void DoResurrect()
@@ -82,14 +111,14 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         Set(AnimParam.IsAlive, true);
         Set(AnimParam.IsInEncounter, true);
         IsLoopingEmote = false;
-        Set(AnimTrig.Enter, doEvenIfDead: true);
-        Events.OnResurrect.Invoke();
+        base.Set(AnimTrig.Enter);
+        OnResurrect.Invoke();
     }
 
     public void DoHitReactLight()
     {
         Set(AnimTrig.ReactHitLight, doEvenIfDead: false);
-        Events.OnReactLight.Invoke();
+        OnReactLight.Invoke();
     }
 
     public void DoHitReactHeavy()
@@ -97,25 +126,29 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         DropPendingMoves();
         ClearCastResult();
         Set(AnimTrig.ReactHitHeavy, doEvenIfDead: false);
-        Events.OnReactHeavy.Invoke();
+        OnReactHeavy.Invoke();
     }
 
-    public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast = false)
+    public void DoPrimeIntro(HexAnimationType type, int index) => DoPrimeIntro(type, index, isInstantCast: false);
+
+    public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast)
     {
-        if (_hexVariants.Count == 0)
+        if (_supportedAnimationIndicesForType.Count == 0)
             return;
         Set(AnimParam.IsMaintaining, false);
         DropPendingMoves();
         ClearCastResult();
         EngineAnim.SetBool(AnimParam.IsCastSuccess, isInstantCast);
-        if (!_hexVariants.ContainsKey(type))
+        if (!_supportedAnimationIndicesForType.TryGetValue(type, out var highest))
         {
             Log.Error(
                 $"{nameof(PawnCommonAnim)}::DoPrimeIntro @ {DebugName} {type} {index} _supportedAnimationIndicesForType is 0"
             );
-            type = _hexVariants.Keys.Min();
+            type = _supportedAnimationIndicesForType.Keys.Min();
+            highest = _supportedAnimationIndicesForType[type];
         }
-        EngineAnim.SetTrigger(GetParamNameForHex(type, Math.Clamp(index, 0, _hexVariants[type] - 1)));
+        // Below the first variant is the first: there is no trigger to fire for it.
+        EngineAnim.SetTrigger(GetParamNameForHex(type, Math.Clamp(index, 0, highest)));
     }
 
     public void DoPrimeOutro(bool isMaintaining, bool wasCastSuccess)
@@ -165,27 +198,39 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         EngineAnim.ResetTrigger(AnimTrig.ReactHitHeavy);
     }
 
-    private void AnnounceHexEnter(PawnHexCrierAnimSmb state)
+    /// <summary>Clears and makes again the watch on the casting states, after the base has noted its own.</summary>
+    protected override void ResetAnimationBehaviours()
     {
-        CurrentHexSmb = state.Some();
+        base.ResetAnimationBehaviours();
+        _cancels.Clear();
+        _ =
+            _cancels
+            + RawAnimEventCrier.OnHexStateEnter.Subscribe(OnHexStateEnter)
+            + RawAnimEventCrier.OnHexStateExit.Subscribe(OnHexStateExit);
+    }
+
+    private void OnHexStateEnterSetCurrent(PawnHexCrierAnimSmb state) => CurrentHexSmb = state.Some();
+
+    private void OnHexStateEnter(PawnHexCrierAnimSmb state)
+    {
         var stage = state.HexAnimState switch
         {
-            CommonPawnAnimState.PrimeIntro => Events.OnPrimeIntro,
-            CommonPawnAnimState.PrimeLoop => Events.OnPrimeLoopStart,
-            CommonPawnAnimState.PrimeOutro => Events.OnPrimeOutro,
-            CommonPawnAnimState.MaintainLoop => Events.OnMaintainLoopStart,
-            CommonPawnAnimState.MaintainOutro => Events.OnMaintainOutro,
+            CommonPawnAnimState.PrimeIntro => OnPrimeIntro,
+            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStart,
+            CommonPawnAnimState.PrimeOutro => OnPrimeOutro,
+            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStart,
+            CommonPawnAnimState.MaintainOutro => OnMaintainOutro,
             _ => null,
         };
         stage?.Invoke(new(state.Type, state.Index));
     }
 
-    private void AnnounceHexExit(PawnHexCrierAnimSmb state)
+    private void OnHexStateExit(PawnHexCrierAnimSmb state)
     {
         var stage = state.HexAnimState switch
         {
-            CommonPawnAnimState.PrimeLoop => Events.OnPrimeLoopStop,
-            CommonPawnAnimState.MaintainLoop => Events.OnMaintainLoopStop,
+            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStop,
+            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStop,
             _ => null,
         };
         stage?.Invoke(new(state.Type, state.Index));

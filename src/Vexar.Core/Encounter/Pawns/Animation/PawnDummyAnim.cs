@@ -5,8 +5,23 @@ public sealed class PawnDummyAnim : PropDummyAnim, IPawnAnim
 {
     public static new readonly PawnDummyAnim Empty = new();
 
-    // As with the prop's stand-in's events, each listener is handed events of its own.
-    public PawnAnimEvents Events => new();
+    // As with the prop's stand-in's events, each listener is handed events of its own: the one shared stand-in would
+    // otherwise hold every listener of every bodiless pawn for good.
+    public SubEvent OnDeath => new();
+    public SubEvent OnSpawn => new();
+    public SubEvent OnReactLight => new();
+    public SubEvent OnReactHeavy => new();
+    public SubEvent OnResurrect => new();
+    public SubEvent<HexAnimParams> OnPrimeIntro => new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStart => new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStop => new();
+    public SubEvent<HexAnimParams> OnPrimeOutro => new();
+    public SubEvent<HexAnimParams> OnPrimeOutroFail => new();
+    public SubEvent<HexAnimParams> OnMaintainIntro => new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStart => new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStop => new();
+    public SubEvent<HexAnimParams> OnMaintainOutro => new();
+    public SubEvent<HexAnimParams> OnMaintainOutroFail => new();
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb => default;
 
     public void DoSpawn() { }
@@ -19,7 +34,9 @@ public sealed class PawnDummyAnim : PropDummyAnim, IPawnAnim
 
     public void DoHitReactHeavy() { }
 
-    public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast = false) { }
+    public void DoPrimeIntro(HexAnimationType type, int index) { }
+
+    public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast) { }
 
     public void DoPrimeOutro(bool isMaintaining, bool wasCastSuccess) { }
 

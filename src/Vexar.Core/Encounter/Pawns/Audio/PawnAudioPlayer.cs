@@ -52,7 +52,7 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
         if (_anim.TryGet(AnimParam.IsAlive).HasValOut(out var isAliveNow))
             OnAnimIsAliveChange(def, new(AnimParam.IsAlive, isAliveNow, isAliveNow));
 
-        var events = _anim.Events;
+        var events = _anim;
         _ =
             _audioIdCancels
             + events.OnPrimeIntro.Subscribe(p => OnHexPrimeIntro(def, p))

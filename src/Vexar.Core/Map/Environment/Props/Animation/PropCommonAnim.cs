@@ -232,7 +232,7 @@ public class PropCommonAnim : IPropAnim
             .CountBy(kind => kind)
             .ToDictionary();
 
-    protected void ResetAnimationBehaviours()
+    protected virtual void ResetAnimationBehaviours()
     {
         _busyStates.Clear();
         foreach (var state in EngineAnim.GetBehaviours<StateCrierAnimSmb>())
