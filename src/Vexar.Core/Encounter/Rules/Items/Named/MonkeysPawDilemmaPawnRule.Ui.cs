@@ -12,7 +12,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule
     private readonly IUiTransit _uiTransit = null!;
 
     [ResolveStatic]
-    private readonly IChoiceUi _choiceUi = null!;
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     [ResolveStatic]
     private readonly ICastBlockUi _castBlockUi = null!;
@@ -45,29 +45,51 @@ public sealed partial class MonkeysPawDilemmaPawnRule
             return;
         Log.Info($"{nameof(MonkeysPawDilemmaPawnRule)}::ShowDilemmaPopUp @ {Chassis.DebugName}");
 
-        // The choice pop-up brings its own wallpaper and holds casting back; the fight waits as well.
+        var show = _uiTransit.Show(ScreenPos.Right);
         var pause = _encounterClock.Pause();
-        List<PopUpChoice> choices = [];
-        foreach (var offers in new[] { _smallOffers, _mediumOffers, _bigOffers })
-            if (TryGetChoiceFromOfferList(offers).HasValOut(out var choice))
-                choices.Add(choice);
-        choices.Add(new(_appResourceRepo.Sprites.GoBackExitIcon.Val.Some(), "Reject the Paw's Offers", null));
-        _choiceUi.DoVerticalList(
-            "Wish Carefully".Some(),
-            default,
-            choices.Select(choice => choice.AddOnSelect(ClearUp)),
-            allowBack: false
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        var wallpaper = _sharedWallpaperUi.Do(show);
+        _ui.Do(
+            _appResourceRepo.Views.PopUpChoiceVertical,
+            view => new PopUpChoiceViewController.Model(
+                default,
+                "Wish Carefully".Some(),
+                default,
+                M.Style.Color,
+                M.Style.DarkColor,
+                [.. Choices(view)],
+                new UiGoBack(UiGoBackIconStyle.Exit, null, canGoBack: false)
+            ),
+            UiSortLayer.PopUp,
+            show
         );
 
-        void ClearUp()
+        // One of each size, as far as any are left, and always the way out.
+        IEnumerable<PopUpChoice> Choices(IUiToken view)
         {
+            foreach (var offers in new[] { _smallOffers, _mediumOffers, _bigOffers })
+                if (TryGetChoiceFromOfferList(offers, () => ClearUp(view, ScreenPos.Left)).HasValOut(out var choice))
+                    yield return choice;
+            yield return new(
+                _appResourceRepo.Sprites.GoBackExitIcon.Val.Some(),
+                "Reject the Paw's Offers",
+                () => ClearUp(view, ScreenPos.Right)
+            );
+        }
+
+        void ClearUp(IUiToken view, ScreenPos exit)
+        {
+            var hide = _uiTransit.Hide(exit);
+            view.End(hide);
+            wallpaper.End(hide);
             _offerExtT = _offerExtT.Consume();
             pause.Cancel();
+            block.Cancel();
         }
     }
 
     /// <summary>Draws one offer of a size. It is used up whether or not the player takes it.</summary>
-    private Option<PopUpChoice> TryGetChoiceFromOfferList(List<ValidOffer> offers)
+    private Option<PopUpChoice> TryGetChoiceFromOfferList(List<ValidOffer> offers, Action clearUp)
     {
         if (!offers.TryGetAndRemoveRandom().HasValOut(out var offer))
         {
@@ -78,7 +100,15 @@ public sealed partial class MonkeysPawDilemmaPawnRule
         }
         // One line for each text; a break after the last would push the choice's text off its middle.
         var text = string.Join("\n", offer.GetAllInfo().Select(info => info.GetStrWithVibeColorTag()));
-        return new PopUpChoice(default, text, () => OnOfferAccepted(offer)).Some();
+        return new PopUpChoice(
+            default,
+            text,
+            () =>
+            {
+                OnOfferAccepted(offer);
+                clearUp();
+            }
+        ).Some();
     }
 
     private void RefreshIcon()

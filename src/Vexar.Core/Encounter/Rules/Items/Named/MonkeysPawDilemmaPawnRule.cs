@@ -98,7 +98,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
 
     public override void Dispose()
     {
-        base.Dispose();
+        Cancels.Clear();
         _offerExtT = _offerExtT.Consume();
         _iconTokO = _iconTokO.Consume();
         _mandalaIconRef.Dispose();
@@ -107,6 +107,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
         if (Chassis.IsValid)
             Chassis.TakeBack(_addedPawnRules);
         _addedPawnRules.Clear();
+        base.Dispose();
     }
 
     private IEnumerable<ValidOffer> Validate(MonkeysPawDilemmaPrm.Offer[] offers)
