@@ -30,13 +30,24 @@ public sealed class AtlantisRingWardGainOnHitRule
     public void FrameTick(float tickScale)
     {
         var now = _clock.ElapsedTicks;
-        var before = _damageTaken.Count;
+        var removed = false;
+        _damageTakenSum = 0;
         // Ages are in clock ticks, so the window stands still while the fight is paused.
-        _damageTaken.RemoveAll(taken =>
-            TickCount.IsPast(_clock.TicksToSeconds(now - taken.TickPos), WindowSeconds, _clock.TickFrequency)
-        );
-        _damageTakenSum = _damageTaken.Sum(taken => taken.DamageAmount);
-        if (_damageTaken.Count < before)
+        for (var i = 0; i < _damageTaken.Count; )
+        {
+            var taken = _damageTaken[i];
+            if (TickCount.IsPast(_clock.TicksToSeconds(now - taken.TickPos), WindowSeconds, _clock.TickFrequency))
+            {
+                _damageTaken.RemoveAt(i);
+                removed = true;
+                continue;
+            }
+
+            _damageTakenSum += taken.DamageAmount;
+            i++;
+        }
+
+        if (removed)
             RefreshWard(_damageTakenSum);
     }
 
