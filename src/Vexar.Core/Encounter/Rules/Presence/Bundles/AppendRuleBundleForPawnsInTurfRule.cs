@@ -25,6 +25,12 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
 
     protected override CancelToken Subscribe(IBoardChunk chunk) => chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
 
+    public override void Dispose()
+    {
+        _previousTurf = null;
+        base.Dispose();
+    }
+
     private void OnTurfChanged(Turf turf)
     {
         if (!Stats.Get(CommonStat.BoardTransform, out var place))

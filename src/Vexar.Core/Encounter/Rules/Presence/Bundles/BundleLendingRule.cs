@@ -42,13 +42,12 @@ internal abstract class BundleLendingRule<TModel> : BattleRule<TModel>
     {
         if (_appendedRules.ContainsKey(pawn.GetRef()))
             return true;
-        var carrier = new AppendRuleBundleRuleModel
-        {
-            RuleBundleId = M.RuleBundleId,
-            ShowInMandala = M.ShowInMandala,
-            MandalaIconId = M.MandalaIconId,
-            MandalaTitle = Chassis.LocalizedTitle.ToPreResolvedLocId(),
-        };
+        var carrier = new AppendRuleBundleRuleModel(
+            M.RuleBundleId,
+            M.ShowInMandala,
+            Chassis.LocalizedTitle.ToPreResolvedLocId(),
+            M.MandalaIconId
+        );
         return _pawnRuleFactory.AddRuleToPawn(pawn, carrier).HasValOut(out var rule)
             && _appendedRules.TryAdd(pawn.GetRef(), rule);
     }

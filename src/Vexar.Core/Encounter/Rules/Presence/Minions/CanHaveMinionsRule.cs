@@ -24,6 +24,9 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 
     private MandalaIcon.Token? _mandalaToken;
 
+    /// <summary>The colours of the minion count on the mandala.</summary>
+    public HexStyle Style { get; set; }
+
     public CanHaveMinionsRule(IPawnChassis chassis, CanHaveMinionsRuleModel m)
         : base(chassis, m)
     {
@@ -33,6 +36,7 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         Stats.Create(CommonStat.MinionDefensePercentMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.MinionGlobalSpeedPercentMulti, MultiplierStatValue.One);
+        Style = _appResourceRepo.Palette.StatGroupMinion;
 
         OnMinionLimitChanged(Stats.Get(CommonStat.MinionCapacity).Val);
         Cancels += Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
@@ -150,21 +154,23 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             return;
         Minions = Minions.Add(new MinionCollectionStatValue.Element(minion.GetRef()));
         Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(minion.GetRef());
-        if (Minions.Count > Limit && IsLocalPlayer)
-            _notifications.Do(
-                new VexarTextNotification(
-                    $"Minion Limit exceeded ({Minions.Count} Minions vs Limit of {Limit})!",
-                    HexStyle.ErrorDefault,
-                    Timing.AppNotificationTime
-                )
-            );
         EvaluateMinionLimit();
     }
 
     private void EvaluateMinionLimit()
     {
-        if (Minions.Count > Limit)
-            Minions = RemoveMinions(Minions, Minions.Count - Limit, HexStyle.Default);
+        var (count, limit) = (Minions.Count, Limit);
+        if (count <= limit)
+            return;
+        if (IsLocalPlayer)
+            _notifications.Do(
+                new VexarTextNotification(
+                    $"Minion Limit exceeded ({count} Minions vs Limit of {limit})!",
+                    HexStyle.ErrorDefault,
+                    Timing.AppNotificationTime
+                )
+            );
+        Minions = RemoveMinions(Minions, count - limit, HexStyle.Default);
     }
 
     private void OnMinionLimitChanged(IntStatValue limit)
@@ -221,17 +227,20 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             return;
         }
 
-        _mandalaToken ??= Chassis.Mandala.AddBadge(
-            layer: 1,
-            new AssetRef<Sprite, Sprite>(_appResourceRepo.Sprites.IconStatGroupMinion),
-            ShowTutorial
-        );
-        var (icon, style) = (_mandalaToken.Icon, _appResourceRepo.Palette.StatGroupMinion);
+        _mandalaToken ??= DoMandalaIcon();
+        var (icon, style) = (_mandalaToken.Icon, Style);
         icon.Fill.Set(Minions.Count / (float)Math.Max(Limit, 1));
         icon.Label.Set($"{Minions.Count}/{Limit}");
         icon.FillColor.Set(style.Color);
         icon.BackgroundColor.Set(style.DarkColor);
     }
+
+    private MandalaIcon.Token DoMandalaIcon() =>
+        Chassis.Mandala.AddBadge(
+            layer: 1,
+            new AssetRef<Sprite, Sprite>(_appResourceRepo.Sprites.IconStatGroupMinion),
+            ShowTutorial
+        );
 
     private void HideMandalaIcon()
     {
