@@ -44,12 +44,24 @@ internal sealed class Manifests : IAssetSource
     private CommonManifest Common() =>
         new()
         {
-            SpriteManifest = References<CommonSpriteManifest>(AppSpriteRepo.Declared, Folders.Sprite),
-            AudioManifest = References<CommonAudioManifest>(AppAudioRepo.Declared, Folders.SoundsSfx),
-            TextureManifest = References<CommonTextureManifest>(AppTextureRepo.Declared, Folders.Texture),
-            MaterialManifest = References<CommonMaterialManifest>(AppMaterialRepo.Declared, Folders.Material),
+            SpriteManifest = References<CommonSpriteManifest>(
+                AppResourceRepoModules.PropertiesOf<AppSpriteRepo>(),
+                Folders.Sprite
+            ),
+            AudioManifest = References<CommonAudioManifest>(
+                AppResourceRepoModules.PropertiesOf<AppAudioRepo>(),
+                Folders.SoundsSfx
+            ),
+            TextureManifest = References<CommonTextureManifest>(
+                AppResourceRepoModules.PropertiesOf<AppTextureRepo>(),
+                Folders.Texture
+            ),
+            MaterialManifest = References<CommonMaterialManifest>(
+                AppResourceRepoModules.PropertiesOf<AppMaterialRepo>(),
+                Folders.Material
+            ),
             PrefabManifest = References<CommonPrefabManifest>(
-                Of(AppPrefabRepo.Declared, platform: false),
+                Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: false),
                 Folders.Prefab
             ),
             PaletteManifest = Styles(),
@@ -61,14 +73,17 @@ internal sealed class Manifests : IAssetSource
             ],
             HexCastFx = Composites<AppHexCastFx, HexCastFxManifest>(),
             KabbalahNodes = Composites<AppKabbalahNode, KabbalahNodeManifest>(),
-            Data = Data(Of(AppDataRepo.Declared, platform: false)),
+            Data = Data(Of(AppResourceRepoModules.PropertiesOf<AppDataRepo>(), platform: false)),
         };
 
     private PlatformResourceManifest Platform() =>
         new()
         {
-            CameraRigs = References<ResourceManifest>(Of(AppPrefabRepo.Declared, platform: true), Folders.Prefab),
-            Data = Data(Of(AppDataRepo.Declared, platform: true)),
+            CameraRigs = References<ResourceManifest>(
+                Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: true),
+                Folders.Prefab
+            ),
+            Data = Data(Of(AppResourceRepoModules.PropertiesOf<AppDataRepo>(), platform: true)),
         };
 
     private TManifest References<TManifest>(IEnumerable<PropertyInfo> properties, string folder)
@@ -121,8 +136,9 @@ internal sealed class Manifests : IAssetSource
 
     private Dictionary<string, TManifest> Composites<TRecord, TManifest>()
         where TManifest : DataAsset, new() =>
-        AppPrefabRepo
-            .Declared.Where(property => property.PropertyType == typeof(TRecord))
+        AppResourceRepoModules
+            .PropertiesOf<AppPrefabRepo>()
+            .Where(property => property.PropertyType == typeof(TRecord))
             .ToDictionary(
                 property => property.Name,
                 property => (TManifest?)FindData(property.Name, typeof(TManifest)) ?? new()

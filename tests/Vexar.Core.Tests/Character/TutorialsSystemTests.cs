@@ -70,7 +70,7 @@ public sealed class TutorialsSystemTests : IDisposable
             MinimalConfigSystem.Default,
             presence,
             ui,
-            Stub.Of<IAppResourceRepo>(("Views", new NoViews())),
+            Stub.Of<IAppResourceRepo>(("Views", new AppViewRepo())),
             Stub.Of<IUiTransit>(("Show", () => default(Transition)), ("Hide", () => default(Transition))),
             Stub.Of<IEmblemFactory>(("Get", nothing)),
             Stub.Of<ICastBlockUi>(("Do", token)),
@@ -81,10 +81,5 @@ public sealed class TutorialsSystemTests : IDisposable
         texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
         return (tutorials, [.. content.GetAll<TutorialModel>().Select(tutorial => tutorial.Id)]);
-    }
-
-    private sealed class NoViews : AppResourceRepoModule<IAppViewRepo>, IAppViewRepo
-    {
-        public PopUpChoiceViewController PopUpChoiceHorizontal => null!;
     }
 }

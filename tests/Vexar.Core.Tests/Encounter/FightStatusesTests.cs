@@ -78,15 +78,14 @@ public sealed class FightStatusesTests
         public IAppWidgetRepo Widgets => _nothing.RawWidgetRepo;
         public IAppMaterialRepo Materials => _nothing.RawMaterialRepo;
         public IAppAudioRepo Audio => _nothing.RawAudioRepo;
-        public IAppSpriteRepo Sprites { get; } = new Icons(name);
+        public IAppSpriteRepo Sprites { get; } =
+            new AppSpriteRepo
+            {
+                IconStatStagedBurn = new(new($"{name}_burn", "Sprites"), null!),
+                IconStatStagedWound = new(new($"{name}_wound", "Sprites"), null!),
+            };
         public IAppPaletteRepo Palette => _nothing.RawPaletteRepo;
         public IAppTextureRepo Textures => _nothing.RawTexturesRepo;
         public IAppPrefabRepo Prefabs => _nothing.RawPrefabRepo;
-    }
-
-    private sealed class Icons(string name) : AppResourceRepoModule<IAppSpriteRepo>, IAppSpriteRepo
-    {
-        public AppSprite IconStatStagedBurn => new(new($"{name}_burn", "Sprites"), null!);
-        public AppSprite IconStatStagedWound => new(new($"{name}_wound", "Sprites"), null!);
     }
 }

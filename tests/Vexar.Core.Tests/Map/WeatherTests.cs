@@ -115,13 +115,13 @@ public sealed class WeatherTests : IDisposable
 
     private IWeather Start()
     {
-        IAppDataRepo data = new AppDataRepo();
+        var data = new AppDataRepo();
         foreach (var name in MapNames)
-            data.Values[name] = new WeatherMap
-            {
-                Name = name,
-                EnvMapsByDayProgress = [new(_dawn, 0), new(_noon, 1.5f)],
-            };
+            AppResourceRepoModules.Set(
+                data,
+                name,
+                new WeatherMap { Name = name, EnvMapsByDayProgress = [new(_dawn, 0), new(_noon, 1.5f)] }
+            );
         SystemSet.Start(
             Stub.Of<IAppResourceRepo>(("Data", data)),
             Stub.Of<ITimeOfDay>(("DayProgress", () => _dayProgress)),

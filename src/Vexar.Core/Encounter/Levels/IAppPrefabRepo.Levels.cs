@@ -2,16 +2,27 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
-    [AutoInstall]
-    AppMono<EncounterCameraRig> EncounterCameraRigDefault => Get<AppMono<EncounterCameraRig>>();
+    AppMono<EncounterCameraRig> EncounterCameraRigDefault { get; }
 
     /// <summary>A player of one layer of the weather's background sounds.</summary>
+    AppMono<AmbientLayerAudioPlayer> AmbientLayerLevelAudioPlayer { get; }
+
+    AppMono<EncounterLootYank> EncounterLootYank { get; }
+
+    AppMono<EncounterManaCrystalCrier> EncounterManaCrystalCrier { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<AmbientLayerAudioPlayer> AmbientLayerLevelAudioPlayer => Get<AppMono<AmbientLayerAudioPlayer>>();
+    public AppMono<EncounterCameraRig> EncounterCameraRigDefault { get; set; }
 
     [AutoInstall]
-    AppMono<EncounterLootYank> EncounterLootYank => Get<AppMono<EncounterLootYank>>();
+    public AppMono<AmbientLayerAudioPlayer> AmbientLayerLevelAudioPlayer { get; set; }
 
     [AutoInstall]
-    AppMono<EncounterManaCrystalCrier> EncounterManaCrystalCrier => Get<AppMono<EncounterManaCrystalCrier>>();
+    public AppMono<EncounterLootYank> EncounterLootYank { get; set; }
+
+    [AutoInstall]
+    public AppMono<EncounterManaCrystalCrier> EncounterManaCrystalCrier { get; set; }
 }

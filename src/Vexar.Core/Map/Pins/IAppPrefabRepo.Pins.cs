@@ -2,18 +2,31 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<PinChassis> PinChassis { get; }
+
+    AppMono<PlayerPinChassis> PinPlayer { get; }
+
+    AppMono<PinUmbilicalMarker> PinUmbilicalMarker { get; }
+
+    AppMono<PinSelectionMarker> PinSelectionMarker { get; }
+
+    AppMono<MapWaystoneLeylinesBehaviour> MapWaystoneLeylines { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<PinChassis> PinChassis => Get<AppMono<PinChassis>>();
+    public AppMono<PinChassis> PinChassis { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerPinChassis> PinPlayer => Get<AppMono<PlayerPinChassis>>();
+    public AppMono<PlayerPinChassis> PinPlayer { get; set; }
 
     [AutoInstall]
-    AppMono<PinUmbilicalMarker> PinUmbilicalMarker => Get<AppMono<PinUmbilicalMarker>>();
+    public AppMono<PinUmbilicalMarker> PinUmbilicalMarker { get; set; }
 
     [AutoInstall]
-    AppMono<PinSelectionMarker> PinSelectionMarker => Get<AppMono<PinSelectionMarker>>();
+    public AppMono<PinSelectionMarker> PinSelectionMarker { get; set; }
 
     [AutoInstall]
-    AppMono<MapWaystoneLeylinesBehaviour> MapWaystoneLeylines => Get<AppMono<MapWaystoneLeylinesBehaviour>>();
+    public AppMono<MapWaystoneLeylinesBehaviour> MapWaystoneLeylines { get; set; }
 }

@@ -2,6 +2,11 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<PooledAudioSource> AudioSource { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<PooledAudioSource> AudioSource => Get<AppMono<PooledAudioSource>>();
+    public AppMono<PooledAudioSource> AudioSource { get; set; }
 }

@@ -101,7 +101,7 @@ public sealed class AuthoredAssetTests : IDisposable
         [
             .. from kind in typeof(IAppResourceRepo).GetProperties()
             let module = (IAppResourceRepoModule)kind.GetValue(resources)!
-            from property in module.Properties.Where(isChecked)
+            from property in AppResourceRepoModules.PropertiesOf(module).Where(isChecked)
             where IsEmpty(property.GetValue(module))
             select $"{kind.Name}.{property.Name}",
         ];

@@ -46,6 +46,43 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void EachGroupStartsWithTheValueThatItsClassGivesBeforeAnythingIsInstalled()
+    {
+        Assert.All(ValuesOf(new AppPaletteRepo()), value => Assert.Equal(HexStyle.Default, value));
+        Assert.All(ValuesOf(new AppMaterialRepo()), value => Assert.Equal(AppMaterial.Empty, value));
+        Assert.All(ValuesOf(new AppTextureRepo()), value => Assert.Equal(AppTexture.Empty, value));
+        // The groups that give no value of their own start with the zero value of each property.
+        foreach (
+            IAppResourceRepoModule zeroed in new IAppResourceRepoModule[]
+            {
+                new AppWidgetRepo(),
+                new AppViewRepo(),
+                new AppDataRepo(),
+            }
+        )
+            Assert.All(
+                AppResourceRepoModules.PropertiesOf(zeroed),
+                property =>
+                    Assert.Equal(
+                        property.PropertyType.IsValueType ? Activator.CreateInstance(property.PropertyType) : null,
+                        property.GetValue(zeroed)
+                    )
+            );
+
+        var sprites = new AppSpriteRepo();
+        AppResourceRepoModules.Set(
+            sprites,
+            nameof(AppSpriteRepo.CharmIcon),
+            new AppSprite(new("charm", "Sprites"), null!)
+        );
+        Assert.Equal("charm", ((IAppSpriteRepo)sprites).CharmIcon.Id.ResourceName);
+        Assert.Throws<MissingMemberException>(() => AppResourceRepoModules.Set(sprites, "NoSuchIcon", AppSprite.Empty));
+    }
+
+    private static IEnumerable<object?> ValuesOf(IAppResourceRepoModule module) =>
+        AppResourceRepoModules.PropertiesOf(module).Select(property => property.GetValue(module));
+
+    [Fact]
     public void ARefusedSoundNamesItsClassInFull()
     {
         var manifest = new CommonManifest();
@@ -136,7 +173,7 @@ public sealed class InstallerTests : IDisposable
         GameAssets.Register().Prefab("test_screen", root => root.Add<Spark>());
         var permitter = new Gate();
         var installer = new AutoResourceInstaller(stage.AssetPool) { LoadPermitter = permitter };
-        ITestRepo repo = new TestRepo();
+        var repo = new TestRepo();
 
         var install = installer.HandleAutoInstallModule(repo, "TestRepo", Folders.Prefab);
         _host.Step(2);
@@ -157,7 +194,7 @@ public sealed class InstallerTests : IDisposable
         var stage = new ResourceStage(_host);
         GameAssets.Register().Prefab("test_bare", _ => { });
         var installer = new AutoResourceInstaller(stage.AssetPool);
-        IBareRepo repo = new BareRepo();
+        var repo = new BareRepo();
 
         _host.Await(installer.HandleAutoInstallModule(repo, "BareRepo", Folders.Prefab));
 
@@ -178,9 +215,9 @@ public sealed class InstallerTests : IDisposable
         FrameBudget.Steps = 1;
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
         var views = new AppViewRepo();
-        var marked = ((IAppResourceRepoModule)views).Properties.Count(property =>
-            property.IsDefined(typeof(AutoInstall), false)
-        );
+        var marked = AppResourceRepoModules
+            .PropertiesOf(views)
+            .Count(property => property.IsDefined(typeof(AutoInstall), false));
 
         var install = installer.HandleAutoInstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
         var setOffAtOnce = installer.TotalInstalls;
@@ -273,27 +310,23 @@ public sealed class InstallerTests : IDisposable
         return installer;
     }
 
-    private interface ITestRepo : IAppResourceRepoModule
+    private sealed class TestRepo : IAppResourceRepoModule
     {
         [AutoInstall]
-        AppMono<Spark> TestSpark => Get<AppMono<Spark>>();
+        public AppMono<Spark> TestSpark { get; set; }
 
         [AutoInstall]
-        AppMono<Spark> TestAbsent => Get<AppMono<Spark>>();
+        public AppMono<Spark> TestAbsent { get; set; }
 
         [AutoInstall]
-        Spark TestScreen => Get<Spark>();
+        public Spark TestScreen { get; set; } = null!;
     }
 
-    private sealed class TestRepo : AppResourceRepoModule<ITestRepo>, ITestRepo;
-
-    private interface IBareRepo : IAppResourceRepoModule
+    private sealed class BareRepo : IAppResourceRepoModule
     {
         [AutoInstall]
-        AppMono<Spark> TestBare => Get<AppMono<Spark>>();
+        public AppMono<Spark> TestBare { get; set; }
     }
-
-    private sealed class BareRepo : AppResourceRepoModule<IBareRepo>, IBareRepo;
 
     private sealed class Spark : Behaviour;
 

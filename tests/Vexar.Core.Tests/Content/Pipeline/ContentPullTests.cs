@@ -17,8 +17,7 @@ public sealed class ContentPullTests : IDisposable
 
     public ContentPullTests()
     {
-        IAppDataRepo data = new AppDataRepo();
-        data.Values[nameof(data.InauguralContentManifest)] = _manifest;
+        var data = new AppDataRepo { InauguralContentManifest = _manifest };
         var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
         SystemSet.Start(
             new ContentTypesSystem(),

@@ -61,6 +61,6 @@ public sealed class ItemTypeLookUpTests
         lookUp.GetIconAndTitleForItemType(item, out var loc, out var sprite);
 
         Assert.Equal(key, loc.Code);
-        Assert.Same(((AppSprite)sprites.Values[icon]!).Val, sprite);
+        Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, sprite);
     }
 }

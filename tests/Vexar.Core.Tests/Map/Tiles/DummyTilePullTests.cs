@@ -9,9 +9,11 @@ public sealed class DummyTilePullTests : IDisposable
     [Fact]
     public void TheStandInServiceGivesFlatEmptyLandBeforeItReturns()
     {
-        IAppResourceRepoModule textures = new AppTextureRepo();
-        textures.Values["ClearPixel"] = new AppTexture(default, new PixelTexture(1, 1));
-        textures.Values["BlackPixel"] = new AppTexture(default, new PixelTexture(1, 1));
+        var textures = new AppTextureRepo
+        {
+            ClearPixel = new AppTexture(default, new PixelTexture(1, 1)),
+            BlackPixel = new AppTexture(default, new PixelTexture(1, 1)),
+        };
         var (dummy, tiles) = (new DummyTilePullService(), new DozurTileProvider());
         SystemSet.Start(dummy, Stub.Of<IAppResourceRepo>(("Textures", textures)), tiles);
         var mapParams = TileSamples.Params;

@@ -20,8 +20,9 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 
     public async Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
     {
-        var properties = repo
-            .Properties.Where(property => property.IsDefined(typeof(ManifestInstall)))
+        var properties = AppResourceRepoModules
+            .PropertiesOf(repo)
+            .Where(property => property.IsDefined(typeof(ManifestInstall)))
             .ToDictionary(property => property.Name);
         TotalInstalls += manifest.Entries.Count;
         OnInstallStarted.Invoke();
@@ -54,7 +55,7 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
     {
         var resource = TryGetAppResource(val, property.Name) is { } load ? await load : null;
         if (property.PropertyType.IsInstanceOfType(resource))
-            repo.Values[property.Name] = resource;
+            property.SetValue(repo, resource);
         else
             Log.Error(
                 $"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{RefusedTypeText(val?.GetType())}'"

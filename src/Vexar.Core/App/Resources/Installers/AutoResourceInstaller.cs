@@ -58,7 +58,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         List<Task> installs = [];
         var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
         var marked = subject is IAppResourceRepoModule module
-            ? module.Properties
+            ? AppResourceRepoModules.PropertiesOf(module)
             : subject.GetType().GetProperties().InDeclarationOrder();
         foreach (var property in marked)
         {
@@ -157,11 +157,11 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 (_, root) =>
                 {
                     if (root.Get(type) is { } component)
-                        subject.Values[property.Name] = component;
+                        property.SetValue(subject, component);
                 }
             );
         else if (type.IsAssignableTo(typeof(EngineObject)))
-            await Load<EngineObject>(subject, property, key, (_, asset) => subject.Values[property.Name] = asset);
+            await Load<EngineObject>(subject, property, key, (_, asset) => property.SetValue(subject, asset));
         else
             Log.Error($"{Name}::HandleLoadAddressable could not handle {property} @ {key}");
         FinishedInstalls++;
@@ -214,7 +214,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         }
         try
         {
-            subject.Values[property.Name] = resource;
+            property.SetValue(subject, resource);
         }
         catch (Exception e)
         {
@@ -264,7 +264,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             );
         try
         {
-            subject.Values[property.Name] = resource;
+            property.SetValue(subject, resource);
         }
         catch (Exception e)
         {

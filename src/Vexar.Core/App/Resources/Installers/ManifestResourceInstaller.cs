@@ -100,5 +100,6 @@ public sealed class ManifestResourceInstaller
     private static AssetReference<SceneObject> Rig(PlatformResourceManifest platformM, string name) =>
         platformM.CameraRigs.Entries.GetValueOrDefault(name) as AssetReference<SceneObject> ?? new("");
 
-    private static void Store(IAppResourceRepoModule repo, string name, object? value) => repo.Values[name] = value;
+    private static void Store(IAppResourceRepoModule repo, string name, object? value) =>
+        AppResourceRepoModules.Set(repo, name, value);
 }

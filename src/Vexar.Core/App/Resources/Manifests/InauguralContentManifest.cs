@@ -32,5 +32,10 @@ public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) :
 
 public partial interface IAppDataRepo
 {
-    InauguralContentManifest InauguralContentManifest => Get<InauguralContentManifest>();
+    InauguralContentManifest InauguralContentManifest { get; }
+}
+
+public sealed partial class AppDataRepo
+{
+    public InauguralContentManifest InauguralContentManifest { get; set; } = null!;
 }

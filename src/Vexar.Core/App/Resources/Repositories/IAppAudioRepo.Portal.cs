@@ -3,12 +3,21 @@ namespace Vexar.Core.App;
 // The portal through which a new player arrives.
 public partial interface IAppAudioRepo
 {
+    AppAudio OnboardingPortalOpen { get; }
+
+    AppAudio OnboardingPortalClose { get; }
+
+    AppAudio OnboardingPortalCrackleElectric { get; }
+}
+
+public sealed partial class AppAudioRepo
+{
     [AutoInstall]
-    AppAudio OnboardingPortalOpen => Get<AppAudio>();
+    public AppAudio OnboardingPortalOpen { get; set; }
 
     [AutoInstall]
-    AppAudio OnboardingPortalClose => Get<AppAudio>();
+    public AppAudio OnboardingPortalClose { get; set; }
 
     [AutoInstall]
-    AppAudio OnboardingPortalCrackleElectric => Get<AppAudio>();
+    public AppAudio OnboardingPortalCrackleElectric { get; set; }
 }

@@ -3,141 +3,236 @@ namespace Vexar.Core.App;
 // The sounds of staged effects.
 public partial interface IAppAudioRepo
 {
+    AppAudioArray StagedArmorStageUp { get; }
+
+    AppAudioArray StagedArmorStageDown { get; }
+
+    AppAudioArray StagedArmorBlock { get; }
+
+    AppAudioArray StagedSuperchargeStageUp { get; }
+
+    AppAudioArray StagedSuperchargeStageDown { get; }
+
+    AppAudioArray StagedHasteStageUp { get; }
+
+    AppAudioArray StagedHasteStageDown { get; }
+
+    AppAudioArray StagedInvisibleStageUp { get; }
+
+    AppAudioArray StagedInvisibleStageDown { get; }
+
+    AppAudioArray StagedEnlightenStageUp { get; }
+
+    AppAudioArray StagedEnlightenStageDown { get; }
+
+    AppAudioArray StagedGluttonyStageUp { get; }
+
+    AppAudioArray StagedGluttonyStageDown { get; }
+
+    AppAudioArray StagedSlothStageUp { get; }
+
+    AppAudioArray StagedSlothStageDown { get; }
+
+    AppAudioArray StagedDespairStageUp { get; }
+
+    AppAudioArray StagedDespairStageDown { get; }
+
+    AppAudioArray StagedMuddleStageUp { get; }
+
+    AppAudioArray StagedMuddleStageDown { get; }
+
+    AppAudioArray StagedBurnStageUp { get; }
+
+    AppAudioArray StagedBurnStageDown { get; }
+
+    AppAudioArray StagedShockStageUp { get; }
+
+    AppAudioArray StagedShockStageDown { get; }
+
+    AppAudioArray StagedWetStageUp { get; }
+
+    AppAudioArray StagedWetStageDown { get; }
+
+    AppAudioArray StagedFreezeStageUp { get; }
+
+    AppAudioArray StagedFreezeStageDown { get; }
+
+    AppAudioArray StagedFreezeTap { get; }
+
+    AppAudioArray StagedFreezeSolidOn { get; }
+
+    AppAudioArray StagedFreezeSolidOff { get; }
+
+    AppAudioArray StagedWoundStageUp { get; }
+
+    AppAudioArray StagedWoundStageDown { get; }
+
+    AppAudioArray StagedPoisonStageUp { get; }
+
+    AppAudioArray StagedPoisonStageDown { get; }
+
+    AppAudioArray StagedDysenteryStageUp { get; }
+
+    AppAudioArray StagedDysenteryStageDown { get; }
+
+    AppAudioArray StagedDysenterySpawn { get; }
+
+    AppAudioArray StagedDysenteryLoop { get; }
+
+    AppAudioArray StagedBlindStageUp { get; }
+
+    AppAudioArray StagedBlindStageDown { get; }
+
+    AppAudioArray StagedRootStageUp { get; }
+
+    AppAudioArray StagedRootStageDown { get; }
+
+    AppAudioArray StagedFragileStageUp { get; }
+
+    AppAudioArray StagedFragileStageDown { get; }
+
+    AppAudioArray StagedRageStageUp { get; }
+
+    AppAudioArray StagedRageStageDown { get; }
+}
+
+public sealed partial class AppAudioRepo
+{
     [ManifestInstall]
-    AppAudioArray StagedArmorStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedArmorStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedArmorStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedArmorStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedArmorBlock => Get<AppAudioArray>();
+    public AppAudioArray StagedArmorBlock { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedSuperchargeStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedSuperchargeStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedSuperchargeStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedSuperchargeStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedHasteStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedHasteStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedHasteStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedHasteStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedInvisibleStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedInvisibleStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedInvisibleStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedInvisibleStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedEnlightenStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedEnlightenStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedEnlightenStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedEnlightenStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedGluttonyStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedGluttonyStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedGluttonyStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedGluttonyStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedSlothStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedSlothStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedSlothStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedSlothStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDespairStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedDespairStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDespairStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedDespairStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedMuddleStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedMuddleStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedMuddleStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedMuddleStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedBurnStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedBurnStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedBurnStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedBurnStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedShockStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedShockStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedShockStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedShockStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedWetStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedWetStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedWetStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedWetStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFreezeStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedFreezeStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFreezeStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedFreezeStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFreezeTap => Get<AppAudioArray>();
+    public AppAudioArray StagedFreezeTap { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFreezeSolidOn => Get<AppAudioArray>();
+    public AppAudioArray StagedFreezeSolidOn { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFreezeSolidOff => Get<AppAudioArray>();
+    public AppAudioArray StagedFreezeSolidOff { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedWoundStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedWoundStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedWoundStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedWoundStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedPoisonStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedPoisonStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedPoisonStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedPoisonStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDysenteryStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedDysenteryStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDysenteryStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedDysenteryStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDysenterySpawn => Get<AppAudioArray>();
+    public AppAudioArray StagedDysenterySpawn { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedDysenteryLoop => Get<AppAudioArray>();
+    public AppAudioArray StagedDysenteryLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedBlindStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedBlindStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedBlindStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedBlindStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedRootStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedRootStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedRootStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedRootStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFragileStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedFragileStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedFragileStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedFragileStageDown { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedRageStageUp => Get<AppAudioArray>();
+    public AppAudioArray StagedRageStageUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray StagedRageStageDown => Get<AppAudioArray>();
+    public AppAudioArray StagedRageStageDown { get; set; }
 }

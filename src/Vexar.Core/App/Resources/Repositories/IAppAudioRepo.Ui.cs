@@ -3,180 +3,301 @@ namespace Vexar.Core.App;
 // The sounds of the interface.
 public partial interface IAppAudioRepo
 {
+    AppAudioArray UiLoadingStart { get; }
+
+    AppAudioArray UiLoadingComplete { get; }
+
+    AppAudioArray UiLoadingWoosh { get; }
+
+    AppAudioArray UiLoadingLoop { get; }
+
+    AppAudioArray UiErrorGeneric { get; }
+
+    AppAudioArray UiSuccessGeneric { get; }
+
+    AppAudioArray UiAlertGeneric { get; }
+
+    AppAudioArray UiTransitionInGeneric { get; }
+
+    AppAudioArray UiTransitionOutGeneric { get; }
+
+    AppAudioArray UiTransitionInPartial { get; }
+
+    AppAudioArray UiTransitionOutPartial { get; }
+
+    AppAudioArray UiTransitionInPopUp { get; }
+
+    AppAudioArray UiTransitionOutPopUp { get; }
+
+    AppAudioArray UiStampGeneric { get; }
+
+    AppAudioArray UiStampBigGeneric { get; }
+
+    AppAudioArray UiEyeHubExpand { get; }
+
+    AppAudioArray UiEyeHubCollapse { get; }
+
+    AppAudioArray UiEyeHubClickStart { get; }
+
+    AppAudioArray UiEyeHubClickCancel { get; }
+
+    AppAudioArray UiEyeHubClickConfirm { get; }
+
+    AppAudioArray UiClickGeneric { get; }
+
+    AppAudioArray UiClickStart { get; }
+
+    AppAudioArray UiClickConfirm { get; }
+
+    AppAudioArray UiClickCancel { get; }
+
+    AppAudioArray UiGoBackArrowStart { get; }
+
+    AppAudioArray UiGoBackArrowConfirm { get; }
+
+    AppAudioArray UiGoBackArrowCancel { get; }
+
+    AppAudioArray UiGoBackXStart { get; }
+
+    AppAudioArray UiGoBackXConfirm { get; }
+
+    AppAudioArray UiGoBackXCancel { get; }
+
+    AppAudio UiQuestClaimSuccess { get; }
+
+    AppAudio UiZedozKeypadCanDial { get; }
+
+    AppAudio UiZedozKeypadDial { get; }
+
+    AppAudio UiZedozKeypadRinging { get; }
+
+    AppAudio UiZedozKeypadDialInvalid { get; }
+
+    AppAudio UiZedozKeypadReset { get; }
+
+    AppAudio UiZedozMessageReceived { get; }
+
+    AppAudio UiZedozMessageOpened { get; }
+
+    AppAudioArray UiConversationShortTickDefault { get; }
+
+    AppAudioArray UiConversationMediumTickDefault { get; }
+
+    AppAudioArray UiConversationLargeTickDefault { get; }
+
+    AppAudioArray UiStorePurchaseSuccess { get; }
+
+    AppAudioArray UiStorePurchaseFail { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultStart { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultLoop { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultSuccess { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultFailure { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultStart { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultLoop { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultSuccess { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultFailure { get; }
+
+    AppAudioArray ItemFrameDefaultSelect { get; }
+
+    AppAudioArray ItemFrameDefaultRewardSpawn { get; }
+
+    AppAudioArray ItemFrameDefaultRewardLoop { get; }
+
+    AppAudioArray ItemFrameDefaultRewardCollect { get; }
+
+    AppAudioArray ItemFrameDefaultEquipPickUp { get; }
+
+    AppAudioArray ItemFrameDefaultEquipLoop { get; }
+
+    AppAudioArray ItemFrameDefaultEquipSuccess { get; }
+
+    AppAudioArray ItemFrameDefaultEquipFailure { get; }
+}
+
+public sealed partial class AppAudioRepo
+{
     [ManifestInstall]
-    AppAudioArray UiLoadingStart => Get<AppAudioArray>();
+    public AppAudioArray UiLoadingStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiLoadingComplete => Get<AppAudioArray>();
+    public AppAudioArray UiLoadingComplete { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiLoadingWoosh => Get<AppAudioArray>();
+    public AppAudioArray UiLoadingWoosh { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiLoadingLoop => Get<AppAudioArray>();
+    public AppAudioArray UiLoadingLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiErrorGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiErrorGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiSuccessGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiSuccessGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiAlertGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiAlertGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionInGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionInGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionOutGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionOutGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionInPartial => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionInPartial { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionOutPartial => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionOutPartial { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionInPopUp => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionInPopUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiTransitionOutPopUp => Get<AppAudioArray>();
+    public AppAudioArray UiTransitionOutPopUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiStampGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiStampGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiStampBigGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiStampBigGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiEyeHubExpand => Get<AppAudioArray>();
+    public AppAudioArray UiEyeHubExpand { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiEyeHubCollapse => Get<AppAudioArray>();
+    public AppAudioArray UiEyeHubCollapse { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiEyeHubClickStart => Get<AppAudioArray>();
+    public AppAudioArray UiEyeHubClickStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiEyeHubClickCancel => Get<AppAudioArray>();
+    public AppAudioArray UiEyeHubClickCancel { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiEyeHubClickConfirm => Get<AppAudioArray>();
+    public AppAudioArray UiEyeHubClickConfirm { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiClickGeneric => Get<AppAudioArray>();
+    public AppAudioArray UiClickGeneric { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiClickStart => Get<AppAudioArray>();
+    public AppAudioArray UiClickStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiClickConfirm => Get<AppAudioArray>();
+    public AppAudioArray UiClickConfirm { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiClickCancel => Get<AppAudioArray>();
+    public AppAudioArray UiClickCancel { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackArrowStart => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackArrowStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackArrowConfirm => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackArrowConfirm { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackArrowCancel => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackArrowCancel { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackXStart => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackXStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackXConfirm => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackXConfirm { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiGoBackXCancel => Get<AppAudioArray>();
+    public AppAudioArray UiGoBackXCancel { get; set; }
 
     [ManifestInstall]
-    AppAudio UiQuestClaimSuccess => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiQuestClaimSuccess { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadCanDial => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozKeypadCanDial { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadDial => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozKeypadDial { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadRinging => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozKeypadRinging { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadDialInvalid => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozKeypadDialInvalid { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozKeypadReset => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozKeypadReset { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozMessageReceived => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozMessageReceived { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio UiZedozMessageOpened => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudio UiZedozMessageOpened { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudioArray UiConversationShortTickDefault => Get<AppAudioArray>();
+    public AppAudioArray UiConversationShortTickDefault { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiConversationMediumTickDefault => Get<AppAudioArray>();
+    public AppAudioArray UiConversationMediumTickDefault { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiConversationLargeTickDefault => Get<AppAudioArray>();
+    public AppAudioArray UiConversationLargeTickDefault { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiStorePurchaseSuccess => Get<AppAudioArray>();
+    public AppAudioArray UiStorePurchaseSuccess { get; set; }
 
     [ManifestInstall]
-    AppAudioArray UiStorePurchaseFail => Get<AppAudioArray>();
+    public AppAudioArray UiStorePurchaseFail { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryHarvestDefaultStart => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryHarvestDefaultStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryHarvestDefaultLoop => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryHarvestDefaultLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryHarvestDefaultSuccess => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryHarvestDefaultSuccess { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryHarvestDefaultFailure => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryHarvestDefaultFailure { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryCraftDefaultStart => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryCraftDefaultStart { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryCraftDefaultLoop => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryCraftDefaultLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryCraftDefaultSuccess => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryCraftDefaultSuccess { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemDiscoveryCraftDefaultFailure => Get<AppAudioArray>();
+    public AppAudioArray ItemDiscoveryCraftDefaultFailure { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultSelect => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultSelect { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultRewardSpawn => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultRewardSpawn { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultRewardLoop => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultRewardLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultRewardCollect => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultRewardCollect { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultEquipPickUp => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultEquipPickUp { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultEquipLoop => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultEquipLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultEquipSuccess => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultEquipSuccess { get; set; }
 
     [ManifestInstall]
-    AppAudioArray ItemFrameDefaultEquipFailure => Get<AppAudioArray>();
+    public AppAudioArray ItemFrameDefaultEquipFailure { get; set; }
 }

@@ -3,154 +3,235 @@ namespace Vexar.Core.App;
 /// <summary>The named sounds and tunes that the game plays outside its content.</summary>
 public partial interface IAppAudioRepo : IAppResourceRepoModule
 {
-    [ManifestInstall]
-    AppAudioArray JackCastPrimeIntro => Get<AppAudioArray>();
+    AppAudioArray JackCastPrimeIntro { get; }
 
-    [ManifestInstall]
-    AppAudioArray JackCastPrimeLoop => Get<AppAudioArray>();
+    AppAudioArray JackCastPrimeLoop { get; }
 
-    [ManifestInstall]
-    AppAudioArray JackCastPrimeOutro => Get<AppAudioArray>();
+    AppAudioArray JackCastPrimeOutro { get; }
 
-    [ManifestInstall]
-    AppAudioArray Quack => Get<AppAudioArray>();
+    AppAudioArray Quack { get; }
 
-    [ManifestInstall]
-    AppAudioArray OnboardingIntroThemes => Get<AppAudioArray>();
+    AppAudioArray OnboardingIntroThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray MainIntroThemes => Get<AppAudioArray>();
+    AppAudioArray MainIntroThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray MainLoopThemes => Get<AppAudioArray>();
+    AppAudioArray MainLoopThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray VictoryThemes => Get<AppAudioArray>();
+    AppAudioArray VictoryThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray DefeatThemes => Get<AppAudioArray>();
+    AppAudioArray DefeatThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray FleeThemes => Get<AppAudioArray>();
+    AppAudioArray FleeThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray UiShopThemes => Get<AppAudioArray>();
+    AppAudioArray UiShopThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray UiSettingsThemes => Get<AppAudioArray>();
+    AppAudioArray UiSettingsThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray UiCreditsThemes => Get<AppAudioArray>();
+    AppAudioArray UiCreditsThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray UiZedozThemes => Get<AppAudioArray>();
+    AppAudioArray UiZedozThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray UiGeneralThemes => Get<AppAudioArray>();
+    AppAudioArray UiGeneralThemes { get; }
 
-    [ManifestInstall]
-    AppAudioArray PlayableThemes => Get<AppAudioArray>();
+    AppAudioArray PlayableThemes { get; }
 
-    [ManifestInstall]
-    AppCombatMusicPlaylist[] DefaultCombatPlaylists => Get<AppCombatMusicPlaylist[]?>() ?? [];
+    AppCombatMusicPlaylist[] DefaultCombatPlaylists { get; }
 
     // The pin cues alone may be changed by the game after installation.
+    AppAudio MapPinInRange { get; set; }
+
+    AppAudio MapPinOutOfRange { get; set; }
+
+    AppAudio MapPinExpires { get; set; }
+
+    AppAudioArray EncounterHitGoodQuality { get; }
+
+    AppAudioArray EncounterHitNormalQuality { get; }
+
+    AppAudioArray EncounterHitBadQuality { get; }
+
+    AppAudioArray EncounterHitCrit { get; }
+
+    AppAudioArray EncounterManaSpawn { get; }
+
+    AppAudioArray EncounterManaFindLoop { get; }
+
+    AppAudioArray EncounterManaCollect { get; }
+
+    AppAudio EncounterCannotCastNoMana { get; }
+
+    AppAudio EncounterCannotCastNoCharge { get; }
+
+    AppAudio EncounterCannotCastFallback { get; }
+
+    AppAudio EncounterCannotMoveInvalidPos { get; }
+
+    AppAudioArray AvatarFootstepUnknown { get; }
+
+    AppAudioArray AvatarFootstepTerrainDefault { get; }
+
+    AppAudioArray AvatarFootstepTerrainPark { get; }
+
+    AppAudioArray AvatarFootstepTerrainBarren { get; }
+
+    AppAudioArray AvatarFootstepTerrainShore { get; }
+
+    AppAudioArray AvatarFootstepTerrainShallowWater { get; }
+
+    AppAudioArray AvatarFootstepTerrainDeepWater { get; }
+
+    AppAudioArray AvatarFootstepTerrainSnow { get; }
+
+    AppAudioArray PoiseStagger { get; }
+
+    AppAudioArray GibDefault { get; }
+
+    AppAudioArray GibBurn { get; }
+
+    AppAudioArray GibShock { get; }
+
+    AppAudioArray GibPoison { get; }
+
+    AppAudioArray GibFrozenSolid { get; }
+}
+
+public sealed partial class AppAudioRepo
+{
     [ManifestInstall]
-    AppAudio MapPinInRange
-    {
-        get => Get<AppAudio?>() ?? AppAudio.Empty;
-        set => Values[nameof(MapPinInRange)] = value;
-    }
+    public AppAudio MapPinInRange { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio MapPinOutOfRange
-    {
-        get => Get<AppAudio?>() ?? AppAudio.Empty;
-        set => Values[nameof(MapPinOutOfRange)] = value;
-    }
+    public AppAudio MapPinOutOfRange { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudio MapPinExpires
-    {
-        get => Get<AppAudio?>() ?? AppAudio.Empty;
-        set => Values[nameof(MapPinExpires)] = value;
-    }
+    public AppAudio MapPinExpires { get; set; } = AppAudio.Empty;
 
     [ManifestInstall]
-    AppAudioArray EncounterHitGoodQuality => Get<AppAudioArray>();
+    public AppAudioArray JackCastPrimeIntro { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterHitNormalQuality => Get<AppAudioArray>();
+    public AppAudioArray JackCastPrimeLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterHitBadQuality => Get<AppAudioArray>();
+    public AppAudioArray JackCastPrimeOutro { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterHitCrit => Get<AppAudioArray>();
+    public AppAudioArray Quack { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterManaSpawn => Get<AppAudioArray>();
+    public AppAudioArray OnboardingIntroThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterManaFindLoop => Get<AppAudioArray>();
+    public AppAudioArray MainIntroThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray EncounterManaCollect => Get<AppAudioArray>();
+    public AppAudioArray MainLoopThemes { get; set; }
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastNoMana => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudioArray VictoryThemes { get; set; }
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastNoCharge => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudioArray DefeatThemes { get; set; }
 
     [ManifestInstall]
-    AppAudio EncounterCannotCastFallback => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudioArray FleeThemes { get; set; }
 
     [ManifestInstall]
-    AppAudio EncounterCannotMoveInvalidPos => Get<AppAudio?>() ?? AppAudio.Empty;
+    public AppAudioArray UiShopThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepUnknown => Get<AppAudioArray>();
+    public AppAudioArray UiSettingsThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainDefault => Get<AppAudioArray>();
+    public AppAudioArray UiCreditsThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainPark => Get<AppAudioArray>();
+    public AppAudioArray UiZedozThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainBarren => Get<AppAudioArray>();
+    public AppAudioArray UiGeneralThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainShore => Get<AppAudioArray>();
+    public AppAudioArray PlayableThemes { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainShallowWater => Get<AppAudioArray>();
+    public AppCombatMusicPlaylist[] DefaultCombatPlaylists { get; set; } = [];
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainDeepWater => Get<AppAudioArray>();
+    public AppAudioArray EncounterHitGoodQuality { get; set; }
 
     [ManifestInstall]
-    AppAudioArray AvatarFootstepTerrainSnow => Get<AppAudioArray>();
+    public AppAudioArray EncounterHitNormalQuality { get; set; }
 
     [ManifestInstall]
-    AppAudioArray PoiseStagger => Get<AppAudioArray>();
+    public AppAudioArray EncounterHitBadQuality { get; set; }
 
     [ManifestInstall]
-    AppAudioArray GibDefault => Get<AppAudioArray>();
+    public AppAudioArray EncounterHitCrit { get; set; }
 
     [ManifestInstall]
-    AppAudioArray GibBurn => Get<AppAudioArray>();
+    public AppAudioArray EncounterManaSpawn { get; set; }
 
     [ManifestInstall]
-    AppAudioArray GibShock => Get<AppAudioArray>();
+    public AppAudioArray EncounterManaFindLoop { get; set; }
 
     [ManifestInstall]
-    AppAudioArray GibPoison => Get<AppAudioArray>();
+    public AppAudioArray EncounterManaCollect { get; set; }
 
     [ManifestInstall]
-    AppAudioArray GibFrozenSolid => Get<AppAudioArray>();
+    public AppAudio EncounterCannotCastNoMana { get; set; } = AppAudio.Empty;
+
+    [ManifestInstall]
+    public AppAudio EncounterCannotCastNoCharge { get; set; } = AppAudio.Empty;
+
+    [ManifestInstall]
+    public AppAudio EncounterCannotCastFallback { get; set; } = AppAudio.Empty;
+
+    [ManifestInstall]
+    public AppAudio EncounterCannotMoveInvalidPos { get; set; } = AppAudio.Empty;
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepUnknown { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainDefault { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainPark { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainBarren { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainShore { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainShallowWater { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainDeepWater { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray AvatarFootstepTerrainSnow { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray PoiseStagger { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray GibDefault { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray GibBurn { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray GibShock { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray GibPoison { get; set; }
+
+    [ManifestInstall]
+    public AppAudioArray GibFrozenSolid { get; set; }
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppAudioRepo"/>.</summary>
-public sealed class AppAudioRepo : AppResourceRepoModule<IAppAudioRepo>, IAppAudioRepo;
+public sealed partial class AppAudioRepo : IAppAudioRepo;

@@ -3,33 +3,54 @@ namespace Vexar.Core.App;
 /// <summary>The named materials: wallpapers and the overlays of pawns.</summary>
 public partial interface IAppMaterialRepo : IAppResourceRepoModule
 {
+    AppMaterial DefaultWallpaperMat { get; }
+
+    AppMaterial UiSkyboxCelebrateItem { get; }
+
+    AppMaterial OverlayWard { get; }
+
+    AppMaterial OverlayStagedBurn { get; }
+
+    AppMaterial OverlayStagedFreeze { get; }
+
+    AppMaterial OverlayStagedFreezeCrystal { get; }
+
+    AppMaterial OverlayStagedPoison { get; }
+
+    AppMaterial OverlayStagedShock { get; }
+
+    AppMaterial OverlayGhostRevive { get; }
+}
+
+public sealed partial class AppMaterialRepo
+{
     [ManifestInstall]
-    AppMaterial DefaultWallpaperMat => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial DefaultWallpaperMat { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial UiSkyboxCelebrateItem => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial UiSkyboxCelebrateItem { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayWard => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayWard { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedBurn => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayStagedBurn { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedFreeze => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayStagedFreeze { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedFreezeCrystal => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayStagedFreezeCrystal { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedPoison => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayStagedPoison { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayStagedShock => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayStagedShock { get; set; } = AppMaterial.Empty;
 
     [ManifestInstall]
-    AppMaterial OverlayGhostRevive => Get<AppMaterial?>() ?? AppMaterial.Empty;
+    public AppMaterial OverlayGhostRevive { get; set; } = AppMaterial.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppMaterialRepo"/>.</summary>
-public sealed class AppMaterialRepo : AppResourceRepoModule<IAppMaterialRepo>, IAppMaterialRepo;
+public sealed partial class AppMaterialRepo : IAppMaterialRepo;

@@ -3,147 +3,244 @@ namespace Vexar.Core.App;
 /// <summary>The colour styles of impulses, stats and staged effects.</summary>
 public partial interface IAppPaletteRepo : IAppResourceRepoModule
 {
+    HexStyle ImpulseDamage { get; }
+
+    HexStyle ImpulseHeal { get; }
+
+    HexStyle PrimaryAttack { get; }
+
+    HexStyle PrimaryDefense { get; }
+
+    HexStyle PrimaryAccuracy { get; }
+
+    HexStyle PrimaryEvasion { get; }
+
+    HexStyle PrimaryLuck { get; }
+
+    HexStyle PrimaryMagicSkill { get; }
+
+    HexStyle StagedInteractThermalTrauma { get; }
+
+    HexStyle StagedInteractExtinguish { get; }
+
+    HexStyle StagedInteractRusted { get; }
+
+    HexStyle StagedInteractAwake { get; }
+
+    HexStyle StagedInteractLull { get; }
+
+    HexStyle StagedInteractCalm { get; }
+
+    HexStyle StatGroupHealth { get; }
+
+    HexStyle StatGroupAnatomy { get; }
+
+    HexStyle StatGroupHex { get; }
+
+    HexStyle StatGroupMana { get; }
+
+    HexStyle StatGroupWard { get; }
+
+    HexStyle StatGroupCrit { get; }
+
+    HexStyle StatGroupPoise { get; }
+
+    HexStyle StatGroupSpeed { get; }
+
+    HexStyle StatGroupMinion { get; }
+
+    HexStyle StatGroupProjectiles { get; }
+
+    HexStyle StatGroupPanache { get; }
+
+    HexStyle StatGroupBlood { get; }
+
+    HexStyle StatGroupPhylactery { get; }
+
+    HexStyle StatGroupStagedArmor { get; }
+
+    HexStyle StatGroupStagedSupercharge { get; }
+
+    HexStyle StatGroupStagedHaste { get; }
+
+    HexStyle StatGroupStagedInvisible { get; }
+
+    HexStyle StatGroupStagedEnlighten { get; }
+
+    HexStyle StatGroupStagedSloth { get; }
+
+    HexStyle StatGroupStagedDespair { get; }
+
+    HexStyle StatGroupStagedMuddle { get; }
+
+    HexStyle StatGroupStagedGluttony { get; }
+
+    HexStyle StatGroupStagedFragile { get; }
+
+    HexStyle StatGroupStagedBurn { get; }
+
+    HexStyle StatGroupStagedShock { get; }
+
+    HexStyle StatGroupStagedWet { get; }
+
+    HexStyle StatGroupStagedWound { get; }
+
+    HexStyle StatGroupStagedPoison { get; }
+
+    HexStyle StatGroupStagedDysentery { get; }
+
+    HexStyle StatGroupStagedBlind { get; }
+
+    HexStyle StatGroupStagedRoot { get; }
+
+    HexStyle StatGroupStagedFreeze { get; }
+
+    HexStyle StatGroupStagedRage { get; }
+}
+
+public sealed partial class AppPaletteRepo
+{
     [ManifestInstall]
-    HexStyle ImpulseDamage => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle ImpulseDamage { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle ImpulseHeal => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle ImpulseHeal { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryAttack => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryAttack { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryDefense => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryDefense { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryAccuracy => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryAccuracy { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryEvasion => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryEvasion { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryLuck => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryLuck { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle PrimaryMagicSkill => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle PrimaryMagicSkill { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractThermalTrauma => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractThermalTrauma { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractExtinguish => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractExtinguish { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractRusted => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractRusted { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractAwake => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractAwake { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractLull => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractLull { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StagedInteractCalm => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StagedInteractCalm { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupHealth => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupHealth { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupAnatomy => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupAnatomy { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupHex => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupHex { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupMana => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupMana { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupWard => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupWard { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupCrit => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupCrit { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupPoise => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupPoise { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupSpeed => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupSpeed { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupMinion => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupMinion { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupProjectiles => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupProjectiles { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupPanache => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupPanache { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupBlood => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupBlood { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupPhylactery => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupPhylactery { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedArmor => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedArmor { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedSupercharge => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedSupercharge { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedHaste => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedHaste { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedInvisible => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedInvisible { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedEnlighten => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedEnlighten { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedSloth => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedSloth { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedDespair => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedDespair { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedMuddle => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedMuddle { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedGluttony => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedGluttony { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedFragile => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedFragile { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedBurn => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedBurn { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedShock => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedShock { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedWet => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedWet { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedWound => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedWound { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedPoison => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedPoison { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedDysentery => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedDysentery { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedBlind => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedBlind { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedRoot => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedRoot { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedFreeze => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedFreeze { get; set; } = HexStyle.Default;
 
     [ManifestInstall]
-    HexStyle StatGroupStagedRage => Get<HexStyle?>() ?? HexStyle.Default;
+    public HexStyle StatGroupStagedRage { get; set; } = HexStyle.Default;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppPaletteRepo"/>.</summary>
-public sealed class AppPaletteRepo : AppResourceRepoModule<IAppPaletteRepo>, IAppPaletteRepo;
+public sealed partial class AppPaletteRepo : IAppPaletteRepo;

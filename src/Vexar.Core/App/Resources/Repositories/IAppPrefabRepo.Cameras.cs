@@ -2,19 +2,31 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<PooledCamImpulseSource> CamImpulseSource { get; }
+
+    AppMono<OrbitTrefVcamRig> VcamRigOrbitTref { get; }
+
+    AppMono<ActionDutchVcamRig> VcamRigActionDutch { get; }
+
+    AppMono<MapCamRig> MapCamRig { get; }
+
+    AppMono<AbstractEncounterCamRig> EncounterCamRig { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<PooledCamImpulseSource> CamImpulseSource => Get<AppMono<PooledCamImpulseSource>>();
+    public AppMono<PooledCamImpulseSource> CamImpulseSource { get; set; }
 
     [AutoInstall]
-    AppMono<OrbitTrefVcamRig> VcamRigOrbitTref => Get<AppMono<OrbitTrefVcamRig>>();
+    public AppMono<OrbitTrefVcamRig> VcamRigOrbitTref { get; set; }
 
     [AutoInstall]
-    AppMono<ActionDutchVcamRig> VcamRigActionDutch => Get<AppMono<ActionDutchVcamRig>>();
+    public AppMono<ActionDutchVcamRig> VcamRigActionDutch { get; set; }
 
     [ManifestInstall]
-    AppMono<MapCamRig> MapCamRig => Get<AppMono<MapCamRig>?>() ?? AppMono<MapCamRig>.Empty;
+    public AppMono<MapCamRig> MapCamRig { get; set; } = AppMono<MapCamRig>.Empty;
 
     [ManifestInstall]
-    AppMono<AbstractEncounterCamRig> EncounterCamRig =>
-        Get<AppMono<AbstractEncounterCamRig>?>() ?? AppMono<AbstractEncounterCamRig>.Empty;
+    public AppMono<AbstractEncounterCamRig> EncounterCamRig { get; set; } = AppMono<AbstractEncounterCamRig>.Empty;
 }

@@ -3,96 +3,161 @@ namespace Vexar.Core.App;
 // Effects that stand wherever the content names none of its own.
 public partial interface IAppPrefabRepo
 {
+    AppMonoArray<SustainedFx> HorizonWeathers { get; }
+
+    AppMonoArray<SustainedFx> MapPinInRangeFxs { get; }
+
+    AppMono<ImpulseFx> ItemDiscoveryStartDefault { get; }
+
+    AppMono<SustainedFx> ItemDiscoveryLoopDefault { get; }
+
+    AppMono<ImpulseFx> ItemDiscoverySuccessDefault { get; }
+
+    AppMono<ImpulseFx> ItemDiscoveryFailureDefault { get; }
+
+    AppMono<SustainedFx> CraftInputLoopDefault { get; }
+
+    AppMono<ImpulseFx> CraftAddInputDefault { get; }
+
+    AppMono<ImpulseFx> CraftOutputDefault { get; }
+
+    AppMono<SustainedFx> DefaultLocusFxs { get; }
+
+    AppMono<SustainedFx> DefaultBeamFxs { get; }
+
+    AppMono<SustainedFx> DefaultCursorFxs { get; }
+
+    AppMono<SustainedFx> DefaultLootShineFxs { get; }
+
+    AppMono<ImpulseFx> DefaultHitFxi { get; }
+
+    AppMono<ImpulseFx> UiFeedbackFxi { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultSelectFxi { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi { get; }
+
+    AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi { get; }
+
+    AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi { get; }
+
+    AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepUnknown { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDefault { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainPark { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainBarren { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShore { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShallowWater { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDeepWater { get; }
+
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainSnow { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [ManifestInstall]
-    AppMonoArray<SustainedFx> HorizonWeathers => Get<AppMonoArray<SustainedFx>>();
+    public AppMonoArray<SustainedFx> HorizonWeathers { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<SustainedFx> MapPinInRangeFxs => Get<AppMonoArray<SustainedFx>>();
+    public AppMonoArray<SustainedFx> MapPinInRangeFxs { get; set; }
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoveryStartDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemDiscoveryStartDefault { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemDiscoveryLoopDefault => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> ItemDiscoveryLoopDefault { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoverySuccessDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemDiscoverySuccessDefault { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemDiscoveryFailureDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemDiscoveryFailureDefault { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> CraftInputLoopDefault => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> CraftInputLoopDefault { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> CraftAddInputDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> CraftAddInputDefault { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> CraftOutputDefault => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> CraftOutputDefault { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultLocusFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> DefaultLocusFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultBeamFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> DefaultBeamFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultCursorFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> DefaultCursorFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> DefaultLootShineFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> DefaultLootShineFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> DefaultHitFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> DefaultHitFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> UiFeedbackFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> UiFeedbackFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultSelectFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultSelectFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepUnknown => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepUnknown { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDefault => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainDefault { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainPark => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainPark { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainBarren => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainBarren { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShore => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainShore { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShallowWater => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainShallowWater { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDeepWater => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainDeepWater { get; set; }
 
     [ManifestInstall]
-    AppMonoArray<ImpulseFx> AvatarFootstepTerrainSnow => Get<AppMonoArray<ImpulseFx>>();
+    public AppMonoArray<ImpulseFx> AvatarFootstepTerrainSnow { get; set; }
 }

@@ -2,17 +2,27 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis { get; }
+
+    AppMono<LineCrosshairMono> CrosshairLine { get; }
+
+    AppMono<SpriteCrosshairMono> CrosshairSprite { get; }
+
+    AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [ManifestInstall]
-    AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis =>
-        Get<AppMono<AbstractDeliveryChassis>?>() ?? AppMono<AbstractDeliveryChassis>.Empty;
+    public AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis { get; set; } =
+        AppMono<AbstractDeliveryChassis>.Empty;
 
     [AutoInstall]
-    AppMono<LineCrosshairMono> CrosshairLine => Get<AppMono<LineCrosshairMono>>();
+    public AppMono<LineCrosshairMono> CrosshairLine { get; set; }
 
     [AutoInstall]
-    AppMono<SpriteCrosshairMono> CrosshairSprite => Get<AppMono<SpriteCrosshairMono>>();
+    public AppMono<SpriteCrosshairMono> CrosshairSprite { get; set; }
 
     [AutoInstall]
-    AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation =>
-        Get<AppMono<DeliverySimulationCrosshairMono>>();
+    public AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation { get; set; }
 }

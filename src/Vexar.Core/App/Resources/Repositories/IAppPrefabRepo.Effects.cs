@@ -3,138 +3,231 @@ namespace Vexar.Core.App;
 // Effects that rules and views play by name.
 public partial interface IAppPrefabRepo
 {
+    AppMono<SustainedFx> FxsLocusManaFloor { get; }
+
+    AppMono<SustainedFx> FxsLocusCelebrateItemCenter { get; }
+
+    AppMono<SustainedFx> FxsLocusCelebrateItem { get; }
+
+    AppMono<SustainedFx> FxsPortal { get; }
+
+    AppMono<SustainedFx> FxsMoveWaypoint { get; }
+
+    AppMono<SustainedFx> FxsCelebrateLevelUp { get; }
+
+    AppMono<SustainedFx> FxsCelebrateXp { get; }
+
+    AppMono<SustainedFx> FxsManaKabbalahFireInfluence { get; }
+
+    AppMono<SustainedFx> FxsManaKabbalahAirInfluence { get; }
+
+    AppMono<ImpulseFx> FxiCelebrateXpFinished { get; }
+
+    AppMono<ImpulseFx> FxiCelebrateItemIntro { get; }
+
+    AppMono<ImpulseFx> FxiCelebrateItemOutro { get; }
+
+    AppMono<ImpulseFx> FxiTeleportFromStargate { get; }
+
+    AppMono<ImpulseFx> FxiTeleportToStargate { get; }
+
+    AppMono<ImpulseFx> FxiHasteRush { get; }
+
+    AppMono<ImpulseFx> FxiScuffle { get; }
+
+    AppMono<ImpulseFx> FxiRitual { get; }
+
+    AppMono<ImpulseFx> FxiPop { get; }
+
+    AppMono<ImpulseFx> FxiPopUi { get; }
+
+    AppMono<ImpulseFx> FxiPuffUi { get; }
+
+    AppMono<ImpulseFx> FxiPuffUpUi { get; }
+
+    AppMono<ImpulseFx> FxiPuffDownUi { get; }
+
+    AppMono<ImpulseFx> FxiUiGoBack { get; }
+
+    AppMono<ImpulseFx> FxiUiGoBackExit { get; }
+
+    AppMono<ImpulseFx> FxiUiSliderValChange { get; }
+
+    AppMono<ImpulseFx> FxiUiClickStart { get; }
+
+    AppMono<ImpulseFx> FxiUiClickConfirm { get; }
+
+    AppMono<ImpulseFx> FxiBreachFlash { get; }
+
+    AppMono<ImpulseFx> FxiBaubleBreak { get; }
+
+    AppMono<ImpulseFx> FxiGib { get; }
+
+    AppMono<ImpulseFx> FxiGibBurn { get; }
+
+    AppMono<ImpulseFx> FxiGibShock { get; }
+
+    AppMono<ImpulseFx> FxiGibPoison { get; }
+
+    AppMono<ImpulseFx> FxiGibCoins { get; }
+
+    AppMono<ImpulseFx> FxiGibFrozenSolid { get; }
+
+    AppMono<ImpulseFx> FxiResurrect { get; }
+
+    AppMono<ImpulseFx> FxiResurrectGhost { get; }
+
+    AppMono<ImpulseFx> FxiPinSelect { get; }
+
+    AppMono<ImpulseFx> FxiPinSelectMinor { get; }
+
+    AppMono<ImpulseFx> FxiManaDefaultRegenPuff { get; }
+
+    AppMono<ImpulseFx> FxiManaCollect { get; }
+
+    AppMono<ImpulseFx> FxiWardBroken { get; }
+
+    AppMono<SustainedFx> FxsHexDodgeDirection { get; }
+
+    AppMono<ImpulseFx> FxiHexDodgeRush { get; }
+
+    AppMono<ImpulseFx> FxiHexDodgeRushPerfect { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [ManifestInstall]
-    AppMono<SustainedFx> FxsLocusManaFloor => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsLocusManaFloor { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsLocusCelebrateItemCenter => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsLocusCelebrateItemCenter { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsLocusCelebrateItem => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsLocusCelebrateItem { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsPortal => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsPortal { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsMoveWaypoint => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsMoveWaypoint { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsCelebrateLevelUp => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsCelebrateLevelUp { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsCelebrateXp => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsCelebrateXp { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsManaKabbalahFireInfluence => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsManaKabbalahFireInfluence { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsManaKabbalahAirInfluence => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsManaKabbalahAirInfluence { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiCelebrateXpFinished => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiCelebrateXpFinished { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiCelebrateItemIntro => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiCelebrateItemIntro { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiCelebrateItemOutro => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiCelebrateItemOutro { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiTeleportFromStargate => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiTeleportFromStargate { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiTeleportToStargate => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiTeleportToStargate { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiHasteRush => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiHasteRush { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiScuffle => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiScuffle { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiRitual => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiRitual { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPop => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPop { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPopUi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPopUi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPuffUi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPuffUi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPuffUpUi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPuffUpUi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPuffDownUi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPuffDownUi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiUiGoBack => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiUiGoBack { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiUiGoBackExit => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiUiGoBackExit { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiUiSliderValChange => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiUiSliderValChange { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiUiClickStart => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiUiClickStart { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiUiClickConfirm => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiUiClickConfirm { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiBreachFlash => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiBreachFlash { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiBaubleBreak => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiBaubleBreak { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGib => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGib { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGibBurn => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGibBurn { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGibShock => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGibShock { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGibPoison => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGibPoison { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGibCoins => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGibCoins { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiGibFrozenSolid => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiGibFrozenSolid { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiResurrect => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiResurrect { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiResurrectGhost => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiResurrectGhost { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPinSelect => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPinSelect { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiPinSelectMinor => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiPinSelectMinor { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiManaDefaultRegenPuff => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiManaDefaultRegenPuff { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiManaCollect => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiManaCollect { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiWardBroken => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiWardBroken { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> FxsHexDodgeDirection => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> FxsHexDodgeDirection { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiHexDodgeRush => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiHexDodgeRush { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> FxiHexDodgeRushPerfect => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> FxiHexDodgeRushPerfect { get; set; } = AppMono<ImpulseFx>.Empty;
 }

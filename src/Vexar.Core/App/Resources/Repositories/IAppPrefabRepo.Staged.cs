@@ -3,216 +3,361 @@ namespace Vexar.Core.App;
 // What staged effects look like.
 public partial interface IAppPrefabRepo
 {
+    AppMono<SustainedFx> StagedArmorFxs { get; }
+
+    AppMono<ImpulseFx> StagedArmorStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedArmorStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedArmorBlockFxi { get; }
+
+    AppMono<SustainedFx> StagedSuperchargeFxs { get; }
+
+    AppMono<ImpulseFx> StagedSuperchargeStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedSuperchargeStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedHasteFxs { get; }
+
+    AppMono<ImpulseFx> StagedHasteStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedHasteStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedInvisibleFxs { get; }
+
+    AppMono<ImpulseFx> StagedInvisibleStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedInvisibleStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedEnlightenFxs { get; }
+
+    AppMono<ImpulseFx> StagedEnlightenStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedEnlightenStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedGluttonyFxs { get; }
+
+    AppMono<ImpulseFx> StagedGluttonyStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedGluttonyStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedSlothFxs { get; }
+
+    AppMono<ImpulseFx> StagedSlothStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedSlothStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedDespairFxs { get; }
+
+    AppMono<ImpulseFx> StagedDespairStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedDespairStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedMuddleFxs { get; }
+
+    AppMono<ImpulseFx> StagedMuddleStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedMuddleStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedBurnFxs { get; }
+
+    AppMono<ImpulseFx> StagedBurnStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedBurnStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedBurnThermalTraumaFxi { get; }
+
+    AppMono<ImpulseFx> StagedBurnExtinguishFxi { get; }
+
+    AppMono<SustainedFx> StagedShockFxs { get; }
+
+    AppMono<ImpulseFx> StagedShockStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedShockStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedShockZapFxi { get; }
+
+    AppMono<SustainedFx> StagedWetFxs { get; }
+
+    AppMono<ImpulseFx> StagedWetStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedWetStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedFreezeFxs { get; }
+
+    AppMono<ImpulseFx> StagedFreezeStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedFreezeStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedFreezeFrozenSolidFxs { get; }
+
+    AppMono<ImpulseFx> StagedFreezeTapFxi { get; }
+
+    AppMono<ImpulseFx> StagedFreezeFrozenSolidOnFxi { get; }
+
+    AppMono<ImpulseFx> StagedFreezeFrozenSolidOffFxi { get; }
+
+    AppMono<SustainedFx> StagedWoundFxs { get; }
+
+    AppMono<ImpulseFx> StagedWoundStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedWoundStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedPoisonFxs { get; }
+
+    AppMono<ImpulseFx> StagedPoisonStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedPoisonStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedPoisonBurstFxi { get; }
+
+    AppMono<SustainedFx> StagedDysenteryFxs { get; }
+
+    AppMono<ImpulseFx> StagedDysenteryStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedDysenteryStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedDysenteryBurstFxi { get; }
+
+    AppMono<SustainedFx> StagedBlindFxs { get; }
+
+    AppMono<ImpulseFx> StagedBlindStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedBlindStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedRootFxs { get; }
+
+    AppMono<ImpulseFx> StagedRootStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedRootStageDownFxi { get; }
+
+    AppMono<SustainedFx> StagedFragileFxs { get; }
+
+    AppMono<ImpulseFx> StagedFragileStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedFragileStageDownFxi { get; }
+
+    AppMono<ImpulseFx> StagedFragileRustedFxi { get; }
+
+    AppMono<SustainedFx> StagedRageFxs { get; }
+
+    AppMono<ImpulseFx> StagedRageStageUpFxi { get; }
+
+    AppMono<ImpulseFx> StagedRageStageDownFxi { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [ManifestInstall]
-    AppMono<SustainedFx> StagedArmorFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedArmorFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedArmorStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedArmorStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedArmorStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedArmorStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedArmorBlockFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedArmorBlockFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedSuperchargeFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedSuperchargeFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedSuperchargeStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedSuperchargeStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedSuperchargeStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedSuperchargeStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedHasteFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedHasteFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedHasteStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedHasteStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedHasteStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedHasteStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedInvisibleFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedInvisibleFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedInvisibleStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedInvisibleStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedInvisibleStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedInvisibleStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedEnlightenFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedEnlightenFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedEnlightenStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedEnlightenStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedEnlightenStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedEnlightenStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedGluttonyFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedGluttonyFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedGluttonyStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedGluttonyStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedGluttonyStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedGluttonyStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedSlothFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedSlothFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedSlothStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedSlothStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedSlothStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedSlothStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedDespairFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedDespairFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedDespairStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedDespairStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedDespairStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedDespairStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedMuddleFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedMuddleFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedMuddleStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedMuddleStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedMuddleStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedMuddleStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedBurnFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedBurnFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBurnStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBurnStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBurnStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBurnStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBurnThermalTraumaFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBurnThermalTraumaFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBurnExtinguishFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBurnExtinguishFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedShockFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedShockFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedShockStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedShockStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedShockStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedShockStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedShockZapFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedShockZapFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedWetFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedWetFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedWetStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedWetStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedWetStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedWetStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedFreezeFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedFreezeFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFreezeStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFreezeStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFreezeStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFreezeStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedFreezeFrozenSolidFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedFreezeFrozenSolidFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFreezeTapFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFreezeTapFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFreezeFrozenSolidOnFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFreezeFrozenSolidOnFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFreezeFrozenSolidOffFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFreezeFrozenSolidOffFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedWoundFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedWoundFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedWoundStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedWoundStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedWoundStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedWoundStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedPoisonFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedPoisonFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedPoisonStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedPoisonStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedPoisonStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedPoisonStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedPoisonBurstFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedPoisonBurstFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedDysenteryFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedDysenteryFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedDysenteryStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedDysenteryStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedDysenteryStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedDysenteryStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedDysenteryBurstFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedDysenteryBurstFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedBlindFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedBlindFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBlindStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBlindStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedBlindStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedBlindStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedRootFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedRootFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedRootStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedRootStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedRootStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedRootStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedFragileFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedFragileFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFragileStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFragileStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFragileStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFragileStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedFragileRustedFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedFragileRustedFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<SustainedFx> StagedRageFxs => Get<AppMono<SustainedFx>?>() ?? AppMono<SustainedFx>.Empty;
+    public AppMono<SustainedFx> StagedRageFxs { get; set; } = AppMono<SustainedFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedRageStageUpFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedRageStageUpFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 
     [ManifestInstall]
-    AppMono<ImpulseFx> StagedRageStageDownFxi => Get<AppMono<ImpulseFx>?>() ?? AppMono<ImpulseFx>.Empty;
+    public AppMono<ImpulseFx> StagedRageStageDownFxi { get; set; } = AppMono<ImpulseFx>.Empty;
 }

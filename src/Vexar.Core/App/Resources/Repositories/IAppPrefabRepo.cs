@@ -1,119 +1,181 @@
 namespace Vexar.Core.App;
 
-/// <summary>The named templates. Each area of the game adds its own in a part of this interface beside its components.</summary>
+/// <summary>
+/// The named templates. Each area of the game adds its own in a part of this interface and of its class beside its
+/// components.
+/// </summary>
 public partial interface IAppPrefabRepo : IAppResourceRepoModule
 {
-    [AutoInstall]
-    AppMono<PooledCanvasBehaviour> UiCanvas => Get<AppMono<PooledCanvasBehaviour>>();
+    AppMono<PooledCanvasBehaviour> UiCanvas { get; }
 
-    [ManifestInstall]
-    AppMono<PawnAnatomyController> DefaultPawnAnatomy =>
-        Get<AppMono<PawnAnatomyController>?>() ?? AppMono<PawnAnatomyController>.Empty;
+    AppMono<PawnAnatomyController> DefaultPawnAnatomy { get; }
 
     /// <summary>The body of the player, which is also that of a pawn that names none.</summary>
     AppMono<PawnAnatomyController> PawnAnatomyAvatar => DefaultPawnAnatomy;
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands { get; }
 
-    [ManifestInstall]
-    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead =>
-        Get<AppMono<InventoryItemAnatomy>?>() ?? AppMono<InventoryItemAnatomy>.Empty;
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead { get; }
 
-    [ManifestInstall]
-    AppHexCastFx InnateAttackHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx InnateAttackHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx InnateSupportHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx InnateSupportHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx InnateSuperAttackHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx InnateSuperAttackHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx InnateSuperSupportHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx InnateSuperSupportHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx InnateDefendHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx InnateDefendHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx FoodConsumableHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx FoodConsumableHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx DrinkConsumableHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx DrinkConsumableHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx ThrowableConsumableHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx ThrowableConsumableHexCastFx { get; }
 
-    [ManifestInstall]
-    AppHexCastFx JackHexCastFx => Get<AppHexCastFx>();
+    AppHexCastFx JackHexCastFx { get; }
 
     /// <summary>The store's banners, which the pools keep ready from the start.</summary>
-    [ManifestInstall]
-    AppMonoArray<StoreBannerWidget> StoreBannerWidgets => Get<AppMonoArray<StoreBannerWidget>>();
+    AppMonoArray<StoreBannerWidget> StoreBannerWidgets { get; }
 
     /// <summary>Jack, for the scenes that borrow him from the pool rather than keep him in their level.</summary>
+    AppMono<JackRig> JackRig { get; }
+
+    AppKabbalahNode PhilosophersStoneKabbalahNode { get; }
+
+    AppKabbalahNode MoonKabbalahNode { get; }
+
+    AppKabbalahNode SunKabbalahNode { get; }
+
+    AppKabbalahNode BodyKabbalahNode { get; }
+
+    AppKabbalahNode SpiritKabbalahNode { get; }
+
+    AppKabbalahNode SoulKabbalahNode { get; }
+
+    AppKabbalahNode AirKabbalahNode { get; }
+
+    AppKabbalahNode WaterKabbalahNode { get; }
+
+    AppKabbalahNode FireKabbalahNode { get; }
+
+    AppKabbalahNode EarthKabbalahNode { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<JackRig> JackRig => Get<AppMono<JackRig>>();
+    public AppMono<PooledCanvasBehaviour> UiCanvas { get; set; }
 
     [ManifestInstall]
-    AppKabbalahNode PhilosophersStoneKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<PawnAnatomyController> DefaultPawnAnatomy { get; set; } = AppMono<PawnAnatomyController>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode MoonKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy { get; set; } =
+        AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode SunKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy { get; set; } =
+        AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode BodyKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode SpiritKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode SoulKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode AirKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode WaterKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode FireKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
 
     [ManifestInstall]
-    AppKabbalahNode EarthKabbalahNode => Get<AppKabbalahNode>();
+    public AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead { get; set; } = AppMono<InventoryItemAnatomy>.Empty;
+
+    [ManifestInstall]
+    public AppHexCastFx InnateAttackHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx InnateSupportHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx InnateSuperAttackHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx InnateSuperSupportHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx InnateDefendHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx FoodConsumableHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx DrinkConsumableHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx ThrowableConsumableHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppHexCastFx JackHexCastFx { get; set; }
+
+    [ManifestInstall]
+    public AppMonoArray<StoreBannerWidget> StoreBannerWidgets { get; set; }
+
+    [AutoInstall]
+    public AppMono<JackRig> JackRig { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode PhilosophersStoneKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode MoonKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode SunKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode BodyKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode SpiritKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode SoulKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode AirKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode WaterKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode FireKabbalahNode { get; set; }
+
+    [ManifestInstall]
+    public AppKabbalahNode EarthKabbalahNode { get; set; }
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppPrefabRepo"/>.</summary>
-public sealed class AppPrefabRepo : AppResourceRepoModule<IAppPrefabRepo>, IAppPrefabRepo;
+public sealed partial class AppPrefabRepo : IAppPrefabRepo;

@@ -3,102 +3,171 @@ namespace Vexar.Core.App;
 // Emblems, logos, and the marks of the encounter and the mandala.
 public partial interface IAppSpriteRepo
 {
+    AppSprite EmblemPayAttention { get; }
+
+    AppSprite EmblemFlee { get; }
+
+    AppSprite EmblemNoMoney { get; }
+
+    AppSprite EncounterRadarEnemy { get; }
+
+    AppSprite EncounterRadarMana { get; }
+
+    AppSprite EncounterRadarFriendly { get; }
+
+    AppSprite CrosshairNormal { get; }
+
+    AppSprite CrosshairWeak { get; }
+
+    AppSprite CrosshairStrong { get; }
+
+    AppSprite LogoDiscord { get; }
+
+    AppSprite LogoFacebook { get; }
+
+    AppSprite LogoApple { get; }
+
+    AppSprite LogoGoogle { get; }
+
+    AppSprite LogoVexar { get; }
+
+    AppSprite UiEyeNormal { get; }
+
+    AppSprite UiEyeLookUp { get; }
+
+    AppSprite UiEyeLookDown { get; }
+
+    AppSprite UiEyeHappy { get; }
+
+    AppSprite UiCombatPoiseIconLightning { get; }
+
+    AppSprite UiCamModeTop { get; }
+
+    AppSprite UiCamModeBack { get; }
+
+    AppSprite UiCamModeClose { get; }
+
+    AppSprite UiIconVideoPlay { get; }
+
+    AppSprite UiHexUsageAimed { get; }
+
+    AppSprite UiHexUsageMaintained { get; }
+
+    AppSprite MandalaMainHealth { get; }
+
+    AppSprite MandalaOverlayHealth { get; }
+
+    AppSprite MandalaRimHealth { get; }
+
+    AppSprite MandalaMainArmour { get; }
+
+    AppSprite MandalaOverlayArmour { get; }
+
+    AppSprite MandalaRimArmour { get; }
+
+    AppSprite MandalaOverlayDefault { get; }
+
+    AppSprite MandalaRimDefault { get; }
+}
+
+public sealed partial class AppSpriteRepo
+{
     [AutoInstall]
-    AppSprite EmblemPayAttention => Get<AppSprite>();
+    public AppSprite EmblemPayAttention { get; set; }
 
     [AutoInstall]
-    AppSprite EmblemFlee => Get<AppSprite>();
+    public AppSprite EmblemFlee { get; set; }
 
     [AutoInstall]
-    AppSprite EmblemNoMoney => Get<AppSprite>();
+    public AppSprite EmblemNoMoney { get; set; }
 
     [AutoInstall]
-    AppSprite EncounterRadarEnemy => Get<AppSprite>();
+    public AppSprite EncounterRadarEnemy { get; set; }
 
     [AutoInstall]
-    AppSprite EncounterRadarMana => Get<AppSprite>();
+    public AppSprite EncounterRadarMana { get; set; }
 
     [AutoInstall]
-    AppSprite EncounterRadarFriendly => Get<AppSprite>();
+    public AppSprite EncounterRadarFriendly { get; set; }
 
     [AutoInstall]
-    AppSprite CrosshairNormal => Get<AppSprite>();
+    public AppSprite CrosshairNormal { get; set; }
 
     [AutoInstall]
-    AppSprite CrosshairWeak => Get<AppSprite>();
+    public AppSprite CrosshairWeak { get; set; }
 
     [AutoInstall]
-    AppSprite CrosshairStrong => Get<AppSprite>();
+    public AppSprite CrosshairStrong { get; set; }
 
     [AutoInstall]
-    AppSprite LogoDiscord => Get<AppSprite>();
+    public AppSprite LogoDiscord { get; set; }
 
     [AutoInstall]
-    AppSprite LogoFacebook => Get<AppSprite>();
+    public AppSprite LogoFacebook { get; set; }
 
     [AutoInstall]
-    AppSprite LogoApple => Get<AppSprite>();
+    public AppSprite LogoApple { get; set; }
 
     [AutoInstall]
-    AppSprite LogoGoogle => Get<AppSprite>();
+    public AppSprite LogoGoogle { get; set; }
 
     [AutoInstall]
-    AppSprite LogoVexar => Get<AppSprite>();
+    public AppSprite LogoVexar { get; set; }
 
     [AutoInstall]
-    AppSprite UiEyeNormal => Get<AppSprite>();
+    public AppSprite UiEyeNormal { get; set; }
 
     [AutoInstall]
-    AppSprite UiEyeLookUp => Get<AppSprite>();
+    public AppSprite UiEyeLookUp { get; set; }
 
     [AutoInstall]
-    AppSprite UiEyeLookDown => Get<AppSprite>();
+    public AppSprite UiEyeLookDown { get; set; }
 
     [AutoInstall]
-    AppSprite UiEyeHappy => Get<AppSprite>();
+    public AppSprite UiEyeHappy { get; set; }
 
     [AutoInstall]
-    AppSprite UiCombatPoiseIconLightning => Get<AppSprite>();
+    public AppSprite UiCombatPoiseIconLightning { get; set; }
 
     [AutoInstall]
-    AppSprite UiCamModeTop => Get<AppSprite>();
+    public AppSprite UiCamModeTop { get; set; }
 
     [AutoInstall]
-    AppSprite UiCamModeBack => Get<AppSprite>();
+    public AppSprite UiCamModeBack { get; set; }
 
     [AutoInstall]
-    AppSprite UiCamModeClose => Get<AppSprite>();
+    public AppSprite UiCamModeClose { get; set; }
 
     [AutoInstall]
-    AppSprite UiIconVideoPlay => Get<AppSprite>();
+    public AppSprite UiIconVideoPlay { get; set; }
 
     [AutoInstall]
-    AppSprite UiHexUsageAimed => Get<AppSprite>();
+    public AppSprite UiHexUsageAimed { get; set; }
 
     [AutoInstall]
-    AppSprite UiHexUsageMaintained => Get<AppSprite>();
+    public AppSprite UiHexUsageMaintained { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaMainHealth => Get<AppSprite>();
+    public AppSprite MandalaMainHealth { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaOverlayHealth => Get<AppSprite>();
+    public AppSprite MandalaOverlayHealth { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaRimHealth => Get<AppSprite>();
+    public AppSprite MandalaRimHealth { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaMainArmour => Get<AppSprite>();
+    public AppSprite MandalaMainArmour { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaOverlayArmour => Get<AppSprite>();
+    public AppSprite MandalaOverlayArmour { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaRimArmour => Get<AppSprite>();
+    public AppSprite MandalaRimArmour { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaOverlayDefault => Get<AppSprite>();
+    public AppSprite MandalaOverlayDefault { get; set; }
 
     [AutoInstall]
-    AppSprite MandalaRimDefault => Get<AppSprite>();
+    public AppSprite MandalaRimDefault { get; set; }
 }

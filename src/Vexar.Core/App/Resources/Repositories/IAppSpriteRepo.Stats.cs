@@ -3,123 +3,206 @@ namespace Vexar.Core.App;
 // The icons of stats and staged effects.
 public partial interface IAppSpriteRepo
 {
+    AppSprite IconStatHealth { get; }
+
+    AppSprite IconStatAttack { get; }
+
+    AppSprite IconStatDefense { get; }
+
+    AppSprite IconStatMagicSkill { get; }
+
+    AppSprite IconStatAccuracy { get; }
+
+    AppSprite IconStatEvasion { get; }
+
+    AppSprite IconStatLuck { get; }
+
+    AppSprite IconStatGroupAnatomy { get; }
+
+    AppSprite IconStatGroupHex { get; }
+
+    AppSprite IconStatGroupMana { get; }
+
+    AppSprite IconStatGroupWard { get; }
+
+    AppSprite IconStatGroupCritical { get; }
+
+    AppSprite IconStatGroupPanache { get; }
+
+    AppSprite IconStatGroupPoise { get; }
+
+    AppSprite IconStatGroupProjectiles { get; }
+
+    AppSprite IconStatGroupSpeed { get; }
+
+    AppSprite IconStatGroupMinion { get; }
+
+    AppSprite IconStatStagedPhysical { get; }
+
+    AppSprite IconStatStagedElemental { get; }
+
+    AppSprite IconStatStagedSpiritual { get; }
+
+    AppSprite IconStatStagedArmor { get; }
+
+    AppSprite IconStatStagedSupercharge { get; }
+
+    AppSprite IconStatStagedHaste { get; }
+
+    AppSprite IconStatStagedInvisible { get; }
+
+    AppSprite IconStatStagedEnlighten { get; }
+
+    AppSprite IconStatStagedSloth { get; }
+
+    AppSprite IconStatStagedDespair { get; }
+
+    AppSprite IconStatStagedMuddle { get; }
+
+    AppSprite IconStatStagedGluttony { get; }
+
+    AppSprite IconStatStagedFragile { get; }
+
+    AppSprite IconStatStagedBurn { get; }
+
+    AppSprite IconStatStagedShock { get; }
+
+    AppSprite IconStatStagedWet { get; }
+
+    AppSprite IconStatStagedWound { get; }
+
+    AppSprite IconStatStagedPoison { get; }
+
+    AppSprite IconStatStagedDysentery { get; }
+
+    AppSprite IconStatStagedBlind { get; }
+
+    AppSprite IconStatStagedRoot { get; }
+
+    AppSprite IconStatStagedFreeze { get; }
+
+    AppSprite IconStatStagedRage { get; }
+}
+
+public sealed partial class AppSpriteRepo
+{
     [ManifestInstall]
-    AppSprite IconStatHealth => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatHealth { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatAttack => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatAttack { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatDefense => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatDefense { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatMagicSkill => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatMagicSkill { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatAccuracy => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatAccuracy { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatEvasion => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatEvasion { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatLuck => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatLuck { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupAnatomy => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupAnatomy { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupHex => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupHex { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupMana => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupMana { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupWard => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupWard { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupCritical => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupCritical { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupPanache => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupPanache { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupPoise => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupPoise { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupProjectiles => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupProjectiles { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupSpeed => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupSpeed { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatGroupMinion => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatGroupMinion { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedPhysical => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedPhysical { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedElemental => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedElemental { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedSpiritual => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedSpiritual { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedArmor => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedArmor { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedSupercharge => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedSupercharge { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedHaste => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedHaste { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedInvisible => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedInvisible { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedEnlighten => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedEnlighten { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedSloth => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedSloth { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedDespair => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedDespair { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedMuddle => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedMuddle { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedGluttony => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedGluttony { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedFragile => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedFragile { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedBurn => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedBurn { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedShock => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedShock { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedWet => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedWet { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedWound => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedWound { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedPoison => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedPoison { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedDysentery => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedDysentery { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedBlind => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedBlind { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedRoot => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedRoot { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedFreeze => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedFreeze { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IconStatStagedRage => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IconStatStagedRage { get; set; } = AppSprite.Empty;
 }

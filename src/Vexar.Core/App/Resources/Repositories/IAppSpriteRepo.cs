@@ -1,267 +1,416 @@
-using System.Reflection;
-
 namespace Vexar.Core.App;
 
 /// <summary>The named sprites that the game shows outside its content.</summary>
 public partial interface IAppSpriteRepo : IAppResourceRepoModule
 {
+    AppSpriteArray DefaultEmblems { get; }
+
+    AppSpriteArray PendingInputEmblems { get; }
+
+    AppSpriteArray ServerFailureEmblems { get; }
+
+    AppSpriteArray ServerFailureNoResponseEmblems { get; }
+
+    AppSpriteArray ServerFailureDownForMaintenanceEmblems { get; }
+
+    AppSpriteArray ServerFailureUnauthorizedEmblems { get; }
+
+    AppSpriteArray ZedozDialFailEmblems { get; }
+
+    AppSpriteArray InsufficientFundsEmblems { get; }
+
+    AppSpriteArray LimitedExceededEmblems { get; }
+
+    AppSpriteArray ServerSuccessEmblems { get; }
+
+    AppSpriteArray ClientFailureEmblems { get; }
+
+    AppSpriteArray ClientSuccessEmblems { get; }
+
+    AppSprite GoBackExitIcon { get; }
+
+    AppSprite GoBackBackIcon { get; }
+
+    AppSprite CharmIcon { get; }
+
+    AppSprite EquipmentIcon { get; }
+
+    AppSprite WandIcon { get; }
+
+    AppSprite BookIcon { get; }
+
+    AppSprite AmuletIcon { get; }
+
+    AppSprite RingIcon { get; }
+
+    AppSprite InnateHexItemIcon { get; }
+
+    AppSprite ConsumableHexItemIcon { get; }
+
+    AppSprite ConsumableHexItemDrinkIcon { get; }
+
+    AppSprite ConsumableHexItemPotionIcon { get; }
+
+    AppSprite ConsumableHexItemFoodIcon { get; }
+
+    AppSprite ConsumableHexItemSnuffIcon { get; }
+
+    AppSprite ConsumableHexItemThrowableIcon { get; }
+
+    AppSprite IngredientIcon { get; }
+
+    AppSprite ItemCostumeIcon { get; }
+
+    AppSprite ItemCostumeMaskIcon { get; }
+
+    AppSprite ItemCostumeTorsoIcon { get; }
+
+    AppSprite ItemCostumeLegsIcon { get; }
+
+    AppSprite ItemCostumeFeetIcon { get; }
+
+    AppSprite ItemCostumeHandsIcon { get; }
+
+    AppSprite ItemCostumeHairIcon { get; }
+
+    AppSprite InspectItemEquipIcon { get; }
+
+    AppSprite InspectItemStoreIcon { get; }
+
+    AppSprite InspectItemUpgradeIcon { get; }
+
+    AppSprite InspectItemTrashIcon { get; }
+
+    AppSprite PlayerDirectoryZedozIcon { get; }
+
+    AppSprite PlayerDirectoryQuestIcon { get; }
+
+    AppSprite PlayerDirectoryHexesIcon { get; }
+
+    AppSprite PlayerDirectoryInventoryIcon { get; }
+
+    AppSprite PlayerDirectoryLoreIcon { get; }
+
+    AppSprite PlayerDirectoryMapIcon { get; }
+
+    AppSprite PlayerDirectoryMannequinIcon { get; }
+
+    AppSprite PlayerDirectoryRewardsIcon { get; }
+
+    AppSprite PlayerDirectoryCraftingIcon { get; }
+
+    AppSprite PlayerDirectoryStoreIcon { get; }
+
+    AppSprite PlayerDirectorySettingsIcon { get; }
+
+    AppSprite KabbalahNodeAir { get; }
+
+    AppSprite KabbalahNodeAirPadded { get; }
+
+    AppSprite KabbalahNodeFire { get; }
+
+    AppSprite KabbalahNodeFirePadded { get; }
+
+    AppSprite KabbalahNodeEarth { get; }
+
+    AppSprite KabbalahNodeEarthPadded { get; }
+
+    AppSprite KabbalahNodeWater { get; }
+
+    AppSprite KabbalahNodeWaterPadded { get; }
+
+    AppSprite KabbalahNodeSoul { get; }
+
+    AppSprite KabbalahNodeSoulPadded { get; }
+
+    AppSprite KabbalahNodeSpirit { get; }
+
+    AppSprite KabbalahNodeSpiritPadded { get; }
+
+    AppSprite KabbalahNodeBody { get; }
+
+    AppSprite KabbalahNodeBodyPadded { get; }
+
+    AppSprite KabbalahNodeSun { get; }
+
+    AppSprite KabbalahNodeSunPadded { get; }
+
+    AppSprite KabbalahNodeMoon { get; }
+
+    AppSprite KabbalahNodeMoonPadded { get; }
+
+    AppSprite KabbalahNodePhilosophersStone { get; }
+
+    AppSprite KabbalahNodePhilosophersStonePadded { get; }
+
+    AppSprite MannequinSlotBookIcon { get; }
+
+    AppSprite MannequinSlotWandIcon { get; }
+
+    AppSprite MannequinSlotAmuletIcon { get; }
+
+    AppSprite MannequinSlotRingIcon { get; }
+
+    AppSprite MannequinSlotCharmIcon { get; }
+
+    AppSprite MannequinSlotInnateHexIcon { get; }
+
+    AppSprite EncounterDamageIcon { get; }
+
+    AppSprite EncounterMandalaHexIcon { get; }
+
+    AppSprite ManaEmpty { get; }
+
+    AppSprite ManaDefault { get; }
+}
+
+public sealed partial class AppSpriteRepo
+{
     [ManifestInstall]
-    AppSpriteArray DefaultEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray DefaultEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray PendingInputEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray PendingInputEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ServerFailureEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ServerFailureEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ServerFailureNoResponseEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ServerFailureNoResponseEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ServerFailureDownForMaintenanceEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ServerFailureDownForMaintenanceEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ServerFailureUnauthorizedEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ServerFailureUnauthorizedEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ZedozDialFailEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ZedozDialFailEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray InsufficientFundsEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray InsufficientFundsEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray LimitedExceededEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray LimitedExceededEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ServerSuccessEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ServerSuccessEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ClientFailureEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ClientFailureEmblems { get; set; }
 
     [ManifestInstall]
-    AppSpriteArray ClientSuccessEmblems => Get<AppSpriteArray>();
+    public AppSpriteArray ClientSuccessEmblems { get; set; }
 
     [ManifestInstall]
-    AppSprite GoBackExitIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite GoBackExitIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite GoBackBackIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite GoBackBackIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite CharmIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite CharmIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EquipmentIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite EquipmentIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite WandIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite WandIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite BookIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite BookIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite AmuletIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite AmuletIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite RingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite RingIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InnateHexItemIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite InnateHexItemIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemDrinkIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemDrinkIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemPotionIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemPotionIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemFoodIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemFoodIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemSnuffIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemSnuffIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ConsumableHexItemThrowableIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ConsumableHexItemThrowableIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite IngredientIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite IngredientIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeMaskIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeMaskIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeTorsoIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeTorsoIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeLegsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeLegsIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeFeetIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeFeetIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeHandsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeHandsIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ItemCostumeHairIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ItemCostumeHairIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemEquipIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite InspectItemEquipIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemStoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite InspectItemStoreIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemUpgradeIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite InspectItemUpgradeIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite InspectItemTrashIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite InspectItemTrashIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryZedozIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryZedozIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryQuestIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryQuestIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryHexesIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryHexesIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryInventoryIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryInventoryIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryLoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryLoreIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryMapIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryMapIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryMannequinIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryMannequinIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryRewardsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryRewardsIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryCraftingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryCraftingIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectoryStoreIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectoryStoreIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite PlayerDirectorySettingsIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite PlayerDirectorySettingsIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeAir => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeAir { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeAirPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeAirPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeFire => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeFire { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeFirePadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeFirePadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeEarth => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeEarth { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeEarthPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeEarthPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeWater => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeWater { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeWaterPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeWaterPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSoul => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSoul { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSoulPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSoulPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSpirit => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSpirit { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSpiritPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSpiritPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeBody => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeBody { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeBodyPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeBodyPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSun => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSun { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeSunPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeSunPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeMoon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeMoon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodeMoonPadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodeMoonPadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodePhilosophersStone => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodePhilosophersStone { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite KabbalahNodePhilosophersStonePadded => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite KabbalahNodePhilosophersStonePadded { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotBookIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotBookIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotWandIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotWandIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotAmuletIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotAmuletIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotRingIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotRingIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotCharmIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotCharmIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite MannequinSlotInnateHexIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite MannequinSlotInnateHexIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EncounterDamageIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite EncounterDamageIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite EncounterMandalaHexIcon => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite EncounterMandalaHexIcon { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ManaEmpty => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ManaEmpty { get; set; } = AppSprite.Empty;
 
     [ManifestInstall]
-    AppSprite ManaDefault => Get<AppSprite?>() ?? AppSprite.Empty;
+    public AppSprite ManaDefault { get; set; } = AppSprite.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
-public sealed class AppSpriteRepo : AppResourceRepoModule<IAppSpriteRepo>, IAppSpriteRepo
+public sealed partial class AppSpriteRepo : IAppSpriteRepo
 {
-    /// <summary>The group's properties with the one that only the store itself offers.</summary>
-    internal static new readonly PropertyInfo[] Declared =
-    [
-        .. AppResourceRepoModule<IAppSpriteRepo>.Declared,
-        typeof(AppSpriteRepo).GetProperty(nameof(DefaultLoadingImage))!,
-    ];
-
-    internal override IReadOnlyList<PropertyInfo> AllProperties => Declared;
-
     /// <summary>The picture behind a loading screen; installed with the others, though no reader asks for it.</summary>
     [ManifestInstall]
-    public AppSprite DefaultLoadingImage =>
-        ((IAppResourceRepoModule)this).Values.GetValueOrDefault(nameof(DefaultLoadingImage)) is AppSprite sprite
-            ? sprite
-            : AppSprite.Empty;
+    public AppSprite DefaultLoadingImage { get; set; } = AppSprite.Empty;
 }

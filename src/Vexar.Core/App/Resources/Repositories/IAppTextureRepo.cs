@@ -3,18 +3,29 @@ namespace Vexar.Core.App;
 /// <summary>The named textures.</summary>
 public partial interface IAppTextureRepo : IAppResourceRepoModule
 {
+    AppTexture BlackPixel { get; }
+
+    AppTexture WhitePixel { get; }
+
+    AppTexture ClearPixel { get; }
+
+    AppTexture JackPortraitTalk { get; }
+}
+
+public sealed partial class AppTextureRepo
+{
     [ManifestInstall]
-    AppTexture BlackPixel => Get<AppTexture?>() ?? AppTexture.Empty;
+    public AppTexture BlackPixel { get; set; } = AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture WhitePixel => Get<AppTexture?>() ?? AppTexture.Empty;
+    public AppTexture WhitePixel { get; set; } = AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture ClearPixel => Get<AppTexture?>() ?? AppTexture.Empty;
+    public AppTexture ClearPixel { get; set; } = AppTexture.Empty;
 
     [ManifestInstall]
-    AppTexture JackPortraitTalk => Get<AppTexture?>() ?? AppTexture.Empty;
+    public AppTexture JackPortraitTalk { get; set; } = AppTexture.Empty;
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppTextureRepo"/>.</summary>
-public sealed class AppTextureRepo : AppResourceRepoModule<IAppTextureRepo>, IAppTextureRepo;
+public sealed partial class AppTextureRepo : IAppTextureRepo;

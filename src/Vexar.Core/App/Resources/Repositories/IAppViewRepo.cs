@@ -1,8 +1,8 @@
 namespace Vexar.Core.App;
 
 /// <summary>
-/// The root controller of each view's template. Each area of the game adds its own in a part of this interface beside
-/// its views; a screen can instead be found by its controller alone, with <see cref="Of{T}"/>.
+/// The root controller of each view's template. Each area of the game adds its own in a part of this interface and of
+/// its class beside its views; a screen can instead be found by its controller alone, with <see cref="Of{T}"/>.
 /// </summary>
 public partial interface IAppViewRepo : IAppResourceRepoModule
 {
@@ -12,44 +12,26 @@ public partial interface IAppViewRepo : IAppResourceRepoModule
     /// </summary>
     /// <exception cref="AssetNotFoundException">No template is registered under the controller's name.</exception>
     T Of<T>()
-        where T : PooledViewBehaviour
-    {
-        var name = NameOf(typeof(T));
-        if (Values.GetValueOrDefault(name) is T view)
-            return view;
-        var key = $"{AppResourcesRegistry.ViewFolder}/{name.ToSnakeCase()}";
-        view = AssetService.Catalogue.Get<SceneObject>(key).Require<T>();
-        Values[name] = view;
-        return view;
-    }
+        where T : PooledViewBehaviour;
 
-    [AutoInstall]
-    PlayerQuestViewController PlayerQuest => Get<PlayerQuestViewController>();
+    PlayerQuestViewController PlayerQuest { get; }
 
-    [AutoInstall]
-    PlayerMannequinViewController PlayerMannequin => Get<PlayerMannequinViewController>();
+    PlayerMannequinViewController PlayerMannequin { get; }
 
-    [AutoInstall]
-    PlayerInventoryViewController PlayerInventory => Get<PlayerInventoryViewController>();
+    PlayerInventoryViewController PlayerInventory { get; }
 
     // The four tabs of the equipment screen are four templates of the one screen.
-    [AutoInstall]
-    PlayerEquipViewController PlayerEquipCharms => Get<PlayerEquipViewController>();
+    PlayerEquipViewController PlayerEquipCharms { get; }
 
-    [AutoInstall]
-    PlayerEquipViewController PlayerEquipCostume => Get<PlayerEquipViewController>();
+    PlayerEquipViewController PlayerEquipCostume { get; }
 
-    [AutoInstall]
-    PlayerEquipViewController PlayerEquipGear => Get<PlayerEquipViewController>();
+    PlayerEquipViewController PlayerEquipGear { get; }
 
-    [AutoInstall]
-    PlayerEquipViewController PlayerEquipHexes => Get<PlayerEquipViewController>();
+    PlayerEquipViewController PlayerEquipHexes { get; }
 
-    [AutoInstall]
-    PlayerPawnInfoViewController PlayerPawnInfo => Get<PlayerPawnInfoViewController>();
+    PlayerPawnInfoViewController PlayerPawnInfo { get; }
 
-    [AutoInstall]
-    PlayerBodyCustomizationViewController PlayerBodyCustomization => Get<PlayerBodyCustomizationViewController>();
+    PlayerBodyCustomizationViewController PlayerBodyCustomization { get; }
 
     /// <summary>The name of a view found by its controller: the type's name without "ViewController".</summary>
     static string NameOf(Type controller) =>
@@ -58,5 +40,54 @@ public partial interface IAppViewRepo : IAppResourceRepoModule
             : controller.Name;
 }
 
+public sealed partial class AppViewRepo
+{
+    [AutoInstall]
+    public PlayerQuestViewController PlayerQuest { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerMannequinViewController PlayerMannequin { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerInventoryViewController PlayerInventory { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerEquipViewController PlayerEquipCharms { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerEquipViewController PlayerEquipCostume { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerEquipViewController PlayerEquipGear { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerEquipViewController PlayerEquipHexes { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerPawnInfoViewController PlayerPawnInfo { get; set; } = null!;
+
+    [AutoInstall]
+    public PlayerBodyCustomizationViewController PlayerBodyCustomization { get; set; } = null!;
+}
+
 /// <summary>Holds what the installers put into <see cref="IAppViewRepo"/>.</summary>
-public sealed class AppViewRepo : AppResourceRepoModule<IAppViewRepo>, IAppViewRepo;
+public sealed partial class AppViewRepo : IAppViewRepo
+{
+    private readonly Dictionary<Type, PooledViewBehaviour> _foundByController = [];
+
+    public T Of<T>()
+        where T : PooledViewBehaviour
+    {
+        if (_foundByController.GetValueOrDefault(typeof(T)) is T found)
+            return found;
+        // A screen that a property names and the installer filled is that one, not a second copy of its template.
+        var name = IAppViewRepo.NameOf(typeof(T));
+        var view =
+            GetType().GetProperty(name)?.GetValue(this) as T
+            ?? AssetService
+                .Catalogue.Get<SceneObject>($"{AppResourcesRegistry.ViewFolder}/{name.ToSnakeCase()}")
+                .Require<T>();
+        _foundByController[typeof(T)] = view;
+        return view;
+    }
+}

@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<PawnChassis> PawnChassis { get; }
+
+    AppMono<TriggerCrier> PawnTriggerDimensionalClipCheck { get; }
+
+    AppMono<TriggerCrier> PawnTriggerFleeing { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<PawnChassis> PawnChassis => Get<AppMono<PawnChassis>>();
+    public AppMono<PawnChassis> PawnChassis { get; set; }
 
     [AutoInstall]
-    AppMono<TriggerCrier> PawnTriggerDimensionalClipCheck => Get<AppMono<TriggerCrier>>();
+    public AppMono<TriggerCrier> PawnTriggerDimensionalClipCheck { get; set; }
 
     [AutoInstall]
-    AppMono<TriggerCrier> PawnTriggerFleeing => Get<AppMono<TriggerCrier>>();
+    public AppMono<TriggerCrier> PawnTriggerFleeing { get; set; }
 }

@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<RadialMandala> RadialMandala { get; }
+
+    AppMono<RadialMandalaRing> RadialMandalaRing { get; }
+
+    AppMono<RadialMandalaIcon> RadialMandalaIcon { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<RadialMandala> RadialMandala => Get<AppMono<RadialMandala>>();
+    public AppMono<RadialMandala> RadialMandala { get; set; }
 
     [AutoInstall]
-    AppMono<RadialMandalaRing> RadialMandalaRing => Get<AppMono<RadialMandalaRing>>();
+    public AppMono<RadialMandalaRing> RadialMandalaRing { get; set; }
 
     [AutoInstall]
-    AppMono<RadialMandalaIcon> RadialMandalaIcon => Get<AppMono<RadialMandalaIcon>>();
+    public AppMono<RadialMandalaIcon> RadialMandalaIcon { get; set; }
 }

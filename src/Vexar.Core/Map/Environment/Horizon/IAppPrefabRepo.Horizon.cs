@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<EnvHorizonRig> EnvHorizonRig { get; }
+
+    AppMono<EnvHorizonPlanetRig> EnvHorizonPlanetRig { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<EnvHorizonRig> EnvHorizonRig => Get<AppMono<EnvHorizonRig>>();
+    public AppMono<EnvHorizonRig> EnvHorizonRig { get; set; }
 
     [AutoInstall]
-    AppMono<EnvHorizonPlanetRig> EnvHorizonPlanetRig => Get<AppMono<EnvHorizonPlanetRig>>();
+    public AppMono<EnvHorizonPlanetRig> EnvHorizonPlanetRig { get; set; }
 }

@@ -2,7 +2,18 @@ namespace Vexar.Core.App;
 
 public partial interface IAppDataRepo
 {
-    VexarMapPullManifest MapPullManifest => Get<VexarMapPullManifest>();
-    VexarMapTileSettings MapTileNormalDetail => Get<VexarMapTileSettings>();
-    VexarMapTileSettings MapTileHighDetail => Get<VexarMapTileSettings>();
+    VexarMapPullManifest MapPullManifest { get; }
+
+    VexarMapTileSettings MapTileNormalDetail { get; }
+
+    VexarMapTileSettings MapTileHighDetail { get; }
+}
+
+public sealed partial class AppDataRepo
+{
+    public VexarMapPullManifest MapPullManifest { get; set; } = null!;
+
+    public VexarMapTileSettings MapTileNormalDetail { get; set; } = null!;
+
+    public VexarMapTileSettings MapTileHighDetail { get; set; } = null!;
 }

@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppPrefabRepo
 {
+    AppMono<DozurTile> MapTile { get; }
+
+    AppMono<DozurFeatureController> MapVectorFeature { get; }
+}
+
+public sealed partial class AppPrefabRepo
+{
     [AutoInstall]
-    AppMono<DozurTile> MapTile => Get<AppMono<DozurTile>>();
+    public AppMono<DozurTile> MapTile { get; set; }
 
     [AutoInstall]
-    AppMono<DozurFeatureController> MapVectorFeature => Get<AppMono<DozurFeatureController>>();
+    public AppMono<DozurFeatureController> MapVectorFeature { get; set; }
 }

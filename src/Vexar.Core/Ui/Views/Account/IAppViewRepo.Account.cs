@@ -2,19 +2,31 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    IntroLoginViewController IntroLogin { get; }
+
+    IntroCreateAccountCredentialsViewController IntroCreateAccountCredentials { get; }
+
+    IntroForgotPasswordViewController IntroForgotPassword { get; }
+
+    PopUpImmigrationFormViewController PopUpImmigrationForm { get; }
+
+    PlayerSettingsViewController PlayerSettings { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    IntroLoginViewController IntroLogin => Get<IntroLoginViewController>();
+    public IntroLoginViewController IntroLogin { get; set; } = null!;
 
     [AutoInstall]
-    IntroCreateAccountCredentialsViewController IntroCreateAccountCredentials =>
-        Get<IntroCreateAccountCredentialsViewController>();
+    public IntroCreateAccountCredentialsViewController IntroCreateAccountCredentials { get; set; } = null!;
 
     [AutoInstall]
-    IntroForgotPasswordViewController IntroForgotPassword => Get<IntroForgotPasswordViewController>();
+    public IntroForgotPasswordViewController IntroForgotPassword { get; set; } = null!;
 
     [AutoInstall]
-    PopUpImmigrationFormViewController PopUpImmigrationForm => Get<PopUpImmigrationFormViewController>();
+    public PopUpImmigrationFormViewController PopUpImmigrationForm { get; set; } = null!;
 
     [AutoInstall]
-    PlayerSettingsViewController PlayerSettings => Get<PlayerSettingsViewController>();
+    public PlayerSettingsViewController PlayerSettings { get; set; } = null!;
 }

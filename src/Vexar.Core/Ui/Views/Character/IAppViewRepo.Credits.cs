@@ -2,6 +2,11 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PlayerCreditsViewController PlayerCredits { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PlayerCreditsViewController PlayerCredits => Get<PlayerCreditsViewController>();
+    public PlayerCreditsViewController PlayerCredits { get; set; } = null!;
 }

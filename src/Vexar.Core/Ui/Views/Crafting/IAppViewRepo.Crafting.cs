@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PopUpInspectRecipeViewController PopUpInspectRecipe { get; }
+
+    PopUpCraftRecipeViewController PopUpCraftRecipe { get; }
+
+    PlayerRecipeBookViewController PlayerRecipeBook { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpInspectRecipeViewController PopUpInspectRecipe => Get<PopUpInspectRecipeViewController>();
+    public PopUpInspectRecipeViewController PopUpInspectRecipe { get; set; } = null!;
 
     [AutoInstall]
-    PopUpCraftRecipeViewController PopUpCraftRecipe => Get<PopUpCraftRecipeViewController>();
+    public PopUpCraftRecipeViewController PopUpCraftRecipe { get; set; } = null!;
 
     [AutoInstall]
-    PlayerRecipeBookViewController PlayerRecipeBook => Get<PlayerRecipeBookViewController>();
+    public PlayerRecipeBookViewController PlayerRecipeBook { get; set; } = null!;
 }

@@ -2,63 +2,106 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PopUpAlertViewController PopUpAlert { get; }
+
+    PopUpAwaitInputViewController PopUpAwaitInput { get; }
+
+    PopUpCastBlockViewController PopUpCastBlock { get; }
+
+    PopUpDismissableViewController PopUpDismissable { get; }
+
+    PopUpChoiceViewController PopUpChoiceVertical { get; }
+
+    PopUpChoiceViewController PopUpChoiceHorizontal { get; }
+
+    PopUpChoiceEmblemViewController PopUpChoiceEmblem { get; }
+
+    PopUpCheckListViewController PopUpCheckList { get; }
+
+    PopUpInputFieldViewController PopUpInputField { get; }
+
+    PopUpInputSliderViewController PopUpInputSlider { get; }
+
+    PopUpLoadingViewController PopUpLoadingStargate { get; }
+
+    PopUpLoadingViewController PopUpLoadingSimple { get; }
+
+    PopUpLoadingViewController PopUpLoadingMinimal { get; }
+
+    PopUpWallpaperViewController PopUpWallpaperNebula { get; }
+
+    PopUpWallpaperViewController PopUpWallpaperCosmos { get; }
+
+    PopUpWallpaperViewController PopUpWallpaperPendingPurchase { get; }
+
+    DevChoiceViewController DevChoice { get; }
+
+    DevConsoleViewController DevConsole { get; }
+
+    DevContentExplorerViewController DevContentExplorer { get; }
+
+    DevPerformanceViewController DevPerformance { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpAlertViewController PopUpAlert => Get<PopUpAlertViewController>();
+    public PopUpAlertViewController PopUpAlert { get; set; } = null!;
 
     [AutoInstall]
-    PopUpAwaitInputViewController PopUpAwaitInput => Get<PopUpAwaitInputViewController>();
+    public PopUpAwaitInputViewController PopUpAwaitInput { get; set; } = null!;
 
     [AutoInstall]
-    PopUpCastBlockViewController PopUpCastBlock => Get<PopUpCastBlockViewController>();
+    public PopUpCastBlockViewController PopUpCastBlock { get; set; } = null!;
 
     [AutoInstall]
-    PopUpDismissableViewController PopUpDismissable => Get<PopUpDismissableViewController>();
+    public PopUpDismissableViewController PopUpDismissable { get; set; } = null!;
 
     [AutoInstall]
-    PopUpChoiceViewController PopUpChoiceVertical => Get<PopUpChoiceViewController>();
+    public PopUpChoiceViewController PopUpChoiceVertical { get; set; } = null!;
 
     [AutoInstall]
-    PopUpChoiceViewController PopUpChoiceHorizontal => Get<PopUpChoiceViewController>();
+    public PopUpChoiceViewController PopUpChoiceHorizontal { get; set; } = null!;
 
     [AutoInstall]
-    PopUpChoiceEmblemViewController PopUpChoiceEmblem => Get<PopUpChoiceEmblemViewController>();
+    public PopUpChoiceEmblemViewController PopUpChoiceEmblem { get; set; } = null!;
 
     [AutoInstall]
-    PopUpCheckListViewController PopUpCheckList => Get<PopUpCheckListViewController>();
+    public PopUpCheckListViewController PopUpCheckList { get; set; } = null!;
 
     [AutoInstall]
-    PopUpInputFieldViewController PopUpInputField => Get<PopUpInputFieldViewController>();
+    public PopUpInputFieldViewController PopUpInputField { get; set; } = null!;
 
     [AutoInstall]
-    PopUpInputSliderViewController PopUpInputSlider => Get<PopUpInputSliderViewController>();
+    public PopUpInputSliderViewController PopUpInputSlider { get; set; } = null!;
 
     [AutoInstall]
-    PopUpLoadingViewController PopUpLoadingStargate => Get<PopUpLoadingViewController>();
+    public PopUpLoadingViewController PopUpLoadingStargate { get; set; } = null!;
 
     [AutoInstall]
-    PopUpLoadingViewController PopUpLoadingSimple => Get<PopUpLoadingViewController>();
+    public PopUpLoadingViewController PopUpLoadingSimple { get; set; } = null!;
 
     [AutoInstall]
-    PopUpLoadingViewController PopUpLoadingMinimal => Get<PopUpLoadingViewController>();
+    public PopUpLoadingViewController PopUpLoadingMinimal { get; set; } = null!;
 
     [AutoInstall]
-    PopUpWallpaperViewController PopUpWallpaperNebula => Get<PopUpWallpaperViewController>();
+    public PopUpWallpaperViewController PopUpWallpaperNebula { get; set; } = null!;
 
     [AutoInstall]
-    PopUpWallpaperViewController PopUpWallpaperCosmos => Get<PopUpWallpaperViewController>();
+    public PopUpWallpaperViewController PopUpWallpaperCosmos { get; set; } = null!;
 
     [AutoInstall]
-    PopUpWallpaperViewController PopUpWallpaperPendingPurchase => Get<PopUpWallpaperViewController>();
+    public PopUpWallpaperViewController PopUpWallpaperPendingPurchase { get; set; } = null!;
 
     [AutoInstall]
-    DevChoiceViewController DevChoice => Get<DevChoiceViewController>();
+    public DevChoiceViewController DevChoice { get; set; } = null!;
 
     [AutoInstall]
-    DevConsoleViewController DevConsole => Get<DevConsoleViewController>();
+    public DevConsoleViewController DevConsole { get; set; } = null!;
 
     [AutoInstall]
-    DevContentExplorerViewController DevContentExplorer => Get<DevContentExplorerViewController>();
+    public DevContentExplorerViewController DevContentExplorer { get; set; } = null!;
 
     [AutoInstall]
-    DevPerformanceViewController DevPerformance => Get<DevPerformanceViewController>();
+    public DevPerformanceViewController DevPerformance { get; set; } = null!;
 }

@@ -2,35 +2,56 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    EncounterIntroViewController EncounterIntro { get; }
+
+    EncounterHeaderViewController EncounterHeader { get; }
+
+    EncounterCrosshairViewController EncounterCrosshair { get; }
+
+    EncounterExitViewController EncounterExit { get; }
+
+    EncounterExitWithRewardsViewController EncounterExitWithRewards { get; }
+
+    EncounterLocalPawnHexesViewController EncounterLocalPawnHexes { get; }
+
+    EncounterLocalPawnConsumablesViewController EncounterLocalPawnConsumables { get; }
+
+    EncounterLocalPawnMandalaViewController EncounterLocalPawnMandala { get; }
+
+    EncounterLocalPawnExtempuiViewController EncounterLocalPawnExtempui { get; }
+
+    EncounterNotificationFeedViewController EncounterNotificationFeed { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    EncounterIntroViewController EncounterIntro => Get<EncounterIntroViewController>();
+    public EncounterIntroViewController EncounterIntro { get; set; } = null!;
 
     [AutoInstall]
-    EncounterHeaderViewController EncounterHeader => Get<EncounterHeaderViewController>();
+    public EncounterHeaderViewController EncounterHeader { get; set; } = null!;
 
     [AutoInstall]
-    EncounterCrosshairViewController EncounterCrosshair => Get<EncounterCrosshairViewController>();
+    public EncounterCrosshairViewController EncounterCrosshair { get; set; } = null!;
 
     [AutoInstall]
-    EncounterExitViewController EncounterExit => Get<EncounterExitViewController>();
+    public EncounterExitViewController EncounterExit { get; set; } = null!;
 
     [AutoInstall]
-    EncounterExitWithRewardsViewController EncounterExitWithRewards => Get<EncounterExitWithRewardsViewController>();
+    public EncounterExitWithRewardsViewController EncounterExitWithRewards { get; set; } = null!;
 
     [AutoInstall]
-    EncounterLocalPawnHexesViewController EncounterLocalPawnHexes => Get<EncounterLocalPawnHexesViewController>();
+    public EncounterLocalPawnHexesViewController EncounterLocalPawnHexes { get; set; } = null!;
 
     [AutoInstall]
-    EncounterLocalPawnConsumablesViewController EncounterLocalPawnConsumables =>
-        Get<EncounterLocalPawnConsumablesViewController>();
+    public EncounterLocalPawnConsumablesViewController EncounterLocalPawnConsumables { get; set; } = null!;
 
     [AutoInstall]
-    EncounterLocalPawnMandalaViewController EncounterLocalPawnMandala => Get<EncounterLocalPawnMandalaViewController>();
+    public EncounterLocalPawnMandalaViewController EncounterLocalPawnMandala { get; set; } = null!;
 
     [AutoInstall]
-    EncounterLocalPawnExtempuiViewController EncounterLocalPawnExtempui =>
-        Get<EncounterLocalPawnExtempuiViewController>();
+    public EncounterLocalPawnExtempuiViewController EncounterLocalPawnExtempui { get; set; } = null!;
 
     [AutoInstall]
-    EncounterNotificationFeedViewController EncounterNotificationFeed => Get<EncounterNotificationFeedViewController>();
+    public EncounterNotificationFeedViewController EncounterNotificationFeed { get; set; } = null!;
 }

@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PopUpInspectItemViewController PopUpInspectItem { get; }
+
+    PopUpInspectQuestViewController PopUpInspectQuest { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpInspectItemViewController PopUpInspectItem => Get<PopUpInspectItemViewController>();
+    public PopUpInspectItemViewController PopUpInspectItem { get; set; } = null!;
 
     [AutoInstall]
-    PopUpInspectQuestViewController PopUpInspectQuest => Get<PopUpInspectQuestViewController>();
+    public PopUpInspectQuestViewController PopUpInspectQuest { get; set; } = null!;
 }

@@ -2,15 +2,26 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    MapLowerPinInfoViewController MapLowerPinInfo { get; }
+
+    PopUpUserHeaderViewController PopUpUserHeader { get; }
+
+    PopUpEyeNavigationHubViewController PopUpEyeNavigationHub { get; }
+
+    MapLowerOptionsViewController MapLowerOptions { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    MapLowerPinInfoViewController MapLowerPinInfo => Get<MapLowerPinInfoViewController>();
+    public MapLowerPinInfoViewController MapLowerPinInfo { get; set; } = null!;
 
     [AutoInstall]
-    PopUpUserHeaderViewController PopUpUserHeader => Get<PopUpUserHeaderViewController>();
+    public PopUpUserHeaderViewController PopUpUserHeader { get; set; } = null!;
 
     [AutoInstall]
-    PopUpEyeNavigationHubViewController PopUpEyeNavigationHub => Get<PopUpEyeNavigationHubViewController>();
+    public PopUpEyeNavigationHubViewController PopUpEyeNavigationHub { get; set; } = null!;
 
     [AutoInstall]
-    MapLowerOptionsViewController MapLowerOptions => Get<MapLowerOptionsViewController>();
+    public MapLowerOptionsViewController MapLowerOptions { get; set; } = null!;
 }

@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PopUpRewardViewController PopUpReward { get; }
+
+    PopUpCelebrateItemsViewController PopUpCelebrateItems { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpRewardViewController PopUpReward => Get<PopUpRewardViewController>();
+    public PopUpRewardViewController PopUpReward { get; set; } = null!;
 
     [AutoInstall]
-    PopUpCelebrateItemsViewController PopUpCelebrateItems => Get<PopUpCelebrateItemsViewController>();
+    public PopUpCelebrateItemsViewController PopUpCelebrateItems { get; set; } = null!;
 }

@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    PopUpInspectStoreBundleViewController PopUpInspectStoreBundle { get; }
+
+    PlayerStoreViewController PlayerStore { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpInspectStoreBundleViewController PopUpInspectStoreBundle => Get<PopUpInspectStoreBundleViewController>();
+    public PopUpInspectStoreBundleViewController PopUpInspectStoreBundle { get; set; } = null!;
 
     [AutoInstall]
-    PlayerStoreViewController PlayerStore => Get<PlayerStoreViewController>();
+    public PlayerStoreViewController PlayerStore { get; set; } = null!;
 }

@@ -2,22 +2,37 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
-    [AutoInstall]
-    PopUpTutorialViewController PopUpTutorial => Get<PopUpTutorialViewController>();
+    PopUpTutorialViewController PopUpTutorial { get; }
 
-    [AutoInstall]
-    PopUpConversationGraphViewController PopUpConversationGraph => Get<PopUpConversationGraphViewController>();
+    PopUpConversationGraphViewController PopUpConversationGraph { get; }
 
     /// <summary>The same conversation over the whole screen, as a call on the Zedoz shows it.</summary>
+    PopUpConversationGraphViewController PopUpConversationGraphFull { get; }
+
+    PopUpStorybookViewController PopUpStorybook { get; }
+
+    PopUpEmailViewController PopUpEmail { get; }
+
+    PopUpCrawlViewController PopUpCrawl { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    PopUpConversationGraphViewController PopUpConversationGraphFull => Get<PopUpConversationGraphViewController>();
+    public PopUpTutorialViewController PopUpTutorial { get; set; } = null!;
 
     [AutoInstall]
-    PopUpStorybookViewController PopUpStorybook => Get<PopUpStorybookViewController>();
+    public PopUpConversationGraphViewController PopUpConversationGraph { get; set; } = null!;
 
     [AutoInstall]
-    PopUpEmailViewController PopUpEmail => Get<PopUpEmailViewController>();
+    public PopUpConversationGraphViewController PopUpConversationGraphFull { get; set; } = null!;
 
     [AutoInstall]
-    PopUpCrawlViewController PopUpCrawl => Get<PopUpCrawlViewController>();
+    public PopUpStorybookViewController PopUpStorybook { get; set; } = null!;
+
+    [AutoInstall]
+    public PopUpEmailViewController PopUpEmail { get; set; } = null!;
+
+    [AutoInstall]
+    public PopUpCrawlViewController PopUpCrawl { get; set; } = null!;
 }

@@ -2,59 +2,96 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ActionWidget> Action { get; }
+
+    AppMono<ActionWidget> ActionNoBg { get; }
+
+    AppMono<BackWidget> Back { get; }
+
+    AppMono<EmblemSpriteWidget> EmblemSprite { get; }
+
+    AppMono<EmblemItemAnatomyWidget> EmblemItemAnatomy { get; }
+
+    AppMono<EmblemPawnAnatomyWidget> EmblemPawnAnatomy { get; }
+
+    AppMono<EmblemZedozContactWidget> EmblemZedozContact { get; }
+
+    AppMono<ConversationResponseWidget> ConversationResponse { get; }
+
+    AppMono<PopUpCheckOptionWidget> PopUpCheckOption { get; }
+
+    AppMono<PopUpChoiceEmblemWidget> PopUpChoiceEmblem { get; }
+
+    AppMono<PopUpCrawlTextWidget> PopUpCrawlText { get; }
+
+    AppMono<VexarNotificationTextWidget> VexarNotificationText { get; }
+
+    AppMono<FloatingTextWidget> FloatingText { get; }
+
+    AppMono<FloatingTextWidget> FloatingNumber { get; }
+
+    AppMono<FloatingTextDisplay> FloatingTextDisplay { get; }
+
+    AppMono<VexarNotificationIconWidget> VexarNotificationIcon { get; }
+
+    AppMono<VexarNotificationKillFeedWidget> VexarNotificationKillFeed { get; }
+
+    AppMono<ZedozNotificationNewMessageWidget> ZedozNotificationNewMessage { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ActionWidget> Action => Get<AppMono<ActionWidget>>();
+    public AppMono<ActionWidget> Action { get; set; }
 
     [AutoInstall]
-    AppMono<ActionWidget> ActionNoBg => Get<AppMono<ActionWidget>>();
+    public AppMono<ActionWidget> ActionNoBg { get; set; }
 
     [AutoInstall]
-    AppMono<BackWidget> Back => Get<AppMono<BackWidget>>();
+    public AppMono<BackWidget> Back { get; set; }
 
     [AutoInstall]
-    AppMono<EmblemSpriteWidget> EmblemSprite => Get<AppMono<EmblemSpriteWidget>>();
+    public AppMono<EmblemSpriteWidget> EmblemSprite { get; set; }
 
     [AutoInstall]
-    AppMono<EmblemItemAnatomyWidget> EmblemItemAnatomy => Get<AppMono<EmblemItemAnatomyWidget>>();
+    public AppMono<EmblemItemAnatomyWidget> EmblemItemAnatomy { get; set; }
 
     [AutoInstall]
-    AppMono<EmblemPawnAnatomyWidget> EmblemPawnAnatomy => Get<AppMono<EmblemPawnAnatomyWidget>>();
+    public AppMono<EmblemPawnAnatomyWidget> EmblemPawnAnatomy { get; set; }
 
     [AutoInstall]
-    AppMono<EmblemZedozContactWidget> EmblemZedozContact => Get<AppMono<EmblemZedozContactWidget>>();
+    public AppMono<EmblemZedozContactWidget> EmblemZedozContact { get; set; }
 
     [AutoInstall]
-    AppMono<ConversationResponseWidget> ConversationResponse => Get<AppMono<ConversationResponseWidget>>();
+    public AppMono<ConversationResponseWidget> ConversationResponse { get; set; }
 
     [AutoInstall]
-    AppMono<PopUpCheckOptionWidget> PopUpCheckOption => Get<AppMono<PopUpCheckOptionWidget>>();
+    public AppMono<PopUpCheckOptionWidget> PopUpCheckOption { get; set; }
 
     [AutoInstall]
-    AppMono<PopUpChoiceEmblemWidget> PopUpChoiceEmblem => Get<AppMono<PopUpChoiceEmblemWidget>>();
+    public AppMono<PopUpChoiceEmblemWidget> PopUpChoiceEmblem { get; set; }
 
     [AutoInstall]
-    AppMono<PopUpCrawlTextWidget> PopUpCrawlText => Get<AppMono<PopUpCrawlTextWidget>>();
+    public AppMono<PopUpCrawlTextWidget> PopUpCrawlText { get; set; }
 
     [AutoInstall]
-    AppMono<VexarNotificationTextWidget> VexarNotificationText => Get<AppMono<VexarNotificationTextWidget>>();
+    public AppMono<VexarNotificationTextWidget> VexarNotificationText { get; set; }
 
     [AutoInstall]
-    AppMono<FloatingTextWidget> FloatingText => Get<AppMono<FloatingTextWidget>>();
+    public AppMono<FloatingTextWidget> FloatingText { get; set; }
 
     [AutoInstall]
-    AppMono<FloatingTextWidget> FloatingNumber => Get<AppMono<FloatingTextWidget>>();
+    public AppMono<FloatingTextWidget> FloatingNumber { get; set; }
 
     [AutoInstall]
-    AppMono<FloatingTextDisplay> FloatingTextDisplay => Get<AppMono<FloatingTextDisplay>>();
+    public AppMono<FloatingTextDisplay> FloatingTextDisplay { get; set; }
 
     [AutoInstall]
-    AppMono<VexarNotificationIconWidget> VexarNotificationIcon => Get<AppMono<VexarNotificationIconWidget>>();
+    public AppMono<VexarNotificationIconWidget> VexarNotificationIcon { get; set; }
 
     [AutoInstall]
-    AppMono<VexarNotificationKillFeedWidget> VexarNotificationKillFeed =>
-        Get<AppMono<VexarNotificationKillFeedWidget>>();
+    public AppMono<VexarNotificationKillFeedWidget> VexarNotificationKillFeed { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozNotificationNewMessageWidget> ZedozNotificationNewMessage =>
-        Get<AppMono<ZedozNotificationNewMessageWidget>>();
+    public AppMono<ZedozNotificationNewMessageWidget> ZedozNotificationNewMessage { get; set; }
 }

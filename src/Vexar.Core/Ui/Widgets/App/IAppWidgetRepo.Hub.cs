@@ -2,7 +2,11 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<PopUpEyeNavigationHubOptionWidget> PopUpEyeNavigationHubOption { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<PopUpEyeNavigationHubOptionWidget> PopUpEyeNavigationHubOption =>
-        Get<AppMono<PopUpEyeNavigationHubOptionWidget>>();
+    public AppMono<PopUpEyeNavigationHubOptionWidget> PopUpEyeNavigationHubOption { get; set; }
 }

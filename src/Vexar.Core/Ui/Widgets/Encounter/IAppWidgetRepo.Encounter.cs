@@ -2,73 +2,116 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<EncounterHexWidget> EncounterHex { get; }
+
+    AppMono<EncounterHexWidget> EncounterHexConsumable { get; }
+
+    AppMono<EncounterHexTooltipWidget> EncounterHexTooltip { get; }
+
+    AppMono<EncounterHitMarkerWidget> EncounterHitMarker { get; }
+
+    AppMono<BaddyThoughtWidget> BaddyThought { get; }
+
+    AppMono<BaddyThoughtCollectionWidget> BaddyThoughtCollection { get; }
+
+    AppMono<PinChallengeRatingWidget> PinChallengeRatingOne { get; }
+
+    AppMono<PinChallengeRatingWidget> PinChallengeRatingFive { get; }
+
+    AppMono<PinChallengeRatingWidget> PinChallengeRatingTen { get; }
+
+    AppMono<MandalaScreenRingWidget> MandalaScreenRing { get; }
+
+    AppMono<MandalaIconWidget> MandalaScreenIcon { get; }
+
+    AppMono<MandalaScreenPipRingWidget> MandalaScreenPipRing { get; }
+
+    AppMono<MandalaScreenPipWidget> MandalaScreenPip { get; }
+
+    AppMono<BuffSessionWidget> BuffSession { get; }
+
+    AppMono<PawnInfoSauceElementWidget> PawnInfoSauceElement { get; }
+
+    AppMono<PawnInfoStatCollectionElementWidget> PawnInfoStatCollectionElement { get; }
+
+    AppMono<PawnInfoStatCollectionLayoutWidget> PawnInfoStatCollectionLayout { get; }
+
+    AppMono<PawnInfoStatCollectionWidget> PawnInfoStatCollection { get; }
+
+    AppMono<PawnInfoStatSimpleElementWidget> PawnInfoStatSimpleElement { get; }
+
+    AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple { get; }
+
+    AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse { get; }
+
+    AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<EncounterHexWidget> EncounterHex => Get<AppMono<EncounterHexWidget>>();
+    public AppMono<EncounterHexWidget> EncounterHex { get; set; }
 
     [AutoInstall]
-    AppMono<EncounterHexWidget> EncounterHexConsumable => Get<AppMono<EncounterHexWidget>>();
+    public AppMono<EncounterHexWidget> EncounterHexConsumable { get; set; }
 
     [AutoInstall]
-    AppMono<EncounterHexTooltipWidget> EncounterHexTooltip => Get<AppMono<EncounterHexTooltipWidget>>();
+    public AppMono<EncounterHexTooltipWidget> EncounterHexTooltip { get; set; }
 
     [AutoInstall]
-    AppMono<EncounterHitMarkerWidget> EncounterHitMarker => Get<AppMono<EncounterHitMarkerWidget>>();
+    public AppMono<EncounterHitMarkerWidget> EncounterHitMarker { get; set; }
 
     [AutoInstall]
-    AppMono<BaddyThoughtWidget> BaddyThought => Get<AppMono<BaddyThoughtWidget>>();
+    public AppMono<BaddyThoughtWidget> BaddyThought { get; set; }
 
     [AutoInstall]
-    AppMono<BaddyThoughtCollectionWidget> BaddyThoughtCollection => Get<AppMono<BaddyThoughtCollectionWidget>>();
+    public AppMono<BaddyThoughtCollectionWidget> BaddyThoughtCollection { get; set; }
 
     [AutoInstall]
-    AppMono<PinChallengeRatingWidget> PinChallengeRatingOne => Get<AppMono<PinChallengeRatingWidget>>();
+    public AppMono<PinChallengeRatingWidget> PinChallengeRatingOne { get; set; }
 
     [AutoInstall]
-    AppMono<PinChallengeRatingWidget> PinChallengeRatingFive => Get<AppMono<PinChallengeRatingWidget>>();
+    public AppMono<PinChallengeRatingWidget> PinChallengeRatingFive { get; set; }
 
     [AutoInstall]
-    AppMono<PinChallengeRatingWidget> PinChallengeRatingTen => Get<AppMono<PinChallengeRatingWidget>>();
+    public AppMono<PinChallengeRatingWidget> PinChallengeRatingTen { get; set; }
 
     [AutoInstall]
-    AppMono<MandalaScreenRingWidget> MandalaScreenRing => Get<AppMono<MandalaScreenRingWidget>>();
+    public AppMono<MandalaScreenRingWidget> MandalaScreenRing { get; set; }
 
     [AutoInstall]
-    AppMono<MandalaIconWidget> MandalaScreenIcon => Get<AppMono<MandalaIconWidget>>();
+    public AppMono<MandalaIconWidget> MandalaScreenIcon { get; set; }
 
     [AutoInstall]
-    AppMono<MandalaScreenPipRingWidget> MandalaScreenPipRing => Get<AppMono<MandalaScreenPipRingWidget>>();
+    public AppMono<MandalaScreenPipRingWidget> MandalaScreenPipRing { get; set; }
 
     [AutoInstall]
-    AppMono<MandalaScreenPipWidget> MandalaScreenPip => Get<AppMono<MandalaScreenPipWidget>>();
+    public AppMono<MandalaScreenPipWidget> MandalaScreenPip { get; set; }
 
     [AutoInstall]
-    AppMono<BuffSessionWidget> BuffSession => Get<AppMono<BuffSessionWidget>>();
+    public AppMono<BuffSessionWidget> BuffSession { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoSauceElementWidget> PawnInfoSauceElement => Get<AppMono<PawnInfoSauceElementWidget>>();
+    public AppMono<PawnInfoSauceElementWidget> PawnInfoSauceElement { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoStatCollectionElementWidget> PawnInfoStatCollectionElement =>
-        Get<AppMono<PawnInfoStatCollectionElementWidget>>();
+    public AppMono<PawnInfoStatCollectionElementWidget> PawnInfoStatCollectionElement { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoStatCollectionLayoutWidget> PawnInfoStatCollectionLayout =>
-        Get<AppMono<PawnInfoStatCollectionLayoutWidget>>();
+    public AppMono<PawnInfoStatCollectionLayoutWidget> PawnInfoStatCollectionLayout { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoStatCollectionWidget> PawnInfoStatCollection => Get<AppMono<PawnInfoStatCollectionWidget>>();
+    public AppMono<PawnInfoStatCollectionWidget> PawnInfoStatCollection { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoStatSimpleElementWidget> PawnInfoStatSimpleElement =>
-        Get<AppMono<PawnInfoStatSimpleElementWidget>>();
+    public AppMono<PawnInfoStatSimpleElementWidget> PawnInfoStatSimpleElement { get; set; }
 
     [AutoInstall]
-    AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple => Get<AppMono<PawnInfoStatSimpleWidget>>();
+    public AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple { get; set; }
 
     [AutoInstall]
-    AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse => Get<AppMono<ArEncounterTalkResponseWidget>>();
+    public AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse { get; set; }
 
     [AutoInstall]
-    AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay =>
-        Get<AppMono<ArEncounterTalkResponseDisplay>>();
+    public AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay { get; set; }
 }

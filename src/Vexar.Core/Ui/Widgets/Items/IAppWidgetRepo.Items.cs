@@ -2,123 +2,195 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ItemSlotWidget> ItemSlotDefault { get; }
+
+    AppMono<ItemSlotWidget> ItemSlotHex { get; }
+
+    AppMono<ItemSlotWidget> ItemSlotRecipe { get; }
+
+    AppMono<ItemSlotWidget> ItemSlotShoppe { get; }
+
+    AppMono<MapUpperCurrencyWidget> MapUpperCurrency { get; }
+
+    AppMono<ItemSlotQuantityWidget> ItemSlotQuantity { get; }
+
+    AppMono<ItemSlotQuantityForCraftWidget> ItemSlotQuantityForCraft { get; }
+
+    AppMono<ItemSlotLabelWidget> ItemSlotLabel { get; }
+
+    AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost { get; }
+
+    AppMono<InspectItemCurrencyWidget> InspectItemCurrency { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ItemSlotWidget> ItemSlotDefault => Get<AppMono<ItemSlotWidget>>();
+    public AppMono<ItemSlotWidget> ItemSlotDefault { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotWidget> ItemSlotHex => Get<AppMono<ItemSlotWidget>>();
+    public AppMono<ItemSlotWidget> ItemSlotHex { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotWidget> ItemSlotRecipe => Get<AppMono<ItemSlotWidget>>();
+    public AppMono<ItemSlotWidget> ItemSlotRecipe { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotWidget> ItemSlotShoppe => Get<AppMono<ItemSlotWidget>>();
+    public AppMono<ItemSlotWidget> ItemSlotShoppe { get; set; }
 
     [AutoInstall]
-    AppMono<MapUpperCurrencyWidget> MapUpperCurrency => Get<AppMono<MapUpperCurrencyWidget>>();
+    public AppMono<MapUpperCurrencyWidget> MapUpperCurrency { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotQuantityWidget> ItemSlotQuantity => Get<AppMono<ItemSlotQuantityWidget>>();
+    public AppMono<ItemSlotQuantityWidget> ItemSlotQuantity { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotQuantityForCraftWidget> ItemSlotQuantityForCraft => Get<AppMono<ItemSlotQuantityForCraftWidget>>();
+    public AppMono<ItemSlotQuantityForCraftWidget> ItemSlotQuantityForCraft { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotLabelWidget> ItemSlotLabel => Get<AppMono<ItemSlotLabelWidget>>();
+    public AppMono<ItemSlotLabelWidget> ItemSlotLabel { get; set; }
 
     [AutoInstall]
-    AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost => Get<AppMono<ItemSlotCurrencyCostWidget>>();
+    public AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemCurrencyWidget> InspectItemCurrency => Get<AppMono<InspectItemCurrencyWidget>>();
+    public AppMono<InspectItemCurrencyWidget> InspectItemCurrency { get; set; }
 }
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<InspectItemActionIconWidget> InspectItemActionIcon { get; }
+
+    AppMono<InspectItemActionTextWidget> InspectItemActionText { get; }
+
+    AppMono<InspectItemActionSpacerWidget> InspectItemActionSpacer { get; }
+
+    AppMono<InspectItemActionTransactionWidget> InspectItemActionTransaction { get; }
+
+    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsString { get; }
+
+    AppMono<InspectItemAnalysisTextWidget> InspectItemAnalysisText { get; }
+
+    AppMono<InspectItemCompareWidget> InspectItemCompare { get; }
+
+    AppMono<InspectItemMechanicsValueWidget> InspectItemMechanicsValue { get; }
+
+    AppMono<InspectItemMechanicsCompareValueWidget> InspectItemMechanicsCompareValue { get; }
+
+    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareString { get; }
+
+    AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta { get; }
+
+    AppMono<LootTooltipWorldWidget> LootTooltipWorld { get; }
+
+    AppMono<RewardIconDisplay> RewardIconDisplay { get; }
+
+    AppMono<InspectStoreItemStackWidget> InspectStoreItemStack { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<InspectItemActionIconWidget> InspectItemActionIcon => Get<AppMono<InspectItemActionIconWidget>>();
+    public AppMono<InspectItemActionIconWidget> InspectItemActionIcon { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemActionTextWidget> InspectItemActionText => Get<AppMono<InspectItemActionTextWidget>>();
+    public AppMono<InspectItemActionTextWidget> InspectItemActionText { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemActionSpacerWidget> InspectItemActionSpacer => Get<AppMono<InspectItemActionSpacerWidget>>();
+    public AppMono<InspectItemActionSpacerWidget> InspectItemActionSpacer { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemActionTransactionWidget> InspectItemActionTransaction =>
-        Get<AppMono<InspectItemActionTransactionWidget>>();
+    public AppMono<InspectItemActionTransactionWidget> InspectItemActionTransaction { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsString =>
-        Get<AppMono<InspectItemMechanicsStringWidget>>();
+    public AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsString { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemAnalysisTextWidget> InspectItemAnalysisText => Get<AppMono<InspectItemAnalysisTextWidget>>();
+    public AppMono<InspectItemAnalysisTextWidget> InspectItemAnalysisText { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemCompareWidget> InspectItemCompare => Get<AppMono<InspectItemCompareWidget>>();
+    public AppMono<InspectItemCompareWidget> InspectItemCompare { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsValueWidget> InspectItemMechanicsValue =>
-        Get<AppMono<InspectItemMechanicsValueWidget>>();
+    public AppMono<InspectItemMechanicsValueWidget> InspectItemMechanicsValue { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsCompareValueWidget> InspectItemMechanicsCompareValue =>
-        Get<AppMono<InspectItemMechanicsCompareValueWidget>>();
+    public AppMono<InspectItemMechanicsCompareValueWidget> InspectItemMechanicsCompareValue { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareString =>
-        Get<AppMono<InspectItemMechanicsCompareStringWidget>>();
+    public AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareString { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta =>
-        Get<AppMono<InspectItemMechanicsCompareStringWithDeltaWidget>>();
+    public AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta { get; set; }
 
     [AutoInstall]
-    AppMono<LootTooltipWorldWidget> LootTooltipWorld => Get<AppMono<LootTooltipWorldWidget>>();
+    public AppMono<LootTooltipWorldWidget> LootTooltipWorld { get; set; }
 
     [AutoInstall]
-    AppMono<RewardIconDisplay> RewardIconDisplay => Get<AppMono<RewardIconDisplay>>();
+    public AppMono<RewardIconDisplay> RewardIconDisplay { get; set; }
 
     [AutoInstall]
-    AppMono<InspectStoreItemStackWidget> InspectStoreItemStack => Get<AppMono<InspectStoreItemStackWidget>>();
+    public AppMono<InspectStoreItemStackWidget> InspectStoreItemStack { get; set; }
 }
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<PlayerCategoryWidget> PlayerCategory { get; }
+
+    AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector { get; }
+
+    AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown { get; }
+
+    AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<PlayerCategoryWidget> PlayerCategory => Get<AppMono<PlayerCategoryWidget>>();
+    public AppMono<PlayerCategoryWidget> PlayerCategory { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector => Get<AppMono<PlayerCategorySelectorWidget>>();
+    public AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown =>
-        Get<AppMono<PlayerCategorySelectorDropdownWidget>>();
+    public AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer => Get<AppMono<PlayerInventoryDrawerWidget>>();
+    public AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer { get; set; }
 }
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ItemDragWidget> ItemDrag { get; }
+
+    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareStringTitle { get; }
+
+    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ItemDragWidget> ItemDrag => Get<AppMono<ItemDragWidget>>();
+    public AppMono<ItemDragWidget> ItemDrag { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareStringTitle =>
-        Get<AppMono<InspectItemMechanicsCompareStringWidget>>();
+    public AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareStringTitle { get; set; }
 
     [AutoInstall]
-    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered =>
-        Get<AppMono<InspectItemMechanicsStringWidget>>();
+    public AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered { get; set; }
 }
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<PlayerMannequinStatWidget> PlayerMannequinStat { get; }
+
+    AppMono<PlayerMannequinXpBarWidget> PlayerMannequinXpBar { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<PlayerMannequinStatWidget> PlayerMannequinStat => Get<AppMono<PlayerMannequinStatWidget>>();
+    public AppMono<PlayerMannequinStatWidget> PlayerMannequinStat { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerMannequinXpBarWidget> PlayerMannequinXpBar => Get<AppMono<PlayerMannequinXpBarWidget>>();
+    public AppMono<PlayerMannequinXpBarWidget> PlayerMannequinXpBar { get; set; }
 }

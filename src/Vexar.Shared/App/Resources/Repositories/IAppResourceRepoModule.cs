@@ -1,34 +1,41 @@
+using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Vexar.Core.App;
 
 /// <summary>
-/// A group of named resources. Its interface declares each resource once, as a property that calls <see cref="Get"/>,
-/// and the installers find the properties by their marks.
+/// A group of named resources: a class with one property for each, whose interface gives the readers the getters alone.
+/// The installers find the properties by their marks and write them by name.
 /// </summary>
-public interface IAppResourceRepoModule
+public interface IAppResourceRepoModule;
+
+/// <summary>What the installers see of a group of named resources.</summary>
+public static class AppResourceRepoModules
 {
-    internal IReadOnlyList<PropertyInfo> Properties { get; }
+    private static readonly ConcurrentDictionary<Type, PropertyInfo[]> Known = new();
 
-    /// <summary>What was installed, by property name.</summary>
-    internal Dictionary<string, object?> Values { get; }
+    /// <summary>The group's writable properties, in the order in which it declares them.</summary>
+    public static IReadOnlyList<PropertyInfo> PropertiesOf(IAppResourceRepoModule module) =>
+        PropertiesOf(module.GetType());
 
-    /// <summary>The installed value, or the type's default while there is none.</summary>
-    protected sealed T Get<T>([CallerMemberName] string name = "") =>
-        Values.GetValueOrDefault(name) is T value ? value : default!;
-}
+    /// <inheritdoc cref="PropertiesOf(IAppResourceRepoModule)"/>
+    public static IReadOnlyList<PropertyInfo> PropertiesOf<TModule>()
+        where TModule : IAppResourceRepoModule => PropertiesOf(typeof(TModule));
 
-/// <summary>The store behind a group's interface.</summary>
-public abstract class AppResourceRepoModule<TInterface> : IAppResourceRepoModule
-    where TInterface : IAppResourceRepoModule
-{
-    internal static readonly PropertyInfo[] Declared = typeof(TInterface).GetProperties().InDeclarationOrder();
+    private static PropertyInfo[] PropertiesOf(Type module) =>
+        Known.GetOrAdd(
+            module,
+            type =>
+                type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(property => property.CanWrite && property.GetIndexParameters().Length == 0)
+                    .InDeclarationOrder()
+        );
 
-    IReadOnlyList<PropertyInfo> IAppResourceRepoModule.Properties => AllProperties;
-
-    /// <summary>The interface's properties, and any that the store offers beside them.</summary>
-    internal virtual IReadOnlyList<PropertyInfo> AllProperties => Declared;
-
-    Dictionary<string, object?> IAppResourceRepoModule.Values { get; } = [];
+    /// <summary>Replaces the whole value of the group's property of this name.</summary>
+    /// <exception cref="MissingMemberException">The group has no such property.</exception>
+    public static void Set(IAppResourceRepoModule module, string name, object? value) =>
+        (
+            module.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw new MissingMemberException(module.GetType().Name, name)
+        ).SetValue(module, value);
 }

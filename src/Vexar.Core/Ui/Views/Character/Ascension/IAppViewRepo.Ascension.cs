@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    AscensionTreeViewController AscensionTree { get; }
+
+    AscensionHeaderViewController AscensionHeader { get; }
+
+    AscensionVertexInfoViewController AscensionVertexInfo { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    AscensionTreeViewController AscensionTree => Get<AscensionTreeViewController>();
+    public AscensionTreeViewController AscensionTree { get; set; } = null!;
 
     [AutoInstall]
-    AscensionHeaderViewController AscensionHeader => Get<AscensionHeaderViewController>();
+    public AscensionHeaderViewController AscensionHeader { get; set; } = null!;
 
     [AutoInstall]
-    AscensionVertexInfoViewController AscensionVertexInfo => Get<AscensionVertexInfoViewController>();
+    public AscensionVertexInfoViewController AscensionVertexInfo { get; set; } = null!;
 }

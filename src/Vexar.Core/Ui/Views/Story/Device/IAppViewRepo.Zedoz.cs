@@ -2,38 +2,66 @@ namespace Vexar.Core.App;
 
 public partial interface IAppViewRepo
 {
+    ZedozWallpaperViewController ZedozWallpaper { get; }
+
+    ZedozHeaderViewController ZedozHeader { get; }
+
+    ZedozDirectoryViewController ZedozDirectory { get; }
+
+    ZedozNotificationsViewController ZedozNotifications { get; }
+
+    ZedozKeypadViewController ZedozKeypad { get; }
+
+    ZedozDialViewController ZedozDial { get; }
+
+    ZedozContactsViewController ZedozContacts { get; }
+
+    ZedozContactInfoViewController ZedozContactInfo { get; }
+
+    ZedozMessageLogsAllViewController ZedozMessageLogsAll { get; }
+
+    ZedozMessageLogViewController ZedozMessageLog { get; }
+}
+
+public sealed partial class AppViewRepo
+{
     [AutoInstall]
-    ZedozWallpaperViewController ZedozWallpaper => Get<ZedozWallpaperViewController>();
+    public ZedozWallpaperViewController ZedozWallpaper { get; set; } = null!;
 
     [AutoInstall]
-    ZedozHeaderViewController ZedozHeader => Get<ZedozHeaderViewController>();
+    public ZedozHeaderViewController ZedozHeader { get; set; } = null!;
 
     [AutoInstall]
-    ZedozDirectoryViewController ZedozDirectory => Get<ZedozDirectoryViewController>();
+    public ZedozDirectoryViewController ZedozDirectory { get; set; } = null!;
 
     [AutoInstall]
-    ZedozNotificationsViewController ZedozNotifications => Get<ZedozNotificationsViewController>();
+    public ZedozNotificationsViewController ZedozNotifications { get; set; } = null!;
 
     [AutoInstall]
-    ZedozKeypadViewController ZedozKeypad => Get<ZedozKeypadViewController>();
+    public ZedozKeypadViewController ZedozKeypad { get; set; } = null!;
 
     [AutoInstall]
-    ZedozDialViewController ZedozDial => Get<ZedozDialViewController>();
+    public ZedozDialViewController ZedozDial { get; set; } = null!;
 
     [AutoInstall]
-    ZedozContactsViewController ZedozContacts => Get<ZedozContactsViewController>();
+    public ZedozContactsViewController ZedozContacts { get; set; } = null!;
 
     [AutoInstall]
-    ZedozContactInfoViewController ZedozContactInfo => Get<ZedozContactInfoViewController>();
+    public ZedozContactInfoViewController ZedozContactInfo { get; set; } = null!;
 
     [AutoInstall]
-    ZedozMessageLogsAllViewController ZedozMessageLogsAll => Get<ZedozMessageLogsAllViewController>();
+    public ZedozMessageLogsAllViewController ZedozMessageLogsAll { get; set; } = null!;
 
     [AutoInstall]
-    ZedozMessageLogViewController ZedozMessageLog => Get<ZedozMessageLogViewController>();
+    public ZedozMessageLogViewController ZedozMessageLog { get; set; } = null!;
 }
 
 public partial interface IAppDataRepo
 {
-    ZedozPortraitManifest ZedozPortraitManifest => Get<ZedozPortraitManifest>();
+    ZedozPortraitManifest ZedozPortraitManifest { get; }
+}
+
+public sealed partial class AppDataRepo
+{
+    public ZedozPortraitManifest ZedozPortraitManifest { get; set; } = null!;
 }

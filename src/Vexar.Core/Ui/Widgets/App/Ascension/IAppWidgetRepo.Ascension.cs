@@ -2,18 +2,31 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<AscensionTreeLocationWidget> AscensionTreeLocation { get; }
+
+    AppMono<AscensionTreeEdgeWidget> AscensionTreeEdge { get; }
+
+    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexWaystone { get; }
+
+    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexDefault { get; }
+
+    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexNotable { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<AscensionTreeLocationWidget> AscensionTreeLocation => Get<AppMono<AscensionTreeLocationWidget>>();
+    public AppMono<AscensionTreeLocationWidget> AscensionTreeLocation { get; set; }
 
     [AutoInstall]
-    AppMono<AscensionTreeEdgeWidget> AscensionTreeEdge => Get<AppMono<AscensionTreeEdgeWidget>>();
+    public AppMono<AscensionTreeEdgeWidget> AscensionTreeEdge { get; set; }
 
     [AutoInstall]
-    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexWaystone => Get<AppMono<AscensionTreeVertexWidget>>();
+    public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexWaystone { get; set; }
 
     [AutoInstall]
-    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexDefault => Get<AppMono<AscensionTreeVertexWidget>>();
+    public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexDefault { get; set; }
 
     [AutoInstall]
-    AppMono<AscensionTreeVertexWidget> AscensionTreeVertexNotable => Get<AppMono<AscensionTreeVertexWidget>>();
+    public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexNotable { get; set; }
 }

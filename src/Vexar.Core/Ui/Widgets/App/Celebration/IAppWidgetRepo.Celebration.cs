@@ -2,7 +2,11 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<PopUpItemCelebrationSpokeWidget> PopUpItemCelebrationSpoke { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<PopUpItemCelebrationSpokeWidget> PopUpItemCelebrationSpoke =>
-        Get<AppMono<PopUpItemCelebrationSpokeWidget>>();
+    public AppMono<PopUpItemCelebrationSpokeWidget> PopUpItemCelebrationSpoke { get; set; }
 }

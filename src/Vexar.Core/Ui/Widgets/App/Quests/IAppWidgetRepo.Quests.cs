@@ -2,36 +2,56 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<QuestTrackerEntryWidget> QuestTrackerEntry { get; }
+
+    AppMono<PlayerQuestStandardWidget> PlayerQuestStandard { get; }
+
+    AppMono<PlayerQuestDailyWidget> PlayerQuestDaily { get; }
+
+    AppMono<PlayerQuestDailyAllWidget> PlayerQuestDailyAll { get; }
+
+    AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime { get; }
+
+    AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted { get; }
+
+    AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements { get; }
+
+    AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord { get; }
+
+    AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode { get; }
+
+    AppMono<PlayerQuestRecordWidget> PlayerQuestRecord { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<QuestTrackerEntryWidget> QuestTrackerEntry => Get<AppMono<QuestTrackerEntryWidget>>();
+    public AppMono<QuestTrackerEntryWidget> QuestTrackerEntry { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestStandardWidget> PlayerQuestStandard => Get<AppMono<PlayerQuestStandardWidget>>();
+    public AppMono<PlayerQuestStandardWidget> PlayerQuestStandard { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestDailyWidget> PlayerQuestDaily => Get<AppMono<PlayerQuestDailyWidget>>();
+    public AppMono<PlayerQuestDailyWidget> PlayerQuestDaily { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestDailyAllWidget> PlayerQuestDailyAll => Get<AppMono<PlayerQuestDailyAllWidget>>();
+    public AppMono<PlayerQuestDailyAllWidget> PlayerQuestDailyAll { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime =>
-        Get<AppMono<PlayerQuestDailyResetTimeWidget>>();
+    public AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted =>
-        Get<AppMono<PlayerQuestAchievementCompletedWidget>>();
+    public AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements =>
-        Get<AppMono<PlayerQuestHiddenAchievementsWidget>>();
+    public AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord => Get<AppMono<PlayerCharacterRecordWidget>>();
+    public AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode => Get<AppMono<PlayerLeaderboardNodeWidget>>();
+    public AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerQuestRecordWidget> PlayerQuestRecord => Get<AppMono<PlayerQuestRecordWidget>>();
+    public AppMono<PlayerQuestRecordWidget> PlayerQuestRecord { get; set; }
 }

@@ -2,58 +2,91 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<SettingsTitleWidget> SettingsTitle { get; }
+
+    AppMono<SettingsToggleBoolWidget> SettingsToggleBoolBar { get; }
+
+    AppMono<SettingsToggleEnumWidget> SettingsToggleEnumCircle { get; }
+
+    AppMono<SettingsToggleEnumLabelWidget> SettingsToggleEnumLabel { get; }
+
+    AppMono<SettingsExpandableEnumWidget> SettingsExpandableEnum { get; }
+
+    AppMono<SettingsSliderIntWidget> SettingsSliderInt { get; }
+
+    AppMono<SettingsButtonWidget> SettingsButton { get; }
+
+    AppMono<SettingsButtonLabelWidget> SettingsButtonLabel { get; }
+
+    AppMono<SettingsSpacerWidget> SettingsSpacerSmall { get; }
+
+    AppMono<SettingsSpacerWidget> SettingsSpacerBig { get; }
+
+    AppMono<SettingsInfoWidget> SettingsAppInfo { get; }
+
+    AppMono<SettingsInfoWidget> SettingsDeviceInfo { get; }
+
+    AppMono<DevContentExplorerElementWidget> DevContentExplorerElement { get; }
+
+    AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption { get; }
+
+    AppMono<PlayerContentPageIndicatorWidget> PlayerContentPageIndicator { get; }
+
+    AppMono<PlayerContentPageMechanicalWidget> PlayerContentPageMechanical { get; }
+
+    AppMono<PlayerContentPageNarrativeWidget> PlayerContentPageNarrative { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<SettingsTitleWidget> SettingsTitle => Get<AppMono<SettingsTitleWidget>>();
+    public AppMono<SettingsTitleWidget> SettingsTitle { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsToggleBoolWidget> SettingsToggleBoolBar => Get<AppMono<SettingsToggleBoolWidget>>();
+    public AppMono<SettingsToggleBoolWidget> SettingsToggleBoolBar { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsToggleEnumWidget> SettingsToggleEnumCircle => Get<AppMono<SettingsToggleEnumWidget>>();
+    public AppMono<SettingsToggleEnumWidget> SettingsToggleEnumCircle { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsToggleEnumLabelWidget> SettingsToggleEnumLabel => Get<AppMono<SettingsToggleEnumLabelWidget>>();
+    public AppMono<SettingsToggleEnumLabelWidget> SettingsToggleEnumLabel { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsExpandableEnumWidget> SettingsExpandableEnum => Get<AppMono<SettingsExpandableEnumWidget>>();
+    public AppMono<SettingsExpandableEnumWidget> SettingsExpandableEnum { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsSliderIntWidget> SettingsSliderInt => Get<AppMono<SettingsSliderIntWidget>>();
+    public AppMono<SettingsSliderIntWidget> SettingsSliderInt { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsButtonWidget> SettingsButton => Get<AppMono<SettingsButtonWidget>>();
+    public AppMono<SettingsButtonWidget> SettingsButton { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsButtonLabelWidget> SettingsButtonLabel => Get<AppMono<SettingsButtonLabelWidget>>();
+    public AppMono<SettingsButtonLabelWidget> SettingsButtonLabel { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsSpacerWidget> SettingsSpacerSmall => Get<AppMono<SettingsSpacerWidget>>();
+    public AppMono<SettingsSpacerWidget> SettingsSpacerSmall { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsSpacerWidget> SettingsSpacerBig => Get<AppMono<SettingsSpacerWidget>>();
+    public AppMono<SettingsSpacerWidget> SettingsSpacerBig { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsInfoWidget> SettingsAppInfo => Get<AppMono<SettingsInfoWidget>>();
+    public AppMono<SettingsInfoWidget> SettingsAppInfo { get; set; }
 
     [AutoInstall]
-    AppMono<SettingsInfoWidget> SettingsDeviceInfo => Get<AppMono<SettingsInfoWidget>>();
+    public AppMono<SettingsInfoWidget> SettingsDeviceInfo { get; set; }
 
     [AutoInstall]
-    AppMono<DevContentExplorerElementWidget> DevContentExplorerElement =>
-        Get<AppMono<DevContentExplorerElementWidget>>();
+    public AppMono<DevContentExplorerElementWidget> DevContentExplorerElement { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption => Get<AppMono<PlayerNavigationOptionWidget>>();
+    public AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerContentPageIndicatorWidget> PlayerContentPageIndicator =>
-        Get<AppMono<PlayerContentPageIndicatorWidget>>();
+    public AppMono<PlayerContentPageIndicatorWidget> PlayerContentPageIndicator { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerContentPageMechanicalWidget> PlayerContentPageMechanical =>
-        Get<AppMono<PlayerContentPageMechanicalWidget>>();
+    public AppMono<PlayerContentPageMechanicalWidget> PlayerContentPageMechanical { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerContentPageNarrativeWidget> PlayerContentPageNarrative =>
-        Get<AppMono<PlayerContentPageNarrativeWidget>>();
+    public AppMono<PlayerContentPageNarrativeWidget> PlayerContentPageNarrative { get; set; }
 }

@@ -2,39 +2,61 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ZedozKeypadKabbalahNodeWidget> ZedozKeypadKabbalahNode { get; }
+
+    AppMono<ZedozKeypadKabbalahLinkWidget> ZedozKeypadKabbalahLink { get; }
+
+    AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial { get; }
+
+    AppMono<ZedozContactsContactWidget> ZedozContactsContact { get; }
+
+    AppMono<ZedozContactsLetterWidget> ZedozContactsLetter { get; }
+
+    AppMono<ZedozMessageLogWidget> ZedozMessageLog { get; }
+
+    AppMono<ZedozMessageLogMessageWidget> ZedozMessagesMessage { get; }
+
+    AppMono<ZedozMessagesSeperatorWidget> ZedozMessagesSeperator { get; }
+
+    AppMono<ZedozMessageComponentTextWidget> ZedozMessageComponentText { get; }
+
+    AppMono<ZedozMessageComponentImageWidget> ZedozMessageComponentImage { get; }
+
+    AppMono<ZedozMessageComponentDialSequenceWidget> ZedozMessageComponentDialSequence { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ZedozKeypadKabbalahNodeWidget> ZedozKeypadKabbalahNode => Get<AppMono<ZedozKeypadKabbalahNodeWidget>>();
+    public AppMono<ZedozKeypadKabbalahNodeWidget> ZedozKeypadKabbalahNode { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozKeypadKabbalahLinkWidget> ZedozKeypadKabbalahLink => Get<AppMono<ZedozKeypadKabbalahLinkWidget>>();
+    public AppMono<ZedozKeypadKabbalahLinkWidget> ZedozKeypadKabbalahLink { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial => Get<AppMono<ZedozKeypadKabbalahDialWidget>>();
+    public AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozContactsContactWidget> ZedozContactsContact => Get<AppMono<ZedozContactsContactWidget>>();
+    public AppMono<ZedozContactsContactWidget> ZedozContactsContact { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozContactsLetterWidget> ZedozContactsLetter => Get<AppMono<ZedozContactsLetterWidget>>();
+    public AppMono<ZedozContactsLetterWidget> ZedozContactsLetter { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessageLogWidget> ZedozMessageLog => Get<AppMono<ZedozMessageLogWidget>>();
+    public AppMono<ZedozMessageLogWidget> ZedozMessageLog { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessageLogMessageWidget> ZedozMessagesMessage => Get<AppMono<ZedozMessageLogMessageWidget>>();
+    public AppMono<ZedozMessageLogMessageWidget> ZedozMessagesMessage { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessagesSeperatorWidget> ZedozMessagesSeperator => Get<AppMono<ZedozMessagesSeperatorWidget>>();
+    public AppMono<ZedozMessagesSeperatorWidget> ZedozMessagesSeperator { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessageComponentTextWidget> ZedozMessageComponentText =>
-        Get<AppMono<ZedozMessageComponentTextWidget>>();
+    public AppMono<ZedozMessageComponentTextWidget> ZedozMessageComponentText { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessageComponentImageWidget> ZedozMessageComponentImage =>
-        Get<AppMono<ZedozMessageComponentImageWidget>>();
+    public AppMono<ZedozMessageComponentImageWidget> ZedozMessageComponentImage { get; set; }
 
     [AutoInstall]
-    AppMono<ZedozMessageComponentDialSequenceWidget> ZedozMessageComponentDialSequence =>
-        Get<AppMono<ZedozMessageComponentDialSequenceWidget>>();
+    public AppMono<ZedozMessageComponentDialSequenceWidget> ZedozMessageComponentDialSequence { get; set; }
 }

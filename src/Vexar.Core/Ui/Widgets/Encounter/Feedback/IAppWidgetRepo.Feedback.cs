@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ImpulseFeedbackBlockWidget> ImpulseFeedbackBlock { get; }
+
+    AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentInt { get; }
+
+    AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentString { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ImpulseFeedbackBlockWidget> ImpulseFeedbackBlock => Get<AppMono<ImpulseFeedbackBlockWidget>>();
+    public AppMono<ImpulseFeedbackBlockWidget> ImpulseFeedbackBlock { get; set; }
 
     [AutoInstall]
-    AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentInt => Get<AppMono<ImpulseFeedbackContentWidget>>();
+    public AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentInt { get; set; }
 
     [AutoInstall]
-    AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentString => Get<AppMono<ImpulseFeedbackContentWidget>>();
+    public AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentString { get; set; }
 }

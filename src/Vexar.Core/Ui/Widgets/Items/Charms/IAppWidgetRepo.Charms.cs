@@ -2,9 +2,16 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<ItemAnatomyExtempuiWidget> ExtempuiItemAnatomy { get; }
+
+    AppMono<ManekiNekoExtempuiWidget> ExtempuiManekiNeko { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<ItemAnatomyExtempuiWidget> ExtempuiItemAnatomy => Get<AppMono<ItemAnatomyExtempuiWidget>>();
+    public AppMono<ItemAnatomyExtempuiWidget> ExtempuiItemAnatomy { get; set; }
 
     [AutoInstall]
-    AppMono<ManekiNekoExtempuiWidget> ExtempuiManekiNeko => Get<AppMono<ManekiNekoExtempuiWidget>>();
+    public AppMono<ManekiNekoExtempuiWidget> ExtempuiManekiNeko { get; set; }
 }

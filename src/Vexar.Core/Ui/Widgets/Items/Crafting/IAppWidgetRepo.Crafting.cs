@@ -2,12 +2,21 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<PlayerRecipeWidget> PlayerRecipe { get; }
+
+    AppMono<PlayerRecipeFeedbackWidget> PlayerRecipeFeedback { get; }
+
+    AppMono<CraftRecipeInputWidget> CraftRecipeInput { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<PlayerRecipeWidget> PlayerRecipe => Get<AppMono<PlayerRecipeWidget>>();
+    public AppMono<PlayerRecipeWidget> PlayerRecipe { get; set; }
 
     [AutoInstall]
-    AppMono<PlayerRecipeFeedbackWidget> PlayerRecipeFeedback => Get<AppMono<PlayerRecipeFeedbackWidget>>();
+    public AppMono<PlayerRecipeFeedbackWidget> PlayerRecipeFeedback { get; set; }
 
     [AutoInstall]
-    AppMono<CraftRecipeInputWidget> CraftRecipeInput => Get<AppMono<CraftRecipeInputWidget>>();
+    public AppMono<CraftRecipeInputWidget> CraftRecipeInput { get; set; }
 }

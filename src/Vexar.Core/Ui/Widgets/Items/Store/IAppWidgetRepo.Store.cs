@@ -2,24 +2,41 @@ namespace Vexar.Core.App;
 
 public partial interface IAppWidgetRepo
 {
+    AppMono<StoreBannerWidget> StoreBannerDefault { get; }
+
+    AppMono<StoreRackItemWidget> StoreRackItem { get; }
+
+    AppMono<StoreRackBannerWidget> StoreRackBanner { get; }
+
+    AppMono<StoreRackCurrencyWidget> StoreRackCurrency { get; }
+
+    AppMono<StoreRackItemElementWidget> StoreRackItemElement { get; }
+
+    AppMono<StoreRackCurrencyElementWidget> StoreRackCurrencyElement { get; }
+
+    AppMono<VirtualContentSpacerWidget> VirtualContentSpacer { get; }
+}
+
+public sealed partial class AppWidgetRepo
+{
     [AutoInstall]
-    AppMono<StoreBannerWidget> StoreBannerDefault => Get<AppMono<StoreBannerWidget>>();
+    public AppMono<StoreBannerWidget> StoreBannerDefault { get; set; }
 
     [AutoInstall]
-    AppMono<StoreRackItemWidget> StoreRackItem => Get<AppMono<StoreRackItemWidget>>();
+    public AppMono<StoreRackItemWidget> StoreRackItem { get; set; }
 
     [AutoInstall]
-    AppMono<StoreRackBannerWidget> StoreRackBanner => Get<AppMono<StoreRackBannerWidget>>();
+    public AppMono<StoreRackBannerWidget> StoreRackBanner { get; set; }
 
     [AutoInstall]
-    AppMono<StoreRackCurrencyWidget> StoreRackCurrency => Get<AppMono<StoreRackCurrencyWidget>>();
+    public AppMono<StoreRackCurrencyWidget> StoreRackCurrency { get; set; }
 
     [AutoInstall]
-    AppMono<StoreRackItemElementWidget> StoreRackItemElement => Get<AppMono<StoreRackItemElementWidget>>();
+    public AppMono<StoreRackItemElementWidget> StoreRackItemElement { get; set; }
 
     [AutoInstall]
-    AppMono<StoreRackCurrencyElementWidget> StoreRackCurrencyElement => Get<AppMono<StoreRackCurrencyElementWidget>>();
+    public AppMono<StoreRackCurrencyElementWidget> StoreRackCurrencyElement { get; set; }
 
     [AutoInstall]
-    AppMono<VirtualContentSpacerWidget> VirtualContentSpacer => Get<AppMono<VirtualContentSpacerWidget>>();
+    public AppMono<VirtualContentSpacerWidget> VirtualContentSpacer { get; set; }
 }
