@@ -74,7 +74,8 @@ public sealed class PawnEquipBlock(
     /// <summary>Takes whatever a node holds off it, and gives the node's entry.</summary>
     private PropNodeItemEquipState ClearAndGetPropNode(IPropNode node, string propLabel)
     {
-        var key = HashCode.Combine(node.T, propLabel);
+        // The node's transform by its identity and the label by its text: a node may carry several labels.
+        var key = MathMore.HashTwo(node.T.GetHashCode(), propLabel.GetStableHash());
         return Empty(_nodeEquips.GetValueOrDefault(key, new(node, key)));
     }
 
