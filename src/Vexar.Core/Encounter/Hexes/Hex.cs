@@ -153,6 +153,12 @@ public abstract partial class Hex<THexModel>
             GizmosMore.DrawString($"{DebugName} raycast", Aim.RaycastT.Position);
     }
 
+    /// <summary>Debug switch of a kind's information lines; off unless a kind turns it on.</summary>
+    public virtual bool ShowLog => false;
+
+    /// <summary>Debug switch of a kind's per-frame lines; off unless a kind turns it on.</summary>
+    public virtual bool ShowTickLog => false;
+
     public override void Dispose()
     {
         AbandonCast();

@@ -69,7 +69,7 @@ public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel
     public override bool CanMaintain => true;
 
     /// <summary>This kind writes its information lines: which hex each stage drew, and when it moves on.</summary>
-    public bool ShowLog => true;
+    public override bool ShowLog => true;
 
     public static int GetIdForStageHexIndex(int stageIndex, int hexIndex) => MathMore.HashTwo(stageIndex, hexIndex);
 
