@@ -155,6 +155,58 @@ public sealed class AiTests : BattleTest
         Assert.Equal(to, walker.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row);
     }
 
+    // Lanes are fixed before rows, one step a tick, toward the hex's range; a lane in range asks for no step, and a
+    // minimum range against a target in the same lane asks for a step of none.
+    [Theory]
+    [InlineData(0, 3, -1, 1, 1)]
+    [InlineData(1, 2, 2, -1, -1)]
+    [InlineData(1, 1, 1, -1, 0)]
+    [InlineData(0, 1, 1, 2, null)]
+    public void AHexIntentionStepsOneLaneTowardTheRangeOfItsHex(
+        int ownLane,
+        int targetLane,
+        int laneMin,
+        int laneMax,
+        int? step
+    )
+    {
+        var caster = Stage.SpawnBaddy();
+        caster.Stats.Create(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
+        Place(caster, new(Lane: 0, Row: 4), BoardRowFace.Negative);
+        var usage = new CastingUsage
+        {
+            BsLaneMinRange = laneMin,
+            BsLaneMaxRange = laneMax,
+            BsRowMinRange = 1,
+            BsRowMaxRange = -1,
+        };
+        HexIntention intention = new(
+            caster,
+            new(Stub.Of<IHex>(("InstanceId", default(HexInstanceId)), ("Usage", usage)), 0, 1),
+            0,
+            default,
+            default
+        );
+        List<int> steps = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<BoardLaneMoveImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            caster,
+            (move, _) => steps.Add(move.Delta)
+        );
+        var chunk = Stage.Chunk;
+        BoardTransformStatValue At(int lane, int row, BoardRowFace face) =>
+            new(chunk.Id, new(Lane: chunk.LaneMin + lane, Row: row), face);
+
+        intention.MoveToFitBsUsage(
+            At(ownLane, 4, BoardRowFace.Negative),
+            At(targetLane, 3, BoardRowFace.Positive),
+            chunk
+        );
+
+        Assert.Equal(step is { } one ? [one] : [], steps);
+    }
+
     [Fact]
     public void TheEnemyInTheSameLaneIsTargetedUnlessAnotherIsForcedAndAlive()
     {
