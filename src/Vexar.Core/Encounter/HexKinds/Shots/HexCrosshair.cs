@@ -21,14 +21,18 @@ internal sealed class HexCrosshair(IPawnChassis caster, IEncounterWorld world, I
         Move(ray, maxRange);
     }
 
-    public void Move(Ray ray, float maxRange)
+    public void Move(Ray ray, float maxRange) =>
+        ray.TryCast(maxRange, Layers.EncounterMechanicalMask, drawRay: false, OnAimHit, () => OnAimMiss(maxRange));
+
+    // A hit on a body marks the floor beneath it, not the body.
+    private void OnAimHit(RayHit hit) => Point.Position = world.BoardSpace.ToFloor(hit.Point);
+
+    private void OnAimMiss(float maxRange)
     {
         var anatomy = caster.Anatomy;
-        var board = world.BoardSpace;
-        if (Physics.CastRay(ray, out var hit, maxRange, Layers.EncounterMechanicalMask))
-            Point.Position = board.ToFloor(hit.Point);
-        else
-            Point.Position = board.ToFloor(anatomy.PrimaryDeliveryOriginPosition + anatomy.AimForward * maxRange);
+        Point.Position = world.BoardSpace.ToFloor(
+            anatomy.PrimaryDeliveryOriginPosition + anatomy.AimForward * maxRange
+        );
     }
 
     public void Stop() => _token = _token.Consume();
