@@ -28,6 +28,105 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
         Assert.Empty(Scenes.FindAll<RadialMandalaRing>());
     }
 
+    // The lost part of a ring drains after a hit while the fill drops at once; a gain fills at once.
+    [Fact]
+    public void A_drop_drains_a_lazy_band_with_turbulence_and_a_rise_fills_at_once()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var ring = Ring();
+        ring.Fill.Set(0.8f);
+        pawn.Mandala.Add(ring);
+        pawn.Mandala.Show();
+        Stage.Assets.Pools.GetForScene(
+            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
+            pawn.Transform.Val,
+            new RadialMandala.Model(pawn, pawn.Mandala)
+        );
+        Host.StepFor(0.5f);
+        var look = Assert.Single(Scenes.FindAll<RadialMandalaRing>())._mandalaLerper;
+
+        ring.Fill.Set(0.5f);
+        Assert.Equal(
+            (0.5f, 0.8f, 0.3f),
+            (look.MandalaFillLerp.Current, look.TargetLazyFillLerp.Current, look.TurbulenceLerp.Current),
+            Near
+        );
+        Host.StepFor(1.5f);
+        Assert.Equal(
+            (0.5f, 0.5f, 0f),
+            (look.MandalaFillLerp.Current, look.TargetLazyFillLerp.Current, look.TurbulenceLerp.Current),
+            Near
+        );
+
+        ring.Fill.Set(0.6f);
+        Assert.Equal(
+            (0.6f, 0.6f, 0f),
+            (look.MandalaFillLerp.Current, look.TargetLazyFillLerp.Current, look.TurbulenceLerp.Current),
+            Near
+        );
+    }
+
+    private static readonly IEqualityComparer<(float, float, float)> Near = EqualityComparer<(
+        float,
+        float,
+        float
+    )>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) + MathF.Abs(a.Item3 - b.Item3) < 1e-3f
+    );
+
+    [Fact]
+    public void A_badge_without_a_label_shows_its_large_icon_and_an_empty_dial_keeps_a_sliver()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var sprite = Stub.Of<IAssetRef<Sprite>>(("RegisterValidChange", new CancelToken(null)));
+        var icon = new MandalaIcon(
+            0,
+            false,
+            LocId.Missing,
+            LocId.Missing,
+            Vector2.Zero,
+            fill: 0,
+            relativeScale: 1,
+            label: "   ",
+            Color.White,
+            Color.Black,
+            sprite,
+            sprite,
+            null
+        );
+        pawn.Mandala.Add(icon);
+        pawn.Mandala.Show();
+        Stage.Assets.Pools.GetForScene(
+            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
+            pawn.Transform.Val,
+            new RadialMandala.Model(pawn, pawn.Mandala)
+        );
+        Host.StepFor(1);
+
+        var badge = Assert.Single(Scenes.FindAll<RadialMandalaIcon>());
+        Assert.Equal(
+            (false, false, true, 0.05f),
+            (
+                badge._labelGo.IsActive,
+                badge._iconImageGo.IsActive,
+                badge._bigIconImageGo.IsActive,
+                badge._fillImage.FillAmount
+            )
+        );
+        icon.Label.Set("x3");
+        Assert.Equal(
+            (true, true, false, "x3"),
+            (
+                badge._labelGo.IsActive,
+                badge._iconImageGo.IsActive,
+                badge._bigIconImageGo.IsActive,
+                badge._labelText.Text
+            )
+        );
+        icon.FillColor.Set(Color.Black);
+        Assert.Equal(Color.Black, badge._fillImage.Color);
+    }
+
     private static MandalaRing Ring() =>
         new(
             "ring",

@@ -38,16 +38,31 @@ internal sealed class MandalaTemplates : IAssetSource
         icon._positionLerper = root.Add<TransformPositionLerper>();
         icon._scaleLerper = root.Add<TransformScaleLerper>();
 
+        // The badge is BadgeSize across in the world, laid out in BadgeUnits; its label is 0.15 high in the world.
         var badge = UiTransform.Create("badge", root).Scaled(BadgeSize / BadgeUnits);
         badge.Size = new(BadgeUnits);
         badge.Add<Canvas>(canvas => canvas.IsInWorld = true);
+        icon._rectTransform = badge;
         Layer("rim", 108, Theme.Night);
-        icon._fillBackImage = Layer("back", 96, Color.White);
+        var back = Layer("back", 96, Color.White);
+        icon._fillBackImageColorLerper = back.SceneObject.Add<ImageColorLerper>(lerper => lerper._target = back);
         icon._fillImage = Layer("fill", 96, Color.White).With(fill => fill.Fill = ImageFill.Clockwise);
+        icon._fillImageColorLerper = icon._fillImage.SceneObject.Add<ImageColorLerper>(lerper =>
+            lerper._target = icon._fillImage
+        );
         Layer("well", 74, Theme.Night);
         icon._bigIconImage = Layer("big icon", 60, Color.White);
+        icon._bigIconImageGo = icon._bigIconImage.SceneObject;
         icon._iconImage = Layer("icon", 54, Color.White);
-        icon._labelText = badge.Label(size: 40).Bold().Centered().Outlined().At(Alignment.Center, 120, 60, y: -42);
+        icon._iconImageGo = icon._iconImage.SceneObject;
+        var label = badge
+            .Label(size: 0.15f * BadgeUnits / BadgeSize)
+            .Bold()
+            .Centered()
+            .Outlined()
+            .At(Alignment.Center, 120, 60, y: -42);
+        icon._labelText = label.SceneObject.Add<UiTextLerper>(lerper => lerper.Tmp = label);
+        icon._labelGo = label.SceneObject;
         icon._selectButton = badge.UiChild<Image>("select", area => area.Color = Color.Clear).Add<Button>();
 
         Image Layer(string name, float size, Color color) =>

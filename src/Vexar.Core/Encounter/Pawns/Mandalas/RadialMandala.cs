@@ -3,8 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Shows a pawn's mandala as arcs and icons that float behind its head.</summary>
 public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
 {
-    private const float IconSize = 0.5f;
     private const float MinimizedShare = 0.075f;
+
+    /// <summary>The size asked of every icon; the icon's own rectangle decides what it shows.</summary>
+    private static readonly float _iconSize = 0.5f;
 
     private static readonly Quaternion AboutTurn = Quaternion.FromEuler(new(0, 180, 0));
 
@@ -19,8 +21,19 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
+    // Resolved with the others, though the view asks neither.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld? _encounterWorld = null;
+
+    [ResolveStatic]
+    private readonly IEncounterClock? _encounterClock = null;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IPools _pools = null!;
+
+    internal bool _showLog;
 
     // Filed by what they show, so that one whose widget has not arrived yet can still be taken away.
     private readonly Dictionary<Guid, AssetPoolResult<RadialMandalaRing>> _rings = [];
@@ -28,6 +41,7 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
     private CancelBundle _cancels = new();
 
     public Vector3Lerper ScaleLerper { get; internal set; } = null!;
+    public bool ShowLog => _showLog;
     public IReadOnlyCollection<AssetPoolResult<RadialMandalaRing>> Rings => _rings.Values;
     public IReadOnlyCollection<AssetPoolResult<RadialMandalaIcon>> Icons => _icons.Values;
 
@@ -38,11 +52,10 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
         _cancels.Clear();
         _cancels += block.OnVisibilityChanged.Subscribe(OnVisibilityChanged);
         _cancels += block.OnRingAdded.Subscribe(OnRingAdded);
-        _cancels += block.OnRingRemoved.Subscribe(ring => Return(_rings, ring.Id));
+        _cancels += block.OnRingRemoved.Subscribe(OnRingRemoved);
         _cancels += block.OnIconAdded.Subscribe(OnIconAdded);
-        _cancels += block.OnIconRemoved.Subscribe(icon => Return(_icons, icon.Id));
+        _cancels += block.OnIconRemoved.Subscribe(OnIconRemoved);
         Transform.LocalScale = Vector3.One;
-        ScaleLerper.SetTo0();
         RefreshRings();
         RefreshIcons();
         OnVisibilityChanged(block.Visibility);
@@ -64,9 +77,12 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
 
     protected override void DisposeM()
     {
+        if (_showLog && HasM)
+            Log.Info($"{nameof(RadialMandala)}::DisposeM {Name} pawn: '{M.Pawn.DebugName}'");
         ReturnAll(_rings);
         ReturnAll(_icons);
         _cancels.Clear();
+        base.DisposeM();
     }
 
     protected override void OnStep()
@@ -118,15 +134,21 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
         _rings[ring.Id] = _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model);
     }
 
+    private void OnRingRemoved(IMandalaRing ring) => Return(_rings, ring.Id);
+
+    private void OnIconRemoved(MandalaIcon icon) => Return(_icons, icon.Id);
+
     private void OnIconAdded(MandalaIcon icon) =>
         _icons[icon.Id] = _pools.GetForScene(
             _appResourceRepo.Prefabs.RadialMandalaIcon.Id,
             _fabParent,
-            new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, IconSize, CanMove: true)
+            new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, _iconSize, CanMove: true)
         );
 
     private void OnVisibilityChanged(MandalaVisibility visibility)
     {
+        if (_showLog)
+            Log.Info(string.Format("{0}::{1} {2}", nameof(RadialMandala), nameof(OnVisibilityChanged), visibility));
         foreach (var ring in _rings.Values)
             ring.Fab.ValOr(null)?.RefreshForVisibility(visibility);
         foreach (var icon in _icons.Values)

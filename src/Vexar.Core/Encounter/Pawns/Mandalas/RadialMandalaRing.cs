@@ -23,7 +23,8 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     public PendingResizeMode PendingResize { get; private set; }
     private bool _pendingMeshRefresh;
 
-    public Guid Id => HasM ? M.Ring.Id : Guid.Empty;
+    /// <summary>The shown ring's identifier; empty while none is shown.</summary>
+    public Guid Id { get; private set; }
 
     [field: NotCopied]
     public LerpHandler<float> SizeXLerp => field ??= Sizing(arc => _mandalaMesh.RadialCoverage = arc);
@@ -48,25 +49,17 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     {
         base.Set(m);
         var ring = m.Ring;
+        Id = ring.Id;
         _mandalaLerper.TargetLazyFillLerp.Set(ring.Fill.Now);
         _mandalaLerper.MandalaFillLerp.Set(ring.Fill.Now);
         RefreshForVisibility(m.InitialVisibility);
         _cancels.Clear();
         _cancels += ring.Fill.Bind(OnFillChanged, BindProtocol.CallOnChange);
-        // The first call animates too, so a fresh ring grows from nothing.
-        RefreshColor(AnimProtocol.Do);
-        _cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallOnChange);
-        _cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallOnChange);
-        OnNormalizedInnerChanged(AnimProtocol.Do);
-        _cancels += ring.NormalizedSizeYMin.Bind(
-            () => OnNormalizedInnerChanged(AnimProtocol.Do),
-            BindProtocol.CallOnChange
-        );
-        OnNormalizedOuterChanged(AnimProtocol.Do);
-        _cancels += ring.NormalizedSizeYMax.Bind(
-            () => OnNormalizedOuterChanged(AnimProtocol.Do),
-            BindProtocol.CallOnChange
-        );
+        // The first calls animate too, so a fresh ring grows from nothing.
+        _cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
     public void RefreshForVisibility(MandalaVisibility visibility) =>
@@ -89,7 +82,12 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
         SizeYMaxLerp.Set(middle, RadiusLerp, () => base.End(onFinished));
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        Id = Guid.Empty;
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     protected override void OnStep()
     {
