@@ -68,9 +68,7 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
         Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
         Cancels += Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected).Subscribe(OnManaCollected);
         foreach (var key in StagedKeys)
-            Cancels += Stats
-                .GetEvent(key(), CommonEvent.StageChange)
-                .Subscribe((StageChangeParams change) => OnStageChange(change));
+            Cancels += Stats.GetEvent(key(), CommonEvent.StageChange).Subscribe(OnStageChange);
     }
 
     public static bool ShowLog => false;

@@ -11,6 +11,9 @@ public sealed class DyeRule : BattleRule<DyeRuleModel>
     {
         foreach (var change in m.InitialDyeChanges)
             chassis.Anatomy.PropBaseColorDye.Change(change);
-        ApplyAsReceiver<ApplyDyeImpulse>("dyes", (dye, _) => Chassis.Anatomy.PropBaseColorDye.Change(dye.Change));
+        ApplyAsReceiver<ApplyDyeImpulse>("dyes", ApplyAsReceiver_ApplyDye);
     }
+
+    private void ApplyAsReceiver_ApplyDye(ApplyDyeImpulse dye, IImpulsePipeHandle handle) =>
+        Chassis.Anatomy.PropBaseColorDye.Change(dye.Change);
 }

@@ -14,6 +14,9 @@ public sealed class HasAnatomyScaleRule : BattleRule<HasAnatomyScaleRuleModel>
         chassis.Anatomy.PropScale.SetScale(scale, m.ScaleMode);
         Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(scale));
         // The setting's multiplier is in the stat's base already.
-        Watch(CommonStat.AnatomyScale, change => Chassis.Anatomy.PropScale.SetScale(change.New.Total, M.ScaleMode));
+        Cancels += Stats.GetChangeEvent(CommonStat.AnatomyScale).Subscribe(OnAnatomyScaleChanged);
     }
+
+    private void OnAnatomyScaleChanged(FloatStatValue scale) =>
+        Chassis.Anatomy.PropScale.SetScale(scale.Total, M.ScaleMode);
 }

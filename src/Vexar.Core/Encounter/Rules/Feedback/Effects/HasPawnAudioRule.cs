@@ -19,11 +19,11 @@ public sealed class HasPawnAudioRule : PawnRuleController<HasPawnAudioRuleModel>
         : base(chassis, m)
     {
         chassis.Stats.Create(CommonStat.PawnAudio, m.Audio);
-        Cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.PawnAudio)
-            .Subscribe(change => _player?.SetPawnAudio(_contentRepo.TryGet(change.New)));
+        Cancels += chassis.Stats.GetChangeEvent(CommonStat.PawnAudio).Subscribe(OnPawnAudioChanged);
         _player = new PawnAudioPlayer(_audio, _audioMix, chassis, _contentRepo.TryGet(m.Audio));
     }
+
+    private void OnPawnAudioChanged(Id<PawnAudioDefinition> audio) => _player?.SetPawnAudio(_contentRepo.TryGet(audio));
 
     public override void Dispose()
     {

@@ -23,9 +23,7 @@ public sealed class FaceLocalPlayerBtRule : PawnRuleController<FaceLocalPlayerBt
         _playerCancels.Clear();
         if (!localPlayer.HasValOut(out var player))
             return;
-        _playerCancels += (
-            player.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(change => OnPlayerBtChanged(change.New))
-        );
+        _playerCancels += player.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(OnPlayerBtChanged);
         if (player.Stats.Get(CommonStat.BoardTransform, out var place))
             OnPlayerBtChanged(place);
     }

@@ -11,12 +11,10 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
     public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
         : base(chassis, m)
     {
-        Cancels += Stats
-            .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
-            .Subscribe((Option<PawnInstanceRef> target) => OnTargetChange(target));
+        Cancels += Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Subscribe(OnTargetChange);
         Cancels += Stats
             .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
-            .Subscribe((TargetAwarenessStatValue.KnownPawn[] known) => OnKnownPawnsChange(known));
+            .Subscribe(OnKnownPawnsChange);
     }
 
     private void OnTargetChange(Option<PawnInstanceRef> newTarget)

@@ -54,6 +54,8 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
         ApplyAsReceiver<HaveThoughtImpulse>("shows", ApplyAsReceiver_HaveThought);
     }
 
+    public static bool ShowLog => false;
+
     private bool CanSpeak => Stats.Get(AiStat.AiCanSpeakThoughts, PreventionSetStatValue.Allowed).AsBool;
 
     public void FrameTick(float tickScale)
@@ -89,12 +91,12 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
         Stats.Set(AiStat.AiThought, new ThoughtStatValue(thought));
     }
 
-    private void OnThoughtChanged(ValChange<ThoughtStatValue> change)
+    private void OnThoughtChanged(ThoughtStatValue thought)
     {
         if (!IsInPlay || !CanSpeak)
             return;
         var expressions = Stats.Get(AiStat.AiThoughtExpressions, default(ThoughtExpressionsStatValue)).Content;
-        if (expressions is null || !expressions.TryGetValue(change.New.Vibe, out var elements) || elements is [])
+        if (expressions is null || !expressions.TryGetValue(thought.Vibe, out var elements) || elements is [])
             return;
 
         ResolveExpressionValues(elements.Random(), out var audio, out var text);
