@@ -86,6 +86,53 @@ public sealed class BodyTests : BattleTest
         Assert.All(bones, bone => Assert.True(bone.IsWithin(avatar.Transform)));
     }
 
+    // The callback rides on the body's first part alone, so it runs once; what the body wears fades with it.
+    [Theory]
+    [InlineData(AnimProtocol.Do, 0)]
+    [InlineData(AnimProtocol.Skip, 1)]
+    public void A_fade_calls_back_once_and_reaches_what_the_body_wears(AnimProtocol protocol, int callsAtOnce)
+    {
+        Enter("default_pawn_anatomy");
+        var body = Scenes.FindAll<PawnAnatomyController>().Single();
+        var robe = Stage.Assets.Resources.Prefabs.DefaultPlayerCostumeTorso.Id;
+        body.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
+        Host.StepFor(0.2f);
+        var calls = 0;
+
+        body.DoAnimAlpha(1, 0, Timing.ShortLin, () => calls++, protocol);
+        Assert.Equal(callsAtOnce, calls);
+        Host.StepFor(1);
+
+        Assert.Equal(1, calls);
+        ZazInstanceBlock[] blocks = [.. body.ZazStylables, .. body.PawnEquip.EquippedZaz];
+        Assert.True(blocks.Length > body.ZazStylables.Length);
+        Assert.All(blocks, block => Assert.Equal(0, block.AnimAlphaLerp.Tick(0)));
+    }
+
+    // A host dresses a body that no pawn stands behind only once the body has settled, and only in the slots it has.
+    [Fact]
+    public void An_avatar_host_puts_on_only_the_items_it_has_thirty_frames_after_it_starts()
+    {
+        var body = GameAssets.Prefab<PawnAnatomyController>("default_pawn_anatomy").SceneObject.Instantiate();
+        int Worn() => body.GetAllInChildren<InventoryItemAnatomy>().Count();
+        var bare = Worn();
+        var prefabs = Stage.Assets.Resources.Prefabs;
+        new SceneObject("host").Add<AvatarPawnAnatomyHost>(host =>
+        {
+            host.Anatomies = [body.Get<PawnAnatomyController>()!];
+            (host.WandTemplate, host.HeadTemplate) = (
+                prefabs.DefaultPlayerCostumeTorso.Val,
+                prefabs.DefaultPlayerCostumeHead.Val
+            );
+        });
+
+        Host.Step(25);
+        Assert.Equal(bare, Worn());
+        Host.Step(10);
+        Assert.Equal(bare + 2, Worn());
+        Assert.Empty(Host.Errors);
+    }
+
     // The queen's crown sits on her head: she is no taller than any bee, and no press above her finds her.
     [Fact]
     public void AQueenBeeIsAsTallAsABeeUnderHerCrown()
