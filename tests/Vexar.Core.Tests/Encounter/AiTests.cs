@@ -207,6 +207,43 @@ public sealed class AiTests : BattleTest
         Assert.Equal(step is { } one ? [one] : [], steps);
     }
 
+    // The enemy's front is row -3. A preferred row of 4.5 rounds to 4, where the strafer stands, so it steps sideways,
+    // off the edge lane; 5.5 rounds to 6 and it steps back a row first. Without a target, a middle lane goes the
+    // drawn way.
+    [Theory]
+    [InlineData(-7.5f, 0, -1, 0, 1)]
+    [InlineData(-8.5f, 0, 1, 1, 0)]
+    [InlineData(-7.5f, 1, -1, 0, -1)]
+    [InlineData(-7.5f, 1, 1, 0, 1)]
+    public void AStraferWorksToItsRowBeforeItStepsSideways(
+        float combatRowPosition,
+        int lane,
+        float drawn,
+        int rowStep,
+        int laneStep
+    )
+    {
+        var strafer = Stage.SpawnBaddy(new AiStrafeShooterRuleModel { CombatRowPosition = combatRowPosition });
+        var rule = strafer.Rules.GetAllRules().OfType<AiStrafeShooterRule>().Single();
+        Place(strafer, new(Lane: Stage.Chunk.LaneMin + lane, Row: 4), BoardRowFace.Negative);
+        List<(int Rows, int Lanes)> moves = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<BoardRowMoveImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            strafer,
+            (move, _) => moves.Add((-move.Delta * (int)BoardRowFace.Negative, 0))
+        );
+        Stage.Rerariri.RegisterApplyAsReceiver<BoardLaneMoveImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            strafer,
+            (move, _) => moves.Add((0, move.Delta))
+        );
+
+        Assert.True(rule.TryMoveOnBoard(strafer.Stats.Get(CommonStat.BoardTransform).Val, drawn));
+        Assert.Equal([(rowStep, laneStep)], moves);
+    }
+
     [Fact]
     public void TheEnemyInTheSameLaneIsTargetedUnlessAnotherIsForcedAndAlive()
     {

@@ -48,7 +48,7 @@ public sealed partial class AiStrafeShooterRule
         return true;
     }
 
-    private bool TryMoveOnBoard(BoardTransformStatValue boardT, float angleDelta)
+    internal bool TryMoveOnBoard(BoardTransformStatValue boardT, float angleDelta)
     {
         if (!_world.BoardSpace.TryGetChunk(boardT.ChunkId, out var chunk))
         {
