@@ -23,7 +23,7 @@ public sealed class BodyRig
     {
         _root = root;
         if (isPawn)
-            root.Add<PawnAnatomyController>(anatomy => anatomy.MoveAnimSpeedMulti = WalkCyclesPerUnit);
+            root.Add<PawnAnatomyController>(anatomy => anatomy._moveAnimSpeedMulti = WalkCyclesPerUnit);
         _shadow = root.BlobShadow(0.1f);
         _shadow.Add<ZazInstanceBlock>();
         var rig = root.Child<Animator>("rig", animator => animator.Graph = graph);

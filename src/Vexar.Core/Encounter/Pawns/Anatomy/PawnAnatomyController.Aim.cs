@@ -3,6 +3,7 @@ namespace Vexar.Core.Encounter;
 public sealed partial class PawnAnatomyController
 {
     private const float AimRaycastFrequency = 0.05f;
+    private const int AimRaycastBufferSize = 5;
     private const float AimRange = 25;
     private const float WobbleKeptPerStep = 0.8f;
     private const float OriginWobbleMemory = 0.2f;
@@ -17,7 +18,7 @@ public sealed partial class PawnAnatomyController
     public Vector3 AimForward => _aiming.Forward;
     public int ActiveAimRaycastRequests { get; set; }
     public int AimRaycastCount { get; private set; }
-    public RayHit[] AimRaycast { get; } = new RayHit[5];
+    public RayHit[] AimRaycast { get; private set; } = [];
     public PawnDeliveryOrigin[] DeliveryOrigins { get; private set; } = [];
     public Option<PawnDeliveryOrigin> ExteriorDeliveryOrigin { get; private set; }
     public PawnDeliveryOrigin PrimaryDeliveryOrigin => ExteriorDeliveryOrigin | _defaultPrimaryDeliveryOrigin;
@@ -49,14 +50,21 @@ public sealed partial class PawnAnatomyController
             ? PawnDeliveryOrigin.Empty
             : DeliveryOrigins[Math.Min(i, DeliveryOrigins.Length - 1)];
 
-    public void SetExteriorDeliveryOrigin(Option<PawnDeliveryOrigin> o) => ExteriorDeliveryOrigin = o;
+    public void SetExteriorDeliveryOrigin(Option<PawnDeliveryOrigin> o)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(PawnAnatomyController)}::{nameof(SetExteriorDeliveryOrigin)} origin: {o}");
+        ExteriorDeliveryOrigin = o;
+    }
 
     public void SetDeliveryOriginPosition(int i, Vector3 position)
     {
         if (i < 0 || i >= DeliveryOrigins.Length)
             return;
-        _deliveryOrigins[i].Position = position;
-        DeliveryOrigins[i] = OriginAt(_deliveryOrigins[i]);
+        if (!DeliveryOrigins[i].T.HasValOut(out var node) || !node.Exists())
+            return;
+        node.Position = position;
+        DeliveryOrigins[i] = OriginAt(node);
     }
 
     public void AddDeliveryWobble(Vector3 wobble) => _deliveryWobble += wobble;
@@ -106,11 +114,11 @@ public sealed partial class PawnAnatomyController
 
     private static float Yaw(Vector3 from, Vector3 to) => Vector3.SignedAngle(from, to, Vector3.Up);
 
-    private static PawnDeliveryOrigin OriginAt(Transform node) => new(node, node.GetTref(), node.LocalPosition);
+    private static PawnDeliveryOrigin OriginAt(Transform node) =>
+        node.Exists() ? new(node, node.GetTref(), node.LocalPosition) : PawnDeliveryOrigin.Empty;
 
     private void CastAimRayWhenDue()
     {
-        _timeSinceLastAimRaycast += FrameTime.Delta;
         if (ActiveAimRaycastRequests <= 0 || _timeSinceLastAimRaycast < AimRaycastFrequency)
             return;
         _timeSinceLastAimRaycast = 0;
@@ -124,10 +132,12 @@ public sealed partial class PawnAnatomyController
         for (var i = 0; i < DeliveryOrigins.Length; i++)
         {
             var origin = DeliveryOrigins[i];
+            if (!origin.T.HasValOut(out var node) || !node.Exists())
+                continue;
             var offset = _deliveryWobble + OriginWobbleMemory * origin.WobbleOffset;
             if (offset == origin.LastAppliedWobbleOffset)
                 continue;
-            _deliveryOrigins[i].LocalPosition += offset - origin.LastAppliedWobbleOffset;
+            node.LocalPosition += offset - origin.LastAppliedWobbleOffset;
             DeliveryOrigins[i] = origin with { WobbleOffset = offset, LastAppliedWobbleOffset = offset };
         }
     }
