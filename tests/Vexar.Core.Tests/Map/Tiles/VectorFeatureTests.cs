@@ -100,6 +100,27 @@ public sealed class VectorFeatureTests : PoolTestBase
         Assert.Equal(4, Vector3.Distance(mesh.Vertices[1], mesh.Vertices[4]), 4);
     }
 
+    [Fact]
+    public void ARoadIsMeasuredInTheTileAndALonePointLeavesOnlyItsOutline()
+    {
+        var mesh = Make(
+            [
+                [new(0, 0), new(1, 0)],
+                [new(0.5f, 0.5f)],
+            ],
+            new CreateRoadMeshNode(HeightSource.Zero, 0.1f, CreateMesh)
+        ).MeshData;
+
+        Assert.Equal(
+            [new(0, 0, 3), new(1, 0, 3), new(1, 0, -3), new(0, 0, -3), Vector3.Zero, Vector3.Zero],
+            mesh.Vertices
+        );
+        Assert.Equal([new(0, 0), new(0, 1), new(1, 1), new(1, 0), default, default], mesh.Uvs[0]);
+        Assert.Equal((Vector3.Zero, Vector4.Zero), (mesh.Normals[^1], mesh.Tangents[^1]));
+        Assert.Equal([5, 4, 4, 5], mesh.Edges[^4..]);
+        Assert.Equal(6, mesh.Triangles[0].Count);
+    }
+
     [Theory]
     [InlineData(ExtrusionKind.PropertyHeight, ExtrusionShape.RoofAndSide, "height", 30, 120, 20)]
     [InlineData(ExtrusionKind.RangeHeight, ExtrusionShape.RoofAndSide, "height", 30, 90, 20)]

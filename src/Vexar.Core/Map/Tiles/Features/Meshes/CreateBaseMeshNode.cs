@@ -8,7 +8,21 @@ public sealed class CreateBaseMeshNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
-    public static bool IsClockwise(IReadOnlyList<Vector3> vertices) => Triangulation.Winding(vertices) > 0;
+    // The pair of points the winding test is looking at; one node fills one feature at a time.
+    private Vector3 _v1;
+    private Vector3 _v2;
+
+    /// <summary>Whether a ring runs clockwise as seen from above, by the sign of twice its area.</summary>
+    public bool IsClockwise(IReadOnlyList<Vector3> vertices)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            (_v1, _v2) = (vertices[i], vertices[(i + 1) % vertices.Count]);
+            sum += (_v2.X - _v1.X) * (_v2.Z + _v1.Z);
+        }
+        return sum > 0;
+    }
 
     public float GetHeight(BuiltDozurTile p, float x, float z) =>
         heightSource.GetHeight(p, x, z) + (heightSource == HeightSource.WaterHeight ? 0 : addHeight);
@@ -43,6 +57,9 @@ public sealed class CreateBaseMeshNode(
     private void AddRing(MeshData mesh, List<Vector3> ring, VectorFeaturePipeContext context)
     {
         var start = mesh.Vertices.Count;
+        mesh.Vertices.EnsureCapacity(start + ring.Count);
+        mesh.Normals.EnsureCapacity(mesh.Normals.Count + ring.Count);
+        mesh.Edges.EnsureCapacity(mesh.Edges.Count + 2 * ring.Count);
         foreach (var (i, point) in ring.Index())
         {
             mesh.Edges.AddRange(start + (i + 1) % ring.Count, start + i);

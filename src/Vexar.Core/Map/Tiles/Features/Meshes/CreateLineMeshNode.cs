@@ -15,11 +15,14 @@ public sealed class CreateLineMeshNode(
 
     public float GetHeight(BuiltDozurTile p, float x, float z) => HeightSource.GetHeight(p, x, z);
 
+    /// <summary>The left of the line where it passes a point, halving the bend there.</summary>
+    public static Vector3 GetNormal(Vector3 p1, Vector3 newPos, Vector3 p2) => Ribbon.GetNormal(p1, newPos, p2);
+
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {
         var context = handle.Context;
         foreach (var line in context.Feature.Points)
-            Ribbon.Append(handle.Value.MeshData, line.ConvertAll(Place), ScaledWidth);
+            Ribbon.Append(handle.Value.MeshData, line.ConvertAll(Place), ScaledWidth, GetNormal);
 
         Vector3 Place(Vector3 point) =>
             context.ToObjectSpace(point).WithHeight(GetHeight(context.Built, point.X, point.Z));

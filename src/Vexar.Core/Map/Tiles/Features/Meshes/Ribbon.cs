@@ -25,14 +25,24 @@ public static class Ribbon
         static Vector3 Normalise(Vector3 v) => v.Length() > 1e-5f ? v / v.Length() : Vector3.Zero;
     }
 
-    public static void Append(MeshData mesh, IReadOnlyList<Vector3> line, float halfWidth)
+    /// <summary>
+    /// Adds a line's strip. A lone point still adds its two vertices, at the origin and facing nowhere, and the
+    /// outline between them, but no triangle; a line without points adds nothing.
+    /// </summary>
+    public static void Append(
+        MeshData mesh,
+        IReadOnlyList<Vector3> line,
+        float halfWidth,
+        Func<Vector3, Vector3, Vector3, Vector3> getNormal
+    )
     {
-        if (line.Count < 2)
+        if (line.Count == 0)
             return;
         var (start, count) = (mesh.Vertices.Count, line.Count * 2);
-        var (vertices, uvs, tangents) = (new Vector3[count], new Vector2[count], new Vector4[count]);
+        var (vertices, normals) = (new Vector3[count], new Vector3[count]);
+        var (uvs, tangents) = (new Vector2[count], new Vector4[count]);
         var length = 0f;
-        for (var left = 0; left < line.Count; left++)
+        for (var left = 0; line.Count > 1 && left < line.Count; left++)
         {
             var right = count - 1 - left;
             var (before, point, after) = (
@@ -40,15 +50,16 @@ public static class Ribbon
                 line[left],
                 line[Math.Min(left + 1, line.Count - 1)]
             );
-            var offset = GetNormal(before, point, after) * halfWidth;
+            var offset = getNormal(before, point, after) * halfWidth;
             length += Vector3.Distance(before, point);
             (vertices[left], vertices[right]) = (point + offset, point - offset);
+            normals[left] = normals[right] = Vector3.UnitY;
             (uvs[left], uvs[right]) = (new(0, length), new(1, length));
             tangents[left] = tangents[right] = Vector4.Normalize(new(left == 0 ? after - point : point - before, 1));
         }
 
         mesh.Vertices.AddRange(vertices);
-        mesh.Normals.AddRange(Enumerable.Repeat(Vector3.UnitY, count));
+        mesh.Normals.AddRange(normals);
         mesh.Uvs[0].AddRange(uvs);
         mesh.Tangents.AddRange(tangents);
 
@@ -56,7 +67,8 @@ public static class Ribbon
         for (var vertex = start; vertex < end; vertex++)
             mesh.Edges.AddRange(vertex + 1, vertex);
         mesh.Edges.AddRange(start, end);
+        var triangles = mesh.FirstTriangles;
         for (var i = 0; i < line.Count - 1; i++)
-            mesh.FirstTriangles.AddRange(start + i, start + i + 1, end - i, start + i + 1, end - i - 1, end - i);
+            triangles.AddRange(start + i, start + i + 1, end - i, start + i + 1, end - i - 1, end - i);
     }
 }
