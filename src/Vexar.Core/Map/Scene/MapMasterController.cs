@@ -76,7 +76,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _cancels += _userControl.OnSelectionChanged.Subscribe(OnSelectionChanged);
         _pinBuilder.Initialize(this);
         _mapEnvManager.Initialize();
-        _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
+        _extents.Target = _mapWorld.LocalPlayerPinO.Val.Transform.Val;
         // The start's code is let go of as the map begins, or, if the start's note is still being taken then, once its
         // tiles are all built; what a fight ran, as the map begins again after it.
         UnusedMemory.ForgetTheStart();

@@ -3,15 +3,19 @@ namespace Vexar.Core.Map;
 /// <summary>Announces the tiles around its target whenever that crosses into another tile.</summary>
 public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
 {
+    /// <summary>The root of the map, asked only for its space.</summary>
     [BakeLocal]
-    internal MapSpaceSolver _space = null!;
+    internal MapMasterController _master = null!;
 
     private List<ExtentDelta> _deltas = [];
     private Vector3 _lastPosition;
     private MapTileId _currentCenterTile;
+    private bool _isInitialized;
 
     public bool DoForceRefresh { get; set; }
-    public ITref? Target { get; set; }
+
+    /// <summary>What the extents follow: the local player's pin, while the map is set.</summary>
+    public Transform? Target { get; set; }
 
     /// <summary>Its pull size is the reach of the tests of what to let go.</summary>
     public MapMasterParams MapParams { get; set; }
@@ -59,11 +63,11 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
     /// <summary>Refreshes around the target, or this solver where there is none, whether or not its tile changed.</summary>
     public void RefreshExtents()
     {
-        var position = Target?.Position ?? Transform.Position;
+        var position = (HasTarget ? Target! : Transform).Position;
         _lastPosition = position;
         DoForceRefresh = false;
         CurrentExtent = new();
-        RefreshExtents(WebMercator.TileAt(_space.WorldPosToGeo(position), _space.IntAbsoluteZoom));
+        RefreshExtents(WebMercator.TileAt(Space.WorldPosToGeo(position), Space.IntAbsoluteZoom));
     }
 
     public void RefreshExtents(MapTileId newTile)
@@ -72,7 +76,7 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
         CurrentExtent.RawDataTiles.Clear();
         _currentCenterTile = newTile;
         (CurrentExtent.Center, DoForceRefresh) = (newTile, false);
-        var zoom = _space.IntAbsoluteZoom;
+        var zoom = Space.IntAbsoluteZoom;
         foreach (var delta in _deltas)
         {
             var id = new MapTileId(zoom, newTile.X + delta.X, newTile.Y + delta.Y);
@@ -88,15 +92,26 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
                 + string.Join("\n", CurrentExtent.RawDataTiles)
         );
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _isInitialized = true;
+    }
+
     protected override void OnStep()
     {
-        if (Target is null || !Target.Position.IsValid())
+        if (!HasTarget || !_isInitialized)
             return;
-        _lastPosition = Target.Position;
-        var tile = WebMercator.TileAt(_space.WorldPosToGeo(_lastPosition), _space.IntAbsoluteZoom);
+        _lastPosition = Target!.Position;
+        var tile = WebMercator.TileAt(Space.WorldPosToGeo(_lastPosition), Space.IntAbsoluteZoom);
         if (DoForceRefresh || tile != _currentCenterTile)
             RefreshExtents(tile);
     }
+
+    private IMapSpaceSolver Space => ((IMapMaster)_master).Space;
+
+    // A pin that has been destroyed is no target.
+    private bool HasTarget => Target is not null && !Target.IsDestroyed;
 
     private int StepsFromCentre(MapTileId tile) =>
         Math.Max(Math.Abs(tile.X - _currentCenterTile.X), Math.Abs(tile.Y - _currentCenterTile.Y));
