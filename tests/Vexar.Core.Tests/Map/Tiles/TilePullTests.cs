@@ -229,7 +229,10 @@ public sealed class TilePullTests : IDisposable
         var lake = raw.VectorFeatures[0];
 
         Assert.Equal(("Mill Pond", 2), (lake.Title.Val, raw.VectorFeatures.Length));
-        Assert.Equal([true, false], lake.Points.Select(new CreateBaseMeshNode(HeightSource.Zero, 0, default).IsClockwise));
+        Assert.Equal(
+            [true, false],
+            lake.Points.Select(new CreateBaseMeshNode(HeightSource.Zero, 0, default).IsClockwise)
+        );
         Assert.Equal(
             [new(0, 0, 0), new(0, 0, 0.75f), new(2400 / 4096f, 0, 0), new(2400 / 4096f, 0, 0.75f)],
             lake.Points[0].OrderBy(p => (p.X, p.Z))
