@@ -40,9 +40,11 @@ public sealed class AiHexSelector(string debugName, Random rand)
             return At(0);
         }
 
+        // The selector's own generator, not the one that pooled bodies and effects draw from as they wake: what the
+        // fights before left in the pools must not change this fight's picks.
         var result =
             fallback == HexFallbackProtocol.Random && hexes.Count > 0
-                ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex().Some()
+                ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex(rand).Some()
                 : default;
         // A hex that fits but is still recharging is a wait that every fight has, not a loadout at fault: the warning
         // is kept for a loadout in which nothing would fit even fully charged.
