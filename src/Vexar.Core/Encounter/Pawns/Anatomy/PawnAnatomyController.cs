@@ -230,6 +230,12 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         PawnAnim.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
     }
 
+    /// <summary>Names a body's template in the catalogue by its key, as a manifest writes it.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<PawnAnatomyController>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
+
     /// <summary>Whose body it is, and where it is shown.</summary>
     /// <param name="Chassis">A placeholder outside encounters.</param>
     public readonly record struct Model(IPawnChassis Chassis, PropContext Context, ScalingSpace Space) : IFlowModel;

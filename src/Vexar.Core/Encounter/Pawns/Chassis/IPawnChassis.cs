@@ -3,7 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// A pawn as the rest of the game sees it: its stats, its rules, its body and its place in the world.
 /// </summary>
-public interface IPawnChassis : IRuleChassisCanAdd<IPawnRule>, IHasPositionAndRotation, IHasSelfAsTarget, IDisposable
+public interface IPawnChassis
+    : IRuleChassisCanAdd<IPawnRule>,
+        IRuleChassis,
+        IHasPositionAndRotation,
+        IHasSelfAsTarget,
+        IDisposable
 {
     PawnInstanceId InstanceId { get; }
 
