@@ -22,6 +22,23 @@ public sealed class CastingTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    // Without the refusal the new cast would end the old one again, whose end asks for it again, without end.
+    [Fact]
+    public void A_cast_asked_for_while_another_ends_is_refused()
+    {
+        Enter([Innate(Mend()), Innate(Mend())]);
+        Player
+            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
+            .Subscribe(_ => Send(CastHexAtIndexImpulse.Default with { LoadoutIndex = 1 }));
+        Cast();
+        Host.StepUntil(() => Ends.Count > 0, withinSeconds: 2);
+
+        Assert.False(Casting.IsCasting);
+        Assert.False(HexAt(1).IsPriming);
+        Cast(1);
+        Assert.True(HexAt(1).IsPriming);
+    }
+
     [Fact]
     public void A_picked_up_consumable_that_the_content_lacks_adds_nothing_and_says_so_in_the_fight()
     {

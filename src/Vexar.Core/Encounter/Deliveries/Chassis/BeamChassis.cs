@@ -16,7 +16,7 @@ public sealed class BeamChassis : PushableDeliveryChassis
     private Vector3 _previousForward;
     private float _currentRayLength;
     private float _currentRaySphereRadius;
-    private StaticTref _hitPoint = StaticTref.Default;
+    private RayHit _currentHit;
     private Option<PawnInstanceRef> _currentPawn;
     private bool _isLeavingPawn;
 
@@ -41,7 +41,7 @@ public sealed class BeamChassis : PushableDeliveryChassis
     {
         base.OnSet();
         (Velocity, _previousForward) = (Vector3.One, Direction);
-        (_currentPawn, _isLeavingPawn, _hitPoint) = (default, false, StaticTref.Default);
+        (_currentPawn, _isLeavingPawn, _currentHit) = (default, false, default);
         (_beamStart, _beamEnd) = (Vector3.Zero, Vector3.Zero);
     }
 
@@ -105,13 +105,19 @@ public sealed class BeamChassis : PushableDeliveryChassis
 
     private void OnTick()
     {
+        // The point faces back along the surface it struck.
+        var normal = _currentHit.Normal;
+        var point = new StaticTref(
+            _currentHit.Point,
+            normal.LengthSquared() > 0 ? Quaternion.Facing(normal) : Quaternion.Identity
+        );
         if (!M.World.Pawns.TryGet(_currentPawn, out var pawn))
         {
-            HandlePayload(_hitPoint, forceApplyPayload: false);
+            HandlePayload(point, forceApplyPayload: false);
             return;
         }
 
-        HandlePayload(pawn, _hitPoint, forceApplyPayload: false);
+        HandlePayload(pawn, point, forceApplyPayload: false);
         if (_isLeavingPawn)
             _currentPawn = default;
     }
@@ -127,8 +133,7 @@ public sealed class BeamChassis : PushableDeliveryChassis
         if (hitbox.Pawn is not { } pawn || !IsPawnValid(pawn))
             return false;
 
-        (_currentPawn, _beamEnd) = (pawn.GetRefSome(), pawn.Anatomy.CenterOfMass.Position);
-        _hitPoint = new(hit.Point, Quaternion.Facing(hit.Normal));
+        (_currentPawn, _beamEnd, _currentHit) = (pawn.GetRefSome(), pawn.Anatomy.CenterOfMass.Position, hit);
         return true;
     }
 }

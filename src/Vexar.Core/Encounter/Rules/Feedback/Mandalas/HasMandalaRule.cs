@@ -30,8 +30,8 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
 
         RefreshDisplay();
         chassis.Mandala.Hide();
-        Cancels += _encounterClock.OnStateChanged.Subscribe(_ => RefreshDisplay());
-        Watch(CommonStat.IsAlive, _ => RefreshDisplay());
+        Cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
+        Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
     }
 
     public override void Dispose()
@@ -39,6 +39,10 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
         RemoveDisplay();
         base.Dispose();
     }
+
+    private void OnClockStateChanged(ClockState state) => RefreshDisplay();
+
+    private void OnIsAliveChanged(bool isAlive) => RefreshDisplay();
 
     private void RefreshDisplay()
     {

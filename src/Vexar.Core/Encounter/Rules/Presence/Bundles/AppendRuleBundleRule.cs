@@ -41,6 +41,24 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
     [ResolveStatic]
     private readonly IPawnRuleFactory _pawnRuleFactory = null!;
 
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
     private readonly List<IPawnRule> _rules = [];
     private MandalaIcon.Token? _iconT;
     private IAssetRef<Sprite>? _spriteRef;
@@ -79,6 +97,40 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
     }
 
     /// <summary>Explains the bundle in a pop-up when the player picks its badge.</summary>
-    private void OnIconSelected() =>
-        new RuleBundlePopUp().Show(_spriteRef!, _locRepo.TryGet(M.MandalaTitle), _popUpMessage);
+    /// <summary>Holds the battle still while the player reads what the bundle does.</summary>
+    private void OnIconSelected()
+    {
+        var emblem =
+            _spriteRef is { } sprite && sprite.TryGetAsset().HasVal
+                ? _emblemFactory.Get(sprite.Id, Color.White)
+                : AssetPoolResult<IEmblemWidget>.Invalid;
+        var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
+        var pause = _encounterClock.Pause();
+        _ui.Do(
+            _appResourceRepo.Views.PopUpAlert,
+            view =>
+                new(
+                    emblem,
+                    _locRepo.TryGet(M.MandalaTitle),
+                    _popUpMessage,
+                    default,
+                    default,
+                    Palette.HappyGreen,
+                    Color.White,
+                    new(UiGoBackIconStyle.Exit, request => Close(view, request)),
+                    KeepsFootClear: true
+                ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Down)
+        );
+
+        void Close(IUiToken view, Request request)
+        {
+            emblem.Dispose();
+            pause.Cancel();
+            blocker.Cancel();
+            view.End(_uiTransit.Hide(ScreenPos.Down));
+            request.Respond();
+        }
+    }
 }
