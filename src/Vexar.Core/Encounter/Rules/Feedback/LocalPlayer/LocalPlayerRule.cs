@@ -83,11 +83,11 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
             DoCheats(tickScale);
     }
 
-    private void OnHostileHit(EncounterHit hit, IHitPipeHandle handle)
+    private EncounterHit OnHostileHit(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
         if (context.Receiver.Matches(Chassis) || !hit.Config.IsHostile)
-            return;
+            return hit;
 
         var sounds = ImpulseMath.GetQuality(handle) switch
         {
@@ -105,6 +105,7 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
                 AudioProtocol.Once
             )
         );
+        return hit;
     }
 
     private void ShowHitMarker(Vector3 place, float scale)
