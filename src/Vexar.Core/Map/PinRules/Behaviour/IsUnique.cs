@@ -31,7 +31,7 @@ public sealed class IsUniquePinRule : PinRuleController<IsUnique>
         : base(chassis, m)
     {
         _uniqueT = _uniquePinRegistry.Add(m.Keyword, chassis);
-        _cancels += _uniqueT.IsVisible.Bind((visible, p) => SetVisible(visible, p), BindProtocol.CallNow);
+        _cancels += _uniqueT.IsVisible.Bind(SetVisible, BindProtocol.CallNow);
         _cancels += chassis.Pawns.OnPawnAdded.Subscribe(pawn =>
         {
             if (Chassis.IsValid && !_isVisible)

@@ -14,7 +14,7 @@ public sealed class PinChallengeHandler : IPinChallenge
     public bool HasChallenge { get; private set; }
     public int ChallengeRating { get; private set; }
     public HexStyle ChallengeStyle { get; private set; }
-    public SubEvent<int> OnChallengeRatingChanged { get; private set; } = new();
+    public SubEvent<int> OnChallengeRatingChanged { get; } = new();
 
     public void AddChallenge(int delta)
     {
@@ -28,7 +28,7 @@ public sealed class PinChallengeHandler : IPinChallenge
 
     public void Clear()
     {
-        OnChallengeRatingChanged = new();
+        OnChallengeRatingChanged.Clear();
         (ChallengeRating, HasChallenge) = (0, false);
         ChallengeStyle = StyleOf(0);
     }
