@@ -17,7 +17,8 @@ public sealed class HarvestRewardTests
                 ("Get", (LocId id, object[] _) => id.Code),
                 ("GetAsEngineKey", (string key, object[] parameters) => $"{key} {string.Join(' ', parameters)}")
             ),
-            Stub.Of<IVexarNotifications>(("Do", (IVexarNotification note) => _done.Add($"tell {note}")))
+            Stub.Of<IVexarNotifications>(("Do", (IVexarNotification note) => _done.Add($"tell {note}"))),
+            Stub.Of<IInspectItemUi>()
         );
         var answered = false;
 
@@ -127,6 +128,45 @@ public sealed class HarvestRewardTests
             "harvest/used_up",
             HarvestPlayableHandler.RefusalOf(new MaximumInteractionOutcomeFailure()).LocOverride.Val.Code
         );
+    }
+
+    // Each entry of a cost is paid on its own: one that cannot be covered is logged and the rest is still taken.
+    [Fact]
+    public void ACostIsPaidEntryByEntryAndWhatCannotBeCoveredIsLeft()
+    {
+        using var host = new HeadlessHost();
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var charm = ContentFolder
+            .Shipped.LoadRepo()
+            .Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"))
+            .IdAsInventoryItem;
+        var character = Stub.Of<ICharacter>(
+            (
+                "Wallet",
+                Stub.Of<ICharacterWallet>(
+                    ("HasAtLeast", (CurrencyValueModel c) => c.Value <= 500),
+                    ("Delta", (Id<CurrencyModel> id, long delta) => _done.Add($"wallet {delta}"))
+                )
+            ),
+            (
+                "Inventory",
+                Stub.Of<ICharacterInventory>(
+                    ("HasAtLeast", (IItemAndQuantity stack) => stack.Quantity <= 1),
+                    ("Delta", (Id<InventoryItem> id, int delta) => _done.Add($"inventory {delta}"))
+                )
+            )
+        );
+        var answered = false;
+
+        new CharacterPayCostOutcomeApplicator().ApplyOutcome(
+            new CostOutcomeModel { ItemCost = [new(charm, 2)], CurrencyCost = [new(gold, 100)] },
+            new OutcomeApplicationHandle(character, StaticTref.Default, StaticTref.Default),
+            new Request(() => answered = true)
+        );
+
+        Assert.True(answered);
+        Assert.Equal(["wallet -100"], _done);
+        Assert.Contains(host.Errors, entry => entry.Message.Contains("::ApplyOutcome cannot apply item cost"));
     }
 
     private ICharacter Character() =>

@@ -2,13 +2,13 @@ namespace Vexar.Core.Map;
 
 /// <summary>
 /// Gives a reward's currencies, experience and items to the character, and tells the player what came. Tapping the
-/// news of an item opens it for a closer look, when there is a pop-up to show it in.
+/// news of an item opens it for a closer look.
 /// </summary>
 public sealed class CharacterTakeAllRewardsOutcomeApplicator(
     IContentRepo contentRepo,
     ILocRepo locRepo,
     IVexarNotifications notifications,
-    IInspectItemUi? inspectItemUi = null
+    IInspectItemUi inspectItemUi
 ) : OutcomeApplicator<RewardOutcomeModel>
 {
     private const string Owner = nameof(CharacterTakeAllRewardsOutcomeApplicator);
@@ -89,13 +89,11 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
     private void Notify(string text, HexStyle style, Action? onSelected = null) =>
         notifications.Do(new VexarTextNotification(text, style, Timing.AppNotificationTime.Some(), onSelected));
 
-    private Action? Inspect(ICharacter character, InventoryItem item, bool wasUnknown) =>
-        inspectItemUi is null
-            ? null
-            : () =>
-                inspectItemUi.Do(
-                    inspectItemUi.GetContext_NewItem(character.Some(), character.Some(), item, wasUnknown),
-                    InspectItemSettings.DismissableWithCastBlock,
-                    InspectItemStyle.Default
-                );
+    private Action Inspect(ICharacter character, InventoryItem item, bool wasUnknown) =>
+        () =>
+            inspectItemUi.Do(
+                inspectItemUi.GetContext_NewItem(character.Some(), character.Some(), item, wasUnknown),
+                InspectItemSettings.DismissableWithCastBlock,
+                InspectItemStyle.Default
+            );
 }
