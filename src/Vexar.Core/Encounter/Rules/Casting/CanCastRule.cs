@@ -152,15 +152,14 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
         Chassis.Anatomy.SetEmissionStyle(newHex.Style.Now.Some());
         var isInstant = newHex.CastTime.IsInstantCast;
-        casting = casting with
+        // A fresh value: a cast whose hex went missing never ended, and its perfect mark or extra cost must not carry over.
+        casting = new HexCastStatValue(newHex.GetRef(Chassis).Some())
         {
-            Subject = newHex.GetRef(Chassis).Some(),
             CurrentState = State.Priming,
             IsPendingAnimPayload = !isInstant,
             DifficultyClashCastSpeedMulti = TryGetSkillAgainst(newHex, out var skill)
                 ? MathF.Min(1, (float)skill / newHex.Difficulty)
                 : 1,
-            Cost = ImpulseCost.Empty,
         };
         if (isInstant)
             casting = ApplyIntroInitToCasting(casting);
