@@ -139,7 +139,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
     private HexCastStatValue StartCasting(HexCastStatValue casting, IHex newHex, HexEndProtocol oldHexEnd)
     {
         // The hexes are compared rather than their references, as ids repeat from one loadout to the next. A cast
-        // asked for while another is ending would be written over by that end, its hex left primed for ever.
+        // asked for while another is ending would end that one again from inside its own end.
         if (_isEndingPhase || (TryGetHex(casting, out var current) && current == newHex))
             return casting;
         // A frozen or otherwise prevented pawn keeps whatever it was doing, and starts nothing new.
