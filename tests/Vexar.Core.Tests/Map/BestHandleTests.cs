@@ -45,6 +45,7 @@ public sealed class BestHandleTests : IDisposable
             new LocRepoSystem(content),
             Stub.Of<IVexarNotifications>(),
             Stub.Of<IInspectItemUi>(),
+            Stub.Of<IInspectQuestUi>(),
             Stub.Of<IEncounterWorld>(("LocalPlayerPawnO", (IReadable<Option<IPawnChassis>>)_pawn)),
             Stub.Of<IMapWorld>(("LocalPlayerPinO", () => _pin)),
             Stub.Of<ILootsplosionFactory>(),

@@ -18,6 +18,9 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     private readonly IInspectItemUi _inspectItemUi = null!;
 
     [ResolveStatic]
+    private readonly IInspectQuestUi _inspectQuestUi = null!;
+
+    [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
     [ResolveStatic]
@@ -48,7 +51,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
             new CharacterLinkedQuestOutcomeApplicator(
                 _contentRepo,
                 _locRepo,
-                Resolve.TryFind<IInspectQuestUi>().ValOr(null),
+                _inspectQuestUi,
                 _notifications,
                 tryInspectNewQuests: true
             ),

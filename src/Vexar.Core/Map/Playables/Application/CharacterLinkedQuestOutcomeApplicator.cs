@@ -1,13 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>
-/// Gives the character a new quest and, when asked to, tells the player, who can open it from the notice. Without a
-/// quest pop-up the notice only tells.
+/// Gives the character a new quest and, when asked to, tells the player, who can open it from the notice.
 /// </summary>
 public sealed class CharacterLinkedQuestOutcomeApplicator(
     IContentRepo contentRepo,
     ILocRepo locRepo,
-    IInspectQuestUi? inspectQuestUi,
+    IInspectQuestUi inspectQuestUi,
     IVexarNotifications notifications,
     bool tryInspectNewQuests
 ) : OutcomeApplicator<LinkedQuestOutcomeModel>
@@ -35,7 +34,7 @@ public sealed class CharacterLinkedQuestOutcomeApplicator(
                     $"New Quest! \"{locRepo.Get(quest.Title)}\"",
                     HexStyle.Default,
                     Timing.AppNotificationTime.Some(),
-                    inspectQuestUi is null ? null : () => inspectQuestUi.Do(newQuest, inspect, FailableRequest.Dummy)
+                    () => inspectQuestUi.Do(newQuest, inspect, FailableRequest.Dummy)
                 )
             );
         }

@@ -19,6 +19,9 @@ public sealed class CommonOutcomeHandlerSystem : ICommonOutcomeBundleHandler, IS
     private readonly IInspectItemUi _inspectItemUi = null!;
 
     [ResolveStatic]
+    private readonly IInspectQuestUi _inspectQuestUi = null!;
+
+    [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
     [ResolveStatic]
@@ -43,7 +46,7 @@ public sealed class CommonOutcomeHandlerSystem : ICommonOutcomeBundleHandler, IS
             new CharacterLinkedQuestOutcomeApplicator(
                 _contentRepo,
                 _locRepo,
-                Resolve.TryFind<IInspectQuestUi>().ValOr(null),
+                _inspectQuestUi,
                 _notifications,
                 tryInspectNewQuests: true
             ),
