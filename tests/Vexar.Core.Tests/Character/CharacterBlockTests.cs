@@ -306,7 +306,12 @@ public sealed class CharacterBlockTests : CharacterTest
 
         Assert.Equal([gone, kept], hexes.Select(hex => hex.IdAsInventoryItem));
         Assert.False(hexes[0].HexId.IsValid);
-        Assert.Empty(Host.Errors);
+        // The content tells the identifier that names nothing; the loadout keeps the slot and says so.
+        Assert.All(
+            Host.Errors,
+            error => Assert.Equal($"KestrumTypedContentRepo::Get failed missing @ InnateHexItem 9999", error.Message)
+        );
+        Assert.NotEmpty(Host.Errors);
         Assert.Contains(
             Host.Logged,
             entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains($"{gone}")

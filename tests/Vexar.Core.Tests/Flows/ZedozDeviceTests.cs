@@ -304,7 +304,11 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(announced);
         Host.StepFor(0.5f);
         Assert.Equal(["Ring me.", "Now!"], announced);
-        Assert.Empty(Host.Errors);
+        // The log names a message that the content lacks: it is told, and skipped.
+        Assert.Equal(
+            "KestrumTypedContentRepo::Get failed missing @ ZedozMessage 903",
+            Assert.Single(Host.Errors).Message
+        );
     }
 
     [Fact]

@@ -118,7 +118,8 @@ public sealed class ZedozMessagesTests : IDisposable
 
         Assert.Equal(rows, string.Join(",", view.Rows));
         Assert.Equal("Jack", view._titleText.Text);
-        Assert.Equal(messages.Contains(899) ? 1 : 0, _host.Errors.Count);
+        // A message that cannot be found is told by the content and by the view.
+        Assert.Equal(messages.Contains(899) ? 2 : 0, _host.Errors.Count);
     }
 
     // The long-list form puts the line first, read or not, and names each message with its sender.
@@ -203,7 +204,13 @@ public sealed class ZedozMessagesTests : IDisposable
 
         Assert.Equal("Unknown Number", view._titleText.Text);
         Assert.Equal("one", Assert.Single(view.Rows));
-        Assert.Contains("failed to resolve contact", Assert.Single(_host.Errors).Message);
+        Assert.Equal(
+            [
+                "KestrumTypedContentRepo::Get failed missing @ ZedozContact 77",
+                "ZedozMessageLogViewController::Set failed to resolve contact @ 'ZedozContact 77'",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
     }
 
     [Fact]

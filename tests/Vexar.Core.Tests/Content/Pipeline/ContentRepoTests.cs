@@ -8,7 +8,7 @@ public sealed class ContentRepoTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_record_twice_under_one_id_keeps_the_first_and_a_missing_one_is_told_twice()
+    public void A_record_twice_under_one_id_keeps_the_first_and_a_missing_one_is_told_by_every_read_but_Has()
     {
         _repo.AddOrReplaceRepository(
             typeof(Note),
@@ -22,11 +22,17 @@ public sealed class ContentRepoTests : IDisposable
         Assert.Equal(2, count);
         Assert.Equal("a", _repo.Get(new Id<Note>(5)).Text);
         Assert.Null(_repo.Get(new Id<Note>(6)));
+        // The quiet forms answer none and say nothing of their own, but the dangling id is still told.
+        Assert.True(_repo.TryGet(new Id<Note>(8)).IsNone);
+        Assert.False(_repo.TryGetOut(new Id<Note>(9), out _));
+        Assert.False(_repo.Has(new Id<Note>(10)));
         Assert.Collection(
             _host.Errors,
             error => Assert.StartsWith("KestrumTypedContentRepo::Insert failed duplicate ", error.Message),
             error => Assert.Equal("KestrumTypedContentRepo::Get failed missing @ Note 6", error.Message),
-            error => Assert.StartsWith("ContentRepo::Get failed no result @ ", error.Message)
+            error => Assert.StartsWith("ContentRepo::Get failed no result @ ", error.Message),
+            error => Assert.Equal("KestrumTypedContentRepo::Get failed missing @ Note 8", error.Message),
+            error => Assert.Equal("KestrumTypedContentRepo::Get failed missing @ Note 9", error.Message)
         );
     }
 

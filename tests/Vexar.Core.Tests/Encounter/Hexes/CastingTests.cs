@@ -271,10 +271,10 @@ public sealed class CastingTests : CasterTest
     }
 
     // An item that names no hex stands in for one that the content no longer has, and its slot was reported then; an
-    // item that names a hex the content lacks is a fault of the content.
+    // item that names a hex the content lacks is a fault of the content, told by the content and by the loadout.
     [Theory]
     [InlineData(false, 0)]
-    [InlineData(true, 1)]
+    [InlineData(true, 2)]
     public void A_missing_hex_leaves_a_dummy_that_cannot_hang_the_caster(bool namesAHex, int errors)
     {
         var item = new InnateHexItem();
@@ -292,10 +292,11 @@ public sealed class CastingTests : CasterTest
         Assert.False(pawn.Stats.Get(RuntimeStat.HexCast).Val.IsCasting);
     }
 
-    // The new hex takes the old one's slot and weight; one the content lacks leaves the loadout as it was.
+    // The new hex takes the old one's slot and weight; one the content lacks leaves the loadout as it was, and is told
+    // by the content and by the rule.
     [Theory]
     [InlineData("ember_dart", "ember dart", 0)]
-    [InlineData("no_such_hex", "mend", 1)]
+    [InlineData("no_such_hex", "mend", 2)]
     public void A_random_hex_is_replaced_in_its_own_slot(string named, string kept, int errors)
     {
         Enter(

@@ -102,17 +102,23 @@ internal sealed class BattleDefeatScenario : Scenario
         var first = trip.Character.Mannequin.Get(InnateHexSlot.First);
         run.Expect(first.HasVal, "a hex worn in the first slot");
         var dropped = DroppedFrom(first.Val);
-        run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
+        using (ExpectToldOfDropped(run, dropped))
+            run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
         return first.Val;
     }
 
     private static Id<InnateHexItem> DroppedFrom(Id<InnateHexItem> worn) => new(worn.Value + 1_000_000);
+
+    // The content tells each read of an identifier that names nothing; only that line, for the dropped hex, is expected.
+    private static ErrorSpell ExpectToldOfDropped(ScenarioRun run, Id<InnateHexItem> dropped) =>
+        run.ExpectErrorsWhile($"KestrumTypedContentRepo::Get failed missing @ {nameof(InnateHexItem)} {dropped.Value}");
 
     // A save from before a content change wears a hex that the content has since dropped. The game starts as ever, and
     // in a fight that slot keeps its place with a hex named "dummy" that is never offered for casting.
     private static void ReturnWithAnOlderSave(ScenarioRun run, BattleTrip trip, Id<InnateHexItem> hex)
     {
         var (first, dropped) = (hex.Some(), DroppedFrom(hex));
+        using var told = ExpectToldOfDropped(run, dropped);
         run.Game.Restart(whileDown: () => OlderSave.Rename(run, first.Val.Value, dropped.Value));
         // The saved login is a server call, answered in the frame after it is sent, and the start loads in slices of
         // each frame's work, in order, whatever the seed.

@@ -81,12 +81,11 @@ public sealed partial class ContentRepo : IContentRepoWriteable
         return null!;
     }
 
-    // A typed repository logs every record that it lacks, so a lookup that may miss asks first.
+    // The quiet forms differ from the loud ones only in how a missing repository is told: an identifier that names no
+    // record is a dangling reference either way, and the typed repository tells it.
     private T? Find<T>(Id<T> id, bool allowMissing)
         where T : class, IContentModel =>
-        GetRepositoryFor(id.Type, allowMissing) is { } repo && (!allowMissing || repo.Has(id.Value))
-            ? repo.Get(id.Value).ValOr(null) as T
-            : null;
+        GetRepositoryFor(id.Type, allowMissing) is { } repo ? repo.Get(id.Value).ValOr(null) as T : null;
 
     private T Pick<T>(string operation, Func<ITypedContentRepo, Option<object>> pick)
         where T : class
