@@ -50,6 +50,28 @@ public sealed class CrierTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    // Leaving the element while it is held ends the hold as the element's rule says; one that ignores it waits for the release.
+    [Theory]
+    [InlineData(CanvasLocalHoldCrier.PointerExitProtocol.ConsiderFailure, "start cancel")]
+    [InlineData(CanvasLocalHoldCrier.PointerExitProtocol.ConsiderClick, "start confirm Click")]
+    [InlineData(CanvasLocalHoldCrier.PointerExitProtocol.ConsiderHold, "start confirm Hold")]
+    [InlineData(CanvasLocalHoldCrier.PointerExitProtocol.Ignore, "start confirm")]
+    public void AHoldThatLeavesItsElementEndsByTheElementsRule(
+        CanvasLocalHoldCrier.PointerExitProtocol rule,
+        string expected
+    )
+    {
+        var crier = Baked<CanvasLocalHoldCrier>(_element);
+        (crier.EndClickWhenPosMoves, crier.PointerExitHandling) = (false, rule);
+        crier.OnHoldStart.Subscribe(info => _heard.Add($"start{(info.StartPosition.Z == 0 ? "" : " off the plane")}"));
+        crier.OnHoldConfirm.Subscribe(info =>
+            _heard.Add($"confirm{(info.IntentOverride.HasValOut(out var intent) ? $" {intent}" : "")}")
+        );
+        crier.OnHoldCancel.Subscribe(() => _heard.Add("cancel"));
+        PressAndReleaseAt(300);
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
     private static SceneObject AddPanel(Transform parent) =>
         UiTransform.Create("panel", parent).Pin(Alignment.BottomLeft, new(100)).SceneObject.Add<Image>().SceneObject;
 

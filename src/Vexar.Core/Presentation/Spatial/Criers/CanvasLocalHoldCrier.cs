@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold crier of a UI element, in canvas units. It also hears presses that a child takes.</summary>
-public sealed class CanvasLocalHoldCrier : LocalHoldCrier
+public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
 {
     private const float MaxMovement = 10;
 
@@ -10,6 +10,11 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier
 
     [BakeLocal]
     internal UiTransform _rect = null!;
+
+    internal bool _showLog;
+
+    public bool AlwaysShowLog => false;
+    public bool ShowLog => _showLog;
 
     /// <summary>What it means when the pointer leaves during a hold.</summary>
     public enum PointerExitProtocol
@@ -24,7 +29,16 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier
 
     private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsWithin(Transform) == true;
 
-    protected override Vector3 GetStartPosition(PointerEvent pointer) => TrackedPosition;
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    // Where the press began is where the tracker has the pointer, on the canvas's plane; the event's own is only told.
+    protected override Vector3 GetStartPosition(PointerEvent pointer) => TrackedPosition.WithZ(0);
+
+    protected override void Trace(string step, string values)
+    {
+        if (ShowLog || AlwaysShowLog)
+            Log.Info($"{nameof(CanvasLocalHoldCrier)}::{step} @ {Transform.GetScenePath(2)} {values}");
+    }
 
     protected override void WatchPointer()
     {
@@ -35,11 +49,12 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier
             Cancel();
         }
         else if (Input.WentDown(PointerButton.Primary) && IsInteractable && !IsHeld && IsPointerWithin && IsUncovered)
-            StartHold(TrackedPosition);
+            StartHold(TrackedPosition.WithZ(0));
     }
 
     protected override void AfterPointerLeft()
     {
+        Trace("HandlePointerLeave", $"handling: {PointerExitHandling}, held: {IsHeld}, within: {IsPointerWithin}");
         if (!IsInteractable || !IsHeld)
             return;
         switch (PointerExitHandling)

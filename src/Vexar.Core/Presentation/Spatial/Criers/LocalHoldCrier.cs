@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>The state and events that the hold criers share. Each kind has its own rule for a pointer that leaves.</summary>
 public abstract class LocalHoldCrier
-    : BakedBehaviour,
+    : Behaviour,
         ILocalHoldCrier,
         ICanBeInteractable,
         ICanBeReset,
@@ -26,7 +26,7 @@ public abstract class LocalHoldCrier
 
     public bool IsHeld { get; private set; }
     public bool IsPointerOverThis { get; private set; }
-    public DateTime HoldStartTime { get; private set; }
+    public DateTime HoldStartTime { get; private set; } = WallClock.LocalNow;
     public Vector3 HoldStart { get; private set; }
     public Vector3 HoldEnd { get; private set; }
 
@@ -36,13 +36,22 @@ public abstract class LocalHoldCrier
 
     public void OnPress(PointerEvent pointer)
     {
+        Trace("OnPointerDown", $"interactable: {IsInteractable}, position: {pointer.Position}");
         if (IsInteractable && !(IgnoreIfOveringOverUi && EngineMore.IsHoveringOverUi()))
             StartHold(GetStartPosition(pointer));
     }
 
-    public void OnPointerEnter(PointerEvent pointer) => (IsPointerOverThis, _isPendingPointerLeave) = (true, false);
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        Trace("OnPointerEnter", $"held: {IsHeld}");
+        (IsPointerOverThis, _isPendingPointerLeave) = (true, false);
+    }
 
-    public virtual void OnPointerExit(PointerEvent pointer) => _isPendingPointerLeave = true;
+    public virtual void OnPointerExit(PointerEvent pointer)
+    {
+        Trace("OnPointerExit", $"held: {IsHeld}");
+        _isPendingPointerLeave = true;
+    }
 
     protected abstract Vector3 GetStartPosition(PointerEvent pointer);
 
@@ -51,6 +60,11 @@ public abstract class LocalHoldCrier
 
     /// <summary>Runs last in the step after the pointer left, so that a release in the same frame comes first.</summary>
     protected virtual void AfterPointerLeft() { }
+
+    /// <summary>Writes what one step does, for the kinds that keep a log.</summary>
+    protected virtual void Trace(string step, string values) { }
+
+    protected override void OnWake() => Resolve.Auto(this);
 
     // A hidden element misses the release, and would come back still held.
     protected override void OnDisable() => Reset();
@@ -74,19 +88,24 @@ public abstract class LocalHoldCrier
 
     protected void StartHold(Vector3 position)
     {
+        Trace("StartHold", $"position: {position}");
         (IsHeld, HoldStartTime, HoldStart, HoldEnd) = (true, WallClock.LocalNow, position, position);
         OnHoldStart.Invoke(Describe());
     }
 
     protected void Confirm(Option<LocalInputIntent> intent = default)
     {
-        OnHoldConfirm.Invoke(Describe(intent));
+        var info = Describe(intent);
+        Trace("ConfirmHold", $"{info}");
+        OnHoldConfirm.Invoke(info);
         Reset();
     }
 
     protected void Cancel()
     {
-        OnHoldCancel.Invoke(Describe());
+        var info = Describe();
+        Trace("CancelHold", $"{info}");
+        OnHoldCancel.Invoke(info);
         Reset();
     }
 
