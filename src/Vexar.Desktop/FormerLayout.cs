@@ -1,12 +1,10 @@
-using System.Text.RegularExpressions;
-
 namespace Vexar.Desktop;
 
 /// <summary>
 /// Earlier versions kept every file in one folder. This moves each into the folder that now holds its kind, leaving
-/// alone any whose place is taken, and keeps the cached content once where it was kept for each server alike.
+/// alone any whose place is taken.
 /// </summary>
-public static partial class FormerLayout
+public static class FormerLayout
 {
     private static readonly Dictionary<string, (Func<GameFolders, DataFolder> Folder, string Name)> Known = new()
     {
@@ -31,7 +29,6 @@ public static partial class FormerLayout
         var formerPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(former));
         try
         {
-            DropSharedCopies(formerPath, done);
             foreach (var entry in new DirectoryInfo(formerPath).EnumerateFileSystemInfos().ToList())
             {
                 if (entry.Name == LockName)
@@ -103,31 +100,4 @@ public static partial class FormerLayout
         }
         directory.Delete(recursive: true);
     }
-
-    // Each server's copy of the shipped content was the same bytes as the first server's, which now answers for
-    // every server that has none of its own; only a copy that differs is kept.
-    private static void DropSharedCopies(string former, List<LogEntry> done)
-    {
-        var dropped = 0;
-        foreach (var file in Directory.EnumerateFiles(former, "*.kestrum").ToList())
-        {
-            if (ServerCopy().Match(Path.GetFileName(file)) is not { Success: true } match)
-                continue;
-            var shared = Path.Combine(former, $"prod_{match.Groups["stem"].Value}.kestrum");
-            if (!File.Exists(shared) || !File.ReadAllBytes(shared).AsSpan().SequenceEqual(File.ReadAllBytes(file)))
-                continue;
-            File.Delete(file);
-            File.Delete(
-                Path.Combine(former, $"{match.Groups["server"].Value}_{match.Groups["stem"].Value}_dt.kestrum")
-            );
-            dropped++;
-        }
-        if (dropped > 0)
-            done.Add(
-                new(LogSeverity.Info, $"Left out {dropped} cached content files that repeated the first server's.")
-            );
-    }
-
-    [GeneratedRegex(@"^(?<server>staging|dev|custom)_(?<stem>(sun|moon)_-?\d+)\.kestrum$")]
-    private static partial Regex ServerCopy();
 }

@@ -55,6 +55,8 @@ public sealed class FormerLayoutTests : DesktopTest
             ["state/Vexar/analytics.log"] = "events",
             ["cache/Vexar/prod_sun_1.kestrum"] = "shipped",
             ["cache/Vexar/prod_sun_1_dt.kestrum"] = "date 1",
+            ["cache/Vexar/dev_sun_1.kestrum"] = "shipped",
+            ["cache/Vexar/dev_sun_1_dt.kestrum"] = "date 2",
             ["cache/Vexar/custom_sun_1.kestrum"] = "pulled from a server of its own",
             ["cache/Vexar/custom_sun_1_dt.kestrum"] = "date 3",
         };

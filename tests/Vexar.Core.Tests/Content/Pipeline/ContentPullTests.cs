@@ -64,15 +64,17 @@ public sealed class ContentPullTests : IDisposable
     public void TheShippedContentComesBackFromTheCacheUnchanged()
     {
         Seed();
-        Assert.Equal(86, _scratch.Folder.GetFiles("*.kestrum").Length);
-        // Each type's missing date is asked for, and told of, before its records are written.
+        // Each of the four servers gets both files of every one of the 43 types.
+        Assert.Equal(344, _scratch.Folder.GetFiles("*.kestrum").Length);
+        foreach (var server in new[] { "prod", "staging", "dev", "custom" })
+            Assert.Equal(86, _scratch.Folder.GetFiles($"{server}_*.kestrum").Length);
+        // Each missing date is asked for, and told of, before its records are written.
         Assert.Equal(
-            43,
+            172,
             _scratch.Host.Logged.Count(entry =>
                 entry.Severity == LogSeverity.Warning && entry.Message.Contains("_dt.kestrum' does not exist")
             )
         );
-        Assert.All(_scratch.Folder.GetFiles("*.kestrum"), file => Assert.StartsWith("prod_", file.Name));
         Assert.Single(_scratch.Folder.GetFiles("prod_moon_121140451.kestrum"));
         _manifest.InauguralContent.Clear();
 
@@ -85,7 +87,7 @@ public sealed class ContentPullTests : IDisposable
     }
 
     [Fact]
-    public void EveryServerReadsTheShippedContentUntilItSendsItsOwn()
+    public void EveryServerKeepsTheShippedContentUntilItSendsItsOwn()
     {
         Seed();
         var cache = new BinaryFileLocalContentCacheSystem(new EditorPathResolver(), new LocalCacheAccess());
@@ -105,7 +107,7 @@ public sealed class ContentPullTests : IDisposable
             [shipped, shipped, 7],
             new[] { ServerTarget.Staging, ServerTarget.Dev, ServerTarget.Custom }.Select(XpOf)
         );
-        Assert.Equal(2, _scratch.Folder.GetFiles("custom_*.kestrum").Length);
+        Assert.Equal(86, _scratch.Folder.GetFiles("custom_*.kestrum").Length);
 
         // A later start leaves the server's own records as they are.
         Seed();

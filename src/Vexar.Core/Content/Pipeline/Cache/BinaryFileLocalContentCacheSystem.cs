@@ -2,16 +2,13 @@ using System.Collections.Concurrent;
 
 namespace Vexar.Core.Content;
 
-/// <summary>
-/// Keeps two files for each content type and server: the records, and the time at which they were written. A server
-/// that has never sent a type of its own reads the records of the first server, so the content that ships with the
-/// game is kept once rather than once for every server.
-/// </summary>
+/// <summary>Keeps two files for each content type and server: the records, and the time at which they were written.</summary>
 public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAccess access)
     : ILocalContentCache,
         ISystemHasInit
 {
-    private const ServerTarget Shared = ServerTarget.Production;
+    // The server that the game plays against unless the testers' tools say otherwise, whose records are read ahead.
+    private const ServerTarget First = ServerTarget.Production;
 
     // Files read on workers before anyone asked, each kept until it is asked for or written over.
     private readonly ConcurrentDictionary<string, Task<object?>> _readAhead = [];
@@ -19,14 +16,14 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     public void SystemInit() => path.Initialize();
 
     /// <summary>
-    /// Starts reading the shared records of each type on workers, so that the start's first pull from the cache finds
+    /// Starts reading the first server's records of each type on workers, so that the start's first pull from the cache finds
     /// them read. A file is touched by nothing else until its read has ended, and one written meanwhile is read again. A
     /// first start has none yet, and is not warned of that.
     /// </summary>
     public void ReadAhead(IEnumerable<IContentTypeInfo> types)
     {
         path.Initialize();
-        foreach (var key in types.Select(info => new CachedContentKey(info, Shared)))
+        foreach (var key in types.Select(info => new CachedContentKey(info, First)))
         {
             var file = ContentPath(key);
             if (!_readAhead.ContainsKey(file))
@@ -36,13 +33,13 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         }
     }
 
-    public bool HasContentAt(CachedContentKey key) => access.DoesExist(Settled(ContentPath(Read(key))));
+    public bool HasContentAt(CachedContentKey key) => access.DoesExist(Settled(ContentPath(key)));
 
-    public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(Read(key)));
+    public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(key));
 
     public Option<object[]> PullContent(CachedContentKey key)
     {
-        var file = ContentPath(Read(key));
+        var file = ContentPath(key);
         var records = _readAhead.TryRemove(file, out var ahead)
             ? ahead.GetAwaiter().GetResult()
             : access.TryRead(file, key.ContentArrayType).ValOr(null);
@@ -101,10 +98,6 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
             ahead.Wait();
         return file;
     }
-
-    // The key whose files answer for this one: its own once it has written any, else the shared one's.
-    private CachedContentKey Read(CachedContentKey key) =>
-        key.Server == Shared || access.DoesExist(ContentPath(key)) ? key : key with { Server = Shared };
 
     private string ContentPath(CachedContentKey key) => $"{Stem(key)}.kestrum";
 

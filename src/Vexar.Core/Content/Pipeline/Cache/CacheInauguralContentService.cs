@@ -73,13 +73,11 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
 
     private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force)
     {
-        object[]? records = null;
         foreach (var key in Enum.GetValues<ServerTarget>().Select(server => new CachedContentKey(info, server)))
         {
             if (!force && IsCached(key))
                 continue;
-            records ??= GetContentFromResource(info, manifest);
-            _localContentCache.PushContent(key, records ?? [], WallClock.UtcNow);
+            _localContentCache.PushContent(key, GetContentFromResource(info, manifest) ?? [], WallClock.UtcNow);
         }
     }
 
