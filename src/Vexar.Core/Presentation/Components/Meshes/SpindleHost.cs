@@ -61,8 +61,8 @@ public sealed class SpindleHost : BakedBehaviour
     public void ConnectPoints(int aPointIndex, int bPointIndex, ref MeshPrepData mesh)
     {
         var (a, b) = (_points[aPointIndex], _points[bPointIndex]);
-        var faceA = GetPointFaceIndexForAngle(Vector3.Angle(b - a, SpindleArm));
-        var faceB = GetPointFaceIndexForAngle(Vector3.Angle(a - b, SpindleArm));
+        var faceA = GetPointFaceIndexForAngle(UnsignedAngle(b - a, SpindleArm));
+        var faceB = GetPointFaceIndexForAngle(UnsignedAngle(a - b, SpindleArm));
         mesh.Tri.AddRange(
             RimVertex(aPointIndex, faceA + 1),
             RimVertex(aPointIndex, faceA),
@@ -82,6 +82,13 @@ public sealed class SpindleHost : BakedBehaviour
     protected override void OnEnable() => DoMesh();
 
     protected override void OnDestroy() => _mesh?.Destroy();
+
+    // Measured by the cosine, so that a connection at exactly half a face's width rounds the same way every time.
+    private static float UnsignedAngle(Vector3 from, Vector3 to)
+    {
+        var lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+        return lengths < 1e-15f ? 0 : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1, 1)) * 57.29578f;
+    }
 
     // Rim vertex k of a spindle, with an index past the last wrapping to the first.
     private int RimVertex(int pointIndex, int k) => GetRimStartForPointIndex(pointIndex) + k % (_verticesPerPoint - 1);
