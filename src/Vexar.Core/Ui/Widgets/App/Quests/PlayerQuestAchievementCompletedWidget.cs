@@ -84,8 +84,9 @@ public sealed class PlayerQuestAchievementCompletedWidget
 
     protected override void DisposeM()
     {
+        // The row goes back to its pool; the icon's hold on its sprite must not go with it.
+        _spriteRef = _spriteRef.Consume();
         _cancels.Clear();
-        _spriteRef = default;
         base.DisposeM();
     }
 

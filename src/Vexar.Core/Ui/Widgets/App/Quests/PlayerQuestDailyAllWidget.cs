@@ -167,7 +167,7 @@ public sealed class PlayerQuestDailyAllWidget
     {
         _claimAction.End();
         _cancels.Clear();
-        _spriteRef = default;
+        _spriteRef = _spriteRef.Consume();
         ReleaseRewardPreview();
         base.DisposeM();
     }

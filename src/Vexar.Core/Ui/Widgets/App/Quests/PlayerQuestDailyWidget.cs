@@ -221,7 +221,7 @@ public sealed class PlayerQuestDailyWidget
 
     protected override void DisposeM()
     {
-        _spriteRef = default;
+        _spriteRef = _spriteRef.Consume();
         ReleaseRewardPreview();
         _cancels.Clear();
         base.DisposeM();

@@ -28,7 +28,14 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(Line(Count(m.Quests, _contentRepo)));
+        RefreshText();
+    }
+
+    private void RefreshText()
+    {
+        if (NoM)
+            return;
+        _text.TextLerp.Set(Line(Count(M.Quests, _contentRepo)));
     }
 
     /// <summary>The count and " Hidden Achievements": "0 Hidden Achievements", "2 Hidden Achievements".</summary>
