@@ -14,7 +14,7 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
 {
     private NavModels<TNavModel> _models = new(lastStartM, lastEndM, m);
 
-    public string Name => name;
+    public virtual string Name => name;
     public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
     public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
     public Option<TNavModel> LastStartModel
@@ -37,17 +37,17 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
 
     public Option<TNavSession> NavSession { get; set; }
 
-    public void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
+    public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
         NavSession = Held(NavTo(_models.Start(model, p, navContext), navContext));
 
-    public void End(IPipe<INavModel, NavContext> p, NavContext navContext)
+    public virtual void End(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         var model = _models.End(this, p, navContext);
         Clear(p, navContext);
         NavFrom(model, navContext, NavSession.Val);
     }
 
-    public void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
+    public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         var model = _models.Restart(this, p, navContext);
         Clear(p, navContext);

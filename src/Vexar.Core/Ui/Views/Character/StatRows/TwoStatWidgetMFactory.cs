@@ -92,23 +92,26 @@ public abstract class TwoStatWidgetMFactory<T1, T2>
             ? new Option<PawnInfoStatCollectionElementWidget.Model>(GetGroupM(title, a, b, onSelect))
             : default;
 
-    public virtual PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    /// <summary>A simple row of the two values, which the class writes.</summary>
+    public abstract PawnInfoStatSimpleElementWidget.Model GetSimpleM(
         string title,
         Sprite? icon,
         T1 statA,
         T2 statB,
         Action<T1, T2>? onSelect
-    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+    );
 
-    public virtual PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    /// <summary>A row of a group, of the two values, which the class writes.</summary>
+    public abstract PawnInfoStatCollectionElementWidget.Model GetGroupM(
         string title,
         T1 statA,
         T2 statB,
         Action<T1, T2>? onSelect
-    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+    );
 
-    /// <summary>The row's value text, written from the two values.</summary>
-    public abstract string GetStr(T1 statA, T2 statB);
+    /// <summary>A press that hands the two values on, or does nothing when no one asked for it.</summary>
+    protected static Action Selecting(T1 statA, T2 statB, Action<T1, T2>? onSelect) =>
+        () => onSelect?.Invoke(statA, statB);
 
     /// <summary>A simple row of a value text made once.</summary>
     protected static PawnInfoStatSimpleElementWidget.Model Simple(
@@ -144,7 +147,22 @@ public abstract class TwoStatWidgetMFactory<T1, T2>
 /// <summary>A defence's own part, and in brackets the total that it makes with the defence it adds to: "+5 +20% (54)".</summary>
 public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
 {
-    public override string GetStr(IntStatValue a, IntStatValue b)
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        IntStatValue statA,
+        IntStatValue statB,
+        Action<IntStatValue, IntStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        IntStatValue statA,
+        IntStatValue statB,
+        Action<IntStatValue, IntStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public string GetStr(IntStatValue a, IntStatValue b)
     {
         var text = a.Base != 0 ? a.Base.ToStringWithSign() + " " : "";
         if (!a.Mult.TolerantEquals(1, 0.0001f))
@@ -156,7 +174,22 @@ public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStat
 /// <summary>A multiplier's change, and in brackets the whole that it makes with another: "+20% (130%)".</summary>
 public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
 {
-    public override string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        MultiplierStatValue statA,
+        MultiplierStatValue statB,
+        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        MultiplierStatValue statA,
+        MultiplierStatValue statB,
+        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
         StatText.Signed(a.TotalMinusOne * 100) + "% (" + StatText.Plain(a.CombineWith(b).Total * 100) + "%)";
 }
 
@@ -167,7 +200,22 @@ public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float 
     public float BaseStatAVal { get; } = baseStatAVal;
     public float BaseStatBVal { get; } = baseStatBVal;
 
-    public override string GetStr(FloatStatValue statA, FloatStatValue statB)
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        FloatStatValue statA,
+        FloatStatValue statB,
+        Action<FloatStatValue, FloatStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        FloatStatValue statA,
+        FloatStatValue statB,
+        Action<FloatStatValue, FloatStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
+
+    public string GetStr(FloatStatValue statA, FloatStatValue statB)
     {
         var a = statA.Total - BaseStatAVal;
         var b = statB.Total - BaseStatBVal;
