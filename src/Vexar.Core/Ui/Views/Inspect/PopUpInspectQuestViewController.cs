@@ -286,19 +286,28 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             face,
             Palette.ScaryRed,
             true,
-            r =>
-            {
-                OnActionFabBusyChanged(true);
-                onAction?.Invoke(
-                    new Request(() =>
-                    {
-                        OnActionFabBusyChanged(false);
-                        r.Respond();
-                    })
-                );
-            }
+            r => OnActionPressed(r, onAction)
         );
         ActionFabs.Add(_assetPool.Get(_appResourceRepo.Widgets.Action.Id, _actionsLayout, model));
+    }
+
+    private void OnActionPressed(Request r, Action<Request>? onAction)
+    {
+        BusyCount++;
+        RefreshForIsBusy(AnimProtocol.Do);
+        var mId = MId;
+        onAction?.Invoke(
+            new Request(() =>
+            {
+                // An answer for a showing that has since ended must not count against the next one.
+                if (HasM && MId == mId)
+                {
+                    BusyCount--;
+                    RefreshForIsBusy(AnimProtocol.Do);
+                }
+                r.Respond();
+            })
+        );
     }
 
     private void OnClipboardClicked()

@@ -72,4 +72,23 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Equal(["closed"], _calls);
         Assert.False(IsOpen());
     }
+
+    [Fact]
+    public void AClaimAnsweredAfterThePopUpWasSetAgainDoesNotCountAgainstTheNewShowing()
+    {
+        Request? claim = null;
+        var quest = Quest(2);
+        var view = Open(quest, r => claim = r);
+        Assert.Single(view.ActionFabs).Fab.Val._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(1, view.BusyCount);
+
+        view.End();
+        view.Set(
+            new(Stub.Of<ICharacter>(), default, quest.M, default, default, default, null, null, null, UiGoBack.None)
+        );
+        claim!.Respond();
+        _host.StepFor(1);
+        Assert.Equal(0, view.BusyCount);
+    }
 }
