@@ -155,6 +155,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _existingRecipes.Clear();
         _catSelector.End();
         _back.End();
+        base.DisposeM();
     }
 
     private PlayerCategoryWidget.Model Tab(int order, string title, string label, Action<Request> onSelect) =>

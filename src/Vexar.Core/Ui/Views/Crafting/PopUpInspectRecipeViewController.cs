@@ -226,6 +226,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         RecipeInputAnatomyFabs.ConsumeAndClear();
         _craftButton.End();
         _back.End();
+        base.DisposeM();
     }
 
     private void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);

@@ -56,10 +56,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         var prefabs = _appResourceRepo.Prefabs;
         _fxFactory.DoUi(
             prefabs.FxiCelebrateItemIntro.Id,
-            new ImpulseFx.Model(
-                new StaticTref(_sourceRoot.Position, Quaternion.Identity, Vector3.One * 2),
-                HexStyle.Default
-            )
+            new ImpulseFx.Model(new StaticTref(_sourceRoot, scaleOverride: (Vector3.One * 2).Some()), HexStyle.Default)
         );
         _fxToken = _fxFactory
             .DoUi(
@@ -86,6 +83,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         ItemQueue.Clear();
         SpokeWidgets.ConsumeAndClear();
         _fxToken = _fxToken.Consume();
+        base.DisposeM();
     }
 
     private void DoNextSpoke()
@@ -186,10 +184,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         Log.Info($"{GetType().Name}::OnEnd");
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiCelebrateItemOutro.Id,
-            new ImpulseFx.Model(
-                new StaticTref(_spokeChild.Position, Quaternion.Identity, Vector3.One * 5),
-                HexStyle.Default
-            )
+            new ImpulseFx.Model(new StaticTref(_spokeChild, scaleOverride: (Vector3.One * 5).Some()), HexStyle.Default)
         );
         _audio.Do(
             new AudioAppAudioArrayRequest(
@@ -197,7 +192,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
                 1,
                 VolumeChannel.UiFx,
                 AudioProtocol.Once,
-                ((ITref)_camMaster.GetUiSpaceTref(new StaticTref(_deliveryRoot.Position), 1)).Some()
+                ((ITref)_camMaster.GetUiSpaceTref(new StaticTref(_deliveryRoot), 1)).Some()
             )
         );
         M.OnFinished();
@@ -206,10 +201,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     private void Pop(ItemFrame frame) =>
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiPopUi.Id,
-            new ImpulseFx.Model(
-                new StaticTref(_sourceRoot.Position, Quaternion.Identity, Vector3.One * 3.5f),
-                frame.Style
-            )
+            new ImpulseFx.Model(new StaticTref(_sourceRoot, scaleOverride: (Vector3.One * 3.5f).Some()), frame.Style)
         );
 
     private ItemFrame FrameOf(Id<InventoryItem> id) =>

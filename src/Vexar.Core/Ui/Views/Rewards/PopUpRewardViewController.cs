@@ -64,9 +64,10 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     private long _targetGems;
     private float _startXpFill;
     private float _endXpFill;
+    private Phase _currentPhase;
     private CancelBundle _cancels = new();
 
-    public Phase CurrentPhase { get; private set; }
+    public Phase CurrentPhase => _currentPhase;
     public Queue<IItemAndQuantity> QueuedRewards { get; } = [];
     public List<AssetPoolResult<ItemSlotWidget>> Fabs { get; } = [];
     public (float Start, float End) XpFill => (_startXpFill, _endXpFill);
@@ -86,7 +87,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         base.Set(m);
         _cancels += _goldCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGoldBlinkChanged);
         _cancels += _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGemBlinkChanged);
-        CurrentPhase = Phase.Init;
+        _currentPhase = Phase.Init;
         _emblemGo.SetActive(false);
         _emblemSpacer.SetActive(false);
         _noEmblemSpacer.SetActive(true);
@@ -152,7 +153,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         _rewardTitleTextGo.SetActive(hasRewards);
         _rewardTitleSpacerGo.SetActive(hasRewards);
 
-        CurrentPhase = Phase.Items;
+        _currentPhase = Phase.Items;
         DequeueNewReward();
         _continueAction.Set(
             new(
@@ -189,6 +190,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         _back.End();
         _goldCurrencyWidget.End();
         _gemCurrencyWidget.End();
+        base.DisposeM();
     }
 
     private void DequeueNewReward()
@@ -203,7 +205,9 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
 
     private void CreateReward(IItemAndQuantity stack)
     {
-        if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+        // The repository names the missing record as well; the pop-up says where it was asked for.
+        var item = _contentRepo.Get(stack.InventoryItemId);
+        if (item is null)
         {
             Log.Error($"{GetType().Name} encountered null item @ {stack.InventoryItemId}");
             DequeueNewReward();
@@ -279,7 +283,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
 
     private void BlinkGoldUp()
     {
-        CurrentPhase = Phase.Gold;
+        _currentPhase = Phase.Gold;
         if (_targetGold > 0)
             _goldCurrencyWidget.BlinkTo(_currentGold = _targetGold, AnimProtocol.Do);
         else
@@ -288,7 +292,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
 
     private void BlinkGemsUp()
     {
-        CurrentPhase = Phase.Gems;
+        _currentPhase = Phase.Gems;
         if (_targetGems > 0)
             _gemCurrencyWidget.BlinkTo(_currentGems = _targetGems, AnimProtocol.Do);
         else
@@ -310,7 +314,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     // The bar fills after the gems in every case, also on a hidden bar, so the phases always end the same way.
     private void FillXp()
     {
-        CurrentPhase = Phase.Xp;
+        _currentPhase = Phase.Xp;
         var mId = MId;
         _xpProgressImage.Set(
             _startXpFill,
@@ -319,7 +323,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             () =>
             {
                 if (HasM && mId == MId)
-                    CurrentPhase = Phase.Done;
+                    _currentPhase = Phase.Done;
             }
         );
     }
