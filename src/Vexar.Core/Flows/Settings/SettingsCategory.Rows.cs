@@ -82,7 +82,8 @@ public abstract partial class SettingsCategory
                 titleKey.ToEngineLocKey(),
                 binding,
                 [.. labelKeys.Keys.Select(value => Convert.ToInt32(value, CultureInfo.InvariantCulture))],
-                value => _locRepo.Get(labelKeys[(TEnum)Enum.ToObject(typeof(TEnum), value)].ToEngineLocKey()),
+                // A stored number that names no value offered here is logged and shown blank, not thrown.
+                value => labelKeys.ParseIntAsEnum(value) is { } key ? _locRepo.Get(key.ToEngineLocKey()) : "",
                 showVal ?? (_ => true),
                 true
             )

@@ -35,4 +35,25 @@ public sealed class SectionBindingTests : IDisposable
         _ = rows.Take(1).ToList();
         Assert.Equal("CancelBundle(3)", cancels.ToString());
     }
+
+    // A damaged or older settings file may hold a number that no longer names a choice.
+    [Fact]
+    public void A_choice_shows_a_number_it_does_not_offer_as_blank_and_logs_it()
+    {
+        var map = new MapCat(
+            new MapCatActionHandler(),
+            new MapCatTesterActionHandler(),
+            new MapCatDevActionHandler(),
+            new(true, true, true, true)
+        );
+        var rows = map.GetContent(
+            new DynamicConfigMutator("user", 1, []),
+            new CancelBundle(),
+            new SettingsCatContext(() => { }, _ => { }, () => { })
+        );
+        var clutter = rows.OfType<SettingsExpandableEnumWidget.Virtual>().First().M;
+
+        Assert.Equal("", clutter.LocalizeLabel(99));
+        Assert.Single(_host.Errors, error => error.ToString().Contains("failed to parse v: 99"));
+    }
 }
