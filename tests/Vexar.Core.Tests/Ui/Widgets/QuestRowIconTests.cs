@@ -1,0 +1,44 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The quest log's rows, which the scroller lends out again and again.</summary>
+public sealed class QuestRowIconTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public QuestRowIconTests()
+    {
+        GameAssets.Register().Sprite("test_quest_icon", () => new Sprite(PixelTexture.White));
+        _stage = new(_host);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // Each row given back to the scroller must let go of its icon, or every scroll through the log holds one more.
+    [Fact]
+    public void A_completed_achievement_lets_go_of_its_icon_when_it_goes_back_to_the_pool()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform);
+        _host.Step();
+        var row = loan.Fab.Val;
+        var quest = new QuestModel
+        {
+            Id = new(5),
+            Title = "Slayer".ToPreResolvedLocId(),
+            IconId = new("test_quest_icon"),
+        };
+
+        var open = AssetHandle.OpenCount;
+        row.Set(new(quest, default, true, _ => { }));
+        _host.Step();
+        Assert.Equal(open + 1, AssetHandle.OpenCount);
+        Assert.True(row._iconImageGo.IsActive);
+
+        row.End();
+        Assert.Equal(open, AssetHandle.OpenCount);
+        Assert.Empty(_host.Errors);
+    }
+}
