@@ -16,14 +16,20 @@ public abstract class BasePropBlock : Behaviour, IBaked
     /// <summary>Drops every value that was set through the block.</summary>
     public abstract void Clear();
 
-    public Action<float> GetSetFloatResponse(params int[] ids) =>
+    /// <summary>A setter for a lerp to drive, through whichever kind of block this is.</summary>
+    public Action<float> GetSetFloatResponse(int id) => value => Set(id, value);
+
+    /// <summary>A setter of several properties at once, in the order of the ids; the array is read at each call.</summary>
+    public Action<float> GetSetFloatResponse(int[] ids) =>
         value =>
         {
             foreach (var id in ids)
                 Set(id, value);
         };
 
-    public Action<Color> GetSetColorResponse(params int[] ids) =>
+    public Action<Color> GetSetColorResponse(int id) => value => Set(id, value);
+
+    public Action<Color> GetSetColorResponse(int[] ids) =>
         value =>
         {
             foreach (var id in ids)

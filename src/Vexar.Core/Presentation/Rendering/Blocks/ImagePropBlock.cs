@@ -12,9 +12,11 @@ public sealed class ImagePropBlock : BasePropBlock
     [BakeLocal]
     internal Graphic _image = null!;
 
-    private readonly Dictionary<int, Vector4> _numbers = [];
-    private readonly Dictionary<int, Texture?> _textures = [];
+    private bool _hasDirtyChanges;
     private readonly HashSet<int> _dirtyProperties = [];
+    private readonly Dictionary<int, float> _floats = [];
+    private readonly Dictionary<int, Color> _colors = [];
+    private readonly Dictionary<int, Texture?> _textures = [];
 
     public bool HasAutoCreatedMatInstance { get; private set; }
 
@@ -30,19 +32,19 @@ public sealed class ImagePropBlock : BasePropBlock
 
     public string GetMatName() => (MatBase ?? Current).Name;
 
-    public override void Set(int id, Color v) => Store(_numbers, id, v.ToVector());
+    public override void Set(int id, Color v) => Store(_colors, id, v);
 
-    public override void Set(int id, float v) => Store(_numbers, id, new(v, 0, 0, 0));
+    public override void Set(int id, float v) => Store(_floats, id, v);
 
     public void Set(int id, Texture? v) => Store(_textures, id, v);
 
     public override float GetFloat(int id) =>
-        _numbers.TryGetValue(id, out var stored) ? stored.X
+        _floats.TryGetValue(id, out var stored) ? stored
         : Check(id) ? Current.GetFloat(id)
         : 0;
 
     public override Color GetColor(int id) =>
-        _numbers.TryGetValue(id, out var stored) ? Color.FromVector(stored)
+        _colors.TryGetValue(id, out var stored) ? stored
         : Check(id) ? Current.GetColor(id)
         : Color.White;
 
@@ -62,14 +64,19 @@ public sealed class ImagePropBlock : BasePropBlock
     public void RefreshRenderer()
     {
         SetUpMaterialInstance();
-        foreach (var id in _dirtyProperties)
-        {
-            if (_numbers.TryGetValue(id, out var number))
-                MatInstance?.SetVector(id, number);
-            else
-                MatInstance?.SetTexture(id, _textures[id]);
-        }
+        // Without a copy of its own there is nothing to write into.
+        if (MatInstance is { } instance)
+            foreach (var id in _dirtyProperties)
+            {
+                if (_floats.TryGetValue(id, out var number))
+                    instance.SetFloat(id, number);
+                else if (_colors.TryGetValue(id, out var color))
+                    instance.SetColor(id, color);
+                else if (_textures.TryGetValue(id, out var texture))
+                    instance.SetTexture(id, texture);
+            }
         _dirtyProperties.Clear();
+        _hasDirtyChanges = false;
     }
 
     public void SetUpMaterialInstance()
@@ -91,12 +98,12 @@ public sealed class ImagePropBlock : BasePropBlock
         if (HasAutoCreatedMatInstance)
             MatInstance.IfExists()?.DestroyNow();
         (MatInstance, HasAutoCreatedMatInstance) = (null, false);
-        _image.Material = MatBase ?? _image.Material;
+        _image.Material = MatBase;
     }
 
     protected override void OnLateStep()
     {
-        if (_dirtyProperties.Count > 0)
+        if (_hasDirtyChanges)
             RefreshRenderer();
     }
 
@@ -107,6 +114,7 @@ public sealed class ImagePropBlock : BasePropBlock
             return;
         values[id] = value;
         _dirtyProperties.Add(id);
+        _hasDirtyChanges = true;
     }
 
     private bool Check(int id, [CallerMemberName] string operation = "")

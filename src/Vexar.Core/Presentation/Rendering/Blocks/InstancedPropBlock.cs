@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a renderer.</summary>
-public class InstancedPropBlock : BasePropBlock
+public sealed class InstancedPropBlock : BasePropBlock
 {
     [BakeLocal]
     internal Renderer _renderer = null!;
@@ -25,9 +25,10 @@ public class InstancedPropBlock : BasePropBlock
 
     public override void Set(int id, float v)
     {
-        Edit().SetFloat(id, v.SafeClamp());
+        var safe = v.SafeClamp();
+        Edit().SetFloat(id, safe);
         if (KeepDebugMatBlockEntries)
-            TryAddDebugEntry(id, v);
+            TryAddDebugEntry(id, safe);
     }
 
     public void TryAddDebugEntry(int id, object value)
@@ -48,23 +49,22 @@ public class InstancedPropBlock : BasePropBlock
 
     public override Color GetColor(int id) => _matBlock?.GetColor(id) ?? Color.White;
 
+    /// <summary>Hands the renderer an empty block at once, so that it shows its material's own values.</summary>
     public override void Clear()
     {
         _matBlock = new();
         RefreshRenderer();
     }
 
-    public void RefreshRenderer()
-    {
-        _renderer.SetProperties(_matBlock);
-        _hasDirtyChanges = false;
-    }
+    public void RefreshRenderer() => _renderer.SetProperties(_matBlock);
 
     // Late, so that what the lerpers set shows in the same frame.
     protected override void OnLateStep()
     {
-        if (_hasDirtyChanges)
-            RefreshRenderer();
+        if (!_hasDirtyChanges)
+            return;
+        RefreshRenderer();
+        _hasDirtyChanges = false;
     }
 
     private PropertyBlock Edit()

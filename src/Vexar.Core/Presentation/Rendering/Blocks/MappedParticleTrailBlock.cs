@@ -1,4 +1,47 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>The property block of a particle renderer, which its tails are drawn with too.</summary>
-public sealed class MappedParticleTrailBlock : InstancedPropBlock;
+/// <summary>
+/// The property block of a particle renderer, which its tails are drawn with too. It works as a renderer's block does,
+/// without a log of what was set.
+/// </summary>
+public sealed class MappedParticleTrailBlock : Behaviour, IBaked
+{
+    [BakeLocal]
+    internal ParticleRenderer _renderer = null!;
+
+    private bool _hasDirtyChanges;
+    private PropertyBlock? _matBlock;
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    public void Set(int id, Color v) => Edit().SetColor(id, v);
+
+    public void Set(int id, float v) => Edit().SetFloat(id, v.SafeClamp());
+
+    public float GetFloat(int id) => _matBlock?.GetFloat(id) ?? 0;
+
+    public Color GetColor(int id) => _matBlock?.GetColor(id) ?? Color.White;
+
+    /// <summary>Hands the renderer an empty block at once, so that it shows its material's own values.</summary>
+    public void Clear()
+    {
+        _matBlock = new();
+        RefreshRenderer();
+    }
+
+    public void RefreshRenderer() => _renderer.SetProperties(_matBlock);
+
+    protected override void OnLateStep()
+    {
+        if (!_hasDirtyChanges)
+            return;
+        RefreshRenderer();
+        _hasDirtyChanges = false;
+    }
+
+    private PropertyBlock Edit()
+    {
+        _hasDirtyChanges = true;
+        return _matBlock ??= new();
+    }
+}

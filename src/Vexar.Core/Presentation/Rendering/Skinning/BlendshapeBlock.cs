@@ -12,7 +12,21 @@ public sealed class BlendshapeBlock : Component, IBaked
     {
         BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
         if (IndexMap is null)
+        {
             Log.Error($"{nameof(BlendshapeBlock)}::Bake @ {Name} IndexMap is null, cannot verify map integrity");
+            return;
+        }
+        for (var i = 0; i < IndexMap.Content.Length; i++)
+            Log.Info(
+                $"{nameof(BlendshapeBlock)}::Bake @ {Name} "
+                    + string.Format(
+                        "{0} {1}.{2} = {3}",
+                        nameof(IndexMap),
+                        IndexMap.Name,
+                        IndexMap.Content[i].LabelStr,
+                        _mesh.GetShapeWeight(i)
+                    )
+            );
     }
 
     public void ApplySlider(CustomizationSlider slider) => ApplySlider(slider.Def.Key, slider.Val);

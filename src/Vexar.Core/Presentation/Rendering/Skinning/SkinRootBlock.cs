@@ -13,9 +13,10 @@ public sealed class SkinRootBlock : Component, IBaked
 
     public void Bake()
     {
+        BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
         if (_root is null)
         {
-            Log.Error($"{nameof(SkinRootBlock)}::Bake cannot resolve data from null {nameof(_root)}");
+            Log.Error($"{nameof(SkinRootBlock)}::Bake cannot resolve data from null {_root}");
             return;
         }
         _localRootData = [];
@@ -27,16 +28,26 @@ public sealed class SkinRootBlock : Component, IBaked
             }
     }
 
+    public void ResolveBones(BoneMeshRenderer mesh) => ResolveBones(mesh, Root);
+
     /// <summary>A mesh that names an unknown bone is left as it is.</summary>
-    public void ResolveBones(BoneMeshRenderer mesh, Transform? root = null)
+    public void ResolveBones(BoneMeshRenderer mesh, Transform root)
     {
-        if (mesh.Bones.FirstOrDefault(bone => !_localRootData.ContainsKey(bone.Name)) is { } unknown)
+        var bones = new Transform[mesh.Bones.Length];
+        for (var i = 0; i < bones.Length; i++)
         {
-            Log.Error($"{Log.At(nameof(SkinRootBlock))} could not find bone '{unknown.Name}' for '{mesh.Name}'{Table}");
+            if (_localRootData.TryGetValue(mesh.Bones[i].Name, out var bone))
+            {
+                bones[i] = bone;
+                continue;
+            }
+            Log.Error(
+                $"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{mesh.Bones[i].Name}' for '{mesh.Name}'{Table}"
+            );
             return;
         }
-        mesh.RootBone = root ?? Root;
-        mesh.Bones = [.. mesh.Bones.Select(bone => _localRootData[bone.Name])];
+        mesh.RootBone = root;
+        mesh.Bones = bones;
     }
 
     public void LogData() => Log.Info($"{nameof(SkinRootBlock)} {Name} {Table}");
