@@ -1,0 +1,61 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AnalyticsEventTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_bundle_event_without_store_or_rack_names_the_defaults_and_the_price_s_low_bits()
+    {
+        var price = new CurrencyValueModel(new(3), (1L << 32) + 5);
+        var bundle = Stub.Of<IStoreBundle>(
+            (
+                "M",
+                new StoreBundle
+                {
+                    KestrumName = "sampler",
+                    Id = new(7),
+                    Price = price,
+                }
+            )
+        );
+
+        Assert.Equal(
+            "store_id: '0', store_kestrum_name: 'none', store_bundle_id: '7', store_bundle_kestrum_name: 'sampler', "
+                + $"store_bundle_rack_type: 'items', price_currency_id: '{price.CurrencyId}', price_currency_value: '5'",
+            Reported(new StoreBundleInspectStartedEvent(bundle, default, default))
+        );
+    }
+
+    [Fact]
+    public void An_exit_rounds_its_health_and_duration_halves_to_even_and_names_its_result()
+    {
+        Assert.Equal(
+            "player_level: '4', player_consumables_used: '1', player_health_percent_at_end: '0.12', "
+                + "encounter_duration: '12.2', encounter_result: 'Defeat', level_name: 'bog'",
+            Reported(new EncounterExitResurrectAdEvent("bog", 4, 1, 0.125f, 12.25f, EncounterResultForPlayer.Defeat))
+        );
+    }
+
+    [Fact]
+    public void Only_the_token_carrying_events_name_an_attribution_event_and_an_empty_event_reports_nothing()
+    {
+        var signIn = new IntroSignInAttemptedEvent(IntroSignInAttemptedEvent.SignInProviderType.Email);
+
+        Assert.Equal("sign_in_provider: 'Email'", Reported(signIn));
+        Assert.True(signIn.GetAdjustEventId().HasVal);
+        Assert.False(new StartupDlAddressablesPromptEvent(1024).GetAdjustEventId().HasVal);
+        Assert.Equal("", Reported(new OnboardNameChosenEvent()));
+    }
+
+    private string Reported(IVexarAnalyticsEvent reported)
+    {
+        new LogAnalyticsReporterSystem().Report(reported);
+        var line = $"LogAnalyticsReporterSystem::Report '{reported.GetEngineEventName()}'\n";
+        return _host.Logged.Last(entry => entry.Message.StartsWith(line, StringComparison.Ordinal)).Message[
+            line.Length..
+        ];
+    }
+}
