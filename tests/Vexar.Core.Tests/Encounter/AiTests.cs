@@ -111,6 +111,35 @@ public sealed class AiTests : BattleTest
         Assert.True(walker.Drive.Goal.IsNone);
     }
 
+    // A cast that turns to its aim snaps the pawn to the aim's yaw at once; an aim straight overhead has no yaw, and
+    // the pawn faces world forward.
+    [Theory]
+    [InlineData(5, 0, 0, 90)]
+    [InlineData(0, 0, -5, 180)]
+    [InlineData(0, 5, 0, 0)]
+    public void ACasterSnapsToTheYawOfItsAim(float x, float y, float z, float yaw)
+    {
+        var caster = Stage.SpawnBaddy(new AiFacesTargetRuleModel());
+        caster.Rotation = Quaternion.About(Vector3.Up, 135);
+        HexInstanceId id = new(1, RuntimeStat.HexLoadout);
+        var hex = Stub.Of<IHex>(
+            ("InstanceId", id),
+            ("IsPriming", true),
+            ("IsMaintaining", false),
+            ("Usage", new CastingUsage { RotateYawToAimDuringPriming = true }),
+            ("Aim", Stub.Of<IHexAimHandler>(("TargetT", new StaticTref(caster.Position + new Vector3(x, y, z)))))
+        );
+        caster.Stats.Create(
+            RuntimeStat.HexLoadout,
+            HexLoadoutStatValue.Empty.AddElement(new HexLoadoutStatValue.Element(hex, 0, 1))
+        );
+        caster.Stats.Create(RuntimeStat.HexCast, new HexCastStatValue(new HexInstanceRef(id, caster.GetRef()).Some()));
+
+        Host.Step();
+
+        Assert.Equal(0, Quaternion.Angle(Quaternion.About(Vector3.Up, yaw), caster.Rotation), 0.5f);
+    }
+
     // At the player's pace a walk may end with the pawn not quite facing its mark; it must still turn when told to.
     [Theory]
     [InlineData(0.3f, 3)]
