@@ -36,9 +36,11 @@ internal static class PushEvents
         var token = raised.Subscribe(static (T _) => { });
         raised.Invoke(default);
         token.Cancel();
-        foreach (var owner in (Type[])[typeof(ReraririConnectionSystem), typeof(ReraririDispatcher)])
-            RuntimeHelpers.PrepareMethod(
-                owner.GetMethod(nameof(ReraririDispatcher.Register))!.MakeGenericMethod(typeof(T)).MethodHandle
-            );
+        RuntimeHelpers.PrepareMethod(
+            typeof(ReraririConnectionSystem)
+                .GetMethod(nameof(ReraririConnectionSystem.Register))!
+                .MakeGenericMethod(typeof(T))
+                .MethodHandle
+        );
     }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Keeps the user enrolled and the event stream open, for as long as the game has the focus.</summary>
-public sealed class ReraririConnectionSystem
+public sealed partial class ReraririConnectionSystem
     : IReraririConnection,
         ISystemHasInit,
         ISystemHasUpdate,
@@ -26,7 +26,10 @@ public sealed class ReraririConnectionSystem
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
-    private readonly ReraririDispatcher _dispatcher = new();
+    // Set once the fields above are filled, which the resolver does in the order they are declared.
+    [ResolveIsResolved]
+    private bool _isResolved;
+
     private CancelBundle _srcCancels = new();
 
     public SubEvent OnReconnectAfterAppFocusChange { get; } = new();
@@ -37,9 +40,6 @@ public sealed class ReraririConnectionSystem
     private Option<OId<UserModel>> EnrolledUserO => CurrentInfoO.HasValOut(out var info) ? new(info.UserId) : default;
 
     public void SystemInit() => Resolve.Auto(this);
-
-    public CancelToken Register<T>(Action<T> onEvent)
-        where T : IReraririEvent => _dispatcher.Register(onEvent);
 
     public void SetUser(Option<OId<UserModel>> newUserIdO)
     {
@@ -74,7 +74,7 @@ public sealed class ReraririConnectionSystem
 
     public void Update(float tickScale)
     {
-        if (CurrentInfoO.IsNone)
+        if (!_isResolved || CurrentInfoO.IsNone)
             return;
 
         EventSrcO.ValOr(null)?.SendPendingMessages();
@@ -134,7 +134,7 @@ public sealed class ReraririConnectionSystem
             }
         );
         EventSrcO = source.Some();
-        _srcCancels += source.Register(_dispatcher.HandleMessage);
+        _srcCancels += source.Register(HandleMessage);
         _srcCancels += Register<EnrollmentExpiredEvent>(_ => Reconnect(FailableRequest.Dummy));
         source.RestartForServer(_serverConnection.ServerTarget);
     }

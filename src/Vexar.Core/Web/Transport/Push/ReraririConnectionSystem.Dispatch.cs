@@ -4,11 +4,10 @@ using System.Reflection;
 
 namespace Vexar.Core.Web;
 
-/// <summary>Reads each pushed message as the record of its kind, and raises it to those who registered for that record.</summary>
-internal sealed class ReraririDispatcher
+// Reads each pushed message as the record of its kind, and raises it to those who registered for that record.
+public sealed partial class ReraririConnectionSystem
 {
-    private const string Owner = nameof(ReraririConnectionSystem);
-    private const string Reader = $"{Owner}::{nameof(HandleMessage)}";
+    private const string Reader = $"{nameof(ReraririConnectionSystem)}::{nameof(HandleMessage)}";
 
     private readonly Dictionary<ReraririEventType, IEventTypeSubscription> _subsByEnum = [];
     private readonly Dictionary<Type, IEventTypeSubscription> _subsByType = [];
@@ -34,7 +33,9 @@ internal sealed class ReraririDispatcher
         {
             if (typeof(T).GetCustomAttribute<HasReraririEventTypeAttribute>() is not { Type: var type })
             {
-                Log.Error($"{Owner}::Register<{typeof(T).Name}> typeAttr is missing, skipping");
+                Log.Error(
+                    $"{nameof(ReraririConnectionSystem)}::Register<{typeof(T).Name}> typeAttr is missing, skipping"
+                );
                 return CancelToken.Empty;
             }
             sub = Reg<T>(type);
@@ -53,7 +54,7 @@ internal sealed class ReraririDispatcher
         return sub;
     }
 
-    public void HandleMessage(SseItem<string> message)
+    private void HandleMessage(SseItem<string> message)
     {
         // The server's messages are read once, straight into their records. What is not in the form that it writes,
         // or does not read, is read again as below, which logs what is wrong with it in the same words as always.
