@@ -30,6 +30,24 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void APendedReferenceThatTheServiceRefusesKeepsItsFallbackAndSaysWhoRefused()
+    {
+        var coordinator = new AssetCoordinator<Sprite>();
+        var reference = coordinator.GetPendedRef("Sprites/test_missing", Missing, _fallback.Some());
+        List<Sprite> seen = [];
+        reference.RegisterValidChange(seen.Add);
+        Host.Step();
+
+        // The refusal is handed on, so a holder is served the fallback rather than left waiting.
+        Assert.Same(_fallback, reference.Asset);
+        Assert.Equal([_fallback], seen);
+        Assert.Equal(
+            "AssetCoordinator::AddHandleToAssetRef @ 'Sprites/test_missing' failed loading Sprites/test_missing instantly",
+            Host.Errors[^1].Message
+        );
+    }
+
+    [Fact]
     public void AReplacedHandleNoLongerAnswersForTheReference()
     {
         var (first, second) = (new AssetHandle<Sprite>("first"), new AssetHandle<Sprite>("second"));

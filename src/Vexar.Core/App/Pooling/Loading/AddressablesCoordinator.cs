@@ -27,23 +27,30 @@ public abstract class AddressablesCoordinator<TBaseAsset, THandle> : IAddressabl
         AssetHandle<THandle> handle;
         try
         {
-            handle = GetHandle(label);
+            handle = Ask<T>(label);
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}::{nameof(AddHandleToAssetRef)} @ '{label}' failed loading {label}, e: '{e}'");
+            Log.Error($"{Owner}::{nameof(AddHandleToAssetRef)} @ '{label}' failed loading {label}, e: '{e}'");
             return;
         }
         if (!handle.IsValid)
-            Log.Error($"{GetType().Name}::{nameof(AddHandleToAssetRef)} @ '{label}' is invalid");
+            Log.Error($"{Owner}::{nameof(AddHandleToAssetRef)} @ '{label}' is invalid");
         else if (handle.Status == AssetStatus.Failed)
-            Log.Error($"{GetType().Name}::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
+            Log.Error($"{Owner}::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
         // A failed handle is given too, or the reference's holders would wait for ever.
         a.SetH(handle);
     }
 
+    /// <summary>The load that a pended reference of <typeparamref name="T"/> is given.</summary>
+    protected virtual AssetHandle<THandle> Ask<T>(string label)
+        where T : TBaseAsset => GetHandle(label);
+
     protected abstract Option<T> Extract<T>(THandle loaded)
         where T : TBaseAsset;
+
+    // The class as the log names it, without the mark that the runtime gives a generic class.
+    private string Owner => GetType().Name.Split('`')[0];
 }
 
 /// <summary>Coordinates plain assets, whose handle loads the asset itself.</summary>
@@ -53,6 +60,16 @@ public sealed class AssetCoordinator<TBaseAsset> : AddressablesCoordinator<TBase
     /// <summary>The service's load of the asset at the label, asked for as a <typeparamref name="T"/>.</summary>
     public AssetHandle<T> GetTHandle<T>(string label)
         where T : TBaseAsset => AssetService.Load<T>(label);
+
+    // Asked for as the kind that is wanted, so that a key holding assets of several kinds gives the one meant.
+    protected override AssetHandle<TBaseAsset> Ask<T>(string label)
+    {
+        var typed = GetTHandle<T>(label);
+        var handle = typed.Select<TBaseAsset>(asset => asset);
+        if (!typed.IsValid)
+            handle.Release();
+        return handle;
+    }
 
     protected override Option<T> Extract<T>(TBaseAsset loaded) =>
         loaded is T asset ? AssetRefUtils.TryGetResult(asset) : default;
