@@ -8,8 +8,13 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
 {
     private readonly string _debugName;
     private readonly int _poolId;
+    private readonly IAssetId _assetId;
     private readonly IAssetRef<T> _assetRef;
     private readonly IPoolMount _poolMount;
+    private readonly IPooledResolver _preexistingBehaviourResolver;
+    private readonly IPooledResolver _appendResolver;
+    private readonly IPooledResolver _appendCanEndResolver;
+    private readonly IPooledResolver _appendDisposableResolver;
     private Action? _onReadyCallbacks;
     private PrefabObjectPool? _pool;
     private bool _hasFailed;
@@ -17,12 +22,27 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     private int _pendingPrepare;
 
     /// <summary>The pool owns the reference, and is ready at once if that already holds the template.</summary>
-    public AssetObjectPool(string debugName, int poolId, IAssetRef<T> assetRef, IPoolMount poolMount)
+    public AssetObjectPool(
+        string debugName,
+        int poolId,
+        IAssetId assetId,
+        IAssetRef<T> assetRef,
+        IPoolMount poolMount,
+        IPooledResolver preexistingBehaviourResolver,
+        IPooledResolver appendResolver,
+        IPooledResolver appendCanEndResolver,
+        IPooledResolver appendDisposableResolver
+    )
     {
         _debugName = debugName;
         _poolId = poolId;
+        _assetId = assetId;
         _assetRef = assetRef;
         _poolMount = poolMount;
+        _preexistingBehaviourResolver = preexistingBehaviourResolver;
+        _appendResolver = appendResolver;
+        _appendCanEndResolver = appendCanEndResolver;
+        _appendDisposableResolver = appendDisposableResolver;
         assetRef.RegisterChange(InitializeForAsset);
     }
 
@@ -171,7 +191,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             return;
         }
         // Instances are numbered on from the numbers that the queued gets have reserved.
-        var tracking = PoolTracking.For(prefab);
+        var tracking = TrackingFor(prefab);
         _pool = new(
             prefab.Name,
             _poolId,
@@ -185,6 +205,15 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         _onReadyCallbacks = null;
         waiting?.Invoke();
     }
+
+    // A template that brings its own marker keeps it; any other gets the marker that its clean-up asks for.
+    private PoolTracking TrackingFor(T prefab) =>
+        prefab.Get<PooledBehaviour>() is not null
+            ? new(_preexistingBehaviourResolver, new ComponentSubjectCacher(typeof(T)))
+        : prefab is ICanEnd ? new(_appendCanEndResolver, new ComponentWithCleanUpSubjectCacher<ICanEnd>(typeof(T)))
+        : prefab is IDisposable
+            ? new(_appendDisposableResolver, new ComponentWithCleanUpSubjectCacher<IDisposable>(typeof(T)))
+        : new(_appendResolver, new ComponentSubjectCacher(typeof(T)));
 
     private AssetPoolRef GetPendRef()
     {

@@ -15,6 +15,12 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
 
     private readonly OrderedDictionary<int, IAssetObjectPool> _pools = [];
 
+    // The markers' resolvers hold nothing, so every pool shares these four.
+    private readonly IPooledResolver _preexistingBehaviourResolver = new PreexistingPooledResolver();
+    private readonly IPooledResolver _appendResolver = new AppendPooledResolver<PooledBehaviour>();
+    private readonly IPooledResolver _appendCanEndResolver = new AppendPooledResolver<PooledCanEndBehaviour>();
+    private readonly IPooledResolver _appendDisposableResolver = new AppendPooledResolver<PooledDisposableBehaviour>();
+
     // Set once the resolver has filled the services; no pool is worked before then.
     private bool _isResolved;
 
@@ -166,6 +172,16 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
         where T : Component
     {
         var key = GetKeyForAssetId(id);
-        return _pools[key] = new AssetObjectPool<T>($"{DebugName}->{typeof(T).Name}", key, assetRef, _poolMount);
+        return _pools[key] = new AssetObjectPool<T>(
+            $"{DebugName}->{typeof(T).Name}",
+            key,
+            id,
+            assetRef,
+            _poolMount,
+            _preexistingBehaviourResolver,
+            _appendResolver,
+            _appendCanEndResolver,
+            _appendDisposableResolver
+        );
     }
 }
