@@ -8,8 +8,7 @@ public sealed class SkinRootBlock : Component, IBaked
 
     public Transform Root => _root;
 
-    private string Table =>
-        $"\nchildren START\n{string.Join('\n', _localRootData.Select(bone => $"{bone.Key}: '{bone.Value}'"))}\nchildren END";
+    private string Entries => string.Join('\n', _localRootData.Select(bone => $"{bone.Key}: '{bone.Value}'"));
 
     public void Bake()
     {
@@ -42,7 +41,7 @@ public sealed class SkinRootBlock : Component, IBaked
                 continue;
             }
             Log.Error(
-                $"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{mesh.Bones[i].Name}' for '{mesh.Name}'{Table}"
+                $"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{mesh.Bones[i].Name}' for '{mesh.Name}'\nchildren START\n{Entries}\nchildren END"
             );
             return;
         }
@@ -50,7 +49,7 @@ public sealed class SkinRootBlock : Component, IBaked
         mesh.Bones = bones;
     }
 
-    public void LogData() => Log.Info($"{nameof(SkinRootBlock)} {Name} {Table}");
+    public void LogData() => Log.Info($"{nameof(SkinRootBlock)} {Name} \nchildren START\n{Entries}\nchildren END");
 
     /// <summary>The bones by name, baked into the body's template and carried into each copy of it.</summary>
     public sealed class Data : SerializableDictionary<string, Transform>;
