@@ -35,16 +35,32 @@ public sealed class StartupScene : IAssetSource
     /// build the painting's first calls compile much of the picture library's code, which took longer than the window
     /// took to open; the next launch takes them.
     /// </summary>
-    public static void PaintAhead() =>
-        _paintedAhead = Task.Factory.StartNew(
-            () =>
-                InitialPictures
-                    .Union(PhasePictures)
-                    .ToDictionary(name => name, name => Sprites.Paint(name, PictureSide)),
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default
+    public static void PaintAhead()
+    {
+        var painted = new TaskCompletionSource<Dictionary<string, DecodedPicture>>(
+            TaskCreationOptions.RunContinuationsAsynchronously
         );
+        _paintedAhead = painted.Task;
+        new Thread(() =>
+        {
+            try
+            {
+                painted.SetResult(
+                    InitialPictures
+                        .Union(PhasePictures)
+                        .ToDictionary(name => name, name => Sprites.Paint(name, PictureSide))
+                );
+            }
+            catch (Exception e)
+            {
+                painted.SetException(e);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Start-up painter",
+        }.StartAside();
+    }
 
     /// <summary>Starts the game in the current host.</summary>
     public static void Launch()

@@ -53,7 +53,7 @@ internal static class CopyCompiler
                 Priority = ThreadPriority.BelowNormal,
                 Name = "Copy compiler",
             };
-            thread.Start();
+            thread.StartAside();
             _thread = thread;
         }
     }

@@ -115,7 +115,7 @@ public static partial class CodeWarmer
         var first = NewThread($"Code warmer ({name})", () => walk.Run(() => StartHelpers(walk, helpers)));
         lock (Threads)
             Threads.Add(first);
-        first.Start();
+        first.StartAside();
 
         void StartHelpers(Walk walk, int count)
         {

@@ -82,7 +82,7 @@ internal static class LoginCode
                 IsBackground = true,
                 Priority = priority,
                 Name = $"Start-up compiler {i + 1}",
-            }.Start();
+            }.StartAside();
     }
 
     /// <summary>Compiles the methods that one line names.</summary>

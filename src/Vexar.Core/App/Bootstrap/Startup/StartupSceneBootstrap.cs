@@ -141,7 +141,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     /// few frames after the first, and waits in its frame for what they have not done yet: the program starts them
     /// before it opens the window, which gives them the window's time too; otherwise the start-up scene starts them as
     /// it wakes, before the first frame. Starting a thread waits until it runs, which on a busy machine, or while a
-    /// collection holds every thread, took some 30 ms of the first frame.
+    /// collection holds every thread, took some 30 ms of the first frame: the threads are started aside
+    /// (<see cref="ThreadStarter"/>).
     /// </summary>
     public static void WarmAhead()
     {
@@ -174,7 +175,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
                 IsBackground = true,
                 Priority = ThreadPriority.BelowNormal,
                 Name = "Start-up compiler",
-            }.Start();
+            }.StartAside();
         // A plain build compiles each method at its first call, and the way to the map met some 19,000 on the main
         // thread, seconds of its frames: the methods that it was seen to compile there are compiled beside them, in the
         // order in which it met them, on threads enough to keep ahead of it. The walk over the rest of the map's code

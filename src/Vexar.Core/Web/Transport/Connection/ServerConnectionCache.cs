@@ -52,7 +52,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Login keys",
-        }.Start();
+        }.StartAside();
     }
 
     public void SystemInit()

@@ -34,7 +34,7 @@ public static class WebWarmer
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Web warmer",
-        }.Start();
+        }.StartAside();
     }
 
     private static void Warm()
