@@ -69,6 +69,92 @@ public sealed class AimTests : BattleTest
         Assert.Equal(0, Vector3.Distance(_player.Position + Stage.Chunk.ForwardWs * 10, aim.TargetT.Position), 3);
     }
 
+    [Theory]
+    [InlineData(true, "touched, own, ")]
+    [InlineData(false, "touched, next, ")]
+    public void A_touch_that_allows_it_asks_each_solver_again_with_the_casters_own_aim_before_the_next(
+        bool defaultToSender,
+        string expected
+    )
+    {
+        var asked = "";
+        var touched = new Vector3(50, 0, 0);
+        var first = new Scripted(c =>
+        {
+            var isOwn = c.Raycast.Val.WsPos != touched;
+            asked += isOwn ? "own, " : "touched, ";
+            return Place(Vector3.One, Quaternion.Identity, success: isOwn);
+        });
+        var next = new Scripted(_ =>
+        {
+            asked += "next, ";
+            return Place(Vector3.One, Quaternion.Identity);
+        });
+        var aim = AimAt(first, next);
+        aim.SetRaycastInput(HexAimRaycastInput.Empty with { WsPos = touched, DefaultToFromSender = defaultToSender });
+        asked = "";
+        aim.ResetAim();
+
+        Assert.Equal(expected, asked);
+        Assert.True(aim.IsTargetValid);
+    }
+
+    [Fact]
+    public void The_smoothed_target_follows_moves_but_not_turns_and_stays_where_it_was_after_a_clear()
+    {
+        var (place, turn) = (new Vector3(3, 0, 4), Quaternion.FromEuler(0, 90, 0));
+        var rot = Quaternion.Identity;
+        var aim = AimAt(new Scripted(_ => Place(place, rot)));
+        aim.ResetAim();
+        rot = turn;
+        aim.Tick(1);
+
+        Assert.Equal(turn, aim.TargetT.Rotation);
+        Assert.Equal(Quaternion.Identity, aim.SmoothedTargetT.Rotation);
+        aim.Clear();
+        Assert.Equal((_player.AsTref.Position, place), (aim.TargetT.Position, aim.SmoothedTargetT.Position));
+        Assert.False(aim.IsTargetValid);
+    }
+
+    [Fact]
+    public void The_targets_touch_requirement_follows_its_first_solver_and_the_origins_the_one_that_placed_it()
+    {
+        var fails = new Scripted(_ => Place(Vector3.One, Quaternion.Identity, success: false), needsTouch: true);
+        var places = new Scripted(_ => Place(Vector3.One, Quaternion.Identity));
+        var aim = new AimHandler(
+            Stage.World,
+            _player,
+            _player.AsTref,
+            "test",
+            skipConfirm: false,
+            BasicHexReceiverType.None,
+            [fails, places],
+            [fails, places]
+        );
+        Assert.True(aim.OriginRequiresRaycastConfirm && aim.IsPendingRaycastInput);
+        aim.ResetAim();
+
+        Assert.Equal((false, true), (aim.OriginRequiresRaycastConfirm, aim.TargetRequiresRaycastConfirm));
+        aim.SetRaycastInput(HexAimRaycastInput.Empty);
+        Assert.False(aim.IsPendingRaycastInput);
+    }
+
+    private static HexAimState Place(Vector3 pos, Quaternion rot, bool success = true) =>
+        new(pos, rot, Vector3.One, success, default, default);
+
+    private sealed class Scripted(Func<ResolveAimContext, HexAimState> get, bool needsTouch = false)
+        : IEncounterHexOrigin
+    {
+        public bool RequiresOutroConfirmation => false;
+        public bool RequiresRaycastInputConfirmation => needsTouch;
+
+        public HexAimState Get(ResolveAimContext c) => get(c);
+
+        public ITref GetTref(ResolveAimContext c) => throw new NotSupportedException();
+
+        public bool TryResolveTref(AdHocTref originTref, ResolveAimContext c) => throw new NotSupportedException();
+    }
+
     private AimHandler AimAt(params IEncounterHexOrigin[] targets) =>
         new(
             Stage.World,

@@ -21,8 +21,8 @@ public interface IHexAimHandler : IAimHandler
 
     void SetRaycastInput(HexAimRaycastInput input);
     void SetRaycastInput(Option<HexAimRaycastInput> input);
-    void SetGyroInput(HexAimGyroInput input);
     void SetGyroInput(Option<HexAimGyroInput> input);
+    void SetGyroInput(HexAimGyroInput input);
     void ConfirmOutro();
     void CancelConfirmOutro();
     void ConfirmRaycast();
