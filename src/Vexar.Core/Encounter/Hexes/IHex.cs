@@ -23,9 +23,6 @@ public interface IHex : IRuleChassisCanAdd<IHexRule>
     bool IsPriming { get; }
     bool IsMaintaining { get; }
     bool IsPrimeAnimInitialized { get; }
-    bool CanPrimeIntro { get; }
-    bool CanPrimeOutro { get; }
-    bool CanMaintain { get; }
     SubEvent<bool> OnCanCastChanged { get; }
     SubEvent<HexPrimeFinishParams> OnPrimeFinished { get; }
     SubEvent<HexEndProtocol> OnPrimeCancelled { get; }
@@ -34,6 +31,9 @@ public interface IHex : IRuleChassisCanAdd<IHexRule>
 
     void AddCharge(float charge);
     void Tick(float tickScale);
+    bool CanPrimeIntro { get; }
+    bool CanPrimeOutro { get; }
+    bool CanMaintain { get; }
     HexStartPrimeResult StartPrime();
 
     /// <summary>Advances the prime; false ends it.</summary>

@@ -6,5 +6,5 @@ public abstract class HexRuleController<TModel>(IHex chassis, TModel m)
         IHexRule
     where TModel : IHexRuleModel
 {
-    public IHexRuleModel HexRuleModel => M;
+    public virtual IHexRuleModel HexRuleModel => M;
 }
