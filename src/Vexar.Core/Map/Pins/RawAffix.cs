@@ -7,5 +7,5 @@ public sealed class RawAffix
     public AffixType AffixType { get; set; }
     public int Priority { get; set; }
 
-    public override string ToString() => $"p{Priority} {AffixType} {Text}";
+    public override string ToString() => $"p{Priority} {AffixType} {Text.Code}";
 }

@@ -53,11 +53,8 @@ public sealed class HasSoundPinPropPinRule : PinRuleController<HasSoundPinProp>
 
     private static bool Has(AudioIdSet set) => set.AudioClips is [_, ..];
 
-    private void OnChassisSelectChanged(PinSelectStateChange change)
-    {
-        if (change.IsChange)
-            PlayOnce(change.New == PinSelectState.Selected ? M.SelectionSounds : M.DeselectionSounds);
-    }
+    private void OnChassisSelectChanged(PinSelectStateChange change) =>
+        PlayOnce(change.New == PinSelectState.Selected ? M.SelectionSounds : M.DeselectionSounds);
 
     private void PlayOnce(AudioIdSet set)
     {
