@@ -9,6 +9,9 @@ public sealed class StoreApiService : ApiService, IStoreApi
     [ResolveStatic]
     private readonly ICharacterInventoryApi _inventoryApi = null!;
 
+    // The purchase line is written on every purchase.
+    private const bool ShowLog = true;
+
     public SubEvent<IStoreBundle> OnPurchase { get; } = new();
 
     public void PurchaseBundle(
@@ -44,10 +47,14 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri($"game/store/{storeId.Value}/racks"),
+            GameUri(string.Format("{0}/{1}/racks", "game/store", storeId.Value)),
             new StoreRacksBody(characterId, SortBundlesByRacks(localBundles)),
-            request
+            request.WithSuccessPrepend<StoreDeployment>(OnStorePulled)
         );
+
+    // The deployment reaches the caller as the server sent it.
+    private static void OnStorePulled(StoreDeployment deployment, IFailableRequest<StoreDeployment> request) =>
+        request.Respond(deployment);
 
     public void DoesStoreHaveHighlight(
         Id<StoreDeployment> storeId,
@@ -57,7 +64,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri($"game/store/{storeId.Value}/highlights"),
+            GameUri(string.Format("{0}/{1}/highlights", "game/store", storeId.Value)),
             new StoreHighlightsBody(characterId, bundleIds),
             request
         );
@@ -75,7 +82,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri($"game/store/{characterId}/filter"),
+            GameUri(string.Format("{0}/{1}/filter", "game/store", characterId)),
             new StoreFilterBody(bundleIds),
             request
         );
@@ -87,16 +94,19 @@ public sealed class StoreApiService : ApiService, IStoreApi
         StorePurchasePrereqContext prereqContext
     )
     {
-        Log.Info(
-            $"{nameof(StoreApiService)}::ApplyStoreBundleToCharacter handling bundle '{bundle.M.KestrumName}' w params: '{purchaseParams}'"
-        );
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(StoreApiService)}::ApplyStoreBundleToCharacter "
+                    + string.Format("handling bundle '{0}' w params: '{1}'", bundle.M.KestrumName, purchaseParams)
+            );
         var units = purchaseParams.Quantity;
         var items = Array.ConvertAll(bundle.ItemsPurchased, item => item with { Quantity = item.Quantity * units });
         foreach (var item in items)
             character.Inventory.Delta(item);
 
-        var paid = bundle.M.Price with { Value = -bundle.M.Price.Value * units };
+        var paid = bundle.M.Price.Inverted.GetMultWithQuantity(units);
         character.Wallet.Delta(paid);
+        // The records count what the purchase brought, all its units, as the paid amount does.
         character.Records.Handle_GetStore(items, paid);
         character.Records.Handle_PurchaseBundle(bundle.M);
         foreach (var currency in bundle.CurrencyPurchased)
@@ -176,9 +186,12 @@ public sealed class StoreApiService : ApiService, IStoreApi
     }
 
     public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles) =>
-        [
-            .. localStoreBundles
-                .GroupBy(local => local.CategoryId, local => local.BundleId)
-                .Select(rack => new LocalStoreBundleByRack(rack.Key, [.. rack])),
-        ];
+        localStoreBundles is []
+            ? []
+            :
+            [
+                .. localStoreBundles
+                    .GroupBy(local => local.CategoryId, local => local.BundleId)
+                    .Select(rack => new LocalStoreBundleByRack(rack.Key, [.. rack])),
+            ];
 }

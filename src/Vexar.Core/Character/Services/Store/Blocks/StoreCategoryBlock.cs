@@ -6,6 +6,7 @@ public sealed class StoreCategoryBlock(UiCategoryModel categoryModel) : IStoreCa
     private readonly List<IStoreRack> _racks = [];
     private CancelBundle _cancels = new();
 
+    public string DebugName => categoryModel.KestrumName;
     public UiCategoryModel CategoryModel => categoryModel;
     public IReadOnlyList<IStoreRack> Racks => _racks;
     public IBindable<bool> HasHighlight { get; } = new Bindable<bool>(false);
@@ -13,12 +14,14 @@ public sealed class StoreCategoryBlock(UiCategoryModel categoryModel) : IStoreCa
     public void AddRack(IStoreRack rack)
     {
         _racks.Add(rack);
-        _cancels += rack.HasHighlight.Bind(RefreshHighlight, BindProtocol.CallNow);
+        _cancels += rack.HasHighlight.Bind(RefreshHighlight, BindProtocol.CallOnChange);
+        if (!HasHighlight.Now && rack.HasHighlight.Now)
+            HasHighlight.Set(true);
     }
 
     public void Dispose() => _cancels.Clear();
 
-    public override string ToString() => categoryModel.KestrumName;
+    public override string ToString() => DebugName;
 
     private void RefreshHighlight()
     {

@@ -5,18 +5,16 @@ namespace Vexar.Core.Character;
 /// <summary>An open store: its racks in the order they are shown, grouped into categories.</summary>
 public sealed class StoreDeploymentBlock : IStoreDeployment
 {
-    private readonly List<StoreRackBlock> _racks;
-
     public StoreDeploymentBlock(IContentRepo contentRepo, StoreDeployment m, StorePurchasePrereqContext context)
     {
         (Id, DebugName) = (m.Id, m.KestrumName);
-        _racks =
+        StoreRacks =
         [
             .. m
                 .StoreRacks.SelectMany(BuildRacks)
                 .OrderBy(rack => contentRepo.TryGetOut(rack.CatId, out var category) ? category.Priority : 0),
         ];
-        foreach (var rack in _racks)
+        foreach (var rack in StoreRacks)
         {
             if (TryGetCat(rack.CatId) is { } category)
                 category.AddRack(rack);
@@ -39,42 +37,40 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
         }
 
         // A banner fills the width of the store, so each is a rack of its own.
-        IEnumerable<StoreRackBlock> BuildRacks(StoreDeploymentRack rack)
-        {
-            var bundles = Array.ConvertAll(
-                rack.RackContents,
-                bundle => new StoreBundleBlock(contentRepo, bundle, context)
-            );
-            var shelves = rack.RackType == RackType.banner ? bundles.Chunk(1) : [bundles];
-            return shelves.Select(shelf => new StoreRackBlock(
-                contentRepo,
-                rack.RackName,
-                rack.RackType,
-                rack.Category,
-                shelf
-            ));
-        }
+        IEnumerable<StoreRackBlock> BuildRacks(StoreDeploymentRack rack) =>
+            rack.RackType == RackType.banner
+                ? rack.RackContents.Select(bundle => new StoreRackBlock(
+                    contentRepo,
+                    rack.RackName,
+                    rack.RackType,
+                    rack.Category,
+                    [new StoreBundleBlock(contentRepo, bundle, context)]
+                ))
+                : [new StoreRackBlock(contentRepo, rack, context)];
     }
 
     public Id<StoreDeployment> Id { get; }
     public string DebugName { get; }
+
+    /// <summary>The racks in the order they are shown.</summary>
+    public List<StoreRackBlock> StoreRacks { get; }
 
     /// <summary>The categories in the order their first racks are shown; nothing is removed, so it keeps that order.</summary>
     public Dictionary<Id<UiCategoryModel>, StoreCategoryBlock> StoreCategories { get; } = [];
 
     public IEnumerable<IStoreCategory> GetCats() => StoreCategories.Values;
 
-    public IEnumerable<IStoreRack> GetAllRacks() => _racks.Where(rack => rack.HasAnyPurchasable());
+    public IEnumerable<IStoreRack> GetAllRacks() => StoreRacks.Where(rack => rack.HasAnyPurchasable());
 
     public bool HasHighlightAtCatId(Id<UiCategoryModel> catId) =>
-        _racks.Any(rack => rack.CatId.FastEquals(catId) && rack.HasHighlight.Now);
+        StoreRacks.Any(rack => rack.CatId.FastEquals(catId) && rack.HasHighlight.Now);
 
     public void RefreshPurchaseEvals(StorePurchasePrereqContext context) =>
-        _racks.ForEach(rack => rack.RefreshPurchaseEvals(context));
+        StoreRacks.ForEach(rack => rack.RefreshPurchaseEvals(context));
 
     public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {
-        var shown = _racks.Select(rack => new StoreDeploymentRack
+        var shown = StoreRacks.Select(rack => new StoreDeploymentRack
         {
             RackName = rack.Title,
             RackType = rack.RackType,
@@ -91,9 +87,9 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
         foreach (var category in StoreCategories.Values)
             category.Dispose();
         StoreCategories.Clear();
-        _racks.ForEach(rack => rack.Dispose());
-        _racks.Clear();
+        StoreRacks.ForEach(rack => rack.Dispose());
+        StoreRacks.Clear();
     }
 
-    public override string ToString() => $"store deployment racks: '{string.Join(", ", _racks)}'";
+    public override string ToString() => $"store deployment racks: '{string.Join(", ", StoreRacks)}'";
 }

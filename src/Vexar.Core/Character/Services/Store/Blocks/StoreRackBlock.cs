@@ -11,6 +11,16 @@ public sealed class StoreRackBlock : IStoreRack
     private readonly IStoreBundle[] _contents;
     private readonly CancelBundle _cancels = new();
 
+    /// <summary>A rack as the store's model holds it, each of its bundles made live with the same context.</summary>
+    public StoreRackBlock(IContentRepo contentRepo, StoreDeploymentRack rack, StorePurchasePrereqContext context)
+        : this(
+            contentRepo,
+            rack.RackName,
+            rack.RackType,
+            rack.Category,
+            Array.ConvertAll(rack.RackContents, bundle => new StoreBundleBlock(contentRepo, bundle, context))
+        ) { }
+
     public StoreRackBlock(
         IContentRepo contentRepo,
         LocId title,
