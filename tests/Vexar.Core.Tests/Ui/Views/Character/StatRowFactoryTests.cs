@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StatRowFactoryTests
@@ -9,12 +11,17 @@ public sealed class StatRowFactoryTests
             { new FloatStatAsPercentWidgetMFactory(-1).GetStr(new(1.3f, 1, 1, 0)), "30%" },
             { new FloatStatAsTimeSecondsWidgetMFactory(0).GetStr(new(2.5f, 1, 1, 0)), "2.5s" },
             { new FloatStatPerSecondWidgetMFactory(0).GetStr(new(0.75f, 1, 1, 0)), "0.75/s" },
+            { new FloatStatWidgetMFactory(0).GetStr(new(1.5f, 1, 1, 0)), "1.5" },
+            { new FloatStatAsPercentWidgetMFactory(0).GetStr(new(0.25f, 1, 1, 0)), "25%" },
             { new IntStatWidgetMFactory(0).GetStr(new(12345678)), "1.234568E+07" },
             { new IntStatWidgetMFactory(-40).GetStr(new(40)), "0" },
             { new IntWithMaxStatWidgetMFactory(0).GetStr(new(30, 50)), "50" },
             { new MultiplierStatAsPercentWidgetMFactory(false, null, null, 0).GetStr(new(1.2f, 1)), "120%" },
             { new MultiplierStatAsPercentWidgetMFactory(true, null, null, -1).GetStr(new(1, 1.25f)), "-20%" },
             { new MultiplierStatAsPercentWidgetMFactory(true, "x", "!", -1).GetStr(new(1, 1)), "x+0%!" },
+            { new MultiplierStatWidgetMFactory(true, "x", "!", -1).GetStr(new(1, 1.25f)), "x-0.2!" },
+            { new PreventionStatAsBoolWidgetMFactory().GetStr(new(0)), "True" },
+            { new PreventionStatAsBoolWidgetMFactory().GetStr(new(2)), "False" },
             { new DefenseCompareWidgetMFactory().GetStr(new(5, 1.2f, 1, 0), new(40)), "+5 +20% (54)" },
             { new DefenseCompareWidgetMFactory().GetStr(new(-3, 1, 1.25f, 0), new(40)), "-3 -20% (30)" },
             { new DefenseCompareWidgetMFactory().GetStr(new(0, 1.00005f, 1, 7), new(40)), "(47)" },
@@ -82,6 +89,69 @@ public sealed class StatRowFactoryTests
                     null
                 )
                 .HasVal
+        );
+    }
+
+    [Fact]
+    public void OnlyThePercentageFollowsTheDeviceWayOfWritingNumbers()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(
+                ("12,5%", "12.5"),
+                (
+                    new FloatStatAsPercentWidgetMFactory(0).GetStr(new(0.125f, 1, 1, 0)),
+                    new FloatStatWidgetMFactory(0).GetStr(new(12.5f, 1, 1, 0))
+                )
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void EveryOneStatFactoryLeavesOutBothRowKindsAtTheirDefaultOnlyWhenAsked()
+    {
+        Assert.All(
+            new[]
+            {
+                AtDefault(new FloatStatWidgetMFactory(0), new FloatStatValue(2, 1, 1, 0)),
+                AtDefault(new FloatStatAsPercentWidgetMFactory(-1), new FloatStatValue(2, 1, 1, 0)),
+                AtDefault(new FloatStatAsTimeSecondsWidgetMFactory(0), new FloatStatValue(2, 1, 1, 0)),
+                AtDefault(new FloatStatPerSecondWidgetMFactory(0), new FloatStatValue(2, 1, 1, 0)),
+                AtDefault(new IntStatWidgetMFactory(0), new IntStatValue(4)),
+                AtDefault(new IntWithMaxStatWidgetMFactory(0), new IntWithMaxStatValue(3, 5)),
+                AtDefault(new MultiplierStatWidgetMFactory(true, null, null, -1), new MultiplierStatValue(1.2f, 1)),
+                AtDefault(new MultiplierStatAsPercentWidgetMFactory(true, null, null, -1), new(1.2f, 1)),
+                AtDefault(new PreventionStatAsBoolWidgetMFactory(), new PreventionSetStatValue(1)),
+            },
+            shown => Assert.Equal((false, false, true, true, true), shown)
+        );
+    }
+
+    // Hidden as a simple and as a group row when asked; shown when not asked, or when asked with no default at all.
+    private static (bool, bool, bool, bool, bool) AtDefault<T>(StatWidgetMFactory<T> factory, T value)
+        where T : struct =>
+        (
+            factory.GetSimpleM("Stat", null, value.Some(), value, true, null).HasVal,
+            factory.GetGroupM("Stat", value.Some(), value, true, null).HasVal,
+            factory.GetGroupM("Stat", value.Some(), value, false, null).HasVal,
+            factory.GetSimpleM("Stat", null, value.Some(), default(Option<T>), true, null).HasVal,
+            factory.GetGroupM("Stat", value.Some(), null).HasVal
+        );
+
+    [Fact]
+    public void ARowMadeWithoutASelectActionDoesNothingWhenSelected()
+    {
+        var row = new FloatStatWidgetMFactory(0).GetGroupM("Speed", new FloatStatValue(1, 1, 1, 0).Some(), null).Val;
+        row.OnSelect!();
+        Assert.Equal("1", row.Value.Now);
+        Assert.False(
+            new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), null).HasVal
         );
     }
 }

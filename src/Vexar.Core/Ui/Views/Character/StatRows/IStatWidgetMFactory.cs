@@ -63,3 +63,69 @@ public interface IStatWidgetMFactory<T>
         Action<T>? onSelect
     );
 }
+
+/// <summary>
+/// Makes a stat row of two typed stats shown together: none unless both are there, or, if asked, while the first has
+/// its default.
+/// </summary>
+public interface IStatWidgetMFactory<T1, T2>
+    where T1 : struct
+    where T2 : struct
+{
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        Action<T1, T2>? onSelect
+    );
+
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        T1 defaultValueA,
+        T2 defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    );
+
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        Option<T1> defaultValueA,
+        Option<T2> defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    );
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        Action<T1, T2>? onSelect
+    );
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        T1 defaultValueA,
+        T2 defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    );
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        Option<T1> defaultValueA,
+        Option<T2> defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    );
+}

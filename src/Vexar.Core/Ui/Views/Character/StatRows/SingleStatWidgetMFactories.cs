@@ -7,7 +7,30 @@ public class FloatStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<Flo
 {
     public float DeltaToStat { get; } = deltaToStat;
 
-    public override string GetStr(FloatStatValue statVal) => StatText.Plain(statVal.Total + DeltaToStat);
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<FloatStatValue> stat,
+        Option<FloatStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<FloatStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<FloatStatValue> stat,
+        Option<FloatStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<FloatStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Group(title, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public virtual string GetStr(FloatStatValue statVal) => StatText.Plain(statVal.Total + DeltaToStat);
 }
 
 /// <summary>A number stat as a percentage, in the device's own way of writing numbers.</summary>
@@ -29,12 +52,66 @@ public class FloatStatPerSecondWidgetMFactory(float deltaToStat) : FloatStatWidg
     public override string GetStr(FloatStatValue statVal) => StatText.Plain(statVal.Total + DeltaToStat) + "/s";
 }
 
+/// <summary>A whole-number stat, written with seven significant digits, plus a fixed amount.</summary>
+public class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntStatValue>
+{
+    public float DeltaToStat { get; } = deltaToStat;
+
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<IntStatValue> stat,
+        Option<IntStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<IntStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<IntStatValue> stat,
+        Option<IntStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<IntStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Group(title, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public virtual string GetStr(IntStatValue statVal) => StatText.Plain(DeltaToStat + (float)statVal.Total);
+}
+
 /// <summary>The most that a stat of current and most can be; the current amount is not shown.</summary>
 public class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFactory<IntWithMaxStatValue>
 {
     public float DeltaToStatMax { get; } = deltaToStatMax;
 
-    public override string GetStr(IntWithMaxStatValue statVal) => StatText.Plain(DeltaToStatMax + (float)statVal.Max);
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<IntWithMaxStatValue> stat,
+        Option<IntWithMaxStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<IntWithMaxStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<IntWithMaxStatValue> stat,
+        Option<IntWithMaxStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<IntWithMaxStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Group(title, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public virtual string GetStr(IntWithMaxStatValue statVal) => StatText.Plain(DeltaToStatMax + (float)statVal.Max);
 }
 
 /// <summary>A multiplier, with a sign if asked, between a prefix and a suffix.</summary>
@@ -46,7 +123,30 @@ public class MultiplierStatWidgetMFactory(bool useSign, string? prefix, string? 
     public string? Suffix { get; } = suffix;
     public float DeltaToStat { get; } = deltaToStat;
 
-    public override string GetStr(MultiplierStatValue statVal) =>
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<MultiplierStatValue> stat,
+        Option<MultiplierStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<MultiplierStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<MultiplierStatValue> stat,
+        Option<MultiplierStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<MultiplierStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Group(title, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public virtual string GetStr(MultiplierStatValue statVal) =>
         (Prefix ?? "") + Number(statVal.Total + DeltaToStat) + (Suffix ?? "");
 
     protected string Number(float value) => UseSign ? StatText.Signed(value) : StatText.Plain(value);
@@ -63,5 +163,28 @@ public class MultiplierStatAsPercentWidgetMFactory(bool useSign, string? prefix,
 /// <summary>Whether something is allowed: "True" while nothing prevents it.</summary>
 public class PreventionStatAsBoolWidgetMFactory : StatWidgetMFactory<PreventionSetStatValue>
 {
-    public override string GetStr(PreventionSetStatValue statVal) => statVal.AsBool ? "True" : "False";
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<PreventionSetStatValue> stat,
+        Option<PreventionSetStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<PreventionSetStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<PreventionSetStatValue> stat,
+        Option<PreventionSetStatValue> defaultValue,
+        bool hideIfDefault,
+        Action<PreventionSetStatValue>? onSelect
+    ) =>
+        Shown(stat, defaultValue, hideIfDefault, out var value)
+            ? Group(title, GetStr(value), Selecting(value, onSelect))
+            : default;
+
+    public virtual string GetStr(PreventionSetStatValue statVal) => statVal.AsBool ? "True" : "False";
 }

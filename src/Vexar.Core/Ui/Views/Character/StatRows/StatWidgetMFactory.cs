@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexar.Core.Ui;
 
 /// <summary>
@@ -41,44 +39,54 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Action<T>? onSelect
     ) => GetGroupM(title, stat, new Option<T>(defaultValue), hideIfDefault, onSelect);
 
-    public virtual Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+    /// <summary>The row of one stat, which each factory makes with its own value text.</summary>
+    public abstract Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
         Sprite? icon,
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
         Action<T>? onSelect
-    ) =>
-        Shown(stat, defaultValue, hideIfDefault, out var value)
-            ? new Option<PawnInfoStatSimpleElementWidget.Model>(
-                new(title, GetStr(value).AsReadBindable(), icon.SomeNotNull(), () => onSelect?.Invoke(value))
-            )
-            : default;
+    );
 
-    public virtual Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+    /// <summary>The row of a group for one stat, which each factory makes with its own value text.</summary>
+    public abstract Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
         Action<T>? onSelect
-    ) =>
-        Shown(stat, defaultValue, hideIfDefault, out var value)
-            ? new Option<PawnInfoStatCollectionElementWidget.Model>(
-                new(title, GetStr(value).AsReadBindable(), () => onSelect?.Invoke(value))
-            )
-            : default;
+    );
 
-    /// <summary>The row's value text for the stat's value.</summary>
-    public abstract string GetStr(T statVal);
-
-    // Record equality compares every field exactly, which is what a default must match.
-    private static bool Shown(Option<T> stat, Option<T> defaultValue, bool hideIfDefault, out T value) =>
+    /// <summary>
+    /// Whether a row is shown: the stat is there and, when asked, differs from its default. Record equality compares
+    /// every field exactly, which is what a default must match; an empty default never matches.
+    /// </summary>
+    protected static bool Shown(Option<T> stat, Option<T> defaultValue, bool hideIfDefault, out T value) =>
         stat.HasValOut(out value)
         && !(
             hideIfDefault
             && defaultValue.HasValOut(out var fallback)
             && EqualityComparer<T>.Default.Equals(fallback, value)
         );
+
+    /// <summary>A press that hands on the value the row was made from, or does nothing when no one asked for it.</summary>
+    protected static Action Selecting(T statVal, Action<T>? onSelect) => () => onSelect?.Invoke(statVal);
+
+    /// <summary>A simple row of a value text made once.</summary>
+    protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
+        string title,
+        Sprite? icon,
+        string text,
+        Action onSelect
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
+
+    /// <summary>A row of a group, of a value text made once.</summary>
+    protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
+        string title,
+        string text,
+        Action onSelect
+    ) => new(new(title, text.AsReadBindable(), onSelect));
 }
 
 /// <summary>Rows of an untyped entry of a stat block, written as the entry writes itself.</summary>
@@ -106,23 +114,4 @@ public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
                 new(title, entry.GetValueString().AsReadBindable(), onSelect)
             )
             : default;
-}
-
-/// <summary>A whole-number stat, written with seven significant digits, plus a fixed amount.</summary>
-public class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntStatValue>
-{
-    public float DeltaToStat { get; } = deltaToStat;
-
-    public override string GetStr(IntStatValue statVal) => StatText.Plain(DeltaToStat + (float)statVal.Total);
-}
-
-/// <summary>How the stat rows write a number: seven significant digits, and never "-0".</summary>
-public static class StatText
-{
-    public static string Plain(float value) => (value == 0 ? 0f : value).ToString("G7", CultureInfo.InvariantCulture);
-
-    /// <summary>As the device writes numbers, for a percentage.</summary>
-    public static string Device(float value) => (value == 0 ? 0f : value).ToString("G7", CultureInfo.CurrentCulture);
-
-    public static string Signed(float value) => (value == 0 ? 0f : value).ToStringWithSign();
 }

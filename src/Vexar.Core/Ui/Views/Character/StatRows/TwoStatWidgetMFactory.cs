@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The steps that every factory of two stats shares: no row unless both are there, or, when asked, while the first is
 /// at its default (the second takes no part in that). The class writes the row from the two values.
 /// </summary>
-public abstract class TwoStatWidgetMFactory<T1, T2>
+public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2>
     where T1 : struct
     where T2 : struct
 {
