@@ -101,6 +101,46 @@ public static class DesktopGame
     }
 
     /// <summary>
+    /// Sets the server's start going from a thread of its own. Setting it going reads the server's classes for the first
+    /// time and starts the thread pool, some 40 ms of the main thread before its window opened, and on a busy machine two
+    /// or three times that.
+    /// </summary>
+    public static Task<GameServer> StartServerAside(Func<Task<GameServer>> start)
+    {
+        var started = new TaskCompletionSource<GameServer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                start()
+                    .ContinueWith(
+                        server =>
+                        {
+                            if (server.IsCompletedSuccessfully)
+                                started.SetResult(server.Result);
+                            else if (server.IsCanceled)
+                                started.SetCanceled();
+                            else
+                                started.SetException(server.Exception!.InnerExceptions);
+                        },
+                        CancellationToken.None,
+                        TaskContinuationOptions.ExecuteSynchronously,
+                        TaskScheduler.Default
+                    );
+            }
+            catch (Exception e)
+            {
+                started.SetException(e);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Server start",
+        }.StartAside();
+        return started.Task;
+    }
+
+    /// <summary>
     /// Lets the frames begin while the server starts: the game is pointed at it, and told of a database that it set
     /// aside, once it is up. Called before the game launches.
     /// </summary>
@@ -177,7 +217,9 @@ public static class DesktopGame
         using var stop = new StopSignals(() => MainThread.Post(Application.Quit));
         using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
-        var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts));
+        var starting = StartServerAside(() =>
+            GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts))
+        );
         try
         {
             using var host = new EngineHost();

@@ -78,7 +78,9 @@ internal sealed class TimedStartVerb : IVerb
         var folders = new GameFolders(PlatformFolders.InOne(data));
         using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
         using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
-        var starting = StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew);
+        var starting = DesktopGame.StartServerAside(() =>
+            StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew)
+        );
         var worst = 0.0;
         try
         {
