@@ -26,6 +26,24 @@ public sealed class DesktopTests : DesktopTest
         );
     }
 
+    [Fact]
+    public void A_server_that_cannot_start_is_refused_for_its_own_reason_though_its_start_was_set_going_aside()
+    {
+        var refused = new Vexar.Server.DatabaseUnusableException("damaged");
+
+        foreach (
+            var start in (Func<Task<Vexar.Server.GameServer>>[])
+                [() => Task.FromException<Vexar.Server.GameServer>(refused), () => throw refused]
+        )
+        {
+            var failure = Assert.Throws<Vexar.Server.DatabaseUnusableException>(() =>
+                DesktopGame.StartServerAside(start).GetAwaiter().GetResult()
+            );
+            Assert.Same(refused, failure);
+            Assert.True(DesktopGame.IsRefusal(failure));
+        }
+    }
+
     [Theory]
     [InlineData(PosixSignal.SIGINT)]
     [InlineData(PosixSignal.SIGTERM)]
