@@ -49,6 +49,18 @@ public sealed class DeliveryRuleTests : DeliveryTest
         );
     }
 
+    [Fact]
+    public void A_lasting_effect_of_an_unknown_place_says_so_and_follows_the_shot()
+    {
+        Launch(Shot("straight_shot", new HasFxsRuleModel { PosMode = (DeliveryFxsPosMode)7 }));
+        Host.StepFor(0.1f);
+        Assert.Contains(
+            Host.Logged,
+            entry => entry.Message == "HasFxsDeliveryRule could not handle DeliveryFxsPosMode '7'"
+        );
+        Assert.NotEmpty(Live);
+    }
+
     [Theory]
     [InlineData(false, false, false, "far row")]
     [InlineData(false, false, true, "far lane")]

@@ -34,7 +34,8 @@ public sealed class ExpiresAfterTimeDeliveryRule(IDeliveryChassis chassis, Expir
         var id = Chassis.InstanceId;
         if (M.DeliverOnExpire)
             Chassis.HandlePayload(new(Chassis.Position, Chassis.Rotation), forceApplyPayload: true);
-        if (Chassis.InstanceId == id)
+        // The payload may have ended the delivery, and its pooled body may already carry another shot.
+        if (Chassis.IsValid && Chassis.InstanceId == id)
             Chassis.HandleConcludeDelivery();
     }
 }

@@ -18,36 +18,57 @@ public sealed class HasFxiRuleModel : DeliveryRuleModel
 
 /// <summary>Plays a one-shot effect and sound on the delivery, again and again.</summary>
 [BoundToRuleModel(typeof(HasFxiRuleModel))]
-public sealed class HasFxiDeliveryRule(IDeliveryChassis chassis, HasFxiRuleModel m)
-    : DeliveryRuleController<HasFxiRuleModel>(chassis, m),
-        IFrameTickingRule
+public sealed class HasFxiDeliveryRule : DeliveryRuleController<HasFxiRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
+    private readonly IAssetRef<AudioClip> _audioAsset;
+    private readonly CancelBundle _cancels = new();
     private int _playIndex;
-    private float _timeToWait;
+
+    // Starts a whole cooldown in, so the first play comes on the first frame past the delay.
+    private float _timeSinceLastPlay;
+
+    public HasFxiDeliveryRule(IDeliveryChassis chassis, HasFxiRuleModel m)
+        : base(chassis, m)
+    {
+        _audioAsset = _assetRepo.Sounds.ByRef.Get(m.AudioId);
+        _timeSinceLastPlay = m.CooldownInSeconds;
+    }
 
     public void FrameTick(float tickScale)
     {
         if (Chassis.ElapsedLifeTime < M.Delay || (M.PlayFxLimit >= 0 && _playIndex > M.PlayFxLimit))
             return;
-        _timeToWait -= tickScale;
-        if (_timeToWait > 0)
+        _timeSinceLastPlay += tickScale;
+        if (_timeSinceLastPlay < M.CooldownInSeconds)
             return;
 
-        _timeToWait = M.CooldownInSeconds;
+        _timeSinceLastPlay = 0;
         _playIndex++;
-        if (M.AudioId.IsValid)
-            _audio.Do(new AudioIdRequest(M.AudioId, Chassis.AudioGroup, Chassis.AsTref.Some()));
+        // A sound still loading sits this play out.
+        if (_audioAsset.HasAssetOut(out var clip))
+            _audio.Do(new AudioClipRequest(clip, 1, Chassis.AudioGroup, AudioProtocol.Once, Chassis.AsTref.Some()));
+        // An effect that was never named is not played: the factory would show its missing-asset stand-in.
         if (M.FxiId.IsValid)
             _fxFactory.Do(
                 EncounterWorld,
                 M.FxiId,
                 new ImpulseFx.Model(Chassis.AsTref, Chassis.Style, M.FxScalingMode, M.FxScale)
             );
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        _audioAsset.Dispose();
+        base.Dispose();
     }
 }

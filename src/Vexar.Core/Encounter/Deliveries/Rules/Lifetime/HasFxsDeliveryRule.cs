@@ -41,40 +41,67 @@ public sealed class HasFxsRuleModel : DeliveryRuleModel
 
 /// <summary>Keeps an effect and a looping sound going until the delivery ends.</summary>
 [BoundToRuleModel(typeof(HasFxsRuleModel))]
-public sealed class HasFxsDeliveryRule(IDeliveryChassis chassis, HasFxsRuleModel m)
-    : DeliveryRuleController<HasFxsRuleModel>(chassis, m),
-        IFrameTickingRule
+public sealed class HasFxsDeliveryRule : DeliveryRuleController<HasFxsRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
-    private FxsToken? _effect;
-    private AudioToken? _sound;
+    private readonly AssetSetRef<AudioClip> _audioAsset;
+    private Option<FxsToken> _fxToken;
+    private Option<AudioToken> _audioToken;
+    private readonly ITref _tref;
+    private readonly CancelBundle _cancels = new();
+
+    public HasFxsDeliveryRule(IDeliveryChassis chassis, HasFxsRuleModel m)
+        : base(chassis, m)
+    {
+        _audioAsset = m.AudioId.IsValid
+            ? _assetRepo.Get(Array.ConvertAll(m.AudioId.AudioClips, id => id.As<AudioClip>()), isExpectingToFind: false)
+            : AssetSetRef<AudioClip>.Empty;
+        _tref = m.PosMode switch
+        {
+            DeliveryFxsPosMode.Target => chassis.TargetTref,
+            DeliveryFxsPosMode.Chassis => chassis.AsTref,
+            _ => Unknown(m.PosMode, chassis.AsTref),
+        };
+    }
+
+    private static ITref Unknown(DeliveryFxsPosMode mode, ITref fallback)
+    {
+        Log.Error($"{nameof(HasFxsDeliveryRule)} could not handle {nameof(DeliveryFxsPosMode)} '{mode}'");
+        return fallback;
+    }
 
     public void FrameTick(float tickScale)
     {
         if (Chassis.ElapsedLifeTime < M.Delay)
             return;
 
-        var place = M.PosMode == DeliveryFxsPosMode.Target ? Chassis.TargetTref : Chassis.AsTref;
-        if (M.AudioId.IsValid)
-            _sound ??= _audio.Do(
-                new AudioIdSetRequest(M.AudioId, 1, Chassis.AudioGroup, AudioProtocol.Loop, place.Some())
-            );
-        if (M.FxsId.IsValid)
-            _effect ??= _fxFactory.Do(
-                EncounterWorld,
-                M.FxsId,
-                new SustainedFx.Model(place, Chassis.Style, M.FxScalingMode, M.FxScale)
-            );
+        // Until a clip of the set has loaded, the sound is tried again each frame.
+        if (_audioToken.IsNone && _audioAsset.HasRandomValOut(out var clip))
+            _audioToken = _audio
+                .Do(new AudioClipRequest(clip, 1, Chassis.AudioGroup, AudioProtocol.Loop, _tref.Some()))
+                .Some();
+        // An effect that was never named is not started: the factory would show its missing-asset stand-in.
+        if (_fxToken.IsNone && M.FxsId.IsValid)
+            _fxToken = _fxFactory
+                .Do(EncounterWorld, M.FxsId, new SustainedFx.Model(_tref, Chassis.Style, M.FxScalingMode, M.FxScale))
+                .Some();
     }
 
     public override void Dispose()
     {
-        _effect?.Stop();
-        _sound?.Cancel();
+        _cancels.Clear();
+        _fxToken = _fxToken.Consume();
+        _audioToken.ValOr(null)?.Cancel();
+        _audioToken = default;
+        _audioAsset.Dispose();
+        base.Dispose();
     }
 }
