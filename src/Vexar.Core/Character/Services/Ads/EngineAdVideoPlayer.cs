@@ -15,6 +15,10 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
+    /// <summary>The content, for players that choose their videos by it; the stores' own player does not read it.</summary>
+    [ResolveStatic]
+    protected readonly IContentRepo ContentRepo = null!;
+
     // The ad service may call back on any thread; what it reports waits here for the main thread.
     private readonly Lock _pending = new();
 
@@ -76,14 +80,15 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
             return;
         if (ActiveLoadRequest.HasVal)
         {
-            Report("already loading an ad, skipping");
+            Log.Error(GetType().Name + "::Load already loading an ad, skipping");
             loadRequest.Respond(
                 new AdPlayerDuplicateLoadFailure(this, AppLocKey.AdPlayerDuplicateLoad.ToEngineLocKey())
             );
             return;
         }
 
-        Trace(AdUnitId);
+        if (ShowLog)
+            Log.Info(GetType().Name + "::Load");
         ActiveLoadRequest = new(loadRequest);
         _adService.Load(AdUnitId, this);
     }
@@ -94,12 +99,13 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
             return;
         if (ActivePlayRequest.HasVal)
         {
-            Report("already playing an ad, skipping");
+            Log.Error(GetType().Name + "::Play already playing an ad, skipping");
             playRequest.Respond(new AdPlayerNotReadyFailure(this, AppLocKey.AdPlayerDuplicatePlay.ToEngineLocKey()));
             return;
         }
 
-        Trace(AdUnitId);
+        if (ShowLog)
+            Log.Info(GetType().Name + "::Play");
         SetCamerasActive(false);
         ActivePlayRequest = new(playRequest);
         _adService.Show(AdUnitId, this);
@@ -107,7 +113,8 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
 
     public void OnInitializationComplete()
     {
-        Trace(PlatformId);
+        if (ShowLog)
+            Log.Info(GetType().Name + "::OnInitializationComplete");
         Init = InitState.Ready;
     }
 

@@ -54,7 +54,7 @@ public sealed class CraftApiService : ApiService, ICraftApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri($"game/craft/table/{craftingTableId.Value}"),
+            GameUri(string.Format("{0}/{1}", "game/craft/table", craftingTableId.Value)),
             new CraftRecipeBody(characterId, recipeId, quant),
             request
         );
@@ -89,18 +89,19 @@ public sealed class CraftApiService : ApiService, ICraftApi
                 Log.Info(
                     $"{nameof(CraftApiService)}::CraftRecipeAndApplyToCharacter un-equipping {input.InventoryItemId}"
                 );
-                ReplaceEquippedRecipeInput(slotState.Slot, result, character.Mannequin);
+                ReplaceEquippedRecipeInput(slotState, result, character);
             }
         }
     }
 
     // An upgraded wand goes straight back into the hand that held the old one.
     private void ReplaceEquippedRecipeInput(
-        IMannequinSlot slot,
+        IMannequinSlotState slotState,
         CraftRecipeResult result,
-        ICharacterMannequin mannequin
+        ICharacter character
     )
     {
+        var (slot, mannequin) = (slotState.Slot, character.Mannequin);
         var replacement = result
             .Items.SelectMany(output => _contentRepo.TryGet(output.InventoryItemId).ToEnumerable())
             .FirstOrDefault(item =>

@@ -53,11 +53,16 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
 
     public void Show(TutorialRequest request)
     {
-        if (AreTutorialsPrevented || _userPresence.CurrentLocalCharacter is not { } character)
+        if (!_userPresence.HasUser || AreTutorialsPrevented)
             request.OnIsOrAlreadyWasCompleted.Consume();
         else if (IsTutorialCurrentlyActive)
             _tutorialRequests.Enqueue(request);
-        else if (FindTutorial(request.TId) is { } tutorial && IsVisible(character, tutorial, request.Visibility))
+        // A user who has not chosen a character yet has no records to count a tutorial in, so it counts as seen.
+        else if (
+            FindTutorial(request.TId) is { } tutorial
+            && _userPresence.CurrentLocalCharacter is { } character
+            && IsVisible(character, tutorial, request.Visibility)
+        )
             Open(request, tutorial, character);
         else
             request.OnIsOrAlreadyWasCompleted.Consume();

@@ -14,5 +14,5 @@ public readonly record struct AdLoadResult(string AdPlacementId, bool DidAdLoad)
 /// <summary>A video that has ended. Only one watched to its end earns the reward.</summary>
 public readonly record struct AdShowResult(string AdPlacementId, bool DidAdFinish)
 {
-    public override string ToString() => $"{(DidAdFinish ? "finished" : "cancelled")} ad id '{AdPlacementId}'";
+    public override string ToString() => (DidAdFinish ? "finished ad id '" : "cancelled ad id '") + AdPlacementId + "'";
 }
