@@ -207,7 +207,7 @@ internal sealed class CageLevels : IAssetSource
         var cultist = LookAt(marks, "cultist_look", "cultist");
         var elemental = LookAt(marks, "elemental_look", "elemental");
         var player = LookAt(marks, "player_look", "local_player");
-        (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (cultist, elemental, player);
+        (rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget) = (cultist, elemental, player);
         rig.CultistVcam = Close(marks, "cultist_cam", cultist.Transform, new(-0.8f, 0.5f, -2.6f));
         rig.ElementalVcam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
         rig.PlayerVcam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));

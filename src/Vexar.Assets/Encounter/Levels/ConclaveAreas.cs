@@ -53,7 +53,7 @@ internal static class ConclaveAreas
         rig.CagesAppearFx = [.. cages.Select(mark => Puff(mark, "cage_appear_fx", Hues.Violet))];
         rig.CagesDisappearFx = [.. cages.Select(mark => Puff(mark, "cage_vanish_fx", Hues.Slime))];
 
-        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.PlayerTarget = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         rig.CultistLookAt = LookAt(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -8.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
@@ -107,13 +107,13 @@ internal static class ConclaveAreas
         rig.ButternutCageBreakFx = Shatter(rig.ButternutSpawnT, "butternut_cage_break_fx");
         rig.PortalEnterFx = PortalFx(at, new(0, 1.2f, 9.8f), Hues.Violet);
 
-        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.PlayerTarget = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         var middle = Mark(at, "middle", 0, 1, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.6f, -6.5f), middle, 0);
         // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener, and far
         // enough to one side that the speaker's hat and cage are at the edge of the picture and not over the listener.
-        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -2.1f), rig.PlayerLookAt.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -2.1f), rig.PlayerTarget.Transform);
         rig.ButternutVcam = Cam(at, "butternut_cam", new(3.6f, 1.8f, -2.1f), rig.ButternutLookAt.Transform);
         rig.PortalVcam = Cam(at, "portal_cam", new(0, 2.4f, -3.8f), Mark(at, "portal", 0, 10.2f, 0), lookUp: 1.6f);
         rig.CagePlayerVcam = Cam(at, "cage_player_cam", new(-2.6f, 2.2f, -2.4f), rig.PlayerSpawnT, lookUp: 1);
@@ -182,7 +182,7 @@ internal static class ConclaveAreas
         rig.Statics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: 4, Hues.Slime);
-        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.PlayerTarget = LookAt(at, "player_look", Player);
         TwoShots(rig, at, z: 1.5f);
         rig.PumpkinVcam = Cam(at, "pumpkin_cam", new(-0.6f, 1.7f, -2.6f), pumpkin, lookUp: 0.3f);
         return rig;
@@ -233,7 +233,7 @@ internal static class ConclaveAreas
         rig.Statics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: -4, Hues.Pink);
-        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.PlayerTarget = LookAt(at, "player_look", Player);
         TwoShots(rig, at, z: 1.5f);
         rig.DuckVcam = Cam(at, "duck_cam", new(-0.4f, 1.7f, -2.2f), Mark(at, "ducks", 2.3f, 6.2f, 0), lookUp: 0.5f);
         return rig;
@@ -352,7 +352,7 @@ internal static class ConclaveAreas
             fx => fx.In(Hues.Sea).Flash(3, 0.5f).Close(Mote.Ring, 2.4f).In(Color.White).Burst(Mote.Star, 18, 1.6f)
         );
 
-        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.PlayerTarget = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         rig.PontiffLookAt = LookAt(at, "pontiff_look", WccConclaveEfgNode.PontiffLabel);
         rig.ChanterLookAt = LookAt(at, "chanter_look", WccConclaveEfgNode.ChanterLabel);
@@ -364,7 +364,7 @@ internal static class ConclaveAreas
         rig.AllPawnsVcam = Cam(at, "all_pawns_cam", new(-3.8f, 4.2f, -10), Mark(at, "board", 0, 0, 0), lookUp: 1);
         // On the board both face the foe, so their shots look back at them from the foe's side.
         rig.ButternutVcam = Cam(at, "butternut_cam", new(0.9f, 1.8f, 0.5f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(0.6f, 1.8f, 0.5f), rig.PlayerLookAt.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(0.6f, 1.8f, 0.5f), rig.PlayerTarget.Transform);
         return rig;
     }
 
@@ -400,7 +400,7 @@ internal static class ConclaveAreas
     private static void TwoShots(WccConclaveAreaLevelRig rig, Transform at, float z)
     {
         rig.ButternutVcam = Cam(at, "butternut_cam", new(-3.6f, 1.8f, z - 0.9f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), rig.PlayerLookAt.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), rig.PlayerTarget.Transform);
     }
 
     private static IEnumerable<SceneObject> Children(Transform parent)

@@ -141,15 +141,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             {
                 if (Display.IsShown)
                     LevelPictures.PaintAhead(scene);
-                Post(load, LevelLevel_SetAndInitializeGraph);
+                Post(
+                    load,
+                    () =>
+                        LevelLevel_SetAndInitializeGraph(
+                            level.Graph,
+                            new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)),
+                            new FailableRequest(Succeed, failure => Abandon(load, failure))
+                        )
+                );
             }
         );
-
-        void LevelLevel_SetAndInitializeGraph()
-        {
-            level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
-            level.Graph.InitializeEncounter(new FailableRequest(Succeed, failure => Abandon(load, failure)));
-        }
 
         // The last pawn's completion fills the frame that it comes in; the statuses that the pawns can cause are found
         // in the next, and the stock is filled in the one after: the two together took 20-25 ms of a frame.
@@ -271,6 +273,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             sprites.ManaDefault.Val,
             .. statuses.Select(status => status.Icon.Val),
         ];
+    }
+
+    /// <summary>Gives the graph its model and lets it spawn every pawn; the request is answered once all have answered.</summary>
+    private static void LevelLevel_SetAndInitializeGraph(
+        LevelGraph graph,
+        LevelGraph.Model graphModel,
+        IFailableRequest request
+    )
+    {
+        graph.Set(graphModel);
+        graph.InitializeEncounter(request);
     }
 
     private void LoadLevel_AddLevelToWorld(Scene scene, LevelAnatomy level)

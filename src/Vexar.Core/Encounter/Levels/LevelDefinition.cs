@@ -4,12 +4,18 @@ namespace Vexar.Core.Encounter;
 public sealed class LevelDefinition : ContentRecord<LevelDefinition>, ILevelKind
 {
     /// <summary>Serves when the chosen level is missing.</summary>
-    public static readonly LevelDefinition Default = new()
+    public static readonly LevelDefinition Default = new("default", ["Scenes/level_empty"], []);
+
+    public LevelDefinition() { }
+
+    /// <summary>A level that content does not hold, as one made in code.</summary>
+    public LevelDefinition(string name, string[] levelStrs, LevelPawnSpawn[] spawns)
     {
-        Id = new(-1),
-        KestrumName = "default",
-        LevelStrs = ["Scenes/level_empty"],
-    };
+        Id = new(-1);
+        KestrumName = name;
+        LevelStrs = levelStrs;
+        Spawns = spawns;
+    }
 
     /// <summary>The keys of the level's scenes.</summary>
     public string[] LevelStrs { get; set; } = [];

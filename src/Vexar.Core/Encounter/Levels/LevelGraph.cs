@@ -28,6 +28,16 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     private readonly Bindable<bool> _isCombatActive = new(false);
     private CancelBundle _nodeCancels = new();
 
+    // Mirrors of the bindables, for looking at a running level.
+    [ShowOnly]
+    internal bool _isCombatActiveDebug;
+
+    [ShowOnly]
+    internal bool _allowPawnActionDebug;
+
+    [ShowOnly]
+    internal EncounterResultForPlayer _resultDebug;
+
     public LevelAnatomy Anatomy => _anatomy;
     public PawnDirector PawnDirector => _pawnDirector;
     public BasePlayerPawnDefResolver PlayerPawnDefResolver => _playerPawnDefResolver;
@@ -77,6 +87,8 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
 
     public void GoToNode(BaseEfgNode? node)
     {
+        if (ShowGraphLog)
+            Log.Info($"{nameof(LevelGraph)}::GoToNode " + Describe(CurrentNode) + " -> " + Describe(node));
         if (NoM)
             return;
 
@@ -98,6 +110,8 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
 
     public void ExitGraph(EncounterConclusion conclusion)
     {
+        if (ShowGraphLog)
+            Log.Info(string.Format("{0}::{1} conclusion: '{2}'", nameof(LevelGraph), nameof(ExitGraph), conclusion));
         if (NoM)
             return;
 
@@ -124,6 +138,13 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         }
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _isCombatActive.Bind(isActive => _isCombatActiveDebug = isActive, BindProtocol.CallNow);
+        Result.Bind(result => _resultDebug = result, BindProtocol.CallNow);
+    }
+
     protected override void OnLateStep()
     {
         if (HasM)
@@ -138,11 +159,15 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         foreach (var node in _nodes)
             node.ResetNode();
         OutcomeHandler?.Dispose();
+        OutcomeHandler = null!;
         _pawnFactory.Clear();
         _camRef.Dispose();
         CurrentNode = null;
         _nodeCancels.Clear();
     }
+
+    private static string Describe(BaseEfgNode? node) =>
+        node.Exists() ? node.Name + " (" + node.GetType().Name + ")" : "null";
 
     private void EndCurrentNode()
     {
@@ -155,6 +180,7 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     {
         _isCombatActive.Set(isActive);
         _allowPawnActions.Set(isActive);
+        _allowPawnActionDebug = isActive;
     }
 
     public readonly record struct Model(LevelContext LevelContext, Action<EncounterConclusion> OnLevelGraphExit)

@@ -12,19 +12,74 @@ public abstract class WccCageLevelRig : LevelRig
     public SceneObject[] ElementCagedProps = [];
     public SceneObject[] ElementNotCagedProps = [];
     public ParticleEmitter ElementBreakFreeFx = null!;
-    public PawnAtLabelCamTarget CultistLookAt = null!;
-    public PawnAtLabelCamTarget ElementalLookAt = null!;
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    /// <summary>The look-at that follows the cultist, whatever the level calls it.</summary>
+    public abstract PawnAtLabelCamTarget CultistTarget { get; set; }
+
+    /// <summary>The look-at that follows the elemental.</summary>
+    public abstract PawnAtLabelCamTarget ElementalTarget { get; set; }
+
+    /// <summary>The look-at that follows the player.</summary>
+    public abstract PawnAtLabelCamTarget PlayerTarget { get; set; }
 
     /// <summary>The shots that every scene of the level lowers again.</summary>
     public IEnumerable<VirtualCamera> Shots => [CultistVcam, ElementalVcam, PlayerVcam];
 }
 
-/// <summary>The kitchen shrine, where the body elemental simmers.</summary>
-public sealed class WccKitchenLevelRig : WccCageLevelRig;
+/// <summary>A shrine above ground, whose look-ats are named for whom they look at.</summary>
+public abstract class WccShrineLevelRig : WccCageLevelRig
+{
+    public PawnAtLabelCamTarget CultistLookAt = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
 
-/// <summary>A subway shrine of one of the four elements.</summary>
-public abstract class WccSubwayLevelRig : WccCageLevelRig;
+    public override PawnAtLabelCamTarget CultistTarget
+    {
+        get => CultistLookAt;
+        set => CultistLookAt = value;
+    }
+
+    public override PawnAtLabelCamTarget ElementalTarget
+    {
+        get => ElementalLookAt;
+        set => ElementalLookAt = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => PlayerLookAt;
+        set => PlayerLookAt = value;
+    }
+}
+
+/// <summary>The kitchen shrine, where the body elemental simmers.</summary>
+public sealed class WccKitchenLevelRig : WccShrineLevelRig;
+
+/// <summary>A subway shrine of one of the four elements, whose look-ats are named for looking.</summary>
+public abstract class WccSubwayLevelRig : WccCageLevelRig
+{
+    public PawnAtLabelCamTarget LookAtCultist = null!;
+    public PawnAtLabelCamTarget LookAtPlayer = null!;
+    public PawnAtLabelCamTarget LookAtElemental = null!;
+
+    public override PawnAtLabelCamTarget CultistTarget
+    {
+        get => LookAtCultist;
+        set => LookAtCultist = value;
+    }
+
+    public override PawnAtLabelCamTarget ElementalTarget
+    {
+        get => LookAtElemental;
+        set => LookAtElemental = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => LookAtPlayer;
+        set => LookAtPlayer = value;
+    }
+}
 
 /// <summary>The air shrine.</summary>
 public sealed class WccSubwayAirLevelRig : WccSubwayLevelRig;
@@ -39,13 +94,13 @@ public sealed class WccSubwayFireLevelRig : WccSubwayLevelRig;
 public sealed class WccSubwayWaterLevelRig : WccSubwayLevelRig;
 
 /// <summary>The chapel shrine, where the soul elemental is kept in the choir.</summary>
-public sealed class WccChapelLevelRig : WccCageLevelRig;
+public sealed class WccChapelLevelRig : WccShrineLevelRig;
 
 /// <summary>
 /// The disco shrine, where the spirit elemental is kept under the dance floor: besides the cage, the player's duck
 /// and its shots, and the fight's turn to the freed elemental, which the duck's attack switches off.
 /// </summary>
-public sealed class WccDiscoLevelRig : WccCageLevelRig
+public sealed class WccDiscoLevelRig : WccShrineLevelRig
 {
     public GoToNodeEfgAddon GoToCombat = null!;
     public Transform DuckWaypointA = null!;

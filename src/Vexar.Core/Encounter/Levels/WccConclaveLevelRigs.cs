@@ -36,11 +36,13 @@ public abstract class WccConclaveAreaLevelRig : LevelRig
     public VirtualCamera EstablishingShotVcam = null!;
     public VirtualCamera PlayerVcam = null!;
     public VirtualCamera ButternutVcam = null!;
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public PawnAtLabelCamTarget ButternutLookAt = null!;
 
+    /// <summary>The look-at that follows the player, whatever the area calls it.</summary>
+    public abstract PawnAtLabelCamTarget PlayerTarget { get; set; }
+
     /// <summary>The area's own scenery, shown only while a scene plays there.</summary>
-    public SceneObject[] Statics = [];
+    public abstract SceneObject[] Statics { get; set; }
 
     public void SetStaticsEnabled(bool areEnabled)
     {
@@ -52,6 +54,21 @@ public abstract class WccConclaveAreaLevelRig : LevelRig
 /// <summary>The field where the conclave begins and ends, where the cultist comes for the player and Butternut.</summary>
 public sealed class WccConclaveFieldLevelRig : WccConclaveAreaLevelRig
 {
+    public SceneObject[] FieldStatics = [];
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override SceneObject[] Statics
+    {
+        get => FieldStatics;
+        set => FieldStatics = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => PlayerLookAt;
+        set => PlayerLookAt = value;
+    }
+
     public VirtualCamera CultistVcam = null!;
     public PawnAtLabelCamTarget CultistLookAt = null!;
     public Transform PlayerStandT = null!;
@@ -68,6 +85,21 @@ public sealed class WccConclaveFieldLevelRig : WccConclaveAreaLevelRig
 /// <summary>The oubliette of the pocket dimension, where the two wake in cages.</summary>
 public sealed class WccConclaveOublietteLevelRig : WccConclaveAreaLevelRig
 {
+    public SceneObject[] OublietteStatics = [];
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override SceneObject[] Statics
+    {
+        get => OublietteStatics;
+        set => OublietteStatics = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => PlayerLookAt;
+        set => PlayerLookAt = value;
+    }
+
     public VirtualCamera PortalVcam = null!;
     public ParticleEmitter PortalEnterFx = null!;
     public VirtualCamera CagePlayerVcam = null!;
@@ -102,12 +134,42 @@ public abstract class WccConclavePassageLevelRig : WccConclaveAreaLevelRig
 /// <summary>The conclave's kitchen, where the cooks lie dead and a pumpkin watches.</summary>
 public sealed class WccConclaveKitchenLevelRig : WccConclavePassageLevelRig
 {
+    public SceneObject[] KitchenStatics = [];
+    public PawnAtLabelCamTarget LookAtPlayer = null!;
+
+    public override SceneObject[] Statics
+    {
+        get => KitchenStatics;
+        set => KitchenStatics = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => LookAtPlayer;
+        set => LookAtPlayer = value;
+    }
+
     public VirtualCamera PumpkinVcam = null!;
 }
 
 /// <summary>The abandoned duck disco under the conclave, and its ducks.</summary>
 public sealed class WccConclaveDiscoLevelRig : WccConclavePassageLevelRig
 {
+    public SceneObject[] DiscoStatics = [];
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override SceneObject[] Statics
+    {
+        get => DiscoStatics;
+        set => DiscoStatics = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => PlayerLookAt;
+        set => PlayerLookAt = value;
+    }
+
     public Animator? Duck0;
     public Animator? Duck1;
     public Animator? Duck2;
@@ -117,6 +179,21 @@ public sealed class WccConclaveDiscoLevelRig : WccConclavePassageLevelRig
 /// <summary>The chapel of the ritual, where the fight is, and which crumbles once the ritual fails.</summary>
 public sealed class WccConclaveChapelLevelRig : WccConclaveAreaLevelRig
 {
+    public SceneObject[] ChapelStatics = [];
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override SceneObject[] Statics
+    {
+        get => ChapelStatics;
+        set => ChapelStatics = value;
+    }
+
+    public override PawnAtLabelCamTarget PlayerTarget
+    {
+        get => PlayerLookAt;
+        set => PlayerLookAt = value;
+    }
+
     public VirtualCamera WccVcam = null!;
     public PawnAtLabelCamTarget ChanterLookAt = null!;
     public PawnAtLabelCamTarget CultistLookAt = null!;

@@ -45,9 +45,9 @@ public abstract class WccCultistIntroEfgNode<TRig> : ScriptedEfgNode
             return;
         _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, elemental, cultist);
-        _rig.CultistLookAt.SetTargetPawn(cultist);
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
-        _rig.PlayerLookAt.SetTargetPawn(player);
+        _rig.CultistTarget.SetTargetPawn(cultist);
+        _rig.ElementalTarget.SetTargetPawn(elemental);
+        _rig.PlayerTarget.SetTargetPawn(player);
         if (ResetsCage)
         {
             foreach (var prop in _rig.ElementCagedProps)

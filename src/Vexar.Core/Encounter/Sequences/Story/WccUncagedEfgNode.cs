@@ -27,7 +27,7 @@ public abstract class WccUncagedEfgNode<TRig> : ScriptedEfgNode
         if (!TryResolve(ElementalLabel, AppConsts.BaddyLocalLabel, "DoSeq_Init", r, out var elemental))
             return;
         _elementalPawn = elemental;
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
+        _rig.ElementalTarget.SetTargetPawn(elemental);
         r.Respond();
     }
 

@@ -42,7 +42,7 @@ public abstract class WccConclavePassageIntroEfgNode<TArea> : WccConclaveEfgNode
         Director.PawnDisappear(_playerPawn);
         Director.PawnDisappear(_butternutPawn);
         Area.ButternutLookAt.SetTargetPawn(_butternutPawn);
-        Area.PlayerLookAt.SetTargetPawn(_playerPawn);
+        Area.PlayerTarget.SetTargetPawn(_playerPawn);
         r.Respond();
     }
 
