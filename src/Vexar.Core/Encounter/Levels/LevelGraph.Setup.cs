@@ -139,10 +139,11 @@ public sealed partial class LevelGraph
                     context,
                     answer.Passing(playerRequest)
                 ),
-            .. context.LevelDef.Spawns.Select(spawn =>
-                (Action<OneAnswer>)(
-                    answer => _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, answer.Passing(bundle))
-                )
+            .. context.LevelDef.Spawns.Select(
+                (spawn, i) =>
+                    (Action<OneAnswer>)(
+                        answer => _levelSpawnHandler.Spawn(spawn, i, this, _anatomy, context, answer.Passing(bundle))
+                    )
             ),
         ];
         SpawnInTurn(0);

@@ -6,8 +6,13 @@ public sealed class LevelSpawnHandler : SpawnHandler
     private const string NoRoomWarning =
         $"{nameof(LevelSpawnHandler)}::RandomSpawnInPosSet valid pos is empty, skipping";
 
+    /// <summary>
+    /// Spawns one of the level's groups; <paramref name="debugIndex"/> is its place among the level's groups, which the
+    /// logs name it by.
+    /// </summary>
     public void Spawn(
         LevelPawnSpawn spawn,
+        int debugIndex,
         LevelGraph graph,
         LevelAnatomy anatomy,
         LevelContext context,
@@ -37,7 +42,8 @@ public sealed class LevelSpawnHandler : SpawnHandler
             placements.Length,
             () =>
             {
-                LogTook(label, startUtc);
+                if (ShowTimeLog)
+                    LogTook(label, startUtc);
                 request.Respond();
             },
             failures => request.Respond(failures[0])

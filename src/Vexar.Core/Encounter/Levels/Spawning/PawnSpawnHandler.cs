@@ -3,6 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Spawns the pawns that the server chose for an encounter, and has their deaths watched for rewards.</summary>
 public sealed class PawnSpawnHandler : SpawnHandler
 {
+    public override bool ShowLog => true;
+
     public void Spawn(
         PawnSpawn spawn,
         LevelGraph graph,
@@ -30,7 +32,8 @@ public sealed class PawnSpawnHandler : SpawnHandler
 
         void OnCreated(PawnChassis pawn)
         {
-            LogTook(definition.KestrumName, startUtc);
+            if (ShowTimeLog)
+                LogTook(definition.KestrumName, startUtc);
             if (spawn.HasOutcome)
                 graph.OutcomeHandler.Watch(spawn.GetOutcomes(), pawn);
             else if (!context.PlayableSession.Playable.IsLocalPlayable)

@@ -26,7 +26,8 @@ public sealed class PlayerSpawnHandler : SpawnHandler
 
         void OnCreated(PawnChassis pawn)
         {
-            LogTook(character.Stats.Name, startUtc);
+            if (ShowTimeLog)
+                LogTook(character.Stats.Name, startUtc);
             request.Respond(pawn);
         }
     }

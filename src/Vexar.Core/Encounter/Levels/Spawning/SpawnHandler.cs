@@ -14,6 +14,12 @@ public abstract class SpawnHandler : BakedBehaviour
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    /// <summary>Whether the handler's trace is written; none of its lines depends on it yet.</summary>
+    public virtual bool ShowLog => false;
+
+    /// <summary>How long each spawn took is always written.</summary>
+    public bool ShowTimeLog => true;
+
     /// <summary>Finds a definition, or else fails the request.</summary>
     protected bool TryResolve(
         Id<PawnDefinition> id,

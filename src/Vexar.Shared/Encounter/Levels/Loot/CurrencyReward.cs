@@ -7,6 +7,9 @@ public abstract class CurrencyReward(int oldValue, int value, int delta)
     public int Value = value;
     public int Delta = delta;
 
+    protected CurrencyReward()
+        : this(0, 0, 0) { }
+
     public abstract string DisplayName { get; }
     public abstract string IconName { get; }
 }
