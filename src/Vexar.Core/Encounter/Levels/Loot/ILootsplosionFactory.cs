@@ -6,6 +6,7 @@ public interface ILootsplosionFactory
 {
     /// <summary>Drops what is queued. Flights under way go on.</summary>
     void Clear();
+    void RequestDrops(EncounterLootRequest[] r);
     void RequestDrops(IEnumerable<EncounterLootRequest> r);
     void RequestDrop(EncounterLootRequest r);
 

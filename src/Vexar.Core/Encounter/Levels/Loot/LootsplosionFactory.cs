@@ -5,6 +5,9 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
 {
     public const float LootSpawnFrequency = 0.32f;
 
+    /// <summary>The trace is off; the warnings and errors are written whatever it says.</summary>
+    public const bool ShowLog = false;
+
     private static readonly LootYankTiming CelebrationTiming = new(0.7f, 0, 0.2f, 0.6f, 0, 1.6f);
     private static readonly Vector3 CelebrationDepth = new(0, 0, 5);
 
@@ -35,6 +38,12 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
     public void Clear() => _pendingRequests.Clear();
 
     public void RequestDrop(EncounterLootRequest r) => _pendingRequests.Enqueue(r);
+
+    public void RequestDrops(EncounterLootRequest[] r)
+    {
+        foreach (var request in r)
+            RequestDrop(request);
+    }
 
     public void RequestDrops(IEnumerable<EncounterLootRequest> r)
     {
@@ -72,12 +81,57 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
     {
         foreach (var stack in items)
         {
-            if (stack.Quantity < 1 || !_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+            if (stack.Quantity < 1)
                 continue;
 
             for (var i = 0; i < stack.Quantity * quantity; i++)
-                UiLootCelebration(item, fromPos, height, toPos, scale);
+                UiLootCelebration(stack.InventoryItemId, fromPos, height, toPos, scale);
         }
+    }
+
+    /// <summary>Tosses every unit of the stacks once.</summary>
+    public void UiLootCelebration(
+        IEnumerable<ItemAndQuantity> items,
+        Vector3 fromPos,
+        float height,
+        Vector3 toPos,
+        float scale
+    )
+    {
+        foreach (var stack in items)
+            for (var i = 0; i < stack.Quantity; i++)
+                UiLootCelebration(stack.InventoryItemId, fromPos, height, toPos, scale);
+    }
+
+    public void UiLootCelebration(
+        IEnumerable<Id<InventoryItem>> itemIds,
+        Vector3 fromPos,
+        float height,
+        Vector3 toPos,
+        float scale
+    )
+    {
+        foreach (var itemId in itemIds)
+            UiLootCelebration(itemId, fromPos, height, toPos, scale);
+    }
+
+    public void UiLootCelebration(
+        IEnumerable<InventoryItem> items,
+        Vector3 fromPos,
+        float height,
+        Vector3 toPos,
+        float scale
+    )
+    {
+        foreach (var item in items)
+            UiLootCelebration(item, fromPos, height, toPos, scale);
+    }
+
+    /// <summary>Tosses one item; one that content does not know is not tossed.</summary>
+    public void UiLootCelebration(Id<InventoryItem> itemId, Vector3 fromPos, float height, Vector3 toPos, float scale)
+    {
+        if (_contentRepo.TryGetOut(itemId, out var item))
+            UiLootCelebration(item, fromPos, height, toPos, scale);
     }
 
     public void UiLootCelebration(InventoryItem item, Vector3 fromPos, float height, Vector3 toPos, float scale) =>
