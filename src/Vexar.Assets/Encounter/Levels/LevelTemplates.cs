@@ -23,14 +23,18 @@ internal sealed class LevelTemplates : IAssetSource
 
         var colors = root.Add<BsTileColorLerper>();
         colors._lerpBlueprint = new() { Time = 0.2f };
-        colors._unoccupied = new(
-            Dim(Color.Mix(Hues.Mint, Hues.Sea, 0.35f)),
-            Dim(Hues.Stone),
-            Dim(Hues.Blood.Paled(0.15f))
+        var (player, noMansLand, baddy) = (Color.Mix(Hues.Mint, Hues.Sea, 0.35f), Hues.Stone, Hues.Blood.Paled(0.15f));
+        (colors._playerTurfUnoccupiedEvenBaseColor, colors._playerTurfUnoccupiedOddBaseColor) = Dim(player);
+        (colors._noMansLandHardUnoccupiedTurfEvenBaseColor, colors._noMansLandHardUnoccupiedOddBaseColor) = Dim(
+            noMansLand
         );
-        colors._occupied = new(new(Hues.Mint.Paled(0.25f)), new(Hues.Stone.Paled()), new(Hues.Blood.Paled(0.35f)));
+        (colors._baddyTurfUnoccupiedEvenBaseColor, colors._baddyTurfUnoccupiedOddBaseColor) = Dim(baddy);
+        colors._playerTurfOccupiedEvenBaseColor = colors._playerTurfOccupiedOddBaseColor = Hues.Mint.Paled(0.25f);
+        colors._noMansLandHardOccupiedTurfEvenBaseColor = colors._noMansLandHardOccupiedOddBaseColor =
+            Hues.Stone.Paled();
+        colors._baddyTurfOccupiedEvenBaseColor = colors._baddyTurfOccupiedOddBaseColor = Hues.Blood.Paled(0.35f);
 
-        static Chequer<Color> Dim(Color color) => new(color.Shaded(0.3f), color.Shaded(0.42f));
+        static (Color Even, Color Odd) Dim(Color color) => (color.Shaded(0.3f), color.Shaded(0.42f));
     }
 
     private static void CameraRig(Transform root)

@@ -22,3 +22,63 @@ public sealed class BsTileTests : IDisposable
         Assert.NotEmpty(_host.Errors);
     }
 }
+
+/// <summary>Tiles on a board that holds both teams' turf.</summary>
+public sealed class BsTileCaseTests
+{
+    [Theory]
+    [InlineData(1, -5, true, 1)]
+    [InlineData(0, -5, true, 2)]
+    [InlineData(1, -5, false, 3)]
+    [InlineData(0, -5, false, 4)]
+    [InlineData(0, 0, true, 5)]
+    [InlineData(1, 0, true, 6)]
+    [InlineData(0, 0, false, 7)]
+    [InlineData(1, 0, false, 8)]
+    [InlineData(1, 3, true, 9)]
+    [InlineData(0, 3, true, 10)]
+    [InlineData(1, 3, false, 11)]
+    [InlineData(0, 3, false, 12)]
+    public void A_tile_shows_the_value_of_its_turf_its_square_and_whether_it_is_stood_on(
+        int lane,
+        int row,
+        bool isOccupied,
+        float expected
+    )
+    {
+        using var board = new TestBoard();
+        var tile = new SceneObject("tile").Add<BsTile>();
+        var shown = tile.Transform.Child<TestFloat>("shown");
+        var values = tile.SceneObject.Add<BsTileFloatLerper>(component =>
+        {
+            component._tile = tile;
+            component._lerpers = [shown];
+            (component._playerTurfOccupiedEvenBaseValue, component._playerTurfOccupiedOddBaseValue) = (1, 2);
+            (component._playerTurfUnoccupiedEvenBaseValue, component._playerTurfUnoccupiedOddBaseValue) = (3, 4);
+            (component._noMansLandHardOccupiedTurfEvenBaseValue, component._noMansLandHardOccupiedOddBaseValue) = (
+                5,
+                6
+            );
+            (component._noMansLandHardUnoccupiedTurfEvenBaseValue, component._noMansLandHardUnoccupiedOddBaseValue) = (
+                7,
+                8
+            );
+            (component._baddyTurfOccupiedEvenBaseValue, component._baddyTurfOccupiedOddBaseValue) = (9, 10);
+            (component._baddyTurfUnoccupiedEvenBaseValue, component._baddyTurfUnoccupiedOddBaseValue) = (11, 12);
+        });
+        tile._bsComponents = [values];
+
+        if (isOccupied)
+            board.Place(board.Players, lane, row);
+        tile.InitForChunk(new(lane, row), board.Chunk);
+
+        Assert.Equal(expected, shown.LerpValue);
+    }
+
+    private sealed class TestFloat : FloatLerper
+    {
+        public override float Value => LerpValue;
+
+        public override void RefreshForValue(float value) { }
+    }
+}

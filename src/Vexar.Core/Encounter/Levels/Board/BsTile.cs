@@ -9,6 +9,19 @@ public sealed class BsTile : BakedBehaviour
     /// <summary>Added to the size of the cell, so that tiles leave a gap.</summary>
     internal Vector3 _scaleOffset = new(-0.1f, 0, -0.1f);
 
+    // Copies of the four values, for looking at a running board.
+    [ShowOnly]
+    internal BoardPos _bsPosDebug;
+
+    [ShowOnly]
+    internal EncounterTeam _turfDebug;
+
+    [ShowOnly]
+    internal bool _isEvenDebug;
+
+    [ShowOnly]
+    internal bool _isOccupiedDebug;
+
     private readonly Bindable<BoardPos> _rawBsPos = new();
     private readonly Bindable<Option<Turf>> _rawTurf = new();
     private readonly Bindable<bool> _rawIsEven = new(true);
@@ -34,12 +47,16 @@ public sealed class BsTile : BakedBehaviour
         _cancels.Clear();
         _cancels += chunk.Pawns.OnPawnCountChange.Subscribe(OnPawnCountAtBsChanged);
         _cancels += chunk.Turf.OnTurfChanged.Subscribe(OnTurfInChunkChanged);
+        _cancels += _rawBsPos.Bind(pos => _bsPosDebug = pos, BindProtocol.CallNow);
+        _cancels += _rawTurf.Bind(_ => _turfDebug = Team, BindProtocol.CallNow);
+        _cancels += _rawIsEven.Bind(isEven => _isEvenDebug = isEven, BindProtocol.CallNow);
+        _cancels += _rawIsOccupied.Bind(isOccupied => _isOccupiedDebug = isOccupied, BindProtocol.CallNow);
         _rawBsPos.Set(bsPos);
         _rawIsEven.Set(bsPos.IsEven);
         _rawTurf.Set(chunk.Turf.TryGet(bsPos));
         Transform.Position = chunk.ToWs(bsPos);
         Transform.LocalScale = new Vector3(chunk.Dimensions.LaneWsScale, 1, chunk.Dimensions.RowWsScale) + _scaleOffset;
-        SetOccupied(!chunk.Pawns.IsEmpty(bsPos));
+        SetOccupied(!chunk.Pawns.IsEmpty(bsPos), AnimProtocol.Do);
         foreach (var component in _bsComponents)
             component.RefreshForNewTile();
     }
@@ -47,8 +64,8 @@ public sealed class BsTile : BakedBehaviour
     public void Reset()
     {
         if (ShowLog)
-            Log.Info($"{nameof(BsTile)}::Reset");
-        SetOccupied(false);
+            Vexar.Basics.Log.Info($"{nameof(BsTile)}::Reset");
+        SetOccupied(false, AnimProtocol.Do);
         _rawIsEven.Set(false);
         _rawBsPos.Set(default);
         _rawTurf.Set(default);
@@ -57,19 +74,38 @@ public sealed class BsTile : BakedBehaviour
             component.Reset();
     }
 
-    public void SetOccupied(bool isOccupied) => _rawIsOccupied.Set(isOccupied);
+    /// <summary>Marks the cell as stood on or free; the components choose their own animation.</summary>
+    public void SetOccupied(bool isOccupied, AnimProtocol p) => _rawIsOccupied.Set(isOccupied);
 
-    private void OnPawnCountAtBsChanged(PawnCountAtBoardPosChange change)
+    [CallFromInspector]
+    public void SetOccupiedTrue() => SetOccupied(true, AnimProtocol.Do);
+
+    [CallFromInspector]
+    public void SetOccupiedFalse() => SetOccupied(false, AnimProtocol.Do);
+
+    [CallFromInspector]
+    public void Log() =>
+        Vexar.Basics.Log.Info(
+            $"{nameof(BsTile)}::Log "
+                + string.Format("{0}: '{1}' ", nameof(IsOccupied), _rawIsOccupied.Now)
+                + string.Format("{0}: '{1}' ", nameof(IsEven), _rawIsEven.Now)
+                + string.Format("{0}: '{1}' ", nameof(BsPos), _rawBsPos.Now)
+                + string.Format("{0}: '{1}'", nameof(Turf), _rawTurf.Now)
+        );
+
+    public void OnPawnCountAtBsChanged(PawnCountAtBoardPosChange change)
     {
         if (change.Pos != _rawBsPos.Now)
             return;
         if (ShowLog)
-            Log.Info(string.Format("{0}::{1} c: '{2}'", nameof(BsTile), nameof(OnPawnCountAtBsChanged), change));
-        SetOccupied(change.NewCount > 0);
+            Vexar.Basics.Log.Info(
+                string.Format("{0}::{1} c: '{2}'", nameof(BsTile), nameof(OnPawnCountAtBsChanged), change)
+            );
+        SetOccupied(change.NewCount > 0, AnimProtocol.Do);
     }
 
     // A tile stays with the first turf that reaches it, until that one gives it up.
-    private void OnTurfInChunkChanged(Turf turf)
+    public void OnTurfInChunkChanged(Turf turf)
     {
         var row = _rawBsPos.Now.Row;
         var isCovered = turf.ContainsRow(row);
@@ -87,7 +123,7 @@ public sealed class BsTile : BakedBehaviour
         void Trace(string what)
         {
             if (ShowLog)
-                Log.Info(
+                Vexar.Basics.Log.Info(
                     string.Format("{0}::{1} @ row {2} ", nameof(BsTile), nameof(OnTurfInChunkChanged), row)
                         + string.Format(what, turf)
                 );

@@ -25,3 +25,32 @@ public readonly record struct BsTileCases<T>(Chequer<T> Player, Chequer<T> NoMan
 
     public T For(BsTile tile) => For(tile.Team).Pick(tile.IsEven.Now);
 }
+
+/// <summary>The twelve cases of a tile: its turf, whether someone stands on it, and its square.</summary>
+public static class BsTileCase
+{
+    /// <summary>Picks among a case's values, in the order the components declare them; no turf is no man's land.</summary>
+    public static TValue Pick<TValue>(
+        EncounterTeam turf,
+        bool isOccupied,
+        bool isEven,
+        (TValue OccupiedEven, TValue OccupiedOdd, TValue UnoccupiedEven, TValue UnoccupiedOdd) player,
+        (TValue OccupiedEven, TValue OccupiedOdd, TValue UnoccupiedEven, TValue UnoccupiedOdd) noMansLand,
+        (TValue OccupiedEven, TValue OccupiedOdd, TValue UnoccupiedEven, TValue UnoccupiedOdd) baddy
+    )
+    {
+        var cases = turf switch
+        {
+            EncounterTeam.Player => player,
+            EncounterTeam.Baddy => baddy,
+            _ => noMansLand,
+        };
+        return (isOccupied, isEven) switch
+        {
+            (true, true) => cases.OccupiedEven,
+            (true, false) => cases.OccupiedOdd,
+            (false, true) => cases.UnoccupiedEven,
+            (false, false) => cases.UnoccupiedOdd,
+        };
+    }
+}

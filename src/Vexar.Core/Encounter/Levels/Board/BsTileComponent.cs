@@ -19,9 +19,12 @@ public abstract class BsTileComponent : BakedBehaviour
     /// <summary>Lets go of the tile, which has been emptied, and shows that at once.</summary>
     public virtual void Reset()
     {
-        _cancels.Clear();
+        ReleaseTile();
         Refresh(AnimProtocol.Skip);
     }
+
+    /// <summary>Lets go of the tile's values, leaving what they last showed.</summary>
+    protected void ReleaseTile() => _cancels.Clear();
 
     protected virtual void Refresh(AnimProtocol p) { }
 }

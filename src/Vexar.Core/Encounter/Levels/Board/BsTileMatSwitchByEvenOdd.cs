@@ -9,6 +9,20 @@ public sealed class BsTileMatSwitchByEvenOdd : BsTileComponent
     internal Material _evenMat = null!;
     internal Material _oddMat = null!;
 
+    public override void Reset() => ReleaseTile();
+
+    /// <summary>Shows the tile's square as it stands, for whoever lays out a level.</summary>
+    [CallFromInspector]
+    public void RefreshForIsEven()
+    {
+        if (_tile.IsMissing())
+        {
+            Log.Info($"{nameof(BsTileMatSwitchByEvenOdd)}::RefreshForIsEven _tile is null");
+            return;
+        }
+        Refresh(AnimProtocol.Do);
+    }
+
     protected override void Refresh(AnimProtocol p)
     {
         if (_renderer.IsMissing())

@@ -6,8 +6,20 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     private const float Speed = 25;
 
     internal Transform _sinkT = null!;
-    internal BsTileCases<BsTileOffsetLerperSettings> _occupied;
-    internal BsTileCases<BsTileOffsetLerperSettings> _unoccupied;
+
+    // Every case must be set; a level's tile template sets them all.
+    internal BsTileOffsetLerperSettings _playerOccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _playerOccupiedOdd = null!;
+    internal BsTileOffsetLerperSettings _playerUnoccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _playerUnoccupiedOdd = null!;
+    internal BsTileOffsetLerperSettings _noMansLandHardOccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _noMansLandHardOccupiedOdd = null!;
+    internal BsTileOffsetLerperSettings _noMansLandHardUnoccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _noMansLandHardUnoccupiedOdd = null!;
+    internal BsTileOffsetLerperSettings _baddyOccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _baddyOccupiedOdd = null!;
+    internal BsTileOffsetLerperSettings _baddyUnoccupiedEven = null!;
+    internal BsTileOffsetLerperSettings _baddyUnoccupiedOdd = null!;
 
     [ResolveStatic]
     private readonly IEncounterClock? _encounterClock = null;
@@ -18,7 +30,21 @@ public sealed class BsTileOffsetLerper : BsTileComponent
 
     protected override void Refresh(AnimProtocol p)
     {
-        _idealTarget = (_tile.IsOccupied.Now ? _occupied : _unoccupied).For(_tile).Config;
+        _idealTarget = BsTileCase
+            .Pick(
+                _tile.Team,
+                _tile.IsOccupied.Now,
+                _tile.IsEven.Now,
+                (_playerOccupiedEven, _playerOccupiedOdd, _playerUnoccupiedEven, _playerUnoccupiedOdd),
+                (
+                    _noMansLandHardOccupiedEven,
+                    _noMansLandHardOccupiedOdd,
+                    _noMansLandHardUnoccupiedEven,
+                    _noMansLandHardUnoccupiedOdd
+                ),
+                (_baddyOccupiedEven, _baddyOccupiedOdd, _baddyUnoccupiedEven, _baddyUnoccupiedOdd)
+            )
+            .Config;
         if (p != AnimProtocol.Skip)
             return;
 
@@ -27,13 +53,16 @@ public sealed class BsTileOffsetLerper : BsTileComponent
         _sinkT.LocalPosition = _currentTarget.Offset + _currentSineOffset;
     }
 
+    // The tile stays where it was brought to.
+    public override void Reset() => ReleaseTile();
+
     protected override void OnStep()
     {
         if (_encounterClock is { IsPaused: true })
             return;
 
         var goal = _currentTarget.Offset + _currentSineOffset;
-        var share = FrameTime.Delta * Speed;
+        var share = Math.Clamp(FrameTime.Delta * Speed, 0, 1);
         _currentSineOffset = Vector3.Mix(_currentSineOffset, GetSineOffset(), share);
         _currentTarget = ConfigForTurf.Lerp(_currentTarget, _idealTarget, share);
         _sinkT.LocalPosition = Vector3.Mix(_sinkT.LocalPosition, goal, share);
