@@ -21,10 +21,19 @@ public sealed class ScalesWithLevelRule : PawnRuleController<ScalesWithLevelRule
             Scale(entry, level - 1);
     }
 
-    public static float GetScaledStat(float value, int levelsGained, LevelScalingParam scaling)
+    /// <summary>Off: when on, each scaled stat is traced with its value before and after.</summary>
+    public static bool ShowLog => false;
+
+    /// <param name="statName">Names the stat in the trace only.</param>
+    public static float GetScaledStat(string statName, float value, int levelsGained, LevelScalingParam scaling)
     {
         var growth = MathF.Max(value - scaling.BaseReferenceValue, 1) * scaling.MultPerBasePerLevel;
-        return value + levelsGained * scaling.AddPerLevel + MathF.Pow(growth, scaling.MultCurve) * levelsGained;
+        var scaled = value + levelsGained * scaling.AddPerLevel + MathF.Pow(growth, scaling.MultCurve) * levelsGained;
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(ScalesWithLevelRule)}::{nameof(GetScaledStat)} {statName}: {value} -> {scaled} ({levelsGained} levels, {scaling})"
+            );
+        return scaled;
     }
 
     private void Scale(ScalesWithLevelRuleModel.ScaledStat entry, int levelsGained)
@@ -47,7 +56,8 @@ public sealed class ScalesWithLevelRule : PawnRuleController<ScalesWithLevelRule
                 break;
         }
 
-        int Scaled(float value) => (int)MathF.Floor(GetScaledStat(value, levelsGained, entry.Scaling));
+        int Scaled(float value) =>
+            (int)MathF.Floor(GetScaledStat($"{entry.StatKey}", value, levelsGained, entry.Scaling));
     }
 
     private static IntWithMaxStatValue Resized(IntWithMaxStatValue pool, int max) =>
