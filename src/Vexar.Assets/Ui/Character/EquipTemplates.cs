@@ -16,13 +16,17 @@ internal sealed class EquipTemplates : IAssetSource
             (view._bookFootprint, view._bookSelectIndicator) = Footprint(slots);
             (view._ringFootprint, view._ringSelectIndicator) = Footprint(slots);
             (view._neckFootprint, view._neckSelectIndicator) = Footprint(slots);
-            (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
+            var rows = StatRows();
+            ((view._attackInfo, view._attackInfoGo), (view._defenseInfo, view._defenseInfoGo)) = (rows[0], rows[1]);
+            (view._magicSkillInfo, view._magicSkillInfoGo) = rows[2];
         });
         assets.View<PlayerEquipCharmsViewController>(view =>
         {
             var slots = Base(view, withStats: true);
             (view._slotFootprints, view._slotIndicators) = Footprints(slots, 4);
-            (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
+            var rows = StatRows();
+            ((view._attackInfo, view._attackInfoGo), (view._defenseInfo, view._defenseInfoGo)) = (rows[0], rows[1]);
+            (view._magicSkillInfo, view._magicSkillInfoGo) = rows[2];
         });
         assets.View<PlayerEquipCostumeViewController>(Costume);
         assets.View<PlayerEquipInnateHexesViewController>(
@@ -147,18 +151,12 @@ internal sealed class EquipTemplates : IAssetSource
         return ([.. made.Select(pair => pair.Item1)], [.. made.Select(pair => pair.Item2)]);
     }
 
-    private static (
-        PawnInfoStatSimpleElementWidget,
-        PawnInfoStatSimpleElementWidget,
-        PawnInfoStatSimpleElementWidget
-    ) StatRows(Component view)
-    {
-        return (
-            CompactStat(_statsHost.Box("attack").Growing()),
-            CompactStat(_statsHost.Box("defense").Growing()),
-            CompactStat(_statsHost.Box("magic_skill").Growing())
-        );
-    }
+    /// <summary>The three battle stats, each in a box of its own that is put away while the pawn lacks the stat.</summary>
+    private static (PawnInfoStatSimpleElementWidget Row, SceneObject Box)[] StatRows() =>
+        [.. new[] { "attack", "defense", "magic_skill" }.Select(name => StatRow(_statsHost.Box(name).Growing()))];
+
+    private static (PawnInfoStatSimpleElementWidget, SceneObject) StatRow(UiTransform box) =>
+        (CompactStat(box), box.SceneObject);
 
     /// <summary>The dragged copy: a rimmed square that grows under the finger, with the item's model inside.</summary>
     private static void Drag(ItemDragWidget drag)

@@ -112,6 +112,71 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheGearTabOpensOnItsThirdCategoryWithOnlyTheRingIndicatorLit()
+    {
+        var rings = _content.GetAll<Equipment>().Where(item => item.AllowedSlot == SlotContent.Ring).ToList();
+        foreach (var ring in rings)
+            _character.Inventory.Delta(ring.IdAsInventoryItem, 1);
+        // A pawn that has no magic skill at all.
+        var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
+        ((CharacterBlock)_character).VirtualPawn = new FixedPawn(pawn);
+        _stage.Ui.Do(
+            _stage.Views.PlayerEquipGear,
+            new PlayerEquipViewController.Model(
+                EquipMode.Gear,
+                new UserBlock(new()),
+                _character,
+                _character,
+                2,
+                UiGoBack.None,
+                _ => { },
+                () => { },
+                _ => { }
+            )
+        );
+        _host.StepFor(0.5f);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+
+        Assert.Equal(
+            [false, false, true, false],
+            new[]
+            {
+                gear._wandSelectIndicator,
+                gear._bookSelectIndicator,
+                gear._ringSelectIndicator,
+                gear._neckSelectIndicator,
+            }.Select(indicator => indicator.IsActive)
+        );
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(GearSlot.Ring.GetPluralLoc()), gear._titleText.Text);
+        var listed = gear
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .Where(slot => slot.SceneObject.IsActiveInHierarchy && slot.Contents.Item.HasVal)
+            .Select(slot => slot.Contents.Item.Val)
+            .ToList();
+        Assert.Equal(rings.Count, listed.Count);
+        Assert.All(listed, item => Assert.Equal(SlotContent.Ring, ((Equipment)item).AllowedSlot));
+        Assert.Equal(
+            (true, true, false, true),
+            (
+                gear._attackInfoGo.IsActive,
+                gear._defenseInfoGo.IsActive,
+                gear._magicSkillInfoGo.IsActive,
+                gear._attackInfo.GetAllInChildren<Label>().Any(label => label.Text == "40")
+            )
+        );
+    }
+
+    private sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
+    {
+        public IPawnChassis Pawn => pawn;
+        public SubEvent<IPawnChassis> OnNewPawn { get; } = new();
+
+        public void RefreshVirtualPawn() { }
+    }
+
     // A change the screen did not make, such as the server's loadout put back, builds the drawer again, which ends a
     // drag begun over the old loadout.
     [Fact]

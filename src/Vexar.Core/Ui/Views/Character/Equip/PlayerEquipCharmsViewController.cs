@@ -8,6 +8,9 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
     internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
     internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
     internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
+    internal SceneObject _attackInfoGo = null!;
+    internal SceneObject _defenseInfoGo = null!;
+    internal SceneObject _magicSkillInfoGo = null!;
 
     private PlayerEquipStatRows _stats = null!;
 
@@ -26,6 +29,9 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
             Attack = _attackInfo,
             Defense = _defenseInfo,
             MagicSkill = _magicSkillInfo,
+            AttackGo = _attackInfoGo,
+            DefenseGo = _defenseInfoGo,
+            MagicSkillGo = _magicSkillInfoGo,
         };
     }
 
@@ -40,6 +46,7 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
                 CharmCatLabel,
                 _appResourceRepo.Sprites.CharmIcon.Val.SomeNotNull(),
                 true,
+                -1,
                 OnCharmsSelected
             ),
         ];
@@ -51,10 +58,12 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
         base.DisposeM();
     }
 
-    private List<SlotContents> OnCharmsSelected()
+    private PlayerInventoryDrawerWidget.CategoryOnSelectResults OnCharmsSelected(
+        PlayerInventoryDrawerWidget.CategoryOnSelectArgs args
+    )
     {
-        ShowIndicator(-1);
+        ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_GearCharm));
-        return GetInventoryDrawerContentsFor<Charm>();
+        return Listed(GetInventoryDrawerContentsFor<Charm>());
     }
 }

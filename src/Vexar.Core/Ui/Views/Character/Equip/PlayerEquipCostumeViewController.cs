@@ -77,12 +77,15 @@ public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
         AppSprite icon,
         SlotContent kind,
         int indicator
-    ) => Category(key, label, icon.Val.SomeNotNull(), false, () => OnCostumeWithSlotSelected(kind, indicator));
+    ) => Category(key, label, icon.Val.SomeNotNull(), false, indicator, args => OnCostumeWithSlotSelected(kind, args));
 
-    private List<SlotContents> OnCostumeWithSlotSelected(SlotContent kind, int indicator)
+    private PlayerInventoryDrawerWidget.CategoryOnSelectResults OnCostumeWithSlotSelected(
+        SlotContent slot,
+        PlayerInventoryDrawerWidget.CategoryOnSelectArgs args
+    )
     {
-        ShowIndicator(indicator);
+        ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
-        return GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == kind);
+        return Listed(GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == slot));
     }
 }

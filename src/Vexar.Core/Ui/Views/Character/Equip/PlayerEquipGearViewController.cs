@@ -14,6 +14,9 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
     internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
     internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
     internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
+    internal SceneObject _attackInfoGo = null!;
+    internal SceneObject _defenseInfoGo = null!;
+    internal SceneObject _magicSkillInfoGo = null!;
 
     private PlayerEquipStatRows _stats = null!;
 
@@ -40,6 +43,9 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
             Attack = _attackInfo,
             Defense = _defenseInfo,
             MagicSkill = _magicSkillInfo,
+            AttackGo = _attackInfoGo,
+            DefenseGo = _defenseInfoGo,
+            MagicSkillGo = _magicSkillInfoGo,
         };
     }
 
@@ -71,24 +77,29 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
         AppSprite icon,
         SlotContent kind,
         int indicator
-    ) => Category(key, label, icon.Val.SomeNotNull(), false, () => OnGearWithSlotSelected(kind, indicator));
+    ) => Category(key, label, icon.Val.SomeNotNull(), false, indicator, args => OnGearWithSlotSelected(kind, args));
 
-    private List<SlotContents> OnGearWithSlotSelected(SlotContent kind, int indicator)
+    private PlayerInventoryDrawerWidget.CategoryOnSelectResults OnGearWithSlotSelected(
+        SlotContent slot,
+        PlayerInventoryDrawerWidget.CategoryOnSelectArgs args
+    )
     {
-        ShowIndicator(indicator);
+        ClearCurrentDrag();
         SetTitle(
-            kind.GetFirstPossibleSlot().HasValOut(out var slot)
-                ? _locRepo.Get(slot.GetPluralLoc())
+            slot.GetFirstPossibleSlot().HasValOut(out var first)
+                ? _locRepo.Get(first.GetPluralLoc())
                 : _locRepo.GetAsEngineKey(AppLocKey.Item_Gear)
         );
-        return GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == kind);
+        return Listed(GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == slot));
     }
 
     /// <summary>Every piece of gear at once; no category of the tab lists them so.</summary>
-    private List<SlotContents> OnGearAllSelected()
+    private PlayerInventoryDrawerWidget.CategoryOnSelectResults OnGearAllSelected(
+        PlayerInventoryDrawerWidget.CategoryOnSelectArgs args
+    )
     {
-        ShowIndicator(-1);
+        ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Gear));
-        return GetInventoryDrawerContentsFor<Equipment>();
+        return Listed(GetInventoryDrawerContentsFor<Equipment>());
     }
 }

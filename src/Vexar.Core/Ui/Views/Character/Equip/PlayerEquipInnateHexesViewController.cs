@@ -23,15 +23,18 @@ public sealed class PlayerEquipInnateHexesViewController : PlayerEquipViewContro
                 InnateHexCatLabel,
                 _appResourceRepo.Sprites.InnateHexItemIcon.Val.SomeNotNull(),
                 false,
+                -1,
                 OnInnateHexesSelected
             ),
         ];
     }
 
-    private List<SlotContents> OnInnateHexesSelected()
+    private PlayerInventoryDrawerWidget.CategoryOnSelectResults OnInnateHexesSelected(
+        PlayerInventoryDrawerWidget.CategoryOnSelectArgs args
+    )
     {
-        ShowIndicator(-1);
+        ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex));
-        return GetInventoryDrawerContentsFor<InnateHexItem>();
+        return Listed(GetInventoryDrawerContentsFor<InnateHexItem>());
     }
 }

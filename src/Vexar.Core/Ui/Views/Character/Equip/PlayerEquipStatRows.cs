@@ -12,6 +12,11 @@ public sealed class PlayerEquipStatRows(ILocRepo locRepo, IAppSpriteRepo sprites
     public PawnInfoStatSimpleElementWidget Defense { get; set; } = null!;
     public PawnInfoStatSimpleElementWidget MagicSkill { get; set; } = null!;
 
+    // The boxes that hold the rows, which are put away while the pawn lacks their stat.
+    public SceneObject AttackGo { get; set; } = null!;
+    public SceneObject DefenseGo { get; set; } = null!;
+    public SceneObject MagicSkillGo { get; set; } = null!;
+
     public CancelToken Follow(ICharacter owner)
     {
         var token = owner.VirtualPawn.OnNewPawn.Subscribe(RefreshStatsForPawn);
@@ -39,13 +44,13 @@ public sealed class PlayerEquipStatRows(ILocRepo locRepo, IAppSpriteRepo sprites
     }
 
     public void OnAttackChanged(Option<IntStatValue> value) =>
-        Show(Attack, AppLocKey.CombatPrimaryStat_Attack, sprites.IconStatAttack, value);
+        Show(Attack, AttackGo, AppLocKey.CombatPrimaryStat_Attack, sprites.IconStatAttack, value);
 
     public void OnDefenseChanged(Option<IntStatValue> value) =>
-        Show(Defense, AppLocKey.CombatPrimaryStat_Defense, sprites.IconStatDefense, value);
+        Show(Defense, DefenseGo, AppLocKey.CombatPrimaryStat_Defense, sprites.IconStatDefense, value);
 
     public void OnMagicSkillChanged(Option<IntStatValue> value) =>
-        Show(MagicSkill, AppLocKey.CombatPrimaryStat_MagicSkill, sprites.IconStatMagicSkill, value);
+        Show(MagicSkill, MagicSkillGo, AppLocKey.CombatPrimaryStat_MagicSkill, sprites.IconStatMagicSkill, value);
 
     public void End()
     {
@@ -55,7 +60,13 @@ public sealed class PlayerEquipStatRows(ILocRepo locRepo, IAppSpriteRepo sprites
         MagicSkill.End();
     }
 
-    private void Show(PawnInfoStatSimpleElementWidget row, string key, AppSprite icon, Option<IntStatValue> value)
+    private void Show(
+        PawnInfoStatSimpleElementWidget row,
+        SceneObject container,
+        string key,
+        AppSprite icon,
+        Option<IntStatValue> value
+    )
     {
         var model = factory.GetSimpleM(
             locRepo.GetAsEngineKey(key),
@@ -65,7 +76,7 @@ public sealed class PlayerEquipStatRows(ILocRepo locRepo, IAppSpriteRepo sprites
             false,
             null
         );
-        row.SceneObject.SetActive(model.HasVal);
+        container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))
             row.Set(m);
     }

@@ -265,12 +265,20 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         Layout.RebuildNow(_titleLayout);
     }
 
+    /// <summary>
+    /// A drawer category of the tab. Selecting it first shows its own slot's indicator (or none, for -1), then runs the
+    /// tab's handler, which ends any drag, titles the drawer and lists the category.
+    /// </summary>
     protected PlayerInventoryDrawerWidget.Category Category(
         string titleKey,
         string label,
         Option<Sprite> icon,
         bool includeEmptySlotAtEnd,
-        Func<List<SlotContents>> select
+        int indicator,
+        Func<
+            PlayerInventoryDrawerWidget.CategoryOnSelectArgs,
+            PlayerInventoryDrawerWidget.CategoryOnSelectResults
+        > onSelected
     ) =>
         new(
             _locRepo.GetAsEngineKey(titleKey),
@@ -278,14 +286,16 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             icon,
             InventorySlotConfig,
             includeEmptySlotAtEnd,
-            _ =>
+            args =>
             {
-                ClearCurrentDrag();
-                _emptyNote = PlayerInventoryDrawerWidget.EmptyNote;
-                var contents = select();
-                return new(contents, _emptyNote);
+                ShowIndicator(indicator);
+                return onSelected(args);
             }
         );
+
+    /// <summary>What a category's handler hands the drawer: the listed contents and the words for an empty list.</summary>
+    protected PlayerInventoryDrawerWidget.CategoryOnSelectResults Listed(List<SlotContents> contents) =>
+        new(contents, _emptyNote);
 
     protected override void DisposeM()
     {
