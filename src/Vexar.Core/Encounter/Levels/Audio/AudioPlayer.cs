@@ -7,6 +7,13 @@ public abstract class AudioPlayer : BakedBehaviour
     public SharedLevelAudioSource[] Sources = [];
 
     private SharedLevelAudioSource? _currentSource;
+
+    // What the player is up to, for looking at a running level.
+    [ShowOnly]
+    internal string _sourceNameDebug = "";
+
+    [ShowOnly]
+    internal bool _hasClipDebug;
     private CancelToken? _awaitedEnd;
 
     public SubEvent ClipFinishedEvent { get; } = new();
@@ -16,6 +23,7 @@ public abstract class AudioPlayer : BakedBehaviour
     public abstract float MinTimeBetweenPlay { get; }
     public abstract float MaxTimeBetweenPlay { get; }
 
+    [CallFromInspector]
     public bool TryPlayRandom()
     {
         if (!Array.FindAll(Sources, source => !source.IsPlaying).TryGetRandom().HasValOut(out var free))
@@ -33,6 +41,7 @@ public abstract class AudioPlayer : BakedBehaviour
     public void Play(SharedLevelAudioSource source, Option<AudioClip> clipOverride)
     {
         Stop();
+        (_sourceNameDebug, _hasClipDebug) = (source.Name, true);
         var voice = source.AudioSource;
         voice.Clip = clipOverride.ValOr(voice.Clip);
         voice.Loops = MinTimeBetweenPlay <= 0 && MaxTimeBetweenPlay <= 0;
@@ -42,10 +51,12 @@ public abstract class AudioPlayer : BakedBehaviour
         _currentSource = source;
     }
 
+    [CallFromInspector]
     public void Stop()
     {
         _currentSource.IfExists()?.Stop();
         _currentSource = null;
+        _hasClipDebug = false;
     }
 
     /// <summary>The clip for the next play; none plays the clip the source already holds.</summary>
@@ -64,7 +75,7 @@ public abstract class AudioPlayer : BakedBehaviour
     {
         _awaitedEnd?.Cancel();
         ClipFinishedEvent.Invoke();
-        (_currentSource, TimeSinceLastClip) = (null, 0);
+        (_currentSource, TimeSinceLastClip, _hasClipDebug) = (null, 0, false);
         TimeTillNextClip = Rand.Range(MinTimeBetweenPlay, MaxTimeBetweenPlay);
     }
 }

@@ -16,6 +16,10 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
 
     private float? _baseVolume;
 
+    /// <summary>The channel's setting as a share, as last applied.</summary>
+    [ShowOnly]
+    internal float _channelVolume = 1;
+
     private static readonly Dictionary<
         UserConfigVolumeChannel,
         (MutatorConfigKey<int> Setting, Presentation.VolumeChannel Mix)
@@ -76,7 +80,11 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
         _audioSource.Group ??= _mix.GetMixerGroup(channel.Mix);
         _cancels += _config.Bind(
             channel.Setting,
-            percent => _audioSource.Volume = percent / 100f * baseVolume,
+            percent =>
+            {
+                _channelVolume = percent / 100f;
+                _audioSource.Volume = _channelVolume * baseVolume;
+            },
             BindProtocol.CallNow
         );
     }

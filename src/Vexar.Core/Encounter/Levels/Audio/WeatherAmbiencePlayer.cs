@@ -32,6 +32,11 @@ public sealed class WeatherAmbiencePlayer : Behaviour
     [NotCopied]
     private readonly List<AssetPoolResult<AmbientLayerAudioPlayer>> _layerPlayerFabs = [];
 
+    internal bool _showLog;
+
+    public const bool ShowLog = false;
+    public const bool AlwaysShowLog = false;
+
     [NotCopied]
     private CancelBundle _cancels = new();
 

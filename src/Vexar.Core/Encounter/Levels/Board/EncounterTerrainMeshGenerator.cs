@@ -3,7 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Makes a square patch of rough ground that rises toward its edges.</summary>
 public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale, int verticesPerAxis)
 {
-    private static readonly Color[] Colors = [Color.Black, Color.White];
+    private static readonly Color[] _vColors = [Color.Black, Color.White];
 
     public float GetHeight(float x, float z)
     {
@@ -12,7 +12,7 @@ public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale,
     }
 
     /// <summary>Black or white at random, wherever the vertex lies.</summary>
-    public Color GetTerrainColor(float x, float z) => Colors.Random(rand);
+    public Color GetTerrainColor(float x, float z) => _vColors.Random(rand);
 
     public void Process(Mesh mesh)
     {

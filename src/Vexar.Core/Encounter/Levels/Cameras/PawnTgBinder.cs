@@ -19,6 +19,10 @@ public sealed class PawnTgBinder : ResolvedBehaviour
 
     private readonly Dictionary<IPawnChassis, TrackedPawn> _trackedPawns = [];
 
+    /// <summary>How many pawns are tracked, for looking at a running level.</summary>
+    [ShowOnly]
+    internal int _trackedPawnCount;
+
     protected override void Bind()
     {
         foreach (var pawn in _encounterWorld.Pawns.GetAll())
@@ -54,6 +58,7 @@ public sealed class PawnTgBinder : ResolvedBehaviour
         var tracked = new TrackedPawn(pawn.GetHashCode(), pawn, [.. _tgMemberResolver.GetTargetMembersForPawn(pawn)]);
         if (tracked.Members.Length == 0 || !_trackedPawns.TryAdd(pawn, tracked))
             return;
+        _trackedPawnCount = _trackedPawns.Count;
 
         Evaluate();
         tracked.Watches += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(Evaluate);
@@ -72,6 +77,7 @@ public sealed class PawnTgBinder : ResolvedBehaviour
     {
         if (!_trackedPawns.Remove(pawn, out var tracked))
             return;
+        _trackedPawnCount = _trackedPawns.Count;
 
         tracked.Watches.Clear();
         SetTracked(tracked, false);

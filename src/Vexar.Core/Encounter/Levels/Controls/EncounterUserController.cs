@@ -6,6 +6,8 @@ public sealed class EncounterUserController : IEncounterUserController
     /// <summary>How far into the level a pointer reaches.</summary>
     internal const float PointerReach = 50;
 
+    public const bool ShowLog = false;
+
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
