@@ -12,7 +12,7 @@ internal sealed class BuildInformation : IAssetSource
     private static string Describe()
     {
         var version = typeof(BuildInformation).Assembly.GetName().Version!;
-        var built = AppConsts.InauguralContentDate;
+        var built = WhenBuilt();
         var info = new AppInfoModel(
             AppConsts.GameName,
             built,
@@ -23,5 +23,29 @@ internal sealed class BuildInformation : IAssetSource
             "desktop"
         );
         return Newtonsoft.Json.JsonConvert.SerializeObject(info, AppConsts.DefaultJsonSettings);
+    }
+
+    /// <summary>
+    /// When this build was made, as its files were written: the game's own library beside the program, or the program
+    /// itself where the game is compiled into it. Stamping the time into the build instead would have every build
+    /// compile the assets anew.
+    /// </summary>
+    internal static DateTime WhenBuilt()
+    {
+        var library = Path.Combine(AppContext.BaseDirectory, typeof(BuildInformation).Assembly.GetName().Name + ".dll");
+        var file = File.Exists(library) ? library : Environment.ProcessPath;
+        if (string.IsNullOrEmpty(file) || !File.Exists(file))
+            return AppConsts.InauguralContentDate;
+        var written = File.GetLastWriteTimeUtc(file);
+        // Minutes are all that the description shows, and a run's lines stay the same for the same build.
+        return new DateTime(
+            written.Year,
+            written.Month,
+            written.Day,
+            written.Hour,
+            written.Minute,
+            0,
+            DateTimeKind.Utc
+        );
     }
 }
