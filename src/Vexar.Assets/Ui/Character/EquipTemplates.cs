@@ -23,17 +23,21 @@ internal sealed class EquipTemplates : IAssetSource
         assets.View<PlayerEquipCharmsViewController>(view =>
         {
             var slots = Base(view, withStats: true);
-            (view._slotFootprints, view._slotIndicators) = Footprints(slots, 4);
+            var (footprints, indicators) = Footprints(slots, 4);
+            (view._slot0Footprint, view._slot1Footprint, view._slot2Footprint, view._slot3Footprint) = (
+                footprints[0],
+                footprints[1],
+                footprints[2],
+                footprints[3]
+            );
+            (view._slot0SelectIndicator, view._slot1SelectIndicator) = (indicators[0], indicators[1]);
+            (view._slot2SelectIndicator, view._slot3SelectIndicator) = (indicators[2], indicators[3]);
             var rows = StatRows();
             ((view._attackInfo, view._attackInfoGo), (view._defenseInfo, view._defenseInfoGo)) = (rows[0], rows[1]);
             (view._magicSkillInfo, view._magicSkillInfoGo) = rows[2];
         });
         assets.View<PlayerEquipCostumeViewController>(Costume);
-        assets.View<PlayerEquipInnateHexesViewController>(
-            nameof(IAppViewRepo.PlayerEquipHexes),
-            view =>
-                (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
-        );
+        assets.View<PlayerEquipInnateHexesViewController>(nameof(IAppViewRepo.PlayerEquipHexes), Hexes);
         assets.View<PlayerMannequinViewController>(Mannequin);
         assets.Widget<PlayerMannequinStatWidget>(nameof(IAppWidgetRepo.PlayerMannequinStat), StatTile);
         assets.View<PlayerBodyCustomizationViewController>(Body);
@@ -89,8 +93,25 @@ internal sealed class EquipTemplates : IAssetSource
         // Made in the order they are seen, head to foot on each side, and handed over in the order of the tab's slots.
         var seen = new[] { left, right, left, right, left, right }.Select(Footprint).ToArray();
         int[] slotOrder = [0, 2, 4, 5, 1, 3];
-        view._slotFootprints = [.. slotOrder.Select(at => seen[at].Item1)];
-        view._slotIndicators = [.. slotOrder.Select(at => seen[at].Item2)];
+        var slot = slotOrder.Select(at => seen[at]).ToArray();
+        (view._maskFootprint, view._maskSelectIndicator) = slot[0];
+        (view._torsoFootprint, view._torsoSelectIndicator) = slot[1];
+        (view._legsFootprint, view._legsSelectIndicator) = slot[2];
+        (view._feetFootprint, view._feetSelectIndicator) = slot[3];
+        (view._hairFootprint, view._hairSelectIndicator) = slot[4];
+        (view._handsFootprint, view._handsSelectIndicator) = slot[5];
+    }
+
+    /// <summary>The hex tab: six slots in two rows of three.</summary>
+    private static void Hexes(PlayerEquipInnateHexesViewController view)
+    {
+        var (footprints, indicators) = Footprints(Base(view, withStats: false), 6, columns: 3);
+        (view._slot0Footprint, view._slot0SelectIndicator) = (footprints[0], indicators[0]);
+        (view._slot1Footprint, view._slot1SelectIndicator) = (footprints[1], indicators[1]);
+        (view._slot2Footprint, view._slot2SelectIndicator) = (footprints[2], indicators[2]);
+        (view._slot3Footprint, view._slot3SelectIndicator) = (footprints[3], indicators[3]);
+        (view._slot4Footprint, view._slot4SelectIndicator) = (footprints[4], indicators[4]);
+        (view._slot5Footprint, view._slot5SelectIndicator) = (footprints[5], indicators[5]);
     }
 
     private static UiTransform SideSlots(UiTransform band, string name)

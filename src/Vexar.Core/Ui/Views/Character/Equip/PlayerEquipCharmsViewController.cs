@@ -3,8 +3,14 @@ namespace Vexar.Core.Ui;
 /// <summary>The charm tab: four charm slots, which open with the character's level, and the battle stats.</summary>
 public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
 {
-    internal UiTransform[] _slotFootprints = [];
-    internal SceneObject[] _slotIndicators = [];
+    internal UiTransform _slot0Footprint = null!;
+    internal UiTransform _slot1Footprint = null!;
+    internal UiTransform _slot2Footprint = null!;
+    internal UiTransform _slot3Footprint = null!;
+    internal SceneObject _slot0SelectIndicator = null!;
+    internal SceneObject _slot1SelectIndicator = null!;
+    internal SceneObject _slot2SelectIndicator = null!;
+    internal SceneObject _slot3SelectIndicator = null!;
     internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
     internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
     internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
@@ -23,7 +29,13 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
     protected override void OnWake()
     {
         base.OnWake();
-        _slotSelectIndicators = _slotIndicators;
+        _slotSelectIndicators =
+        [
+            _slot0SelectIndicator,
+            _slot1SelectIndicator,
+            _slot2SelectIndicator,
+            _slot3SelectIndicator,
+        ];
         _stats = new(_locRepo, _appResourceRepo.Sprites, IntMf)
         {
             Attack = _attackInfo,
@@ -37,8 +49,10 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
 
     protected override PlayerInventoryDrawerWidget.Category[] SetUpCategories()
     {
-        for (var i = 0; i < CharmSlot.Values.Length; i++)
-            BuildSlot(_slotFootprints[i], CharmSlot.Values[i]);
+        BuildSlot(_slot0Footprint, CharmSlot.First);
+        BuildSlot(_slot1Footprint, CharmSlot.Second);
+        BuildSlot(_slot2Footprint, CharmSlot.Third);
+        BuildSlot(_slot3Footprint, CharmSlot.Fourth);
         return
         [
             Category(

@@ -3,26 +3,38 @@ namespace Vexar.Core.Ui;
 /// <summary>The costume tab: mask, torso, legs, feet, hair and hands; the head has no slot here.</summary>
 public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
 {
-    private static readonly CostumeSlot[] Shown =
-    [
-        CostumeSlot.Mask,
-        CostumeSlot.Torso,
-        CostumeSlot.Legs,
-        CostumeSlot.Feet,
-        CostumeSlot.Hair,
-        CostumeSlot.Hands,
-    ];
-
-    internal UiTransform[] _slotFootprints = [];
-    internal SceneObject[] _slotIndicators = [];
+    internal UiTransform _maskFootprint = null!;
+    internal UiTransform _torsoFootprint = null!;
+    internal UiTransform _legsFootprint = null!;
+    internal UiTransform _feetFootprint = null!;
+    internal UiTransform _hairFootprint = null!;
+    internal UiTransform _handsFootprint = null!;
+    internal SceneObject _maskSelectIndicator = null!;
+    internal SceneObject _torsoSelectIndicator = null!;
+    internal SceneObject _legsSelectIndicator = null!;
+    internal SceneObject _feetSelectIndicator = null!;
+    internal SceneObject _hairSelectIndicator = null!;
+    internal SceneObject _handsSelectIndicator = null!;
 
     public override bool ShowCategoryBg => false;
 
     protected override PlayerInventoryDrawerWidget.Category[] SetUpCategories()
     {
-        _slotSelectIndicators = _slotIndicators;
-        for (var i = 0; i < Shown.Length; i++)
-            BuildSlot(_slotFootprints[i], Shown[i]);
+        _slotSelectIndicators =
+        [
+            _maskSelectIndicator,
+            _torsoSelectIndicator,
+            _legsSelectIndicator,
+            _feetSelectIndicator,
+            _hairSelectIndicator,
+            _handsSelectIndicator,
+        ];
+        BuildSlot(_maskFootprint, CostumeSlot.Mask);
+        BuildSlot(_torsoFootprint, CostumeSlot.Torso);
+        BuildSlot(_legsFootprint, CostumeSlot.Legs);
+        BuildSlot(_feetFootprint, CostumeSlot.Feet);
+        BuildSlot(_hairFootprint, CostumeSlot.Hair);
+        BuildSlot(_handsFootprint, CostumeSlot.Hands);
         var sprites = _appResourceRepo.Sprites;
         return
         [
