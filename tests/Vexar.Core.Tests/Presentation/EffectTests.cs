@@ -91,6 +91,37 @@ public sealed class EffectTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void ALastingEffectsStyleReachesOnlyTheMatchersItIsMeantTo(
+        bool applyStyling,
+        bool keepsAnEmptyHandMadeList,
+        bool isLit
+    )
+    {
+        // Without styling, or with a hand-made list that names no matcher, only the noted colours change.
+        var root = new SceneObject("fx");
+        var chassis = root.Add<SustainedFx>();
+        var light = new SceneObject("glow", root.Transform).Add<Light>();
+        light.SceneObject.Add<LightStylable>();
+        chassis._manuallyDefineStylables = keepsAnEmptyHandMadeList;
+        chassis.Bake();
+        chassis.ApplyStyling = applyStyling;
+        var style = new Bindable<HexStyle>(HexStyle.Default);
+        chassis.Set(
+            new(new Bindable<ITref>(StaticTref.Default), style, ScalingMode.Ignore, 1),
+            FxSpace.World,
+            new(1),
+            () => { }
+        );
+        var unlit = light.Color;
+        var red = HexStyle.Default with { Color = new(1, 0, 0) };
+        style.Set(red);
+        Assert.Equal((isLit ? red.Color : unlit, red.Color), (light.Color, chassis._debugLastStyleColor));
+    }
+
     // Gone while the encounter is held, and not back once it goes on.
     private void RunsOutInTheHoldAndStaysOut()
     {

@@ -4,49 +4,51 @@ namespace Vexar.Core.Presentation;
 public abstract class FxChassis<TModel> : Behaviour, IFxStoppable, IBaked
     where TModel : struct
 {
-    // Baking collects each list that the template has not filled itself.
+    internal Transform _t = null!;
+
+    // Baking collects each list unless the template has asked to keep its own.
     internal StyleMatcherMono[] _styleMatchers = [];
     internal TargetMatcherMono[] _targetMatchers = [];
     internal FxMono[] _fxComponents = [];
+    internal bool _manuallyDefineStylables;
+    internal bool _manuallyDefineTargetMatchers;
+    internal bool _manuallyDefineFxComponents;
+
+    // The colours of the last style received, for looking at a running effect.
+    internal Color _debugLastStyleColor = new(0, 0, 0, 1);
+    internal Color _debugLastStyleSecondaryColor = new(0, 0, 0, 1);
+    internal Color _debugLastStyleDarkColor = new(0, 0, 0, 1);
 
     private Action? _onCleanedUp;
 
     public Option<FxSessionId> SessionId { get; private set; }
     public TModel M { get; private set; }
-    public bool HasM => SessionId.HasVal;
-    public bool NoM => !HasM;
+    public bool HasM { get; private set; }
+    public bool NoM { get; private set; } = true;
 
-    /// <summary>True until the end of the first late step.</summary>
-    public bool WasJustCreated { get; private set; }
+    /// <summary>True from the play until the end of the first late step.</summary>
+    public bool WasJustCreated { get; protected set; }
 
-    protected bool AreComponentsDone => Array.TrueForAll(_fxComponents, static component => component.IsCleanedUp);
+    private Transform T => _t ?? Transform;
 
-    public void Set(TModel m, FxSpace space, FxSessionId sessionId, Action? onCleanedUp)
-    {
-        (SessionId, M, _onCleanedUp, WasJustCreated) = (sessionId.Some(), m, onCleanedUp, true);
-        OnSet();
-        foreach (var component in _fxComponents)
-        {
-            component.SetFxSpace(space);
-            component.HandlePlay();
-        }
-    }
+    public virtual void Set(TModel m, FxSpace space, FxSessionId sessionId, Action onCleanedUp) =>
+        (SessionId, M, HasM, NoM, _onCleanedUp) = (sessionId.Some(), m, true, false, onCleanedUp);
 
     public virtual void CleanUp()
     {
-        (SessionId, M) = (default, default);
+        (SessionId, M, HasM, NoM) = (default, default, false, true);
         _onCleanedUp?.Invoke();
     }
 
-    public void Stop() => StopComponents(static component => component.HandleStop());
+    public abstract void Stop();
 
-    public void StopImmediate() => StopComponents(static component => component.HandleStopImmediate());
+    public abstract void StopImmediate();
 
-    public void Bake()
+    public virtual void Bake()
     {
-        Collect(ref _styleMatchers);
-        Collect(ref _targetMatchers);
-        Collect(ref _fxComponents);
+        Collect(ref _styleMatchers, _manuallyDefineStylables);
+        Collect(ref _targetMatchers, _manuallyDefineTargetMatchers);
+        Collect(ref _fxComponents, _manuallyDefineFxComponents);
         foreach (var part in SceneObject.GetAllInChildren<IBaked>(includeInactive: true))
         {
             if (part != this)
@@ -54,46 +56,79 @@ public abstract class FxChassis<TModel> : Behaviour, IFxStoppable, IBaked
         }
     }
 
-    /// <summary>Places and styles the effect, before its components start.</summary>
-    protected abstract void OnSet();
-
-    protected virtual void OnStopping() { }
-
-    protected void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale)
+    /// <summary>Places the effect at a target whose position is finite; the rotation is always taken.</summary>
+    protected void PlaceAt(ITref tref)
     {
         var position = tref.Position;
         if (position.IsValid())
-            Transform.Position = position;
-        Transform.Rotation = tref.Rotation;
-        foreach (var matcher in _targetMatchers)
-            matcher.RefreshForTarget(tref, scalingMode, scale);
+            T.Position = position;
+        T.Rotation = tref.Rotation;
     }
 
-    protected void RefreshForStyle(HexStyle style)
+    protected void RefreshTargetMatchers(ITref tref, ScalingMode scalingMode, float scale)
+    {
+        foreach (var matcher in _targetMatchers)
+            matcher?.RefreshForTarget(tref, scalingMode, scale);
+    }
+
+    protected void RefreshStyleMatchers(HexStyle style)
     {
         foreach (var matcher in _styleMatchers)
-            matcher.RefreshForStyle(style);
+            matcher?.RefreshForStyle(style);
     }
 
-    protected void FinishFirstFrame()
+    protected void KeepDebugColors(HexStyle style) =>
+        (_debugLastStyleColor, _debugLastStyleSecondaryColor, _debugLastStyleDarkColor) = (
+            style.Color,
+            style.SecondaryColor,
+            style.DarkColor
+        );
+
+    protected void PlayComponents(FxSpace space)
     {
         foreach (var component in _fxComponents)
-            component.RefreshForNewlyCreatedAndUpdatedForTref();
-        WasJustCreated = false;
+        {
+            if (component is null)
+                continue;
+            component.SetFxSpace(space);
+            component.HandlePlay();
+        }
     }
 
-    private void StopComponents(Action<FxMono> stop)
+    protected void StopComponents(bool immediately)
     {
-        if (NoM)
-            return;
-        OnStopping();
-        Array.ForEach(_fxComponents, stop);
+        foreach (var component in _fxComponents)
+        {
+            if (component is null)
+                continue;
+            if (immediately)
+                component.HandleStopImmediate();
+            else
+                component.HandleStop();
+        }
     }
 
-    private void Collect<T>(ref T[] parts)
+    protected void RefreshComponentsForFirstFrame()
+    {
+        foreach (var component in _fxComponents)
+            component?.RefreshForNewlyCreatedAndUpdatedForTref();
+    }
+
+    /// <summary>Whether every component is done; it stops asking at the first that is not.</summary>
+    protected bool AreComponentsDone()
+    {
+        foreach (var component in _fxComponents)
+        {
+            if (component is not null && !component.IsCleanedUp)
+                return false;
+        }
+        return true;
+    }
+
+    private void Collect<T>(ref T[] parts, bool manuallyDefined)
         where T : Component
     {
-        if (parts.Length == 0)
+        if (!manuallyDefined)
             parts = [.. SceneObject.GetAllInChildren<T>(includeInactive: true)];
     }
 }

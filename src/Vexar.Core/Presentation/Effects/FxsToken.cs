@@ -1,18 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold on a lasting effect, through which it is moved, restyled and stopped.</summary>
-public sealed class FxsToken(
-    IAssetPoolResult<SustainedFx> pooledAsset,
-    FxSessionId targetId,
-    IBindable<HexStyle> style,
-    IBindable<ITref> target
-) : IFxStoppable
+public sealed class FxsToken : IFxStoppable
 {
     public enum StopScale
     {
-        None,
-        Stopped,
-        StoppedImmediate,
+        None = 0,
+        Stopped = 1,
+        StoppedImmediate = 2,
     }
 
     /// <summary>Stands in when nothing was played.</summary>
@@ -23,20 +18,37 @@ public sealed class FxsToken(
         new DummyBindable<ITref>(StaticTref.Default)
     );
 
-    public StopScale CurrentStop { get; private set; }
-    public IBindable<HexStyle> Style => style;
-    public IBindable<ITref> Target => target;
+    private readonly IAssetPoolResult<SustainedFx> _pooledAsset;
+    private readonly FxSessionId _targetId;
+    private StopScale _currentStop;
+
+    public FxsToken(
+        IAssetPoolResult<SustainedFx> pooledAsset,
+        FxSessionId targetId,
+        IBindable<HexStyle> style,
+        IBindable<ITref> target
+    )
+    {
+        _pooledAsset = pooledAsset;
+        _targetId = targetId;
+        Style = style;
+        Target = target;
+    }
+
+    public StopScale CurrentStop => _currentStop;
+    public IBindable<HexStyle> Style { get; }
+    public IBindable<ITref> Target { get; }
 
     // The instance may have been lent again since this token's effect ended.
     private SustainedFx? Running =>
-        pooledAsset.Fab.HasValOut(out var fab) && fab.Exists() && fab.SessionId == targetId ? fab : null;
+        _pooledAsset.Fab.HasValOut(out var fab) && fab.Exists() && fab.SessionId == _targetId ? fab : null;
 
     public void Stop()
     {
         if (CurrentStop != StopScale.None)
             return;
         Running?.Stop();
-        CurrentStop = StopScale.Stopped;
+        _currentStop = StopScale.Stopped;
     }
 
     public void StopImmediate()
@@ -44,8 +56,8 @@ public sealed class FxsToken(
         if (CurrentStop == StopScale.StoppedImmediate)
             return;
         Running?.StopImmediate();
-        CurrentStop = StopScale.StoppedImmediate;
+        _currentStop = StopScale.StoppedImmediate;
     }
 
-    public override string ToString() => CurrentStop == StopScale.None ? $"{pooledAsset}_ON" : $"{pooledAsset}_OFF";
+    public override string ToString() => CurrentStop == StopScale.None ? $"{_pooledAsset}_ON" : $"{_pooledAsset}_OFF";
 }

@@ -3,10 +3,38 @@ namespace Vexar.Core.Presentation;
 /// <summary>An effect that plays once, and ends by itself when all its components are done.</summary>
 public sealed class ImpulseFx : FxChassis<ImpulseFx.Model>, IImpulseFxKind
 {
-    protected override void OnSet()
+    public override void Set(Model m, FxSpace space, FxSessionId sessionId, Action onCleanedUp)
     {
-        RefreshForTarget(M.Tref, M.ScalingMode, M.Scale);
-        RefreshForStyle(M.Style);
+        base.Set(m, space, sessionId, onCleanedUp);
+        WasJustCreated = true;
+        RefreshForTarget();
+        KeepDebugColors(M.Style);
+        RefreshStyleMatchers(M.Style);
+        PlayComponents(space);
+    }
+
+    public override void Stop()
+    {
+        if (HasM)
+            StopComponents(immediately: false);
+    }
+
+    public override void StopImmediate()
+    {
+        if (HasM)
+            StopComponents(immediately: true);
+    }
+
+    public override void Bake()
+    {
+        _t ??= Transform;
+        base.Bake();
+    }
+
+    private void RefreshForTarget()
+    {
+        PlaceAt(M.Tref);
+        RefreshTargetMatchers(M.Tref, M.ScalingMode, M.Scale);
     }
 
     protected override void OnLateStep()
@@ -14,10 +42,13 @@ public sealed class ImpulseFx : FxChassis<ImpulseFx.Model>, IImpulseFxKind
         if (NoM)
             return;
         if (M.Tref.IsValid)
-            RefreshForTarget(M.Tref, M.ScalingMode, M.Scale);
+            RefreshForTarget();
         if (WasJustCreated)
-            FinishFirstFrame();
-        else if (AreComponentsDone)
+        {
+            RefreshComponentsForFirstFrame();
+            WasJustCreated = false;
+        }
+        else if (AreComponentsDone())
             CleanUp();
     }
 
@@ -28,4 +59,10 @@ public sealed class ImpulseFx : FxChassis<ImpulseFx.Model>, IImpulseFxKind
         ScalingMode ScalingMode = ScalingMode.Multiply,
         float Scale = 1
     );
+
+    /// <summary>A template whose root plays a one-shot effect.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<ImpulseFx>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
 }

@@ -5,6 +5,7 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
 {
     private CancelBundle _cancels = new();
 
+    /// <summary>Whether style changes reach the style matchers.</summary>
     public bool ApplyStyling { get; set; } = true;
 
     /// <summary>False once it has been told to stop.</summary>
@@ -20,22 +21,35 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
     public void LogTarget() =>
         Log.Info($"{Name} {nameof(SustainedFx)} target: {(HasM ? M.Target.ToString() : "none")}");
 
+    public override void Set(Model m, FxSpace space, FxSessionId sessionId, Action onCleanedUp)
+    {
+        // A cleared world hands the instance back without a clean-up, so the last session may still be bound.
+        _cancels.Clear();
+        base.Set(m, space, sessionId, onCleanedUp);
+        (WasJustCreated, CleanUpPendingCount, CleanUpFinishedCount) = (true, 0, 0);
+        DoPlay = true;
+        _cancels += M.Target.Bind(OnTargetChanged, BindProtocol.CallNow);
+        _cancels += M.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
+        RefreshTargetMatchers(M.Target.Now, M.ScalingMode, M.Scale);
+        PlayComponents(space);
+    }
+
     public override void CleanUp()
     {
         _cancels.Clear();
         base.CleanUp();
     }
 
-    protected override void OnSet()
-    {
-        // A cleared world hands the instance back without a clean-up.
-        _cancels.Clear();
-        (DoPlay, CleanUpPendingCount, CleanUpFinishedCount) = (true, 0, 0);
-        _cancels += M.Target.Bind(OnTargetChanged, BindProtocol.CallNow);
-        _cancels += M.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
-    }
+    public override void Stop() => Stopping(immediately: false);
 
-    protected override void OnStopping() => (DoPlay, CleanUpPendingCount, CleanUpFinishedCount) = (false, 0, 0);
+    public override void StopImmediate() => Stopping(immediately: true);
+
+    public override void Bake()
+    {
+        BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+        _t ??= Transform;
+        base.Bake();
+    }
 
     protected override void OnDestroy() => _cancels.Clear();
 
@@ -43,12 +57,25 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
     {
         if (NoM)
             return;
-        if (DoPlay && M.Target.Now.IsValid)
-            OnTargetChanged(M.Target.Now);
-        else if (!DoPlay)
+        if (!DoPlay)
             CheckForCleanUp();
+        else if (M.Target.Now.IsValid)
+            RefreshForTarget(M.Target.Now);
+        // A session that ended in the check above has no components left to refresh.
         if (HasM && WasJustCreated)
-            FinishFirstFrame();
+        {
+            RefreshComponentsForFirstFrame();
+            WasJustCreated = false;
+        }
+    }
+
+    private void Stopping(bool immediately)
+    {
+        if (NoM)
+            return;
+        (CleanUpPendingCount, CleanUpFinishedCount) = (0, 0);
+        DoPlay = false;
+        StopComponents(immediately);
     }
 
     private void CheckForCleanUp()
@@ -56,6 +83,8 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
         (CleanUpPendingCount, CleanUpFinishedCount) = (0, 0);
         foreach (var component in _fxComponents)
         {
+            if (component is null)
+                continue;
             if (component.IsCleanedUp)
                 CleanUpFinishedCount++;
             else
@@ -65,12 +94,19 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
             CleanUp();
     }
 
-    private void OnTargetChanged(ITref tref) => RefreshForTarget(tref, M.ScalingMode, M.Scale);
+    private void RefreshForTarget(ITref tref)
+    {
+        PlaceAt(tref);
+        RefreshTargetMatchers(tref, M.ScalingMode, M.Scale);
+    }
+
+    private void OnTargetChanged(ITref t) => RefreshForTarget(t);
 
     private void OnStyleChanged(HexStyle style)
     {
+        KeepDebugColors(style);
         if (ApplyStyling)
-            RefreshForStyle(style);
+            RefreshStyleMatchers(style);
     }
 
     /// <summary>Where a lasting effect plays, in which colours and how large. Setting a bindable changes it at once.</summary>
@@ -83,5 +119,11 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
     {
         public Model(ITref tref, HexStyle style, ScalingMode scalingMode = ScalingMode.Ignore, float scale = 1)
             : this(new Bindable<ITref>(tref), new Bindable<HexStyle>(style), scalingMode, scale) { }
+    }
+
+    /// <summary>A template whose root plays a lasting effect.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<SustainedFx>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
     }
 }

@@ -3,6 +3,10 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a renderer's material and its own scale, with a second animation for the stop.</summary>
 public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
 {
+    // Authored beside the renderer; the animation scales the component's own transform, as the templates expect.
+    [BakeLocal]
+    internal Transform _transform = null!;
+
     [BakeLocal]
     internal Renderer _renderer = null!;
 

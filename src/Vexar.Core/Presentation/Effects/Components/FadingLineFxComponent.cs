@@ -15,18 +15,19 @@ public sealed class FadingLineFxComponent : ClockedFxMono
     internal bool _autoStop = false;
 
     private Vector3[] _baseLinePos = [];
-    private Stage _stage = Stage.Stopped;
+    private Phase _phase = Phase.Stopped;
     private float _fadeTimeElapsed;
 
-    private enum Stage
+    /// <summary>Where the line is in its fade; it keeps its own, finer than the shared one.</summary>
+    public new enum Phase
     {
-        Intro,
-        Playing,
-        Outro,
-        Stopped,
+        Intro = 0,
+        Playing = 1,
+        Outro = 2,
+        Stopped = 3,
     }
 
-    public override bool IsCleanedUp => _stage == Stage.Stopped || _fadeTime <= _fadeTimeElapsed;
+    public override bool IsCleanedUp => _phase == Phase.Stopped || _fadeTime <= _fadeTimeElapsed;
 
     // Asked for each time the effect plays, so made once.
     [field: NotCopied]
@@ -35,15 +36,15 @@ public sealed class FadingLineFxComponent : ClockedFxMono
     public override void HandlePlay()
     {
         SceneObject.SetActive(true);
-        Enter(Stage.Intro);
+        Enter(Phase.Intro);
         SetWidth(0);
     }
 
-    public override void HandleStop() => Enter(Stage.Outro);
+    public override void HandleStop() => Enter(Phase.Outro);
 
     public override void HandleStopImmediate()
     {
-        Enter(Stage.Stopped);
+        Enter(Phase.Stopped);
         SetWidth(0);
         SceneObject.SetActive(false);
     }
@@ -58,24 +59,24 @@ public sealed class FadingLineFxComponent : ClockedFxMono
     {
         if (IsClockPaused)
             return;
-        switch (_stage)
+        switch (_phase)
         {
-            case Stage.Intro when Fade(_fadeTimeElapsed / _fadeTime) >= _fadeTime:
-                Enter(Stage.Playing);
+            case Phase.Intro when Fade(_fadeTimeElapsed / _fadeTime) >= _fadeTime:
+                Enter(Phase.Playing);
                 SetWidth(1);
                 break;
-            case Stage.Playing:
+            case Phase.Playing:
                 Jitter(1);
                 if (_autoStop)
                     HandleStop();
                 break;
-            case Stage.Outro when Fade(1 - _fadeTimeElapsed / _endFadeTime) >= _endFadeTime:
+            case Phase.Outro when Fade(1 - _fadeTimeElapsed / _endFadeTime) >= _endFadeTime:
                 HandleStopImmediate();
                 break;
         }
     }
 
-    private void Enter(Stage stage) => (_stage, _fadeTimeElapsed) = (stage, 0);
+    private void Enter(Phase phase) => (_phase, _fadeTimeElapsed) = (phase, 0);
 
     /// <summary>Shows one frame of a fade, and gives the time that the fade has then taken.</summary>
     private float Fade(float fade)

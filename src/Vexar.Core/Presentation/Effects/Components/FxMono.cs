@@ -3,18 +3,32 @@ namespace Vexar.Core.Presentation;
 /// <summary>The base of the components that an effect's chassis drives.</summary>
 public abstract class FxMono : Behaviour, IFxComponent, IBaked
 {
-    public FxPhase Phase { get; protected set; }
+    public string Label = "";
 
-    public virtual bool IsCleanedUp => Phase == FxPhase.Inert;
+    private bool _isCleanedUp;
+    private FxPhase _currentFxPhase;
+    private FxSpace _fxSpace;
+
+    public FxPhase Phase
+    {
+        get => _currentFxPhase;
+        protected set => _currentFxPhase = value;
+    }
+
+    public virtual bool IsCleanedUp => _isCleanedUp = Phase == FxPhase.Inert;
+
+    /// <summary>The space given by the last play.</summary>
+    protected FxSpace FxSpace => _fxSpace;
 
     /// <summary>The renderers that must sort with the space the effect plays in.</summary>
     protected virtual Renderer[] Renderers => [];
 
     public virtual void SetFxSpace(FxSpace space)
     {
+        _fxSpace = space;
         if (space is not (FxSpace.World or FxSpace.Ui))
         {
-            Unhandled.Report(GetType().Name, space);
+            Log.Error($"{GetType().Name}::SetFxSpace could not handle SetFxSpace '{space}'");
             return;
         }
         foreach (var renderer in Renderers)

@@ -14,7 +14,7 @@ public interface IFxComponent
 /// <summary>How far along an effect component is.</summary>
 public enum FxPhase
 {
-    Inert,
-    Playing,
-    Stopping,
+    Inert = 0,
+    Playing = 1,
+    Stopping = 2,
 }

@@ -15,8 +15,19 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
     internal float _baseLineWidth = 1;
 
     private Vector3 _currentSegmentRandomOffset;
-    private int _currentSegmentIndex;
+    private int _currentSegmentIndex = 7;
     private float _currentSegmentIndexProgress;
+    private Phase _currentPhase;
+
+    /// <summary>Where the ribbon is: still putting out points, thinning once all are out, or gone.</summary>
+    public new enum Phase
+    {
+        Growing = 0,
+        WaitingForStop = 1,
+        Stopped = 2,
+    }
+
+    public override bool IsCleanedUp => _currentPhase == Phase.Stopped;
 
     // Asked for each time the effect plays, so made once.
     [field: NotCopied]
@@ -24,9 +35,11 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
 
     private int Count => _lineRenderer.PointCount;
 
+    public override void HandleStopImmediate() => _currentPhase = Phase.Stopped;
+
     public override void HandlePlay()
     {
-        (Phase, _currentSegmentIndex, _currentSegmentIndexProgress) = (FxPhase.Playing, 0, 0);
+        (_currentPhase, _currentSegmentIndex, _currentSegmentIndexProgress) = (Phase.Growing, 0, 0);
         _currentSegmentRandomOffset = VectorMore.Random(_animMap.RandomPosition);
         PlaceFrom(0, BaseOffset(0));
         _lineRenderer.WidthMultiplier = _baseLineWidth;
@@ -42,9 +55,9 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
             anchor = AboveFloor(_lineRenderer.Points[i] + FrameTime.Delta * Velocity(i));
             _lineRenderer.SetPoint(i, anchor);
         }
-        if (Phase == FxPhase.Playing)
+        if (_currentPhase == Phase.Growing)
             Grow(anchor);
-        else if (Phase == FxPhase.Stopping)
+        else if (_currentPhase == Phase.WaitingForStop)
             Thin();
     }
 
@@ -59,7 +72,7 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
         }
         if (_currentSegmentIndex >= Count)
         {
-            Phase = FxPhase.Stopping;
+            _currentPhase = Phase.WaitingForStop;
             return;
         }
         _currentSegmentIndexProgress += FrameTime.Delta;
@@ -75,7 +88,7 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
         _lineRenderer.WidthMultiplier =
             _baseLineWidth * Maths.Clamp01(1 - _currentSegmentIndexProgress / _extraLifetime);
         if (_extraLifetime <= _currentSegmentIndexProgress)
-            Phase = FxPhase.Inert;
+            _currentPhase = Phase.Stopped;
     }
 
     private void PlaceFrom(int first, Vector3 point)

@@ -10,6 +10,14 @@ public sealed class TransformScaleFxComponent : ScaleAnimationFxMono
 
     public override void RefreshForPlayingTime(float t) => _transform.LocalScale = ScaleAt(_animMap, t);
 
+    /// <summary>Checks the map whose property ids it would use; a map takes its ids when it is made.</summary>
+    [CallFromInspector]
+    public void RefreshPropertyIds()
+    {
+        if (_animMap is null)
+            Log.Error($"{Transform.GetScenePath(3)} missing anim map");
+    }
+
     protected override bool Show(float time)
     {
         var t = Maths.Clamp01(time / _playTime);
