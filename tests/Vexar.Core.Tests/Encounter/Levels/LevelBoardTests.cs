@@ -44,6 +44,34 @@ public sealed class LevelBoardTests : IDisposable
         Assert.NotSame(board, space.GetBs());
     }
 
+    [Fact]
+    public void AChunkDrawsItsCellOutlinesWithAGapOnlyWhenItsProtocolLetsIt()
+    {
+        var chunk = new SceneObject("board").Add<LevelBoardChunk>();
+        chunk.Transform.Position = new(1000, 0, 0);
+        (chunk.ShowGizmos, chunk.DrawTurf) = (EngineGizmoDrawProtocol.WhenSelected, false);
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From.X > 900)
+                lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            chunk.DrawGizmos(isSelected: false);
+            Assert.Empty(lines);
+
+            chunk.DrawGizmos(isSelected: true);
+            Assert.Equal(55 * 4, lines.Count);
+            Assert.Equal(1.4f, Vector3.Distance(lines[0].From, lines[0].To), 0.001f);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

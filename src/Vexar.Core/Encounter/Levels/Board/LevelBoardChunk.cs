@@ -16,6 +16,13 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
 
     private BoardChunk? _chunk;
 
+    // What the chunk draws for whoever lays out a level; the game itself shows none of it.
+    public EngineGizmoDrawProtocol ShowGizmos = EngineGizmoDrawProtocol.Always;
+    public bool DrawBsPosGrid = true;
+    public bool DrawTurf = true;
+    public bool DrawBsPosLabels;
+    public bool DrawBsKeywordLabels;
+
     public BoardChunkId ChunkId => new(_chunkId);
     public List<BsTile> TileProps { get; } = [];
 
@@ -61,6 +68,97 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
     {
         foreach (var tile in TileProps)
             tile.Reset();
+    }
+
+    /// <summary>
+    /// Draws the cells, the turf fronts and the labels that the switches ask for, in the debug lines of this frame:
+    /// always, only while the chunk is selected, or never, as <see cref="ShowGizmos"/> says.
+    /// </summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (
+            ShowGizmos == EngineGizmoDrawProtocol.Never
+            || (ShowGizmos == EngineGizmoDrawProtocol.WhenSelected && !isSelected)
+        )
+            return;
+
+        var chunk = GetBoardChunk();
+        if (DrawBsPosGrid)
+            DrawCells(chunk);
+        if (DrawTurf)
+            DrawTurfFronts(chunk);
+        if (DrawBsPosLabels)
+            DrawPosLabels(chunk);
+        if (DrawBsKeywordLabels)
+            DrawKeywordLabels(chunk);
+    }
+
+    // Each outline stops short of its cell's edge, so that neighbours leave a gap of 0.1 between them.
+    private void DrawCells(BoardChunk chunk)
+    {
+        var (halfLane, halfRow) = (LaneWsScale / 2 - 0.05f, RowWsScale / 2 - 0.05f);
+        var turn = Transform.Rotation;
+        foreach (var pos in chunk.GetAllPos())
+        {
+            var color = pos.IsEven ? Color.White : Color.Black;
+            if (chunk.Turf.TryGetOut(pos, out var turf))
+                color = turf.TeamKey switch
+                {
+                    EncounterTeam.Player => Color.Mix(color, Palette.HappyGreen, 0.5f),
+                    EncounterTeam.Baddy => Color.Mix(color, Palette.ScaryRed, 0.5f),
+                    _ => color,
+                };
+            var at = chunk.ToWs(pos);
+            Vector3 Corner(float lane, float row) => at + turn * new Vector3(lane, 0, row);
+            var (a, b, c, d) = (
+                Corner(-halfLane, -halfRow),
+                Corner(halfLane, -halfRow),
+                Corner(halfLane, halfRow),
+                Corner(-halfLane, halfRow)
+            );
+            DebugMore.DrawLine(a, b, color, 0);
+            DebugMore.DrawLine(b, c, color, 0);
+            DebugMore.DrawLine(c, d, color, 0);
+            DebugMore.DrawLine(d, a, color, 0);
+        }
+    }
+
+    private static void DrawTurfFronts(BoardChunk chunk)
+    {
+        foreach (var turf in chunk.Turf.GetAll())
+        {
+            var color = turf.TeamKey switch
+            {
+                EncounterTeam.Player => Palette.HappyGreen,
+                EncounterTeam.Baddy => Palette.ScaryRed,
+                _ => Color.Magenta,
+            };
+            DebugMore.DrawLine(
+                chunk.ToWs(new(chunk.LaneMin, turf.FrontRow)),
+                chunk.ToWs(new(chunk.LaneMax, turf.FrontRow)),
+                color,
+                0
+            );
+        }
+    }
+
+    private static void DrawPosLabels(BoardChunk chunk)
+    {
+        for (var lane = chunk.LaneMin; lane <= chunk.LaneMax; lane++)
+            GizmosMore.DrawString("l" + lane, chunk.ToWs(new(lane, chunk.RowMin - 1)), Color.Cyan);
+        for (var row = chunk.RowMin; row <= chunk.RowMax; row++)
+            GizmosMore.DrawString("r" + row, chunk.ToWs(new(chunk.LaneMin - 1, row)), Color.Cyan);
+    }
+
+    private static void DrawKeywordLabels(BoardChunk chunk)
+    {
+        foreach (var pos in chunk.GetAllPos())
+        {
+            var text = string.Concat(
+                chunk.Keywords.Get(pos).Select(keyword => string.Format("{0}: {1}\n", keyword.Id, keyword.Count))
+            );
+            GizmosMore.DrawString(text, chunk.ToWs(pos), Color.Cyan);
+        }
     }
 
     public void CreateTileAt(IBoardChunk chunk, BoardPos pos)

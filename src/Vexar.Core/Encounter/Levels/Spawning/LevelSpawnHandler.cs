@@ -6,6 +6,10 @@ public sealed class LevelSpawnHandler : SpawnHandler
     private const string NoRoomWarning =
         $"{nameof(LevelSpawnHandler)}::RandomSpawnInPosSet valid pos is empty, skipping";
 
+    // How long the placement marks last, and how far each group's marks stand above the one before.
+    private const float DebugDrawTime = 5;
+    private const float DebugRisePerIndex = 0.2f;
+
     /// <summary>
     /// Spawns one of the level's groups; <paramref name="debugIndex"/> is its place among the level's groups, which the
     /// logs name it by.
@@ -139,4 +143,35 @@ public sealed class LevelSpawnHandler : SpawnHandler
             yield return cell;
         }
     }
+
+    /// <summary>
+    /// Marks the cells that a group may be placed on, for whoever lays out a level: a cross on every cell of the chunk,
+    /// coloured by whether it is a candidate, with the group's label on the candidates and at the chunk's first cell.
+    /// </summary>
+    public void DebugShowValidPos(IBoardChunk chunk, IEnumerable<BoardPos> cells, int debugIndex, string label)
+    {
+        var rise = new Vector3(0, DebugRisePerIndex * debugIndex, 0);
+        var candidates = cells.ToHashSet();
+        // The labels go to whatever tool keeps them; without one only the crosses are drawn.
+        Resolve.TryFind<IGizmoHost>(out var labels);
+        labels?.DrawStr(chunk.ToWs(new(chunk.LaneMin, chunk.RowMin)) + rise, label, Color.Yellow, DebugDrawTime);
+        foreach (var pos in chunk.GetAllPos())
+        {
+            var at = chunk.ToWs(pos) + rise;
+            var isCandidate = candidates.Contains(pos);
+            DebugMore.DrawX(at, isCandidate ? Palette.HappyGreen : Palette.ScaryRed, DebugDrawTime, 0.5f);
+            if (isCandidate)
+                labels?.DrawStr(at, label, Color.Green, DebugDrawTime);
+        }
+    }
+
+    /// <summary>Rings the cell that a pawn of a group was placed on.</summary>
+    public void DebugShowChosenPos(IBoardChunk chunk, BoardPos pos, int debugIndex) =>
+        DebugMore.DrawCircle(
+            chunk.ToWs(pos) + new Vector3(0, DebugRisePerIndex * debugIndex, 0),
+            0.5f,
+            6,
+            Color.Yellow,
+            DebugDrawTime
+        );
 }
