@@ -3,6 +3,15 @@ namespace Vexar.Core.Character;
 /// <summary>One rack of a store deployment.</summary>
 public sealed class StoreDeploymentRack
 {
+    public StoreDeploymentRack() { }
+
+    public StoreDeploymentRack(
+        LocId rackName,
+        StoreBundle[] rackContents,
+        RackType rackType,
+        Id<UiCategoryModel> category
+    ) => (RackName, RackContents, RackType, Category) = (rackName, rackContents, rackType, category);
+
     public LocId RackName { get; set; }
     public RackType RackType { get; set; }
     public Id<UiCategoryModel> Category { get; set; }
