@@ -231,16 +231,16 @@ internal sealed class EquipTemplates : IAssetSource
             .Across(Alignment.Bottom, 8)
             .Tinter();
         var warning = innate.Label().Named("hex_warning").Centered().Colored(Theme.Gold);
-        view._hexesWarningTextGo = warning.SceneObject;
+        (view._hexesWarningText, view._hexesWarningTextGo) = (warning.Lerped(), warning.SceneObject);
         // Two columns of three, the first three slots to open on the left, as the hexes' own tab lays them out.
         var hexes = innate.Row(Theme.Gap, Alignment.Center).Named("hexes").Hugging();
         view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 1).Wide(Theme.SlotSize);
         view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 1).Wide(Theme.SlotSize);
 
         var stats = right.Column(Theme.Gap).Named("stats").Hugging();
-        view._attackInfo = CompactStat(stats.Box("attack").Tall(Theme.Touch));
-        view._defenseInfo = CompactStat(stats.Box("defense").Tall(Theme.Touch));
-        view._magicSkillInfo = CompactStat(stats.Box("magic_skill").Tall(Theme.Touch));
+        (view._attackInfo, view._attackInfoGo) = StatRow(stats.Box("attack").Tall(Theme.Touch));
+        (view._defenseInfo, view._defenseInfoGo) = StatRow(stats.Box("defense").Tall(Theme.Touch));
+        (view._magicSkillInfo, view._magicSkillInfoGo) = StatRow(stats.Box("magic_skill").Tall(Theme.Touch));
 
         var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
         view._costumeButton = buttons.Button("Costume", "mannequin");

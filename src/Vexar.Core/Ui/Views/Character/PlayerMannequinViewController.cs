@@ -30,11 +30,15 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
     internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
     internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
     internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
+    internal SceneObject _attackInfoGo = null!;
+    internal SceneObject _defenseInfoGo = null!;
+    internal SceneObject _magicSkillInfoGo = null!;
     internal UiTransform _charmsLayout = null!;
     internal UiTransform _gearLayout = null!;
     internal UiTransform _hexesLayout0 = null!;
     internal UiTransform _hexesLayout1 = null!;
     internal ColorLerper _hexTitleBgColorLerper = null!;
+    internal UiTextLerper _hexesWarningText = null!;
     internal SceneObject _hexesWarningTextGo = null!;
 
     private readonly SlotStyle _unlockedSlotConfig = new(
@@ -101,9 +105,15 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
             BuildSlot(slot, _gearLayout, GearSlotsPooled, m.OnGearSelected);
         var stats = m.Viewer.VirtualPawn.Pawn.Stats;
         var sprites = _appResourceRepo.Sprites;
-        Row(_attackInfo, AttackTitle, sprites.IconStatAttack, stats.Get(CommonStat.AttackPower));
-        Row(_defenseInfo, DefenseTitle, sprites.IconStatDefense, stats.Get(CommonStat.DefensePower));
-        Row(_magicSkillInfo, MagicSkillTitle, sprites.IconStatMagicSkill, stats.Get(CommonStat.MagicSkill));
+        Row(_attackInfo, _attackInfoGo, AttackTitle, sprites.IconStatAttack, stats.Get(CommonStat.AttackPower));
+        Row(_defenseInfo, _defenseInfoGo, DefenseTitle, sprites.IconStatDefense, stats.Get(CommonStat.DefensePower));
+        Row(
+            _magicSkillInfo,
+            _magicSkillInfoGo,
+            MagicSkillTitle,
+            sprites.IconStatMagicSkill,
+            stats.Get(CommonStat.MagicSkill)
+        );
         EvaluateHexLoadout();
     }
 
@@ -228,10 +238,16 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
             onSelected(slot);
     }
 
-    private void Row(PawnInfoStatSimpleElementWidget row, string title, AppSprite icon, Option<IntStatValue> stat)
+    private void Row(
+        PawnInfoStatSimpleElementWidget row,
+        SceneObject container,
+        string title,
+        AppSprite icon,
+        Option<IntStatValue> stat
+    )
     {
         var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, null);
-        row.SceneObject.SetActive(model.HasVal);
+        container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))
             row.Set(m);
     }

@@ -1,0 +1,88 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The mannequin screen of a character of level 4 whose pawn has no magic skill.</summary>
+public sealed class MannequinScreenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void SlotsOpenWithTheLevelAndARowShowsOnlyForAStatThePawnHas()
+    {
+        var stage = new UiStage(_host);
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = new CharacterModel
+        {
+            Id = new("c"),
+            Mannequin = new()
+            {
+                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
+            },
+        };
+        var character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        character.Stats.SetLevel(4, 0);
+        var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
+        ((CharacterBlock)character).VirtualPawn = new FixedPawn(pawn);
+        stage.Ui.Do(
+            stage.Views.PlayerMannequin,
+            new PlayerMannequinViewController.Model(
+                new UserBlock(new()),
+                character,
+                character,
+                false,
+                () => { },
+                _ => { },
+                () => { },
+                _ => { },
+                _ => { },
+                _ => { },
+                _ => { },
+                _ => { },
+                UiGoBack.None
+            )
+        );
+        _host.StepFor(0.5f);
+        var view = Scenes.FindAll<PlayerMannequinViewController>().Single(found => found.Id.HasVal);
+
+        // At level 4 the first charm slot and the ring slot are open; the amulet (6) and the third hex (5) are not.
+        bool Holdable(List<AssetPoolResult<ItemSlotWidget>> slots, IMannequinSlot slot) =>
+            slots.Select(result => result.Fab.Val).Single(widget => Equals(widget.EquippedSlot.Val, slot)).CanHold;
+        Assert.Equal(
+            (true, false, true, false, true, false),
+            (
+                Holdable(view.CharmSlotsPooled, CharmSlot.First),
+                Holdable(view.CharmSlotsPooled, CharmSlot.Second),
+                Holdable(view.GearSlotsPooled, GearSlot.Ring),
+                Holdable(view.GearSlotsPooled, GearSlot.Amulet),
+                Holdable(view.HexSlotsPooled, InnateHexSlot.Second),
+                Holdable(view.HexSlotsPooled, InnateHexSlot.Third)
+            )
+        );
+        Assert.Equal(
+            [GearSlot.Wand, GearSlot.Book, GearSlot.Ring, GearSlot.Amulet],
+            view.GearSlotsPooled.Select(result => (GearSlot)result.Fab.Val.EquippedSlot.Val)
+        );
+        Assert.Equal(
+            (true, true, false, false),
+            (
+                view._attackInfoGo.IsActive,
+                view._defenseInfoGo.IsActive,
+                view._magicSkillInfoGo.IsActive,
+                view._costumeButtonGo.IsActive
+            )
+        );
+        Assert.Contains(view._attackInfo.GetAllInChildren<Label>(), label => label.Text == "Attack");
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
+    {
+        public IPawnChassis Pawn => pawn;
+        public SubEvent<IPawnChassis> OnNewPawn { get; } = new();
+
+        public void RefreshVirtualPawn() { }
+    }
+}
