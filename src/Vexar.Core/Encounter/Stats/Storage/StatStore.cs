@@ -8,12 +8,16 @@ internal sealed class StatStore(string blockName, string label)
     private readonly OrderedDictionary<int, StatSlot> _stats = [];
     private readonly Dictionary<(int Stat, int Event), ISubEvent> _events = [];
 
+    // Nothing in the block subscribes to anything yet; the bundle is there so that whatever does is let go with it.
+    private readonly CancelBundle _cancels = new();
+
     public IEnumerable<StatSlot> Slots => _stats.Values;
 
     public void Clear()
     {
         _stats.Clear();
         _events.Clear();
+        _cancels.Clear();
     }
 
     public StatSlot? Find(int id) => _stats.TryGetValue(id, out var slot) ? slot : null;
