@@ -139,6 +139,24 @@ public sealed class AimTests : BattleTest
         Assert.False(aim.IsPendingRaycastInput);
     }
 
+    [Fact]
+    public void A_pawn_point_that_cannot_be_placed_fails_says_so_and_still_names_the_pawn()
+    {
+        var state = new AtSenderOrigin { OriginFromPawn = (OriginFromPawnType)9 }.Get(
+            new ResolveAimContext(Stage.World, _player, default, default, default)
+        );
+
+        Assert.Equal((false, true, Vector3.Zero), (state.WasSuccess, state.Pawn.HasVal, state.Pos));
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Message
+                == "PawnOriginResolver::GetPawnOriginComponents could not handle "
+                    + typeof(OriginFromPawnType).FullName
+                    + " 9"
+        );
+    }
+
     private static HexAimState Place(Vector3 pos, Quaternion rot, bool success = true) =>
         new(pos, rot, Vector3.One, success, default, default);
 

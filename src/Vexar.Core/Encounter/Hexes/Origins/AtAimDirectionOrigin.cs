@@ -6,9 +6,6 @@ public sealed class AtAimDirectionOrigin : HexOrigin
     public const float SnapThreshold = 1.5f;
     private const float FreeAimDistance = 10;
 
-    // The score of the last snap, for the log only.
-    private float _bestScore;
-
     public bool AutoFireWhenReady { get; set; }
     public bool AutoSnapToKnownPawns { get; set; } = true;
 
@@ -33,14 +30,14 @@ public sealed class AtAimDirectionOrigin : HexOrigin
                 default
             );
 
-        if (AutoSnapToKnownPawns && FindSnap(c, AppConsts.YawPlus90 * gyro.Forward) is { } enemy)
+        if (AutoSnapToKnownPawns && FindSnap(c, AppConsts.YawPlus90 * gyro.Forward, out var bestScore) is { } enemy)
         {
             var cell = enemy.Stats.Get(CommonStat.BoardTransform, out var place)
                 ? place.Pos
                 : chunk.RoundToBs(enemy.Position);
             if (ShowLog)
                 Log.Info(
-                    Prefix + " " + string.Format("snap: '{0}', snapScore: '{1}'", enemy.LocalizedTitle, _bestScore)
+                    Prefix + " " + string.Format("snap: '{0}', snapScore: '{1}'", enemy.LocalizedTitle, bestScore)
                 );
             var towards = Quaternion.Facing(enemy.Position - sender.Anatomy.Aiming.Position);
             return new(enemy.Position, towards, Vector3.One, true, cell.Some(), default);
@@ -64,8 +61,10 @@ public sealed class AtAimDirectionOrigin : HexOrigin
     public override string ToString() =>
         $"{nameof(AtAimDirectionOrigin)} {nameof(AutoSnapToKnownPawns)}: {AutoSnapToKnownPawns}, {nameof(AutoFireWhenReady)}: {AutoFireWhenReady}";
 
-    private IPawnChassis? FindSnap(ResolveAimContext c, Vector3 direction)
+    // A solver may be shared by many hexes, so the best score goes back to the caller rather than into a field.
+    private IPawnChassis? FindSnap(ResolveAimContext c, Vector3 direction, out float bestScore)
     {
+        bestScore = float.MaxValue;
         var stats = c.Sender.Stats;
         if (!stats.Get(CommonStat.Team, out var team) || !stats.Get(RuntimeStat.TargetAwareness, out var awareness))
             return null;
@@ -86,7 +85,7 @@ public sealed class AtAimDirectionOrigin : HexOrigin
             if (distance < bestDistance)
                 (best, bestDistance) = (pawn, distance);
         }
-        _bestScore = bestDistance;
+        bestScore = bestDistance;
         return best;
     }
 

@@ -76,7 +76,9 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 
     public override bool RequiresRaycastInputConfirmation => true;
 
-    public override HexAimState Get(ResolveAimContext c)
+    public override HexAimState Get(ResolveAimContext c) => GetOriginComponents(c);
+
+    private HexAimState GetOriginComponents(ResolveAimContext c)
     {
         var (anatomy, space) = (c.Sender.Anatomy, c.World.BoardSpace);
         var isSuccess = c.Raycast.HasValOut(out var touch);
@@ -98,7 +100,9 @@ public sealed class AtAimRaycastOrigin : HexOrigin
                 AllowOppositeSide,
                 PawnConstraint.None
             );
-            isSuccess &= IsBsPosValid(cell, chunk, board.Pos, team);
+            var isValid = true;
+            IsBsPosValid(cell.Some(), chunk, board.Pos.Some(), c, ref isValid);
+            isSuccess &= isValid;
         }
         else
             (rot, cell) = (anatomy.Aiming.Rotation, space.RoundToBs(pos));
@@ -121,11 +125,33 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 
     private static bool IsWithin(int offset, int range) => range < 0 || Math.Abs(offset) <= range;
 
-    private bool IsBsPosValid(BoardPos cell, IBoardChunk chunk, BoardPos from, Option<EncounterTeam> team) =>
-        (AllowNoMansLand || !chunk.Turf.IsFreeTurf(cell))
-        && (AllowLocalSide || team.IsNone || !chunk.Turf.IsFriendlyTurf(cell.Row, team.Val))
-        && (AllowOppositeSide || team.IsNone || !chunk.Turf.IsEnemyTurf(cell.Row, team.Val))
-        && chunk.Pawns.IsOpenForMovement(cell)
-        && IsWithin(cell.Lane - from.Lane, MaxLaneRange)
-        && IsWithin(cell.Row - from.Row, MaxRowRange);
+    /// <summary>
+    /// Clears <paramref name="isValid"/> for a cell that the solver's sides, the pawns there or the ranges refuse. The
+    /// cell is handed back either way, so that a refused cell still places the aim.
+    /// </summary>
+    private Option<BoardPos> IsBsPosValid(
+        Option<BoardPos> bsPos,
+        IBoardChunk chunk,
+        Option<BoardPos> senderBsPos,
+        ResolveAimContext c,
+        ref bool isValid
+    )
+    {
+        if (bsPos.IsNoneOut(out var cell))
+        {
+            isValid = !RequiresBoardSpace;
+            return default;
+        }
+
+        var team = c.Sender.Stats.Get(CommonStat.Team);
+        var from = senderBsPos.HasValOut(out var given) ? given : c.World.BoardSpace.RoundToBs(c.Sender.Position);
+        isValid =
+            (AllowNoMansLand || !chunk.Turf.IsFreeTurf(cell))
+            && (AllowLocalSide || team.IsNone || !chunk.Turf.IsFriendlyTurf(cell.Row, team.Val))
+            && (AllowOppositeSide || team.IsNone || !chunk.Turf.IsEnemyTurf(cell.Row, team.Val))
+            && chunk.Pawns.IsOpenForMovement(cell)
+            && IsWithin(cell.Lane - from.Lane, MaxLaneRange)
+            && IsWithin(cell.Row - from.Row, MaxRowRange);
+        return bsPos;
+    }
 }

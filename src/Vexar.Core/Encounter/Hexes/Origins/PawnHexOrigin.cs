@@ -60,7 +60,8 @@ public abstract class PawnHexOrigin : HexOrigin
             out var bsPos,
             out var wasSuccess
         );
-        return wasSuccess ? new(pos, rot, scale, true, bsPos, pawn.Some()) : Nowhere;
+        // A point kind the resolver cannot place still names the pawn it was asked about.
+        return new(pos, rot, scale, wasSuccess, bsPos, pawn.Some());
     }
 
     protected abstract Option<IPawnChassis> PickPawn(ResolveAimContext c);
