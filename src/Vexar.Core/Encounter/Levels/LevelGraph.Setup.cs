@@ -23,6 +23,9 @@ public sealed partial class LevelGraph
     internal bool _showInitLog;
     internal bool _showGraphLog;
 
+    // Set in a level as the others are, but the time logs are always written.
+    internal bool _showTimeLog;
+
     public const bool AlwaysShowInitLog = false;
     public const bool AlwaysShowGraphLog = false;
     public const bool AlwaysShowTimeLog = true;

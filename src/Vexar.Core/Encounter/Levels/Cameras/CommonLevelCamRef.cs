@@ -37,6 +37,9 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     public EncounterCameraRig? Rig { get; private set; }
     public VirtualCamera? ActiveShotCam { get; private set; }
 
+    /// <summary>Whether the raised shot camera is labelled in the debug drawing; the game itself shows none of it.</summary>
+    public EngineGizmoDrawProtocol ShowGizmos = EngineGizmoDrawProtocol.WhenSelected;
+
     public const bool AlwaysShowLog = false;
     public bool ShowLog => AlwaysShowLog || _showLog;
 
@@ -53,6 +56,13 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     }
 
     /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
+    /// <summary>Labels the raised shot camera where it stands, for whoever lays out a level.</summary>
+    public void DrawGizmos()
+    {
+        if (ShowGizmos == EngineGizmoDrawProtocol.Always && ActiveShotCam is { } shot)
+            GizmosMore.DrawString("ActiveShot: '" + shot.Name + "'", shot.Transform.Position, Color.Magenta);
+    }
+
     public void SetShotCam(VirtualCamera? newCam)
     {
         ActiveShotCam?.Priority = VirtualCameraPriority.Unused;
