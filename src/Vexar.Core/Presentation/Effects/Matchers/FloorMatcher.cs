@@ -5,9 +5,9 @@ public sealed class FloorMatcher : TargetMatcherMono
 {
     public enum RotMode
     {
-        DoNothing,
-        ForceIdentity,
-        ForceIdentityKeepYaw,
+        DoNothing = 0,
+        ForceIdentity = 1,
+        ForceIdentityKeepYaw = 2,
     }
 
     [BakeLocal]

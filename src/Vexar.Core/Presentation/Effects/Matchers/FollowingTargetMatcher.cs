@@ -3,9 +3,9 @@ namespace Vexar.Core.Presentation;
 /// <summary>A target matcher that keeps its target, and fits itself again every frame while that is valid.</summary>
 public abstract class FollowingTargetMatcher : TargetMatcherMono
 {
+    internal ScalingMode _scalingMode = ScalingMode.Ignore;
+    internal float _scale = 1;
     private ITref? _currentTref;
-    private ScalingMode _scalingMode = ScalingMode.Ignore;
-    private float _scale = 1;
 
     public sealed override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale)
     {
@@ -13,16 +13,25 @@ public abstract class FollowingTargetMatcher : TargetMatcherMono
         OnStep();
     }
 
-    /// <param name="size">The target's scale, combined with the effect's.</param>
-    protected abstract void Fit(ITref tref, Vector3 size);
+    /// <summary>Fits the matcher to its target, which is valid now.</summary>
+    protected abstract void Refresh(ITref tref);
+
+    /// <summary>The target's length combined with the effect's scale; a mode we cannot read leaves the line alone.</summary>
+    protected bool TryGetLength(ITref tref, out float length)
+    {
+        length = 0;
+        if (!Enum.IsDefined(_scalingMode))
+        {
+            Log.Error($"{GetType().Name}::{nameof(RefreshForTarget)} could not handle ScalingMode '{_scalingMode}'");
+            return false;
+        }
+        length = Combine(tref.Scale.Z, _scalingMode, _scale);
+        return true;
+    }
 
     protected sealed override void OnStep()
     {
-        if (_currentTref is not { IsValid: true })
-            return;
-        if (Enum.IsDefined(_scalingMode))
-            Fit(_currentTref, Combine(_currentTref.Scale, _scalingMode, _scale));
-        else
-            Unhandled.Report(GetType().Name, _scalingMode, operation: nameof(RefreshForTarget));
+        if (_currentTref is { IsValid: true })
+            Refresh(_currentTref);
     }
 }

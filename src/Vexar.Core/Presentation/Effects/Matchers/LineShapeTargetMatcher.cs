@@ -8,10 +8,16 @@ public sealed class LineShapeTargetMatcher : FollowingTargetMatcher
 
     public int LineSteps { get; set; } = 10;
 
-    protected override void Fit(ITref tref, Vector3 size)
+    internal float _lastLineSize = 1;
+
+    protected override void Refresh(ITref tref)
     {
+        if (!TryGetLength(tref, out var length))
+            return;
+        // The last point stops one step short of the length.
         _line.PointCount = LineSteps;
         for (var i = 0; i < LineSteps; i++)
-            _line.SetPoint(i, new Vector3(0, 0, size.Z * i / LineSteps));
+            _line.SetPoint(i, new Vector3(0, 0, length * i / LineSteps));
+        _lastLineSize = length;
     }
 }

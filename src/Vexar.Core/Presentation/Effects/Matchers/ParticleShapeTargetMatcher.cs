@@ -9,10 +9,11 @@ public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
 
     private float? _baseEmit;
 
-    protected override void Fit(ITref tref, Vector3 size)
+    protected override void Refresh(ITref tref)
     {
         _baseEmit ??= _particles.Rate;
-        _particles.ShapeScale = Quaternion.FromEuler(_rotateScaleBy) * (size * 0.5f);
+        var size = Combine(tref.Scale, _scalingMode, _scale) * 0.5f;
+        _particles.ShapeScale = Quaternion.FromEuler(_rotateScaleBy) * size;
         _particles.Rate = _baseEmit.Value * _particles.ShapeScale.Length();
     }
 }

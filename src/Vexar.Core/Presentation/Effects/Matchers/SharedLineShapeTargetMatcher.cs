@@ -6,9 +6,15 @@ public sealed class SharedLineShapeTargetMatcher : FollowingTargetMatcher
     [BakeLocal]
     internal SharedLineRefBehaviour _lineRef = null!;
 
-    protected override void Fit(ITref tref, Vector3 size)
+    internal float _lastLineSize = 1;
+
+    protected override void Refresh(ITref tref)
     {
+        if (!TryGetLength(tref, out var length))
+            return;
+        var size = length + 1;
         for (var i = 0; i < _lineRef.PosCount; i++)
-            _lineRef.Pos[i].Z = (size.Z + 1) * i / _lineRef.PosCount;
+            _lineRef.Pos[i].Z = size * i / _lineRef.PosCount;
+        _lastLineSize = size;
     }
 }

@@ -9,16 +9,21 @@ public sealed class SharedLineToFloorTargetMatcher : FollowingTargetMatcher
     [ResolveStatic]
     private IEncounterWorld? _encounterWorld = null;
 
-    protected override void OnWake() => Resolve.Auto(this);
+    private bool _isResolved;
+    private Vector3 _top;
+    private Vector3 _floor;
 
-    protected override void Fit(ITref tref, Vector3 size)
+    protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
+
+    protected override void Refresh(ITref tref)
     {
-        var top = tref.Position;
-        var floor =
-            _encounterWorld is not null && _encounterWorld.TryGetLevel(out _)
-                ? _encounterWorld.BoardSpace.ToFloor(top)
-                : top.Flat();
+        _top = tref.Position;
+        // Outside an encounter's level the line drops to height 0.
+        _floor =
+            _isResolved && _encounterWorld is not null && _encounterWorld.TryGetLevel(out _)
+                ? _encounterWorld.BoardSpace.ToFloor(_top)
+                : _top.Flat();
         for (var i = 0; i < _lineRef.PosCount; i++)
-            _lineRef.Pos[i] = Vector3.Mix(top, floor, i / MathF.Max(_lineRef.PosCount - 1, 1));
+            _lineRef.Pos[i] = Vector3.Mix(_top, _floor, i / MathF.Max(_lineRef.PosCount - 1, 1));
     }
 }

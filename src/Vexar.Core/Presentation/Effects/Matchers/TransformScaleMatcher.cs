@@ -5,14 +5,20 @@ public class TransformScaleMatcher : TargetMatcherMono
 {
     public enum Protocol
     {
-        UseTargetScaleMaxAsSolidVector,
-        UseTargetScaleDirectly,
+        UseTargetScaleMaxAsSolidVector = 0,
+        UseTargetScaleDirectly = 1,
     }
 
     internal Protocol _protocol = Protocol.UseTargetScaleMaxAsSolidVector;
     internal Vector3 _refScale = Vector3.One;
     internal Vector3 _scaleMult = Vector3.One;
     internal bool _isRefScaleManuallySet = false;
+
+    // What the last call asked for, to look at a running effect.
+    internal Vector3 _lastTrefScale;
+    internal Vector3 _lastSize;
+    internal float _lastScale;
+    internal ScalingMode _lastScalingMode;
 
     public override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale)
     {
@@ -22,7 +28,9 @@ public class TransformScaleMatcher : TargetMatcherMono
             Protocol.UseTargetScaleDirectly => tref.Scale,
             _ => throw new UnhandledCaseException<Protocol>(_protocol),
         };
-        Transform.LocalScale = _scaleMult * Combine(size, scalingMode, scale) * _refScale / _refScale.Max();
+        var combined = Combine(size, scalingMode, scale);
+        (_lastTrefScale, _lastSize, _lastScale, _lastScalingMode) = (tref.Scale, combined, scale, scalingMode);
+        Transform.LocalScale = _scaleMult * combined * _refScale / _refScale.Max();
     }
 
     public override void Bake()
