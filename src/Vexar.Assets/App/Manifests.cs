@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Vexar.Assets;
 
 /// <summary>
-/// Draws the manifests up from the repositories' properties. An entry names what <see cref="AssetRegistrar.Entry"/> gave
-/// it, or else the assets called after its property: "name", "name_1", "name_2" and so on.
+/// Fills the manifests' fields in, as an editor would. A field names what <see cref="AssetRegistrar.Entry"/> gave its
+/// label, or else the assets called after it: "name", "name_1", "name_2" and so on. The platform's camera rigs and the
+/// data assets are listed under the names of the repositories' properties.
 /// </summary>
 internal sealed class Manifests : IAssetSource
 {
@@ -22,7 +23,7 @@ internal sealed class Manifests : IAssetSource
 
     private AssetRegistrar _assets = null!;
 
-    /// <summary>The resources that their readers do without.</summary>
+    /// <summary>The resources that no manifest lists, which their readers do without.</summary>
     public static string[] Optional { get; } =
     [
         nameof(IAppSpriteRepo.GoBackExitIcon),
@@ -44,26 +45,11 @@ internal sealed class Manifests : IAssetSource
     private CommonManifest Common() =>
         new()
         {
-            SpriteManifest = References<CommonSpriteManifest>(
-                AppResourceRepoModules.PropertiesOf<AppSpriteRepo>(),
-                Folders.Sprite
-            ),
-            AudioManifest = References<CommonAudioManifest>(
-                AppResourceRepoModules.PropertiesOf<AppAudioRepo>(),
-                Folders.SoundsSfx
-            ),
-            TextureManifest = References<CommonTextureManifest>(
-                AppResourceRepoModules.PropertiesOf<AppTextureRepo>(),
-                Folders.Texture
-            ),
-            MaterialManifest = References<CommonMaterialManifest>(
-                AppResourceRepoModules.PropertiesOf<AppMaterialRepo>(),
-                Folders.Material
-            ),
-            PrefabManifest = References<CommonPrefabManifest>(
-                Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: false),
-                Folders.Prefab
-            ),
+            SpriteManifest = Marked<CommonSpriteManifest>(Folders.Sprite),
+            AudioManifest = Marked<CommonAudioManifest>(Folders.SoundsSfx),
+            TextureManifest = Marked<CommonTextureManifest>(Folders.Texture),
+            MaterialManifest = Marked<CommonMaterialManifest>(Folders.Material),
+            PrefabManifest = Marked<CommonPrefabManifest>(Folders.Prefab),
             PaletteManifest = Styles(),
             CombatMusicPlaylists =
             [
@@ -79,40 +65,43 @@ internal sealed class Manifests : IAssetSource
     private PlatformResourceManifest Platform() =>
         new()
         {
-            CameraRigs = References<ResourceManifest>(
-                Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: true),
-                Folders.Prefab
-            ),
+            CameraRigs = Rigs(Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: true), Folders.Prefab),
             Data = Data(Of(AppResourceRepoModules.PropertiesOf<AppDataRepo>(), platform: true)),
         };
 
-    private TManifest References<TManifest>(IEnumerable<PropertyInfo> properties, string folder)
-        where TManifest : ResourceManifest, new()
+    private TManifest Marked<TManifest>(string folder)
+        where TManifest : IResourceManifest, new()
     {
         var manifest = new TManifest();
-        foreach (var property in properties.Where(property => property.IsDefined(typeof(ManifestInstall))))
-        {
-            var single = property.PropertyType.GetInterface(typeof(IAppResource<>).Name);
-            if (
-                (single ?? property.PropertyType.GetInterface(typeof(IAppResourceArray<>).Name))
-                is not { GenericTypeArguments: [var held] }
-            )
-                continue;
-            var isTemplate = held.IsAssignableTo(typeof(Component));
-            var keys = KeysFor(folder, property.Name, isTemplate ? typeof(SceneObject) : held);
-            if (keys.Length == 0 && Optional.Contains(property.Name))
-                continue;
-
-            var reference = (isTemplate ? typeof(ComponentReference<>) : typeof(AssetReference<>)).MakeGenericType(
-                held
-            );
-            manifest.Entries[property.Name] = single is null
-                ? keys.Select(Refer).ToArrayOf(reference)
-                : Refer(keys.FirstOrDefault(""));
-
-            object Refer(string key) => Activator.CreateInstance(reference, key)!;
-        }
+        foreach (var field in AppManifestResources.FieldsOf(typeof(TManifest)))
+            field.Field.SetValue(manifest, ReferTo(folder, field.Label, field.FieldType));
         return manifest;
+    }
+
+    private ResourceManifest Rigs(IEnumerable<PropertyInfo> properties, string folder)
+    {
+        var manifest = new ResourceManifest();
+        foreach (var property in properties.Where(property => property.IsDefined(typeof(ManifestInstall))))
+            if (property.PropertyType.GetInterface(typeof(IAppResource<>).Name) is { GenericTypeArguments: [var held] })
+                manifest.Entries[property.Name] = ReferTo(
+                    folder,
+                    property.Name,
+                    typeof(ComponentReference<>).MakeGenericType(held)
+                );
+        return manifest;
+    }
+
+    // A reference, or an array of them, to the assets under the label.
+    private object ReferTo(string folder, string label, Type referenceType)
+    {
+        var reference = referenceType.IsArray ? referenceType.GetElementType()! : referenceType;
+        var held = reference.IsAssignableTo(typeof(AssetReference<SceneObject>))
+            ? typeof(SceneObject)
+            : reference.GetGenericArguments().Single();
+        var keys = KeysFor(folder, label, held);
+        return referenceType.IsArray ? keys.Select(Refer).ToArrayOf(reference) : Refer(keys.FirstOrDefault(""));
+
+        object Refer(string key) => Activator.CreateInstance(reference, key)!;
     }
 
     private string[] KeysFor(string folder, string property, Type type)
@@ -130,7 +119,10 @@ internal sealed class Manifests : IAssetSource
     {
         var manifest = new CommonPaletteManifest();
         foreach (var (property, style) in _assets.Styles)
-            manifest.Entries[property] = style;
+            (
+                typeof(CommonPaletteManifest).GetField(property)
+                ?? throw new MissingMemberException(nameof(CommonPaletteManifest), property)
+            ).SetValue(manifest, style);
         return manifest;
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
 /// <summary>The resource is loaded by its property's snake_case name, and its absence is an error.</summary>
@@ -26,3 +28,21 @@ public sealed class AutoInstallModule : Attribute
 /// <summary>The resource is whatever a manifest lists under its property's name.</summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class ManifestInstall : Attribute;
+
+/// <summary>
+/// The manifest's field is installed into the group's property named by its label: the override when it is given and
+/// not blank, else the field's own name.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class AppManifestResource : Attribute
+{
+    public AppManifestResource() { }
+
+    public AppManifestResource(string labelOverride) => LabelOverride = labelOverride;
+
+    /// <summary>The property to fill, where it is not the one of the field's own name.</summary>
+    public string? LabelOverride { get; }
+
+    /// <summary>The name of the property that the field marked so fills.</summary>
+    public string LabelOf(FieldInfo field) => string.IsNullOrWhiteSpace(LabelOverride) ? field.Name : LabelOverride;
+}

@@ -9,27 +9,21 @@ public sealed class InstallerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AManifestEntryThatFailsIsEmptyOrLeftOutAndStillCounted()
+    public void AManifestFieldThatFailsIsEmptyOrLeftOutAndStillCounted()
     {
         AddSprites("one", "three");
         var manifest = new CommonManifest();
-        manifest.SpriteManifest.Entries["DefaultEmblems"] = new AssetReference<Sprite>[]
-        {
-            "Sprites/one",
-            "Sprites/two",
-            "Sprites/three",
-        };
-        manifest.SpriteManifest.Entries["CharmIcon"] = new AssetReference<Sprite>("");
-        manifest.SpriteManifest.Entries["WandIcon"] = new AssetReference<AudioClip>("");
+        manifest.SpriteManifest.DefaultEmblems = ["Sprites/one", "Sprites/two", "Sprites/three"];
 
         var installer = Install(manifest);
 
         IAppSpriteRepo sprites = _registry.RawSpriteRepo;
         Assert.Equal(["Sprites/one", "Sprites/three"], sprites.DefaultEmblems.Id.Select(id => id.ToString()));
         Assert.Equal(["one", "three"], sprites.DefaultEmblems.Val.Select(sprite => sprite.Name));
+        // The slots left empty install the empty resource, without a word.
         Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
         Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
-        Assert.Equal((50, 50), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Equal(installer.TotalInstalls, installer.FinishedInstalls);
         Assert.Contains(
             _host.Errors,
             error =>
@@ -37,12 +31,65 @@ public sealed class InstallerTests : IDisposable
                     "SimpleResourceLoader<Sprite>::TryLoad 'DefaultEmblems'did not succeed @ ref: '[Sprites/two]' - status: "
                 )
         );
-        Assert.Contains(
-            _host.Errors,
-            error => error.Message.Contains("could not handle app manifest field 'WandIcon' of type 'AssetReference`1'")
-        );
+        Assert.All(_host.Errors, error => Assert.Contains("Sprites/two", error.Message));
+    }
 
-        Assert.DoesNotContain(_host.Errors, error => error.Message.Contains("CharmIcon"));
+    [Fact]
+    public void AFieldFillsThePropertyOfItsLabelAndAnUnmarkedFieldIsPassedOver()
+    {
+        AddSprites("charm", "wand", "book", "amulet");
+        var installer = new AppSpriteInstaller();
+        var sprites = new AppSpriteRepo();
+
+        _host.Await(installer.InstallManifestToRepo(new LabelledManifest(), sprites));
+
+        Assert.Equal(
+            ("charm", "wand", "book", false),
+            (
+                sprites.CharmIcon.Val.Name,
+                sprites.WandIcon.Val.Name,
+                sprites.BookIcon.Val.Name,
+                sprites.AmuletIcon.HasVal
+            )
+        );
+        Assert.Equal(
+            [
+                "AppSpriteInstaller could not find label 'NoSuchIcon' @ repo 'AppSpriteRepo'",
+                "AppSpriteInstaller could not handle app manifest field 'RingIcon' of type 'AssetReference`1'",
+            ],
+            _host.Errors.Select(error => error.Message).Order()
+        );
+        // The field without a property is never finished; the refused one is.
+        Assert.Equal((4, 5), (installer.FinishedInstalls, installer.TotalInstalls));
+    }
+
+    [Fact]
+    public void EveryManifestInstalledPropertyHasAFieldOfItsLabelInItsManifest()
+    {
+        // The platform's manifest gives the camera rigs, the composite manifests their records, and no manifest lists
+        // the optional few.
+        string[] elsewhere = [nameof(IAppPrefabRepo.EncounterCamRig), nameof(IAppPrefabRepo.MapCamRig)];
+        Type[] composite = [typeof(AppHexCastFx), typeof(AppKabbalahNode), typeof(AppCombatMusicPlaylist[])];
+        foreach (
+            var (manifest, repo) in new (Type, Type)[]
+            {
+                (typeof(CommonSpriteManifest), typeof(AppSpriteRepo)),
+                (typeof(CommonAudioManifest), typeof(AppAudioRepo)),
+                (typeof(CommonTextureManifest), typeof(AppTextureRepo)),
+                (typeof(CommonPrefabManifest), typeof(AppPrefabRepo)),
+                (typeof(CommonMaterialManifest), typeof(AppMaterialRepo)),
+                (typeof(CommonPaletteManifest), typeof(AppPaletteRepo)),
+            }
+        )
+        {
+            var installed = repo.GetProperties()
+                .Where(property => property.IsDefined(typeof(ManifestInstall), false))
+                .Where(property => !composite.Contains(property.PropertyType))
+                .Select(property => property.Name)
+                .Except([.. Manifests.Optional, .. elsewhere])
+                .Order();
+            Assert.Equal(installed, AppManifestResources.FieldsOf(manifest).Select(field => field.Label).Order());
+        }
     }
 
     [Fact]
@@ -85,34 +132,31 @@ public sealed class InstallerTests : IDisposable
     [Fact]
     public void ARefusedSoundNamesItsClassInFull()
     {
-        var manifest = new CommonManifest();
-        manifest.AudioManifest.Entries["StagedArmorStageUp"] = new AssetReference<Sprite>("");
+        var audio = new AppAudioRepo();
 
-        Install(manifest);
+        _host.Await(new AppAudioInstaller().InstallManifestToRepo(new MistypedSounds(), audio));
 
-        Assert.Contains(
-            _host.Errors,
-            error =>
-                error.Message
-                == "AppAudioInstaller could not handle app manifest field 'StagedArmorStageUp' of type "
-                    + $"'{typeof(AssetReference<Sprite>)}'"
+        Assert.Equal(
+            "AppAudioInstaller could not handle app manifest field 'StagedArmorStageUp' of type "
+                + $"'{typeof(AssetReference<Sprite>)}'",
+            Assert.Single(_host.Errors).Message
         );
-        Assert.False(((IAppAudioRepo)_registry.RawAudioRepo).StagedArmorStageUp.HasVal);
+        Assert.False(((IAppAudioRepo)audio).StagedArmorStageUp.HasVal);
     }
 
     [Fact]
     public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
     {
-        var manifest = new CommonManifest();
-        manifest.PrefabManifest.Entries[nameof(IAppPrefabRepo.DefaultHitFxi)] = new ComponentReference<Spark>("");
+        var prefabs = new AppPrefabRepo();
+        var installer = new AppPrefabInstaller(new MonoInstaller<ImpulseFx>().AsAssetRefTuple());
 
-        Install(manifest);
+        _host.Await(installer.InstallManifestToRepo(new MistypedTemplates(), prefabs));
 
         var error = Assert.Single(_host.Errors).Message;
         Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
         Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`1", error);
         Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`1", error);
-        Assert.False(((IAppPrefabRepo)_registry.RawPrefabRepo).DefaultHitFxi.HasVal);
+        Assert.False(((IAppPrefabRepo)prefabs).DefaultHitFxi.HasVal);
     }
 
     [Fact]
@@ -231,9 +275,9 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
-    public void ManifestEntriesAreSetOffOverFramesAndAllInstalledInTheEnd()
+    public void ManifestFieldsAreSetOffOverFramesAndAllInstalledInTheEnd()
     {
-        // The palette's entries are plain values, each installed as it is set off.
+        // The palette's fields are plain values, each installed as it is set off.
         FrameBudget.Steps = 1;
         var installer = new AppModelInstaller();
         var manifest = new CommonPaletteManifest();
@@ -242,13 +286,11 @@ public sealed class InstallerTests : IDisposable
         var installedAtOnce = installer.FinishedInstalls;
         _host.Await(install);
 
-        Assert.True(manifest.Entries.Count > 16, $"only {manifest.Entries.Count} entries");
+        var fields = AppManifestResources.FieldsOf(typeof(CommonPaletteManifest)).Count;
+        Assert.True(fields > 16, $"only {fields} fields");
         Assert.Equal(16, installedAtOnce);
-        Assert.Equal(manifest.Entries.Count, installer.FinishedInstalls);
-        Assert.Equal(
-            manifest.Entries[nameof(IAppPaletteRepo.ImpulseHeal)],
-            ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal
-        );
+        Assert.Equal(fields, installer.FinishedInstalls);
+        Assert.Equal(manifest.ImpulseHeal, ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal);
     }
 
     [Fact]
@@ -329,6 +371,39 @@ public sealed class InstallerTests : IDisposable
     }
 
     private sealed class Spark : Behaviour;
+
+    private sealed class LabelledManifest : DataAsset, IResourceManifest
+    {
+        [AppManifestResource]
+        public AssetReference<Sprite> CharmIcon = "Sprites/charm";
+
+        [AppManifestResource(labelOverride: "WandIcon")]
+        public AssetReference<Sprite> Wand = "Sprites/wand";
+
+        // A blank override is no override.
+        [AppManifestResource(" ")]
+        public AssetReference<Sprite> BookIcon = "Sprites/book";
+
+        [AppManifestResource("NoSuchIcon")]
+        public AssetReference<Sprite> Lost = "Sprites/charm";
+
+        public AssetReference<Sprite> AmuletIcon = "Sprites/amulet";
+
+        [AppManifestResource]
+        public AssetReference<AudioClip> RingIcon = "";
+    }
+
+    private sealed class MistypedSounds : DataAsset, IResourceManifest
+    {
+        [AppManifestResource]
+        public AssetReference<Sprite> StagedArmorStageUp = "";
+    }
+
+    private sealed class MistypedTemplates : DataAsset, IResourceManifest
+    {
+        [AppManifestResource]
+        public ComponentReference<Spark> DefaultHitFxi = "";
+    }
 
     private sealed class Gate : IAppLoadPermitter
     {

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Vexar.Core.App;
 
-/// <summary>Matches a manifest's entries to a group's properties by name. A subclass does the loading.</summary>
+/// <summary>Matches a manifest's marked fields to a group's properties by label. A subclass does the loading.</summary>
 public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 {
     public int FinishedInstalls { get; protected set; }
@@ -10,7 +10,7 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
     public SubEvent OnInstallStarted { get; } = new();
     public SubEvent OnInstallFinished { get; } = new();
 
-    /// <summary>Starts turning an entry into its resource; null when the entry is not of this installer's kind.</summary>
+    /// <summary>Starts turning a field's value into its resource; null when the value is not of this installer's kind.</summary>
     public abstract Task<object>? TryGetAppResource(object? val, string debugLabel);
 
     // The manifests name some hundreds of resources, and setting off all of their loads at once filled a frame of the
@@ -24,13 +24,14 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
             .PropertiesOf(repo)
             .Where(property => property.IsDefined(typeof(ManifestInstall)))
             .ToDictionary(property => property.Name);
-        TotalInstalls += manifest.Entries.Count;
+        var fields = AppManifestResources.FieldsOf(manifest.GetType());
+        TotalInstalls += fields.Count;
         OnInstallStarted.Invoke();
         List<Task> installs = [];
         var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
-        foreach (var (label, val) in manifest.Entries)
+        foreach (var field in fields)
         {
-            installs.Add(InstallEntry(label, val));
+            installs.Add(InstallField(field));
             if (!slice.IsSpent())
                 continue;
             await MainThread.NextFrame();
@@ -38,30 +39,35 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         }
         await Task.WhenAll(installs);
 
-        async Task InstallEntry(string label, object? val)
+        async Task InstallField(AppManifestField field)
         {
-            if (!properties.TryGetValue(label, out var property))
+            if (!properties.TryGetValue(field.Label, out var property))
             {
-                Log.Error($"{GetType().Name} could not find label '{label}' @ repo '{repo.GetType().Name}'");
+                Log.Error($"{GetType().Name} could not find label '{field.Label}' @ repo '{repo.GetType().Name}'");
                 return;
             }
-            await InstallValToRepo(val, property, repo);
+            await InstallValToRepo(field.GetValue(manifest), field.Field, property, repo);
             FinishedInstalls++;
             OnInstallFinished.Invoke();
         }
     }
 
-    public virtual async Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
+    public virtual async Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
     {
-        var resource = TryGetAppResource(val, property.Name) is { } load ? await load : null;
+        var resource = TryGetAppResource(val, field.Name) is { } load ? await load : null;
         if (property.PropertyType.IsInstanceOfType(resource))
             property.SetValue(repo, resource);
         else
             Log.Error(
-                $"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{RefusedTypeText(val?.GetType())}'"
+                $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{RefusedTypeText(field.FieldType)}'"
             );
     }
 
     /// <summary>How a refused value's class is named in the refusal.</summary>
-    protected virtual string? RefusedTypeText(Type? type) => type?.Name;
+    protected virtual string RefusedTypeText(Type type) => type.Name;
 }

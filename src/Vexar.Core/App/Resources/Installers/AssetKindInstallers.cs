@@ -17,7 +17,7 @@ public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, Aud
     protected override AppAudioArray Wrap(AssetId<AudioClip>[] ids, AudioClip[] vals) => new(ids, vals);
 
     // The sounds' refusal names the class in full, with its namespace.
-    protected override string? RefusedTypeText(Type? type) => type?.ToString();
+    protected override string RefusedTypeText(Type type) => type.ToString();
 }
 
 /// <summary>Installs sprites.</summary>
@@ -141,7 +141,12 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
             ? installer.TryGetAppResource(val, debugLabel)
             : null;
 
-    public override Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
     {
         if (val is AssetReference or AssetReference[] && !Installers.ContainsKey(val.GetType()))
         {
@@ -151,7 +156,7 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
             );
             return Task.CompletedTask;
         }
-        return base.InstallValToRepo(val, property, repo);
+        return base.InstallValToRepo(val, field, property, repo);
     }
 }
 

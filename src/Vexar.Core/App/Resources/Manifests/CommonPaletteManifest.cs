@@ -1,65 +1,155 @@
 namespace Vexar.Core.App;
 
-/// <summary>The colour styles, which start with plain defaults.</summary>
-public sealed class CommonPaletteManifest : ResourceManifest
+/// <summary>
+/// The colour styles of the palette repository, each under the name of the property that it fills. A new manifest
+/// starts with these plain defaults; the two colours are read by name and not installed.
+/// </summary>
+public sealed class CommonPaletteManifest : DataAsset, IResourceManifest
 {
-    public CommonPaletteManifest()
-    {
-        Entries[nameof(IAppPaletteRepo.ImpulseDamage)] = Style(1, 0.5f, 0.5f);
-        Entries[nameof(IAppPaletteRepo.ImpulseHeal)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.PrimaryAttack)] = Style(1, 0.92156863f, 0.015686275f);
-        Entries[nameof(IAppPaletteRepo.PrimaryDefense)] = Style(1, 0.64509803f, 0.010980393f);
-        Entries[nameof(IAppPaletteRepo.PrimaryAccuracy)] = Style(1, 0.18431371f, 0.0031372551f);
-        Entries[nameof(IAppPaletteRepo.PrimaryEvasion)] = Style(0.7f, 0, 1);
-        Entries[nameof(IAppPaletteRepo.PrimaryLuck)] = Style(0, 0.8f, 0.19999999f);
-        Entries[nameof(IAppPaletteRepo.PrimaryMagicSkill)] = Style(0.2f, 0, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractThermalTrauma)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractExtinguish)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractRusted)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractAwake)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractLull)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StagedInteractCalm)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupHealth)] = new HexStyle(
-            Palette.HealthColor,
-            Palette.HealthColor,
-            Palette.HealthDarkColor
-        );
-        Entries[nameof(IAppPaletteRepo.StatGroupAnatomy)] = Style(0.5f, 0.5f, 0.5f);
-        Entries[nameof(IAppPaletteRepo.StatGroupHex)] = Style(0.5f, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupMana)] = Style(0.5f, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupWard)] = Style(0.5f, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupCrit)] = Style(1, 0.5f, 0.5f);
-        Entries[nameof(IAppPaletteRepo.StatGroupPoise)] = new HexStyle(ColorMore.ColorFromHex("CF9C19"));
-        Entries[nameof(IAppPaletteRepo.StatGroupSpeed)] = Style(0.5f, 1, 0.5f);
-        Entries[nameof(IAppPaletteRepo.StatGroupMinion)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupProjectiles)] = Style(1, 0.96078432f, 0.50784314f);
-        Entries[nameof(IAppPaletteRepo.StatGroupPanache)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupBlood)] = Style(1, 0.18431373f, 0.0031372551f);
-        Entries[nameof(IAppPaletteRepo.StatGroupPhylactery)] = Style(0.5f, 0, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedArmor)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedSupercharge)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedHaste)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedInvisible)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedEnlighten)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedSloth)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedDespair)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedMuddle)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedGluttony)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedFragile)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedBurn)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedShock)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedWet)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedWound)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedPoison)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedDysentery)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedBlind)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedRoot)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedFreeze)] = Style(1, 0.5f, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupStagedRage)] = Style(1, 0.5f, 1);
-    }
+    public Color HappyGreen = Palette.HappyGreen;
 
-    public Color HappyGreen { get; init; } = Palette.HappyGreen;
-    public Color ScaryRed { get; init; } = Palette.ScaryRed;
+    public Color ScaryRed = Palette.ScaryRed;
+
+    [AppManifestResource]
+    public HexStyle ImpulseDamage = Style(1, 0.5f, 0.5f);
+
+    [AppManifestResource]
+    public HexStyle ImpulseHeal = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle PrimaryAttack = Style(1, 0.92156863f, 0.015686275f);
+
+    [AppManifestResource]
+    public HexStyle PrimaryDefense = Style(1, 0.64509803f, 0.010980393f);
+
+    [AppManifestResource]
+    public HexStyle PrimaryAccuracy = Style(1, 0.18431371f, 0.0031372551f);
+
+    [AppManifestResource]
+    public HexStyle PrimaryEvasion = Style(0.7f, 0, 1);
+
+    [AppManifestResource]
+    public HexStyle PrimaryLuck = Style(0, 0.8f, 0.19999999f);
+
+    [AppManifestResource]
+    public HexStyle PrimaryMagicSkill = Style(0.2f, 0, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractThermalTrauma = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractExtinguish = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractRusted = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractAwake = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractLull = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StagedInteractCalm = Style(1, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupHealth = new HexStyle(Palette.HealthColor, Palette.HealthColor, Palette.HealthDarkColor);
+
+    [AppManifestResource]
+    public HexStyle StatGroupAnatomy = Style(0.5f, 0.5f, 0.5f);
+
+    [AppManifestResource]
+    public HexStyle StatGroupHex = Style(0.5f, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupMana = Style(0.5f, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupWard = Style(0.5f, 1, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupCrit = Style(1, 0.5f, 0.5f);
+
+    [AppManifestResource]
+    public HexStyle StatGroupPoise = new HexStyle(ColorMore.ColorFromHex("CF9C19"));
+
+    [AppManifestResource]
+    public HexStyle StatGroupSpeed = Style(0.5f, 1, 0.5f);
+
+    [AppManifestResource]
+    public HexStyle StatGroupMinion = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupProjectiles = Style(1, 0.96078432f, 0.50784314f);
+
+    [AppManifestResource]
+    public HexStyle StatGroupPanache = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupBlood = Style(1, 0.18431373f, 0.0031372551f);
+
+    [AppManifestResource]
+    public HexStyle StatGroupPhylactery = Style(0.5f, 0, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedArmor = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedSupercharge = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedHaste = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedInvisible = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedEnlighten = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedSloth = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedDespair = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedMuddle = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedGluttony = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedFragile = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedBurn = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedShock = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedWet = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedWound = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedPoison = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedDysentery = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedBlind = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedRoot = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedFreeze = Style(1, 0.5f, 1);
+
+    [AppManifestResource]
+    public HexStyle StatGroupStagedRage = Style(1, 0.5f, 1);
 
     private static HexStyle Style(float r, float g, float b) => new(new Color(r, g, b, 1));
 }

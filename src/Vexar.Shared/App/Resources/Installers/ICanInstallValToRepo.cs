@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Vexar.Core.App;
 
-/// <summary>Turns the entries of one kind of manifest into resources, and counts them.</summary>
+/// <summary>Turns the fields of one kind of manifest into resources, and counts them.</summary>
 public interface ICanInstallValToRepo
 {
     int FinishedInstalls { get; }
@@ -10,5 +10,6 @@ public interface ICanInstallValToRepo
     SubEvent OnInstallStarted { get; }
     SubEvent OnInstallFinished { get; }
 
-    Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo);
+    /// <summary>Turns the value of one manifest field into its resource, and sets that on the group's property.</summary>
+    Task InstallValToRepo(object? val, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo);
 }
