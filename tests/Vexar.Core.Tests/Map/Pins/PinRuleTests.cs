@@ -162,6 +162,44 @@ public sealed class PinRuleTests : IDisposable
         Assert.True(five.IsLocalPlayable);
     }
 
+    // The upper count is never reached, and the same pin draws the same props each time it is built.
+    [Theory]
+    [InlineData(2, 3, 2)]
+    [InlineData(2, 2, 2)]
+    [InlineData(0, 1, 0)]
+    public void A_cluster_spawns_below_its_upper_count_and_the_same_each_time(int min, int max, int count)
+    {
+        Id<EnvPropSpawn>[] kinds = [new(9101), new(9102), new(9103)];
+        _content.AppendToRepository(
+            typeof(EnvPropSpawn),
+            kinds.Select(kind => new EnvPropSpawn { Id = kind, KestrumName = $"spawn {kind.Value}" }).ToArray()
+        );
+        var cluster = new EnvPropCluster { Spawns = [new(kinds, min, max), new(kinds, min, max)] };
+
+        var first = Build(seed: 11);
+        Assert.Equal(2 * count, first.Count);
+        Assert.Equal(first, Build(seed: 11));
+
+        List<string> Build(int seed)
+        {
+            var spawned = new List<string>();
+            var props = Stub.Of<IPinPropLibrary>(
+                (
+                    "SpawnProp",
+                    (EnvPropSpawn spawn, IEnumerable<string> _, Random rand) =>
+                        spawned.Add($"{spawn.Id.Value}:{rand.Next(100)}")
+                )
+            );
+            var pin = Stub.Of<IPinChassis>(
+                ("RandSeed", seed),
+                ("Transform", new Option<Transform>(new SceneObject("pin").Transform)),
+                ("Props", props)
+            );
+            _ = new EnvPropClusterPinRule(pin, cluster);
+            return spawned;
+        }
+    }
+
     private static IPinChassis Pin(float score, bool isValid = true, int seed = 0) =>
         Stub.Of<IPinChassis>(
             ("IsValid", isValid),
