@@ -30,9 +30,12 @@ public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TMo
     /// <summary>What one active frame adds to <see cref="ActiveTime"/>.</summary>
     protected virtual float ActiveStep(float tickScale) => tickScale;
 
+    /// <summary>Whether the rule has what it acts on; a frame without it is not counted.</summary>
+    protected virtual bool IsReady => true;
+
     public void FrameTick(float tickScale)
     {
-        if (!M.Covers(Chassis.ElapsedLifeTime, TimeTowardsMax))
+        if (!M.Covers(Chassis.ElapsedLifeTime, TimeTowardsMax) || !IsReady)
             return;
         ActiveTime += ActiveStep(tickScale);
         Act(tickScale);

@@ -73,11 +73,11 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
     /// <summary>Where to push when the model names a way of keeping the goal that this rule does not know.</summary>
     protected virtual ITref? GetGoalForUnknownMode(ITref? live) => live;
 
-    protected sealed override void Act(float seconds)
-    {
-        if (_goal is { IsValid: true })
-            Chassis.ApplyForce(
-                _goal.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
-            );
-    }
+    // A goal that was never found, or whose owner is gone, is not pushed toward, and its frames do not count.
+    protected sealed override bool IsReady => _goal is { IsValid: true };
+
+    protected sealed override void Act(float seconds) =>
+        Chassis.ApplyForce(
+            _goal!.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
+        );
 }
