@@ -54,7 +54,7 @@ public sealed class InteractVerbPinRule : PinRuleController<InteractVerbRuleMode
     public InteractVerbPinRule(IPinChassis chassis, InteractVerbRuleModel m)
         : base(chassis, m)
     {
-        if (_locRepo.Has(m.InteractLoc) && chassis.InteractLoc is Bindable<LocId> verb)
-            verb.Set(m.InteractLoc);
+        if (_locRepo.Has(m.InteractLoc))
+            chassis.InteractLoc.Set(m.InteractLoc);
     }
 }
