@@ -16,7 +16,7 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
-    private readonly IPools _pools = null!;
+    private readonly IAssetPool _assetPool = null!;
 
     [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;
@@ -91,13 +91,11 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
             return;
         }
         EdgeFabs.Add(
-            _pools.GetForUi(
+            _assetPool.Get(
                 _appResourceRepo.Widgets.AscensionTreeEdge.Id,
                 _root,
-                response =>
+                (_, line) =>
                 {
-                    if (!response.HasFabOut(out var line))
-                        return;
                     // Under the places that it joins, over the nebulae.
                     line.Transform.SiblingIndex = 1;
                     line.Transform.LocalPosition = Vector3.Zero;
@@ -112,7 +110,8 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                             bVertex.HasVal
                         )
                     );
-                }
+                },
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }
@@ -175,13 +174,11 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     private void RequestLocation(BuiltAscensionLocation location)
     {
         LocationFabs.Add(
-            _pools.GetForUi(
+            _assetPool.Get(
                 _appResourceRepo.Widgets.AscensionTreeLocation.Id,
                 _root,
-                response =>
+                (_, widget) =>
                 {
-                    if (!response.HasFabOut(out var widget))
-                        return;
                     widget.Set(
                         new(M.Owner, M.Viewer, location.Pos, location.Some(), _baseLocationSize, OnVertexTapped)
                     );
@@ -193,7 +190,8 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                     nebula.SetParent(_nebulae, keepWorldPlacement: false);
                     nebula.LocalPosition = new(at.X, at.Y, 0);
                     _locationsById[location.Pos.GetHashCode()] = widget;
-                }
+                },
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }
