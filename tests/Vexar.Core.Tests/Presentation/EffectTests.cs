@@ -122,6 +122,23 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((isLit ? red.Color : unlit, red.Color), (light.Color, chassis._debugLastStyleColor));
     }
 
+    [Fact]
+    public void ATrailTriedWithItsReferenceStyleShowsOnlyWhereThatStyleIsSeen()
+    {
+        var trail = new SceneObject().Add<TrailRenderer>();
+        var stylable = trail.SceneObject.Add<TrailStylable>();
+        stylable.TestStyleWithReferenceStyle();
+        Assert.Equal("_referenceStyle is null!", _host.Errors.Single().Message);
+
+        var clear = new Color(1, 1, 1, 0);
+        stylable._referenceStyle = new() { Style = new(new(1, 0, 0), new(0, 1, 0), clear) };
+        stylable.TestStyleWithReferenceStyle();
+        Assert.False(trail.Enabled);
+        stylable._referenceStyle = new() { Style = new(clear, new(0, 1, 0), new(0, 0, 1)) };
+        stylable.TestStyleWithReferenceStyle();
+        Assert.Equal((true, new Color(0, 1, 0), new Color(0, 1, 0)), (trail.Enabled, trail.StartColor, trail.EndColor));
+    }
+
     // Gone while the encounter is held, and not back once it goes on.
     private void RunsOutInTheHoldAndStaysOut()
     {

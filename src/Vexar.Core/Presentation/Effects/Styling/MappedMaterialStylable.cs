@@ -20,13 +20,7 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     /// <summary>Shows the reference style, to try the map by hand.</summary>
     [CallFromInspector]
-    public void TestStyleWithReferenceStyle()
-    {
-        if (_referenceStyle is null)
-            Log.Error("_referenceStyle is null!");
-        else
-            RefreshForStyle(_referenceStyle.Style);
-    }
+    public void TestStyleWithReferenceStyle() => TestStyleWith(_referenceStyle);
 
     [CallFromInspector]
     public void ForceSortOrderZero() =>
@@ -37,6 +31,8 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
         (StyledRenderer.SortingLayer, StyledRenderer.SortingOrder) = (SortingLayer.Ui, 1000);
 
     private AnimPropLerp[] Lerpers => _lerpers ??= MakeLerpers();
+
+    protected override void OnWake() => RefreshPropertyIds(_styleMap);
 
     public sealed override void RefreshForStyle(HexStyle showStyle) =>
         RefreshForStyle(showStyle, null, AnimProtocol.Skip);
@@ -57,12 +53,15 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
     protected override void OnStep()
     {
         foreach (var lerper in Lerpers)
-            lerper.LerpHandler.Tick(FrameTime.Delta);
+        {
+            if (lerper.LerpHandler.HasLerp)
+                lerper.LerpHandler.Tick(FrameTime.Delta);
+        }
     }
 
     private AnimPropLerp[] MakeLerpers()
     {
-        var (material, entries) = (Material, EntriesOf(_styleMap));
+        var (material, entries) = (Material, _styleMap?.Colors ?? []);
         if (material is null)
             return [];
         List<AnimPropLerp> lerpers = [];
@@ -73,7 +72,7 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
             {
                 if (ReportsMissingProperties)
                     Log.Info(
-                        $"{GetType().Name} @ '{Transform.GetScenePath(3)}' cannot implement style map {_styleMap.Name} property '{entries[i].PropertyName}'"
+                        $"{GetType().Name} @ '{Transform.GetScenePath(3)}' cannot implement style map {_styleMap?.Name} property '{entries[i].PropertyName}'"
                     );
                 continue;
             }
@@ -82,7 +81,7 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
                     i,
                     entries[i].PropertyName,
                     id,
-                    new(Color.Mix, color => Write(id, color), material.GetColor(id), false)
+                    new LerpHandler<Color>(Color.Mix, color => Write(id, color), material.GetColor(id), false)
                 )
             );
         }
@@ -90,10 +89,10 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
     }
 
     /// <summary>The handler of one entry of the style map, by the entry's place in the map.</summary>
-    private readonly record struct AnimPropLerp(
+    public readonly record struct AnimPropLerp(
         int AnimMapIndex,
         string ShaderProperty,
         int ShaderPropertyId,
-        LerpHandler<Color> LerpHandler
+        ILerpHandler<Color> LerpHandler
     );
 }

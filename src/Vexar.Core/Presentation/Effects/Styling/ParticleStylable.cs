@@ -7,6 +7,14 @@ public sealed class ParticleStylable : StyleMatcherMono
     internal ParticleEmitter _particles = null!;
     internal bool _overwriteAlpha = true;
     internal StyleColorSource _colorSource = StyleColorSource.Bright;
+    internal StyleSource? _referenceStyle;
+
+    [CallFromInspector]
+    public void TestStyleWithReferenceStyle()
+    {
+        _particles = SceneObject.Get<ParticleEmitter>() ?? _particles;
+        TestStyleWith(_referenceStyle);
+    }
 
     public override void RefreshForStyle(HexStyle showStyle)
     {

@@ -13,10 +13,22 @@ public abstract class StyleMatcherMono : Behaviour, IStyleMatcher, IBaked
 
     public virtual void Bake() => BakeUtilities.BakeAllAttr(this, false);
 
-    protected MatStyleMap.ShaderColorPropStyle[] EntriesOf(MatStyleMap? styleMap)
+    /// <summary>
+    /// Checks the style map at wake. Its entries take their property ids when the map is made, so a missing map is
+    /// all there is to tell.
+    /// </summary>
+    protected void RefreshPropertyIds(MatStyleMap? styleMap)
     {
         if (styleMap is null)
             Log.Error($"{Transform.GetScenePath(3)} missing style map");
-        return styleMap?.Colors ?? [];
+    }
+
+    /// <summary>Shows an authored reference style, to try the stylable by hand.</summary>
+    protected void TestStyleWith(StyleSource? referenceStyle)
+    {
+        if (referenceStyle is null)
+            Log.Error("_referenceStyle is null!");
+        else
+            RefreshForStyle(referenceStyle.Style);
     }
 }

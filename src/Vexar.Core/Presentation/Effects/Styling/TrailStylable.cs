@@ -7,6 +7,14 @@ public sealed class TrailStylable : StyleMatcherMono
     internal TrailRenderer _trail = null!;
     internal StyleColorSource _startColor = StyleColorSource.Dark;
     internal StyleColorSource _endColor = StyleColorSource.Dark;
+    internal StyleSource? _referenceStyle;
+
+    [CallFromInspector]
+    public void TestStyleWithReferenceStyle()
+    {
+        _trail = SceneObject.Get<TrailRenderer>() ?? _trail;
+        TestStyleWith(_referenceStyle);
+    }
 
     public override void RefreshForStyle(HexStyle showStyle)
     {
