@@ -43,8 +43,14 @@ public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyO
 
     private Vector3? FindNewTarget()
     {
-        if (!TryGetChunk(out var chunk))
+        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+        {
+            Log.Error(
+                $"{RuleName}::{nameof(FindNewTarget)} "
+                    + string.Format("{0} failed to resolve chunk @ {1}", Chassis.DebugName, Chassis.ChunkId)
+            );
             return null;
+        }
         if (M is { AllowFreeTurf: false, AllowFriendlyTurf: false, AllowEnemyTurf: false })
         {
             Log.Error($"{RuleName}::FindNewTarget no turf is allowed! new target cannot be found");
