@@ -3,6 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Loads a level's scene beside the main one, and unloads it when its graph concludes.</summary>
 public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISystemHasInit
 {
+    /// <summary>The trace is off and guards nothing; the time of each step of the way in is always written.</summary>
+    public static bool ShowLog => false;
+
+    public static bool ShowTimeLog => true;
+
     // A slow machine is let into the level with some code still to compile.
     private static readonly TimeSpan MostWaitedForCode = TimeSpan.FromSeconds(10);
 
@@ -489,6 +494,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
         public void LogStep(string step)
         {
+            if (!ShowTimeLog)
+                return;
             var opUtc = WallClock.UtcNow;
             Log.Info(
                 $"{nameof(EncounterSceneFactorySystem)}::LoadEncounterScene @ '{Address}' {step} "
