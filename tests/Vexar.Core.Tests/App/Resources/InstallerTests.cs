@@ -148,10 +148,17 @@ public sealed class InstallerTests : IDisposable
     public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
     {
         var prefabs = new AppPrefabRepo();
-        var installer = new AppPrefabInstaller(new MonoInstaller<ImpulseFx>().AsAssetRefTuple());
+        var fxi = new MonoInstaller<ImpulseFx>();
+        var installer = new AppPrefabInstaller(fxi.AsAssetRefTuple());
 
         _host.Await(installer.InstallManifestToRepo(new MistypedTemplates(), prefabs));
 
+        // The effect that it does take is handed to its installer, which counts it as well.
+        Assert.Equal(
+            ((2, 2), (1, 1)),
+            ((installer.FinishedInstalls, installer.TotalInstalls), (fxi.FinishedInstalls, fxi.TotalInstalls))
+        );
+        Assert.Equal(AppMono<ImpulseFx>.Empty, ((IAppPrefabRepo)prefabs).UiFeedbackFxi);
         var error = Assert.Single(_host.Errors).Message;
         Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
         Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`1", error);
@@ -403,6 +410,9 @@ public sealed class InstallerTests : IDisposable
     {
         [AppManifestResource]
         public ComponentReference<Spark> DefaultHitFxi = "";
+
+        [AppManifestResource]
+        public ComponentReference<ImpulseFx> UiFeedbackFxi = "";
     }
 
     private sealed class Gate : IAppLoadPermitter

@@ -5,13 +5,10 @@ namespace Vexar.Core.App;
 /// <summary>Matches a manifest's marked fields to a group's properties by label. A subclass does the loading.</summary>
 public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 {
-    public int FinishedInstalls { get; protected set; }
-    public int TotalInstalls { get; protected set; }
-    public SubEvent OnInstallStarted { get; } = new();
-    public SubEvent OnInstallFinished { get; } = new();
-
-    /// <summary>Starts turning a field's value into its resource; null when the value is not of this installer's kind.</summary>
-    public abstract Task<object>? TryGetAppResource(object? val, string debugLabel);
+    public virtual int FinishedInstalls { get; protected set; }
+    public virtual int TotalInstalls { get; protected set; }
+    public virtual SubEvent OnInstallStarted { get; } = new();
+    public virtual SubEvent OnInstallFinished { get; } = new();
 
     // The manifests name some hundreds of resources, and setting off all of their loads at once filled a frame of the
     // start: they are set off a share of each frame at a time.
@@ -52,21 +49,28 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         }
     }
 
-    public virtual async Task InstallValToRepo(
+    /// <summary>Turns the field's value into its resource and sets that on the property; each kind knows how.</summary>
+    public abstract Task InstallValToRepo(
         object? val,
         FieldInfo field,
         PropertyInfo property,
         IAppResourceRepoModule repo
-    )
+    );
+
+    /// <summary>Sets the resource on the property, or refuses the field when the property cannot hold it.</summary>
+    protected void Store(object? resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
     {
-        var resource = TryGetAppResource(val, field.Name) is { } load ? await load : null;
+        // Fields and properties are matched by name alone, so the kinds may not agree.
         if (property.PropertyType.IsInstanceOfType(resource))
             property.SetValue(repo, resource);
         else
-            Log.Error(
-                $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{RefusedTypeText(field.FieldType)}'"
-            );
+            Refuse(field);
     }
+
+    protected void Refuse(FieldInfo field) =>
+        Log.Error(
+            $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{RefusedTypeText(field.FieldType)}'"
+        );
 
     /// <summary>How a refused value's class is named in the refusal.</summary>
     protected virtual string RefusedTypeText(Type type) => type.Name;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
 /// <summary>Loads one reference into a resource value, and hands the value on or gives it back.</summary>
@@ -38,8 +40,22 @@ public abstract class AppResourceInstaller<TAsset, T, TResource>
 {
     protected abstract TResource Empty { get; }
 
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
-        val is AssetReference<TAsset> reference ? Boxed(GetAppResource(reference, debugLabel)) : null;
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    ) => InstallOrNull(val, field.Name, resource => Store(resource, field, property, repo)) ?? Refused(field);
+
+    /// <summary>Starts installing the value when it is of this installer's kind; null when it is not.</summary>
+    protected virtual Task? InstallOrNull(object? val, string debugLabel, Action<object?> store) =>
+        val is AssetReference<TAsset> reference ? Install(reference, resource => store(resource), debugLabel) : null;
+
+    private Task Refused(FieldInfo field)
+    {
+        Refuse(field);
+        return Task.CompletedTask;
+    }
 
     public virtual async Task Install(
         AssetReference<TAsset> reference,
@@ -51,8 +67,6 @@ public abstract class AppResourceInstaller<TAsset, T, TResource>
         await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
 
     protected abstract TResource Wrap(AssetId<T> id, T val);
-
-    protected static async Task<object> Boxed<TValue>(Task<TValue> value) => (await value)!;
 
     /// <summary>Loads what the reference names as the value this installer keeps.</summary>
     protected abstract Task<Option<T>> Load(AssetReference<TAsset> reference, string label);
@@ -74,10 +88,10 @@ public abstract class AppResourceArrayInstaller<TAsset, T, TResource, TResourceA
     where TAsset : EngineObject
     where T : EngineObject
 {
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
+    protected override Task? InstallOrNull(object? val, string debugLabel, Action<object?> store) =>
         val is AssetReference<TAsset>[] references
-            ? Boxed(GetAppResource(references, debugLabel))
-            : base.TryGetAppResource(val, debugLabel);
+            ? Install(references, resources => store(resources), debugLabel)
+            : base.InstallOrNull(val, debugLabel, store);
 
     public virtual async Task Install(
         AssetReference<TAsset>[] references,

@@ -83,8 +83,7 @@ public sealed class MonoInstaller<T>
     protected override AppMono<T> Empty => AppMono<T>.Empty;
 
     /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
-    public (Type RefType, AbstractAppResourceInstaller Installer) AsAssetRefTuple() =>
-        (typeof(ComponentReference<T>), this);
+    public (Type RefType, ICanInstallValToRepo Installer) AsAssetRefTuple() => (typeof(ComponentReference<T>), this);
 
     public override Task Install(
         AssetReference<SceneObject> reference,
@@ -124,7 +123,7 @@ public sealed class MonoInstaller<T>
 /// </summary>
 public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
 {
-    public AppPrefabInstaller(params (Type RefType, AbstractAppResourceInstaller Installer)[] installers)
+    public AppPrefabInstaller(params (Type RefType, ICanInstallValToRepo Installer)[] installers)
     {
         foreach (var (refType, installer) in installers)
         {
@@ -134,12 +133,7 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
     }
 
     /// <summary>The installer of each class of reference, and of an array of them.</summary>
-    public Dictionary<Type, AbstractAppResourceInstaller> Installers { get; } = [];
-
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
-        val is not null && Installers.TryGetValue(val.GetType(), out var installer)
-            ? installer.TryGetAppResource(val, debugLabel)
-            : null;
+    public Dictionary<Type, ICanInstallValToRepo> Installers { get; } = [];
 
     public override Task InstallValToRepo(
         object? val,
@@ -148,21 +142,32 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
         IAppResourceRepoModule repo
     )
     {
-        if (val is AssetReference or AssetReference[] && !Installers.ContainsKey(val.GetType()))
+        if (val is not (AssetReference or AssetReference[]))
+            Refuse(field);
+        else if (Installers.TryGetValue(val.GetType(), out var installer))
+            return installer.InstallValToRepo(val, field, property, repo);
+        else
         {
             var valid = Installers.ToGroceryList(entry => $"{entry.Key}: {entry.Value.GetType().Name}");
             Log.Error(
                 $"{GetType().Name} has no installer for asset ref type '{val.GetType()}' valid types:\n'{valid}'"
             );
-            return Task.CompletedTask;
         }
-        return base.InstallValToRepo(val, field, property, repo);
+        return Task.CompletedTask;
     }
 }
 
 /// <summary>Installs values that need no loading, as they are.</summary>
 public sealed class AppModelInstaller : AbstractAppResourceInstaller
 {
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
-        val is null ? null : Task.FromResult(val);
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        Store(val, field, property, repo);
+        return Task.CompletedTask;
+    }
 }

@@ -10,7 +10,7 @@ public sealed class ManifestResourceInstaller
     private readonly AppTextureInstaller _texInstaller;
     private readonly AppPrefabInstaller _prefabInstaller;
     private readonly List<ICanInstallValToRepo> _counted = [];
-    private readonly (Type, AbstractAppResourceInstaller)[] _monoInstallers;
+    private readonly (Type, ICanInstallValToRepo)[] _monoInstallers;
     private readonly AppCombatMusicPlaylistInstaller _playlistInstaller;
     private readonly AppHexCastFxInstaller _hexCastFxInstaller;
     private readonly AppKabbalahNodeInstaller _kabbalahNodeInstaller;
