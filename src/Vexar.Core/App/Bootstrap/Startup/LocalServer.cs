@@ -22,7 +22,14 @@ public static class LocalServer
     {
         _waiting ??= [];
         var host = EngineHost.Current;
-        starting.ContinueWith(_ => MainThread.Post(Arrived), TaskScheduler.Default);
+        // The news is posted by the thread that ends the start, not by one the pool may be slow to lend on a busy
+        // machine, so that it reaches the main thread in the next frame.
+        starting.ContinueWith(
+            _ => MainThread.Post(Arrived),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
 
         void Arrived()
         {
