@@ -14,10 +14,10 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    private readonly List<PooledAudioSource> _sources = new(NumberOfSources);
+    private readonly PooledAudioSource[] _sources = new PooledAudioSource[NumberOfSources];
     private readonly Stack<PooledAudioSource> _freeSources = new(NumberOfSources);
 
-    public int ActiveSources => _sources.Count - _freeSources.Count;
+    public int ActiveSources => NumberOfSources - _freeSources.Count;
 
     public void SystemInit() => Resolve.Auto(this);
 
@@ -28,7 +28,7 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
             var source = _appResourceRepo.Prefabs.AudioSource.Val!.Instantiate(_audioMount.Transform);
             source.SceneObject.Name = source.BaseName = $"src{i}";
             source.OnSessionEnded.Subscribe(() => OnSoundFinished(source));
-            _sources.Add(source);
+            _sources[i] = source;
             _freeSources.Push(source);
         }
     }
@@ -54,11 +54,19 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
     public void PrintStatus()
     {
         Log.Info($"{ActiveSources} of {NumberOfSources} sources are active");
-        foreach (var source in _sources.Where(source => source.IsActive))
+        foreach (var source in _sources)
+        {
+            if (!source.IsActive)
+                continue;
             Log.Info($"{source._audio.Clip?.Name} sound playing {(source._audio.Loops ? "on loop" : "one shot")}");
+        }
     }
 
-    private void SetMute(bool isMuted) => _sources.ForEach(source => source.Mute = isMuted);
+    private void SetMute(bool isMuted)
+    {
+        foreach (var source in _sources)
+            source.Mute = isMuted;
+    }
 
     private void OnSoundFinished(PooledAudioSource source)
     {

@@ -3,8 +3,6 @@ namespace Vexar.Core.Presentation;
 /// <summary>Plays one request at a time: it finds the clip, follows the sound's place, and notices its end.</summary>
 public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 {
-    private const float SoundFinishCheckFrequency = 0.3f;
-
     [BakeLocal]
     internal Voice _audio = null!;
 
@@ -23,6 +21,7 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     internal bool _showLog;
     private IAssetRef<AudioClip>? _audioRef;
     private float _timeSinceLastSoundFinishedCheck;
+    private float _soundFinishCheckFrequency = 0.3f;
 
     /// <summary>Raised once for each session: a sound, with whatever follows it.</summary>
     public SubEvent OnSessionEnded { get; } = new();
@@ -40,13 +39,19 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
         set => _audio.IsMuted = value;
     }
 
+    /// <summary>The lerper that drives the source's volume.</summary>
+    public ICanLerp<float> VolumeLerper => _volumeLerper;
+
     public int Session { get; private set; }
 
     public AudioToken Set(IAudioRequest newRequest)
     {
+        (IsPaused, IsLoadingSound) = (false, false);
+        if (_showLog)
+            Vexar.Basics.Log.Info($"{nameof(PooledAudioSource)}::Set @ '{Name}' r: '{newRequest.Label}'");
         if (IsActive)
         {
-            Log.Error(
+            Vexar.Basics.Log.Error(
                 $"{nameof(PooledAudioSource)}::Set @ '{Name}' called on active {nameof(PooledAudioSource)}! request: '{_request}'"
             );
             return GiveUp();
@@ -93,7 +98,7 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     public void Stop(bool didFinish)
     {
         if (_showLog)
-            Log.Info(
+            Vexar.Basics.Log.Info(
                 $"{nameof(PooledAudioSource)}::Stop @ '{Name}' r: '{_audio.Clip?.Name}'{(didFinish ? " (finished)" : "")}"
             );
         (IsPaused, IsLoadingSound, _audio.Loops) = (false, false, false);
@@ -120,6 +125,10 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, false);
 
+    /// <summary>Writes what the source plays, to look at it by hand.</summary>
+    [CallFromInspector]
+    public void Log() => Vexar.Basics.Log.Info($"request: '{_request}', audioIsPlaying: {_audio.IsPlaying}");
+
     public void SetVolume(float volume, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
         _volumeLerper.Set(volume, lerp, onFinished, p);
 
@@ -130,7 +139,7 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
         if (!IsActive || IsPaused)
             return;
         _timeSinceLastSoundFinishedCheck += FrameTime.UnscaledDelta;
-        if (_timeSinceLastSoundFinishedCheck > SoundFinishCheckFrequency)
+        if (_timeSinceLastSoundFinishedCheck > _soundFinishCheckFrequency)
         {
             _timeSinceLastSoundFinishedCheck = 0;
             if (!_audio.IsPlaying && !IsLoadingSound)
@@ -147,16 +156,19 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     private AudioToken PlayIdFromSet(AudioIdSetRequest request)
     {
-        if (!request.Set.TryGetRandom().HasValOut(out var id))
+        var prefix = $"{nameof(PooledAudioSource)}::HandlePlayAudioId @ '{Name}' ";
+        if (_showLog)
+            Vexar.Basics.Log.Info($"{prefix}set: '{request.Set}'");
+        if (!request.Set.IsValid || !request.Set.TryGetRandom().HasValOut(out var id))
         {
             if (_showLog)
-                Log.Info($"could not get random clip from '{request}'");
+                Vexar.Basics.Log.Info($"{prefix}could not get random clip from '{request}'");
             return GiveUp();
         }
         if (!_assetRepo.Sounds.Exists.Has(id.As<AudioClip>()))
         {
             if (_showLog)
-                Log.Info($"asset repo does not have id '{id}' from set '{request.Set}'");
+                Vexar.Basics.Log.Info($"{prefix}asset repo does not have id '{id}' from set '{request.Set}'");
             return GiveUp();
         }
         return PlayId(id.As<AudioClip>());
@@ -165,14 +177,14 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     private AudioToken PlayId(AssetId<AudioClip> id)
     {
         if (_showLog)
-            Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioId @ '{Name}' id: '{id}'");
+            Vexar.Basics.Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioId @ '{Name}' id: '{id}'");
         return _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
     }
 
     private AudioToken PlayRef(IAssetRef<AudioClip> clipRef)
     {
         if (_showLog)
-            Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioRef @ '{Name}' ref: '{clipRef}'");
+            Vexar.Basics.Log.Info($"{nameof(PooledAudioSource)}::HandlePlayAudioRef @ '{Name}' ref: '{clipRef}'");
         if (clipRef.HasAssetOut(out var clip))
             return PlayClip(clip);
         var token = new AudioToken(this, Session, default, clipRef.Some());
@@ -198,7 +210,7 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     private AudioToken Reject(IAudioRequest request)
     {
-        Log.Error(
+        Vexar.Basics.Log.Error(
             $"{nameof(PooledAudioSource)}::Set @ '{Name}' encountered invalid (!clip !asset) request: '{request}'"
         );
         return GiveUp();
