@@ -115,7 +115,7 @@ public sealed class AscensionFlowTests : IDisposable
     }
 
     [Fact]
-    public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachSaysWhyItOffersNothing()
+    public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachOffersNothing()
     {
         var tree = Open();
         var place = tree.LocationsById.Values.Single();
@@ -125,7 +125,6 @@ public sealed class AscensionFlowTests : IDisposable
         Tap(root);
         var panel = Panel(root);
         Assert.True(panel.ShowsAction);
-        Assert.False(panel._reasonText.SceneObject.IsActive);
         Assert.Equal("Attune", panel._interact.GetInChildren<Label>()!.Text);
         Press(panel._interact);
         Assert.True(ascension.HasAllocatedVertex(root.VertexId.Val));
@@ -136,9 +135,6 @@ public sealed class AscensionFlowTests : IDisposable
         Tap(first);
         Assert.True(root._selectButton.IsInteractable);
         Assert.False(Panel(first).ShowsAction);
-        // It says why instead.
-        Assert.True(Panel(first)._reasonText.SceneObject.IsActiveInHierarchy);
-        Assert.Equal(AscensionVertexInfoViewController.FarReason, Panel(first)._reasonText.Text);
 
         Tap(root);
         Press(Panel(root)._interact);

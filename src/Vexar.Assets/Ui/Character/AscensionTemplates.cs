@@ -74,7 +74,6 @@ internal sealed class AscensionTemplates : IAssetSource
         var action = panel.Box("action").Tall(Theme.Touch);
         view._interactGo = action.SceneObject;
         view._interact = action.Action();
-        view._reasonText = panel.Label().Centered().Colored(Theme.Faint);
     }
 
     private static void Location(AscensionTreeLocationWidget location)

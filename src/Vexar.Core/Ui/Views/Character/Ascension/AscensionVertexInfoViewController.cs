@@ -33,15 +33,6 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     internal UiTransform _tooltipLayout = null!;
     internal ActionWidget _interact = null!;
 
-    /// <summary>Why a star offers no action, in the action's place.</summary>
-    internal Label _reasonText = null!;
-
-    /// <summary>What a star out of reach says: only a star next to an attuned one along its chain can be attuned.</summary>
-    public const string FarReason = "Attune the stars that lead to it first.";
-
-    /// <summary>What an attuned star says that others on either side depend on.</summary>
-    public const string HeldReason = "Attuned stars on both sides hold it in place.";
-
     private readonly List<AssetPoolResult<InspectItemMechanicsStringWidget>> _tooltipFabs = [];
     private Option<IAssetRef<Sprite>> _icon;
     private CancelBundle _cancels = new();
@@ -58,9 +49,6 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
         var (ascension, id, definition) = (m.Owner.Ascension, m.SubjectVertex.Id, m.SubjectVertex.Definition);
         var canAct = ascension.CanAllocateVertex(id) || ascension.CanDeallocateVertex(id);
         _interactGo.SetActive(canAct);
-        // A panel without its action says why, rather than leave the player to guess.
-        _reasonText.SceneObject.SetActive(!canAct);
-        _reasonText.Text = ascension.HasAllocatedVertex(id) ? HeldReason : FarReason;
         if (canAct)
             _interact.Set(
                 new(
