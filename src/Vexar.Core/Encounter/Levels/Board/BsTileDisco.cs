@@ -17,6 +17,8 @@ public abstract class BsTileDisco()
     internal float _patternSpeedY = 0.5f;
     internal float _patternHueShiftMagnitude = 180;
 
+    private float _rawPatternSample = 1;
+    private float _tieredPatternSample = 1;
     private float _smoothPatternSample = 1;
 
     protected abstract void Show(Color color);
@@ -28,12 +30,9 @@ public abstract class BsTileDisco()
         if (!_tile.IsOccupied.Now)
         {
             var (lane, row) = _tile.BsPos.Now;
-            var sample = Noise.At(lane + beat * _patternSpeedX, row + beat * _patternSpeedY);
-            _smoothPatternSample = float.Lerp(
-                _smoothPatternSample,
-                MathF.Truncate(sample * PatternTiers) / PatternTiers,
-                0.5f
-            );
+            _rawPatternSample = Noise.At(lane + beat * _patternSpeedX, row + beat * _patternSpeedY);
+            _tieredPatternSample = MathF.Truncate(_rawPatternSample * PatternTiers) / PatternTiers;
+            _smoothPatternSample = float.Lerp(_smoothPatternSample, _tieredPatternSample, 0.5f);
             color = color.GetWithDeltaHsv(_patternHueShiftMagnitude * (_smoothPatternSample - 0.5f), 0, 0);
         }
         Show(color);
