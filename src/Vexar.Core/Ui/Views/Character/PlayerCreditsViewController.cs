@@ -11,8 +11,8 @@ public sealed class PlayerCreditsViewController : ViewController<PlayerCreditsVi
     {
         base.Set(m);
         _back.Set(new BackWidget.Model(m.GoBack, true));
-        _creditsText.TextLerp.Set(CreditsText.Text);
         _scroller.NormalizedPosition = new(0, 1);
+        _creditsText.TextLerp.Set(CreditsText.Text);
     }
 
     protected override void DisposeM()
