@@ -22,6 +22,24 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((false, true), (spent.IsPlaying, next.IsPlaying));
     }
 
+    [Theory]
+    [InlineData(VolumeChannel.UiReward, UserConfigVolumeChannel.Ui)]
+    [InlineData(VolumeChannel.Music, UserConfigVolumeChannel.Music)]
+    [InlineData(VolumeChannel.OneShotAmb, UserConfigVolumeChannel.Ambience)]
+    [InlineData(VolumeChannel.PlayerPawn, UserConfigVolumeChannel.Gameplay)]
+    [InlineData(VolumeChannel.LevelFx, UserConfigVolumeChannel.Gameplay)]
+    [InlineData((VolumeChannel)17, UserConfigVolumeChannel.Ui)]
+    public void EachChannelFallsUnderOneOfThePlayersVolumes(VolumeChannel channel, UserConfigVolumeChannel volume)
+    {
+        Assert.Equal(volume, channel.ToUserConfigVolumeChannel());
+        Assert.Equal(
+            (int)channel > 16
+                ? ["VolumeChannelUtilities::ToUserConfigVolumeChannel could not handle VolumeChannel '17'"]
+                : [],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
     [Fact]
     public void TheFortyFirstSoundIsRefusedUntilASourceIsFree()
     {

@@ -20,7 +20,7 @@ public sealed class AudioTemplates : IAssetSource
             "audio_mix",
             mix =>
             {
-                AddGroups(mix, mix.Mixer = new Mixer());
+                AddGroups(mix, mix._mixer = new Mixer());
                 AddSnapshots(mix);
             }
         );
@@ -28,21 +28,21 @@ public sealed class AudioTemplates : IAssetSource
 
     private static void AddGroups(AudioMixSystem mix, Mixer mixer)
     {
-        var ui = mix.UiMg = mixer.AddGroup("ui");
-        mix.UiTransitionMg = mixer.AddGroup("transitions", ui);
-        mix.UiFxMg = mixer.AddGroup("controls", ui);
-        mix.UiRewardMg = mixer.AddGroup("rewards", ui);
-        mix.MusicMg = mixer.AddGroup("music");
-        var ambience = mix.AmbMg = mixer.AddGroup("ambience");
-        mix.AmbToneMg = mixer.AddGroup("tones", ambience);
-        mix.AmbOneShotMg = mixer.AddGroup("one-shots", ambience);
-        var gameplay = mix.GameplayMg = mixer.AddGroup("gameplay");
-        mix.LevelFxMg = mixer.AddGroup("level", gameplay);
-        (mix.PlayerPawnMg, mix.PlayerFxMg) = Side("player");
-        (mix.PlayerTeamPawnMg, mix.PlayerTeamFxMg) = Side("allies");
-        (mix.BaddyTeamPawnMg, mix.BaddyTeamFxMg) = Side("baddies");
-        (mix.NeutralTeamPawnMg, mix.NeutralTeamFxMg) = Side("neutrals");
-        (mix.TargetPawnMg, mix.TargetFxMg) = Side("target");
+        var ui = mix._uiMg = mixer.AddGroup("ui");
+        mix._uiTransitionMg = mixer.AddGroup("transitions", ui);
+        mix._uiFxMg = mixer.AddGroup("controls", ui);
+        mix._uiRewardMg = mixer.AddGroup("rewards", ui);
+        mix._musicMg = mixer.AddGroup("music");
+        var ambience = mix._ambMg = mixer.AddGroup("ambience");
+        mix._ambToneMg = mixer.AddGroup("tones", ambience);
+        mix._ambOneShotMg = mixer.AddGroup("one-shots", ambience);
+        var gameplay = mix._gameplayMg = mixer.AddGroup("gameplay");
+        mix._levelFxMg = mixer.AddGroup("level", gameplay);
+        (mix._playerPawnMg, mix._playerFxMg) = Side("player");
+        (mix._playerTeamPawnMg, mix._playerTeamFxMg) = Side("allies");
+        (mix._baddyTeamPawnMg, mix._baddyTeamFxMg) = Side("baddies");
+        (mix._neutralTeamPawnMg, mix._neutralTeamFxMg) = Side("neutrals");
+        (mix._targetPawnMg, mix._targetFxMg) = Side("target");
 
         (MixGroup Pawn, MixGroup Fx) Side(string name) =>
             (mixer.AddGroup($"{name} bodies", gameplay), mixer.AddGroup($"{name} hexes", gameplay));
@@ -50,16 +50,16 @@ public sealed class AudioTemplates : IAssetSource
 
     private static void AddSnapshots(AudioMixSystem mix)
     {
-        mix.IntroSnapshot = Snapshot("intro", music: 1, ambience: 0.3f, gameplay: 0.6f);
-        mix.ZedozSnapshot = Snapshot("device", music: 0.8f, ambience: 0.15f, gameplay: 0.2f);
-        mix.LoadingStargateSnapshot = Snapshot("loading", music: 0.35f, ambience: 0.1f, gameplay: 0.1f);
-        mix.MapSnapshot = Snapshot("map", music: 0.8f, ambience: 1, gameplay: 1);
-        mix.MapPinSelectedSnapshot = Snapshot("pin selected", music: 0.6f, ambience: 0.6f, gameplay: 1);
-        mix.MapUiSnapshot = Snapshot("screens", music: 0.8f, ambience: 0.25f, gameplay: 0.4f);
-        mix.MapEyeHubSnapshot = Snapshot("hub", music: 0.5f, ambience: 0.4f, gameplay: 0.5f);
-        mix.CombatSnapshot = Snapshot("combat", music: 0.9f, ambience: 0.5f, gameplay: 1);
-        mix.CombatCutsceneSnapshot = Snapshot("cutscene", music: 1, ambience: 0.7f, gameplay: 0.8f);
-        mix.CombatPausedSnapshot = Snapshot("paused", music: 0.45f, ambience: 0.25f, gameplay: 0.2f);
+        mix._introSnapshot = Snapshot("intro", music: 1, ambience: 0.3f, gameplay: 0.6f);
+        mix._zedozSnapshot = Snapshot("device", music: 0.8f, ambience: 0.15f, gameplay: 0.2f);
+        mix._loadingStargateSnapshot = Snapshot("loading", music: 0.35f, ambience: 0.1f, gameplay: 0.1f);
+        mix._mapSnapshot = Snapshot("map", music: 0.8f, ambience: 1, gameplay: 1);
+        mix._mapPinSelectedSnapshot = Snapshot("pin selected", music: 0.6f, ambience: 0.6f, gameplay: 1);
+        mix._mapUiSnapshot = Snapshot("screens", music: 0.8f, ambience: 0.25f, gameplay: 0.4f);
+        mix._mapEyeHubSnapshot = Snapshot("hub", music: 0.5f, ambience: 0.4f, gameplay: 0.5f);
+        mix._combatSnapshot = Snapshot("combat", music: 0.9f, ambience: 0.5f, gameplay: 1);
+        mix._combatCutsceneSnapshot = Snapshot("cutscene", music: 1, ambience: 0.7f, gameplay: 0.8f);
+        mix._combatPausedSnapshot = Snapshot("paused", music: 0.45f, ambience: 0.25f, gameplay: 0.2f);
 
         // The player and their target always stand out from the crowd.
         MixSnapshot Snapshot(string name, float music, float ambience, float gameplay) =>

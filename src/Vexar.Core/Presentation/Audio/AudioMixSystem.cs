@@ -8,42 +8,76 @@ public sealed class AudioMixSystem : Behaviour, IAudioMix
     [ResolveStatic]
     private IEncounterWorld _encounterWorld = null!;
 
-    public Mixer Mixer { get; internal set; } = null!;
-    public MixGroup UiMg { get; internal set; } = null!;
-    public MixGroup UiTransitionMg { get; internal set; } = null!;
-    public MixGroup UiFxMg { get; internal set; } = null!;
-    public MixGroup UiRewardMg { get; internal set; } = null!;
-    public MixGroup MusicMg { get; internal set; } = null!;
-    public MixGroup AmbMg { get; internal set; } = null!;
-    public MixGroup AmbToneMg { get; internal set; } = null!;
-    public MixGroup AmbOneShotMg { get; internal set; } = null!;
-    public MixGroup GameplayMg { get; internal set; } = null!;
-    public MixGroup PlayerPawnMg { get; internal set; } = null!;
-    public MixGroup PlayerFxMg { get; internal set; } = null!;
-    public MixGroup PlayerTeamPawnMg { get; internal set; } = null!;
-    public MixGroup PlayerTeamFxMg { get; internal set; } = null!;
-    public MixGroup BaddyTeamPawnMg { get; internal set; } = null!;
-    public MixGroup BaddyTeamFxMg { get; internal set; } = null!;
-    public MixGroup NeutralTeamPawnMg { get; internal set; } = null!;
-    public MixGroup NeutralTeamFxMg { get; internal set; } = null!;
-    public MixGroup TargetPawnMg { get; internal set; } = null!;
-    public MixGroup TargetFxMg { get; internal set; } = null!;
-    public MixGroup LevelFxMg { get; internal set; } = null!;
-    public MixSnapshot IntroSnapshot { get; internal set; } = null!;
-    public MixSnapshot ZedozSnapshot { get; internal set; } = null!;
-    public MixSnapshot LoadingStargateSnapshot { get; internal set; } = null!;
-    public MixSnapshot MapSnapshot { get; internal set; } = null!;
-    public MixSnapshot MapPinSelectedSnapshot { get; internal set; } = null!;
-    public MixSnapshot MapUiSnapshot { get; internal set; } = null!;
-    public MixSnapshot MapEyeHubSnapshot { get; internal set; } = null!;
-    public MixSnapshot CombatSnapshot { get; internal set; } = null!;
-    public MixSnapshot CombatCutsceneSnapshot { get; internal set; } = null!;
-    public MixSnapshot CombatPausedSnapshot { get; internal set; } = null!;
+    internal Mixer _mixer = null!;
+    internal MixGroup _uiMg = null!;
+    internal MixGroup _uiTransitionMg = null!;
+    internal MixGroup _uiFxMg = null!;
+    internal MixGroup _uiRewardMg = null!;
+    internal MixGroup _musicMg = null!;
+    internal MixGroup _ambMg = null!;
+    internal MixGroup _ambToneMg = null!;
+    internal MixGroup _ambOneShotMg = null!;
+    internal MixGroup _gameplayMg = null!;
+    internal MixGroup _playerPawnMg = null!;
+    internal MixGroup _playerFxMg = null!;
+    internal MixGroup _playerTeamPawnMg = null!;
+    internal MixGroup _playerTeamFxMg = null!;
+    internal MixGroup _baddyTeamPawnMg = null!;
+    internal MixGroup _baddyTeamFxMg = null!;
+    internal MixGroup _neutralTeamPawnMg = null!;
+    internal MixGroup _neutralTeamFxMg = null!;
+    internal MixGroup _targetPawnMg = null!;
+    internal MixGroup _targetFxMg = null!;
+    internal MixGroup _levelFxMg = null!;
+    internal MixSnapshot _introSnapshot = null!;
+    internal MixSnapshot _zedozSnapshot = null!;
+    internal MixSnapshot _loadingStargateSnapshot = null!;
+    internal MixSnapshot _mapSnapshot = null!;
+    internal MixSnapshot _mapPinSelectedSnapshot = null!;
+    internal MixSnapshot _mapUiSnapshot = null!;
+    internal MixSnapshot _mapEyeHubSnapshot = null!;
+    internal MixSnapshot _combatSnapshot = null!;
+    internal MixSnapshot _combatCutsceneSnapshot = null!;
+    internal MixSnapshot _combatPausedSnapshot = null!;
 
-    public bool ShowLog { get; set; }
+    public Mixer Mixer => _mixer;
+    public MixGroup UiMg => _uiMg;
+    public MixGroup UiTransitionMg => _uiTransitionMg;
+    public MixGroup UiFxMg => _uiFxMg;
+    public MixGroup UiRewardMg => _uiRewardMg;
+    public MixGroup MusicMg => _musicMg;
+    public MixGroup AmbMg => _ambMg;
+    public MixGroup AmbToneMg => _ambToneMg;
+    public MixGroup AmbOneShotMg => _ambOneShotMg;
+    public MixGroup GameplayMg => _gameplayMg;
+    public MixGroup PlayerPawnMg => _playerPawnMg;
+    public MixGroup PlayerFxMg => _playerFxMg;
+    public MixGroup PlayerTeamPawnMg => _playerTeamPawnMg;
+    public MixGroup PlayerTeamFxMg => _playerTeamFxMg;
+    public MixGroup BaddyTeamPawnMg => _baddyTeamPawnMg;
+    public MixGroup BaddyTeamFxMg => _baddyTeamFxMg;
+    public MixGroup NeutralTeamPawnMg => _neutralTeamPawnMg;
+    public MixGroup NeutralTeamFxMg => _neutralTeamFxMg;
+    public MixGroup TargetPawnMg => _targetPawnMg;
+    public MixGroup TargetFxMg => _targetFxMg;
+    public MixGroup LevelFxMg => _levelFxMg;
+    public MixSnapshot IntroSnapshot => _introSnapshot;
+    public MixSnapshot ZedozSnapshot => _zedozSnapshot;
+    public MixSnapshot LoadingStargateSnapshot => _loadingStargateSnapshot;
+    public MixSnapshot MapSnapshot => _mapSnapshot;
+    public MixSnapshot MapPinSelectedSnapshot => _mapPinSelectedSnapshot;
+    public MixSnapshot MapUiSnapshot => _mapUiSnapshot;
+    public MixSnapshot MapEyeHubSnapshot => _mapEyeHubSnapshot;
+    public MixSnapshot CombatSnapshot => _combatSnapshot;
+    public MixSnapshot CombatCutsceneSnapshot => _combatCutsceneSnapshot;
+    public MixSnapshot CombatPausedSnapshot => _combatPausedSnapshot;
 
-    /// <summary>The snapshot gone to last.</summary>
-    public MixSnapshot? CurrentSnapshot { get; private set; }
+    internal bool _showLog;
+
+    // The snapshot gone to last; nothing reads it back, it is there to look at.
+    private MixSnapshot? _currentSnapshot;
+
+    public MixSnapshot? CurrentSnapshot => _currentSnapshot;
 
     public MixGroup GetMixerGroup(VolumeChannel channel) =>
         channel switch
@@ -91,9 +125,9 @@ public sealed class AudioMixSystem : Behaviour, IAudioMix
             Log.Error($"{nameof(AudioMixSystem)}::GoToSnapshot cannot go to null snapshot");
             return;
         }
-        if (ShowLog)
+        if (_showLog)
             Log.Info($"{nameof(AudioMixSystem)}::GoToSnapshot '{snapshot.Name}'");
-        CurrentSnapshot = snapshot;
+        _currentSnapshot = snapshot;
         Mixer.BlendTo(snapshot, TransitionSeconds);
     }
 

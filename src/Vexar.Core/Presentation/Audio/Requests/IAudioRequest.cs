@@ -20,6 +20,6 @@ public interface IAudioRequest
 /// <summary>Whether a sound repeats.</summary>
 public enum AudioProtocol
 {
-    Once,
-    Loop,
+    Once = 0,
+    Loop = 1,
 }
