@@ -64,6 +64,29 @@ public sealed class StatSheetTests : IDisposable
     }
 
     [Fact]
+    public void ACharactersSheetFillsTheRimWithItsExperienceTowardsTheNextLevel()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = new CharacterModel { Id = new("c"), Mannequin = new() };
+        var character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        var required = content.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(3).XpRequired;
+        var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
+        // The pawn's own level gives way to the character's.
+        pawn.Stats.Create(CommonStat.Level, 7);
+
+        character.Stats.SetLevel(3, required / 4);
+        var sheet = Open(pawn, showFullInfo: false, character);
+        Assert.Equal("3", sheet._levelText.Text);
+        Assert.Equal(0.25f, sheet._levelRimImage.FillAmount, 0.01f);
+        _token!.End();
+        _host.StepFor(1);
+
+        character.Stats.SetLevel(3, required + 10);
+        sheet = Open(pawn, showFullInfo: false, character);
+        Assert.Equal(1f, sheet._levelRimImage.FillAmount);
+    }
+
+    [Fact]
     public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows()
     {
         var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
@@ -138,13 +161,13 @@ public sealed class StatSheetTests : IDisposable
 
     private IUiToken? _token;
 
-    private PlayerPawnInfoViewController Open(IPawnChassis pawn, bool showFullInfo)
+    private PlayerPawnInfoViewController Open(IPawnChassis pawn, bool showFullInfo, ICharacter? source = null)
     {
         _token = _stage.Ui.Do(
             _stage.Views.Of<PlayerPawnInfoViewController>(),
             new PlayerPawnInfoViewController.Model(
                 pawn,
-                default,
+                source.SomeNotNull(),
                 false,
                 showFullInfo,
                 null,
