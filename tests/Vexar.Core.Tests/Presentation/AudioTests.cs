@@ -113,7 +113,7 @@ public sealed class AudioTests : IDisposable
     public void APlaylistWithAFirstWaitIsSilentUntilThatWaitIsOver()
     {
         var waiting = _stage.Music.AppendAndPlay(
-            new PlaylistMusicHandler("map", [Second], 1, 0.5f, 0.5f) { FirstWait = 3 },
+            new PlaylistMusicHandler("map", [Second], 1, 3, 0.5f, 0.5f),
             null,
             AnimProtocol.Skip
         );
@@ -144,6 +144,25 @@ public sealed class AudioTests : IDisposable
         var pads = new TrackCycle([Second]);
         Assert.Equal([Second, Second, Second], [pads.Take(), pads.Take(), pads.Take()]);
         Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void APlaylistPlaysEachTrackOnceARoundAndShowsWhatIsLeft()
+    {
+        AudioClip[] tracks = [SilentClip.Second("a"), SilentClip.Second("b"), SilentClip.Second("c")];
+        var handler = new PlaylistMusicHandler("round", tracks);
+        _stage.Music.AppendAndPlay(handler, null, AnimProtocol.Skip);
+        List<AudioClip> heard = [];
+        AudioClip? Playing() => handler.Token.ValOr(null) is { IsPlaying: true } token ? token.Clip.ValOr(null) : null;
+        for (var i = 0; i < 3; i++)
+        {
+            heard.Add(Playing()!);
+            Assert.Equal(2 - i, handler.CurrentPlayList.Count);
+            Assert.DoesNotContain(heard[^1], handler.CurrentPlayList);
+            if (i < 2)
+                _host.StepUntil(() => Playing() is { } next && next != heard[^1]);
+        }
+        Assert.Equal(["a", "b", "c"], heard.Select(clip => clip.Name).Order());
     }
 
     [Theory]
@@ -179,7 +198,7 @@ public sealed class AudioTests : IDisposable
 
     private MusicToken Append(string label, float pause = 0, AudioClip[]? tracks = null) =>
         _stage.Music.AppendAndPlay(
-            new PlaylistMusicHandler(label, tracks ?? [Second], 1, pause, pause),
+            new PlaylistMusicHandler(label, tracks ?? [Second], 1, 0, pause, pause),
             null,
             AnimProtocol.Skip
         );

@@ -7,19 +7,19 @@ public sealed class CombatMusicHandler(
     float initialVolume,
     float minTimeBetweenTracks = 0,
     float maxTimeBetweenTracks = 0
-) : TrackMusicHandler(label, initialVolume, minTimeBetweenTracks, maxTimeBetweenTracks)
+) : TrackMusicHandler(label, initialVolume, 0, minTimeBetweenTracks, maxTimeBetweenTracks)
 {
     public enum CombatState
     {
-        CalmWinning,
-        CalmNeutral,
-        CalmLosing,
-        HeatWinning,
-        HeatNeutral,
-        HeatLosing,
-        IntenseWinning,
-        IntenseNeutral,
-        IntenseLosing,
+        CalmWinning = 0,
+        CalmNeutral = 1,
+        CalmLosing = 2,
+        HeatWinning = 3,
+        HeatNeutral = 4,
+        HeatLosing = 5,
+        IntenseWinning = 6,
+        IntenseNeutral = 7,
+        IntenseLosing = 8,
     }
 
     private const int Columns = 3;
@@ -30,7 +30,14 @@ public sealed class CombatMusicHandler(
     private TrackCycle? _themes;
     private TrackCycle? _pads;
 
+    public AppCombatMusicPlaylist Playlist => playlist;
+
     public CombatState CurrentCombatState { get; private set; }
+
+    /// <summary>The rest of the current state's round of themes, and of pads, in the order they will play.</summary>
+    public IReadOnlyList<AudioClip> CurrentThemePlayList => _themes?.Left ?? [];
+
+    public IReadOnlyList<AudioClip> CurrentPadPlayList => _pads?.Left ?? [];
 
     public static CombatState StateOf(float intensity, float balanceOfPower) =>
         (CombatState)(Grade(intensity) * Columns + (Columns - 1 - Grade(balanceOfPower)));

@@ -21,7 +21,7 @@ public interface IMusicHandler
 /// <summary>What a music handler is doing. It counts as playing also in the pause between two tracks.</summary>
 public enum MusicPlayState
 {
-    Playing,
-    Paused,
-    Stopped,
+    Playing = 0,
+    Paused = 1,
+    Stopped = 2,
 }

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// Keeps the stack of music handlers. A removal waits for the next frame, so that a screen which hands over to another
 /// with the same music does not restart it.
 /// </summary>
-public sealed class MusicSystem : IMusic, ISystemHasUpdate
+public sealed class MusicSystem : IMusic, ISystemHasInitSecondPass, ISystemHasUpdate
 {
     private readonly List<IMusicHandler> _handlers = [];
     private readonly List<PendingRemove> _pendingRemoves = [];
@@ -17,6 +17,8 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
     public SubEvent OnMusicEnded { get; } = new();
 
     private IMusicHandler? Top => _handlers is [.., var top] ? top : null;
+
+    public void SystemInit_SecondPass() { }
 
     public void Play() => RequireTop(nameof(Play))?.Play(null, AnimProtocol.Do);
 

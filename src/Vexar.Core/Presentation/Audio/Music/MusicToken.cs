@@ -5,6 +5,7 @@ public sealed class MusicToken(MusicSystem? source, IMusicHandler? handler) : IC
 {
     public static readonly MusicToken Dummy = new(null, null);
 
+    public MusicSystem? Source => source;
     public IMusicHandler? Handler => handler;
     public bool HasHandler => handler is not null;
 

@@ -5,6 +5,9 @@ internal sealed class TrackCycle(IReadOnlyList<AudioClip>? tracks)
 {
     private readonly List<AudioClip> _left = [];
 
+    /// <summary>The rest of the round, in the order it will be dealt.</summary>
+    public IReadOnlyList<AudioClip> Left => _left;
+
     /// <summary>Null when there are no tracks at all.</summary>
     public AudioClip? Take()
     {
@@ -13,9 +16,9 @@ internal sealed class TrackCycle(IReadOnlyList<AudioClip>? tracks)
             _left.AddRange(tracks ?? []);
             _left.Shuffle();
         }
-        if (_left is not [.., var next])
+        if (_left is not [var next, ..])
             return null;
-        _left.RemoveAt(_left.Count - 1);
+        _left.RemoveAt(0);
         return next;
     }
 }

@@ -20,9 +20,15 @@ public abstract class TrackMusicHandler : IMusicHandler
     private AudioToken? _theme;
     private AudioToken? _pad;
 
-    protected TrackMusicHandler(string label, float volume, float minTimeBetweenTracks, float maxTimeBetweenTracks)
+    protected TrackMusicHandler(
+        string label,
+        float volume,
+        float firstWait,
+        float minTimeBetweenTracks,
+        float maxTimeBetweenTracks
+    )
     {
-        (Label, Volume) = (label, volume);
+        (Label, Volume, FirstWait) = (label, volume, firstWait);
         (MinTimeBetweenTracks, MaxTimeBetweeenTracks) = (minTimeBetweenTracks, maxTimeBetweenTracks);
         VolumeLerp = new LerpHandler<float>(Maths.Mix, OnVolumeChanged, volume, false);
         TimeTillNextTrack = GetTimeTillNextTrack();
@@ -50,7 +56,7 @@ public abstract class TrackMusicHandler : IMusicHandler
     public float TimeTillNextTrack { get; }
 
     /// <summary>How long it is silent after it starts before its first track; 0 plays one at once.</summary>
-    public float FirstWait { get; init; }
+    public float FirstWait { get; }
     public SubEvent OnMusicStarted { get; } = new();
     public SubEvent OnMusicEnded { get; } = new();
 

@@ -65,10 +65,14 @@ public sealed class MapAmbience
         }
 
         _music.ReplaceAndPlay(
-            new PlaylistMusicHandler(label, tracks, 1, MusicLeastWait, MusicMostWait)
-            {
-                FirstWait = isFreshFromLogin ? 0 : Rand.Range(MusicLeastWait, MusicMostWait),
-            },
+            new PlaylistMusicHandler(
+                label,
+                tracks,
+                1,
+                isFreshFromLogin ? 0 : Rand.Range(MusicLeastWait, MusicMostWait),
+                MusicLeastWait,
+                MusicMostWait
+            ),
             Timing.ShortEase,
             AnimProtocol.Do
         );
