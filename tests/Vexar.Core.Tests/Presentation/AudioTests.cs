@@ -165,6 +165,39 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["a", "b", "c"], heard.Select(clip => clip.Name).Order());
     }
 
+    [Fact]
+    public void AmbienceWaitsOutTheMusicAndKeepsItsPauseForTheSameSounds()
+    {
+        var ambience = new PlaylistAmbientSoundsHandler();
+        ambience.SetSounds("wind", [Second], 1, 0.5f, 0.5f);
+        var music = Append("theme");
+        StepAndTick(ambience, 30);
+        Assert.Equal(0, ambience.TimeSinceLastTrack);
+
+        music.End();
+        _host.StepFor(0.5f);
+        StepAndTick(ambience, 6);
+        var waited = ambience.TimeSinceLastTrack;
+        ambience.SetSounds("wind", [Second], 1, 9, 9);
+        Assert.Equal((0.5f, waited), (ambience.TimeTillNextTrack, ambience.TimeSinceLastTrack));
+        Assert.InRange(waited, 0.05f, 0.5f);
+
+        // Without an encounter or a map it plays flat, and then draws its next pause.
+        var free = AudioSystem.NumberOfSources - _stage.Audio.ActiveSources;
+        StepAndTick(ambience, _host.FramesIn(0.5f));
+        Assert.Equal(free - 1, AudioSystem.NumberOfSources - _stage.Audio.ActiveSources);
+        Assert.InRange(ambience.TimeSinceLastTrack, 0, waited);
+    }
+
+    private void StepAndTick(PlaylistAmbientSoundsHandler ambience, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Step();
+            ambience.Tick(_host.FrameLength);
+        }
+    }
+
     [Theory]
     [InlineData(0.99f, 1, CombatMusicHandler.CombatState.CalmNeutral)]
     [InlineData(2, 2, CombatMusicHandler.CombatState.IntenseWinning)]

@@ -7,6 +7,7 @@ public interface IAmbientSounds
     void SetSounds(
         string label,
         IReadOnlyList<AudioClip> tracks,
+        float initialVolume,
         float minTimeBetweenTracks,
         float maxTimeBetweenTracks
     );

@@ -19,7 +19,10 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     private readonly IMapWorld? _mapWorld = null;
 
     private IReadOnlyList<AudioClip> _tracks = [];
-    private (float Min, float Max) _pause;
+    private float _minTimeBetweenTracks;
+
+    // Spelt so in the settings that name it.
+    private float _maxTimeBetweeenTracks;
 
     public PlaylistAmbientSoundsHandler() => Resolve.Auto(this);
 
@@ -30,40 +33,38 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     public void SetSounds(
         string label,
         IReadOnlyList<AudioClip> tracks,
+        float initialVolume,
         float minTimeBetweenTracks,
         float maxTimeBetweenTracks
     )
     {
+        // The volumes are fixed: near sounds and flat ones each have their own.
         if (label == Label)
             return;
-        (Label, _tracks, _pause) = (label, tracks, (minTimeBetweenTracks, maxTimeBetweenTracks));
-        StartPause();
+        TimeSinceLastTrack = 0;
+        (_minTimeBetweenTracks, _maxTimeBetweeenTracks) = (minTimeBetweenTracks, maxTimeBetweenTracks);
+        Label = label;
+        TimeTillNextTrack = GetTimeTillNextTrack();
+        _tracks = tracks;
     }
 
     public void Tick(float tickScale)
     {
-        if (_tracks.Count == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += tickScale) <= TimeTillNextTrack)
+        if (_tracks.Count == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += FrameTime.Delta) <= TimeTillNextTrack)
             return;
+        var clip = _tracks.Random();
         var place = ChoosePlace();
         _audio.Do(
-            new AudioClipRequest(
-                _tracks.Random(),
-                place.HasVal ? 0.4f : 0.1f,
-                VolumeChannel.ToneAmb,
-                AudioProtocol.Once,
-                place
-            )
+            new AudioClipRequest(clip, place.HasVal ? 0.4f : 0.1f, VolumeChannel.ToneAmb, AudioProtocol.Once, place)
         );
-        StartPause();
+        (TimeSinceLastTrack, TimeTillNextTrack) = (0, GetTimeTillNextTrack());
     }
 
     private static Option<ITref> Around(ITref centre, float spread) =>
         new(new StaticTref(centre.Position + VectorMore.Random(spread).Flat()));
 
     /// <summary>A pause drawn within the bounds the sounds were given.</summary>
-    public float GetTimeTillNextTrack() => Rand.Range(_pause.Min, _pause.Max);
-
-    private void StartPause() => (TimeSinceLastTrack, TimeTillNextTrack) = (0, GetTimeTillNextTrack());
+    public float GetTimeTillNextTrack() => Rand.Range(_minTimeBetweenTracks, _maxTimeBetweeenTracks);
 
     private Option<ITref> ChoosePlace() =>
         _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
