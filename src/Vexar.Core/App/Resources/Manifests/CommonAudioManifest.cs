@@ -7,13 +7,7 @@ namespace Vexar.Core.App;
 public sealed class CommonAudioManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
-    public AssetReference<AudioClip> MapPinInRange = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> MapPinOutOfRange = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> MapPinExpires = new("");
+    public AssetReference<AudioClip>[] Quack = [];
 
     [AppManifestResource]
     public AssetReference<AudioClip>[] JackCastPrimeIntro = [];
@@ -23,9 +17,6 @@ public sealed class CommonAudioManifest : DataAsset, IResourceManifest
 
     [AppManifestResource]
     public AssetReference<AudioClip>[] JackCastPrimeOutro = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] Quack = [];
 
     [AppManifestResource]
     public AssetReference<AudioClip>[] OnboardingIntroThemes = [];
@@ -46,6 +37,9 @@ public sealed class CommonAudioManifest : DataAsset, IResourceManifest
     public AssetReference<AudioClip>[] FleeThemes = [];
 
     [AppManifestResource]
+    public AssetReference<AudioClip>[] PlayableThemes = [];
+
+    [AppManifestResource]
     public AssetReference<AudioClip>[] UiShopThemes = [];
 
     [AppManifestResource]
@@ -61,7 +55,190 @@ public sealed class CommonAudioManifest : DataAsset, IResourceManifest
     public AssetReference<AudioClip>[] UiGeneralThemes = [];
 
     [AppManifestResource]
-    public AssetReference<AudioClip>[] PlayableThemes = [];
+    public AssetReference<AudioClip>[] UiErrorGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiSuccessGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiAlertGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionInGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionOutGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionInPartial = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionOutPartial = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionInPopUp = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiTransitionOutPopUp = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiStampGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiStampBigGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiLoadingStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiLoadingComplete = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiLoadingWoosh = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiLoadingLoop = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiEyeHubExpand = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiEyeHubCollapse = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiEyeHubClickStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiEyeHubClickCancel = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiEyeHubClickConfirm = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiClickGeneric = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiClickStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiClickConfirm = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiClickCancel = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackArrowStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackArrowConfirm = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackArrowCancel = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackXStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackXConfirm = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiGoBackXCancel = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiQuestClaimSuccess = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozKeypadCanDial = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozKeypadDial = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozKeypadRinging = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozKeypadDialInvalid = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozKeypadReset = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozMessageReceived = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> UiZedozMessageOpened = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiConversationShortTickDefault = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiConversationMediumTickDefault = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiConversationLargeTickDefault = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiStorePurchaseSuccess = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] UiStorePurchaseFail = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultLoop = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultSuccess = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultFailure = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultStart = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultLoop = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultSuccess = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultFailure = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultSelect = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultRewardSpawn = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultRewardLoop = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultRewardCollect = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultEquipPickUp = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultEquipLoop = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultEquipSuccess = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip>[] ItemFrameDefaultEquipFailure = [];
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> MapPinInRange = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> MapPinOutOfRange = new("");
+
+    [AppManifestResource]
+    public AssetReference<AudioClip> MapPinExpires = new("");
 
     [AppManifestResource]
     public AssetReference<AudioClip>[] EncounterHitGoodQuality = [];
@@ -275,181 +452,4 @@ public sealed class CommonAudioManifest : DataAsset, IResourceManifest
 
     [AppManifestResource]
     public AssetReference<AudioClip>[] StagedRageStageDown = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiLoadingStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiLoadingComplete = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiLoadingWoosh = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiLoadingLoop = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiErrorGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiSuccessGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiAlertGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionInGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionOutGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionInPartial = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionOutPartial = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionInPopUp = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiTransitionOutPopUp = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiStampGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiStampBigGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiEyeHubExpand = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiEyeHubCollapse = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiEyeHubClickStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiEyeHubClickCancel = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiEyeHubClickConfirm = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiClickGeneric = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiClickStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiClickConfirm = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiClickCancel = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackArrowStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackArrowConfirm = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackArrowCancel = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackXStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackXConfirm = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiGoBackXCancel = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiQuestClaimSuccess = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozKeypadCanDial = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozKeypadDial = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozKeypadRinging = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozKeypadDialInvalid = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozKeypadReset = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozMessageReceived = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip> UiZedozMessageOpened = new("");
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiConversationShortTickDefault = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiConversationMediumTickDefault = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiConversationLargeTickDefault = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiStorePurchaseSuccess = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] UiStorePurchaseFail = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultLoop = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultSuccess = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryHarvestDefaultFailure = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultStart = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultLoop = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultSuccess = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemDiscoveryCraftDefaultFailure = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultSelect = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultRewardSpawn = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultRewardLoop = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultRewardCollect = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultEquipPickUp = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultEquipLoop = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultEquipSuccess = [];
-
-    [AppManifestResource]
-    public AssetReference<AudioClip>[] ItemFrameDefaultEquipFailure = [];
 }

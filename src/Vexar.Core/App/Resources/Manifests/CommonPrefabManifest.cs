@@ -7,40 +7,16 @@ namespace Vexar.Core.App;
 public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
-    public ComponentReference<PawnAnatomyController> DefaultPawnAnatomy = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultInventoryItemAnatomy = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultInnateHexItemAnatomy = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeMask = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeTorso = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeLegs = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeFeet = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHair = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHands = new("");
-
-    [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHead = new("");
+    public ComponentReference<SustainedFx>[] HorizonWeathers = [];
 
     [AppManifestResource]
     public ComponentReference<StoreBannerWidget>[] StoreBannerWidgets = [];
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx>[] HorizonWeathers = [];
+    public ComponentReference<AbstractDeliveryChassis> DefaultDeliveryChassis = new("");
+
+    [AppManifestResource]
+    public ComponentReference<PawnAnatomyController> DefaultPawnAnatomy = new("");
 
     [AppManifestResource]
     public ComponentReference<ImpulseFx> ItemDiscoveryStartDefault = new("");
@@ -64,22 +40,31 @@ public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
     public ComponentReference<ImpulseFx> CraftOutputDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultLocusFxs = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeMask = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultBeamFxs = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeTorso = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultCursorFxs = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeLegs = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultLootShineFxs = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeFeet = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> DefaultHitFxi = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHair = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> UiFeedbackFxi = new("");
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHands = new("");
+
+    [AppManifestResource]
+    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHead = new("");
+
+    [AppManifestResource]
+    public ComponentReference<InventoryItemAnatomy> DefaultInventoryItemAnatomy = new("");
+
+    [AppManifestResource]
+    public ComponentReference<InventoryItemAnatomy> DefaultInnateHexItemAnatomy = new("");
 
     [AppManifestResource]
     public ComponentReference<ImpulseFx> ItemFrameDefaultSelectFxi = new("");
@@ -106,6 +91,24 @@ public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
     public ComponentReference<ImpulseFx> ItemFrameDefaultEquipFailureFxi = new("");
 
     [AppManifestResource]
+    public ComponentReference<SustainedFx> DefaultLocusFxs = new("");
+
+    [AppManifestResource]
+    public ComponentReference<SustainedFx> DefaultBeamFxs = new("");
+
+    [AppManifestResource]
+    public ComponentReference<SustainedFx> DefaultCursorFxs = new("");
+
+    [AppManifestResource]
+    public ComponentReference<SustainedFx> DefaultLootShineFxs = new("");
+
+    [AppManifestResource]
+    public ComponentReference<ImpulseFx> DefaultHitFxi = new("");
+
+    [AppManifestResource]
+    public ComponentReference<ImpulseFx> UiFeedbackFxi = new("");
+
+    [AppManifestResource]
     public ComponentReference<ImpulseFx>[] AvatarFootstepUnknown = [];
 
     [AppManifestResource]
@@ -128,144 +131,6 @@ public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
 
     [AppManifestResource]
     public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainSnow = [];
-
-    [AppManifestResource]
-    public ComponentReference<AbstractDeliveryChassis> DefaultDeliveryChassis = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsLocusManaFloor = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsLocusCelebrateItemCenter = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsLocusCelebrateItem = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsPortal = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsMoveWaypoint = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsCelebrateLevelUp = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsCelebrateXp = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsManaKabbalahFireInfluence = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsManaKabbalahAirInfluence = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiCelebrateXpFinished = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiCelebrateItemIntro = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiCelebrateItemOutro = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiTeleportFromStargate = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiTeleportToStargate = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiHasteRush = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiScuffle = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiRitual = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPop = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPopUi = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPuffUi = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPuffUpUi = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPuffDownUi = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiUiGoBack = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiUiGoBackExit = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiUiSliderValChange = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiUiClickStart = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiUiClickConfirm = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiBreachFlash = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiBaubleBreak = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGib = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGibBurn = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGibShock = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGibPoison = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGibCoins = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiGibFrozenSolid = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiResurrect = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiResurrectGhost = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPinSelect = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiPinSelectMinor = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiManaDefaultRegenPuff = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiManaCollect = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiWardBroken = new("");
-
-    [AppManifestResource]
-    public ComponentReference<SustainedFx> FxsHexDodgeDirection = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiHexDodgeRush = new("");
-
-    [AppManifestResource]
-    public ComponentReference<ImpulseFx> FxiHexDodgeRushPerfect = new("");
 
     [AppManifestResource]
     public ComponentReference<SustainedFx> StagedArmorFxs = new("");

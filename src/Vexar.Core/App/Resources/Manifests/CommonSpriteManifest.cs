@@ -43,6 +43,21 @@ public sealed class CommonSpriteManifest : DataAsset, IResourceManifest
     public AssetReference<Sprite>[] ClientSuccessEmblems = [];
 
     [AppManifestResource]
+    public AssetReference<Sprite> DefaultLoadingImage = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> InspectItemEquipIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> InspectItemStoreIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> InspectItemUpgradeIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> InspectItemTrashIcon = new("");
+
+    [AppManifestResource]
     public AssetReference<Sprite> CharmIcon = new("");
 
     [AppManifestResource]
@@ -106,18 +121,6 @@ public sealed class CommonSpriteManifest : DataAsset, IResourceManifest
     public AssetReference<Sprite> ItemCostumeHairIcon = new("");
 
     [AppManifestResource]
-    public AssetReference<Sprite> InspectItemEquipIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> InspectItemStoreIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> InspectItemUpgradeIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> InspectItemTrashIcon = new("");
-
-    [AppManifestResource]
     public AssetReference<Sprite> PlayerDirectoryZedozIcon = new("");
 
     [AppManifestResource]
@@ -149,6 +152,30 @@ public sealed class CommonSpriteManifest : DataAsset, IResourceManifest
 
     [AppManifestResource]
     public AssetReference<Sprite> PlayerDirectorySettingsIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotBookIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotWandIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotAmuletIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotRingIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotCharmIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> MannequinSlotInnateHexIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> EncounterDamageIcon = new("");
+
+    [AppManifestResource]
+    public AssetReference<Sprite> EncounterMandalaHexIcon = new("");
 
     [AppManifestResource]
     public AssetReference<Sprite> KabbalahNodeAir = new("");
@@ -211,37 +238,10 @@ public sealed class CommonSpriteManifest : DataAsset, IResourceManifest
     public AssetReference<Sprite> KabbalahNodePhilosophersStonePadded = new("");
 
     [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotBookIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotWandIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotAmuletIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotRingIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotCharmIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> MannequinSlotInnateHexIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> EncounterDamageIcon = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> EncounterMandalaHexIcon = new("");
-
-    [AppManifestResource]
     public AssetReference<Sprite> ManaEmpty = new("");
 
     [AppManifestResource]
     public AssetReference<Sprite> ManaDefault = new("");
-
-    [AppManifestResource]
-    public AssetReference<Sprite> DefaultLoadingImage = new("");
 
     [AppManifestResource]
     public AssetReference<Sprite> IconStatHealth = new("");

@@ -96,138 +96,138 @@ public partial interface IAppPrefabRepo
 
 public sealed partial class AppPrefabRepo
 {
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsLocusManaFloor { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsLocusManaFloor { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsLocusCelebrateItemCenter { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsLocusCelebrateItemCenter { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsLocusCelebrateItem { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsLocusCelebrateItem { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsPortal { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsPortal { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsMoveWaypoint { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsMoveWaypoint { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsCelebrateLevelUp { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsCelebrateLevelUp { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsCelebrateXp { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsCelebrateXp { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsManaKabbalahFireInfluence { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsManaKabbalahFireInfluence { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsManaKabbalahAirInfluence { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsManaKabbalahAirInfluence { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiCelebrateXpFinished { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiCelebrateXpFinished { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiCelebrateItemIntro { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiCelebrateItemIntro { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiCelebrateItemOutro { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiCelebrateItemOutro { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiTeleportFromStargate { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiTeleportFromStargate { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiTeleportToStargate { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiTeleportToStargate { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiHasteRush { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiHasteRush { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiScuffle { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiScuffle { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiRitual { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiRitual { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPop { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPop { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPopUi { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPopUi { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPuffUi { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPuffUi { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPuffUpUi { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPuffUpUi { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPuffDownUi { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPuffDownUi { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiUiGoBack { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiUiGoBack { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiUiGoBackExit { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiUiGoBackExit { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiUiSliderValChange { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiUiSliderValChange { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiUiClickStart { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiUiClickStart { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiUiClickConfirm { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiUiClickConfirm { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiBreachFlash { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiBreachFlash { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiBaubleBreak { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiBaubleBreak { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGib { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGib { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGibBurn { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGibBurn { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGibShock { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGibShock { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGibPoison { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGibPoison { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGibCoins { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGibCoins { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiGibFrozenSolid { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiGibFrozenSolid { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiResurrect { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiResurrect { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiResurrectGhost { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiResurrectGhost { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPinSelect { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPinSelect { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiPinSelectMinor { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiPinSelectMinor { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiManaDefaultRegenPuff { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiManaDefaultRegenPuff { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiManaCollect { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiManaCollect { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiWardBroken { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiWardBroken { get; set; }
 
-    [ManifestInstall]
-    public AppMono<SustainedFx> FxsHexDodgeDirection { get; set; } = AppMono<SustainedFx>.Empty;
+    [AutoInstall]
+    public AppMono<SustainedFx> FxsHexDodgeDirection { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiHexDodgeRush { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiHexDodgeRush { get; set; }
 
-    [ManifestInstall]
-    public AppMono<ImpulseFx> FxiHexDodgeRushPerfect { get; set; } = AppMono<ImpulseFx>.Empty;
+    [AutoInstall]
+    public AppMono<ImpulseFx> FxiHexDodgeRushPerfect { get; set; }
 }
