@@ -5,7 +5,7 @@ public class VirtualContentCollection(IList<IVirtualContentElement> rawContent)
     : VirtualContentList<IVirtualContentElement>(rawContent),
         IVirtualContentCollection
 {
-    public IList<IVirtualContentElement> RawContent => Content;
+    public IList<IVirtualContentElement> RawContent { get; } = rawContent;
 
     public override float GetHeightForIndex(VirtualContentHeightParams p) =>
         IsIn(nameof(GetHeightForIndex), p.Index) ? Content[p.Index].GetHeight(p) : 0;

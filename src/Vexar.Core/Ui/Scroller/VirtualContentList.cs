@@ -8,12 +8,12 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public abstract class VirtualContentList<T>(IList<T> content) : IVirtualContentCollection<T>
 {
-    public IList<T> Content => content;
-    public int Length => content.Count;
-    public SubEvent<int> OnContentInsert { get; } = new();
-    public SubEvent<int> OnContentChange { get; } = new();
-    public SubEvent<int> OnContentRemove { get; } = new();
-    public SubEvent<VirtualContentMovedParams> OnContentMoved { get; } = new();
+    public virtual IList<T> Content => content;
+    public virtual int Length => content.Count;
+    public virtual SubEvent<int> OnContentInsert { get; } = new();
+    public virtual SubEvent<int> OnContentChange { get; } = new();
+    public virtual SubEvent<int> OnContentRemove { get; } = new();
+    public virtual SubEvent<VirtualContentMovedParams> OnContentMoved { get; } = new();
 
     public virtual void InsertContent(T newContent, int index)
     {

@@ -211,6 +211,61 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(RowHeight, content.GetHeightForIndex(new(0, default)));
     }
 
+    [Fact]
+    public void ARowIsMeasuredOnItsTemplateAndFallsBackToItsDefaultWhileThereIsNone()
+    {
+        var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget);
+        GameAssets
+            .Register()
+            .Widget(
+                sized.ResourceName,
+                root =>
+                {
+                    root.Size = new(800, RowHeight);
+                    root.Add<SizedRow>();
+                }
+            );
+        var ready = false;
+        Pool.PreparePool(sized, 1, () => ready = true);
+        _host.StepUntil(() => ready);
+        var unloaded = new AssetId<Row>("test_scroller_unloaded_row", Folders.Widget);
+        var banner = new AssetId<StoreBannerWidget>("test_scroller_unloaded_banner", Folders.Widget);
+
+        // A template that offers both heights is asked with the model.
+        Assert.Equal(
+            37,
+            new VirtualContentElement<SizedRow, Row.Model>(Pool, sized, "sized", new(37)).GetHeight(default)
+        );
+        var missing = new VirtualContentElement<Row, Row.Model>(Pool, unloaded, "missing", new(1));
+        Assert.Equal(0, missing.GetHeight(default));
+        Assert.Equal(0, missing.GetHeight(default));
+        Assert.Equal(1040, new StoreBannerWidget.Virtual(Pool, banner, "banner", default).GetHeight(default));
+
+        Assert.Equal(
+            [
+                "VirtualContentElement`2::GetHeight AssetPool does not have loaded asset @ Widgets/test_scroller_unloaded_row",
+                "VirtualContentElement`2::GetHeight AssetPool does not have loaded asset @ Widgets/test_scroller_unloaded_row",
+                "Virtual::GetHeight AssetPool does not have loaded asset @ Widgets/test_scroller_unloaded_banner",
+            ],
+            _host
+                .Logged.Where(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("::GetHeight"))
+                .Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
+    public void TheStandInListIsEmptyAndNeverAnswersARequest()
+    {
+        var dummy = new DummyVirtualContentCollection();
+        var answered = false;
+        dummy.InsertContent(Element(1), 0);
+
+        Assert.False(dummy.CreateFromPool(new(null!, 0, 0), new Request(() => answered = true)).IsValid);
+        Assert.False(answered);
+        Assert.Equal(0, dummy.Length);
+        Assert.Equal("dummy", dummy.GetDebugLabelForIndex(3));
+    }
+
     private static readonly IEqualityComparer<(float, float)> Approx = EqualityComparer<(float, float)>.Create(
         (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f,
         _ => 0
@@ -275,6 +330,20 @@ public sealed class VirtualScrollerTests : IDisposable
     {
         list.OnWheel(new PointerEvent { Wheel = new(0, notches) });
         _host.Step();
+    }
+
+    private sealed class SizedRow
+        : MControllerBehaviour<Row.Model>,
+            IHasVirtualContentHeight,
+            IHasVirtualContentHeight<Row.Model>
+    {
+        public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) => -1;
+
+        public float GetVirtualContentHeight(
+            IVirtualContentElement element,
+            Row.Model m,
+            VirtualContentHeightParams p
+        ) => m.Value;
     }
 
     private sealed class Row : MControllerBehaviour<Row.Model>
