@@ -30,6 +30,10 @@ public sealed partial class VirtualScrollerBehaviour
     {
         _contentStart = _scrollerVPos;
         _contentEnd = _scrollerVPos - ContentSizeWithBuffers;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::RefreshContentStartAndEnd _contentStart: {_contentStart}, _contentEnd: {_contentEnd}"
+            );
     }
 
     // Measured against what scrolls, the room above and below the rows too: a list whose rows alone would fit, but
@@ -41,7 +45,12 @@ public sealed partial class VirtualScrollerBehaviour
     {
         // A list that fits its window cannot scroll: it is at its start, not at a division by nothing.
         var range = ContentSizeWithBuffers - H;
-        _scrollerProgress.Set(range > 0.0001f ? (_scrollerVPos - H / 2) / range : 0);
+        var newProg = range > 0.0001f ? (_scrollerVPos - H / 2) / range : 0;
+        if (_showLog)
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::RefreshScrollerProgress windowHeight: {H}, halfWindowHeight: {H / 2}, _contentSize: {_contentSize}, contentSizeWithBuffers: {ContentSizeWithBuffers}, newProg: {newProg}, _scrollerVPos: {_scrollerVPos}"
+            );
+        _scrollerProgress.Set(newProg);
     }
 
     /// <summary>Works out which rows overlap the window, and makes and gives back widgets to match.</summary>
@@ -97,6 +106,10 @@ public sealed partial class VirtualScrollerBehaviour
                             ? " creating new fabs"
                             : $" removing old fabs (fabs: '{string.Join(", ", _fabsByContentI.Keys)}')"
                     )
+            );
+        if (_showLog)
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::RecalculateContentBounds window {yMin}..{yMax}, rows {start}..{end}"
             );
         _visibleIndexStart = start;
         _visibleIndexEnd = Math.Max(0, end);

@@ -143,7 +143,12 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         _isPendingContentRefresh = true;
     }
 
-    public void ClearContent() => SetContent(null);
+    public void ClearContent()
+    {
+        if (_showLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::ClearContent");
+        SetContent(null);
+    }
 
     /// <summary>Stops all motion and puts the list at its start.</summary>
     public void ResetInput()
@@ -185,6 +190,8 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
             );
             return;
         }
+        if (_showLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::SetScrollerToIndex {index}");
         _isPendingContentRefresh = false;
         (_swipeVelocity, _dragEnergy, _isDragging) = (0, 0, false);
         _scrollerVPos = _dragDiff.Y = _heightsByContentI[index].CumulativeHeight + H / 2;
@@ -250,8 +257,8 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     {
         _swipeRootBasePos = _swipeRoot.LocalPosition.AsVector2();
         _dragEnergy = 0;
-        if (!_hasContent)
-            (_visibleIndexStart, _visibleIndexEnd) = (int.MaxValue, int.MinValue);
+        // No rows seen yet: the first window pass makes every row that the window shows.
+        (_visibleIndexStart, _visibleIndexEnd) = (int.MaxValue, int.MinValue);
         _lastWindowSize = H;
         if (Content.HasValOut(out var content))
             (_hasContent, _contentLength) = (true, content.Length);
