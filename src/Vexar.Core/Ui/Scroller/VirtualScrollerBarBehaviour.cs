@@ -18,13 +18,14 @@ public sealed class VirtualScrollerBarBehaviour : Behaviour, IBaked
 
     protected override void OnWake()
     {
-        _bindings += _scroller.ScrollerSize.Bind((float _) => OnSize(), BindProtocol.CallOnChange);
-        _bindings += _scroller.ScrollerProgress.Bind((float _) => OnProgress(), BindProtocol.CallOnChange);
+        _bindings += _scroller.ScrollerSize.Bind(OnSize, BindProtocol.CallOnChange);
+        _bindings += _scroller.ScrollerProgress.Bind(OnProgress, BindProtocol.CallOnChange);
     }
 
     protected override void OnDestroy() => _bindings.Clear();
 
-    private void OnSize()
+    // Both handlers read the two values from the scroller, since either may change without the other.
+    private void OnSize(float _)
     {
         if (_scroller.ScrollerSize.Now >= 1 && _hideIfScrollerSizeIsGreaterThanOrEqualToOne)
         {
@@ -37,7 +38,7 @@ public sealed class VirtualScrollerBarBehaviour : Behaviour, IBaked
         PlaceFill();
     }
 
-    private void OnProgress()
+    private void OnProgress(float _)
     {
         if (!(_hideIfScrollerSizeIsGreaterThanOrEqualToOne && _isHiddenFromScrollerSize))
             PlaceFill();

@@ -148,9 +148,13 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(WindowHeight / (9 * RowHeight + 16 + 240), list.ScrollerSize.Now, 3);
         Assert.False(bar.IsHiddenFromScrollerSize);
 
+        // At the top the fill covers the share in view from the bar's top; at the end it sits at its bottom.
+        var size = list.ScrollerSize.Now;
+        Assert.Equal((1 - size, 1f), (bar._fillRect.AnchorMin.Y, bar._fillRect.AnchorMax.Y), Approx);
         list.SetScrollerProgress(1);
         _host.Step();
         Assert.Equal(1, list.ScrollerProgress.Now, 3);
+        Assert.Equal((0f, size), (bar._fillRect.AnchorMin.Y, bar._fillRect.AnchorMax.Y), Approx);
         Assert.Empty(_host.Errors);
     }
 
