@@ -67,4 +67,10 @@ public abstract class AbstractEncounterCamRig : CamRigBase, IEncounterCamRig
         _selectionCancels = selection?.OnSelectableGoDisabled.Subscribe(OnCurrentSelectionGoDisabled);
         selection?.HandleSelectStart(LocalPawn);
     }
+
+    /// <summary>A template whose root is an encounter rig.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<AbstractEncounterCamRig>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
 }

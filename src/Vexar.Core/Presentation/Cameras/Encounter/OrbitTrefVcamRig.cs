@@ -15,6 +15,13 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     private readonly IConfig _config = null!;
     private float _camYaw;
 
+    // The model's settings, copied when it is set.
+    private float _rotSpeed;
+    private float _camDist;
+    private float _camFov;
+    private float _bodyHeightOffset;
+    private float _lookAtHeightOffset;
+
     // The gyro setting as it was last told; the binding lasts while the rig holds a model.
     internal bool _configExperimentalGyroEnabled;
 
@@ -43,7 +50,14 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     public override void Set(Model m)
     {
         base.Set(m);
-        (_vcam.Priority, _vcam.FieldOfView) = (1000, m.Fov);
+        (_rotSpeed, _camDist, _camFov, _bodyHeightOffset, _lookAtHeightOffset) = (
+            m.RotSpeed,
+            m.CamDist,
+            m.Fov,
+            m.BodyHeightOffset,
+            m.LookAtHeightOffset
+        );
+        (_vcam.Priority, _vcam.FieldOfView) = (1000, _camFov);
         // A rig taken again from the pool was given back first, which ended the binding it held before.
         _cancels.Clear();
         _cancels += _config.Bind(
@@ -60,7 +74,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
         base.OnStep();
         if (NoM)
             return;
-        _camYaw += M.RotSpeed * FrameTime.Delta;
+        _camYaw += _rotSpeed * FrameTime.Delta;
         RefreshPosition();
     }
 
@@ -75,16 +89,16 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     // frame, which turns it once more before placing it, goes round by two steps.
     private void RefreshPosition()
     {
-        _camYaw += M.RotSpeed * FrameTime.Delta;
+        _camYaw += _rotSpeed * FrameTime.Delta;
         var centre = Transform.Position = M.Tref.Position;
-        var body = centre + Quaternion.FromEuler(0, _camYaw, 0) * new Vector3(0, 0, M.CamDist);
+        var body = centre + Quaternion.FromEuler(0, _camYaw, 0) * new Vector3(0, 0, _camDist);
         if (_mapWorld.IsActive)
         {
-            body = _mapWorld.GetWorldPosWithHeight(body) + Vector3.Up * M.BodyHeightOffset;
-            body = KeptOutOfPins(centre + Vector3.Up * M.BodyHeightOffset, body);
+            body = _mapWorld.GetWorldPosWithHeight(body) + Vector3.Up * _bodyHeightOffset;
+            body = KeptOutOfPins(centre + Vector3.Up * _bodyHeightOffset, body);
             HideWhatStandsInFront(centre, body);
         }
-        var look = Quaternion.Facing(centre + Vector3.Up * M.LookAtHeightOffset - body);
+        var look = Quaternion.Facing(centre + Vector3.Up * _lookAtHeightOffset - body);
         _vcam.Transform.Position = body;
         _vcam.Transform.Rotation = _configExperimentalGyroEnabled ? _deviceKinesis.Orientation * look : look;
     }

@@ -4,9 +4,15 @@ namespace Vexar.Core.Presentation;
 public abstract class CamRig : CamRigBase
 {
     [BakeLocal]
+    internal Transform _t = null!;
+
+    [BakeLocal]
     internal Camera _camera = null!;
 
     public override Camera Camera => _camera;
+
+    // The rig and its camera share one object.
+    public override Transform TargetTransform => _t ?? Camera.Transform;
 
     public override void Enable()
     {
