@@ -63,7 +63,7 @@ public abstract class AppResourceInstaller<TAsset, T, TResource>
         string debugLabel
     ) => handleInstall(await GetAppResource(reference, debugLabel));
 
-    public async Task<TResource> GetAppResource(AssetReference<TAsset> reference, string debugLabel) =>
+    public virtual async Task<TResource> GetAppResource(AssetReference<TAsset> reference, string debugLabel) =>
         await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
 
     protected abstract TResource Wrap(AssetId<T> id, T val);
@@ -99,7 +99,7 @@ public abstract class AppResourceArrayInstaller<TAsset, T, TResource, TResourceA
         string debugLabel
     ) => handleInstall(await GetAppResource(references, debugLabel));
 
-    public async Task<TResourceArray> GetAppResource(AssetReference<TAsset>[] references, string debugLabel)
+    public virtual async Task<TResourceArray> GetAppResource(AssetReference<TAsset>[] references, string debugLabel)
     {
         var results = await Task.WhenAll(references.Select(reference => TryLoad(reference, debugLabel)));
         var loaded = results.OfType<(AssetId<T> Id, T Val)>().ToArray();

@@ -45,7 +45,7 @@ public sealed class AppHexCastFxInstaller(
         handleInstall((AppHexCastFx)record);
 
         // The kind of an entry is told by the end of its name.
-        Task InstallField(PropertyInfo field, object? val) =>
+        Task InstallField(FieldInfo field, object? val) =>
             field.Name switch
             {
                 _ when field.Name.EndsWith("Fxi", StringComparison.Ordinal) => FxiInstaller.Install(
@@ -104,8 +104,11 @@ public sealed class AppKabbalahNodeInstaller(
 /// <summary>The entries of a composite manifest, each written into the record's member of the same name.</summary>
 internal static class CompositeFields
 {
-    public static PropertyInfo[] Of(DataAsset manifest) =>
-        manifest.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+    public static FieldInfo[] Of(DataAsset manifest) =>
+        manifest
+            .GetType()
+            .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .InDeclarationOrder();
 
     // The record is boxed, so that each entry's handler writes into the one that is handed on.
     public static Action<T> Into<T>(object record, string member) =>

@@ -1,18 +1,18 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names what goes into an <see cref="AppCombatMusicPlaylist"/>.</summary>
-public sealed class CombatMusicPlaylistManifest : DataAsset
+public sealed class CombatMusicPlaylistManifest : DataAsset, IResourceManifest
 {
-    public AssetReference<AudioClip>[] CalmWinTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] CalmNeutralTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] CalmLoseTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] HeatWinTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] HeatNeutralTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] HeatLoseTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] IntenseWinTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] IntenseNeutralTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] IntenseLoseTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] PadWinTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] PadNeutralTracks { get; init; } = [];
-    public AssetReference<AudioClip>[] PadLoseTracks { get; init; } = [];
+    public AssetReference<AudioClip>[] CalmWinTracks = [];
+    public AssetReference<AudioClip>[] CalmNeutralTracks = [];
+    public AssetReference<AudioClip>[] CalmLoseTracks = [];
+    public AssetReference<AudioClip>[] HeatWinTracks = [];
+    public AssetReference<AudioClip>[] HeatNeutralTracks = [];
+    public AssetReference<AudioClip>[] HeatLoseTracks = [];
+    public AssetReference<AudioClip>[] IntenseWinTracks = [];
+    public AssetReference<AudioClip>[] IntenseNeutralTracks = [];
+    public AssetReference<AudioClip>[] IntenseLoseTracks = [];
+    public AssetReference<AudioClip>[] PadWinTracks = [];
+    public AssetReference<AudioClip>[] PadNeutralTracks = [];
+    public AssetReference<AudioClip>[] PadLoseTracks = [];
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The manifests that are the same on every platform.</summary>
-public sealed class CommonManifest : DataAsset
+public sealed class CommonManifest : DataAsset, IResourceManifest
 {
     public CommonSpriteManifest SpriteManifest { get; init; } = new();
     public CommonAudioManifest AudioManifest { get; init; } = new();

@@ -1,33 +1,40 @@
 namespace Vexar.Core.App;
 
 /// <summary>The content that ships with the game: one text for each type, named by the type's client location.</summary>
-public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) : DataAsset
+public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) : DataAsset, IResourceManifest
 {
-    private Dictionary<string, TextAsset>? _index;
+    // The key index is working state, built on first use.
+    private bool _hasSortedAssets;
+    private Dictionary<string, TextAsset> _sortedAssets = [];
 
     public List<TextAsset> InauguralContent { get; } = inauguralContent;
     public int InauguralContentCount => InauguralContent.Count;
 
     public Option<TextAsset> TryGetInaugural(string key)
     {
-        if (_index is null)
+        if (!_hasSortedAssets)
             RefreshDict();
-        return new(_index!.GetValueOrDefault(key));
+        return new(_sortedAssets.GetValueOrDefault(key));
     }
 
     public void RefreshDict()
     {
-        _index = [];
+        _sortedAssets = [];
         foreach (var asset in InauguralContent)
         {
-            if (!_index.TryAdd(asset.Name, asset))
+            if (!_sortedAssets.TryAdd(asset.Name, asset))
                 Log.Error(
                     $"{nameof(InauguralContentManifest)}::RefreshDict encountered duplicate content key: {asset.Name}"
                 );
         }
+        _hasSortedAssets = true;
     }
 
-    public void ClearDict() => _index = null;
+    public void ClearDict()
+    {
+        _sortedAssets = [];
+        _hasSortedAssets = false;
+    }
 }
 
 public partial interface IAppDataRepo

@@ -1,14 +1,14 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names what goes into an <see cref="AppKabbalahNode"/>.</summary>
-public sealed class KabbalahNodeManifest : DataAsset
+public sealed class KabbalahNodeManifest : DataAsset, IResourceManifest
 {
-    public ZedozKabbalahNodeType NodeType { get; init; }
-    public Color Color { get; init; }
-    public Color TextColor { get; init; }
-    public Color LineColor { get; init; }
-    public AssetReference<Sprite> Icon { get; init; } = "";
-    public AssetReference<Sprite> IconWithPadding { get; init; } = "";
-    public AssetReference<AudioClip> DialSound { get; init; } = "";
-    public ComponentReference<ImpulseFx> DialFxi { get; init; } = "";
+    public ZedozKabbalahNodeType NodeType;
+    public Color Color;
+    public Color TextColor;
+    public Color LineColor;
+    public AssetReference<Sprite> Icon = "";
+    public AssetReference<Sprite> IconWithPadding = "";
+    public AssetReference<AudioClip> DialSound = "";
+    public ComponentReference<ImpulseFx> DialFxi = "";
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The camera rigs, and the camera and shader settings, of the platform that the game runs on.</summary>
-public sealed class PlatformResourceManifest : DataAsset
+public sealed class PlatformResourceManifest : DataAsset, IResourceManifest
 {
     public ResourceManifest CameraRigs { get; init; } = new();
 

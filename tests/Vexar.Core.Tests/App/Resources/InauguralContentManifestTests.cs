@@ -1,0 +1,34 @@
+namespace Vexar.Core.Tests;
+
+public sealed class InauguralContentManifestTests
+{
+    [Fact]
+    public void TheKeyIndexIsBuiltOnceOnFirstUseAndAgainAfterItIsCleared()
+    {
+        using var host = new HeadlessHost();
+        TextAsset first = new("items", "[1]");
+        var manifest = new InauguralContentManifest([
+            first,
+            new("stats", "[]"),
+            new("items", "[2]"),
+            new("items", "[3]"),
+        ]);
+
+        Assert.True(manifest.TryGetInaugural("items").HasValOut(out var found));
+        Assert.Same(first, found);
+        Assert.False(manifest.TryGetInaugural("Items").HasVal);
+        // One line for each extra asset of a name, and none for lookups once the index is built.
+        Assert.Equal(
+            [
+                "InauguralContentManifest::RefreshDict encountered duplicate content key: items",
+                "InauguralContentManifest::RefreshDict encountered duplicate content key: items",
+            ],
+            host.Errors.Select(error => error.Message)
+        );
+        Assert.Equal(4, manifest.InauguralContentCount);
+
+        manifest.ClearDict();
+        Assert.True(manifest.TryGetInaugural("stats").HasVal);
+        Assert.Equal(4, host.Errors.Count);
+    }
+}
