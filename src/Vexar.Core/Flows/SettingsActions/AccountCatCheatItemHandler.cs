@@ -76,7 +76,7 @@ public sealed class AccountCatCheatItemHandler
             .Where(item => !inventory.Has(item.IdAsInventoryItem))
             .Select(item => new ItemAndQuantity(item.IdAsInventoryItem, quantity));
 
-    public void DoGetItemType(IRequest r)
+    public void DoGetItemType(Request r)
     {
         if (_userPresence.CurrentLocalCharacter is not { } character)
         {

@@ -73,19 +73,6 @@ public sealed class AppCatActionHandler
     /// <summary>Fetches what a label names onto the device.</summary>
     internal Func<string, AssetHandle> Download { get; init; } = AssetService.Download;
 
-    /// <summary>
-    /// A custom route must be an absolute http or https address; it is kept ending in "/". Anything else would send
-    /// the service's calls, and the credentials with them, somewhere else.
-    /// </summary>
-    public static Option<string> AsCustomRoute(string text) =>
-        Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri)
-        && uri.Scheme is "http" or "https"
-        && uri.Host != ""
-        && uri.Query == ""
-        && uri.Fragment == ""
-            ? (uri.AbsoluteUri.EndsWith('/') ? uri.AbsoluteUri : uri.AbsoluteUri + "/").Some()
-            : default;
-
     public void ReloadContentForServer(ServerTarget server)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
@@ -127,10 +114,9 @@ public sealed class AppCatActionHandler
         }
     }
 
-    public static string GetDateTimeLogStr(DateTime time) =>
-        time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string GetDateTimeLogStr(DateTime dt) => dt.ToString("u", CultureInfo.InvariantCulture);
 
-    public void ResetContentSyncTime(ServerTarget server, DeviceStorageKey<DateTime> key, Request<string> r) =>
+    public void ResetContentSyncTime(ServerTarget server, DeviceStorageKey<DateTime> key, IRequest<string> r) =>
         _choiceUi.DoHorizontalList(
             $"{server} Content Sync Time Reset".Some(),
             (
@@ -152,8 +138,11 @@ public sealed class AppCatActionHandler
             () => r.Respond(GetDateTimeLogStr(_devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate)))
         );
 
-    /// <summary>Asks for a route; only an address that <see cref="AsCustomRoute"/> accepts can be confirmed.</summary>
-    public void SetCustomRoute(string customRouteName, string originalRoute, Request<Option<string>> r)
+    /// <summary>
+    /// Asks for a new base address of one custom server. Any text is taken: a developer may point the game anywhere,
+    /// and an unusable address shows as the failures of the calls that follow.
+    /// </summary>
+    public void SetCustomRoute(string customRouteName, string originalRoute, IRequest<Option<string>> r)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         IUiToken? view = null;
@@ -162,23 +151,17 @@ public sealed class AppCatActionHandler
             _ => new PopUpInputFieldViewController.Model(
                 AssetPoolResult<IEmblemWidget>.Invalid,
                 customRouteName,
-                $"Enter New {customRouteName}\nMust be an http or https address, such as http://127.0.0.1:3001/".Some(),
+                ("Enter New " + customRouteName + "\nMust be a valid IP Address").Some(),
                 originalRoute,
-                (text, validation) =>
-                    validation.Respond(
-                        AsCustomRoute(text).HasVal
-                            ? ValidationResult.Valid
-                            : new ValidationResult(false, "That is not an http or https address.")
-                    ),
+                SetCustomRoute_OnValidate,
                 (text, confirmation) =>
                 {
                     block.Cancel();
                     confirmation.Respond();
                     view?.End(_uiTransit.Hide(ScreenPos.Left));
-                    var route = AsCustomRoute(text);
-                    r.Respond(route);
-                    if (route.HasVal)
-                        _serverConnection.SetServerTarget(_config.Get(Configs.VexarApiServerTarget));
+                    r.Respond(text.Some());
+                    // Setting the same target again still tells every user of the addresses to start over.
+                    _serverConnection.SetServerTarget(_config.Get(Configs.VexarApiServerTarget));
                 },
                 new UiGoBack(
                     UiGoBackIconStyle.Exit,
@@ -196,13 +179,17 @@ public sealed class AppCatActionHandler
         );
     }
 
+    /// <summary>The prompt asks for an address, but every text is let through.</summary>
+    internal static void SetCustomRoute_OnValidate(string text, IRequest<ValidationResult> validation) =>
+        validation.Respond(ValidationResult.Valid);
+
     public void ReconnectSockets() => _reraririConnection.Reconnect(FailableRequest.Dummy);
 
     /// <summary>
     /// Asks the asset service how much of the core content is still to be fetched, and fetches it once the player
     /// agrees. What the game draws ships with it, so the size is 0, but it is asked and told as for any content.
     /// </summary>
-    public void CheckAddressables(Request r)
+    public void CheckAddressables(IRequest r)
     {
         var assets = new AsyncOpFactory(showLog: true);
         IUiToken? loading = null;
@@ -258,7 +245,7 @@ public sealed class AppCatActionHandler
         }
     }
 
-    public void ShowAllMutators(Request r) =>
+    public void ShowAllMutators(IRequest r) =>
         _ui.ShowConsole(
             _appResourceRepo,
             "Mutators",

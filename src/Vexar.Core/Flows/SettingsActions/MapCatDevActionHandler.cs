@@ -51,7 +51,7 @@ public sealed class MapCatDevActionHandler
             : truth;
     }
 
-    public void DevManageLocation(Request r)
+    public void DevManageLocation(IRequest r)
     {
         var choices = new List<PopUpChoice> { new(default, "Teleport to Coordinate", () => DoDevTeleport(r)) };
         string body;
@@ -75,7 +75,7 @@ public sealed class MapCatDevActionHandler
         _choiceUi.DoVerticalList("Manage Location".Some(), body.Some(), choices, true, () => r.Respond());
     }
 
-    public void DoDevTeleport(Request r)
+    public void DoDevTeleport(IRequest r)
     {
         var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemPayAttention.Id);
         var placeholder = AppConsts.FallbackLocation.ToInputString();
@@ -123,7 +123,7 @@ public sealed class MapCatDevActionHandler
     }
 
     /// <summary>Plants a pin of a chosen playable 5 to 15 steps ahead of the player, for as long as the settings say.</summary>
-    public void DoDevSpawnPin(Request r)
+    public void DoDevSpawnPin(IRequest r)
     {
         var at = _deviceLocation.Location;
         if (_mapWorld.MapO.HasValOut(out var map))
@@ -142,22 +142,22 @@ public sealed class MapCatDevActionHandler
         );
     }
 
-    private void DevSpawnPin_ShowSpawnable(Coordinate at, DevSpawnablePlayableCollection collection, Request r)
+    public void DevSpawnPin_ShowSpawnable(Coordinate spawnCoord, DevSpawnablePlayableCollection spawnable, IRequest r)
     {
-        var choices = collection
+        var choices = spawnable
             .Playables.OrderBy(playable => playable.KestrumName, StringComparer.Ordinal)
             .Select(playable => new PopUpChoice(
                 default,
                 playable.KestrumName,
-                () => DevSpawnPin_OnPlayableSelected(at, playable, r)
+                () => DevSpawnPin_OnPlayableSelected(spawnCoord, playable, r)
             ));
         _choiceUi.DoDevList(_locRepo.GetAsEngineKey("settings/dev/spawn_pin").Some(), choices, () => r.Respond());
     }
 
-    private void DevSpawnPin_OnPlayableSelected(Coordinate at, DevSpawnablePlayable playable, Request r) =>
+    public void DevSpawnPin_OnPlayableSelected(Coordinate spawnCoord, DevSpawnablePlayable playable, IRequest r) =>
         _pinApi.DevSpawnPin(
             playable,
-            at,
+            spawnCoord,
             _config.Get(Configs.DevSpawnedPinLifetimeInSeconds),
             _userPresence.CharacterId,
             new FailableRequest<PinModel>(_ => r.Respond(), failure => _alertUi.Do(failure, r.Respond))

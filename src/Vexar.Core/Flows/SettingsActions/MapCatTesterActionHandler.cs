@@ -67,7 +67,7 @@ public sealed class MapCatTesterActionHandler
     ];
 
     /// <summary>Going back leaves the row's label as it was, and its request unanswered.</summary>
-    public void TestWeather(Request<string> r)
+    public void TestWeather(IRequest<string> r)
     {
         var now = _weather.CurrentRawWeather;
         var choices = Forced
@@ -79,7 +79,7 @@ public sealed class MapCatTesterActionHandler
     }
 
     /// <summary>A choice that forces the weather, or with none gives the real weather back.</summary>
-    private PopUpChoice TestWeather_GetWeatherChoice(Option<RawWeatherData> weatherO, IRequest<string> weatherAsStrR)
+    public PopUpChoice TestWeather_GetWeatherChoice(Option<RawWeatherData> weatherO, IRequest<string> weatherAsStrR)
     {
         var text = weatherO.HasValOut(out var weather) ? weather.DebugName : "Real Weather";
         return new PopUpChoice(
@@ -93,7 +93,7 @@ public sealed class MapCatTesterActionHandler
         );
     }
 
-    public void ShowWeatherInfo(Request r)
+    public void ShowWeatherInfo(IRequest r)
     {
         var w = _weather.CurrentRawWeather;
         var text = new StringBuilder()
@@ -133,7 +133,7 @@ public sealed class MapCatTesterActionHandler
         map.PinBuilder.RecreatePins();
     }
 
-    public void RePullPinData(Request r)
+    public void RePullPinData(IRequest r)
     {
         if (!_userPresence.LocalCharacterIdO.HasValOut(out var character))
         {
@@ -143,7 +143,7 @@ public sealed class MapCatTesterActionHandler
         _pinApi.ForcePinRefresh(character, new FailableRequest(r.Respond, failure => _alertUi.Do(failure, r.Respond)));
     }
 
-    public void ShowMapDebug(Request r)
+    public void ShowMapDebug(IRequest r)
     {
         if (!_mapWorld.MapO.HasValOut(out var map))
         {
