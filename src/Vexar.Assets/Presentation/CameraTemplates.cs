@@ -15,7 +15,10 @@ public sealed class CameraTemplates : IAssetSource
         );
         assets.Prefab(
             nameof(IAppPrefabRepo.CamImpulseSource),
-            root => root.Add<PooledCamImpulseSource>()._camImpulse = root.Add<ShakeSource>()
+            root =>
+                root.Add<PooledCamImpulseSource>(source =>
+                    (source._t, source._camImpulse) = (root, root.Add<ShakeSource>())
+                )
         );
         assets.Prefab(
             nameof(IAppPrefabRepo.VcamRigOrbitTref),

@@ -10,6 +10,7 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
+    private readonly PooledCamImpulseSource[] _sources = new PooledCamImpulseSource[NumberOfSources];
     private readonly Stack<PooledCamImpulseSource> _freeSources = new(NumberOfSources);
 
     public void SystemInit() => Resolve.Auto(this);
@@ -20,13 +21,9 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
         {
             var source = _appResourceRepo.Prefabs.CamImpulseSource.Val.Instantiate(_camImpulseMount.Transform);
             source.Name = $"cam_impulse_{i}";
-            source.OnSessionEnded.Subscribe(next =>
-            {
-                _freeSources.Push(source);
-                if (next.HasValOut(out var request))
-                    Do(request);
-            });
+            source.OnSessionEnded.Subscribe(next => OnSourceFinished(source, next));
             _freeSources.Push(source);
+            _sources[i] = source;
         }
     }
 
@@ -38,5 +35,15 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
         if (source.IsActive)
             Log.Info($"source active: {source.IsActive}");
         return source.Set(r);
+    }
+
+    private void OnSourceFinished(PooledCamImpulseSource source, Option<CamImpulseRequest> next)
+    {
+        if (source.IsActive)
+            Log.Error($"source: '{source.Name}' finished but IsActive: '{source.IsActive}'");
+        _freeSources.Push(source);
+        // What follows a shake that ran its course starts at once, on the source just freed.
+        if (next.HasValOut(out var request))
+            Do(request);
     }
 }

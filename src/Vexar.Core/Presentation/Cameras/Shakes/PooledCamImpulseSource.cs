@@ -3,6 +3,7 @@ namespace Vexar.Core.Presentation;
 /// <summary>Plays one shake at a time, following where it comes from.</summary>
 public sealed class PooledCamImpulseSource : Behaviour
 {
+    internal Transform _t = null!;
     internal ShakeSource _camImpulse = null!;
     private CamImpulseRequest? _request;
     private CamImpulseToken? _token;
@@ -30,6 +31,7 @@ public sealed class PooledCamImpulseSource : Behaviour
 
     public void Play()
     {
+        _camImpulse.Enabled = true;
         if (_request is not null)
             _camImpulse.Emit(_request.Velocity);
     }
@@ -53,5 +55,7 @@ public sealed class PooledCamImpulseSource : Behaviour
             Stop(didFinish: true);
     }
 
-    private void Follow(ITref origin) => (Transform.Position, Transform.Rotation) = (origin.Position, origin.Rotation);
+    private void Follow(ITref origin) => (T.Position, T.Rotation) = (origin.Position, origin.Rotation);
+
+    private Transform T => _t ?? Transform;
 }
