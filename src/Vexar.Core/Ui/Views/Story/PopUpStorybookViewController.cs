@@ -49,8 +49,9 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             new PowLerp(0.8f, 4),
             () =>
             {
-                // An empty book has finished already, when its show was over.
-                if (NextEmblemIndex == 0 && M.Sequence.Length > 0)
+                // An empty book has finished already, when its show was over; a Space in the reveal has turned the
+                // first page; a book closed in the reveal has nothing left to turn.
+                if (HasM && NextEmblemIndex == 0 && M.Sequence.Length > 0)
                     DoNext();
             }
         );

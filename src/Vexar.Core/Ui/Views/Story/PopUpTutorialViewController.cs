@@ -19,17 +19,23 @@ public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialVi
     public override void Set(Model m)
     {
         base.Set(m);
+        _continueAction.Set(
+            new ActionWidget.Model(
+                m.ContinueText.ToPreResolvedLocId(),
+                default,
+                Palette.White,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                true,
+                request =>
+                {
+                    request.Respond();
+                    m.OnContinue();
+                }
+            )
+        );
         _titleText.TextLerp.Set(m.TitleText);
         _bodyText.TextLerp.Set(m.MessageText);
-        var button = ActionWidget.Model.Confirm(
-            isInteractable: true,
-            request =>
-            {
-                request.Respond();
-                m.OnContinue();
-            }
-        );
-        _continueAction.Set(button with { Title = m.ContinueText.ToPreResolvedLocId() });
     }
 
     protected override void OnStep()
@@ -46,7 +52,11 @@ public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialVi
         M.OnContinue();
     }
 
-    protected override void DisposeM() => _continueAction.End();
+    protected override void DisposeM()
+    {
+        _continueAction.End();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(string TitleText, string MessageText, string ContinueText, Action OnContinue)
         : IFlowModel;

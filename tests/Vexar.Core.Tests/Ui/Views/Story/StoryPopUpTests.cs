@@ -50,6 +50,95 @@ public sealed class StoryPopUpTests : IDisposable
     private static string[] Shown(PopUpCrawlViewController crawl) =>
         [.. crawl._contentRect.GetAllInChildren<PopUpCrawlTextWidget>().Select(widget => widget._text.Text)];
 
+    private sealed class Page(string name, List<string> calls) : IEmblemWidget
+    {
+        public ITref AsTref => throw new NotSupportedException();
+        public FloatLerper ScaleLerp => throw new NotSupportedException();
+
+        public void Show() => calls.Add($"show {name}");
+
+        public void Hide() => calls.Add($"hide {name}");
+
+        public void SetRoot(UiTransform root) { }
+
+        public void SetRoot(UiTransform root, int index) { }
+
+        public void End() { }
+    }
+
+    private PopUpStorybookViewController Storybook(List<string> calls, params string[] texts) =>
+        Open<PopUpStorybookViewController, PopUpStorybookViewController.Model>(
+            _stage.Views.PopUpStorybook,
+            new(
+                [
+                    .. texts.Select(
+                        (text, i) => new PopUpStorybookViewController.StoryElement(new Page($"{i}", calls), text)
+                    ),
+                ],
+                () => _finished++
+            )
+        );
+
+    [Fact]
+    public void TheTutorialGoesOnByItsButtonOrBySpace()
+    {
+        var tutorial = Open<PopUpTutorialViewController, PopUpTutorialViewController.Model>(
+            _stage.Views.PopUpTutorial,
+            new("Pins", "Tap a pin to see what waits there.", "Got it", () => _finished++)
+        );
+        Assert.Equal(
+            ["Pins", "Tap a pin to see what waits there.", "Got it"],
+            new[] { tutorial._titleText.Text, tutorial._bodyText.Text, tutorial._continueAction._text.Text }
+        );
+
+        tutorial._continueAction._crier.Press();
+        Assert.Equal(1, _finished);
+        Space();
+        Assert.Equal(2, _finished);
+    }
+
+    [Fact]
+    public void AStorybookTypesEachPageAndTurnsItWithAFadeOrAtOnceWithSpace()
+    {
+        var calls = new List<string>();
+        var book = Storybook(calls, new string('a', 100), "two", "three");
+        Assert.Equal(["hide 0", "hide 1", "hide 2"], calls);
+        _host.StepFor(0.85f);
+        Assert.Equal(["hide 0", "hide 1", "hide 2", "show 0"], calls);
+
+        // A hundred characters type out in three seconds.
+        _host.StepFor(2.9f);
+        Assert.False(book.IsTextFinished);
+        _host.StepFor(0.2f);
+        Assert.True(book.IsTextFinished);
+        Assert.Equal("", book._helpText.Text);
+        _host.StepFor(3.1f);
+        Assert.True(book.HasShownSkipTutorial);
+        Assert.NotEqual("", book._helpText.Text);
+
+        // The next page comes after the fade has covered the screen, and taps in the fade are let go.
+        book._dismissButton.OnClick(new PointerEvent());
+        _host.StepFor(0.5f);
+        book._dismissButton.OnClick(new PointerEvent());
+        Assert.Equal(1, book.NextEmblemIndex);
+        _host.StepFor(0.6f);
+        Assert.Equal(2, book.NextEmblemIndex);
+        Assert.Equal(["hide 0", "show 1"], calls[^2..]);
+
+        // A tap while a page is typed finishes it without turning it.
+        book._dismissButton.OnClick(new PointerEvent());
+        Assert.True(book.IsTextFinished);
+        Assert.Equal("two", book._pageText.Text);
+        Assert.Equal(2, book.NextEmblemIndex);
+
+        Space();
+        Assert.Equal(3, book.NextEmblemIndex);
+        Assert.False(book.IsTextFinished);
+        Space();
+        _host.StepFor(2);
+        Assert.Equal(1, _finished);
+    }
+
     [Fact]
     public void ACrawlTypesEachTextThenPausesBeforeTheNextAndFinishesOnceAfterTheLast()
     {
