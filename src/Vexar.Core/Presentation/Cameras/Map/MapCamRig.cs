@@ -19,6 +19,13 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
 
     public override Camera Camera => _mainCamRig.Camera;
     public override Transform TargetTransform => Transform;
+
+    /// <summary>Where the rig stands; the map flow may also place it.</summary>
+    public new Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
     public IMapDolly Dolly => _camDriver;
     public Transform CameraHost => _cameraHost;
     public bool HoldsView =>
@@ -87,4 +94,10 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
     }
 
     private void Land() => (_mapVcam.Priority, _mapFlyingVcam.Priority) = (100, 0);
+
+    /// <summary>A template whose root is the map's rig.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<MapCamRig>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
 }
