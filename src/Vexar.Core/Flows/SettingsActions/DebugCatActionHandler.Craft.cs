@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Flows;
 
 public sealed partial class DebugCatActionHandler
@@ -20,7 +22,7 @@ public sealed partial class DebugCatActionHandler
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     /// <summary>Plays a recipe's celebration at the crafting table, without crafting anything.</summary>
-    public void ShowCelebrateCraft(Request r) =>
+    public void ShowCelebrateCraft(IRequest r) =>
         _choiceUi.DoDevList(
             "Select a Recipe".Some(),
             _contentRepo
@@ -34,7 +36,7 @@ public sealed partial class DebugCatActionHandler
             () => r.Respond()
         );
 
-    private void ShowCelebrateCraft_OnRecipeSelected(CraftingRecipe recipe, Request r)
+    private void ShowCelebrateCraft_OnRecipeSelected(CraftingRecipe recipe, IRequest r)
     {
         var style = _contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style;
         if (
@@ -75,7 +77,7 @@ public sealed partial class DebugCatActionHandler
     }
 
     // The input placed in the table is the recipe's own: only the output is shown.
-    private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IItemAndQuantity[] input, IRequest showOutput)
+    private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IItemAndQuantity[] input, IRequest showOutputR)
     {
         var first = recipe
             .Output.Where(entry => entry.Quantity >= 1)
@@ -83,10 +85,10 @@ public sealed partial class DebugCatActionHandler
             .FirstOrDefault(item => item.HasVal);
         if (!first.HasValOut(out var item))
         {
-            showOutput.Respond();
+            showOutputR.Respond();
             return;
         }
-        CraftOutput.Show(_userPresence.LocalCharacterO, item, recipe.Output, showOutput);
+        CraftOutput.Show(_userPresence.LocalCharacterO, item, recipe.Output, showOutputR);
     }
 
     public string GetRecipeStr(CraftingRecipe recipe)
@@ -115,7 +117,7 @@ public sealed partial class DebugCatActionHandler
     {
         var text = _contentRepo.TryGet(id).HasValOut(out var item)
             ? item.KestrumName
-            : $"<color=#f45942>missing@{id}</color>";
+            : string.Format(CultureInfo.InvariantCulture, "<color={0}>missing@{1}</color>", "#f45942", id);
         if (quantity < 1)
             text += "<color=#f45942>x0</color>";
         else if (quantity > 1)

@@ -26,10 +26,10 @@ public sealed partial class DebugCatActionHandler
 
     public DebugCatActionHandler() => Resolve.Auto(this);
 
-    public void ShowDeviceInfo(Request r) =>
+    public void ShowDeviceInfo(IRequest r) =>
         _ui.ShowConsole(_appResourceRepo, "Device Info", _deviceInfo.GetSystemInfoLogStr(), r);
 
-    public void ShowUserMutator(Request r) =>
+    public void ShowUserMutator(IRequest r) =>
         _ui.ShowConsole(
             _appResourceRepo,
             "User Config",
@@ -37,10 +37,10 @@ public sealed partial class DebugCatActionHandler
             r
         );
 
-    public void ShowShaderInfo(Request r) =>
+    public void ShowShaderInfo(IRequest r) =>
         _ui.ShowConsole(_appResourceRepo, "Shader Info", _superOstrelShader.GetShaderUniformsLogStr(), r);
 
-    public void ShowContentExplorer(Request r)
+    public void ShowContentExplorer(IRequest r)
     {
         IUiToken? view = null;
         view = _ui.Do(
@@ -55,11 +55,12 @@ public sealed partial class DebugCatActionHandler
     }
 
     /// <summary>Shows the large loading screen until the next tap.</summary>
-    public void ShowLoadingStargate(Request r)
+    public void ShowLoadingStargate(IRequest r)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         IUiToken? loading = null;
         IUiToken? await = null;
+        var awaitModel = new PopUpAwaitInputViewController.Model(OnTap);
         loading = _ui.Do(
             _appResourceRepo.Views.PopUpLoadingStargate,
             _ => new PopUpLoadingViewController.Model(
@@ -67,21 +68,20 @@ public sealed partial class DebugCatActionHandler
                 WorkProgress.ZeroOutOfOne,
                 false,
                 0,
-                () =>
-                    await = _ui.Do(
-                        _appResourceRepo.Views.PopUpAwaitInput,
-                        _ => new PopUpAwaitInputViewController.Model(() =>
-                        {
-                            block.Cancel();
-                            await?.End();
-                            loading?.End(_uiTransit.Hide(ScreenPos.Left));
-                            r.Respond();
-                        }),
-                        UiSortLayer.PopUp
-                    )
+                // The tap is awaited from the frame after the intro, so the blocker holds until then.
+                () => MainThread.Post(AwaitTap)
             ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );
+        void AwaitTap() => await = _ui.Do(_appResourceRepo.Views.PopUpAwaitInput, _ => awaitModel, UiSortLayer.PopUp);
+
+        void OnTap()
+        {
+            block.Cancel();
+            await?.End();
+            loading?.End(_uiTransit.Hide(ScreenPos.Left));
+            r.Respond();
+        }
     }
 }

@@ -4,31 +4,31 @@ namespace Vexar.Core.Flows;
 public sealed class GeneralTesterActionHandler
 {
     [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
+    private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
     [ResolveStatic]
-    private readonly IUiTransit _uiTransit = null!;
-
-    [ResolveStatic]
     private readonly ICastBlockUi _castBlockUi = null!;
 
     [ResolveStatic]
-    private readonly IChoiceUi _choiceUi = null!;
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
     [ResolveStatic]
-    private readonly IContentRepo _contentRepo = null!;
-
-    [ResolveStatic]
     private readonly IConfigCanGetSetUser _userConfig = null!;
 
     [ResolveStatic]
-    private readonly IConfigCanSetMutators _mutators = null!;
+    private readonly IConfigCanSetMutators _mutatorConfig = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly MapFlow _mapFlow = null!;
 
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
@@ -37,25 +37,25 @@ public sealed class GeneralTesterActionHandler
     private readonly IMapWorld _mapWorld = null!;
 
     [ResolveStatic]
-    private readonly IAppNavigator _appNavigator = null!;
-
-    [ResolveStatic]
-    private readonly IAppFlow _appFlow = null!;
+    private readonly IChoiceUi _choiceUi = null!;
 
     [ResolveStatic]
     private readonly ILocalEncounterFactory _localEncounterFactory = null!;
 
     [ResolveStatic]
-    private readonly MapFlow _mapFlow = null!;
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
 
     public GeneralTesterActionHandler() => Resolve.Auto(this);
 
-    public void SelectPawnOverride(Request r) =>
+    public void SelectPawnOverride(IRequest r) =>
         SelectBaddyPawnOrNone(
             _locRepo.GetAsEngineKey("settings/test_combat/local_pawn_override"),
             choice =>
             {
-                _mutators.SetLocalPlayerPawnMutator(
+                _mutatorConfig.SetLocalPlayerPawnMutator(
                     choice.HasValOut(out var id)
                         ? new DynamicConfigMutator(
                             $"local_player_pawn_override_{id}",
@@ -76,7 +76,7 @@ public sealed class GeneralTesterActionHandler
             .GetAll<PawnDefinition>()
             .Select(pawn => (Key: pawn.KestrumName, Id: pawn.Id.Some()))
             .Append(("00", default))
-            .OrderBy(option => option.Key, StringComparer.Ordinal)
+            .OrderBy(option => option.Key, StringComparer.InvariantCulture)
             .Select(option => new PopUpChoice(
                 radar.SomeNotNull(),
                 option.Id.HasVal ? option.Key : "NONE",
@@ -85,7 +85,7 @@ public sealed class GeneralTesterActionHandler
         _choiceUi.DoDevList(title.Some(), choices, onBack);
     }
 
-    public void SelectTestCombatSeed(Request r) =>
+    public void SelectTestCombatSeed(IRequest r) =>
         _choiceUi.DoVerticalList(
             "Test Combat Seed".Some(),
             "How should test combats be seeded?".Some(),
@@ -95,7 +95,9 @@ public sealed class GeneralTesterActionHandler
                     "Random",
                     () =>
                     {
-                        WriteAndSave(Configs.ManualEncounterSeed, default);
+                        _userConfig.ActiveUserConfig.Set(Configs.ManualEncounterSeed, default);
+                        _userConfig.Save();
+                        _userConfig.Refresh();
                         r.Respond();
                     }
                 ),
@@ -105,7 +107,7 @@ public sealed class GeneralTesterActionHandler
             () => r.Respond()
         );
 
-    private void SelectTestCombatSeed_Input(Request r)
+    private void SelectTestCombatSeed_Input(IRequest r)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         IUiToken? view = null;
@@ -146,7 +148,7 @@ public sealed class GeneralTesterActionHandler
         );
     }
 
-    public void SelectManualEncounterLevel(Request r)
+    public void SelectManualEncounterLevel(IRequest r)
     {
         DoSelectEncounterSceneId(Chosen, () => r.Respond());
 
@@ -158,7 +160,7 @@ public sealed class GeneralTesterActionHandler
     }
 
     /// <summary>Picks an enemy, closes the settings and fights it here and now.</summary>
-    public void StartEncounter(Request r)
+    public void StartEncounter(IRequest r)
     {
         if (_userPresence.CurrentLocalCharacter is not { } character)
         {
@@ -216,7 +218,7 @@ public sealed class GeneralTesterActionHandler
     {
         var levels = _contentRepo
             .GetAll<LevelDefinition>()
-            .OrderBy(level => level.KestrumName, StringComparer.Ordinal)
+            .OrderBy(level => level.KestrumName, StringComparer.InvariantCulture)
             .Select(level => new PopUpChoice(default, level.KestrumName, () => onSelected(level.Id.Some())));
         _choiceUi.DoDevList(
             "Select Level Definition".Some(),
@@ -231,7 +233,7 @@ public sealed class GeneralTesterActionHandler
         var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
         var choices = _contentRepo
             .GetAll<PawnDefinition>()
-            .OrderBy(pawn => pawn.KestrumName, StringComparer.Ordinal)
+            .OrderBy(pawn => pawn.KestrumName, StringComparer.InvariantCulture)
             .Select(pawn => new PopUpChoice(radar.SomeNotNull(), pawn.KestrumName, () => onSelected(pawn.Id)));
         _choiceUi.DoDevList(title.Some(), choices, onBack);
     }
