@@ -167,6 +167,20 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void AComponentInstallerFilesItsIdentifiersUnderItsFolderOverride()
+    {
+        _assets.Prefab("test_glow", root => root.Add<ImpulseFx>());
+        ComponentReference<ImpulseFx> glow = "Prefabs/test_glow";
+
+        var plain = _host.Await(new MonoInstaller<ImpulseFx>().GetAppResource(glow, "glow"));
+        var filed = _host.Await(new MonoInstaller<ImpulseFx>(Folders.Widget).GetAppResource(glow, "glow"));
+
+        Assert.Equal("Prefabs/test_glow", plain.Id.ToString());
+        Assert.Equal("Widgets/test_glow", filed.Id.ToString());
+        Assert.Same(plain.Val, filed.Val);
+    }
+
+    [Fact]
     public void ManifestsFindTheirAssetsByNameAndBuildCompositeRecords()
     {
         AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon", "default_loading_image");
