@@ -80,6 +80,7 @@ public sealed partial class PopUpConversationGraphViewController
         if (TryFindNode(M.EntryNode).HasValOut(out var entry))
         {
             DoNode(entry);
+            base.OneFrameAfterIntroFinished();
             return;
         }
 
@@ -356,6 +357,7 @@ public sealed partial class PopUpConversationGraphViewController
         ClearResponses();
         _currentNode = default;
         _isReadingLine = false;
+        base.DisposeM();
     }
 
     public readonly record struct GoToPlayableParams(string NextConvoNodeLabel, IPlayableSession Playable);

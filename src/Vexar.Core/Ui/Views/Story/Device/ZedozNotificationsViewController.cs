@@ -65,6 +65,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
         _cancels.Clear();
         ReturnActive();
         _pendingZedozNotifications.Clear();
+        base.DisposeM();
     }
 
     private void CreateZedozNotificationFab<TWidget, T>(T notification, AssetId<TWidget> resource)
