@@ -38,11 +38,12 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
         Escalated = 1,
     }
 
-    private enum ControlMode
+    /// <summary>What a followed press is doing.</summary>
+    public enum ControlMode
     {
-        None,
-        Zooming,
-        Rotating,
+        None = 0,
+        Zooming = 1,
+        Rotating = 2,
     }
 
     public bool IsInteractable { get; set; } = true;
@@ -175,9 +176,16 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
         CurrentHeight = Maths.Mix(CurrentHeight, TargetHeight, share);
         CurrentFov = Maths.Mix(CurrentFov, TargetFov, share);
 
-        Transform.LocalEuler = new(CurrentPitch, 0, 0);
-        _rotationTransform.Rotation = Quaternion.FromEuler(0, CurrentYaw, 0);
-        _zoomTransform.LocalPosition = new(0, CurrentHeight, Settings.DollyAt(CurrentDolly));
+        // Each pivot takes only its own axis; the others keep what the rig was built with.
+        var own = Transform.LocalEuler;
+        Transform.LocalEuler = new(CurrentPitch, own.Y, own.Z);
+        var pivot = _rotationTransform.Rotation.Euler;
+        _rotationTransform.Rotation = Quaternion.FromEuler(pivot.X, CurrentYaw, pivot.Z);
+        _zoomTransform.LocalPosition = new(
+            _zoomTransform.LocalPosition.X,
+            CurrentHeight,
+            Settings.DollyAt(CurrentDolly)
+        );
         _vcam.FieldOfView = _flyingVcam.FieldOfView = CurrentFov;
     }
 }
