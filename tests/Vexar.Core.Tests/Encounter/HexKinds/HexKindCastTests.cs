@@ -71,23 +71,9 @@ public sealed class HexKindCastTests : CasterTest
                     Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
                     Targets = [AtSenderOrigin.BoardSpace],
                     PayloadHitConfig = HitConfig.DefaultFriendly,
-                    Payload =
-                    [
-                        HealImpulse.Default with
-                        {
-                            HealAmount = 1,
-                            Protocol = HealImpulse.HealProtocol.FlatAmount,
-                        },
-                    ],
+                    Payload = [FlatHeal(1)],
                     MaintainFinishHitConfig = HitConfig.DefaultFriendly,
-                    MaintainFinishPayload =
-                    [
-                        HealImpulse.Default with
-                        {
-                            HealAmount = 100,
-                            Protocol = HealImpulse.HealProtocol.FlatAmount,
-                        },
-                    ],
+                    MaintainFinishPayload = [FlatHeal(100)],
                 }
             ),
         ]);
@@ -126,14 +112,7 @@ public sealed class HexKindCastTests : CasterTest
                     Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
                     Targets = [AtSenderOrigin.BoardSpace],
                     PayloadHitConfig = HitConfig.DefaultFriendly,
-                    Payload =
-                    [
-                        HealImpulse.Default with
-                        {
-                            HealAmount = 10,
-                            Protocol = HealImpulse.HealProtocol.FlatAmount,
-                        },
-                    ],
+                    Payload = [FlatHeal(10)],
                 }
             ),
         ]);

@@ -34,7 +34,15 @@ public abstract class CasterTest : BattleTest
             CooldownRechargeTime = 4,
             Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
             Targets = [AtSenderOrigin.BoardSpace],
-            Payload = [HealImpulse.Default with { HealAmount = 10, Protocol = HealImpulse.HealProtocol.FlatAmount }],
+            Payload = [FlatHeal(10)],
+        };
+
+    /// <summary>A heal of a fixed amount, whatever the receiver's maximum.</summary>
+    protected static HealImpulse FlatHeal(float amount) =>
+        HealImpulse.Default with
+        {
+            HealAmount = amount,
+            Protocol = HealImpulse.HealProtocol.FlatAmount,
         };
 
     protected static (HexRuleModel, HexInstanceConfig) Innate(HexRuleModel model, params IHexRuleModel[] rules) =>

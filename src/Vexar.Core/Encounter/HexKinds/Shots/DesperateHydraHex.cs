@@ -89,49 +89,27 @@ public sealed class DesperateHydraHex : Hex<DesperateHydraHexModel>
         BoardTransformStatValue boardT,
         Vector3 direction,
         DeliverySequenceConfig sequence
-    ) =>
-        Shoot(
-            cost,
-            boardT,
-            direction,
-            sequence,
-            _majorDelivery,
-            _majorFxs,
-            M.DeliveryMajorLoopAudio,
-            M.MajorPayload,
-            true
-        );
+    ) => Shoot(cost, boardT, direction, sequence, isMajor: true);
 
     public void DoMinorShot(
         ImpulseCost cost,
         BoardTransformStatValue boardT,
         Vector3 direction,
         DeliverySequenceConfig sequence
-    ) =>
-        Shoot(
-            cost,
-            boardT,
-            direction,
-            sequence,
-            _minorDelivery,
-            _minorFxs,
-            M.DeliveryMinorLoopAudio,
-            M.MinorPayload,
-            false
-        );
+    ) => Shoot(cost, boardT, direction, sequence, isMajor: false);
 
     private void Shoot(
         ImpulseCost cost,
         BoardTransformStatValue boardT,
         Vector3 direction,
         DeliverySequenceConfig sequence,
-        DeliveryDefinition? delivery,
-        AssetId<SustainedFx> fxs,
-        AssetId<AudioClip> audio,
-        IEncounterImpulse[] payload,
         bool isMajor
     )
     {
+        // The major and minor shots differ only in what they fire and how large it leaves the hand.
+        var (delivery, fxs, audio, payload) = isMajor
+            ? (_majorDelivery, _majorFxs, M.DeliveryMajorLoopAudio, M.MajorPayload)
+            : (_minorDelivery, _minorFxs, M.DeliveryMinorLoopAudio, M.MinorPayload);
         if (delivery is null)
             return;
         var turn = Quaternion.Between(Vector3.Forward, direction);

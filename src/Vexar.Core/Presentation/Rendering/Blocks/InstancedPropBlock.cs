@@ -50,26 +50,13 @@ public sealed class InstancedPropBlock : BasePropBlock
     public override Color GetColor(int id) => _matBlock?.GetColor(id) ?? Color.White;
 
     /// <summary>Hands the renderer an empty block at once, so that it shows its material's own values.</summary>
-    public override void Clear()
-    {
-        _matBlock = new();
-        RefreshRenderer();
-    }
+    public override void Clear() => RendererBlockHandover.Clear(_renderer, out _matBlock);
 
     public void RefreshRenderer() => _renderer.SetProperties(_matBlock);
 
     // Late, so that what the lerpers set shows in the same frame.
-    protected override void OnLateStep()
-    {
-        if (!_hasDirtyChanges)
-            return;
-        RefreshRenderer();
-        _hasDirtyChanges = false;
-    }
+    protected override void OnLateStep() =>
+        RendererBlockHandover.HandOverIfDirty(_renderer, _matBlock, ref _hasDirtyChanges);
 
-    private PropertyBlock Edit()
-    {
-        _hasDirtyChanges = true;
-        return _matBlock ??= new();
-    }
+    private PropertyBlock Edit() => RendererBlockHandover.Edit(ref _matBlock, ref _hasDirtyChanges);
 }

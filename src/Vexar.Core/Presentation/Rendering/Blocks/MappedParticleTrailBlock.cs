@@ -23,25 +23,12 @@ public sealed class MappedParticleTrailBlock : Behaviour, IBaked
     public Color GetColor(int id) => _matBlock?.GetColor(id) ?? Color.White;
 
     /// <summary>Hands the renderer an empty block at once, so that it shows its material's own values.</summary>
-    public void Clear()
-    {
-        _matBlock = new();
-        RefreshRenderer();
-    }
+    public void Clear() => RendererBlockHandover.Clear(_renderer, out _matBlock);
 
     public void RefreshRenderer() => _renderer.SetProperties(_matBlock);
 
-    protected override void OnLateStep()
-    {
-        if (!_hasDirtyChanges)
-            return;
-        RefreshRenderer();
-        _hasDirtyChanges = false;
-    }
+    protected override void OnLateStep() =>
+        RendererBlockHandover.HandOverIfDirty(_renderer, _matBlock, ref _hasDirtyChanges);
 
-    private PropertyBlock Edit()
-    {
-        _hasDirtyChanges = true;
-        return _matBlock ??= new();
-    }
+    private PropertyBlock Edit() => RendererBlockHandover.Edit(ref _matBlock, ref _hasDirtyChanges);
 }

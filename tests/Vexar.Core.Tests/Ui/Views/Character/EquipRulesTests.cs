@@ -46,14 +46,23 @@ public sealed class EquipRulesTests : IDisposable
         foreach (var hex in hexes)
             _character.Inventory.Delta(hex.IdAsInventoryItem, 1);
         _view = (PlayerEquipInnateHexesViewController)_stage.Views.PlayerEquipHexes;
+        Open(_view, EquipMode.InnateHexItem, category: 0);
+        _view = Scenes.FindAll<PlayerEquipInnateHexesViewController>().Single(view => view.Id.HasVal);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // Opens a tab of the screen on the test's character, with nothing to go back to, and lets it settle.
+    private void Open(PlayerEquipViewController view, EquipMode mode, int category)
+    {
         _stage.Ui.Do(
-            _view,
+            view,
             new PlayerEquipViewController.Model(
-                EquipMode.InnateHexItem,
+                mode,
                 new UserBlock(new()),
                 _character,
                 _character,
-                0,
+                category,
                 UiGoBack.None,
                 _ => { },
                 () => { },
@@ -61,10 +70,7 @@ public sealed class EquipRulesTests : IDisposable
             )
         );
         _host.StepFor(0.5f);
-        _view = Scenes.FindAll<PlayerEquipInnateHexesViewController>().Single(view => view.Id.HasVal);
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void AHexRuleGoesIntoOneSlotAtMostEvenAnEmptyOne()
@@ -123,21 +129,7 @@ public sealed class EquipRulesTests : IDisposable
         pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
         pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
         ((CharacterBlock)_character).VirtualPawn = new FixedPawn(pawn);
-        _stage.Ui.Do(
-            _stage.Views.PlayerEquipGear,
-            new PlayerEquipViewController.Model(
-                EquipMode.Gear,
-                new UserBlock(new()),
-                _character,
-                _character,
-                2,
-                UiGoBack.None,
-                _ => { },
-                () => { },
-                _ => { }
-            )
-        );
-        _host.StepFor(0.5f);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 2);
         var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
 
         Assert.Equal(
