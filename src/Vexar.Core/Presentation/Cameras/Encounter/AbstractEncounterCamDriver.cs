@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A driver with no say over the camera, unless a kind of it takes one.</summary>
-public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDriver
+public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDriver, IBaked
 {
     public abstract bool CanToggleCameraMode { get; }
     public abstract Sprite? CamModeSprite { get; }
@@ -15,6 +15,8 @@ public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDrive
 
     public virtual void AddCamLayer(ICamLayer newLayer) =>
         Log.Info($"{GetType().Name} cannot AddCamLayer (no cam authority)");
+
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 }
 
 /// <summary>Leaves the camera to the level's own virtual cameras.</summary>
