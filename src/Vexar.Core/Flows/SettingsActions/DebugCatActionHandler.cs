@@ -68,8 +68,8 @@ public sealed partial class DebugCatActionHandler
                 WorkProgress.ZeroOutOfOne,
                 false,
                 0,
-                // The tap is awaited from the frame after the intro, so the blocker holds until then.
-                () => MainThread.Post(AwaitTap)
+                // The view calls this a frame after its intro; the blocker holds the taps until then.
+                AwaitTap
             ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
