@@ -54,6 +54,7 @@ public sealed class ZedozDialViewController : ViewController<ZedozDialViewContro
     {
         _dialToneT?.Cancel();
         _dialToneT = null;
+        base.DisposeM();
     }
 
     public readonly record struct Model(string ContactName, string DialVerb, Action OnCancelled) : IFlowModel;
