@@ -25,14 +25,7 @@ public sealed partial class AccountCatActionHandler
         _choiceUi.DoYesNo(
             _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
             "Are you sure you want to Delete your Account? This cannot be undone!".Some(),
-            () =>
-                DeleteAccount_OnYes(
-                    new Request(() =>
-                    {
-                        loading.End();
-                        r.Respond();
-                    })
-                ),
+            () => DeleteAccount_OnYes(r.WithPrepend(() => loading.End())),
             () =>
             {
                 loading.End();
