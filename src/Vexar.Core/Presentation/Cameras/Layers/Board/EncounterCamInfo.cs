@@ -8,8 +8,8 @@ public sealed class EncounterCamInfo : IEncounterCamInfo
     public EncounterTeam LocalTeam { get; set; }
     public EncounterTeam EnemyTeam { get; set; }
     public BoardPos LocalPawnBs { get; set; }
-    public BoardPos LocalTargetBs { get; set; }
     public BoardRowFace LocalPawnFace { get; set; }
+    public BoardPos LocalTargetBs { get; set; }
     public BoardRowFace LocalTargetFace { get; set; }
     public IPawnChassis LocalPawn { get; set; } = null!;
     public Option<IPawnChassis> LocalPawnTarget { get; set; }
@@ -24,9 +24,9 @@ public sealed class EncounterCamInfo : IEncounterCamInfo
     public Vector3 LaneDeltaBsVecMin1 { get; set; }
     public Vector3 LaneSignBsVec { get; set; }
     public Vector3 LaneDeltaBsVec { get; set; }
-    public Vector3 Wobble { get; set; }
     public float LaneDeltaMin1 { get; set; }
     public float LaneSignMin1 { get; set; }
     public float LaneDelta { get; set; }
     public float LaneSign { get; set; }
+    public Vector3 Wobble { get; set; }
 }

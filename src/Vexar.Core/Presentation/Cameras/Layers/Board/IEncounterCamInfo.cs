@@ -8,8 +8,8 @@ public interface IEncounterCamInfo
     EncounterTeam LocalTeam { get; }
     EncounterTeam EnemyTeam { get; }
     BoardPos LocalPawnBs { get; }
-    BoardPos LocalTargetBs { get; }
     BoardRowFace LocalPawnFace { get; }
+    BoardPos LocalTargetBs { get; }
     BoardRowFace LocalTargetFace { get; }
     IPawnChassis LocalPawn { get; }
     Option<IPawnChassis> LocalPawnTarget { get; }
@@ -24,9 +24,9 @@ public interface IEncounterCamInfo
     Vector3 LaneDeltaBsVecMin1 { get; }
     Vector3 LaneSignBsVec { get; }
     Vector3 LaneDeltaBsVec { get; }
-    Vector3 Wobble { get; set; }
     float LaneDeltaMin1 { get; }
     float LaneSignMin1 { get; }
     float LaneDelta { get; }
     float LaneSign { get; }
+    Vector3 Wobble { get; set; }
 }
