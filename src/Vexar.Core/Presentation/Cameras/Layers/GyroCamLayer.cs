@@ -9,7 +9,15 @@ public sealed class GyroCamLayer(
     float initialScale
 ) : CamLayerBase(label, priority, initialScale)
 {
+    // Nothing is bound through it yet; whatever comes to be ends with the layer.
+    private CancelBundle _cancels = new();
+
     public float GyroScale => gyroScale;
+
+    public override void Dispose() => _cancels.Clear();
+
+    /// <summary>Only the type's name: the gyro layer has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
 
     protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
     {
