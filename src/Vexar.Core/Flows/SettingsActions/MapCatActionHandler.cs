@@ -8,14 +8,14 @@ public sealed class MapCatActionHandler
 
     public MapCatActionHandler() => Resolve.Auto(this);
 
-    public void RebuildMap(IFailableRequest r)
+    public void RebuildMap(IRequest r)
     {
         _dozurTileProvider.Clear();
         r.Respond();
     }
 
     /// <summary>Tiles already on the map stay; the next ones are downloaded afresh.</summary>
-    public void WipeMapCache(IFailableRequest r)
+    public void WipeMapCache(IRequest r)
     {
         TileSource.Shared.ClearCache();
         r.Respond();
