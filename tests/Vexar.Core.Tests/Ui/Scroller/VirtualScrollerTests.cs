@@ -216,6 +216,27 @@ public sealed class VirtualScrollerTests : IDisposable
     }
 
     [Fact]
+    public void AJumpToARowPutsItAtTheTopAndAJumpOutsideTheRowsIsRefused()
+    {
+        var (list, _) = ListOf(1000);
+
+        list.SetScrollerToIndex(-1);
+        list.SetScrollerToIndex(1000);
+        Assert.Equal(0, list.LiveIndexes[0]);
+        list.SetScrollerToIndex(10);
+        _host.Step();
+
+        Assert.Equal(10, list.LiveIndexes[0]);
+        Assert.Equal(
+            [
+                "VirtualScrollerBehaviour::SetScrollerToIndex index '-1' is out of _heightsByContentI array bounds (0-1000)",
+                "VirtualScrollerBehaviour::SetScrollerToIndex index '1000' is out of _heightsByContentI array bounds (0-1000)",
+            ],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
     public void ARowIsMeasuredOnItsTemplateAndFallsBackToItsDefaultWhileThereIsNone()
     {
         var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget);
