@@ -66,7 +66,15 @@ public sealed class BoardCameraTests : FighterTest
     {
         var info = Refreshed(Fighter(EncounterTeam.Player, new(0, -3)));
         Fighter(EncounterTeam.Baddy, new(0, 3));
-        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        var close = new BoardCloseCamLayer(
+            "close",
+            CamLayer.Core,
+            Stage.World,
+            info,
+            _settings,
+            _settings.CamBoardClose!,
+            1
+        );
         foreach (var lane in lanes)
         {
             info.LocalPawnBs = info.LocalPawnBs with { Lane = lane };
@@ -84,7 +92,15 @@ public sealed class BoardCameraTests : FighterTest
     {
         var info = Refreshed(Fighter(EncounterTeam.Player, new(1, -3)));
         Fighter(EncounterTeam.Baddy, new(0, 3));
-        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        var close = new BoardCloseCamLayer(
+            "close",
+            CamLayer.Core,
+            Stage.World,
+            info,
+            _settings,
+            _settings.CamBoardClose!,
+            1
+        );
         Tick(close, 1 / _settings.Speed);
         var mark = close.Home;
 
@@ -98,7 +114,15 @@ public sealed class BoardCameraTests : FighterTest
     {
         var (hero, foe) = (Fighter(EncounterTeam.Player, new(0, -3)), Fighter(EncounterTeam.Baddy, new(0, 3)));
         var info = Refreshed(hero);
-        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        var close = new BoardCloseCamLayer(
+            "close",
+            CamLayer.Core,
+            Stage.World,
+            info,
+            _settings,
+            _settings.CamBoardClose!,
+            1
+        );
         var (pos, rot) = Tick(close, 1 / _settings.Speed);
 
         Assert.True(
@@ -114,7 +138,7 @@ public sealed class BoardCameraTests : FighterTest
     public void TheTopViewWithoutWeightsLeavesThePoseAlone()
     {
         var info = Refreshed(Fighter(EncounterTeam.Player, new(0, -3)));
-        var top = new BoardFromTopCamLayer("top", CamLayer.Core, info, _settings, new(), 1);
+        var top = new BoardFromTopCamLayer("top", CamLayer.Core, Stage.World, info, _settings, new(), 1);
         var (pos, rot, fov) = (new Vector3(1, 2, 3), Quaternion.FromEuler(10, 20, 0), 50f);
         top.Tick(1 / 60f, ref pos, ref rot, ref fov);
         top.Tick(1 / 60f, ref pos, ref rot, ref fov);
@@ -122,7 +146,9 @@ public sealed class BoardCameraTests : FighterTest
         Assert.Equal((new Vector3(1, 2, 3), Quaternion.FromEuler(10, 20, 0), 50f), (pos, rot, fov));
         Assert.Equal(
             2,
-            Host.Errors.Count(error => error.Message.Contains("cannot resolve home - total weightAggregate"))
+            Host.Errors.Count(error =>
+                error.Message.StartsWith("BoardFromTopCamLayer::Tick cannot resolve home - total weightAggregate")
+            )
         );
     }
 
@@ -138,7 +164,7 @@ public sealed class BoardCameraTests : FighterTest
             HomeLocalTurfCenter = new(1),
             LookAtEnemyTurfCenter = new(1),
         };
-        var top = new BoardFromTopCamLayer("top", CamLayer.Core, info, _settings, weights, 1);
+        var top = new BoardFromTopCamLayer("top", CamLayer.Core, Stage.World, info, _settings, weights, 1);
         Tick(top, 1 / _settings.Speed);
 
         Assert.True(info.LocalChunk.Turf.TryGetOut(EncounterTeam.Player, out var turf));

@@ -6,13 +6,17 @@ public sealed class BoardCloseCamLayer : BoardCamLayer
     public BoardCloseCamLayer(
         string label,
         int layer,
+        IEncounterWorld world,
         IEncounterCamInfo eInfo,
         CamDriverEncounterTouchSettings driverSettings,
         CamBoardCloseLayerSettings layerSettings,
         float initialScale
     )
         : base(label, layer, driverSettings, eInfo, initialScale) =>
-        (LayerSettings, LastLaneSign) = (layerSettings, -1);
+        (World, LayerSettings, LastLaneSign) = (world, layerSettings, -1);
+
+    /// <summary>Carried for whoever holds the layer; the view itself reads only its record.</summary>
+    public IEncounterWorld World { get; }
 
     public CamBoardCloseLayerSettings LayerSettings { get; }
 

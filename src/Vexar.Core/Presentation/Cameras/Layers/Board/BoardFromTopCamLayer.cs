@@ -6,12 +6,20 @@ namespace Vexar.Core.Presentation;
 public sealed class BoardFromTopCamLayer(
     string label,
     int layer,
+    IEncounterWorld world,
     IEncounterCamInfo eInfo,
     CamDriverEncounterTouchSettings settings,
     CamBoardTopLayerSettings layerSettings,
     float initialScale
 ) : BoardCamLayer(label, layer, settings, eInfo, initialScale)
 {
+    /// <summary>Carried for whoever holds the layer; the view itself reads only its record.</summary>
+    public IEncounterWorld World => world;
+
+    public CamDriverEncounterTouchSettings Settings => DriverSettings;
+
+    public CamBoardTopLayerSettings LayerSettings => layerSettings;
+
     protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
     {
         NoteLaneSide();
@@ -27,9 +35,9 @@ public sealed class BoardFromTopCamLayer(
             + WeighTurf(info.LocalTeam, s.LookAtLocalTurfCenter, s.LookAtLocalTurfFront)
             + WeighTurf(info.EnemyTeam, s.LookAtEnemyTurfCenter, s.LookAtEnemyTurfFront);
         if (home.W <= 0)
-            Log.Error($"{Log.At(GetType().Name)} cannot resolve home - total weightAggregate is {home.W} (<0)");
+            Log.Error($"{GetType().Name}::Tick cannot resolve home - total weightAggregate is {home.W} (<0)");
         else if (look.W <= 0)
-            Log.Error($"{Log.At(GetType().Name)} cannot resolve look at - totalweightAggregate is {look.W} (<0)");
+            Log.Error($"{GetType().Name}::Tick cannot resolve look at - totalweightAggregate is {look.W} (<0)");
         else
         {
             Approach(

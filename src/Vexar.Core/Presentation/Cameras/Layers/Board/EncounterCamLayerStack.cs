@@ -90,10 +90,19 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
         var (s, mode) = (_settings, Mode());
         _fieldOfView = _vcam.FieldOfView;
         _views.AddRange([
-            new BoardCloseCamLayer("close", CamLayer.Core, info, s, s.CamBoardClose!, Scale(EncounterCamMode.Close)),
+            new BoardCloseCamLayer(
+                "close",
+                CamLayer.Core,
+                _encounterWorld,
+                info,
+                s,
+                s.CamBoardClose!,
+                Scale(EncounterCamMode.Close)
+            ),
             new BoardFromTopCamLayer(
                 "from_top",
                 CamLayer.Core,
+                _encounterWorld,
                 info,
                 s,
                 s.CamBoardTop!,
