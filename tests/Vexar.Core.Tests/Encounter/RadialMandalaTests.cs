@@ -7,12 +7,7 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
     {
         var pawn = Stage.SpawnBaddy();
         var (health, ward) = (pawn.Mandala.Add(Ring()), pawn.Mandala.Add(Ring()));
-        pawn.Mandala.Show();
-        var loan = Stage.Assets.Pools.GetForScene(
-            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
-            pawn.Transform.Val,
-            new RadialMandala.Model(pawn, pawn.Mandala)
-        );
+        var loan = Show(pawn);
         Host.StepFor(1);
         ward.Cancel();
         Host.StepFor(1);
@@ -36,12 +31,7 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
         var ring = Ring();
         ring.Fill.Set(0.8f);
         pawn.Mandala.Add(ring);
-        pawn.Mandala.Show();
-        Stage.Assets.Pools.GetForScene(
-            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
-            pawn.Transform.Val,
-            new RadialMandala.Model(pawn, pawn.Mandala)
-        );
+        Show(pawn);
         Host.StepFor(0.5f);
         var look = Assert.Single(Scenes.FindAll<RadialMandalaRing>())._mandalaLerper;
 
@@ -95,12 +85,7 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
             null
         );
         pawn.Mandala.Add(icon);
-        pawn.Mandala.Show();
-        Stage.Assets.Pools.GetForScene(
-            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
-            pawn.Transform.Val,
-            new RadialMandala.Model(pawn, pawn.Mandala)
-        );
+        Show(pawn);
         Host.StepFor(1);
 
         var badge = Assert.Single(Scenes.FindAll<RadialMandalaIcon>());
@@ -125,6 +110,17 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
         );
         icon.FillColor.Set(Color.Black);
         Assert.Equal(Color.Black, badge._fillImage.Color);
+    }
+
+    // Shows the pawn's mandala and raises the wheel that draws it.
+    private AssetPoolResult<RadialMandala> Show(IPawnChassis pawn)
+    {
+        pawn.Mandala.Show();
+        return Stage.Assets.Pools.GetForScene(
+            Stage.Assets.Resources.Prefabs.RadialMandala.Id,
+            pawn.Transform.Val,
+            new RadialMandala.Model(pawn, pawn.Mandala)
+        );
     }
 
     private static MandalaRing Ring() =>

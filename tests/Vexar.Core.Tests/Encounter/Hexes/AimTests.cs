@@ -121,16 +121,7 @@ public sealed class AimTests : BattleTest
     {
         var fails = new Scripted(_ => Place(Vector3.One, Quaternion.Identity, success: false), needsTouch: true);
         var places = new Scripted(_ => Place(Vector3.One, Quaternion.Identity));
-        var aim = new AimHandler(
-            Stage.World,
-            _player,
-            _player.AsTref,
-            "test",
-            skipConfirm: false,
-            BasicHexReceiverType.None,
-            [fails, places],
-            [fails, places]
-        );
+        var aim = Aim([fails, places], [fails, places]);
         Assert.True(aim.OriginRequiresRaycastConfirm && aim.IsPendingRaycastInput);
         aim.ResetAim();
 
@@ -174,6 +165,9 @@ public sealed class AimTests : BattleTest
     }
 
     private AimHandler AimAt(params IEncounterHexOrigin[] targets) =>
+        Aim([AtSenderOrigin.PrimaryDeliveryOrigin], targets);
+
+    private AimHandler Aim(IEncounterHexOrigin[] origins, IEncounterHexOrigin[] targets) =>
         new(
             Stage.World,
             _player,
@@ -181,7 +175,7 @@ public sealed class AimTests : BattleTest
             "test",
             skipConfirm: false,
             BasicHexReceiverType.None,
-            [AtSenderOrigin.PrimaryDeliveryOrigin],
+            origins,
             targets
         );
 }
