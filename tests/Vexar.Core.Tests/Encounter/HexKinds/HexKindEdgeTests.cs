@@ -94,10 +94,7 @@ public sealed class HexKindEdgeTests : CasterTest
     [Fact]
     public void A_wheel_moves_on_after_each_second_and_pays_out_the_hex_of_the_stage_it_is_released_on()
     {
-        Enter([Innate(Shipped("wheel_of_chance"))]);
-        var wheel = (MaintainBuildUpSwitchHex)HexAt(0);
-        Cast();
-        Host.StepUntil(() => wheel.IsMaintaining, withinSeconds: 2);
+        var wheel = HoldTheWheel();
         var first = wheel.CurrentSwitchHex.Val;
         List<HexEndProtocol> dropped = [];
         first.OnPrimeCancelled.Subscribe(dropped.Add);
@@ -120,10 +117,7 @@ public sealed class HexKindEdgeTests : CasterTest
     [Fact]
     public void A_broken_hold_of_the_wheel_drops_the_hex_it_was_priming()
     {
-        Enter([Innate(Shipped("wheel_of_chance"))]);
-        var wheel = (MaintainBuildUpSwitchHex)HexAt(0);
-        Cast();
-        Host.StepUntil(() => wheel.IsMaintaining, withinSeconds: 2);
+        var wheel = HoldTheWheel();
         var child = wheel.CurrentSwitchHex.Val;
         Assert.True(child.IsPriming);
 
@@ -178,6 +172,16 @@ public sealed class HexKindEdgeTests : CasterTest
     }
 
     // The radial mandala draws no pip rings and says so; with the board's defaults the player carries one.
+    // Takes the shipped wheel of chance and holds it until it turns.
+    private MaintainBuildUpSwitchHex HoldTheWheel()
+    {
+        Enter([Innate(Shipped("wheel_of_chance"))]);
+        var wheel = (MaintainBuildUpSwitchHex)HexAt(0);
+        Cast();
+        Host.StepUntil(() => wheel.IsMaintaining, withinSeconds: 2);
+        return wheel;
+    }
+
     private void AssertNoErrorButThePipRingNote() =>
         Assert.All(
             Host.Errors,
