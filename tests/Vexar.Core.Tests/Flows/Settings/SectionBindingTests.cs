@@ -8,17 +8,20 @@ public sealed class SectionBindingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The screen clears the bundle and then reads the rows: a section binds its keys as it is read, and afresh on
-    // every reading, so no binding outlives the rows it was made for.
-    [Fact]
-    public void A_category_binds_its_keys_when_its_rows_are_read_and_again_on_each_reading()
-    {
-        var map = new MapCat(
+    private static MapCat MapWithEverySection() =>
+        new(
             new MapCatActionHandler(),
             new MapCatTesterActionHandler(),
             new MapCatDevActionHandler(),
             new(true, true, true, true)
         );
+
+    // The screen clears the bundle and then reads the rows: a section binds its keys as it is read, and afresh on
+    // every reading, so no binding outlives the rows it was made for.
+    [Fact]
+    public void A_category_binds_its_keys_when_its_rows_are_read_and_again_on_each_reading()
+    {
+        var map = MapWithEverySection();
         var general = new GeneralCat(new GeneralTesterActionHandler(), new(true, true, true, true));
         var cancels = new CancelBundle();
         var config = new DynamicConfigMutator("user", 1, []);
@@ -40,12 +43,7 @@ public sealed class SectionBindingTests : IDisposable
     [Fact]
     public void A_choice_shows_a_number_it_does_not_offer_as_blank_and_logs_it()
     {
-        var map = new MapCat(
-            new MapCatActionHandler(),
-            new MapCatTesterActionHandler(),
-            new MapCatDevActionHandler(),
-            new(true, true, true, true)
-        );
+        var map = MapWithEverySection();
         var rows = map.GetContent(
             new DynamicConfigMutator("user", 1, []),
             new CancelBundle(),

@@ -15,21 +15,9 @@ public sealed class VirtualScrollerTests : IDisposable
         // Drags are measured in pixels, so the screen is given a phone's size.
         Display.Resize(540, 960);
         Resolve.Find<IUiSpace>()!.InitializeScreenSize();
-        GameAssets
-            .Register()
-            .Widget(
-                _row.ResourceName,
-                root =>
-                {
-                    root.Size = new(800, RowHeight);
-                    root.Add<Row>();
-                }
-            );
-        var ready = false;
-        Pool.PreparePool(_row, 12, () => ready = true);
         try
         {
-            _host.StepUntil(() => ready);
+            PrepareRows(_row, 12);
         }
         catch
         {
@@ -41,6 +29,25 @@ public sealed class VirtualScrollerTests : IDisposable
     private IAssetPool Pool => _stage.Presentation.Assets.AssetPool;
 
     public void Dispose() => _host.Dispose();
+
+    // Registers a row template of the given kind and waits until its pool holds that many rows.
+    private void PrepareRows<T>(AssetId<T> id, int count)
+        where T : Component, new()
+    {
+        GameAssets
+            .Register()
+            .Widget(
+                id.ResourceName,
+                root =>
+                {
+                    root.Size = new(800, RowHeight);
+                    root.Add<T>();
+                }
+            );
+        var ready = false;
+        Pool.PreparePool(id, count, () => ready = true);
+        _host.StepUntil(() => ready);
+    }
 
     [Fact]
     public void AThousandRowsMakeOnlyThoseInTheWindowAndDragWheelAndProgressReachTheEnd()
@@ -240,19 +247,7 @@ public sealed class VirtualScrollerTests : IDisposable
     public void ARowIsMeasuredOnItsTemplateAndFallsBackToItsDefaultWhileThereIsNone()
     {
         var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget);
-        GameAssets
-            .Register()
-            .Widget(
-                sized.ResourceName,
-                root =>
-                {
-                    root.Size = new(800, RowHeight);
-                    root.Add<SizedRow>();
-                }
-            );
-        var ready = false;
-        Pool.PreparePool(sized, 1, () => ready = true);
-        _host.StepUntil(() => ready);
+        PrepareRows(sized, 1);
         var unloaded = new AssetId<Row>("test_scroller_unloaded_row", Folders.Widget);
         var banner = new AssetId<StoreBannerWidget>("test_scroller_unloaded_banner", Folders.Widget);
 
