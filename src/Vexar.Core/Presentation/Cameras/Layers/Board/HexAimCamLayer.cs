@@ -14,8 +14,14 @@ public sealed class HexAimCamLayer(
     private const CastingCameraTargetType OriginKind = CastingCameraTargetType.None;
     private const CastingCameraTargetType AimToKind = CastingCameraTargetType.SenderTarget;
 
+    public IEncounterCamInfo EInfo => eInfo;
+
+    public CamHexAimSettings Settings => settings;
+
     public float AimScale { get; set; }
     public Vector3 AimPos { get; set; }
+
+    // Starts as no turn: a rotation of four zeros has no direction to blend from.
     public Quaternion AimRot { get; set; } = Quaternion.Identity;
 
     public Option<Vector3> GetPosForTarget(CastingCameraTargetType type) =>
