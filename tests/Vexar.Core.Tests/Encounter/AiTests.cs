@@ -217,12 +217,7 @@ public sealed class AiTests : BattleTest
             default
         );
         List<int> steps = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<BoardLaneMoveImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            caster,
-            (move, _) => steps.Add(move.Delta)
-        );
+        Stage.Rerariri.WhenReceived<BoardLaneMoveImpulse>(caster, move => steps.Add(move.Delta));
         var chunk = Stage.Chunk;
         BoardTransformStatValue At(int lane, int row, BoardRowFace face) =>
             new(chunk.Id, new(Lane: chunk.LaneMin + lane, Row: row), face);
@@ -256,18 +251,11 @@ public sealed class AiTests : BattleTest
         var rule = strafer.Rules.GetAllRules().OfType<AiStrafeShooterRule>().Single();
         Place(strafer, new(Lane: Stage.Chunk.LaneMin + lane, Row: 4), BoardRowFace.Negative);
         List<(int Rows, int Lanes)> moves = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<BoardRowMoveImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
+        Stage.Rerariri.WhenReceived<BoardRowMoveImpulse>(
             strafer,
-            (move, _) => moves.Add((-move.Delta * (int)BoardRowFace.Negative, 0))
+            move => moves.Add((-move.Delta * (int)BoardRowFace.Negative, 0))
         );
-        Stage.Rerariri.RegisterApplyAsReceiver<BoardLaneMoveImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            strafer,
-            (move, _) => moves.Add((0, move.Delta))
-        );
+        Stage.Rerariri.WhenReceived<BoardLaneMoveImpulse>(strafer, move => moves.Add((0, move.Delta)));
 
         Assert.True(rule.TryMoveOnBoard(strafer.Stats.Get(CommonStat.BoardTransform).Val, drawn));
         Assert.Equal([(rowStep, laneStep)], moves);
@@ -339,12 +327,7 @@ public sealed class AiTests : BattleTest
             new GourdozInstructionSetPrm { Instructions = [Say("one"), Say("two")], BlinkFxs = default }
         );
         List<string> said = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<HaveThoughtImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            pawn,
-            (thought, _) => said.Add(thought.Label)
-        );
+        Stage.Rerariri.WhenReceived<HaveThoughtImpulse>(pawn, thought => said.Add(thought.Label));
 
         Host.StepFor(9.5f);
 

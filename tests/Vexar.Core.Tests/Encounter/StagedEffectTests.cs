@@ -381,12 +381,7 @@ public sealed class StagedEffectTests : BattleTest
     private void Enter(params PawnRuleModel[] rules)
     {
         _pawn = Stage.SpawnBaddy(rules);
-        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            _pawn,
-            (damage, _) => _damage.Add(damage.DamageAmount)
-        );
+        Stage.Rerariri.WhenReceived<DamageImpulse>(_pawn, damage => _damage.Add(damage.DamageAmount));
     }
 
     private void Send(params IEncounterImpulse[] impulses) =>

@@ -212,12 +212,7 @@ public sealed class HexKindCastTests : CasterTest
             ),
         ]);
         List<float> staggers = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<StaggerImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            Player,
-            (stagger, _) => staggers.Add(stagger.StaggerAmount)
-        );
+        Stage.Rerariri.WhenReceived<StaggerImpulse>(Player, stagger => staggers.Add(stagger.StaggerAmount));
         var baddy = Stage.SpawnBaddy();
         Cast();
         Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);

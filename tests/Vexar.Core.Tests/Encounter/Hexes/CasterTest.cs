@@ -68,12 +68,7 @@ public abstract class CasterTest : BattleTest
         Player = Stage.SpawnPlayer(definition);
         Pool = Pool with { CurrentCharge = 3 };
         Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(Ends.Add);
-        Stage.Rerariri.RegisterApplyAsReceiver<HealImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            Player,
-            (heal, _) => Heals.Add(heal.HealAmount)
-        );
+        Stage.Rerariri.WhenReceived<HealImpulse>(Player, heal => Heals.Add(heal.HealAmount));
     }
 
     protected IHex HexAt(int index) => Player.Stats.Get(RuntimeStat.HexLoadout).Val.TryGetHex(index).Val;

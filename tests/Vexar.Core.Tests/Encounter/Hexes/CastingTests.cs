@@ -240,12 +240,7 @@ public sealed class CastingTests : CasterTest
             new StagedWetRuleModel { StageScale = 10 }
         );
         List<float> shocks = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            Player,
-            (hurt, _) => shocks.Add(hurt.DamageAmount)
-        );
+        Stage.Rerariri.WhenReceived<DamageImpulse>(Player, hurt => shocks.Add(hurt.DamageAmount));
         Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Shock, DeltaStage = 3 });
         Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Wet, DeltaStage = wet });
 

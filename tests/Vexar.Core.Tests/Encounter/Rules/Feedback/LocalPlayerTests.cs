@@ -106,12 +106,7 @@ public sealed class LocalPlayerTests() : BattleTest(new CamMaster(), new CamDofS
                 Target = _baddy.GetRefSome(),
             }
         );
-        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            _baddy,
-            (damage, _) => _damage.Add(damage.DamageAmount)
-        );
+        Stage.Rerariri.WhenReceived<DamageImpulse>(_baddy, damage => _damage.Add(damage.DamageAmount));
     }
 
     private void HitBaddy(float damage, HitConfig config) =>

@@ -171,12 +171,7 @@ public sealed class PresentationRuleTests : BattleTest
             },
             new() { BsPos = new(0, 3) }
         );
-        Stage.Rerariri.RegisterApplyAsReceiver<HealImpulse>(
-            ImpulsePriority.FinalUse,
-            "test",
-            baddy,
-            (_, _) => _heard.Add("payload")
-        );
+        Stage.Rerariri.WhenReceived<HealImpulse>(baddy, _ => _heard.Add("payload"));
         var crier = (AnimEventCrier)baddy.Animator.AnimEventCrier;
 
         for (var step = 0; step < 7; step++)
