@@ -6,7 +6,7 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
     public string Label => label;
     public int Priority => layer;
     public bool IsFinished { get; private set; }
-    public LerpHandler<float> LayerScaleLerp { get; } = new(Maths.Mix, initialScale);
+    public LerpHandler<float> LayerScaleLerp => field ??= MakeScaleLerp(initialScale);
     public float LayerScale => LayerScaleLerp.Current;
 
     public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
@@ -22,6 +22,9 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
     public virtual void Dispose() { }
 
     public override string ToString() => $"{GetType().Name} ({LayerScale})";
+
+    /// <summary>The handler of the layer's weight; a kind that must hear each change of it makes its own.</summary>
+    protected virtual LerpHandler<float> MakeScaleLerp(float initialScale) => new(Maths.Mix, initialScale);
 
     /// <summary>Whether the kind moves its weight on at a point of its own in the tick, rather than first.</summary>
     protected virtual bool AdvancesScaleItself => false;
