@@ -32,15 +32,7 @@ public sealed class EquipRulesTests : IDisposable
             HexId = _spark.HexId,
         };
         ((ContentRepo)_content).AppendToRepository(typeof(InnateHexItem), [_sparkCopy]);
-        var model = new CharacterModel
-        {
-            Id = new("c"),
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
-        _character = new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        _character = TestCharacters.Assemble(_content);
         _character.Stats.SetLevel(4, 0);
         _character.Mannequin.Equip(_spark.IdAsInventoryItem.Some(), InnateHexSlot.First);
         foreach (var hex in hexes)
@@ -124,11 +116,7 @@ public sealed class EquipRulesTests : IDisposable
         var rings = _content.GetAll<Equipment>().Where(item => item.AllowedSlot == SlotContent.Ring).ToList();
         foreach (var ring in rings)
             _character.Inventory.Delta(ring.IdAsInventoryItem, 1);
-        // A pawn that has no magic skill at all.
-        var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
-        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
-        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
-        ((CharacterBlock)_character).VirtualPawn = new FixedPawn(pawn);
+        TestCharacters.GiveFightersPawn(_character);
         Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 2);
         var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
 
@@ -159,14 +147,6 @@ public sealed class EquipRulesTests : IDisposable
                 gear._attackInfo.GetAllInChildren<Label>().Any(label => label.Text == "40")
             )
         );
-    }
-
-    private sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
-    {
-        public IPawnChassis Pawn => pawn;
-        public SubEvent<IPawnChassis> OnNewPawn { get; } = new();
-
-        public void RefreshVirtualPawn() { }
     }
 
     // A change the screen did not make, such as the server's loadout put back, builds the drawer again, which ends a

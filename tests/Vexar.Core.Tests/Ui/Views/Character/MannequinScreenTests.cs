@@ -12,20 +12,9 @@ public sealed class MannequinScreenTests : IDisposable
     {
         var stage = new UiStage(_host);
         var content = Resolve.Find<IContentRepo>()!;
-        var model = new CharacterModel
-        {
-            Id = new("c"),
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
-        var character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        var character = TestCharacters.Assemble(content);
         character.Stats.SetLevel(4, 0);
-        var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
-        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
-        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
-        ((CharacterBlock)character).VirtualPawn = new FixedPawn(pawn);
+        TestCharacters.GiveFightersPawn(character);
         stage.Ui.Do(
             stage.Views.PlayerMannequin,
             new PlayerMannequinViewController.Model(
@@ -76,13 +65,5 @@ public sealed class MannequinScreenTests : IDisposable
         );
         Assert.Contains(view._attackInfo.GetAllInChildren<Label>(), label => label.Text == "Attack");
         Assert.Empty(_host.Errors);
-    }
-
-    private sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
-    {
-        public IPawnChassis Pawn => pawn;
-        public SubEvent<IPawnChassis> OnNewPawn { get; } = new();
-
-        public void RefreshVirtualPawn() { }
     }
 }

@@ -337,15 +337,7 @@ public sealed class InspectItemTests : IDisposable
         // the worn one sets nothing there, and the panel ends its margin under the actions.
         var content = Resolve.Find<IContentRepo>()!;
         var hexes = content.GetAll<InnateHexItem>().ToList();
-        var model = new CharacterModel
-        {
-            Id = new("c"),
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
-        ICharacter character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        ICharacter character = TestCharacters.Assemble(content);
         character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
         _stage.Inspect.Do(
             _stage.Inspect.GetContext(character.Some(), default, (InventoryItem)hexes[inspected]),
