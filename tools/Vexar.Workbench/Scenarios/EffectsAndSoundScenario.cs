@@ -23,6 +23,9 @@ internal sealed class EffectsAndSoundScenario : Scenario
     private static void PlayEveryEffect(ScenarioRun run, PresentationStage stage)
     {
         var names = PresentationStage.EffectNames.ToList();
+        // A template that the start installs gets a pool with one copy made ahead, which the effects' own pools never
+        // lend; what is counted is what the play leaves behind.
+        var idleBefore = IdleEffects();
         var tokens = names.ConvertAll(name => stage.Play(name, StaticTref.Default, HexStyle.Default));
         run.WaitUntil(() => PresentationStage.PlayingEffects == names.Count);
 
@@ -35,16 +38,20 @@ internal sealed class EffectsAndSoundScenario : Scenario
         run.WaitUntil(() => PresentationStage.PlayingEffects == tokens.Count(token => token is not null));
         tokens.ForEach(token => token?.Stop());
         run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
+        run.ExpectEqual(names.Count, IdleEffects() - idleBefore, "idle effects in the pools");
+        run.Trace($"{names.Count} effects showed all their particles and went back to their pools");
+    }
+
+    private static int IdleEffects()
+    {
         Transform[] pools =
         [
             .. Scenes.FindAll<RefPoolHost>(includeInactive: true).Select(host => host._inactiveParent),
             .. Scenes.FindAll<PoolMount>(includeInactive: true).Select(mount => mount.T),
         ];
-        var idle = pools
+        return pools
             .SelectMany(pool => pool.Children)
             .Count(copy => !copy.SceneObject.IsActive && copy.SceneObject.Get<IFxStoppable>() is not null);
-        run.ExpectEqual(names.Count, idle, "idle effects in the pools");
-        run.Trace($"{names.Count} effects showed all their particles and went back to their pools");
     }
 
     private static void BlendLooks(ScenarioRun run, PresentationStage stage)
