@@ -1,3 +1,4 @@
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
@@ -237,6 +238,7 @@ internal sealed class EveryHexScenario : Scenario
                     _run.StepFor(0.2f);
                     FinishCast(slot, hex);
                     var struck = SeesDamage(health, shot, late: false);
+                    AwhileFor(() => peregrine.IsSliceTime);
                     // A golem's poise outlasts one charge. A player charges again before it has recovered, and the
                     // blow that breaks it opens the time to slice. The golem's 180 poise breaks in two or three
                     // charges; five are room, and a golem still whole after them fails by name.
@@ -256,6 +258,7 @@ internal sealed class EveryHexScenario : Scenario
                             "the charge to strike again"
                         );
                         _run.Trace($"charge {charges + 1} struck");
+                        AwhileFor(() => peregrine.IsSliceTime);
                     }
                     _run.Expect(
                         peregrine.IsSliceTime,
@@ -332,6 +335,18 @@ internal sealed class EveryHexScenario : Scenario
                 withinSeconds,
                 what
             );
+
+        // A player who has struck looks a moment for what the blow opens before going home and striking again; a blow
+        // that breaks a poise brings its lesson first, and what it opens comes once the lesson is read.
+        private void AwhileFor(Func<bool> opened)
+        {
+            var tutorials = _run.Game.Get<ITutorials>();
+            for (var waited = 0f; !opened() && (waited < 0.2f || tutorials.IsTutorialCurrentlyActive); waited += 0.1f)
+            {
+                _trip.DismissLessons();
+                _run.StepFor(0.1f);
+            }
+        }
 
         private bool WasJustHit() =>
             _player.Stats.Get(RuntimeStat.ReceivedHitAwareness).HasValOut(out var received)
