@@ -163,6 +163,69 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void ASkyFadedOverAFadeKeepsWhatWasShownBeforeBothAndEndsIdleWithTheNewestPick()
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        Texture a = new PixelTexture(1, 1),
+            b = new PixelTexture(1, 1),
+            c = new PixelTexture(1, 1);
+        VexarEnvMap Theme(Texture sky) =>
+            new()
+            {
+                Skybox = new()
+                {
+                    SkyColorTexs = [sky],
+                    AuroraRampColorTexs = [sky],
+                    CloudColorTexs = [sky],
+                },
+            };
+        var sky = shaders.SkyMat;
+        (Texture?, Texture?, float, bool) Shown() =>
+            (
+                sky.GetTexture("_ColorTex"),
+                sky.GetTexture("_LerpToColorTex"),
+                sky.GetFloat("_ColorTexLerpProgress"),
+                sky.Keywords.IsEnabled("_ISLERPINGSKYTEX_ON")
+            );
+
+        shaders.SetEnv(Theme(a));
+        Assert.Equal((a, null, 0f, false), Shown());
+        shaders.SetEnv(Theme(b), new LinLerp(2), AnimProtocol.Do);
+        _host.StepFor(1);
+        shaders.SetEnv(Theme(c), new LinLerp(2), AnimProtocol.Do);
+        Assert.Equal((a, c, 0f, true), Shown());
+        _host.StepFor(2.1f);
+        Assert.Equal((c, null, 0f, false), Shown());
+        Assert.Equal(c, sky.GetTexture("_CloudRampTex"));
+        Assert.True(sky.Keywords.IsEnabled("_ISLERPINGSKYTEX_OFF"));
+    }
+
+    [Fact]
+    public void WetnessCreepsAtItsClampedRateAndTheWindBlowsAlongTheGround()
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        var globals = ShaderGlobals.Values;
+        shaders.SetWet(0.8f, 0.5f);
+        shaders.SetSnowCover(1, 1000);
+        shaders.SetWind(new(3, 4, 0));
+        _host.Step();
+        Assert.Equal(0.8f * 0.5f * FrameTime.Delta, globals.GetFloat("_OstrelWet"), 1e-5f);
+        Assert.Equal(1, globals.GetFloat("_OstrelSnowCover"));
+        Assert.Equal(
+            (5f, 3f, 0f),
+            (
+                globals.GetFloat("_OstrelWindSpeedLength"),
+                globals.GetFloat("_OstrelWindSpeedXWs"),
+                globals.GetFloat("_OstrelWindSpeedZWs")
+            )
+        );
+        var x = globals.GetFloat("_OstrelWindPosXWs");
+        _host.Step();
+        Assert.InRange(globals.GetFloat("_OstrelWindPosXWs") - x, 3 * 0.6f, 3 * 1f);
+        Assert.Equal(0, globals.GetFloat("_OstrelWindPosZWs"));
+    }
+
+    [Fact]
     public void StartingPushesTheSurfaceRangesAndLookupTexturesThatShadersRead()
     {
         _ = new PresentationStage(_host);

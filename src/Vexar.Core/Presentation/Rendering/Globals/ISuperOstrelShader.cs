@@ -33,20 +33,18 @@ public interface ISuperOstrelShader
     void SetHorizonParams(HorizonParams horizonParams);
     void SetHorizonOrigin(Vector3 origin, AnimProtocol p);
     void ResetHorizonOrigin();
-    void SetEnv(VexarEnvMap? env, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
+    void SetEnv(VexarEnvMap? env);
+    void SetEnv(VexarEnvMap? env, ILerp? l, AnimProtocol p);
+    void SetWet(float wetRestPoint, float wetDelta);
 
     /// <summary>Wetness creeps to its rest point at its own rate, whatever the curve.</summary>
-    void SetWet(float wetRestPoint, float wetDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
+    void SetWet(float wetRestPoint, float wetDelta, ILerp? l, AnimProtocol p);
+    void SetSnowCover(float snowCoverRestPoint, float snowCoverDelta);
 
     /// <summary>Snow creeps to its rest point at its own rate, whatever the curve.</summary>
-    void SetSnowCover(
-        float snowCoverRestPoint,
-        float snowCoverDelta,
-        ILerp? l = null,
-        AnimProtocol p = AnimProtocol.Skip
-    );
-
-    void SetWind(Vector3 windVelocity, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
+    void SetSnowCover(float snowCoverRestPoint, float snowCoverDelta, ILerp? l, AnimProtocol p);
+    void SetWind(Vector3 windVelocity);
+    void SetWind(Vector3 windVelocity, ILerp? l, AnimProtocol p);
     void SetPlatformSettings(SuperOstrelPlatformSettings platformSettings);
     string GetShaderUniformsLogStr();
 }

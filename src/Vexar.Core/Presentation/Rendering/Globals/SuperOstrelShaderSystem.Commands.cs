@@ -34,54 +34,6 @@ public sealed partial class SuperOstrelShaderSystem
     [CallFromInspector]
     public void SetThemeToNight() => SetEnv(_night, null, AnimProtocol.Skip);
 
-    /// <summary>Wets the world at once; it dries back toward its rest point.</summary>
-    public void SetWetVal(float val) => _weather.SetWetNow(val);
-
-    public void SetWetVal(float val, ILerp? l, AnimProtocol p) => _weather.SetWetNow(val);
-
-    [CallFromInspector]
-    public void SetWetVal_0() => SetWetVal(0);
-
-    [CallFromInspector]
-    public void SetWetVal_1() => SetWetVal(1);
-
-    public void SetSnowCoverVal(float val) => _weather.SetSnowCoverNow(val);
-
-    public void SetSnowCoverVal(float val, ILerp? l, AnimProtocol p) => _weather.SetSnowCoverNow(val);
-
-    [CallFromInspector]
-    public void SetSnowCoverVal_0() => SetSnowCoverVal(0);
-
-    [CallFromInspector]
-    public void SetSnowCoverVal_1() => SetSnowCoverVal(1);
-
-    [CallFromInspector]
-    public void SetWind_DeadCalm() => SetWind(Vector3.Zero);
-
-    [CallFromInspector]
-    public void SetWind_LightNorthWind() => SetWind(new(0, 0, -1));
-
-    [CallFromInspector]
-    public void SetWind_HeavyNorthWind() => SetWind(new(0, 0, -5));
-
-    [CallFromInspector]
-    public void SetWind_LightEastWind() => SetWind(new(-1, 0, 0));
-
-    [CallFromInspector]
-    public void SetWind_HeavyEastWind() => SetWind(new(-5, 0, 0));
-
-    [CallFromInspector]
-    public void SetWind_LightSouthWind() => SetWind(new(0, 0, 1));
-
-    [CallFromInspector]
-    public void SetWind_HeavySouthWind() => SetWind(new(0, 0, 5));
-
-    [CallFromInspector]
-    public void SetWind_LightWestWind() => SetWind(new(1, 0, 0));
-
-    [CallFromInspector]
-    public void SetWind_HeavyWestWind() => SetWind(new(5, 0, 0));
-
     [CallFromInspector]
     public void SetShaderQualityLow() => SetShaderQuality(SuperOstrelShaderQualityConfig.Low);
 

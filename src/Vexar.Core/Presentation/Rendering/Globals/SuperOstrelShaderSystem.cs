@@ -89,12 +89,10 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
     internal VexarEnvMap? _evening;
     internal VexarEnvMap? _night;
 
-    private readonly WeatherGlobals _weather = new();
     private ZazQualityMode _qualityMode = ZazQualityMode.Map;
     private Material? _skyMatFab;
     internal VexarSkyboxMap? _currentSky;
     internal VexarEnvMap? _currentEnv;
-    private SkyTextureBlend? _skyTextures;
     private Vector3 _currentMapPlayerPosWs;
     private Vector3 _targetMapPlayerPosWs;
     private HorizonParams _currentHorizon;
@@ -136,6 +134,7 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
     private LerpHandler<float>? _skyLightning;
     private LerpHandler<float>? _skyExposure;
     private LerpHandler<Color>? _skyCloudColor;
+    private LerpHandler<float>? _skyColorTexLerpProgress;
 
     public ZazQualityMode QualityMode => _qualityMode;
 
@@ -245,69 +244,6 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         SuperOstrelHorizonSpace.PushOrigin(Vector3.Zero);
     }
 
-    public void SetEnv(VexarEnvMap? env, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip)
-    {
-        if (env is null)
-        {
-            Log.Error($"{Owner}::SetEnv failed, env is null");
-            return;
-        }
-        if (_showLog)
-            Log.Info($"{Owner}::{nameof(SetEnv)} '{env.Name}' {l} {p}");
-        if (_mainColorLerp is null)
-        {
-            Log.Error($"{Owner}::SetEnv failed, not initialized");
-            return;
-        }
-
-        _currentEnv = env;
-        _mainColorLerp.Set(env.MainColor, l, p);
-        _upColorLerp!.Set(env.UpColor, l, p);
-        _rightColorLerp!.Set(env.RightColor, l, p);
-        _downColorLerp!.Set(env.DownColor, l, p);
-        _leftColorLerp!.Set(env.LeftColor, l, p);
-        _upScaleLerp!.Set(env.UpScale, l, p);
-        _rightScaleLerp!.Set(env.RightScale, l, p);
-        _downScaleLerp!.Set(env.DownScale, l, p);
-        _leftScaleLerp!.Set(env.LeftScale, l, p);
-        var sunRot = Quaternion.FromEuler(env.SunEuler.X, env.SunEuler.Y, env.SunEuler.Z);
-        if (_touchLight)
-            _sunRotLerp!.Set(sunRot, l, p);
-        _cloudShadowThreshold!.Set(env.CloudShadowThreshold, l, p);
-        _cloudShadowTileScale!.Set(env.CloudShadowTileScale, l, p);
-        _fogStartColorLerp!.Set(env.FogStartColor, l, p);
-        _fogEndColorLerp!.Set(env.FogEndColor, l, p);
-        _fogFactorScaleLerp!.Set(env.FogFactorScale, l, p);
-        _fogFactorPowLerp!.Set(env.FogFactorPow, l, p);
-        _fogNoiseInfluenceLerp!.Set(env.FogNoiseInfluence, l, p);
-        _fogZStartLerp!.Set(env.FogZStart, l, p);
-        _fogZEndLerp!.Set(env.FogZEnd, l, p);
-        _fogZPowLerp!.Set(env.FogZPow, l, p);
-        _fogYStartLerp!.Set(env.FogYStart, l, p);
-        _fogYEndLerp!.Set(env.FogYEnd, l, p);
-        _fogYPowLerp!.Set(env.FogYPow, l, p);
-
-        if (env.Skybox is not { } sky)
-        {
-            Log.Error($"{Owner}::SetEnv @ env '{env.Name}' sky is null, skipping sky");
-            return;
-        }
-        SetSky(sky, l, p);
-    }
-
-    public void SetWet(float wetRestPoint, float wetDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) =>
-        _weather.WetGoal = (wetRestPoint, wetDelta);
-
-    public void SetSnowCover(
-        float snowCoverRestPoint,
-        float snowCoverDelta,
-        ILerp? l = null,
-        AnimProtocol p = AnimProtocol.Skip
-    ) => _weather.SnowGoal = (snowCoverRestPoint, snowCoverDelta);
-
-    public void SetWind(Vector3 windVelocity, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) =>
-        _weather.SetWind(windVelocity, l, p);
-
     public void SetPlatformSettings(SuperOstrelPlatformSettings platformSettings)
     {
         _platformSettings = platformSettings;
@@ -346,7 +282,7 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         if (Vector3.DistanceSquared(origin, _currentHorizonOrigin) >= OriginPushThreshold)
             SuperOstrelHorizonSpace.PushOrigin(_currentHorizonOrigin = origin);
 
-        _weather.Tick(dt, _showWindLog);
+        TickWeather(dt);
 
         _ostrelFocusDepthReal += (_ostrelFocusDepthTarget - _ostrelFocusDepthReal) * 0.05f;
         FocusDepth.Set(_ostrelFocusDepthReal);
@@ -381,7 +317,7 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         _fogYPowLerp?.Tick(dt);
         _cloudShadowThreshold?.Tick(dt);
         _cloudShadowTileScale?.Tick(dt);
-        _skyTextures?.Tick(dt);
+        _skyColorTexLerpProgress?.Tick(dt);
         _skyNoiseScale?.Tick(dt);
         _skyCloudOffset?.Tick(dt);
         _skyCloudSoft?.Tick(dt);
@@ -395,7 +331,12 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
     {
         ResetHorizonOrigin();
         ClearSky();
-        _weather.ClearOnQuit();
+        WindSpeedXWs.Set(0);
+        WindSpeedZWs.Set(0);
+        WindPosXWs.Set(0);
+        WindPosZWs.Set(0);
+        Wet.Set(0);
+        SnowCover.Set(0);
     }
 
     private void BuildSkyAndLerpers()
@@ -404,7 +345,6 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         var sky = _skyMatFab = _baseSkyMat.Copy();
         sky.Name = "super_ostrel_standard_sky_instance";
         Atmosphere.Sky = sky;
-        _skyTextures = new(sky);
 
         _focusScaleLerp = FocusScale.NewLerp();
         _vexarMapEnabledLerp = MapEnabled.NewLerp();
@@ -452,7 +392,17 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         _skyLightning = SkyFloatLerp(sky, SkyLightningFreqId);
         _skyExposure = SkyFloatLerp(sky, SkyExposureId);
         _skyCloudColor = ColorLerp(color => sky.SetColor(SkyCloudColorId, color));
-        _weather.Clear();
+        _skyColorTexLerpProgress = new(
+            Maths.Mix,
+            sky.GetSetFloatResponse(SkyColorTexLerpProgressId),
+            FinishSkyTexLerp,
+            0,
+            false
+        );
+        _windSpeedLength = WindSpeedLength.NewLerp();
+        _windSpeedXWs = WindSpeedXWs.NewLerp();
+        _windSpeedZWs = WindSpeedZWs.NewLerp();
+        (_windPosXWs, _windPosZWs, _snowCover, _wet) = (0, 0, 0, 0);
 
         static LerpHandler<Color> ColorLerp(Action<Color> write) => new(Color.Mix, write, default, false);
 
@@ -461,26 +411,6 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
 
         static LerpHandler<float> SkyFloatLerp(Material sky, int id) =>
             new(Maths.Mix, sky.GetSetFloatResponse(id), 0, false);
-    }
-
-    /// <summary>The date picks the gradients, so that they hold for a day and each changes to its own rhythm.</summary>
-    private void SetSky(VexarSkyboxMap sky, ILerp? l, AnimProtocol p)
-    {
-        _currentSky = sky;
-        _skyNoiseScale!.Set(sky.SkyNoiseScale, l, p);
-        _skyCloudOffset!.Set(sky.SkyCloudOffset, l, p);
-        _skyCloudSoft!.Set(sky.SkyCloudSoft, l, p);
-        _skyCloudScale!.Set(sky.SkyCloudScale, l, p);
-        _skyCloudColor!.Set(sky.SkyCloudColor, l, p);
-        _skyLightning!.Set(sky.SkyLightning, l, p);
-        _skyExposure!.Set(sky.SkyExposure, l, p);
-
-        var today = WallClock.LocalNow;
-        SkyTex.Set(sky.TryGetSky(SeededBy(today.Month)));
-        AuroraTex.Set(sky.TryGetAurora(SeededBy(today.Year)));
-        _skyTextures?.Set([SkyTex.Now, AuroraTex.Now, sky.TryGetCloud(SeededBy(today.DayOfYear))], l, p);
-
-        Random SeededBy(int period) => new(MathMore.HashTwo(period, today.Day));
     }
 
     /// <summary>What every surface shader reads: the world, its output ranges and its lookup textures.</summary>
