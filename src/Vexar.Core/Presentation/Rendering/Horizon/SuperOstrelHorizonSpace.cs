@@ -5,6 +5,9 @@ public static class SuperOstrelHorizonSpace
 {
     public const float HorizonRaycastStepDistance = 10;
 
+    /// <summary>How long the casts' lines stay up for whoever watches them.</summary>
+    public const float DebugDuration = 1;
+
     private static readonly ShaderGlobal DoHorizon = new("_OstrelDoHorizon");
     private static readonly ShaderGlobal Origin = new("_OstrelHorizonOrigin");
     private static readonly ShaderGlobal Start = new("_OstrelHorizonStart");
@@ -37,6 +40,7 @@ public static class SuperOstrelHorizonSpace
         Func<Collider, bool>? seeThrough = null
     )
     {
+        DebugMore.DrawX(wsRay.Origin, Color.Yellow, DebugDuration, 1);
         for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
         {
             // A bent step is longer than a straight one, and casting less than all of it would leave gaps.
@@ -65,6 +69,13 @@ public static class SuperOstrelHorizonSpace
         Vector3 horizonOrigin
     )
     {
+        DebugMore.DrawPlane(
+            -plane.Normal * plane.D,
+            plane.Normal,
+            HorizonRaycastStepDistance,
+            Color.Yellow,
+            DebugDuration
+        );
         for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
         {
             var (step, _) = StepAt(wsRay, distance, horizon, horizonOrigin);
@@ -100,9 +111,11 @@ public static class SuperOstrelHorizonSpace
 
     private static (Ray Step, float Length) StepAt(Ray ray, float distance, HorizonParams horizon, Vector3 origin)
     {
-        var (from, to) = (ray.PointAt(distance), ray.PointAt(distance + HorizonRaycastStepDistance));
-        from -= GetDeltaForWorldPos(horizon, origin, from);
-        to -= GetDeltaForWorldPos(horizon, origin, to);
+        var (a, b) = (ray.PointAt(distance), ray.PointAt(distance + HorizonRaycastStepDistance));
+        var (from, to) = (a - GetDeltaForWorldPos(horizon, origin, a), b - GetDeltaForWorldPos(horizon, origin, b));
+        // The straight ray as cast, and the bent one that the picture shows.
+        DebugMore.DrawLine(a, b, Color.Yellow, DebugDuration);
+        DebugMore.DrawLine(from, to, Color.Green, DebugDuration);
         return (new(from, to - from), Vector3.Distance(from, to));
     }
 }
