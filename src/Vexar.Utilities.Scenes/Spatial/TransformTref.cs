@@ -1,11 +1,21 @@
 namespace Vexar.Utilities;
 
 /// <summary>Follows a transform while its own object is active. Conversions ignore the offsets and overrides.</summary>
-public sealed class TransformTref(Transform transform) : OffsetTref
+public sealed class TransformTref : LiveTref
 {
+    private readonly Vector3 _localSpaceOffset;
+    private readonly Option<Vector3> _positionOverride;
+    private readonly Quaternion _rotationOffset = Quaternion.Identity;
+    private readonly Option<Quaternion> _rotationOverride;
+    private readonly Vector3 _scaleOffset;
+    private readonly Option<Vector3> _scaleOverride;
+    private readonly Transform _transform;
+
+    public TransformTref(Transform transform) => _transform = transform;
+
     public TransformTref(Transform transform, Vector3 positionOffset, Quaternion rotationOffset, Vector3 scaleOffset)
         : this(transform) =>
-        (PositionOffset, RotationOffset, ScaleOffset) = (positionOffset, rotationOffset, scaleOffset);
+        (PositionOffset, _rotationOffset, _scaleOffset) = (positionOffset, rotationOffset, scaleOffset);
 
     public TransformTref(
         Transform transform,
@@ -14,7 +24,7 @@ public sealed class TransformTref(Transform transform) : OffsetTref
         Quaternion rotationOffset,
         Vector3 scaleOffset
     )
-        : this(transform, positionOffset, rotationOffset, scaleOffset) => LocalOffset = localSpaceOffset;
+        : this(transform, positionOffset, rotationOffset, scaleOffset) => _localSpaceOffset = localSpaceOffset;
 
     public TransformTref(
         Transform transform,
@@ -23,7 +33,7 @@ public sealed class TransformTref(Transform transform) : OffsetTref
         Option<Vector3> scaleOverride
     )
         : this(transform) =>
-        (PositionOverride, RotationOverride, ScaleOverride) = (positionOverride, rotationOverride, scaleOverride);
+        (_positionOverride, _rotationOverride, _scaleOverride) = (positionOverride, rotationOverride, scaleOverride);
 
     public TransformTref(
         Transform transform,
@@ -35,17 +45,36 @@ public sealed class TransformTref(Transform transform) : OffsetTref
         Option<Vector3> scaleOverride
     )
         : this(transform, positionOverride, rotationOverride, scaleOverride) =>
-        (PositionOffset, RotationOffset, ScaleOffset) = (positionOffset, rotationOffset, scaleOffset);
+        (PositionOffset, _rotationOffset, _scaleOffset) = (positionOffset, rotationOffset, scaleOffset);
 
-    public override bool IsValid => transform.Exists() && transform.SceneObject.IsActive;
+    /// <summary>In world space.</summary>
+    public Vector3 PositionOffset { get; set; }
 
-    protected override Quaternion FollowedRotation => transform.Rotation;
+    public override bool IsValid => _transform.Exists() && _transform.SceneObject.IsActive;
 
-    protected override Vector3 FollowedScale => transform.LocalScale;
+    public override Vector3 Position
+    {
+        get
+        {
+            if (!IsValid)
+                return Vector3.Zero;
+            // The local offset is turned and scaled by the transform itself, never by the overrides.
+            var local =
+                _localSpaceOffset.LengthSquared() < 9.9999994e-11f
+                    ? Vector3.Zero
+                    : _transform.VectorToWorld(_localSpaceOffset);
+            return (_positionOverride | _transform.Position) + PositionOffset + local;
+        }
+    }
+
+    public override Quaternion Rotation =>
+        IsValid ? (_rotationOverride | _transform.Rotation) * _rotationOffset : Quaternion.Identity;
+
+    public override Vector3 Scale => IsValid ? (_scaleOverride | _transform.LocalScale) + _scaleOffset : Vector3.One;
 
     public override string ToString()
     {
-        var t = transform.IfExists();
+        var t = _transform.IfExists();
         var (position, rotation, scale) = (Position, Rotation, Scale);
         return $"TransformTarget: {t?.Name ?? "NULL"}... "
             + (
@@ -67,10 +96,6 @@ public sealed class TransformTref(Transform transform) : OffsetTref
             );
     }
 
-    protected override Vector3 GetBasePosition() =>
-        (PositionOverride | transform.Position)
-        + (LocalOffset.LengthSquared() < 9.9999994e-11f ? Vector3.Zero : transform.VectorToWorld(LocalOffset));
-
     protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
-        IsValid ? transform.Convert(conversion, v) : v;
+        IsValid ? _transform.Convert(conversion, v) : v;
 }

@@ -19,6 +19,32 @@ public sealed class SpatialTests : PresentationTest
         Assert.Equal((none, Vector3.One, ahead), (wrapped.Position, direct.Scale, direct.TransformPoint(ahead)));
     }
 
+    [Theory]
+    [InlineData(PosModifier.None, true, 1.3f, 5.5f, 2.6f)]
+    [InlineData(PosModifier.Floor, true, 1.3f, 2.5f, 2.6f)]
+    [InlineData(PosModifier.RoundToBs, true, 1, 2.5f, 3)]
+    [InlineData(PosModifier.RoundToBsFloor, true, 1, 2.5f, 3)]
+    [InlineData(PosModifier.RoundToBsFloor, false, 1.3f, 5.5f, 2.6f)]
+    public void AWrapperSnapsToItsBoardBeforeItsWorldOffset(PosModifier mode, bool onBoard, float x, float y, float z)
+    {
+        var chunk = new BoardChunk(new(0), new StaticTref(new Vector3(0, 2, 0)), new(5, 11, 1, 1));
+        var turned = new StaticTref(new Vector3(1.3f, 5, 2.6f), Quaternion.CreateFromYawPitchRoll(MathF.PI / 2, 0, 0));
+        var snapped = new WrapTref(
+            turned,
+            onBoard ? chunk.Some<IBoardChunk>() : default,
+            mode,
+            Vector3.Zero,
+            Quaternion.Identity.Some()
+        );
+        var lifted = new WrapTref(snapped, new Vector3(0, 0.5f, 0), default);
+        AssertNear(new(x, y, z), lifted.Position);
+
+        // A local offset turns with the wrapped reference, not with the rotation that overrides it.
+        var ahead = new WrapTref(turned, default, PosModifier.None, Vector3.Forward, Quaternion.Identity.Some());
+        AssertNear(new(2.3f, 5, 2.6f), ahead.Position);
+        Assert.Equal(Quaternion.Identity, ahead.Rotation);
+    }
+
     [Fact]
     public void AnInterruptedBlendContinuesFromWhereItIs()
     {

@@ -1,10 +1,21 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Follows another reference, and can snap it to a board. Conversions are those of the wrapped reference.</summary>
-public sealed class WrapTref(ITref reference) : OffsetTref
+public sealed class WrapTref : LiveTref
 {
+    private readonly Vector3 _localPositionOffset;
+    private readonly Vector3 _worldPositionOffset;
+    private readonly Option<Vector3> _positionOverride;
+    private readonly Quaternion _worldRotationOffset = Quaternion.Identity;
+    private readonly Option<Quaternion> _rotationOverride;
+    private readonly Vector3 _worldScaleOffset;
+    private readonly Option<Vector3> _scaleOverride;
+    private readonly ITref _reference;
     private readonly Option<IBoardChunk> _chunkO;
-    private readonly PosModifier _posMode;
+    private readonly bool _isRoundToBs;
+    private readonly bool _isFloored;
+
+    public WrapTref(ITref reference) => _reference = reference;
 
     public WrapTref(
         ITref reference,
@@ -13,11 +24,15 @@ public sealed class WrapTref(ITref reference) : OffsetTref
         Vector3 localPositionOffset,
         Option<Quaternion> rotationOverride
     )
-        : this(reference) =>
-        (_chunkO, _posMode, LocalOffset, RotationOverride) = (chunkO, posMode, localPositionOffset, rotationOverride);
+        : this(reference)
+    {
+        (_chunkO, _localPositionOffset, _rotationOverride) = (chunkO, localPositionOffset, rotationOverride);
+        _isRoundToBs = posMode is PosModifier.RoundToBs or PosModifier.RoundToBsFloor;
+        _isFloored = posMode is PosModifier.Floor or PosModifier.RoundToBsFloor;
+    }
 
     public WrapTref(ITref reference, Vector3 worldPositionOffset, Option<Quaternion> rotationOverride)
-        : this(reference) => (PositionOffset, RotationOverride) = (worldPositionOffset, rotationOverride);
+        : this(reference) => (_worldPositionOffset, _rotationOverride) = (worldPositionOffset, rotationOverride);
 
     public WrapTref(
         ITref reference,
@@ -26,7 +41,11 @@ public sealed class WrapTref(ITref reference) : OffsetTref
         Vector3 worldScaleOffset
     )
         : this(reference) =>
-        (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
+        (_worldPositionOffset, _worldRotationOffset, _worldScaleOffset) = (
+            worldPositionOffset,
+            worldRotationOffset,
+            worldScaleOffset
+        );
 
     public WrapTref(
         ITref reference,
@@ -36,7 +55,7 @@ public sealed class WrapTref(ITref reference) : OffsetTref
         Vector3 worldScaleOffset
     )
         : this(reference, worldPositionOffset, worldRotationOffset, worldScaleOffset) =>
-        LocalOffset = localPositionOffset;
+        _localPositionOffset = localPositionOffset;
 
     public WrapTref(
         ITref reference,
@@ -45,7 +64,7 @@ public sealed class WrapTref(ITref reference) : OffsetTref
         Option<Vector3> scaleOverride
     )
         : this(reference) =>
-        (PositionOverride, RotationOverride, ScaleOverride) = (positionOverride, rotationOverride, scaleOverride);
+        (_positionOverride, _rotationOverride, _scaleOverride) = (positionOverride, rotationOverride, scaleOverride);
 
     public WrapTref(
         ITref reference,
@@ -57,28 +76,46 @@ public sealed class WrapTref(ITref reference) : OffsetTref
         Option<Vector3> scaleOverride
     )
         : this(reference, positionOverride, rotationOverride, scaleOverride) =>
-        (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
+        (_worldPositionOffset, _worldRotationOffset, _worldScaleOffset) = (
+            worldPositionOffset,
+            worldRotationOffset,
+            worldScaleOffset
+        );
 
-    public override bool IsValid => reference.IsValid;
+    public override bool IsValid => _reference.IsValid;
 
-    protected override Quaternion FollowedRotation => reference.Rotation;
-
-    protected override Vector3 FollowedScale => reference.Scale;
-
-    public override string ToString() => $"WrapTarget: '{reference}'";
-
-    protected override Vector3 GetBasePosition()
+    public override Vector3 Position
     {
-        var position = PositionOverride | reference.Position;
-        if (_chunkO.HasValOut(out var chunk))
+        get
         {
-            if (_posMode is PosModifier.Floor or PosModifier.RoundToBsFloor)
-                position = chunk.ToFloor(position);
-            if (_posMode is PosModifier.RoundToBs or PosModifier.RoundToBsFloor)
-                position = chunk.Round(position);
+            if (!IsValid)
+                return Vector3.Zero;
+            // The local offset turns with the wrapped reference itself, whatever rotation overrides it.
+            var local =
+                _localPositionOffset.LengthSquared() < 9.9999994e-11f
+                    ? Vector3.Zero
+                    : _reference.Rotation * _localPositionOffset;
+            var position = _positionOverride.HasVal ? _positionOverride.Val : _reference.Position;
+            if (_chunkO.HasValOut(out var chunk))
+            {
+                if (_isFloored)
+                    position = chunk.ToFloor(position);
+                if (_isRoundToBs)
+                    position = chunk.Round(position);
+            }
+            return position + _worldPositionOffset + local;
         }
-        return LocalOffset == Vector3.Zero ? position : position + reference.Rotation * LocalOffset;
     }
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => reference.Convert(conversion, v);
+    public override Quaternion Rotation =>
+        IsValid
+            ? (_rotationOverride.HasVal ? _rotationOverride.Val : _reference.Rotation) * _worldRotationOffset
+            : Quaternion.Identity;
+
+    public override Vector3 Scale =>
+        IsValid ? (_scaleOverride.HasVal ? _scaleOverride.Val : _reference.Scale) + _worldScaleOffset : Vector3.One;
+
+    public override string ToString() => $"WrapTarget: '{_reference}'";
+
+    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => _reference.Convert(conversion, v);
 }

@@ -14,10 +14,15 @@ public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRul
 
     // A small halo just above the head.
     protected override ITref FxTref =>
-        new WrapTref(Chassis.Anatomy.Top, default(Option<Vector3>), default, new Vector3(0.5f).Some())
-        {
-            PositionOffset = new(0, 0.2f, 0),
-        };
+        new WrapTref(
+            Chassis.Anatomy.Top,
+            new Vector3(0, 0.2f, 0),
+            default,
+            Quaternion.Identity,
+            default,
+            Vector3.Zero,
+            new Vector3(0.5f).Some()
+        );
 
     protected override void HandleNewStage(ValChange<int> change)
     {
