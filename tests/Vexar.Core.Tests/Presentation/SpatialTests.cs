@@ -46,6 +46,43 @@ public sealed class SpatialTests : PresentationTest
     }
 
     [Fact]
+    public void AHandSetPoseTurnsItsAxesOnlyWithItsRotation()
+    {
+        var pose = new AdHocTref { IsValid = false };
+        Assert.Equal((Vector3.Right, Vector3.Up, Vector3.Forward), (pose.Right, pose.Up, pose.Forward));
+        pose.Rotation = Quaternion.FromEuler(0, 90, 0);
+        pose.Position = new(5, 0, 0);
+        AssertNear(Vector3.Right, pose.Forward);
+        pose.Zero();
+        Assert.Equal("INVALID AdHocTref (pos: <0, 0, 0>, rot: {X:0 Y:0 Z:0 W:1}, scale: <1, 1, 1>)", pose.ToString());
+
+        // Without an offset the rotation is copied as it is, not sent through angles and back.
+        var tilted = new StaticTref(Vector3.Zero, Quaternion.Normalize(new(0.1f, 0.7f, 0.2f, 0.6f)));
+        pose.MatchPosRot(tilted, Vector3.Up, Vector3.Zero);
+        Assert.Equal((Vector3.Up, tilted.Rotation), (pose.Position, pose.Rotation));
+
+        var lifted = new AdHocWrapTref(StaticTref.Default, p => p + Vector3.Up);
+        Assert.Equal(new(1, 1, 0), lifted.TransformPoint(Vector3.Right));
+        Assert.Equal(new(1, 1, 0), lifted.InverseTransformPoint(Vector3.Right));
+        Assert.Equal(Vector3.Right, lifted.TransformVector(Vector3.Right));
+    }
+
+    [Fact]
+    public void AGlidingPoseMovesOnlyAsItIsTicked()
+    {
+        var pose = new AdHocLerpingTref();
+        var goal = new StaticTref(new Vector3(4, 0, 0), new Vector3(3));
+        pose.MatchAll(goal, OneSecond, AnimProtocol.Do);
+        Assert.Equal(Vector3.Zero, pose.Position);
+        pose.Tick(0.5f);
+        Assert.Equal((new Vector3(2, 0, 0), new Vector3(2)), (pose.Position, pose.Scale));
+        pose.FinishLerp();
+        Assert.Equal((goal.Position, goal.Scale), (pose.Position, pose.Scale));
+        pose.Zero(OneSecond, AnimProtocol.Skip);
+        Assert.Equal("AdHocTref (pos: <0, 0, 0>, rot: {X:0 Y:0 Z:0 W:1}, scale: <1, 1, 1>)", pose.ToString());
+    }
+
+    [Fact]
     public void AnInterruptedBlendContinuesFromWhereItIs()
     {
         var blend = new BlendTref(StaticTref.Default, new StaticTref(new Vector3(8, 0, 0)), OneSecond, AnimProtocol.Do);

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>A pose that moves towards its target as its owner ticks it. Without a curve, a match jumps.</summary>
 public sealed class AdHocLerpingTref : SettableTref
 {
+    private Vector3 _position;
+
     public AdHocLerpingTref()
     {
         PosLerp = new(Vector3.Mix, value => Position = value, Position, false);
@@ -10,11 +12,17 @@ public sealed class AdHocLerpingTref : SettableTref
         ScaleLerp = new(Vector3.Mix, value => Scale = value, Scale, false);
     }
 
-    public LerpHandler<Vector3> PosLerp { get; }
+    public override Vector3 Position
+    {
+        get => _position;
+        set => _position = value;
+    }
 
-    public LerpHandler<Quaternion> RotLerp { get; }
+    public LerpHandler<Vector3> PosLerp { get; set; }
 
-    public LerpHandler<Vector3> ScaleLerp { get; }
+    public LerpHandler<Quaternion> RotLerp { get; set; }
+
+    public LerpHandler<Vector3> ScaleLerp { get; set; }
 
     public void Tick(float tickScale) =>
         (Position, Rotation, Scale) = (PosLerp.Tick(tickScale), RotLerp.Tick(tickScale), ScaleLerp.Tick(tickScale));
@@ -69,4 +77,6 @@ public sealed class AdHocLerpingTref : SettableTref
         PosLerp.Set(i.Pos, lerp, p);
         RotLerp.Set(i.Rot, lerp, p);
     }
+
+    public override string ToString() => $"AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
 }

@@ -1,10 +1,12 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pose that is set directly or copied from something else.</summary>
-public sealed class AdHocTref() : SettableTref
+public sealed class AdHocTref() : SettableTref, IHasPositionAndRotation
 {
     public AdHocTref(Transform t)
         : this() => MatchAll(t);
+
+    public override Vector3 Position { get; set; }
 
     public void Zero() => (Position, Rotation, Scale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
 
@@ -26,4 +28,7 @@ public sealed class AdHocTref() : SettableTref
     public void MatchPos(HexAimState aim) => Position = aim.Pos;
 
     public void MatchRot(HexAimState aim) => Rotation = aim.Rot;
+
+    public override string ToString() =>
+        $"{(IsValid ? "" : "INVALID ")}AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
 }

@@ -1,21 +1,39 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pose that code shapes by hand. Like a <see cref="StaticTref"/>, it converts without its scale.</summary>
-public abstract class SettableTref : ITref, IHasPositionAndRotation
+public abstract class SettableTref : ITref
 {
+    private Quaternion _rotation = Quaternion.Identity;
+
+    // Each axis is worked out from the rotation when it is first read after the rotation changed.
+    private bool _dirtyRight;
+    private Vector3 _right = Vector3.Right;
+    private bool _dirtyUp;
+    private Vector3 _up = Vector3.Up;
+    private bool _dirtyForward;
+    private Vector3 _forward = Vector3.Forward;
+
     public bool IsValid { get; set; } = true;
 
-    public Vector3 Position { get; set; }
+    public abstract Vector3 Position { get; set; }
 
-    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    public Quaternion Rotation
+    {
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            _dirtyRight = _dirtyUp = _dirtyForward = true;
+        }
+    }
 
     public Vector3 Scale { get; set; } = Vector3.One;
 
-    public Vector3 Right => Pose.Right;
+    public Vector3 Right => Axis(ref _dirtyRight, ref _right, Vector3.Right);
 
-    public Vector3 Up => Pose.Up;
+    public Vector3 Up => Axis(ref _dirtyUp, ref _up, Vector3.Up);
 
-    public Vector3 Forward => Pose.Forward;
+    public Vector3 Forward => Axis(ref _dirtyForward, ref _forward, Vector3.Forward);
 
     private StaticTref Pose => new(Position, Rotation, Scale);
 
@@ -35,10 +53,17 @@ public abstract class SettableTref : ITref, IHasPositionAndRotation
 
     public ITref GetStaticSnapshot(Vector3 posOffset) => Pose.GetStaticSnapshot(posOffset);
 
-    public override string ToString() =>
-        $"{(IsValid ? "" : "INVALID ")}AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
-
-    /// <summary>Adds angle to angle, which is not the same as one turn after the other.</summary>
+    /// <summary>
+    /// Adds angle to angle, which is not the same as one turn after the other. No offset leaves the rotation exactly
+    /// as it is, rather than sending it through angles and back.
+    /// </summary>
     protected static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) =>
-        degrees == Vector3.Zero ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
+        degrees.LengthSquared() < 9.9999994e-11f ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
+
+    private Vector3 Axis(ref bool dirty, ref Vector3 axis, Vector3 unit)
+    {
+        if (dirty)
+            (axis, dirty) = (_rotation * unit, false);
+        return axis;
+    }
 }
