@@ -93,6 +93,34 @@ public sealed class SpatialTests : PresentationTest
     }
 
     [Fact]
+    public void ASetAveragesOnlyItsValidMembers()
+    {
+        var turned = new StaticTref(new Vector3(2, 0, 0), Quaternion.FromEuler(0, 180, 0));
+        var set = new AverageSetTref([StaticTref.Default, turned, default(StaticTref)]);
+        Assert.Equal(new(1, 0, 0), set.Position);
+        AssertNear(Vector3.Zero, set.Right);
+        Assert.Equal(Quaternion.Identity, set.Rotation);
+        Assert.False(new AverageSetTref([default(StaticTref)]).IsValid);
+    }
+
+    [Fact]
+    public void ABlendEndsExactlyAtItsCurvesTime()
+    {
+        var blend = new BlendTref(
+            StaticTref.Default,
+            new StaticTref(new Vector3(10, 0, 0)),
+            OneSecond,
+            AnimProtocol.Do
+        );
+        blend.Tick(0.4f);
+        blend.Tick(0.4f);
+        Assert.True(blend.HasLerp);
+        AssertNear(new(8, 0, 0), blend.TransformPoint(Vector3.Zero));
+        blend.Tick(0.2f);
+        Assert.Equal((false, 1f, new Vector3(10, 0, 0)), (blend.HasLerp, blend.LerpProgress, blend.Position));
+    }
+
+    [Fact]
     public void ACurveRunsBetweenItsInnerPoints()
     {
         var spline = new SceneObject().Add<Spline3>();

@@ -85,8 +85,11 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
         }
     }
 
+    // The conversions ask the curve afresh where the blend stands, rather than keeping the last tick's answer.
     protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
-        Blend(_from.Convert(conversion, v), _to.Convert(conversion, v));
+        Lerp.HasValOut(out var lerp)
+            ? Vector3.Mix(_from.Convert(conversion, v), _to.Convert(conversion, v), lerp.CalculatePercent(ElapsedTime))
+            : _from.Convert(conversion, v);
 
     private Vector3 Blend(Vector3 from, Vector3 to) => HasLerp ? Vector3.Mix(from, to, LerpProgress) : from;
 }
