@@ -3,8 +3,10 @@ namespace Vexar.Core.Presentation;
 /// <summary>Remembers a body's place and radii, so that the outro can play after the body has gone.</summary>
 public sealed class DerezBodySession : IDerezBodySession
 {
-    private Vector4 _radiusForLayer;
-    private Vector4 _lerpedRadiusForLayer;
+    private const int LayerCount = 4;
+
+    private readonly float[] _radiusForLayer = new float[LayerCount];
+    private readonly float[] _lerpedRadiusForLayer = new float[LayerCount];
 
     public DerezBodySession(IDerezBodySubject subject)
     {
@@ -23,10 +25,18 @@ public sealed class DerezBodySession : IDerezBodySession
         if (Subject is not { } body)
             return;
         (Name, Point) = (body.Name, body.Point);
-        _radiusForLayer = new(body.GeometryRadius, body.FeatureRadius, body.BoundaryRadius, body.DisplacementRadius);
+        _radiusForLayer[(int)DerezBodyLayer.Geometry] = body.GeometryRadius;
+        _radiusForLayer[(int)DerezBodyLayer.Feature] = body.FeatureRadius;
+        _radiusForLayer[(int)DerezBodyLayer.Boundary] = body.BoundaryRadius;
+        _radiusForLayer[(int)DerezBodyLayer.Displacement] = body.DisplacementRadius;
     }
 
-    public void SetLerpedValuesForPercent(float p) => _lerpedRadiusForLayer = _radiusForLayer * p;
+    /// <summary>Not held to 0..1: an outro may swell the body past its size.</summary>
+    public void SetLerpedValuesForPercent(float p)
+    {
+        for (var i = 0; i < LayerCount; i++)
+            _lerpedRadiusForLayer[i] = _radiusForLayer[i] * p;
+    }
 
     public float GetRadiusForLayer(int layerIndex) => _lerpedRadiusForLayer[layerIndex];
 
