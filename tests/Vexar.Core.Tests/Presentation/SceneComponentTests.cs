@@ -279,4 +279,50 @@ public sealed class SceneComponentTests : PresentationTest
         keeper.LoadValues();
         Assert.Equal((new Vector3(9, 9, 9), false), (keeper.Transform.LocalPosition, keeper.HasSavedPosition));
     }
+
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(3, false, true)]
+    [InlineData(2, false, false)]
+    public void ACanvasStopsTakingInputOnTheThirdStepOrAtOnceWhenItsRaycasterIsOff(
+        int steps,
+        bool takesInput,
+        bool raycasterActive
+    )
+    {
+        var canvas = new SceneObject("canvas");
+        var cast = new SceneObject("cast", canvas.Transform).Add<FadeGroup>();
+        var disabler = canvas.Add<DelayedCanvasRaycastDisabler>(d => d._cast = cast);
+
+        disabler.DisableRaycaster();
+        cast.SceneObject.SetActive(raycasterActive);
+        Host.Step();
+        Host.Step();
+        if (steps > 2)
+            Host.Step();
+        Assert.Equal(takesInput, cast.TakesInput);
+
+        // Handing the canvas out again cancels a switch-off that is still pending.
+        disabler.DisableRaycaster();
+        disabler.EnableRaycaster();
+        Host.StepFor(0.5f);
+        Assert.True(cast.TakesInput);
+    }
+
+    [Fact]
+    public void AnAuthoredRotationHoldsFromTheEnableAndASetReplacesIt()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Euler = new(0, 90, 0);
+        var keeper = new SceneObject("keeper", parent.Transform).Add<MaintainRotationBehaviour>(k =>
+            k._targetEuler = new(0, 0, 45)
+        );
+        Host.Step();
+        AssertNear(new(0, 0, 45), keeper.Transform.Euler);
+
+        keeper.Set(Quaternion.FromEuler(new(0, 30, 0)));
+        parent.Transform.Euler = new(0, 180, 0);
+        Host.Step();
+        AssertNear(new(0, 30, 0), keeper.Transform.Euler);
+    }
 }

@@ -4,6 +4,8 @@ namespace Vexar.Core.Presentation;
 public sealed class DelayedCanvasRaycastDisabler : Behaviour
 {
     internal FadeGroup _cast = null!;
+
+    [ShowOnly]
     private int _framesUntilDisable = -1;
 
     public void DisableRaycaster() => _framesUntilDisable = 3;
@@ -12,7 +14,12 @@ public sealed class DelayedCanvasRaycastDisabler : Behaviour
 
     protected override void OnStep()
     {
-        if (_framesUntilDisable > 0 && (--_framesUntilDisable == 0 || !_cast.SceneObject.IsActive))
-            (_framesUntilDisable, _cast.TakesInput) = (-1, false);
+        if (_framesUntilDisable <= 0)
+            return;
+        // A raycaster whose object is switched off takes no input anyway, so there is nothing to wait for.
+        if (!_cast.SceneObject.IsActive)
+            (_framesUntilDisable, _cast.TakesInput) = (-2, false);
+        else if (_framesUntilDisable-- == 1)
+            _cast.TakesInput = false;
     }
 }

@@ -7,13 +7,19 @@ public sealed class MapTargetFollower : Behaviour
     internal MapCamDriver _driver = null!;
 
     [ResolveStatic]
-    private readonly IMapWorld _mapWorld = null!;
+    private readonly IMapWorld? _mapWorld = null;
 
     protected override void OnWake() => Resolve.Auto(this);
 
     protected override void OnStep()
     {
-        if (_driver.IsInteractable && _mapWorld.LocalPlayerPinO.HasValOut(out var pin))
+        // Until the map world is resolved there is no pin to follow.
+        if (
+            _positionLerper is not null
+            && _driver.IfExists() is { IsInteractable: true }
+            && _mapWorld is not null
+            && _mapWorld.LocalPlayerPinO.HasValOut(out var pin)
+        )
             _positionLerper.Set(pin.AsTref.Position);
     }
 }

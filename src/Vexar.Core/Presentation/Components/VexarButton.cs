@@ -177,9 +177,7 @@ public sealed class VexarButton : BakedBehaviour
         if (!_isResolved || !PlayClickSound)
             return;
         ITref place = _camMaster.GetUiSpaceTref(new StaticTref(Transform.Position, Transform.Rotation), 1);
-        _audio.Do(
-            new AudioIdSetRequest(sound(_appResourceRepo.Audio).Set, VolumeChannel.UiFx, new Option<ITref>(place))
-        );
+        _audio.Do(new AudioAppAudioArrayRequest(sound(_appResourceRepo.Audio), VolumeChannel.UiFx, place.Some()));
     }
 
     private void Trace(string handler)

@@ -4,12 +4,14 @@ namespace Vexar.Core.Presentation;
 /// Turns a drag, or a turn of the wheel, into one swipe. Nothing scrolls: the owner swaps the content while it is thrown
 /// aside and springs back.
 /// </summary>
-public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHandler
+public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IWheelHandler
 {
     private const float SwipeReturnPosLerp = 0.375f;
     private const float SwipeReturnScaleLerp = 0.45f;
     private const float WheelRest = 0.3f;
 
+    [BakeLocal]
+    internal UiTransform _rectTransform = null!;
     internal UiTransform _swipeRoot = null!;
     internal float _rightDragMulti = 1,
         _leftDragMulti = 1,
@@ -37,6 +39,8 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
     }
 
     public bool IsInteractable { get; private set; } = true;
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     /// <summary>The horizontal events name the side that the new content comes from, not the way the finger went.</summary>
     public SubEvent OnSwipeRight { get; } = new();
@@ -85,13 +89,15 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler, IWheelHand
             * new Vector2(moved.X > 0 ? _rightDragMulti : _leftDragMulti, moved.Y > 0 ? _upDragMulti : _downDragMulti);
         (_lastDragPos, pointer.IsUsed) = (pointer.Position, true);
 
+        // The off axis eases halfway home each event; depth and depth scale are left where they are.
         var axis = MathF.Abs(_dragDiff.X) > MathF.Abs(_dragDiff.Y) ? 0 : 1;
-        var (position, squash) = (Vector3.Lerp(_swipeRoot.LocalPosition, _swipeRootBasePos, 0.5f), Vector3.One);
+        var (p, s) = (_swipeRoot.LocalPosition, _swipeRoot.LocalScale);
+        var (position, squash) = (Vector2.Lerp(p.AsVector2(), _swipeRootBasePos.AsVector2(), 0.5f), Vector2.One);
         position[axis] = _dragDiff[axis];
         squash[axis] = 1 - 0.5f * (MathF.Abs(_dragDiff[axis]) / _swipeRoot.Size[axis]).SafeClamp01();
         (_swipeRoot.LocalPosition, _swipeRoot.LocalScale) = (
-            position,
-            Vector3.Lerp(_swipeRoot.LocalScale, squash, 0.5f)
+            new(position, p.Z),
+            new(Vector2.Lerp(s.AsVector2(), squash, 0.5f), s.Z)
         );
         if (ShowLog)
             Log.Info(

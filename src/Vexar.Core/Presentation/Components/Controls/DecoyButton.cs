@@ -10,6 +10,8 @@ public sealed class DecoyButton : BakedBehaviour
     internal Image _image = null!;
 
     private Action<Request>? _onClicked;
+
+    [ShowOnly]
     private UiTransform? _subject;
 
     /// <summary>After a press the decoy is deaf until the request given to <paramref name="onClicked"/> is answered.</summary>

@@ -67,6 +67,7 @@ public sealed class SwiperBehaviour : BakedBehaviour
         base.OnWake();
         _pointerCrier = SceneObject.Require<ILocalHoldCrier>();
         _pointerCrier.OnHoldTick.Subscribe(FollowPointer);
+        RecalculateContent();
     }
 
     protected override void OnEnable()

@@ -8,13 +8,15 @@ public abstract class DaylightBehaviour : Behaviour
     [ResolveStatic]
     private readonly ITimeOfDay? _timeOfDay = null;
 
+    [ShowOnly]
     private float _timeSinceLastSet;
 
     protected abstract void Apply(ITimeOfDay timeOfDay);
 
     protected override void OnWake() => Resolve.Auto(this);
 
-    protected override void OnEnable() => _timeSinceLastSet = _setFrequency;
+    // Past due, so that the first frame applies.
+    protected override void OnEnable() => _timeSinceLastSet = _setFrequency + 1;
 
     protected override void OnStep()
     {

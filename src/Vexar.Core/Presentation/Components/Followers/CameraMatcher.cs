@@ -1,10 +1,11 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Keeps the camera on its object aligned with another camera.</summary>
-public sealed class CameraMatcher : BakedBehaviour
+public sealed class CameraMatcher : Behaviour
 {
-    [BakeLocal]
-    internal Camera _self = null!;
+    // Found on the object when it wakes, and again if it has gone.
+    [NotCopied]
+    private Camera? _self;
 
     private (float Near, float Far) _defaultPlanes;
 
@@ -19,17 +20,24 @@ public sealed class CameraMatcher : BakedBehaviour
     public void SetTarget(Camera newTarget)
     {
         Target = newTarget;
-        if (!MatchClippingPlanes)
+        if (!MatchClippingPlanes && _self.Exists())
             (_self.NearPlane, _self.FarPlane) = _defaultPlanes;
     }
 
     public void Clear() => Target = null;
 
-    protected override void OnWake() => _defaultPlanes = (_self.NearPlane, _self.FarPlane);
+    protected override void OnWake()
+    {
+        _self ??= SceneObject.Get<Camera>();
+        if (_self.Exists())
+            _defaultPlanes = (_self.NearPlane, _self.FarPlane);
+    }
 
     protected override void OnLateStep()
     {
-        if (Target.IfExists() is not { } target)
+        if (_self.IsMissing())
+            _self = SceneObject.Get<Camera>();
+        if (Target.IfExists() is not { } target || _self.IsMissing())
             return;
 
         if (MatchClippingPlanes)

@@ -117,7 +117,7 @@ public sealed class LoadingMesh : BakedBehaviour
 
     public void ClearMesh()
     {
-        if (_meshFilter.SharedMesh == Mesh)
+        if (_meshFilter.Exists() && _meshFilter.SharedMesh == Mesh)
             _meshFilter.SharedMesh = null;
         Mesh?.Destroy();
         Mesh = null;

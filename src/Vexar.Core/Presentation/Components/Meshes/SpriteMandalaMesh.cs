@@ -10,7 +10,7 @@ public sealed class SpriteMandalaMesh : Component, IBaked, IVertexEditor, IDispo
     [BakeLocal]
     internal Graphic _canvasRenderer = null!;
 
-    [NotCopied]
+    [ShowOnly, NotCopied]
     private Sprite? _sprite;
 
     [ShowOnly]

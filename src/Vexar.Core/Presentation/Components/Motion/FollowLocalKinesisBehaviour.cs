@@ -56,11 +56,8 @@ public sealed class FollowLocalKinesisBehaviour : BakedBehaviour
         _weightInertiaMultiplier = 1 / _rolledWeight;
     }
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        ResetBaseTransformInfo();
-    }
+    // At the start rather than the wake, so that whoever placed the object after making it has had their say.
+    protected override void OnStart() => ResetBaseTransformInfo();
 
     protected override void OnEnable() => RerollWeight();
 }

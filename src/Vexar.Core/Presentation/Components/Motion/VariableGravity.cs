@@ -9,5 +9,9 @@ public sealed class VariableGravity : BakedBehaviour
     /// <summary>The speed gained in each fixed step.</summary>
     internal Vector3 _gravity = new(0, -9.81f, 0);
 
-    protected override void OnFixedStep() => _rigidbody.Velocity += _gravity;
+    protected override void OnFixedStep()
+    {
+        if (_rigidbody.Exists())
+            _rigidbody.Velocity += _gravity;
+    }
 }

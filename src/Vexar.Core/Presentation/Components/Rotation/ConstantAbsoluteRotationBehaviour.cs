@@ -9,6 +9,7 @@ public sealed class ConstantAbsoluteRotationBehaviour : BakedBehaviour
     [ResolveStatic]
     private readonly IEncounterClock? _encounterClock = null;
 
+    [ShowOnly]
     private Vector3 _absoluteEuler;
 
     protected override void OnEnable() => _absoluteEuler = Transform.Euler;

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Holds its object at the device's compass heading.</summary>
 public sealed class RotToFaceHeading : BakedBehaviour
 {
+    [BakeLocal]
+    internal Transform? _rotT;
     internal Vector3 _rotAxis = Vector3.UnitY;
 
     [ResolveStatic]
@@ -10,7 +12,7 @@ public sealed class RotToFaceHeading : BakedBehaviour
 
     protected override void OnStep()
     {
-        if (_deviceLocation is { IsValid: true })
-            Transform.LocalEuler = _rotAxis * _deviceLocation.Heading;
+        if (_rotT.IfExists() is { } rotT && _deviceLocation is { IsValid: true })
+            rotT.LocalEuler = _rotAxis * _deviceLocation.Heading;
     }
 }

@@ -14,22 +14,44 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
     /// <summary>Past <see cref="GrowTime"/>, the lines' points crowd toward the board's edge; nothing changes it yet.</summary>
     public float TimeElapsed = 0.1f;
 
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [BakeLocal]
+    internal Transform _t = null!;
+
     [BakeChild]
     internal LineRenderer _lineForward = null!,
         _lineRight = null!,
         _lineBackward = null!,
         _lineLeft = null!;
+
+    [BakeChildArray]
     internal ComplexMaterialStylable[] _lineStylabes = [];
+
+    [BakeChildArray]
     internal FloatLerper[] _lineAlphaLerpers = [];
 
-    [ResolveStatic]
-    private readonly IContentRepo _contentRepo = null!;
+    private int _linePosCount = 10;
+
+    // One line's points at a time; the four lines share it.
+    [NotCopied]
+    private Vector3[] _wPos = [];
+
+    private Transform T => _t ?? Transform;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _linePosCount = _lineForward.PointCount;
+        _wPos = new Vector3[_linePosCount];
+    }
 
     public override void Set(Model m)
     {
         base.Set(m);
         if (m.Mana.IsValid)
-            Transform.Position = m.Mana.Anatomy.Floor.Position;
+            T.Position = m.Mana.Anatomy.Floor.Position;
         if (
             m.Mana.Stats.Get(RuntimeStat.ContainsManaCrystal, out var held)
             && _contentRepo.TryGetOut(held.ManaId, out var crystal)
@@ -52,8 +74,9 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
             return;
 
         var chunk = M.Chunk;
-        Transform.Position = M.Mana.Anatomy.Floor.Position;
-        var cell = chunk.RoundToBs(Transform.Position);
+        var floor = M.Mana.Anatomy.Floor.Position;
+        T.Position = floor;
+        var cell = chunk.RoundToBs(floor);
         Stretch(_lineForward, new(cell.Lane, chunk.RowMax), chunk.RightWs);
         Stretch(_lineRight, new(chunk.LaneMax, cell.Row), chunk.ForwardWs);
         Stretch(_lineBackward, new(cell.Lane, chunk.RowMin), -chunk.RightWs);
@@ -62,18 +85,16 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
 
     private void Stretch(LineRenderer line, BoardPos edge, Vector3 jitterAxis)
     {
-        var (start, end) = (Transform.Position, M.Chunk.ToWs(edge));
+        var (start, end) = (T.Position, M.Chunk.ToWs(edge));
         var time = FrameTime.UnscaledNow * ShakeTimeScale;
         var span = TimeElapsed > GrowTime && GrowTime > 0 ? TimeElapsed / GrowTime : 1;
-        for (var i = 0; i < line.PointCount; i++)
+        for (var i = 0; i < _linePosCount; i++)
         {
-            var point = Vector3.Mix(start, end, span * i / (line.PointCount - 1f));
-            var noise = Noise.At(
-                time + point.X * ShakeWsUvScale,
-                time + Transform.PointToLocal(point).X * ShakeLsUvScale
-            );
-            line.SetPoint(i, point + jitterAxis * (2 * noise - 1) * Shake + Lift);
+            var point = Vector3.Mix(start, end, span * i / (_linePosCount - 1f));
+            var noise = Noise.At(time + point.X * ShakeWsUvScale, time + T.PointToLocal(point).X * ShakeLsUvScale);
+            _wPos[i] = point + jitterAxis * (2 * noise - 1) * Shake + Lift;
         }
+        line.SetPoints(_wPos);
     }
 
     public readonly record struct Model(IBoardChunk Chunk, IPawnChassis Mana) : IFlowModel;
