@@ -1,26 +1,13 @@
-using System.Reflection;
-
 namespace Vexar.Assets;
 
 /// <summary>
 /// Fills the manifests' fields in, as an editor would. A field names what <see cref="AssetRegistrar.Entry"/> gave its
-/// label, or else the assets called after it: "name", "name_1", "name_2" and so on. The platform's camera rigs and the
-/// data assets are listed under the names of the repositories' properties.
+/// label, or else the assets called after it: "name", "name_1", "name_2" and so on. The data assets, the hex-cast sets,
+/// the dial's nodes and the platform's camera rigs are filed under the names of the repositories' properties that they
+/// end up in.
 /// </summary>
 internal sealed class Manifests : IAssetSource
 {
-    private static readonly string[] PlatformProperties =
-    [
-        "EncounterCamRig",
-        "MapCamRig",
-        "EncounterArFpsCam",
-        "EncounterArBoardCam",
-        "EncounterGyroCam",
-        "EncounterTouchFpsCam",
-        "EncounterTouchBoardCam",
-        "SuperOstrelPlatformSettings",
-    ];
-
     private AssetRegistrar _assets = null!;
 
     /// <summary>The resources that no manifest lists, which their readers do without.</summary>
@@ -39,34 +26,86 @@ internal sealed class Manifests : IAssetSource
         assets.Data(nameof(PlatformResourceManifest), Platform);
     }
 
-    private static IEnumerable<PropertyInfo> Of(IEnumerable<PropertyInfo> properties, bool platform) =>
-        properties.Where(property => PlatformProperties.Contains(property.Name) == platform);
-
     private CommonManifest Common() =>
         new()
         {
-            SpriteManifest = Marked<CommonSpriteManifest>(Folders.Sprite),
-            AudioManifest = Marked<CommonAudioManifest>(Folders.SoundsSfx),
-            TextureManifest = Marked<CommonTextureManifest>(Folders.Texture),
-            MaterialManifest = Marked<CommonMaterialManifest>(Folders.Material),
-            PrefabManifest = Marked<CommonPrefabManifest>(Folders.Prefab),
-            PaletteManifest = Styles(),
-            CombatMusicPlaylists =
+            _spriteManifest = Marked<CommonSpriteManifest>(Folders.Sprite),
+            _audioManifest = Marked<CommonAudioManifest>(Folders.SoundsSfx),
+            _textureManifest = Marked<CommonTextureManifest>(Folders.Texture),
+            _prefabManifest = Marked<CommonPrefabManifest>(Folders.Prefab),
+            _materialManifest = Marked<CommonMaterialManifest>(Folders.Material),
+            _paletteManifest = Styles(),
+            _inauguralContent = Data<InauguralContentManifest>(nameof(IAppDataRepo.InauguralContentManifest)),
+            // The desktop build is the only platform, and runs as the editor's.
+            _editorResourcesManifest = Data<PlatformResourceManifest>(nameof(PlatformResourceManifest)),
+            _combatMusicPlaylists =
             [
                 .. _assets
                     .Catalogue.Entries.Where(entry => entry.Type == typeof(CombatMusicPlaylistManifest))
                     .Select(entry => (CombatMusicPlaylistManifest)entry.Asset),
             ],
-            HexCastFx = Composites<AppHexCastFx, HexCastFxManifest>(),
-            KabbalahNodes = Composites<AppKabbalahNode, KabbalahNodeManifest>(),
-            Data = Data(Of(AppResourceRepoModules.PropertiesOf<AppDataRepo>(), platform: false)),
+            _innateAttackHexManifest = HexCast(nameof(IAppPrefabRepo.InnateAttackHexCastFx)),
+            _innateSupportHexManifest = HexCast(nameof(IAppPrefabRepo.InnateSupportHexCastFx)),
+            _innateDefendHexManifest = HexCast(nameof(IAppPrefabRepo.InnateDefendHexCastFx)),
+            _innateSuperAttackHexManifest = HexCast(nameof(IAppPrefabRepo.InnateSuperAttackHexCastFx)),
+            _innateSuperSupportHexManifest = HexCast(nameof(IAppPrefabRepo.InnateSuperSupportHexCastFx)),
+            _foodConsumableHexManifest = HexCast(nameof(IAppPrefabRepo.FoodConsumableHexCastFx)),
+            _drinkConsumableHexManifest = HexCast(nameof(IAppPrefabRepo.DrinkConsumableHexCastFx)),
+            _throwableConsumableHexManifest = HexCast(nameof(IAppPrefabRepo.ThrowableConsumableHexCastFx)),
+            _jackHexManifest = HexCast(nameof(IAppPrefabRepo.JackHexCastFx)),
+            _philosophersStoneKabbalahNode = Node(nameof(IAppPrefabRepo.PhilosophersStoneKabbalahNode)),
+            _moonKabbalahNode = Node(nameof(IAppPrefabRepo.MoonKabbalahNode)),
+            _sunKabbalahNode = Node(nameof(IAppPrefabRepo.SunKabbalahNode)),
+            _bodyKabbalahNode = Node(nameof(IAppPrefabRepo.BodyKabbalahNode)),
+            _spiritKabbalahNode = Node(nameof(IAppPrefabRepo.SpiritKabbalahNode)),
+            _soulKabbalahNode = Node(nameof(IAppPrefabRepo.SoulKabbalahNode)),
+            _airKabbalahNode = Node(nameof(IAppPrefabRepo.AirKabbalahNode)),
+            _waterKabbalahNode = Node(nameof(IAppPrefabRepo.WaterKabbalahNode)),
+            _fireKabbalahNode = Node(nameof(IAppPrefabRepo.FireKabbalahNode)),
+            _earthKabbalahNode = Node(nameof(IAppPrefabRepo.EarthKabbalahNode)),
+            _zedozPortraitManifest = Data<ZedozPortraitManifest>(nameof(IAppDataRepo.ZedozPortraitManifest)),
+            _mapPullManifest = Data<VexarMapPullManifest>(nameof(IAppDataRepo.MapPullManifest)),
+            _mapTileNormalDetail = Data<VexarMapTileSettings>(nameof(IAppDataRepo.MapTileNormalDetail)),
+            _mapTileHighDetail = Data<VexarMapTileSettings>(nameof(IAppDataRepo.MapTileHighDetail)),
+            _mapCamSettings = Data<CamMasterSettings>(nameof(IAppDataRepo.MapCam)),
+            _inertCamMasterSettings = Data<CamMasterSettings>(nameof(IAppDataRepo.InertCamMasterSettings)),
+            CamDriverMapDefault = Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapDefault)),
+            CamDriverMapLarge = Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapLarge)),
+            CamDriverMapMedium = Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapMedium)),
+            CamDriverMapSmall = Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapSmall)),
+            _weatherClear = Data<WeatherMap>(nameof(IAppDataRepo.WeatherClear)),
+            _weatherCloud = Data<WeatherMap>(nameof(IAppDataRepo.WeatherCloud)),
+            _weatherRain = Data<WeatherMap>(nameof(IAppDataRepo.WeatherRain)),
+            _weatherSnow = Data<WeatherMap>(nameof(IAppDataRepo.WeatherSnow)),
+            _weatherBlizzard = Data<WeatherMap>(nameof(IAppDataRepo.WeatherBlizzard)),
+            _weatherThunderstorm = Data<WeatherMap>(nameof(IAppDataRepo.WeatherThunderstorm)),
+            _envMapDozurMorning = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurMorning)),
+            _envMapDozurMorningOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurMorningOvercast)),
+            _envMapDozurSoftDay = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay)),
+            _envMapDozurSoftDayOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDayOvercast)),
+            _envMapDozurDeepDay = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurDeepDay)),
+            _envMapDozurDeepDayOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurDeepDayOvercast)),
+            _envMapDozurEvening = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurEvening)),
+            _envMapDozurEveningOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurEveningOvercast)),
+            _envMapDozurSoftNight = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftNight)),
+            _envMapDozurSoftNightOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftNightOvercast)),
+            _envMapDozurDeepNight = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurDeepNight)),
+            _envMapDozurDeepNightOvercast = Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurDeepNightOvercast)),
         };
 
     private PlatformResourceManifest Platform() =>
         new()
         {
-            CameraRigs = Rigs(Of(AppResourceRepoModules.PropertiesOf<AppPrefabRepo>(), platform: true), Folders.Prefab),
-            Data = Data(Of(AppResourceRepoModules.PropertiesOf<AppDataRepo>(), platform: true)),
+            _encounterCamRig = Rig<AbstractEncounterCamRig.AssetReference>(nameof(IAppPrefabRepo.EncounterCamRig)),
+            _mapCamRig = Rig<MapCamRig.AssetReference>(nameof(IAppPrefabRepo.MapCamRig)),
+            _encounterArFpsCam = Data<CamMasterSettings>(nameof(IAppDataRepo.EncounterArFpsCam)),
+            _encounterArBoardCam = Data<CamMasterSettings>(nameof(IAppDataRepo.EncounterArBoardCam)),
+            _encounterGyroCam = Data<CamMasterSettings>(nameof(IAppDataRepo.EncounterGyroCam)),
+            _encounterTouchFpsCam = Data<CamMasterSettings>(nameof(IAppDataRepo.EncounterTouchFpsCam)),
+            _encounterTouchBoardCam = Data<CamMasterSettings>(nameof(IAppDataRepo.EncounterTouchBoardCam)),
+            _superOstrelPlatformSettings = Data<SuperOstrelPlatformSettings>(
+                nameof(IAppDataRepo.SuperOstrelPlatformSettings)
+            ),
         };
 
     private TManifest Marked<TManifest>(string folder)
@@ -75,19 +114,6 @@ internal sealed class Manifests : IAssetSource
         var manifest = new TManifest();
         foreach (var field in AppManifestResources.FieldsOf(typeof(TManifest)))
             field.Field.SetValue(manifest, ReferTo(folder, field.Label, field.FieldType));
-        return manifest;
-    }
-
-    private ResourceManifest Rigs(IEnumerable<PropertyInfo> properties, string folder)
-    {
-        var manifest = new ResourceManifest();
-        foreach (var property in properties.Where(property => property.IsDefined(typeof(ManifestInstall))))
-            if (property.PropertyType.GetInterface(typeof(IAppResource<>).Name) is { GenericTypeArguments: [var held] })
-                manifest.Entries[property.Name] = ReferTo(
-                    folder,
-                    property.Name,
-                    typeof(ComponentReference<>).MakeGenericType(held)
-                );
         return manifest;
     }
 
@@ -126,23 +152,19 @@ internal sealed class Manifests : IAssetSource
         return manifest;
     }
 
-    private Dictionary<string, TManifest> Composites<TRecord, TManifest>()
-        where TManifest : DataAsset, new() =>
-        AppResourceRepoModules
-            .PropertiesOf<AppPrefabRepo>()
-            .Where(property => property.PropertyType == typeof(TRecord))
-            .ToDictionary(
-                property => property.Name,
-                property => (TManifest?)FindData(property.Name, typeof(TManifest)) ?? new()
-            );
+    private TReference Rig<TReference>(string property)
+        where TReference : AssetReference => (TReference)ReferTo(Folders.Prefab, property, typeof(TReference));
 
-    private ResourceManifest Data(IEnumerable<PropertyInfo> properties)
-    {
-        var manifest = new ResourceManifest();
-        foreach (var property in properties)
-            manifest.Entries[property.Name] = FindData(property.Name, property.PropertyType);
-        return manifest;
-    }
+    // A set that is not authored installs empty, as an editor's empty slot would.
+    private HexCastFxManifest HexCast(string property) =>
+        (HexCastFxManifest?)FindData(property, typeof(HexCastFxManifest)) ?? new();
+
+    private KabbalahNodeManifest Node(string property) =>
+        (KabbalahNodeManifest?)FindData(property, typeof(KabbalahNodeManifest)) ?? new();
+
+    // Null where nothing of that name is authored: the installers copy an empty entry as it is.
+    private T Data<T>(string property)
+        where T : class => (T)FindData(property, typeof(T))!;
 
     private object? FindData(string property, Type type) =>
         KeysFor(Folders.ScriptableObject, property, type) is [var key, ..]

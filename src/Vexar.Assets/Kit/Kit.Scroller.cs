@@ -59,7 +59,7 @@ public static partial class Kit
                     swipeRoot,
                     content
                 );
-                list.Config = GameAssets.Data<VirtualScrollerConfig>(nameof(IAppDataRepo.VirtualScrollerDefault));
+                list.Config = GameAssets.Data<VirtualScrollerConfig>(ScrollerTemplates.VirtualScrollerDefault);
                 // A line of the grid is as tall as its cells, whatever height the widget in a cell was made with: a
                 // slot keeps room for a name below its square, which the grid's cells may leave out, and rows measured
                 // by it would scroll past the rows drawn.

@@ -76,10 +76,6 @@ internal sealed class AssetAudit
                 break;
             case null or string or Component or IAssetId or AssetReference:
                 break;
-            case ResourceManifest manifest:
-                foreach (var (name, entry) in manifest.Entries)
-                    Visit($"{path}.{name}", entry);
-                break;
             case System.Collections.IList list
                 when list is not Array array || !array.GetType().GetElementType()!.IsPrimitive:
                 foreach (var (index, element) in list.Cast<object?>().Index())

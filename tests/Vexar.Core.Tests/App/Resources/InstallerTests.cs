@@ -13,7 +13,7 @@ public sealed class InstallerTests : IDisposable
     {
         AddSprites("one", "three");
         var manifest = new CommonManifest();
-        manifest.SpriteManifest.DefaultEmblems = ["Sprites/one", "Sprites/two", "Sprites/three"];
+        manifest._spriteManifest.DefaultEmblems = ["Sprites/one", "Sprites/two", "Sprites/three"];
 
         var installer = Install(manifest);
 
@@ -312,6 +312,53 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal(16, installedAtOnce);
         Assert.Equal(fields, installer.FinishedInstalls);
         Assert.Equal(manifest.ImpulseHeal, ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal);
+    }
+
+    [Fact]
+    public void DataAssetsAreInPlaceBeforeAnyLoadEndsAndTheEncounterCamerasAreThePlatforms()
+    {
+        FrameBudget.Steps = 1;
+        var (mapCam, gyroCam, small, rain) = (
+            new CamMasterSettings(),
+            new CamMasterSettings(),
+            new CamDriverMapSettings(),
+            new WeatherMap()
+        );
+        var common = new CommonManifest
+        {
+            _mapCamSettings = mapCam,
+            CamDriverMapSmall = small,
+            _weatherRain = rain,
+        };
+        var platform = new PlatformResourceManifest { _encounterGyroCam = gyroCam };
+        var installer = new ManifestResourceInstaller();
+
+        var install = installer.Install(common, platform, _registry);
+
+        IAppDataRepo data = _registry.RawDataRepo;
+        Assert.False(install.IsCompleted);
+        Assert.Equal(
+            (mapCam, gyroCam, small, rain),
+            (data.MapCam, data.EncounterGyroCam, data.CamDriverMapSmall, data.WeatherRain)
+        );
+        // An entry left empty leaves its property none.
+        Assert.Null(data.EncounterTouchFpsCam);
+        Assert.True(installer.FinishedInstalls < installer.TotalInstalls);
+        _host.Await(install);
+
+        // Every marked field of the six plain manifests is counted, and finished, failed loads and all.
+        Type[] plain =
+        [
+            typeof(CommonMaterialManifest),
+            typeof(CommonPaletteManifest),
+            typeof(CommonAudioManifest),
+            typeof(CommonSpriteManifest),
+            typeof(CommonTextureManifest),
+            typeof(CommonPrefabManifest),
+        ];
+        Assert.Equal(plain.Sum(type => AppManifestResources.FieldsOf(type).Count), installer.TotalInstalls);
+        Assert.Equal(installer.TotalInstalls, installer.FinishedInstalls);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]

@@ -3,49 +3,18 @@ namespace Vexar.Core.App;
 /// <summary>Installs what the manifests list, all at once. It runs after <see cref="AutoResourceInstaller"/>.</summary>
 public sealed class ManifestResourceInstaller
 {
-    private readonly AppMaterialInstaller _materialInstaller;
-    private readonly AppModelInstaller _paletteInstaller;
-    private readonly AppAudioInstaller _audioInstaller;
-    private readonly AppSpriteInstaller _spriteInstaller;
-    private readonly AppTextureInstaller _texInstaller;
-    private readonly AppPrefabInstaller _prefabInstaller;
-    private readonly List<ICanInstallValToRepo> _counted = [];
-    private readonly (Type, ICanInstallValToRepo)[] _monoInstallers;
-    private readonly AppCombatMusicPlaylistInstaller _playlistInstaller;
-    private readonly AppHexCastFxInstaller _hexCastFxInstaller;
-    private readonly AppKabbalahNodeInstaller _kabbalahNodeInstaller;
-    private readonly MonoInstaller<AbstractEncounterCamRig> _encounterCamRigInstaller;
-    private readonly MonoInstaller<MapCamRig> _mapCamRigInstaller;
+    private AppMaterialInstaller _materialInstaller = null!;
+    private AppModelInstaller _paletteInstaller = null!;
+    private AppAudioInstaller _audioInstaller = null!;
+    private AppSpriteInstaller _spriteInstaller = null!;
+    private AppTextureInstaller _texInstaller = null!;
+    private AppPrefabInstaller _prefabInstaller = null!;
 
-    public ManifestResourceInstaller()
-    {
-        var fxi = new MonoInstaller<ImpulseFx>();
-        var fxs = new MonoInstaller<SustainedFx>();
-        _encounterCamRigInstaller = new();
-        _mapCamRigInstaller = new();
-        _monoInstallers =
-        [
-            fxi.AsAssetRefTuple(),
-            fxs.AsAssetRefTuple(),
-            _encounterCamRigInstaller.AsAssetRefTuple(),
-            new MonoInstaller<AbstractDeliveryChassis>().AsAssetRefTuple(),
-            new MonoInstaller<PawnAnatomyController>().AsAssetRefTuple(),
-            new MonoInstaller<InventoryItemAnatomy>().AsAssetRefTuple(),
-            _mapCamRigInstaller.AsAssetRefTuple(),
-            new MonoInstaller<StoreBannerWidget>(Folders.Widget).AsAssetRefTuple(),
-        ];
+    /// <summary>Of the entries of the six plain manifests; camera rigs and composite records are not counted.</summary>
+    public int FinishedInstalls { get; private set; }
 
-        _materialInstaller = GetAndPrepInstaller(_counted, new AppMaterialInstaller());
-        _paletteInstaller = GetAndPrepInstaller(_counted, new AppModelInstaller());
-        _audioInstaller = GetAndPrepInstaller(_counted, new AppAudioInstaller());
-        _spriteInstaller = GetAndPrepInstaller(_counted, new AppSpriteInstaller());
-        _texInstaller = GetAndPrepInstaller(_counted, new AppTextureInstaller());
-        _prefabInstaller = GetAndPrepInstaller(_counted, new AppPrefabInstaller(_monoInstallers));
-
-        _playlistInstaller = new(_audioInstaller);
-        _hexCastFxInstaller = new(_audioInstaller, fxi, fxs);
-        _kabbalahNodeInstaller = new(_audioInstaller, _spriteInstaller, fxi);
-    }
+    /// <inheritdoc cref="FinishedInstalls"/>
+    public int TotalInstalls { get; private set; }
 
     /// <summary>Counts the installer among those whose entries make the progress, and gives it back.</summary>
     public static T GetAndPrepInstaller<T>(List<ICanInstallValToRepo> installers, T installer)
@@ -55,51 +24,144 @@ public sealed class ManifestResourceInstaller
         return installer;
     }
 
-    /// <summary>The entries of the six plain manifests; camera rigs and composite records are not counted.</summary>
-    public int TotalInstalls => _counted.Sum(installer => installer.TotalInstalls);
-
-    public int FinishedInstalls => _counted.Sum(installer => installer.FinishedInstalls);
-
-    public Task Install(CommonManifest commonM, PlatformResourceManifest platformM, AppResourcesRegistry reg)
+    public async Task Install(CommonManifest commonM, PlatformResourceManifest platformM, AppResourcesRegistry reg)
     {
-        foreach (var (name, asset) in commonM.Data.Entries.Concat(platformM.Data.Entries))
-            Store(reg.RawDataRepo, name, asset);
+        List<ICanInstallValToRepo> counted = [];
 
-        return Task.WhenAll([
-            _materialInstaller.InstallManifestToRepo(commonM.MaterialManifest, reg.RawMaterialRepo),
-            _paletteInstaller.InstallManifestToRepo(commonM.PaletteManifest, reg.RawPaletteRepo),
-            _audioInstaller.InstallManifestToRepo(commonM.AudioManifest, reg.RawAudioRepo),
-            _spriteInstaller.InstallManifestToRepo(commonM.SpriteManifest, reg.RawSpriteRepo),
-            _texInstaller.InstallManifestToRepo(commonM.TextureManifest, reg.RawTexturesRepo),
-            _prefabInstaller.InstallManifestToRepo(commonM.PrefabManifest, reg.RawPrefabRepo),
-            // The rigs are not counted in the progress.
-            _encounterCamRigInstaller.Install(
-                Rig(platformM, nameof(IAppPrefabRepo.EncounterCamRig)),
-                rig => Store(reg.RawPrefabRepo, nameof(IAppPrefabRepo.EncounterCamRig), rig),
+        var fxi = new MonoInstaller<ImpulseFx>();
+        var fxs = new MonoInstaller<SustainedFx>();
+        var encounterCamRig = new MonoInstaller<AbstractEncounterCamRig>();
+        var deliveryChassis = new MonoInstaller<AbstractDeliveryChassis>();
+        var pawnAnatomy = new MonoInstaller<PawnAnatomyController>();
+        var itemAnatomy = new MonoInstaller<InventoryItemAnatomy>();
+        var mapCamRig = new MonoInstaller<MapCamRig>();
+        var storeBanner = new MonoInstaller<StoreBannerWidget>(Folders.Widget);
+
+        _materialInstaller = GetAndPrepInstaller(counted, new AppMaterialInstaller());
+        _paletteInstaller = GetAndPrepInstaller(counted, new AppModelInstaller());
+        _audioInstaller = GetAndPrepInstaller(counted, new AppAudioInstaller());
+        _spriteInstaller = GetAndPrepInstaller(counted, new AppSpriteInstaller());
+        _texInstaller = GetAndPrepInstaller(counted, new AppTextureInstaller());
+        _prefabInstaller = GetAndPrepInstaller(
+            counted,
+            new AppPrefabInstaller([
+                fxi.AsAssetRefTuple(),
+                fxs.AsAssetRefTuple(),
+                encounterCamRig.AsAssetRefTuple(),
+                deliveryChassis.AsAssetRefTuple(),
+                pawnAnatomy.AsAssetRefTuple(),
+                itemAnatomy.AsAssetRefTuple(),
+                mapCamRig.AsAssetRefTuple(),
+                storeBanner.AsAssetRefTuple(),
+            ])
+        );
+
+        var playlistInstaller = new AppCombatMusicPlaylistInstaller(_audioInstaller);
+        var hexCastFxInstaller = new AppHexCastFxInstaller(_audioInstaller, fxi, fxs);
+        var kabbalahNodeInstaller = new AppKabbalahNodeInstaller(_audioInstaller, _spriteInstaller, fxi);
+
+        // The data assets need no loading, so they are in place before the first load ends.
+        var data = reg.RawDataRepo;
+        data.InauguralContentManifest = commonM._inauguralContent;
+        data.MapPullManifest = commonM._mapPullManifest;
+        data.MapTileNormalDetail = commonM._mapTileNormalDetail;
+        data.MapTileHighDetail = commonM._mapTileHighDetail;
+        data.InertCamMasterSettings = commonM._inertCamMasterSettings;
+        data.ZedozPortraitManifest = commonM._zedozPortraitManifest;
+        data.MapCam = commonM._mapCamSettings;
+        data.CamDriverMapDefault = commonM.CamDriverMapDefault;
+        data.CamDriverMapLarge = commonM.CamDriverMapLarge;
+        data.CamDriverMapMedium = commonM.CamDriverMapMedium;
+        data.CamDriverMapSmall = commonM.CamDriverMapSmall;
+        data.WeatherClear = commonM._weatherClear;
+        data.WeatherCloud = commonM._weatherCloud;
+        data.WeatherRain = commonM._weatherRain;
+        data.WeatherSnow = commonM._weatherSnow;
+        data.WeatherBlizzard = commonM._weatherBlizzard;
+        data.WeatherThunderstorm = commonM._weatherThunderstorm;
+        data.EnvMapDozurMorning = commonM._envMapDozurMorning;
+        data.EnvMapDozurMorningOvercast = commonM._envMapDozurMorningOvercast;
+        data.EnvMapDozurSoftDay = commonM._envMapDozurSoftDay;
+        data.EnvMapDozurSoftDayOvercast = commonM._envMapDozurSoftDayOvercast;
+        data.EnvMapDozurDeepDay = commonM._envMapDozurDeepDay;
+        data.EnvMapDozurDeepDayOvercast = commonM._envMapDozurDeepDayOvercast;
+        data.EnvMapDozurEvening = commonM._envMapDozurEvening;
+        data.EnvMapDozurEveningOvercast = commonM._envMapDozurEveningOvercast;
+        data.EnvMapDozurSoftNight = commonM._envMapDozurSoftNight;
+        data.EnvMapDozurSoftNightOvercast = commonM._envMapDozurSoftNightOvercast;
+        data.EnvMapDozurDeepNight = commonM._envMapDozurDeepNight;
+        data.EnvMapDozurDeepNightOvercast = commonM._envMapDozurDeepNightOvercast;
+        data.EncounterArFpsCam = platformM._encounterArFpsCam;
+        data.EncounterArBoardCam = platformM._encounterArBoardCam;
+        data.EncounterGyroCam = platformM._encounterGyroCam;
+        data.EncounterTouchFpsCam = platformM._encounterTouchFpsCam;
+        data.EncounterTouchBoardCam = platformM._encounterTouchBoardCam;
+        data.SuperOstrelPlatformSettings = platformM._superOstrelPlatformSettings;
+
+        var prefabs = reg.RawPrefabRepo;
+        Task[] installs =
+        [
+            _materialInstaller.InstallManifestToRepo(commonM._materialManifest, reg.RawMaterialRepo),
+            _paletteInstaller.InstallManifestToRepo(commonM._paletteManifest, reg.RawPaletteRepo),
+            _audioInstaller.InstallManifestToRepo(commonM._audioManifest, reg.RawAudioRepo),
+            _spriteInstaller.InstallManifestToRepo(commonM._spriteManifest, reg.RawSpriteRepo),
+            _texInstaller.InstallManifestToRepo(commonM._textureManifest, reg.RawTexturesRepo),
+            _prefabInstaller.InstallManifestToRepo(commonM._prefabManifest, prefabs),
+            encounterCamRig.Install(
+                platformM._encounterCamRig,
+                rig => prefabs.EncounterCamRig = rig,
                 "_encounterCamRig"
             ),
-            _mapCamRigInstaller.Install(
-                Rig(platformM, nameof(IAppPrefabRepo.MapCamRig)),
-                rig => Store(reg.RawPrefabRepo, nameof(IAppPrefabRepo.MapCamRig), rig),
-                "_mapCamRig"
+            mapCamRig.Install(platformM._mapCamRig, rig => prefabs.MapCamRig = rig, "_mapCamRig"),
+            playlistInstaller.Install(
+                commonM._combatMusicPlaylists,
+                playlists => reg.RawAudioRepo.DefaultCombatPlaylists = playlists
             ),
-            _playlistInstaller.Install(
-                commonM.CombatMusicPlaylists,
-                playlists => Store(reg.RawAudioRepo, nameof(IAppAudioRepo.DefaultCombatPlaylists), playlists)
+            hexCastFxInstaller.Install(commonM._innateAttackHexManifest, fx => prefabs.InnateAttackHexCastFx = fx),
+            hexCastFxInstaller.Install(commonM._innateSupportHexManifest, fx => prefabs.InnateSupportHexCastFx = fx),
+            hexCastFxInstaller.Install(commonM._innateDefendHexManifest, fx => prefabs.InnateDefendHexCastFx = fx),
+            hexCastFxInstaller.Install(
+                commonM._innateSuperAttackHexManifest,
+                fx => prefabs.InnateSuperAttackHexCastFx = fx
             ),
-            .. commonM.HexCastFx.Select(entry =>
-                _hexCastFxInstaller.Install(entry.Value, fx => Store(reg.RawPrefabRepo, entry.Key, fx))
+            hexCastFxInstaller.Install(
+                commonM._innateSuperSupportHexManifest,
+                fx => prefabs.InnateSuperSupportHexCastFx = fx
             ),
-            .. commonM.KabbalahNodes.Select(entry =>
-                _kabbalahNodeInstaller.Install(entry.Value, node => Store(reg.RawPrefabRepo, entry.Key, node))
+            hexCastFxInstaller.Install(commonM._foodConsumableHexManifest, fx => prefabs.FoodConsumableHexCastFx = fx),
+            hexCastFxInstaller.Install(
+                commonM._drinkConsumableHexManifest,
+                fx => prefabs.DrinkConsumableHexCastFx = fx
             ),
-        ]);
+            hexCastFxInstaller.Install(
+                commonM._throwableConsumableHexManifest,
+                fx => prefabs.ThrowableConsumableHexCastFx = fx
+            ),
+            hexCastFxInstaller.Install(commonM._jackHexManifest, fx => prefabs.JackHexCastFx = fx),
+            kabbalahNodeInstaller.Install(
+                commonM._philosophersStoneKabbalahNode,
+                node => prefabs.PhilosophersStoneKabbalahNode = node
+            ),
+            kabbalahNodeInstaller.Install(commonM._moonKabbalahNode, node => prefabs.MoonKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._sunKabbalahNode, node => prefabs.SunKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._bodyKabbalahNode, node => prefabs.BodyKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._spiritKabbalahNode, node => prefabs.SpiritKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._soulKabbalahNode, node => prefabs.SoulKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._airKabbalahNode, node => prefabs.AirKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._waterKabbalahNode, node => prefabs.WaterKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._fireKabbalahNode, node => prefabs.FireKabbalahNode = node),
+            kabbalahNodeInstaller.Install(commonM._earthKabbalahNode, node => prefabs.EarthKabbalahNode = node),
+        ];
+
+        // Every counted installer has added its field count by now; what finished at once is taken here, the rest as
+        // it finishes.
+        foreach (var installer in counted)
+        {
+            TotalInstalls += installer.TotalInstalls;
+            FinishedInstalls += installer.FinishedInstalls;
+            installer.OnInstallFinished.Subscribe(() => FinishedInstalls++);
+        }
+
+        await Task.WhenAll(installs);
     }
-
-    // A platform without the rig installs the empty one.
-    private static AssetReference<SceneObject> Rig(PlatformResourceManifest platformM, string name) =>
-        platformM.CameraRigs.Entries.GetValueOrDefault(name) as AssetReference<SceneObject> ?? new("");
-
-    private static void Store(IAppResourceRepoModule repo, string name, object? value) =>
-        AppResourceRepoModules.Set(repo, name, value);
 }
