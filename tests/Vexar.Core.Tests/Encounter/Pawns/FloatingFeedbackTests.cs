@@ -29,6 +29,78 @@ public sealed class FloatingFeedbackTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // The block borrows its widget with the first feedback. Whatever comes while the widget is still on its way is let
+    // go rather than piled up and shown all at once when it comes; once it is there, each feedback shows.
+    [Fact]
+    public void FeedbackWhileTheWidgetLoadsIsDroppedAndOnlyTheFirstWaitsForIt()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var pools = new HeldPools(Stage.Assets.Pools);
+        var block = new ImpulseFeedbackBlock(
+            Stage.Assets.Resources,
+            Stage.World,
+            new CamMaster(),
+            pools,
+            pawn,
+            pawn.AsTref
+        );
+        var poise = new ImpulseFeedbackString(new("poise"), "Poise Broken", 1, ImpulseFeedbackStyle.DefaultNeutral);
+
+        block.Do(
+            new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 12, 1, ImpulseFeedbackStyle.DefaultScary),
+            pawn.AsTref
+        );
+        block.Do(poise, pawn.AsTref);
+        Assert.Equal(1, pools.Held);
+        pools.Release();
+        Host.StepFor(0.3f);
+        Assert.Equal([ImpulseFeedbackKeys.Damage], Lines(block));
+
+        block.Do(poise, pawn.AsTref);
+        Host.StepFor(0.3f);
+        Assert.Equal([poise.Key, ImpulseFeedbackKeys.Damage], Lines(block));
+        Assert.Empty(Host.Errors);
+    }
+
+    private static ImpulseFeedbackKey[] Lines(ImpulseFeedbackBlock block) =>
+        [
+            .. block
+                .Widget!.GetAllInChildren<ImpulseFeedbackContentWidget>()
+                .Select(line => line.FeedbackKey)
+                .OrderBy(key => key.Hash),
+        ];
+
+    /// <summary>Holds every loan back until told, as a pool still loading its template does.</summary>
+    private sealed class HeldPools(IPools pools) : IPools
+    {
+        private readonly List<Action> _held = [];
+
+        public int Held => _held.Count;
+
+        public AssetPoolResult<T> Get<T>(
+            PoolSpace space,
+            AssetId<T> id,
+            Transform? parent,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : Component
+        {
+            var answer = new AssetPoolResult<T>(AssetPoolRef.Empty);
+            _held.Add(() => pools.Get(space, id, parent, onResponse).RegisterValidChange(answer.SetValidFab));
+            return answer;
+        }
+
+        public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
+            where T : Component => pools.Stock(space, id, count);
+
+        public void Release()
+        {
+            foreach (var lend in _held)
+                lend();
+            _held.Clear();
+        }
+    }
+
     private static void Strike(PawnChassis pawn)
     {
         pawn.ImpulseFeedback.Do(

@@ -240,6 +240,7 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
         new(
             _appResourceRepo,
             World,
+            _camMaster,
             _pools,
             this,
             new WrapTref(anchor, localOffset, lift * Vector3.Up, Quaternion.Identity, Vector3.Zero)
