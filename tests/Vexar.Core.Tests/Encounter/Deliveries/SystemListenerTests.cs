@@ -105,6 +105,81 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Equal(2, Live.Length);
     }
 
+    // The pickle multiplies by what was spent plus one, and a pickle only carried still takes its turn: even its
+    // multiplying by one lifts a harm of half a point to the one point below which no harm is scaled.
+    [Theory]
+    [InlineData(false, new string[0], 0.5f)]
+    [InlineData(true, new string[0], 1)]
+    [InlineData(false, new[] { "glass_pickle" }, 1)]
+    [InlineData(true, new[] { "glass_pickle", "philosophers_stone" }, 1.5f)]
+    [InlineData(false, new[] { "philosophers_stone" }, 0.5f)]
+    public void A_glass_pickle_scales_by_what_was_spent_plus_one(bool carried, string[] spent, float damage)
+    {
+        Enter([]);
+        if (carried)
+            Pool = Pool with { Collected = [.. Pool.Collected, ContentShorthand.IdOf<ManaCrystal>("glass_pickle")] };
+        var pickle = new ManaGlassPickleListener();
+        pickle.SystemInit();
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast) with
+        {
+            Cost = new([.. spent.Select(ContentShorthand.IdOf<ManaCrystal>)], 0),
+        };
+        var hit = new EncounterHit(HitConfig.DefaultHostile, DamageImpulse.Default with { DamageAmount = 0.5f });
+
+        pickle.Process_Hit(hit, new Handle(hit, context));
+
+        Assert.Equal(damage, ((DamageImpulse)Assert.Single(hit.Payload)).DamageAmount, 0.001f);
+    }
+
+    // The game leaves molasses out of the fight's listeners; added, it slows and bends a shot that may be split and
+    // thickens what it carries, and leaves a shot that may not be split alone.
+    [Fact]
+    public void Molasses_slows_a_splittable_shot_onto_its_target_and_thickens_its_payload()
+    {
+        var molasses = new ManaMolassesListener();
+        molasses.SystemInit();
+        molasses.SystemInit_SecondPass();
+        List<CreateDeliveryImpulse> shots = [];
+        Stage.Rerariri.RegisterApply<CreateDeliveryImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            default,
+            (shot, _) => shots.Add(shot)
+        );
+
+        Launch(Shot("straight_shot") with { AllowChangesToDeliveryCount = true }, crystals: "molasses");
+        Launch(Shot("straight_shot"), crystals: "molasses");
+
+        var (slowed, alone) = (shots[0], shots[1]);
+        Assert.Equal(110, slowed.Payload.OfType<DamageImpulse>().Single().DamageAmount, 0.001f);
+        Assert.Collection(
+            slowed.AdditionalRules,
+            rule =>
+                Assert.True(
+                    rule is ConstantDampenRuleModel { Dampening: 0.9f, Delay: 0.25f, MaxTime: -1 },
+                    rule.ToString()
+                ),
+            rule =>
+                Assert.True(
+                    rule
+                        is ConstantForceToTargetRuleModel
+                        {
+                            HomingSpeed: 2,
+                            IgnoreY: true,
+                            AcquisitionMode: HomingTargetAcquisitionMode.AtSet,
+                            PersistenceMode: HomingTargetPersistenceMode.UseTarget,
+                            Delay: 0.25f,
+                            MaxTime: -1,
+                        },
+                    rule.ToString()
+                )
+        );
+        Assert.Empty(alone.AdditionalRules);
+        Assert.Equal(100, alone.Payload.OfType<DamageImpulse>().Single().DamageAmount);
+        molasses.Dispose();
+    }
+
     [Fact]
     public void Luck_lifts_a_hexs_rolls()
     {
@@ -235,5 +310,10 @@ public sealed class SystemListenerTests : DeliveryTest
 
         listeners.Dispose();
         Assert.Equal(before, rerariri.NodeCount);
+    }
+
+    private sealed record Handle(EncounterHit Value, EncounterHitContext Context) : IHitPipeHandle
+    {
+        public EncounterHit Original => Value;
     }
 }
