@@ -105,6 +105,34 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     [Fact]
+    public void A_wanderer_without_its_board_names_itself_and_the_board_it_lost()
+    {
+        Enter([]);
+        var lost = Stage.Chunk.Id;
+        var wanderer = new DeliveryDefinition
+        {
+            ChassisId = new("delivery_unseen"),
+            Rules = [new MoveRandomlyOnBoardRuleModel { Speed = 5 }],
+        };
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast).At(StaticTref.Default) with
+        {
+            ChunkId = lost,
+        };
+
+        // Between fights the world holds no board.
+        Stage.World.Clear();
+        Stage.DeliveryFactory.Do(new(wanderer, context, []));
+        Host.StepFor(0.04f);
+        var shot = Assert.Single(Live);
+        Assert.Contains(
+            Host.Errors,
+            entry =>
+                entry.Message
+                == $"MoveRandomlyOnBoardRule::FindNewTarget {shot.DebugName} failed to resolve chunk @ {lost}"
+        );
+    }
+
+    [Fact]
     public void A_shot_bounces_back_into_the_board()
     {
         Launch(Shot("straight_shot", new BounceOffBsBoundsRuleModel()), row: 3);

@@ -20,6 +20,46 @@ public sealed class CombatMathTests : FighterTest
         );
     }
 
+    // Without a level the level rules change nothing and say so, the shift both as it comes and as it goes; a scaled
+    // stat of a kind that has no scaling is named with its kind and the others still scale.
+    [Fact]
+    public void Level_rules_say_what_they_cannot_scale()
+    {
+        var hp = ScalesWithLevelRuleModel.DefaultBaddyScaling[0];
+        var team = hp with { StatKey = CommonStat.Team };
+        var lost = Foe(new ModLevelRuleModel { Delta = 2 }, new ScalesWithLevelRuleModel());
+        var odd = Hero(new HasLevelRuleModel { Level = 5 }, new ScalesWithLevelRuleModel(1, [team, hp]));
+        lost.Dispose();
+
+        var said = Host.Logged.Select(entry => (entry.Severity, entry.Message)).ToList();
+        Assert.Equal(new IntWithMaxStatValue(104), Stat(odd, CommonStat.Health));
+        Assert.Contains(
+            (
+                LogSeverity.Warning,
+                $"ModLevelRule @ '{lost.LocalizedTitle}' could not resolve stat 'level' for m: '+2 Level'"
+            ),
+            said
+        );
+        Assert.Contains(
+            (
+                LogSeverity.Warning,
+                $"ModLevelRule::Dispose @ '{lost.LocalizedTitle}' could not resolve stat 'level' for m: '+2 Level'"
+            ),
+            said
+        );
+        Assert.Contains(
+            (LogSeverity.Warning, $"ScalesWithLevelRule @ {lost.DebugName} failed to resolve stat level"),
+            said
+        );
+        Assert.Contains(
+            (
+                LogSeverity.Error,
+                $"ScalesWithLevelRule @ {odd.DebugName} could not handle stat {team} of type StatKey`1"
+            ),
+            said
+        );
+    }
+
     [Fact]
     public void Attack_clashes_with_defence_of_the_right_type_and_with_resistance()
     {

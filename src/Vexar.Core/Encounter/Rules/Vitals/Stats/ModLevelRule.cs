@@ -30,7 +30,7 @@ internal sealed class ModLevelRule : PawnRuleController<ModLevelRuleModel>
 
     public bool ShowErrorLog => true;
 
-    private string Unresolved => string.Format("could not resolve stat '{0}' for m: '{1}'", CommonStat.Level, M);
+    private string Unresolved => string.Format("could not resolve stat '{0}' for m: '{1}'", CommonStat.Level.Label, M);
 
     // Gives the level back as the rule ends.
     public override void Dispose()

@@ -10,7 +10,7 @@ public sealed class ScalesWithLevelRule : PawnRuleController<ScalesWithLevelRule
         if (!chassis.Stats.Get(CommonStat.Level, out var level))
         {
             Log.Warning(
-                $"{nameof(ScalesWithLevelRule)} @ {chassis.DebugName} failed to resolve stat {CommonStat.Level}"
+                $"{nameof(ScalesWithLevelRule)} @ {chassis.DebugName} failed to resolve stat {CommonStat.Level.Label}"
             );
             return;
         }
