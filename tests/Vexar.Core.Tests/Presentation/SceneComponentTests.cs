@@ -107,6 +107,27 @@ public sealed class SceneComponentTests : PresentationTest
     }
 
     [Fact]
+    public void AThreePointTubeIsTwoConesAndInsideOutItWindsEachTriangleTheOtherWay()
+    {
+        int[] Tube(bool inverted)
+        {
+            var beam = new SceneObject();
+            beam.Add<MeshRenderer>();
+            beam.Add<SharedLineRefBehaviour>(line => line.Author([Vector3.Zero, Vector3.UnitZ, 2 * Vector3.UnitZ]));
+            var tube = Baked<SharedLineVolumeMeshBehaviour>(
+                beam,
+                tube => (tube._radialPointCount, tube._generateInvertedMesh) = (3, inverted)
+            );
+            return [.. tube.SceneObject.Require<MeshRenderer>().SharedMesh!.GetTriangles()];
+        }
+
+        var (outside, inside) = (Tube(false), Tube(true));
+        // The ring on the middle point, then a fan from the start tip and one to the end tip.
+        Assert.Equal([3, 1, 0, 0, 1, 4, 3, 2, 1, 1, 2, 4, 3, 0, 2, 2, 0, 4], outside);
+        Assert.Equal(outside.Chunk(3).Select(t => (t[0], t[2], t[1])), inside.Chunk(3).Select(t => (t[0], t[1], t[2])));
+    }
+
+    [Fact]
     public void ACameraOfItsOwnLightLeavesTheWorldsAsItWas()
     {
         var camera = new SceneObject().Add<Camera>();

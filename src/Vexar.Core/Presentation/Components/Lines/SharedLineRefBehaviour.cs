@@ -4,11 +4,21 @@ namespace Vexar.Core.Presentation;
 public sealed class SharedLineRefBehaviour : Component
 {
     private Vector3[] _basePos = [];
+    private float _baseScaleMult = 1;
+    private Curve _baseXScale = Curve.Constant(1);
+    private Curve _baseYScale = Curve.Constant(1);
 
     /// <summary>The live points.</summary>
+    [field: ShowOnly]
     public Vector3[] Pos { get; private set; } = [];
-    public float ScaleMult { get; set; } = 1;
+
+    /// <summary>The live thickness, which effects set; the authored one until then.</summary>
+    public float ScaleMult { get; set; }
+
+    [field: ShowOnly]
     public Curve XScale { get; set; } = Curve.Constant(1);
+
+    [field: ShowOnly]
     public Curve YScale { get; set; } = Curve.Constant(1);
 
     public int PosCount => _basePos.Length;
@@ -16,5 +26,15 @@ public sealed class SharedLineRefBehaviour : Component
     /// <summary>Where a point rests sideways, at the length that the line has now.</summary>
     public Vector3 GetBasePos(int index) => _basePos[index].WithZ(Pos[index].Z);
 
-    internal void Author(params Vector3[] points) => (_basePos, Pos) = (points, [.. points]);
+    /// <summary>
+    /// Sets the authored line and starts the live one from it, as a reset of the component does: the points, the
+    /// thickness and the two sideways profiles.
+    /// </summary>
+    internal void Author(Vector3[] points, float scaleMult = 1, Curve? xScale = null, Curve? yScale = null)
+    {
+        (_basePos, _baseScaleMult) = (points, scaleMult);
+        (_baseXScale, _baseYScale) = (xScale ?? Curve.Constant(1), yScale ?? Curve.Constant(1));
+        (Pos, ScaleMult) = ([.. _basePos], _baseScaleMult);
+        (XScale, YScale) = (new Curve(_baseXScale.Keys), new Curve(_baseYScale.Keys));
+    }
 }

@@ -9,27 +9,35 @@ public sealed class SharedLineToLineRenderer : Behaviour, IBaked
     [BakeLocal]
     internal SharedLineRefBehaviour _lineRef = null!;
 
-    /// <summary>How far the points are pulled back to where they rest before they are drawn, from 0 to 1.</summary>
-    internal float _posNormalizationCoefficient = 0;
-
     private float _widthMult = 1;
+
+    /// <summary>Whether the points are pulled back toward where they rest before they are drawn, and how far, 0 to 1.</summary>
+    internal bool _applyPosNormalization;
+    internal float _posNormalizationCoefficient;
+
+    // The pulled points, one for each of the line's; sized from the line when its length changes.
+    [NotCopied]
+    private Vector3[] _wPos = [];
 
     public void Bake()
     {
         BakeUtilities.BakeAllAttr(this, false);
-        _widthMult = _lineRenderer.WidthMultiplier;
+        if (_lineRenderer.Exists())
+            _widthMult = _lineRenderer.WidthMultiplier;
     }
 
     protected override void OnStep()
     {
-        (_lineRenderer.WidthMultiplier, _lineRenderer.PointCount) = (
-            _lineRef.ScaleMult * _widthMult,
-            _lineRef.PosCount
-        );
+        _lineRenderer.WidthMultiplier = _lineRef.ScaleMult * _widthMult;
+        if (!_applyPosNormalization)
+        {
+            _lineRenderer.SetPoints(_lineRef.Pos);
+            return;
+        }
+        if (_wPos.Length != _lineRef.PosCount)
+            _wPos = new Vector3[_lineRef.PosCount];
         for (var i = 0; i < _lineRef.PosCount; i++)
-            _lineRenderer.SetPoint(
-                i,
-                Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient)
-            );
+            _wPos[i] = Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient);
+        _lineRenderer.SetPoints(_wPos);
     }
 }

@@ -20,54 +20,91 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     internal Curve _baseXScale = Curve.Constant(1);
     internal Curve _baseYScale = Curve.Constant(1);
 
-    [NotCopied]
+    internal bool _showFabVertexLog;
+
+    [ShowOnly, NotCopied]
+    private int _wZCount = -1,
+        _wRCount = -1,
+        _wVertCount = -1,
+        _wTriCount = -1;
+
+    [ShowOnly, NotCopied]
+    private Vector3[] _wVerts = [];
+
+    [ShowOnly, NotCopied]
+    private Vector2[] _wUvs = [];
+
+    [ShowOnly, NotCopied]
+    private int[] _wTris = [];
+
+    [ShowOnly, NotCopied]
     private Mesh? _meshFab;
-    private Vector3[] _vertices = [];
 
     // Set by a build and by a request; the refresh of each frame runs either way.
     [ShowOnly, NotCopied]
     internal bool _needsMeshRefresh;
 
-    public int ZCount { get; private set; } = -1;
-    public int RCount { get; private set; } = -1;
+    public int ZCount => _wZCount;
+    public int RCount => _wRCount;
     public bool HasMesh => _meshFab is not null;
 
     public void InstantiateMesh()
     {
-        Dispose();
         var fault =
-            _lineRef.IsMissing() ? null
-            : _lineRef.PosCount < 3 ? "Length"
-            : _radialPointCount < 3 ? nameof(_radialPointCount)
+            _lineRef.IsMissing() ? "::InstantiateMesh failed, _lineRef is null"
+            : _lineRef.PosCount < 3 ? "::InstantiateMesh failed, Length must be 3+"
+            : _radialPointCount < 3 ? "::InstantiateMesh failed, _radialPointCount must be 3+"
             : null;
-        if (_lineRef.IsMissing())
-        {
-            Log.Error($"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh failed, _lineRef is null");
-            return;
-        }
         if (fault is not null)
         {
-            Log.Error($"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh failed, {fault} must be 3+");
+            Log.Error(nameof(SharedLineVolumeMeshBehaviour) + fault);
+            Dispose();
             return;
         }
 
-        (ZCount, RCount) = (_lineRef.PosCount, _radialPointCount);
-        var ringVertices = RCount * (ZCount - 2);
-        _vertices = new Vector3[ringVertices + 2];
-        Vector2[] uvs =
-        [
-            .. Enumerable
-                .Range(0, ringVertices)
-                .Select(v => new Vector2((float)(v % RCount) / RCount, Progress(v / RCount))),
-            new(0.5f, 0),
-            new(0.5f, 1),
-        ];
-        _meshFilter.SharedMesh = _meshFab = new($"{Name}_line_volume_mesh");
-        _meshFab.SetVertices(_vertices);
-        _meshFab.SetUvs(0, uvs);
-        _meshFab.SetTriangles([.. Triangles().SelectMany(Wind)]);
+        (_wZCount, _wRCount) = (_lineRef.PosCount, _radialPointCount);
+        var (zc, rc) = (_wZCount, _wRCount);
+        (_wVertCount, _wTriCount) = (rc * (zc - 2) + 2, 6 * rc * (zc - 2));
+        (_wVerts, _wUvs, _wTris) = (new Vector3[_wVertCount], new Vector2[_wVertCount], new int[_wTriCount]);
+
+        WriteRings();
+        for (var k = 0; k < zc - 2; k++)
+        for (var i = 0; i < rc; i++)
+            _wUvs[IndexOf(k, i)] = new((float)i / rc, Progress(k));
+
+        for (var k = 0; k < zc - 3; k++)
+        for (var i = 0; i < rc; i++)
+        {
+            var (a, b, c, d) = (IndexOf(k, i), IndexOf(k + 1, i), IndexOf(k + 1, i + 1), IndexOf(k, i + 1));
+            var first = 6 * (rc * k + i);
+            Triangle(first, "triA", a, c, b);
+            Triangle(first + 3, "triB", a, d, c);
+        }
+
+        var (start, end, lastRing) = (_wVertCount - 2, _wVertCount - 1, zc - 3);
+        for (int i = 0, t = 6 * rc * (zc - 3); i < rc; i++, t += 6)
+        {
+            if (_showFabVertexLog)
+                Log.Info(
+                    $"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh firstCapTriI {t} firstCapVertStart {start} "
+                        + $"lastCapTriI {t + 3} lastCapVertStart {IndexOf(lastRing, i)}"
+                );
+            Triangle(t, null, start, IndexOf(0, i + 1), IndexOf(0, i));
+            Triangle(t + 3, null, IndexOf(lastRing, i), IndexOf(lastRing, i + 1), end);
+        }
+        _wUvs[start] = new(0.5f, 0);
+        _wUvs[end] = new(0.5f, 1);
+
+        var mesh = new Mesh($"{Name}_line_volume_mesh");
+        mesh.SetVertices(_wVerts);
+        mesh.SetNormals(new Vector3[_wVertCount]);
+        mesh.SetUvs(0, _wUvs);
+        mesh.SetTriangles(_wTris);
+        _meshFilter.SharedMesh = mesh;
+        _meshFab?.Destroy();
+        _meshFab = mesh;
+        _meshFab.ComputeNormals();
         _needsMeshRefresh = true;
-        RefreshMesh();
     }
 
     public void ScheduleMeshRefresh() => _needsMeshRefresh = true;
@@ -77,19 +114,8 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         if (_meshFab is null)
             return;
 
-        for (var ring = 0; ring < ZCount - 2; ring++)
-        {
-            var centre = GetPos(ring + 1);
-            var radii = new Vector3(GetXScale(Progress(ring)), GetYScale(Progress(ring)), 0) * _scaleMulti;
-            for (var i = 0; i < RCount; i++)
-            {
-                var (sin, cos) = MathF.SinCos(MathF.Tau * i / RCount);
-                _vertices[IndexOf(ring, i)] = centre + radii * new Vector3(-sin, cos, 0);
-            }
-        }
-
-        (_vertices[^2], _vertices[^1]) = (GetPos(0), GetPos(_lineRef.PosCount - 1));
-        _meshFab.SetVertices(_vertices);
+        WriteRings();
+        _meshFab.SetVertices(_wVerts);
         _meshFab.ComputeNormals();
     }
 
@@ -116,28 +142,33 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
 
     protected override void OnDestroy() => Dispose();
 
-    private IEnumerable<(int, int, int)> Triangles()
+    // The rings and the two tips, from the line as it stands, with the counts of the build.
+    private void WriteRings()
     {
-        var lastRing = ZCount - 3;
-        for (var ring = 0; ring < lastRing; ring++)
+        for (var k = 0; k < _wZCount - 2; k++)
         {
-            for (var i = 0; i < RCount; i++)
+            var centre = GetPos(k + 1);
+            var radii = new Vector3(GetXScale(Progress(k)), GetYScale(Progress(k)), 0) * _scaleMulti;
+            for (var i = 0; i < _wRCount; i++)
             {
-                yield return (IndexOf(ring, i), IndexOf(ring + 1, i + 1), IndexOf(ring + 1, i));
-                yield return (IndexOf(ring, i), IndexOf(ring, i + 1), IndexOf(ring + 1, i + 1));
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / _wRCount);
+                _wVerts[IndexOf(k, i)] = centre + radii * new Vector3(-sin, cos, 0);
             }
         }
-
-        for (var i = 0; i < RCount; i++)
-        {
-            yield return (_vertices.Length - 2, IndexOf(0, i + 1), IndexOf(0, i));
-            yield return (IndexOf(lastRing, i), IndexOf(lastRing, i + 1), _vertices.Length - 1);
-        }
+        (_wVerts[^2], _wVerts[^1]) = (GetPos(0), GetPos(_lineRef.PosCount - 1));
     }
 
-    private int[] Wind((int A, int B, int C) t) => _generateInvertedMesh ? [t.A, t.C, t.B] : [t.A, t.B, t.C];
+    // An inside-out tube has every triangle, its tips' too, wound the other way.
+    private void Triangle(int first, string? label, int a, int b, int c)
+    {
+        if (_generateInvertedMesh)
+            (b, c) = (c, b);
+        (_wTris[first], _wTris[first + 1], _wTris[first + 2]) = (a, b, c);
+        if (label is not null && _showFabVertexLog)
+            Log.Info($"{label} {first} = {a}-{b}-{c}");
+    }
 
-    private int IndexOf(int ring, int i) => ring * RCount + i % RCount;
+    private int IndexOf(int ring, int i) => ring * _wRCount + i % _wRCount;
 
-    private float Progress(int ring) => (ring + 1f) / ZCount;
+    private float Progress(int ring) => Maths.Clamp01((ring + 1f) / _wZCount);
 }
