@@ -52,6 +52,35 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void ABlockThatLogsItsChangesTellsEachStepArrivalAndHandOver()
+    {
+        List<string> heard = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("ZazInstanceBlock logged "))
+                lock (heard)
+                    heard.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        try
+        {
+            var (_, _, block) = Block(made => made._doLogChanges = true, "logged");
+            block.AnimWetLerp.Set(0.5f);
+            block.AnimWetLerp.Set(1, new LinLerp(0.02f));
+            _host.Step(2);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        var wet = SdSkinInstanceBlock.AnimWetId;
+        Assert.Contains("ZazInstanceBlock logged Awake", heard);
+        Assert.Contains($"ZazInstanceBlock logged float {wet} finished = 0.5", heard);
+        Assert.Contains($"ZazInstanceBlock logged ticking {wet} = 1", heard);
+        Assert.Contains("ZazInstanceBlock logged setting property block", heard);
+    }
+
+    [Fact]
     public void A_glide_shows_frame_by_frame_can_chain_and_a_handler_from_before_a_reset_shows_nothing()
     {
         var (_, renderer, block) = Block();
@@ -356,10 +385,11 @@ public sealed class CameraAndShaderTests : IDisposable
 
     // A block on a mesh of the world's standard shader, baked and awake.
     private static (Transform Root, MeshRenderer Renderer, ZazInstanceBlock Block) Block(
-        Action<ZazInstanceBlock>? author = null
+        Action<ZazInstanceBlock>? author = null,
+        string name = "block"
     )
     {
-        var root = new SceneObject().Transform.Inactive();
+        var root = new SceneObject(name).Transform.Inactive();
         var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
         var block = root.Add(author);
         root.Bake().SceneObject.SetActive(true);

@@ -19,6 +19,9 @@ public abstract class InstanceBlock : Behaviour, IBaked
     /// <summary>Whether a value that is set without a curve reaches the renderer.</summary>
     protected virtual bool WritesJumps => true;
 
+    /// <summary>Whether every enable, step, arrival and hand-over is logged.</summary>
+    protected virtual bool DoLogChanges => false;
+
     private Handlers Current => _handlers ??= CreateHandlers();
 
     public abstract void Bake();
@@ -100,6 +103,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
     protected override void OnEnable()
     {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} Awake");
         Restart();
         if (WritesJumps)
             HandOver();
@@ -143,6 +148,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
     private void HandOver()
     {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} setting property block");
         _hasDirtyChanges = false;
         Renderer.SetProperties(_matBlock);
     }
@@ -155,20 +162,49 @@ public abstract class InstanceBlock : Behaviour, IBaked
                 handlers.Numbers[id] = new(
                     handlers,
                     Maths.Mix,
-                    WritesJumps ? end => Write(id, end) : null,
+                    WritesJumps ? end => Finished(id, end) : null,
                     value,
-                    step => Write(id, step)
+                    step => Ticked(id, step)
                 ),
             (int id, ref Color value, bool _ = false) =>
                 handlers.Colors[id] = new(
                     handlers,
                     Color.Mix,
-                    WritesJumps ? end => Write(id, end) : null,
+                    WritesJumps ? end => Finished(id, end) : null,
                     Shown(id, value),
-                    step => Write(id, step)
+                    step => Ticked(id, step)
                 )
         );
         return handlers;
+    }
+
+    private void Finished(int id, float value)
+    {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
+        Write(id, value);
+    }
+
+    // Colours are logged as floats are, word for word.
+    private void Finished(int id, Color value)
+    {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
+        Write(id, value);
+    }
+
+    private void Ticked(int id, float value)
+    {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} ticking {id} = {value}");
+        Write(id, value);
+    }
+
+    private void Ticked(int id, Color value)
+    {
+        if (DoLogChanges)
+            Log.Info($"{GetType().Name} {Renderer.Name} ticking {id} = {value}");
+        Write(id, value);
     }
 
     // Read by the two checks below, which are made once, so that checking allocates nothing.

@@ -26,6 +26,9 @@ public class SdSkinInstanceBlock : InstanceBlock
     public static readonly int AnimCorpseDissolveId = ShaderProperty.Id("_CorpseDissolve");
 
     public int TargetMatIndex;
+
+    /// <summary>Logs every enable, step, arrival and hand-over of this block.</summary>
+    internal bool _doLogChanges;
     public float AnimSpawn = 1;
     public float MapUseAutoRange = 1;
     public float MapIsOutOfRange;
@@ -53,6 +56,8 @@ public class SdSkinInstanceBlock : InstanceBlock
     public bool UseBlockEmissionBAsDefault;
     public bool UseBlockEmissionColorOverrideAsDefault;
     public bool UseBlockAnimEmissionAsDefault;
+
+    protected override bool DoLogChanges => _doLogChanges;
 
     [CallFromInspector]
     public void SetAnimAlpha0() => AnimAlphaLerp.Set(0);
