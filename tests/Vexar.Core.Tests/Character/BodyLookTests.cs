@@ -5,16 +5,14 @@ public sealed class BodyLookTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly BodyCustomizationBlock _body = BodyCustomizationBlock.From(new());
+    private readonly SubEvent<Option<ICharacter>> _characterChanged = new();
 
     public BodyLookTests()
     {
         GameAssets.Register();
         var character = Stub.Of<ICharacter>(("Body", _body));
         SystemSet.Start(
-            Stub.Of<IUserPresence>(
-                ("OnCharacterChanged", new SubEvent<Option<ICharacter>>()),
-                ("LocalCharacterO", character.Some())
-            )
+            Stub.Of<IUserPresence>(("OnCharacterChanged", _characterChanged), ("LocalCharacterO", character.Some()))
         );
     }
 
@@ -72,6 +70,34 @@ public sealed class BodyLookTests : IDisposable
         overlays.Clear();
         Assert.Equal(tone, face.SharedMaterial!.GetColor(BodyCustomization.DermisColor.Key.Key));
         Assert.Single(face.SharedMaterials);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_new_character_gets_a_skin_of_its_own_and_the_one_before_no_longer_paints_the_model()
+    {
+        var body = Live(nameof(IAppPrefabRepo.DefaultPawnAnatomy));
+        var face = body.GetAllInChildren<MeshRenderer>().Single(renderer => renderer.Name == $"{Bones.Head} skin");
+        var first = face.SharedMaterial!;
+        _characterChanged.Invoke(default);
+        Assert.Same(first, face.SharedMaterial);
+
+        var next = BodyCustomizationBlock.From(new());
+        _characterChanged.Invoke(Stub.Of<ICharacter>(("Body", next)).Some());
+        var second = face.SharedMaterial!;
+        Assert.NotSame(first, second);
+        _host.Step();
+        Assert.True(first.IsDestroyed);
+
+        var key = BodyCustomization.DermisColor.Key.Key;
+        var shown = second.GetColor(key);
+        Tint(BodyCustomization.DermisColor).SetVal(new(1, 0, 0, 1));
+        Assert.Equal(shown, second.GetColor(key));
+        ((IBodyCustomization)next)
+            .GetAllColors()
+            .Single(color => color.Def.Key == BodyCustomization.DermisColor.Key)
+            .SetVal(new(1, 0, 0, 1));
+        Assert.Equal(new(1, 0, 0, 1), second.GetColor(key));
         Assert.Empty(_host.Errors);
     }
 

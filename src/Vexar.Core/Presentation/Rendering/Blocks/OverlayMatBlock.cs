@@ -6,9 +6,18 @@ public sealed class OverlayMatBlock : Component, IBaked
     [BakeLocal]
     internal Renderer _renderer = null!;
 
-    private readonly List<Material> _overlayMats = [];
-    private Material?[] _baseMats = [];
     private bool _useBaseMats = true;
+    private Material?[] _baseMats = [];
+    private readonly List<Material> _overlayMats = [];
+
+    // Reused to put the base and overlay materials together, so that only the renderer's new list is made.
+    private readonly List<Material?> _wMats = [];
+
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
 
     public void Bake()
     {
@@ -37,14 +46,18 @@ public sealed class OverlayMatBlock : Component, IBaked
 
     public void SetUseBaseMats(bool useBaseMats)
     {
+        if (_showLog)
+            Log.Info($"{nameof(OverlayMatBlock)}::{nameof(SetUseBaseMats)} @ {Name} {useBaseMats}");
         _useBaseMats = useBaseMats;
         RefreshRendererMaterials();
     }
 
     public void Clear()
     {
+        _useBaseMats = true;
+        _renderer.SharedMaterials = [.. _baseMats];
         _overlayMats.Clear();
-        SetUseBaseMats(true);
+        _wMats.Clear();
     }
 
     /// <summary>Tells how many parts the renderer's mesh is drawn in, each with a material of its own.</summary>
@@ -59,6 +72,16 @@ public sealed class OverlayMatBlock : Component, IBaked
         );
     }
 
-    public void RefreshRendererMaterials() =>
-        _renderer.SharedMaterials = _useBaseMats ? [.. _baseMats, .. _overlayMats] : [.. _overlayMats];
+    public void RefreshRendererMaterials()
+    {
+        if (!_useBaseMats)
+        {
+            _renderer.SharedMaterials = [.. _overlayMats];
+            return;
+        }
+        _wMats.Clear();
+        _wMats.AddRange(_baseMats);
+        _wMats.AddRange(_overlayMats);
+        _renderer.SharedMaterials = [.. _wMats];
+    }
 }

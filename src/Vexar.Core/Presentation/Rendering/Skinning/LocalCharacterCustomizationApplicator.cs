@@ -32,7 +32,19 @@ public sealed class LocalCharacterCustomizationApplicator : ResolvedBehaviour
     {
         if (characterO.IsNoneOut(out var character))
             return;
-        DropCharacter();
+        // The old character's body no longer speaks for this model.
+        _characterCancels.Clear();
+        if (_skinMat is not null)
+        {
+            foreach (var renderer in _skinRenderers)
+            {
+                renderer.SharedMaterial = _baseSkinMat;
+                renderer.SceneObject.Get<OverlayMatBlock>()?.SetBaseMats(_baseSkinMat);
+            }
+            _skinMat.Destroy();
+            _skinMat = null;
+        }
+
         _skinMat = _baseSkinMat?.Copy();
         foreach (var renderer in _skinRenderers)
         {
@@ -57,9 +69,11 @@ public sealed class LocalCharacterCustomizationApplicator : ResolvedBehaviour
             block.ApplySlider(key, val);
     }
 
+    // The copy is this model's own, so it goes with it.
     private void DropCharacter()
     {
         _characterCancels.Clear();
         _skinMat?.Destroy();
+        _skinMat = null;
     }
 }
