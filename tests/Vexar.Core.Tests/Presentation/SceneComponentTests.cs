@@ -346,4 +346,38 @@ public sealed class SceneComponentTests : PresentationTest
         Host.Step();
         AssertNear(new(0, 30, 0), keeper.Transform.Euler);
     }
+
+    [Theory]
+    [InlineData(false, 0.75f, 0.5f)]
+    [InlineData(true, 0.75f, 0f)]
+    public void ASheetPlaysItsFourthCellAtAThirdOfASecondAndStartsAgainAfterEight(
+        bool onALine,
+        float offsetX,
+        float offsetY
+    )
+    {
+        Host.FrameLength = 0.05f;
+        var owner = new SceneObject("sheet");
+        var material = new Material(Shader.Flat) { MainTexture = new PixelTexture(64, 32) };
+        SheetAnimator sheet = onALine
+            ? owner.Add<UvAnimatedLineRenderer>(a =>
+                a._renderer = owner.Add<LineRenderer>(l => l.SharedMaterial = material)
+            )
+            : owner.Add<UvAnimatedRenderer>(a =>
+                a._renderer = owner.Add<MeshRenderer>(r => r.SharedMaterial = material)
+            );
+        (sheet._sheetWidth, sheet._sheetHeight, sheet._frameCount, sheet._sequenceTime) = (4, 2, 8, 0.1f);
+        Material Shown() =>
+            onALine ? owner.Require<LineRenderer>().OwnMaterial! : owner.Require<MeshRenderer>().OwnMaterial!;
+
+        // Scale in x and y, then offset in x and y.
+        Vector4 Placement() => Shown().GetVector(ShaderProperty.PlacementOf(ShaderProperty.MainTexture));
+
+        Host.StepFor(0.35f);
+        // The texture is twice as wide as it is high, and so is each cell's share of it.
+        Assert.Equal(new Vector4(2 / 4f, 1 / 2f, offsetX, offsetY), Placement());
+
+        Host.StepFor(0.5f);
+        Assert.Equal(new Vector4(2 / 4f, 1 / 2f, 0, onALine ? 0 : 0.5f), Placement());
+    }
 }

@@ -38,13 +38,16 @@ public sealed class LineConnectTransforms : BakedBehaviour
     public void RefreshLine()
     {
         var (segments, count) = (SegmentsPerTransform, ConnectedTransforms.Length);
-        var fault =
-            segments < 1 ? $"cannot handle <1 SegmentsPerTransform ({segments})"
-            : count < 2 ? $"cannot connect <2 transforms (tCount: {count})"
-            : null;
-        if (fault is not null)
+        if (segments < 1)
         {
-            Log.Warning($"{nameof(LineConnectTransforms)}::RefreshLine {fault}");
+            Log.Warning(
+                $"{nameof(LineConnectTransforms)}::RefreshLine cannot handle <1 SegmentsPerTransform ({segments})"
+            );
+            return;
+        }
+        if (count < 2)
+        {
+            Log.Warning($"{nameof(LineConnectTransforms)}::RefreshLine cannot connect <2 transforms (tCount: {count})");
             return;
         }
 

@@ -8,10 +8,14 @@ public sealed class AnimatedMaterial : UvAnimatedRenderer
     internal string _scaleXName = "_ScaleX";
     internal string _scaleYName = "_ScaleY";
 
-    protected override void Show(Material material, Vector2 offset, Vector2 scale)
+    protected override void ShowOffset(Material material, Vector2 offset)
     {
         material.SetFloat(_offsetXName, offset.X);
         material.SetFloat(_offsetYName, offset.Y);
+    }
+
+    protected override void ShowScale(Material material, Vector2 scale)
+    {
         material.SetFloat(_scaleXName, scale.X);
         material.SetFloat(_scaleYName, scale.Y);
     }

@@ -10,27 +10,57 @@ public abstract class SheetAnimator : BakedBehaviour
 
     /// <summary>Seconds for each frame.</summary>
     internal float _sequenceTime = 1;
-    internal string _textureName = "_MainTex";
 
+    [ShowOnly]
     private float _sequenceProgress;
+
+    [ShowOnly]
     private int _spriteIndex;
 
     protected abstract Material? Material { get; }
 
+    /// <summary>The texture whose cells are played, and whose shape gives the scale.</summary>
+    protected virtual string TextureName => "_MainTex";
+
+    /// <summary>After how many frames the sequence starts again.</summary>
     protected virtual int FrameCount => _frameCount;
 
+    /// <summary>Whether the first frame is the top-left cell, rather than the bottom-left.</summary>
     protected virtual bool StartsAtTop => true;
 
     public void ResetSequence() => _sequenceProgress = 0;
 
-    protected virtual void Show(Material material, Vector2 offset, Vector2 scale)
+    /// <summary>Moves the material to the cell of the current frame.</summary>
+    public void RefreshForIndex()
     {
-        var texture = ShaderProperty.Id(_textureName);
-        material.SetTextureOffset(texture, offset);
-        material.SetTextureScale(texture, scale);
+        if (Material is not { } material)
+            return;
+        var (row, column) = Math.DivRem(_spriteIndex, _sheetWidth);
+        if (StartsAtTop)
+            row = _sheetHeight - 1 - row;
+        ShowOffset(material, new Vector2(column, row) / new Vector2(_sheetWidth, _sheetHeight));
     }
 
-    protected override void OnStart() => RefreshForIndex();
+    /// <summary>Sizes one cell, widened by the texture's own shape.</summary>
+    public void RefreshForSheet()
+    {
+        if (Material is not { } material || material.GetTexture(ShaderProperty.Id(TextureName)) is not { } texture)
+            return;
+        var aspect = (float)texture.Width / texture.Height;
+        ShowScale(material, new Vector2(aspect, 1) / new Vector2(_sheetWidth, _sheetHeight));
+    }
+
+    protected virtual void ShowOffset(Material material, Vector2 offset) =>
+        material.SetTextureOffset(ShaderProperty.Id(TextureName), offset);
+
+    protected virtual void ShowScale(Material material, Vector2 scale) =>
+        material.SetTextureScale(ShaderProperty.Id(TextureName), scale);
+
+    protected override void OnStart()
+    {
+        RefreshForIndex();
+        RefreshForSheet();
+    }
 
     protected override void OnStep()
     {
@@ -44,16 +74,6 @@ public abstract class SheetAnimator : BakedBehaviour
 
         (_spriteIndex, _sequenceProgress) = index < FrameCount ? (index, _sequenceProgress) : (0, 0);
         RefreshForIndex();
-    }
-
-    private void RefreshForIndex()
-    {
-        if (Material is not { } material || material.GetTexture(_textureName) is not { } texture)
-            return;
-
-        var (row, column) = Math.DivRem(_spriteIndex, _sheetWidth);
-        Vector2 grid = new(_sheetWidth, _sheetHeight);
-        Vector2 cell = new(column, StartsAtTop ? _sheetHeight - 1 - row : row);
-        Show(material, cell / grid, new Vector2((float)texture.Width / texture.Height, 1) / grid);
+        RefreshForSheet();
     }
 }

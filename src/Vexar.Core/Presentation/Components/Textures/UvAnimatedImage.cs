@@ -6,5 +6,5 @@ public sealed class UvAnimatedImage : SheetAnimator
     [BakeLocal]
     internal Image _renderer = null!;
 
-    protected override Material? Material => _renderer.Material;
+    protected override Material? Material => _renderer.IfExists()?.Material;
 }

@@ -6,6 +6,9 @@ public class UvAnimatedRenderer : SheetAnimator
     [BakeLocal]
     internal Renderer _renderer = null!;
     internal int _materialIndex;
+    internal string _textureName = "_MainTex";
 
-    protected override Material? Material => _renderer.OwnMaterials[_materialIndex];
+    protected override Material? Material => _renderer.IfExists()?.OwnMaterials[_materialIndex];
+
+    protected override string TextureName => _textureName;
 }

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls the distortion of the circle of symbols.</summary>
+/// <remarks>The shader reads "_Distort" as four numbers: the scroll, then the size of the image's rectangle.</remarks>
 public sealed class VexarCircleUvScroller : BakedBehaviour
 {
     private static readonly int Distort = ShaderProperty.Id("_Distort");
@@ -14,6 +15,11 @@ public sealed class VexarCircleUvScroller : BakedBehaviour
     protected override void OnStep()
     {
         _pos += _velocity;
-        _image.Material?.SetVector(Distort, new(_pos, _image.UvRect.Width, _image.UvRect.Height));
+        if (_image.IfExists()?.Material is not { } material)
+            return;
+        var (hadDistort, previous, rect) = (material.HasProperty(Distort), material.GetVector(Distort), _image.UvRect);
+        material.SetVector(Distort, new(_pos, rect.Width, rect.Height));
+        if (hadDistort)
+            Log.Info($"uv: {rect.X}, {rect.Y} ... distort: {previous.X}, {previous.Y}");
     }
 }
