@@ -37,6 +37,42 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void ASetPreparesOnceAndLogsWhatItWasAsked()
+    {
+        var lerper = Baked<CountingLerper>();
+        lerper.LogWhenSet = true;
+        lerper.Live = 1;
+        lerper.Set(0.5f);
+        lerper.Set(1, null);
+        lerper.Set(0, 1, OneSecond, AnimProtocol.Skip);
+
+        var lines = Host.Logged.Select(entry => entry.Message).Where(line => line.Contains("::Set")).ToArray();
+        Assert.Equal(
+            [
+                "CountingLerper @ 'Object'::Set Value: '1' -> to: '0.5'",
+                "CountingLerper @ 'Object'::Set Value: '1' -> to: '1' l: ''",
+                "CountingLerper @ 'Object'::Set from: '0' -> to: '1' l: 'linlerp 1s' p: 'Skip'",
+            ],
+            lines
+        );
+        Assert.Equal((1, 1f), (lerper.Preparations, lerper.LerpValue));
+    }
+
+    private sealed class CountingLerper : FloatLerper
+    {
+        public float Live;
+        public int Preparations;
+
+        public override float Value => Live;
+
+        protected override void InitializeForLerping()
+        {
+            base.InitializeForLerping();
+            Preparations++;
+        }
+    }
+
+    [Fact]
     public void AFirstRotationGlideNeverYieldsNaN()
     {
         var lerper = Baked<TransformRotationLerper>();

@@ -9,6 +9,7 @@ public sealed class GraphicExposureLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         foreach (var target in _targets)
             target.Tint = new(value, value, value);
     }

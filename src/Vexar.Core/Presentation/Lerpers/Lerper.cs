@@ -11,23 +11,26 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
     [NotCopied]
     private bool _hasBeenInitialized;
 
+    [NotCopied]
+    private T _lerpValue = default!;
+
     public ILerpHandler<T> Handler => OwnHandler;
 
     public abstract T Value { get; }
 
     /// <summary>The value most recently applied.</summary>
-    public T LerpValue => OwnHandler.Current;
+    public T LerpValue => _lerpValue;
 
     // Made on first use, because views set children that have not woken yet.
     private LerpHandler<T> OwnHandler => _handler ??= new(GetLerpedValue, RefreshForValue, default!, false);
 
-    /// <summary>Writes a value to the target.</summary>
-    public abstract void RefreshForValue(T value);
+    /// <summary>Writes a value to the target. Each kind stores it here first, then applies it.</summary>
+    public virtual void RefreshForValue(T value) => _lerpValue = value;
 
     /// <summary>Blends two values. The progress comes straight from the curve and may leave 0..1.</summary>
     public abstract T GetLerpedValue(T from, T to, float p);
 
-    public void Set(T to) => Prepare(to).Set(to);
+    public void Set(T to) => Prepare(to, lerp: null, jump: true).Set(to);
 
     public void Set(T to, ILerp? lerp) => Prepare(to, lerp).Set(to, lerp);
 
@@ -66,25 +69,35 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
     [CallFromInspector]
     public void LogLerp() => Log.Info($"{GetType().Name}::LogLerp _handler: '{_handler?.ToString() ?? "null"}'");
 
-    /// <summary>Runs once, before the first <c>Set</c>.</summary>
-    protected virtual void InitializeForLerping() { }
+    /// <summary>Runs once, before the first <c>Set</c>. A kind that prepares its target calls this first.</summary>
+    protected virtual void InitializeForLerping() => _hasBeenInitialized = true;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = OwnHandler;
+    }
 
     protected override void OnStep() => _handler?.Tick(FrameTime.Delta);
 
-    private LerpHandler<T> Prepare(T to, ILerp? lerp = null, AnimProtocol? p = null, Option<T> from = default)
+    // A curve form that is given no curve still logs its empty curve.
+    private LerpHandler<T> Prepare(
+        T to,
+        ILerp? lerp,
+        AnimProtocol? p = null,
+        Option<T> from = default,
+        bool jump = false
+    )
     {
         if (LogWhenSet)
         {
             var start = from.HasVal ? $"from: '{from.Val}'" : $"Value: '{Value}'";
-            var curve = lerp is null ? "" : $" l: '{lerp}'";
+            var curve = jump ? "" : $" l: '{lerp}'";
             var protocol = p is null ? "" : $" p: '{p}'";
             Log.Info($"{GetType().Name} @ '{Name}'::Set {start} -> to: '{to}'{curve}{protocol}");
         }
         if (!_hasBeenInitialized)
-        {
-            _hasBeenInitialized = true;
             InitializeForLerping();
-        }
         return OwnHandler;
     }
 }

@@ -8,5 +8,9 @@ public sealed class FadeGroupLerper : FloatLerper
 
     public override float Value => _target.Alpha;
 
-    public override void RefreshForValue(float value) => _target.Alpha = value;
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.Alpha = value;
+    }
 }

@@ -12,8 +12,11 @@ public sealed class ImageAlphaLerper : FloatLerper
 
     public override float Value => _target.Color.A.ValueToRatio(_minAlpha, _maxAlpha);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _target.Color = _baseColor.WithAlpha(value.RatioToValue(_minAlpha, _maxAlpha));
+    }
 
     public override void Bake()
     {

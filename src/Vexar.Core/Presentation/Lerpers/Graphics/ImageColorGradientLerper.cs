@@ -12,6 +12,9 @@ public sealed class ImageColorGradientLerper : GradientLerper
 
     protected override string TargetName => nameof(_image);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _image.Color = _gradient.Evaluate(value).WithAlpha(_alpha) * (_imageColorRef?.CurrentBaseColor ?? Color.White);
+    }
 }

@@ -8,5 +8,9 @@ public sealed class ImageColorLerper : ColorLerper
 
     public override Color Value => _target.Color;
 
-    public override void RefreshForValue(Color value) => _target.Color = value;
+    public override void RefreshForValue(Color value)
+    {
+        base.RefreshForValue(value);
+        _target.Color = value;
+    }
 }

@@ -8,5 +8,9 @@ public sealed class ImageFillLerper : FloatLerper
 
     public override float Value => _target.FillAmount;
 
-    public override void RefreshForValue(float value) => _target.FillAmount = value;
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.FillAmount = value;
+    }
 }

@@ -8,5 +8,9 @@ public sealed class SliderValueLerper : FloatLerper
 
     public override float Value => _target.Value;
 
-    public override void RefreshForValue(float value) => _target.Value = value;
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.Value = value;
+    }
 }

@@ -12,8 +12,11 @@ public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper
 
     public override float Value => _lerpTarget.GetHeight(_lerperMode) / _heightReference.GetHeight(_lerperMode);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _lerpTarget.SetHeight(_lerperMode, _heightReference.GetHeight(_lerperMode) * value);
+    }
 }
 
 /// <summary>Opens to the height of another layout element.</summary>

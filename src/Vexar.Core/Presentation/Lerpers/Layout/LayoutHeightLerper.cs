@@ -12,8 +12,11 @@ public sealed class LayoutHeightLerper : FloatLerper
 
     public override float Value => _target.GetHeight(_lerperMode).ValueToRatio(_minHeight, _maxHeight);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _target.SetHeight(_lerperMode, value.RatioToValue(_minHeight, _maxHeight));
+    }
 
     public override float GetLerpedValue(float from, float to, float p) => float.Lerp(from, to, p);
 }

@@ -11,7 +11,11 @@ public sealed class LayoutHeightPercentageLerper : FloatLerper
 
     public override float Value => _target.GetHeight(_lerperMode) / _maxHeight;
 
-    public override void RefreshForValue(float value) => _target.SetHeight(_lerperMode, _maxHeight * value);
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.SetHeight(_lerperMode, _maxHeight * value);
+    }
 
     public float SetContextHeightToTargetHeight() =>
         _maxHeight = _lerperMode is >= LayoutLerperMode.Min and <= LayoutLerperMode.Preferred

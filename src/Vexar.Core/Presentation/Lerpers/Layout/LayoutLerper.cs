@@ -10,5 +10,9 @@ public sealed class LayoutLerper : Vector2Lerper
 
     public override Vector2 Value => _target.GetSize(_lerperMode).AsVector2();
 
-    public override void RefreshForValue(Vector2 value) => _target.SetSize(_lerperMode, value.WithZ(0));
+    public override void RefreshForValue(Vector2 value)
+    {
+        base.RefreshForValue(value);
+        _target.SetSize(_lerperMode, value.WithZ(0));
+    }
 }

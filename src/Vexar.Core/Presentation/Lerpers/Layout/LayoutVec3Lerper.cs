@@ -10,5 +10,9 @@ public sealed class LayoutVec3Lerper : Vector3Lerper
 
     public override Vector3 Value => _target.GetSize(_lerperMode);
 
-    public override void RefreshForValue(Vector3 value) => _target.SetSize(_lerperMode, value);
+    public override void RefreshForValue(Vector3 value)
+    {
+        base.RefreshForValue(value);
+        _target.SetSize(_lerperMode, value);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
 
     public override void RefreshForValue(Vector3 value)
     {
+        base.RefreshForValue(value);
         var (width, height) = (_maxWidth * value.X, _maxHeight * value.Y);
         if (_widthMode == LayoutLerperMode.Scale)
             _t.LocalScale = _t.LocalScale with { X = width };

@@ -20,7 +20,11 @@ public sealed class ImageBlockColorLerper : PropertyColorLerper
 
     public override Color Value => _target.GetColor(PropertyId);
 
-    public override void RefreshForValue(Color value) => _target.Set(PropertyId, value);
+    public override void RefreshForValue(Color value)
+    {
+        base.RefreshForValue(value);
+        _target.Set(PropertyId, value);
+    }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.MatBase, name);
 }

@@ -12,7 +12,11 @@ public sealed class ImageMaterialColorLerper : PropertyColorLerper
 
     public override Color Value => _target.Material?.GetColor(PropertyId) ?? Color.White;
 
-    public override void RefreshForValue(Color value) => _target.Material?.SetColor(PropertyId, value);
+    public override void RefreshForValue(Color value)
+    {
+        base.RefreshForValue(value);
+        _target.Material?.SetColor(PropertyId, value);
+    }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.Material, name);
 }

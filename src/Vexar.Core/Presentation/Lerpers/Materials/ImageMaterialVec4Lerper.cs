@@ -13,7 +13,11 @@ public sealed class ImageMaterialVec4Lerper : Vector4Lerper
 
     public override Vector4 Value => (_target.Material?.GetVector(PropertyId) ?? default) - _offset;
 
-    public override void RefreshForValue(Vector4 value) => _target.Material?.SetVector(PropertyId, value + _offset);
+    public override void RefreshForValue(Vector4 value)
+    {
+        base.RefreshForValue(value);
+        _target.Material?.SetVector(PropertyId, value + _offset);
+    }
 
     private int PropertyId => _propertyId ??= NamedProperty.Find(this, _target.Material, _floatPropertyName);
 }

@@ -12,5 +12,9 @@ public sealed class InstanceMaterialColorLerper : PropertyColorLerper
 
     public override Color Value => _block.GetColor(PropertyId);
 
-    public override void RefreshForValue(Color value) => _block.Set(PropertyId, value);
+    public override void RefreshForValue(Color value)
+    {
+        base.RefreshForValue(value);
+        _block.Set(PropertyId, value);
+    }
 }

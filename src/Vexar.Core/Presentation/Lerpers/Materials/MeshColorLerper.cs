@@ -14,6 +14,7 @@ public sealed class MeshColorLerper : ColorLerper
 
     public override void RefreshForValue(Color value)
     {
+        base.RefreshForValue(value);
         foreach (var id in PropertyIds)
             _target.OwnMaterial.SetColor(id, value);
     }

@@ -11,7 +11,11 @@ public abstract class PropertyFloatLerper : FloatLerper
 
     public override float Value => (Stored - _offset) / _multiplier;
 
-    public override void RefreshForValue(float value) => Stored = _offset + _multiplier * value;
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        Stored = _offset + _multiplier * value;
+    }
 
     protected int PropertyId => _propertyId ??= FindProperty(_floatPropertyName);
 

@@ -8,5 +8,9 @@ public sealed class RectPositionLerper : Vector2Lerper
 
     public override Vector2 Value => _target.LocalPosition.AsVector2();
 
-    public override void RefreshForValue(Vector2 value) => _target.LocalPosition = value.WithZ(0);
+    public override void RefreshForValue(Vector2 value)
+    {
+        base.RefreshForValue(value);
+        _target.LocalPosition = value.WithZ(0);
+    }
 }

@@ -10,5 +10,9 @@ public sealed class RectSizeDeltaFloatLerper : FloatLerper
 
     public override float Value => _target.Size.Max() / SizeMultiplier;
 
-    public override void RefreshForValue(float value) => _target.SizeDelta = new(SizeMultiplier * value);
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.SizeDelta = new(SizeMultiplier * value);
+    }
 }

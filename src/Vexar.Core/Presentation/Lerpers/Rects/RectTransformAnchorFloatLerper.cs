@@ -19,6 +19,7 @@ public sealed class RectTransformAnchorFloatLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         _rect.AnchorMin = Vector2.Mix(_zeroMinAnchors, _oneMinAnchors, value);
         _rect.AnchorMax = Vector2.Mix(_zeroMaxAnchors, _oneMaxAnchors, value);
         _intermediaryValue = value;

@@ -8,6 +8,9 @@ public sealed class RectTransformAnchorLerper : Vector4Lerper
 
     public override Vector4 Value => new(_rect.AnchorMin, _rect.AnchorMax.X, _rect.AnchorMax.Y);
 
-    public override void RefreshForValue(Vector4 value) =>
+    public override void RefreshForValue(Vector4 value)
+    {
+        base.RefreshForValue(value);
         (_rect.AnchorMin, _rect.AnchorMax) = (value.Xy(), value.Zw());
+    }
 }

@@ -16,6 +16,7 @@ public sealed class RectTransformLocalPosAToBLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         _value = value;
         var corners = Vector4.Lerp(_offsetA, _offsetB, Maths.Clamp01(value));
         _target.SetOffsets(corners.Xy(), corners.Zw());

@@ -16,6 +16,7 @@ public sealed class RectTransformRectAToBLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         _value = value;
         _target.SizeDelta = Vector2.Mix(_refA.SizeDelta, _refB.SizeDelta, value);
         _target.Position = Vector3.Mix(_refA.Position, _refB.Position, value);

@@ -8,8 +8,11 @@ public sealed class RectWidthLerper : FloatLerper
 
     public override float Value => _target.Size.X * GetXFromAnchorAdjustment();
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _target.SizeDelta = new(GetXToAnchorAdjustment() * value, _target.Size.Y * GetYAnchorAdjustment());
+    }
 
     // For each axis: 1 when it is pinned, 0 when it is stretched over the parent.
     public float GetXFromAnchorAdjustment() => 1 - (_target.AnchorMax.X - _target.AnchorMin.X);

@@ -10,7 +10,11 @@ public sealed class TextLerper : Lerper<string>
 
     public override string Value => _target.Text;
 
-    public override void RefreshForValue(string value) => _target.Text = value ?? "";
+    public override void RefreshForValue(string value)
+    {
+        base.RefreshForValue(value);
+        _target.Text = value ?? "";
+    }
 
     public override string GetLerpedValue(string? from, string? to, float p) => Morph(from, to, p, DoRandomCaret);
 

@@ -11,7 +11,11 @@ public sealed class TmpLerper : Lerper<string>
 
     public override string Value => _target.Text;
 
-    public override void RefreshForValue(string value) => _target.Text = value ?? "";
+    public override void RefreshForValue(string value)
+    {
+        base.RefreshForValue(value);
+        _target.Text = value ?? "";
+    }
 
     public override string GetLerpedValue(string? from, string? to, float p) =>
         TextLerper.Morph(from, to, p, DoRandomCaret);

@@ -17,8 +17,11 @@ public sealed class TmpTextGradientLerper : GradientLerper
     /// <summary>Takes effect with the next value.</summary>
     public void SetCurrentColor(Color color) => CurrentColor = color;
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _tmp.Color = (_gradient.Evaluate(value) * CurrentColor).WithAlpha(_alpha);
+    }
 
     public override void MultiplyTargetColorIntroGradient()
     {

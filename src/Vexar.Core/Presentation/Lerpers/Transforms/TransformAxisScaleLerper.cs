@@ -13,6 +13,7 @@ public sealed class TransformAxisScaleLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         var scale = Vector3.Lerp(_minAxis, _axis, value);
         _target.LocalScale = new(OrOne(scale.X), OrOne(scale.Y), OrOne(scale.Z));
 

@@ -17,6 +17,7 @@ public sealed class TransformLocalPosAToBLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         var point = Vector3.Mix(_offsetA, _offsetB, value);
         switch (_space)
         {

@@ -8,5 +8,9 @@ public sealed class TransformPositionLerper : Vector3Lerper
 
     public override Vector3 Value => _target.LocalPosition;
 
-    public override void RefreshForValue(Vector3 value) => _target.LocalPosition = value;
+    public override void RefreshForValue(Vector3 value)
+    {
+        base.RefreshForValue(value);
+        _target.LocalPosition = value;
+    }
 }

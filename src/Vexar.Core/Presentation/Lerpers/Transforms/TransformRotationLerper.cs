@@ -8,7 +8,11 @@ public sealed class TransformRotationLerper : Lerper<Quaternion>
 
     public override Quaternion Value => _target.LocalRotation;
 
-    public override void RefreshForValue(Quaternion value) => _target.LocalRotation = value;
+    public override void RefreshForValue(Quaternion value)
+    {
+        base.RefreshForValue(value);
+        _target.LocalRotation = value;
+    }
 
     // Until something has been applied, a glide starts from the all-zero value, which is no rotation at all.
     public override Quaternion GetLerpedValue(Quaternion from, Quaternion to, float p) =>

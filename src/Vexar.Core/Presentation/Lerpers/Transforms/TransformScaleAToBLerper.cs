@@ -16,6 +16,7 @@ public sealed class TransformScaleAToBLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         _target.LocalScale = Vector3.Mix(_scaleA, _scaleB, value);
         _value = value;
     }

@@ -11,6 +11,9 @@ public sealed class TransformScaleLerper : FloatLerper
 
     public override float Value => _target.LocalScale.Z.ValueToRatio(_minScale, _maxScale);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _target.LocalScale = new(value.RatioToValue(_minScale, _maxScale));
+    }
 }

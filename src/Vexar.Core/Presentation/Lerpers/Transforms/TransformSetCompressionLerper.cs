@@ -14,6 +14,7 @@ public sealed class TransformSetCompressionLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         for (var i = 0; i < _set.Length; i++)
         {
             var height = Maths.Mix(_zeroDelta, _oneDelta, (i + 1f) / (_set.Length + 1) * value);

@@ -8,5 +8,9 @@ public sealed class TransformVectorScaleLerper : Vector3Lerper
 
     public override Vector3 Value => _target.LocalScale;
 
-    public override void RefreshForValue(Vector3 value) => _target.LocalScale = value;
+    public override void RefreshForValue(Vector3 value)
+    {
+        base.RefreshForValue(value);
+        _target.LocalScale = value;
+    }
 }

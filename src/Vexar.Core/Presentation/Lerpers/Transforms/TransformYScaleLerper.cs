@@ -8,7 +8,11 @@ public sealed class TransformYScaleLerper : FloatLerper
 
     public override float Value => _target.LocalScale.Y;
 
-    public override void RefreshForValue(float value) => _target.LocalScale = _target.LocalScale with { Y = value };
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.LocalScale = _target.LocalScale with { Y = value };
+    }
 
     public override float GetLerpedValue(float from, float to, float p) => float.Lerp(from, to, p);
 }

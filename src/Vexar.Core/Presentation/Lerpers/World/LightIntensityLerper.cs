@@ -11,6 +11,9 @@ public sealed class LightIntensityLerper : FloatLerper
 
     public override float Value => _target.Intensity.ValueToRatio(_minIntensity, _maxIntensity);
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         _target.Intensity = value.RatioToValue(_minIntensity, _maxIntensity);
+    }
 }

@@ -11,5 +11,9 @@ public sealed class LightRangeLerper : FloatLerper
 
     public override float Value => _target.Range.ValueToRatio(_minRange, _maxRange);
 
-    public override void RefreshForValue(float value) => _target.Range = value.RatioToValue(_minRange, _maxRange);
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
+        _target.Range = value.RatioToValue(_minRange, _maxRange);
+    }
 }

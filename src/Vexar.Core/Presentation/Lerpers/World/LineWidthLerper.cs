@@ -11,6 +11,9 @@ public sealed class LineWidthLerper : FloatLerper
 
     public override float Value => _target.StartWidth / WidthScaleMult;
 
-    public override void RefreshForValue(float value) =>
+    public override void RefreshForValue(float value)
+    {
+        base.RefreshForValue(value);
         (_target.StartWidth, _target.EndWidth) = (WidthScaleMult * value, WidthScaleMult * value * EndWidthShare);
+    }
 }

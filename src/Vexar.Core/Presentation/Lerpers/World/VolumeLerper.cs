@@ -28,6 +28,7 @@ public sealed class VolumeLerper : FloatLerper
 
     public override void RefreshForValue(float value)
     {
+        base.RefreshForValue(value);
         _rawVolume = value;
         RefreshTarget(SolveRealVolume());
     }
