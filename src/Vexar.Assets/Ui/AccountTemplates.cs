@@ -151,7 +151,7 @@ internal sealed class AccountTemplates : IAssetSource
             .OneLine()
             .Across(Alignment.Top, Height);
         return text.Add<UiTextAndLayoutLerper>(lerper =>
-            (lerper.Tmp, lerper.Layout, lerper.LayoutContextHeight, lerper.LayoutLerpMode) = (
+            (lerper.Tmp, lerper.Layout, lerper._layoutContextHeight, lerper._layoutLerpMode) = (
                 text,
                 wish,
                 Height,

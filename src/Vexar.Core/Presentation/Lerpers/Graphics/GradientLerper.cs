@@ -14,14 +14,17 @@ public abstract class GradientLerper : FloatLerper
 
     protected abstract string TargetName { get; }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();
         _alpha = Target?.Color.A ?? _alpha;
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void InvertGradient() => EditStops((time, color) => (1 - time, color));
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public virtual void MultiplyTargetColorIntroGradient() => EditStops((time, color) => (time, color * Target!.Color));
 
     private void EditStops(Func<float, Color, (float, Color)> edit, [CallerMemberName] string operation = "")

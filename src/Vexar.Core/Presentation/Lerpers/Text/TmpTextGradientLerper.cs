@@ -8,30 +8,50 @@ public sealed class TmpTextGradientLerper : GradientLerper
 
     internal Color _baseColor = Color.White;
 
-    public Color CurrentColor { get; private set; } = Color.White;
+    [NotCopied]
+    private Color _currentColor = Color.White;
+
+    // The authored gradient with the tint in it. Rebuilt whenever the tint changes.
+    [NotCopied]
+    private Gradient? _workingGradient;
+
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
+
+    public Color CurrentColor => _currentColor;
 
     protected override Graphic? Target => _tmp;
 
     protected override string TargetName => nameof(_tmp);
 
     /// <summary>Takes effect with the next value.</summary>
-    public void SetCurrentColor(Color color) => CurrentColor = color;
+    public void SetCurrentColor(Color color)
+    {
+        _currentColor = color;
+        _workingGradient = new(_gradient.Stops.Select(stop => (stop.Time, stop.Color * color)));
+    }
 
     public override void RefreshForValue(float value)
     {
+        _value = value;
         base.RefreshForValue(value);
-        _tmp.Color = (_gradient.Evaluate(value) * CurrentColor).WithAlpha(_alpha);
+        // Until it has been enabled once there is no tint yet, so the authored gradient answers.
+        _tmp.Color = (_workingGradient ?? _gradient).Evaluate(value).WithAlpha(_alpha);
     }
 
     public override void MultiplyTargetColorIntroGradient()
     {
+        if (!_tmp.IsMissing())
+            _baseColor = _tmp.Color;
         base.MultiplyTargetColorIntroGradient();
-        _baseColor = _tmp?.Color ?? _baseColor;
     }
 
     protected override void OnEnable()
     {
-        SetCurrentColor(_baseColor);
-        RefreshForValue(Value);
+        _currentColor = _baseColor;
+        SetCurrentColor(_currentColor);
+        RefreshForValue(_value);
     }
 }

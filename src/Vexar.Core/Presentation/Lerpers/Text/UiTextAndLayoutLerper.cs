@@ -8,14 +8,27 @@ public sealed class UiTextAndLayoutLerper : UiTextLerper, IUiTextAndLayoutLerper
     [BakeLocal]
     public LayoutSize Layout = null!;
 
-    public LayoutLerpMode LayoutLerpMode { get; set; }
+    internal LayoutLerpMode _layoutLerpMode;
 
-    public float LayoutContextHeight { get; set; }
+    /// <summary>The height that a height of 1 stands for.</summary>
+    internal float _layoutContextHeight;
+
+    public LayoutLerpMode LayoutLerpMode
+    {
+        get => _layoutLerpMode;
+        set => _layoutLerpMode = value;
+    }
+
+    public float LayoutContextHeight
+    {
+        get => _layoutContextHeight;
+        set => _layoutContextHeight = value;
+    }
 
     // Nothing sets it yet: a height in motion shows on HeightLerp itself.
     public bool IsLerpingHeight { get; private set; }
 
-    public float Height => Layout.GetHeight(Mode) / LayoutContextHeight;
+    public float Height => Layout.GetHeight(Mode) / _layoutContextHeight;
 
     [field: NotCopied]
     public LerpHandler<float> HeightLerp => field ??= Drive(Height, RefreshForHeight);
@@ -33,12 +46,12 @@ public sealed class UiTextAndLayoutLerper : UiTextLerper, IUiTextAndLayoutLerper
 
     public void RefreshForHeight(float height)
     {
-        var size = LayoutContextHeight * height;
+        var size = _layoutContextHeight * height;
         Layout.SetHeight(Mode, size > CollapsedHeight ? size : CollapsedHeight);
     }
 
     /// <summary>Takes the height of this object's own layout as the full height.</summary>
     [CallFromInspector]
     public float SetContextHeightToTargetHeight() =>
-        LayoutContextHeight = SceneObject.Require<LayoutSize>().GetHeight(Mode);
+        _layoutContextHeight = SceneObject.Require<LayoutSize>().GetHeight(Mode);
 }
