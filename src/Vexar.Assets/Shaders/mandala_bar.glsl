@@ -8,6 +8,10 @@ uniform vec4 _MidColor = vec4(1.0);
 uniform vec4 _DarkColor = vec4(0.0, 0.0, 0.0, 1.0);
 uniform vec4 _LazyColor = vec4(1.0);
 uniform vec4 _DangerFlashColor = vec4(1.0);
+// Every ring's lerper feeds these as well; this gauge draws without them.
+uniform float _MainTexAspectRatio = 1.0;
+uniform float _MeshAspectRatio = 1.0;
+uniform float _GlobalExposure = 1.0;
 
 between vec2 vUv;
 between float vAlpha;

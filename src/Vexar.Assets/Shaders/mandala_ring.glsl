@@ -11,6 +11,9 @@ uniform vec4 _MidColor = vec4(1.0);
 uniform vec4 _DarkColor = vec4(0.0, 0.0, 0.0, 1.0);
 uniform vec4 _LazyColor = vec4(1.0);
 uniform vec4 _DangerFlashColor = vec4(1.0);
+// Every ring's lerper feeds these as well; this arc draws without them.
+uniform float _MainTexAspectRatio = 1.0;
+uniform float _GlobalExposure = 1.0;
 
 between vec2 vUv;
 

@@ -132,10 +132,8 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
         _ = DangerFlashColorLerp;
     }
 
-    // The rings' shaders each have only some of the properties, and the block reports every read of one it lacks,
-    // so a handler is made when it is first used. The lazy goal starts from the fill as authored, so it is taken
-    // before anyone sets the fill.
-    protected override void OnWake() => _ = TargetLazyFillLerp;
+    // Made on waking, in the order they tick; and on first use by a caller that comes first.
+    protected override void OnWake() => InitLerpers();
 
     protected override void OnStep()
     {
