@@ -12,7 +12,9 @@ public sealed partial class FlightLerper
         internal Quaternion Facing => Quaternion.Facing(LookAt.Position - Home.Position);
 
         public override string ToString() =>
-            $"{Home?.Position} @ {LookAt?.Position}"
-            + (LookAtScreenCenter == VectorMore.ViewportCenter ? "" : $" center: {LookAtScreenCenter}");
+            $"{Home?.Position} @ {LookAt?.Position}" + (IsCentered ? "" : $" center: {LookAtScreenCenter}");
+
+        // Within the tolerance of the game's vector equality.
+        private bool IsCentered => Vector2.DistanceSquared(LookAtScreenCenter, VectorMore.ViewportCenter) < 1e-10f;
     }
 }

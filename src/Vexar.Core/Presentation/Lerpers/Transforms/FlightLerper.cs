@@ -119,16 +119,20 @@ public sealed partial class FlightLerper : Behaviour
         (_elapsedTime, _maintainPoint) = (0, false);
     }
 
-    public void ZeroForLocal(ILerp? lerp) => ZeroForLocal(lerp, null);
-
     /// <summary>Flies back to the parent's origin, and lets go of the object there.</summary>
+    public void ZeroForLocal(ILerp? lerp)
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(FlightLerper)}::{nameof(ZeroForLocal)} lerp: '{lerp}'");
+        Set(GetLocalOrigin(), lerp);
+        _maintainPoint = false;
+    }
+
     public void ZeroForLocal(ILerp? lerp, Action? onFinished)
     {
         if (ShowLog)
             Log.Info($"{nameof(FlightLerper)}::{nameof(ZeroForLocal)} lerp: '{lerp}'");
-        var origin = T.Parent ?? T;
-        var ahead = new TransformTref(origin, Vector3.Forward, Vector3.Zero, Quaternion.Identity, Vector3.Zero);
-        Set(new(origin.GetTref(), ahead), lerp, onFinished);
+        Set(GetLocalOrigin(), lerp, onFinished);
         _maintainPoint = false;
     }
 
@@ -183,6 +187,14 @@ public sealed partial class FlightLerper : Behaviour
             return;
         _onLerpFinished = Option<Action>.None;
         onFinished();
+    }
+
+    // The parent's origin, looking along its forward; an object without a parent flies to itself.
+    private FlightPoint GetLocalOrigin()
+    {
+        var origin = T.Parent ?? T;
+        var ahead = new TransformTref(origin, Vector3.Forward, Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+        return new(origin.GetTref(), ahead);
     }
 
     private void Place(Vector3 position, Quaternion facing, Vector2 screenCenter, Vector2 fov)
