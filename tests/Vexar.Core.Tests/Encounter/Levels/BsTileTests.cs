@@ -78,7 +78,5 @@ public sealed class BsTileCaseTests
     private sealed class TestFloat : FloatLerper
     {
         public override float Value => LerpValue;
-
-        public override void RefreshForValue(float value) { }
     }
 }

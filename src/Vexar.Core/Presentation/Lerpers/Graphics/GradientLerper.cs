@@ -8,9 +8,19 @@ public abstract class GradientLerper : FloatLerper
     internal float _alpha = 1;
     internal Gradient _gradient = Gradient.Between(Color.Black, Color.White);
 
-    public override float Value => LerpValue;
+    /// <summary>The last place applied.</summary>
+    [NotCopied]
+    private float _value;
+
+    public override float Value => _value;
 
     protected abstract Graphic? Target { get; }
+
+    public override void RefreshForValue(float value)
+    {
+        _value = value;
+        base.RefreshForValue(value);
+    }
 
     protected abstract string TargetName { get; }
 

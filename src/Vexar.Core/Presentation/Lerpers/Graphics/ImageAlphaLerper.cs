@@ -18,6 +18,7 @@ public sealed class ImageAlphaLerper : FloatLerper
         _target.Color = _baseColor.WithAlpha(value.RatioToValue(_minAlpha, _maxAlpha));
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();
@@ -32,6 +33,7 @@ public sealed class ImageAlphaLerper : FloatLerper
         RefreshForValue(value);
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetColorToCurrentLocalImageColor()
     {
         _target ??= this.Get<Image>()!;

@@ -21,6 +21,9 @@ public sealed class ImageColorRefLerper : BakedBehaviour
         set;
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public override void Bake() => base.Bake();
+
     protected override void OnWake()
     {
         base.OnWake();

@@ -17,6 +17,8 @@ public sealed class LayoutHeightPercentageLerper : FloatLerper
         _target.SetHeight(_lerperMode, _maxHeight * value);
     }
 
+    /// <summary>Takes the height of this object's own layout as the full height.</summary>
+    [CallFromInspector]
     public float SetContextHeightToTargetHeight() =>
         _maxHeight = _lerperMode is >= LayoutLerperMode.Min and <= LayoutLerperMode.Preferred
             ? this.Require<LayoutSize>().GetHeight(_lerperMode)

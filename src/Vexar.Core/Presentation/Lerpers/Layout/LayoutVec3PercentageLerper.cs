@@ -32,6 +32,7 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
             _target.SetHeight(_heightMode, height);
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();

@@ -19,4 +19,8 @@ public abstract class GraphicMaterialFloatLerper : PropertyFloatLerper
 public sealed class ImageMaterialFloatLerper : GraphicMaterialFloatLerper;
 
 /// <summary>Animates a number of a raw image's material.</summary>
-public sealed class RawImageMaterialFloatLerper : GraphicMaterialFloatLerper;
+public sealed class RawImageMaterialFloatLerper : GraphicMaterialFloatLerper
+{
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public override void RefreshPropertyId() => base.RefreshPropertyId();
+}

@@ -10,7 +10,7 @@ public sealed class ImageBlockColorLerper : PropertyColorLerper
 
     protected override string PropertyName => _floatPropertyName;
 
-    [CallFromInspector]
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();

@@ -14,10 +14,11 @@ public sealed class ImageBlockFloatLerper : PropertyFloatLerper
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.MatBase, name);
 
-    [CallFromInspector]
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void Bake()
     {
         base.Bake();
+        TakePropertyId();
         if (_target is not null && _target.MatBase is { } material && !material.HasProperty(_floatPropertyName))
             Log.Error($"{GetType().Name} {Name} target mat {material.Name}has no {_floatPropertyName} property!");
     }

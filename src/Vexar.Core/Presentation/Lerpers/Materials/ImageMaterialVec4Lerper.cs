@@ -20,4 +20,13 @@ public sealed class ImageMaterialVec4Lerper : Vector4Lerper
     }
 
     private int PropertyId => _propertyId ??= NamedProperty.Find(this, _target.Material, _floatPropertyName);
+
+    [CallFromInspector]
+    public void RefreshPropertyId() => _propertyId = NamedProperty.Find(this, _target.Material, _floatPropertyName);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RefreshPropertyId();
+    }
 }

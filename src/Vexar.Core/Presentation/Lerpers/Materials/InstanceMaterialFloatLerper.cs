@@ -6,6 +6,13 @@ public sealed class InstanceMaterialFloatLerper : PropertyFloatLerper
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 
+    // Taken again before the first change, as the name may have been changed since waking.
+    protected override void InitializeForLerping()
+    {
+        base.InitializeForLerping();
+        RefreshPropertyId();
+    }
+
     protected override float Stored
     {
         get => _block.GetFloat(PropertyId);

@@ -18,6 +18,7 @@ public abstract class PropertyColorLerper : ColorLerper
     protected override void OnWake()
     {
         base.OnWake();
-        _ = PropertyId;
+        // Checked again on waking, whatever an early caller found.
+        RefreshPropertyId();
     }
 }

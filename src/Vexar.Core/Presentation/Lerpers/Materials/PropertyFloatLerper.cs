@@ -22,16 +22,20 @@ public abstract class PropertyFloatLerper : FloatLerper
     protected abstract float Stored { get; set; }
 
     [CallFromInspector]
-    public void RefreshPropertyId() => _propertyId = FindProperty(_floatPropertyName);
+    public virtual void RefreshPropertyId() => _propertyId = FindProperty(_floatPropertyName);
 
     [CallFromInspector]
     public void RefreshForLerpValue() => RefreshForValue(LerpValue);
 
     protected virtual int FindProperty(string name) => ShaderProperty.Id(name);
 
+    /// <summary>Takes the property's id as it stands, without asking the material, for the bake.</summary>
+    protected void TakePropertyId() => _propertyId = ShaderProperty.Id(_floatPropertyName);
+
     protected override void OnWake()
     {
         base.OnWake();
-        _ = PropertyId;
+        // Checked again on waking, whatever the bake or an early caller found.
+        RefreshPropertyId();
     }
 }

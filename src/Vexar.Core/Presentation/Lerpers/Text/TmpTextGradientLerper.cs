@@ -15,11 +15,6 @@ public sealed class TmpTextGradientLerper : GradientLerper
     [NotCopied]
     private Gradient? _workingGradient;
 
-    [NotCopied]
-    private float _value;
-
-    public override float Value => _value;
-
     public Color CurrentColor => _currentColor;
 
     protected override Graphic? Target => _tmp;
@@ -35,7 +30,6 @@ public sealed class TmpTextGradientLerper : GradientLerper
 
     public override void RefreshForValue(float value)
     {
-        _value = value;
         base.RefreshForValue(value);
         // Until it has been enabled once there is no tint yet, so the authored gradient answers.
         _tmp.Color = (_workingGradient ?? _gradient).Evaluate(value).WithAlpha(_alpha);
@@ -52,6 +46,6 @@ public sealed class TmpTextGradientLerper : GradientLerper
     {
         _currentColor = _baseColor;
         SetCurrentColor(_currentColor);
-        RefreshForValue(_value);
+        RefreshForValue(Value);
     }
 }
