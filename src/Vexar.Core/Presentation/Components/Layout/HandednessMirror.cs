@@ -11,6 +11,12 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
     private TLayout _rightHanded;
     private TLayout _leftHanded;
 
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
+
     protected abstract TLayout Values { get; set; }
 
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
@@ -22,7 +28,11 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
 
     /// <summary>Takes the present layout as the right-handed one, and its mirror as the left-handed.</summary>
     [CallFromInspector]
-    public void SolveValues() => (_rightHanded, _leftHanded) = (Values, Mirror(Values));
+    public void SolveValues()
+    {
+        Trace(nameof(SolveValues));
+        (_rightHanded, _leftHanded) = (Values, Mirror(Values, _leftHanded));
+    }
 
     /// <summary>Shows the layout for the hand the settings name.</summary>
     [CallFromInspector]
@@ -51,12 +61,21 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
     }
 
     [CallFromInspector]
-    public void Refresh_RightHanded() => Values = _rightHanded;
+    public void Refresh_RightHanded()
+    {
+        Trace(nameof(Refresh_RightHanded));
+        Values = _rightHanded;
+    }
 
     [CallFromInspector]
-    public void Refresh_LeftHanded() => Values = _leftHanded;
+    public void Refresh_LeftHanded()
+    {
+        Trace(nameof(Refresh_LeftHanded));
+        Values = _leftHanded;
+    }
 
-    protected abstract TLayout Mirror(TLayout layout);
+    /// <summary>The left-handed layout for a right-handed one; a value it cannot mirror keeps what was there.</summary>
+    protected abstract TLayout Mirror(TLayout right, TLayout previousLeft);
 
     protected static Alignment Opposite(Alignment alignment) => alignment + 2 * (1 - (int)alignment % 3);
 
@@ -70,4 +89,29 @@ public abstract class HandednessMirror<TLayout> : ResolvedBehaviour
     }
 
     protected override void Bind() => _cancels += _config.Bind(Configs.UiHandedness, Refresh, BindProtocol.CallNow);
+
+    protected override void OnWake()
+    {
+        Trace(nameof(OnWake));
+        base.OnWake();
+    }
+
+    protected override void OnEnable()
+    {
+        if (HasServices)
+            Trace(nameof(OnEnable));
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        Trace(nameof(OnDisable));
+        base.OnDisable();
+    }
+
+    private void Trace(string step)
+    {
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::{step} @ {Name}");
+    }
 }

@@ -12,22 +12,31 @@ public sealed class MirrorGridLayoutIfLefty : HandednessMirror<(Corner Start, Al
         set => (_layoutGroup.StartCorner, _layoutGroup.ChildAlignment) = value;
     }
 
-    protected override (Corner Start, Alignment Alignment) Mirror((Corner Start, Alignment Alignment) layout) =>
-        (
-            layout.Start switch
-            {
-                Corner.TopLeft => Corner.TopRight,
-                Corner.TopRight => Corner.TopLeft,
-                Corner.BottomLeft => Corner.BottomRight,
-                Corner.BottomRight => Corner.BottomLeft,
-                _ => UnknownCorner(layout.Start),
-            },
-            Opposite(layout.Alignment, layout.Alignment)
-        );
-
-    private Corner UnknownCorner(Corner corner)
+    // The alignment is mirrored first, and a corner still gets its mirror after an alignment that had none.
+    protected override (Corner Start, Alignment Alignment) Mirror(
+        (Corner Start, Alignment Alignment) right,
+        (Corner Start, Alignment Alignment) previousLeft
+    )
     {
-        Log.Error($"{nameof(MirrorGridLayoutIfLefty)}::SolveValues @ {Name} could not handle Corner {corner}");
-        return corner;
+        var alignment = Opposite(right.Alignment, previousLeft.Alignment);
+        return (OppositeCorner(right.Start, previousLeft.Start), alignment);
+    }
+
+    private Corner OppositeCorner(Corner corner, Corner fallback)
+    {
+        switch (corner)
+        {
+            case Corner.TopLeft:
+                return Corner.TopRight;
+            case Corner.TopRight:
+                return Corner.TopLeft;
+            case Corner.BottomLeft:
+                return Corner.BottomRight;
+            case Corner.BottomRight:
+                return Corner.BottomLeft;
+            default:
+                Log.Error($"{nameof(MirrorGridLayoutIfLefty)}::SolveValues @ {Name} could not handle Corner {corner}");
+                return fallback;
+        }
     }
 }

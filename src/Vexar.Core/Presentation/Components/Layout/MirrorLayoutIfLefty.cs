@@ -12,11 +12,15 @@ public sealed class MirrorLayoutIfLefty : HandednessMirror<(Alignment Alignment,
         set => (_layoutGroup.ChildAlignment, _layoutGroup.IsReversed) = value;
     }
 
-    protected override (Alignment Alignment, bool IsReversed) Mirror((Alignment Alignment, bool IsReversed) layout)
+    protected override (Alignment Alignment, bool IsReversed) Mirror(
+        (Alignment Alignment, bool IsReversed) right,
+        (Alignment Alignment, bool IsReversed) previousLeft
+    )
     {
-        if (!Enum.IsDefined(layout.Alignment))
-            return (Opposite(layout.Alignment, layout.Alignment), layout.IsReversed);
-        var opposite = Opposite(layout.Alignment);
-        return (opposite, layout.IsReversed ^ (opposite == layout.Alignment));
+        // An alignment that is none of the nine is reported, and the left-handed layout stays as it was.
+        if (!Enum.IsDefined(right.Alignment))
+            return (Opposite(right.Alignment, previousLeft.Alignment), previousLeft.IsReversed);
+        var opposite = Opposite(right.Alignment);
+        return (opposite, right.IsReversed ^ (opposite == right.Alignment));
     }
 }

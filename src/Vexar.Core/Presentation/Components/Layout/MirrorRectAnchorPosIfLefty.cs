@@ -15,7 +15,8 @@ public sealed class MirrorRectAnchorPosIfLefty
 
     // The pivot changes sides too, or a rectangle pinned by its edge would leave the screen.
     protected override (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) Mirror(
-        (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) layout
+        (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) layout,
+        (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) _
     ) =>
         (
             new(-layout.Position.X, layout.Position.Y),

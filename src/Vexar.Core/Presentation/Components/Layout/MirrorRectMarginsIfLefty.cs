@@ -12,6 +12,8 @@ public sealed class MirrorRectMarginsIfLefty : HandednessMirror<(Vector2 Min, Ve
         set => _t.SetOffsets(value.Min, value.Max);
     }
 
-    protected override (Vector2 Min, Vector2 Max) Mirror((Vector2 Min, Vector2 Max) layout) =>
-        (new(-layout.Max.X, layout.Min.Y), new(-layout.Min.X, layout.Max.Y));
+    protected override (Vector2 Min, Vector2 Max) Mirror(
+        (Vector2 Min, Vector2 Max) layout,
+        (Vector2 Min, Vector2 Max) _
+    ) => (new(-layout.Max.X, layout.Min.Y), new(-layout.Min.X, layout.Max.Y));
 }
