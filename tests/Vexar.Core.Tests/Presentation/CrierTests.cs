@@ -29,6 +29,42 @@ public sealed class CrierTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    // Each start ends in one confirm or one cancel, unless the click is broken off, which ends it in silence.
+    [Fact]
+    public void AClickEndedFromOutsideIsCancelledOrForgotten()
+    {
+        var crier = Baked<LocalMouseCrier>(_element);
+        crier.OnClickStart.Subscribe(() => _heard.Add("start"));
+        crier.OnClickConfirm.Subscribe(() => _heard.Add("confirm"));
+        crier.OnClickCancel.Subscribe(() => _heard.Add("cancel"));
+        void Press(bool down)
+        {
+            InputFeed.SetButton(PointerButton.Primary, down);
+            Host.Step();
+        }
+        InputFeed.MovePointer(new(50, 50));
+        Host.Step();
+
+        Press(true);
+        crier.BreakClick();
+        Press(false);
+        _heard.Add("|");
+
+        Press(true);
+        crier.SetIsInteractable(false);
+        crier.SetIsInteractable(false);
+        crier.SetIsInteractable(true);
+        Press(false);
+        _heard.Add("|");
+
+        Press(true);
+        _element.SetActive(false);
+        _element.SetActive(true);
+        Assert.False(crier.IsCurrentlyBeingClicked);
+        Press(false);
+        Assert.Equal("start | start cancel | start cancel", string.Join(' ', _heard));
+    }
+
     [Theory]
     [InlineData("plain", 55, "start confirm")]
     [InlineData("plain", 61, "start cancel")]

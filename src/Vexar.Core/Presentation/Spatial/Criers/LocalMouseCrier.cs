@@ -17,7 +17,9 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
     /// <summary>Where Tab stops for this element; Enter or Space there is a click.</summary>
     internal KeyStop? _keyStop;
 
-    private ITouchSession? _currentClick;
+    private bool _isInteractable = true;
+    private bool _isCurrentlyBeingClicked;
+    private Option<ITouchSession> _currentClick;
 
     public SubEvent OnClickStart { get; } = new();
 
@@ -28,9 +30,9 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
     /// <summary>In pixels.</summary>
     public Vector3 LastClickPos { get; private set; }
 
-    public bool IsInteractable { get; private set; } = true;
+    public bool IsInteractable => _isInteractable;
 
-    public bool IsCurrentlyBeingClicked => _currentClick is not null;
+    public bool IsCurrentlyBeingClicked => _isCurrentlyBeingClicked;
 
     /// <summary>Whether a press at the element's centre would reach it, rather than whatever lies over it.</summary>
     public bool IsUncovered =>
@@ -39,7 +41,9 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
 
     public void SetIsInteractable(bool isInteractable)
     {
-        IsInteractable = isInteractable;
+        if (_isInteractable == isInteractable)
+            return;
+        _isInteractable = isInteractable;
         if (!isInteractable)
             Clear();
     }
@@ -64,7 +68,12 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
     public void Clear() => EndClick(isConfirmed: false);
 
     /// <summary>Forgets the click in progress, without an event.</summary>
-    public void BreakClick() => _currentClick = null;
+    public void BreakClick()
+    {
+        if (ShowLog && _isCurrentlyBeingClicked)
+            Log.Info($"{Name}::BreakClick");
+        (_currentClick, _isCurrentlyBeingClicked) = (default, false);
+    }
 
     public void OnPress(PointerEvent pointer)
     {
@@ -90,14 +99,17 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
             OnPress(pointer);
     }
 
-    // A lifted finger leaves the element too.
-    public void OnPointerExit(PointerEvent pointer) => EndClick(_currentClick is TrueTouchSession { IsEnded: true });
+    // A lifted finger leaves the element too, and that ends its click as a release would.
+    public void OnPointerExit(PointerEvent pointer) =>
+        EndClick(_currentClick.HasValOut(out var click) && click.IsEnded);
+
+    protected override void OnEnable() => (_currentClick, _isCurrentlyBeingClicked) = (default, false);
 
     protected override void OnDisable() => Clear();
 
     protected override void OnStep()
     {
-        if (_currentClick is not { } click)
+        if (!_currentClick.HasValOut(out var click))
             return;
         LastClickPos = click.CurrentPosition.WithZ(0);
         var moved = Vector2.Abs(click.Delta);
@@ -118,17 +130,23 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
                 Log.Info($"{Name}::HandleClickStart blocked by ui");
             return;
         }
-        _currentClick = session;
+        (_currentClick, _isCurrentlyBeingClicked) = (session.Some(), true);
         LastClickPos = session.CurrentPosition.WithZ(0);
+        if (ShowLog)
+            Log.Info($"{Name}::HandleClickStart @ {LastClickPos}");
         OnClickStart.Invoke();
     }
 
     private void EndClick(bool isConfirmed)
     {
-        if (!IsCurrentlyBeingClicked)
+        var wasBeingClicked = _isCurrentlyBeingClicked;
+        (_currentClick, _isCurrentlyBeingClicked) = (default, false);
+        if (!wasBeingClicked)
             return;
-        _currentClick = null;
-        (isConfirmed && IsInteractable ? OnClickConfirm : OnClickCancel).Invoke();
+        var confirmed = isConfirmed && _isInteractable;
+        if (ShowLog)
+            Log.Info($"{Name}::HandleClickEnd confirmed: {confirmed}");
+        (confirmed ? OnClickConfirm : OnClickCancel).Invoke();
     }
 
     // Without an override, the element is seen through the camera of its canvas.

@@ -1,31 +1,90 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Tracks the pointer in some space. Input changes only between frames, so it reads the same all through one.</summary>
-public abstract class PointerTracker : Behaviour, IPointerTracker
+/// <summary>
+/// Tracks the pointer in canvas units, once the services are up. The position is taken once a frame, when first asked,
+/// and the delta is the movement since the end of the last frame.
+/// </summary>
+public sealed class CanvasPointerTracker : Behaviour, IPointerTracker
 {
-    public Vector3 PreviousPosition { get; private set; }
+    [ResolveStatic]
+    private readonly ICamMaster? _camMaster = null;
 
-    public abstract Vector3 CurrentPosition { get; }
-
-    public Vector3 Delta => CurrentPosition - PreviousPosition;
-
-    protected override void OnLateStep() => PreviousPosition = CurrentPosition;
-}
-
-/// <summary>Tracks the pointer in pixels.</summary>
-public sealed class ScreenPointerTracker : PointerTracker
-{
-    public override Vector3 CurrentPosition => Input.PointerPosition.WithZ(0);
-}
-
-/// <summary>Tracks the pointer in canvas units, once the services are up.</summary>
-public sealed class CanvasPointerTracker : PointerTracker
-{
     [ResolveStatic]
     private readonly IUiSpace? _uiSpace = null;
 
-    public override Vector3 CurrentPosition =>
-        _uiSpace?.GetScreenPosToCanvasSpace(Input.PointerPosition).WithZ(0) ?? PreviousPosition;
+    [ResolveIsResolved]
+    private bool _isResolved;
+
+    private Vector3 _previousPosition;
+    private Vector3 _currentPosition;
+    private Vector3 _delta;
+    private bool _needsRecalculation;
+    private bool _hasRecalculatedThisFrame;
+
+    public Vector3 PreviousPosition => _previousPosition;
+
+    public Vector3 CurrentPosition
+    {
+        get
+        {
+            RecalculateIfNeeded();
+            return _currentPosition;
+        }
+    }
+
+    public Vector3 Delta
+    {
+        get
+        {
+            RecalculateIfNeeded();
+            return _delta;
+        }
+    }
 
     protected override void OnWake() => Resolve.Auto(this);
+
+    protected override void OnLateStep()
+    {
+        if (!_isResolved || _camMaster?.Ui is null)
+            return;
+        _previousPosition = _hasRecalculatedThisFrame ? _currentPosition : PointerInCanvas();
+        _needsRecalculation = true;
+        _hasRecalculatedThisFrame = false;
+    }
+
+    private void RecalculateIfNeeded()
+    {
+        if (!_isResolved || !_needsRecalculation)
+            return;
+        _needsRecalculation = false;
+        _hasRecalculatedThisFrame = true;
+        _currentPosition = PointerInCanvas();
+        _delta = _currentPosition - _previousPosition;
+    }
+
+    private Vector3 PointerInCanvas() => _uiSpace!.GetScreenPosToCanvasSpace(Input.PointerPosition).WithZ(0);
+}
+
+/// <summary>Tracks the pointer in pixels. The delta is the movement since the end of the last frame.</summary>
+public sealed class ScreenPointerTracker : Behaviour, IPointerTracker
+{
+    private Vector3 _previousPosition;
+    private Vector3 _delta;
+    private bool _needsRecalculation;
+
+    public Vector3 PreviousPosition => _previousPosition;
+
+    public Vector3 CurrentPosition => Input.PointerPosition.WithZ(0);
+
+    public Vector3 Delta
+    {
+        get
+        {
+            if (_needsRecalculation)
+                (_needsRecalculation, _delta) = (false, CurrentPosition - _previousPosition);
+            return _delta;
+        }
+    }
+
+    protected override void OnLateStep() => (_previousPosition, _needsRecalculation) = (CurrentPosition, true);
 }
