@@ -11,6 +11,9 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
     [BakeLocal]
     internal UiTransform _rect = null!;
 
+    /// <summary>Draws the hold whether or not the element is selected.</summary>
+    public bool AlwaysDrawGizmos;
+
     internal bool _showLog;
 
     public bool AlwaysShowLog => false;
@@ -19,10 +22,10 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
     /// <summary>What it means when the pointer leaves during a hold.</summary>
     public enum PointerExitProtocol
     {
-        ConsiderClick,
-        ConsiderFailure,
-        Ignore,
-        ConsiderHold,
+        ConsiderClick = 0,
+        ConsiderFailure = 1,
+        Ignore = 2,
+        ConsiderHold = 3,
     }
 
     private bool IsPointerWithin => _rect.ContainsScreenPoint(Input.PointerPosition);
@@ -30,6 +33,25 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
     private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsWithin(Transform) == true;
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    /// <summary>Marks where the hold began and where the pointer is now, in this frame's debug lines.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!IsHeld || !(AlwaysDrawGizmos || isSelected))
+            return;
+        var (hasStart, hasEnd) = (HoldStart != Vector3.Zero, HoldEnd != Vector3.Zero);
+        if (hasStart)
+            GizmosMore.DrawLabelledSphere(
+                $"{nameof(CanvasLocalHoldCrier)} hold start @ {HoldStartTime.ToShortTimeString()}",
+                HoldStart,
+                Color.Green,
+                10
+            );
+        if (hasEnd)
+            GizmosMore.DrawLabelledSphere($"{nameof(CanvasLocalHoldCrier)} hold end", HoldEnd, Color.Red, 10);
+        if (hasStart && hasEnd)
+            DebugMore.DrawLine(HoldStart, HoldEnd, Color.White, 0);
+    }
 
     // Where the press began is where the tracker has the pointer, on the canvas's plane; the event's own is only told.
     protected override Vector3 GetStartPosition(PointerEvent pointer) => TrackedPosition.WithZ(0);

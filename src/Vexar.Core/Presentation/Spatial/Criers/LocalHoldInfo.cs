@@ -3,8 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>What a press is taken to mean, whatever its length.</summary>
 public enum LocalInputIntent
 {
-    Click,
-    Hold,
+    Click = 0,
+    Hold = 1,
 }
 
 /// <summary>The state of a hold. Its time is in seconds of the wall clock.</summary>

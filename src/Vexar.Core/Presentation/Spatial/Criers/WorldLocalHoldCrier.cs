@@ -8,9 +8,9 @@ public sealed class WorldLocalHoldCrier : LocalHoldCrier
     /// <summary>What it means when the pointer leaves during a hold.</summary>
     public enum PointerExitProtocol
     {
-        ConsiderSuccess,
-        ConsiderFailure,
-        Ignore,
+        ConsiderSuccess = 0,
+        ConsiderFailure = 1,
+        Ignore = 2,
     }
 
     public override void OnPointerExit(PointerEvent pointer)
