@@ -108,6 +108,29 @@ public sealed class CrierTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    // Each report of a drag carries its movement since the one before; the first, and the first after an end, its own place.
+    [Fact]
+    public void ADragReportsItsMovementSinceItsLastReport()
+    {
+        var crier = new SceneObject().Add<LocalDragCrier>();
+        foreach (var stage in new[] { crier.OnLocalDragBegin, crier.OnLocalDragTick, crier.OnLocalDragEnd })
+            stage.Subscribe(info => _heard.Add($"{info.StartPosition.X}:{info.DeltaSinceLast.X}"));
+        void Drag(params float[] xs)
+        {
+            crier.OnDragStart(new() { Position = new(xs[0], 0) });
+            foreach (var x in xs[1..])
+                crier.OnDrag(new() { Position = new(x, 0) });
+            crier.OnDragEnd(new() { Position = new(99, 0) });
+            _heard.Add("|");
+        }
+
+        Drag(5, 7);
+        crier.IsInteractable = true;
+        Drag(5, 7, 7);
+        Drag(3);
+        Assert.Equal("0:7 0:0 | 5:5 5:2 5:0 5:0 | 3:3 3:0 |", string.Join(' ', _heard));
+    }
+
     private static SceneObject AddPanel(Transform parent) =>
         UiTransform.Create("panel", parent).Pin(Alignment.BottomLeft, new(100)).SceneObject.Add<Image>().SceneObject;
 
