@@ -130,6 +130,20 @@ public sealed class SpatialTests : PresentationTest
         AssertNear(new(0.5f, 0.5f, 0), spline.EvalLinearLs(0.125f));
     }
 
+    // With the default ranges a pane is a flat three by three grid, the second of a point fanned a quarter turn round.
+    [Fact]
+    public void DefaultPanesAreFlatGridsFannedOverHalfATurn()
+    {
+        var settings = new GrassGenerationSettings();
+        var panes = GrassMeshGenerator.DoGrassForVertex(Vector3.Zero, Vector3.One, settings);
+        Assert.Equal((2, 9, 24), (panes.Length, panes[0].Vertices.Length, panes[0].Tris.Length));
+        AssertNear(new(1, 2 / 3f, 0), panes[0].Vertices[^1]);
+        AssertNear(new(0, 2 / 3f, -1), panes[1].Vertices[^1]);
+
+        var both = MeshConstructLogic.Sum(panes);
+        Assert.Equal(panes[1].Tris.Select(index => index + 9), both.Tris[24..]);
+    }
+
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.25f, 72)]

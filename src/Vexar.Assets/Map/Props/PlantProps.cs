@@ -26,16 +26,16 @@ internal sealed class PlantProps : IAssetSource
     // Blades in threes, fanned about their root, bent a little at every joint and leaning every way.
     private static readonly GrassGenerationSettings Blades = new()
     {
-        MaxVertexStepsByAxis = 3,
-        VertexStepsPerMeter = 3,
-        PanesPerVertex = 3,
-        PaneXVertices = 2,
-        PaneYVertices = 3,
-        PaneScale = new Vector2Range(new(0.12f, 0.7f), new(0.2f, 1.2f)),
-        PaneClusterPositionOffset = new Vector3Range(new(-0.2f, 0, -0.2f), new(0.2f, 0, 0.2f)),
-        PaneVertexZigZag = new Vector3Range(new(-0.04f, 0, -0.04f), new(0.04f, 0, 0.04f)),
-        PaneYaw = new FloatRange(0, 180),
-        PanePitch = new FloatRange(-12, 12),
+        _maxVertexStepsByAxis = 3,
+        _vertexStepsPerMeter = 3,
+        _panesPerVertex = 3,
+        _paneXVertices = 2,
+        _paneYVertices = 3,
+        _paneScale = new(new(0.12f, 0.7f), new(0.2f, 1.2f)),
+        _paneClusterPositionOffset = new(new(-0.2f, 0, -0.2f), new(0.2f, 0, 0.2f)),
+        _paneVertexZigZag = new(new(-0.04f, 0, -0.04f), new(0.04f, 0, 0.04f)),
+        _yaw = new(0, 180),
+        _pitch = new(-12, 12),
     };
 
     /// <summary>

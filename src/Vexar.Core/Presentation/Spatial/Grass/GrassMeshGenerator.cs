@@ -32,7 +32,6 @@ public static class GrassMeshGenerator
         ];
     }
 
-    /// <summary>Fans the panes of a point over half a turn.</summary>
     /// <summary>The size of every pane of one cluster.</summary>
     public static Vector2 GetScaleForPane(IGrassGenerationProfile p) => p.PaneScale.SampleRange();
 
@@ -40,11 +39,12 @@ public static class GrassMeshGenerator
     public static Vector3 GetPositionForPane(Vector3 vertex, Vector3 area, IGrassGenerationProfile p) =>
         vertex + p.PaneClusterPositionOffset.SampleRange() * area;
 
+    /// <summary>Fans the panes of a point over half a turn, the first one unturned.</summary>
     public static Quaternion GetRotationForPane(int paneIndex, IGrassGenerationProfile p)
     {
         if (paneIndex == 0)
             return Quaternion.Identity;
-        var yaw = p.PaneYaw.SampleRange() + 180f * paneIndex / p.PanesPerVertex;
+        var yaw = p.PaneYaw.SampleRange() + (float)paneIndex / p.PanesPerVertex * 180f;
         return Quaternion.FromEuler(p.PanePitch.SampleRange(), yaw, 0);
     }
 
@@ -68,7 +68,7 @@ public static class GrassMeshGenerator
         for (var y = 0; y < rows; y++)
         {
             var i = VertexIndexForCoords(x, y, p);
-            var flat = new Vector3(x * scale.X * PaneWidth / columns, y * scale.Y / rows, 0);
+            var flat = new Vector3((float)x / columns * scale.X * PaneWidth, (float)y / rows * scale.Y, 0);
             var zigZag = p.PaneVertexZigZag.SampleRange() * (x % 2 == 0 ? 1 : -1);
             pane.Vertices[i] = root + rotation * flat + zigZag + p.PanePerVertexPositionOffset.SampleRange();
             pane.Uvs[i] = new(x / (columns - 1f), y / (rows - 1f));
