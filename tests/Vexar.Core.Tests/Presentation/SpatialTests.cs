@@ -145,6 +145,46 @@ public sealed class SpatialTests : PresentationTest
     }
 
     [Theory]
+    [InlineData("slash", 3, 4, 0, 5, 0.01f, 0.01f)]
+    [InlineData("melee", 0, 0, 2, 1 / 3f, 1 / 3f, 2)]
+    [InlineData("sphere", 1, 2, 3, 2, 2, 2)]
+    public void EachColliderTakesItsSizeFromTheScaleInItsOwnWay(
+        string kind,
+        float x,
+        float y,
+        float z,
+        float sizeX,
+        float sizeY,
+        float sizeZ
+    )
+    {
+        var owner = new SceneObject();
+        var (box, sphere) = (owner.Add<BoxCollider>(), owner.Add<SphereCollider>());
+        ColliderScaler scaler = kind switch
+        {
+            "slash" => owner.Add<SlashColliderScaler>(),
+            "melee" => Baked<MeleeColliderScaler>(owner),
+            _ => owner.Add<SphereColliderScaler>(),
+        };
+        scaler.Set(new(x, y, z));
+        Vector3 size = new(sizeX, sizeY, sizeZ);
+        Assert.Equal(size, scaler.CurrentScale);
+        Assert.Equal(size, kind == "sphere" ? new(sphere.Radius * 2) : box.Size);
+    }
+
+    [Fact]
+    public void RangesDrawWithinTheirEnds()
+    {
+        var draws = Enumerable
+            .Range(0, 200)
+            .Select(_ => (new IntRange(0, 2).SampleRange(), new Vector3Range(Vector3.Zero, Vector3.Up).SampleRange()))
+            .ToArray();
+        Assert.Equal([0, 1], draws.Select(draw => draw.Item1).Distinct().Order());
+        Assert.All(draws, draw => Assert.Equal(Vector3.Zero, draw.Item2 with { Y = 0 }));
+        Assert.Equal((3, 1f), (new IntRange(3).SampleRange(), new FloatRange(1).SampleRange()));
+    }
+
+    [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.25f, 72)]
     [InlineData(2.5f, 1800)]

@@ -22,8 +22,6 @@ public sealed class AnimatorFinishedTriggerHandler : Behaviour
         Animator.SetTrigger(trigger);
     }
 
-    public void Set(string trigger, Action? onFinished) => Set(trigger, 0, onFinished);
-
     /// <summary>Ends the watch without calling back.</summary>
     public void Clear() => (_isSet, _watchLayer, _onFinished, _oldClip) = (false, -1, null, null);
 
@@ -35,6 +33,7 @@ public sealed class AnimatorFinishedTriggerHandler : Behaviour
             Finish();
     }
 
+    // The watch is cleared before it calls back, so that a watch set from the callback stands.
     private void Finish()
     {
         var onFinished = _onFinished;

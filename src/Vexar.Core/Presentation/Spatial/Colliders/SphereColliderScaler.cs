@@ -4,10 +4,14 @@ namespace Vexar.Core.Presentation;
 public sealed class SphereColliderScaler : ColliderScaler
 {
     internal SphereCollider? _collider;
+    internal Vector3 _currentScale;
 
-    public override Vector3 CurrentScale => new(Sphere.Radius * 2);
+    public override Vector3 CurrentScale => _currentScale;
 
-    private SphereCollider Sphere => _collider ??= this.Require<SphereCollider>();
-
-    public override void Set(Vector3 scale) => Sphere.Radius = scale.Average() / 2;
+    public override void Set(Vector3 scale)
+    {
+        var mean = (scale.X + scale.Y + scale.Z) / 3;
+        _currentScale = new(mean);
+        (_collider ??= this.Require<SphereCollider>()).Radius = mean * 0.5f;
+    }
 }

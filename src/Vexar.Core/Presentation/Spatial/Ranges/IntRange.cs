@@ -1,12 +1,16 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A range of whole numbers that excludes its maximum, unless that is also its minimum.</summary>
-public record struct IntRange(int Min, int Max) : IRange<int>
+public sealed class IntRange(int min, int max) : IRange<int>
 {
     public IntRange(int solid)
         : this(solid, solid) { }
 
-    public static IntRange Zero => default;
+    /// <summary>A new range at zero each time, so that no owner changes another's.</summary>
+    public static IntRange Zero => new(0);
 
-    public readonly int SampleRange() => Min == Max ? Min : Rand.Range(Min, Max);
+    public int Min { get; set; } = min;
+    public int Max { get; set; } = max;
+
+    public int SampleRange() => Min == Max ? Min : Rand.Range(Min, Max);
 }

@@ -1,12 +1,16 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A range of 2D vectors, drawn axis by axis.</summary>
-public record struct Vector2Range(Vector2 Min, Vector2 Max) : IRange<Vector2>
+public sealed class Vector2Range(Vector2 min, Vector2 max) : IRange<Vector2>
 {
     public Vector2Range(Vector2 solid)
         : this(solid, solid) { }
 
-    public static Vector2Range Zero => default;
+    /// <summary>A new range at zero each time, so that no owner changes another's.</summary>
+    public static Vector2Range Zero => new(Vector2.Zero);
 
-    public readonly Vector2 SampleRange() => new(Rand.Range(Min.X, Max.X), Rand.Range(Min.Y, Max.Y));
+    public Vector2 Min { get; set; } = min;
+    public Vector2 Max { get; set; } = max;
+
+    public Vector2 SampleRange() => new(Rand.Range(Min.X, Max.X), Rand.Range(Min.Y, Max.Y));
 }
