@@ -28,6 +28,13 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator /(Color color, float divisor) => FromVector(color.ToVector() / divisor);
 
+    // Written out, not left to the record, so that a colour keeps its own equality wherever values are otherwise compared
+    // field by field: each channel by the float's own rule, so a NaN channel equals a NaN channel.
+    public readonly bool Equals(Color other) =>
+        R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
+
     public static Color FromVector(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);

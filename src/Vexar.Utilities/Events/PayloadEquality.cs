@@ -1,10 +1,19 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Utilities;
 
-/// <summary>The one rule by which events, change records and options compare the values they carry.</summary>
-internal static class PayloadEquality
+/// <summary>The one rule by which events, change records, options and stats compare the values they carry.</summary>
+public static class PayloadEquality
 {
+    private static readonly MethodInfo StringEquals = typeof(string).GetMethod(
+        nameof(string.Equals),
+        [typeof(string), typeof(string)]
+    )!;
+
+    private static readonly MethodInfo AreEqualOf = typeof(PayloadEquality).GetMethod(nameof(AreEqual))!;
+
     public static bool AreEqual<T>(T left, T right)
     {
         // Vectors compare arithmetically, so one with a NaN in it always reads as changed.
@@ -12,12 +21,60 @@ internal static class PayloadEquality
             return Unsafe.As<T, Vector2>(ref left) == Unsafe.As<T, Vector2>(ref right);
         if (typeof(T) == typeof(Vector3))
             return Unsafe.As<T, Vector3>(ref left) == Unsafe.As<T, Vector3>(ref right);
-        if (!typeof(T).IsValueType && ReferenceEquals(left, right))
-            return true;
-        return EqualityComparer<T>.Default.Equals(left, right);
+        if (!typeof(T).IsValueType)
+            return ReferenceEquals(left, right) || EqualityComparer<T>.Default.Equals(left, right);
+        return FieldByField<T>.Equal is { } equal
+            ? equal(left, right)
+            : EqualityComparer<T>.Default.Equals(left, right);
     }
 
     /// <summary>Whether going from one value to the other is a change. Going to or from null is not.</summary>
     public static bool IsChange<T>(T from, T to) =>
         (typeof(T).IsValueType || (from is not null && to is not null)) && !AreEqual(from, to);
+
+    /// <summary>
+    /// The equality of a value record that has none of its own: a plain struct, or a record whose equality the compiler
+    /// wrote. Its fields compare one by one, and a float field compares arithmetically, so a NaN in one is never equal:
+    /// the compiler's equality would call two NaNs equal and hide that a value went bad.
+    /// </summary>
+    private static class FieldByField<T>
+    {
+        /// <summary>Null for a type with an equality of its own.</summary>
+        public static readonly Func<T, T, bool>? Equal = Build();
+
+        private static Func<T, T, bool>? Build()
+        {
+            var type = typeof(T);
+            var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            if (type.IsPrimitive || type.IsEnum || !HasNoEqualityOfItsOwn(type) || fields.Any(IsUncomparable))
+                return null;
+
+            var (x, y) = (Expression.Parameter(type, "x"), Expression.Parameter(type, "y"));
+            Expression body = Expression.Constant(true);
+            foreach (var field in fields)
+                body = Expression.AndAlso(body, FieldsEqual(Expression.Field(x, field), Expression.Field(y, field)));
+            return Expression.Lambda<Func<T, T, bool>>(body, x, y).Compile();
+        }
+
+        private static bool HasNoEqualityOfItsOwn(Type type) =>
+            type.GetMethod(nameof(Equals), [typeof(object)])?.DeclaringType == typeof(ValueType)
+            || type.GetMethod(
+                nameof(Equals),
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly,
+                [type]
+            )
+                is { } typed
+                && typed.IsDefined(typeof(CompilerGeneratedAttribute));
+
+        private static bool IsUncomparable(FieldInfo field) => field.FieldType.IsPointer || field.FieldType.IsByRefLike;
+
+        private static Expression FieldsEqual(Expression a, Expression b)
+        {
+            if (a.Type == typeof(float) || a.Type == typeof(double))
+                return Expression.Equal(a, b);
+            if (a.Type == typeof(string))
+                return Expression.Call(StringEquals, a, b);
+            return Expression.Call(AreEqualOf.MakeGenericMethod(a.Type), a, b);
+        }
+    }
 }

@@ -130,6 +130,44 @@ public class EventTests
         Assert.False(new ValChange<LocId>(new("a"), new("a", LocIdType.PreResolvedUseAsIs)).IsChange);
     }
 
+    private readonly record struct Reading(float Level, string? Label);
+
+    private readonly record struct Nested(Reading Inner, int Count);
+
+    private struct Plain
+    {
+        public double Level;
+    }
+
+    private readonly record struct Lenient(float Level)
+    {
+        public bool Equals(Lenient other) => true;
+
+        public override int GetHashCode() => 0;
+    }
+
+    [Fact]
+    public void ARecordWithoutAnEqualityOfItsOwnComparesFieldByFieldSoANaNFieldIsAlwaysAChange()
+    {
+        var bad = new Reading(float.NaN, "a");
+
+        Assert.True(new ValChange<Reading>(bad, bad).IsChange);
+        Assert.True(new ValChange<Nested>(new(bad, 1), new(bad, 1)).IsChange);
+        Assert.True(new ValChange<Plain>(new() { Level = double.NaN }, new() { Level = double.NaN }).IsChange);
+        Assert.True(new ValChange<Reading>(new(1, null), new(1, "")).IsChange);
+        Assert.False(new ValChange<Reading>(new(0f, "a"), new(-0f, new string('a', 1))).IsChange);
+        Assert.False(new ValChange<Nested>(new(new(2, "b"), 1), new(new(2, "b"), 1)).IsChange);
+        // A type with an equality of its own is asked; a colour's channels go by the float's rule, NaN equal to NaN.
+        Assert.False(new ValChange<Lenient>(new(float.NaN), new(float.NaN)).IsChange);
+        Assert.False(new ValChange<Color>(new(float.NaN, 0, 0), new(float.NaN, 0, 0)).IsChange);
+
+        // Compared on every set of a stat, so after the first comparison of a type it allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Assert.True(new ValChange<Nested>(new(bad, i), new(bad, i)).IsChange);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void AHoldSetReportsOnlyItsFirstHoldAndLastRelease()
     {

@@ -39,6 +39,20 @@ public class OptionTests
         Assert.Equal("none", none.Some().ToString());
     }
 
+    private readonly record struct Reading(float Level);
+
+    [Fact]
+    public void AHeldFloatEqualsNaNButARecordWithANaNFieldEqualsNothing()
+    {
+        Assert.True(float.NaN.Some() == float.NaN.Some());
+        Assert.True(0f.Some() == (-0f).Some());
+        Assert.False(new Reading(float.NaN).Some() == new Reading(float.NaN).Some());
+        Assert.True(new Reading(float.NaN).Some() != new Reading(float.NaN).Some());
+        Assert.True(new Reading(0f).Some() == new Reading(-0f).Some());
+        var nanQuaternion = new Quaternion(float.NaN, 0, 0, 1);
+        Assert.True(nanQuaternion.Some() == nanQuaternion.Some());
+    }
+
     [Fact]
     public void FallbacksGoByPresenceEvenForAFlagThatIsFalse()
     {

@@ -139,6 +139,30 @@ public sealed class StatBlockTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ARecordStatWithANaNIsAnnouncedOnEverySetAndAManaPoolByItsOwnArray()
+    {
+        var level = new StatKey<FloatStatValue>("level");
+        var mana = new StatKey<ManaPoolStatValue>("mana");
+        _block
+            .GetChangeEvent(level)
+            .Subscribe((ValChange<FloatStatValue> change) => _heard.Add($"level {change.IsChange}"));
+        _block
+            .GetChangeEvent(mana)
+            .Subscribe((ValChange<ManaPoolStatValue> change) => _heard.Add($"mana {change.IsChange}"));
+        Id<ManaCrystal>[] crystals = [new(1)];
+        _block.Create(level, new FloatStatValue(float.NaN, 0, 0, 0));
+        _block.Create(mana, new ManaPoolStatValue(float.NaN, crystals));
+        _heard.Clear();
+
+        _block.Set(level, new FloatStatValue(float.NaN, 0, 0, 0));
+        _block.Set(level, new FloatStatValue(float.NaN, 0, 0, 0));
+        _block.Set(mana, new ManaPoolStatValue(float.NaN, crystals));
+        _block.Set(mana, new ManaPoolStatValue(float.NaN, [new(1)]));
+
+        Assert.Equal(["level True", "level True", "mana True"], _heard);
+    }
+
     private void Watch(StatKey<int> key) =>
         _block.GetChangeEvent(key).Subscribe((ValChange<int> change) => _heard.Add($"{change.Old}>{change.New}"));
 }

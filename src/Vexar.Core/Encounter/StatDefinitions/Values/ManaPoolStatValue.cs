@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The crystals a pawn has collected, and how many of them are charged.</summary>
@@ -10,6 +12,12 @@ public readonly record struct ManaPoolStatValue(float CurrentCharge, Id<ManaCrys
     } = Collected;
 
     public static readonly ManaPoolStatValue Zero = new(0, []);
+
+    /// <summary>The same charge, by the float's own rule, and the very same list of crystals, not an equal one.</summary>
+    public bool Equals(ManaPoolStatValue other) =>
+        CurrentCharge.Equals(other.CurrentCharge) && ReferenceEquals(Collected, other.Collected);
+
+    public override int GetHashCode() => HashCode.Combine(CurrentCharge, RuntimeHelpers.GetHashCode(Collected));
 
     public int CollectedCount => Collected.Length;
     public float CurrentMaxCharge => CollectedCount;

@@ -26,7 +26,7 @@ internal sealed class StatSlot<T>(StatName name, T value, Func<SubEventDelta<T>>
     public void Set(T newValue)
     {
         var old = Value;
-        if (EqualityComparer<T>.Default.Equals(old, newValue))
+        if (PayloadEquality.AreEqual(old, newValue))
             return;
 
         // The event comes last: a subscriber may set this stat again, and its value must stand.
