@@ -380,4 +380,20 @@ public sealed class SceneComponentTests : PresentationTest
         Host.StepFor(0.5f);
         Assert.Equal(new Vector4(2 / 4f, 1 / 2f, 0, onALine ? 0 : 0.5f), Placement());
     }
+
+    [Theory]
+    [InlineData(512, 512, 2)]
+    [InlineData(256, 512, 4)]
+    public void ARawImageTilesItsTextureInItsOwnProportions(int textureWidth, int textureHeight, float tiles)
+    {
+        var picture = UiTransform.Create("picture");
+        picture.Size = new(400, 200);
+        picture.SceneObject.Add<RawImage>().Texture = new PixelTexture(textureWidth, textureHeight);
+        // The image is found on the object when the matcher first needs it.
+        picture.SceneObject.Add<ImageUvAspectRatioMatcher>();
+
+        var uvs = picture.SceneObject.Require<RawImage>().UvRect;
+        Assert.Equal((tiles, 1f), (uvs.Width, uvs.Height));
+    }
 }
+

@@ -13,12 +13,13 @@ public sealed class AspectRatioGuarenteed : Component
         Height,
     }
 
+    [CallFromInspector]
     public void Guarentee()
     {
         var rect = (UiTransform)Transform;
         if (Mode == ScaleBy.Width)
             rect.SetSize(LayoutAxis.Vertical, rect.Size.X / DesiredAspectRatioWidthToHeight);
-        else
+        else if (Mode == ScaleBy.Height)
             rect.SetSize(LayoutAxis.Horizontal, rect.Size.Y * DesiredAspectRatioWidthToHeight);
     }
 

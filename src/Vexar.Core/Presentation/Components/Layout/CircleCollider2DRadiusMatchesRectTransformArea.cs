@@ -8,9 +8,10 @@ public sealed class CircleCollider2DRadiusMatchesRectTransformArea : BakedBehavi
     public float SizeMultiplier = 1;
     internal bool _syncronizeEachFrame;
 
-    [BakeLocal]
+    [BakeLocal, ShowOnly]
     internal CircleTrigger _target = null!;
 
+    [ShowOnly]
     private int _framesUntilSynchronization = -1;
 
     [CallFromInspector]
@@ -27,7 +28,11 @@ public sealed class CircleCollider2DRadiusMatchesRectTransformArea : BakedBehavi
             _target = SceneObject.Require<CircleTrigger>();
     }
 
-    protected override void OnEnable() => _framesUntilSynchronization = SettlingFrames;
+    protected override void OnEnable()
+    {
+        if (!_syncronizeEachFrame)
+            _framesUntilSynchronization = SettlingFrames;
+    }
 
     protected override void OnLateStep()
     {

@@ -8,6 +8,9 @@ public sealed class MatchLayoutHeightToTallest : BakedBehaviour
     internal UiTransform[] _refElements = [];
     internal LayoutLerpMode _layoutMode;
 
+    [CallFromInspector]
+    public override void Bake() => base.Bake();
+
     protected override void OnStep()
     {
         if (_refElements.Length == 0)

@@ -15,6 +15,12 @@ public sealed class SquareLayoutElement : BakedBehaviour
         HeightBased,
     }
 
-    protected override void OnLateStep() =>
-        _rect.SizeDelta = new(_axialBasis == AxialBasis.WidthBased ? _refRect.Size.X : _refRect.Size.Y);
+    [CallFromInspector]
+    public override void Bake() => base.Bake();
+
+    protected override void OnLateStep()
+    {
+        var source = _refRect.IfExists() ?? _rect;
+        _rect.SizeDelta = new(_axialBasis == AxialBasis.WidthBased ? source.Size.X : source.Size.Y);
+    }
 }
