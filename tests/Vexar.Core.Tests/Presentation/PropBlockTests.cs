@@ -32,6 +32,32 @@ public sealed class PropBlockTests : IDisposable
         Assert.Contains($"{Glow}: '0'", _host.Logged[^1].Message);
     }
 
+    // No frame steps a template, so a block on one hands each change over as it is made.
+    [Fact]
+    public void ABlockOnATemplateHandsOverAtOnce()
+    {
+        var (renderer, block) = Template.Build(() =>
+        {
+            var made = new SceneObject("template").Add<MeshRenderer>();
+            return (made, made.SceneObject.Add<InstancedPropBlock>());
+        });
+        var (trail, trailBlock) = Template.Build(() =>
+        {
+            var made = new SceneObject("trail").Add<ParticleRenderer>();
+            return (made, made.SceneObject.Add<MappedParticleTrailBlock>());
+        });
+        block.Bake();
+        trailBlock.Bake();
+
+        block.Set(Tint, Color.Blue);
+        trailBlock.Set(Glow, 2);
+        var seen = new PropertyBlock();
+        renderer.GetProperties(seen);
+        Assert.Equal(Color.Blue, seen.GetColor(Tint));
+        trail.GetProperties(seen);
+        Assert.Equal(2, seen.GetFloat(Glow));
+    }
+
     // A graphic's block works on a copy of its material; clearing it goes back to a fresh copy, while the block still
     // reports what was last set.
     [Fact]

@@ -115,6 +115,9 @@ public sealed class ImagePropBlock : BasePropBlock
         values[id] = value;
         _dirtyProperties.Add(id);
         _hasDirtyChanges = true;
+        // A template is never stepped, so what is set while it is built is written at once.
+        if (SceneObject.IsTemplate)
+            RefreshRenderer();
     }
 
     private bool Check(int id, [CallerMemberName] string operation = "")

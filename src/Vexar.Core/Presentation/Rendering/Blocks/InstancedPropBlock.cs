@@ -21,6 +21,7 @@ public sealed class InstancedPropBlock : BasePropBlock
         // Checked here, so that an ordinary set boxes nothing.
         if (KeepDebugMatBlockEntries)
             TryAddDebugEntry(id, v);
+        RefreshIfTemplate();
     }
 
     public override void Set(int id, float v)
@@ -29,6 +30,7 @@ public sealed class InstancedPropBlock : BasePropBlock
         Edit().SetFloat(id, safe);
         if (KeepDebugMatBlockEntries)
             TryAddDebugEntry(id, safe);
+        RefreshIfTemplate();
     }
 
     public void TryAddDebugEntry(int id, object value)
@@ -57,6 +59,13 @@ public sealed class InstancedPropBlock : BasePropBlock
     // Late, so that what the lerpers set shows in the same frame.
     protected override void OnLateStep() =>
         RendererBlockHandover.HandOverIfDirty(_renderer, _matBlock, ref _hasDirtyChanges);
+
+    // A template is never stepped, so what is set while it is built is handed over at once.
+    private void RefreshIfTemplate()
+    {
+        if (SceneObject.IsTemplate)
+            RefreshRenderer();
+    }
 
     private PropertyBlock Edit() => RendererBlockHandover.Edit(ref _matBlock, ref _hasDirtyChanges);
 }

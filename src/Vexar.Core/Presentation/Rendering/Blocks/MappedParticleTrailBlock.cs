@@ -14,9 +14,17 @@ public sealed class MappedParticleTrailBlock : Behaviour, IBaked
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
-    public void Set(int id, Color v) => Edit().SetColor(id, v);
+    public void Set(int id, Color v)
+    {
+        Edit().SetColor(id, v);
+        RefreshIfTemplate();
+    }
 
-    public void Set(int id, float v) => Edit().SetFloat(id, v.SafeClamp());
+    public void Set(int id, float v)
+    {
+        Edit().SetFloat(id, v.SafeClamp());
+        RefreshIfTemplate();
+    }
 
     public float GetFloat(int id) => _matBlock?.GetFloat(id) ?? 0;
 
@@ -29,6 +37,13 @@ public sealed class MappedParticleTrailBlock : Behaviour, IBaked
 
     protected override void OnLateStep() =>
         RendererBlockHandover.HandOverIfDirty(_renderer, _matBlock, ref _hasDirtyChanges);
+
+    // A template is never stepped, so what is set while it is built is handed over at once.
+    private void RefreshIfTemplate()
+    {
+        if (SceneObject.IsTemplate)
+            RefreshRenderer();
+    }
 
     private PropertyBlock Edit() => RendererBlockHandover.Edit(ref _matBlock, ref _hasDirtyChanges);
 }
