@@ -11,4 +11,7 @@ public abstract class ConfiguredBehaviour : ResolvedBehaviour
 
     protected void Follow<T>(IReadable<T> value, Action<T> apply) =>
         _cancels += value.Bind(apply, BindProtocol.CallNow);
+
+    /// <summary>Follows a value for its changes alone; the handler reads what it needs afresh.</summary>
+    protected void Follow<T>(IReadable<T> value, Action apply) => _cancels += value.Bind(apply, BindProtocol.CallNow);
 }

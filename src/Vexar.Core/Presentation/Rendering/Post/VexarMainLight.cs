@@ -3,6 +3,10 @@ namespace Vexar.Core.Presentation;
 /// <summary>The sun, which takes its colour and direction from the current look.</summary>
 public sealed class VexarMainLight : ConfiguredBehaviour
 {
+    /// <summary>What the look turns: the light's own transform unless authored otherwise.</summary>
+    [BakeLocal]
+    internal Transform _t = null!;
+
     [BakeLocal]
     internal Light _light = null!;
     internal ColorProtocol _colorProtocol = ColorProtocol.Use;
@@ -37,7 +41,10 @@ public sealed class VexarMainLight : ConfiguredBehaviour
     public override void Bake()
     {
         base.Bake();
-        (_baseColor, _defaultLightShadows, _baseRotation) = (_light.Color, _light.Shadows, Transform.Rotation);
+        if (!_light.IsMissing())
+            (_baseColor, _defaultLightShadows) = (_light.Color, _light.Shadows);
+        if (!_t.IsMissing())
+            _baseRotation = _t.Rotation;
     }
 
     protected override void Bind()
@@ -47,21 +54,40 @@ public sealed class VexarMainLight : ConfiguredBehaviour
         Follow(Configs.ShadowQuality, OnShadowQualityChanged);
         if (_colorProtocol != ColorProtocol.Ignore)
             Follow(_superOstrelShader.MainLightColor, OnZazLightColorChanged);
-        if (_rotateProtocol == RotateProtocol.Use)
+        if (_rotateProtocol != RotateProtocol.Ignore)
             Follow(_superOstrelShader.MainLightRot, OnZazLightRotationChanged);
     }
 
     private void OnShadowQualityChanged(ShadowQualityConfig quality) =>
         _light.Shadows = quality == ShadowQualityConfig.Off ? ShadowMode.None : _defaultLightShadows;
 
-    private void OnZazLightColorChanged(Color color) =>
-        _light.Color = _colorProtocol == ColorProtocol.Use ? color : _baseColor * color;
+    private void OnZazLightColorChanged(Color color)
+    {
+        switch (_colorProtocol)
+        {
+            case ColorProtocol.Use:
+                _light.Color = color;
+                break;
+            case ColorProtocol.MultiplyIntoBaseColor:
+                _light.Color = _baseColor * color;
+                break;
+            default:
+                Unhandled.Report(nameof(VexarMainLight), _colorProtocol);
+                break;
+        }
+    }
 
-    private void OnZazLightRotationChanged(Quaternion rotation) => Transform.Rotation = rotation;
+    private void OnZazLightRotationChanged(Quaternion rotation)
+    {
+        if (_rotateProtocol == RotateProtocol.Use)
+            _t.Rotation = rotation;
+        else
+            Unhandled.Report(nameof(VexarMainLight), _rotateProtocol);
+    }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        (_light.Color, _light.Shadows, Transform.Rotation) = (_baseColor, _defaultLightShadows, _baseRotation);
+        (_light.Color, _light.Shadows, _t.Rotation) = (_baseColor, _defaultLightShadows, _baseRotation);
     }
 }

@@ -93,7 +93,7 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
         Follow(Configs.GraphicsContrast, OnContrastChanged);
         Follow(_camDof.FocalLength, OnDofFocalLengthChanged);
         Follow(_camDof.FocusDistance, OnDofFocusDistanceChanged);
-        Follow(_camDof.IsDofEnabled, OnDofSwitched);
+        Follow(_camDof.IsDofEnabled, RefreshDofEnabledChanged);
         _hasConfigBindings = true;
     }
 
@@ -166,9 +166,6 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
     }
 
     private void RefreshDofEnabledChanged() => RefreshDofEnabledChanged(_config.Get(Configs.GraphicsDof));
-
-    // The focus is bound for its switching alone; the handler reads the setting afresh.
-    private void OnDofSwitched(bool isOn) => RefreshDofEnabledChanged();
 
     private void SetDepthOfField(bool isActive)
     {
