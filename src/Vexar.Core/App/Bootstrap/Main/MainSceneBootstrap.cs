@@ -199,6 +199,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         SetLoadingPhase(LoadingPhase.LoadingAppResources);
         if (_devicePermissions.HasPermission(PermissionType.Location))
             _deviceLocation.InitializeLocation(FailableRequest.Dummy);
+        // Made before the automatic resources, so that the progress has its counters from the first frame of the phase;
+        // they stay at nothing until the manifests begin.
+        var installer = _manifestResInstaller = new();
 
         // The first pass fills a frame, and the saved login sent ahead the next: setting off every resource's load fills
         // one more, so it waits for a frame of its own.
@@ -211,11 +214,11 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // The last of those loads ends inside a build, in the frame's share of the builds: setting off every entry of
         // the manifests would fill the rest of that frame, so it begins in the next.
         await MainThread.NextFrame();
-        _manifestResInstaller = new();
-        await _manifestResInstaller.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
+        await installer.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources warming shaders finished");
+        // Let go of it, so that the frame before the next phase does not show its count again.
         (_manifestResInstaller, LoadDetails) = (null, "");
         _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
     }
