@@ -76,7 +76,13 @@ public abstract class InstanceBlock : Behaviour, IBaked
     {
         var handlers = Current;
         if (!handlers.More.TryGetValue(id, out var handler))
-            handlers.More[id] = handler = new(handlers, Maths.Mix, null, defaultValue, end => Write(id, end));
+            handlers.More[id] = handler = new(
+                handlers,
+                Maths.Mix,
+                null,
+                defaultValue,
+                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+            );
         return handler;
     }
 
@@ -162,49 +168,65 @@ public abstract class InstanceBlock : Behaviour, IBaked
                 handlers.Numbers[id] = new(
                     handlers,
                     Maths.Mix,
-                    WritesJumps ? end => Finished(id, end) : null,
+                    WritesJumps ? GetOnFloatFinished(id) : null,
                     value,
-                    step => Ticked(id, step)
+                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
                 ),
             (int id, ref Color value, bool _ = false) =>
                 handlers.Colors[id] = new(
                     handlers,
                     Color.Mix,
-                    WritesJumps ? end => Finished(id, end) : null,
+                    WritesJumps ? GetOnColorFinished(id) : null,
                     Shown(id, value),
-                    step => Ticked(id, step)
+                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
                 )
         );
         return handlers;
     }
 
-    private void Finished(int id, float value)
-    {
-        if (DoLogChanges)
-            Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
-        Write(id, value);
-    }
+    /// <summary>Does nothing: the arrival of a handler whose property this block does not show.</summary>
+    protected static Action<T> GetDummyLerperResponse<T>() => DummyResponse<T>.Instance;
+
+    /// <summary>Writes where a jump or a glide of the property arrives; one for each handler.</summary>
+    private Action<float> GetOnFloatFinished(int id) =>
+        value =>
+        {
+            if (DoLogChanges)
+                Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
+            Write(id, value);
+        };
 
     // Colours are logged as floats are, word for word.
-    private void Finished(int id, Color value)
-    {
-        if (DoLogChanges)
-            Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
-        Write(id, value);
-    }
+    private Action<Color> GetOnColorFinished(int id) =>
+        value =>
+        {
+            if (DoLogChanges)
+                Log.Info($"{GetType().Name} {Renderer.Name} float {id} finished = {value}");
+            Write(id, value);
+        };
 
-    private void Ticked(int id, float value)
+    /// <summary>Moves a glide on and writes where it has got to; false once it has arrived, or if it was not gliding.</summary>
+    private bool TickAndAddToMatBlock(int id, LerpHandler<float> handler, float seconds)
     {
+        // A jump or a stop ends the glide without a value of its own to hand over.
+        if (!handler.HasLerp)
+            return false;
+        var value = handler.Tick(seconds);
         if (DoLogChanges)
             Log.Info($"{GetType().Name} {Renderer.Name} ticking {id} = {value}");
         Write(id, value);
+        return handler.HasLerp;
     }
 
-    private void Ticked(int id, Color value)
+    private bool TickAndAddToMatBlock(int id, LerpHandler<Color> handler, float seconds)
     {
+        if (!handler.HasLerp)
+            return false;
+        var value = handler.Tick(seconds);
         if (DoLogChanges)
             Log.Info($"{GetType().Name} {Renderer.Name} ticking {id} = {value}");
         Write(id, value);
+        return handler.HasLerp;
     }
 
     // Read by the two checks below, which are made once, so that checking allocates nothing.
@@ -258,7 +280,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
         Func<T, T, float, T> mix,
         Action<T>? onJump,
         T initialValue,
-        Action<T> write
+        Func<BlockLerp<T>, float, bool> tickAndAdd
     ) : LerpHandler<T>(mix, null, onJump, initialValue, false), IGliding
     {
         public bool IsListed { get; set; }
@@ -270,14 +292,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
             SetDefault();
         }
 
-        public bool Advance(float seconds)
-        {
-            // A jump or a stop ends the glide without a value of its own to hand over.
-            if (HasLerp)
-                write(Tick(seconds));
-            IsListed = HasLerp;
-            return IsListed;
-        }
+        public bool Advance(float seconds) => IsListed = tickAndAdd(this, seconds);
 
         protected override void OnBegun()
         {
@@ -286,6 +301,11 @@ public abstract class InstanceBlock : Behaviour, IBaked
             IsListed = true;
             handlers.Running.Add(this);
         }
+    }
+
+    private static class DummyResponse<T>
+    {
+        public static readonly Action<T> Instance = _ => { };
     }
 
     private sealed class Handlers

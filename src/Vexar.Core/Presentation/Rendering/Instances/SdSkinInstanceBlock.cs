@@ -123,7 +123,9 @@ public class SdSkinInstanceBlock : InstanceBlock
         else if (materials[TargetMatIndex] is not { } material)
             Log.Warning($"{head} encountered null shader @ #{TargetMatIndex}");
         else if (material.Shader.Name is not ("Vexar/SuperOstrelStandard" or "Vexar/Unlit"))
-            Log.Warning($"{head} encountered !Vexar/SuperOstrelStandard shader '{material.Shader.Name}'");
+            Log.Warning(
+                $"{GetType().Name}::Bake @ '{Name}' encountered !Vexar/SuperOstrelStandard shader '{material.Shader.Name}'"
+            );
         else
         {
             CopyDefaults(material);

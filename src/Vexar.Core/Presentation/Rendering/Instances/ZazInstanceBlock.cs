@@ -44,7 +44,7 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
 
     /// <summary>Stands in for the handler that does not apply: the skin channel's dye, or the skin of a thing without one.</summary>
     [NotCopied]
-    private readonly LerpHandler<Color> _idle = new(Color.Mix, default);
+    private readonly LerpHandler<Color> _idle = new(Color.Mix, null, GetDummyLerperResponse<Color>(), default, false);
 
     public int SkinColorId => HasSkin ? DyeIds[(int)SkinChannel] : -1;
     public ILerpHandler<Color> SkinColorLerp => HasSkin ? ColorLerp(SkinColorId) : _idle;
