@@ -52,7 +52,12 @@ public sealed class VolumeLerper : FloatLerper
 
     public void RefreshTarget(float realVolume) => _target.Volume = realVolume;
 
-    protected override void OnWake() => Resolve.Auto(this, FollowSettings);
+    // The base wakes first and makes the handler; the settings are followed once the configuration is there.
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Resolve.Auto(this, FollowSettings);
+    }
 
     protected override void OnDestroy() => _cancels.Clear();
 
