@@ -33,7 +33,11 @@ public abstract class UiFootprintLerper : BakedBehaviour, IUiFootprintLerper
     }
 
     /// <summary>The start moves with the rectangle, so each frame covers the curve's fraction of what is left.</summary>
-    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p) => Start(Rect, to, lerp, null, p);
+    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p)
+    {
+        OnReferenceRectLerpFinished = Option<Action>.None;
+        Start(Rect, to, lerp, null, p);
+    }
 
     public void SetReferenceRect(UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p) =>
         Start(Rect, to, lerp, onFinished, p);
@@ -41,6 +45,7 @@ public abstract class UiFootprintLerper : BakedBehaviour, IUiFootprintLerper
     public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, AnimProtocol p)
     {
         RefreshForRefrenceRect(from, to, 0);
+        OnReferenceRectLerpFinished = Option<Action>.None;
         Start(from, to, lerp, null, p);
     }
 
