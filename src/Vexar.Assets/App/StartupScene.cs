@@ -185,9 +185,10 @@ public sealed class StartupScene : IAssetSource
             .Add<AsciiImage>(image =>
             {
                 image._layout = root.Get<LayoutSize>() ?? root.Add<LayoutSize>();
-                image._graphic = root.UiChild<RawImage>("picture");
+                image._graphic = root.UiChild<RawImage>("picture", picture => picture.Material = new(Ascii));
+                // Hung from the top, so that the clipped slot shows the picture from its first line down.
+                image._graphicRect = image._graphic.UiTransform.Pin(Alignment.Top, Vector2.Zero);
                 image._widthRef = root;
-                image._matOg = new(Ascii);
                 (image._lineCount, image._lineRevealFrequency) = (41, 0.02f);
             });
 

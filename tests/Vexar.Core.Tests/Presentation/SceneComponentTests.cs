@@ -395,5 +395,42 @@ public sealed class SceneComponentTests : PresentationTest
         var uvs = picture.SceneObject.Require<RawImage>().UvRect;
         Assert.Equal((tiles, 1f), (uvs.Width, uvs.Height));
     }
-}
 
+    [Fact]
+    public void AnAsciiPictureShowsWholeLinesHalvesToEvenAndEndsAfterItsLastLine()
+    {
+        Host.FrameLength = 0.025f;
+        var root = UiTransform.Create("ascii");
+        root.Size = new(400, 0);
+        var picture = root.UiChild<RawImage>("picture");
+        picture.Material = new(Shader.Flat);
+        var image = root.SceneObject.Add<AsciiImage>(image =>
+            (image._graphic, image._graphicRect, image._layout, image._widthRef, image._lineRevealFrequency) = (
+                picture,
+                picture.UiTransform,
+                root.SceneObject.Add<LayoutSize>(),
+                root,
+                0.05f
+            )
+        );
+        var layout = root.SceneObject.Require<LayoutSize>();
+
+        // 32 lines across a width, so 48 down a picture half as tall again; a full height of 600.
+        image.SetSprite(new PixelTexture(512, 768), AnimProtocol.Do);
+        List<float> heights = [];
+        for (var step = 0; step < 3; step++)
+        {
+            Host.Step();
+            heights.Add(layout.PreferredHeight);
+        }
+        Assert.Equal([0, 12.5f, 25], heights);
+        Assert.Equal(new Vector2(400, 600), picture.UiTransform.Size);
+
+        // The last of its 48 lines comes at 2.4 s, within the rounding of the frames' sum.
+        var steps = 3;
+        for (; image.IsRevealing && steps < 200; steps++)
+            Host.Step();
+        Assert.InRange(steps, 96, 97);
+        Assert.Equal(600f, layout.PreferredHeight);
+    }
+}

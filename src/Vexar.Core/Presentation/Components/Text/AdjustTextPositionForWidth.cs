@@ -3,6 +3,7 @@ namespace Vexar.Core.Presentation;
 /// <summary>Pushes a left-aligned text to the right by the width that its lines leave free.</summary>
 public sealed class AdjustTextPositionForWidth : Component
 {
+    [CallFromInspector]
     public void Refresh()
     {
         var text = SceneObject.Require<Label>();

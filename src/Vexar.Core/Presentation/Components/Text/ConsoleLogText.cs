@@ -7,6 +7,12 @@ public sealed class ConsoleLogText : BakedBehaviour
 {
     private static readonly TimeSpan MaxLogTime = TimeSpan.FromSeconds(10);
 
+    [ResolveIsResolved]
+    private bool _isResolved;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime? _deviceLocalTime = null;
+
     [BakeLocal]
     internal Label _tmp = null!;
 
@@ -21,11 +27,7 @@ public sealed class ConsoleLogText : BakedBehaviour
             return;
 
         _logMessages.Enqueue(
-            new(
-                $"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n",
-                entry.Severity,
-                WallClock.UtcNow
-            )
+            new($"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n", entry.Severity, Now)
         );
         _isStale = true;
     }
@@ -36,7 +38,7 @@ public sealed class ConsoleLogText : BakedBehaviour
 
     protected override void OnStep()
     {
-        while (_logMessages.TryPeek(out var oldest) && WallClock.UtcNow - oldest.Time >= MaxLogTime)
+        while (_logMessages.TryPeek(out var oldest) && Now - oldest.Time >= MaxLogTime)
             _isStale = _logMessages.TryDequeue(out _);
 
         if (!_isStale)
@@ -45,6 +47,9 @@ public sealed class ConsoleLogText : BakedBehaviour
         _isStale = false;
         _tmp.Text = string.Concat(_logMessages.Select(message => message.Str));
     }
+
+    // The device's local time once it is resolved, and the wall clock's until then.
+    private DateTime Now => _isResolved && _deviceLocalTime is { } time ? time.LocalNow : WallClock.LocalNow;
 
     private readonly record struct LogMessage(string Str, LogSeverity LogType, DateTime Time);
 }

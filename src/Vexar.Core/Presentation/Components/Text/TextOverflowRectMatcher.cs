@@ -6,6 +6,7 @@ public sealed class TextOverflowRectMatcher : Component
     public Vector2 Padding;
     public Label Source = null!;
 
+    [CallFromInspector]
     public void Refresh()
     {
         var size = EngineMore.GetTextSize(Source.Text, Source, Source.UiTransform);

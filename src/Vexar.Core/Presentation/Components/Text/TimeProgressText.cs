@@ -5,12 +5,15 @@ public sealed class TimeProgressText : BakedBehaviour
 {
     internal IHasTimeProgress? _subject;
 
-    [BakeLocal]
-    internal Label _text = null!;
+    // Found on the object when it is first needed.
+    [NotCopied]
+    private Label? _text;
 
     protected override void OnStep()
     {
-        if (_subject?.TimeProgress is { Ticks: not 0 } time)
+        if (_subject?.TimeProgress is not { Ticks: not 0 } time)
+            return;
+        if ((_text = _text.IfExists() ?? SceneObject.Get<Label>()) is not null)
             _text.Text = time.ToString(@"hh\:mm\:ss");
     }
 }
