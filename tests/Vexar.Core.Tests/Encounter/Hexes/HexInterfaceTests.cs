@@ -1,0 +1,37 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class HexInterfaceTests
+{
+    // Handlers, buttons and the AI are written against the hex's face in this order: its state first, then the
+    // frame's tick, the three questions a cast asks, and the cast's steps from prime to maintain.
+    [Fact]
+    public void A_hex_shows_its_members_in_the_order_of_its_life()
+    {
+        string[] slots =
+        [
+            .. "InstanceId Title LocalizedTitle KestrumName DebugName LoadoutIndex Style UsageIcon Usage Stats Config".Split(
+                ' '
+            ),
+            .. "Charge Mana Aim CastTime Difficulty IsCasting IsPriming IsMaintaining IsPrimeAnimInitialized".Split(
+                ' '
+            ),
+            .. "OnCanCastChanged OnPrimeFinished OnPrimeCancelled OnMaintainFinished OnMaintainCancelled".Split(' '),
+            .. "AddCharge Tick CanPrimeIntro CanPrimeOutro CanMaintain StartPrime TickPrime HandlePrimeIntroInit".Split(
+                ' '
+            ),
+            .. "HandlePrimePayload FinishPrime CancelPrime StartMaintain TickMaintain FinishMaintain CancelMaintain".Split(
+                ' '
+            ),
+        ];
+
+        // A property stands where its getter was declared; the method table keeps the order of the source.
+        var declared = typeof(IHex)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(method => method.MetadataToken)
+            .Select(method => method.IsSpecialName ? method.Name["get_".Length..] : method.Name);
+
+        Assert.Equal(slots, declared);
+    }
+}
