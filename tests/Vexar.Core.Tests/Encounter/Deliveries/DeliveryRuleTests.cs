@@ -132,6 +132,33 @@ public sealed class DeliveryRuleTests : DeliveryTest
         );
     }
 
+    // A goal that is lost is not pushed toward, and the frames without it do not use up the rule's time: once the
+    // caster is back, the shot still gets its whole tenth of a second of homing.
+    [Fact]
+    public void A_homing_shot_spends_none_of_its_time_while_its_goal_is_lost()
+    {
+        Enter([]);
+        var heart = Player.Anatomy.CenterOfMassT.Val.SceneObject;
+        var homing = new ConstantForceToSenderRuleModel(
+            homingSpeed: 20,
+            ignoreY: true,
+            HomingTargetPersistenceMode.UseTarget,
+            delay: 0,
+            maxTime: 0.1f
+        );
+        heart.SetActive(false);
+        Launch(Shot("straight_shot", homing));
+        var shot = Assert.Single(Live);
+        var aimed = shot.Velocity;
+
+        Host.StepFor(0.3f);
+        Assert.Equal(0, (shot.Velocity - aimed).Length(), 0.001f);
+
+        heart.SetActive(true);
+        Host.StepFor(0.3f);
+        Assert.True((shot.Velocity - aimed).Length() > 1, $"no push towards the caster: {shot.Velocity}");
+    }
+
     [Fact]
     public void A_shot_bounces_back_into_the_board()
     {
