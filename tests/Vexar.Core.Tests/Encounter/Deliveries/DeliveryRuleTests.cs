@@ -159,6 +159,41 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.True((shot.Velocity - aimed).Length() > 1, $"no push towards the caster: {shot.Velocity}");
     }
 
+    // A repeating effect loads its sound with the rule, plays it with each play once it has come (the first play and
+    // the one that its limit still allows), and lets it go when the shot ends.
+    [Fact]
+    public void A_repeating_effect_sounds_each_play_and_lets_its_sound_go_at_the_end()
+    {
+        Launch(Shot("straight_shot"));
+        Host.StepFor(2);
+        var open = AssetHandle.OpenCount;
+        var hit = new AssetId<AudioClip>("encounter_hit_bad_quality");
+
+        var (plays, sounding) = (0, 0);
+        Launch(
+            Shot(
+                "straight_shot",
+                new HasFxiRuleModel
+                {
+                    AudioId = hit,
+                    CooldownInSeconds = 0.1f,
+                    PlayFxLimit = 1,
+                }
+            )
+        );
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var now = Scenes.FindAll<Voice>().Count(voice => voice.IsPlaying && voice.Clip?.Name == hit.ResourceName);
+            (plays, sounding) = (plays + Math.Max(now - sounding, 0), now);
+            Host.Step();
+        }
+
+        Assert.Equal(2, plays);
+        Assert.Empty(Live);
+        Assert.Equal(open, AssetHandle.OpenCount);
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_shot_bounces_back_into_the_board()
     {
