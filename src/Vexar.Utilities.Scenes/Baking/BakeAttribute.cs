@@ -4,11 +4,18 @@ namespace Vexar.Utilities;
 
 /// <summary>Says where the object that belongs in a field lives, so that baking can put it there.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
+public abstract class BakeAttribute : Attribute
 {
+    /// <summary>Ends a name that the field's own name completes.</summary>
+    protected const char Slash = '/';
+
     private const int PathHeight = 20;
 
+    protected BakeAttribute(BakeProtocol protocol) => _protocol = protocol;
+
     public static bool ShowLog { get; set; }
+
+    private protected readonly BakeProtocol _protocol;
 
     private string Prefix => $"{GetType().Name}::TryBake ";
 
@@ -31,9 +38,16 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
 
     protected static bool IsSceneType(Type? type) => type == typeof(SceneObject) || IsComponentType(type);
 
-    // An interface counts, since components are looked up by what they implement.
-    protected static bool IsComponentType(Type? type) =>
-        type is not null && (type.IsInterface || type.IsAssignableTo(typeof(Component)));
+    protected static bool IsComponentType(Type? type) => type is not null && type.IsAssignableTo(typeof(Component));
+
+    /// <summary>
+    /// A name that ends in a slash is followed by the field's snake_case name; any other is used as it is, an empty one
+    /// too; no name at all means the field's snake_case name.
+    /// </summary>
+    protected static string NameFor(FieldInfo field, string? name, bool endsInSlash) =>
+        endsInSlash ? name + field.Name.ToSnakeCase() : name ?? field.Name.ToSnakeCase();
+
+    protected static bool EndsInSlash(string? name) => !string.IsNullOrEmpty(name) && name[^1] == Slash;
 
     protected static string PathOf(SceneObject holder) =>
         holder.Transform.GetScenePath(PathHeight, includeSelfName: true);
@@ -43,9 +57,10 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
     protected BakeResult Fill(Job job, object value)
     {
         job.Field.SetValue(job.Component, value);
-        if (ShowLog)
+        // Only the local kind tells of a scene object it was given; the others tell of components and arrays.
+        if (ShowLog && (value is not SceneObject || this is BakeLocal))
             Log.Info(
-                $"{Prefix}'{job.Path}' {job.Description} = {value.GetType().Name} '{(value is Array all ? all.ToGroceryList() : value)}'"
+                $"{Prefix}'{job.Path}' {job.Description} = {value.GetType().Name} '{(value is Array all ? all.ToGroceryList() : (value as EngineObject)?.Name ?? value)}'"
             );
         return BakeResult.Success;
     }
@@ -58,9 +73,15 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
                 $"child in '{job.Path}' @ path '{path}' does not have '{job.Field.FieldType.Name}' component"
             );
 
-    protected BakeResult FillArray(Job job, IEnumerable<object> elements, string searched)
+    /// <param name="searched">Where the elements were looked for, as the messages name it.</param>
+    /// <param name="where">What follows the object's path in the message when the field is no array at all.</param>
+    protected BakeResult FillArray(Job job, Func<Type, IEnumerable<object>> elements, string searched, string where)
     {
-        var found = elements.ToArrayOf(job.ElementType);
+        if (job.Field.FieldType.GetElementType() is null)
+            return HandleError(
+                $"'{job.Path}{where}' could not resolve element type from field type '{job.Field.FieldType.Name}'"
+            );
+        var found = elements(job.ElementType).ToArrayOf(job.ElementType);
         return found.Length > 0 || job.ElementType == typeof(SceneObject)
             ? Fill(job, found)
             : HandleError($"'{job.Path}' found no components in '{searched}' for '{job.Description}'");
@@ -71,7 +92,7 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
 
     protected BakeResult HandleError(string errorStr)
     {
-        if (protocol == BakeProtocol.Required)
+        if (_protocol == BakeProtocol.Required)
         {
             Log.Error(Prefix + errorStr);
             return BakeResult.Failure;

@@ -1,8 +1,14 @@
 namespace Vexar.Utilities;
 
 /// <summary>Bakes the component's own scene object, or another component on it.</summary>
-public sealed class BakeLocal(BakeProtocol protocol = BakeProtocol.Required) : BakeAttribute(protocol)
+public sealed class BakeLocal : BakeAttribute
 {
+    public BakeLocal()
+        : base(BakeProtocol.Required) { }
+
+    public BakeLocal(BakeProtocol protocol)
+        : base(protocol) { }
+
     protected override BakeResult TryBake(Job job)
     {
         var holder = job.Field.FieldType == typeof(SceneObject) ? job.Owner : job.Component.SceneObject;

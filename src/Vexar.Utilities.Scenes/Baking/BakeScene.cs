@@ -3,14 +3,22 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Bakes an active object of the scene, or a component on it, named as for <see cref="BakeChild"/>.</summary>
-public sealed class BakeScene(string? objectName = null, BakeProtocol protocol = BakeProtocol.Required)
-    : BakeAttribute(protocol)
+public sealed class BakeScene : BakeAttribute
 {
+    private readonly string? _objectName;
+    private readonly bool _endsInSlash;
+
+    public BakeScene()
+        : base(BakeProtocol.Required) { }
+
     public BakeScene(BakeProtocol protocol)
-        : this(null, protocol) { }
+        : base(protocol) { }
+
+    public BakeScene(string objectName, BakeProtocol protocol = BakeProtocol.Required)
+        : base(protocol) => (_objectName, _endsInSlash) = (objectName, EndsInSlash(objectName));
 
     /// <summary>The name looked for: the given one, perhaps ending in a slash that the field's name follows.</summary>
-    public string GetObjectName(FieldInfo field) => FieldTargets.PathFor(field, objectName);
+    public string GetObjectName(FieldInfo field) => NameFor(field, _objectName, _endsInSlash);
 
     protected override BakeResult TryBake(Job job)
     {

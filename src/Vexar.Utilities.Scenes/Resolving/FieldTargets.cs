@@ -5,10 +5,6 @@ namespace Vexar.Utilities;
 /// <summary>What resolving and baking share: finding the objects for a field whose type is known only at run time.</summary>
 internal static class FieldTargets
 {
-    /// <summary>No path means the field's snake_case name; a path that ends in a slash has that name appended.</summary>
-    public static string PathFor(FieldInfo field, string? path) =>
-        path is null || path.EndsWith('/') ? path + field.Name.ToSnakeCase() : path;
-
     public static object? SelfOrComponent(this SceneObject holder, Type type) =>
         type == typeof(SceneObject) ? holder : holder.Get(type);
 

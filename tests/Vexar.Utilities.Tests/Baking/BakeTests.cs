@@ -57,6 +57,21 @@ public sealed class BakeTests : IDisposable
         Assert.NotNull(_panel.Local);
     }
 
+    [Fact]
+    public void AFieldThatNoMarkCanFillIsNamedAndLeftAlone()
+    {
+        var wrong = _canvas.SceneObject.Add<Wrong>();
+        BakeUtilities.BakeAllAttr(wrong, false);
+        Assert.Equal(
+            [
+                "BakeUtilities::BakeAllAttr encountered 2 Vexar.Utilities.BakeAttribute on field Twice : Transform in Wrong canvas",
+                "BakeUtilities::BakeAllAttr BakeLocalArray 'Vexar.Utilities.BakeLocalArray' cannot handle invalid field Objects : SceneObject[] in Wrong canvas",
+            ],
+            _engine.Errors.Select(error => error.Message)
+        );
+        Assert.Equal((null, []), (wrong.Twice, wrong.Objects));
+    }
+
     private sealed class Panel : Behaviour, IBaked
     {
         [BakeChild("canvas/")]
@@ -78,5 +93,14 @@ public sealed class BakeTests : IDisposable
         public string Path = "stale";
 
         public void Bake() => BakeUtilities.BakeAllAttr(this, false);
+    }
+
+    private sealed class Wrong : Behaviour
+    {
+        [BakeLocal, BakeChild]
+        public Transform? Twice = null;
+
+        [BakeLocalArray]
+        public SceneObject[] Objects = [];
     }
 }

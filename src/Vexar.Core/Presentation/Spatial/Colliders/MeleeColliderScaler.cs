@@ -13,6 +13,7 @@ public sealed class MeleeColliderScaler : ColliderScaler, IBaked
 
     private BoxCollider Box => _collider ??= this.Require<BoxCollider>();
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     public override void Set(Vector3 scale)

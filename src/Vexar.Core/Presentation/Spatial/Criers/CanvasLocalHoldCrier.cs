@@ -32,6 +32,7 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
 
     private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsWithin(Transform) == true;
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     /// <summary>Marks where the hold began and where the pointer is now, in this frame's debug lines.</summary>
