@@ -128,6 +128,15 @@ public sealed class SpatialTests : PresentationTest
         AssertNear(new(1.5f, 1.125f, 0), spline.EvalCatmullRomLs(0.5f));
         AssertNear(new(2, 1, 0), spline.EvalCatmullRomLs(1));
         AssertNear(new(0.5f, 0.5f, 0), spline.EvalLinearLs(0.125f));
+        Assert.Equal([new(3, 0, 0), new(3, 0, 0)], new[] { spline.EvalLinearLs(0.8f), spline.EvalLinearLs(1) });
+
+        // The world forms take the object's position only, not its turn or size.
+        (spline.Transform.Position, spline.Transform.Euler, spline.Transform.LocalScale) = (
+            new(0, 5, 0),
+            new(0, 90, 0),
+            new(3)
+        );
+        AssertNear(new(2, 6, 0), spline.EvalCatmullRomWs(1));
     }
 
     // With the default ranges a pane is a flat three by three grid, the second of a point fanned a quarter turn round.

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Vexar.Core.Presentation;
 
 /// <summary>A curve through control points. Its world-space forms add the object's position, but not its rotation or scale.</summary>
-public sealed class Spline3 : Component, IBaked
+public sealed class Spline3 : Behaviour, IBaked
 {
     [BakeLocal]
     public Transform T = null!;
     public float Scale = 1;
     public Vector3[] ControlPoints = [];
 
-    /// <summary>How an editor would draw the curve; there is none here, so nothing draws it.</summary>
+    /// <summary>How the curve is drawn among the debug lines, and when.</summary>
     public Color DebugColor = new(0, 1, 1, 1);
     public int DebugSegments = 32;
     public EngineGizmoDrawProtocol ShowGizmos = EngineGizmoDrawProtocol.WhenSelected;
@@ -22,8 +22,32 @@ public sealed class Spline3 : Component, IBaked
 
     private Transform Own => T ?? Transform;
 
-    [CallFromInspector]
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    /// <summary>
+    /// Marks each control point and traces the curve, its hue turning from a quarter ahead of the colour to a quarter
+    /// behind it along the way.
+    /// </summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (
+            ShowGizmos == EngineGizmoDrawProtocol.Never
+            || (ShowGizmos == EngineGizmoDrawProtocol.WhenSelected && !isSelected)
+        )
+            return;
+        var radius = 0.1f * Own.LocalScale.Max();
+        foreach (var point in ControlPoints)
+            DebugMore.DrawCircle(Own.Position + point, radius, 16, DebugColor, 0);
+        var (from, to) = (DebugColor.ModifyHsv(90, 0, 0), DebugColor.ModifyHsv(-90, 0, 0));
+        for (var s = 0; s < DebugSegments - 1; s++)
+            DebugMore.DrawLine(
+                EvalCatmullRomWs(s / (DebugSegments - 1f)),
+                EvalCatmullRomWs((s + 1) / (DebugSegments - 1f)),
+                Color.Mix(from, to, (s + 1) / (DebugSegments - 1f)),
+                0
+            );
+    }
 
     public Vector3 EvalLinearWs(float p) => Own.Position + EvalLinearLs(p);
 
