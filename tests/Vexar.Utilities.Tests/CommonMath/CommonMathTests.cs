@@ -23,6 +23,54 @@ public sealed class CommonMathTests
         );
     }
 
+    // A cell is cut from its lowest corner to its highest; a position on the cut takes the upper half.
+    [Theory]
+    [InlineData(0.7f, 0.2f, "0,0 1,1 1,0")]
+    [InlineData(0.2f, 0.7f, "0,0 0,1 1,1")]
+    [InlineData(0.5f, 0.5f, "0,0 0,1 1,1")]
+    public void APositionFindsTheHalfOfItsCell(float fx, float fz, string corners)
+    {
+        ArrayAsTriangulatedSurface.GetTriData(
+            new float[4],
+            2,
+            2,
+            0,
+            0,
+            1,
+            1,
+            fx,
+            fz,
+            Axis.X,
+            0f,
+            out var t1X,
+            out _,
+            out var t1Z,
+            out var t2X,
+            out _,
+            out var t2Z,
+            out var t3X,
+            out _,
+            out var t3Z
+        );
+        Assert.Equal(corners, $"{t1X},{t1Z} {t2X},{t2Z} {t3X},{t3Z}");
+    }
+
+    [Fact]
+    public void AGridLineIsFlatAndAPlaceOffTheGridReadsNothing()
+    {
+        float[] slope = [0, 5, 10, 0, 5, 10, 0, 5, 10];
+        Assert.Equal(Vector3.Up, ArrayAsTriangulatedSurface.GetNormal(slope, 3, 3, 0.5f, 0.3f, Axis.X));
+        Assert.Equal(0, ArrayAsTriangulatedSurface.GetFloat(slope, 3, 3, 1.2f, 0.5f, Axis.X));
+
+        // Stored by columns, column 1 of row 2 of a grid 2 wide and 3 high lies at 2 + 1 × 3.
+        ArrayAsTriangulatedSurface.SetTri([0, 1, 2, 3, 4, 5f], 2, 3, 1, 2, Axis.Y, -1, out var sample);
+        Assert.Equal(5, sample);
+        Assert.Equal(
+            new(1, 1),
+            ArrayAsTriangulatedSurface.GetVector2([new(1, 1), new(1, 1), new(1, 1), new(1, 1)], 2, 2, 3, -2, Axis.X)
+        );
+    }
+
     [Fact]
     public void NoiseMatchesItsReferenceValue() => Assert.Equal(0.56846, Perlin.perlin(3.14, 42, 7), 5);
 
