@@ -33,7 +33,9 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public readonly bool Equals(Color other) =>
         R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
 
-    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
+    // The same in every run, as the record's own hash was.
+    public override readonly int GetHashCode() =>
+        unchecked(((R.GetHashCode() * 31 + G.GetHashCode()) * 31 + B.GetHashCode()) * 31 + A.GetHashCode());
 
     public static Color FromVector(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
 
