@@ -21,6 +21,7 @@ public static class DijkstraPath
                 if (!isSettled[other] && graph[nearest, other] != 0)
                     distance[other] = Math.Min(distance[other], distance[nearest] + graph[nearest, other]);
         }
+        Print(distance, verticesCount);
         return distance;
     }
 
@@ -38,6 +39,24 @@ public static class DijkstraPath
         var distance = new int[graph.Count];
         Array.Fill(distance, int.MaxValue);
         distance[sourceIndex] = 0;
+    }
+
+    /// <summary>Runs the search from the first vertex of a sample of nine, and prints what it found.</summary>
+    public static void Main(string[] args)
+    {
+        int[,] graph =
+        {
+            { 0, 6, 0, 0, 0, 0, 0, 9, 0 },
+            { 6, 0, 9, 0, 0, 0, 0, 11, 0 },
+            { 0, 9, 0, 5, 0, 6, 0, 0, 2 },
+            { 0, 0, 5, 0, 9, 16, 0, 0, 0 },
+            { 0, 0, 0, 9, 0, 10, 0, 0, 0 },
+            { 0, 0, 6, 0, 10, 0, 2, 0, 0 },
+            { 0, 0, 0, 16, 0, 2, 0, 1, 6 },
+            { 9, 11, 0, 0, 0, 0, 1, 0, 5 },
+            { 0, 0, 2, 0, 0, 0, 6, 5, 0 },
+        };
+        DijkstraAlgo(graph, 0, 9);
     }
 
     public static void Print(int[] distance, int verticesCount)

@@ -3,8 +3,11 @@ namespace Vexar.Utilities;
 /// <summary>Gradient noise in three dimensions, from 0 to 1, for coordinates that are not negative.</summary>
 public static class Perlin
 {
+    /// <summary>When above 0, the coordinates are first brought within it; it stays at -1, so they never are.</summary>
+    public static readonly int repeat = -1;
+
     // csharpier-ignore
-    private static ReadOnlySpan<byte> Permutation =>
+    private static readonly int[] permutation =
     [
         151, 160, 137, 91, 90, 15, 131, 13, 201, 95, 96, 53, 194, 233, 7, 225, 140, 36, 103, 30, 69, 142, 8, 99, 37,
         240, 21, 10, 23, 190, 6, 148, 247, 120, 234, 75, 0, 26, 197, 62, 94, 252, 219, 203, 117, 35, 11, 32, 57, 177,
@@ -19,19 +22,38 @@ public static class Perlin
         222, 114, 67, 29, 24, 72, 243, 141, 128, 195, 78, 66, 215, 61, 156, 180,
     ];
 
+    // The permutation twice over, so that a cell's neighbour one further on needs no wrapping.
+    private static readonly int[] p = [.. permutation, .. permutation];
+
     /// <summary>It is 0.5 wherever all three coordinates are whole.</summary>
     public static double perlin(double x, double y, double z)
     {
-        var (cellX, cellY, cellZ) = ((int)x, (int)y, (int)z);
-        (x, y, z) = (x - cellX, y - cellY, z - cellZ);
-        return (double.Lerp(Face(0), Face(1), Fade(z)) + 1) / 2;
+        if (repeat > 0)
+            (x, y, z) = (x % repeat, y % repeat, z % repeat);
+        var (xi, yi, zi) = ((int)x & 255, (int)y & 255, (int)z & 255);
+        var (xf, yf, zf) = (x - (int)x, y - (int)y, z - (int)z);
+        var (u, v, w) = (fade(xf), fade(yf), fade(zf));
 
-        double Face(int k) => double.Lerp(Edge(0, k), Edge(1, k), Fade(y));
+        var (aaa, aba, aab, abb) = (
+            Hash(xi, yi, zi),
+            Hash(xi, yi + 1, zi),
+            Hash(xi, yi, zi + 1),
+            Hash(xi, yi + 1, zi + 1)
+        );
+        var (baa, bba, bab, bbb) = (
+            Hash(xi + 1, yi, zi),
+            Hash(xi + 1, yi + 1, zi),
+            Hash(xi + 1, yi, zi + 1),
+            Hash(xi + 1, yi + 1, zi + 1)
+        );
 
-        double Edge(int j, int k) => double.Lerp(Corner(0, j, k), Corner(1, j, k), Fade(x));
-
-        double Corner(int i, int j, int k) =>
-            Slope(Shuffle(Shuffle(Shuffle(cellX + i) + cellY + j) + cellZ + k), x - i, y - j, z - k);
+        var x1 = lerp(grad(aaa, xf, yf, zf), grad(baa, xf - 1, yf, zf), u);
+        var x2 = lerp(grad(aba, xf, yf - 1, zf), grad(bba, xf - 1, yf - 1, zf), u);
+        var y1 = lerp(x1, x2, v);
+        x1 = lerp(grad(aab, xf, yf, zf - 1), grad(bab, xf - 1, yf, zf - 1), u);
+        x2 = lerp(grad(abb, xf, yf - 1, zf - 1), grad(bbb, xf - 1, yf - 1, zf - 1), u);
+        var y2 = lerp(x1, x2, v);
+        return (lerp(y1, y2, w) + 1) / 2;
     }
 
     /// <summary>The plain sum of the octaves, which can pass 1.</summary>
@@ -43,11 +65,11 @@ public static class Perlin
         return total;
     }
 
-    private static int Shuffle(int i) => Permutation[i & 255];
+    /// <summary>6t⁵ - 15t⁴ + 10t³, which eases in and out.</summary>
+    public static double fade(double t) => t * t * t * (t * (t * 6 - 15) + 10);
 
-    private static double Fade(double t) => t * t * t * (t * (t * 6 - 15) + 10);
-
-    private static double Slope(int hash, double x, double y, double z)
+    /// <summary>The dot product of the offset with one of twelve gradients, picked by the hash.</summary>
+    public static double grad(int hash, double x, double y, double z)
     {
         var h = hash & 15;
         var a = h < 8 ? x : y;
@@ -59,4 +81,8 @@ public static class Perlin
         };
         return ((h & 1) == 0 ? a : -a) + ((h & 2) == 0 ? b : -b);
     }
+
+    public static double lerp(double a, double b, double x) => a + (b - a) * x;
+
+    private static int Hash(int x, int y, int z) => p[p[p[x] + y] + z];
 }

@@ -15,7 +15,7 @@ public static class QuaternionAveraging
         if (!AreQuaternionsClose(newRotation, firstRotation))
             newRotation = InverseSignQuaternion(newRotation);
         cumulative += newRotation.AsVector4();
-        var mean = cumulative / addAmount;
+        var mean = cumulative * (1f / addAmount);
         return NormalizeQuaternion(mean.X, mean.Y, mean.Z, mean.W);
     }
 

@@ -72,7 +72,29 @@ public sealed class CommonMathTests
     }
 
     [Fact]
-    public void NoiseMatchesItsReferenceValue() => Assert.Equal(0.56846, Perlin.perlin(3.14, 42, 7), 5);
+    public void NoiseMatchesItsReferenceValueAndIsHalfAtWholeNumbers()
+    {
+        Assert.Equal(0.56846, Perlin.perlin(3.14, 42, 7), 5);
+        Assert.Equal((0.5, 0.75), (Perlin.perlin(-3, 5, 255), Perlin.OctavePerlin(2, 3, 4, 2, 0.5)));
+    }
+
+    [Fact]
+    public void TheSampleSearchPrintsItsDistances()
+    {
+        var (shown, console) = (new StringWriter(), Console.Out);
+        Console.SetOut(shown);
+        try
+        {
+            DijkstraPath.Main([]);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        var lines = shown.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("Vertex    Distance from source", lines[0]);
+        Assert.Equal("0 6 15 20 22 12 10 9 14", string.Join(' ', lines[1..].Select(line => line.Split("\t  ")[1])));
+    }
 
     [Fact]
     public void ADetourCanBeShorterAndAnIslandIsUnreached() =>
