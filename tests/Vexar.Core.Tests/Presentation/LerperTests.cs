@@ -102,6 +102,21 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal(15.75f, flier.Transform.Euler.X, 2);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, "<1, 2, 3> @ <0, 0, 0>")]
+    [InlineData(0.5f, 0.5000001f, "<1, 2, 3> @ <0, 0, 0>")]
+    [InlineData(0.5f, 0.85f, "<1, 2, 3> @ <0, 0, 0> center: <0.5, 0.85>")]
+    public void AVantagePointNamesItsCentreOnlyWhenItIsOffTheMiddle(float x, float y, string expected)
+    {
+        var point = new FlightLerper.FlightPoint(
+            new StaticTref(new Vector3(1, 2, 3)),
+            StaticTref.Default,
+            new(x, y),
+            new(90)
+        );
+        Assert.Equal(expected, point.ToString());
+    }
+
     [Fact]
     public void AFlightsPaceLastsOnlyForThatFlight()
     {

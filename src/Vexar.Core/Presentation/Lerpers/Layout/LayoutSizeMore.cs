@@ -27,10 +27,11 @@ internal static class LayoutSizeMore
             _ => height,
         };
 
+    // Any mode but the three sizes reads the scale.
     public static Vector3 GetSize(this LayoutSize element, LayoutLerperMode mode) =>
-        mode == LayoutLerperMode.Scale
-            ? element.Transform.LocalScale
-            : new(element.GetWidth(mode), element.GetHeight(mode), 0);
+        mode is LayoutLerperMode.Min or LayoutLerperMode.Flexible or LayoutLerperMode.Preferred
+            ? new(element.GetWidth(mode), element.GetHeight(mode), 0)
+            : element.Transform.LocalScale;
 
     public static void SetSize(this LayoutSize element, LayoutLerperMode mode, Vector3 size)
     {
