@@ -10,7 +10,7 @@ public sealed class CharacterImpulseListener() : ApplyingListener<ModifyCharacte
 
     private void ApplyAsReceiver_ModifyRecord(ModifyCharacterRecordImpulse imp, IImpulsePipeHandle handle)
     {
-        if (!EncounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
+        if (!_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
             Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");
         else if (!player.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
             Log.Error(

@@ -15,14 +15,14 @@ public sealed class ClashResolutionImpulseListener : SystemListener
 
     public override void SystemInit_SecondPass()
     {
-        Cancels += EncounterRerariri.RegisterProcess<IClashingImpulse>(
+        _cancels += _encounterRerariri.RegisterProcess<IClashingImpulse>(
             ImpulsePriority.ApplyClash,
             NodeLabelBuilder.LabelFor(this, "resolves clash"),
             default,
             default,
             Process_IClashingImpulse
         );
-        Cancels += _config.Bind(Configs.ShowEncounterMaths, show => _showEncounterMaths = show, BindProtocol.CallNow);
+        _cancels += _config.Bind(Configs.ShowEncounterMaths, show => _showEncounterMaths = show, BindProtocol.CallNow);
     }
 
     public IEncounterImpulse Process_IClashingImpulse(IClashingImpulse imp, IImpulsePipeHandle handle)

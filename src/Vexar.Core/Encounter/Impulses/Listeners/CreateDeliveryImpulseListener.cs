@@ -67,4 +67,17 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
         for (var i = 0; i < count; i++)
             _deliveryFactory.Do(order with { Sequence = new(i, count), Delay = imp.Delay + imp.DelayAddPerIndex * i });
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+#pragma warning restore CS0414
 }

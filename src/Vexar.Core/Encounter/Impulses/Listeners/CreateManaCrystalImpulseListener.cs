@@ -33,7 +33,7 @@ public sealed class CreateManaCrystalImpulseListener()
             Create(
                 definition,
                 handle.Context.ChunkId,
-                EncounterWorld.BoardSpace.RoundToBs(handle.Context.OriginTref.Position)
+                _encounterWorld.BoardSpace.RoundToBs(handle.Context.OriginTref.Position)
             );
     }
 
@@ -58,7 +58,7 @@ public sealed class CreateManaCrystalImpulseListener()
             AdditionalRules = [onBoard],
         };
         _pawnFactory.Create(
-            EncounterWorld.Pawns,
+            _encounterWorld.Pawns,
             definition,
             chunkId,
             local,
@@ -66,4 +66,17 @@ public sealed class CreateManaCrystalImpulseListener()
             FailableRequest<PawnChassis>.Dummy
         );
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+#pragma warning restore CS0414
 }

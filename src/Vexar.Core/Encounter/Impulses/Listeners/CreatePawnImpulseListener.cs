@@ -20,7 +20,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
         }
 
         var context = handle.Context.HitContext;
-        var (senderTeam, senderLevel) = EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
+        var (senderTeam, senderLevel) = _encounterWorld.Pawns.TryGet(context.Sender, out var sender)
             ? (sender.Stats.Get(CommonStat.Team, EncounterTeam.Neutral), sender.Stats.Get(CommonStat.Level, 0))
             : (EncounterTeam.Neutral, 0);
         var team = senderTeam.GetRelative(imp.RelativeTeam);
@@ -38,7 +38,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             ],
         };
         _pawnFactory.Create(
-            EncounterWorld.Pawns,
+            _encounterWorld.Pawns,
             definition,
             context.ChunkId,
             local,
@@ -50,7 +50,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
     private BoardPos FindCell(EncounterHitContext context, EncounterTeam team)
     {
         var origin = context.OriginTref.Position;
-        if (EncounterWorld.BoardSpace.TryGetChunk(context.ChunkId, out var chunk))
+        if (_encounterWorld.BoardSpace.TryGetChunk(context.ChunkId, out var chunk))
             return chunk.Clamp(
                 chunk.RoundToBs(origin),
                 team,
@@ -61,7 +61,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             );
 
         Log.Error($"{ListenerName}::Apply_CreatePawn failed to resolve chunk @ '{context.ChunkId}'");
-        return EncounterWorld.BoardSpace.RoundToBs(origin);
+        return _encounterWorld.BoardSpace.RoundToBs(origin);
     }
 
     private static PawnRuleModel[] GetLevelRules(CreatePawnImpulse imp, int senderLevel)
@@ -78,4 +78,11 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             new ScalesWithLevelRuleModel { ScaledStats = [.. ScalesWithLevelRuleModel.DefaultBaddyScaling] },
         ];
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+#pragma warning restore CS0414
 }

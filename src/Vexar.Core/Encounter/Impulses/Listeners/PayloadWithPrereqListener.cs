@@ -16,13 +16,32 @@ public sealed class PayloadWithPrereqListener()
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext);
         var facts = new EncounterPrereqContext(
-            EncounterWorld,
+            _encounterWorld,
             _encounterNormalizedRollProvider,
             _userPresence.CurrentLocalCharacter!,
             context,
             hit.Some()
         );
         if (imp.Prereqs.All(prereq => prereq.IsPrereqMet(facts).IsPrereqMet))
-            EncounterRerariri.Do(context.Deeper(), new EncounterHit(hit.Config, imp.Payload));
+            _encounterRerariri.Do(context.Deeper(), new EncounterHit(hit.Config, imp.Payload));
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+#pragma warning restore CS0414
 }

@@ -41,7 +41,7 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
         if (imp.Audio.IsValid)
             _audio.Do(new AudioIdSetRequest(imp.Audio, _audioMix.GetFxChannel(context.Sender), place.Some()));
         if (imp.FxiId.IsValid)
-            _fxFactory.Do(EncounterWorld, imp.FxiId, new ImpulseFx.Model(place, style, imp.ScalingMode, imp.Scale));
+            _fxFactory.Do(_encounterWorld, imp.FxiId, new ImpulseFx.Model(place, style, imp.ScalingMode, imp.Scale));
         if (imp.Scale > 0)
             _camImpulses.Do(
                 new(CommonCameraImpulse.Hit, place, -context.HitT.Normal * (CommonCameraImpulse.HitScale * imp.Scale))
@@ -84,5 +84,15 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
         };
 
     private IPawnAnatomy? BodyOf(Option<PawnInstanceRef> pawnRef) =>
-        EncounterWorld.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Anatomy : null;
+        _encounterWorld.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Anatomy : null;
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
 }

@@ -18,6 +18,28 @@ public sealed class RandomPayloadImpulseListener()
         }
 
         var drawn = imp.Elements.RollNorm(_encounterNormalizedRollProvider.Roll0To1());
-        EncounterRerariri.Do(handle.Context.HitContext.Deeper(), new EncounterHit(drawn.Config, drawn.Payload));
+        _encounterRerariri.Do(handle.Context.HitContext.Deeper(), new EncounterHit(drawn.Config, drawn.Payload));
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
 }

@@ -7,7 +7,7 @@ public sealed class RollResolutionImpulseListener : SystemListener
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     public override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterProcess<IRolledImpulse>(
+        _cancels += _encounterRerariri.RegisterProcess<IRolledImpulse>(
             ImpulsePriority.ApplyRollDefault,
             NodeLabelBuilder.LabelFor(this, "resolves roll"),
             default,
@@ -21,7 +21,7 @@ public sealed class RollResolutionImpulseListener : SystemListener
         var roll = _encounterNormalizedRollProvider.Roll0To1();
         var context = handle.Context;
         if (
-            EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
+            _encounterWorld.Pawns.TryGet(context.Sender, out var sender)
             && context.Hex.HasVal
             && sender.Stats.TryGetHex(context.Hex).HasValOut(out var hex)
             && sender.Stats.Has(CommonStat.Luck)
@@ -34,7 +34,7 @@ public sealed class RollResolutionImpulseListener : SystemListener
     {
         var attack = senderPawn.Stats.Get(CommonStat.Luck).Val.Total;
         var defense =
-            EncounterWorld.Pawns.TryGet(handle.Context.Receiver, out var receiver)
+            _encounterWorld.Pawns.TryGet(handle.Context.Receiver, out var receiver)
             && receiver.Stats.Get(CommonStat.Luck, out var theirs)
                 ? theirs.Total
                 : hex.Difficulty;

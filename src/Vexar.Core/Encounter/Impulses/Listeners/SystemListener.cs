@@ -4,12 +4,12 @@ namespace Vexar.Core.Encounter;
 public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
-    protected readonly IEncounterRerariri EncounterRerariri = null!;
+    protected readonly IEncounterRerariri _encounterRerariri = null!;
 
     [ResolveStatic]
-    protected readonly IEncounterWorld EncounterWorld = null!;
+    protected readonly IEncounterWorld _encounterWorld = null!;
 
-    protected CancelBundle Cancels { get; set; } = new();
+    protected CancelBundle _cancels = new();
 
     protected string ListenerName => GetType().Name;
 
@@ -26,7 +26,7 @@ public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass,
 
     public void Dispose()
     {
-        Cancels.Clear();
+        _cancels.Clear();
         GC.SuppressFinalize(this);
     }
 }
@@ -36,7 +36,7 @@ public abstract class ApplyingListener<T>(string process) : SystemListener
     where T : IEncounterImpulse
 {
     public sealed override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, Label, default, default, Applier);
+        _cancels += _encounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, Label, default, default, Applier);
 
     /// <summary>The label of the listener's node in the pipe's debug output.</summary>
     protected virtual string Label => NodeLabelBuilder.LabelFor(this, process);

@@ -12,7 +12,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
 
     private void Apply_Teleport(TeleportImpulse imp, IImpulsePipeHandle handle)
     {
-        if (!EncounterWorld.Pawns.TryGet(handle.Context.Sender, out var pawn))
+        if (!_encounterWorld.Pawns.TryGet(handle.Context.Sender, out var pawn))
             Log.Info($"{Refusal} could not resolve receiver @ {handle.Context.Receiver}");
         else if (!pawn.Anatomy.T.HasValOut(out var body))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
@@ -20,7 +20,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             Log.Info(
                 $"{ListenerName} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none"
             );
-        else if (!EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+        else if (!_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
             Log.Info(
                 $"{Refusal} to {pawn.LocalizedTitle} because {nameof(BoardSpace)} has no chunk @ id: '{place.ChunkId}'"
             );
@@ -43,7 +43,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
                 position = context.ToTref.Position;
                 break;
             case ImpulsePosMode.MatchReceiverTarget:
-                if (EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target))
+                if (_encounterWorld.Pawns.TryGetTargetOf(pawn, out var target))
                     position = target.Position;
                 break;
             case ImpulsePosMode.Randomize:
@@ -63,7 +63,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         {
             case ImpulsePosOffsetMode.SenderLocalSpace:
                 if (
-                    EncounterWorld.Pawns.TryGet(context.Sender, out var sender)
+                    _encounterWorld.Pawns.TryGet(context.Sender, out var sender)
                     && sender.Transform.HasValOut(out var senderT)
                 )
                     position += senderT.VectorToLocal(imp.PositionOffset);
@@ -103,16 +103,16 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             allowEnemyTurf: false,
             PawnConstraint.None
         );
-        var landing = EncounterWorld.BoardSpace.GetWsPos(place.ChunkId, cell);
+        var landing = _encounterWorld.BoardSpace.GetWsPos(place.ChunkId, cell);
         chunk.Pawns.Remove(pawn, place.Pos);
-        var newPos = EncounterWorld.BoardSpace.RoundToBs(landing);
+        var newPos = _encounterWorld.BoardSpace.RoundToBs(landing);
         chunk.Pawns.Add(pawn, newPos);
         pawn.Position = landing;
         pawn.Stats.Set(CommonStat.BoardTransform, place with { Pos = newPos });
 
         var toSelf = EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic);
-        EncounterRerariri.Do(toSelf, new DriveStopImpulse());
-        EncounterRerariri.Do(toSelf, new FaceStopImpulse());
+        _encounterRerariri.Do(toSelf, new DriveStopImpulse());
+        _encounterRerariri.Do(toSelf, new FaceStopImpulse());
     }
 
     private void CouldNotHandle<TMode>(string modeType, TMode value)
@@ -126,7 +126,7 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             .Where(cell => IsPosValidForTp(cell, place, team, imp.MinTeleportDistance, minRowDist: 1, chunk))
             .ToList();
         return cells.Count > 0
-            ? EncounterWorld.BoardSpace.GetWsPos(
+            ? _encounterWorld.BoardSpace.GetWsPos(
                 place.ChunkId,
                 cells.Random(_encounterNormalizedRollProvider.Roll(0f, 1f))
             )
@@ -155,4 +155,11 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         EncounterTeam Team,
         TeleportImpulse Imp
     );
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+#pragma warning restore CS0414
 }

@@ -15,9 +15,34 @@ public sealed class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits
             imp.WaitTimeInSeconds,
             () =>
             {
-                if (EncounterWorld.AllowPawnAction)
-                    EncounterRerariri.Do(context, new EncounterHit(hit.Config, imp.Payload));
+                if (_encounterWorld.AllowPawnAction)
+                    _encounterRerariri.Do(context, new EncounterHit(hit.Config, imp.Payload));
             }
         );
     }
+
+    // Services the listener is made with that it does not read: the resolver fills them, so only the compiler sees
+    // them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
 }

@@ -4,9 +4,6 @@ namespace Vexar.Core.Encounter;
 public sealed class ManaKabbalahAirListener()
     : ManaListener("makes projectiles faster, pierce targets, and ignore block & dodge", ids => ids.ManaKabbalahAirId)
 {
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
     protected override void Empower(CrystalCast cast)
     {
         cast.Hit.Config = Quicken(cast.Hit.Config, cast.Count);

@@ -21,7 +21,7 @@ public sealed class ManaKabbalahEarthListener()
 
         if (
             cast.Hit.Config.IsHostile
-            && EncounterWorld.Pawns.TryGet(cast.Context.Receiver, out var receiver)
+            && _encounterWorld.Pawns.TryGet(cast.Context.Receiver, out var receiver)
             && receiver.Stats.Get(CommonStat.Poise, out var poise)
         )
             cast.Hit.Payload.Add(

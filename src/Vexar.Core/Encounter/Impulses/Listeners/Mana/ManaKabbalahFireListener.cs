@@ -4,9 +4,6 @@ namespace Vexar.Core.Encounter;
 public sealed class ManaKabbalahFireListener()
     : ManaListener("increases staged effect effectiveness", ids => ids.ManaKabbalahFireId)
 {
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
     protected override void Empower(CrystalCast cast) =>
         cast.Change<IScaledImpulse>(impulse =>
             impulse switch

@@ -19,7 +19,7 @@ public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex pow
 
     private CreateDeliveryImpulse GetShrapnel(CreateDeliveryImpulse shot, CrystalCast cast)
     {
-        var constants = ContentRepo.GetTheOnly<GameConstantsManifest>();
+        var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         var share = (0.2f + cast.Count * 0.1f) * cast.Potency / MaxShards;
         var harms = Array.FindAll(
             shot.Payload,

@@ -33,10 +33,22 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
     protected const float UsualBoost = 0.25f;
 
     [ResolveStatic]
-    protected readonly IContentRepo ContentRepo = null!;
+    protected readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    protected readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    protected readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IFxFactory _fxFactory = null!;
 
     public sealed override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterHitProcess(
+        _cancels += _encounterRerariri.RegisterHitProcess(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, process),
             default,
@@ -55,11 +67,11 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
         if (
             context.Cause != ImpulseCause.HexCast
             || (NeedsCrystalsSpent && !context.Cost.HasMana)
-            || !EncounterWorld.Pawns.TryGet(context.Sender, out var caster)
+            || !_encounterWorld.Pawns.TryGet(context.Sender, out var caster)
         )
             return hit;
 
-        var manifest = ContentRepo.GetTheOnly<ContentItemManifest>();
+        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
         var crystal = getCrystal(manifest);
         var own = context.Cost.GetCountOfManaId(crystal);
         var stones = context.Cost.GetCountOfManaId(manifest.ManaKabbalahPhilosophersStoneId);
