@@ -28,11 +28,12 @@ internal sealed class CrosshairTemplates : IAssetSource
         root.Add<ComplexMaterialStylable>()._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
     }
 
-    private static void Marker(Transform root) =>
-        root.Add<SpriteCrosshairMono>()._renderer = root.Child<SpriteRenderer>(
-                "marker",
-                marker => marker.Sprite = Mote.Reticle
-            )
+    private static void Marker(Transform root)
+    {
+        var marker = root.Add<SpriteCrosshairMono>();
+        marker._rootT = root;
+        marker._renderer = root.Child<SpriteRenderer>("marker", picture => picture.Sprite = Mote.Reticle)
             .At(0, 0.04f, 0)
             .Turned(90, 0, 0);
+    }
 }

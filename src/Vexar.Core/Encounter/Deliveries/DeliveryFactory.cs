@@ -15,6 +15,19 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 
     private Dictionary<Type, Type>? _ruleMap;
 
+    // Made with the factory's other services; nothing here reads them yet, and only the compiler, which cannot see
+    // the resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 

@@ -22,13 +22,38 @@ public sealed class BasicDeliveryHex(
 ) : Hex<BasicDeliveryHexModel>(chassis, instanceId, m, config)
 {
     [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
+
+    // Made with the hex's other services; nothing here reads them yet, and only the compiler, which cannot see the
+    // resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+#pragma warning restore CS0414
 
     // Settled once: a model without its own shot effect flies with the placeholder.
     private readonly AssetId<SustainedFx> _shotFxs = m.ShotFxsId.ValidOr(MissingAssetId.SustainedFx);
 
     public override void HandlePrimePayload(ImpulseCost cost) =>
-        EncounterRerariri.Do(
+        _encounterRerariri.Do(
             GetCastContext(cost, depth: 1) with
             {
                 ToTref = _deliveryFactory.GetToTargetForDelivery(default, Chassis.Some()),

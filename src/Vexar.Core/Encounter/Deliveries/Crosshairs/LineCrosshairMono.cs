@@ -40,6 +40,16 @@ public sealed class LineCrosshairMono : MControllerBehaviour<LineCrosshairMono.M
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    // Made with the line's other services, though it reads neither: the resolver fills them, so only the compiler
+    // calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+#pragma warning restore CS0414
+
     [BakeLocal]
     internal LineRenderer _line = null!;
 

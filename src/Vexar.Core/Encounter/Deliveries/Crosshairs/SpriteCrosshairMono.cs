@@ -29,11 +29,24 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
+    // Made with the marker's other services, though it reads neither: the resolver fills them, so only the compiler
+    // calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
+
+    /// <summary>What carries the marker: it is moved to the aim's point and breathes there.</summary>
+    internal Transform _rootT = null!;
 
     internal SpriteRenderer _renderer = null!;
 
@@ -72,14 +85,14 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
             var other => Unresolved(other),
         };
         var (board, point) = (_encounterWorld.BoardSpace, root.Position);
-        Transform.Position = M.Crosshair.PosMod switch
+        _rootT.Position = M.Crosshair.PosMod switch
         {
             PosModifier.RoundToBs => board.Round(point).WithHeight(point.Y),
             PosModifier.Floor => board.ToFloor(point),
             PosModifier.RoundToBsFloor => board.Round(point),
             _ => point,
         };
-        Transform.LocalScale = new((0.9f + 0.1f * MathF.Sin(_encounterClock.ElapsedTime)) * M.Crosshair.Scale);
+        _rootT.LocalScale = new((0.9f + 0.1f * MathF.Sin(_encounterClock.ElapsedTime)) * M.Crosshair.Scale);
     }
 
     // A mode that this marker does not know puts it on the cast's target.

@@ -9,6 +9,13 @@ public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstru
     private const float TimePerBlink = 0.15f;
     private const float TotalBlinkTime = BlinksPerInstructions * TimePerBlink;
 
+    // Made with the rule's other services, though nothing here reads it: the resolver fills it, so only the compiler
+    // calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
@@ -18,14 +25,16 @@ public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstru
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    private readonly CancelBundle _cancels = new();
+
     public GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstructionSetPrm m)
         : base(chassis, m)
     {
         Log.Info($"{nameof(GourdozInstructionSetRule)} @ \"{chassis.DebugName}\"");
         RefreshInstructionTime();
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(RefreshInstructionTime);
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(RefreshInstructionTime);
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.MoveSpeedMulti).Subscribe(RefreshInstructionTime);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(RefreshInstructionTime);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(RefreshInstructionTime);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.MoveSpeedMulti).Subscribe(RefreshInstructionTime);
     }
 
     public bool IsCurrentlyBlinking { get; private set; }
@@ -64,6 +73,7 @@ public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstru
 
     public override void Dispose()
     {
+        _cancels.Clear();
         BlinkFxT = BlinkFxT.Consume();
         base.Dispose();
     }

@@ -9,6 +9,13 @@ public sealed class HexIntention : AiIntention<HexIntention>
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
+    // Made with the intention's other services, though nothing here reads it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 

@@ -4,17 +4,37 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedHasteRuleModel))]
 public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    // Made with the kind's other services, though the kind does not read it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
     private float _lastMoveBonus;
     private float _lastCastBonus;
+    private readonly CancelBundle _cancels = new();
 
     public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m)
         : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
-        Cancels += EncounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(
+        _cancels += _encounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(
             ImpulsePriority.Start,
             Label("accelerates movement"),
             chassis,
             ProcessAsReceiver_DoubleMove
         );
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
 
     protected override void HandleNewStage(ValChange<int> change)
     {
@@ -52,7 +72,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
     {
         if (
             !Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
-            || !EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
+            || !_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
         )
             return true;
 

@@ -4,12 +4,35 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedMuddleRuleModel))]
 public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    // Made with the kind's other services, though the kind does not read it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+#pragma warning restore CS0414
+
     private float _lastManaRegenMalus;
     private float _lastAiPauseTimeBonus;
+    private readonly CancelBundle _cancels = new();
 
     public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m)
         : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>
-        Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
+        _cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
 
     protected override void HandleNewStage(ValChange<int> change)
     {
@@ -22,7 +45,8 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
     private void OnPrimeOutro()
     {
         if (Value.Progress > 0)
-            SendToSelf(
+            _encounterRerariri.Do(
+                EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
                 StatStagedAddImpulse.Default with
                 {
                     TargetStat = Kind.StagedKey,

@@ -9,9 +9,24 @@ public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m
         new("Sloth", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
     )
 {
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    // Made with the kind's other services, though the kind does not read it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
     private float _lastGlobalSpeedMalus;
     private float _lastProjSpeedMalus;
     private float _lastStageDecayMalus;
+
+    private GameConstantsManifest SlothConstants => _contentRepo.GetTheOnly<GameConstantsManifest>();
 
     protected override void HandleNewStage(ValChange<int> change)
     {
@@ -19,17 +34,17 @@ public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m
         var stage = change.New;
         AddMalus(
             CommonStat.GlobalSpeedMulti,
-            Constants.SlothGlobalSpeedMalusPerStage * stage,
+            SlothConstants.SlothGlobalSpeedMalusPerStage * stage,
             ref _lastGlobalSpeedMalus
         );
         AddMalus(
             CommonStat.ProjectilesSpeedMulti,
-            Constants.SlothProjSpeedMalusPerStage * stage,
+            SlothConstants.SlothProjSpeedMalusPerStage * stage,
             ref _lastProjSpeedMalus
         );
         AddMalus(
             StagedStat.AnyStageDecayMulti,
-            Constants.SlothStagedDecayMalusPerStage * stage,
+            SlothConstants.SlothStagedDecayMalusPerStage * stage,
             ref _lastStageDecayMalus
         );
     }

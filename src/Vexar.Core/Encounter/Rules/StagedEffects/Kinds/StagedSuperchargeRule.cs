@@ -9,10 +9,33 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
         new("Supercharge", ImpulseDefenseType.Elemental, StagedEffectFlags.Positive)
     )
 {
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    // Made with the kind's other services, though the kind does not read it: the resolver fills it, so only the
+    // compiler calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+#pragma warning restore CS0414
+
+    // Nothing is added to it; it ends with the rule all the same.
+    private readonly CancelBundle _cancels = new();
     private float _lastHexChargeBonus;
     private float _lastManaRegenBonus;
 
     protected override ITref FxTref => Chassis.Anatomy.Top;
+
+    private GameConstantsManifest SuperchargeConstants => _contentRepo.GetTheOnly<GameConstantsManifest>();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
 
     protected override void HandleNewStage(ValChange<int> change)
     {
@@ -20,12 +43,12 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
         var stage = change.New;
         AddBonus(
             CommonStat.HexChargePassiveInMulti,
-            Constants.SuperchargeHexChargeBonusPerStage * stage,
+            SuperchargeConstants.SuperchargeHexChargeBonusPerStage * stage,
             ref _lastHexChargeBonus
         );
         AddBonus(
             CommonStat.ManaRegenInMulti,
-            Constants.SuperchargeManaRegenBonusPerStage * stage,
+            SuperchargeConstants.SuperchargeManaRegenBonusPerStage * stage,
             ref _lastManaRegenBonus
         );
     }
