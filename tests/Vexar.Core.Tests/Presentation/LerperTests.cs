@@ -73,6 +73,22 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void AGradientTextTakesItsColourFromTheTintedGradientWithItsOwnAlpha()
+    {
+        var owner = UiTransform.Create("text").SceneObject;
+        owner.Add<Label>();
+        var lerper = Baked<TmpTextGradientLerper>(owner);
+        lerper._alpha = 0.5f;
+        lerper.SetCurrentColor(new Color(1, 0, 0, 1));
+        lerper.Set(0.5f);
+        Assert.Equal(new Color(0.5f, 0, 0, 0.5f), owner.Require<Label>().Color);
+
+        lerper.InvertGradient();
+        lerper.InvertGradient();
+        Assert.Equal(Gradient.Between(Color.Black, Color.White).Stops, lerper._gradient.Stops);
+    }
+
+    [Fact]
     public void AFirstRotationGlideNeverYieldsNaN()
     {
         var lerper = Baked<TransformRotationLerper>();
