@@ -26,10 +26,10 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
         _lineBackward = null!,
         _lineLeft = null!;
 
-    [BakeChildArray]
+    [BakeChildArray(BakeProtocol.Optional)]
     internal ComplexMaterialStylable[] _lineStylabes = [];
 
-    [BakeChildArray]
+    [BakeChildArray(BakeProtocol.Optional)]
     internal FloatLerper[] _lineAlphaLerpers = [];
 
     private int _linePosCount = 10;
