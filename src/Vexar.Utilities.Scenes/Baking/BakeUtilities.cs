@@ -18,10 +18,10 @@ public static class BakeUtilities
     public static void BakeAllAttr<T>(T? component, SceneObject go, bool overwriteExisting)
         where T : Component
     {
-        Trace("is starting");
+        Trace("BakeUtilities::BakeAllAttr is starting");
         if (component.IsMissing())
         {
-            Log.Error($"{Prefix}cannot bake null {typeof(T).Name} component");
+            Log.Error($"BakeUtilities::BakeAllAttr cannot bake null {typeof(T).Name} component");
             return;
         }
         var type = component.GetType();
@@ -29,19 +29,19 @@ public static class BakeUtilities
             type,
             () => type.GetFieldInfosWithAttrIncludingBaseClasses<BakeAttribute>(ReflectionMore.AllBinding)
         );
-        Trace($"{type.Name} {component.Name} has {fields.Length} fields");
+        Trace($"{Prefix}{type.Name} {component.Name} has {fields.Length} fields");
         foreach (var field in fields)
         {
             var marks = field.GetCustomAttributes<BakeAttribute>().ToArray();
-            var where = $"field {field.Name} : {field.FieldType.Name} in {type.Name} {component.Name}";
+            var where = $"{field.Name} : {field.FieldType.Name} in {type.Name} {component.Name}";
             if (marks is not [var mark])
-                Log.Error($"{Prefix}encountered {marks.Length} {typeof(BakeAttribute)} on {where}");
+                Log.Error($"{Prefix}encountered {marks.Length} {typeof(BakeAttribute)} on field {where}");
             else if (!mark.IsValidField(field))
-                Log.Error($"{Prefix}{mark.GetType().Name} '{mark}' cannot handle invalid {where}");
+                Log.Error($"{Prefix}{mark.GetType().Name} '{mark}' cannot handle invalid field {where}");
             else
                 mark.Bake(component, go, field, overwriteExisting);
         }
-        Trace("is finished");
+        Trace("BakeUtilities::BakeAllAttr is finished");
     }
 
     /// <summary>Costs a waking component nothing: its fields were checked when its template was baked.</summary>
@@ -50,6 +50,6 @@ public static class BakeUtilities
     private static void Trace(string message)
     {
         if (ShowLog)
-            Log.Info(Prefix + message);
+            Log.Info(message);
     }
 }

@@ -30,5 +30,5 @@ public sealed class AdHocTref() : SettableTref, IHasPositionAndRotation
     public void MatchRot(HexAimState aim) => Rotation = aim.Rot;
 
     public override string ToString() =>
-        $"{(IsValid ? "" : "INVALID ")}AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
+        (IsValid ? "AdHocTref " : "INVALID AdHocTref ") + $"(pos: {Position}, rot: {Rotation}, scale: {Scale})";
 }
