@@ -75,6 +75,7 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
     protected override void OnWake()
     {
         base.OnWake();
+        BakeUtilities.BakeSanityCheck(this);
         _ = OwnHandler;
     }
 

@@ -13,7 +13,8 @@ public sealed class OneSubjectPortraitHandler : MControllerBehaviour<OneSubjectP
 
     public RenderTexture OutputAsRenderTexture { get; private set; } = null!;
 
-    public Texture Output => OutputAsRenderTexture;
+    /// <summary>The same texture as <see cref="OutputAsRenderTexture"/>.</summary>
+    public Texture Output { get; private set; } = null!;
 
     public override void Set(Model m)
     {
@@ -29,6 +30,7 @@ public sealed class OneSubjectPortraitHandler : MControllerBehaviour<OneSubjectP
         base.OnWake();
         _portraitCamera = this.GetInChildren<Camera>(includeInactive: true)!;
         _portraitCamera.Target = OutputAsRenderTexture = new(_portraitWidth, _portraitHeight);
+        Output = OutputAsRenderTexture;
     }
 
     protected override void OnStep()
