@@ -20,17 +20,25 @@ namespace Vexar.Engine.Sdl;
 /// Left to itself, the drawing thread runs ahead of the rasterizing threads by as many batches as a picture has, and the
 /// driver makes room for one more batch whenever all it has are still being drawn. It never gives that room back, and
 /// each keeps the bins of the drawing it last held until it is used again: native memory that rises over an evening. So
-/// each mark waits until the batch before the one it sent is done, and no more than two are ever on their way.
+/// each mark waits until the batch a few before the one it sent is done, and no more than that many and one are ever on
+/// their way.
 /// </para>
 /// </remarks>
 internal sealed class SceneFences(GL gl, bool isOn)
 {
+    // How many batches drawing may go past one before it waits for it. A splash's frame sends four or five, and on a
+    // busy machine each wait for the one just before took as long as its rasterizing threads took to be let onto a
+    // core again: the waits of a frame then came to tens of milliseconds, and the log-in's loading frames to a second.
+    // Four leave the threads a frame's worth of work to go through in one run, while the driver holds no more batches
+    // than that at once, and so keeps no more room than for that many.
+    private const int BatchesAhead = 4;
+
     private List<nint> _current = [];
     private List<nint> _previous = [];
     private uint? _target;
 
-    // The sync of the batch sent last, to wait on before drawing goes past the next.
-    private nint _waiting;
+    // The syncs of the batches sent last, oldest first, each waited on once drawing has gone that many batches past it.
+    private readonly Queue<nint> _waiting = new();
 
     /// <summary>
     /// Whether the driver named by the renderer string needs the fences kept: llvmpipe does, unless its rasterizing is
@@ -55,13 +63,13 @@ internal sealed class SceneFences(GL gl, bool isOn)
         _target = target ?? _target;
         // A wait that finds its batch done lets go of the sync's fence at once, so the wait is on another sync of the
         // same batch, and never on one that is kept.
-        var waiting = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        if (_waiting != 0)
+        _waiting.Enqueue(gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None));
+        if (_waiting.Count > BatchesAhead)
         {
-            gl.ClientWaitSync(_waiting, 0u, ulong.MaxValue);
-            gl.DeleteSync(_waiting);
+            var oldest = _waiting.Dequeue();
+            gl.ClientWaitSync(oldest, 0u, ulong.MaxValue);
+            gl.DeleteSync(oldest);
         }
-        _waiting = waiting;
     }
 
     /// <summary>
@@ -104,8 +112,8 @@ internal sealed class SceneFences(GL gl, bool isOn)
         gl.Finish();
         Forget(_previous);
         Forget(_current);
-        gl.DeleteSync(_waiting);
-        _waiting = 0;
+        while (_waiting.TryDequeue(out var waiting))
+            gl.DeleteSync(waiting);
     }
 
     private void Forget(List<nint> syncs)
