@@ -70,7 +70,9 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     public void Update(float tickScale)
     {
         TimeElapsedSinceSet += tickScale;
-        if (!ActiveEndRequest.HasValOut(out var request) || request.FrameIndex == FrameTime.Frame || !CanEnd(request))
+        if (!ActiveEndRequest.HasValOut(out var request) || request.FrameIndex == FrameTime.Frame)
+            return;
+        if (!ActiveToken.HasVal || !CanEnd(request))
             return;
         DropEndRequest();
         DoEndStart(request.T);
@@ -89,7 +91,7 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     protected virtual void HandleFreshView(TView viewPrefab, TModel m, Transition? t)
     {
         ActiveModel = new(m);
-        ActiveToken = new(_ui.Do(viewPrefab, m, SortLayer, t));
+        ActiveToken = new(_ui.Do(viewPrefab, _ => m, SortLayer, t));
         if (ShowLog)
             Log.Info($"{Owner}::HandleFreshView activeToken: {ActiveToken}, t: {t}");
         TimeElapsedSinceSet = 0;

@@ -6,10 +6,18 @@ public sealed class LerperViewTransitor : ViewTransitor
     internal FloatLerper[] _lerpers = [];
     internal float _hiddenValue = 0;
     internal float _shownValue = 1;
+
+    [ShowOnly]
     private float _from;
+
+    [ShowOnly]
     private float _to;
 
-    protected override void HandleShowNoTransition() => SetAll(_shownValue);
+    protected override void HandleShowNoTransition()
+    {
+        (_from, _to) = (_hiddenValue, _shownValue);
+        SetAll(_shownValue);
+    }
 
     protected override void HandleHideNoTransition()
     {

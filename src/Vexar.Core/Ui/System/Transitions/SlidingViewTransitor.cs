@@ -6,7 +6,13 @@ public sealed class SlidingViewTransitor : ViewTransitor
     [ResolveStatic]
     private readonly IUiSpace _uiSpace = null!;
 
+    [ShowOnly]
+    private UiTransform? _canvasContext;
+
+    [ShowOnly]
     private Vector3 _fromPos;
+
+    [ShowOnly]
     private Vector3 _toPos;
 
     protected override void HandleShowNoTransition() => _rect.LocalPosition = Vector3.Zero;
@@ -15,7 +21,8 @@ public sealed class SlidingViewTransitor : ViewTransitor
 
     protected override void HandleAnyStart(Transition t)
     {
-        var canvas = ((UiTransform)_rect.Parent!).Rect;
+        _canvasContext = (UiTransform)_rect.Parent!;
+        var canvas = _canvasContext.Rect;
         _fromPos = new(_uiSpace.ScreenDirToPos(t.Config.From, _rect, canvas), 0);
         _toPos = new(_uiSpace.ScreenDirToPos(t.Config.To, _rect, canvas), 0);
         _rect.LocalPosition = _fromPos;

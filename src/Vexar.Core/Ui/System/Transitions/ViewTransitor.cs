@@ -24,6 +24,8 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
     internal AudioClip[] TransitShowAudioOverride = [];
     internal AudioClip[] TransitHideAudioOverride = [];
     private CancelBundle _transitionTokens = new();
+
+    [ShowOnly]
     private bool _isShown;
 
     /// <summary>Which sound a show or a hide plays.</summary>
@@ -179,7 +181,7 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
                 );
                 break;
             default:
-                Unhandled.Report(GetType().Name, mode, operation: $"Handle{side}Start");
+                Log.Error($"{GetType().Name}::Handle{side}Start could not handle {side}TransitionAudioMode '{mode}'");
                 break;
         }
 
