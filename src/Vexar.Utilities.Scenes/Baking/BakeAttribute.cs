@@ -57,8 +57,8 @@ public abstract class BakeAttribute : Attribute
     protected BakeResult Fill(Job job, object value)
     {
         job.Field.SetValue(job.Component, value);
-        // Only the local kind tells of a scene object it was given; the others tell of components and arrays.
-        if (ShowLog && (value is not SceneObject || this is BakeLocal))
+        // Only the local kind tells of a scene object it was given; the others tell of components and their arrays.
+        if (ShowLog && (value is not (SceneObject or SceneObject[]) || this is BakeLocal))
             Log.Info(
                 $"{Prefix}'{job.Path}' {job.Description} = {value.GetType().Name} '{(value is Array all ? all.ToGroceryList() : (value as EngineObject)?.Name ?? value)}'"
             );
