@@ -4,35 +4,38 @@ namespace Vexar.Core.Encounter;
 public abstract class BaseEfgNode : BakedBehaviour
 {
     private protected readonly Bindable<bool> _isCombatActive = new(false);
+    private bool _hasNodeContext;
+    private bool _isNodeActive;
+    private EncounterNodeContext _graphContext;
 
     /// <summary>Traces the node's steps in the log, where a level turns it on.</summary>
     internal bool _showLog;
 
-    public const bool AlwaysShowLog = false;
-    public bool ShowLog => AlwaysShowLog || _showLog;
+    public bool AlwaysShowLog => false;
+    public bool ShowLog => _showLog;
 
     public IReadable<bool> IsCombatActive => _isCombatActive;
-    public bool HasNodeContext { get; private set; }
-    public bool IsNodeActive { get; private set; }
-    public EncounterNodeContext GraphContext { get; private set; }
-    public LevelGraph Graph => GraphContext.Graph;
+    public bool HasNodeContext => _hasNodeContext;
+    public bool IsNodeActive => _isNodeActive;
+    public EncounterNodeContext GraphContext => _graphContext;
+    public LevelGraph Graph => _graphContext.Graph;
     public SubEvent OnNodeStart { get; } = new();
     public SubEvent OnNodeEnd { get; } = new();
 
-    protected LevelContext LContext => GraphContext.LContext;
+    protected LevelContext LContext => _graphContext.LContext;
 
     public void SetNodeContext(EncounterNodeContext context)
     {
         if (ShowLog)
             Log.Info(GetType().Name + "::SetNodeContext @ '" + Name + "'");
-        (GraphContext, HasNodeContext) = (context, true);
+        (_graphContext, _hasNodeContext) = (context, true);
     }
 
     public void ResetNode()
     {
         if (ShowLog)
             Log.Info(GetType().Name + "::ResetNode @ '" + Name + "'");
-        (GraphContext, HasNodeContext, IsNodeActive) = (default, false, false);
+        (_graphContext, _hasNodeContext, _isNodeActive) = (default, false, false);
     }
 
     /// <summary>An override calls this first. It may move the graph on, but must do nothing more after that.</summary>
@@ -42,11 +45,11 @@ public abstract class BaseEfgNode : BakedBehaviour
         {
             Log.Error(
                 $"{GetType().Name}::StartEncounterNode @ '{Name}' "
-                    + string.Format("{0} == {1}", "_hasNodeContext", HasNodeContext)
+                    + string.Format("{0} == {1}", nameof(_hasNodeContext), _hasNodeContext)
             );
             return;
         }
-        if (!GraphContext.IsValid)
+        if (!_graphContext.IsValid)
         {
             Log.Error(GetType().Name + "::StartEncounterNode @ '" + Name + "' _graphContext is not valid");
             return;
@@ -55,7 +58,7 @@ public abstract class BaseEfgNode : BakedBehaviour
             Log.Info(GetType().Name + "::StartEncounterNode @ '" + Name + "'");
 
         _isCombatActive.Set(false);
-        IsNodeActive = true;
+        _isNodeActive = true;
         OnNodeStart.Invoke();
     }
 
@@ -64,10 +67,13 @@ public abstract class BaseEfgNode : BakedBehaviour
     {
         if (ShowLog)
             Log.Info(GetType().Name + "::EndEncounterNode @ '" + Name + "'");
-        IsNodeActive = false;
+        _isNodeActive = false;
         OnNodeEnd.Invoke();
     }
 
-    /// <summary>Called on every node of the level when the graph exits, whether the node ever ran or not.</summary>
+    /// <summary>
+    /// Called on every node of the level when the graph exits, whether the node ever ran or not: a node that opened
+    /// something before its turn (a fight's bars during a lesson) closes it here when the player leaves early.
+    /// </summary>
     public virtual void OnGraphExit() { }
 }

@@ -38,7 +38,7 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     [ResolveStatic]
     private readonly ITutorials _tutorials = null!;
 
-    private Action<IFailableRequest>[] _sequenceInstance = [];
+    private Action<IFailableRequest>[]? _sequenceInstance = [];
     private int _currentSequenceIndex;
     private int _sequenceSize;
     private int _run;
@@ -69,8 +69,8 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
         if (!AllowTutorialsDuringNode)
             _tutorials.AreTutorialsPrevented = false;
 
-        (var steps, _sequenceInstance) = (_sequenceInstance, []);
-        DisposeSequence(steps);
+        (var steps, _sequenceInstance) = (_sequenceInstance, null);
+        DisposeSequence(steps ?? []);
         base.EndEncounterNode();
     }
 
@@ -91,7 +91,7 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
             return;
         }
 
-        var step = _sequenceInstance[index];
+        var step = _sequenceInstance![index];
         if (ShowLog)
             Log.Info(
                 $"{GetType().Name}::DoNextInSequence @ '{Name}'"
@@ -120,13 +120,13 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     // over is told and dropped, for the graph has moved on already and must not be moved again from here.
     private bool IsStale(int run, int index)
     {
-        if (IsNodeActive && run == _run)
+        if (IsNodeActive && run == _run && _sequenceInstance is not null)
             return false;
 
         Log.Warning(
             $"{GetType().Name}::DoNextInSequence @ '{Name}' "
                 + string.Format("{0}/{1} ", run == _run ? _currentSequenceIndex : index, _sequenceSize)
-                + "is not active"
+                + (IsNodeActive && run == _run ? "_sequenceInstance is null" : "is not active")
         );
         return true;
     }

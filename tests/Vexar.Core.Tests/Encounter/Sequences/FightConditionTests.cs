@@ -70,8 +70,12 @@ public sealed class FightConditionTests : BattleTest
     private void Wire<T>(Action<T>? tune = null)
         where T : BaseCombatCondition, new()
     {
+        // The graph runs a plain node here, and the fight's own node follows it, so no HUD is needed.
+        var combat = _fightObject.Add<CombatEfgNode>();
+        _fight.OnNodeStart.Subscribe(combat.OnNodeStart.Invoke);
+        _fight.OnNodeEnd.Subscribe(combat.OnNodeEnd.Invoke);
         var condition = _fightObject.Add<T>();
-        condition._node = _fight;
+        condition._combat = combat;
         tune?.Invoke(condition);
         var addon = _fightObject.Add<GoToNodeEfgAddon>();
         (addon._graph, addon._nextNode, addon._trigger) = (_graph, _scene, condition);

@@ -1,8 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Watches the pawns while its combat node runs, and reports once in a level that something has come about.</summary>
-public abstract class BaseCombatCondition : EfgAddon
+public abstract class BaseCombatCondition : BakedBehaviour
 {
+    [BakeLocal]
+    internal CombatEfgNode _combat = null!;
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
@@ -17,9 +20,12 @@ public abstract class BaseCombatCondition : EfgAddon
     protected CancelBundle CombatCancels { get; set; } = new();
     protected abstract bool IsConditionMet { get; }
 
-    protected sealed override void OnNodeStart() => OnCombatStart();
-
-    protected sealed override void OnNodeEnd() => OnCombatEnd();
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _combat.OnNodeStart.Subscribe(OnCombatStart);
+        _combat.OnNodeEnd.Subscribe(OnCombatEnd);
+    }
 
     /// <summary>A fight of the node begins; each kind watches its pawns from here.</summary>
     protected virtual void OnCombatStart()

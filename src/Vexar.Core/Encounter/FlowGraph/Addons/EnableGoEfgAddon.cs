@@ -3,7 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Shows an object only while its node runs.</summary>
 public sealed class EnableGoEfgAddon : EfgAddon
 {
+    [BakeLocal]
     internal SceneObject _go = null!;
+
+    public bool ShowLog;
 
     protected override void OnWake()
     {
@@ -11,7 +14,17 @@ public sealed class EnableGoEfgAddon : EfgAddon
         _go.SetActive(false);
     }
 
-    protected override void OnNodeStart() => _go.SetActive(true);
+    protected override void OnNodeStart()
+    {
+        if (ShowLog)
+            Log.Info(nameof(EnableGoEfgAddon) + "::OnNodeStart");
+        _go.SetActive(true);
+    }
 
-    protected override void OnNodeEnd() => _go.SetActive(false);
+    protected override void OnNodeEnd()
+    {
+        if (ShowLog)
+            Log.Info(nameof(EnableGoEfgAddon) + "::OnNodeEnd");
+        _go.SetActive(false);
+    }
 }

@@ -6,15 +6,18 @@ public sealed class KillcamHandler : BakedBehaviour
     [BakeLocal]
     internal VirtualCamera _vcam = null!;
 
-    public bool IsKillcamActive { get; private set; }
+    [ShowOnly]
+    internal bool _isKillcamActive;
+
+    public bool IsKillcamActive => _isKillcamActive;
 
     public void StartKillcam(EncounterNodeContext context)
     {
-        IsKillcamActive = true;
+        _isKillcamActive = true;
         var target = context.Graph.CamRef.LastKilledPawnCamTarget;
         (_vcam.Follow, _vcam.LookAt) = (target.RotatingCamBodyT, target.LookAtT);
         _vcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
     }
 
-    public void StopKillcam() => (IsKillcamActive, _vcam.Priority) = (false, VirtualCameraPriority.Unused);
+    public void StopKillcam() => (_isKillcamActive, _vcam.Priority) = (false, VirtualCameraPriority.Unused);
 }

@@ -5,6 +5,12 @@ public sealed class PawnDeadCondition : BaseCombatCondition
 {
     internal string _pawnLabel = AppConsts.BaddyLocalLabel;
 
+    // Every count is traced, whatever the switch says: these checks are what a story's boss scene waits on.
+    internal bool _showLog = true;
+
+    public bool ShowLog => true;
+    public bool AlwaysShowLog => true;
+
     protected override bool IsConditionMet => !AnyLabelled(_pawnLabel, CommonStat.IsAlive);
 
     // A boss that died before the fight began, in its own intro, still leads into its death scene: otherwise the

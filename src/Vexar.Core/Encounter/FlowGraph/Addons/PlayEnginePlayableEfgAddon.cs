@@ -8,8 +8,12 @@ public sealed class PlayEnginePlayableEfgAddon : EfgAddon
 
     internal Timeline? _playable = null;
 
+    public bool ShowLog;
+
     protected override void OnNodeStart()
     {
+        if (ShowLog)
+            Log.Info(nameof(PlayEnginePlayableEfgAddon) + "::OnNodeStart");
         if ((_playable ?? _director.Timeline) is { } timeline)
             _director.Play(timeline);
         else
@@ -18,5 +22,10 @@ public sealed class PlayEnginePlayableEfgAddon : EfgAddon
             );
     }
 
-    protected override void OnNodeEnd() => _director.Stop();
+    protected override void OnNodeEnd()
+    {
+        if (ShowLog)
+            Log.Info(nameof(PlayEnginePlayableEfgAddon) + "::OnNodeEnd");
+        _director.Stop();
+    }
 }
