@@ -11,6 +11,19 @@ public sealed class PawnDirector : BakedBehaviour
 
     internal bool _showLog;
 
+    [ShowOnly]
+    internal bool _isResolved;
+
+    protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
+
+    // A scene that asks before the level's services are in place is told, and nothing is sent.
+    private bool IsResolved(string operation)
+    {
+        if (!_isResolved)
+            Log.Error($"{nameof(PawnDirector)}::{operation} failed, not resolved");
+        return _isResolved;
+    }
+
     public void MakePawnsEssential(params IPawnChassis[] pawns) => Array.ForEach(pawns, MakePawnEssential);
 
     /// <summary>Keeps a pawn's body in the level for good, so that the script can still use it once it is dead.</summary>
@@ -26,6 +39,8 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnsLookAtEachOther(IPawnChassis pawnA, IPawnChassis pawnB)
     {
+        if (!IsResolved(nameof(PawnsLookAtEachOther)))
+            return;
         if (_showLog)
             Log.Info(
                 $"{nameof(PawnDirector)}::PawnsLookAtEachOther a: '"
@@ -42,6 +57,8 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnLookAt(IPawnChassis pawn, ITref tref)
     {
+        if (!IsResolved(nameof(PawnLookAt)))
+            return;
         if (_showLog)
             Log.Info(
                 $"{nameof(PawnDirector)}::PawnLookAt " + string.Format("'{0}' look at '{1}'", pawn.DebugName, tref)
@@ -51,6 +68,8 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnClearLook(IPawnChassis pawn)
     {
+        if (!IsResolved(nameof(PawnClearLook)))
+            return;
         if (_showLog)
             Log.Info($"{nameof(PawnDirector)}::PawnClearLook '" + pawn.DebugName + "'");
         _encounterRerariri.Command(pawn, FaceStopImpulse.Default);
@@ -58,6 +77,8 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnClearDrive(IPawnChassis pawn)
     {
+        if (!IsResolved(nameof(PawnClearDrive)))
+            return;
         if (_showLog)
             Log.Info($"{nameof(PawnDirector)}::PawnClearDrive '" + pawn.DebugName + "'");
         _encounterRerariri.Command(pawn, DriveStopImpulse.Default);
@@ -65,12 +86,19 @@ public sealed class PawnDirector : BakedBehaviour
 
     private void Face(IPawnChassis pawn, ITref tref) => _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref));
 
-    public void PawnMoveTo(IPawnChassis pawn, Transform transform, IRequest? request = null) =>
+    public void PawnMoveTo(IPawnChassis pawn, ITref tref) => PawnMoveTo(pawn, tref, Request.Empty);
+
+    public void PawnMoveTo(IPawnChassis pawn, Transform transform) =>
+        PawnMoveTo(pawn, transform.GetStaticTref(), Request.Empty);
+
+    public void PawnMoveTo(IPawnChassis pawn, Transform transform, IRequest request) =>
         PawnMoveTo(pawn, transform.GetStaticTref(), request);
 
     /// <summary>Walks a pawn somewhere, and answers the request when it arrives.</summary>
-    public void PawnMoveTo(IPawnChassis pawn, ITref tref, IRequest? request = null)
+    public void PawnMoveTo(IPawnChassis pawn, ITref tref, IRequest request)
     {
+        if (!IsResolved(nameof(PawnMoveTo)))
+            return;
         if (_showLog)
             Log.Info(
                 $"{nameof(PawnDirector)}::PawnMoveTo " + string.Format("'{0}' move to '{1}'", pawn.DebugName, tref)
@@ -78,7 +106,7 @@ public sealed class PawnDirector : BakedBehaviour
         _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref), new DriveToTrefImpulse(tref));
         if (!pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) || drive.DrivingState.IsAtGoal)
         {
-            request?.Respond();
+            request.Respond();
             return;
         }
 
@@ -91,12 +119,11 @@ public sealed class PawnDirector : BakedBehaviour
                 return;
 
             watch.Clear();
-            request?.Respond();
+            request.Respond();
         }
     }
 
-    public void PawnAppearAt(IPawnChassis pawn, Transform transform) =>
-        PawnAppearAt(pawn, transform.Position, transform.Rotation);
+    public void PawnAppearAt(IPawnChassis pawn, Transform transform) => PawnAppearAt(pawn, transform.GetStaticTref());
 
     public void PawnAppearAt(IPawnChassis pawn, ITref tref) => PawnAppearAt(pawn, tref.Position, tref.Rotation);
 
@@ -119,13 +146,14 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnAppearAt(IPawnChassis pawn, Vector3 pos, Quaternion rot)
     {
-        if (!TryHalt(pawn, nameof(PawnAppearAt), blocksMovement: true))
+        if (!HasTransform(pawn, nameof(PawnAppearAt)))
             return;
         if (_showLog)
             Log.Info(
                 $"{nameof(PawnDirector)}::PawnAppearAt "
                     + string.Format("'{0}' @ pos '{1}', rot: '{2}'", pawn.DebugName, pos, rot)
             );
+        Halt(pawn, blocksMovement: true);
 
         pawn.SetActive(true);
         pawn.Animator.DoSpawn();
@@ -134,25 +162,28 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnDisappear(IPawnChassis pawn)
     {
-        if (!TryHalt(pawn, nameof(PawnDisappear), blocksMovement: false))
+        if (!HasTransform(pawn, nameof(PawnDisappear)))
             return;
         if (_showLog)
             Log.Info($"{nameof(PawnDirector)}::PawnDisappear '" + pawn.DebugName + "'");
+        Halt(pawn, blocksMovement: false);
 
         pawn.Animator.ResetAllTriggers();
         pawn.SetActive(false);
     }
 
-    private bool TryHalt(IPawnChassis pawn, string operation, bool blocksMovement)
+    private static bool HasTransform(IPawnChassis pawn, string operation)
     {
-        if (pawn.Transform.IsNone)
-        {
-            Log.Error($"{nameof(PawnDirector)}::{operation} failed, pawn '{pawn}' has no transform");
-            return false;
-        }
+        if (pawn.Transform.HasVal)
+            return true;
+        Log.Error(string.Format("{0}::{1} failed, pawn '{2}' has no transform", nameof(PawnDirector), operation, pawn));
+        return false;
+    }
 
-        pawn.Stats.Set(CommonStat.BlocksMovement, blocksMovement);
+    private void Halt(IPawnChassis pawn, bool blocksMovement)
+    {
+        if (pawn.Stats.Has(CommonStat.BlocksMovement))
+            pawn.Stats.Set(CommonStat.BlocksMovement, blocksMovement);
         _encounterRerariri.Command(pawn, DriveStopImpulse.Default, FaceStopImpulse.Default);
-        return true;
     }
 }

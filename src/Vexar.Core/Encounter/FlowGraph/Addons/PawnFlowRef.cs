@@ -12,16 +12,20 @@ public sealed class PawnFlowRef : ResolvedBehaviour
 
     internal bool _showLog;
 
-    public const bool AlwaysShowLog = false;
+    public bool AlwaysShowLog => false;
 
     public bool ShowLog => _showLog;
+
+    [BakeLocal]
+    internal Transform _t = null!;
 
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
     private PawnChassis? _pawn;
+    private Option<PawnInstanceRef> _refO;
 
-    public Option<PawnInstanceRef> PawnRefO => _pawn?.GetRefSome() ?? default;
+    public Option<PawnInstanceRef> PawnRefO => _refO;
 
     protected override void Bind()
     {
@@ -35,7 +39,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
                 continue;
             if (found is PawnChassis chassis)
             {
-                _pawn = chassis;
+                (_pawn, _refO) = (chassis, chassis.GetRefSome());
                 break;
             }
             Log.Warning(
@@ -59,7 +63,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     protected override void OnDisable()
     {
         base.OnDisable();
-        _pawn = null;
+        (_pawn, _refO) = (null, default);
     }
 
     protected override void OnStep()
@@ -68,7 +72,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
             return;
 
         var point = PawnRefT.GetTrefFromPawn(_pawn);
-        (Transform.Position, Transform.Rotation) = (point.Position, point.Rotation);
+        (_t.Position, _t.Rotation) = (point.Position, point.Rotation);
     }
 
     private void OnPawnRemoved(IPawnChassis removed)
@@ -81,6 +85,6 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     {
         if (ShowLog)
             Log.Info($"{nameof(PawnFlowRef)}::ClearPawn @ " + Name);
-        _pawn = null;
+        (_pawn, _refO) = (null, default);
     }
 }
