@@ -39,10 +39,26 @@ public sealed class ExitGraphEfgNode : BaseEfgNode
         Graph.ExitGraph(new(_overrideResult ? _resultOverride : Graph.Result.Now, Graph.OutcomeHandler.NextPlayableId));
     }
 
-    private static void ApplyRewards(ICharacter character, RewardAwarenessStatValue rewards)
+    internal static void ApplyRewards(ICharacter character, RewardAwarenessStatValue rewards)
     {
-        foreach (var change in rewards.RecordChanges.Values)
-            character.Records.ApplyChange(change);
+        foreach (var (key, value, protocol) in rewards.RecordChanges.Values)
+        {
+            switch (protocol)
+            {
+                case RecordKeyChangeProtocol.Delta:
+                    character.Records.DeltaProgress(key, value);
+                    break;
+                case RecordKeyChangeProtocol.Set:
+                    character.Records.Set(key, value);
+                    break;
+                default:
+                    Log.Error(
+                        $"{nameof(ExitGraphEfgNode)}::ApplyRewards "
+                            + string.Format("could not handle {0} {1}", nameof(RecordKeyChangeProtocol), protocol)
+                    );
+                    break;
+            }
+        }
     }
 
     private void ApplyConsumables(ICharacter character, ConsumableAwarenessStatValue consumables)
@@ -50,5 +66,7 @@ public sealed class ExitGraphEfgNode : BaseEfgNode
         var used = Array.FindAll(consumables.Consumed, stack => stack.Quantity > 0);
         if (used.Length > 0)
             _inventoryApi.DiscardItemsAndApplyToInventory(used, character.Inventory, FailableRequest.Dummy);
+        else if (ShowLog)
+            Log.Info($"{nameof(ExitGraphEfgNode)}::ApplyConsumables nothing consumed");
     }
 }

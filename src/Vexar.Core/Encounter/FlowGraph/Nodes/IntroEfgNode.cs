@@ -29,6 +29,9 @@ public sealed class IntroEfgNode : TimelineEfgNode
 
     private readonly UiTokenBundle _introUi = new();
 
+    /// <summary>Played in place of the director's own timeline.</summary>
+    internal Timeline? _playableOverride = null;
+
     protected override float Speed => _director.Duration > 0 ? _director.Duration / SequenceTime : 1;
 
     // A tap anywhere hurries the intro along as Space does.
@@ -42,7 +45,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
 
         _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
         _music.PlayCombatMusic(_appResourceRepo.Audio);
-        if (!TryPlay())
+        if (!TryPlay(_playableOverride, nameof(_playableOverride)))
             return;
 
         var interaction = LContext.InteractContext;

@@ -9,9 +9,6 @@ public abstract class TimelineEfgNode : BaseEfgNode
     internal TimelinePlayer _director = null!;
 
     internal BaseEfgNode _nextNode = null!;
-
-    /// <summary>Played in place of the director's own timeline.</summary>
-    internal Timeline? _playable = null;
     internal bool _enableCombatMechanicsDuringNode = false;
 
     [ResolveStatic]
@@ -31,6 +28,8 @@ public abstract class TimelineEfgNode : BaseEfgNode
 
     public override void EndEncounterNode()
     {
+        if (ShowLog)
+            Log.Info(GetType().Name + "::EndEncounterNode");
         _isWaitingForDirectorStop = false;
         _director.Stopped -= OnDirectorStopped;
 
@@ -43,14 +42,19 @@ public abstract class TimelineEfgNode : BaseEfgNode
 
     public void SetIsFastForward(bool isFastForward) => _isFastForward = isFastForward;
 
-    /// <summary>Starts the timeline. When there is none the graph has moved on, and the answer is false.</summary>
-    protected bool TryPlay()
+    /// <summary>
+    /// Starts the given timeline, or the player's own. When there is neither the graph has moved on, and the answer is
+    /// false.
+    /// </summary>
+    protected bool TryPlay(Timeline? chosen, string chosenField)
     {
-        if ((_playable ?? _director.Timeline) is not { } timeline)
+        if (ShowLog)
+            Log.Info(GetType().Name + "::StartEncounterNode");
+        if ((chosen ?? _director.Timeline) is not { } timeline)
         {
             Graph.GoToNode(_nextNode);
             Log.Error(
-                $"{GetType().Name}::StartEncounterNode @ '{Name}' found no timeline on the node or on its director"
+                $"{GetType().Name}::StartEncounterNode @ '{Name}' found no timeline asset in {chosenField} or on the director"
             );
             return false;
         }
@@ -62,14 +66,16 @@ public abstract class TimelineEfgNode : BaseEfgNode
         return true;
     }
 
-    // The node advances the timeline itself, and its camera track drives the main camera's brain.
-    private void InitializePlayForAsset(Timeline asset)
+    /// <summary>
+    /// Readies the player to be stepped by this node, with its camera shots going to the main camera's brain. The
+    /// engine's player casts the asset's cameras as it starts it, so there is no graph to rebuild here.
+    /// </summary>
+    public void InitializePlayForAsset(Timeline asset)
     {
         _director.IsManual = true;
         _director.Stop();
-        // The asset's camera track is bound through the brain as it plays.
-        _ = asset;
         _director.Brain = _camMaster.Main.Brain;
+        _ = asset;
     }
 
     protected override void OnStep()
@@ -84,7 +90,16 @@ public abstract class TimelineEfgNode : BaseEfgNode
 
     private void OnDirectorStopped(TimelinePlayer player)
     {
-        if (HasNodeContext && _isWaitingForDirectorStop)
-            Graph.GoToNode(_nextNode);
+        if (ShowLog)
+            Log.Info(
+                GetType().Name
+                    + "::OnDirectorStopped "
+                    + string.Format("{0}: {1}", nameof(_isWaitingForDirectorStop), _isWaitingForDirectorStop)
+            );
+        if (!HasNodeContext || !_isWaitingForDirectorStop)
+            return;
+
+        _isWaitingForDirectorStop = false;
+        Graph.GoToNode(_nextNode);
     }
 }
