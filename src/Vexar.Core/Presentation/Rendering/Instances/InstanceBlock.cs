@@ -65,6 +65,13 @@ public abstract class InstanceBlock : Behaviour, IBaked
         HandOver();
     }
 
+    /// <summary>Forgets every value written, and takes the renderer's block away, as a bake starts afresh.</summary>
+    protected void DropMatBlock()
+    {
+        _matBlock.Clear();
+        Renderer.SetProperties(null);
+    }
+
     public void ClearMatBlock()
     {
         _matBlock.Clear();

@@ -115,6 +115,7 @@ public class SdSkinInstanceBlock : InstanceBlock
             Log.Info($"{GetType().Name}::Bake @ '{Name}' Renderer is null");
             return;
         }
+        DropMatBlock();
         var (head, materials) = ($"{GetType().Name}::Bake @ '{Name}'", Renderer.SharedMaterials);
         if (TargetMatIndex < 0 || TargetMatIndex >= materials.Length)
             Log.Warning(
@@ -130,6 +131,7 @@ public class SdSkinInstanceBlock : InstanceBlock
         {
             CopyDefaults(material);
             (MapIsOutOfRange, MapUseAutoRange) = (0, 1);
+            RefreshMatBlock();
         }
     }
 
