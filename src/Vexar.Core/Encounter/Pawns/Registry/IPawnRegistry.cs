@@ -12,11 +12,10 @@ public interface IPawnRegistry
     PawnInstanceId GetFreshId();
 
     /// <summary>Takes over a loan from the pool. Lookups find the pawn once the pool has handed it out.</summary>
-    void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn)
-        where T : IPawnChassis;
+    void Register(PawnInstanceId instanceId, AssetPoolResult<PawnChassis> pawn);
 
     /// <summary>Declares a registered pawn fully built.</summary>
-    void AnnounceInitializedPawn(IPawnChassis pawn);
+    void AnnounceInitializedPawn(PawnChassis pawn);
 
     /// <summary>Forgets a pawn and gives it back to its pool.</summary>
     void Remove(PawnInstanceId instanceId);

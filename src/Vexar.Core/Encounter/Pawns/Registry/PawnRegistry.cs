@@ -14,10 +14,10 @@ public sealed class PawnRegistry : IPawnRegistryCanClear
 
     public PawnInstanceId GetFreshId() => new(_pawns.GetFreshId());
 
-    public void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn)
-        where T : IPawnChassis => _pawns.Add(instanceId.Value, pawn);
+    public void Register(PawnInstanceId instanceId, AssetPoolResult<PawnChassis> pawn) =>
+        _pawns.Add(instanceId.Value, pawn);
 
-    public void AnnounceInitializedPawn(IPawnChassis pawn)
+    public void AnnounceInitializedPawn(PawnChassis pawn)
     {
         // Not the change's own value: an earlier listener may have raised the pawn again within its death.
         _cancels += pawn
