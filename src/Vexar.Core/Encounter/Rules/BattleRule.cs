@@ -42,7 +42,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
     protected float Multiplier(StatKey<MultiplierStatValue> key) => Stats.Get(key, MultiplierStatValue.One).Total;
 
     protected void Watch<T>(StatKey<T> key, Action<ValChange<T>> onChange)
-        where T : struct => Cancels += Stats.GetChangeEvent(key).Subscribe(onChange);
+        where T : struct => _cancels += Stats.GetChangeEvent(key).Subscribe(onChange);
 
     /// <summary>Holds or lifts this rule's one prevention in a stat, if the pawn has that stat.</summary>
     protected void PreventIf(bool isPrevented, StatKey<PreventionSetStatValue> key, ref PreventToken token)
@@ -53,7 +53,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
 
     protected void ApplyAsReceiver<T>(string label, Action<T, IImpulsePipeHandle> apply)
         where T : IEncounterImpulse =>
-        Cancels += Rerariri.RegisterApplyAsReceiver<T>(
+        _cancels += Rerariri.RegisterApplyAsReceiver<T>(
             ImpulsePriority.FinalUse,
             Label(label),
             Chassis,
@@ -66,11 +66,11 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
 
     protected void ProcessAsSender<T>(ImpulsePriority priority, string label, Func<T, IEncounterImpulse> process)
         where T : IEncounterImpulse =>
-        Cancels += Rerariri.RegisterProcessAsSender(priority, Label(label), Chassis, WhileInPlay(process));
+        _cancels += Rerariri.RegisterProcessAsSender(priority, Label(label), Chassis, WhileInPlay(process));
 
     protected void ProcessAsReceiver<T>(ImpulsePriority priority, string label, Func<T, IEncounterImpulse> process)
         where T : IEncounterImpulse =>
-        Cancels += Rerariri.RegisterProcessAsReceiver(priority, Label(label), Chassis, WhileInPlay(process));
+        _cancels += Rerariri.RegisterProcessAsReceiver(priority, Label(label), Chassis, WhileInPlay(process));
 
     /// <summary>The form for a handler that also reads the impulse's place in the pipe.</summary>
     protected void ProcessAsReceiver<T>(
@@ -79,7 +79,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Func<T, IImpulsePipeHandle, IEncounterImpulse> process
     )
         where T : IEncounterImpulse =>
-        Cancels += Rerariri.RegisterProcessAsReceiver<T>(
+        _cancels += Rerariri.RegisterProcessAsReceiver<T>(
             priority,
             Label(label),
             Chassis,
@@ -92,7 +92,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Func<T, IImpulsePipeHandle, IEncounterImpulse> process
     )
         where T : IEncounterImpulse =>
-        Cancels += Rerariri.RegisterProcessAsSender<T>(
+        _cancels += Rerariri.RegisterProcessAsSender<T>(
             priority,
             Label(label),
             Chassis,
@@ -105,7 +105,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(
+        _cancels += Rerariri.RegisterHitProcess(
             priority,
             Label(label),
             Chassis.Some(),
@@ -120,7 +120,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(
+        _cancels += Rerariri.RegisterHitProcess(
             priority,
             Label(label),
             default,
@@ -136,7 +136,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(
+        _cancels += Rerariri.RegisterHitProcess(
             priority,
             Label(label),
             Chassis.Some(),
@@ -152,7 +152,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(
+        _cancels += Rerariri.RegisterHitProcess(
             priority,
             Label(label),
             default,

@@ -12,9 +12,9 @@ public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m)
     public PawnRuleModel PawnRuleModel => M;
 
     /// <summary>Subscriptions and registrations added here end with the rule.</summary>
-    protected CancelBundle Cancels { get; set; } = new();
+    protected CancelBundle _cancels = new();
 
-    public override void Dispose() => Cancels.Clear();
+    public override void Dispose() => _cancels.Clear();
 
     /// <summary>
     /// Calls back with the pawn's value of a stat now, if the pawn has the stat, and at every change after; the
@@ -23,7 +23,7 @@ public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m)
     protected void Follow<T>(StatKey<T> key, Action<T> onValue)
         where T : struct
     {
-        Cancels += Chassis.Stats.GetChangeEvent(key).Subscribe(onValue);
+        _cancels += Chassis.Stats.GetChangeEvent(key).Subscribe(onValue);
         if (Chassis.Stats.Get(key, out var now))
             onValue(now);
     }

@@ -48,8 +48,8 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
 
         if (m.IdleLoopAudioId.IsValid)
             _idleLoopAudio = _assetRepo.Sounds.ByRef.Get(m.IdleLoopAudioId);
-        Cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
-        Cancels += _rerariri.RegisterHitProcess(
+        _cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+        _cancels += _rerariri.RegisterHitProcess(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "remembers hostility"),
             default,
@@ -95,7 +95,7 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
 
     public override void Dispose()
     {
-        Cancels.Clear();
+        _cancels.Clear();
         _idleLoopAudio?.Dispose();
         StopIdleSound();
         if (Intention.HasValOut(out var intention))
@@ -215,7 +215,7 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
             )
                 continue;
 
-            Cancels += new CancelToken(hex.Dispose);
+            _cancels += new CancelToken(hex.Dispose);
             var index = entry.HasValOut(out var e) && e.OverrideAnimIndex ? e.AnimIndexOverride : nextIndex;
             elements.Add(new(hex, index, entry.HasVal ? entry.Val.HexWeightMulti : 1));
         }

@@ -42,19 +42,19 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         CreatePowerStats();
 
         var crier = chassis.Animator.AnimEventCrier;
-        Cancels += crier.OnPrimePayload.Subscribe(OnChassisAnimPrimePayload);
-        Cancels += crier.OnPrimeIntroInit.Subscribe(OnChassisAnimPrimeIntroInit);
-        Cancels += crier.OnPrimeOutroExit.Subscribe(OnChassisAnimPrimeOutroExit);
-        Cancels += chassis.Animator.OnEmoteIntro.Subscribe(OnChassisAnimEmoteIntro);
-        Cancels += Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
-        Cancels += Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
+        _cancels += crier.OnPrimePayload.Subscribe(OnChassisAnimPrimePayload);
+        _cancels += crier.OnPrimeIntroInit.Subscribe(OnChassisAnimPrimeIntroInit);
+        _cancels += crier.OnPrimeOutroExit.Subscribe(OnChassisAnimPrimeOutroExit);
+        _cancels += chassis.Animator.OnEmoteIntro.Subscribe(OnChassisAnimEmoteIntro);
+        _cancels += Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
 
         Apply<CastOutroImpulse>("outros cast", ApplyAsReceiver_OutroCurrentCast);
         Apply<InterruptImpulse>("gets interrupted", ApplyAsReceiver_Interrupt);
         Apply<CastHexAtIndexImpulse>("starts cast", ApplyAsReceiver_CastHexAtIndex);
         Apply<CastHexRefImpulse>("starts cast", ApplyAsReceiver_CastHexAtRef);
         Apply<CastStopImpulse>("stops cast", ApplyAsReceiver_CastStop);
-        Cancels += _encounterRerariri.RegisterHitProcessAsSender(
+        _cancels += _encounterRerariri.RegisterHitProcessAsSender(
             ImpulsePriority.ModMult,
             NodeLabelBuilder.LabelFor(this, "applies hex scale"),
             chassis,
@@ -105,7 +105,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
 
     private void Apply<T>(string label, Action<T, IImpulsePipeHandle> apply)
         where T : IEncounterImpulse =>
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver<T>(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver<T>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, label),
             Chassis,

@@ -21,7 +21,7 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
         if (!Stats.Get(CommonStat.BoardTransform, out var place))
             LogMissing(CommonStat.BoardTransform.ToString());
         else if (World.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
-            Cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
+            _cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
     }
 
     private void LogMissing(string key) =>

@@ -28,7 +28,7 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
         ApplyAsReceiver<BoardLaneMoveImpulse>($"deltas board pos lane {chassis.DebugName}", ApplyAsReceiver_MoveLane);
         ApplyAsReceiver<BoardRowMoveImpulse>($"deltas board pos row {chassis.DebugName}", ApplyAsReceiver_MoveRow);
         ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", ApplyAsReceiver_BoardCharge);
-        Cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
+        _cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
     }
 
     public void FrameTick(float tickScale)

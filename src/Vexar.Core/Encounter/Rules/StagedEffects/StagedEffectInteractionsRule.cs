@@ -68,7 +68,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     private GameConstantsManifest Constants => _contentRepo.GetTheOnly<GameConstantsManifest>();
 
     private void On(StatKey<StagedStatValue> effect, Action reactions) =>
-        Cancels += Chassis.Stats.GetEvent(effect, CommonEvent.StageChange).Subscribe(reactions);
+        _cancels += Chassis.Stats.GetEvent(effect, CommonEvent.StageChange).Subscribe(reactions);
 
     /// <summary>Takes as many stages from each of a pair as the weaker of the two has.</summary>
     /// <returns>The stages taken.</returns>

@@ -26,7 +26,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
         void Apply<T>(string label, IEncounterImpulseFilter filter, Action<T, IImpulsePipeHandle> apply)
             where T : IEncounterImpulse =>
-            Cancels += EncounterRerariri.RegisterApply(
+            _cancels += EncounterRerariri.RegisterApply(
                 ImpulsePriority.FinalUse,
                 Label(label),
                 default,
@@ -42,7 +42,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             Option<IPawnChassis> receiver,
             Func<StatStagedAddImpulse, IImpulsePipeHandle, IEncounterImpulse> process
         ) =>
-            Cancels += EncounterRerariri.RegisterProcess<StatStagedAddImpulse>(
+            _cancels += EncounterRerariri.RegisterProcess<StatStagedAddImpulse>(
                 priority,
                 Label(label),
                 sender,

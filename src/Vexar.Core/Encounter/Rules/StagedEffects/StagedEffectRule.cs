@@ -50,10 +50,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
         CountStages(0);
 
         RegisterImpulses();
-        Cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ClearStage);
-        Cancels += stats.GetChangeEvent(kind.StagedKey).Subscribe(RefreshForChange);
-        Cancels += stats.GetChangeEvent(kind.FxKey).Subscribe(RefreshForFxChange);
-        Cancels += EncounterWorld.OnEncounterReset.Subscribe(ClearStage);
+        _cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ClearStage);
+        _cancels += stats.GetChangeEvent(kind.StagedKey).Subscribe(RefreshForChange);
+        _cancels += stats.GetChangeEvent(kind.FxKey).Subscribe(RefreshForFxChange);
+        _cancels += EncounterWorld.OnEncounterReset.Subscribe(ClearStage);
 
         if (Value is not { Stage: 0, Progress: <= 0 })
             RefreshMandalaIcon();

@@ -35,12 +35,12 @@ public sealed partial class AiDrivesByWalkingRule
     private void WatchBody()
     {
         // Each of these takes the animator out of its walk, so the next step must start that again.
-        Cancels += Chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
-        Cancels += Chassis
+        _cancels += Chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+        _cancels += Chassis
             .Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered)
             .Subscribe(OnMovementInterrupted);
-        Cancels += Chassis.Animator.OnEmoteIntro.Subscribe(OnMovementInterrupted);
-        Cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
+        _cancels += Chassis.Animator.OnEmoteIntro.Subscribe(OnMovementInterrupted);
+        _cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
     }
 
     private void OnMovementInterrupted()

@@ -96,7 +96,7 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
 
     private void Obey<TImpulse>(string label, Action<TImpulse, IImpulsePipeHandle> obey)
         where TImpulse : IEncounterImpulse =>
-        Cancels += _rerariri.RegisterApplyAsReceiver(
+        _cancels += _rerariri.RegisterApplyAsReceiver(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, label),
             Chassis,

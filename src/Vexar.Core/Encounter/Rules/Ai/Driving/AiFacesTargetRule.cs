@@ -26,20 +26,20 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         : base(chassis, m)
     {
         chassis.Stats.Create(RuntimeStat.FaceGoal, FacingGoalStatValue.Empty);
-        Cancels += _rerariri.RegisterApplyAsReceiver<FaceToGoalImpulse>(
+        _cancels += _rerariri.RegisterApplyAsReceiver<FaceToGoalImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "faces goal"),
             chassis,
             ApplyAsReceiver_FaceToGoal
         );
-        Cancels += _rerariri.RegisterApplyAsReceiver<FaceStopImpulse>(
+        _cancels += _rerariri.RegisterApplyAsReceiver<FaceStopImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "stops face"),
             chassis,
             ApplyAsReceiver_FaceStop
         );
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(FaceNextRow);
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDied);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(FaceNextRow);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDied);
     }
 
     /// <summary>What turned the pawn last.</summary>

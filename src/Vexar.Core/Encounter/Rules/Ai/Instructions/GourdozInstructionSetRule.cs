@@ -25,8 +25,6 @@ public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstru
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    private readonly CancelBundle _cancels = new();
-
     public GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstructionSetPrm m)
         : base(chassis, m)
     {

@@ -32,7 +32,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         chassis.Stats.Create(AiStat.CombatRowPosition, new FloatStatValue(m.CombatRowPosition));
         chassis.Stats.Create(AiStat.CombatDetermination, new FloatStatValue(InitialCdet));
         ProcessHexIds(m.Hexes);
-        Cancels += chassis.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Subscribe(OnHit);
+        _cancels += chassis.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Subscribe(OnHit);
         if (m.Hexes.Length == 0)
             Log.Error($"{chassis.LocalizedTitle} has no hexes");
         IntendWait(ShortestPause, DoCycle);

@@ -35,13 +35,13 @@ public sealed partial class TargetsByLookingNearbyRule
         : base(chassis, m)
     {
         chassis.Stats.Create(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
-        Cancels += _rerariri.RegisterApplyAsReceiver<SetTargetOverrideImpulse>(
+        _cancels += _rerariri.RegisterApplyAsReceiver<SetTargetOverrideImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "sets target override"),
             chassis,
             OnSetTargetOverride
         );
-        Cancels += _rerariri.RegisterApplyAsReceiver<HitAllKnownPawnsImpulse>(
+        _cancels += _rerariri.RegisterApplyAsReceiver<HitAllKnownPawnsImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "hits all known pawns"),
             chassis,

@@ -18,7 +18,7 @@ public sealed class AddRulesToDeliveriesRule : PawnRuleController<AddRulesToDeli
     {
         if (chassis.Mode == PawnMode.Virtual)
             return;
-        Cancels += _encounterRerariri.RegisterProcessAsSender<CreateDeliveryImpulse>(
+        _cancels += _encounterRerariri.RegisterProcessAsSender<CreateDeliveryImpulse>(
             ImpulsePriority.Append,
             NodeLabelBuilder.LabelFor(this, "adds rules to deliveries"),
             chassis,

@@ -16,7 +16,7 @@ public sealed class CommonProjectileMechanicsRule : PawnRuleController<CommonPro
         chassis.Stats.Create(CommonStat.ProjectilesSpeedMulti, MultiplierStatValue.One);
         chassis.Stats.Create(CommonStat.ProjectilesAddedCount, IntStatValue.Zero);
         chassis.Stats.Create(CommonStat.ProjectilesAddedPierce, IntStatValue.Zero);
-        Cancels += _encounterRerariri.RegisterProcessAsSender<CreateDeliveryImpulse>(
+        _cancels += _encounterRerariri.RegisterProcessAsSender<CreateDeliveryImpulse>(
             ImpulsePriority.Start,
             NodeLabelBuilder.LabelFor(this, "adds projectile stats"),
             chassis,

@@ -15,7 +15,7 @@ public sealed class HasItemLoadoutRule : PawnRuleController<HasItemLoadoutRuleMo
         : base(chassis, m)
     {
         if (m.OverrideWandDo)
-            Cancels += chassis.Anatomy.PawnEquip.OnEquipStateChanged.Subscribe(OnEquipStateChanged);
+            _cancels += chassis.Anatomy.PawnEquip.OnEquipStateChanged.Subscribe(OnEquipStateChanged);
 
         SetItem(m.WandItem, m.WandAnatomy, m.WandMode, WandLabel, m.WandScale);
         SetItem(m.BookItem, m.BookAnatomy, m.BookMode, "hand_off", m.BookScale);

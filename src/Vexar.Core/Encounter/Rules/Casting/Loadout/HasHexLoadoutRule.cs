@@ -37,13 +37,13 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
         );
         stats.AddHexes(RuntimeStat.ConsumablesLoadout, [.. m.Potions.Select(LoadPotion)]);
 
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver<ChargeInnateHexAllImpulse>(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver<ChargeInnateHexAllImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "charges hexes"),
             chassis,
             ApplyAsReceiver_ChargeInnateHexAll
         );
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver<AddConsumableHexImpulse>(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver<AddConsumableHexImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "add consumable hex"),
             chassis,

@@ -22,12 +22,12 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
     {
         // A loadout is created empty and filled afterwards, perhaps before this rule and perhaps after it.
         var stats = chassis.Stats;
-        Cancels += stats.GetStatCreateEvent(RuntimeStat.HexLoadout).Subscribe(Show);
-        Cancels += stats.GetChangeEvent(RuntimeStat.HexLoadout).Subscribe(Show);
-        Cancels += stats
+        _cancels += stats.GetStatCreateEvent(RuntimeStat.HexLoadout).Subscribe(Show);
+        _cancels += stats.GetChangeEvent(RuntimeStat.HexLoadout).Subscribe(Show);
+        _cancels += stats
             .GetEvent(RuntimeStat.HexCast, CommonEvent.CastStart)
             .Subscribe(cast => Tint(cast.Hex, _castingMandalaIconColor));
-        Cancels += stats
+        _cancels += stats
             .GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
             .Subscribe(cast => Tint(cast.Hex, _defaultMandalaIconColor));
         Show(stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty));

@@ -15,7 +15,7 @@ public sealed class AppendManaToCostRule : PawnRuleController<AppendManaToCostPr
 
     public AppendManaToCostRule(IPawnChassis chassis, AppendManaToCostPrm m)
         : base(chassis, m) =>
-        Cancels += _encounterRerariri.RegisterProcessAsSender<CastOutroImpulse>(
+        _cancels += _encounterRerariri.RegisterProcessAsSender<CastOutroImpulse>(
             ImpulsePriority.Append,
             nameof(AppendManaToCostRule),
             chassis,

@@ -20,7 +20,7 @@ public sealed class CanCollectManaRule : PawnRuleController<CanCollectManaRuleMo
 
     public CanCollectManaRule(IPawnChassis chassis, CanCollectManaRuleModel m)
         : base(chassis, m) =>
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(OnBoardTransformChanged);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(OnBoardTransformChanged);
 
     private void OnBoardTransformChanged(ValChange<BoardTransformStatValue> move)
     {

@@ -38,7 +38,7 @@ public sealed class CreatesManaRule : PawnRuleController<CreatesManaRuleModel>, 
                 m.UseSpawnTableOverride ? m.SpawnTableOverride : _constants.DefaultManaSpawnTable.Spawns
             )
         );
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver<CollectManaCrystalImpulse>(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver<CollectManaCrystalImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "resumes mana spawning"),
             chassis,

@@ -68,11 +68,11 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
             ApplyAsReceiver_TransformManaInPoolRandom
         );
 
-        Cancels += Stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe(OnManaChanged);
-        Cancels += Stats.GetChangeEvent(CommonStat.ManaPoolCapacity).Subscribe(ResetRingPips);
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(OnPrimeStart);
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeEnd);
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastMaintainEnd).Subscribe(ResetRegen);
+        _cancels += Stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe(OnManaChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.ManaPoolCapacity).Subscribe(ResetRingPips);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(OnPrimeStart);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeEnd);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastMaintainEnd).Subscribe(ResetRegen);
     }
 
     private StatBlock Stats => Chassis.Stats;
@@ -196,7 +196,7 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
 
     private void Apply<T>(string label, Action<T, IImpulsePipeHandle> apply)
         where T : IEncounterImpulse =>
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, label),
             Chassis,

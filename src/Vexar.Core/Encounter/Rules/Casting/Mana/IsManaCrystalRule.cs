@@ -36,14 +36,14 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             RuntimeStat.ContainsManaCrystal,
             new ContainsManaCrystalStatValue(m.ManaId, m.InitialState, HasMana: true)
         );
-        Cancels += _encounterRerariri.RegisterApplyAsReceiver<CollectPawnImpulse>(
+        _cancels += _encounterRerariri.RegisterApplyAsReceiver<CollectPawnImpulse>(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, "is collected"),
             chassis,
             ApplyAsReceiver_CollectPawn
         );
         if (_encounterWorld.TryGetLevel(out var level))
-            Cancels += level.Graph.Result.Bind(OnGraphResultChanged, BindProtocol.CallOnChange);
+            _cancels += level.Graph.Result.Bind(OnGraphResultChanged, BindProtocol.CallOnChange);
 
         _audio.Do(
             new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaSpawn, Channel, chassis.AsTref.Some())

@@ -62,13 +62,13 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
 
         ApplyAsReceiver<AddRewardImpulse>("takes", ApplyAsReceiver_AddReward);
         Watch(CommonStat.BoardTransform, OnBoardTChange);
-        Cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Blocked).Subscribe(OnBlocked);
-        Cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Dodged).Subscribe(OnDodged);
+        _cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Blocked).Subscribe(OnBlocked);
+        _cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Dodged).Subscribe(OnDodged);
         // A held hex ends twice, once after its prime and once after it is let go; it is one cast.
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
-        Cancels += Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected).Subscribe(OnManaCollected);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
+        _cancels += Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected).Subscribe(OnManaCollected);
         foreach (var key in StagedKeys)
-            Cancels += Stats.GetEvent(key(), CommonEvent.StageChange).Subscribe(OnStageChange);
+            _cancels += Stats.GetEvent(key(), CommonEvent.StageChange).Subscribe(OnStageChange);
     }
 
     public static bool ShowLog => false;

@@ -8,7 +8,7 @@ public sealed class HasMovementAwarenessRule : BattleRule<HasMovementAwarenessRu
         : base(chassis, m)
     {
         Stats.Create(PlayerStat.MovementAwareness, StartsAt(chassis.Anatomy.Floor.Position));
-        Cancels += chassis.Anatomy.PawnAnim.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
+        _cancels += chassis.Anatomy.PawnAnim.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
     }
 
     public void FrameTick(float tickScale)

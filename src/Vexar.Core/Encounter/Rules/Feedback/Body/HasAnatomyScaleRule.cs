@@ -14,7 +14,7 @@ public sealed class HasAnatomyScaleRule : BattleRule<HasAnatomyScaleRuleModel>
         chassis.Anatomy.PropScale.SetScale(scale, m.ScaleMode);
         Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(scale));
         // The setting's multiplier is in the stat's base already.
-        Cancels += Stats.GetChangeEvent(CommonStat.AnatomyScale).Subscribe(OnAnatomyScaleChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.AnatomyScale).Subscribe(OnAnatomyScaleChanged);
     }
 
     private void OnAnatomyScaleChanged(FloatStatValue scale) =>

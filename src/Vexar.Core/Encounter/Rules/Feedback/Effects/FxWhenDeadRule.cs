@@ -10,7 +10,7 @@ public sealed class FxWhenDeadRule : BattleRule<FxWhenDeadRuleModel>
     private Option<FxsToken> _activeWhileDeadFxs;
 
     public FxWhenDeadRule(IPawnChassis chassis, FxWhenDeadRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+        : base(chassis, m) => _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
 
     public override void Dispose()
     {

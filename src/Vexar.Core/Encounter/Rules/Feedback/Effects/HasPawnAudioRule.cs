@@ -19,7 +19,7 @@ public sealed class HasPawnAudioRule : PawnRuleController<HasPawnAudioRuleModel>
         : base(chassis, m)
     {
         chassis.Stats.Create(CommonStat.PawnAudio, m.Audio);
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.PawnAudio).Subscribe(OnPawnAudioChanged);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.PawnAudio).Subscribe(OnPawnAudioChanged);
         _player = new PawnAudioPlayer(_audio, _audioMix, chassis, _contentRepo.TryGet(m.Audio));
     }
 

@@ -10,7 +10,7 @@ public sealed class FaceLocalPlayerBtRule : PawnRuleController<FaceLocalPlayerBt
     private CancelBundle _playerCancels = new();
 
     public FaceLocalPlayerBtRule(IPawnChassis chassis, FaceLocalPlayerBtRuleModel m)
-        : base(chassis, m) => Cancels += _encounterWorld.LocalPlayerPawnO.Bind(OnNewLocalPlayer, BindProtocol.CallNow);
+        : base(chassis, m) => _cancels += _encounterWorld.LocalPlayerPawnO.Bind(OnNewLocalPlayer, BindProtocol.CallNow);
 
     public override void Dispose()
     {

@@ -38,7 +38,7 @@ public abstract class SpecialFootstepRule<TModel>(IPawnChassis chassis, TModel m
     protected void TakeOverFx() => PreventIf(true, CommonStat.UseDefaultStepFx, ref _stepFxPrevention);
 
     protected void Subscribe(Action<AnimFootstep> onStep) =>
-        Cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(step =>
+        _cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(step =>
         {
             if (IsInPlay)
                 onStep(step);

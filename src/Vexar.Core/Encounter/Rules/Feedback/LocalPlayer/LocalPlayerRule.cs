@@ -62,9 +62,9 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
             if (node.ZazLerper.HasValOut(out var block))
                 block.SkinColorLerp.Set(m.SkinColor);
 
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastPrimeEnd);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastPrimeEnd);
         if (_deviceKinesis is not null)
-            Cancels += _deviceKinesis.OnShake.Subscribe(OnDeviceShake);
+            _cancels += _deviceKinesis.OnShake.Subscribe(OnDeviceShake);
         ProcessSentHits(ImpulsePriority.FinalUse, "shows hit marker", OnHostileHit, HasHostilityFilter.GreaterThanZero);
     }
 

@@ -30,8 +30,8 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
 
         RefreshDisplay();
         chassis.Mandala.Hide();
-        Cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
-        Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+        _cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
     }
 
     public override void Dispose()

@@ -11,8 +11,8 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
     public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
         : base(chassis, m)
     {
-        Cancels += Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Subscribe(OnTargetChange);
-        Cancels += Stats
+        _cancels += Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Subscribe(OnTargetChange);
+        _cancels += Stats
             .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
             .Subscribe(OnKnownPawnsChange);
     }

@@ -50,7 +50,7 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
             )
             .Some();
         Stats.Create(AiStat.AiThoughtExpressions, new ThoughtExpressionsStatValue(m.GetExpressionElements(_locRepo)));
-        Cancels += Stats.GetChangeEvent(AiStat.AiThought).Subscribe(OnThoughtChanged);
+        _cancels += Stats.GetChangeEvent(AiStat.AiThought).Subscribe(OnThoughtChanged);
         ApplyAsReceiver<HaveThoughtImpulse>("shows", ApplyAsReceiver_HaveThought);
     }
 

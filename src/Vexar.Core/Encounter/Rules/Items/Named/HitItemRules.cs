@@ -22,7 +22,8 @@ public sealed class AtlantisRingWardGainOnHitRule
     private int _lastWardDelta;
 
     public AtlantisRingWardGainOnHitRule(IPawnChassis chassis, AtlantisRingWardGainOnHitRuleModel m)
-        : base(chassis, m) => Cancels += chassis.Stats.GetChangeEvent(RuntimeStat.DamageTaken).Subscribe(OnDamageTaken);
+        : base(chassis, m) =>
+        _cancels += chassis.Stats.GetChangeEvent(RuntimeStat.DamageTaken).Subscribe(OnDamageTaken);
 
     /// <summary>One change of the damage taken, and the clock tick it came on.</summary>
     public readonly record struct DamageTaken(int DamageAmount, int TickPos);
@@ -86,7 +87,7 @@ public sealed class DamageBonusVsIntStatRule : BattleRule<DamageBonusVsIntStatRu
 {
     public DamageBonusVsIntStatRule(IPawnChassis chassis, DamageBonusVsIntStatRuleModel m)
         : base(chassis, m) =>
-        Cancels += Rerariri.RegisterProcessAsSender<DamageImpulse>(
+        _cancels += Rerariri.RegisterProcessAsSender<DamageImpulse>(
             ImpulsePriority.PostRoll,
             NodeLabelBuilder.LabelFor(this, $"adds bonus damage vs receiver {m.IntRefStat}"),
             chassis,

@@ -38,7 +38,7 @@ public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
         _noke = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.NokeLoc));
         _kahu = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KahuLoc));
         _stances = [_kereru, _noke, _kahu];
-        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
+        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
     }
 
     public Option<Stance> ActiveStance => _activeStance;

@@ -98,7 +98,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
 
     public override void Dispose()
     {
-        Cancels.Clear();
+        _cancels.Clear();
         _offerExtT = _offerExtT.Consume();
         _iconTokO = _iconTokO.Consume();
         _mandalaIconRef.Dispose();

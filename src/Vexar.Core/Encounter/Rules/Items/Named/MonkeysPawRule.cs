@@ -28,7 +28,7 @@ public sealed class MonkeysPawRule : BattleRule<MonkeysPawRuleModel>
     private int _castIndex;
 
     public MonkeysPawRule(IPawnChassis chassis, MonkeysPawRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
+        : base(chassis, m) => _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
 
     private void OnCastEnd(HexCastStatValue.CastEndSummary cast)
     {

@@ -70,7 +70,7 @@ public sealed class AttackPenetrateVsStageRule : BattleRule<AttackPenetrateVsSta
 {
     public AttackPenetrateVsStageRule(IPawnChassis chassis, AttackPenetrateVsStageRuleModel m)
         : base(chassis, m) =>
-        Cancels += Rerariri.RegisterProcessAsSender<IClashingImpulse>(
+        _cancels += Rerariri.RegisterProcessAsSender<IClashingImpulse>(
             ImpulsePriority.ModClash,
             NodeLabelBuilder.LabelFor(this, "penetrates defense"),
             chassis,
@@ -121,7 +121,7 @@ public sealed class ChillOfTheDevourerRule : PawnRuleController<ChillOfTheDevour
     // The count at creation is not applied: the first change is.
     public ChillOfTheDevourerRule(IPawnChassis chassis, ChillOfTheDevourerRuleModel m)
         : base(chassis, m) =>
-        Cancels += chassis.Stats.GetChangeEvent(StagedStat.NegativeStageCount).Subscribe((int n) => OnCount(n));
+        _cancels += chassis.Stats.GetChangeEvent(StagedStat.NegativeStageCount).Subscribe((int n) => OnCount(n));
 
     private void OnCount(int count)
     {

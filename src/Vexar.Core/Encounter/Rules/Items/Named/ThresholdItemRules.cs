@@ -102,7 +102,7 @@ public sealed class IntAddIfMaxThresholdRule : PawnRuleController<IntAddIfMaxThr
     // The level at creation is not judged: the first change is.
     public IntAddIfMaxThresholdRule(IPawnChassis chassis, IntAddIfMaxThresholdRuleModel m)
         : base(chassis, m) =>
-        Cancels += chassis.Stats.GetChangeEvent(m.MaxStatRef).Subscribe((IntWithMaxStatValue v) => OnValue(v));
+        _cancels += chassis.Stats.GetChangeEvent(m.MaxStatRef).Subscribe((IntWithMaxStatValue v) => OnValue(v));
 
     private void OnValue(IntWithMaxStatValue value)
     {

@@ -28,7 +28,7 @@ public abstract class AddFromRelationRule<TModel, TValue, TMode>(IPawnChassis ch
     protected StatBlock Stats => Chassis.Stats;
 
     protected void Watch<T>(StatKey<T> key, Action<T> onChange)
-        where T : struct => Cancels += Stats.GetChangeEvent(key).Subscribe(onChange);
+        where T : struct => _cancels += Stats.GetChangeEvent(key).Subscribe(onChange);
 
     /// <summary>Puts in the share for this quantity in place of the last one. A pawn without the target gets none.</summary>
     protected void Contribute(Func<float> quantity)

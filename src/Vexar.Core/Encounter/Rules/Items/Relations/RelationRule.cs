@@ -61,7 +61,7 @@ public abstract class RelationRule<TVal, TSource, TDest, TTransform, TBindSessio
         if (GetSourceVal().HasValOut(out var first))
             HandleSourceValChange(first);
         if (M.MaintainRelationAfterInit)
-            Cancels += M.Source.Bind(BindContext);
+            _cancels += M.Source.Bind(BindContext);
     }
 
     protected TBindSessionData BindData { get; }

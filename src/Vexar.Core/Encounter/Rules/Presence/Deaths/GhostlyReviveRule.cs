@@ -30,7 +30,7 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
             $"{nameof(GhostlyReviveRule)} @ {chassis.DebugName} "
                 + string.Format("{0}: {1}", "_hasRevived", _hasRevived)
         );
-        Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
     }
 
     public void OnIsAliveChange(bool isAlive)
@@ -67,7 +67,7 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
     public override void Dispose()
     {
         Log.Info($"{nameof(GhostlyReviveRule)}::{nameof(Dispose)} @ {Chassis.DebugName}");
-        Cancels.Clear();
+        _cancels.Clear();
         if (_ghostOverlayT.HasValOut(out var overlay))
             overlay.Dispose();
         if (_hideMatT.HasValOut(out var hiding))

@@ -14,7 +14,7 @@ public sealed class ImpulseOnDeathRuleModel : PawnRuleModel
 internal sealed class ImpulseOnDeathRule : BattleRule<ImpulseOnDeathRuleModel>
 {
     public ImpulseOnDeathRule(IPawnChassis chassis, ImpulseOnDeathRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+        : base(chassis, m) => _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
 
     // Every death sends it again, a second one after a revival too.
     public void OnIsAliveChanged(bool isAlive)

@@ -18,7 +18,7 @@ internal sealed class RecordOnDeathRule : BattleRule<RecordOnDeathRuleModel>
     private bool _hasRecorded;
 
     public RecordOnDeathRule(IPawnChassis chassis, RecordOnDeathRuleModel m)
-        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
+        : base(chassis, m) => _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
 
     public void OnDie()
     {

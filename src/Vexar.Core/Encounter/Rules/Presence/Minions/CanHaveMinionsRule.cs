@@ -39,8 +39,8 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         Style = _appResourceRepo.Palette.StatGroupMinion;
 
         OnMinionLimitChanged(Stats.Get(CommonStat.MinionCapacity).Val);
-        Cancels += Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
-        Cancels += Stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe(OnMinionsChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
+        _cancels += Stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe(OnMinionsChanged);
         ApplyAsReceiver<CreateMinionImpulse>("creates minion", ApplyAsReceiver_ApplyCreateMinion);
         ApplyAsReceiver<CreateMinionFromSpawnTableImpulse>(
             "creates minion",

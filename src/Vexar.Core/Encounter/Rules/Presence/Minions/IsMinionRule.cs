@@ -29,14 +29,14 @@ internal sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
         Follow(parent, CommonStat.MinionAttackPercentMulti, OnAttackChange);
         Follow(parent, CommonStat.MinionDefensePercentMulti, OnDefenseChange);
         Follow(parent, CommonStat.GlobalSpeedMulti, OnSpeedChange);
-        Cancels += parent.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnParentDead);
+        _cancels += parent.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnParentDead);
     }
 
     private void Follow(IPawnChassis parent, StatKey<MultiplierStatValue> key, Action<MultiplierStatValue> apply)
     {
         if (parent.Stats.Get(key, out var multiplier))
             apply(multiplier);
-        Cancels += parent.Stats.GetChangeEvent(key).Subscribe(apply);
+        _cancels += parent.Stats.GetChangeEvent(key).Subscribe(apply);
     }
 
     private void OnAttackChange(MultiplierStatValue multi) =>

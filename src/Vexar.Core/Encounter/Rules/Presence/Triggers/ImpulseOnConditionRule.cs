@@ -23,7 +23,7 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
         if (chassis.Mode == PawnMode.Virtual)
             return;
         foreach (var condition in m.Conditions)
-            Cancels += condition.Bind(
+            _cancels += condition.Bind(
                 new(chassis, Character, Rerariri, World, _rolls, _encounterClock, OnConditionMet)
             );
     }

@@ -16,7 +16,7 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
         SenderLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} sender {source} -> {result}");
         var receiverLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} received {source} -> {result}");
         if (m.ProcessHitsAsReceiver)
-            Cancels += _encounterRerariri.RegisterHitProcess(
+            _cancels += _encounterRerariri.RegisterHitProcess(
                 ImpulsePriority.Conversion,
                 receiverLabel,
                 default,
@@ -25,7 +25,7 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
                 m.HitFilter
             );
         if (m.ProcessHitsAsSender)
-            Cancels += _encounterRerariri.RegisterHitProcess(
+            _cancels += _encounterRerariri.RegisterHitProcess(
                 ImpulsePriority.Conversion,
                 SenderLabel,
                 chassis.Some(),

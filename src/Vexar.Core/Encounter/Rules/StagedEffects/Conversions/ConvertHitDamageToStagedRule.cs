@@ -9,7 +9,7 @@ public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDama
     {
         if (AppliesToSelf)
         {
-            Cancels += _encounterRerariri.RegisterApplyAsSender<DamageImpulse>(
+            _cancels += _encounterRerariri.RegisterApplyAsSender<DamageImpulse>(
                 ImpulsePriority.FinalUse,
                 SenderLabel,
                 chassis,

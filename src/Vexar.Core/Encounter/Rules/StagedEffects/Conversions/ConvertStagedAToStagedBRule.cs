@@ -9,7 +9,7 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
     {
         if (AppliesToSelf)
         {
-            Cancels += _encounterRerariri.RegisterApply<StatStagedAddImpulse>(
+            _cancels += _encounterRerariri.RegisterApply<StatStagedAddImpulse>(
                 ImpulsePriority.FinalUse,
                 SenderLabel,
                 chassis.Some(),

@@ -8,7 +8,7 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
 
     public StagedArmorRule(IPawnChassis chassis, StagedArmorRuleModel m)
         : base(chassis, m, new("Armor", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
-        Cancels += EncounterRerariri.RegisterHitProcess(
+        _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.ApplyArmor,
             Label("reduces damage taken"),
             default,

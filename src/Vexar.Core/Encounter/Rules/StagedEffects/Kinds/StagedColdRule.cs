@@ -42,7 +42,7 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
         var name = $"overlay_{GetType().Name.ToSnakeCase()}_{chassis.LocalLabel}";
         _overlayMatInstance = CopyOf(AppResourceRepo.Materials.OverlayStagedFreeze, name);
         _overlayCrystalMatInstance = CopyOf(AppResourceRepo.Materials.OverlayStagedFreezeCrystal, name + "_crystal");
-        Cancels += EncounterRerariri.RegisterProcessAsReceiver<DieImpulse>(
+        _cancels += EncounterRerariri.RegisterProcessAsReceiver<DieImpulse>(
             ImpulsePriority.Conversion,
             Label("overrides death type"),
             chassis,

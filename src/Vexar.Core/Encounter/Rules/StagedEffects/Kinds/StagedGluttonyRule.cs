@@ -8,7 +8,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
 
     public StagedGluttonyRule(IPawnChassis chassis, StagedGluttonyRuleModel m)
         : base(chassis, m, new("Gluttony", ImpulseDefenseType.None, StagedEffectFlags.Negative)) =>
-        Cancels += EncounterRerariri.RegisterHitProcess(
+        _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.ModMult,
             Label("is too fat"),
             chassis.Some(),

@@ -19,7 +19,6 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 
     private float _lastMoveBonus;
     private float _lastCastBonus;
-    private readonly CancelBundle _cancels = new();
 
     public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m)
         : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>

@@ -12,7 +12,7 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
 
     public StagedInvisibleRule(IPawnChassis chassis, StagedInvisibleRuleModel m)
         : base(chassis, m, new("Invisible", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
-        Cancels += EncounterRerariri.RegisterHitProcess(
+        _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.FinalUse,
             Label("loses invisibility on hit"),
             default,

@@ -22,7 +22,6 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
 
     private float _lastManaRegenMalus;
     private float _lastAiPauseTimeBonus;
-    private readonly CancelBundle _cancels = new();
 
     public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m)
         : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>

@@ -14,7 +14,7 @@ public sealed class StagedShockRule : StagedEffectRule<StagedShockRuleModel>
         _primeEndDamageBase = constants.ShockPrimeEndDamageBase;
         _primeEndDamagePerMana = constants.ShockPrimeEndDamagePerMana;
         chassis.Stats.Create(StagedStat.ShockDamageInMult, MultiplierStatValue.One);
-        Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
+        _cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
     }
 
     protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedShock;

@@ -22,8 +22,6 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
     private readonly IVexarNotifications _vexarNotifications = null!;
 #pragma warning restore CS0414
 
-    // Nothing is added to it; it ends with the rule all the same.
-    private readonly CancelBundle _cancels = new();
     private float _lastHexChargeBonus;
     private float _lastManaRegenBonus;
 

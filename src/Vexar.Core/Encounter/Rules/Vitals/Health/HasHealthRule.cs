@@ -53,8 +53,8 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         CreateStats();
 
         Watch(CommonStat.Health, OnHealthChanged);
-        Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnAliveChanged);
-        Cancels += Stats.GetChangeEvent(CommonStat.CanDie).Subscribe(OnCanDieChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnAliveChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.CanDie).Subscribe(OnCanDieChanged);
         OnHealthChanged(new(IntWithMaxStatValue.Zero, Health));
 
         ApplyAsReceiver<DamageImpulse>("damages health", ApplyAsReceiver_Damage);

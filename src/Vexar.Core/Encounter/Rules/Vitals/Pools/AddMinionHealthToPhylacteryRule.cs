@@ -18,7 +18,7 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
 {
     public AddMinionHealthToPhylacteryRule(IPawnChassis chassis, AddMinionHealthToPhylacteryPrm m)
         : base(chassis, m) =>
-        Cancels += Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Subscribe(OnMinionAdded);
+        _cancels += Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Subscribe(OnMinionAdded);
 
     private void OnMinionAdded(PawnInstanceRef minionRef)
     {
@@ -30,7 +30,7 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             return;
         }
 
-        Cancels += minion.Stats.GetChangeEvent(CommonStat.Health).Subscribe(OnMinionHealthChanged);
+        _cancels += minion.Stats.GetChangeEvent(CommonStat.Health).Subscribe(OnMinionHealthChanged);
         if (minion.Stats.Get(CommonStat.Health, out var health))
             OnMinionHealthChanged(new(IntWithMaxStatValue.Zero, health));
     }

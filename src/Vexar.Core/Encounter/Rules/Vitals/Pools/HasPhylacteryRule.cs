@@ -27,7 +27,7 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
             Thickness = Configs.WardStatMandalaRingThickness,
         };
         Stats.Create(CommonStat.Phylactery, IntWithMaxStatValue.Zero);
-        Cancels += Stats.GetChangeEvent(CommonStat.Phylactery).Subscribe(OnPhylacteryChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.Phylactery).Subscribe(OnPhylacteryChanged);
         OnPhylacteryChanged(Stats.Get(CommonStat.Phylactery).Val);
     }
 

@@ -39,7 +39,7 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
         IntWithMaxStatValue cage = new(m.InitialCageHealth);
         Stats.Create(CommonStat.CageHealth, cage);
         Stats.Create(CommonStat.IsCaged, GetIsCaged(cage));
-        Cancels += Stats.GetChangeEvent(CommonStat.CageHealth).Subscribe(OnCageHealthChanged);
+        _cancels += Stats.GetChangeEvent(CommonStat.CageHealth).Subscribe(OnCageHealthChanged);
         Watch(CommonStat.IsCaged, OnIsCagedChanged);
         ProcessAsReceiver<DamageImpulse>(ImpulsePriority.FinalUseOverride, "damages health", ProcessAsReceiver_Damage);
         OnIsCagedChanged(new(GetIsCaged(cage)));

@@ -34,7 +34,7 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
         var blood = Stats.Get(CommonStat.VampiricBlood).Val;
         OnBloodChanged(new(blood, blood));
         Watch(CommonStat.VampiricBlood, OnBloodChanged);
-        Cancels += Rerariri.RegisterApplyAsSender<DamageImpulse>(
+        _cancels += Rerariri.RegisterApplyAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "gains blood when dealing damage",
             chassis,
