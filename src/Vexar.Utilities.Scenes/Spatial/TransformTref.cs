@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Follows a transform while its own object is active. Conversions ignore the offsets and overrides.</summary>
-public sealed class TransformTref : LiveTref
+public sealed class TransformTref : ITref
 {
     private readonly Vector3 _localSpaceOffset;
     private readonly Option<Vector3> _positionOverride;
@@ -50,9 +50,9 @@ public sealed class TransformTref : LiveTref
     /// <summary>In world space.</summary>
     public Vector3 PositionOffset { get; set; }
 
-    public override bool IsValid => _transform.Exists() && _transform.SceneObject.IsActive;
+    public bool IsValid => _transform.Exists() && _transform.SceneObject.IsActive;
 
-    public override Vector3 Position
+    public Vector3 Position
     {
         get
         {
@@ -67,10 +67,10 @@ public sealed class TransformTref : LiveTref
         }
     }
 
-    public override Quaternion Rotation =>
+    public Quaternion Rotation =>
         IsValid ? (_rotationOverride | _transform.Rotation) * _rotationOffset : Quaternion.Identity;
 
-    public override Vector3 Scale => IsValid ? (_scaleOverride | _transform.LocalScale) + _scaleOffset : Vector3.One;
+    public Vector3 Scale => IsValid ? (_scaleOverride | _transform.LocalScale) + _scaleOffset : Vector3.One;
 
     public override string ToString()
     {
@@ -96,6 +96,28 @@ public sealed class TransformTref : LiveTref
             );
     }
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
-        IsValid ? _transform.Convert(conversion, v) : v;
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Vector3 Forward => Rotation * Vector3.Forward;
+
+    // The conversions are the transform's own, without the offsets and overrides; a lost transform passes them through.
+    public Vector3 TransformVector(Vector3 v) => IsValid ? _transform.VectorToWorld(v) : v;
+
+    public Vector3 TransformDirection(Vector3 direction) =>
+        IsValid ? _transform.DirectionToWorld(direction) : direction;
+
+    public Vector3 TransformPoint(Vector3 point) => IsValid ? _transform.PointToWorld(point) : point;
+
+    public Vector3 InverseTransformVector(Vector3 v) => IsValid ? _transform.VectorToLocal(v) : v;
+
+    public Vector3 InverseTransformDirection(Vector3 direction) =>
+        IsValid ? _transform.DirectionToLocal(direction) : direction;
+
+    public Vector3 InverseTransformPoint(Vector3 point) => IsValid ? _transform.PointToLocal(point) : point;
+
+    public ITref GetStaticSnapshot() => GetStaticSnapshot(Vector3.Zero);
+
+    public ITref GetStaticSnapshot(Vector3 posOffset) => new StaticTref(Position + posOffset, Rotation, Scale);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Follows another reference, and can snap it to a board. Conversions are those of the wrapped reference.</summary>
-public sealed class WrapTref : LiveTref
+public sealed class WrapTref : ITref
 {
     private readonly Vector3 _localPositionOffset;
     private readonly Vector3 _worldPositionOffset;
@@ -82,9 +82,9 @@ public sealed class WrapTref : LiveTref
             worldScaleOffset
         );
 
-    public override bool IsValid => _reference.IsValid;
+    public bool IsValid => _reference.IsValid;
 
-    public override Vector3 Position
+    public Vector3 Position
     {
         get
         {
@@ -107,15 +107,36 @@ public sealed class WrapTref : LiveTref
         }
     }
 
-    public override Quaternion Rotation =>
+    public Quaternion Rotation =>
         IsValid
             ? (_rotationOverride.HasVal ? _rotationOverride.Val : _reference.Rotation) * _worldRotationOffset
             : Quaternion.Identity;
 
-    public override Vector3 Scale =>
+    public Vector3 Scale =>
         IsValid ? (_scaleOverride.HasVal ? _scaleOverride.Val : _reference.Scale) + _worldScaleOffset : Vector3.One;
 
     public override string ToString() => $"WrapTarget: '{_reference}'";
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => _reference.Convert(conversion, v);
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Vector3 Forward => Rotation * Vector3.Forward;
+
+    // The conversions are the wrapped reference's, untouched by the offsets, overrides and snapping.
+    public Vector3 TransformVector(Vector3 v) => _reference.TransformVector(v);
+
+    public Vector3 TransformDirection(Vector3 direction) => _reference.TransformDirection(direction);
+
+    public Vector3 TransformPoint(Vector3 point) => _reference.TransformPoint(point);
+
+    public Vector3 InverseTransformVector(Vector3 v) => _reference.InverseTransformVector(v);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => _reference.InverseTransformDirection(direction);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => _reference.InverseTransformPoint(point);
+
+    public ITref GetStaticSnapshot() => GetStaticSnapshot(Vector3.Zero);
+
+    public ITref GetStaticSnapshot(Vector3 posOffset) => new StaticTref(Position + posOffset, Rotation, Scale);
 }
