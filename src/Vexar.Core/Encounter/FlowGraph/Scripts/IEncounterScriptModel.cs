@@ -10,15 +10,38 @@ public sealed record ClockPauseScript : IEncounterScriptModel;
 public sealed record ClockResumeScript : IEncounterScriptModel;
 
 /// <summary>Waits.</summary>
-public sealed record WaitScript : IEncounterScriptModel;
+public record WaitScript : IEncounterScriptModel;
 
 /// <summary>Shows a line of narration.</summary>
-public sealed record ShowNarrationScript(string? Text = null) : IEncounterScriptModel;
+public record ShowNarrationScript : IEncounterScriptModel
+{
+    public ShowNarrationScript() { }
+
+    public ShowNarrationScript(string text) => Text = text;
+
+    public string? Text { get; set; }
+}
 
 /// <summary>Has a pawn speak some lines.</summary>
-public sealed record ConversationScript(string SpeakerLabel = "", ConversationLine[]? Conversation = null)
-    : IEncounterScriptModel;
+public sealed record ConversationScript : IEncounterScriptModel
+{
+    public ConversationScript() { }
+
+    public ConversationScript(string speakerLabel, ConversationLine[] conversation) =>
+        (SpeakerLabel, Conversation) = (speakerLabel, conversation);
+
+    public string SpeakerLabel { get; set; } = "";
+
+    public ConversationLine[]? Conversation;
+}
 
 /// <summary>Has a pawn change sides.</summary>
-public sealed record PawnSetTeamScript(string PawnLabel = "", PawnTeam NewTeam = PawnTeam.Baddy)
-    : IEncounterScriptModel;
+public record PawnSetTeamScript : IEncounterScriptModel
+{
+    public PawnSetTeamScript() { }
+
+    public PawnSetTeamScript(string pawnLabel, PawnTeam newTeam) => (PawnLabel, NewTeam) = (pawnLabel, newTeam);
+
+    public string PawnLabel { get; set; } = "";
+    public PawnTeam NewTeam { get; set; } = PawnTeam.Baddy;
+}

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has a pawn say something that the player has a few seconds to answer.</summary>
-public sealed record PawnTalkScript : IEncounterScriptModel
+public record PawnTalkScript : IEncounterScriptModel
 {
     public PawnTalkScript() { }
 
