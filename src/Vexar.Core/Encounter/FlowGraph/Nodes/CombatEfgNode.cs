@@ -9,8 +9,12 @@ public sealed partial class CombatEfgNode : BaseEfgNode
     public const float OutroDelay = 3.0f;
     public const string ContactingServerText = "Contacting Server...";
 
+    [BakeChild]
     internal KillcamHandler _killcam = null!;
+
+    [BakeLocal]
     internal CombatUserInputHandler _userInput = null!;
+
     internal BaseEfgNode? _onFleeNode;
     internal BaseEfgNode? _onDefeatNode;
     internal BaseEfgNode? _onVictoryNode;
@@ -112,9 +116,9 @@ public sealed partial class CombatEfgNode : BaseEfgNode
             _cancels += pawn.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(OnPlayerBtChanged);
         }
 
-        _cancels += _encounterWorld.Teams.OnBalanceOfPowerChanged.Subscribe(_ => EvaluateBop());
-        _cancels += _encounterWorld.Pawns.OnPawnIsAliveChanged.Subscribe(_ => EvaluateBop());
-        _cancels += _encounterClock.OnStateChanged.Subscribe(change => OnClockStateChanged(change.New));
+        _cancels += _encounterWorld.Teams.OnBalanceOfPowerChanged.Subscribe(EvaluateBop);
+        _cancels += _encounterWorld.Pawns.OnPawnIsAliveChanged.Subscribe(EvaluateBop);
+        _cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
         _music.PlayCombatMusic(_appResourceRepo.Audio);
 
         ShowUpperCombatUi(pawn, _uiTransit.Show(ScreenPos.Up));
@@ -167,8 +171,10 @@ public sealed partial class CombatEfgNode : BaseEfgNode
         AreAllBaddiesDead = baddies.Count > 0 && baddies.All(IsDown);
         if (_showLog)
             Log.Info(
-                $"{nameof(CombatEfgNode)}::EvaluateBop bop: {BalanceOfPower}, "
-                    + $"isPlayerDead: {IsPlayerDead}, areAllBaddiesDead: {AreAllBaddiesDead}, graphResult: {Graph.Result.Now}"
+                $"{nameof(CombatEfgNode)}::EvaluateBop "
+                    + string.Format("bop: {0}, ", BalanceOfPower)
+                    + string.Format("isPlayerDead: {0}, areAllBaddiesDead: {1}, ", IsPlayerDead, AreAllBaddiesDead)
+                    + string.Format("graphResult: {0}", Graph.Result.Now)
             );
 
         if (IsPlayerDead)
@@ -188,7 +194,10 @@ public sealed partial class CombatEfgNode : BaseEfgNode
         if (_encounterWorld.BoardSpace.TryGetChunk(bt.ChunkId, out var chunk))
             _superOstrelShader.SetHorizonOrigin(chunk.ToWs(bt.Pos), AnimProtocol.Do);
         else
-            Log.Error($"{nameof(CombatEfgNode)}::OnPlayerBtChanged failed to resolve chunk @ '{bt.ChunkId}'");
+            Log.Error(
+                $"{nameof(CombatEfgNode)}::OnPlayerBtChanged "
+                    + string.Format("failed to resolve chunk @ '{0}'", bt.ChunkId)
+            );
     }
 
     public void OnClockStateChanged(ClockState state)
@@ -202,7 +211,10 @@ public sealed partial class CombatEfgNode : BaseEfgNode
                 _audioMix.GoToSnapshot(_audioMix.CombatPausedSnapshot);
                 break;
             default:
-                Log.Error($"{nameof(CombatEfgNode)}::OnClockStateChanged ClockState '{state}'");
+                Log.Error(
+                    $"{nameof(CombatEfgNode)}::OnClockStateChanged "
+                        + string.Format("{0} '{1}'", nameof(ClockState), state)
+                );
                 break;
         }
     }
@@ -248,21 +260,34 @@ public sealed partial class CombatEfgNode : BaseEfgNode
 
         _userInput.AllowInput = false;
         _isCombatActive.Set(false);
+        if (isDefeat)
+        {
+            Graph.Result.Set(result);
+            _encounterWorld.OnEncounterReset.Invoke();
+            _isPendingGoToDefeatNode = true;
+            HideHudAndStartKillcam();
+            (ElapsedOutroDelayTime, IsOutroDelayActive) = (0, true);
+        }
+        else
+        {
+            HideHudAndStartKillcam();
+            Graph.Result.Set(result);
+            _encounterWorld.OnEncounterReset.Invoke();
+            (ElapsedOutroDelayTime, IsOutroDelayActive) = (0, true);
+            _isPendingGoToVictoryNode = true;
+        }
+
+        // A victory that turns into a defeat already shows the pop-up: it is shown once, not stacked twice.
+        _loadUi.End();
+        ShowPendingLoad(ContactingServerText, 3);
+    }
+
+    private void HideHudAndStartKillcam()
+    {
         _upperUiT.End(_uiTransit.Hide(ScreenPos.Up));
         _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
         _otherUi.End();
         _killcam.StartKillcam(GraphContext);
-        Graph.Result.Set(result);
-        _encounterWorld.OnEncounterReset.Invoke();
-        (ElapsedOutroDelayTime, IsOutroDelayActive) = (0, true);
-        if (isDefeat)
-            _isPendingGoToDefeatNode = true;
-        else
-            _isPendingGoToVictoryNode = true;
-
-        // A victory that turns into a defeat keeps the pop-up it already shows.
-        _loadUi.End();
-        ShowPendingLoad(ContactingServerText, 3);
     }
 
     // A pawn has risen again before the node was left, so the fight is not over after all.
