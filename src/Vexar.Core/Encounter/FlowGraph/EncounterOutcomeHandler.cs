@@ -23,6 +23,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
     [ResolveStatic]
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
 
+    private readonly HashSet<IPawnChassis> _previouslyDeadPawns = [];
     private readonly IPlayableSession _playableSession;
     private readonly ICharacter _character;
     private readonly OutcomeBundleApplicator _bundleApplicator;
@@ -39,6 +40,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
         );
     }
 
+    public bool ShowLog => false;
     public int PendingOutcomeRequests { get; set; }
     public bool HasPendingOutcomeRequests => PendingOutcomeRequests > 0;
     public Option<ServerContentId<IPlayable>> NextPlayableId { get; private set; }
@@ -47,23 +49,30 @@ public sealed class EncounterOutcomeHandler : IDisposable
     {
         _isDisposed = true;
         _cancels.Clear();
+        _previouslyDeadPawns.Clear();
     }
 
     public void AddApplicator(ICanApplyOutcome applicator) => _bundleApplicator.AddApplicator(applicator);
 
-    public void Watch(OutcomeId[] outcomes, IPawnChassis subjectPawn)
+    public void Watch(OutcomeId[] outcomes, IPawnChassis subjectPawn) =>
+        _cancels += subjectPawn
+            .Stats.GetChangeEvent(CommonStat.IsAlive)
+            .Subscribe(
+                (ValChange<bool> change) =>
+                    OnPawnIsAliveChanged(outcomes, _encounterWorld.LocalPlayerPawnO.Now, subjectPawn, change)
+            );
+
+    // Only a pawn's first death pays: one that rises and falls again asks for nothing more.
+    private void OnPawnIsAliveChanged(
+        OutcomeId[] outcomes,
+        Option<IPawnChassis> localPlayerPawn,
+        IPawnChassis pawn,
+        ValChange<bool> change
+    )
     {
-        var hasDied = false;
-        _cancels += subjectPawn.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnPawnIsAliveChanged);
-
-        void OnPawnIsAliveChanged(bool isAlive)
-        {
-            if (isAlive || hasDied)
-                return;
-
-            hasDied = true;
-            HandleNewDeadPawn(outcomes, _encounterWorld.LocalPlayerPawnO.Now, subjectPawn);
-        }
+        if (change.New || !_previouslyDeadPawns.Add(pawn))
+            return;
+        HandleNewDeadPawn(outcomes, localPlayerPawn, pawn);
     }
 
     public void GenerateAndPullOutcome(
@@ -73,7 +82,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
         bool showUiFeedback,
         bool show3dFeedback,
         IRequest r
-    ) => PullOutcome(outcomePrefabId, localPlayerPawn, sourcePawn, default, showUiFeedback, show3dFeedback, r);
+    )
+    {
+        PendingOutcomeRequests++;
+        PullOutcome(outcomePrefabId, localPlayerPawn, sourcePawn, default, showUiFeedback, show3dFeedback, r);
+        PendingOutcomeRequests--;
+    }
 
     /// <summary>Fetches one outcome for a script. The request is answered once it is applied, or its failure dismissed.</summary>
     public void PullOutcome(
@@ -86,18 +100,41 @@ public sealed class EncounterOutcomeHandler : IDisposable
         IRequest r
     )
     {
-        var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, sourcePawn | localPlayerPawn)
-        {
-            ShowUiFeedback = showUiFeedback,
-            Show3dFeedback = show3dFeedback,
-        };
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, default);
         var session = playableOverride | _playableSession;
         Pull(
             (request, claim) =>
                 _outcomeApi.GetOutcomeForPlayable(outcomeId, session, rarity, items, currency, xp, request, claim),
-            handle,
+            (bundle, done) =>
+                HandleOutcomeBundle(bundle, localPlayerPawn, sourcePawn, showUiFeedback, show3dFeedback, done),
             r
+        );
+    }
+
+    /// <summary>Applies a bundle pulled for a script, from its source pawn or else from the player.</summary>
+    private void HandleOutcomeBundle(
+        OutcomeBundle bundle,
+        Option<IPawnChassis> localPlayerPawn,
+        Option<IPawnChassis> sourcePawn,
+        bool showUiFeedback,
+        bool show3dFeedback,
+        Action done
+    )
+    {
+        _playableSession.AddResolvedBundle(bundle);
+        var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, sourcePawn | localPlayerPawn)
+        {
+            ShowUiFeedback = showUiFeedback,
+            Show3dFeedback = show3dFeedback,
+        };
+        _bundleApplicator.ApplyOutcomeBundle(
+            bundle,
+            handle,
+            new Request<OutcomeBundleApplicationResult>(result =>
+            {
+                HandleCharacterOutcomeApplicationResult(result);
+                done();
+            })
         );
     }
 
@@ -130,7 +167,6 @@ public sealed class EncounterOutcomeHandler : IDisposable
 
     private void HandleNewDeadPawn(OutcomeId[] outcomes, Option<IPawnChassis> localPlayerPawn, IPawnChassis deadPawn)
     {
-        var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some());
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, deadPawn.Some());
         Pull(
             (request, claim) =>
@@ -144,7 +180,25 @@ public sealed class EncounterOutcomeHandler : IDisposable
                     request,
                     claim
                 ),
-            handle,
+            (bundle, done) =>
+            {
+                Log.Info(
+                    $"{nameof(EncounterOutcomeHandler)}::HandleNewDeadPawn deadPawn: '"
+                        + deadPawn.DebugName
+                        + "' "
+                        + string.Format("result: '{0}'", bundle)
+                );
+                _playableSession.AddResolvedBundle(bundle);
+                _bundleApplicator.ApplyOutcomeBundle(
+                    bundle,
+                    new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some()),
+                    new Request<OutcomeBundleApplicationResult>(result =>
+                    {
+                        HandleCharacterOutcomeApplicationResult(result);
+                        done();
+                    })
+                );
+            },
             Request.Empty
         );
     }
@@ -158,7 +212,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
     /// </summary>
     private void Pull(
         Action<IFailableRequest<OutcomeBundle>, string> send,
-        OutcomeApplicationHandle handle,
+        Action<OutcomeBundle, Action> apply,
         IRequest done
     )
     {
@@ -170,7 +224,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
         void Send(bool isRepeat) =>
             send(
                 new FailableRequest<OutcomeBundle>(
-                    HandleOutcomeBundle,
+                    OnBundle,
                     failure =>
                     {
                         // Foes felled together by one hex, soon after the fight began, fall sooner than the server
@@ -218,23 +272,13 @@ public sealed class EncounterOutcomeHandler : IDisposable
                 late.Respond
             );
 
-        void HandleOutcomeBundle(OutcomeBundle bundle)
+        void OnBundle(OutcomeBundle bundle)
         {
-            _playableSession.AddResolvedBundle(bundle);
-
             // The player may have fled before the answer came, and then there are no pawns to reward.
-            if (!_isDisposed)
-                _bundleApplicator.ApplyOutcomeBundle(
-                    bundle,
-                    handle,
-                    new Request<OutcomeBundleApplicationResult>(OnApplied)
-                );
-        }
-
-        void OnApplied(OutcomeBundleApplicationResult result)
-        {
-            HandleCharacterOutcomeApplicationResult(result);
-            Finish();
+            if (_isDisposed)
+                _playableSession.AddResolvedBundle(bundle);
+            else
+                apply(bundle, Finish);
         }
 
         void Finish()

@@ -54,6 +54,15 @@ public sealed class FightPullTests : IDisposable
         );
 
     [Fact]
+    public void A_scripted_pull_is_counted_once_while_it_is_in_flight()
+    {
+        _handler.GenerateAndPullOutcome(new(7, null), default, default, false, false, Request.Empty);
+
+        Assert.Single(_asked);
+        Assert.Equal(1, _handler.PendingOutcomeRequests);
+    }
+
+    [Fact]
     public void A_fall_paid_too_soon_is_asked_again_quietly_a_moment_later_with_the_same_claim()
     {
         // Two foes felled by one hex in the first second: the server pays the second a second later.
