@@ -24,7 +24,9 @@ public sealed class UiSystem : IUi, ISystemHasInit
     )
         where TModel : struct, IFlowModel
     {
+        // A missing template fails here, before a canvas is taken or a pool is made.
         ArgumentNullException.ThrowIfNull(view);
+        ObjectDisposedException.ThrowIf(view.IsDestroyed, view);
         var canvas = _sortedUiCanvasses.Get(view.Name, layer);
         var instance = GetFab(view, canvas).Val;
         var token = _pools[view.Name].InitializeFor(instance, canvas);

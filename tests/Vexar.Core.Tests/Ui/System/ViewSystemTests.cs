@@ -217,6 +217,17 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(2, view.Hooks);
     }
 
+    [Fact]
+    public void AGoneTemplateFailsBeforeAnyCanvasIsTaken()
+    {
+        var template = new SceneObject("gone").Add<IgnoredViewTransitor>().SceneObject.Add<HookProbe>();
+        template.SceneObject.DestroyNow();
+        var canvasses = Scenes.FindAll<PooledCanvasBehaviour>(includeInactive: true).Length;
+
+        Assert.Throws<ObjectDisposedException>(() => _stage.Ui.Do(template, new HookProbe.Model()));
+        Assert.Equal(canvasses, Scenes.FindAll<PooledCanvasBehaviour>(includeInactive: true).Length);
+    }
+
     private sealed class HookProbe : ViewController<HookProbe.Model>
     {
         public int Hooks { get; private set; }
