@@ -228,6 +228,22 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(canvasses, Scenes.FindAll<PooledCanvasBehaviour>(includeInactive: true).Length);
     }
 
+    [Fact]
+    public void AnUnknownSoundModeIsNamedAsItsFieldAndTheShowStillRuns()
+    {
+        var (template, model) = (_stage.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model());
+        var first = _stage.Ui.Do(template, model);
+        var instance = Assert.Single(Open<PopUpCastBlockViewController>());
+        first.End();
+        instance.Transitor.ShowTransitionAudioMode = (ViewTransitor.AudioMode)7;
+
+        _stage.Ui.Do(template, model, _stage.Transit.Show());
+        _host.Wait(0.5f);
+        var error = Assert.Single(_host.Errors);
+        Assert.EndsWith("::HandleShowStart could not handle ShowTransitionAudioMode '7'", error.Message);
+        Assert.Same(instance, Assert.Single(Open<PopUpCastBlockViewController>()));
+    }
+
     private sealed class HookProbe : ViewController<HookProbe.Model>
     {
         public int Hooks { get; private set; }
