@@ -102,8 +102,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         player.Anatomy.PawnAnim.Set(AnimParam.IsInMap, true, AnimLogProtocol.LogIfMissing);
         player.Anatomy.PawnAnim.Set(AnimParam.IsInEncounter, false, AnimLogProtocol.LogIfMissing);
         player.Anatomy.ForeachZaz(FadeIn);
-        if (player.Transform.HasValOut(out var stands))
-            TurnJackTo(stands.Position);
+        TurnJackTo(PositionOf(player));
         Note(" player walks up to jack");
         Wait(1, r);
     }

@@ -62,7 +62,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         player.Anatomy.ForeachZaz(zaz => zaz.LowLifeScaleLerp.Set(0, Timing.LongEase));
         CutTo(_etdRig.JackHypnotizesNutKnightCam);
         jack.Animator.DoPrimeIntro(HexAnimationType.Attack, 0);
-        TurnJackTo(knight.Anatomy.CenterOfMass.Position);
+        TurnJackTo(PositionOf(knight));
         Withhold(knight.Stats, AiStat.AiCanSpeakThoughts, ref _nkCanSpeakT);
         GiveBack(knight.Stats, CommonStat.CanFace, ref _nkCanFaceT);
         _encounterRerariri.Command(player, new FaceToGoalImpulse(jack.Head.GetTref()));
@@ -125,14 +125,8 @@ public sealed partial class EnterTheDozurIntroEfgNode
         var cast = _appResourceRepo.Prefabs.JackHexCastFx;
         var style = jack.StyleSource.Style;
         var origin = jack.DeliveryOrigin.GetTref();
-        if (cast.PrimeOutroAudio.Id.Length > 0)
-            _audio.Do(
-                new AudioAppAudioArrayRequest(
-                    cast.PrimeOutroAudio,
-                    VolumeChannel.NeutralTeamHexFx,
-                    origin.Some<ITref>()
-                )
-            );
+        if (cast.PrimeOutroAudio.TryGetRandomVal(out var outro))
+            _audio.Do(new AudioClipRequest(outro, VolumeChannel.NeutralTeamHexFx, origin.Some<ITref>()));
         _fxFactory.Do(_encounterWorld, cast.PrimeOutroAtPawnFxi.Id, new ImpulseFx.Model(origin, style));
         _fxFactory.Do(
             _encounterWorld,

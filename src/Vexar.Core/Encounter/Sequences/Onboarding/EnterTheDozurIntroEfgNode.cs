@@ -198,6 +198,9 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
         player.Anatomy.ForeachZaz(zaz => zaz.AnimInvisibilityLerp.Set(0));
     }
 
+    private static Vector3 PositionOf(IPawnChassis pawn) =>
+        pawn.Transform.HasValOut(out var t) ? t.Position : pawn.Anatomy.CenterOfMass.Position;
+
     private static void SetRotation(IPawnChassis pawn, Quaternion rotation)
     {
         if (pawn.Transform.HasValOut(out var t))

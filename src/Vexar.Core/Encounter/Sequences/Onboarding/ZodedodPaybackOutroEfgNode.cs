@@ -8,6 +8,12 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
 {
     private const string JackLabel = "jack";
 
+    // Held with the scene's other services; no step of this one sends a notice.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
@@ -125,7 +131,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
                         Emote(jack.Animator, EmoteAnimationType.Shocked, loop: true);
                         if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
                         {
-                            TurnJackTo(player.Anatomy.CenterOfMass.Position);
+                            TurnJackTo(PositionOf(player));
                             WalkPlayerHalfwayToJack(player);
                         }
                     },
@@ -190,7 +196,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
         var jack = _jack!;
         CutTo(_zpRig.LookAtJackCam);
         if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
-            TurnJackTo(player.Anatomy.CenterOfMass.Position);
+            TurnJackTo(PositionOf(player));
         DoConversation(
             Talk(
                 _jackSpeaker,
