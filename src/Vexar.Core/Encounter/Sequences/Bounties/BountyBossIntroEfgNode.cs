@@ -7,14 +7,19 @@ namespace Vexar.Core.Encounter;
 public abstract class BountyBossIntroEfgNode<TRig> : ScriptedEfgNode
     where TRig : BountyBossLevelRig
 {
+    [ResolveStatic]
+    private protected readonly ISuperOstrelShader _superOstrelShader = null!;
+
     internal TRig _rig = null!;
 
-    private protected ConversationSpeaker _bossSpeaker = new();
-    private protected IPawnChassis _bossPawn = null!;
     private protected IPawnChassis _playerPawn = null!;
 
     protected abstract string BossName { get; }
     protected abstract string BossLabel { get; }
+
+    /// <summary>The boss's own speaker and pawn fields, which each level names after its boss.</summary>
+    protected abstract ref ConversationSpeaker BossSpeaker { get; }
+    protected abstract ref IPawnChassis BossPawn { get; }
 
     protected override IEnumerable<VirtualCamera?> Shots => [_rig.BossVcam, _rig.PlayerVcam];
 
@@ -22,10 +27,10 @@ public abstract class BountyBossIntroEfgNode<TRig> : ScriptedEfgNode
     {
         const string Step = "DoSeq0_Init";
         ReleaseShots();
-        _bossSpeaker = Speaker(BossName, BossLabel);
+        BossSpeaker = Speaker(BossName, BossLabel);
         if (!TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
             return;
-        _bossPawn = boss;
+        BossPawn = boss;
         if (!TryLocalPlayer(Step, r, out var player))
             return;
         _playerPawn = player;
@@ -39,6 +44,6 @@ public abstract class BountyBossIntroEfgNode<TRig> : ScriptedEfgNode
     protected void BossTalks(IFailableRequest r, params ConversationNodeLinesAndResponse[] nodes)
     {
         CutTo(_rig.BossVcam);
-        DoConversation(new(_bossSpeaker, nodes), r.Respond);
+        DoConversation(new(BossSpeaker, nodes), r.Respond);
     }
 }

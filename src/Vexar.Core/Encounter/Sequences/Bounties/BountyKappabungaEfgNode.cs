@@ -8,6 +8,9 @@ public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
 {
     public static readonly string[] KappaLabels = ["bardi", "lenny", "sanzio", "simone"];
 
+    [ResolveStatic]
+    private protected readonly ISuperOstrelShader _superOstrelShader = null!;
+
     internal BountyKappabungaLevelRig _rig = null!;
 
     private protected ConversationSpeaker _bardiSpeaker = new(),
@@ -25,10 +28,9 @@ public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
     protected override IEnumerable<VirtualCamera?> Shots =>
         [_rig.KappasVcam, _rig.BardiVcam, _rig.LennyVcam, _rig.SanzioVcam, _rig.SimoneVcam, _rig.PlayerVcam];
 
-    /// <summary>Builds the speakers, finds the kappas and then the player, and points the look-ats at them.</summary>
-    private protected bool SetUpKappas(IFailableRequest r)
+    /// <summary>Lowers the shots and builds the kappas' speakers.</summary>
+    private protected void SetUpKappaSpeakers()
     {
-        const string Step = "DoSeq0_Init";
         ReleaseShots();
         (_bardiSpeaker, _lennySpeaker, _sanzioSpeaker, _simoneSpeaker) = (
             Speaker("Bardi", "bardi"),
@@ -36,6 +38,12 @@ public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
             Speaker("Sanzio", "sanzio"),
             Speaker("Simone", "simone")
         );
+    }
+
+    /// <summary>Finds the kappas and then the player, each kept as it is found.</summary>
+    private protected bool ResolveKappas(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
         if (!TryResolve("bardi", AppConsts.BaddyLocalLabel, Step, r, out var bardi))
             return false;
         _bardiPawn = bardi;
@@ -51,12 +59,16 @@ public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
         if (!TryLocalPlayer(Step, r, out var player))
             return false;
         _playerPawn = player;
-        _rig.PlayerLookAt.SetTargetPawn(player);
-        _rig.BardiLookAt.SetTargetPawn(bardi);
-        _rig.LennyLookAt.SetTargetPawn(lenny);
-        _rig.SanzioLookAt.SetTargetPawn(sanzio);
-        _rig.SimoneLookAt.SetTargetPawn(simone);
         return true;
+    }
+
+    private protected void PointLookAts()
+    {
+        _rig.PlayerLookAt.SetTargetPawn(_playerPawn);
+        _rig.BardiLookAt.SetTargetPawn(_bardiPawn);
+        _rig.LennyLookAt.SetTargetPawn(_lennyPawn);
+        _rig.SanzioLookAt.SetTargetPawn(_sanzioPawn);
+        _rig.SimoneLookAt.SetTargetPawn(_simonePawn);
     }
 
     /// <summary>A line said by one speaker, which cuts to a shot as it starts.</summary>

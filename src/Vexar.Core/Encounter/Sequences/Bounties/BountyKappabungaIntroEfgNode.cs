@@ -10,9 +10,11 @@ public sealed class BountyKappabungaIntroEfgNode : BountyKappabungaEfgNode
 
     private void DoSeq0_Init(IFailableRequest r)
     {
-        if (!SetUpKappas(r))
+        SetUpKappaSpeakers();
+        if (!ResolveKappas(r))
             return;
         Graph.PawnDirector.MakePawnsEssential(_playerPawn, _bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn);
+        PointLookAts();
         _rig.MasterSliverGo.SetActive(false);
         foreach (var kappa in Kappas)
         {

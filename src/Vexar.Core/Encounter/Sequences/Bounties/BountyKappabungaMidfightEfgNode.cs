@@ -22,9 +22,12 @@ public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
 
     private void DoSeq0_Init(IFailableRequest r)
     {
+        SetUpKappaSpeakers();
         _sliverSpeaker = Speaker("Sifu Sliver", "sifu_sliver");
-        if (SetUpKappas(r))
-            r.Respond();
+        if (!ResolveKappas(r))
+            return;
+        PointLookAts();
+        r.Respond();
     }
 
     private void DoSeq_KappasTalk(IFailableRequest r)

@@ -3,8 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <summary>The Queen Bee takes the hunter for a honey thief, lectures them on who rules the Dozur, and sends her swarm.</summary>
 public sealed class BountyQueenBeeIntroEfgNode : BountyBossIntroEfgNode<BountyQueenBeeLevelRig>
 {
+    private ConversationSpeaker _queenBeeSpeaker = new();
+    private IPawnChassis _queenBeePawn = null!;
+
     protected override string BossName => "Queen Bee";
     protected override string BossLabel => "queen_bee";
+
+    protected override ref ConversationSpeaker BossSpeaker => ref _queenBeeSpeaker;
+    protected override ref IPawnChassis BossPawn => ref _queenBeePawn;
 
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_QueenBeeTalks];
 

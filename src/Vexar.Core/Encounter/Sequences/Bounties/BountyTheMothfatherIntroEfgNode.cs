@@ -3,8 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <summary>The Mothfather asks why the hunter keeps hurting his family, offers a deal, and has his men take out the trash.</summary>
 public sealed class BountyTheMothfatherIntroEfgNode : BountyBossIntroEfgNode<BountyTheMothfatherLevelRig>
 {
+    private ConversationSpeaker _mothfatherSpeaker = new();
+    private IPawnChassis _mothfatherPawn = null!;
+
     protected override string BossName => "The Mothfather";
     protected override string BossLabel => "mothfather";
+
+    protected override ref ConversationSpeaker BossSpeaker => ref _mothfatherSpeaker;
+    protected override ref IPawnChassis BossPawn => ref _mothfatherPawn;
 
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_MothfatherTalks];
 
