@@ -5,6 +5,10 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
 {
     private ITref _from = baseVal;
     private ITref _to = baseVal;
+    private Option<ILerp> _lerp;
+    private bool _hasLerp;
+    private float _elapsedTime;
+    private float _lerpProgress = 1;
     private Action? _onFinished;
 
     public BlendTref(ITref from, ITref to, ILerp l, AnimProtocol p)
@@ -14,13 +18,13 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
             Set(from, to, l);
     }
 
-    public Option<ILerp> Lerp { get; private set; }
+    public Option<ILerp> Lerp => _lerp;
 
-    public bool HasLerp => Lerp.HasVal;
+    public bool HasLerp => _hasLerp;
 
-    public float ElapsedTime { get; private set; }
+    public float ElapsedTime => _elapsedTime;
 
-    public float LerpProgress { get; private set; } = 1;
+    public float LerpProgress => _lerpProgress;
 
     public override bool IsValid => _from.IsValid;
 
@@ -39,21 +43,21 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
 
     public void Tick(float deltaTime)
     {
-        if (!Lerp.HasValOut(out var lerp))
+        if (!_lerp.HasValOut(out var lerp))
             return;
-        ElapsedTime += deltaTime;
-        if (ElapsedTime < lerp.Time)
+        _elapsedTime += deltaTime;
+        if (_elapsedTime < lerp.Time)
         {
-            LerpProgress = lerp.CalculatePercent(ElapsedTime);
+            _lerpProgress = lerp.CalculatePercent(_elapsedTime);
             return;
         }
         var onFinished = _onFinished;
-        (_from, LerpProgress, Lerp, _onFinished) = (_to, 1, default, null);
+        (_from, _lerpProgress, _lerp, _hasLerp, _onFinished) = (_to, 1, default, false, null);
         onFinished?.Invoke();
     }
 
     /// <summary>Drops the blend, which shows its start again.</summary>
-    public void Stop() => (Lerp, ElapsedTime, _onFinished) = (default, 0, null);
+    public void Stop() => (_lerp, _hasLerp, _elapsedTime, _onFinished) = (default, false, 0, null);
 
     public void Set(ITref to)
     {
@@ -74,7 +78,7 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
         {
             case AnimProtocol.Do:
                 (_from, _to, _onFinished) = (from, to, onFinished);
-                (Lerp, ElapsedTime, LerpProgress) = (new(lerp), 0, 0);
+                (_lerp, _hasLerp, _elapsedTime, _lerpProgress) = (new(lerp), true, 0, 0);
                 break;
             case AnimProtocol.Skip:
                 Set(to);
