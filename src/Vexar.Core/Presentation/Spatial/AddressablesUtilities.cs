@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Presentation;
 
 /// <summary>Puts download sizes into words.</summary>
@@ -22,7 +24,7 @@ public static class AddressablesUtilities
             _ => (DlSizeUnit.Bytes, 1, "bytes"),
         };
         var size = Math.Round(dlSize / bytesInUnit * 100) / 100;
-        return new(dlSize, unit, size, $"{size}", unitStr);
+        return new(dlSize, unit, size, size.ToString(CultureInfo.InvariantCulture), unitStr);
     }
 
     public readonly record struct DlSizeInfo(
