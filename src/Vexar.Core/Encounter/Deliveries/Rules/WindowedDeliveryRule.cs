@@ -22,12 +22,13 @@ public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TMo
         IFrameTickingRule
     where TModel : WindowedDeliveryRuleModel
 {
-    protected float ActiveTime { get; private set; }
+    /// <summary>How long the rule has been active, counted only on the frames it acts.</summary>
+    protected float _timeElapsed;
 
     /// <summary>What is held against the model's longest time.</summary>
-    protected virtual float TimeTowardsMax => ActiveTime;
+    protected virtual float TimeTowardsMax => _timeElapsed;
 
-    /// <summary>What one active frame adds to <see cref="ActiveTime"/>.</summary>
+    /// <summary>What one active frame adds to <see cref="_timeElapsed"/>.</summary>
     protected virtual float ActiveStep(float tickScale) => tickScale;
 
     /// <summary>Whether the rule has what it acts on; a frame without it is not counted.</summary>
@@ -37,7 +38,7 @@ public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TMo
     {
         if (!M.Covers(Chassis.ElapsedLifeTime, TimeTowardsMax) || !IsReady)
             return;
-        ActiveTime += ActiveStep(tickScale);
+        _timeElapsed += ActiveStep(tickScale);
         Act(tickScale);
     }
 

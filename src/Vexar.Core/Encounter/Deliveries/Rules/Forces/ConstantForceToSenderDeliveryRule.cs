@@ -20,6 +20,14 @@ public sealed class ConstantForceToSenderRuleModel : HomingRuleModel
 public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
     : HomingDeliveryRule<ConstantForceToSenderRuleModel>(chassis, m)
 {
+    private ITref? _tref;
+
+    protected override ITref? Goal
+    {
+        get => _tref;
+        set => _tref = value;
+    }
+
     protected override ITref? FindGoal()
     {
         if (SenderPawn is { } sender)

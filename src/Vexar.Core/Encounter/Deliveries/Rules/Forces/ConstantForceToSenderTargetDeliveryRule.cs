@@ -27,6 +27,14 @@ public sealed class ConstantForceToSenderTargetDeliveryRule(
     ConstantForceToSenderTargetRuleModel m
 ) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m)
 {
+    private ITref? _toTref;
+
+    protected override ITref? Goal
+    {
+        get => _toTref;
+        set => _toTref = value;
+    }
+
     protected override ITref? FindGoal()
     {
         Log.Info(string.Format("{0} {1}", RuleName, M));

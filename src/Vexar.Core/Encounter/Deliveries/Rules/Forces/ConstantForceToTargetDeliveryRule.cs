@@ -26,5 +26,13 @@ public sealed class ConstantForceToTargetRuleModel : HomingRuleModel
 public sealed class ConstantForceToTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToTargetRuleModel m)
     : HomingDeliveryRule<ConstantForceToTargetRuleModel>(chassis, m)
 {
+    private ITref? _toTref;
+
+    protected override ITref? Goal
+    {
+        get => _toTref;
+        set => _toTref = value;
+    }
+
     protected override ITref FindGoal() => Chassis.TargetTref;
 }

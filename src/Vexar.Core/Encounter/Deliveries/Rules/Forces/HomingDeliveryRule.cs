@@ -43,8 +43,6 @@ public abstract class HomingRuleModel : WindowedDeliveryRuleModel
 public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
     where TModel : HomingRuleModel
 {
-    private readonly ITref? _goal;
-
     protected HomingDeliveryRule(IDeliveryChassis chassis, TModel m)
         : base(chassis, m)
     {
@@ -52,10 +50,10 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
         switch (m.PersistenceMode)
         {
             case HomingTargetPersistenceMode.UseTarget:
-                _goal = live;
+                Goal = live;
                 break;
             case HomingTargetPersistenceMode.StaticSnapshotAtAcquisition:
-                _goal = live?.GetStaticSnapshot();
+                Goal = live?.GetStaticSnapshot();
                 break;
             default:
                 Log.Error(
@@ -63,21 +61,24 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
                         + " could not resolve "
                         + string.Format("{0} {1}", nameof(HomingTargetPersistenceMode), m.PersistenceMode)
                 );
-                _goal = GetGoalForUnknownMode(live);
+                Goal = GetGoalForUnknownMode(live);
                 break;
         }
     }
 
     protected abstract ITref? FindGoal();
 
+    /// <summary>The place pushed toward, fixed when the rule is made; each kind keeps it in a field of its own.</summary>
+    protected abstract ITref? Goal { get; set; }
+
     /// <summary>Where to push when the model names a way of keeping the goal that this rule does not know.</summary>
     protected virtual ITref? GetGoalForUnknownMode(ITref? live) => live;
 
     // A goal that was never found, or whose owner is gone, is not pushed toward, and its frames do not count.
-    protected sealed override bool IsReady => _goal is { IsValid: true };
+    protected sealed override bool IsReady => Goal is { IsValid: true };
 
     protected sealed override void Act(float seconds) =>
         Chassis.ApplyForce(
-            _goal!.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
+            Goal!.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
         );
 }

@@ -23,7 +23,7 @@ public sealed class ZigZagDeliveryRule(IDeliveryChassis chassis, ZigZagRuleModel
 
     protected override void Act(float seconds)
     {
-        var swing = MathF.Sin(M.StartProgress + M.Frequency * ActiveTime) * M.ZigZagWidth * EncounterWorld.WorldScale;
+        var swing = MathF.Sin(M.StartProgress + M.Frequency * _timeElapsed) * M.ZigZagWidth * EncounterWorld.WorldScale;
         var delta = Chassis.Rotation * Vector3.Right * swing;
         Chassis.Position += delta - _lastWsDelta;
         _lastWsDelta = delta;
