@@ -19,7 +19,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    private readonly StatRing _ring;
+    private readonly StatRing panacheMandalaO;
     private readonly GameConstantsManifest _constants;
     private float _lastCritMultiDelta;
     private float _lastDefenseDelta;
@@ -29,7 +29,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     {
         _constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         PanacheStyle = _appResourceRepo.Palette.StatGroupPanache;
-        _ring = new(chassis.Mandala, "panache")
+        panacheMandalaO = new(chassis.Mandala, "panache")
         {
             Title = "PANACHE",
             Priority = 50,
@@ -55,7 +55,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
 
     public override void Dispose()
     {
-        _ring.Hide();
+        panacheMandalaO.Hide();
         base.Dispose();
     }
 
@@ -72,7 +72,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     private void OnPanacheChanged(ValChange<IntWithMaxStatValue> change)
     {
         var panache = change.New;
-        _ring.Show(panache, panache.Current > 0);
+        panacheMandalaO.Show(panache, panache.Current > 0);
         Stats.ReplaceBonus(CommonStat.CritMulti, ref _lastCritMultiDelta, panache.Current * CritMultiPerPoint);
         Stats.ReplaceBonus(
             CommonStat.DefensePower,

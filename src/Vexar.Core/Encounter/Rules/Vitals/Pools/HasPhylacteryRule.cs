@@ -12,14 +12,14 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    private readonly StatRing _ring;
+    private readonly StatRing _phylacteryMandalaO;
     private PreventToken _canDieT;
 
     public HasPhylacteryRule(IPawnChassis chassis, HasPhylacteryPrm m)
         : base(chassis, m)
     {
         PhylacteryStyle = _appResourceRepo.Palette.StatGroupPhylactery;
-        _ring = new(chassis.Mandala, "phylactery")
+        _phylacteryMandalaO = new(chassis.Mandala, "phylactery")
         {
             Title = "",
             Priority = 3,
@@ -35,7 +35,7 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
 
     public override void Dispose()
     {
-        _ring.Hide();
+        _phylacteryMandalaO.Hide();
         PreventIf(false, CommonStat.CanDie, ref _canDieT);
         base.Dispose();
     }
@@ -45,6 +45,6 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
         if (!IsInPlay)
             return;
         PreventIf(pool.IsGreaterThanZero, CommonStat.CanDie, ref _canDieT);
-        _ring.Show(pool, pool is { Max: >= 1, Current: >= 1 });
+        _phylacteryMandalaO.Show(pool, pool is { Max: >= 1, Current: >= 1 });
     }
 }

@@ -29,7 +29,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     [ResolveStatic]
     private readonly ITutorials _tutorials = null!;
 
-    private readonly StatRing _ring;
+    private readonly StatRing _poiseMandalaO;
     private readonly PawnVoice _voice;
     private float _carryOverRegen;
     private bool _isRegeneratingFromZero;
@@ -45,7 +45,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
             Timing.ImpulseFeedbackTextPopUpTime,
             _appResourceRepo.Sprites.IconStatGroupPoise.Id
         );
-        _ring = new(chassis.Mandala, "poise")
+        _poiseMandalaO = new(chassis.Mandala, "poise")
         {
             Title = "POISE",
             Priority = 5,
@@ -117,7 +117,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
     public override void Dispose()
     {
-        _ring.Hide();
+        _poiseMandalaO.Hide();
         base.Dispose();
     }
 
@@ -223,8 +223,8 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         // wears follows the change: otherwise the pawn comes back showing poise it no longer has.
         if (!IsInPlay)
         {
-            if (_ring.IsShown)
-                _ring.Show(change.New, change.New.Max >= 1);
+            if (_poiseMandalaO.IsShown)
+                _poiseMandalaO.Show(change.New, change.New.Max >= 1);
             return;
         }
 
@@ -243,11 +243,11 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
             return;
         if (poise.Max < 1)
         {
-            _ring.Hide();
+            _poiseMandalaO.Hide();
             return;
         }
 
-        _ring.Show(poise);
+        _poiseMandalaO.Show(poise);
         if (poise.Percent <= 0)
             StartRegeneratingFromZero();
     }
@@ -264,13 +264,13 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
     private void StartRegeneratingFromZero()
     {
-        _ring.SetGreyedOut(true);
+        _poiseMandalaO.SetGreyedOut(true);
         (_carryOverRegen, _isRegeneratingFromZero) = (0, true);
     }
 
     private void EndRegeneratingFromZero()
     {
-        _ring.SetGreyedOut(false);
+        _poiseMandalaO.SetGreyedOut(false);
         (_carryOverRegen, _isRegeneratingFromZero) = (0, false);
     }
 

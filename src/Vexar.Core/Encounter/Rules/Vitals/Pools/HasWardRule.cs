@@ -31,7 +31,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
 
     private readonly float _hitVertexOffset;
     private readonly float _brokenVertexOffset;
-    private readonly StatRing _ring;
+    private readonly StatRing _wardMandalaO;
     private float _restingVertexOffset;
     private float _regenDelayRemaining;
     private float _carryOverRegen;
@@ -47,7 +47,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     {
         WardStyle = _appResourceRepo.Palette.StatGroupWard;
         WardBlackAndWhiteStyle = new(WardStyle.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1));
-        _ring = new(chassis.Mandala, "ward")
+        _wardMandalaO = new(chassis.Mandala, "ward")
         {
             Title = "WARD",
             Priority = 2,
@@ -125,7 +125,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
 
     public override void Dispose()
     {
-        _ring.Hide();
+        _wardMandalaO.Hide();
         ReleaseMaterial();
         base.Dispose();
     }
@@ -253,18 +253,18 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
             StopRegeneratingFromZero();
         }
 
-        _ring.Show(ward, ward.Max >= 1 && ward.Current >= 1);
+        _wardMandalaO.Show(ward, ward.Max >= 1 && ward.Current >= 1);
     }
 
     private void StartRegeneratingFromZero()
     {
-        _ring.SetGreyedOut(true);
+        _wardMandalaO.SetGreyedOut(true);
         (_carryOverRegen, _isRegeneratingFromZero) = (0, true);
     }
 
     private void StopRegeneratingFromZero()
     {
-        _ring.SetGreyedOut(false);
+        _wardMandalaO.SetGreyedOut(false);
         (_carryOverRegen, _isRegeneratingFromZero) = (0, false);
     }
 

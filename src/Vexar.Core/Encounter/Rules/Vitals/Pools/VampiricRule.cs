@@ -16,7 +16,7 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    private readonly StatRing _ring;
+    private readonly StatRing _mandalaT;
 
     public VampiricRule(IPawnChassis chassis, VampiricRuleModel m)
         : base(chassis, m)
@@ -24,7 +24,7 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
         Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
         BloodStyle = _appResourceRepo.Palette.StatGroupBlood;
         BloodFeedbackStyle = new(BloodStyle, Timing.ImpulseFeedbackTextPopUpTime);
-        _ring = new(chassis.Mandala, "vampire_blood")
+        _mandalaT = new(chassis.Mandala, "vampire_blood")
         {
             Title = "BLOOD",
             Priority = 50,
@@ -48,11 +48,11 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
 
     public override void Dispose()
     {
-        _ring.Hide();
+        _mandalaT.Hide();
         base.Dispose();
     }
 
-    private void OnBloodChanged(ValChange<IntWithMaxStatValue> change) => _ring.Show(change.New);
+    private void OnBloodChanged(ValChange<IntWithMaxStatValue> change) => _mandalaT.Show(change.New);
 
     private void ApplyAsSender_Damage(DamageImpulse damage, IImpulsePipeHandle handle)
     {
