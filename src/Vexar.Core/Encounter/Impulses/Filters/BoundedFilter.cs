@@ -12,8 +12,13 @@ public abstract class BoundedFilter(Option<float> min, Option<float> max)
 
     protected bool IsWithinBounds(float value) => !(UseMin && value < Min) && !(UseMax && value > Max);
 
-    protected string Describe(string measure) =>
-        UseMin || UseMax
-            ? $"{(UseMin ? $"{Min} < " : "")}{measure}{(UseMax ? $" < {Max}" : "")}"
-            : $"empty {GetType().Name} filter";
+    /// <summary>The text of whichever bounds are in use, each form given whole by the filter.</summary>
+    protected string Describe(string both, string onlyMin, string onlyMax) =>
+        (UseMin, UseMax) switch
+        {
+            (true, true) => string.Format(both, Min, Max),
+            (true, false) => string.Format(onlyMin, Min),
+            (false, true) => string.Format(onlyMax, Max),
+            _ => "empty " + GetType().Name + " filter",
+        };
 }

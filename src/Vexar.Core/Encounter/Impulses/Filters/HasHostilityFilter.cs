@@ -16,5 +16,5 @@ public sealed class HasHostilityFilter(Option<float> min, Option<float> max)
     public bool DoesPass(IPipeHandle<EncounterHit, EncounterHitContext> handle) =>
         IsWithinBounds(handle.Value.Config.IsHostile ? handle.Value.Scale : 0);
 
-    public override string ToString() => Describe("hostility");
+    public override string ToString() => Describe("{0} < hostility < {1}", "{0} < hostility", "hostility < {0}");
 }

@@ -19,5 +19,5 @@ public sealed class HasScaleFilter(Option<float> minScale, Option<float> maxScal
     public bool DoesPass(IPipeHandle<IEncounterImpulse, EncounterImpulseContext> handle) =>
         handle.Value is IScaledImpulse scaled && IsWithinBounds(scaled.GetScale());
 
-    public override string ToString() => Describe("scale");
+    public override string ToString() => Describe("{0} < scale < {1}", "{0} < scale", "scale < {0}");
 }
