@@ -67,9 +67,13 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
         if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (!TryButternutAndPlayer(Step, r))
+        if (!TryResolve(ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
             return;
-        _butternutHeld = _butternutPawn;
+        // Found, he is kept from dying by the clean-up even when the player is missing and the scene stops here.
+        _butternutPawn = _butternutHeld = butternut;
+        if (!TryLocalPlayer(Step, r, out var player))
+            return;
+        _playerPawn = player;
         Chapel.PontiffLookAt.SetTargetPawn(pontiff);
         Chapel.ChanterLookAt.SetTargetPawn(chanter);
         Chapel.CultistLookAt.SetTargetPawn(cultist);
