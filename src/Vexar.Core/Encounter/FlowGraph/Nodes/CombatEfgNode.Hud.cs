@@ -15,7 +15,7 @@ public sealed partial class CombatEfgNode
                 views.EncounterHeader,
                 new EncounterHeaderViewController.Model(
                     LContext.LocalPlayerCharacter,
-                    Graph.Result,
+                    Graph,
                     LContext.EnableClockControl,
                     _canFlee,
                     OnClockToggle,
@@ -70,7 +70,7 @@ public sealed partial class CombatEfgNode
                     Graph.GoToNode(_onDefeatNode);
                     break;
                 case var other:
-                    Unhandled.Report($"{nameof(CombatEfgNode)}::ShowUpperCombatUi", other);
+                    LogUnhandled(nameof(ShowUpperCombatUi), nameof(EncounterResultForPlayer), other);
                     break;
             }
         }
@@ -105,7 +105,7 @@ public sealed partial class CombatEfgNode
             case EncounterResultForPlayer.StillInCombat:
                 break;
             case var other:
-                Unhandled.Report($"{nameof(CombatEfgNode)}::ShowFlee", other);
+                LogUnhandled(nameof(ShowFlee), nameof(EncounterResultForPlayer), other);
                 return;
         }
 
@@ -171,7 +171,7 @@ public sealed partial class CombatEfgNode
                             Log.Info(
                                 nameof(CombatEfgNode)
                                     + "::ShowConsumableHexLoadoutLowerUi HOVERconsumable: "
-                                    + hex.HexController
+                                    + hex.HexController.DebugName
                             );
                         Cast(localPlayerPawn, hex, autoPrimeOutro: false);
                     },
@@ -181,7 +181,7 @@ public sealed partial class CombatEfgNode
                         Log.Info(
                             nameof(CombatEfgNode)
                                 + "::ShowConsumableHexLoadoutLowerUi CONFIRMconsumable: "
-                                + hex.HexController
+                                + hex.HexController.DebugName
                         );
                         Cast(localPlayerPawn, hex, autoPrimeOutro: true);
                     },
@@ -217,7 +217,8 @@ public sealed partial class CombatEfgNode
         )
         {
             Log.Error(
-                $"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi could not result item for consumable hex '{consumable}'"
+                $"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi "
+                    + string.Format("could not result item for consumable hex '{0}'", consumable)
             );
             inspectRequest.Respond(ConsumableInspectResponse.Back);
             return;
@@ -239,9 +240,9 @@ public sealed partial class CombatEfgNode
                 {
                     // Used, the picker closes as a confirm would, and the pop-up's closing must not call it back again.
                     used = true;
+                    select.Respond(InspectItemActionResult.ClosePopUp);
                     pause.Cancel();
                     inspectRequest.Respond(ConsumableInspectResponse.UseAndClose);
-                    select.Respond(InspectItemActionResult.ClosePopUp);
                 }
             )
         );
@@ -271,9 +272,7 @@ public sealed partial class CombatEfgNode
             case ConsumableItemType.Snuff or ConsumableItemType.Throwable:
                 return "Use";
             case var other:
-                Log.Error(
-                    $"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi could not handle {nameof(ConsumableItemType)} '{other}'"
-                );
+                LogUnhandled(nameof(ShowConsumableHexLoadoutLowerUi), nameof(ConsumableItemType), other);
                 return "Use";
         }
     }
@@ -291,14 +290,16 @@ public sealed partial class CombatEfgNode
         }
 
         var health = victim.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One);
-        var damage = DamageImpulse.Default with
-        {
-            DamageAmount = health.Current + 1,
-            StaggerMulti = 0,
-            IsScalable = false,
-            DamageType = ImpulseDefenseType.None,
-            ClashMode = ClashMode.Ignore,
-        };
+        var damage = new DamageImpulse(
+            health.Current + 1,
+            0,
+            false,
+            ImpulseDefenseType.None,
+            ClashMode.Ignore,
+            AttackDefenseClash.Fresh,
+            ImpulseCritConfig.Ignored,
+            DeathParams.Default
+        );
         var place = localPlayerPawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
         var (origin, aim) = (localPlayerPawn.Anatomy.CenterOfMass, victim.Anatomy.CenterOfMass);
         var context = new EncounterHitContext(
@@ -401,6 +402,9 @@ public sealed partial class CombatEfgNode
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );
+
+    private static void LogUnhandled(string operation, string kind, object? value) =>
+        Log.Error($"{nameof(CombatEfgNode)}::{operation} " + string.Format("could not handle {0} '{1}'", kind, value));
 
     private static EncounterHitContext SelfContext(IPawnChassis pawn) =>
         EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic, 0, ImpulseProtocol.Write);

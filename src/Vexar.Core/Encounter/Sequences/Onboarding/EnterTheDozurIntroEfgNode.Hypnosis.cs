@@ -14,7 +14,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
                 views.EncounterHeader,
                 new EncounterHeaderViewController.Model(
                     LContext.LocalPlayerCharacter,
-                    Graph.Result,
+                    Graph,
                     LContext.EnableClockControl,
                     false,
                     () => { },

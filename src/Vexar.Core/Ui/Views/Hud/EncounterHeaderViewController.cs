@@ -25,11 +25,11 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         _backButton.SceneObject.SetActive(m.CanGoBack);
         OnOwnerNameChanged(m.Owner.Stats.ShownName, AnimProtocol.Skip);
         OnClockStateChanged(_encounterClock.State);
-        RefreshUiForOutcomeOnEnd(m.Result.Now, AnimProtocol.Skip);
+        RefreshUiForOutcomeOnEnd(m.LevelGraph.Result.Now, AnimProtocol.Skip);
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
         _cancels += m.Owner.Stats.OnNameChanged.Subscribe(name => OnOwnerNameChanged(name, AnimProtocol.Do));
         _cancels += _encounterClock.OnStateChanged.Subscribe(state => OnClockStateChanged(state));
-        _cancels += m.Result.Bind(
+        _cancels += m.LevelGraph.Result.Bind(
             (EncounterResultForPlayer result) => OnConclusionChanged(result),
             BindProtocol.CallOnChange
         );
@@ -111,7 +111,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
 
     public readonly record struct Model(
         ICharacter Owner,
-        IReadable<EncounterResultForPlayer> Result,
+        LevelGraph LevelGraph,
         bool EnableClockControl,
         bool CanGoBack,
         Action OnClockToggle,

@@ -46,7 +46,7 @@ public sealed class EncounterHeaderTests : IDisposable
             _stage.Views.EncounterHeader,
             new EncounterHeaderViewController.Model(
                 character,
-                new Bindable<EncounterResultForPlayer>(EncounterResultForPlayer.StillInCombat),
+                new SceneObject("graph").Add<LevelGraph>(),
                 true,
                 false,
                 () => { },
