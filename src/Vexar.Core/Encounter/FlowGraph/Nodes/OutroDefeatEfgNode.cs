@@ -26,10 +26,15 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
 
         if (_showLog)
             Log.Info($"{nameof(OutroDefeatEfgNode)}::StartEncounterNode");
-        var rad = RewardAnalyticsData.Of(Player, _contentRepo);
+        PlayTheme(_appResourceRepo.Audio.DefeatThemes);
+        var pawn = Player;
+        var rad = GetRewardAnalyticsData(pawn);
+        DoExitStartedAnalyticsReport(pawn, rad);
+        DoExitUi(pawn, rad);
+
+        // The screen opens before the shot and the emotes change, the other way round from a victory.
         var teams = _encounterWorld.Teams;
-        Stage(_appResourceRepo.Audio.DefeatThemes, teams.BaddyTeam, teams.PlayerTeam);
-        DoExitUi(Player, rad);
+        StageShot(teams.BaddyTeam, teams.PlayerTeam);
     }
 
     public override void EndEncounterNode()

@@ -63,10 +63,18 @@ public abstract class OutroEfgNode : BaseEfgNode
             .Consumed.Sum(stack => stack.Quantity);
 
     protected string DetailsStr =>
-        $"cid: {Character.Id}\nutcnow: {_deviceLocalTime.UtcNow:u}\n{LContext.PlayableSession.GetDetailsStr(_locRepo, _contentRepo)}";
+        string.Format("cid: {0}\n", Character.Id)
+        + "utcnow: "
+        + _deviceLocalTime.UtcNow.ToString("u")
+        + "\n"
+        + LContext.PlayableSession.GetDetailsStr(_locRepo, _contentRepo);
 
     public override void EndEncounterNode()
     {
+        if (ShowLog)
+            Log.Info(GetType().Name + "::EndEncounterNode");
+
+        // A screen still up when the graph is moved elsewhere, by a flee or a script, goes with the node.
         CloseExitUi();
         var teams = _encounterWorld.Teams;
         foreach (var pawn in teams.PlayerTeam.Pawns.Concat(teams.BaddyTeam.Pawns))
@@ -75,18 +83,26 @@ public abstract class OutroEfgNode : BaseEfgNode
         base.EndEncounterNode();
     }
 
-    protected void Stage(AppAudioArray themes, Team winners, Team losers)
+    /// <summary>The fight's music gives way to one of the ending's themes.</summary>
+    protected void PlayTheme(AppAudioArray themes)
     {
         _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
         _music.Clear(Timing.ShortEase, AnimProtocol.Do);
         _audio.Do(
             new AudioClipRequest(themes.Val.Random(), EncounterMusic.Volume, VolumeChannel.Music, AudioProtocol.Once)
         );
+    }
+
+    /// <summary>The ending's camera takes over, and each side acts out how the fight went for it.</summary>
+    protected void StageShot(Team winners, Team losers)
+    {
         Vcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
         Emote(winners, EmoteAnimationType.Victory);
         Emote(losers, EmoteAnimationType.Defeat);
-        DoExitStartedAnalyticsReport();
     }
+
+    private protected RewardAnalyticsData GetRewardAnalyticsData(IPawnChassis localPlayer) =>
+        RewardAnalyticsData.Of(localPlayer, _contentRepo);
 
     protected void CloseExitUi() => _exitUi.End(_uiTransit.Hide(ScreenPos.Left));
 
@@ -107,15 +123,16 @@ public abstract class OutroEfgNode : BaseEfgNode
         static bool IsFallen(IPawnChassis pawn) => pawn.Stats.Is(CommonStat.IsAlive, Bool.False);
     }
 
-    private void DoExitStartedAnalyticsReport()
+    private protected void DoExitStartedAnalyticsReport(IPawnChassis localPlayerPawn, RewardAnalyticsData rad)
     {
-        var rad = RewardAnalyticsData.Of(Player, _contentRepo);
+        var health = localPlayerPawn.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero);
+        var consumed = localPlayerPawn.Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
         _analyticsReporter.Report(
             new EncounterExitStartedEvent(
                 LContext.PlayableSession.Playable.KestrumName,
                 Character.Stats.Level,
-                ConsumablesUsed,
-                HealthPercent,
+                consumed.Consumed.Sum(stack => stack.Quantity),
+                health.Percent,
                 Graph.ElapsedTime,
                 Graph.Result.Now,
                 rad.GoldReward,

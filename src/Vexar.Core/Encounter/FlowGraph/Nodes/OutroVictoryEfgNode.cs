@@ -21,15 +21,14 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
 
         if (_showLog)
             Log.Info($"{nameof(OutroVictoryEfgNode)}::StartEncounterNode");
-        var rad = GetRewardAnalyticsData(Player);
+        var pawn = Player;
+        var rad = GetRewardAnalyticsData(pawn);
+        PlayTheme(_appResourceRepo.Audio.VictoryThemes);
         var teams = _encounterWorld.Teams;
-        Stage(_appResourceRepo.Audio.VictoryThemes, teams.PlayerTeam, teams.BaddyTeam);
-        DoExitUiWithRewards(Player, rad);
+        StageShot(teams.PlayerTeam, teams.BaddyTeam);
+        DoExitStartedAnalyticsReport(pawn, rad);
+        DoExitUiWithRewards(pawn, rad);
     }
-
-    // What the fight earned, reckoned afresh each time the screen opens.
-    private RewardAnalyticsData GetRewardAnalyticsData(IPawnChassis localPlayer) =>
-        RewardAnalyticsData.Of(localPlayer, _contentRepo);
 
     private void DoExitUiWithRewards(IPawnChassis pawn, RewardAnalyticsData rad)
     {
@@ -156,11 +155,16 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
         }
     }
 
+    // A record change as its key's words, then how and by how much it changes.
+    private string DescribeChange(RecordKeyChange change) =>
+        change.Key.Phrase.Select(word => _contentRepo.Get(word).KestrumName).ToGroceryList()
+        + string.Format(" {0} '{1}'", change.Protocol, change.Value);
+
     internal void ApplyRewards(IPawnChassis pawn, bool didWin)
     {
         const string Method = $"{nameof(OutroVictoryEfgNode)}::ApplyRewards";
         if (_showLog)
-            Log.Info($"{Method} didWin: {didWin}");
+            Log.Info(string.Format("{0}::{1} didWin: {2}", nameof(OutroVictoryEfgNode), nameof(ApplyRewards), didWin));
         var (character, session) = (Character, LContext.PlayableSession);
         if (didWin && pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally))
         {
@@ -170,6 +174,8 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
                 );
             FightLoot.Bank(character, pawn);
         }
+        if (didWin && _showLog && pawn.Stats.Get(PlayerStat.RewardAwareness, out var counted))
+            Log.Info($"{Method} records: " + string.Join("\n", counted.RecordChanges.Values.Select(DescribeChange)));
 
         // A flight or a loss that was routed here is no win, whatever the screen said.
         if (!didWin)
