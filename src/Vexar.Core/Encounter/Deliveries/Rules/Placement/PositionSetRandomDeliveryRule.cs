@@ -45,17 +45,18 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
     {
         var turf = (AllowEnemyTurf, AllowFreeTurf, AllowFriendlyTurf) switch
         {
-            (true, true, true) => "all ",
-            (false, false, false) => "no ",
+            (true, true, true) => "all turf allowed",
+            (false, false, false) => "no turf allowed",
             _ => (AllowEnemyTurf ? "enemy " : "")
                 + (AllowFreeTurf ? "free " : "")
-                + (AllowFriendlyTurf ? "friendly " : ""),
+                + (AllowFriendlyTurf ? "friendly " : "")
+                + "turf allowed",
         };
         var constraints =
             BsPosConstraints.Length > 0
                 ? $", BsPosConstraints: '{string.Concat(BsPosConstraints.AsEnumerable())}'"
                 : "";
-        return $"pawnConstraint: '{PawnConstraint}', {turf}turf allowed{constraints}";
+        return $"pawnConstraint: '{PawnConstraint}', {turf}{constraints}";
     }
 }
 

@@ -9,12 +9,20 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
 
     private readonly StatKey<StagedStatValue> _result;
 
-    protected ConversionRule(IPawnChassis chassis, TModel m, string source, StatKey<StagedStatValue> result)
+    /// <param name="receivedText">The text of the node that converts hits the pawn receives.</param>
+    /// <param name="senderText">The text of the node that converts hits the pawn sends.</param>
+    protected ConversionRule(
+        IPawnChassis chassis,
+        TModel m,
+        string receivedText,
+        string senderText,
+        StatKey<StagedStatValue> result
+    )
         : base(chassis, m)
     {
         _result = result;
-        SenderLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} sender {source} -> {result}");
-        var receiverLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} received {source} -> {result}");
+        SenderLabel = NodeLabelBuilder.LabelFor(this, senderText);
+        var receiverLabel = NodeLabelBuilder.LabelFor(this, receivedText);
         if (m.ProcessHitsAsReceiver)
             _cancels += _encounterRerariri.RegisterHitProcess(
                 ImpulsePriority.Conversion,

@@ -5,7 +5,13 @@ namespace Vexar.Core.Encounter;
 public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDamageToStagedRuleModel>
 {
     public ConvertHitDamageToStagedRule(IPawnChassis chassis, ConvertHitDamageToStagedRuleModel m)
-        : base(chassis, m, "damage", m.TargetStagedEffect)
+        : base(
+            chassis,
+            m,
+            string.Format("{0} received damage -> {1}", m.Application, m.TargetStagedEffect),
+            string.Format("{0} sender damage -> {1}", m.Application, m.TargetStagedEffect),
+            m.TargetStagedEffect
+        )
     {
         if (AppliesToSelf)
         {

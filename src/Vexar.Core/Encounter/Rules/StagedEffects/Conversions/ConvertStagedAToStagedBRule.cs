@@ -5,7 +5,13 @@ namespace Vexar.Core.Encounter;
 public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAToStagedBPrm>
 {
     public ConvertStagedAToStagedBRule(IPawnChassis chassis, ConvertStagedAToStagedBPrm m)
-        : base(chassis, m, $"{m.StagedEffectFrom}", m.StagedEffectTo)
+        : base(
+            chassis,
+            m,
+            string.Format("{0} received {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo),
+            string.Format("{0} sender {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo),
+            m.StagedEffectTo
+        )
     {
         if (AppliesToSelf)
         {
