@@ -1,0 +1,88 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A scene's set-up finds its cast by label, falls back to the baddy, and fails on the first one missing.</summary>
+public sealed class SceneSetUpTests : BattleTest
+{
+    private readonly List<string> _alerts;
+
+    public SceneSetUpTests()
+        : this([]) { }
+
+    private SceneSetUpTests(List<string> alerts)
+        : base(
+            Stub.Of<IAlertUi>(("Do", (VexarException failure) => alerts.Add(failure.Message))),
+            Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => { }))
+        ) => _alerts = alerts;
+
+    // A baddy stands in for every label that is missing, so a set-up that gets past its cast stops at the player.
+    [Theory]
+    [InlineData("", "BountyQueenBeeIntroEfgNode::DoSeq0_Init could not resolve pawn @ 'queen_bee'")]
+    [InlineData("baddy", "BountyQueenBeeIntroEfgNode::DoSeq0_Init no local player")]
+    [InlineData("queen_bee", "BountyQueenBeeIntroEfgNode::DoSeq0_Init no local player")]
+    public void TheBossIsFoundByItsLabelOrTheBaddys(string standing, string alert)
+    {
+        Place(standing);
+        var node = Node<BountyQueenBeeIntroEfgNode, BountyQueenBeeLevelRig>(rig =>
+        {
+            (rig.QueenBeeVcam, rig.PlayerVcam) = (Cam("queen_bee_cam"), Cam("player_cam"));
+            (rig.QueenBeeLookAt, rig.PlayerLookAt) = (LookAt("queen_bee_look"), LookAt("player_look"));
+        });
+
+        Stage.Level.Graph.GoToNode(node);
+
+        Assert.Equal([alert], _alerts);
+    }
+
+    [Theory]
+    [InlineData("bardi lenny", "BountyKappabungaIntroEfgNode::DoSeq0_Init could not resolve pawn @ 'sanzio'")]
+    [InlineData("lenny sanzio simone", "BountyKappabungaIntroEfgNode::DoSeq0_Init could not resolve pawn @ 'bardi'")]
+    [InlineData("bardi lenny baddy", "BountyKappabungaIntroEfgNode::DoSeq0_Init no local player")]
+    public void TheFirstKappaMissingIsTheOneNamed(string standing, string alert)
+    {
+        Place(standing);
+        var node = Node<BountyKappabungaIntroEfgNode, BountyKappabungaLevelRig>(_ => { });
+
+        Stage.Level.Graph.GoToNode(node);
+
+        Assert.Equal([alert], _alerts);
+    }
+
+    private void Place(string labels)
+    {
+        var lane = -2;
+        foreach (var label in labels.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Stage.Spawn(BattleStage.Dummy(), new() { Label = label, BsPos = new(lane++, 3) });
+    }
+
+    private TNode Node<TNode, TRig>(Action<TRig> wire)
+        where TNode : ScriptedEfgNode, new()
+        where TRig : LevelRig, new()
+    {
+        var graph = Stage.Level.Graph;
+        graph.Set(new(default, _ => { }));
+        var holder = Stage.Assets.World.Child("scene");
+        var rig = holder.Child("rig").Add<TRig>();
+        wire(rig);
+        var node = holder.Child("node").Add<TNode>();
+        SetRig(node, rig);
+        node.SetNodeContext(new(Stage.Level, graph, default));
+        return node;
+    }
+
+    private static void SetRig<TNode, TRig>(TNode node, TRig rig)
+    {
+        switch (node)
+        {
+            case BountyKappabungaEfgNode kappas:
+                kappas._rig = (BountyKappabungaLevelRig)(object)rig!;
+                break;
+            case BountyQueenBeeIntroEfgNode bee:
+                bee._rig = (BountyQueenBeeLevelRig)(object)rig!;
+                break;
+        }
+    }
+
+    private VirtualCamera Cam(string name) => Stage.Assets.World.Child(name).Add<VirtualCamera>();
+
+    private PawnAtLabelCamTarget LookAt(string name) => Stage.Assets.World.Child(name).Add<PawnAtLabelCamTarget>();
+}
