@@ -14,15 +14,15 @@ public abstract partial class Hex<THexModel>
     public SubEvent<HexEndProtocol> OnMaintainCancelled { get; } = new();
 
     /// <summary>Subscriptions that end with the current maintain.</summary>
-    protected CancelBundle MaintainCancels { get; set; } = new();
+    private CancelBundle _maintainCancels = new();
 
     public virtual void StartMaintain()
     {
         HasUncleanedMaintain = true;
         IsMaintaining = true;
         CastTime.StartMaintain();
-        MaintainCancels += RequestAimRaycast();
-        MaintainCancels += Chassis.Animator.AnimEventCrier.OnMaintainPunctuation.Subscribe(OnMaintainPunctuation);
+        _maintainCancels += RequestAimRaycast();
+        _maintainCancels += Chassis.Animator.AnimEventCrier.OnMaintainPunctuation.Subscribe(OnMaintainPunctuation);
 
         PlayFxEvents(Stage.MaintainIntro);
         PlayFx(MaintainIntroFxi, CastFxTref, scaling: ScalingMode.Multiply);
@@ -58,7 +58,7 @@ public abstract partial class Hex<THexModel>
     {
         CastTime.CleanUpMaintain();
         Aim.Clear();
-        MaintainCancels.Clear();
+        _maintainCancels.Clear();
         HasUncleanedMaintain = false;
         IsMaintaining = false;
         LoopAudioToken = LoopAudioToken.Consume();

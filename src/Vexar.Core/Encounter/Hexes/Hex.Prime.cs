@@ -36,7 +36,7 @@ public abstract partial class Hex<THexModel>
         && !Aim.IsPendingAnyConfirm;
 
     /// <summary>Subscriptions that end with the current prime.</summary>
-    protected CancelBundle PrimeCancels { get; set; } = new();
+    private CancelBundle _primeCancels = new();
 
     protected bool WasAimValidLastTick { get; private set; }
     protected bool WasInputTargetRelevantLastTick { get; private set; }
@@ -66,8 +66,8 @@ public abstract partial class Hex<THexModel>
         HasUncleanedPrime = true;
         IsPriming = true;
         IsPrimeAnimInitialized = false;
-        PrimeCancels += RequestAimRaycast();
-        PrimeCancels += Chassis.Animator.AnimEventCrier.OnPrimePunctuation.Subscribe(OnPrimePunctuation);
+        _primeCancels += RequestAimRaycast();
+        _primeCancels += Chassis.Animator.AnimEventCrier.OnPrimePunctuation.Subscribe(OnPrimePunctuation);
         PlayFxEvents(Stage.PrimeIntro);
         ShowCastItemInWorld();
         return HexStartPrimeResult.DefaultSuccess;
@@ -129,7 +129,7 @@ public abstract partial class Hex<THexModel>
     protected virtual void CleanUpPriming(HexPrimeFinishParams p)
     {
         Aim.Clear();
-        PrimeCancels.Clear();
+        _primeCancels.Clear();
         CastTime.CleanUpPrime();
         HasUncleanedPrime = false;
         IsPriming = false;

@@ -68,7 +68,7 @@ public abstract partial class Hex<THexModel>
         if (m.Usage.UsageIcon.IsValid)
         {
             DefaultUsageIcon = AssetRepo.Sprites.ByRef.Get(m.Usage.UsageIcon);
-            Cancels += DefaultUsageIcon.RegisterValidChange(sprite => RawUsageIcon.Set(sprite.Some()));
+            _cancels += DefaultUsageIcon.RegisterValidChange(sprite => RawUsageIcon.Set(sprite.Some()));
         }
 
         FxEvents.RegisterEvents(m.FxEvents);
@@ -81,7 +81,7 @@ public abstract partial class Hex<THexModel>
         Mana = InitManaHandler();
         Aim = InitAimHandler();
         CastTime = InitCastTimeHandler();
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnDied);
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnDied);
     }
 
     public HexInstanceId InstanceId { get; }
@@ -116,7 +116,7 @@ public abstract partial class Hex<THexModel>
     protected Bindable<Option<Sprite>> RawUsageIcon { get; } = new();
 
     /// <summary>Subscriptions that end with the hex.</summary>
-    protected CancelBundle Cancels { get; set; } = new();
+    private CancelBundle _cancels = new();
 
     public bool CanAddRule(Type ruleType) => _rules.CanAddRule(ruleType);
 
@@ -163,7 +163,7 @@ public abstract partial class Hex<THexModel>
     {
         AbandonCast();
         ReleaseCastAssets();
-        Cancels.Clear();
+        _cancels.Clear();
         DefaultUsageIcon?.Dispose();
         _rules.Dispose();
         base.Dispose();
