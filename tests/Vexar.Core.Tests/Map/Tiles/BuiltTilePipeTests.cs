@@ -52,6 +52,27 @@ public sealed class BuiltTilePipeTests : IDisposable
     }
 
     [Fact]
+    public void OneVertexAskedForOnItsOwnLooksAroundItsTileAsTheRunDoes()
+    {
+        Add(new(17, Home.X - 1, Home.Y), 0, isWater: true);
+        var raw = Add(Home, 0);
+        var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+        var map = Stub.Of<IMapMaster>();
+
+        new SetWaterInfluenceNode(_tiles, Initialize).SetVertexWaterInfluence(
+            new BuiltDozurTilePipeHandle(built, new(raw, map, TileSamples.Params)),
+            0,
+            2
+        );
+
+        Assert.Equal(
+            (0.225f, new Vector2(-1, 0)),
+            (built.WaterInfluence.QueryAsIndex(0, 2), built.ShoreDirection.QueryAsIndex(0, 2))
+        );
+        Assert.Equal(0, built.WaterInfluence.QueryAsIndex(5, 2));
+    }
+
+    [Fact]
     public void NeighboursShareTheirEdgesInWhateverOrderTheyAreBuilt()
     {
         var random = new Random(3);

@@ -9,7 +9,7 @@ public sealed class RawTileFactoryTests : IDisposable
     [Fact]
     public void ATileThatGoesGivesItsPictureBlankToTheNext()
     {
-        var factory = new RawDozurTileFactory(TileSamples.Params, TextureFormat.Rgba32);
+        var factory = new RawDozurTileFactory(Stub.Of<IAppResourceRepo>(), TileSamples.Params, TextureFormat.Rgba32);
         var first = factory.Get(TileSamples.Home);
         var picture = first.StructureImage!;
         Assert.True(picture.TryLoad(TileSamples.Png(_ => Color.Red)));
@@ -32,14 +32,24 @@ public sealed class RawTileFactoryTests : IDisposable
     public void A_map_made_again_takes_up_the_pictures_that_the_last_one_gave_back()
     {
         var spare = new Stack<PixelTexture>();
-        var first = new RawDozurTileFactory(TileSamples.Params, TextureFormat.Rgba32, spare);
+        var first = new RawDozurTileFactory(
+            Stub.Of<IAppResourceRepo>(),
+            TileSamples.Params,
+            TextureFormat.Rgba32,
+            spare
+        );
         var tiles = Enumerable
             .Range(0, RawDozurTileFactory.MostSpare + 2)
             .Select(i => first.Get(TileSamples.Home with { X = TileSamples.Home.X + i }))
             .ToArray();
         var pictures = tiles.Select(tile => tile.StructureImage!).ToArray();
         // The map goes, and its tiles go after the next map's factory is made.
-        var next = new RawDozurTileFactory(TileSamples.Params, TextureFormat.Rgba32, spare);
+        var next = new RawDozurTileFactory(
+            Stub.Of<IAppResourceRepo>(),
+            TileSamples.Params,
+            TextureFormat.Rgba32,
+            spare
+        );
         foreach (var tile in tiles)
             tile.Dispose();
 

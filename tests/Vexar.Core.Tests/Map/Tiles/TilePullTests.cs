@@ -185,7 +185,9 @@ public sealed class TilePullTests : IDisposable
     public void APictureIsNamedForItsTileLayerAndFormat() =>
         Assert.Equal(
             $"map_tile_{Home}_structure_rgba32",
-            new RawDozurTileFactory(TileSamples.Params, TextureFormat.Rgba32).Get(Home).StructureImage!.Name
+            new RawDozurTileFactory(Stub.Of<IAppResourceRepo>(), TileSamples.Params, TextureFormat.Rgba32)
+                .Get(Home)
+                .StructureImage!.Name
         );
 
     [Fact]

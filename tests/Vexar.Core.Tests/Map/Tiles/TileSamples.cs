@@ -19,7 +19,8 @@ internal static class TileSamples
             0
         );
 
-    public static RawDozurTile Raw(MapTileId id) => new RawDozurTileFactory(Params, TextureFormat.Rgba32).Get(id);
+    public static RawDozurTile Raw(MapTileId id) =>
+        new RawDozurTileFactory(Stub.Of<IAppResourceRepo>(), Params, TextureFormat.Rgba32).Get(id);
 
     public static byte[] Png(Func<Vector2, Color> colorAt, int size = 256) =>
         PixelTexture.FromFunction(size, size, colorAt).EncodePng();

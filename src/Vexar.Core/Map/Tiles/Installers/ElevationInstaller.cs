@@ -5,13 +5,13 @@ public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
     : RasterInstaller(showLog),
         IElevationInstaller
 {
-    private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
+    private readonly PixelTexture _wTex = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
     protected override string UnreadableText => "encountered unreadable elevation image, skipping";
     protected override string LoadingText => "loading elevation texture data";
     protected override string NotReadableText => "raw elevation image is not readable";
 
-    protected override PixelTexture TextureFor(RawDozurTile raw) => raw.ElevationImage | _workingTexture;
+    protected override PixelTexture TextureFor(RawDozurTile raw) => raw.ElevationImage | _wTex;
 
     protected override string LoadFailureText(Exception e) => $"failed loading elevation texture, e: '{e}'";
 

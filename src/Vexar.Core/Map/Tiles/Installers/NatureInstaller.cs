@@ -5,13 +5,13 @@ public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog)
     : RasterInstaller(showLog),
         INatureInstaller
 {
-    private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
+    private readonly PixelTexture _wTex = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
     protected override string UnreadableText => "encountered unreadable nature image, skipping";
     protected override string LoadingText => "loading nature texture data";
     protected override string NotReadableText => "raw nature image is not readable";
 
-    protected override PixelTexture TextureFor(RawDozurTile raw) => raw.NatureImage | _workingTexture;
+    protected override PixelTexture TextureFor(RawDozurTile raw) => raw.NatureImage | _wTex;
 
     protected override string LoadFailureText(Exception e) => $"failed loading nature texture e: '{e}'";
 

@@ -1,8 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Loads the roads and buildings into the texture that is laid over the tile.</summary>
-public sealed class StructureInstaller(bool showLog) : RasterInstaller(showLog), IStructureInstaller
+public sealed class StructureInstaller : RasterInstaller, IStructureInstaller
 {
+    /// <summary>Takes the map's parameters as every installer does, though the picture needs none of them.</summary>
+    public StructureInstaller(MapMasterParams mapParams, bool showLog)
+        : base(showLog) { }
+
     protected override string UnreadableText => "encountered unreadable structure image, skipping";
     protected override string LoadingText => "loading structure texture data";
     protected override string NotReadableText => "raw structure image is not readable";

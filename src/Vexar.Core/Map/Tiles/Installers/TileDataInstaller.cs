@@ -3,7 +3,9 @@ namespace Vexar.Core.Map;
 /// <summary>What the installers share: refusing a disposed tile, recording the outcome, and tracing each step.</summary>
 public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
 {
-    public bool ShowLog => showLog;
+    private readonly bool _showLog = showLog;
+
+    public bool ShowLog => _showLog;
 
     public void Install(T data, RawDozurTile raw)
     {

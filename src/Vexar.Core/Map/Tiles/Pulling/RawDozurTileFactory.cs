@@ -11,17 +11,23 @@ namespace Vexar.Core.Map;
 /// device, which holds a texture whose only copy it has until the texture is destroyed; the map lets go of them as it
 /// goes.
 /// </param>
-public sealed class RawDozurTileFactory(MapMasterParams mapParams, TextureFormat format, Stack<PixelTexture> spare)
-    : IRawDozurTileFactory
+public sealed class RawDozurTileFactory(
+    IAppResourceRepo appResourceRepo,
+    MapMasterParams mapParams,
+    TextureFormat format,
+    Stack<PixelTexture> spare
+) : IRawDozurTileFactory
 {
     // As many as a walk lets go of in a row before it pulls new tiles; the rest are destroyed.
     public const int MostSpare = 32;
 
-    private readonly Stack<PixelTexture> _spare = spare;
+    private readonly IAppResourceRepo _appResourceRepo = appResourceRepo;
+    private readonly MapMasterParams _mapParams = mapParams;
     private readonly TextureFormat _textureFormat = format;
+    private readonly Stack<PixelTexture> _spare = spare;
 
-    public RawDozurTileFactory(MapMasterParams mapParams, TextureFormat format)
-        : this(mapParams, format, []) { }
+    public RawDozurTileFactory(IAppResourceRepo appResourceRepo, MapMasterParams mapParams, TextureFormat format)
+        : this(appResourceRepo, mapParams, format, []) { }
 
     /// <summary>Whether each tile keeps its nature picture, which is otherwise dropped once it is sampled.</summary>
     public bool CreateNatureImage { get; set; }
@@ -29,10 +35,10 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams, TextureFormat
 
     public RawDozurTile Get(MapTileId id)
     {
-        var size = mapParams.Pull.RawRasterSize;
+        var size = _mapParams.Pull.RawRasterSize;
         var raw = new RawDozurTile(
-            new(id, mapParams.Tile.TileZoom, mapParams.Tile.TileEngineScale),
-            mapParams.TileMeshSize,
+            new(id, _mapParams.Tile.TileZoom, _mapParams.Tile.TileEngineScale),
+            _mapParams.TileMeshSize,
             size,
             Image("structure", isDrawn: true),
             CreateNatureImage ? Image("nature") : null,

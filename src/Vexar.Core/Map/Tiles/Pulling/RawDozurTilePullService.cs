@@ -92,7 +92,12 @@ public sealed class RawDozurTilePullService : IRawDozurTilePull, ISystemHasInit,
     {
         var pull = mapParams.Pull;
         _rawFactory = _useRealTileFactory
-            ? new RawDozurTileFactory(mapParams, _deviceInfo.GetBestRuntimeRgbaFormat(), _spareTextures)
+            ? new RawDozurTileFactory(
+                _appResourceRepo,
+                mapParams,
+                _deviceInfo.GetBestRuntimeRgbaFormat(),
+                _spareTextures
+            )
             : new DummyRawDozurTileFactory(_appResourceRepo, mapParams);
 
         if (_useRealElevation)
@@ -121,7 +126,7 @@ public sealed class RawDozurTilePullService : IRawDozurTilePull, ISystemHasInit,
 
         if (_useRealStructure)
         {
-            _structureInstaller = new StructureInstaller(_showInstallerLog);
+            _structureInstaller = new StructureInstaller(mapParams, _showInstallerLog);
             _structureFetcher = new TileFetcher<RasterTile>("structure", pull.StructureMapId, _showFetcherLog);
         }
         else

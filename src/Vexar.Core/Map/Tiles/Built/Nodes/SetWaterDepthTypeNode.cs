@@ -20,15 +20,18 @@ public sealed class SetWaterDepthTypeNode(
     {
         var built = handle.Value;
         foreach (var (x, y) in Vertices(built))
-            SetVertexWaterDepthType(built, x, y);
+            SetVertexWaterDepthType(handle, x, y);
         built.IsWaterDepthTypeLoaded = true;
         yield return built;
     }
 
-    private static void SetVertexWaterDepthType(BuiltDozurTile built, int x, int y) =>
+    public void SetVertexWaterDepthType(IBuiltDozurTilePipeHandle handle, int x, int y)
+    {
+        var built = handle.Value;
         built.WaterType.Set(
             x,
             y,
             GetTypeForDepth(built.Height.QueryAsIndex(x, y), built.WaterHeight.QueryAsIndex(x, y))
         );
+    }
 }

@@ -9,6 +9,13 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
     public SolveSeamsNode(BuiltDozurTilePipePriority priority, params IBuiltDozurTilePipeFilter[] filters)
         : base(priority, filters) => Resolve.Auto(this);
 
+    /// <summary>
+    /// Whether the tiles that touch only at a corner are stitched as well. They must be: a tile built between two that
+    /// touch it at opposite corners of the one point would otherwise take that point from one and leave a crack
+    /// against the other.
+    /// </summary>
+    public bool DoCorners { get; } = true;
+
     public static int GetNorthEdge(int i, int axisLength) => i + axisLength * (axisLength - 1);
 
     public static int GetSouthEdge(int i, int axisLength) => i;
@@ -43,11 +50,13 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
         var (southWest, southEast) = (GetSouthEdge(0, size), GetSouthEdge(size - 1, size));
         var (northWest, northEast) = (GetNorthEdge(0, size), GetNorthEdge(size - 1, size));
 
-        // Two tiles that touch only at a corner must agree on it, or the tile between them could not meet both.
-        StitchCorner(id.North.West, northWest, southEast);
-        StitchCorner(id.North.East, northEast, southWest);
-        StitchCorner(id.South.West, southWest, northEast);
-        StitchCorner(id.South.East, southEast, northWest);
+        if (DoCorners)
+        {
+            StitchCorner(id.North.West, northWest, southEast);
+            StitchCorner(id.North.East, northEast, southWest);
+            StitchCorner(id.South.West, southWest, northEast);
+            StitchCorner(id.South.East, southEast, northWest);
+        }
 
         StitchEdge(id.North, GetNorthEdge, GetSouthEdge);
         StitchEdge(id.South, GetSouthEdge, GetNorthEdge);
