@@ -79,7 +79,7 @@ internal sealed class PushHub(TimeProvider clock)
     {
         // The waiting first: an event that leaves its listener is counted as taken in the same step, and a stream that
         // ends stops counting as open before it stops reading.
-        var waits = _listeners.Values.Any(listener => listener.IsRead && listener.IsWaiting) || IsLeaving();
+        var waits = IsAnyWaiting() || IsLeaving();
         taken = Interlocked.Read(ref _taken.Value);
         streams = Streams;
         return !waits;
@@ -192,9 +192,22 @@ internal sealed class PushHub(TimeProvider clock)
         listener.End();
     }
 
+    // Walked in place rather than through a copy of the values: a stepped run asks twice a frame.
+    private bool IsAnyWaiting()
+    {
+        foreach (var (_, listener) in _listeners)
+        {
+            if (listener.IsRead && listener.IsWaiting)
+                return true;
+        }
+        return false;
+    }
+
     private bool IsLeaving()
     {
-        foreach (var listener in _leaving.Keys)
+        if (_leaving.IsEmpty)
+            return false;
+        foreach (var (listener, _) in _leaving)
         {
             if (!listener.IsRead)
                 _leaving.TryRemove(listener, out _);

@@ -163,6 +163,65 @@ public sealed class StatBlockTests : IDisposable
         Assert.Equal(["level True", "level True", "mana True"], _heard);
     }
 
+    [Fact]
+    public void ACastIsAnnouncedWhenAnyOfItsPartsChangesAndNotWhenSetToItself()
+    {
+        var cast = HexCastStatValue.NotCasting;
+        var hex = new HexInstanceRef(new(7, new("loadout")), new(new(3)));
+        HexCastStatValue[] changes =
+        [
+            cast with
+            {
+                CurrentState = HexCastStatValue.State.Priming,
+            },
+            cast with
+            {
+                IsPendingAnimPayload = true,
+            },
+            cast with
+            {
+                IsPerfectCast = true,
+            },
+            cast with
+            {
+                InterruptionDuringCast = 0.5f,
+            },
+            cast with
+            {
+                DifficultyClashCastSpeedMulti = 2,
+            },
+            cast with
+            {
+                Subject = hex.Some(),
+            },
+            cast with
+            {
+                Cost = new([new(1)], 0),
+            },
+            cast with
+            {
+                ExtraUnspentCost = new([], 2),
+            },
+        ];
+        _block.Create(RuntimeStat.HexCast, cast);
+        var heard = 0;
+        _block.GetChangeEvent(RuntimeStat.HexCast).Subscribe(() => heard++);
+
+        foreach (var changed in changes)
+        {
+            _block.Set(RuntimeStat.HexCast, changed);
+            _block.Set(RuntimeStat.HexCast, changed with { });
+            _block.Set(RuntimeStat.HexCast, cast);
+        }
+
+        var broken = cast with { InterruptionDuringCast = float.NaN };
+        _block.Set(RuntimeStat.HexCast, broken);
+        _block.Set(RuntimeStat.HexCast, broken);
+
+        Assert.Equal(2 * changes.Length + 2, heard);
+        Assert.Equal(cast.GetHashCode(), (cast with { }).GetHashCode());
+    }
+
     private void Watch(StatKey<int> key) =>
         _block.GetChangeEvent(key).Subscribe((ValChange<int> change) => _heard.Add($"{change.Old}>{change.New}"));
 }

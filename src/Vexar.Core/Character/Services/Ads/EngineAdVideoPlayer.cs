@@ -59,19 +59,31 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     // One result a frame, the first waiting in this order.
     public void Update(float tickScale)
     {
-        Action? handle = null;
+        // One report a frame, taken under the lock and handled outside it. Nothing is captured, since this runs in
+        // every frame and almost always finds nothing.
+        Option<EngineAdLoadSuccessInfo> loaded = default;
+        Option<EngineAdLoadErrorInfo> notLoaded = default;
+        Option<EngineAdShowCompletionInfo> shown = default;
+        Option<EngineAdShowErrorInfo> notShown = default;
         lock (_pending)
         {
-            if (PendingLoadSuccess.HasValOut(out var loaded))
-                (PendingLoadSuccess, handle) = (default, () => HandleLoadSuccess(loaded));
-            else if (PendingLoadFailure.HasValOut(out var notLoaded))
-                (PendingLoadFailure, handle) = (default, () => HandleLoadFailure(notLoaded));
-            else if (PendingShowCompletion.HasValOut(out var shown))
-                (PendingShowCompletion, handle) = (default, () => HandleShowCompletion(shown));
-            else if (PendingShowFailure.HasValOut(out var notShown))
-                (PendingShowFailure, handle) = (default, () => HandleShowFailure(notShown));
+            if (PendingLoadSuccess.HasVal)
+                (loaded, PendingLoadSuccess) = (PendingLoadSuccess, default);
+            else if (PendingLoadFailure.HasVal)
+                (notLoaded, PendingLoadFailure) = (PendingLoadFailure, default);
+            else if (PendingShowCompletion.HasVal)
+                (shown, PendingShowCompletion) = (PendingShowCompletion, default);
+            else if (PendingShowFailure.HasVal)
+                (notShown, PendingShowFailure) = (PendingShowFailure, default);
         }
-        handle?.Invoke();
+        if (loaded.HasValOut(out var success))
+            HandleLoadSuccess(success);
+        else if (notLoaded.HasValOut(out var loadError))
+            HandleLoadFailure(loadError);
+        else if (shown.HasValOut(out var completion))
+            HandleShowCompletion(completion);
+        else if (notShown.HasValOut(out var showError))
+            HandleShowFailure(showError);
     }
 
     public void Load(IFailableRequest<AdLoadResult> loadRequest)

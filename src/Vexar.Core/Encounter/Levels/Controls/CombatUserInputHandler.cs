@@ -109,46 +109,10 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
             isLeftValidDir
         );
         var controller = _encounterWorld.UserController;
-        RefreshMovement(
-            controller,
-            pawn,
-            false,
-            isMoving,
-            isForwardValidDir,
-            Key.W,
-            BoardMoveDir.Forward,
-            controller.MoveForward
-        );
-        RefreshMovement(
-            controller,
-            pawn,
-            false,
-            isMoving,
-            isBackwardValidDir,
-            Key.S,
-            BoardMoveDir.Backward,
-            controller.MoveBack
-        );
-        RefreshMovement(
-            controller,
-            pawn,
-            false,
-            isMoving,
-            isLeftValidDir,
-            Key.A,
-            BoardMoveDir.Left,
-            controller.MoveLeft
-        );
-        RefreshMovement(
-            controller,
-            pawn,
-            false,
-            isMoving,
-            isRightValidDir,
-            Key.D,
-            BoardMoveDir.Right,
-            controller.MoveRight
-        );
+        RefreshMovement(controller, pawn, false, isMoving, isForwardValidDir, Key.W, BoardMoveDir.Forward);
+        RefreshMovement(controller, pawn, false, isMoving, isBackwardValidDir, Key.S, BoardMoveDir.Backward);
+        RefreshMovement(controller, pawn, false, isMoving, isLeftValidDir, Key.A, BoardMoveDir.Left);
+        RefreshMovement(controller, pawn, false, isMoving, isRightValidDir, Key.D, BoardMoveDir.Right);
 
         bool IsValid(BoardMoveDir dir) =>
             dir switch
@@ -253,8 +217,7 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
         bool isMoving,
         bool isValidDir,
         Key editorKey,
-        BoardMoveDir moveDir,
-        Action<IPawnChassis> onMove
+        BoardMoveDir moveDir
     )
     {
         if (isCasting || IsModifierHeld || !Input.WentDown(editorKey))
@@ -262,19 +225,27 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
         if (isMoving && controller.DoubleMove(playerPawn, moveDir) == ImpApplyState.Applied)
             return;
         if (isValidDir)
-            onMove(playerPawn);
+            Move(playerPawn, moveDir);
     }
 
     private void Move(IPawnChassis pawn, BoardMoveDir dir)
     {
+        // Called directly: a method group handed on as a delegate would be made anew in every frame that reads the keys.
         var controller = _encounterWorld.UserController;
-        Action<IPawnChassis> move = dir switch
+        switch (dir)
         {
-            BoardMoveDir.Forward => controller.MoveForward,
-            BoardMoveDir.Backward => controller.MoveBack,
-            BoardMoveDir.Left => controller.MoveLeft,
-            _ => controller.MoveRight,
-        };
-        move(pawn);
+            case BoardMoveDir.Forward:
+                controller.MoveForward(pawn);
+                break;
+            case BoardMoveDir.Backward:
+                controller.MoveBack(pawn);
+                break;
+            case BoardMoveDir.Left:
+                controller.MoveLeft(pawn);
+                break;
+            default:
+                controller.MoveRight(pawn);
+                break;
+        }
     }
 }

@@ -13,8 +13,8 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
 
     private const float LowFill = 0.2f;
 
-    public static readonly EaseLerp RadiusLerp = Timing.ShortEase;
-    public static readonly EaseLerp ColorLerp = Timing.ShortEase;
+    public static readonly ILerp RadiusLerp = Timing.ShortEase;
+    public static readonly ILerp ColorLerp = Timing.ShortEase;
 
     internal RadialMandalaMesh _mandalaMesh = null!;
     internal MandalaMatLerper _mandalaLerper = null!;

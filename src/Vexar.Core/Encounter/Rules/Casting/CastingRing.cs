@@ -8,6 +8,9 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
 
     private MandalaRing.Token? _token;
 
+    // The title while a tile is to be chosen, made once for each hex's title rather than in every frame of the aim.
+    private (string Title, string Text) _selecting = ("", "");
+
     public void RefreshMandalaRingForHex(IHex hex)
     {
         RefreshMandalaRingForNoHex();
@@ -43,7 +46,14 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
         var progress = hex.CastTime.CastProgress;
         ring.Fill.Set(Math.Clamp(progress, 0, 1));
         ring.ValueText.Set(progress is >= 0 and < 1 ? Percents[(int)MathF.Ceiling(progress * 100)] : "");
-        ring.TitleText.Set(hex.LocalizedTitle.Now + (hex.Aim.IsPendingRaycastInput ? " - Select a Tile" : ""));
+        ring.TitleText.Set(hex.Aim.IsPendingRaycastInput ? Selecting(hex.LocalizedTitle.Now) : hex.LocalizedTitle.Now);
+    }
+
+    private string Selecting(string title)
+    {
+        if (!ReferenceEquals(_selecting.Title, title))
+            _selecting = (title, title + " - Select a Tile");
+        return _selecting.Text;
     }
 
     public void RefreshMandalaRingForNoHex()

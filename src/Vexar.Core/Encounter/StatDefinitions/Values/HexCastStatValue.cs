@@ -22,6 +22,31 @@ public readonly record struct HexCastStatValue(Option<HexInstanceRef> Subject)
     public bool IsPerfectCast { get; init; }
     public bool IsCasting => CurrentState is State.Priming or State.Maintaining;
 
+    // Written out because the compiled-ahead build compares an enum through its default comparer by boxing it, and a
+    // pawn's cast is set to itself in every frame of a fight. The floats compare arithmetically, as a value record's
+    // fields do, so that a NaN in one always reads as a change.
+    public bool Equals(HexCastStatValue other) =>
+        CurrentState == other.CurrentState
+        && IsPendingAnimPayload == other.IsPendingAnimPayload
+        && IsPerfectCast == other.IsPerfectCast
+        && InterruptionDuringCast == other.InterruptionDuringCast
+        && DifficultyClashCastSpeedMulti == other.DifficultyClashCastSpeedMulti
+        && Subject.Equals(other.Subject)
+        && Cost.Equals(other.Cost)
+        && ExtraUnspentCost.Equals(other.ExtraUnspentCost);
+
+    public override int GetHashCode() =>
+        HashCode.Combine(
+            Subject,
+            Cost,
+            ExtraUnspentCost,
+            InterruptionDuringCast,
+            DifficultyClashCastSpeedMulti,
+            (int)CurrentState,
+            IsPendingAnimPayload,
+            IsPerfectCast
+        );
+
     public override string ToString() => $"{Subject}, state: {CurrentState}";
 
     /// <summary>Announces a cast, with the hex's slot in its loadout.</summary>

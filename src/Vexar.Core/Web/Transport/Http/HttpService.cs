@@ -36,7 +36,7 @@ public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpd
         while (_pendingProgress.TryDequeue(out var report))
             Guarded(report);
         while (PendingResponses.TryDequeue(out var pending))
-            Guarded(() => Deliver(pending));
+            Guarded(pending);
     }
 
     public void Dispose() { }
@@ -54,6 +54,19 @@ public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpd
         catch (Exception e)
         {
             // One caller's fault must not cost the other callers, or the later systems, their frame.
+            Log.Exception(e);
+        }
+    }
+
+    // Not through a lambda: one that captured the answer would be made in every frame, answers or none.
+    private void Guarded(PendingResponse pending)
+    {
+        try
+        {
+            Deliver(pending);
+        }
+        catch (Exception e)
+        {
             Log.Exception(e);
         }
     }

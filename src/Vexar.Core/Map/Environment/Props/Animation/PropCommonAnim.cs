@@ -154,7 +154,7 @@ public class PropCommonAnim : IPropAnim
             p,
             isKnown ? "{0} {1} @ {2} setting anim trig param '{3}'" : "{0} {1} @ {2} missing anim trig '{3}'",
             key.Name,
-            null
+            (object?)null
         );
         if (isKnown)
             EngineAnim.SetTrigger(key);
@@ -243,7 +243,8 @@ public class PropCommonAnim : IPropAnim
     }
 
     // A known parameter is told only when asked to log; a missing one when asked to log what is missing too.
-    private void Trace(bool isKnown, AnimLogProtocol p, string format, string name, object? value)
+    // Generic, so that a value is boxed only for a line that is written: a pawn sets its cast speed in every frame.
+    private void Trace<T>(bool isKnown, AnimLogProtocol p, string format, string name, T value)
     {
         if (p == AnimLogProtocol.Log || (p == AnimLogProtocol.LogIfMissing && !isKnown))
             Log.Info(

@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>The ground of the Zedoz: its screen's edges glow in, and a first opening sheds a drift of sparks.</summary>
 public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
 {
-    private static readonly EaseLerp EdgeEase = new(3);
+    private static readonly ILerp EdgeEase = new EaseLerp(3);
 
     internal ParticleEmitter _introParticles = null!;
     internal SceneObject _introParticlesGo = null!;

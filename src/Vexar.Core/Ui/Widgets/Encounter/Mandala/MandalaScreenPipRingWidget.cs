@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>A row of pips, such as the mana pool: filled from the left, with those that a cast would spend lit up.</summary>
 public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
 {
-    private static readonly EaseLerp LazyFillLerp = new(3);
+    private static readonly ILerp LazyFillLerp = new EaseLerp(3);
 
     [ResolveStatic]
     private readonly IPools _pools = null!;

@@ -8,10 +8,10 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     private const float DangerFill = 0.2f;
 
     /// <summary>How the inner and outer edges move to a new size.</summary>
-    public static readonly EaseLerp RadiusLerp = new(Timing.ShortTime);
+    public static readonly ILerp RadiusLerp = new EaseLerp(Timing.ShortTime);
 
     /// <summary>How the palette moves to new colours.</summary>
-    public static readonly EaseLerp ColorLerp = new(Timing.ShortTime);
+    public static readonly ILerp ColorLerp = new EaseLerp(Timing.ShortTime);
 
     private readonly LerpHandler<float> _innerEdge = new(float.Lerp, 0);
     private readonly LerpHandler<float> _outerEdge = new(float.Lerp, 0);

@@ -290,7 +290,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         }
     }
 
-    private (float, Color?, EaseLerp, EaseLerp) LogMode(Mode mode)
+    private (float, Color?, ILerp, ILerp) LogMode(Mode mode)
     {
         Log.Error($"{GetType().Name}::SetMode could not handle {nameof(Mode)} {mode}");
         return (DefaultScale, null, Timing.ShortEase, Timing.NormalEase);
