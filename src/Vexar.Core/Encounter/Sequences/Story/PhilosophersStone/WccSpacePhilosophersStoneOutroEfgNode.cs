@@ -249,7 +249,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
             .Do(
                 _encounterWorld,
                 _appResourceRepo.Prefabs.JackHexCastFx.PrimeLoopAtPawnFxs.Id,
-                new SustainedFx.Model(JackHands, Pocket.JackStyle.Style, ScalingMode.Multiply, 1)
+                new SustainedFx.Model(JackHands, Pocket.JackStyle.Style)
             )
             .Some();
 
@@ -258,7 +258,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
         _fxFactory.Do(
             _encounterWorld,
             _appResourceRepo.Prefabs.JackHexCastFx.PrimeOutroAtPawnFxi.Id,
-            new ImpulseFx.Model(JackHands, Pocket.JackStyle.Style, ScalingMode.Multiply, 1)
+            new ImpulseFx.Model(JackHands, Pocket.JackStyle.Style)
         );
         Pocket.Jack.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: true);
         _jackPrimeLoopT = _jackPrimeLoopT.Consume();
