@@ -8,17 +8,18 @@ public interface IVectorFeaturePipeNode
 public abstract class VectorFeaturePipeNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters)
     : IVectorFeaturePipeNode
 {
-    public string Label => GetType().Name;
+    public virtual string Label => GetType().Name;
     public int Priority { get; } = (int)priority;
     public IVectorFeaturePipeFilter[] Filters { get; } = filters;
 
-    public bool CanProcess(IVectorFeaturePipeSubject handle) => Filters.All(filter => filter.DoesPass(handle));
-
-    public DozurFeatureController Process(IVectorFeaturePipeSubject handle)
+    public bool CanProcess(IVectorFeaturePipeSubject handle)
     {
-        Apply(handle);
-        return handle.Value;
+        foreach (var filter in Filters)
+            if (!filter.DoesPass(handle))
+                return false;
+        return true;
     }
 
-    protected abstract void Apply(IVectorFeaturePipeSubject handle);
+    /// <summary>Does the node's work on the feature's object, and gives the object back.</summary>
+    public abstract DozurFeatureController Process(IVectorFeaturePipeSubject handle);
 }

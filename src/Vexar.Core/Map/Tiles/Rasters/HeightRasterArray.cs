@@ -26,10 +26,21 @@ public sealed class HeightRasterArray : RasterArray<float>, ICanQueryHeight, ICa
         TriangleSample t3
     )
     {
-        var origin = Place(t1);
-        var normal = Vector3.Cross(Place(t2) - origin, Place(t3) - origin);
-        return origin.Y + (normal.X * (origin.X - sampleX) + normal.Z * (origin.Z - sampleY)) / normal.Y;
-
-        static Vector3 Place(TriangleSample corner) => new(corner.ArrayspacePosX, corner.Val, corner.ArrayspacePosY);
+        // Each corner stands at its array position, its height up.
+        MathMore.SolveTriSurfaceNormal(
+            t1.ArrayspacePosX,
+            t1.Val,
+            t1.ArrayspacePosY,
+            t2.ArrayspacePosX,
+            t2.Val,
+            t2.ArrayspacePosY,
+            t3.ArrayspacePosX,
+            t3.Val,
+            t3.ArrayspacePosY,
+            out var normalX,
+            out var normalY,
+            out var normalZ
+        );
+        return t1.Val + (normalX * (t1.ArrayspacePosX - sampleX) + normalZ * (t1.ArrayspacePosY - sampleY)) / normalY;
     }
 }

@@ -6,7 +6,16 @@ public static class RasterArrayExtensions
     /// <summary>The share of the samples that are true.</summary>
     public static float Average(this RasterArray<bool> array) => array.PercentEqualTo(true);
 
-    public static float Average(this RasterArray<float> array) => array.Data.Length == 0 ? 0 : array.Data.Average();
+    /// <summary>The mean sample, summed in single precision in the order the samples are stored.</summary>
+    public static float Average(this RasterArray<float> array)
+    {
+        if (array.Data.Length == 0)
+            return 0;
+        var sum = 0f;
+        foreach (var sample in array.Data)
+            sum += sample;
+        return sum / array.Data.Length;
+    }
 
     /// <summary>The share of the samples that have a value, from 0 to 1.</summary>
     public static float PercentEqualTo<T>(this RasterArray<T> array, T compareVal)

@@ -1,13 +1,19 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Raises every feature by the same number of scene units.</summary>
+/// <param name="extrusionScale">Taken as every extrusion takes it; a constant height is not scaled.</param>
 public sealed class ConstantExtrudeHeightNode(
     float maximumHeight,
     ExtrusionKind extrusionType,
     ExtrusionShape geometryType,
+    float extrusionScale,
     VectorFeaturePipePriority priority,
     params IVectorFeaturePipeFilter[] filters
 ) : ExtrusionNode(extrusionType, geometryType, priority, filters)
 {
-    protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context) => (0, maximumHeight);
+    private readonly float _maximumHeight = maximumHeight;
+    private readonly float _extrusionScale = extrusionScale;
+
+    // The roof rises as high as the walls hang, so that their feet meet the ground.
+    protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context) => (0, _maximumHeight);
 }

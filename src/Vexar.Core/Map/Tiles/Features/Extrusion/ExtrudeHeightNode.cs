@@ -14,10 +14,15 @@ public class ExtrudeHeightNode(
 {
     private const string MinHeightProperty = "min_height";
 
+    private readonly string _propertyName = propertyName;
+    private float _minimumHeight = minimumHeight;
+    private float _maximumHeight = maximumHeight;
+    private readonly float _extrusionScale = extrusionScale;
+
     protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context)
     {
         QueryHeight(context.Feature, out var bottom, out var top);
-        return (bottom * extrusionScale * context.Scale, top * extrusionScale * context.Scale);
+        return (context.Scale * (_extrusionScale * bottom), context.Scale * (top * _extrusionScale));
     }
 
     /// <summary>The feature's base and top heights, before scaling; none for a height that is not a number.</summary>
@@ -26,24 +31,27 @@ public class ExtrudeHeightNode(
 
     private (float Bottom, float Top) Heights(DozurVectorFeature feature)
     {
-        if (Kind == ExtrusionKind.AbsoluteHeight)
-            return (0, maximumHeight);
-        if (Kind == ExtrusionKind.None || !feature.Properties.TryGetValue(propertyName, out var value))
+        if (_extrusionType == ExtrusionKind.AbsoluteHeight)
+            return (0, _maximumHeight);
+        if (_extrusionType == ExtrusionKind.None || !feature.Properties.TryGetValue(_propertyName, out var value))
             return default;
-        if (Kind == ExtrusionKind.RangeHeight && minimumHeight > maximumHeight)
+        var isRange = _extrusionType == ExtrusionKind.RangeHeight;
+        if (isRange && _minimumHeight > _maximumHeight)
         {
             Log.Error("Maximum Height less than Minimum Height.Swapping values for extrusion.");
-            (minimumHeight, maximumHeight) = (maximumHeight, minimumHeight);
+            (_minimumHeight, _maximumHeight) = (_maximumHeight, _minimumHeight);
         }
         if (DozurVectorFeature.AsNumber(value) is not { } top)
         {
-            Log.Error($"Property: '{propertyName}' must contain a numerical value for extrusion.");
+            Log.Error($"Property: '{_propertyName}' must contain a numerical value for extrusion.");
             return default;
         }
 
-        var bottom = DozurVectorFeature.AsNumber(feature.Properties.GetValueOrDefault(MinHeightProperty)) ?? 0;
-        return Kind == ExtrusionKind.RangeHeight
-            ? (Math.Min(bottom, maximumHeight), Math.Clamp(top, minimumHeight, maximumHeight))
+        // A base height that is not a number counts as none.
+        if (DozurVectorFeature.AsNumber(feature.Properties.GetValueOrDefault(MinHeightProperty)) is not { } bottom)
+            return (0, isRange ? Math.Clamp(top, _minimumHeight, _maximumHeight) : top);
+        return isRange
+            ? (Math.Min(bottom, _maximumHeight), Math.Clamp(top, _minimumHeight, _maximumHeight))
             : (bottom, top);
     }
 }

@@ -10,20 +10,26 @@ public abstract class ExtrusionNode(
 {
     public const string DefaultHeightProperty = "height";
 
+    private protected readonly ExtrusionKind _extrusionType = extrusionType;
+    private protected readonly ExtrusionShape _geometryType = geometryType;
+
     // The wall height of the feature in hand; a roof levelled over uneven ground lengthens it.
-    private float _height;
+    private protected float _height;
 
-    protected ExtrusionKind Kind => extrusionType;
+    // The base's vertices when the roof is raised, then the outline's entries when the walls are hung.
+    private protected int _vertexCount;
 
-    protected sealed override void Apply(IVectorFeaturePipeSubject handle)
+    public sealed override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
+        _vertexCount = 0;
         var mesh = handle.Value.MeshData;
         if (mesh.Vertices.Count == 0 || handle.Context.Feature.Points.Count == 0)
-            return;
+            return handle.Value;
         var (bottom, top) = Measure(handle.Context);
         _height = top - bottom;
         GenerateRoofMesh(mesh, bottom, top);
         GenerateWallMesh(mesh);
+        return handle.Value;
     }
 
     /// <summary>Where the walls begin and end above the base, in scene units.</summary>
@@ -32,8 +38,12 @@ public abstract class ExtrusionNode(
     /// <summary>Hangs a wall of the feature's height below each edge of the outline.</summary>
     protected virtual void GenerateWallMesh(MeshData md)
     {
-        if (geometryType == ExtrusionShape.RoofOnly)
+        // Room for the walls is made whatever is built, as the base's vertices and the walls' share one list.
+        md.Vertices.EnsureCapacity(md.Vertices.Count + 2 * md.Edges.Count);
+        if (_geometryType == ExtrusionShape.RoofOnly)
             return;
+        _vertexCount = md.Edges.Count;
+        md.Normals.EnsureCapacity(md.Normals.Count + 2 * _vertexCount);
         var drop = new Vector3(0, -_height, 0);
         for (var i = 0; i < md.Edges.Count; i += 2)
         {
@@ -50,12 +60,15 @@ public abstract class ExtrusionNode(
     /// <summary>Lifts the vertices by the top height; levelling them at the highest ground lengthens the walls.</summary>
     protected virtual void GenerateRoofMesh(MeshData md, float minHeight, float maxHeight)
     {
-        if (geometryType == ExtrusionShape.SideOnly || Kind == ExtrusionKind.None)
+        if (_geometryType == ExtrusionShape.SideOnly)
+            return;
+        _vertexCount = md.Vertices.Count;
+        if (_extrusionType == ExtrusionKind.None || _vertexCount == 0)
             return;
         var (lowest, highest) = (md.Vertices.Min(v => v.Y), md.Vertices.Max(v => v.Y));
         for (var i = 0; i < md.Vertices.Count; i++)
         {
-            var ground = Kind switch
+            var ground = _extrusionType switch
             {
                 ExtrusionKind.MinHeight => lowest,
                 ExtrusionKind.MaxHeight => highest,
@@ -63,7 +76,7 @@ public abstract class ExtrusionNode(
             };
             md.Vertices[i] = md.Vertices[i].WithHeight(ground + maxHeight);
         }
-        if (Kind == ExtrusionKind.MaxHeight)
+        if (_extrusionType == ExtrusionKind.MaxHeight)
             _height += highest - lowest;
     }
 }

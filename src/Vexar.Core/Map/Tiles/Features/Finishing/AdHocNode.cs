@@ -7,5 +7,11 @@ public sealed class AdHocNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
-    protected override void Apply(IVectorFeaturePipeSubject handle) => call(handle);
+    private readonly Action<IVectorFeaturePipeSubject> _call = call;
+
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
+    {
+        _call(handle);
+        return handle.Value;
+    }
 }

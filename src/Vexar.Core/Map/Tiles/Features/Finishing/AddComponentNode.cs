@@ -5,5 +5,9 @@ public sealed class AddComponentNode<T>(VectorFeaturePipePriority priority, para
     : VectorFeaturePipeNode(priority, filters)
     where T : Behaviour, IFeatureComponent, new()
 {
-    protected override void Apply(IVectorFeaturePipeSubject handle) => handle.Value.AddAndRegisterComponent<T>();
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
+    {
+        handle.Value.AddAndRegisterComponent<T>();
+        return handle.Value;
+    }
 }

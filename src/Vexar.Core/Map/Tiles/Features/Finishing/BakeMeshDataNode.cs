@@ -9,12 +9,13 @@ public sealed class BakeMeshDataNode(
 {
     public bool ShowMesh => showMesh;
 
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var renderer = handle.Value.MeshRenderer;
         handle.Value.RefreshMeshToMeshData();
         renderer.SharedMesh?.ComputeNormals();
         renderer.SharedMesh?.ComputeTangents();
         renderer.Enabled = ShowMesh;
+        return handle.Value;
     }
 }

@@ -6,9 +6,10 @@ public sealed class DebugFeaturePropertiesNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var feature = handle.Context.Feature;
         Log.Info($"{feature.LayerName}...\n{DozurVectorFeature.Describe(feature.Properties)}");
+        return handle.Value;
     }
 }

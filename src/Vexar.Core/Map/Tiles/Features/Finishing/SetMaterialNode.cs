@@ -7,6 +7,11 @@ public sealed class SetMaterialNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
-    protected override void Apply(IVectorFeaturePipeSubject handle) =>
-        handle.Value.MeshRenderer.SharedMaterial = material;
+    private readonly Material _material = material;
+
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
+    {
+        handle.Value.MeshRenderer.SharedMaterial = _material;
+        return handle.Value;
+    }
 }

@@ -47,7 +47,7 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
     public Option<IRange<Vector3>> RandomScaleRange { get; }
     public Option<Vector3> RandomRotationAxis { get; }
 
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var feature = handle.Value;
         var bounds = feature.Collider.Bounds;
@@ -79,6 +79,7 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
             );
             feature.Tile.RegisterProp(loan.Ref);
         }
+        return handle.Value;
     }
 
     public void InitProp(EnvPropAnatomy fab, RayHit hit, IVectorFeaturePipeSubject handle)

@@ -4,12 +4,13 @@ namespace Vexar.Core.Map;
 public abstract class UvNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters)
     : VectorFeaturePipeNode(priority, filters)
 {
-    protected sealed override void Apply(IVectorFeaturePipeSubject handle)
+    public sealed override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var (mesh, tile) = (handle.Value.MeshData, handle.Context.T);
         mesh.Uvs.Clear();
         for (var i = 0; i <= mesh.Triangles.Count; i++)
             mesh.Uvs.Add(mesh.Vertices.ConvertAll(vertex => UvAt(new(vertex.X, vertex.Z), tile)));
+        return handle.Value;
     }
 
     protected abstract Vector2 UvAt(Vector2 ground, in MapTileTransform tile);

@@ -8,6 +8,9 @@ public sealed class CreateBaseMeshNode(
     params IVectorFeaturePipeFilter[] filters
 ) : VectorFeaturePipeNode(priority, filters)
 {
+    private readonly HeightSource _heightSource = heightSource;
+    private readonly float _addHeight = addHeight;
+
     // The pair of points the winding test is looking at; one node fills one feature at a time.
     private Vector3 _v1;
     private Vector3 _v2;
@@ -25,9 +28,9 @@ public sealed class CreateBaseMeshNode(
     }
 
     public float GetHeight(BuiltDozurTile p, float x, float z) =>
-        heightSource.GetHeight(p, x, z) + (heightSource == HeightSource.WaterHeight ? 0 : addHeight);
+        _heightSource.GetHeight(p, x, z) + (_heightSource == HeightSource.WaterHeight ? 0 : _addHeight);
 
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var mesh = handle.Value.MeshData;
         List<List<Vector3>> polygon = [];
@@ -42,7 +45,7 @@ public sealed class CreateBaseMeshNode(
         }
 
         if (polygon.Count == 0)
-            return;
+            return handle.Value;
         FinishPolygon();
         mesh.Triangles.Add(triangles);
 
@@ -52,6 +55,7 @@ public sealed class CreateBaseMeshNode(
             polygon.Clear();
             polygonStart = mesh.Vertices.Count;
         }
+        return handle.Value;
     }
 
     private void AddRing(MeshData mesh, List<Vector3> ring, VectorFeaturePipeContext context)

@@ -18,7 +18,7 @@ public sealed class CreateLineMeshNode(
     /// <summary>The left of the line where it passes a point, halving the bend there.</summary>
     public static Vector3 GetNormal(Vector3 p1, Vector3 newPos, Vector3 p2) => Ribbon.GetNormal(p1, newPos, p2);
 
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var context = handle.Context;
         foreach (var line in context.Feature.Points)
@@ -26,5 +26,6 @@ public sealed class CreateLineMeshNode(
 
         Vector3 Place(Vector3 point) =>
             context.ToObjectSpace(point).WithHeight(GetHeight(context.Built, point.X, point.Z));
+        return handle.Value;
     }
 }

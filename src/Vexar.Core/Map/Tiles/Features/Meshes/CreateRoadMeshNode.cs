@@ -17,11 +17,12 @@ public sealed class CreateRoadMeshNode(
     /// <summary>The tile's height at a point, by the node's source. A road lies level, so its ribbon never asks.</summary>
     public float GetHeight(BuiltDozurTile p, float x, float z) => _heightSource.GetHeight(p, x, z);
 
-    protected override void Apply(IVectorFeaturePipeSubject handle)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
         var mesh = handle.Value.MeshData;
         mesh.RestartSubMeshes();
         foreach (var line in handle.Context.Feature.Points)
             Ribbon.Append(mesh, line, _scaledWidth * handle.Context.Scale, GetNormal);
+        return handle.Value;
     }
 }
