@@ -13,7 +13,8 @@ public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
 
     protected override PixelTexture TextureFor(RawDozurTile raw) => raw.ElevationImage | _wTex;
 
-    protected override string LoadFailureText(Exception e) => $"failed loading elevation texture, e: '{e}'";
+    protected override string LoadFailureLine(RawDozurTile raw, Exception e) =>
+        Line(raw, string.Format("failed loading elevation texture, e: '{0}'", e));
 
     // Heights half written are worse than none.
     protected override void OnFailed(RawDozurTile raw) => Array.Clear(raw.Elevation.Data);

@@ -13,10 +13,24 @@ public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog)
 
     protected override PixelTexture TextureFor(RawDozurTile raw) => raw.NatureImage | _wTex;
 
-    protected override string LoadFailureText(Exception e) => $"failed loading nature texture e: '{e}'";
+    protected override string LoadFailureLine(RawDozurTile raw, Exception e) =>
+        string.Format(
+            "{0}::{1} @ '{2}' failed loading nature texture e: '{3}'",
+            GetType().Name,
+            nameof(Install),
+            raw.T.Id,
+            e
+        );
 
     // The samples already read stay.
-    protected override string SampleFailureText(Exception e) => $"failed reading water from nature texture e: '{e}'";
+    protected override string SampleFailureLine(RawDozurTile raw, Exception e) =>
+        string.Format(
+            "{0}::{1} @ '{2}' failed reading water from nature texture e: '{3}'",
+            GetType().Name,
+            nameof(Install),
+            raw.T.Id,
+            e
+        );
 
     protected override void Sample(PixelTexture picture, RawDozurTile raw)
     {

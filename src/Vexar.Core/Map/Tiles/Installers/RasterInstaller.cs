@@ -30,7 +30,7 @@ public abstract class RasterInstaller(bool showLog) : TileDataInstaller<RasterTi
         }
         catch (Exception e)
         {
-            return Fail(raw, LoadFailureText(e), e);
+            return Fail(raw, LoadFailureLine(raw, e), e);
         }
 
         try
@@ -39,7 +39,7 @@ public abstract class RasterInstaller(bool showLog) : TileDataInstaller<RasterTi
         }
         catch (Exception e)
         {
-            return Fail(raw, SampleFailureText(e), e);
+            return Fail(raw, SampleFailureLine(raw, e), e);
         }
 
         Trace(raw, $"{texture.Width}x{texture.Height} finalizing");
@@ -49,10 +49,11 @@ public abstract class RasterInstaller(bool showLog) : TileDataInstaller<RasterTi
     /// <summary>The texture that receives the picture.</summary>
     protected abstract PixelTexture? TextureFor(RawDozurTile raw);
 
-    protected abstract string LoadFailureText(Exception e);
+    /// <summary>The error logged when the picture cannot be loaded.</summary>
+    protected abstract string LoadFailureLine(RawDozurTile raw, Exception e);
 
-    /// <summary>What is logged when the tile's rasters cannot be read from a picture that was loaded.</summary>
-    protected virtual string SampleFailureText(Exception e) => LoadFailureText(e);
+    /// <summary>The error logged when the tile's rasters cannot be read from a picture that was loaded.</summary>
+    protected virtual string SampleFailureLine(RawDozurTile raw, Exception e) => LoadFailureLine(raw, e);
 
     /// <summary>Fills the tile's rasters from the picture, for a layer that has any.</summary>
     protected virtual void Sample(PixelTexture picture, RawDozurTile raw) { }
@@ -60,9 +61,9 @@ public abstract class RasterInstaller(bool showLog) : TileDataInstaller<RasterTi
     /// <summary>Undoes what a failed decoding left half done.</summary>
     protected virtual void OnFailed(RawDozurTile raw) { }
 
-    private TileFetchFailure Fail(RawDozurTile raw, string text, Exception e)
+    private TileFetchFailure Fail(RawDozurTile raw, string line, Exception e)
     {
-        Log.Error(Line(raw, text));
+        Log.Error(line);
         OnFailed(raw);
         return new(raw.T.CanonicalTileId, TileFetchFailure.Cause.Exception, e);
     }

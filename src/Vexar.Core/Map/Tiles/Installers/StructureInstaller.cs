@@ -11,7 +11,8 @@ public sealed class StructureInstaller : RasterInstaller, IStructureInstaller
     protected override string LoadingText => "loading structure texture data";
     protected override string NotReadableText => "raw structure image is not readable";
 
-    protected override string LoadFailureText(Exception e) => $"failed loading structure working texture e: '{e}'";
+    protected override string LoadFailureLine(RawDozurTile raw, Exception e) =>
+        Line(raw, string.Format("failed loading structure working texture e: '{0}'", e));
 
     protected override PixelTexture? TextureFor(RawDozurTile raw) => raw.StructureImage;
 

@@ -11,9 +11,7 @@ public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
     {
         Trace(raw, "START");
         Trace(raw, "checking validity");
-        var failure = raw.IsValid
-            ? Decode(data, raw)
-            : Skip(raw, TileFetchFailure.Cause.InvalidTile, "encountered invalid tile, skipping");
+        var failure = raw.IsValid ? Decode(data, raw) : SkipInvalid(raw);
         Record(raw, failure is null ? RawTileStatus.Finished : RawTileStatus.Failed, new(failure));
         if (failure is null)
             Trace(raw, "FINISHED");
@@ -35,6 +33,19 @@ public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
     {
         if (ShowLog)
             Log.Info(Line(raw, step, operation));
+    }
+
+    private TileFetchFailure SkipInvalid(RawDozurTile raw)
+    {
+        Log.Info(
+            string.Format(
+                "{0}::{1} @ '{2}' encountered invalid tile, skipping",
+                GetType().Name,
+                nameof(Install),
+                raw.T.Id
+            )
+        );
+        return new(raw.T.CanonicalTileId, TileFetchFailure.Cause.InvalidTile);
     }
 
     protected TileFetchFailure Skip(RawDozurTile raw, TileFetchFailure.Cause cause, string text)

@@ -40,9 +40,9 @@ public sealed class RawDozurTileFactory(
             new(id, _mapParams.Tile.TileZoom, _mapParams.Tile.TileEngineScale),
             _mapParams.TileMeshSize,
             size,
-            Image("structure", isDrawn: true),
-            CreateNatureImage ? Image("nature") : null,
-            CreateElevationImage ? Image("elevation") : null,
+            Image("_structure_", isDrawn: true),
+            CreateNatureImage ? Image("_nature_") : null,
+            CreateElevationImage ? Image("_elevation_") : null,
             destroyTexturesOnDispose: true
         )
         {
@@ -54,7 +54,7 @@ public sealed class RawDozurTileFactory(
         // The structure is drawn over the ground, and then only the device needs its pixels.
         PixelTexture Image(string layer, bool isDrawn = false)
         {
-            var name = $"map_tile_{id}_{layer}_{_textureFormat.ToString().ToLowerInvariant()}";
+            var name = "map_tile_" + id + layer + _textureFormat.ToString().ToLowerInvariant();
             while (_spare.TryPop(out var spare))
                 if (spare.IsDestroyed)
                     continue;

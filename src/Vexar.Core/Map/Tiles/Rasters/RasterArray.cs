@@ -17,6 +17,9 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
     public Vector3 DebugOffset { get; set; }
     public Vector3 DebugScale { get; set; } = Vector3.One;
 
+    // Turned on by hand, for one kind of raster at a time, to see where its reads by position land.
+    private static readonly bool ShowLog = false;
+
     public void Set(int x, int y, T value)
     {
         if (x >= 0 && x < XSize && y >= 0 && y < YSize)
@@ -71,6 +74,8 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
     /// <summary>Reads at a point of the tile. A point on a grid line gives the sample at or before it.</summary>
     public T QueryAsSurface(float x, float y)
     {
+        if (ShowLog)
+            (x, y) = ReportSurfaceClamp(x, y);
         (x, y) = (x > 0 ? Math.Min(x, 1) : 0, y > 0 ? Math.Min(y, 1) : 0);
         var (arrayX, arrayY) = (x * (XSize - 1), y * (YSize - 1));
         var cell = new RasterArrayBounds(
@@ -82,6 +87,8 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
         if (cell.XFloor != cell.XCeil && cell.YFloor != cell.YCeil)
         {
             GetTriSamplesForXy(arrayX, arrayY, cell, out var t1, out var t2, out var t3);
+            if (ShowLog)
+                DrawSurfaceRead(x, y, t1, t2, t3);
             return InterpolateSurfaceSample(arrayX, arrayY, t1, t2, t3);
         }
 
@@ -90,6 +97,44 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
             return Data[index];
         Log.Info($"out of bounds ({Data.Length}) ... x: {x}, y: {y}, i: {index}");
         return OutOfRangeDefault;
+    }
+
+    private (float X, float Y) ReportSurfaceClamp(float x, float y)
+    {
+        if (x < 0)
+            x = ReportSurfaceClamp(x, y, 0, "x < 0, clamped");
+        else if (x > 1)
+            x = ReportSurfaceClamp(x, y, 1, "x > 1, clamped");
+        // The line for y names the x already clamped.
+        if (y < 0)
+            y = ReportSurfaceClamp(x, y, 0, "y < 0, clamped");
+        else if (y > 1)
+            y = ReportSurfaceClamp(x, y, 1, "y > 1, clamped");
+        return (x, y);
+    }
+
+    private float ReportSurfaceClamp(float x, float y, float clamped, string breach)
+    {
+        Log.Error(
+            $"{TypeName}::QueryAsSurface " + string.Format("out of bounds (0, 0, 1, 1) @ ({0}, {1}) ", x, y) + breach
+        );
+        return clamped;
+    }
+
+    // A cross where the point lies over the tile, and the triangle it was read from.
+    private void DrawSurfaceRead(float x, float y, TriangleSample t1, TriangleSample t2, TriangleSample t3)
+    {
+        const float shown = 0.6f;
+        DebugMore.DrawX(Place(x, y), Color.Green, shown, 1);
+        var (a, b, c) = (Corner(t1), Corner(t2), Corner(t3));
+        DebugMore.DrawLine(a, b, Color.Blue, shown);
+        DebugMore.DrawLine(b, c, Color.Blue, shown);
+        DebugMore.DrawLine(c, a, Color.Blue, shown);
+
+        Vector3 Corner(TriangleSample t) => Place(t.ArrayspacePosX / (XSize - 1), t.ArrayspacePosY / (YSize - 1));
+
+        Vector3 Place(float tileX, float tileY) =>
+            new(DebugOffset.X + tileX * DebugScale.X, DebugOffset.Y, DebugOffset.Z + tileY * DebugScale.Z);
     }
 
     /// <summary>Finds the half of a cell that holds a point. Cells are cut from their lowest corner to their highest.</summary>
