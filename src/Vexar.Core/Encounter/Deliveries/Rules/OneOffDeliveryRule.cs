@@ -12,13 +12,14 @@ public abstract class OneOffDeliveryRule<TModel>(IDeliveryChassis chassis, TMode
         IFrameTickingRule
     where TModel : OneOffDeliveryRuleModel
 {
-    private bool _hasActed;
+    /// <summary>Whether the rule has acted; each kind keeps it in a field named for what it applies.</summary>
+    protected abstract bool HasActed { get; set; }
 
     public void FrameTick(float tickScale)
     {
-        if (_hasActed || Chassis.ElapsedLifeTime < M.Delay)
+        if (HasActed || Chassis.ElapsedLifeTime < M.Delay)
             return;
-        _hasActed = true;
+        HasActed = true;
         Act();
     }
 

@@ -24,6 +24,14 @@ public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRu
 public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseForceRuleModel m)
     : OneOffDeliveryRule<ImpulseForceRuleModel>(chassis, m)
 {
+    private bool _hasAppliedForce;
+
+    protected override bool HasActed
+    {
+        get => _hasAppliedForce;
+        set => _hasAppliedForce = value;
+    }
+
     protected override void Act() =>
         Chassis.ApplyForce(
             Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space)

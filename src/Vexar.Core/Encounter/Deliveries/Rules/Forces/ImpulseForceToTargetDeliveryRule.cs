@@ -21,6 +21,14 @@ public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(De
 public sealed class ImpulseForceToTargetDeliveryRule(IDeliveryChassis chassis, ImpulseForceToTargetRuleModel m)
     : OneOffDeliveryRule<ImpulseForceToTargetRuleModel>(chassis, m)
 {
+    private bool _hasAppliedForce;
+
+    protected override bool HasActed
+    {
+        get => _hasAppliedForce;
+        set => _hasAppliedForce = value;
+    }
+
     protected override void Act()
     {
         var direction = (Chassis.TargetTref.Position - Chassis.Position).Normalized;

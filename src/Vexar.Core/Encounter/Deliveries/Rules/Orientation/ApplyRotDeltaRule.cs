@@ -12,6 +12,14 @@ public sealed class ApplyRotDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryR
 public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m)
     : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
 {
+    private bool _hasAppliedRotation;
+
+    protected override bool HasActed
+    {
+        get => _hasAppliedRotation;
+        set => _hasAppliedRotation = value;
+    }
+
     protected override void Act() => ApplyRotation();
 
     /// <summary>Turns the delivery once by the model's delta, on top of the way it faces now.</summary>

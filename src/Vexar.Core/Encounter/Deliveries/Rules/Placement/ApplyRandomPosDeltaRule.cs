@@ -14,6 +14,14 @@ public sealed class ApplyRandomPosDeltaRuleModel() : OneOffDeliveryRuleModel(Del
 public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRandomPosDeltaRuleModel m)
     : OneOffDeliveryRule<ApplyRandomPosDeltaRuleModel>(chassis, m)
 {
+    private bool _hasAppliedTranslation;
+
+    protected override bool HasActed
+    {
+        get => _hasAppliedTranslation;
+        set => _hasAppliedTranslation = value;
+    }
+
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
