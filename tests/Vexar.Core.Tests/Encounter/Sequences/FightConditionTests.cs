@@ -67,6 +67,31 @@ public sealed class FightConditionTests : BattleTest
         Assert.Same(_fight, _graph.CurrentNode);
     }
 
+    // The defaults move the graph once in a level; without the limit every call moves it; switched off, none does.
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 3)]
+    [InlineData(true, false, 0)]
+    public void AGoToNodeAddOnMovesTheGraphAsOftenAsItsLimitAllows(bool limited, bool allowed, int moves)
+    {
+        var addon = _fightObject.Add<GoToNodeEfgAddon>();
+        (addon._graph, addon._nextNode) = (_graph, _scene);
+        (addon.EnableGoToNodeLimit, addon.AllowGoToNode) = (limited, allowed);
+        _fightObject.SceneObject.SetActive(true);
+        foreach (var node in new BaseEfgNode[] { _fight, _scene })
+            node.SetNodeContext(new(Stage.Level, _graph, default));
+        var starts = 0;
+        _scene.OnNodeStart.Subscribe(() => starts++);
+
+        for (var i = 0; i < 3; i++)
+        {
+            _graph.GoToNode(_fight);
+            addon.GoToNextNode();
+        }
+
+        Assert.Equal(moves, starts);
+    }
+
     private void Wire<T>(Action<T>? tune = null)
         where T : BaseCombatCondition, new()
     {
