@@ -17,7 +17,10 @@ public static class FrameBudget
     public static int Steps { get; set; }
 
     /// <summary>Starts this frame's slice of the work.</summary>
-    public static Slice Begin() => new(Stopwatch.GetTimestamp(), Share, Steps);
+    public static Slice Begin() => Begin(Share);
+
+    /// <summary>Starts a slice of work that may take the given time from now.</summary>
+    public static Slice Begin(TimeSpan share) => new(Stopwatch.GetTimestamp(), share, Steps);
 
     /// <summary>
     /// Starts a slice of work that waits behind a loading screen, which may take a larger share of the frame, and whose

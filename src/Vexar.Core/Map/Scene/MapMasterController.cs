@@ -121,6 +121,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _mapEnvManager.Dispose();
         _pinChassisRegistry.ClearAll();
         Pool.Dispose();
+        base.DisposeM();
     }
 
     private void OnSelectionChanged(Option<IPlayablePinChassis> selection)

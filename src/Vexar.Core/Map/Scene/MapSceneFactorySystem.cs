@@ -12,11 +12,18 @@ public sealed class MapSceneFactorySystem : IMapSceneFactory, ISystemHasInit
     public void SystemInit() => Resolve.Auto(this);
 
     public void LoadMapScene(IFailableRequest<MapSceneFactoryResult> loadRequest) =>
-        Scenes.Load(MapSceneName).Completed += load => HandOver(load.Scene, loadRequest);
+        Scenes.Load(MapSceneName).Completed += load => HandOver(load, loadRequest);
 
-    private void HandOver(Scene? scene, IFailableRequest<MapSceneFactoryResult> request)
+    private void HandOver(SceneOperation load, IFailableRequest<MapSceneFactoryResult> request)
     {
-        if (scene is null)
+        if (!load.IsDone)
+        {
+            request.Respond(new MissingAssetVexarException(new DummyAssetId("", MapSceneIndex.ToString())));
+            return;
+        }
+
+        // A build that threw completes with no scene, and one already unloaded is no longer running.
+        if (load.Scene is not { IsRunning: true } scene)
         {
             request.Respond(new FailedToFindObjectVexarException("mapScene", "Scene", "SceneManager"));
             return;

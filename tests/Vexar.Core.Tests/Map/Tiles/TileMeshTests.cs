@@ -38,13 +38,74 @@ public sealed class TileMeshTests
         Assert.Equal(new TileTerrainWeightData(1, 0.5f, 0, 0, 0.25f, 0.25f), tile.GetTerrainWeightData());
     }
 
-    private static BuiltDozurTile Built(int hills)
+    // Level ground, 6 vertices a side over 30 units: a spacing of 6, so a cell's triangle doubles to 36 square units.
+    [Fact]
+    public void Level_terrain_is_a_centred_grid_with_normals_that_sum_their_faces()
+    {
+        var mesh = new Mesh();
+        new TileMeshGenerator(TileSamples.Params).Process(mesh, Built(hills: 0, level: true));
+        var vertices = mesh.Vertices.ToArray();
+        Assert.Equal(36, vertices.Length);
+        Assert.Equal([-15f, -9, -3, 3, 9, 15], vertices[..6].Select(v => MathF.Round(v.X, 3)));
+        Assert.Equal([-15f, -9, -3, 3, 9, 15], vertices.Where((_, i) => i % 6 == 0).Select(v => MathF.Round(v.Z, 3)));
+        Assert.Equal(150, mesh.GetTriangles().Length);
+        var normals = mesh.Normals.ToArray();
+        Assert.Equal(new Vector3(0, 6 * 36, 0), normals[7]);
+        Assert.Equal(new Vector3(0, 2 * 36, 0), normals[0]);
+        Assert.Equal(new Vector3(0, 36, 0), normals[5]);
+    }
+
+    [Fact]
+    public void The_placeholder_is_one_flat_square_of_the_tiles_size_made_once()
+    {
+        var generator = new DefaultTileMeshGenerator(TileSamples.Params);
+        var mesh = generator.Get();
+        Assert.Same(mesh, generator.Get());
+        Assert.Equal([new(-15, 0, -15), new(15, 0, -15), new(-15, 0, 15), new(15, 0, 15)], mesh.Vertices.ToArray());
+        Assert.Equal([1, 0, 2, 3, 1, 2], mesh.GetTriangles().ToArray());
+    }
+
+    // The south neighbour is written first, then the west one: the corner they share with this tile takes the west's.
+    [Fact]
+    public void A_new_mesh_takes_the_heights_of_finished_neighbours_and_the_last_write_wins()
+    {
+        var meshes = new MeshMapAtlas();
+        var generator = new TileMeshGenerator(TileSamples.Params);
+        var home = TileSamples.Home;
+        var (south, west) = (new MapTileId(home.Z, home.X, home.Y + 1), new MapTileId(home.Z, home.X - 1, home.Y));
+        meshes.Set(south, Lifted(generator, 2));
+        meshes.Set(west, Lifted(generator, 5));
+        var local = Lifted(generator, 0);
+        var seams = new TileSeamSolver(TileSamples.Params, meshes);
+
+        seams.Process(local, home);
+        var heights = local.Vertices.ToArray().Select(v => v.Y).ToArray();
+        Assert.Equal(5, heights[0]);
+        Assert.Equal([2f, 2, 2, 2, 2], heights[1..6]);
+        Assert.Equal([5f, 5, 5, 5, 5], Enumerable.Range(1, 5).Select(i => heights[i * 6]));
+        Assert.Equal(0, heights[7]);
+
+        var alone = Lifted(generator, 0);
+        new TileSeamSolver(TileSamples.Params, new MeshMapAtlas()).Process(alone, home);
+        Assert.All(alone.Vertices.ToArray(), v => Assert.Equal(0, v.Y));
+    }
+
+    private static Mesh Lifted(TileMeshGenerator generator, float height)
+    {
+        var built = Built(hills: 0, level: true);
+        Array.Fill(built.Height.Data, height);
+        var mesh = new Mesh();
+        generator.Process(mesh, built);
+        return mesh;
+    }
+
+    private static BuiltDozurTile Built(int hills, bool level = false)
     {
         var raw = TileSamples.Raw(TileSamples.Home);
         var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
         for (var i = 0; i < built.Height.Data.Length; i++)
         {
-            built.Height.Data[i] = MathF.Sin(i * hills);
+            built.Height.Data[i] = level ? 0 : MathF.Sin(i * hills);
             built.TerrainColor.Data[i] = new Color(i % 3 / 2f, hills / 4f, 0.5f, 1);
         }
         return built;

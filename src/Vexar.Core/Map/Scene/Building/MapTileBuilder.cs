@@ -3,6 +3,12 @@ namespace Vexar.Core.Map;
 /// <summary>Turns the wanted tiles into terrain: it pulls each, runs it through the pipe, one at a time, and shows it.</summary>
 public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposable
 {
+    /// <summary>The pipe work of one frame: a sixtieth of a second.</summary>
+    public const float MaxProcessMilliseconds = 16.666666f;
+
+    // The budget is held to in whole milliseconds: a run goes on while fewer than 17 have passed.
+    private static readonly TimeSpan ProcessBudget = TimeSpan.FromMilliseconds(MathF.Ceiling(MaxProcessMilliseconds));
+
     [BakeLocal]
     internal MapMasterController _master = null!;
 
@@ -107,7 +113,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         var tiles = _dozurTileProvider;
         if (ShowLog)
             Log.Info($"{nameof(MapTileBuilder)}::{nameof(Dispose)} {tiles.Controllers.Count} tiles");
-        tiles.Controllers.Clear();
+        tiles.Controllers.Dispose();
         StopRoutines();
         // Of what the map pulled, only the tiles of its last view outlive it, for the way back from a battle, and the
         // pictures that its tiles gave back go with it. Kept, the tiles of every walk that had come near stayed through
@@ -141,9 +147,9 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
             return;
         }
 
-        // The engine's slice of the frame, a sixtieth of a second, stands for a stopwatch: in a repeatable run it is a
-        // count of steps, so that a run builds the same tiles in the same frames on any machine.
-        var slice = FrameBudget.Begin();
+        // In a repeatable run the engine's slice is a count of steps rather than a stopwatch, so that a run builds the
+        // same tiles in the same frames on any machine.
+        var slice = FrameBudget.Begin(ProcessBudget);
         process.Tick();
         while (!process.IsFinished && !slice.IsSpent())
             process.Tick();
@@ -241,6 +247,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
             built,
             tile =>
             {
+                tile.MeshRenderer.SharedMaterial = _mapParams.Resources.TileMaterial;
                 tile.MeshRenderer.SharedMesh = placeholder;
                 EnqueueBuildTile(tile);
             }
@@ -315,6 +322,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         tile.MeshRenderer.SharedMesh = mesh;
         tile.ClearFeatures();
         tile.ClearProps();
+        tile.MeshRenderer.SharedMaterial = _mapParams.Resources.TileMaterial;
         tile.SetOverlay(tile.Raw.StructureImage);
         tile.IsBuilt = true;
         foreach (var feature in tile.Raw.VectorFeatures)

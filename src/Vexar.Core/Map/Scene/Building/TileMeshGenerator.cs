@@ -3,33 +3,47 @@ namespace Vexar.Core.Map;
 /// <summary>Fills a mesh with a built tile's terrain: a square grid from the south-west corner, row by row.</summary>
 public sealed class TileMeshGenerator(MapMasterParams mapParams)
 {
-    private Vector3[] _vertices = [];
-    private Vector3[] _normals = [];
-    private Color[] _colors = [];
-    private Vector2[] _uvs = [];
-    private int[] _triangles = [];
+    private readonly MapMasterParams _mapParams = mapParams;
+    private int _workingVertexCountPerAxis;
+    private Vector3[] _workingVertices = [];
+    private Color[] _workingColors = [];
+    private Vector3[] _workingNormals = [];
+    private Vector2[] _workingUvs = [];
+    private int[] _workingTris = [];
+
+    /// <summary>Makes the working arrays for tiles of this many vertices a side; the mesh copies them, so they are reused.</summary>
+    public void SetUpWorkingSpace(int verticesPerAxis)
+    {
+        _workingVertexCountPerAxis = verticesPerAxis;
+        var count = verticesPerAxis * verticesPerAxis;
+        _workingVertices = new Vector3[count];
+        _workingColors = new Color[count];
+        _workingNormals = new Vector3[count];
+        _workingUvs = new Vector2[count];
+        _workingTris = new int[6 * Math.Max(0, verticesPerAxis - 1) * Math.Max(0, verticesPerAxis - 1)];
+    }
 
     public void Process(Mesh mesh, BuiltDozurTile built)
     {
         var (n, width) = (built.MeshAxisSize, built.T.WorldScale);
-        // The mesh copies what it is given, so the same arrays serve tile after tile.
-        if (_vertices.Length != n * n)
-            (_vertices, _normals, _colors, _uvs, _triangles) = (
-                new Vector3[n * n],
-                new Vector3[n * n],
-                new Color[n * n],
-                new Vector2[n * n],
-                new int[6 * (n - 1) * (n - 1)]
-            );
-        var (vertices, normals, colors, uvs, triangles) = (_vertices, _normals, _colors, _uvs, _triangles);
-        Array.Clear(normals);
+        if (n == _workingVertexCountPerAxis)
+            Array.Clear(_workingNormals);
+        else
+            SetUpWorkingSpace(n);
+        var (vertices, normals, colors, uvs, triangles) = (
+            _workingVertices,
+            _workingNormals,
+            _workingColors,
+            _workingUvs,
+            _workingTris
+        );
         var added = 0;
         for (var i = 0; i < vertices.Length; i++)
         {
             var uv = uvs[i] = new Vector2(i % n, i / n) / (n - 1);
-            var height = built.Height.QueryAsSurface(uv.X, uv.Y) + mapParams.TileMeshVertexHeightOffset;
-            vertices[i] = new(width * (uv.X - 0.5f), height, width * (uv.Y - 0.5f));
-            colors[i] = built.TerrainColor.QueryAsSurface(uv.X, uv.Y);
+            var height = GetHeight(built, uv.X, uv.Y) + _mapParams.TileMeshVertexHeightOffset;
+            vertices[i] = new(width * (Math.Clamp(uv.X, 0, 1) - 0.5f), height, width * (Math.Clamp(uv.Y, 0, 1) - 0.5f));
+            colors[i] = GetTerrainColor(built, uv.X, uv.Y);
         }
 
         for (var row = 0; row < n - 1; row++)
@@ -46,8 +60,9 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
         mesh.SetVertices(vertices);
         mesh.SetColors(colors);
         mesh.SetNormals(normals);
-        mesh.SetUvs(0, uvs);
         mesh.SetTriangles(triangles);
+        mesh.SetUvs(0, uvs);
+        mesh.ComputeTangents();
 
         // The normals stay sums; the shader gives them unit length.
         void AddTriangle(int a, int b, int c)
@@ -60,4 +75,9 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
             }
         }
     }
+
+    public static float GetHeight(BuiltDozurTile b, float x, float z) => b.Height.QueryAsSurface(x, z);
+
+    /// <summary>The colour of the nearest sample; its alpha marks a slope.</summary>
+    public static Color GetTerrainColor(BuiltDozurTile b, float x, float z) => b.TerrainColor.QueryAsSurface(x, z);
 }

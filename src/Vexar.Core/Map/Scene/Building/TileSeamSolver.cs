@@ -4,16 +4,16 @@ namespace Vexar.Core.Map;
 public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<Mesh> meshAtlas)
 {
     // Edges before corners, because the last write wins.
-    private static readonly (int East, int North)[] Neighbours =
+    private static readonly (int East, int North, string Name)[] Neighbours =
     [
-        (0, -1),
-        (0, 1),
-        (-1, 0),
-        (1, 0),
-        (-1, -1),
-        (1, -1),
-        (-1, 1),
-        (1, 1),
+        (0, -1, "south"),
+        (0, 1, "north"),
+        (-1, 0, "west"),
+        (1, 0, "east"),
+        (-1, -1, "south-west"),
+        (1, -1, "south-east"),
+        (-1, 1, "north-west"),
+        (1, 1, "north-east"),
     ];
 
     private Vector3[] _localPositions = [];
@@ -24,7 +24,7 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
     {
         var n = mapParams.TileMeshSize;
         (_localPositions, _localNormals) = (localMesh.Vertices.ToArray(), localMesh.Normals.ToArray());
-        foreach (var (east, north) in Neighbours)
+        foreach (var (east, north, name) in Neighbours)
         {
             if (
                 meshAtlas.TryGet(new(tileId.Z, tileId.X + east, tileId.Y - north), out var neighbour)
@@ -32,6 +32,7 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
             )
                 continue;
             _target = neighbour;
+            LogStitch(name);
             for (var i = 0; i < _localPositions.Length; i++)
             {
                 // The same point, counted in the neighbour's grid.
@@ -45,6 +46,9 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
         localMesh.SetNormals(_localNormals);
         _target = null;
     }
+
+    /// <summary>A place to trace each stitch while looking into seams; it writes nothing.</summary>
+    public void LogStitch(string directionName) { }
 
     /// <summary>The new mesh takes the finished one's height and normal; the finished one is only read.</summary>
     public void StitchVertex(int localIndex, int targetIndex)
