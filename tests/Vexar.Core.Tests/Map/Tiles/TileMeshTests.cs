@@ -90,6 +90,60 @@ public sealed class TileMeshTests
         Assert.All(alone.Vertices.ToArray(), v => Assert.Equal(0, v.Y));
     }
 
+    [Fact]
+    public void A_tile_counts_its_props_over_its_life_and_lays_its_rasters_where_it_stands()
+    {
+        using var host = new HeadlessHost();
+        var raw = TileSamples.Raw(TileSamples.Home);
+        var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+        Array.Fill(built.Height.Data, 5f);
+        var tile = new SceneObject("tile").Add<DozurTile>();
+        tile.Initialize(raw, built);
+        tile.IncrementClutterCount();
+        tile.Initialize(raw, built);
+        tile.IncrementClutterCount();
+        Assert.Equal(2, tile.ClutterCount);
+
+        tile.Transform.Position = new(10, 2, 10);
+        tile.RefreshForPlacement();
+        foreach (
+            var raster in new RasterArray<float>[]
+            {
+                built.WaterHeight,
+                built.RawElevationAsHeight,
+                built.Height,
+                raw.Elevation,
+            }
+        )
+        {
+            Assert.Equal(new Vector3(-5, 7, -5), raster.DebugOffset);
+            Assert.Equal(new Vector3(30, 0, 30), raster.DebugScale);
+        }
+    }
+
+    // Frequencies 1, 1 and 2 make a roll in steps of 0.04 from 0 to 4.
+    [Theory]
+    [InlineData(25, 0)]
+    [InlineData(26, 1)]
+    [InlineData(50, 1)]
+    [InlineData(51, 2)]
+    [InlineData(99, 2)]
+    public void A_weighted_pick_takes_the_first_entry_that_the_roll_reaches(int step, int picked)
+    {
+        EnvBiomePropSpawn[] spawns =
+        [
+            new(new() { KestrumName = "a" }, 1),
+            new(new() { KestrumName = "b" }, 1),
+            new(new() { KestrumName = "c" }, 2),
+        ];
+        Assert.Equal(spawns[picked], TileClutterApplicator.GetSpawnFromList(spawns, new FixedDraw(step)));
+    }
+
+    private sealed class FixedDraw(int value) : Random
+    {
+        public override int Next(int maxValue) => value;
+    }
+
     private static Mesh Lifted(TileMeshGenerator generator, float height)
     {
         var built = Built(hills: 0, level: true);

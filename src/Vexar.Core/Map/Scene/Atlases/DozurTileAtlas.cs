@@ -148,8 +148,11 @@ public sealed class DozurTileAtlas(IPools pools) : IDisposable
         return new(zoom * (scale * dx), 0, zoom * (scale * dz));
     }
 
-    public static void PlaceTile(IMapMaster map, DozurTile tile) =>
+    public static void PlaceTile(IMapMaster map, DozurTile tile)
+    {
         tile.Transform.LocalPosition = GetPosition(map, tile.MapT);
+        tile.RefreshForPlacement();
+    }
 
     /// <summary>A tile and the loan of its object.</summary>
     public readonly record struct Entity(MapTileId Id, AssetPoolResult<DozurTile> Fp);

@@ -23,12 +23,14 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
 
     private readonly IMapMaster _mapMaster;
     private readonly EnvBiome _defaultBiome;
-    private readonly RayHit[] _hits = new RayHit[5];
+    private readonly int _castMask;
+    private readonly RayHit[] _hits;
 
     public TileClutterApplicator(IMapMaster mapMaster, EnvBiome defaultBiome)
     {
-        (_mapMaster, _defaultBiome) = (mapMaster, defaultBiome);
+        (_castMask, _hits) = (Layers.MapTileMask, new RayHit[5]);
         Resolve.Auto(this);
+        (_mapMaster, _defaultBiome) = (mapMaster, defaultBiome);
     }
 
     /// <summary>Takes one spot a frame, and stops if the tile goes back to its pool.</summary>
@@ -94,15 +96,20 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
     }
 
     // The feature under the spot, of the highest priority, chooses; over none, the default biome.
+    // Among equal priorities the first hit that the physics reports wins.
     private void HandleRay(Ray ray, Vector2 tilespace, DozurTile tile, Random rand)
     {
         Option<EnvBiome> chosen = default;
-        var best = -1;
-        foreach (var hit in _hits.AsSpan(0, Physics.CastRay(ray, _hits, RayDist, Layers.MapTileMask)))
+        var count = Physics.CastRay(ray, _hits, RayDist, _castMask);
+        if (count > 0)
         {
-            GetBiomeInfoAtHit(hit, out var biome, out var priority);
-            if (biome.HasVal && (chosen.IsNone || priority > best))
-                (chosen, best) = (biome, priority);
+            GetBiomeInfoAtHit(_hits[0], out chosen, out var best);
+            for (var k = 1; k < count; k++)
+            {
+                GetBiomeInfoAtHit(_hits[k], out var biome, out var priority);
+                if (priority > best)
+                    (chosen, best) = (biome, priority);
+            }
         }
         SpawnClutterAt(tilespace, chosen | _defaultBiome, tile, rand);
     }
@@ -127,21 +134,82 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
     private static Vector3 OffsetOf(Vector2 spot, float height, DozurTile tile) =>
         new((spot.X - 0.5f) * tile.ScaleInEngineMeters, height, (spot.Y - 0.5f) * tile.ScaleInEngineMeters);
 
-    private static void Place(EnvPropAnatomy prop, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
+    private void SpawnClutterAt(Vector2 spot, EnvBiome biome, DozurTile tile, Random rand)
     {
+        if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
+            return;
+        var spawn = GetSpawnFromList(biome.PropSpawns, rand).PropSpawn;
+        var propId = spawn.PropVariationIds.Random(rand);
         // Scale and turn depend on the spot and the tile alone, not on how many draws came before.
+        var seed = MathMore.HashMany(spot.X, spot.Y, Hash(tile.Id));
+        SpawnClutter(propId, spawn, spot, biome, tile, new Random(seed));
+    }
+
+    /// <summary>A pick weighted by each entry's relative frequency; the last entry if the roll runs past them all.</summary>
+    internal static EnvBiomePropSpawn GetSpawnFromList(EnvBiomePropSpawn[] l, Random rand)
+    {
+        var total = 0f;
+        foreach (var spawn in l)
+            total += spawn.RelativeFrequency;
+        var roll = rand.Next(0f, total);
+        foreach (var spawn in l)
+        {
+            roll -= spawn.RelativeFrequency;
+            if (roll <= 0)
+                return spawn;
+        }
+        return l[^1];
+    }
+
+    // The tile holds the loan at once, before the prop arrives, so that clearing the tile hands it back. A failed loan
+    // stays with the tile too: it hands it back as it clears, and handing it back here as well would do so twice.
+    private void SpawnClutter(
+        AssetId<EnvPropAnatomy> propId,
+        EnvPropSpawn spawn,
+        Vector2 spot,
+        EnvBiome biome,
+        DozurTile tile,
+        Random rand
+    )
+    {
+        var loan = _pools.GetForScene(
+            propId,
+            tile.Transform,
+            response =>
+            {
+                if (response.HasFabOut(out var prop, out var failure))
+                    Place(prop, spawn, spot, tile, rand);
+                else
+                    Log.Error(
+                        nameof(TileClutterApplicator)
+                            + "::SpawnClutter "
+                            + string.Format("failed to get {0} from pool {1}: {2}", propId, "poolE", failure)
+                    );
+            }
+        );
+        tile.RegisterProp(loan.Ref);
+        tile.IncrementClutterCount();
+    }
+
+    private static void Place(EnvPropAnatomy prop, EnvPropSpawn spawn, Vector2 spot, DozurTile tile, Random rand)
+    {
         prop.ResetToDefaults();
         prop.SetCollidable(false);
         prop.SceneObject.RecursiveSetLayer(Layers.WorldGeometryProps);
 
-        var rand = new Random(MathMore.HashMany(spot.X, spot.Y, Hash(tile.Id)));
-        var surface = spawn.SurfaceMode == EnvSurfaceMode.Water ? tile.Built.WaterHeight : tile.Built.Height;
-        var height = surface.QueryAsSurface(spot.X, spot.Y) * spawn.SurfaceHeightInfluence;
+        var surface = spawn.SurfaceMode switch
+        {
+            EnvSurfaceMode.Terrain => tile.Built.Height.QueryAsSurface(spot.X, spot.Y),
+            EnvSurfaceMode.Water => tile.Built.WaterHeight.QueryAsSurface(spot.X, spot.Y),
+            _ => Unhandled(spawn),
+        };
         var normal = tile.Built.Height.QueryNormalAsSurface(spot.X, spot.Y);
         var up = Vector3.Lerp(Vector3.UnitY, normal, Math.Clamp(spawn.SurfaceNormalInfluence, 0, 1));
 
         var t = prop.Transform;
-        t.LocalPosition = VectorMore.Random(spawn.BasePos, spawn.PosVariationByAxis) + OffsetOf(spot, height, tile);
+        t.LocalPosition =
+            VectorMore.Random(spawn.BasePos, spawn.PosVariationByAxis)
+            + OffsetOf(spot, surface * spawn.SurfaceHeightInfluence, tile);
         t.LocalScale = VectorMore.Random(
             spawn.BaseScale,
             spawn.ScaleVariationByAxis,
@@ -151,34 +219,17 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
         t.LocalRotation =
             Quaternion.Between(Vector3.UnitY, up)
             * Quaternion.FromEuler(VectorMore.Random(spawn.BaseRot, spawn.RotVariationByAxis, 0, rand));
-    }
 
-    private void SpawnClutterAt(Vector2 spot, EnvBiome biome, DozurTile tile, Random rand)
-    {
-        if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
-            return;
-        var spawn = GetSpawnFromList(biome.PropSpawns, rand).PropSpawn;
-        SpawnClutter(spawn.PropVariationIds.Random(rand), spawn, spot, tile);
-    }
-
-    private static EnvBiomePropSpawn GetSpawnFromList(EnvBiomePropSpawn[] l, Random rand) => l.RollRand(rand);
-
-    // The tile holds the loan at once, before the prop arrives, so that clearing the tile hands it back.
-    private void SpawnClutter(AssetId<EnvPropAnatomy> propId, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
-    {
-        var loan = _pools.GetForScene(
-            propId,
-            tile.Transform,
-            response =>
-            {
-                if (response.HasFabOut(out var prop, out var failure))
-                    Place(prop, spawn, spot, tile);
-                else
-                    Log.Error(
-                        $"{Log.At(nameof(TileClutterApplicator))} failed to get {response.Id} from pool poolE: {failure}"
-                    );
-            }
-        );
-        tile.RegisterProp(loan.Ref);
+        static float Unhandled(EnvPropSpawn spawn)
+        {
+            Log.Error(
+                nameof(TileClutterApplicator)
+                    + " failed to handle spawn '"
+                    + spawn.KestrumName
+                    + "' "
+                    + string.Format("{0} '{1}'", nameof(EnvSurfaceMode), spawn.SurfaceMode)
+            );
+            return 0;
+        }
     }
 }

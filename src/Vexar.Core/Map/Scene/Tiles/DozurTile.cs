@@ -5,6 +5,9 @@ public sealed class DozurTile : Behaviour, IDisposable
 {
     private static readonly int OverlayRampTexId = ShaderProperty.Id("_OverlayRampTex");
     private static readonly int HasOverlayId = ShaderProperty.Id("_HasOverlay");
+    private static readonly int BaseHeightId = ShaderProperty.Id("_BaseHeight");
+    private static readonly int HeightScaleId = ShaderProperty.Id("_HeightScale");
+    private static readonly int TileSizeId = ShaderProperty.Id("_TileSize");
 
     internal MeshRenderer _meshRenderer = null!;
 
@@ -17,13 +20,18 @@ public sealed class DozurTile : Behaviour, IDisposable
     [NotCopied]
     private readonly PropertyBlock _properties = new();
 
+    // Counted over the pooled object's whole life, across the tiles it has been.
+    [NotCopied]
+    private int _clutterCount;
+
     public MeshRenderer MeshRenderer => _meshRenderer;
     public MapTileTransform MapT { get; private set; }
     public MapTileId Id => MapT.Id;
     public float ScaleInEngineMeters => MapT.WorldScale;
     public float HalfScaleInEngineMeters => MapT.HalfWorldScale;
+    public float TileZoom => MapT.Zoom;
     public bool IsBuilt { get; set; }
-    public int ClutterCount => _props.Count;
+    public float ClutterCount => _clutterCount;
 
     /// <summary>Null while the tile is in its pool, like <see cref="Built"/>.</summary>
     public RawDozurTile Raw { get; private set; } = null!;
@@ -33,7 +41,28 @@ public sealed class DozurTile : Behaviour, IDisposable
     {
         (IsBuilt, MapT, Raw, Built) = (false, raw.T, raw, built);
         Name = $"{Id}@{raw.T.Coordinate}";
+        // The tile's own values go with its overlay, which the renderer takes once the tile is built.
+        _properties.SetFloat(BaseHeightId, built.MinHeight);
+        _properties.SetFloat(HeightScaleId, built.HeightDiff);
+        _properties.SetFloat(TileSizeId, raw.T.WorldScale);
     }
+
+    /// <summary>Lays the tile's height rasters over the tile where it now stands, for looking into them.</summary>
+    public void RefreshForPlacement()
+    {
+        var (p, size, mean) = (Transform.Position, ScaleInEngineMeters, Built.Height.Average());
+        var offset = new Vector3(p.X - size * 0.5f, p.Y + mean, p.Z - size * 0.5f);
+        var scale = new Vector3(size, 0, size);
+        foreach (
+            var raster in (ReadOnlySpan<RasterArray<float>>)
+                [Built.WaterHeight, Built.RawElevationAsHeight, Built.Height, Raw.Elevation]
+        )
+            (raster.DebugOffset, raster.DebugScale) = (offset, scale);
+    }
+
+    public void IncrementClutterCount() => _clutterCount++;
+
+    public void LogModel() => Log.Info(string.Format("'{0}', '{1}'", Raw, Built));
 
     /// <summary>Lays a picture of roads and buildings over this tile alone.</summary>
     public void SetOverlay(Texture? structure)
