@@ -86,26 +86,31 @@ internal sealed class PinTemplates : IAssetSource
     private static void Leylines(Transform root)
     {
         var leylines = root.Add<MapWaystoneLeylinesBehaviour>();
-        string[] names = ["north_east", "east", "south_east", "south_west", "west", "north_west"];
-        leylines._lines =
-        [
-            .. names.Select(
-                (name, i) =>
-                    root.Child(name)
-                        .Turned(0, 30 + 60 * i, 0)
-                        .Add<LineRenderer>(line =>
-                        {
-                            (line.StartWidth, line.EndWidth, line.SharedMaterial) = (0.3f, 0.05f, Materials.Glow);
-                            line.PointCount = LeylinePoints;
-                        })
-            ),
-        ];
+        (leylines._northEastLine, leylines._northEastGo) = Leyline(root, "north_east", 0);
+        (leylines._eastLine, leylines._eastGo) = Leyline(root, "east", 1);
+        (leylines._southEastLine, leylines._southEastGo) = Leyline(root, "south_east", 2);
+        (leylines._southWestLine, leylines._southWestGo) = Leyline(root, "south_west", 3);
+        (leylines._westLine, leylines._westGo) = Leyline(root, "west", 4);
+        (leylines._northWestLine, leylines._northWestGo) = Leyline(root, "north_west", 5);
         leylines._naturalEdgeUnclaimedRootMat = Tinted("leyline_natural", Hues.Ice, 0.5f);
         leylines._naturalEdgeClaimedRootMat = Tinted("leyline_natural_claimed", Hues.Ice, 1);
         leylines._artificialEdgeUnclaimedRootMat = Tinted("leyline_artificial", Hues.Gold, 0.5f);
         leylines._artificialEdgeClaimedRootMat = Tinted("leyline_artificial_claimed", Hues.Gold, 1);
         leylines._noEdgeUnclaimedRootMat = Tinted("leyline_none", Hues.Violet, 0.25f);
         leylines._noEdgeClaimedRootMat = Tinted("leyline_none_claimed", Hues.Violet, 0.5f);
+    }
+
+    // Each line leaves the stone towards one of the six neighbours, 60 degrees apart from north-east round.
+    private static (LineRenderer Line, SceneObject Holder) Leyline(Transform root, string name, int direction)
+    {
+        var line = root.Child(name)
+            .Turned(0, 30 + 60 * direction, 0)
+            .Add<LineRenderer>(line =>
+            {
+                (line.StartWidth, line.EndWidth, line.SharedMaterial) = (0.3f, 0.05f, Materials.Glow);
+                line.PointCount = LeylinePoints;
+            });
+        return (line, line.SceneObject);
     }
 
     private static Material Tinted(string name, Color color, float strength)

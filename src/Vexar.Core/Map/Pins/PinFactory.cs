@@ -155,11 +155,8 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         foreach (var type in types)
         foreach (var bound in type.GetCustomAttributes<BoundToRuleModel>())
             controllers.TryAdd(bound.RuleModelType, type);
-        var map = new Dictionary<Type, Type>();
-        foreach (var modelType in types.Where(type => type.IsSubclassOf(typeof(PinRuleModel)) && type.IsSealed))
-            if (FindControllerForRule(modelType, controllers) is { } controller)
-                map[modelType] = controller;
-        return map;
+        // A model without a controller is logged by the map builder too, and left out.
+        return ReflectionMore.GetTypeMap<PinRuleModel>(model => FindControllerForRule(model, controllers));
     }
 
     /// <summary>The first controller that names the model, from the one pass over the game's classes.</summary>

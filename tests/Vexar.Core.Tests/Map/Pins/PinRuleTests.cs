@@ -36,6 +36,59 @@ public sealed class PinRuleTests : IDisposable
         Assert.Equal(3, registry.PinsByKeyword[keyword].Count);
     }
 
+    [Fact]
+    public void A_waystone_shows_each_seen_line_in_its_edge_s_colours_and_hides_the_unseen()
+    {
+        var leylines = GameAssets
+            .Prefab<MapWaystoneLeylinesBehaviour>(nameof(IAppPrefabRepo.MapWaystoneLeylines))
+            .SceneObject.Instantiate()
+            .Get<MapWaystoneLeylinesBehaviour>()!;
+        var unseen = new LeylineState(false, true, false, false);
+
+        leylines.SetLeylineStates(
+            new(true, true, true, true),
+            new(true, true, false, false),
+            new(true, false, false, true),
+            unseen,
+            unseen,
+            unseen
+        );
+        leylines.SetLeylineStates(unseen, unseen, unseen, new(true, false, false, false), unseen, unseen);
+
+        Assert.Equal(
+            [false, false, false, true, false, false],
+            new[]
+            {
+                leylines._northEastGo,
+                leylines._eastGo,
+                leylines._southEastGo,
+                leylines._southWestGo,
+                leylines._westGo,
+                leylines._northWestGo,
+            }.Select(line => line.IsActive)
+        );
+        Assert.Equal(
+            [
+                leylines._artificialEdgeClaimedRootMat,
+                leylines._naturalEdgeUnclaimedRootMat,
+                leylines._noEdgeClaimedRootMat,
+                leylines._noEdgeUnclaimedRootMat,
+            ],
+            new[]
+            {
+                leylines._northEastLine,
+                leylines._eastLine,
+                leylines._southEastLine,
+                leylines._southWestLine,
+            }.Select(line => line.SharedMaterial)
+        );
+        var shown = leylines._southWestLine.Points;
+        Assert.Equal(new Vector3(0, 15, 25), shown[^1]);
+        // It runs out along the ground first and rises steeply at its end.
+        var middle = shown[shown.Length / 2];
+        Assert.True(middle.Y < 15 / 4f && middle.Z > 25 / 2f, $"{middle}");
+    }
+
     [Theory]
     [InlineData(4, 1)]
     [InlineData(7, -1)]

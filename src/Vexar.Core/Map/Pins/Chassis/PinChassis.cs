@@ -77,7 +77,19 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         set => base.Transform.Rotation = value;
     }
 
+    /// <summary>The chassis's own scale, not its parent's.</summary>
+    public Vector3 Scale
+    {
+        get => base.Transform.LocalScale;
+        set => base.Transform.LocalScale = value;
+    }
+
     public Vector3 Forward => base.Transform.Forward;
+    public Vector3 Up => base.Transform.Up;
+
+    /// <summary>A direction of the chassis's own space in the world, turned and scaled but not moved.</summary>
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, base.Transform.LocalToWorld);
+
     public PinInteractionProtocol InteractionProtocol { get; set; } = PinInteractionProtocol.None;
     public ITref LookFocus => _lookFocus;
     public ITref InteractPoint { get; private set; } = null!;

@@ -111,6 +111,19 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
         set => base.Transform.Rotation = value;
     }
 
+    /// <summary>The avatar's own scale, not its parent's.</summary>
+    public Vector3 Scale
+    {
+        get => base.Transform.LocalScale;
+        set => base.Transform.LocalScale = value;
+    }
+
+    public Vector3 Forward => base.Transform.Forward;
+    public Vector3 Up => base.Transform.Up;
+
+    /// <summary>The avatar has no content identifier of its own.</summary>
+    public string Id => "";
+
     public PinInteractionProtocol InteractionProtocol { get; set; } = PinInteractionProtocol.None;
     public ITref LookFocus { get; private set; } = null!;
     public ITref InteractPoint => AsTref;
@@ -186,6 +199,13 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
 
     public void RemoveRule(IPinRuleController rule) =>
         Log.Info($"{nameof(PlayerPinChassis)}::{nameof(RemoveRule)} IGNORED {rule}");
+
+    /// <summary>A direction of the avatar's own space in the world, turned and scaled but not moved.</summary>
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, base.Transform.LocalToWorld);
+
+    /// <summary>The avatar keeps only its body's loan; a pooled prop offered to it stays with its giver.</summary>
+    public void RegisterProp(AssetPoolRef prop) =>
+        Log.Info($"{nameof(PlayerPinChassis)}::{nameof(RegisterProp)} IGNORED {prop}");
 
     public void SetVisibility(MapPinVisibilityState visibility)
     {

@@ -9,7 +9,18 @@ public readonly record struct LeylineState(bool IsSeen, bool IsNaturalEdge, bool
 /// <summary>Six rising lines from a waystone towards its neighbours on the ascension grid.</summary>
 public sealed class MapWaystoneLeylinesBehaviour : Behaviour
 {
-    internal LineRenderer[] _lines = [];
+    internal LineRenderer _northEastLine = null!;
+    internal SceneObject _northEastGo = null!;
+    internal LineRenderer _eastLine = null!;
+    internal SceneObject _eastGo = null!;
+    internal LineRenderer _southEastLine = null!;
+    internal SceneObject _southEastGo = null!;
+    internal LineRenderer _southWestLine = null!;
+    internal SceneObject _southWestGo = null!;
+    internal LineRenderer _westLine = null!;
+    internal SceneObject _westGo = null!;
+    internal LineRenderer _northWestLine = null!;
+    internal SceneObject _northWestGo = null!;
     internal float _yScale = 15;
     internal float _yPow = 3;
     internal float _zScale = 25;
@@ -32,9 +43,12 @@ public sealed class MapWaystoneLeylinesBehaviour : Behaviour
     )
     {
         Log.Info($"{nameof(MapWaystoneLeylinesBehaviour)}::{nameof(SetLeylineStates)} n: {northEast}");
-        LeylineState[] states = [northEast, east, southEast, southWest, west, northWest];
-        for (var i = 0; i < _lines.Length && i < states.Length; i++)
-            SetLine(_lines[i], states[i]);
+        SetLine(_northEastLine, _northEastGo, northEast);
+        SetLine(_eastLine, _eastGo, east);
+        SetLine(_southEastLine, _southEastGo, southEast);
+        SetLine(_southWestLine, _southWestGo, southWest);
+        SetLine(_westLine, _westGo, west);
+        SetLine(_northWestLine, _northWestGo, northWest);
     }
 
     public Material MaterialFor(LeylineState state) =>
@@ -48,9 +62,9 @@ public sealed class MapWaystoneLeylinesBehaviour : Behaviour
             (false, false, false) => _noEdgeUnclaimedRootMat,
         };
 
-    private void SetLine(LineRenderer line, LeylineState state)
+    private void SetLine(LineRenderer line, SceneObject holder, LeylineState state)
     {
-        line.SceneObject.SetActive(state.IsSeen);
+        holder.SetActive(state.IsSeen);
         if (!state.IsSeen)
             return;
         line.SharedMaterial = MaterialFor(state);

@@ -30,6 +30,8 @@ public sealed class PinSelectionMarker : MControllerBehaviour<PinSelectionMarker
     private CancelBundle _cancels = new();
     private bool _isFirstTick;
 
+    /// <summary>The float lerpers on the ring, which its owner may drive.</summary>
+    public FloatLerper[] FloatLerpers { get; internal set; } = [];
     public float XShake { get; set; }
     public float YShake { get; set; }
     public float ZShake { get; set; }

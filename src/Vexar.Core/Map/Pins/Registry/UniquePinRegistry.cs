@@ -34,7 +34,8 @@ public sealed class UniquePinRegistry : IUniquePinRegistry, ISystemHasUpdate
         _timeSinceLastUpdate = 0;
         foreach (var tokens in PinsByKeyword.Values)
         {
-            tokens.RemoveAll(token => token.Pin is null || !token.Pin.IsValid);
+            // A destroyed chassis is missing even though the token still holds it.
+            tokens.RemoveAll(token => token.Pin.IfExists() is not { IsValid: true });
             var (best, bestScore) = ((IPinChassis?)null, float.NegativeInfinity);
             foreach (var token in tokens)
                 if (token.Pin.RelevanceScore > bestScore)
