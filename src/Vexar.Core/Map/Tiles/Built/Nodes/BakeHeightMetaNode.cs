@@ -20,8 +20,7 @@ public sealed class BakeHeightMetaNode(
             var grey = built.HeightDiff > 0 ? (height - built.MinHeight) / built.HeightDiff : 0;
             built.HeightTex.SetPixel(x, y, new Color(grey, grey, grey));
         }
-        // Read smoothly between its pixels and its smaller copies, as the terrain's shaders sample it.
-        built.HeightTex.Filter = TextureFilter.Mipmapped;
+        // Trilinear reading of a picture made without smaller copies reads as smooth, which it already is.
         yield return built;
     }
 }
