@@ -7,16 +7,18 @@ public sealed class BakeHeightMetaNode(
     params IBuiltDozurTilePipeFilter[] filters
 ) : BuiltDozurTilePipeNode(priority, filters)
 {
+    private readonly int _textureSize = textureSize;
+
     public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
         var built = handle.Value;
         built.MinHeight = built.Height.Data.Min();
         built.MaxHeight = built.Height.Data.Max();
         built.HeightDiff = built.MaxHeight - built.MinHeight;
-        for (var x = 0; x < textureSize; x++)
-        for (var y = 0; y < textureSize; y++)
+        for (var x = 0; x < _textureSize; x++)
+        for (var y = 0; y < _textureSize; y++)
         {
-            var height = built.Height.QueryAsSurface((float)x / textureSize, (float)y / textureSize);
+            var height = built.Height.QueryAsSurface((float)x / _textureSize, (float)y / _textureSize);
             var grey = built.HeightDiff > 0 ? (height - built.MinHeight) / built.HeightDiff : 0;
             built.HeightTex.SetPixel(x, y, new Color(grey, grey, grey));
         }

@@ -43,6 +43,9 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
             where T : struct => to.Data[localIndex] = from.Data[targetIndex];
     }
 
+    /// <summary>A place to trace one stitch while the seams are looked into; it writes nothing.</summary>
+    public static void LogStitch(string directionName, BuiltDozurTile subject, BuiltDozurTile stitchTarget) { }
+
     public override IEnumerator<BuiltDozurTile> Process(IBuiltDozurTilePipeHandle handle)
     {
         var built = handle.Value;
@@ -52,28 +55,31 @@ public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
 
         if (DoCorners)
         {
-            StitchCorner(id.North.West, northWest, southEast);
-            StitchCorner(id.North.East, northEast, southWest);
-            StitchCorner(id.South.West, southWest, northEast);
-            StitchCorner(id.South.East, southEast, northWest);
+            StitchCorner("north west", id.North.West, northWest, southEast);
+            StitchCorner("north east", id.North.East, northEast, southWest);
+            StitchCorner("south west", id.South.West, southWest, northEast);
+            StitchCorner("south east", id.South.East, southEast, northWest);
         }
 
-        StitchEdge(id.North, GetNorthEdge, GetSouthEdge);
-        StitchEdge(id.South, GetSouthEdge, GetNorthEdge);
-        StitchEdge(id.West, GetWestEdge, GetEastEdge);
-        StitchEdge(id.East, GetEastEdge, GetWestEdge);
+        StitchEdge("north", id.North, GetNorthEdge, GetSouthEdge);
+        StitchEdge("south", id.South, GetSouthEdge, GetNorthEdge);
+        StitchEdge("west", id.West, GetWestEdge, GetEastEdge);
+        StitchEdge("east", id.East, GetEastEdge, GetWestEdge);
         yield return built;
 
-        void StitchCorner(MapTileId other, int ours, int theirs)
-        {
-            if (Find(other) is { } neighbour)
-                ApplyStitch(built, neighbour, ours, theirs);
-        }
-
-        void StitchEdge(MapTileId other, Func<int, int, int> ours, Func<int, int, int> theirs)
+        void StitchCorner(string direction, MapTileId other, int ours, int theirs)
         {
             if (Find(other) is not { } neighbour)
                 return;
+            LogStitch(direction, built, neighbour);
+            ApplyStitch(built, neighbour, ours, theirs);
+        }
+
+        void StitchEdge(string direction, MapTileId other, Func<int, int, int> ours, Func<int, int, int> theirs)
+        {
+            if (Find(other) is not { } neighbour)
+                return;
+            LogStitch(direction, built, neighbour);
             for (var i = 0; i < size; i++)
                 ApplyStitch(built, neighbour, ours(i, size), theirs(i, size));
         }
