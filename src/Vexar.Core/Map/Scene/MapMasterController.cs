@@ -74,7 +74,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _cancels += _extents.OnExtentsChanged.Subscribe(OnExtentsChanged);
         _userControl.Initialize();
         _cancels += _userControl.OnSelectionChanged.Subscribe(OnSelectionChanged);
-        _pinBuilder.Initialize(this);
+        _pinBuilder.Initialize();
         _mapEnvManager.Initialize();
         _extents.Target = _mapWorld.LocalPlayerPinO.Val.Transform.Val;
         // The start's code is let go of as the map begins, or, if the start's note is still being taken then, once its

@@ -40,7 +40,8 @@ public sealed class MapPinBuilderTests : IDisposable
         );
         var map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>();
         var builder = new SceneObject("pins").Add<MapPinBuilder>();
-        builder.Initialize(map);
+        builder._master = map;
+        builder.Initialize();
     }
 
     public void Dispose() => _host.Dispose();

@@ -44,5 +44,11 @@ public sealed class DozurTileProvider : IDozurTileProvider, ISystemHasInit, ISys
             Forget(id);
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Raw.Dispose();
+        Built.Dispose();
+        Meshes.Dispose();
+        Controllers?.Dispose();
+    }
 }

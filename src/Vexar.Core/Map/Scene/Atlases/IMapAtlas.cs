@@ -20,6 +20,7 @@ public interface IMapAtlasWritable<in TContent>
 {
     void Set(MapTileId id, TContent content);
     void Remove(MapTileId id);
+    void Refresh(MapTileId id);
     void Clear();
 }
 

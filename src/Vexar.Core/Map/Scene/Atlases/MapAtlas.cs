@@ -18,17 +18,17 @@ public abstract class MapAtlas<TContent> : IMapAtlas<TContent>
 
     private readonly Dictionary<MapTileId, TContent> _tiles = [];
 
-    public IReadOnlyDictionary<MapTileId, TContent> Tiles => _tiles;
-    public SubEvent<TContent> OnAdded { get; } = new();
+    public virtual IReadOnlyDictionary<MapTileId, TContent> Tiles => _tiles;
+    public virtual SubEvent<TContent> OnAdded { get; } = new();
 
-    public bool Has(MapTileId id) => _tiles.ContainsKey(id);
+    public virtual bool Has(MapTileId id) => _tiles.ContainsKey(id);
 
-    public TryGetResult TryGet(MapTileId id, out TContent value) =>
+    public virtual TryGetResult TryGet(MapTileId id, out TContent value) =>
         !_tiles.TryGetValue(id, out value!) ? TryGetResult.DoesNotExist
         : value is null or EngineObject { IsDestroyed: true } ? TryGetResult.ExistsButIsDefault
         : TryGetResult.Exists;
 
-    public IEnumerable<TContent> ForNeighbours(MapTileId id)
+    public virtual IEnumerable<TContent> ForNeighbours(MapTileId id)
     {
         if (!Has(id))
             yield break;
@@ -39,7 +39,7 @@ public abstract class MapAtlas<TContent> : IMapAtlas<TContent>
         }
     }
 
-    public void Set(MapTileId id, TContent content)
+    public virtual void Set(MapTileId id, TContent content)
     {
         if (_tiles.TryGetValue(id, out var old) && !ReferenceEquals(old, content))
             CleanUpTile(old);
@@ -47,20 +47,23 @@ public abstract class MapAtlas<TContent> : IMapAtlas<TContent>
         OnAdded.Invoke(content);
     }
 
-    public void Remove(MapTileId id)
+    public virtual void Remove(MapTileId id)
     {
         if (_tiles.Remove(id, out var content))
             CleanUpTile(content);
     }
 
-    public void Clear()
+    /// <summary>Nothing of one of these atlases changes in place.</summary>
+    public virtual void Refresh(MapTileId id) { }
+
+    public virtual void Clear()
     {
         foreach (var content in _tiles.Values)
             CleanUpTile(content);
         _tiles.Clear();
     }
 
-    public void Dispose() => Clear();
+    public virtual void Dispose() => Clear();
 
     protected abstract void CleanUpTile(TContent content);
 }

@@ -17,8 +17,11 @@ public interface IMapPinBuilder
 /// Admits the pins whose tiles are being built, orders them by relevance, and makes their scene objects one at a time,
 /// up to the map's limit. On every turn it may swap the weakest pin on the map for a stronger one that waits.
 /// </summary>
-public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
+public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
 {
+    [BakeLocal]
+    internal MapMasterController _master = null!;
+
     internal float InstantiateFrequency = 0.1f;
     internal float ReevaluateFrequency = 5;
 
@@ -54,7 +57,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
     private readonly HashSet<AssetId<PawnAnatomyController>> _bodiesAsked = [];
     private readonly Queue<AssetId<PawnAnatomyController>> _bodiesToStock = new();
     private CancelBundle _cancels = new();
-    private MapMasterController? _map;
+    private bool _isInitialized;
     private bool _isResolved;
     private float _timeSinceInstantiation;
     private float _timeSinceReevaluation;
@@ -70,9 +73,9 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
     public string HighestUninstantiated => _readouts.HasValOut(out var shown) ? $"{shown.Highest}" : "";
     public string LowestInstantiated => _readouts.HasValOut(out var shown) ? $"{shown.Lowest}" : "";
 
-    public void Initialize(MapMasterController map)
+    public void Initialize()
     {
-        _map = map;
+        _isInitialized = true;
         _cancels += _config.Bind(Configs.MapMaxPins, max => _maxPins = max, BindProtocol.CallNow);
         _cancels += _dataRegistry.OnPinStarted.Subscribe(OnNewPinData);
         _cancels += _dataRegistry.OnPinEnded.Subscribe(OnPinEnded);
@@ -81,6 +84,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
 
     public void Dispose()
     {
+        _isInitialized = false;
         _evalQueue.Clear();
         _sorted.Clear();
         PendingPinsForEvalCount = 0;
@@ -120,13 +124,14 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
 
     protected override void OnWake()
     {
-        Resolve.Auto(this);
+        base.OnWake();
         _isResolved = true;
     }
 
     protected override void OnStep()
     {
-        if (!_isResolved || _map is null)
+        // Until the map is set there are no extents to admit pins by, nor a limit.
+        if (!_isResolved || !_isInitialized)
             return;
         var dt = FrameTime.Delta;
         PendingPinsForEvalCount = _evalQueue.Count;
@@ -185,9 +190,9 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
 
     private void CreateAndRegisterPinIfRelevant(PinModelWithLocalMeta pin)
     {
-        if (_chassisRegistry.Contains(pin.InstanceId) || pin.RelevanceScore < 0 || _map is null)
+        if (_chassisRegistry.Contains(pin.InstanceId) || pin.RelevanceScore < 0)
             return;
-        if (pin.PositionOverride.HasVal || _map.Extents.HasBuiltTile(pin.HomeTileId))
+        if (pin.PositionOverride.HasVal || ((IMapMaster)_master).Extents.HasBuiltTile(pin.HomeTileId))
         {
             _evalQueue.Enqueue(pin);
             PendingPinsForEvalCount++;
@@ -233,7 +238,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
 
     private void HandleInstantiation(PinModelWithLocalMeta pin)
     {
-        if (!_mapWorld.IsActive || _map is null)
+        if (!_mapWorld.IsActive)
             return;
         var record = pin.PinModel;
         if (_chassisRegistry.Contains(pin.InstanceId))
@@ -272,7 +277,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
             return;
         }
         var loan = _pinFactory.GetPin(
-            _map.Space,
+            ((IMapMaster)_master).Space,
             _mapWorld.ContentParent,
             pin,
             showExclaimFx: false,

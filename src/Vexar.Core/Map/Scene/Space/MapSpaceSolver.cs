@@ -3,8 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.Map;
 
 /// <summary>The map's space: x is east, z is north, and the map's centre is the origin of this object.</summary>
-public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
+public sealed class MapSpaceSolver : BakedBehaviour, IMapSpaceSolver
 {
+    [BakeLocal]
+    internal MapMasterController _master = null!;
+
     [ResolveStatic]
     private readonly IDozurTileProvider _dozurTileProvider = null!;
 
@@ -83,8 +86,6 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
         };
     }
 
-    protected override void OnWake() => Resolve.Auto(this);
-
     // A tile's rectangle runs from its north-west corner to its south-east one.
     private static Vector2 ToTileSpace(DoubleVector2 meters, in MercatorRect rect) =>
         new((float)((meters.X - rect.Min.X) / rect.Size.X), (float)((meters.Y - rect.Max.Y) / rect.Size.Y));
@@ -94,15 +95,17 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
     private Vector3 ToWorld(DoubleVector2 meters)
     {
         var local = (meters - CenterMercator) * (MathF.Pow(2, ZoomDifference) * WorldRelativeScale);
-        return Transform.PointToWorld(new((float)local.X, 0, (float)local.Y));
+        return MapT.PointToWorld(new((float)local.X, 0, (float)local.Y));
     }
 
     private DoubleVector2 ToMeters(Vector3 worldPos)
     {
-        var local = Transform.PointToLocal(worldPos);
-        return CenterMercator
-            + new DoubleVector2(local.X, local.Z) / (MathF.Pow(2, -ZoomDifference) * WorldRelativeScale);
+        var local = MapT.PointToLocal(worldPos);
+        var scale = MathF.Pow(2, InitialZoom - AbsoluteZoom) * WorldRelativeScale;
+        return CenterMercator + new DoubleVector2(local.X / scale, local.Z / scale);
     }
+
+    private Transform MapT => ((IMapMaster)_master).T;
 
     private Vector3 OnTerrain(Vector3 worldPos, DoubleVector2 meters) =>
         TryGetTile(meters, out var tile, out var place)
