@@ -40,6 +40,29 @@ public sealed class DozurFeatureController : MControllerBehaviour<DozurFeatureCo
         (MeshRenderer.SharedMesh, Collider.Mesh, Collider.Enabled) = (mesh, mesh, true);
     }
 
+    public void LogProperties()
+    {
+        if (VectorFeature is not { } feature)
+        {
+            Log.Info("null feature data");
+            return;
+        }
+        Log.Info(
+            string.Format("{0}, title: {1}, props: ({2})\n", feature.LayerName, feature.Title, feature.Properties.Count)
+                + feature.Properties.ToGroceryList(property => string.Format("{0}: {1}", property.Key, property.Value))
+        );
+    }
+
+    public void LogLayer() =>
+        Log.Info(VectorFeature is { } feature ? string.Format("{0}", feature) : "null feature data");
+
+    public void LogMesh() =>
+        Log.Info(
+            string.Format("{0} mesh\n", VectorFeature!.Title)
+                + "normals: "
+                + (MeshRenderer.SharedMesh is { } mesh ? mesh.Normals.ToArray().ToGroceryList() : "")
+        );
+
     protected override void DisposeM()
     {
         ReleaseMesh();
