@@ -42,6 +42,9 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
     public bool ShowLog;
 
     private MapWeatherHandler? _weatherHandler;
@@ -67,7 +70,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _extents.RefreshDeltasForTileRadius(m.MapParams.TilePullSize);
         var here = new DoubleVector2(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude);
         _space.InitForSettings(m.MapParams, here, WebMercator.LatLonToMeters(here));
-        _weatherHandler = new(_mapWorld, _weather, _fxFactory);
+        _weatherHandler = new(_mapWorld, _weather, _fxFactory, _audio);
         _tileBuilder.Initialize(m.MapParams);
         UpdateMap(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude, _space.AbsoluteZoom);
         _extents.DoForceRefresh = true;

@@ -1,16 +1,27 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Hangs the game's sky over the map, and puts the one before it back afterwards.</summary>
-public sealed class MapEnvManager : Behaviour, IDisposable
+public sealed class MapEnvManager : BakedBehaviour, IDisposable
 {
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
+    internal bool _setSkyboxToZazMat = true;
+
     private Material? _oldSkyboxMat;
+    private bool _hasReplacedSkybox;
 
-    public void Initialize() => (_oldSkyboxMat, Atmosphere.Sky) = (Atmosphere.Sky, _superOstrelShader.SkyMat);
+    public void Initialize()
+    {
+        if (!_setSkyboxToZazMat)
+            return;
+        (_oldSkyboxMat, Atmosphere.Sky, _hasReplacedSkybox) = (Atmosphere.Sky, _superOstrelShader.SkyMat, true);
+    }
 
-    public void Dispose() => Atmosphere.Sky = _oldSkyboxMat;
-
-    protected override void OnWake() => Resolve.Auto(this);
+    public void Dispose()
+    {
+        if (!_hasReplacedSkybox)
+            return;
+        (Atmosphere.Sky, _hasReplacedSkybox) = (_oldSkyboxMat, false);
+    }
 }

@@ -4,7 +4,6 @@ namespace Vexar.Core.Map;
 public sealed class MapShaderManager : BakedBehaviour
 {
     private const float ReachInMeters = 150;
-    private const float RefreshReachFrequency = 10;
 
     [BakeLocal]
     internal MapSpaceSolver _spaceSolver = null!;
@@ -15,22 +14,33 @@ public sealed class MapShaderManager : BakedBehaviour
     [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;
 
+    internal float _refreshReachFrequency = 10;
+    internal bool _showLog;
+
     private bool _hasRefreshed;
     private float _timeSinceLastRefresh;
+    private Coordinate _playerCoord;
+    private float _playerReachWs;
+
+    public bool AlwaysShowLog => false;
+    public bool ShowLog => _showLog;
 
     private IMapSpaceSolver Space => _spaceSolver;
 
+    /// <summary>Measures the player's reach, due north, in scene units: the first time at once, later easing to it.</summary>
     public void RefreshShaderVals()
     {
-        var player = _deviceLocation.Location;
-        var reach = Vector3.Distance(
+        if (_showLog)
+            Log.Info($"{nameof(MapShaderManager)}::{nameof(RefreshShaderVals)} @ '{Name}'");
+        var player = _playerCoord;
+        _playerReachWs = Vector3.Distance(
             Space.GeoToWorldPosFlat(player),
             Space.GeoToWorldPosFlat(player.GetWithRangeAndBearingDelta(ReachInMeters, 0))
         );
         if (_hasRefreshed)
-            _superOstrelShader.VexarMapPlayerReachLerp.Set(reach, Timing.ShortEase);
+            _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs, Timing.ShortEase);
         else
-            _superOstrelShader.VexarMapPlayerReachLerp.Set(reach);
+            _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs);
         (_timeSinceLastRefresh, _hasRefreshed) = (0, true);
     }
 
@@ -39,11 +49,9 @@ public sealed class MapShaderManager : BakedBehaviour
         // The space has no centre until the map is set.
         if (Space.InitialZoom == 0)
             return;
-        _superOstrelShader.SetMapPlayerPos(
-            Space.GeoToWorldPos(_deviceLocation.Location, queryHeight: true),
-            AnimProtocol.Do
-        );
-        if ((_timeSinceLastRefresh += FrameTime.Delta) > RefreshReachFrequency || !_hasRefreshed)
+        _playerCoord = _deviceLocation.Location;
+        _superOstrelShader.SetMapPlayerPos(Space.GeoToWorldPos(_playerCoord, queryHeight: true), AnimProtocol.Do);
+        if ((_timeSinceLastRefresh += FrameTime.Delta) > _refreshReachFrequency || !_hasRefreshed)
             RefreshShaderVals();
     }
 }

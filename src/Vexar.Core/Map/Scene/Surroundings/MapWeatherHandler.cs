@@ -6,25 +6,29 @@ public sealed class MapWeatherHandler : IDisposable
     private const float EffectScale = 100;
 
     private readonly IMapWorld _world;
+    private readonly IWeather _weather;
     private readonly IFxFactory _fxFactory;
-    private readonly CancelToken _subscription;
+    private readonly CancelBundle _cancels = new();
     private readonly List<FxsToken> _weatherFx = [];
 
-    public MapWeatherHandler(IMapWorld world, IWeather weather, IFxFactory fxFactory)
+    // The weather's sounds are the ambience's to play; the map's effects are silent.
+    public MapWeatherHandler(IMapWorld world, IWeather weather, IFxFactory fxFactory, IAudio audio)
     {
-        (_world, _fxFactory) = (world, fxFactory);
-        _subscription = weather.OnWeatherMapChange.Subscribe(OnWeatherChanged);
-        if (weather.CurrentWeatherMap.HasValOut(out var current))
+        (_world, _weather, _fxFactory, Audio) = (world, weather, fxFactory, audio);
+        _cancels += _weather.OnWeatherMapChange.Subscribe(OnWeatherChanged);
+        if (_weather.CurrentWeatherMap.HasValOut(out var current))
             OnWeatherChanged(current);
     }
 
+    public IAudio Audio { get; }
+
     public void Dispose()
     {
-        _subscription.Cancel();
+        _cancels.Clear();
         _weatherFx.StopImmediateAndClear();
     }
 
-    private void OnWeatherChanged(WeatherMap weather)
+    public void OnWeatherChanged(WeatherMap weather)
     {
         _weatherFx.StopAndClear();
         foreach (var id in weather.WeatherFxIds)
