@@ -153,6 +153,18 @@ public sealed class VectorFeatureTests : PoolTestBase
     }
 
     [Fact]
+    public void AConstantSolidRisesByItsWallsUnscaled()
+    {
+        var mesh = Make(
+            [Square],
+            new CreateBaseMeshNode(HeightSource.Zero, 0, CreateMesh),
+            new ConstantExtrudeHeightNode(5, ExtrusionKind.PropertyHeight, ExtrusionShape.RoofAndSide, 1, ModifyBase)
+        ).MeshData;
+
+        Assert.Equal((0, 5, 20), (mesh.Vertices.Min(v => v.Y), mesh.Vertices.Max(v => v.Y), mesh.Vertices.Count));
+    }
+
+    [Fact]
     public void FiltersReadTheLayerAndProperties()
     {
         Assert.True(Passes(MapFeature.IsParkFilter));

@@ -14,6 +14,15 @@ public sealed class ConstantExtrudeHeightNode(
     private readonly float _maximumHeight = maximumHeight;
     private readonly float _extrusionScale = extrusionScale;
 
-    // The roof rises as high as the walls hang, so that their feet meet the ground.
-    protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context) => (0, _maximumHeight);
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
+    {
+        _vertexCount = 0;
+        if (!HasBase(handle))
+            return handle.Value;
+        _height = _maximumHeight;
+        // The roof rises as high as the walls hang, so that their feet meet the ground.
+        GenerateRoofMesh(handle.Value.MeshData, 0, _maximumHeight);
+        GenerateWallMesh(handle.Value.MeshData);
+        return handle.Value;
+    }
 }

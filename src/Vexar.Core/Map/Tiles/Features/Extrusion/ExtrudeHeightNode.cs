@@ -19,10 +19,18 @@ public class ExtrudeHeightNode(
     private float _maximumHeight = maximumHeight;
     private readonly float _extrusionScale = extrusionScale;
 
-    protected override (float Bottom, float Top) Measure(VectorFeaturePipeContext context)
+    public override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
     {
-        QueryHeight(context.Feature, out var bottom, out var top);
-        return (context.Scale * (_extrusionScale * bottom), context.Scale * (top * _extrusionScale));
+        _vertexCount = 0;
+        if (!HasBase(handle))
+            return handle.Value;
+        QueryHeight(handle.Context.Feature, out var min, out var max);
+        var scale = handle.Context.Scale;
+        (min, max) = (scale * (_extrusionScale * min), scale * (max * _extrusionScale));
+        _height = max - min;
+        GenerateRoofMesh(handle.Value.MeshData, min, max);
+        GenerateWallMesh(handle.Value.MeshData);
+        return handle.Value;
     }
 
     /// <summary>The feature's base and top heights, before scaling; none for a height that is not a number.</summary>

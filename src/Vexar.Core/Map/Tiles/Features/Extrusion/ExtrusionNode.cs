@@ -19,21 +19,9 @@ public abstract class ExtrusionNode(
     // The base's vertices when the roof is raised, then the outline's entries when the walls are hung.
     private protected int _vertexCount;
 
-    public sealed override DozurFeatureController Process(IVectorFeaturePipeSubject handle)
-    {
-        _vertexCount = 0;
-        var mesh = handle.Value.MeshData;
-        if (mesh.Vertices.Count == 0 || handle.Context.Feature.Points.Count == 0)
-            return handle.Value;
-        var (bottom, top) = Measure(handle.Context);
-        _height = top - bottom;
-        GenerateRoofMesh(mesh, bottom, top);
-        GenerateWallMesh(mesh);
-        return handle.Value;
-    }
-
-    /// <summary>Where the walls begin and end above the base, in scene units.</summary>
-    protected abstract (float Bottom, float Top) Measure(VectorFeaturePipeContext context);
+    /// <summary>Whether there is a base to raise: a mesh already made, of a feature with an outline.</summary>
+    private protected static bool HasBase(IVectorFeaturePipeSubject handle) =>
+        handle.Value.MeshData.Vertices.Count > 0 && handle.Context.Feature.Points.Count > 0;
 
     /// <summary>Hangs a wall of the feature's height below each edge of the outline.</summary>
     protected virtual void GenerateWallMesh(MeshData md)
