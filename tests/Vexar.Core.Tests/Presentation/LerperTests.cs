@@ -60,6 +60,8 @@ public sealed class LerperTests : PresentationTest
 
     private sealed class CountingLerper : FloatLerper
     {
+        public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
         public float Live;
         public int Preparations;
 

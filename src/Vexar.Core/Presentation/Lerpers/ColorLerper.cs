@@ -3,8 +3,6 @@ namespace Vexar.Core.Presentation;
 /// <summary>A lerper of a colour. The <c>SetRgb</c> forms leave the target's alpha as it is.</summary>
 public abstract class ColorLerper : Lerper<Color>
 {
-    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
-
     public void SetToClear() => Set(Color.Clear);
 
     public void SetToWhite() => Set(Color.White);

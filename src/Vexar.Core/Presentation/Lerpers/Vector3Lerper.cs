@@ -3,8 +3,6 @@ namespace Vexar.Core.Presentation;
 /// <summary>A lerper of a 3D vector.</summary>
 public abstract class Vector3Lerper : Lerper<Vector3>
 {
-    public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
-
     public void SetTo0() => Set(Vector3.Zero);
 
     public void SetTo1() => Set(Vector3.One);

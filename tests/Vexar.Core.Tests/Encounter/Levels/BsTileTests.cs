@@ -77,6 +77,8 @@ public sealed class BsTileCaseTests
 
     private sealed class TestFloat : FloatLerper
     {
+        public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
         public override float Value => LerpValue;
     }
 }

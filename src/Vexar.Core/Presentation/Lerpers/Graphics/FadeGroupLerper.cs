@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Fades everything below a fade group.</summary>
 public sealed class FadeGroupLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal FadeGroup _target = null!;
 

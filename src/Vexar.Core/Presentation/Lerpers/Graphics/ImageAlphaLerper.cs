@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Fades an image through a range of alphas, in the colour that was last captured from it.</summary>
 public sealed class ImageAlphaLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Image _target = null!;
 

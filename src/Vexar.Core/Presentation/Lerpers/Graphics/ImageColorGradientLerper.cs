@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Colours an image from a place along a gradient, tinted by its colour reference if it has one.</summary>
 public sealed class ImageColorGradientLerper : GradientLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Image _image = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates an image's colour.</summary>
 public sealed class ImageColorLerper : ColorLerper
 {
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
     [BakeLocal]
     internal Image _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates how much of an image is filled.</summary>
 public sealed class ImageFillLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Image _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a slider's value.</summary>
 public sealed class SliderValueLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Slider _target = null!;
 

@@ -20,7 +20,13 @@ public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper
 }
 
 /// <summary>Opens to the height of another layout element.</summary>
-public sealed class LayoutHeightFromElementRefLerper : LayoutHeightFromRefLerper<LayoutSize>;
+public sealed class LayoutHeightFromElementRefLerper : LayoutHeightFromRefLerper<LayoutSize>
+{
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+}
 
 /// <summary>Opens to the height of a layout group's content.</summary>
-public sealed class LayoutHeightFromGroupRefLerper : LayoutHeightFromRefLerper<LayoutGroup>;
+public sealed class LayoutHeightFromGroupRefLerper : LayoutHeightFromRefLerper<LayoutGroup>
+{
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+}

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a layout height as a fraction of a maximum.</summary>
 public sealed class LayoutHeightPercentageLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal LayoutSize _target = null!;
 

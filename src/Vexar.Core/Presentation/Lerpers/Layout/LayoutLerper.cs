@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a layout width and height. As a scale, it flattens z.</summary>
 public sealed class LayoutLerper : Vector2Lerper
 {
+    public override Vector2 GetLerpedValue(Vector2 from, Vector2 to, float p) => Vector2.Mix(from, to, p);
+
     [BakeLocal]
     internal LayoutSize _target = null!;
 

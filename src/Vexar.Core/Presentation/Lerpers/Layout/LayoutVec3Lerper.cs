@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a layout width and height, or the element's whole scale.</summary>
 public sealed class LayoutVec3Lerper : Vector3Lerper
 {
+    public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
+
     [BakeLocal]
     internal LayoutSize _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a width and a height, each in its own mode, as fractions of the authored size.</summary>
 public sealed class LayoutVec3PercentageLerper : Vector3Lerper
 {
+    public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _t = null!;
 

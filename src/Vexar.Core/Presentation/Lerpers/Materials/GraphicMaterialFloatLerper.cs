@@ -16,11 +16,16 @@ public abstract class GraphicMaterialFloatLerper : PropertyFloatLerper
 }
 
 /// <summary>Animates a number of an image's material.</summary>
-public sealed class ImageMaterialFloatLerper : GraphicMaterialFloatLerper;
+public sealed class ImageMaterialFloatLerper : GraphicMaterialFloatLerper
+{
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+}
 
 /// <summary>Animates a number of a raw image's material.</summary>
 public sealed class RawImageMaterialFloatLerper : GraphicMaterialFloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public override void RefreshPropertyId() => base.RefreshPropertyId();
 }

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a shader colour of one graphic.</summary>
 public sealed class ImageBlockColorLerper : PropertyColorLerper
 {
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 

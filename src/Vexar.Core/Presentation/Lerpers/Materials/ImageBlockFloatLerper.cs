@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a shader number of one graphic.</summary>
 public sealed class ImageBlockFloatLerper : PropertyFloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 

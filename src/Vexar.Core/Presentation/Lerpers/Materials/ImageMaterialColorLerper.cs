@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a colour of the material assigned to a graphic.</summary>
 public sealed class ImageMaterialColorLerper : PropertyColorLerper
 {
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
     [BakeLocal]
     internal Graphic _target = null!;
 

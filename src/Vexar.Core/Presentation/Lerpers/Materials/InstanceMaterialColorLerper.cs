@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a shader colour of one renderer.</summary>
 public sealed class InstanceMaterialColorLerper : PropertyColorLerper
 {
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a shader number of one renderer.</summary>
 public sealed class InstanceMaterialFloatLerper : PropertyFloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 

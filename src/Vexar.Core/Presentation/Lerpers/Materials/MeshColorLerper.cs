@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates one or more colours of a renderer's own material together.</summary>
 public sealed class MeshColorLerper : ColorLerper
 {
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
     [BakeLocal]
     internal Renderer _target = null!;
 

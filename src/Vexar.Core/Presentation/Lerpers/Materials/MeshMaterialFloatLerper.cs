@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a number of a renderer's own material.</summary>
 public sealed class MeshMaterialFloatLerper : PropertyFloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Renderer _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates the side of a square.</summary>
 public sealed class RectSizeDeltaFloatLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     public float SizeMultiplier = 1;
 
     [BakeLocal]

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Glides between two stored sets of anchors.</summary>
 public sealed class RectTransformAnchorFloatLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal UiTransform _rect = null!;
 

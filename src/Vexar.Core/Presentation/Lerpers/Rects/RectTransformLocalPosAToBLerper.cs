@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Glides between two stored placements, each the offsets of the lower and upper corner from the anchors.</summary>
 public sealed class RectTransformLocalPosAToBLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal UiTransform _target = null!;
 

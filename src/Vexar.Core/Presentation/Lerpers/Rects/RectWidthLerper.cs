@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a rectangle's width.</summary>
 public sealed class RectWidthLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal UiTransform _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Colours a label from a place along a gradient, which can be tinted.</summary>
 public sealed class TmpTextGradientLerper : GradientLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Label _tmp = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Scales along chosen axes. An axis that comes to 0 or less stands at 1.</summary>
 public sealed class TransformAxisScaleLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _target = null!;
 

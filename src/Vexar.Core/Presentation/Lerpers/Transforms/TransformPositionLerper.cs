@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a local position.</summary>
 public sealed class TransformPositionLerper : Vector3Lerper
 {
+    public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _target = null!;
 

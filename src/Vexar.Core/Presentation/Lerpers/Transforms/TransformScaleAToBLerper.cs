@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Glides between two stored scales.</summary>
 public sealed class TransformScaleAToBLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a uniform scale through a range.</summary>
 public sealed class TransformScaleLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _target = null!;
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Gathers transforms at one height at 0, and spreads them evenly towards another at 1.</summary>
 public sealed class TransformSetCompressionLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     internal Transform[] _set = [];
     internal float _zeroDelta;
     internal float _oneDelta = 1;

@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a local scale, axis by axis.</summary>
 public sealed class TransformVectorScaleLerper : Vector3Lerper
 {
+    public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
+
     [BakeLocal]
     internal Transform _target = null!;
 

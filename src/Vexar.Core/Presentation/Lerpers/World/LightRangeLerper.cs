@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates how far a light reaches.</summary>
 public sealed class LightRangeLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     [BakeLocal]
     internal Light _target = null!;
 

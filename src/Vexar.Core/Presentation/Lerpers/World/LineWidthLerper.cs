@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a line's width at both ends, the end keeping its share of the start.</summary>
 public sealed class LineWidthLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     public float WidthScaleMult = 1;
     public float EndWidthShare = 1;
 

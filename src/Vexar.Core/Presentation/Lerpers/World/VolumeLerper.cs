@@ -3,6 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a voice's volume, with the player's setting for its channel applied on top.</summary>
 public sealed class VolumeLerper : FloatLerper
 {
+    public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
     private static readonly Dictionary<UserConfigVolumeChannel, MutatorConfigKey<int>> Settings = new()
     {
         [UserConfigVolumeChannel.Gameplay] = Configs.GameplayVolumePercent,
