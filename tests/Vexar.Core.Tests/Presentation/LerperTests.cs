@@ -321,6 +321,20 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal((100f, 1, lerper.Rect), (lerper.Rect.LocalPosition.X, finishes, lerper.ReferenceRectGoal));
     }
 
+    [Fact]
+    public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
+    {
+        var rect = UiTransform.Create("dial");
+        var lerper = Baked<RectRotationLerper>(rect.SceneObject);
+        lerper.Set(0, 90, OneSecond);
+        Assert.Equal(0, lerper.Control, 3);
+
+        Host.Step(2);
+        Assert.Equal(45, rect.Rotation.Euler.Z, 2);
+        Host.Step(2);
+        Assert.Equal(90, lerper.Control, 2);
+    }
+
     private static RendererMandalaLerper PipRing()
     {
         SystemSet.Start();

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a control value, such as an angle, and applies what it stands for, such as a rotation.</summary>
-public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehaviour, ICanLerp<TControl, TLerpValue>
+public abstract class DistinctControlLerper<TControl, TLerpValue> : Behaviour, ICanLerp<TControl, TLerpValue>
 {
     // Made on waking, and on first use by a caller that comes first.
     [field: NotCopied]
@@ -31,7 +31,7 @@ public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehavio
 
     protected override void OnWake()
     {
-        base.OnWake();
+        Resolve.Auto(this);
         _ = Handler;
     }
 

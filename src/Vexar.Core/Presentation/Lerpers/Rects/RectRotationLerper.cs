@@ -1,10 +1,13 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Turns a rectangle in the screen's plane, always the shorter way.</summary>
-public sealed class RectRotationLerper : DistinctControlLerper<float, Quaternion>
+/// <summary>Turns a rectangle in the screen's plane, always the shorter way. It takes its rectangle from its own object.</summary>
+public sealed class RectRotationLerper : DistinctControlLerper<float, Quaternion>, IBaked
 {
     [BakeLocal]
     internal UiTransform _target = null!;
+
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     public override float Control => GetControlForValue(Value);
 
