@@ -61,7 +61,7 @@ public static partial class Kit
         where T : Component, new() => assets.Widget(name, root => build(root.Add<T>()));
 
     /// <summary>Gives a label the lerper through which views set its text and colour.</summary>
-    public static UiTextLerper Lerped(this Label label) => label.Add<UiTextLerper>(lerper => lerper.Tmp = label);
+    public static TmpUiTextLerper Lerped(this Label label) => label.Add<TmpUiTextLerper>(lerper => lerper.Tmp = label);
 
     public static FadeGroupLerper Fader(this Component part) =>
         part.Add<FadeGroupLerper>(lerper => lerper._target = part.Add<FadeGroup>());

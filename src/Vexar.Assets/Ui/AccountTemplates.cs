@@ -150,7 +150,7 @@ internal sealed class AccountTemplates : IAssetSource
             .Centered()
             .OneLine()
             .Across(Alignment.Top, Height);
-        return text.Add<UiTextAndLayoutLerper>(lerper =>
+        return text.Add<TmpUiTextAndLayoutLerper>(lerper =>
             (lerper.Tmp, lerper.Layout, lerper._layoutContextHeight, lerper._layoutLerpMode) = (
                 text,
                 wish,

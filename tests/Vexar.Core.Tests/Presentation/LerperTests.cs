@@ -26,7 +26,7 @@ public sealed class LerperTests : PresentationTest
         var original = UiTransform.Create("text").SceneObject;
         original.SetActive(false);
         original.Add<Label>().Text = "old";
-        Baked<UiTextLerper>(original).TextLerp.Set("authored");
+        Baked<TmpUiTextLerper>(original).TextLerp.Set("authored");
         var copy = original.Instantiate().Require<UiTextLerper>();
 
         copy.TextLerp.Set("new text", OneSecond);
@@ -284,7 +284,7 @@ public sealed class LerperTests : PresentationTest
         var text = UiTransform.Create("error").SceneObject;
         var layout = text.Add<LayoutSize>();
         var label = text.Add<Label>();
-        var lerper = Baked<UiTextAndLayoutLerper>(
+        var lerper = Baked<TmpUiTextAndLayoutLerper>(
             text,
             l =>
                 (l.Tmp, l.Layout, l.LayoutContextHeight, l.LayoutLerpMode) = (
@@ -333,6 +333,23 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal(45, rect.Rotation.Euler.Z, 2);
         Host.Step(2);
         Assert.Equal(90, lerper.Control, 2);
+    }
+
+    [Fact]
+    public void AnEngineTextLerperFindsItsLabelOnWakingSizesInWholePointsAndDoesNotMeasure()
+    {
+        SystemSet.Start();
+        var owner = UiTransform.Create("text").SceneObject;
+        var label = owner.Add<Label>();
+        label.Text = "old";
+        var lerper = owner.Add<EngineUiTextLerper>();
+
+        lerper.TextLerp.Set("new");
+        lerper.SetFontSize(14.9f);
+
+        Assert.Equal(("new", 14f), (label.Text, label.FontSize));
+        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight());
+        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight("x", 100, 100));
     }
 
     private static RendererMandalaLerper PipRing()

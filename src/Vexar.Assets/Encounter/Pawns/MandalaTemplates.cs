@@ -61,7 +61,7 @@ internal sealed class MandalaTemplates : IAssetSource
             .Centered()
             .Outlined()
             .At(Alignment.Center, 120, 60, y: -42);
-        icon._labelText = label.SceneObject.Add<UiTextLerper>(lerper => lerper.Tmp = label);
+        icon._labelText = label.SceneObject.Add<TmpUiTextLerper>(lerper => lerper.Tmp = label);
         icon._labelGo = label.SceneObject;
         icon._selectButton = badge.UiChild<Image>("select", area => area.Color = Color.Clear).Add<Button>();
 

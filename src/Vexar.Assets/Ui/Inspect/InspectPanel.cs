@@ -17,7 +17,7 @@ internal static class InspectPanel
         Image TitleBg,
         UiTextLerper Title,
         Image LevelBg,
-        UiTextLerper Level
+        TmpUiTextLerper Level
     );
 
     /// <summary>The backdrop behind the content, and the stage that the model turns on.</summary>

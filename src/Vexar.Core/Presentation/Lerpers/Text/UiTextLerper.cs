@@ -1,11 +1,8 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Morphs a label's characters and fades its colour, starting from what the label shows.</summary>
-public class UiTextLerper : MultiLerper, IUiTextLerper
+/// <summary>Morphs a text's characters and fades its colour, starting from what the text shows. Each kind says which text it drives.</summary>
+public abstract class UiTextLerper : MultiLerper, IUiTextLerper
 {
-    [BakeLocal]
-    public Label Tmp = null!;
-
     internal TextLerpProtocol _protocol;
 
     /// <summary>How one text turns into another.</summary>
@@ -17,11 +14,9 @@ public class UiTextLerper : MultiLerper, IUiTextLerper
         RandomTransition,
     }
 
-    public UiTransform T => Tmp.UiTransform;
+    public abstract string Text { get; }
 
-    public string Text => Tmp.Text;
-
-    public Color Color => Tmp.Color;
+    public abstract Color Color { get; }
 
     // Made on waking, colour first; and on first use, because views set children that have not woken yet.
     [field: NotCopied]
@@ -37,18 +32,18 @@ public class UiTextLerper : MultiLerper, IUiTextLerper
     [CallFromInspector]
     public override void Bake() => base.Bake();
 
-    public void RefreshForText(string? text) => Tmp.Text = text ?? "";
+    public abstract void RefreshForText(string? text);
 
-    public void RefreshForColor(Color color) => Tmp.Color = color;
+    public abstract void RefreshForColor(Color color);
 
-    public void SetFontSize(int size) => Tmp.FontSize = size;
+    public abstract void SetFontSize(int size);
 
-    public void SetFontSize(float size) => Tmp.FontSize = size;
+    public abstract void SetFontSize(float size);
 
-    public float GetTextHeight() => GetTextHeight(Text, T.Size.X, T.Size.Y);
+    public abstract float GetTextHeight();
 
     /// <summary>The height that a text wants in a box. It may be more than the box has.</summary>
-    public float GetTextHeight(string text, float width, float height) => Tmp.Measure(text, width).Y;
+    public abstract float GetTextHeight(string text, float width, float height);
 
     /// <summary>The blend of the reveal protocol, which for now morphs as the plain one does.</summary>
     public string LerpColorTag(string? from, string? to, float p) => StringMore.Lerp(from ?? "", to ?? "", p);

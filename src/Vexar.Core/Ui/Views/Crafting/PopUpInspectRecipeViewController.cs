@@ -55,12 +55,12 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     internal Image _itemTypeBgImage = null!;
     internal SceneObject _levelGo = null!;
     internal Image _levelBgImage = null!;
-    internal UiTextLerper _levelValText = null!;
+    internal TmpUiTextLerper _levelValText = null!;
     internal UiTextLerper _keywordsText = null!;
     internal SceneObject _kestrumGo = null!;
     internal UiTextLerper _kestrumText = null!;
     internal SceneObject _descriptionGo = null!;
-    internal UiTextLerper _descriptionText = null!;
+    internal TmpUiTextLerper _descriptionText = null!;
     internal SceneObject _descriptionSpacer = null!;
     internal UiTransform _mechanicsLayout = null!;
     internal SceneObject _quantityGo = null!;

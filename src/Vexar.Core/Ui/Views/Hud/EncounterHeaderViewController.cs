@@ -12,7 +12,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     internal Image _pauseImage = null!;
     internal VexarButton _pauseButton = null!;
     internal VexarButton _backButton = null!;
-    internal UiTextLerper _userText = null!;
+    internal TmpUiTextLerper _userText = null!;
 
     private CancelBundle _cancels = new();
 

@@ -42,7 +42,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     internal Image[] _pipImageLerpers = [];
     internal SceneObject _levelGo = null!;
     internal Image _levelBgImage = null!;
-    internal UiTextLerper _levelValText = null!;
+    internal TmpUiTextLerper _levelValText = null!;
     internal Color _defaultLevelTextColor = Palette.White;
     internal UiTransform _emblemRoot = null!;
     internal DraggableOrbitController _emblemDrag = null!;

@@ -48,7 +48,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     internal UiTransform _bundleContentsLayout = null!;
     internal SceneObject _bundleContentsGo = null!;
     internal SceneObject _bundleContentsSpacer = null!;
-    internal UiTextLerper _dailyPurchaseLimitText = null!;
+    internal TmpUiTextLerper _dailyPurchaseLimitText = null!;
     internal SceneObject _dailyPurchaseLimitGo = null!;
     internal SceneObject _dailyPurchaseLimitSpacer = null!;
     internal UiTextLerper _evalText = null!;

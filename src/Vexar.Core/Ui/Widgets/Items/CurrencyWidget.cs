@@ -27,7 +27,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    internal UiTextLerper _quantityText = null!;
+    internal TmpUiTextLerper _quantityText = null!;
     internal Vector3Lerper _quantityScaleLerper = null!;
     internal UiTransform _anatomyRoot = null!;
     internal bool _manageAndCreateAnatomy = true;

@@ -69,7 +69,7 @@ public sealed class QuestRewardPreviewTests : PresentationTest
     {
         var owner = UiTransform.Create("text").SceneObject;
         owner.Add<Label>();
-        var lerper = Baked<UiTextLerper>(owner);
+        var lerper = Baked<TmpUiTextLerper>(owner);
         return (lerper, owner);
     }
 }

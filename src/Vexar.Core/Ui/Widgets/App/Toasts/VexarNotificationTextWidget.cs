@@ -5,7 +5,7 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
 {
     public override float BaseHeight => 120;
 
-    internal UiTextLerper _text = null!;
+    internal TmpUiTextLerper _text = null!;
     internal ColorLerper _image = null!;
 
     // A long text gets a taller toast rather than being cut short: the toast is at least its authored height, and

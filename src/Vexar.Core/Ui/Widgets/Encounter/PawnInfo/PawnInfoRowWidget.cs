@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 public abstract class PawnInfoRowWidget<TModel> : MControllerBehaviour<TModel>
     where TModel : struct, IPawnInfoRow
 {
-    internal UiTextLerper _titleText = null!;
+    internal TmpUiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;
     internal VexarButton _selectButton = null!;
 

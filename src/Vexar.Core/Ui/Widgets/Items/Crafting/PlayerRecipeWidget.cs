@@ -21,7 +21,7 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
     internal UiTransform _anatomyRoot = null!;
     internal ColorLerper _frameColorLerper = null!;
     internal UiTextLerper _titleText = null!;
-    internal UiTextLerper _quantityText = null!;
+    internal TmpUiTextLerper _quantityText = null!;
     internal VexarButton _craftButton = null!;
     internal VexarButton _inspectButton = null!;
 

@@ -74,7 +74,7 @@ public class StoreBannerWidget
     internal UiTextLerper? _purchaseText;
     internal bool _hasPurchaseLimitGo;
     internal SceneObject? _purchaseLimitGo;
-    internal UiTextLerper? _purchaseLimitRemainingText;
+    internal TmpUiTextLerper? _purchaseLimitRemainingText;
     internal Color _defaultPurchaseTextColor = Palette.White;
 
     private LocId _purchaseActionText;

@@ -22,10 +22,10 @@ public abstract class StoreRackElementWidget<T> : MControllerBehaviour<T>
     internal UiTransform _slotFootprint = null!;
     internal VexarButton _selectButton = null!;
     internal UiTextLerper _titleText = null!;
-    internal UiTextLerper _currencyText = null!;
+    internal TmpUiTextLerper _currencyText = null!;
     internal UiTransform _currencyAnatomyFootprint = null!;
     internal SceneObject _currencyAnatomyFootprintGo = null!;
-    internal UiTextLerper _remainingPurchasesText = null!;
+    internal TmpUiTextLerper _remainingPurchasesText = null!;
     internal SceneObject _remainingPurchasesGo = null!;
     internal Color _defaultPurchaseTextColor = Palette.White;
 

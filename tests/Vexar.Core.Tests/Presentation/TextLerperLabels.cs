@@ -1,0 +1,12 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The screens' texts are all label-backed lerpers; tests read the label and rectangle through them.</summary>
+public static class TextLerperLabels
+{
+    extension(UiTextLerper lerper)
+    {
+        public Label Tmp => ((TmpUiTextLerper)lerper).Tmp;
+
+        public UiTransform T => ((TmpUiTextLerper)lerper).T;
+    }
+}
