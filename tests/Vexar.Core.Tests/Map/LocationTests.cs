@@ -52,6 +52,26 @@ public sealed class LocationTests : IDisposable
         Assert.InRange(location.Location.Latitude, 5.00001f, 5.0001f);
     }
 
+    // Undamped, each noisy reading becomes the place the next one is read around, and still enters the window.
+    [Fact]
+    public void Undamped_noise_stays_in_the_walk_and_feeds_the_window()
+    {
+        var location = Start<EditorControllableLocationSystem>(system =>
+        {
+            system.TuneForPlay();
+            (system.EnableLocationNoise, system._locationNoiseScale) = (true, 0.01f);
+        });
+        location.SetLocation(new(35, 135));
+        _host.Step(2500);
+
+        var (north, east) = (location.Location.Latitude - 35, location.Location.Longitude - 135);
+        Assert.True(
+            MathF.Max(MathF.Abs(north), MathF.Abs(east)) > 0.005f,
+            $"stayed within one reading: {north}, {east}"
+        );
+        Assert.NotEqual(new Coordinate(35, 135), location.DampTrueLocation.Value);
+    }
+
     [Fact]
     public void Standing_still_is_announced_every_three_seconds_and_posted_every_thirty()
     {

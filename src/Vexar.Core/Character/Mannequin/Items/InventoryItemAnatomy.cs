@@ -166,11 +166,18 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
         AsTref = new TransformTref(_t);
         DeliveryOriginAsTref = new TransformTref(DeliveryOriginNode);
         PropScale = new PropScaleHandler(_t, ScaleBlock);
-        _overlays = new(OverlayBlocks);
+        _overlays = new(Name, this, OverlayBlocks);
         foreach (var collider in RawPropColliders)
             collider.SetPropMaster(this);
         PropNodes = new PropNodeLibrary(Name, RawPropColliders, RawPropNodes);
-        PropBaseColorDye = new PropDyeHandler(ZazInstances);
+        PropBaseColorDye = new PropDyeHandler(
+            Name,
+            ShaderProp.DyeRColor,
+            ShaderProp.DyeGColor,
+            ShaderProp.DyeBColor,
+            ShaderProp.DyeAColor,
+            ZazInstances
+        );
         if (EngineAnim is not null && AnimEventCrier is not null)
             PropAnim = new PropCommonAnim(Name, EngineAnim, AnimEventCrier, false, _encounterClock);
     }

@@ -148,9 +148,16 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         if (EngineAnim.Exists() && AnimEventCrier.Exists())
             _pawnAnim = new(_encounterClock, Name, EngineAnim, AnimEventCrier, Rand.Range(0, 255));
         PropScale = new PropScaleHandler(_t, ScaleBlock);
-        PropBaseColorDye = new PropDyeHandler(ZazStylables);
+        PropBaseColorDye = new PropDyeHandler(
+            Name,
+            ShaderProp.DyeRColor,
+            ShaderProp.DyeGColor,
+            ShaderProp.DyeBColor,
+            ShaderProp.DyeAColor,
+            ZazStylables
+        );
         PropNodes = new PropNodeLibrary(Name, RawPawnColliders, RawPropNodes);
-        Overlays = new PropOverlayLibrary(RawOverlayBlocks);
+        Overlays = new PropOverlayLibrary(Name, this, RawOverlayBlocks);
         _pawnEquip = new(Name, _pools, PropNodes, Overlays, SkinRoot);
     }
 

@@ -100,6 +100,12 @@ public abstract class DeviceLocationSystem : Behaviour, IDeviceLocation
     protected void FilterLocation(Coordinate sample)
     {
         DampTrueLocation.Add(sample);
+        FilterLocation();
+    }
+
+    /// <summary>Blends toward the median of the samples already taken.</summary>
+    protected void FilterLocation()
+    {
         var share = Math.Clamp(Smoothing.LocationSmoothRate, 0, 1);
         _smoothLatitude = double.Lerp(_smoothLatitude, DampTrueLocation.Value.Latitude, share);
         _smoothLongitude = double.Lerp(_smoothLongitude, DampTrueLocation.Value.Longitude, share);

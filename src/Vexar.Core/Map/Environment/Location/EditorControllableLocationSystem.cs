@@ -93,11 +93,18 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
             Turn(_camMaster.Main.Rotation.Euler.Y);
         }
 
-        var sample = new Coordinate((float)(_latitude + Jitter()), (float)(_longitude + Jitter()));
+        var (latitude, longitude) = (_latitude + Jitter(), _longitude + Jitter());
+        var sample = new Coordinate((float)latitude, (float)longitude);
+        DampTrueLocation.Add(sample);
         if (EnableLocationDampening)
-            FilterLocation(sample);
-        else
-            TrueLocation = sample;
+        {
+            FilterLocation();
+            return;
+        }
+
+        // Undamped, the noise stays in the walk, as a phone's raw readings would.
+        (_latitude, _longitude) = (latitude, longitude);
+        TrueLocation = sample;
     }
 
     protected override void ServerRefreshLocation()

@@ -3,7 +3,7 @@ namespace Vexar.Core.Map;
 /// <summary>What the iOS plugin must provide. It names a permission as <see cref="PermissionType"/> does.</summary>
 public interface IIosPermissionPlugin
 {
-    /// <summary>Answers "True", "False" or "False, permission not found".</summary>
+    /// <summary>Answers one of the texts of <see cref="IosPermissionsSystem"/>: true, false or missing.</summary>
     string IsPermissionEnabled(string name);
     void GrantPermission(string name);
 }
@@ -11,7 +11,11 @@ public interface IIosPermissionPlugin
 /// <summary>Has iOS ask for permissions, without waiting for the user's answer.</summary>
 public sealed class IosPermissionsSystem(IIosPermissionPlugin plugin) : IDevicePermissions
 {
-    private const string PermissionTrueStr = "True";
+    public const string PermissionTrueStr = "True";
+    public const string PermissionFalseStr = "False";
+
+    /// <summary>Counts as not granted, as any answer but <see cref="PermissionTrueStr"/> does.</summary>
+    public const string PermissionMissingStr = "False, permission not found";
 
     public bool HasPermission(PermissionType type)
     {

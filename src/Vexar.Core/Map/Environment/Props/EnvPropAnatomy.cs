@@ -6,9 +6,6 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-    private readonly PropLabels _labels = new();
-    private PropOverlayLibrary? _overlays;
-
     /// <summary>Measured from the model unless the template sets it.</summary>
     public PropScaleBlock ScaleBlock { get; internal set; } = PropScaleBlock.One;
     public Animator? EngineAnim { get; internal set; }
@@ -25,18 +22,24 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     [field: NotCopied]
     public ITref AsTref => field ??= Transform.GetTref();
 
+    // The bake measures through a handler of its own; a copy makes its own when it wakes.
+    [field: NotCopied]
     public IPropScaleHandler PropScale { get; private set; } = DummyPropScaleHandler.Empty;
     public IPropAnim PropAnim { get; private set; } = PropDummyAnim.Empty;
     public IPropDyeHandler PropBaseColorDye { get; private set; } = DummyDyeHandler.Empty;
     public IPropNodeLibrary PropNodes { get; private set; } = DummyPropNodeLibrary.Empty;
-    public IPropLabels Labels => _labels;
-    public IPropOverlays Overlays => _overlays ?? (IPropOverlays)DummyOverlayLibrary.Empty;
+    public PropOverlayLibrary? RawOverlays { get; private set; }
+
+    [field: NotCopied]
+    public PropLabels RawLabels { get; } = new();
+    public IPropLabels Labels => RawLabels;
+    public IPropOverlays Overlays => RawOverlays ?? (IPropOverlays)DummyOverlayLibrary.Empty;
     public IEnumerable<IPropCollider> PropColliders => RawPropColliders;
     public PropContext Context { get; set; } = PropContext.Empty;
 
     public void ResetToDefaults()
     {
-        _labels.Clear();
+        RawLabels.Clear();
         SetCollidable(true);
         SetVisible(true);
         foreach (var node in RawPropNodes)
@@ -59,23 +62,50 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
 
     public virtual void Bake()
     {
-        EngineAnim ??= Transform.BakeParts<Animator>().FirstOrDefault();
-        AnimEventCrier ??=
-            EngineAnim?.SceneObject.Get<AnimEventCrier>() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
-        ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
-        RawPropRenderers = Transform.BakeParts<Renderer>();
-        RawOverlayBlocks = Transform.BakeParts<OverlayMatBlock>();
-        PropBakeUtilities.BakePropColliders(Transform, out var colliders);
-        PropBakeUtilities.BakePropNodes(Transform, out var nodes);
-        (RawPropColliders, RawPropNodes) = (colliders, nodes);
+        BakeAnatomy(default, default);
         if (ScaleBlock != PropScaleBlock.One)
             return;
 
-        // A prop may be baked where it stands in a scene, and must keep the size that it was given there.
+        // With no editor to press for it, the scale is measured with the anatomy, unless the template set it; and a
+        // prop may be baked where it stands in a scene, so it keeps the size that it was given there.
         var scale = Transform.LocalScale;
-        ScaleBlock = PropBakeUtilities.BakePropScale(Transform);
+        BakeScale();
         Transform.LocalScale = scale;
     }
+
+    /// <summary>Fills the prop's references from what lies below its root: this object, or the transform given.</summary>
+    public void BakeAnatomy(Option<Transform> t, Option<(Animator Anim, AnimEventCrier Crier)> anim)
+    {
+        var root = t | Transform;
+        if (anim.HasValOut(out var given))
+            (EngineAnim, AnimEventCrier) = (given.Anim, given.Crier);
+        EngineAnim ??= root.BakeParts<Animator>().FirstOrDefault();
+        AnimEventCrier ??=
+            EngineAnim?.SceneObject.Get<AnimEventCrier>() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
+        ZazInstances = root.BakeParts<ZazInstanceBlock>();
+        RawPropRenderers = root.BakeParts<Renderer>();
+        RawOverlayBlocks = root.BakeParts<OverlayMatBlock>();
+        PropBakeUtilities.BakePropColliders(root, out var colliders);
+        PropBakeUtilities.BakePropNodes(root, out var nodes);
+        (RawPropColliders, RawPropNodes) = (colliders, nodes);
+    }
+
+    /// <summary>Measures the model at its absolute size, then leaves it at its relative size under the new measure.</summary>
+    public void BakeScale()
+    {
+        if (PropScale is not PropScaleHandler)
+            ResetScaleHandler();
+        SetScaleToAbsoluteOne();
+        ScaleBlock = PropBakeUtilities.BakePropScale(Transform);
+        ResetScaleHandler();
+        SetScaleToRelativeOne();
+    }
+
+    public void ResetScaleHandler() => PropScale = new PropScaleHandler(Transform, ScaleBlock);
+
+    public void SetScaleToAbsoluteOne() => PropScale.SetScaleToAbsoluteOne();
+
+    public void SetScaleToRelativeOne() => PropScale.SetScaleToRelativeOne();
 
     public void LogAnatomy() =>
         Log.Info(
@@ -84,15 +114,22 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
 
     public void LogAnimator() => Log.Info($"{PropAnim}");
 
-    public override string ToString() => _labels.Any ? $"{Name} ({_labels.GetAll().ToGroceryList()})" : Name;
+    public override string ToString() => RawLabels.Any ? $"{Name} ({RawLabels.GetAll().ToGroceryList()})" : Name;
 
     protected override void OnWake()
     {
         Resolve.Auto(this);
         PropScale = new PropScaleHandler(Transform, ScaleBlock);
-        PropBaseColorDye = new PropDyeHandler(ZazInstances);
+        PropBaseColorDye = new PropDyeHandler(
+            Name,
+            ShaderProp.DyeRColor,
+            ShaderProp.DyeGColor,
+            ShaderProp.DyeBColor,
+            ShaderProp.DyeAColor,
+            ZazInstances
+        );
         PropNodes = new PropNodeLibrary(Name, RawPropColliders, RawPropNodes);
-        _overlays = new(RawOverlayBlocks);
+        RawOverlays = new(Name, this, RawOverlayBlocks);
         foreach (var collider in RawPropColliders)
             collider.SetPropMaster(this);
         if (EngineAnim is not null && AnimEventCrier is not null)
@@ -108,6 +145,6 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     protected override void OnDisable()
     {
         PropAnim.Clear();
-        _overlays?.Clear();
+        RawOverlays?.Clear();
     }
 }

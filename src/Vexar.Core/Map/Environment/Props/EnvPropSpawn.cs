@@ -71,7 +71,8 @@ public sealed class EnvPropSpawn : ContentRecord<EnvPropSpawn>
 
     public EnvBiomePropSpawn AsBiomeSpawn(float newFrequency) => new(this, newFrequency);
 
-    public override string ToString() => $"{KestrumName} @ {Id} props: ({PropVariationIds.ToGroceryList()})";
+    // A record read with a null list still has a text, for the log line that reports it.
+    public override string ToString() => $"{KestrumName} @ {Id} props: ({PropVariationIds?.ToGroceryList()})";
 }
 
 /// <summary>The surface that a prop stands on.</summary>

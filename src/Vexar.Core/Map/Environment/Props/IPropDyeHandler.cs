@@ -6,4 +6,5 @@ public interface IPropDyeHandler
     void Reset();
     void Change(DyeChange c);
     void Change(IEnumerable<DyeChange> c);
+    void Change(DyeChange[] c);
 }

@@ -4,10 +4,21 @@ namespace Vexar.Core.Map;
 public sealed class PropDyeHandler : IPropDyeHandler
 {
     private readonly ZazInstanceBlock[] _subjects;
+    private readonly List<DyeChange> _changes = [];
 
-    public PropDyeHandler(ZazInstanceBlock[] subjects)
+    /// <param name="debugName">The prop's name, for the log.</param>
+    /// <param name="dyeRColorId">Kept for inspection: the colours reach the shader through the subjects' lerps.</param>
+    public PropDyeHandler(
+        string debugName,
+        int dyeRColorId,
+        int dyeGColorId,
+        int dyeBColorId,
+        int dyeAColorId,
+        ZazInstanceBlock[] subjects
+    )
     {
-        _subjects = subjects;
+        (DebugName, _subjects) = (debugName, subjects);
+        (DyeRColorId, DyeGColorId, DyeBColorId, DyeAColorId) = (dyeRColorId, dyeGColorId, dyeBColorId, dyeAColorId);
         if (subjects is [.., var last])
             (BaseR, BaseG, BaseB, BaseA) = (
                 last.RuntimeDyeRColor,
@@ -17,6 +28,8 @@ public sealed class PropDyeHandler : IPropDyeHandler
             );
         (R, G, B, A) = (BaseR, BaseG, BaseB, BaseA);
     }
+
+    public string DebugName { get; }
 
     /// <summary>The authored colour of each channel: the last subject's, or white without one.</summary>
     public Color BaseR { get; } = Color.White;
@@ -30,25 +43,33 @@ public sealed class PropDyeHandler : IPropDyeHandler
     public Color B { get; private set; }
     public Color A { get; private set; }
 
+    public int DyeRColorId { get; }
+    public int DyeGColorId { get; }
+    public int DyeBColorId { get; }
+    public int DyeAColorId { get; }
+
     public void Reset()
     {
-        (R, G, B, A) = (BaseR, BaseG, BaseB, BaseA);
-        Push();
+        // A set at once reaches the renderer's block by itself; rewriting the block from the authored values would
+        // also undo whatever else is gliding on it, such as a spawn's fade.
+        _changes.Clear();
+        Recalculate();
     }
 
-    public void Change(DyeChange c) => Change([c]);
+    public void Change(DyeChange c)
+    {
+        _changes.Add(c);
+        Recalculate();
+    }
 
     public void Change(IEnumerable<DyeChange> c)
     {
-        foreach (var change in c)
-            (R, G, B, A) = (
-                change.ApplyToRDyeChannel ? Apply(change, R) : R,
-                change.ApplyToGDyeChannel ? Apply(change, G) : G,
-                change.ApplyToBDyeChannel ? Apply(change, B) : B,
-                change.ApplyToADyeChannel ? Apply(change, A) : A
-            );
-        Push();
+        _changes.AddRange(c);
+        Recalculate();
     }
+
+    /// <summary>As the sequence form: a list of changes read from content is applied whatever its shape.</summary>
+    public void Change(DyeChange[] c) => Change((IEnumerable<DyeChange>)c);
 
     private static Color Apply(DyeChange change, Color color) =>
         change.Mode switch
@@ -56,11 +77,21 @@ public sealed class PropDyeHandler : IPropDyeHandler
             DyeColorMode.Add => color + change.Color * change.Scale,
             DyeColorMode.Mult => color * change.Color * change.Scale,
             DyeColorMode.Override => Color.Mix(color, change.Color, change.Scale),
-            _ => Unhandled.Case(nameof(PropDyeHandler), change.Mode, color),
+            _ => Unhandled.Case(nameof(PropDyeHandler), change.Mode, color, quoted: false, "ApplyChangeToColors"),
         };
 
-    private void Push()
+    // From the base each time, so the colours are always the base with every change in order.
+    private void Recalculate()
     {
+        (R, G, B, A) = (BaseR, BaseG, BaseB, BaseA);
+        foreach (var change in _changes)
+            (R, G, B, A) = (
+                change.ApplyToRDyeChannel ? Apply(change, R) : R,
+                change.ApplyToGDyeChannel ? Apply(change, G) : G,
+                change.ApplyToBDyeChannel ? Apply(change, B) : B,
+                change.ApplyToADyeChannel ? Apply(change, A) : A
+            );
+
         foreach (var subject in _subjects)
         {
             subject.DyeRColorLerp.Set(R);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Keeps the overlays of a prop. A prop attached later gets only the overlays that come after it.</summary>
-public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropOverlays
+public sealed class PropOverlayLibrary(string debugLabel, IProp prop, OverlayMatBlock[] overlayBlocks) : IPropOverlays
 {
     private readonly Dictionary<int, OverlaySession> _sessions = [];
     private readonly HashSet<IProp> _childProps = [];
@@ -9,6 +9,9 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
 
     // Never reset, so that a token from before a clear cannot take off someone else's overlay.
     private int _nextId;
+
+    public string DebugLabel => debugLabel;
+    public IProp Prop => prop;
 
     public IEnumerable<OverlayMatBlock> GetOverlayMatBlocks() => overlayBlocks;
 
@@ -23,16 +26,27 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
             Log.Error($"{nameof(PropOverlayLibrary)}::AddOverlay could not add null mat");
             return PropOverlayToken.Empty;
         }
+        var id = _nextId++;
+        if (_sessions.ContainsKey(id))
+        {
+            Log.Error(
+                $"{nameof(PropOverlayLibrary)}::AddOverlay encountered duplicate session id: '{id}' ({_sessions.Count} sessions exist)"
+            );
+            return PropOverlayToken.Empty;
+        }
+
         EachBlock(mat, static (block, added) => block.AddOverlayInstance(added));
-        _sessions.Add(_nextId, new(_nextId, [.. overlayBlocks], mat));
-        return new(this, _nextId++, mat.Some());
+        _sessions.Add(id, new(id, [.. overlayBlocks], mat));
+        return new(this, id, mat.Some());
     }
 
     public void RemoveOverlay(PropOverlayToken t)
     {
         if (!_sessions.Remove(t.Id, out var session))
             return;
-        EachBlock(session.MatInstance, static (block, removed) => block.RemoveOverlayInstance(removed));
+        foreach (var block in session.OverlayBlocks)
+            block.RemoveOverlayInstance(session.MatInstance);
+        EachChildBlock(session.MatInstance, static (block, removed) => block.RemoveOverlayInstance(removed));
     }
 
     public CancelToken HideBaseMat()
@@ -66,6 +80,11 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
     {
         foreach (var block in overlayBlocks)
             act(block, arg);
+        EachChildBlock(arg, act);
+    }
+
+    private void EachChildBlock<TArg>(TArg arg, Action<OverlayMatBlock, TArg> act)
+    {
         foreach (var child in _childProps)
         foreach (var block in child.Overlays.GetOverlayMatBlocks())
             act(block, arg);

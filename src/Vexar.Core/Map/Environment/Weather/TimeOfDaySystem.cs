@@ -151,7 +151,7 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
         _dayCurve = Curve.Smooth(keys);
         if (_showLog)
             Log.Info(
-                "SetSunriseSunset "
+                $"{nameof(TimeOfDaySystem)}::{nameof(SetSunriseSunset)} "
                     + string.Format(
                         CultureInfo.InvariantCulture,
                         "base sunrise utc: '{0}', base sunset utc: '{1}', ",
@@ -216,7 +216,7 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
         _dayPhase = GetDayPhase(utcNow, _utcSunrise, _utcSunset);
         if (_showTimeVarsLog)
             Log.Info(
-                "RefreshTimeVars "
+                $"{nameof(TimeOfDaySystem)}::{nameof(RefreshTimeVars)} "
                     + string.Format(CultureInfo.InvariantCulture, "localTime: '{0}' ({1} hour), ", localNow, localHours)
                     + string.Format(CultureInfo.InvariantCulture, "utcTime: '{0}' ({1} hour), ", utcNow, utcHours)
                     + string.Format(

@@ -38,7 +38,7 @@ public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
             return;
         if (_showLog)
             Log.Info(
-                "SetAutoUpdate "
+                $"{nameof(WeatherRefreshSystem)}::{nameof(SetAutoUpdate)} "
                     + string.Format(CultureInfo.InvariantCulture, "{0} -> {1} ({2})", _autoUpdate, autoUpdate, p)
             );
         _autoUpdate = autoUpdate;
@@ -63,7 +63,7 @@ public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
     {
         if (_showLog)
             Log.Info(
-                "RefreshAndHandleWeather "
+                $"{nameof(WeatherRefreshSystem)}::{nameof(RefreshAndHandleWeather)} "
                     + string.Format(
                         CultureInfo.InvariantCulture,
                         "{0}: {1} ({2})",

@@ -10,4 +10,6 @@ public sealed class DummyDyeHandler : IPropDyeHandler
     public void Change(DyeChange c) { }
 
     public void Change(IEnumerable<DyeChange> c) { }
+
+    public void Change(DyeChange[] c) { }
 }

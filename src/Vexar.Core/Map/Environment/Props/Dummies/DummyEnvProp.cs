@@ -11,6 +11,7 @@ public class DummyEnvProp : IProp
     public IPropScaleHandler PropScale => DummyPropScaleHandler.Empty;
     public IPropAnim PropAnim => PropDummyAnim.Empty;
     public IPropDyeHandler PropBaseColorDye => DummyDyeHandler.Empty;
+    public IPropDyeHandler PropEmissionDye => DummyDyeHandler.Empty;
     public IPropNodeLibrary PropNodes => DummyPropNodeLibrary.Empty;
     public IPropLabels Labels => DummyPropLabels.Empty;
     public IPropOverlays Overlays => DummyOverlayLibrary.Empty;
