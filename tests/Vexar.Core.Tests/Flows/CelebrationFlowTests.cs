@@ -13,7 +13,7 @@ public sealed class CelebrationFlowTests : IDisposable
             _host,
             new AppFlowSystem(),
             _navigator,
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
             Stub.Of<ISharedWallpaperUi>(("End", null!)),
             new SceneObject("coroutine_mount").Add<CoroutineMount>()
         );

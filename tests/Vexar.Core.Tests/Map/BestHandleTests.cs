@@ -4,7 +4,7 @@ public sealed class BestHandleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly Bindable<Option<IPawnChassis>> _pawn = new(default);
-    private Option<IPinChassis> _pin;
+    private Option<PlayerPinChassis> _pin;
 
     public void Dispose() => _host.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class BestHandleTests : IDisposable
     public void TheHandleIsOnThePlayerWhereverThePlayerIs(bool inBattle, bool onMap, string expected)
     {
         var pawn = new VirtualPawnChassis("player", "player", PawnTeam.Neutral);
-        var pin = Stub.Of<IPinChassis>(("AsTref", (ITref)StaticTref.Default));
+        var pin = new SceneObject("player_pin").Transform.Inactive().SceneObject.Add<PlayerPinChassis>();
         if (inBattle)
             _pawn.Set(((IPawnChassis)pawn).Some());
         if (onMap)

@@ -23,7 +23,7 @@ public sealed class PinSelectionTests : IDisposable
             Stub.Of<IPinDataRegistry>(("OnPinEnded", _pinEnded)),
             Stub.Of<IMapWorld>(
                 ("MapO", default(Option<MapMasterController>)),
-                ("LocalPlayerPinO", default(Option<IPinChassis>))
+                ("LocalPlayerPinO", default(Option<PlayerPinChassis>))
             ),
             Stub.Of<ICamRigMount>(("MapCamRig", default(Option<IMapCamRig>)))
         );

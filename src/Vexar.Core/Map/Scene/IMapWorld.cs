@@ -12,7 +12,7 @@ public interface IMapWorld : IWorld
     IPawnRegistry Pawns { get; }
     Option<MapMasterParams> MapParamsO { get; }
     Option<MapMasterController> MapO { get; }
-    Option<IPinChassis> LocalPlayerPinO { get; }
+    Option<PlayerPinChassis> LocalPlayerPinO { get; }
     SubEventDelta<LocalizedMapLocation> OnPlayerLocationChanged { get; }
 
     void SetPlayerLocation(LocalizedMapLocation location);
@@ -25,6 +25,5 @@ public interface IMapWorldCanSet : IMapWorld
     void SetMap(MapMasterParams mapParams, MapMasterController? map);
 
     /// <summary>Takes the pin as soon as it is there. The loan stays the caller's, to register for clearing.</summary>
-    void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin)
-        where TPin : IPinChassis;
+    void SetPlayerPin(AssetPoolResult<PlayerPinChassis> playerPin);
 }

@@ -385,7 +385,7 @@ public sealed class MapUserController : Behaviour, IDisposable
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
         MapInteractionContext.AtPin(
             _userPresence.CurrentLocalCharacter!,
-            _mapWorld.LocalPlayerPinO,
+            _mapWorld.LocalPlayerPinO.CastFree<IPinChassis>(),
             pin,
             this.Some(),
             _camRigMount.MapCamRig

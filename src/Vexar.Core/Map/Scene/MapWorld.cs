@@ -12,10 +12,10 @@ public sealed class MapWorld : World, IMapWorldCanSet
     public IPawnRegistry Pawns => _pawns;
     public Option<MapMasterParams> MapParamsO { get; private set; }
     public Option<MapMasterController> MapO { get; private set; }
-    public Option<IPinChassis> LocalPlayerPinO { get; private set; }
+    public Option<PlayerPinChassis> LocalPlayerPinO { get; private set; }
 
     /// <summary>The loan that brought the player's pin; its owner gives it back.</summary>
-    public Option<IAssetPoolResult> LocalPlayerPinFromPool { get; private set; }
+    public Option<AssetPoolResult<PlayerPinChassis>> LocalPlayerPinFromPool { get; private set; }
     public SubEventDelta<LocalizedMapLocation> OnPlayerLocationChanged { get; } = new();
 
     public override Vector3 GetWorldPosWithHeight(Vector3 posWs) =>
@@ -24,8 +24,7 @@ public sealed class MapWorld : World, IMapWorldCanSet
     public void SetMap(MapMasterParams mapParams, MapMasterController? map) =>
         (MapParamsO, MapO) = (new(mapParams), new(map));
 
-    public void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin)
-        where TPin : IPinChassis
+    public void SetPlayerPin(AssetPoolResult<PlayerPinChassis> playerPin)
     {
         playerPin.RegisterValidChange(pin => (LocalPlayerPinO, MapFocus) = (new(pin), pin.AsTref));
         LocalPlayerPinFromPool = new(playerPin);

@@ -18,7 +18,7 @@ public sealed class MapArrivalTests : IDisposable
             Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.ForceLocalRefresh), () => { })),
             Stub.Of<IPinsListener>((nameof(IPinsListener.Refresh), () => _calls.Add("pins asked"))),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest lesson) => _lessons.Add(lesson))),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
             Stub.Of<IFxFactory>()
         );
         _arrival = new(

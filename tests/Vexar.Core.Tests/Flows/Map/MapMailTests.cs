@@ -45,7 +45,7 @@ public sealed class MapMailTests : IDisposable
                 (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
                 ("End", () => _calls.Add("header gone"))
             ),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
             Stub.Of<IMapspacePlayableDirector>(
                 (
                     nameof(IMapspacePlayableDirector.HandlePlayable),

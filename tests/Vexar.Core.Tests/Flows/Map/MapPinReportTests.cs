@@ -13,7 +13,7 @@ public sealed class MapPinReportTests : IDisposable
         _ = new UiStage(
             _host,
             Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5)), ("IsValid", true)),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None))
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None))
         );
         var report = new MapPinReport();
         _host.Step();

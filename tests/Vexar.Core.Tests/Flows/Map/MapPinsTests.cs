@@ -10,7 +10,7 @@ public sealed class MapPinsTests : IDisposable
 
     public MapPinsTests()
     {
-        _ = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)));
+        _ = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)));
         var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
         _pins = new(
             hub,

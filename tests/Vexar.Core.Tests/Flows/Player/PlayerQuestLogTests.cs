@@ -69,7 +69,7 @@ public sealed class PlayerQuestLogTests : IDisposable
                     )
                 )
             ),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
             Stub.Of<ISharedWallpaperUi>(),
             Stub.Of<ISharedUserHeaderUi>()

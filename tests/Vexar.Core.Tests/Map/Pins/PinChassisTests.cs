@@ -21,7 +21,7 @@ public sealed class PinChassisTests : IDisposable
             _presence,
             Stub.Of<IMapWorld>(
                 ("MapO", default(Option<MapMasterController>)),
-                ("LocalPlayerPinO", default(Option<IPinChassis>)),
+                ("LocalPlayerPinO", default(Option<PlayerPinChassis>)),
                 ("GetWorldPosWithHeight", (Func<Vector3, Vector3>)(at => at with { Y = Ground }))
             ),
             Stub.Of<IPools>(),
@@ -210,7 +210,8 @@ public sealed class PinChassisTests : IDisposable
     private static DozurTile Tile(MapTileId id, float x)
     {
         var tile = new SceneObject("tile").Add<DozurTile>();
-        tile.Initialize(TileSamples.Raw(id), null!);
+        var raw = TileSamples.Raw(id);
+        tile.Initialize(raw, new(raw.T, raw.MeshAxisSize, raw.RawRasterSize));
         tile.Transform.Position = new(x, 0, 0);
         return tile;
     }

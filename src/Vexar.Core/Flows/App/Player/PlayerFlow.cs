@@ -134,7 +134,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
             return;
         if (_screens.MapCam.HasValOut(out var rig))
             rig.ResetLook(Timing.NormalTime);
-        if (_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin))
+        if (_mapWorld.LocalPlayerPinO.HasValOutFree<IPlayerPinChassis>(out var pin))
         {
             pin.ClearLookOverride();
             pin.ClearMoveOverride();
@@ -159,7 +159,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     {
         if (
             !_screens.MapCam.HasValOut(out var rig)
-            || !_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin)
+            || !_mapWorld.LocalPlayerPinO.HasValOutFree<IPlayerPinChassis>(out var pin)
         )
             return;
         pin.SetMoveOverride(pin.AsTref);

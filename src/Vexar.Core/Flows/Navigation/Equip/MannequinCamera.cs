@@ -7,7 +7,7 @@ public static class MannequinCamera
     {
         if (
             !camRigMount.MapCamRig.HasValOut(out var rig)
-            || !mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin)
+            || !mapWorld.LocalPlayerPinO.HasValOutFree<IPlayerPinChassis>(out var pin)
         )
             return;
         pin.SetMoveOverride(pin.AsTref);

@@ -62,7 +62,7 @@ public sealed class CommonOutcomeHandlerSystem : ICommonOutcomeBundleHandler, IS
         if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn))
             return new(character, pawn.Some(), Option<IPawnChassis>.None);
         if (_mapWorld.LocalPlayerPinO.HasValOut(out var pin))
-            return new(character, pin.Some(), Option<IPinChassis>.None);
+            return new(character, ((IPinChassis)pin).Some(), Option<IPinChassis>.None);
         return new(character, Option<IPawnChassis>.None, Option<IPawnChassis>.None);
     }
 }

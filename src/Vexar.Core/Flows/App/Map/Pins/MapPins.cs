@@ -155,7 +155,7 @@ public sealed class MapPins
     public MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
         MapInteractionContext.AtPin(
             _userPresence.CurrentLocalCharacter!,
-            _mapWorld.LocalPlayerPinO,
+            _mapWorld.LocalPlayerPinO.CastFree<IPinChassis>(),
             pin,
             Map is null ? default : Map.UserControl.Some(),
             Cam is null ? default : ((IMapCamRig)Cam).Some()

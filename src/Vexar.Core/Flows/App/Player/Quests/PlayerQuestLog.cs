@@ -249,7 +249,7 @@ public sealed class PlayerQuestLog
 
     private void ApplyQuestBundle(ICharacter character, OutcomeBundle bundle, Action then)
     {
-        var pin = _mapWorld.LocalPlayerPinO.HasValOut<IPinChassis>(out var chassis) ? chassis.Some() : default;
+        var pin = _mapWorld.LocalPlayerPinO.HasValOutFree<IPinChassis>(out var chassis) ? chassis.Some() : default;
         var handle = new OutcomeApplicationHandle(character, pin, pin) { IsFromQuest = true };
         _commonOutcomeBundleHandler.Default.ApplyOutcomeBundle(
             bundle,
