@@ -59,7 +59,7 @@ public class PropCommonAnim : IPropAnim
     /// <summary>Every parameter of the graph, its triggers too.</summary>
     public HashSet<int> KnownParameters { get; } = [];
     public int BusyTransitionStates => _busyStates.Count;
-    public bool IsBusyInTransition => _busyStates.Count > 0;
+    public virtual bool IsBusyInTransition => _busyStates.Count > 0;
     public bool IsLoopingEmote { get; protected set; }
     public SubEvent<EmoteAnimParams> OnEmoteIntro { get; } = new();
     public SubEvent<EmoteAnimParams> OnEmoteLoopStart { get; } = new();
@@ -73,7 +73,7 @@ public class PropCommonAnim : IPropAnim
         $"on_emote_{type.ToString().ToLowerInvariant()}_{index}";
 
     /// <summary>Makes the animator stop and go with the encounter clock, until it is cleared.</summary>
-    public void Initialize()
+    public virtual void Initialize()
     {
         if (_encounterClock is null)
             return;
@@ -81,7 +81,7 @@ public class PropCommonAnim : IPropAnim
         _clockCancels += _encounterClock.OnResumed.Subscribe(RefreshPause);
     }
 
-    public void Clear()
+    public virtual void Clear()
     {
         StartPauses();
         _clockCancels.Clear();
@@ -91,11 +91,14 @@ public class PropCommonAnim : IPropAnim
         ResetAnimationBehaviours();
     }
 
-    public void ResetAllTriggers()
+    public virtual void ResetAllTriggers()
     {
         foreach (var trigger in KnownTriggers)
             EngineAnim.ResetTrigger(trigger);
     }
+
+    /// <summary>Jumps to the state with this hash at once.</summary>
+    public void Play(int animHash) => EngineAnim.Play(new AnimatorKey(animHash));
 
     public IEnumerable<StateCrierAnimSmb> GetAnimSmbs() => EngineAnim.GetBehaviours<StateCrierAnimSmb>();
 
@@ -114,7 +117,7 @@ public class PropCommonAnim : IPropAnim
             SupportedAnimationIndicesForEmoteType[type] = count - 1;
     }
 
-    public void Set(AnimBoolKey key, bool value, AnimLogProtocol p = AnimLogProtocol.Ignore)
+    public virtual void Set(AnimBoolKey key, bool value, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
         var isKnown = KnownParameters.Contains(key.Hash);
         Trace(
@@ -130,7 +133,7 @@ public class PropCommonAnim : IPropAnim
         OnBoolParamChange.Invoke(new(key, !value, value));
     }
 
-    public void Set(AnimFloatKey key, float value, AnimLogProtocol p = AnimLogProtocol.Ignore)
+    public virtual void Set(AnimFloatKey key, float value, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
         var isKnown = KnownParameters.Contains(key.Hash);
         Trace(
@@ -146,7 +149,7 @@ public class PropCommonAnim : IPropAnim
             EngineAnim.SetFloat(key, value);
     }
 
-    public void Set(AnimTrigKey key, AnimLogProtocol p = AnimLogProtocol.Ignore)
+    public virtual void Set(AnimTrigKey key, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
         var isKnown = KnownParameters.Contains(key.Hash);
         Trace(
@@ -160,14 +163,15 @@ public class PropCommonAnim : IPropAnim
             EngineAnim.SetTrigger(key);
     }
 
-    public Option<bool> TryGet(AnimBoolKey key) => EngineAnim.GetBool(key).SomeIf(KnownParameters.Contains(key.Hash));
+    public virtual Option<bool> TryGet(AnimBoolKey key) =>
+        EngineAnim.GetBool(key).SomeIf(KnownParameters.Contains(key.Hash));
 
-    public Option<float> TryGet(AnimFloatKey key) =>
+    public virtual Option<float> TryGet(AnimFloatKey key) =>
         EngineAnim.GetFloat(key).SomeIf(KnownParameters.Contains(key.Hash));
 
-    public bool HasEmote(EmoteAnimationType type) => SupportedAnimationIndicesForEmoteType.ContainsKey(type);
+    public virtual bool HasEmote(EmoteAnimationType type) => SupportedAnimationIndicesForEmoteType.ContainsKey(type);
 
-    public void DoEmote(EmoteAnimationType type, bool loop, AnimLogProtocol p = AnimLogProtocol.Ignore)
+    public virtual void DoEmote(EmoteAnimationType type, bool loop, AnimLogProtocol p = AnimLogProtocol.Ignore)
     {
         if (SupportedAnimationIndicesForEmoteType.TryGetValue(type, out var highest))
             DoEmote(type, Math.Clamp(Rand.Range(0, highest + 1), 0, highest), loop, p);
@@ -177,7 +181,12 @@ public class PropCommonAnim : IPropAnim
             );
     }
 
-    public void DoEmote(EmoteAnimationType type, int index, bool loop, AnimLogProtocol p = AnimLogProtocol.Ignore)
+    public virtual void DoEmote(
+        EmoteAnimationType type,
+        int index,
+        bool loop,
+        AnimLogProtocol p = AnimLogProtocol.Ignore
+    )
     {
         if (!HasEmote(type))
         {
@@ -192,7 +201,7 @@ public class PropCommonAnim : IPropAnim
         _currentEmoteParams = new(type, index);
     }
 
-    public void DoEmoteEnd()
+    public virtual void DoEmoteEnd()
     {
         if (!IsLoopingEmote)
             return;
@@ -200,9 +209,9 @@ public class PropCommonAnim : IPropAnim
         Set(AnimTrig.EmoteEnd);
     }
 
-    public void CullNullStates() => _busyStates.RemoveWhere(state => !state.IsActive);
+    public virtual void CullNullStates() => _busyStates.RemoveWhere(state => !state.IsActive);
 
-    public CancelToken Pause() => _pauses.Hold();
+    public virtual CancelToken Pause() => _pauses.Hold();
 
     // Every pause holds the one flag; a clear starts a new one, so that a token kept from before frees nothing after.
     private void StartPauses()

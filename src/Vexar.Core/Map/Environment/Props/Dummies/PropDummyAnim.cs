@@ -44,4 +44,8 @@ public class PropDummyAnim : IPropAnim
     public void CullNullStates() { }
 
     public CancelToken Pause() => CancelToken.Empty;
+
+    public void SetIsBusyInTransition(bool isBusy) { }
+
+    public void SetTrigger(int triggerId, bool doEvenIfDead) { }
 }
