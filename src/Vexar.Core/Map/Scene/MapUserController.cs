@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 /// Turns the player's taps on the map into pin selection: the pin's state, an effect, rings on the ground and the
 /// depth of field. It keeps the camera's focus on the selected pin, or on the player.
 /// </summary>
-public sealed class MapUserController : Behaviour, IDisposable
+public sealed class MapUserController : BakedBehaviour, IDisposable
 {
     public const float CastDistance = 200;
 
@@ -326,7 +326,7 @@ public sealed class MapUserController : Behaviour, IDisposable
 
     protected override void OnWake()
     {
-        Resolve.Auto(this);
+        base.OnWake();
         _isResolved = true;
     }
 

@@ -76,7 +76,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     public void RefreshForExtents(MapExtents e)
     {
         if (ShowTileBuildLog)
-            Log.Info($"{nameof(MapTileBuilder)}::{nameof(RefreshForExtents)}: '{string.Join(", ", e.RawDataTiles)}'");
+            Log.Info(nameof(MapTileBuilder) + "::RefreshForExtents: '" + string.Join(", ", e.RawDataTiles) + "'");
         _extents = e;
         CurrentExtentCentre = e.Center;
         CurrentExtent = e.RawDataTiles;
@@ -103,7 +103,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     public void ResetMap()
     {
         if (ShowLog)
-            Log.Info($"{nameof(MapTileBuilder)}::{nameof(ResetMap)}");
+            Log.Info(nameof(MapTileBuilder) + "::ResetMap");
         Dispose();
         Initialize(_mapParams);
     }
@@ -234,7 +234,11 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         {
             if (ShowTileBuildLog)
                 Log.Info(
-                    $"{nameof(MapTileBuilder)}::{nameof(HandleRawTile)} {Name} raw data @ {id} is no longer relevant (this is ok)"
+                    nameof(MapTileBuilder)
+                        + "::HandleRawTile "
+                        + Name
+                        + " "
+                        + string.Format("raw data @ {0} is no longer relevant (this is ok)", id)
                 );
             return;
         }
@@ -305,7 +309,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         _currentBuildProcess = null;
         AnnounceStatus(areAllTilesBuilt: true);
         if (ShowTileBuildLog)
-            Log.Info($"{nameof(MapTileBuilder)}::{nameof(DoNextTileBuild)} finished queue");
+            Log.Info(nameof(MapTileBuilder) + "::DoNextTileBuild finished queue");
     }
 
     private void Instantiate(DozurTile tile)

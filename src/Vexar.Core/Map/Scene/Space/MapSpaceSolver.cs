@@ -33,9 +33,7 @@ public sealed class MapSpaceSolver : BakedBehaviour, IMapSpaceSolver
     )
     {
         if (ShowLog)
-            Log.Info(
-                $"{nameof(MapSpaceSolver)}::{nameof(InitForSettings)} {initialCenterLatLon} {initialCenterMercator}"
-            );
+            Log.Info(nameof(MapSpaceSolver) + "::InitForSettings " + $"{initialCenterLatLon} {initialCenterMercator}");
         _mapParams = mapParams;
         AbsoluteZoom = InitialZoom = mapParams.Tile.TileZoom;
         (CenterLatLon, CenterMercator) = (initialCenterLatLon, initialCenterMercator);

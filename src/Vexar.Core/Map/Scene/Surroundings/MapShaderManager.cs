@@ -31,7 +31,7 @@ public sealed class MapShaderManager : BakedBehaviour
     public void RefreshShaderVals()
     {
         if (_showLog)
-            Log.Info($"{nameof(MapShaderManager)}::{nameof(RefreshShaderVals)} @ '{Name}'");
+            Log.Info(nameof(MapShaderManager) + "::RefreshShaderVals @ '" + Name + "'");
         var player = _playerCoord;
         _playerReachWs = Vector3.Distance(
             Space.GeoToWorldPosFlat(player),
