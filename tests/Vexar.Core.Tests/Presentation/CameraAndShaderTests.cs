@@ -29,6 +29,27 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void TheSkinChannelsOwnDyeStartsClearAndOnlyItsGlidesShow()
+    {
+        var (_, renderer, block) = Block(made => (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel));
+        block.SkinColorLerp.Set(Color.White);
+        _host.Step();
+        Assert.Equal(Color.Clear, block.DyeGColorLerp.Default);
+
+        block.DyeGColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100));
+        _host.Step();
+        var gliding = Properties(renderer).GetColor("_DyeGColor");
+        Assert.True(gliding.A is > 0 and < 0.1f, $"Expected a glide from clear, got {gliding}.");
+
+        // A thing without skin has an idle skin handler that is never ticked.
+        var (_, bare, plain) = Block();
+        plain.SkinColorLerp.Set(Color.Clear, Color.Black, new LinLerp(1));
+        _host.StepFor(2);
+        Assert.Equal(-1, plain.SkinColorId);
+        Assert.NotEqual(Color.Black, Properties(bare).GetColor("_DyeGColor"));
+    }
+
+    [Fact]
     public void ABlockThatComesBackShowsItsAuthoredValuesWithTheHandlersItHadAndMakesNoneAnew()
     {
         var (root, renderer, block) = Block();

@@ -102,6 +102,24 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
     protected ILerpHandler<Color> ColorLerp(int id) => Current.Colors[id];
 
+    /// <summary>
+    /// A colour handler that starts clear and whose jumps write nothing, but whose glides still write the property
+    /// while they run, as a dye does that another handler owns.
+    /// </summary>
+    protected ILerpHandler<Color> IdleColorLerp(int id)
+    {
+        var handlers = Current;
+        if (!handlers.Idle.TryGetValue(id, out var handler))
+            handlers.Idle[id] = handler = new(
+                handlers,
+                Color.Mix,
+                GetDummyLerperResponse<Color>(),
+                default,
+                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+            );
+        return handler;
+    }
+
     protected void Write(int id, float value)
     {
         _matBlock.SetFloat(id, value.SafeClamp());
@@ -273,6 +291,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
             handler.Reset();
         foreach (var handler in handlers.Colors.Values)
             handler.Reset();
+        foreach (var handler in handlers.Idle.Values)
+            handler.Reset();
     }
 
     private interface IGliding
@@ -320,6 +340,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
         public Dictionary<int, BlockLerp<float>> Numbers { get; } = [];
         public Dictionary<int, BlockLerp<Color>> Colors { get; } = [];
         public Dictionary<int, BlockLerp<float>> More { get; } = [];
+        public Dictionary<int, BlockLerp<Color>> Idle { get; } = [];
 
         /// <summary>The handlers that are gliding, in the order in which they began.</summary>
         public List<IGliding> Running { get; } = [];

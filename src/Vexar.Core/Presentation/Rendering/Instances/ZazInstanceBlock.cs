@@ -42,7 +42,7 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
     public bool HasSkin;
     public DyeColorTarget SkinChannel;
 
-    /// <summary>Stands in for the handler that does not apply: the skin channel's dye, or the skin of a thing without one.</summary>
+    /// <summary>Stands in for the skin of a thing without one: it is never ticked.</summary>
     [NotCopied]
     private readonly LerpHandler<Color> _idle = new(Color.Mix, null, GetDummyLerperResponse<Color>(), default, false);
 
@@ -112,5 +112,6 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
             _ => authored,
         };
 
-    private ILerpHandler<Color> DyeLerp(int id) => id == SkinColorId ? _idle : ColorLerp(id);
+    // The skin channel's own dye is idle: only a glide of it shows, and the skin's handler is written after it.
+    private ILerpHandler<Color> DyeLerp(int id) => id == SkinColorId ? IdleColorLerp(id) : ColorLerp(id);
 }
