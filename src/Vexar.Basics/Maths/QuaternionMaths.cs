@@ -64,6 +64,17 @@ public static class QuaternionMaths
             return length > 0f ? mixed * (1f / length) : Quaternion.Identity;
         }
 
+        /// <summary>
+        /// Turns toward a target by at most <paramref name="maxDegrees"/>, and lands on it once the two are within a
+        /// hair of each other.
+        /// </summary>
+        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+        {
+            var d = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1f);
+            var angle = 2f * MathF.Acos(d) * Maths.RadiansToDegrees;
+            return d > 0.999999f || angle == 0f ? to : Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+        }
+
         /// <summary>Turns toward a target without passing it.</summary>
         public static Quaternion Approach(Quaternion current, Quaternion target, float maxDegrees)
         {

@@ -85,6 +85,18 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal((authored, false), (row.ChildAlignment, row.IsReversed));
     }
 
+    [Theory]
+    [InlineData(90, 10, 10)]
+    [InlineData(5, 10, 5)]
+    [InlineData(90, 0, 0)]
+    // Within a hair of the goal it lands on it, whatever its limit.
+    [InlineData(0.1f, 0.01f, 0.1f)]
+    public void ATurnTowardAGoalStepsByItsLimitAndLandsWithinAHair(float goal, float limit, float expected)
+    {
+        var turned = Quaternion.RotateTowards(Quaternion.Identity, Quaternion.FromEuler(new(0, goal, 0)), limit);
+        Assert.Equal(expected, turned.Euler.Y, 3);
+    }
+
     [Fact]
     public void ATubeAroundALineIsClosed()
     {

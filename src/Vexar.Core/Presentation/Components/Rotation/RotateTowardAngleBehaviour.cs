@@ -12,6 +12,10 @@ public abstract class RotateTowardAngleBehaviour : BakedBehaviour
     protected override void OnStep()
     {
         if (Angle is { } angle)
-            Transform.Rotation = Quaternion.Approach(Transform.Rotation, Quaternion.FromEuler(_axis * angle), _speed);
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.FromEuler(_axis * angle),
+                _speed
+            );
     }
 }

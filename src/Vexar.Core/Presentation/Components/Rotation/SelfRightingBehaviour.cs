@@ -9,5 +9,9 @@ public sealed class SelfRightingBehaviour : Behaviour
     internal float _aligningSpeed = 1;
 
     protected override void OnStep() =>
-        Transform.Rotation = Quaternion.Approach(Transform.Rotation, Quaternion.Facing(_targetForward), _aligningSpeed);
+        Transform.Rotation = Quaternion.RotateTowards(
+            Transform.Rotation,
+            Quaternion.Facing(_targetForward),
+            _aligningSpeed
+        );
 }
