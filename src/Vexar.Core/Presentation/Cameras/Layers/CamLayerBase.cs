@@ -11,8 +11,7 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
 
     public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
-        if (!AdvancesScaleItself)
-            LayerScaleLerp.Tick(tickScale);
+        Preamble(tickScale);
         Apply(tickScale, ref pos, ref rot);
     }
 
@@ -28,6 +27,13 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
 
     /// <summary>Whether the kind moves its weight on at a point of its own in the tick, rather than first.</summary>
     protected virtual bool AdvancesScaleItself => false;
+
+    /// <summary>What every tick of the kind starts with: the weight moves on, unless the kind does that itself.</summary>
+    protected virtual void Preamble(float tickScale)
+    {
+        if (!AdvancesScaleItself)
+            LayerScaleLerp.Tick(tickScale);
+    }
 
     protected abstract void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot);
 }

@@ -10,9 +10,15 @@ public abstract class TimedCamLayer(string label, int layer, float initialScale,
     /// <summary>Whether the layer has been applied once; the shake and the shots set it.</summary>
     protected bool _hasInitializedShot;
 
-    protected sealed override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    // The time counts before the weight moves on.
+    protected sealed override void Preamble(float tickScale)
     {
         ElapsedTime += tickScale;
+        base.Preamble(tickScale);
+    }
+
+    protected sealed override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    {
         if (LayerScale <= 0)
             return;
         if (LifeTime.HasValOut(out var limit) && ElapsedTime >= limit)

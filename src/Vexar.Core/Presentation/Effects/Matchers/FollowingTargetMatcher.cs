@@ -9,9 +9,13 @@ public abstract class FollowingTargetMatcher : TargetMatcherMono
 
     public sealed override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale)
     {
+        BeforeTarget();
         (_currentTref, _scalingMode, _scale) = (tref, scalingMode, scale);
         OnStep();
     }
+
+    /// <summary>What a kind settles for each new target before it is stored.</summary>
+    protected virtual void BeforeTarget() { }
 
     /// <summary>Fits the matcher to its target, which is valid now.</summary>
     protected abstract void Refresh(ITref tref);

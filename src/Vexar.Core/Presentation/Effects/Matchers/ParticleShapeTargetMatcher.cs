@@ -7,13 +7,19 @@ public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
     internal ParticleEmitter _particles = null!;
     internal Vector3 _rotateScaleBy = Vector3.Zero;
 
-    private float? _baseEmit;
+    // The turn of the spread, taken from its angles with each new target.
+    private Quaternion _scaleRotationAsQuaternion = Quaternion.Identity;
+
+    private Option<float> _baseEmit;
+
+    protected override void BeforeTarget() => _scaleRotationAsQuaternion = Quaternion.FromEuler(_rotateScaleBy);
 
     protected override void Refresh(ITref tref)
     {
-        _baseEmit ??= _particles.Rate;
+        if (!_baseEmit.HasValOut(out var baseEmit))
+            _baseEmit = (baseEmit = _particles.Rate).Some();
         var size = Combine(tref.Scale, _scalingMode, _scale) * 0.5f;
-        _particles.ShapeScale = Quaternion.FromEuler(_rotateScaleBy) * size;
-        _particles.Rate = _baseEmit.Value * _particles.ShapeScale.Length();
+        _particles.ShapeScale = _scaleRotationAsQuaternion * size;
+        _particles.Rate = baseEmit * _particles.ShapeScale.Length();
     }
 }
