@@ -5,6 +5,7 @@ public sealed class ColliderCrier : ContactCrier<Collision>
 {
     protected override void OnWake()
     {
+        Resolve.Auto(this);
         foreach (var collider in SceneObject.GetAll<Collider>())
         {
             collider.CollisionEntered += OnEnter.Invoke;

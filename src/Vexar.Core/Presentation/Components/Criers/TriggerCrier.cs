@@ -18,6 +18,7 @@ public sealed class TriggerCrier : ContactCrier<Collider>
 
     protected override void OnWake()
     {
+        Resolve.Auto(this);
         foreach (var collider in SceneObject.GetAll<Collider>())
         {
             collider.TriggerEntered += Enter;
