@@ -139,6 +139,7 @@ public sealed class QuestOutcomeTests
                     }
                 )
             ),
+            Stub.Of<IOutcomeApi>(),
             Stub.Of<IAnalyticsReporter>(
                 ("Report", (IVexarAnalyticsEvent e) => _done.Add($"report {e.GetEngineEventName()}"))
             )

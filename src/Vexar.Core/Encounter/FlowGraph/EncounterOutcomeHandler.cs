@@ -21,6 +21,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
     private readonly ILateClaims _lateClaims = null!;
 
     [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    [ResolveStatic]
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
 
     private readonly HashSet<IPawnChassis> _previouslyDeadPawns = [];
@@ -35,7 +41,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
         Resolve.Auto(this);
         (_playableSession, _character) = (playableSession, character);
         _bundleApplicator = new(
-            new EncounterAddRewardOutcomeApplicator(_encounterRerariri, _encounterWorld),
+            new EncounterAddRewardOutcomeApplicator(
+                _contentRepo,
+                _lootsplosionFactory,
+                _encounterRerariri,
+                _encounterWorld
+            ),
             LinkPlayableToHandleOutcomeApplicator.Default
         );
     }

@@ -9,9 +9,6 @@ public interface IMapspacePlayableDirector
     /// <summary>How many playables and outcomes are under way.</summary>
     int PendingOperations { get; }
 
-    /// <summary>Whether a playable of this kind has a handler here.</summary>
-    bool Handles(Type playableKind);
-
     void HandlePlayable(
         IPlayableSession playableSession,
         MapInteractionContext context,

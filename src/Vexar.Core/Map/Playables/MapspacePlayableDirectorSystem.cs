@@ -30,6 +30,9 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     private readonly ICharacterQuestLogApi _questLogApi = null!;
 
     [ResolveStatic]
+    private readonly IOutcomeApi _outcomeApi = null!;
+
+    [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
     private readonly Dictionary<Type, IMapspacePlayableHandler> _handlers = [];
@@ -60,7 +63,14 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
             LinkPlayableToHandleOutcomeApplicator.Default,
             new AddZedozContactOutcomeApplicator(),
             new AddZedozMessageOutcomeApplicator(),
-            new ClaimQuestOutcomeApplicator(this, _alertUi, _contentRepo, _questLogApi, _analyticsReporter),
+            new ClaimQuestOutcomeApplicator(
+                this,
+                _alertUi,
+                _contentRepo,
+                _questLogApi,
+                _outcomeApi,
+                _analyticsReporter
+            ),
         ];
         var baseChain = new OutcomeBundleApplicator(
             new MapInspectNewThingsOutcomeApplicator(_inspectItemUi, _contentRepo)
@@ -82,6 +92,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     public void Register<T>(IMapspacePlayableHandler handler)
         where T : IPlayable => _handlers[typeof(T)] = handler;
 
+    /// <summary>Whether a playable of this kind has a handler here.</summary>
     public bool Handles(Type playableKind) => _handlers.ContainsKey(playableKind);
 
     public void HandlePlayable(
@@ -102,15 +113,8 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         }
 
         Raise();
-        handler.Handle(
-            playableSession,
-            context,
-            new Request<PlayableConclusion>(conclusion =>
-            {
-                requestWithConclusion.Respond(conclusion);
-                Drop();
-            })
-        );
+        // On a plain request the prepending wrapper answers the caller first, and only then is the count dropped.
+        handler.Handle(playableSession, context, requestWithConclusion.WithPrepend(Drop));
     }
 
     public void HandleOutcomeBundle(
@@ -120,29 +124,13 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     )
     {
         Raise();
-        _baseApplicator.ApplyOutcomeBundle(
-            outcomeBundle,
-            handle,
-            new Request<OutcomeBundleApplicationResult>(result =>
-            {
-                r.Respond(result);
-                Drop();
-            })
-        );
+        _baseApplicator.ApplyOutcomeBundle(outcomeBundle, handle, r.WithPrepend(Drop));
     }
 
     public void HandleOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request r)
     {
         Raise();
-        ((ICanApplyOutcome)_baseApplicator).ApplyOutcome(
-            outcome,
-            handle,
-            new Request(() =>
-            {
-                r.Respond();
-                Drop();
-            })
-        );
+        ((ICanApplyOutcome)_baseApplicator).ApplyOutcome(outcome, handle, r.WithPrepend(Drop));
     }
 
     private void Raise() => IsBusy = ++_busyCount > 0;

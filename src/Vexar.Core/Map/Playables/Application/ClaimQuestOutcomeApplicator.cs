@@ -9,10 +9,14 @@ public sealed class ClaimQuestOutcomeApplicator(
     IAlertUi alertUi,
     IContentRepo contentRepo,
     ICharacterQuestLogApi questLogApi,
+    IOutcomeApi outcomeApi,
     IAnalyticsReporter analytics
 ) : OutcomeApplicator<ClaimQuestOutcomeModel>
 {
     private const string Owner = nameof(ClaimQuestOutcomeApplicator);
+
+    // The quest log's own call completes the quest and hands back its outcome, so nothing here asks this yet.
+    public IOutcomeApi OutcomeApi => outcomeApi;
 
     protected override void ApplyOutcome(ClaimQuestOutcomeModel outcome, OutcomeApplicationHandle handle, Request r)
     {

@@ -1,10 +1,18 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Sends a reward from the fallen pawn to the player's, whose rules tally it.</summary>
-public sealed class EncounterAddRewardOutcomeApplicator(IEncounterRerariri rerariri, IEncounterWorld encounterWorld)
-    : OutcomeApplicator<RewardOutcomeModel>
+public sealed class EncounterAddRewardOutcomeApplicator(
+    IContentRepo contentRepo,
+    ILootsplosionFactory lootsplosionFactory,
+    IEncounterRerariri rerariri,
+    IEncounterWorld encounterWorld
+) : OutcomeApplicator<RewardOutcomeModel>
 {
     public bool ShowLog => false;
+
+    // The receiving pawn's rules fly and tally the loot, so nothing here reads these yet.
+    public IContentRepo ContentRepo => contentRepo;
+    public ILootsplosionFactory LootsplosionFactory => lootsplosionFactory;
 
     protected override void ApplyOutcome(RewardOutcomeModel outcome, OutcomeApplicationHandle handle, Request r)
     {

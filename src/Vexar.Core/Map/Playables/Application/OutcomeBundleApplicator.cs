@@ -13,8 +13,6 @@ public interface IOutcomeBundleApplicator
 /// <summary>Offers every outcome to a chain of applicators. One that waits does not hold back the others.</summary>
 public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IOutcomeBundleApplicator, ICanApplyOutcome
 {
-    private const string Owner = nameof(OutcomeBundleApplicator);
-
     private readonly List<ICanApplyOutcome> _applicators = [.. applicators];
 
     public void AddApplicator(ICanApplyOutcome applicator) => _applicators.Add(applicator);
@@ -31,13 +29,13 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
     )
     {
         if (handle.ShowLog)
-            Log.Info($"{Owner}::ApplyOutcomeBundle bundle: '{bundle}'");
+            Log.Info($"{GetType().Name}::ApplyOutcomeBundle bundle: '{bundle}'");
 
         // A bundle that the server refused is not applied; one that came without any verdict counts as applied.
         if (bundle.OutcomeFailure is not NoOutcomeFailure)
         {
             if (handle.ShowLog)
-                Log.Info($"{Owner}::ApplyOutcomeBundle encountered OutcomeFailure '{bundle.OutcomeFailure}'");
+                Log.Info($"{GetType().Name}::ApplyOutcomeBundle encountered OutcomeFailure '{bundle.OutcomeFailure}'");
             r.Respond(new(default, new(bundle.OutcomeFailure)));
             return;
         }
@@ -45,7 +43,7 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
         if (bundle.Outcomes.Length == 0)
         {
             if (handle.ShowLog)
-                Log.Info($"{Owner}::ApplyOutcomeBundle encountered empty Outcomes array");
+                Log.Info($"{GetType().Name}::ApplyOutcomeBundle encountered empty Outcomes array");
             r.Respond(OutcomeBundleApplicationResult.EmptySuccess);
             return;
         }
@@ -54,7 +52,9 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
         var outcomeDone = new Request(() =>
         {
             if (handle.NextPlayables.Count > 1)
-                Log.Error($"{Owner}::ApplyOutcomeBundle encountered multiple next playables, just using first");
+                Log.Error(
+                    $"{GetType().Name}::ApplyOutcomeBundle encountered multiple next playables, just using first"
+                );
             if (--pending == 0)
                 r.Respond(new(handle.NextPlayables is [var first, ..] ? first.Some() : default, default));
         });
@@ -65,7 +65,7 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
     public virtual void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request)
     {
         if (handle.ShowLog)
-            Log.Info($"{Owner}::ApplyOutcome {outcome.GetType().Name} '{outcome}'");
+            Log.Info($"{GetType().Name}::ApplyOutcome {outcome.GetType().Name} '{outcome}'");
 
         // Every applicator answers for the outcome, at once when it cannot apply it, so that the count always ends.
         var handled = false;
@@ -85,7 +85,9 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
         }
 
         if (!handled)
-            Log.Error($"{Owner} could not handle {outcome} (this not necessarily game breaking but worth attention)");
+            Log.Error(
+                $"{GetType().Name} could not handle {outcome} (this not necessarily game breaking but worth attention)"
+            );
         if (_applicators.Count == 0)
             request.Respond();
     }

@@ -3,6 +3,8 @@ namespace Vexar.Core.Map;
 /// <summary>Leaves the conversation for the playable that an outcome names.</summary>
 public sealed class ConversationNodeGoToPlayable : ConversationGraphNode
 {
+    public override string Label { get; set; } = "";
+
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public ServerContentId<OutcomeBlueprintBundleSchema>? Outcome { get; set; }
 

@@ -3,6 +3,8 @@ namespace Vexar.Core.Map;
 /// <summary>Jumps to one of several labels by chance.</summary>
 public sealed class ConversationNodeGoToRandomNode : ConversationGraphNode
 {
+    public override string Label { get; set; } = "";
+
     public ConversationRandomNodeSpawn[] NodeSpawns { get; set; } = [];
 
     public override string GetStr(ILocRepo locRepo) =>

@@ -5,6 +5,8 @@ namespace Vexar.Core.Map;
 /// <summary>Lines that are spoken, an optional outcome, and then the player's responses.</summary>
 public sealed class ConversationNodeLinesAndResponse : ConversationGraphNode
 {
+    public override string Label { get; set; } = "";
+
     public ConversationNodeLinesAndResponse() { }
 
     public ConversationNodeLinesAndResponse(string label, ConversationLine[] lines, string noResponsesNode)

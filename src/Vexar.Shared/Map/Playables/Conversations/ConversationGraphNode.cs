@@ -4,7 +4,9 @@ namespace Vexar.Core.Map;
 [SerializationRequiresSpecifiedType]
 public abstract class ConversationGraphNode
 {
-    public string Label { get; set; } = "";
+    /// <summary>The name by which responses and other nodes reach this one; each kind keeps its own.</summary>
+    public abstract string Label { get; set; }
+
     public int Priority { get; set; }
 
     [JsonProperty("prerequisites")]

@@ -12,5 +12,5 @@ public sealed class CostOutcomeModel : IOutcome
         $"{(ItemCost.Count == 0 ? " " : "")}currencies: {CurrencyCost.ToGroceryList()}, items: '{ItemCost.ToGroceryList()}'";
 
     protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
-        Describe(contentRepo, CurrencyCost, ItemCost);
+        Describe(contentRepo, CurrencyCost, ItemCost, nameof(CurrencyValueModel));
 }

@@ -19,11 +19,16 @@ public abstract class IOutcome
     protected static IEnumerable<string> Describe(
         IContentRepo contentRepo,
         IReadOnlyCollection<CurrencyValueModel> currencies,
-        IReadOnlyCollection<ItemAndQuantity> items
+        IReadOnlyCollection<ItemAndQuantity> items,
+        string missingCurrencyKind = nameof(CurrencyModel)
     ) =>
         [
             $"{currencies.Count} currencies",
-            .. currencies.Select(amount => $"{amount.Value} {NameOf(contentRepo, amount.CurrencyId)}"),
+            .. currencies.Select(amount =>
+                contentRepo.TryGetOut(amount.CurrencyId, out var currency)
+                    ? $"{amount.Value} {currency.KestrumName}"
+                    : $"{amount.Value} unknown {missingCurrencyKind} @ {amount.CurrencyId}"
+            ),
             $"{items.Count} items",
             .. items.Select(stack => $"{stack.Quantity} {NameOf(contentRepo, stack.InventoryItemId)}"),
         ];
