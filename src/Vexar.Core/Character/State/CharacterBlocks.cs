@@ -1,66 +1,63 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Turns the server's character document into blocks, and joins them into a character.</summary>
-public sealed class CharacterBlocks
+public sealed class CharacterBlocks(CharacterModel model, IContentRepo contentRepo)
 {
-    private readonly CharacterModel _model;
-    private readonly IContentRepo _contentRepo;
+    public CharacterInventoryBlock Inventory { get; private set; } = null!;
+    public CharacterStatBlock Stats { get; private set; } = null!;
+    public CharacterRecordsBlock Records { get; private set; } = null!;
+    public CharacterMannequinBlock Mannequin { get; private set; } = null!;
+    public CharacterQuestBlock Quests { get; private set; } = null!;
+    public CharacterMailboxBlock Mailbox { get; private set; } = null!;
 
-    public CharacterBlocks(CharacterModel model, IContentRepo contentRepo)
-    {
-        (_model, _contentRepo) = (model, contentRepo);
-        Inventory = new(model.Id, model.Inventory);
-        Stats = new(model.Id, contentRepo, model);
-        Records = new(model.Id, model.Records, contentRepo);
-        Mannequin = new(model.Id, model.Mannequin, contentRepo, Stats, Inventory, Records);
-        Quests = new(model.Id, model.QuestLog, contentRepo);
-        Mailbox = new(model.Id, model.Mailbox);
-    }
-
-    public CharacterInventoryBlock Inventory { get; }
-    public CharacterStatBlock Stats { get; }
-    public CharacterRecordsBlock Records { get; }
-    public CharacterMannequinBlock Mannequin { get; }
-    public CharacterQuestBlock Quests { get; }
-    public CharacterMailboxBlock Mailbox { get; }
-
-    public CharacterBlock Assemble(IUser user, IStoreApi storeApi) =>
-        Assemble(
-            user,
-            BodyCustomizationBlock.From(_model.Customization ?? new()),
-            new CharacterBuffsBlock(_model.Id, _model.BuffSessions, _contentRepo),
-            new CharacterLocalShoppe(_model.Id, _contentRepo, Quests, storeApi)
-        );
+    public CharacterBlock Assemble(IUser user, IStoreApi storeApi) => Assemble(user, storeApi, minimal: false);
 
     /// <summary>A character with a blank body and with neither buffs nor a local shoppe.</summary>
-    public CharacterBlock AssembleMinimal(IUser user) => Assemble(user, new([], []), null!, null!);
+    public CharacterBlock AssembleMinimal(IUser user) => Assemble(user, null, minimal: true);
 
-    private CharacterBlock Assemble(
-        IUser user,
-        BodyCustomizationBlock body,
-        ICharacterBuffs buffs,
-        ICharacterLocalShoppe shoppe
-    ) =>
-        new(
-            _model,
+    // The blocks are made in this order because the later ones read the earlier: the mannequin weighs what the
+    // stats, the inventory and the records allow, and the rolodex and the shoppe read the quests.
+    private CharacterBlock Assemble(IUser user, IStoreApi? storeApi, bool minimal)
+    {
+        var id = model.Id;
+        var body = minimal
+            ? new BodyCustomizationBlock([], [])
+            : BodyCustomizationBlock.From(model.Customization ?? new());
+        var zedozContacts = new CharacterZedozContactsBlock(id, model.ZedozContacts);
+        var zedozDial = new CharacterZedozDialBlock();
+        var zedozMessageLogs = new CharacterZedozMessageLogsBlock(id, model.ZedozMessageLogs);
+        Inventory = new(id, model.Inventory);
+        var wallet = new CharacterWalletBlock(id, model.Wallet);
+        Stats = new(id, contentRepo, model);
+        Records = new(id, model.Records, contentRepo);
+        Mannequin = new(id, model.Mannequin, contentRepo, Stats, Inventory, Records);
+        var buffs = minimal ? null : new CharacterBuffsBlock(id, model.BuffSessions, contentRepo);
+        Quests = new(id, model.QuestLog, contentRepo);
+        Mailbox = new(id, model.Mailbox);
+        var ascension = new CharacterAscensionBlock(id, model.Ascension, contentRepo);
+        var npcRolodex = new CharacterNpcRolodex(contentRepo, Quests);
+        var shoppe = minimal ? null : new CharacterLocalShoppe(id, contentRepo, Quests, storeApi!);
+        return new(
+            model,
             user.UserId,
             user.IsDev,
             user.IsTester,
             user.IsAdmin,
-            new CharacterZedozContactsBlock(_model.Id, _model.ZedozContacts),
-            new CharacterZedozDialBlock(),
-            new CharacterZedozMessageLogsBlock(_model.Id, _model.ZedozMessageLogs),
+            zedozContacts,
+            zedozDial,
+            zedozMessageLogs,
             body,
             Inventory,
-            new CharacterWalletBlock(_model.Id, _model.Wallet),
+            wallet,
             Mannequin,
-            buffs,
+            buffs!,
             Records,
             Stats,
             Quests,
             Mailbox,
-            new CharacterAscensionBlock(_model.Id, _model.Ascension, _contentRepo),
-            new CharacterNpcRolodex(_contentRepo, Quests),
-            shoppe
+            ascension,
+            npcRolodex,
+            shoppe!
         );
+    }
 }

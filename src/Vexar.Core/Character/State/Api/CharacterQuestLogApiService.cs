@@ -123,21 +123,28 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
         Id<QuestModel> questId,
         ICharacterQuests questLog,
         IFailableRequest<OutcomeBundle> request
-    ) =>
+    )
+    {
+        // Counted here rather than in the call itself, and lowered only once the caller has heard.
+        _pendingResponses++;
         DevCompleteQuestAndGetOutcome(
             questId,
             questLog.CharacterId,
-            Counted(
-                new FailableRequest<OutcomeBundle>(
-                    bundle =>
-                    {
-                        request.Respond(bundle);
-                        questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow);
-                    },
-                    request.Respond
-                )
+            new FailableRequest<OutcomeBundle>(
+                bundle =>
+                {
+                    request.Respond(bundle);
+                    questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow);
+                    _pendingResponses--;
+                },
+                error =>
+                {
+                    request.Respond(error);
+                    _pendingResponses--;
+                }
             )
         );
+    }
 
     public void DevCompleteQuestAndGetOutcome(
         Id<QuestModel> questId,
