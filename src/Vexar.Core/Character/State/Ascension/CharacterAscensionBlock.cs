@@ -102,7 +102,8 @@ public sealed class CharacterAscensionBlock : ICharacterAscension
         if (!positions.Add(pos))
             return;
 
-        Gen.GenerateLocationOnTree(BuiltTree, pos);
+        if (!BuiltTree.Bounds.Contains(pos))
+            Gen.GenerateLocationOnTree(BuiltTree, pos);
         announcement.Invoke(pos);
     }
 

@@ -98,7 +98,12 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public bool IsUnknown(Id<InventoryItem> id) => !_knownItems.Contains(id);
 
     public bool IsUnknown<T>(Id<T> id)
-        where T : InventoryItem => IsUnknown(Plain(id));
+        where T : InventoryItem
+    {
+        if (ShowLog)
+            Log.Info($"{Name}::IsUnknown " + string.Format("'{0}' knownItems: '{1}'", id, _knownItems.ToGroceryList()));
+        return IsUnknown(Plain(id));
+    }
 
     public IEnumerable<IItemAndQuantity> GetAllItems() => _lines.Values.SelectMany(line => line.GetAllItems());
 

@@ -11,7 +11,9 @@ public sealed class InventoryLine<T> : ICharacterInventoryLine
         foreach (var entry in initialContent)
         {
             if (!entry.ItemId.IsValid)
-                Log.Error($"{GetType().Name} encountered invalid id '{entry.ItemId}' in {nameof(initialContent)}");
+                Log.Error(
+                    $"{nameof(InventoryLine<T>)} encountered invalid id '{entry.ItemId}' in {nameof(initialContent)}"
+                );
             else if (!_content.TryAdd(entry.ItemId.Value, entry))
                 _content[entry.ItemId.Value].Quantity += entry.Quantity;
         }
@@ -43,7 +45,7 @@ public sealed class InventoryLine<T> : ICharacterInventoryLine
     {
         if (!id.IsValid)
         {
-            Log.Error($"{GetType().Name}::Delta cannot handle delta '{delta}' for invalid id '{id}'");
+            Log.Error($"{nameof(InventoryLine<T>)}::Delta cannot handle delta '{delta}' for invalid id '{id}'");
             return new(id, 0);
         }
 

@@ -10,15 +10,29 @@ public sealed partial class CharacterQuestBlock
     {
         // A copy, since a listener may take or complete a quest.
         foreach (var quest in Lists.SelectMany(list => list.ById.Values).ToArray())
-            if (ResolveModel(quest, nameof(RefreshQuestProgressForRecord)) is { } model)
-                RefreshQuestProgressForRecord(quest, model, recordChange, evalContext);
+            RefreshQuestProgressForRecord(quest, recordChange, evalContext);
+    }
+
+    public void RefreshQuestProgressForRecord(
+        QuestInstance q,
+        RecordKeyChange recordChange,
+        QuestEvalContext evalContext
+    )
+    {
+        if (ResolveModel(q, nameof(RefreshQuestProgressForRecord)) is { } model)
+            RefreshQuestProgressForRecord(q, model, recordChange, evalContext);
     }
 
     public void RefreshAllEvals(QuestEvalContext context)
     {
         foreach (var quest in StandardQuests.Concat(AchievementQuests).Concat(DailyQuests))
-            if (ResolveModel(quest, nameof(RecalculateProgress)) is { } model)
-                RecalculateProgress(new(quest, model), context);
+            RefreshEval(quest, context);
+    }
+
+    private void RefreshEval(QuestInstance quest, QuestEvalContext context)
+    {
+        if (ResolveModel(quest, nameof(RecalculateProgress)) is { } model)
+            RecalculateProgress(new(quest, model), context);
     }
 
     public void RecalculateAllQuestProgress(QuestEvalContext context)
@@ -75,7 +89,7 @@ public sealed partial class CharacterQuestBlock
     public Option<QuestInstanceAndModel> TryGetAutoClaimableQuest() =>
         GetAutoClaimableQuests().Select(quest => quest.Some()).FirstOrDefault();
 
-    private void RefreshQuestProgressForRecord(
+    public void RefreshQuestProgressForRecord(
         QuestInstance q,
         QuestModel qM,
         RecordKeyChange recordChange,

@@ -181,7 +181,7 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
         foreach (var collection in m.QuestCollections)
         {
             if (ListFor(collection.Type) is not { } list)
-                Unhandled.Report(Name, collection.Type);
+                Log.Error($"{Name} could not handle {nameof(QuestType)} '{collection.Type}'");
             else
                 foreach (var quest in collection.Quests)
                     TryInitQuest(list, quest);

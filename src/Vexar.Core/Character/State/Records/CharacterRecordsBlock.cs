@@ -7,7 +7,7 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
 
     private readonly IContentRepo _contentRepo;
     private readonly Dictionary<RecordKey, CharacterRecord> _records = [];
-    private readonly HashSet<RecordKey> _dirty = [];
+    private HashSet<RecordKey> RawDirtyRecords { get; } = [];
 
     public CharacterRecordsBlock(
         OId<CharacterModel> characterId,
@@ -27,8 +27,8 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
     public OId<CharacterRecordArchiveModel> Id { get; }
     public OId<CharacterModel> CharacterId { get; }
     public IEnumerable<CharacterRecord> AllRecords => _records.Values;
-    public IEnumerable<RecordKey> DirtyRecords => _dirty;
-    public bool HasDirtyRecords => _dirty.Count > 0;
+    public IEnumerable<RecordKey> DirtyRecords => RawDirtyRecords;
+    public bool HasDirtyRecords => RawDirtyRecords.Count > 0;
     public SubEvent<RecordKeyChange> OnRecordChanged { get; } = new();
 
     public void ApplyChange(RecordKeyChange change)
@@ -89,7 +89,7 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         }
 
         if (_records.TryAdd(key, CharacterRecord.EmptyForKey(key)))
-            _dirty.Add(key);
+            RawDirtyRecords.Add(key);
         return Get(key);
     }
 
@@ -98,15 +98,15 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
 
     public int GetProgress(RecordKey key, int missingKeyDefault) => GetProgress(key) | missingKeyDefault;
 
-    public void ClearDirtyRecords() => _dirty.Clear();
+    public void ClearDirtyRecords() => RawDirtyRecords.Clear();
 
-    public void AddDirtyRecords(IEnumerable<RecordKey> keys) => _dirty.UnionWith(keys);
+    public void AddDirtyRecords(IEnumerable<RecordKey> keys) => RawDirtyRecords.UnionWith(keys);
 
-    public void ClearDirtyRecords(IEnumerable<RecordKey> keys) => _dirty.ExceptWith(keys);
+    public void ClearDirtyRecords(IEnumerable<RecordKey> keys) => RawDirtyRecords.ExceptWith(keys);
 
     private void Announce(RecordKeyChange change)
     {
         OnRecordChanged.Invoke(change);
-        _dirty.Add(change.Key);
+        RawDirtyRecords.Add(change.Key);
     }
 }

@@ -23,7 +23,7 @@ public sealed class CharacterStatBlock(OId<CharacterModel> characterId, IContent
         var (level, xp) = contentRepo.GetTheOnly<LevelTable>().AddXp(new(Level, Xp), amount);
         if (level != Level)
         {
-            Log.Info($"{nameof(CharacterStatBlock)}::AddXp level up {Level} -> {level} detected");
+            Log.Info($"{nameof(CharacterStatBlock)}::AddXp level up {Level} -> {Level + 1} detected");
             SetLevel(level, xp);
             return;
         }
