@@ -174,6 +174,28 @@ public sealed class BodyTests : BattleTest
         Assert.Equal([1, 0.9f, 0.81f, 0.81f, 0.729f], trail, (a, b) => MathF.Abs(a - b) < 1e-3f);
     }
 
+    // A body held still by two holders stays still until both let go, whatever the encounter's clock does meanwhile.
+    [Fact]
+    public void A_held_pause_outlasts_the_encounter_s_resume_and_the_last_release_wakes_the_body()
+    {
+        var (anim, animator) = Enter("default_pawn_anatomy");
+        var (first, second) = (anim.Pause(), anim.Pause());
+        first.Cancel();
+        first.Cancel();
+        Assert.False(animator.Enabled);
+
+        Stage.Clock.Pause();
+        Stage.Clock.Play();
+        Assert.False(animator.Enabled);
+
+        second.Cancel();
+        Assert.True(animator.Enabled);
+        Stage.Clock.Pause();
+        Assert.False(animator.Enabled);
+        Stage.Clock.Play();
+        Assert.True(animator.Enabled);
+    }
+
     private (IPawnAnim, Animator) Enter(string body)
     {
         var definition = BattleStage.Dummy();
