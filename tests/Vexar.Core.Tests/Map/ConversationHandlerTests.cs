@@ -57,8 +57,6 @@ public sealed class ConversationHandlerTests : IDisposable
         public bool IsBusy => false;
         public int PendingOperations => 0;
 
-        public bool Handles(Type playableKind) => true;
-
         public void HandlePlayable(
             IPlayableSession session,
             MapInteractionContext context,
@@ -192,5 +190,46 @@ public sealed class ConversationHandlerTests : IDisposable
         Assert.Equal<IPlayableSession>([talk, next], _outcomeSessions);
         Assert.Equal([PlayableConclusion.End], _conclusions);
         Assert.Equal(["talk"], _records);
+    }
+
+    [Fact]
+    public void AnNpcTalkComesBackFromItsTripWithTheSameNpcAndIsCompiledAgain()
+    {
+        var compiled = 0;
+        var npc = Stub.Of<INpc>(
+            ("KestrumName", "seer"),
+            (
+                nameof(INpc.GetConvo),
+                (ConversationGraphNode[] _, InjectedConversationResponse[] _) =>
+                {
+                    compiled++;
+                    return new CompiledConversationGraph(
+                        new(),
+                        [Claims("intro", 1, "after"), Claims("after", 2, "end")]
+                    );
+                }
+            )
+        );
+        var harvest = new PlayableSessionModel { Playable = new HarvestPlayableModel() };
+        var results = new Queue<OutcomeBundleApplicationResult>([
+            new(new ServerContentId<IPlayable>(9, "harvest_playable_model").Some(), default),
+            default,
+        ]);
+        _outcomeAnswer = request => request.Respond(new OutcomeBundle());
+        _director.Result = results.Dequeue;
+        _generateAnswer = request => request.Respond(harvest);
+
+        new NpcPlayableHandler(Stub.Of<IOutcomeBundleApplicator>()).Handle(
+            new PlayableSessionModel { Playable = new NpcPlayableModel() },
+            Interactions.Seeded(Character(npc.Some())),
+            Concluded
+        );
+        for (var i = 0; i < 200; i++)
+            _host.Step();
+
+        Assert.Equal(2, compiled);
+        Assert.Equal<IPlayableSession>([harvest], _director.Played);
+        Assert.Equal([PlayableConclusion.End], _conclusions);
+        Assert.Equal(["npc"], _records);
     }
 }

@@ -11,11 +11,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
     public ConversationPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
         CharacterApplicator = characterApplicator;
-        _trips = new(
-            nameof(ConversationPlayableHandler),
-            (label, subject, session, context, r) => HandleConversation(label, subject, session, context, r),
-            npcLogs: false
-        );
+        _trips = new(nameof(ConversationPlayableHandler), Reopen, npcLogs: false);
     }
 
     /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
@@ -49,8 +45,40 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         Log.Info(
             $"{nameof(ConversationPlayableHandler)}::HandleConversation handing convo '{subject.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(_trips.LocRepo)))}'"
         );
-        _trips.Open(entryNode, graph, subject, playableSession, context, r);
+        _trips.Open(entryNode, graph, null, subject, playableSession, context, r);
     }
+
+    public void HandleOutcome(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<OutcomeBundleApplicationResult> r
+    ) => _trips.HandleOutcome(outcomeId, playableSession, context, r);
+
+    public void HandlePlayable(
+        ServerContentId<IPlayable> serverContentId,
+        string nextConvoNodeLabel,
+        ConversationPlayableModel subject,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => _trips.HandlePlayable(serverContentId, null, nextConvoNodeLabel, subject, context, r);
+
+    public void HandlePlayable(
+        IPlayableSession playableSession,
+        string nextConvoNodeLabel,
+        ConversationPlayableModel subject,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => _trips.HandlePlayable(playableSession, null, nextConvoNodeLabel, subject, context, r);
+
+    private void Reopen(
+        string entryNode,
+        INpc? npc,
+        ConversationPlayableModel subject,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => HandleConversation(entryNode, subject, playableSession, context, r);
 
     public void CleanUpContext(MapInteractionContext context) { }
 }

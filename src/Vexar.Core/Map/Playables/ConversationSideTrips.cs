@@ -3,7 +3,8 @@ namespace Vexar.Core.Map;
 /// <summary>
 /// What both conversation handlers do while a conversation runs: open the conversation view, ask the server for the
 /// outcomes that nodes claim, and leave for other playables, coming back at the label that the view handed over. The
-/// director's request travels along and is answered once.
+/// director's request travels along and is answered once. The NPC of a talk, when there is one, travels along too, so
+/// that the talk reopens with them.
 /// </summary>
 public sealed class ConversationSideTrips<TSubject>
     where TSubject : IPlayable
@@ -11,6 +12,7 @@ public sealed class ConversationSideTrips<TSubject>
     /// <summary>Opens the conversation again, at a label, with the session that is the conversation's from then on.</summary>
     public delegate void Reopen(
         string entryNode,
+        INpc? npc,
         TSubject subject,
         IPlayableSession playableSession,
         MapInteractionContext context,
@@ -65,6 +67,7 @@ public sealed class ConversationSideTrips<TSubject>
     public void Open(
         string entryNode,
         CompiledConversationGraph graph,
+        INpc? npc,
         TSubject subject,
         IPlayableSession playableSession,
         MapInteractionContext context,
@@ -97,13 +100,13 @@ public sealed class ConversationSideTrips<TSubject>
                     {
                         Log.Info($"{_owner}::HandleConversation onGoToPlayable goToPlayable: {go}");
                         token?.End();
-                        HandlePlayable(go.Playable, go.NextConvoNodeLabel, subject, context, r);
+                        HandlePlayable(go.Playable, npc, go.NextConvoNodeLabel, subject, context, r);
                     },
                     go =>
                     {
                         Log.Info($"{_owner}::HandleConversation onGoToPlayableViaServerContent goToPlayable: {go}");
                         token?.End();
-                        HandlePlayable(go.PlayableId, go.NextConvoNodeLabel, subject, context, r);
+                        HandlePlayable(go.PlayableId, npc, go.NextConvoNodeLabel, subject, context, r);
                     },
                     () =>
                     {
@@ -162,6 +165,7 @@ public sealed class ConversationSideTrips<TSubject>
 
     public void HandlePlayable(
         ServerContentId<IPlayable> serverContentId,
+        INpc? npc,
         string nextConvoNodeLabel,
         TSubject subject,
         MapInteractionContext context,
@@ -177,7 +181,7 @@ public sealed class ConversationSideTrips<TSubject>
             serverContentId,
             context.SubjectCharacter.Id,
             new FailableRequest<PlayableSessionModel>(
-                session => HandlePlayable(session, nextConvoNodeLabel, subject, context, r),
+                session => HandlePlayable(session, npc, nextConvoNodeLabel, subject, context, r),
                 failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
             )
         );
@@ -185,6 +189,7 @@ public sealed class ConversationSideTrips<TSubject>
 
     public void HandlePlayable(
         IPlayableSession playableSession,
+        INpc? npc,
         string nextConvoNodeLabel,
         TSubject subject,
         MapInteractionContext context,
@@ -212,12 +217,12 @@ public sealed class ConversationSideTrips<TSubject>
             {
                 if (conclusion.NextPlayableSession.HasValOut(out var next))
                 {
-                    HandlePlayable(next, nextConvoNodeLabel, subject, context, r);
+                    HandlePlayable(next, npc, nextConvoNodeLabel, subject, context, r);
                     return;
                 }
 
                 Log.Info($"{_owner}::HandlePlayable empty conclusion, returning to conversation");
-                _reopen(nextConvoNodeLabel, subject, playableSession, context, r);
+                _reopen(nextConvoNodeLabel, npc, subject, playableSession, context, r);
             })
         );
     }

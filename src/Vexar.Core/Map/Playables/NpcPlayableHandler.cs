@@ -6,18 +6,12 @@ namespace Vexar.Core.Map;
 /// </summary>
 public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableModel>
 {
-    private readonly Dictionary<NpcPlayableModel, INpc> _talking = new(ReferenceEqualityComparer.Instance);
     private readonly ConversationSideTrips<NpcPlayableModel> _trips;
 
     public NpcPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
         CharacterApplicator = characterApplicator;
-        _trips = new(
-            nameof(NpcPlayableHandler),
-            (label, subject, session, context, r) =>
-                HandleConversation(label, _talking[subject], subject, session, context, r),
-            npcLogs: true
-        );
+        _trips = new(nameof(NpcPlayableHandler), Reopen, npcLogs: true);
     }
 
     /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
@@ -60,14 +54,43 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
         Log.Info(
             $"{nameof(NpcPlayableHandler)}::HandleConversation handing npc '{npc.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(loc)))}'\n\npin injected nodes:\n'{string.Join("\n", subject.InjectedNodes.Select(node => node.GetStr(loc)))}'\n\npin injected responses:\n'{string.Join(", ", subject.InjectedResponses.Select(response => response.ToString()))}'"
         );
-        _talking[subject] = npc;
-        var ends = new Request<PlayableConclusion>(conclusion =>
-        {
-            _talking.Remove(subject);
-            r.Respond(conclusion);
-        });
-        _trips.Open(entryNode, graph, subject, playableSession, context, ends);
+        _trips.Open(entryNode, graph, npc, subject, playableSession, context, r);
     }
+
+    public void HandleOutcome(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<OutcomeBundleApplicationResult> r
+    ) => _trips.HandleOutcome(outcomeId, playableSession, context, r);
+
+    public void HandlePlayable(
+        ServerContentId<IPlayable> serverContentId,
+        INpc npc,
+        string nextConvoNodeLabel,
+        NpcPlayableModel subject,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => _trips.HandlePlayable(serverContentId, npc, nextConvoNodeLabel, subject, context, r);
+
+    public void HandlePlayable(
+        IPlayableSession playableSession,
+        INpc npc,
+        string nextConvoNodeLabel,
+        NpcPlayableModel subject,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => _trips.HandlePlayable(playableSession, npc, nextConvoNodeLabel, subject, context, r);
+
+    // A trip always sets out from a talk with its NPC, so one comes back with it.
+    private void Reopen(
+        string entryNode,
+        INpc? npc,
+        NpcPlayableModel subject,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    ) => HandleConversation(entryNode, npc!, subject, playableSession, context, r);
 
     public void CleanUpContext(MapInteractionContext context) { }
 }
