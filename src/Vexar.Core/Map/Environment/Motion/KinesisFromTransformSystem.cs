@@ -14,7 +14,11 @@ public sealed class KinesisFromTransformSystem : KinesisSystem
 
     public void DoShake() => OnShake.Invoke();
 
-    protected override void OnWake() => (_lastPosition, Orientation) = (Transform.Position, Transform.Rotation);
+    protected override void OnWake()
+    {
+        _lastPosition = Transform.Position;
+        StartFrom(Transform.Rotation);
+    }
 
     protected override void OnStep()
     {

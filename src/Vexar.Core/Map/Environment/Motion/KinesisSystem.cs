@@ -38,6 +38,10 @@ public abstract class KinesisSystem : Behaviour, IDeviceKinesis
         ShakeAmount *= _shakeDecay;
     }
 
+    /// <summary>Starts at an orientation, so that the first frame measures no turn from zero.</summary>
+    protected void StartFrom(Quaternion orientation) =>
+        (Orientation, _previousOrientationEuler) = (orientation, orientation.Euler);
+
     /// <summary>Takes in one frame's movement, after the orientation has been set.</summary>
     protected void Track(Vector3 movement, float smoothingRate)
     {
