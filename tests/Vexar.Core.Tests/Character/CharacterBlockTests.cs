@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Tests;
 
 public sealed class CharacterBlockTests : CharacterTest
@@ -14,6 +16,19 @@ public sealed class CharacterBlockTests : CharacterTest
             Levels = [.. Enumerable.Range(1, 4).Select(n => new LevelRequirements { XpRequired = n * 100 })],
         };
         Assert.Equal(new(newLevel, newXp), table.AddXp(new(level, 0), gain));
+    }
+
+    [Fact]
+    public void ANamelessCharacterIsUnknownInTheLogAndItsEmptySlotsCopyAsEmpty()
+    {
+        Assert.Equal("unknown_c", Me.DebugName);
+
+        var copied = ((CharacterBlock)Me).GetUserClipboardStr(Content, Resolve.Find<ILocRepo>()!);
+        var slot = (JObject)copied["mannequin"]![0]!;
+        Assert.False((bool)slot["has_item"]!);
+        Assert.Equal("", (string)slot["item_name"]!);
+        Assert.Equal("", (string)slot["item_kestrum_name"]!);
+        Assert.Empty((JArray)copied["ascension"]!);
     }
 
     [Fact]

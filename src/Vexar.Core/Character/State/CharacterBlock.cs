@@ -33,7 +33,7 @@ public sealed class CharacterBlock(
     public OId<CharacterModel> Id { get; } = m.Id;
     public CharacterModel M { get; } = m;
     public int RandSeed { get; } = $"{m.Id}".GetStableHash();
-    public string DebugName => $"{Stats?.Name ?? "unknown"}_{Id}";
+    public string DebugName => $"{(Stats?.Name is { Length: > 0 } name ? name : "unknown")}_{Id}";
 
     public ICharacterZedozContacts ZedozContacts => zedozContacts;
     public ICharacterZedozDial ZedozDial => zedozDial;

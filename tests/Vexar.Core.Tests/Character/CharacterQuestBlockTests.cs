@@ -1,0 +1,86 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharacterQuestBlockTests : CharacterTest
+{
+    private QuestEvalContext Context => new(Content, Resolve.Find<ILocRepo>()!, Me);
+
+    [Fact]
+    public void OnlyQuestsThePlayerClaimsRaiseTheBadgesAndTheRestAreClaimedAutomatically()
+    {
+        Me.Records.DeltaProgress(Gathered, 5);
+        Me.Quests.RecalculateAllQuestProgress(Context);
+        Assert.True(Me.Quests.HasClaimableQuests.Now);
+        Assert.True(Me.Quests.HasClaimableStandardQuests.Now);
+        Assert.True(Me.Quests.HasClaimableDailyOrStandardQuests.Now);
+        Assert.False(Me.Quests.HasClaimableAchievementQuests.Now);
+        Assert.True(Me.Quests.TryGetAutoClaimableQuest().IsNone);
+
+        Content.Get(Quest).ClaimProtocol = QuestClaimProtocol.ClaimAutomatically;
+        Me.Quests.RecalculateAllQuestProgress(Context);
+        Assert.False(Me.Quests.HasClaimableQuests.Now);
+        Assert.False(Me.Quests.HasClaimableStandardQuests.Now);
+        Assert.Equal(Quest, Me.Quests.TryGetAutoClaimableQuest().Val.Id);
+    }
+
+    [Fact]
+    public void ACompletedDailyQuestIsGoneAndAStandardOneKeepsItsFirstCompletion()
+    {
+        var daily = new QuestModel
+        {
+            Id = new(2),
+            QuestType = QuestType.Daily,
+            Title = Content.Get(Quest).Title,
+        };
+        Add(daily);
+        Assert.True(Me.Quests.AddQuest(new QuestInstance(daily), Context).HasVal);
+        Me.Quests.CompleteQuest(daily.Id, new(2025, 6, 2, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(QuestState.Unknown, Me.Quests.GetQuestState(daily.Id));
+
+        var (first, second) = (new DateTime(2025, 6, 1, 0, 0, 0, DateTimeKind.Utc), DateTime.UnixEpoch);
+        Me.Quests.CompleteQuest(Quest, first);
+        Assert.True(Me.Quests.AddQuest(new QuestInstance(Content.Get(Quest)), Context).HasVal);
+        Assert.Equal(QuestState.InProgress, Me.Quests.GetQuestState(Quest));
+        Me.Quests.CompleteQuest(Quest, second);
+        Assert.Equal(QuestState.Completed, Me.Quests.GetQuestState(Quest));
+        Assert.Equal(first, Assert.Single(Me.Quests.CompletedQuests).UtcTimeOfCompletion);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void ARecordCountedTwiceByOneQuestAdvancesBothRequirementsInOneChange()
+    {
+        var twice = new QuestModel
+        {
+            Id = new(3),
+            Title = Content.Get(Quest).Title,
+            Requirements =
+            [
+                new()
+                {
+                    Verb = Words.VerbGet,
+                    Subjects = [Subject],
+                    Requirement = 5,
+                },
+                new()
+                {
+                    Verb = Words.VerbGet,
+                    Subjects = [Subject],
+                    Requirement = 9,
+                },
+            ],
+        };
+        Add(twice);
+        Me.Quests.AddQuest(new QuestInstance(twice), Context);
+        var changes = new List<QuestStateChange>();
+        Me.Quests.OnQuestStateChanged.Subscribe(changes.Add);
+
+        Me.Records.DeltaProgress(Gathered, 3);
+        Me.Records.Set(Gathered, 3);
+
+        var mine = changes.Where(change => change.QuestM == twice).ToArray();
+        Assert.Equal(2, mine.Length);
+        Assert.Equal([0, 0], mine[0].RelevantRecords.Select(change => change.OldProgress.ProgressValue));
+        Assert.Equal([3, 3], mine[0].RelevantRecords.Select(change => change.NewProgress.ProgressValue));
+        Assert.All(mine[1].RelevantRecords, change => Assert.True(change.NoChange));
+    }
+}
