@@ -3,9 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
 /// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
-/// fills as the player casts, the effects of the statuses that its pawns can cause, the models of the consumables
-/// that its pawns carry, and the card that its lessons open. A level's loading makes them, so that the fight's first
-/// shots, hits, cast, burn, draught and lesson copy no template and wake nothing new.
+/// fills as the player casts, the bodies of the mana crystals that its pawns make, the models that the player's hex
+/// buttons show, the effects of the statuses that its pawns can cause, the models of the consumables that its pawns
+/// carry, and the card that its lessons open. A level's loading makes them, so that the fight's first shots, hits,
+/// cast, crystal, burn, draught and lesson copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
@@ -40,6 +41,44 @@ internal static class FightStock
             Stock(pools, effects.UpFxi, 1);
             Stock(pools, effects.DownFxi, 1);
         }
+
+        // A crystal's body is copied from its template when the first crystal of its kind spawns, and the first fight
+        // built that template in its frames: each pawn that makes mana holds out one crystal at a time.
+        List<AssetId<PawnAnatomyController>> crystals = [];
+        foreach (var pawn in pawns.GetAll())
+        foreach (var spawn in pawn.Stats.Get(CommonStat.ManaSpawnTable, default(ManaSpawnTableStatValue)).Spawns)
+        {
+            if (
+                content.TryGetOut(spawn.SpawnSubject, out var crystal)
+                && content.TryGetOut(crystal.PawnDef, out var definition)
+                && definition.AnatomyId.IsValid
+                && !crystals.Contains(definition.AnatomyId)
+            )
+                crystals.Add(definition.AnatomyId);
+        }
+        foreach (var body in crystals)
+            pools.Stock(PoolSpace.ActiveScene, body, 1);
+
+        // Each of the player's hex buttons shows the item that its hex came from: the first fight copied that model's
+        // template as its screen opened. Two buttons may show the same model.
+        List<(AssetId<InventoryItemAnatomy> Model, int Buttons)> shown = [];
+        foreach (var pawn in pawns.GetAll())
+        foreach (var entry in pawn.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content)
+        {
+            if (
+                !pawn.Stats.Is(PlayerStat.IsLocalPlayer, Bool.True)
+                || !content.TryGetOut(entry.HexController.Config.InnateItem, out var item)
+                || !item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid().HasValOut(out var model)
+            )
+                continue;
+            var at = shown.FindIndex(known => known.Model == model);
+            if (at < 0)
+                shown.Add((model, 1));
+            else
+                shown[at] = (model, shown[at].Buttons + 1);
+        }
+        foreach (var (model, buttons) in shown)
+            pools.Stock(PoolSpace.Ui, model, buttons);
 
         // The picker shows each consumable by its model: one that waited for its template left its place empty while
         // the picker faded in.
