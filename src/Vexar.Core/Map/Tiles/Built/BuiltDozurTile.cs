@@ -3,6 +3,9 @@ namespace Vexar.Core.Map;
 /// <summary>A tile's shaped terrain, with a sample for each vertex. Neighbours both hold the edge between them.</summary>
 public sealed class BuiltDozurTile(MapTileTransform pos, int meshAxisSize, int rasterSize) : IDozurTile, IDisposable
 {
+    private readonly int _rasterSize = rasterSize;
+    private PixelTexture? _heightTex;
+
     public MapTileTransform T { get; } = pos;
     public int MeshAxisSize { get; set; } = meshAxisSize;
 
@@ -29,13 +32,17 @@ public sealed class BuiltDozurTile(MapTileTransform pos, int meshAxisSize, int r
     /// <summary>The height before relief, sinking and seams.</summary>
     public HeightRasterArray RawElevationAsHeight { get; } = new(meshAxisSize, Axis.X, 0);
 
-    /// <summary>The heights as greys, in a picture of the raw tile's size.</summary>
-    public PixelTexture HeightTex { get; } = new(rasterSize, rasterSize, $"map_tile_{pos.Id}_height");
+    /// <summary>
+    /// The heights as greys, in a picture of the raw tile's size, made when first asked for. Only the height bake writes
+    /// it, which the map's pipe does not run: made with every tile, the pictures of a map's tiles held some 12 MB of
+    /// blank pixels for good, and a walk over the map made 256 kB more of them for each tile it came to.
+    /// </summary>
+    public PixelTexture HeightTex => _heightTex ??= new(_rasterSize, _rasterSize, $"map_tile_{T.Id}_height");
     public float MinHeight { get; set; }
     public float MaxHeight { get; set; }
     public float HeightDiff { get; set; }
 
-    public void Dispose() => HeightTex.Destroy();
+    public void Dispose() => _heightTex?.Destroy();
 
     public override string ToString()
     {
