@@ -334,6 +334,55 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void A_costume_slot_shows_its_anatomy_override_first_then_its_default_only_when_nothing_is_worn()
+    {
+        Add(new CostumeItem { Id = new(4401), AllowedSlot = SlotContent.CostumeMask });
+        var slot = CostumeSlot.Values[0];
+        var fallback = new AppMono<InventoryItemAnatomy>(new("mask", "costumes"), null!);
+        var other = new AssetId<InventoryItemAnatomy>("veil", "costumes");
+        Option<Option<Id<CostumeItem>>> unset = default,
+            toNone = new(Option<Id<CostumeItem>>.None);
+        Option<Option<AssetId<InventoryItemAnatomy>>> noLook = default,
+            lookNone = new(Option<AssetId<InventoryItemAnatomy>>.None),
+            look = new(other.Some());
+
+        // Worn or not, item override, anatomy override, the visual expected.
+        (
+            bool Worn,
+            Option<Option<Id<CostumeItem>>> Item,
+            Option<Option<AssetId<InventoryItemAnatomy>>> Look,
+            Option<AssetId<InventoryItemAnatomy>> Shown
+        )[] table =
+        [
+            (true, unset, noLook, default),
+            (false, unset, noLook, fallback.Id.Some()),
+            (true, toNone, noLook, fallback.Id.Some()),
+            (true, unset, lookNone, default),
+            (false, unset, lookNone, default),
+            (true, unset, look, other.Some()),
+            (false, toNone, look, other.Some()),
+        ];
+        foreach (var (worn, item, anatomy, shown) in table)
+        {
+            Me.Mannequin.Equip(worn ? Item<CostumeItem>(4401).Some() : default, slot);
+            CharacterPawnDefFactory.ResolveMannequinItem(Me.Mannequin, slot, fallback, item, anatomy, out var got);
+            Assert.Equal(shown, got);
+        }
+        CharacterPawnDefFactory.ResolveMannequinItem(
+            Me.Mannequin,
+            slot,
+            fallback with
+            {
+                Id = default,
+            },
+            toNone,
+            noLook,
+            out var invalid
+        );
+        Assert.True(invalid.IsNone);
+    }
+
+    [Fact]
     public void TheVirtualPawnCarriesEveryRuleOfTheCharacterAndIsReplacedWholeOnARefresh()
     {
         var first = Me.VirtualPawn.Pawn;

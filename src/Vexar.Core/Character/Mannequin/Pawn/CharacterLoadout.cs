@@ -18,19 +18,13 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
             slots.Count(character.Mannequin.HasAnyInSlot)
         );
 
-    /// <summary>The rules of the charms, then the gear, the costume, the buffs and the stars of the ascension tree.</summary>
-    public IEnumerable<PawnRuleModel> GetRules() =>
-        GetRulesForItem(character.Mannequin.GetAllActive<Charm>())
-            .Concat(GetRulesForItem(character.Mannequin.GetAllActive<Equipment>()))
-            .Concat(GetRulesForItem(character.Mannequin.GetAllActive<CostumeItem>()))
-            .Concat(
-                from session in character.Buffs.AllBuffs
-                from buff in Require(session.BuffId)
-                from bundle in Require(buff.RulesId.As<PawnRuleBundle>())
-                from rule in bundle.Rules
-                select rule
-            )
-            .Concat(GetAscensionRules());
+    /// <summary>The rules of the active buffs, read as the sequence is walked.</summary>
+    public IEnumerable<PawnRuleModel> GetBuffRules() =>
+        from session in character.Buffs.AllBuffs
+        from buff in Require(session.BuffId)
+        from bundle in Require(buff.RulesId.As<PawnRuleBundle>())
+        from rule in bundle.Rules
+        select rule;
 
     /// <summary>The rules of every star that the character has allocated, of the places of the tree it has grown.</summary>
     public IEnumerable<PawnRuleModel> GetAscensionRules() =>
@@ -40,29 +34,6 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
         from bundle in contentRepo.TryGet(vertex.Definition.RulesId.As<PawnRuleBundle>()).ToEnumerable()
         from rule in bundle.Rules
         select rule;
-
-    public IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items)
-        where T : InventoryItem, IHasRuleBundle =>
-        from id in items
-        from item in contentRepo.TryGet(id).ToEnumerable()
-        from bundle in contentRepo.TryGet(item.RulesId.As<PawnRuleBundle>()).ToEnumerable()
-        from rule in bundle.Rules
-        select rule;
-
-    /// <summary>The model to show in a costume slot in place of its item's own: an override, or the default for an empty slot.</summary>
-    public Option<AssetId<InventoryItemAnatomy>> ResolveMannequinItem(
-        CostumeSlot slot,
-        AssetId<InventoryItemAnatomy> defaultAnatomy,
-        CharacterPawnDefFactorySettings settings
-    )
-    {
-        var (itemOverride, anatomyOverride) = settings.GetOverrides(slot);
-        if (anatomyOverride.HasVal)
-            return anatomyOverride.Val;
-
-        var item = itemOverride.HasVal ? itemOverride.Val : character.Mannequin.Get(slot);
-        return defaultAnatomy.SomeIf(item.IsNone && defaultAnatomy.IsValid);
-    }
 
     private InnateHexItem ItemOrStandIn(Id<InnateHexItem> id)
     {

@@ -32,6 +32,7 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
         var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
         var loadout = new CharacterLoadout(character, _contentRepo);
+        var buffRules = loadout.GetBuffRules();
         var hexes = loadout.GetHexes();
         var (charms, gear, hexSlots) = (
             loadout.CountSlots(CharmSlot.Values),
@@ -91,7 +92,7 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
                 hexSlots.Equipped
             ),
             new HasMovementAwarenessRuleModel(),
-            ItemLoadout(character, loadout, factorySettings),
+            ItemLoadout(character, factorySettings),
             new TargetsByLookingNearbyRuleModel(),
             new HasHexLoadoutRuleModel(hexes, WipHexes(), loadout.GetPotions()),
             new RevealsMandalaRuleModel(),
@@ -137,7 +138,11 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
                 ScaledStats = [.. ScalesWithLevelRuleModel.DefaultPlayerScaling],
             },
             new CanHaveMinionsRuleModel { MinionLimit = constants.MinionCapacity },
-            .. loadout.GetRules(),
+            .. GetRulesForItem(character.Mannequin.GetAllActive<Charm>()),
+            .. GetRulesForItem(character.Mannequin.GetAllActive<Equipment>()),
+            .. GetRulesForItem(character.Mannequin.GetAllActive<CostumeItem>()),
+            .. buffRules,
+            .. loadout.GetAscensionRules(),
             .. _rulesForLocalCharacterPawnProvider.Get(character),
         ]);
 
@@ -262,11 +267,7 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
         }
     }
 
-    private HasItemLoadoutRuleModel ItemLoadout(
-        ICharacter character,
-        CharacterLoadout loadout,
-        CharacterPawnDefFactorySettings settings
-    )
+    private HasItemLoadoutRuleModel ItemLoadout(ICharacter character, CharacterPawnDefFactorySettings settings)
     {
         var mannequin = character.Mannequin;
         var prefabs = _appResourceRepo.Prefabs;
@@ -279,25 +280,26 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
         (model.WandMode, model.WandItem) = Item(mannequin.Get((IMannequinSlot)GearSlot.Wand));
         (model.BookMode, model.BookItem) = Item(mannequin.Get((IMannequinSlot)GearSlot.Book));
 
+        var slots = CostumeSlot.Values.ToArray();
         var defaults = new[]
         {
-            prefabs.DefaultPlayerCostumeMask.Id,
-            prefabs.DefaultPlayerCostumeTorso.Id,
-            prefabs.DefaultPlayerCostumeLegs.Id,
-            prefabs.DefaultPlayerCostumeFeet.Id,
-            prefabs.DefaultPlayerCostumeHair.Id,
-            prefabs.DefaultPlayerCostumeHands.Id,
-            prefabs.DefaultPlayerCostumeHead.Id,
+            prefabs.DefaultPlayerCostumeMask,
+            prefabs.DefaultPlayerCostumeTorso,
+            prefabs.DefaultPlayerCostumeLegs,
+            prefabs.DefaultPlayerCostumeFeet,
+            prefabs.DefaultPlayerCostumeHair,
+            prefabs.DefaultPlayerCostumeHands,
+            prefabs.DefaultPlayerCostumeHead,
         };
-        var pieces = CostumeSlot
-            .Values.Select(
-                (slot, i) =>
-                    Piece(
-                        mannequin.Get((IMannequinSlot)slot),
-                        loadout.ResolveMannequinItem(slot, defaults[i], settings)
-                    )
-            )
-            .ToArray();
+        var pieces = new (HasItemLoadoutRuleModel.ItemInLoadoutMode, Id<InventoryItem>, AssetId<InventoryItemAnatomy>)[
+            slots.Length
+        ];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var (itemOverride, anatomyOverride) = settings.GetOverrides(slots[i]);
+            ResolveMannequinItem(mannequin, slots[i], defaults[i], itemOverride, anatomyOverride, out var anatomy);
+            pieces[i] = Piece(mannequin.Get((IMannequinSlot)slots[i]), anatomy);
+        }
         (model.MaskMode, model.MaskItem, model.MaskAnatomy) = pieces[0];
         (model.TorsoMode, model.TorsoItem, model.TorsoAnatomy) = pieces[1];
         (model.LegsMode, model.LegsItem, model.LegsAnatomy) = pieces[2];
@@ -314,11 +316,47 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             Option<Id<InventoryItem>> item,
             Option<AssetId<InventoryItemAnatomy>> anatomy
         ) =>
-            anatomy.HasVal ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Anatomy, default, anatomy.Val)
+            anatomy.HasVal
+                ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Anatomy, item.HasVal ? item.Val : default, anatomy.Val)
             : item.HasVal
                 ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Item, item.Val, MissingAssetId.InventoryItemAnatomy)
             : (default, default, MissingAssetId.InventoryItemAnatomy);
     }
+
+    /// <summary>
+    /// The visual to show in one costume slot in place of its item's own: an anatomy override wins; else the default
+    /// visual when the slot, after its item override, holds nothing; else none, and the slot's item is shown.
+    /// </summary>
+    internal static void ResolveMannequinItem<T>(
+        ICharacterMannequin mannequin,
+        Slot<T> slot,
+        AppMono<InventoryItemAnatomy> defaultAnatomy,
+        Option<Option<Id<T>>> itemOverride,
+        Option<Option<AssetId<InventoryItemAnatomy>>> anatomyOverride,
+        out Option<AssetId<InventoryItemAnatomy>> itemAnatomy
+    )
+        where T : InventoryItem, IMannequinSlottable
+    {
+        var item = mannequin.Get(slot);
+        var resolved = itemOverride.HasVal ? itemOverride.Val : item;
+        itemAnatomy = default;
+        if (anatomyOverride.HasVal)
+        {
+            itemAnatomy = anatomyOverride.Val;
+            return;
+        }
+        if (resolved.IsNone && defaultAnatomy.Id.IsValid)
+            itemAnatomy = defaultAnatomy.Id.Some();
+    }
+
+    /// <summary>The rules of the given items' bundles, in order; an item or bundle the content lacks brings none.</summary>
+    internal IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items)
+        where T : InventoryItem, IHasRuleBundle =>
+        from id in items
+        from item in _contentRepo.TryGet(id).ToEnumerable()
+        from bundle in _contentRepo.TryGet(item.RulesId.As<PawnRuleBundle>()).ToEnumerable()
+        from rule in bundle.Rules
+        select rule;
 
     /// <summary>The hexes still being tried out that the testers' switches ask for, after the character's own.</summary>
     private (HexRuleModel, HexInstanceConfig)[] WipHexes()
