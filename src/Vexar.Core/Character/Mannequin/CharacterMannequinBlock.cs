@@ -27,7 +27,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         (_contentRepo, _stats, _inventory, _records) = (contentRepo, stats, inventory, records);
         _lines = ReadSlots(m, "RegisterModel")
             .GroupBy(state => state.Slot.ItemType)
-            .ToDictionary(group => group.Key, CreateLine);
+            .ToDictionary(group => group.Key, group => CreateLine(m.Id, group));
         RefreshHasUnlockedOpenSlot();
     }
 
@@ -258,13 +258,13 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         }
     }
 
-    private static IMannequinLine CreateLine(IEnumerable<MannequinSlotState> states) =>
+    private static IMannequinLine CreateLine(OId<CharacterMannequinModel> id, IEnumerable<MannequinSlotState> states) =>
         states.First().Slot switch
         {
-            CharmSlot => new MannequinLine<Charm>(states),
-            GearSlot => new MannequinLine<Equipment>(states),
-            InnateHexSlot => new MannequinLine<InnateHexItem>(states),
-            CostumeSlot => new MannequinLine<CostumeItem>(states),
+            CharmSlot => new MannequinLine<Charm>(id, states),
+            GearSlot => new MannequinLine<Equipment>(id, states),
+            InnateHexSlot => new MannequinLine<InnateHexItem>(id, states),
+            CostumeSlot => new MannequinLine<CostumeItem>(id, states),
             var slot => throw new ArgumentException($"no line holds {slot}", nameof(states)),
         };
 }

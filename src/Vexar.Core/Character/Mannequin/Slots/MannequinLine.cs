@@ -4,10 +4,13 @@ namespace Vexar.Core.Character;
 public sealed class MannequinLine<T> : IMannequinLine
     where T : InventoryItem
 {
+    // The server's name for the mannequin this line belongs to, kept for reference.
+    private readonly OId<CharacterMannequinModel> _mannequinId;
     private readonly Dictionary<MannequinSlotId, MannequinSlotState<T>> _slotState = [];
 
-    public MannequinLine(IEnumerable<MannequinSlotState> initialContent)
+    public MannequinLine(OId<CharacterMannequinModel> id, IEnumerable<MannequinSlotState> initialContent)
     {
+        _mannequinId = id;
         foreach (var (item, slot) in initialContent)
             if (!_slotState.TryAdd(slot.Id, new(IdCast.Try<InventoryItem, T>(item), slot)))
                 Log.Warning($"{GetType().Name} encountered duplicate {nameof(MannequinSlotId)} '{slot.Id}'");
@@ -47,7 +50,7 @@ public sealed class MannequinLine<T> : IMannequinLine
         if (state.ItemInSlot == newEquip)
             return new(newEquip, MannequinEquipFailure.DuplicateEquip.Some());
 
-        _slotState[slot] = state with { ItemInSlot = newEquip };
+        _slotState[slot] = new(newEquip, state.Slot);
         return new(state.ItemInSlot);
     }
 
@@ -57,6 +60,9 @@ public sealed class MannequinLine<T> : IMannequinLine
         foreach (var state in contents)
             Equip(state.InventoryItemInSlot, state.Slot.Id);
     }
+
+    /// <summary>Every slot's item, in the line's order.</summary>
+    public Option<Id<T>>[] GetModel() => [.. _slotState.Values.Select(state => state.ItemInSlot)];
 
     public IEnumerable<Id<T>> GetAllActive() => _slotState.Values.SelectMany(state => state.ItemInSlot.ToEnumerable());
 

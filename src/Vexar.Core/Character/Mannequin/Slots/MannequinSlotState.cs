@@ -16,11 +16,22 @@ public readonly record struct MannequinSlotState(Option<Id<InventoryItem>> Inven
     public int Quantity => 1;
 }
 
-/// <summary>A slot for one class of item.</summary>
-public readonly record struct MannequinSlotState<T>(Option<Id<T>> ItemInSlot, IMannequinSlot Slot) : IMannequinSlotState
+/// <summary>A slot for one class of item, with its item also as an inventory item.</summary>
+public readonly record struct MannequinSlotState<T> : IMannequinSlotState
     where T : InventoryItem
 {
-    public Option<Id<InventoryItem>> InventoryItemInSlot => Id<InventoryItem>.CastFrom(ItemInSlot);
+    public MannequinSlotState(Option<Id<T>> itemInSlot, IMannequinSlot slot)
+        : this(itemInSlot, Id<InventoryItem>.CastFrom(itemInSlot), slot) { }
+
+    public MannequinSlotState(
+        Option<Id<T>> itemInSlot,
+        Option<Id<InventoryItem>> inventoryItemInSlot,
+        IMannequinSlot slot
+    ) => (ItemInSlot, InventoryItemInSlot, Slot) = (itemInSlot, inventoryItemInSlot, slot);
+
+    public Option<Id<T>> ItemInSlot { get; }
+    public Option<Id<InventoryItem>> InventoryItemInSlot { get; }
+    public IMannequinSlot Slot { get; }
     public bool HasItem => ItemInSlot.HasVal;
     public int Quantity => 1;
 
