@@ -25,9 +25,20 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
     {
         (CharacterId, Id) = (characterId, m.Id);
         (_contentRepo, _stats, _inventory, _records) = (contentRepo, stats, inventory, records);
-        _lines = ReadSlots(m, "RegisterModel")
-            .GroupBy(state => state.Slot.ItemType)
-            .ToDictionary(group => group.Key, group => CreateLine(m.Id, group));
+        _lines = [];
+        foreach (var group in ReadSlots(m, "RegisterModel").GroupBy(state => state.Slot.ItemType))
+        {
+            try
+            {
+                _lines.Add(group.Key, CreateLine(m.Id, group));
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error(
+                    $"{Name}::RegisterModel could not create line for lineType: \"{group.Key.Name}\", e: \"{e.Message}\""
+                );
+            }
+        }
         RefreshHasUnlockedOpenSlot();
     }
 
@@ -92,6 +103,9 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         _stats.Level >= item.LevelRequirement
         && GetFirstSlot(item.AllowedSlot).HasValOut(out var slot)
         && _stats.Level >= slot.RequiredLevel;
+
+    public bool CanEquip<T>(T item)
+        where T : IMannequinSlottable => CanEquip((IMannequinSlottable)item);
 
     public void Equip(Option<Id<InventoryItem>> newEquip, IMannequinSlot slot)
     {

@@ -39,6 +39,9 @@ public interface ICharacterMannequin
 
     /// <summary>Whether the character's level is enough for the item and for the first slot that takes it.</summary>
     bool CanEquip(IMannequinSlottable item);
+
+    bool CanEquip<T>(T item)
+        where T : IMannequinSlottable;
     void Equip(Option<Id<InventoryItem>> newEquip, IMannequinSlot slot);
 
     /// <summary>Equips without counting it in the character's records.</summary>
