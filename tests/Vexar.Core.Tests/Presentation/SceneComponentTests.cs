@@ -97,6 +97,20 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(expected, turned.Euler.Y, 3);
     }
 
+    [Theory]
+    [InlineData(typeof(MapTargetFollower))]
+    [InlineData(typeof(VariableGravity))]
+    [InlineData(typeof(CameraMatcher))]
+    public void AComponentWithoutItsPartsStepsAndStopsQuietly(Type kind)
+    {
+        var owner = new SceneObject("bare");
+        owner.Add(kind);
+        Host.Step(3);
+        owner.SetActive(false);
+        owner.Destroy();
+        Host.Step();
+    }
+
     [Fact]
     public void ATubeAroundALineIsClosed()
     {
