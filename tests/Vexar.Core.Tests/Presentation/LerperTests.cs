@@ -352,6 +352,22 @@ public sealed class LerperTests : PresentationTest
         Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight("x", 100, 100));
     }
 
+    [Fact]
+    public void AFootprintRefusedForItsProtocolHasForgottenTheActionBefore()
+    {
+        var canvas = UiTransform.Create("canvas");
+        var goal = UiTransform.Create("goal", canvas);
+        var lerper = UiTransform.Create("panel", canvas).SceneObject.Add<EngineUiFootprintLerper>();
+        var finishes = 0;
+        lerper.SetReferenceRect(goal, OneSecond, () => finishes++, AnimProtocol.Do);
+
+        Assert.Throws<UnhandledCaseException<AnimProtocol>>(() =>
+            lerper.SetReferenceRect(goal, OneSecond, (AnimProtocol)7)
+        );
+        Host.Step(8);
+        Assert.Equal(0, finishes);
+    }
+
     private static RendererMandalaLerper PipRing()
     {
         SystemSet.Start();

@@ -9,6 +9,24 @@ public sealed class PropBlockTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Fact]
+    public void AnInstanceNumberLerperTakesItsPropertyAgainBeforeItsFirstChange()
+    {
+        var renderer = new SceneObject().Add<MeshRenderer>();
+        var block = renderer.SceneObject.Add<InstancedPropBlock>();
+        block.Bake();
+        var lerper = renderer.SceneObject.Add<InstanceMaterialFloatLerper>(made =>
+        {
+            made._floatPropertyName = "_Tint";
+            made.Bake();
+        });
+
+        lerper._floatPropertyName = "_Glow";
+        lerper.Set(0.5f);
+
+        Assert.Equal(0.5f, block.GetFloat(Glow));
+    }
+
     // Changes wait for the block's own step and reach the renderer together; a value that is not a number is kept as 0.
     [Fact]
     public void ARenderersBlockHandsOverItsLastValuesOnceAFrame()
