@@ -9,6 +9,10 @@ public sealed class CamMaster : ICamMaster, ISystemHasInit
     [ResolveStatic]
     private readonly IMainCamRig _mainCamRig = null!;
 
+    // Set once the services above are in, which the resolver fills in the order they are declared.
+    [ResolveIsResolved]
+    internal bool _isResolved;
+
     public IUiCamRig Ui => _uiCamRig;
     public IMainCamRig Main => _mainCamRig;
     public bool AreScenesActive { get; set; }

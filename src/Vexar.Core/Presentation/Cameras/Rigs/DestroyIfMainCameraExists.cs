@@ -6,6 +6,10 @@ public sealed class DestroyIfMainCameraExists : Component
     [ResolveStatic]
     private readonly ICamMaster? _camMaster = null;
 
+    // Set once the services above are in, which the resolver fills in the order they are declared.
+    [ResolveIsResolved]
+    internal bool _isResolved;
+
     protected override void OnWake() =>
         Resolve.Auto(
             this,

@@ -3,6 +3,19 @@ namespace Vexar.Core.Presentation;
 /// <summary>Jack, who acts in the story's sequences without being a pawn.</summary>
 public sealed class JackRig : Component
 {
+    // The sequences' services, found on waking; the rig itself moves only by the encounter clock.
+    [ResolveStatic]
+    internal readonly IAppResourceRepo? _appResourceRepo = null;
+
+    [ResolveStatic]
+    internal readonly IMapWorld? _mapWorld = null;
+
+    [ResolveStatic]
+    internal readonly IFxFactory? _fxFactory = null;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
     public Color JackEyeColor;
     public Animator EngineAnim = null!;
     public AnimEventCrier AnimEventCrier = null!;
@@ -13,9 +26,6 @@ public sealed class JackRig : Component
     public Lerper<Quaternion> RotLerper = null!;
     public ZazInstanceBlock[] ZazInstances = [];
     public StyleSource StyleSource = null!;
-
-    [ResolveStatic]
-    private readonly IEncounterClock _encounterClock = null!;
 
     [field: NotCopied]
     public IPawnAnim Animator { get; private set; } = null!;
