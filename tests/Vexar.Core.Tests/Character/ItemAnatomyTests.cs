@@ -20,6 +20,30 @@ public sealed class ItemAnatomyTests
     }
 
     [Fact]
+    public void A_template_without_its_nodes_says_which_it_lacks_and_what_stands_in()
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var item = new SceneObject("bare").Add<InventoryItemAnatomy>(anatomy => anatomy.Bake());
+
+        Assert.Same(item.Transform, item.EquipRefNode);
+        Assert.Same(item.Transform, item.DeliveryOriginNode);
+        Assert.Equal("slot_attach", item.ItemSlotRefNode.Name);
+        var said = host.Logged.Select(entry => entry.Message).ToArray();
+        Assert.Contains("no equip node 'equip_attach' found (using local transform as default)", said);
+        Assert.Contains("no delivery origin node 'delivery_origin' found (using local transform as default)", said);
+        Assert.Contains("no camera node 'item_slot, slot_attach' found (creating default)", said);
+
+        var made = new SceneObject("made").Add<InventoryItemAnatomy>(anatomy =>
+        {
+            anatomy.BakeEquipMode = InventoryItemAnatomy.BakeRefMode.CreateNodeAndAutoPosition;
+            anatomy.Bake();
+        });
+        Assert.Equal("equip_attach", made.EquipRefNode.Name);
+        Assert.Contains(host.Logged, entry => entry.Message == $"new equip ref node: {made.EquipRefNode}");
+    }
+
+    [Fact]
     public void A_piece_of_clothing_in_a_slot_shows_its_front()
     {
         using var host = new HeadlessHost();

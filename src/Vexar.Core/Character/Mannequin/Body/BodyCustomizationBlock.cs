@@ -17,14 +17,14 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
         foreach (var slider in sliders)
         {
             if (_sliders.TryAdd(slider.Def.Key, slider))
-                slider.OnChange.Subscribe(change => OnSliderChange.Invoke(change));
+                slider.OnChange.Subscribe(OnSliderChange.Invoke);
             else
                 Log.Error($"{nameof(BodyCustomizationBlock)} duplicate slider {slider.Def.Key}");
         }
         foreach (var color in colors)
         {
             if (_colors.TryAdd(color.Def.Key, color))
-                color.OnChange.Subscribe(change => OnColorChange.Invoke(change));
+                color.OnChange.Subscribe(OnColorChange.Invoke);
             else
                 Log.Error($"{nameof(BodyCustomizationBlock)} duplicate color {color.Def.Key}");
         }

@@ -18,9 +18,9 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
             matcher.RefreshForStyle(style);
     }
 
-    public override void Bake()
+    public override void Bake(Option<Transform> t, Option<(Animator Anim, AnimEventCrier Crier)> anim)
     {
-        base.Bake();
+        base.Bake(t, anim);
         if (_styleMatchers.Length == 0)
             _styleMatchers = [.. Transform.BakeParts<StyleMatcherMono>()];
     }

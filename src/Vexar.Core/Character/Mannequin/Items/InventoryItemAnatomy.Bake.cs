@@ -38,16 +38,26 @@ public partial class InventoryItemAnatomy
     public PropNode[] RawPropNodes { get; private set; } = [];
     public PropCollider[] RawPropColliders { get; private set; } = [];
 
-    public virtual void Bake()
+    /// <summary>A typed reference to an item visual's template, by its asset key.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<InventoryItemAnatomy>(key);
+
+    public void Bake() => Bake(default, default);
+
+    /// <summary>Finds the template's parts; a root or an animator given here takes the place of those found.</summary>
+    public virtual void Bake(Option<Transform> t, Option<(Animator Anim, AnimEventCrier Crier)> anim)
     {
+        if (t.HasVal)
+            _t = t.Val;
         _t ??= Transform;
+        if (anim.HasVal)
+            (EngineAnim, AnimEventCrier) = anim.Val;
         SkinnedMeshRenderers = Transform.BakeParts<BoneMeshRenderer>();
         Renderers = [.. Transform.BakeParts<MeshRenderer>()];
         if (ScaleBlock == PropScaleBlock.One && Renderers.Length > 0)
             ScaleBlock = PropBakeUtilities.BakePropScale(_t);
 
         EquipRefNode = BakeNode(EquipRefNode, BakeEquipMode, HierarchyId.EquipAttach, NoEquipNode);
-        DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName, () => _t);
+        DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName, NoDeliveryNode);
         ItemSlotRefNode ??= FindNode(HierarchyId.ItemAnatomyCameraIds) ?? NoCameraNode();
         if (UsesAutoItemSlotRefNode)
             (ItemSlotRefNode.LocalPosition, ItemSlotRefNode.LocalScale) = (Vector3.Zero, Vector3.One);
@@ -70,9 +80,15 @@ public partial class InventoryItemAnatomy
         if (mode == BakeRefMode.UseBestExistingTransform)
             return node ?? FindNode(name) ?? missing();
 
-        node ??= CreateNode(name);
+        if (node is not null)
+            return node;
+        node = CreateNode(name);
         if (mode == BakeRefMode.CreateNodeAndAutoPosition)
+        {
+            if (name == HierarchyId.EquipAttach)
+                Log.Info(string.Format("new equip ref node: {0}", node));
             (node.LocalPosition, node.LocalScale) = (ScaleBlock.ModelBounds.Center, Vector3.One);
+        }
         return node;
     }
 
@@ -85,14 +101,25 @@ public partial class InventoryItemAnatomy
     // A template without an equip node is held at its root.
     private Transform NoEquipNode()
     {
-        Log.Info($"{Name} no equip node '{string.Join(", ", HierarchyId.ItemAnatomyEquipIds)}'");
+        Log.Info(
+            "no equip node '"
+                + HierarchyId.ItemAnatomyEquipIds.ToGroceryList()
+                + "' found (using local transform as default)"
+        );
+        return _t;
+    }
+
+    // A template without a delivery node delivers from its root.
+    private Transform NoDeliveryNode()
+    {
+        Log.Info("no delivery origin node '" + DeliveryNodeName + "' found (using local transform as default)");
         return _t;
     }
 
     // A template without a slot node gets one, which the slot's camera frames.
     private Transform NoCameraNode()
     {
-        Log.Info($"{Name} no camera node '{string.Join(", ", HierarchyId.ItemAnatomyCameraIds)}'");
+        Log.Info("no camera node '" + HierarchyId.ItemAnatomyCameraIds.ToGroceryList() + "' found (creating default)");
         return CreateNode(SlotNodeName);
     }
 }
