@@ -17,8 +17,11 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
 
         AddLocationToTree(tree, GenerateLocation(pos));
         foreach (var neighbour in pos.GetAllAdjacent())
-            if (tree.Bounds.Contains(neighbour) && HasEdge(pos, neighbour))
-                tree.Edges.Add(new(pos, neighbour));
+        {
+            var edge = new AscensionLocationEdge(pos, neighbour);
+            if (tree.Bounds.Contains(neighbour) && HasEdge(pos, neighbour) && !tree.Edges.Contains(edge))
+                tree.Edges.Add(edge);
+        }
     }
 
     public void AddLocationToTree(BuiltAscensionTree tree, BuiltAscensionLocation newLoc)
