@@ -112,7 +112,7 @@ public partial class InventoryItemAnatomy
     // A template without a delivery node delivers from its root.
     private Transform NoDeliveryNode()
     {
-        Log.Info("no delivery origin node '" + DeliveryNodeName + "' found (using local transform as default)");
+        Log.Info("no delivery origin node 'delivery_origin' found (using local transform as default)");
         return _t;
     }
 
