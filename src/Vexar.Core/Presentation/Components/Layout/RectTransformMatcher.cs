@@ -8,7 +8,10 @@ public sealed class RectTransformMatcher : Behaviour
 
     protected override void OnStep()
     {
-        (_subject.AnchorMax, _subject.AnchorMin) = (_reference.AnchorMax, _reference.AnchorMin);
+        _subject.AnchorMax = _reference.AnchorMax;
+        _subject.AnchorMin = _reference.AnchorMin;
+        _subject.OffsetMax = _reference.OffsetMax;
+        _subject.OffsetMin = _reference.OffsetMin;
         _subject.AnchoredPosition = _reference.AnchoredPosition;
         _subject.SetSize(LayoutAxis.Horizontal, _reference.Size.X);
         _subject.SetSize(LayoutAxis.Vertical, _reference.Size.Y);

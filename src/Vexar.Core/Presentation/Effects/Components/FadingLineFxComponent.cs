@@ -15,6 +15,9 @@ public sealed class FadingLineFxComponent : ClockedFxMono
     internal bool _autoStop = false;
 
     private Vector3[] _baseLinePos = [];
+
+    // The jittered points, written in full before the line takes them.
+    private Vector3[] _workingLinePos = [];
     private Phase _phase = Phase.Stopped;
     private float _fadeTimeElapsed;
 
@@ -53,6 +56,7 @@ public sealed class FadingLineFxComponent : ClockedFxMono
     {
         base.Bake();
         _baseLinePos = [.. _line.Points];
+        _workingLinePos = new Vector3[_baseLinePos.Length];
     }
 
     protected override void OnStep()
@@ -94,7 +98,8 @@ public sealed class FadingLineFxComponent : ClockedFxMono
         for (var i = 0; i < _baseLinePos.Length; i++)
         {
             var reach = strength * _lineSpasmOverIndex.Evaluate((float)i / _baseLinePos.Length);
-            _line.SetPoint(i, _baseLinePos[i] + VectorMore.Random(_lineSpasmAxis) * reach);
+            _workingLinePos[i] = _baseLinePos[i] + VectorMore.Random(_lineSpasmAxis) * reach;
         }
+        _line.SetPoints(_workingLinePos);
     }
 }
