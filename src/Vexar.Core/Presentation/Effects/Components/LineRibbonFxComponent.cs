@@ -19,6 +19,10 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
     private float _currentSegmentIndexProgress;
     private Phase _currentPhase;
 
+    // The ribbon's points, moved here and handed to the line once a step.
+    [NotCopied]
+    private Vector3[] _data = [];
+
     /// <summary>Where the ribbon is: still putting out points, thinning once all are out, or gone.</summary>
     public new enum Phase
     {
@@ -42,6 +46,7 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
         (_currentPhase, _currentSegmentIndex, _currentSegmentIndexProgress) = (Phase.Growing, 0, 0);
         _currentSegmentRandomOffset = VectorMore.Random(_animMap.RandomPosition);
         PlaceFrom(0, BaseOffset(0));
+        _lineRenderer.SetPoints(_data);
         _lineRenderer.WidthMultiplier = _baseLineWidth;
     }
 
@@ -49,17 +54,19 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
     {
         if (IsClockPaused)
             return;
+        var data = Data;
         var anchor = _t.Position;
-        for (var i = 0; i < _currentSegmentIndex; i++)
-        {
-            anchor = AboveFloor(_lineRenderer.Points[i] + FrameTime.Delta * Velocity(i));
-            _lineRenderer.SetPoint(i, anchor);
-        }
+        for (var i = 0; i < _currentSegmentIndex && i < data.Length; i++)
+            anchor = data[i] = AboveFloor(data[i] + FrameTime.Delta * Velocity(i));
         if (_currentPhase == Phase.Growing)
             Grow(anchor);
         else if (_currentPhase == Phase.WaitingForStop)
             Thin();
+        _lineRenderer.SetPoints(data);
     }
+
+    // Taken from the line when its count changes, so that a step before the first play moves what the line shows.
+    private Vector3[] Data => _data.Length == Count ? _data : _data = _lineRenderer.Points.ToArray();
 
     private void Grow(Vector3 anchor)
     {
@@ -93,8 +100,9 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
 
     private void PlaceFrom(int first, Vector3 point)
     {
-        for (var i = first; i < Count; i++)
-            _lineRenderer.SetPoint(i, point);
+        var data = Data;
+        for (var i = first; i < data.Length; i++)
+            data[i] = point;
     }
 
     private Vector3 BaseOffset(int index)
