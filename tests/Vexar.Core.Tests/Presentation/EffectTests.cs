@@ -12,6 +12,37 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void ARibbonGrowsAlongItsCurveIntoTheLineAndThinsAway()
+    {
+        _stage.Clock.Play();
+        var line = new SceneObject("ribbon").Add<LineRenderer>(made => made.SetPoints(new Vector3[4]));
+        var still = Curve.Constant(0);
+        var ribbon = line.SceneObject.Add<LineRibbonFxComponent>(made =>
+        {
+            made._animMap = new LineRibbonAnimMap
+            {
+                VelocityCurveXMin = still,
+                VelocityCurveXMax = still,
+                VelocityCurveYMin = still,
+                VelocityCurveYMax = still,
+                VelocityCurveZMin = still,
+                VelocityCurveZMax = still,
+            };
+            made.Bake();
+        });
+
+        ribbon.HandlePlay();
+        _host.StepFor(0.9f);
+        var points = line.Points.ToArray();
+        Assert.True(
+            points[3].Z > points[1].Z && points[1].Z > 0,
+            $"Expected a ribbon along z, got {string.Join(", ", points)}."
+        );
+        _host.StepFor(2.5f);
+        Assert.True(ribbon.IsCleanedUp);
+    }
+
+    [Fact]
     public void AnEffectStoppedAtOnceNeverShows()
     {
         // First before its instance has arrived, then in the instance's first frame.
