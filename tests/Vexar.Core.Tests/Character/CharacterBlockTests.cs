@@ -189,6 +189,34 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void A_slot_waits_to_send_one_change_from_what_the_server_holds_to_what_it_holds_now()
+    {
+        var (a, b, c) = (Item<Equipment>(1), Item<Equipment>(2), Item<Equipment>(3));
+        var wand = (IMannequinSlot)GearSlot.Wand;
+        Me.Mannequin.Clear();
+        Me.Mannequin.ClearDirtySync([.. Me.Mannequin.GetDirtyChanges()]);
+
+        Me.Mannequin.Equip(a.Some(), wand);
+        Me.Mannequin.Equip(default, wand);
+        Assert.False(Me.Mannequin.IsDirty);
+
+        Me.Mannequin.Equip(a.Some(), wand);
+        Me.Mannequin.Equip(b.Some(), wand);
+        Me.Mannequin.Equip(c.Some(), wand);
+        Assert.Equal([new MannequinChange(wand, c)], Me.Mannequin.GetDirtyChanges());
+
+        // While a push of the wand is on its way, another is put in: the server ends with the pushed one, so the change
+        // still waiting starts from it, and a revert goes back to it.
+        var sent = Me.Mannequin.GetDirtyChanges().ToArray();
+        Me.Mannequin.Equip(a.Some(), wand);
+        Me.Mannequin.ClearDirtySync(sent);
+        Assert.True(Me.Mannequin.IsDirty);
+        Assert.Equal([new MannequinChange(wand, c.Some(), a.Some())], Me.Mannequin.GetDirtyChanges());
+        Me.Mannequin.RevertDirtyChanges();
+        Assert.Equal(c.Some(), Me.Mannequin.Get(wand));
+    }
+
+    [Fact]
     public void WhatIsDiscardedToTheLastUnitLeavesItsSlotAndNothingIsLeftToSend()
     {
         var (gone, kept, waiting) = (Item<Equipment>(1), Item<Equipment>(2), Item<Equipment>(1));
