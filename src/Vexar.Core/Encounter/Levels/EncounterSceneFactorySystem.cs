@@ -207,8 +207,6 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// </summary>
     private void WhenReady(Load load, Sprite?[] alsoShown, Action then)
     {
-        // A fight reached before the loading screens were ever down, as a new player's first, sets it going itself.
-        FightCode.WarmNow();
         if (Display.IsShown)
         {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);

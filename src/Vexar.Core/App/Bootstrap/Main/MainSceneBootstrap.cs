@@ -111,8 +111,6 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     protected override void OnStep()
     {
-        if (FightCode.IsDue && !_sharedLoadingUi.IsUp)
-            FightCode.WarmNow();
         if (CurrentPhase == LoadingPhase.LoadingAppResources && _manifestResInstaller is { } installer)
             ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
         if (_loginPictures?.TryPlace() == true)

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -14,29 +12,6 @@ internal static class FightCode
 
     /// <summary>Whether the fights' code is compiled ahead; a run that records the list holds it back.</summary>
     public static bool IsWarmedAhead { get; set; } = true;
-
-    // The assemblies that the warmer is to go through, once it is due and not yet started.
-    private static Assembly[]? _due;
-
-    /// <summary>Whether the warmer waits for the loading screen to go before it starts.</summary>
-    public static bool IsDue => Volatile.Read(ref _due) is not null;
-
-    /// <summary>
-    /// Has the warmer start once no loading screen is up. Behind the log-in's loading screen its threads took the share of
-    /// a busy machine that the map's build was waiting for, and a fight is seconds away from the map at least.
-    /// </summary>
-    public static void WarmSoon(Assembly[] assemblies)
-    {
-        if (IsWarmedAhead)
-            Volatile.Write(ref _due, assemblies);
-    }
-
-    /// <summary>Starts the warmer if it is due: when the loading screen has gone, or when a fight that waits for it loads.</summary>
-    public static void WarmNow()
-    {
-        if (Interlocked.Exchange(ref _due, null) is { } assemblies)
-            CodeWarmer.Start("fights", StartsFrom, keepsToThem: true, assemblies);
-    }
 
     /// <summary>The classes listed, by their full names.</summary>
     public static IReadOnlySet<string> Classes => field ??= Read();

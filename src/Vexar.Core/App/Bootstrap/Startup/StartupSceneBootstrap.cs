@@ -474,8 +474,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private void OnMainSceneLoadingDone()
     {
-        // Once the game has loaded and the way in is over, so as not to slow either down.
-        FightCode.WarmSoon(GameAssemblies);
+        // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
+        if (FightCode.IsWarmedAhead)
+            CodeWarmer.Start("fights", FightCode.StartsFrom, keepsToThem: true, GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);

@@ -7,9 +7,6 @@ public interface ISharedLoadingUi : ISharedUi<PopUpLoadingViewController.Model>
     IReadable<Option<string>> Message { get; }
     IReadable<WorkProgress> WorkProgress { get; }
 
-    /// <summary>Whether the loading screen is up, or on its way out.</summary>
-    bool IsUp { get; }
-
     IUiToken Do(LoadingUiStyle style, string? message, Transition? t, Action? onUiLoaded);
 
     IUiToken Do(LoadingUiStyle style, Transition? t = null, Action? onUiLoaded = null) =>

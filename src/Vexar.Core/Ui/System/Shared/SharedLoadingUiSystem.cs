@@ -23,8 +23,6 @@ public sealed class SharedLoadingUiSystem
     public IReadable<Option<string>> Message => _message;
     public IReadable<WorkProgress> WorkProgress => _workProgress;
 
-    public bool IsUp => IsShowing;
-
     protected override UiSortLayer SortLayer => UiSortLayer.PopUp;
 
     public IUiToken Do(LoadingUiStyle style, string? message, Transition? t, Action? onUiLoaded)

@@ -125,9 +125,6 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
         RunOnce(ref _onEndFinished);
     }
 
-    /// <summary>Whether the view is open, or on its way out.</summary>
-    protected bool IsShowing => IsOpen(out _) || _isEnding;
-
     // Whoever was handed the token may have closed the view with it.
     private bool IsOpen(out UiToken token) => ActiveToken.HasValOut(out token!) && !token.HasCancelled;
 
