@@ -125,6 +125,8 @@ public sealed class WeatherTests : IDisposable
         SystemSet.Start(
             Stub.Of<IAppResourceRepo>(("Data", data)),
             Stub.Of<ITimeOfDay>(("DayProgress", () => _dayProgress)),
+            Stub.Of<IDeviceLocalTime>(),
+            Stub.Of<IDeviceLocation>(),
             Stub.Of<ISuperOstrelShader>(
                 ("SetWet", () => { }),
                 ("SetSnowCover", () => { }),

@@ -15,6 +15,13 @@ public sealed class AscensionTreePlayableHandler : MapspacePlayableHandler<Ascen
     [ResolveStatic]
     private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
 
+    // Filled with the handler's other services, though the tree never asks who is signed in; only the compiler,
+    // which cannot see the resolver fill it, calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
+
     public AscensionTreePlayableHandler() => Resolve.Auto(this);
 
     public override void Handle(

@@ -16,6 +16,16 @@ public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>, I
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    // Filled with the rig's other services, though the rig reads neither; only the compiler, which cannot see the
+    // resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+#pragma warning restore CS0414
+
     // Made once the rig has a transform, which a pool may set the model of before it wakes.
     [NotCopied]
     private ITref? _localT;

@@ -16,6 +16,18 @@ public sealed class WeatherSystem : Behaviour, IWeather
     [ResolveStatic]
     private readonly ITimeOfDay _timeOfDay = null!;
 
+    // Filled with the system's other services, though the weather reads neither clock nor place itself; only the
+    // compiler, which cannot see the resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    private bool _isResolved;
+#pragma warning restore CS0414
+
     // The last map and look chosen, to look at while the game runs.
     [ShowOnly]
     internal WeatherMap? _debugWeather;
@@ -73,7 +85,7 @@ public sealed class WeatherSystem : Behaviour, IWeather
         _superOstrelShader.SetEnv(look, LookLerp, p);
     }
 
-    protected override void OnWake() => Resolve.Auto(this);
+    protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
 
     private void RefreshForRawWeatherState(AnimProtocol p)
     {
