@@ -38,11 +38,33 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
+    // Filled with the anatomy's other services, though its own steps read none of them; only the compiler, which
+    // cannot see the resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    private bool _isResolved;
+#pragma warning restore CS0414
+
     [NotCopied]
     private readonly CancelBundle _cancels = new();
 
     [NotCopied]
     private readonly List<FxsToken> _activeFxs = [];
+
+    // Sounds a level's dressing holds until it is taken down.
+    [NotCopied]
+    private readonly List<AudioToken> _activeAudio = [];
 
     [NotCopied]
     private readonly List<AssetPoolRef> _fabs = [];
@@ -54,6 +76,12 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
 
     /// <summary>The weather a level keeps whatever the sky outside does, if it has one.</summary>
     public Option<WeatherMap> WeatherOverride => _weatherOverride is null ? default : new(_weatherOverride);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _isResolved = true;
+    }
 
     public override void Set(Model m)
     {
@@ -122,6 +150,9 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     {
         _cancels.Clear();
         _activeFxs.StopImmediateAndClear();
+        foreach (var token in _activeAudio)
+            token.Cancel();
+        _activeAudio.Clear();
         _fabs.ConsumeAndClear();
         _boardspace.Dispose();
         if (OldSkyboxInstance is not null)

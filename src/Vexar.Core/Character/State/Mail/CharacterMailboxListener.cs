@@ -10,6 +10,13 @@ public interface ICharacterMailboxListener
 /// <inheritdoc cref="ICharacterMailboxListener"/>
 public sealed class CharacterMailboxListener : PushListener<NewMailEvent>, ICharacterMailboxListener
 {
+    // Filled with the listener's push channel, though it never asks who is signed in; only the compiler, which
+    // cannot see the resolver fill it, calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
+
     public SubEvent<MailSchema> OnVexarEventRecieved { get; } = new();
 
     public void OnVexarEventReceivedFromSocket(MailSchema? newMail)

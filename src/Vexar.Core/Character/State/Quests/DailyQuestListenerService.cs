@@ -10,6 +10,13 @@ public interface IDailyQuestListener
 /// <inheritdoc cref="IDailyQuestListener"/>
 public sealed class DailyQuestListenerService : PushListener<NewDailyQuestsEvent>, IDailyQuestListener
 {
+    // Filled with the listener's push channel, though it never asks who is signed in; only the compiler, which
+    // cannot see the resolver fill it, calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
+
     public SubEvent<QuestInstance[]> OnDailyQuestChanged { get; } = new();
 
     protected override void Handle(NewDailyQuestsEvent pushed)

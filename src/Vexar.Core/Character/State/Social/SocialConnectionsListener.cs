@@ -15,10 +15,19 @@ public interface ISocialConnectionsListener
 /// <summary>Passes on the news it is handed. The push channel has no friend events, so it registers for none.</summary>
 public sealed class SocialConnectionsListener : ISocialConnectionsListener
 {
+    // Filled when the listener is made, though it never asks who is signed in; only the compiler, which cannot see
+    // the resolver fill it, calls it unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
+
     public SubEvent<AssociateModel> OnFriendRequestRecieved { get; } = new();
     public SubEvent<AssociateModel> OnFriendRequestAccepted { get; } = new();
     public SubEvent<string> OnFriendRemoved { get; } = new();
     public SubEvent<OnlineMarkerModel> OnFriendOnline { get; } = new();
+
+    public SocialConnectionsListener() => Resolve.Auto(this);
 
     public void OnFriendRequestRecievedSocket(AssociateModel associate) => OnFriendRequestRecieved.Invoke(associate);
 
