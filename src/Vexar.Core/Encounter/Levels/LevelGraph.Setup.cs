@@ -20,6 +20,82 @@ public sealed partial class LevelGraph
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
+    // The services a level's graph is made with beside those its own steps read; only the compiler, which cannot
+    // see the resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAdVideoPlayer _adVideoPlayer = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterPawnDefFactory _characterPawnDefFactory = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IPinApi _pinApi = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+#pragma warning restore CS0414
+
     internal bool _showInitLog;
     internal bool _showGraphLog;
 
