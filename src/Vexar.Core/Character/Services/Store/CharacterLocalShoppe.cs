@@ -8,6 +8,9 @@ public sealed class CharacterLocalShoppe(
     IStoreApi storeApi
 ) : ICharacterLocalShoppe
 {
+    // Its diagnostic lines are off; nothing here writes one yet.
+    public const bool ShowLog = false;
+
     private readonly Bindable<bool> _shouldHighlight = new(false);
     private LocalStoreBundle[] _bundles = [];
 

@@ -3,6 +3,9 @@ namespace Vexar.Core.Character;
 /// <summary>A bundle while its store is open: what it gives, how many are left, and whether it may be bought.</summary>
 public sealed class StoreBundleBlock : IStoreBundle
 {
+    // Its diagnostic lines are off; nothing here writes one yet.
+    public const bool ShowLog = false;
+
     public StoreBundleBlock(IContentRepo contentRepo, StoreBundle m, StorePurchasePrereqContext context)
     {
         M = m;

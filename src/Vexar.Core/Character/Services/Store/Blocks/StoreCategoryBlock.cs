@@ -3,6 +3,9 @@ namespace Vexar.Core.Character;
 /// <summary>The racks under one of a store's tabs. It is highlighted while any of them is.</summary>
 public sealed class StoreCategoryBlock(UiCategoryModel categoryModel) : IStoreCategory
 {
+    // Its diagnostic lines are off; nothing here writes one yet.
+    public const bool ShowLog = false;
+
     private readonly List<IStoreRack> _racks = [];
     private CancelBundle _cancels = new();
 

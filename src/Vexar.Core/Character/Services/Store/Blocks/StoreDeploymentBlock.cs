@@ -5,6 +5,9 @@ namespace Vexar.Core.Character;
 /// <summary>An open store: its racks in the order they are shown, grouped into categories.</summary>
 public sealed class StoreDeploymentBlock : IStoreDeployment
 {
+    // Its diagnostic lines are off; nothing here writes one yet.
+    public const bool ShowLog = false;
+
     public StoreDeploymentBlock(IContentRepo contentRepo, StoreDeployment m, StorePurchasePrereqContext context)
     {
         (Id, DebugName) = (m.Id, m.KestrumName);

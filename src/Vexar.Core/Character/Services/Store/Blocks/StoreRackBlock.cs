@@ -3,6 +3,9 @@ namespace Vexar.Core.Character;
 /// <summary>A rack of bundles in the order they are shown. It is highlighted while a highlighted bundle on it can be bought.</summary>
 public sealed class StoreRackBlock : IStoreRack
 {
+    // Its diagnostic lines are off; nothing here writes one yet.
+    public const bool ShowLog = false;
+
     private const float HighlightedOrder = -90_000;
     private const long OrderPerPriority = 10_000;
     private const long GoldPerGem = 2_500;
