@@ -4,7 +4,8 @@ namespace Vexar.Core.Character;
 /// <remarks>Saved allocations name stars by index: any change to the order of the draws changes every player's tree.</remarks>
 public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSpace space, AscensionTreeConfig config)
 {
-    private const int TreeSeed = 0;
+    // Every device grows its tree from the same seed.
+    private readonly int _treeSeed = 0;
 
     public AscensionSpace Space => space;
 
@@ -40,11 +41,11 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
     }
 
     public bool HasEdge(AscensionPos a, AscensionPos b) =>
-        new Random(MathMore.HashMany(TreeSeed, a.GetHashCode(), b.GetHashCode())).Next(0f, 1f) <= config.EdgeProbablity;
+        new Random(MathMore.HashMany(_treeSeed, a.GetHashCode(), b.GetHashCode())).Next(0f, 1f) <= config.EdgeProbablity;
 
     public BuiltAscensionLocation GenerateLocation(AscensionPos pos)
     {
-        var seed = MathMore.HashTwo(TreeSeed, pos.GetHashCode());
+        var seed = MathMore.HashTwo(_treeSeed, pos.GetHashCode());
         var rand = new Random(seed);
         var biome = contentRepo.GetAll<AscensionBiomeDefinition>().ToArray().Random(rand);
         var root = PickVertex(AscensionVertexId.GetRoot(pos), biome.RootVertices, rand);
