@@ -24,7 +24,11 @@ public sealed class EngineUiTextLerper : UiTextLerper
 
     public override void SetFontSize(float size) => SetFontSize((int)size);
 
-    public override float GetTextHeight() => throw new NotImplementedException();
+    // This kind never measures, by design: the screens that measure text are built with the text-mesh kinds.
+    public override float GetTextHeight() => throw Unmeasured();
 
-    public override float GetTextHeight(string text, float width, float height) => throw new NotImplementedException();
+    public override float GetTextHeight(string text, float width, float height) => throw Unmeasured();
+
+    private static NotSupportedException Unmeasured() =>
+        new($"{nameof(EngineUiTextLerper)} does not measure text; measure with a {nameof(TmpUiTextLerper)}");
 }
