@@ -142,11 +142,11 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             [MasterGraphicsQualityConfig.High] = "settings/graphics/master_quality_high",
             [MasterGraphicsQualityConfig.Custom] = "settings/graphics/master_quality_custom",
         };
-        var levelKeys = new Dictionary<FramerateLevel, string>
+        var levelKeys = new Dictionary<TargetFramerateConfig, string>
         {
-            [FramerateLevel.Low] = "settings/graphics/target_framerate_low",
-            [FramerateLevel.High] = "settings/graphics/target_framerate_high",
-            [FramerateLevel.Max] = "settings/graphics/target_framerate_max",
+            [TargetFramerateConfig.Low] = "settings/graphics/target_framerate_low",
+            [TargetFramerateConfig.High] = "settings/graphics/target_framerate_high",
+            [TargetFramerateConfig.Max] = "settings/graphics/target_framerate_max",
         };
         foreach (
             var row in FilterSubCat(
@@ -215,9 +215,9 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             (int)(
                 framerate.Now switch
                 {
-                    < 60 => FramerateLevel.Low,
-                    < 90 => FramerateLevel.High,
-                    _ => FramerateLevel.Max,
+                    < 60 => TargetFramerateConfig.Low,
+                    < 90 => TargetFramerateConfig.High,
+                    _ => TargetFramerateConfig.Max,
                 }
             );
         return new FuncBindable<int>(
@@ -225,19 +225,27 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             Level,
             level =>
             {
-                switch ((FramerateLevel)level)
+                switch ((TargetFramerateConfig)level)
                 {
-                    case FramerateLevel.Low:
+                    case TargetFramerateConfig.Low:
                         framerate.Set(_deviceInfo.GetLowFramerate());
                         break;
-                    case FramerateLevel.High:
+                    case TargetFramerateConfig.High:
                         framerate.Set(_deviceInfo.GetHighFramerate());
                         break;
-                    case FramerateLevel.Max:
+                    case TargetFramerateConfig.Max:
                         framerate.Set(_deviceInfo.GetMaxFramerate());
                         break;
                     default:
-                        Log.Error($"{nameof(GeneralCat)}::GetContent could not handle TargetFramerateConfig '{level}'");
+                        Log.Error(
+                            $"{nameof(GeneralCat)}::GetContent "
+                                + string.Format(
+                                    CultureInfo.InvariantCulture,
+                                    "could not handle {0} '{1}'",
+                                    nameof(TargetFramerateConfig),
+                                    level
+                                )
+                        );
                         break;
                 }
             }
@@ -380,12 +388,5 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
         return SubtleQuote
             + string.Format(CultureInfo.InvariantCulture, "<color={0}>unknown@{1}</color>", "#f45942", id)
             + SubtleQuote;
-    }
-
-    private enum FramerateLevel
-    {
-        Low = 0,
-        High = 1,
-        Max = 2,
     }
 }

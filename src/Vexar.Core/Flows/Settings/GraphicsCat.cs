@@ -108,7 +108,14 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
         var mapLod = BindEnum(config, cancels, Configs.MapMeshLodBias);
         var encounterLod = BindEnum(config, cancels, Configs.EncounterMeshLodBias);
         var shaders = BindEnum(config, cancels, Configs.ShaderQuality, Reloading("Reloading Shaders"));
-        var lods = new Dictionary<MeshLodBiasQualityConfig, string>
+        var mapLods = new Dictionary<MeshLodBiasQualityConfig, string>
+        {
+            [MeshLodBiasQualityConfig.VeryLow] = "common/quality_min",
+            [MeshLodBiasQualityConfig.Low] = "common/quality_simple",
+            [MeshLodBiasQualityConfig.Medium] = "common/quality_good",
+            [MeshLodBiasQualityConfig.High] = "common/quality_best",
+        };
+        var encounterLods = new Dictionary<MeshLodBiasQualityConfig, string>
         {
             [MeshLodBiasQualityConfig.VeryLow] = "common/quality_min",
             [MeshLodBiasQualityConfig.Low] = "common/quality_simple",
@@ -148,8 +155,11 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
                             ),
                         Custom
                     ),
-                    Entry(() => Choice("settings/graphics_detail/map_lod_quality", mapLod, lods), Custom),
-                    Entry(() => Choice("settings/graphics_detail/combat_lod_quality", encounterLod, lods), Custom)
+                    Entry(() => Choice("settings/graphics_detail/map_lod_quality", mapLod, mapLods), Custom),
+                    Entry(
+                        () => Choice("settings/graphics_detail/combat_lod_quality", encounterLod, encounterLods),
+                        Custom
+                    )
                 )
             )
         )

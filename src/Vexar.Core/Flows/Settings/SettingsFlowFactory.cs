@@ -8,6 +8,7 @@ public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, Sett
 {
     public const string Name = "player_settings";
 
+    // Only what the factory reads itself; each category and handler resolves its own services.
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -16,6 +17,9 @@ public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, Sett
 
     [ResolveStatic]
     private readonly IConfigCanGetSetUser _userConfig = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanRefresh _config = null!;
 
     [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;
@@ -57,8 +61,8 @@ public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, Sett
             // Closing the screen puts the player's layer into effect and stores it once more.
             () =>
             {
-                _userConfig.Refresh();
-                _userConfig.Save();
+                _config.Refresh();
+                _config.Save();
             },
             m.GoBack
         );
