@@ -66,12 +66,15 @@ internal static class InspectPanel
         view._kestrumText = column.Note().Centered().Terminal().Lerped();
         view._kestrumGo = view._kestrumText.SceneObject;
 
+        view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
         (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) = AmountRow(dialog);
 
+        view._actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
         var actions = dialog.Box("actions").Tall(Theme.Touch);
         view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
         view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
         view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
+        view._actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
         // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
         // the panel's edge.
         view._compareLayout = dialog

@@ -16,7 +16,7 @@ internal static class InspectItemRows
         Option<string> additionalText
     );
 
-    /// <summary>Adds one row of what the item does; opening it folds the others shut.</summary>
+    /// <summary>Adds one row of what the item does, which tells <paramref name="onExpanded"/> when it opens.</summary>
     public static void AddMechanicsString(
         IPools pools,
         IAppResourceRepo resources,
@@ -25,32 +25,20 @@ internal static class InspectItemRows
         bool isEven,
         string text,
         Option<AssetId<Sprite>> icon,
-        Option<string> additionalText
+        Option<string> additionalText,
+        Action<InspectItemMechanicsStringWidget> onExpanded
     )
     {
-        AssetPoolResult<InspectItemMechanicsStringWidget>? loan = null;
-        loan = pools.GetForUi(
+        var loan = pools.GetForUi(
             resources.Widgets.InspectItemMechanicsString.Id,
             layout,
             response =>
             {
                 if (response.HasFabOut(out var row))
-                    row.Set(
-                        new(isEven, text, icon, additionalText, new Action(() => CollapseOthers(rows, row)).Some())
-                    );
+                    row.Set(new(isEven, text, icon, additionalText, new Action(() => onExpanded(row)).Some()));
             }
         );
         rows.Add(loan);
-    }
-
-    private static void CollapseOthers(
-        List<AssetPoolResult<InspectItemMechanicsStringWidget>> rows,
-        InspectItemMechanicsStringWidget expanded
-    )
-    {
-        foreach (var loan in rows)
-            if (loan.Fab.HasValOut(out var row) && row != expanded)
-                row.Collapse(AnimProtocol.Do);
     }
 
     /// <summary>What the item in the viewer's slot for this one does, when it is not this one itself.</summary>

@@ -64,9 +64,12 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     internal SceneObject _analysisGo = null!;
     internal UiTransform _compareLayout = null!;
     internal UiTransform _actionsLayout = null!;
+    internal SceneObject _actionsSpacerA = null!;
+    internal SceneObject _actionsSpacerB = null!;
     internal SceneObject _noActionsSpacer = null!;
     internal SceneObject _actionsCastBlocker = null!;
     internal SceneObject _quantityGo = null!;
+    internal SceneObject _quantitySpacer = null!;
     internal VexarButton _quantityPlusButton = null!;
     internal VexarButton _quantityMinusButton = null!;
     internal UiTextLerper _quantityText = null!;
@@ -117,8 +120,17 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
             isEven,
             text,
             icon,
-            additionalText
+            additionalText,
+            OnMechanicsStringExpanded
         );
+
+    /// <summary>Only one row of what the item does is open at a time: opening one folds the others shut.</summary>
+    public void OnMechanicsStringExpanded(InspectItemMechanicsStringWidget expanded)
+    {
+        foreach (var loan in MechanicalStringFabs)
+            if (loan.Fab.HasValOut(out var row) && row != expanded)
+                row.Collapse(AnimProtocol.Do);
+    }
 
     public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
         InspectItemRows.EquippedTooltips(_isComparing, Context, Subject, _contentRepo);
@@ -152,6 +164,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     {
         var showQuantity = settings.ShouldShow && settings.Max > 1;
         _quantityGo.SetActive(showQuantity);
+        _quantitySpacer.SetActive(showQuantity);
         if (!showQuantity)
             return;
         _quantity = settings.InitialVal;
@@ -176,9 +189,12 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         bool canDismiss
     )
     {
+        var any = requests.Any();
         foreach (var request in requests)
             HandleWidgetRequest(request);
-        _noActionsSpacer.SetActive(!requests.Any());
+        _actionsSpacerA.SetActive(any);
+        _actionsSpacerB.SetActive(any);
+        _noActionsSpacer.SetActive(!any);
         // Without a worn item to set against it, the row and the room it keeps for the names take no space.
         _compareLayout.SceneObject.SetActive(compares.Length > 0);
         foreach (var compare in compares)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // The rows below the description: what the item does against what is equipped, then warnings and facts.
-public sealed partial class PopUpInspectItemViewController
+public partial class PopUpInspectItemViewController
 {
     /// <summary>How many recipes an ingredient names before the rest are only counted.</summary>
     public const int ListedRecipes = 3;
@@ -56,7 +56,7 @@ public sealed partial class PopUpInspectItemViewController
             _evalText,
             _locRepo,
             CreateAnalysis,
-            $"{Log.At(GetType().Name)}"
+            Log.At(GetType().Name, nameof(Set))
         );
     }
 }

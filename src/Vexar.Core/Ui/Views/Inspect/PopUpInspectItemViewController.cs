@@ -1,8 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One item in detail: its model to turn, its title and level in its rarity's colours, what it does, and what can be done with it.</summary>
-public sealed partial class PopUpInspectItemViewController
-    : InspectItemViewController<PopUpInspectItemViewController.Model>
+public partial class PopUpInspectItemViewController : InspectItemViewController<PopUpInspectItemViewController.Model>
 {
     [ResolveStatic]
     private readonly IDeviceClipboard _clipboard = null!;
@@ -61,7 +60,7 @@ public sealed partial class PopUpInspectItemViewController
         ShowActions(m.ActionRequests, m.Compares, m.CanDismiss);
     }
 
-    public string GetSubtitleStr(InventoryItem item, LocId subtitleLoc) => _locRepo.Get(subtitleLoc);
+    public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc) => _locRepo.Get(subtitleLoc);
 
     protected override void OnWake()
     {

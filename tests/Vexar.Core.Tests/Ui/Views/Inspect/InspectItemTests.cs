@@ -45,6 +45,10 @@ public sealed class InspectItemTests : IDisposable
         var view = Open();
         var button = Assert.IsType<InspectItemActionTextWidget>(Assert.Single(view.ActionFabs).Fab.Val);
         Assert.Equal("Take", button._text.Tmp.Text);
+        Assert.Equal(
+            (true, true, false),
+            (view._actionsSpacerA.IsActive, view._actionsSpacerB.IsActive, view._noActionsSpacer.IsActive)
+        );
         button._selectButton.OnClicked.Invoke();
         _host.StepFor(1);
 
@@ -141,9 +145,35 @@ public sealed class InspectItemTests : IDisposable
         );
         _host.StepFor(1);
 
-        var row = Assert.Single(Open().MechanicalStringFabs).Fab.Val;
+        var view = Open();
+        var row = Assert.Single(view.MechanicalStringFabs).Fab.Val;
         Assert.Equal("What in the Dozur could <i>this</i> be used for? ...", row._text.Tmp.Text);
+        Assert.Equal(
+            (false, false, true),
+            (view._actionsSpacerA.IsActive, view._actionsSpacerB.IsActive, view._noActionsSpacer.IsActive)
+        );
         Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void OpeningOneRowOfWhatTheItemDoesFoldsTheOthers()
+    {
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default
+        );
+        _host.StepFor(1);
+        var view = Open();
+        view.CreateMechanicsString(false, "Second", default, "more".Some());
+        _host.StepFor(1);
+        var (first, second) = (view.MechanicalStringFabs[0].Fab.Val, view.MechanicalStringFabs[1].Fab.Val);
+
+        first._expandButton.OnClicked.Invoke();
+        second._expandButton.OnClicked.Invoke();
+        Assert.Equal((false, true), (first.IsExpanded, second.IsExpanded));
+        first._expandButton.OnClicked.Invoke();
+        Assert.Equal((true, false), (first.IsExpanded, second.IsExpanded));
     }
 
     [Fact]
