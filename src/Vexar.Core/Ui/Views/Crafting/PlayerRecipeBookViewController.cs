@@ -278,7 +278,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                             return;
                         _isBusy = false;
                         RefreshForIsBusy(Timing.ShortEase, AnimProtocol.Do);
-                    })
+                    }),
+                    AnimProtocol.Do
                 );
             })
         );
@@ -308,7 +309,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         }
     }
 
-    private void HandleRefreshActiveCategory(IRequest request)
+    /// <summary>Makes cards for what the active tab lacks, keeping those it has.</summary>
+    public void HandleRefreshActiveCategory(IRequest request, AnimProtocol p)
     {
         if (NoM)
             return;

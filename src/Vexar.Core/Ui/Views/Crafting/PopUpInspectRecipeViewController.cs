@@ -171,7 +171,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
 
     /// <summary>Writes the verdicts on the recipe's prerequisites to the log.</summary>
     public void LogCanCraft() =>
-        Log.Info($"{GetType().Name} prereqs: '{(HasM ? M.CanCraft.Prerequisites.ToGroceryList() : "")}'");
+        Log.Info($"{Log.At(GetType().Name)} prereqs: '{(HasM ? M.CanCraft.Prerequisites.ToGroceryList() : "")}'");
 
     /// <summary>The recipe's story, then each reason it cannot be crafted here, in red.</summary>
     public string DescribeReasons(CraftingRecipe recipe, InventoryItem shown, CanCraftResult canCraft)

@@ -71,13 +71,13 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             Tab(StandardTabKey, 0, "standard_and_daily_quests", quests.HasClaimableDailyOrStandardQuests, OnQuestsTab),
         ];
         if (m.ShowRecords)
-            tabs.Add(Tab(RecordsTabKey, 2, "records", new Bindable<bool>(false), OnRecordsTab));
+            tabs.Add(Tab(RecordsTabKey, 2, "records", new DummyBindable<bool>(false), OnRecordsTab));
         if (quests.HasAchievements)
             tabs.Add(
                 Tab(AchievementsTabKey, 3, "achievements", quests.HasClaimableAchievementQuests, OnAchievementsTab)
             );
         if (m.ShowLeaderboards)
-            tabs.Add(Tab(LeaderboardTabKey, 4, "leaderboard", new Bindable<bool>(false), OnLeaderboardTab));
+            tabs.Add(Tab(LeaderboardTabKey, 4, "leaderboard", new DummyBindable<bool>(false), OnLeaderboardTab));
         _tabs.Set(new(PlayerCategorySelectorWidget.LayoutStyle.VerticalList, 0, [.. tabs], false, new(false, true)));
         m.OnSyncQuestRewards(new Request(OnQuestsSynced));
         _cancels += quests.OnQuestRemoved.Subscribe(OnQuestRemoved);
@@ -95,20 +95,31 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         if (NoM || !CurrentContents.HasValOut(out var contents))
             return;
         if (_showLog)
-            Log.Info($"{GetType().Name}::OnQuestRemoved quest: '{q}', content: {contents.Content.Count}");
+            Log.Info(
+                $"{GetType().Name}::OnQuestRemoved "
+                    + string.Format(
+                        CultureInfo.InvariantCulture,
+                        "quest: '{0}', content: {1}",
+                        q,
+                        contents.Content.Count
+                    )
+            );
         for (var i = 0; i < contents.Content.Count; i++)
         {
-            var (kind, quest) = contents.Content[i] switch
+            var (format, quest) = contents.Content[i] switch
             {
-                PlayerQuestDailyWidget.Virtual daily => ("daily", daily.M.Quest.Instance),
-                PlayerQuestDailyAllWidget.Virtual all => ("dailyAll", all.M.Quest.Instance),
-                PlayerQuestStandardWidget.Virtual standard => ("standard", standard.M.Quest.Instance),
+                PlayerQuestDailyWidget.Virtual daily => ("daily quest #{0}: '{1}'", daily.M.Quest.Instance),
+                PlayerQuestDailyAllWidget.Virtual all => ("dailyAll quest #{0}: '{1}'", all.M.Quest.Instance),
+                PlayerQuestStandardWidget.Virtual standard => ("standard quest #{0}: '{1}'", standard.M.Quest.Instance),
                 _ => ("", null),
             };
             if (quest is null || quest.QuestId != q.QuestId)
                 continue;
             if (_showLog)
-                Log.Info($"{GetType().Name}::OnQuestRemoved removing {kind} quest #{i}: '{q}'");
+                Log.Info(
+                    $"{GetType().Name}::OnQuestRemoved removing "
+                        + string.Format(CultureInfo.InvariantCulture, format, i, q)
+                );
             contents.RemoveContent(i);
             return;
         }
@@ -163,7 +174,12 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                     if (_showLog)
                         Log.Error(
                             $"{GetType().Name}::SetScrollerContent_Quests "
-                                + string.Format("could not handle {0} '{1}' ", nameof(QuestType), pair.M.QuestType)
+                                + string.Format(
+                                    CultureInfo.InvariantCulture,
+                                    "could not handle {0} '{1}' ",
+                                    nameof(QuestType),
+                                    pair.M.QuestType
+                                )
                                 + $"in quest '{pair.M.KestrumName}'"
                         );
                     rows.Add(DailyRow(pair, false, OnClaim));
@@ -197,9 +213,21 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 !pair.M.HideEntryInUi || (quests.TryGetEval(pair.Id).HasValOut(out var eval) && eval.CanClaim);
             if (_showLog)
                 Log.Info(
-                    $"{GetType().Name}::SetScrollerContent_Achievements (showHidden: {CanSeeHiddenQuests()}), "
-                        + $"isVisible: {isVisible}, achievement: '{pair.M.KestrumName}' "
-                        + $"(hideEntryInUi: '{pair.M.HideEntryInUi}')"
+                    $"{GetType().Name}::SetScrollerContent_Achievements "
+                        + string.Format(
+                            CultureInfo.InvariantCulture,
+                            "({0}: {1}), isVisible: {2}, ",
+                            "showHidden",
+                            CanSeeHiddenQuests(),
+                            isVisible
+                        )
+                        + string.Format(
+                            CultureInfo.InvariantCulture,
+                            "achievement: '{0}' (hideEntryInUi: '{1}'), ",
+                            pair.M.KestrumName,
+                            pair.M.HideEntryInUi
+                        )
+                        + string.Format(CultureInfo.InvariantCulture, "eval: {0}", quests.GetEval(pair, context))
                 );
             if (isVisible)
                 kept.Add(pair);

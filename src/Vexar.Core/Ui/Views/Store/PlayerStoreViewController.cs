@@ -48,7 +48,6 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         );
         _clipboardGo.SetActive(false);
         _back.Set(new(m.GoBack, true));
-        _cancels += _storeApi.OnPurchase.Subscribe(OnStorePurchase);
         PlayerCategoryWidget.Model[] tabs =
         [
             .. m
@@ -69,6 +68,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                     );
                 }),
         ];
+        _cancels += _storeApi.OnPurchase.Subscribe(OnStorePurchase);
         var first = ExchangeCat().HasValOut(out var exchange)
             ? m.Store.GetCats().ToList().FindIndex(cat => cat.CategoryModel.Id.FastEquals(exchange))
             : 0;
@@ -93,7 +93,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     {
         if (!rack.HasAnyPurchasable())
         {
-            Log.Info($"rack '{rack.Title}' has 0 purchasable bundles");
+            Log.Info($"{Log.At(GetType().Name)} rack '{rack.Title}' has 0 purchasable bundles");
             return default;
         }
         var widgets = _appResourceRepo.Widgets;
@@ -118,7 +118,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             case RackType.gold:
                 return Row(new StoreRackCurrencyWidget.Virtual(_assetPool, widgets.StoreRackCurrency.Id, label, model));
             default:
-                Log.Error($"could not handle {nameof(RackType)} '{rack.RackType}'");
+                Log.Error($"{Log.At(GetType().Name)} could not handle {nameof(RackType)} '{rack.RackType}'");
                 return default;
         }
     }
@@ -153,7 +153,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                 case StoreBannerWidget.Virtual or IStoreRackRow:
                     break;
                 case var other:
-                    Log.Error($"could not handle {other.GetType().Name} '{other}'");
+                    Log.Error($"{Log.At(GetType().Name)} could not handle {other.GetType().Name} '{other}'");
                     break;
             }
     }
@@ -198,7 +198,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     {
         if (!rack.HasAnyPurchasable())
         {
-            Log.Info($"rack '{rack.Title}' has no purchasable");
+            Log.Info($"{Log.At(GetType().Name, nameof(TryGetRackFab))} rack '{rack.Title}' has no purchasable");
             return default;
         }
         return Row(
@@ -216,7 +216,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             if (_assetRepo.Prefabs.Exists.Has(own))
                 asset = own;
             else
-                Log.Warning($"could not resolve store banner widget '{own}'");
+                Log.Warning(
+                    $"{Log.At(GetType().Name, nameof(TryGetRackFab))} could not resolve store banner widget '{own}'"
+                );
         }
         return Row(
             new StoreBannerWidget.Virtual(

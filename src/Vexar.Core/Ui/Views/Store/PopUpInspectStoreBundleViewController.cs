@@ -237,16 +237,16 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             (StorePurchaseLimitType.DailyLimit, false) => Key(AppLocKey.InspectItem_DailyLimitNoneAvailable),
             (StorePurchaseLimitType.TotalQuantity, true) => Key(AppLocKey.InspectItem_TotalQuantity, count),
             (StorePurchaseLimitType.TotalQuantity, false) => Key(AppLocKey.InspectItem_TotalQuantityNoneAvailable),
-            _ => Unhandled(type, count),
+            _ => Unhandled(GetType().Name, type, count),
         };
         _dailyPurchaseLimitText.TextLerp.Set(text);
         _dailyPurchaseLimitText.Tmp.Color = remaining < 1 ? Palette.ScaryRed : Palette.White;
 
         string Key(string key, params object[] args) => _locRepo.GetAsEngineKey(key, args);
 
-        static string Unhandled(StorePurchaseLimitType type, string count)
+        static string Unhandled(string owner, StorePurchaseLimitType type, string count)
         {
-            Log.Error($"cannot handle {nameof(StorePurchaseLimitType)} '{type}'");
+            Log.Error($"{Log.At(owner, nameof(Set))} cannot handle {nameof(StorePurchaseLimitType)} '{type}'");
             return count;
         }
     }
@@ -274,7 +274,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     {
         if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
         {
-            Log.Error($"could not resolve item @ {stack.InventoryItemId}");
+            Log.Error($"{Log.At(GetType().Name)} could not resolve item @ {stack.InventoryItemId}");
             return;
         }
         var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
