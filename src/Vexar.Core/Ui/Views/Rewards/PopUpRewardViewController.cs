@@ -102,12 +102,23 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         if (hasBody)
             _bodyText.TextLerp.Set(m.BodyText);
         Log.Info(
-            $"{GetType().Name} xp: {m.XpDelta.Old} -> {m.XpDelta.New}, wallet: "
+            $"{GetType().Name} "
+                + string.Format(CultureInfo.InvariantCulture, "xp: {0} -> {1}, ", m.XpDelta.Old, m.XpDelta.New)
+                + "wallet: "
                 + string.Join(
                     ", ",
-                    m.CurrencyDeltas.Select(c => $"{c.Value} {_contentRepo.TryGet(c.CurrencyId).Val?.KestrumName}")
+                    m.CurrencyDeltas.Select(c =>
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            "{0} {1}",
+                            c.Value,
+                            _contentRepo.TryGet(c.CurrencyId).Val?.KestrumName
+                        )
+                    )
                 )
-                + $", items: '{string.Join(", ", m.ItemDeltas.Select(i => _contentRepo.TryGet(i.InventoryItemId).Val?.KestrumName))}'"
+                + ", items: '"
+                + string.Join(", ", m.ItemDeltas.Select(i => _contentRepo.TryGet(i.InventoryItemId).Val?.KestrumName))
+                + "'"
         );
 
         var hasItems = m.ItemDeltas.Length > 0;
