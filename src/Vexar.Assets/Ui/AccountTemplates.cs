@@ -35,20 +35,27 @@ internal sealed class AccountTemplates : IAssetSource
     /// <summary>It has no ground of its own, as it stands on the shared wallpaper.</summary>
     private static void Login(IntroLoginViewController view)
     {
-        view._logo = Logo(view.Box("logo").At(Alignment.Top, 0, 0, y: -370));
+        Logo(view, view.Box("logo").At(Alignment.Top, 0, 0, y: -370));
 
         var form = view.Column(24).Named("form").At(Alignment.Top, FormWidth, 0, y: -930).Hugging();
         var card = form.Card();
         view._emailLoginGo = card.SceneObject;
         view._usernameField = card.Field("Email");
         view._passwordField = card.Field("Password", isPassword: true);
-        view._errorText = ErrorLine(card);
+        (view._errorLayoutLerper, view._errorText) = LoginErrorLine(card);
         card.Label("Type both, then press <b><color=#4AE5A2>Enter</color></b> to log in.", 36).Centered();
         view._createNorvaleAccountButton = form.MainButton("Create account", "sparkles");
+        view._createNorvaleAccountGo = view._createNorvaleAccountButton.SceneObject;
+        view._createAccountSpacerGo = form.Box("create_account_spacer").Sized(0, 0).SceneObject;
         var others = form.Row();
         view._forgotPasswordButton = others.Button("Forgot password", "key");
+        view._forgotPasswordGo = view._forgotPasswordButton.SceneObject;
+        view._appleLoginSpacerGo = others.Box("apple_login_spacer").Sized(0, 0).SceneObject;
         view._appleLoginButton = others.IconButton("logo_apple");
+        view._appleLoginGo = view._appleLoginButton.SceneObject;
+        view._googleLoginSpacerGo = others.Box("google_login_spacer").Sized(0, 0).SceneObject;
         view._googleLoginButton = others.IconButton("logo_google");
+        view._googleLoginGo = view._googleLoginButton.SceneObject;
         view._formFader = form.Fader();
         view._busy = view.Busy().At(Alignment.Top, FormWidth, 420, y: -1060);
 
@@ -67,32 +74,52 @@ internal sealed class AccountTemplates : IAssetSource
             .Lerped();
     }
 
-    private static LoginLogo Logo(UiTransform centre)
+    private static void Logo(IntroLoginViewController view, UiTransform centre)
     {
-        centre.Icon("rays", 1700, Theme.Edge with { A = 0.2f }).Spinning(3);
-        centre.Icon("glow", 1100, Theme.Magic with { A = 0.45f });
-        centre.Icon("sigil", 620, Theme.Edge with { A = 0.55f }).Spinning(-5);
-        Image[] flares =
+        Image[] resting =
         [
-            centre.Icon("rays", 2200, Theme.Magic with { A = 0.7f }).Spinning(-12),
-            centre.Icon("glow", 1300, Theme.Accent),
-            centre.Picture("glow", Theme.Accent).At(Alignment.Center, 1200, 400, y: -380),
+            centre.Icon("rays", 1700, Theme.Edge with { A = 0.2f }).Spinning(3),
+            centre.Icon("glow", 1100, Theme.Magic with { A = 0.45f }),
+            centre.Icon("sigil", 620, Theme.Edge with { A = 0.55f }).Spinning(-5),
         ];
-        Image[] marks =
-        [
-            centre.Icon("logo_vexar", 420),
-            centre.Picture("wordmark_vexar").At(Alignment.Center, 720, 180, y: -380),
-        ];
+        view._logoSunRaysGlowExposureLerper = centre
+            .Icon("rays", 2200, Theme.Magic with { A = 0.7f })
+            .Spinning(-12)
+            .Fader();
+        view._logoGlowExposureLerper = centre.Icon("glow", 1300, Theme.Accent).Fader();
+        view._logoPortalGlowExposureLerper = centre.Icon("sigil", 760, Theme.Accent).Spinning(8).Fader();
+        view._wordmarkGlowExposureLerper = centre
+            .Picture("glow", Theme.Accent)
+            .At(Alignment.Center, 1200, 400, y: -380)
+            .Fader();
+        view._logoExposureLerper = centre.Icon("logo_vexar", 420).Exposer();
+        view._wordmarkExposureLerper = centre
+            .Picture("wordmark_vexar")
+            .At(Alignment.Center, 720, 180, y: -380)
+            .Exposer();
+        view._logoAlphaLerpers = [.. resting.Select(layer => layer.Fader())];
         centre
             .Label("The other world is just around the corner.", 36)
             .Centered()
             .Outlined()
             .At(Alignment.Center, 1000, 56, y: -500);
-        return centre.Add<LoginLogo>(logo =>
-        {
-            logo._exposureLerpers = [.. marks.Select(mark => mark.Exposer())];
-            logo._glowLerpers = [.. flares.Select(flare => flare.Fader())];
-        });
+    }
+
+    // The login's line is opened by a lerper of its own, apart from its text.
+    private static (FloatLerper, UiTextLerper) LoginErrorLine(Component parent)
+    {
+        const float Height = 56;
+        var line = parent.Box("error").Tall(Height).Clipping();
+        var wish = line.Require<LayoutSize>().With(wish => wish.MinHeight = 0);
+        var opener = line.Add<LayoutHeightPercentageLerper>(lerper =>
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, Height)
+        );
+        var text = line.Note()
+            .Colored(Color.Mix(Theme.Danger, Theme.Text, 0.25f))
+            .Centered()
+            .OneLine()
+            .Across(Alignment.Top, Height);
+        return (opener, text.Lerped());
     }
 
     private static void CreateAccount(IntroCreateAccountCredentialsViewController view) =>

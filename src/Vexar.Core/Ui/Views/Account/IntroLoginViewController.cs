@@ -25,21 +25,36 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    internal LoginLogo _logo = null!;
     internal TextField _usernameField = null!;
     internal TextField _passwordField = null!;
     internal SceneObject _emailLoginGo = null!;
-    internal UiTextAndLayoutLerper _errorText = null!;
+    internal FloatLerper _errorLayoutLerper = null!;
+    internal UiTextLerper _errorText = null!;
     internal VexarButton _createNorvaleAccountButton = null!;
-    internal VexarButton _forgotPasswordButton = null!;
+    internal SceneObject _createNorvaleAccountGo = null!;
+    internal SceneObject _createAccountSpacerGo = null!;
     internal VexarButton _appleLoginButton = null!;
+    internal SceneObject _appleLoginGo = null!;
+    internal SceneObject _appleLoginSpacerGo = null!;
     internal VexarButton _googleLoginButton = null!;
+    internal SceneObject _googleLoginGo = null!;
+    internal SceneObject _googleLoginSpacerGo = null!;
+    internal VexarButton _forgotPasswordButton = null!;
+    internal SceneObject _forgotPasswordGo = null!;
     internal VexarButton _settingsButton = null!;
     internal BusyWidget _busy = null!;
     internal FloatLerper _formFader = null!;
     internal UiTextLerper _serverTargetLogicText = null!;
     internal UiTextLerper _versionText = null!;
     internal LocalMouseCrier _versionSelectCrier = null!;
+    internal FloatLerper _logoExposureLerper = null!;
+    internal FloatLerper _wordmarkExposureLerper = null!;
+    internal FloatLerper _logoGlowExposureLerper = null!;
+    internal FloatLerper _logoPortalGlowExposureLerper = null!;
+    internal FloatLerper _logoSunRaysGlowExposureLerper = null!;
+    internal FloatLerper _wordmarkGlowExposureLerper = null!;
+    internal FloatLerper[] _logoAlphaLerpers = [];
+    internal float _loggingInMainExposure = 0.5f;
     private CancelBundle _cancels = new();
     private FailableRequest _loginRequest = FailableRequest.Dummy;
 
@@ -71,10 +86,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _overlay = Overlay.None;
         _audioMix.GoToSnapshot(_audioMix.IntroSnapshot);
         _busy.Reset();
-        _logo.Rest();
+        RestLogo();
         _loginRequest = new(OnLoginAnswered, OnLoginFailed);
         RefreshUiForBusyState(false, AnimProtocol.Skip);
-        _errorText.HeightLerp.Set(0);
+        _errorLayoutLerper.Set(0);
         _errorText.TextLerp.Set("");
 
         _passwordField.Text = "";
@@ -86,11 +101,14 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
         RefreshForTargetServerChange();
         _versionText.TextLerp.Set(Description);
-        _appleLoginButton.SceneObject.SetActive(m.AllowAppleLogin);
-        _googleLoginButton.SceneObject.SetActive(m.AllowGoogleLogin);
-        _createNorvaleAccountButton.SceneObject.SetActive(m.AllowCreateNorvaleAccount);
-        _forgotPasswordButton.SceneObject.SetActive(m.AllowEmailLogin);
+        _appleLoginGo.SetActive(m.AllowAppleLogin);
+        _appleLoginSpacerGo.SetActive(m.AllowAppleLogin);
+        _googleLoginGo.SetActive(m.AllowGoogleLogin);
+        _googleLoginSpacerGo.SetActive(m.AllowGoogleLogin);
+        _createNorvaleAccountGo.SetActive(m.AllowCreateNorvaleAccount);
+        _createAccountSpacerGo.SetActive(m.AllowCreateNorvaleAccount);
         _emailLoginGo.SetActive(m.AllowEmailLogin);
+        _forgotPasswordGo.SetActive(m.AllowEmailLogin);
         _settingsButton.SceneObject.SetActive(m.OnSettings is not null);
 
         _cancels += _serverConnection.OnServerTargetChanged.Subscribe(OnLogicServerTargetChanged);
@@ -103,10 +121,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         base.OnWake();
         _usernameField.Changed += OnUsernameValueChanged;
         _passwordField.Changed += OnPasswordValueChanged;
-        _usernameField.EditEnded += _ => OnUsernameEndEdit();
-        _passwordField.EditEnded += _ => OnPasswordEndEdit();
-        _usernameField.Submitted += _ => OnSubmitted();
-        _passwordField.Submitted += _ => OnSubmitted();
+        _usernameField.EditEnded += OnUsernameEndEdit;
+        _passwordField.EditEnded += OnPasswordEndEdit;
+        _usernameField.Submitted += OnSubmitted;
+        _passwordField.Submitted += OnSubmitted;
         _usernameField.Chorded += OnChordInField;
         _passwordField.Chorded += OnChordInField;
         _forgotPasswordButton.OnClicked.Subscribe(OnForgotPasswordClicked);
@@ -246,14 +264,18 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
     protected override void DisposeM() => _cancels.Clear();
 
-    private void OnUsernameEndEdit()
+    private void OnUsernameEndEdit(string _ = "")
     {
+        if (!HasM)
+            return;
         HasEditedUsername = true;
         LoginIfValid();
     }
 
-    private void OnPasswordEndEdit()
+    private void OnPasswordEndEdit(string _)
     {
+        if (!HasM)
+            return;
         HasEditedPassword = true;
         LoginIfValid();
     }
@@ -261,7 +283,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     // The end of the edit has already logged in if it could, but for credentials just refused, which Enter sends again:
     // the player means it, as after a lost connection. An Enter that cannot send hands the keys to the field that holds
     // the login back, the password after a lone address or a short one, with its caret where it was.
-    private void OnSubmitted()
+    private void OnSubmitted(string _)
     {
         if (!HasM || IsLoggingIn)
             return;
@@ -295,7 +317,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             (Entry.TooShort, _) => AppLocKey.CreateAccount_NameTooShort,
             _ => null,
         };
-        _errorText.HeightLerp.Set(complaint is null ? 0 : 1, Timing.ShortEase);
+        _errorLayoutLerper.Set(complaint is null ? 0 : 1, Timing.ShortEase);
         _errorText.TextLerp.Set(complaint is null ? "" : _locRepo.GetAsEngineKey(complaint));
     }
 
@@ -313,9 +335,41 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         var (email, password) = (_usernameField.Text, _passwordField.Text);
         RefreshUiForBusyState(true, AnimProtocol.Do);
         IsLoggingIn = true;
-        _logo.Flash();
+        StartLoginFlash();
         M.OnRequestLogin(new(email, password), _loginRequest);
     }
+
+    private void RestLogo()
+    {
+        foreach (var lerper in (ReadOnlySpan<FloatLerper>)[_logoExposureLerper, _wordmarkExposureLerper])
+            lerper.Set(1);
+        foreach (
+            var lerper in (ReadOnlySpan<FloatLerper>)
+                [
+                    _logoGlowExposureLerper,
+                    _logoPortalGlowExposureLerper,
+                    _logoSunRaysGlowExposureLerper,
+                    _wordmarkGlowExposureLerper,
+                ]
+        )
+            lerper.Set(0);
+        foreach (var lerper in _logoAlphaLerpers)
+            lerper.Set(1);
+    }
+
+    // The logo and wordmark dip as the glows flare, and all ease slowly back to rest.
+    private void StartLoginFlash()
+    {
+        Flash(_logoExposureLerper, _loggingInMainExposure, rest: 1);
+        Flash(_logoGlowExposureLerper, 1, rest: 0);
+        Flash(_logoPortalGlowExposureLerper, 1, rest: 0);
+        Flash(_logoSunRaysGlowExposureLerper, 1, rest: 0);
+        Flash(_wordmarkExposureLerper, _loggingInMainExposure, rest: 1);
+        Flash(_wordmarkGlowExposureLerper, 1, rest: 0);
+    }
+
+    private static void Flash(FloatLerper lerper, float peak, float rest) =>
+        lerper.Set(peak, Timing.ShortEase, () => lerper.Set(rest, Timing.LongEase));
 
     private void LoginWithProvider(Action<IFailableRequest> login)
     {

@@ -60,6 +60,25 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A login dips the logo and the wordmark to the authored exposure as the glows flare, and all ease back to rest.
+    [Fact]
+    public void ALoginFlashesTheLogoThenItRests()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        login._loggingInMainExposure = 0.25f;
+        Enter(login._passwordField, "newt");
+        Assert.Single(_sent);
+
+        _host.StepFor(Timing.ShortTime + 0.05f);
+        Assert.Equal(0.25f, login._logoExposureLerper.Value, 0.05f);
+        Assert.Equal(0.25f, login._wordmarkExposureLerper.Value, 0.05f);
+        Assert.Equal(1, login._logoPortalGlowExposureLerper.Value, 0.05f);
+        _host.StepFor(Timing.LongTime + 0.1f);
+        Assert.Equal(1, login._logoExposureLerper.Value, 0.01f);
+        Assert.Equal(0, login._wordmarkGlowExposureLerper.Value, 0.01f);
+        Assert.Equal(0, login._logoSunRaysGlowExposureLerper.Value, 0.01f);
+    }
+
     // Once a refusal has been closed, the keys are back in the password with all of it selected: typed on at once, the
     // new password went nowhere until a click.
     [Fact]
