@@ -28,15 +28,9 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     protected override void OnWake()
     {
         base.OnWake();
-        _email.Input.EditEnded += _ => OnEmailEndEdit();
-        // Once a field has said what is wrong, it says so only while it still is.
-        _email.Input.Changed += _ =>
-        {
-            if (_email.IsComplaining)
-                OnEmailEndEdit();
-        };
+        _email.Input.EditEnded += OnEmailEndEdit;
         foreach (var field in Fields)
-            field.Input.Submitted += _ => TrySend();
+            field.Input.Submitted += TrySend;
         _confirmAction.OnRefused.Subscribe(JudgeAll);
     }
 
@@ -49,11 +43,11 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     }
 
     /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
-    protected virtual void JudgeAll() => OnEmailEndEdit();
+    protected virtual void JudgeAll() => OnEmailEndEdit(_email.Text);
 
     // Enter in any field sends the form, as the button would. A form that cannot be sent yet hands the keys to the
     // first field that holds it back, whose line now says why, rather than to nothing.
-    private void TrySend()
+    private void TrySend(string _)
     {
         if (!HasM || IsBusy)
             return;
@@ -68,6 +62,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     {
         _confirmAction.End();
         _back.End();
+        base.DisposeM();
     }
 
     protected abstract void Send(IFailableRequest request);
@@ -87,7 +82,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     /// <summary>The longest address that mail can carry, which is also the longest that the server takes.</summary>
     public const int MaxEmailLength = 254;
 
-    protected virtual void OnEmailEndEdit() =>
+    protected virtual void OnEmailEndEdit(string _) =>
         Judge(
             _email,
             _email.Text.Length > MaxEmailLength ? AppLocKey.CreateAccount_EmailTooLong
@@ -95,24 +90,29 @@ public abstract class AccountFormViewController<T> : ViewController<T>
                 : AppLocKey.CreateAccount_EmailInvalid
         );
 
-    /// <param name="asTyped">Whether the text is still being typed, when only a complaint already shown may change.</param>
-    protected void Judge(CheckedField field, string? complaint, bool asTyped = false)
+    protected void Judge(CheckedField field, string? complaint)
     {
         if (!HasM)
             return;
-        if (asTyped)
-            field.Recheck(complaint);
-        else
-            field.Judge(complaint);
+        field.Judge(complaint);
         RefreshUiForCredentialStateChange(AnimProtocol.Do);
     }
 
-    /// <summary>The button may be pressed once every field has passed, and not while the form waits.</summary>
-    protected void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
-        _confirmAction.SetInteractable(HasValidCredentials && !IsBusy, protocol);
+    /// <summary>Whether the confirm button may be pressed, as the fields stand now.</summary>
+    protected abstract bool IsConfirmable { get; }
 
+    public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
+        _confirmAction.SetInteractable(IsConfirmable, protocol);
+
+    // An ended form has nobody to send to, but the button's own request is answered all the same, so that the button
+    // is not left waiting.
     private void OnConfirmClicked(Request press)
     {
+        if (NoM)
+        {
+            press.Respond();
+            return;
+        }
         RefreshUiForBusyState(true, AnimProtocol.Do);
         var onFinished = M.OnFinished;
         Send(
@@ -132,7 +132,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
         );
     }
 
-    private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    protected virtual void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
     {
         IsBusy = isBusy;
         foreach (var field in Fields)

@@ -31,24 +31,7 @@ public sealed class CheckedField : BakedBehaviour
     {
         IsValid = complaint is null;
         IsComplaining = !IsValid;
-        // A complaint that has been answered goes at once: typed away letter by letter, it left its last letters
-        // standing alone in the closing line.
-        if (IsValid)
-            _errorText.TextLerp.Set("");
-        else
-            _errorText.TextLerp.Set(_locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
+        _errorText.TextLerp.Set(IsValid ? "" : _locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
         _errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
-    }
-
-    /// <summary>
-    /// Judges the text while it is being typed. A complaint already shown follows it, but a new one waits until the
-    /// field is left: half a password is not yet a mistake.
-    /// </summary>
-    public void Recheck(string? complaint)
-    {
-        if (IsComplaining || complaint is null)
-            Judge(complaint);
-        else
-            IsValid = false;
     }
 }

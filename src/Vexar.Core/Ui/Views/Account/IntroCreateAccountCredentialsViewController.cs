@@ -14,23 +14,27 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void OnWake()
     {
         base.OnWake();
-        _password.Input.EditEnded += _ =>
-        {
-            OnPasswordEndEdit();
-            // A password changed after it was repeated no longer matches, and the form says why it cannot be sent.
-            if (_passwordConfirm.Text.Length > 0)
-                OnPasswordConfirmEndEdit();
-        };
-        _passwordConfirm.Input.EditEnded += _ => OnPasswordConfirmEndEdit();
-        _password.Input.Changed += CheckBothPasswords;
-        _passwordConfirm.Input.Changed += CheckBothPasswords;
+        _password.Input.EditEnded += OnPasswordEndEdit;
+        _password.Input.Changed += OnPasswordFieldChanged;
+        _passwordConfirm.Input.EditEnded += OnPasswordConfirmEndEdit;
+        _passwordConfirm.Input.Changed += OnPasswordFieldChanged;
+    }
+
+    protected override bool IsConfirmable => !IsBusy && HasValidCredentials;
+
+    // The busy state keeps the button as the fields stand; the button's own request holds it while the form waits.
+    protected override void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    {
+        base.RefreshUiForBusyState(isBusy, protocol);
+        _confirmAction.SetInteractable(HasValidCredentials, protocol);
+        _isBusyImage.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
     }
 
     protected override void JudgeAll()
     {
         base.JudgeAll();
-        OnPasswordEndEdit();
-        OnPasswordConfirmEndEdit();
+        OnPasswordEndEdit(_password.Text);
+        OnPasswordConfirmEndEdit(_passwordConfirm.Text);
     }
 
     protected override void Send(IFailableRequest request) =>
@@ -39,30 +43,27 @@ public sealed class IntroCreateAccountCredentialsViewController
     // The opener has shown the refusal, and it has been closed by now.
     protected override void OnFailed(VexarException failure) => TakeTheKeysBack();
 
-    // Each key keeps the button and any complaint already shown up to date; the repeated password says nothing new
-    // while either is still being typed.
-    private void CheckBothPasswords(string _)
+    // A change of either password checks both, so that the repeated one follows the first as it is typed.
+    private void OnPasswordFieldChanged(string _)
     {
-        OnPasswordEndEdit(asTyped: true);
-        OnPasswordConfirmEndEdit(asTyped: true);
+        OnPasswordEndEdit(_password.Text);
+        OnPasswordConfirmEndEdit(_passwordConfirm.Text);
     }
 
-    private void OnPasswordEndEdit(bool asTyped = false) =>
+    private void OnPasswordEndEdit(string _) =>
         Judge(
             _password,
             string.IsNullOrWhiteSpace(_password.Text) ? AppLocKey.CreateAccount_PasswordMissing
                 : _password.Text.Length < AppConsts.MinimumPasswordCharacters ? AppLocKey.CreateAccount_PasswordShort
-                : null,
-            asTyped
+                : null
         );
 
-    private void OnPasswordConfirmEndEdit(bool asTyped = false) =>
+    private void OnPasswordConfirmEndEdit(string _) =>
         Judge(
             _passwordConfirm,
             string.IsNullOrWhiteSpace(_passwordConfirm.Text) ? AppLocKey.CreateAccount_PasswordConfirmationMissing
                 : _passwordConfirm.Text != _password.Text ? AppLocKey.CreateAccount_PasswordConfirmationDoesNotMatch
-                : null,
-            asTyped
+                : null
         );
 
     public readonly record struct Model(

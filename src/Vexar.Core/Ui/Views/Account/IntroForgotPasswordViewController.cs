@@ -21,13 +21,15 @@ public sealed class IntroForgotPasswordViewController
 
     protected override void OnFailed(VexarException failure) => _alertUi.Do(failure);
 
-    protected override void OnEmailEndEdit() => OnEmailFieldChanged();
+    protected override bool IsConfirmable => HasValidEmail;
+
+    protected override void OnEmailEndEdit(string text) => OnEmailFieldChanged(text);
 
     // The address is sent as the server keeps it, in lower case.
-    private void OnEmailFieldChanged()
+    private void OnEmailFieldChanged(string _)
     {
         _email.Input.Text = _email.Text.ToLowerInvariant();
-        base.OnEmailEndEdit();
+        base.OnEmailEndEdit(_email.Text);
     }
 
     public readonly record struct Model(

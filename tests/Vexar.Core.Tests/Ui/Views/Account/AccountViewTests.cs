@@ -298,35 +298,34 @@ public sealed class AccountViewTests : IDisposable
         Assert.False(form.HasValidCredentials);
     }
 
-    // Half a repeated password is not yet a mistake, so the line under it stays shut while the passwords are typed.
-    // Once it has complained, its complaint goes with the key that answers it, leaving no letter of it behind.
+    // The two passwords are judged on every change of either, at once; the address only when its edit ends.
     [Fact]
-    public void TheRepeatedPasswordSaysNothingWhileTypedAndAnAnsweredComplaintGoesAtOnce()
+    public void BothPasswordsAreJudgedAsTypedAndTheAddressWhenLeft()
     {
         var form = OpenNewAccount();
-        Enter(form._email.Input, "ash@example.com");
         form._password.Input.Focus();
-        foreach (var typed in new[] { "n", "ne", "new", "newt" })
-        {
-            form._password.Input.Text = typed;
-            _host.Step();
-        }
-        form._passwordConfirm.Input.Focus();
-        foreach (var typed in new[] { "n", "ne", "new" })
-        {
-            form._passwordConfirm.Input.Text = typed;
-            _host.Step();
-            Assert.False(form._passwordConfirm.IsComplaining, $"the line opens at '{typed}'");
-        }
-        Assert.False(form.HasValidCredentials);
+        form._password.Input.Text = "ne";
+        _host.StepFor(1);
+        Assert.Equal("A password needs at least 3 characters.", form._password._errorText.Text);
+        Assert.Equal("Type your password again.", form._passwordConfirm._errorText.Text);
 
-        UiInput.Selected = null;
+        form._password.Input.Text = "newt";
+        form._passwordConfirm.Input.Text = "newt";
+        _host.StepFor(1);
+        Assert.Equal("", form._passwordConfirm._errorText.Text);
+        form._password.Input.Text = "newts";
         _host.StepFor(1);
         Assert.Equal("The passwords do not match.", form._passwordConfirm._errorText.Text);
-        form._passwordConfirm.Input.Text = "newt";
-        _host.Step();
-        Assert.Equal("", form._passwordConfirm._errorText.Text);
-        Assert.True(form.HasValidCredentials);
+
+        Enter(form._email.Input, "ash@example.c");
+        form._email.Input.Focus();
+        form._email.Input.Text = "Ash@example.com";
+        _host.StepFor(1);
+        Assert.True(form._email.IsComplaining, "typing alone cleared the address's complaint");
+        UiInput.Selected = null;
+        _host.StepFor(1);
+        Assert.False(form._email.IsComplaining);
+        Assert.False(form.HasValidCredentials);
     }
 
     // A new account by keys alone, after a press on Confirm too early: the keys start in the first field, every field
@@ -346,9 +345,7 @@ public sealed class AccountViewTests : IDisposable
             field => Assert.True(field.IsComplaining, $"{field.Input.Placeholder?.Text} says nothing")
         );
 
-        form._email.Input.Focus();
-        form._email.Input.Text = "ash@example";
-        form._email.Input.Text = "ash@example.com";
+        Enter(form._email.Input, "ash@example.com");
         Assert.False(form._email.IsComplaining);
 
         form._password.Input.Focus();
