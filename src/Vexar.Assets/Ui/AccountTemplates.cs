@@ -204,10 +204,16 @@ internal sealed class AccountTemplates : IAssetSource
 
         // It quotes what the player typed.
         view._nameFeedbackText = card.Note().Bold().Colored(StampInk).With(label => label.ReadsTags = false).Lerped();
+        view._nameFeedbackGo = view._nameFeedbackText.SceneObject;
+        view._nameFeedbackSpacerGo = card.Box("name_feedback_spacer").Sized(0, 0).SceneObject;
         view._acceptButton = column.MainButton("Accept", "check");
         var links = column.Row();
         view._termsOfServiceButton = links.Button("Terms of Service");
+        view._termsOfServiceGo = view._termsOfServiceButton.SceneObject;
+        view._termsOfServiceSpacerGo = links.Box("terms_of_service_spacer").Sized(0, 0).SceneObject;
+        view._privacyPolicySpacerGo = links.Box("privacy_policy_spacer").Sized(0, 0).SceneObject;
         view._privacyPolicyButton = links.Button("Privacy Policy");
+        view._privacyPolicyGo = view._privacyPolicyButton.SceneObject;
 
         var stamp = card.Plate(Paper with { A = 0.85f }).Named("stamp").At(Alignment.Center, 680, 200);
         stamp.Transform.LocalEuler = new(0, 0, 14);
@@ -216,6 +222,7 @@ internal sealed class AccountTemplates : IAssetSource
         stamp.Label("SUBMITTED", 96).Bold().Centered().Colored(StampInk);
         view._stampScaleLerper = stamp.Scaler();
         view._dismissButton = view.IconButton("close", side: 144).At(Alignment.Bottom, 144, 144, y: 76);
+        view._dismissButtonGo = view._dismissButton.SceneObject;
     }
 
     private static (UiTextLerper, FloatLerper) Printed(Image card, string caption, float tilt)

@@ -3,8 +3,10 @@ namespace Vexar.Core.Ui;
 /// <summary>The card on which the player names the character. Whether a name is allowed is for the server to say.</summary>
 public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImmigrationFormViewController.Model>
 {
-    private const string OriginText = "MUNDANE";
-    private const string TravelText = "VEXAR APP";
+    public const string OriginText = "MUNDANE";
+    public const string TravelText = "VEXAR APP";
+
+    /// <summary>The longest name the card takes; one more and Accept greys.</summary>
     private const int MaxNameLength = 29;
 
     [ResolveStatic]
@@ -19,11 +21,18 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     internal FloatLerper _travelValueLerper = null!;
     internal TextField _nameInputField = null!;
     internal UiTextLerper _nameFeedbackText = null!;
-    internal FloatLerper _stampScaleLerper = null!;
+    internal SceneObject _nameFeedbackGo = null!;
+    internal SceneObject _nameFeedbackSpacerGo = null!;
+    internal TransformScaleLerper _stampScaleLerper = null!;
     internal VexarButton _acceptButton = null!;
     internal VexarButton _termsOfServiceButton = null!;
+    internal SceneObject _termsOfServiceGo = null!;
+    internal SceneObject _termsOfServiceSpacerGo = null!;
     internal VexarButton _privacyPolicyButton = null!;
+    internal SceneObject _privacyPolicyGo = null!;
+    internal SceneObject _privacyPolicySpacerGo = null!;
     internal VexarButton _dismissButton = null!;
+    internal SceneObject _dismissButtonGo = null!;
 
     public enum Phase
     {
@@ -40,7 +49,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     public override void Set(Model m)
     {
         base.Set(m);
-        (CurrentPhase, TimeSinceLast) = (Phase.Origin, 0);
         _originValueText.TextLerp.Set(OriginText);
         _travelValueText.TextLerp.Set(TravelText);
         _originValueLerper.Set(0);
@@ -48,10 +56,19 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _stampScaleLerper.Set(0);
         (_nameInputField.Text, _nameInputField.IsInteractable) = ("", true);
         _acceptButton.SetIsInteractable(false, AnimProtocol.Skip);
-        _nameFeedbackText.ShowIfAny(default);
-        _termsOfServiceButton.SceneObject.SetActive(m.OnTermsOfService is not null);
-        _privacyPolicyButton.SceneObject.SetActive(m.OnPrivacyPolicy is not null);
-        _dismissButton.SceneObject.SetActive(m.OnBack is not null);
+        SetFeedbackShown(false);
+        (CurrentPhase, TimeSinceLast) = (Phase.Origin, 0);
+        _privacyPolicyGo.SetActive(m.OnPrivacyPolicy.HasVal);
+        _privacyPolicySpacerGo.SetActive(m.OnPrivacyPolicy.HasVal);
+        _termsOfServiceGo.SetActive(m.OnTermsOfService.HasVal);
+        _termsOfServiceSpacerGo.SetActive(m.OnTermsOfService.HasVal);
+        _dismissButtonGo.SetActive(m.OnBack.HasVal);
+    }
+
+    private void SetFeedbackShown(bool isShown)
+    {
+        _nameFeedbackGo.SetActive(isShown);
+        _nameFeedbackSpacerGo.SetActive(isShown);
     }
 
     protected override void OnWake()
@@ -61,16 +78,18 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
         // Enter in the field signs the card, as the button would. A name the card will not take keeps the keys, to be
         // mended where the caret was, under the line that says why.
-        _nameInputField.Submitted += _ =>
-        {
-            if (_acceptButton.IsInteractable)
-                OnAcceptClicked();
-            else
-                _nameInputField.Resume();
-        };
+        _nameInputField.Submitted += OnNameSubmitted;
         _privacyPolicyButton.OnClicked.Subscribe(OnPrivacyPolicyClicked);
         _termsOfServiceButton.OnClicked.Subscribe(OnTermsOfServiceClicked);
         _dismissButton.OnClicked.Subscribe(OnDismissClicked);
+    }
+
+    private void OnNameSubmitted(string _)
+    {
+        if (_acceptButton.IsInteractable)
+            OnAcceptClicked();
+        else
+            _nameInputField.Resume();
     }
 
     private void OnNameChanged(string name)
@@ -84,28 +103,34 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
             _nameInputField.Text = name.TrimStart();
             return;
         }
-        // What the server would refuse in any case is said as it is typed, rather than after a wait.
-        var complaint = Complaint(name);
-        _acceptButton.SetIsInteractable(!string.IsNullOrWhiteSpace(name) && complaint is null, AnimProtocol.Do);
-        _nameFeedbackText.ShowIfAny(complaint.SomeNotNull());
+        // Markup in a name would restyle every label that shows it, other players' screens among them, so the card
+        // says at once that it will not take it.
+        var isMarkup = HoldsMarkup(name);
+        _acceptButton.SetIsInteractable(
+            !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength && !isMarkup,
+            AnimProtocol.Do
+        );
+        SetFeedbackShown(isMarkup);
+        if (isMarkup)
+            _nameFeedbackText.TextLerp.Set(MarkupComplaint);
     }
 
     private void OnTermsOfServiceClicked()
     {
-        if (HasM)
-            M.OnTermsOfService?.Invoke();
+        if (HasM && M.OnTermsOfService.HasVal)
+            M.OnTermsOfService.Val();
     }
 
     private void OnPrivacyPolicyClicked()
     {
-        if (HasM)
-            M.OnPrivacyPolicy?.Invoke();
+        if (HasM && M.OnPrivacyPolicy.HasVal)
+            M.OnPrivacyPolicy.Val();
     }
 
     private void OnDismissClicked()
     {
-        if (HasM)
-            M.OnBack?.Invoke();
+        if (HasM && M.OnBack.HasVal)
+            M.OnBack.Val();
     }
 
     protected override void OnStep()
@@ -152,7 +177,7 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
             return;
         SetStamped(true);
         _audio.DoUi(_appResourceRepo.Audio.UiStampBigGeneric);
-        _nameFeedbackText.ShowIfAny(default);
+        SetFeedbackShown(false);
         var name = _nameInputField.Text;
         M.OnNameChanged(
             name,
@@ -164,7 +189,8 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                 },
                 failure =>
                 {
-                    _nameFeedbackText.ShowIfAny(Explain(failure, name).Some());
+                    SetFeedbackShown(true);
+                    _nameFeedbackText.TextLerp.Set(Explain(failure, name));
                     SetStamped(false);
                     // The name takes the keys again, its caret where it was, to be mended under the line that says
                     // why: they had gone with the Enter or the press that sent it, and the next letters went nowhere.
@@ -181,11 +207,9 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _stampScaleLerper.Set(isStamped ? 1 : 0, Timing.NearInstantEase);
     }
 
-    /// <summary>Why the card would not take the name, or nothing when only the server can tell.</summary>
-    public static string? Complaint(string name) =>
-        name.Length > MaxNameLength ? $"A name has at most {MaxNameLength} characters."
-        : name.Any(letter => char.IsControl(letter) || letter is '<' or '>') ? "A name cannot hold angle brackets."
-        : null;
+    private const string MarkupComplaint = "A name cannot hold angle brackets.";
+
+    public static bool HoldsMarkup(string name) => name.Any(letter => char.IsControl(letter) || letter is '<' or '>');
 
     private static string Explain(VexarException failure, string name) =>
         failure switch
@@ -202,11 +226,27 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         };
 
     /// <summary>Each of the first three actions has its button only when it is given.</summary>
-    public readonly record struct Model(
-        Action? OnTermsOfService,
-        Action? OnPrivacyPolicy,
-        Action? OnBack,
-        Action<string, IFailableRequest> OnNameChanged,
-        Action OnFinished
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Action? OnTermsOfService,
+            Action? OnPrivacyPolicy,
+            Action? OnBack,
+            Action<string, IFailableRequest> OnNameChanged,
+            Action OnFinished
+        )
+        {
+            this.OnTermsOfService = OnTermsOfService.SomeNotNull();
+            this.OnPrivacyPolicy = OnPrivacyPolicy.SomeNotNull();
+            this.OnBack = OnBack.SomeNotNull();
+            this.OnNameChanged = OnNameChanged;
+            this.OnFinished = OnFinished;
+        }
+
+        public Option<Action> OnTermsOfService { get; }
+        public Option<Action> OnPrivacyPolicy { get; }
+        public Option<Action> OnBack { get; }
+        public Action<string, IFailableRequest> OnNameChanged { get; }
+        public Action OnFinished { get; }
+    }
 }

@@ -504,6 +504,7 @@ public sealed class AccountViewTests : IDisposable
         {
             card._nameInputField.Text = name;
             Assert.Equal(isAllowed, card._acceptButton.IsInteractable);
+            Assert.False(card._nameFeedbackGo.IsActive, $"'{name}' is told on the card");
         }
 
         card._acceptButton.OnClicked.Invoke();
@@ -575,12 +576,30 @@ public sealed class AccountViewTests : IDisposable
                     "The server is resting for maintenance. Please try again later."
                 ),
                 (Answer(HttpStatusCode.OK, "\u00ef\u00bf"), "The server's answer could not be read. Please try again."),
+                (
+                    Answer(HttpStatusCode.Conflict, "{}"),
+                    "'Ash' is a name already registered with the DOZUR Tourism Association. To help with paperwork: please enter a unique name."
+                ),
+                (
+                    Answer(HttpStatusCode.UnprocessableEntity, "{}"),
+                    "'Ash' is a name deemed by the DOZUR Tourism Association to be too vulgar! For shame."
+                ),
+                (
+                    new VexarHttpException(
+                        new(HttpMethod.Put, "http://localhost/name"),
+                        default,
+                        default,
+                        (Exception?)null
+                    ),
+                    "Failed to contact server."
+                ),
             }
         )
         {
             card._nameInputField.Text = "Ash";
             card._acceptButton.OnClicked.Invoke();
             _sent[^1].Request.Respond(failure);
+            Assert.True(card._nameFeedbackGo.IsActive);
             Assert.Equal(told, card._nameFeedbackText.Text);
             Assert.True(card._nameInputField.IsInteractable);
         }
