@@ -205,9 +205,7 @@ internal sealed class InspectTemplates : IAssetSource
         row.AsRow(Theme.Gap, new(Theme.Gap, 12), Alignment.Center).Hugging();
         row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering();
         row._bgImageGo = row._bgImage.SceneObject;
-        row._defaultBgColor = row._bgImage.Color;
         row._text = row.Label().Growing().Lerped();
-        row._defaultTextColor = Theme.Text;
         var inspect = row.IconButton("search", side: 72);
         (row._inspectButton, row._inspectButtonGo) = (inspect, inspect.SceneObject);
     }

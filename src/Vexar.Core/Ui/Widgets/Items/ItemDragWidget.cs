@@ -113,11 +113,9 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         {
             var d = position - _previous;
             var k = _tiltSensitivity * dt;
-            _tilt += new Vector2(-d.X * k, d.Y * k);
-            if (_tilt.Length() > _maxTilt)
-                _tilt = Vector2.Normalize(_tilt) * _maxTilt;
+            _tilt = (_tilt + new Vector2(-d.X * k, d.Y * k)).Cap(_maxTilt);
             _dollyRect.LocalRotation = Quaternion.FromEuler(_tilt.Y, _tilt.X, 0);
-            _tilt -= _tilt * _tiltDecay * dt;
+            _tilt = _tilt.WithFriction(_tiltDecay, dt);
         }
         if (Input.WentUp(PointerButton.Primary))
             M.OnDropped(_over);

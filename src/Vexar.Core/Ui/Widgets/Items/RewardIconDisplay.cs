@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 public sealed class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.Model>
 {
     internal Image _image = null!;
-    internal FloatLerper _scaleLerper = null!;
+    internal TransformScaleLerper _scaleLerper = null!;
 
     public float ElapsedTime { get; private set; }
     public bool HasAppeared { get; private set; }

@@ -296,7 +296,13 @@ public sealed class InspectItemTests : IDisposable
         var line = pools.GetForUi(
             widgets.InspectStoreItemStack.Id,
             world,
-            new InspectStoreItemStackWidget.Model(false, "Newt Eye x3", default, default, new Action(() => { }).Some())
+            new InspectStoreItemStackWidget.Model(
+                false,
+                "Newt Eye x3",
+                Palette.HappyGreen.Some(),
+                default,
+                new Action(() => { }).Some()
+            )
         );
         _host.StepFor(0.5f);
 
@@ -306,6 +312,8 @@ public sealed class InspectItemTests : IDisposable
         Assert.Equal((false, true), (row._oldParentheticalGo.IsActive, row._newParentheticalGo.IsActive));
         Assert.Equal("Newt Eye x3 ...", line.Fab.Val._text.Tmp.Text);
         Assert.True(line.Fab.Val._inspectButtonGo.IsActive);
+        // The given hue, at the alpha the plate was made with.
+        Assert.Equal(Palette.HappyGreen with { A = 0.5f }, line.Fab.Val._bgImage.Color);
         Assert.Empty(_host.Errors);
     }
 

@@ -16,6 +16,7 @@ public abstract class InspectItemActionButtonWidget<T> : MControllerBehaviour<T>
     public SubEvent<bool> OnIsBusyChanged { get; } = new();
     public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
     public bool IsBusy => _isBusy;
+    public bool IsInteractable => _isInteractable;
 
     public override void Set(T m)
     {

@@ -44,7 +44,7 @@ public sealed partial class InspectItemActionTransactionWidget
             return;
         var prefabs = _appResourceRepo.Prefabs;
         var sounds = _appResourceRepo.Audio;
-        _fxFactory.DoUiAt(
+        _fxFactory.DoUiOn(
             _fxRoots,
             IsInteractable ? prefabs.FxiUiClickConfirm.Id : prefabs.FxiUiClickStart.Id,
             IsInteractable ? Color : Palette.ScaryRed

@@ -17,8 +17,8 @@ public sealed partial class InspectItemActionTransactionWidget
     internal UiTextLerper _prefixText = null!;
     internal SceneObject _prefixGo = null!;
     internal UiTextLerper _currencyText = null!;
-    internal ColorLerper[] _leftColorLerpers = [];
-    internal ColorLerper[] _rightColorLerpers = [];
+    internal ImageColorLerper[] _leftColorLerpers = [];
+    internal ImageColorLerper[] _rightColorLerpers = [];
     internal Color _defaultPurchaseTextColor = Palette.White;
     internal Color _defaultPipColor = Palette.HappyGreen;
 

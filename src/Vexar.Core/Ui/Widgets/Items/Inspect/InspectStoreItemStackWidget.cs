@@ -21,6 +21,14 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
         _inspectButtonGo.SetActive(m.OnInspect.HasVal);
     }
 
+    /// <summary>The stack's resting colours are the ones its plate and text were made with.</summary>
+    public override void Bake()
+    {
+        base.Bake();
+        _defaultBgColor = _bgImage.Color;
+        _defaultTextColor = _text.Color;
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
