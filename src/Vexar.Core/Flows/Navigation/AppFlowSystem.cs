@@ -1,31 +1,76 @@
 namespace Vexar.Core.Flows;
 
 /// <inheritdoc cref="IAppFlow"/>
-public sealed class AppFlowSystem : IAppFlow
+public sealed class AppFlowSystem : IAppFlow, ISystemHasInit, ISystemHasInitSecondPass
 {
-    private readonly IPipe<INavModel, NavContext> _rightDirPipe = Toward(ScreenPos.Right, "set dir right");
-    private readonly IPipe<INavModel, NavContext> _leftDirPipe = Toward(ScreenPos.Left, "set dir left");
+    private AppFlowNode<AscensionTreeNavNode> _ascensionTree = null!;
+    private AppFlowNode<ZedozNavNode> _zedoz = null!;
+    private AppFlowNode<CreditsNavNode> _credits = null!;
+    private AppFlowNode<SettingsNavNode> _settings = null!;
+    private AppFlowNode<EquipNavNode> _equip = null!;
+    private AppFlowNode<StoreNavNode> _store = null!;
+    private AppFlowNode<CraftingNavNode> _crafting = null!;
+    private AppFlowNode<CelebrationNavNode> _celebration = null!;
+    private AppFlowNode<BodyCustomizationNavNode> _bodyCustomization = null!;
+    private readonly IPipe<INavModel, NavContext> _noPipe;
+    private readonly IPipe<INavModel, NavContext> _rightDirPipe;
+    private readonly IPipe<INavModel, NavContext> _leftDirPipe;
+    private readonly FlowPipeAllSet _defaultReplace;
+    private readonly FlowPipeAllSet _goBack;
+    private readonly FlowPipeStartSet _defaultStart;
+    private readonly FlowPipeStartSet _goBackStart;
+    private readonly FlowPipeEndSet _defaultEnd;
+    private readonly FlowPipeEndSet _goBackEnd;
 
-    // One holder for each screen, by its factory's type: each part of IAppFlow names its own screen.
-    private readonly Dictionary<Type, object> _nodes = [];
+    public AppFlowSystem()
+    {
+        _noPipe = DummyContextPipe<INavModel, NavContext>.Empty;
+        _rightDirPipe = Toward(ScreenPos.Right, "set dir right");
+        _leftDirPipe = Toward(ScreenPos.Left, "set dir left");
+        _defaultReplace = new(_rightDirPipe, NavContext.Fresh, _leftDirPipe, NavContext.Fresh);
+        _goBack = new(_leftDirPipe, NavContext.Fresh, _rightDirPipe, NavContext.Fresh);
+        _defaultStart = new(_rightDirPipe, NavContext.Fresh);
+        _goBackStart = new(_leftDirPipe, NavContext.Fresh);
+        _defaultEnd = new(_leftDirPipe, NavContext.Fresh);
+        _goBackEnd = new(_rightDirPipe, NavContext.Fresh);
+    }
 
-    public IPipe<INavModel, NavContext> NoPipe => DummyContextPipe<INavModel, NavContext>.Empty;
+    public AscensionTreeNavNode AscensionTree => _ascensionTree.Get();
+    public ZedozNavNode Zedoz => _zedoz.Get();
+    public CreditsNavNode Credits => _credits.Get();
+    public SettingsNavNode Settings => _settings.Get();
+    public EquipNavNode Equip => _equip.Get();
+    public StoreNavNode Store => _store.Get();
+    public CraftingNavNode Crafting => _crafting.Get();
+    public CelebrationNavNode Celebration => _celebration.Get();
+    public BodyCustomizationNavNode BodyCustomization => _bodyCustomization.Get();
+    public IPipe<INavModel, NavContext> NoPipe => _noPipe;
     public IPipe<INavModel, NavContext> DefaultStartPipe => _rightDirPipe;
     public IPipe<INavModel, NavContext> DefaultEndPipe => _leftDirPipe;
     public IPipe<INavModel, NavContext> GoBackStartPipe => _leftDirPipe;
     public IPipe<INavModel, NavContext> GoBackEndPipe => _rightDirPipe;
-    public FlowPipeAllSet Default => new(DefaultStartPipe, NavContext.Fresh, DefaultEndPipe, NavContext.Fresh);
-    public FlowPipeAllSet GoBack => new(GoBackStartPipe, NavContext.Fresh, GoBackEndPipe, NavContext.Fresh);
-    public FlowPipeStartSet DefaultStart => new(DefaultStartPipe, NavContext.Fresh);
-    public FlowPipeStartSet GoBackStart => new(GoBackStartPipe, NavContext.Fresh);
-    public FlowPipeEndSet DefaultEnd => new(DefaultEndPipe, NavContext.Fresh);
-    public FlowPipeEndSet GoBackEnd => new(GoBackEndPipe, NavContext.Fresh);
+    public FlowPipeAllSet Default => _defaultReplace;
+    public FlowPipeAllSet GoBack => _goBack;
+    public FlowPipeStartSet DefaultStart => _defaultStart;
+    public FlowPipeStartSet GoBackStart => _goBackStart;
+    public FlowPipeEndSet DefaultEnd => _defaultEnd;
+    public FlowPipeEndSet GoBackEnd => _goBackEnd;
 
-    TNode IAppFlow.NodeOf<TNode, TFactory>()
+    public void SystemInit() => Resolve.Auto(this);
+
+    // The factories are made once every system is offered, since each resolves its own services as it is made. The
+    // nodes themselves wait for their first request.
+    public void SystemInit_SecondPass()
     {
-        if (!_nodes.TryGetValue(typeof(TFactory), out var holder))
-            _nodes[typeof(TFactory)] = holder = new AppFlowNode<TNode>(new TFactory());
-        return ((AppFlowNode<TNode>)holder).Get();
+        _ascensionTree = new(new AscensionTreeFlowFactory());
+        _zedoz = new(new ZedozFlowFactory());
+        _credits = new(new CreditsFlowFactory());
+        _settings = new(new SettingsFlowFactory());
+        _equip = new(new EquipFlowFactory());
+        _store = new(new StoreFlowFactory());
+        _crafting = new(new CraftingFlowFactory());
+        _celebration = new(new CelebrationFlowFactory());
+        _bodyCustomization = new(new BodyCustomizationFlowFactory());
     }
 
     /// <summary>A screen's factory, and the one node it builds on the first request and hands out ever after.</summary>

@@ -2,7 +2,8 @@ namespace Vexar.Core.Flows;
 
 /// <summary>
 /// The nav node of each of the app's screens, and the pipes to navigate with. Going forward, a screen enters from the
-/// right and leaves to the left; going back, the other way round. Each screen declares its own node, beside its factory.
+/// right and leaves to the left; going back, the other way round. Each screen names its node beside its factory; a node
+/// is built on its first request and the same node is handed out ever after.
 /// </summary>
 [ResolvableAsStatic]
 public partial interface IAppFlow
@@ -18,9 +19,4 @@ public partial interface IAppFlow
     FlowPipeStartSet GoBackStart { get; }
     FlowPipeEndSet DefaultEnd { get; }
     FlowPipeEndSet GoBackEnd { get; }
-
-    /// <summary>The one node of a screen. It and its factory are made when it is first asked for.</summary>
-    protected TNode NodeOf<TNode, TFactory>()
-        where TNode : INavNode
-        where TFactory : IFlowNodeFactory<TNode>, new();
 }

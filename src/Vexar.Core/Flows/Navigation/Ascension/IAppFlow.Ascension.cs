@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The ascension tree, opened at a waystone.</summary>
-    AscensionTreeNavNode AscensionTree => NodeOf<AscensionTreeNavNode, AscensionTreeFlowFactory>();
+    AscensionTreeNavNode AscensionTree { get; }
 }

@@ -39,11 +39,9 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
-    public CraftingNavNode Create()
-    {
-        Resolve.Auto(this);
-        return new("crafting", NavigateTo, NavigateFrom);
-    }
+    public CraftingFlowFactory() => Resolve.Auto(this);
+
+    public CraftingNavNode Create() => new("crafting", NavigateTo, NavigateFrom);
 
     private CraftingNavNode.Session NavigateTo(CraftingNavNode.Model m, NavContext context)
     {

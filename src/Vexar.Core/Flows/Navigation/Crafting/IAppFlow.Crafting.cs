@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The crafting screen of a table.</summary>
-    CraftingNavNode Crafting => NodeOf<CraftingNavNode, CraftingFlowFactory>();
+    CraftingNavNode Crafting { get; }
 }

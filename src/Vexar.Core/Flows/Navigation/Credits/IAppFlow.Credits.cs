@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The credits, opened from the settings.</summary>
-    CreditsNavNode Credits => NodeOf<CreditsNavNode, CreditsFlowFactory>();
+    CreditsNavNode Credits { get; }
 }

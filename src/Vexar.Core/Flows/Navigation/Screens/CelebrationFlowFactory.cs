@@ -50,11 +50,9 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
-    public CelebrationNavNode Create()
-    {
-        Resolve.Auto(this);
-        return new("celebration", NavigateTo, NavigateFrom);
-    }
+    public CelebrationFlowFactory() => Resolve.Auto(this);
+
+    public CelebrationNavNode Create() => new("celebration", NavigateTo, NavigateFrom);
 
     private CelebrationNavNode.Session NavigateTo(CelebrationNavNode.Model m, NavContext context)
     {

@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The celebration of rewards on the map.</summary>
-    CelebrationNavNode Celebration => NodeOf<CelebrationNavNode, CelebrationFlowFactory>();
+    CelebrationNavNode Celebration { get; }
 }

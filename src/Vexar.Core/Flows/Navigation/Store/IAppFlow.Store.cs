@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The store of one store deployment.</summary>
-    StoreNavNode Store => NodeOf<StoreNavNode, StoreFlowFactory>();
+    StoreNavNode Store { get; }
 }

@@ -30,11 +30,9 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNo
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
-    public StoreNavNode Create()
-    {
-        Resolve.Auto(this);
-        return new("store", NavigateTo, NavigateFrom);
-    }
+    public StoreFlowFactory() => Resolve.Auto(this);
+
+    public StoreNavNode Create() => new("store", NavigateTo, NavigateFrom);
 
     private StoreNavNode.Session NavigateTo(StoreNavNode.Model m, NavContext context)
     {

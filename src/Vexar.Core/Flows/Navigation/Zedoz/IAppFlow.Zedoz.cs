@@ -3,5 +3,5 @@ namespace Vexar.Core.Flows;
 public partial interface IAppFlow
 {
     /// <summary>The Zedoz device. Open it with <c>Replace(appFlow.Zedoz, new ZedozNavNode.Model(...), appFlow.Default)</c>.</summary>
-    ZedozNavNode Zedoz => NodeOf<ZedozNavNode, ZedozFlowFactory>();
+    ZedozNavNode Zedoz { get; }
 }
