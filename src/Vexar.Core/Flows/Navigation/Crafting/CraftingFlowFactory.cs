@@ -67,6 +67,8 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
             AnimProtocol.Do
         );
         var books = new UiTokenBundle();
+        _sharedWallpaperUi.Do();
+        _sharedWallpaperUi.SetColor(Palette.WallStore);
         ShowRecipeBookUi(_userPresence.CurrentLocalCharacter!, table!, books, m.Dir, m.OnFinished);
         return new(books, music);
     }
