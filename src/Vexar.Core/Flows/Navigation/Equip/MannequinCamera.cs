@@ -3,7 +3,7 @@ namespace Vexar.Core.Flows;
 /// <summary>The map camera before the character's own figure, which stops and looks ahead while a screen dresses it.</summary>
 public static class MannequinCamera
 {
-    public static void AtPlayer(ICamRigMount camRigMount, IMapWorld mapWorld)
+    public static void CamAtPlayer(ICamRigMount camRigMount, IMapWorld mapWorld)
     {
         if (
             !camRigMount.MapCamRig.HasValOut(out var rig)
@@ -12,14 +12,14 @@ public static class MannequinCamera
             return;
         pin.SetMoveOverride(pin.AsTref);
         pin.SetLookOverride(new StaticTref(pin.AsTref.Position + pin.AsTref.Forward));
-        var home = new AdHocWrapTref(pin.LookFocus, p => CameraPos(mapWorld, p));
+        var home = new AdHocWrapTref(pin.LookFocus, p => ModMannequinCameraPos(mapWorld, p));
         var lookAt = new WrapTref(pin.LookFocus, default, PosModifier.None, new Vector3(0, -0.5f, 0), default);
         var point = new FlightLerper.FlightPoint(home, lookAt, new Vector2(0.5f, 0.85f), rig.FieldOfView);
         rig.Look(point, new LinLerp(3), null, AnimProtocol.Skip);
     }
 
     /// <summary>Seven units before the figure, swaying a degree each way, and three above the ground at least.</summary>
-    public static Vector3 CameraPos(IMapWorld mapWorld, Vector3 p)
+    public static Vector3 ModMannequinCameraPos(IMapWorld mapWorld, Vector3 p)
     {
         var yaw = mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? pin.AsTref.Rotation.Euler.Y : 0;
         var c = p + Quaternion.FromEuler(0, yaw + MathF.Sin(FrameTime.Now), 0) * new Vector3(0, 0, 7);

@@ -38,7 +38,7 @@ public sealed class MannequinScreenStage
     /// <summary>Sets the stage, then shows the screen that <paramref name="show"/> opens, sliding in from <paramref name="dir"/>.</summary>
     public UiNavSession Enter(ScreenPos dir, Func<Transition, IUiToken> show)
     {
-        MannequinCamera.AtPlayer(_camRigMount, _mapWorld);
+        MannequinCamera.CamAtPlayer(_camRigMount, _mapWorld);
         var music = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiGeneralMusicLabel, _appResourceRepo.Audio.UiGeneralThemes.Val),
             Timing.ShortEase,
