@@ -123,7 +123,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         m.Character.ZedozDial.SetPreviewSequence(default);
         s.MusicT.End(Timing.ShortEase, AnimProtocol.Do);
         s.UiT.End(_uiTransit.Hide(m.Dir));
-        _device.Clear(_appFlow.DefaultEnd);
+        _device.Clear(_appFlow.DefaultEndPipe, context);
     }
 
     private void OpenKeypad(ZedozNavNode.Model m)
