@@ -30,8 +30,7 @@ public sealed partial class ZedozFlowFactory
         uiT += _ui.Do(
             _appResourceRepo.Views.ZedozContacts,
             new ZedozContactsViewController.Model(m.Character, m.Character, contact => OpenContact(m, contact)),
-            UiSortLayer.Main,
-            _uiTransit.Show(m.Dir)
+            UiSortLayer.Main
         );
         return new UiNavSession(uiT, MusicToken.Dummy);
     }
