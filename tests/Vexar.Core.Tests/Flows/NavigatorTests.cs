@@ -52,15 +52,15 @@ public sealed class NavigatorTests
     public void ANodeRefusesStepsOutOfTurn()
     {
         var node = Screen("a");
-        Assert.Contains(
-            "never started",
-            Assert.ThrowsAny<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message
+        Assert.EndsWith(
+            " a was never started, cannot End",
+            Assert.Throws<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message
         );
         node.Start(new(ScreenPos.Left), new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
         Assert.Equal(ScreenPos.Right, node.M.Val.Dir);
-        Assert.Contains(
-            "never ended",
-            Assert.ThrowsAny<Exception>(() => node.Restart(_flow.NoPipe, NavContext.Fresh)).Message
+        Assert.EndsWith(
+            " a was never ended, cannot Restart",
+            Assert.Throws<Exception>(() => node.Restart(_flow.NoPipe, NavContext.Fresh)).Message
         );
     }
 

@@ -27,6 +27,6 @@ internal record struct NavModels<T>(Option<T> LastStart, Option<T> LastEnd, Opti
             ? piped
             : throw new InvalidCastException($"a pipe did not return a {typeof(T).Name} for {model}");
 
-    private static InvalidOperationException Misused(INavNode node, string how) =>
-        new($"{node.GetType().Name} {node.Name} {how}");
+    // A plain exception, not one of the game's own: a step out of turn is a fault in the code that navigates.
+    private static Exception Misused(INavNode node, string how) => new($"{node.GetType().Name} {node.Name} {how}");
 }
