@@ -82,7 +82,7 @@ public sealed class NavigatorTests
         var node = new EquipNavNode("equip", (_, _) => new(DummyUiToken.Dummy, MusicToken.Dummy), (_, _, _) => { });
         node.Start(new(ScreenPos.Left, EquipMode.Gear, 0), _flow.DefaultStartPipe, NavContext.Fresh);
 
-        var copy = Assert.IsType<AdHocNavNode<EquipNavNode.Model, UiNavSession>>(node.GetCopy());
+        var copy = Assert.IsType<AdHocNavNode<EquipNavNode.Model, EquipNavNode.Session>>(node.GetCopy());
         Assert.Same(node.NavigateTo, copy.NavigateTo);
         Assert.Equal(ScreenPos.Right, copy.M.Val.Dir);
         Assert.True(copy.ActiveSession.IsNone);

@@ -112,12 +112,13 @@ public sealed class BodyKeepingTests : IDisposable
         Assert.Equal(2, _sent.Count);
     }
 
-    private UiNavSession Open()
+    private BodyCustomizationNavNode.Session Open()
     {
         var session = _node.NavigateTo(new(ScreenPos.Right), default);
         _host.Wait(0.5f);
         return session;
     }
 
-    private void Close(UiNavSession session) => _node.NavigateFrom(new(ScreenPos.Right), default, session);
+    private void Close(BodyCustomizationNavNode.Session session) =>
+        _node.NavigateFrom(new(ScreenPos.Right), default, session);
 }

@@ -38,13 +38,13 @@ public sealed class BodyCustomizationFlowFactory
 
     public BodyCustomizationNavNode Create() => new(NodeName, NavTo, NavFrom);
 
-    private UiNavSession NavTo(BodyCustomizationNavNode.Model m, NavContext context)
+    private BodyCustomizationNavNode.Session NavTo(BodyCustomizationNavNode.Model m, NavContext context)
     {
         var body = _userPresence.CurrentLocalCharacter!.Body;
         _watching.Clear();
         _watching += body.OnSliderChange.Subscribe(_ => KeepSoon());
         _watching += body.OnColorChange.Subscribe(_ => KeepSoon());
-        return _stage.Enter(
+        var (uiT, musicT) = _stage.Enter(
             m.Dir,
             transition =>
                 _ui.Do(
@@ -57,13 +57,14 @@ public sealed class BodyCustomizationFlowFactory
                     transition
                 )
         );
+        return new(uiT, musicT);
     }
 
-    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session)
+    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, BodyCustomizationNavNode.Session session)
     {
         _watching.Clear();
         _keepSoon?.Cancel();
-        _stage.Leave(m.Dir, session);
+        _stage.Leave(m.Dir, session.UiT, session.MusicT);
         Keep();
     }
 

@@ -3,12 +3,12 @@ namespace Vexar.Core.Flows;
 /// <summary>The body's customization, with the camera on the character's figure.</summary>
 public sealed class BodyCustomizationNavNode(
     string name,
-    Func<BodyCustomizationNavNode.Model, NavContext, UiNavSession> navTo,
-    Action<BodyCustomizationNavNode.Model, NavContext, UiNavSession> navFrom,
+    Func<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navTo,
+    Action<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navFrom,
     Option<BodyCustomizationNavNode.Model> start = default,
     Option<BodyCustomizationNavNode.Model> end = default,
     Option<BodyCustomizationNavNode.Model> m = default
-) : AdHocNavNode<BodyCustomizationNavNode.Model, UiNavSession>(name, navTo, navFrom, start, end, m)
+) : AdHocNavNode<BodyCustomizationNavNode.Model, BodyCustomizationNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
     public readonly record struct Model(ScreenPos Dir) : IScreenDirNavModel
     {
@@ -16,4 +16,7 @@ public sealed class BodyCustomizationNavNode(
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
     }
+
+    /// <summary>The screen's view and the music it started.</summary>
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
 }

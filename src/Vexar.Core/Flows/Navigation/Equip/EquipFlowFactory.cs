@@ -35,8 +35,11 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
 
     public EquipNavNode Create() => new(NodeName, NavTo, NavFrom);
 
-    private UiNavSession NavTo(EquipNavNode.Model m, NavContext context) =>
-        _stage.Enter(m.Dir, transition => Show(m, context, transition));
+    private EquipNavNode.Session NavTo(EquipNavNode.Model m, NavContext context)
+    {
+        var (uiT, musicT) = _stage.Enter(m.Dir, transition => Show(m, context, transition));
+        return new(uiT, musicT);
+    }
 
     private UiToken Show(EquipNavNode.Model m, NavContext context, Transition transition)
     {
@@ -71,8 +74,8 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
         );
     }
 
-    private void NavFrom(EquipNavNode.Model m, NavContext context, UiNavSession session) =>
-        _stage.Leave(m.Dir, session);
+    private void NavFrom(EquipNavNode.Model m, NavContext context, EquipNavNode.Session session) =>
+        _stage.Leave(m.Dir, session.UiT, session.MusicT);
 
     private static PlayerEquipViewController Unhandled(EquipMode mode, IAppViewRepo views)
     {

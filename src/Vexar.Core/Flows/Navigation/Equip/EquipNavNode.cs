@@ -3,12 +3,12 @@ namespace Vexar.Core.Flows;
 /// <summary>The equipment screen, in one of its four tabs, with the category it opens on.</summary>
 public sealed class EquipNavNode(
     string name,
-    Func<EquipNavNode.Model, NavContext, UiNavSession> navTo,
-    Action<EquipNavNode.Model, NavContext, UiNavSession> navFrom,
+    Func<EquipNavNode.Model, NavContext, EquipNavNode.Session> navTo,
+    Action<EquipNavNode.Model, NavContext, EquipNavNode.Session> navFrom,
     Option<EquipNavNode.Model> start = default,
     Option<EquipNavNode.Model> end = default,
     Option<EquipNavNode.Model> m = default
-) : AdHocNavNode<EquipNavNode.Model, UiNavSession>(name, navTo, navFrom, start, end, m)
+) : AdHocNavNode<EquipNavNode.Model, EquipNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
     public readonly record struct Model(ScreenPos Dir, EquipMode Mode, int InitialCatSelection) : IScreenDirNavModel
     {
@@ -16,4 +16,7 @@ public sealed class EquipNavNode(
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
     }
+
+    /// <summary>The screen's view and the music it started.</summary>
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
 }

@@ -49,10 +49,10 @@ public sealed class MannequinScreenStage
         return new UiNavSession(show(_uiTransit.Show(dir)), music);
     }
 
-    public void Leave(ScreenPos dir, UiNavSession session)
+    public void Leave(ScreenPos dir, IUiToken uiT, MusicToken musicT)
     {
-        session.MusicT.End(Timing.ShortEase, AnimProtocol.Do);
-        session.UiT.End(_uiTransit.Hide(dir));
+        musicT.End(Timing.ShortEase, AnimProtocol.Do);
+        uiT.End(_uiTransit.Hide(dir));
         _sharedUserHeaderUi.End();
     }
 
