@@ -19,14 +19,7 @@ public sealed partial class IntroLoginFlow
                 new SettingsVisibility(true, true, true, false),
                 UiMargin.None,
                 BackFromSettings,
-                new UiGoBack(
-                    UiGoBackIconStyle.Exit,
-                    r =>
-                    {
-                        r.Respond();
-                        BackFromSettings();
-                    }
-                )
+                new UiGoBack(UiGoBackIconStyle.Exit, GoBackFromSettings)
             ),
             _appFlow.DefaultStartPipe,
             NavContext.Fresh,
@@ -35,9 +28,15 @@ public sealed partial class IntroLoginFlow
         );
     }
 
+    private void GoBackFromSettings(Request request)
+    {
+        request.Respond();
+        BackFromSettings();
+    }
+
     private void BackFromSettings()
     {
-        _appNavigator.Clear(_appFlow.GoBackEnd);
+        _appNavigator.GoBack(_appFlow.GoBack);
         if (HasM)
             DoIntro();
     }

@@ -111,13 +111,18 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     private void DoIntro()
     {
         _sharedWallpaperUi.Do(Palette.WallDefault);
+        var lastUsername = _devicePlayerPrefs.Get(StorageKey.LastUsernameLogIn);
         _music.ReplaceAndPlay(
             new PlaylistMusicHandler("intro", _appResourceRepo.Audio.MainIntroThemes.Val),
             Timing.ShortEase,
             AnimProtocol.Do
         );
-        var screen = new IntroLoginViewController.Model(
-            InitialUsername: _devicePlayerPrefs.Get(StorageKey.LastUsernameLogIn),
+        MainUi.Add(_ui.Do(_appResourceRepo.Views.IntroLogin, _ => CreateIntroModel(lastUsername), null));
+    }
+
+    private IntroLoginViewController.Model CreateIntroModel(Option<string> lastUsername) =>
+        new(
+            InitialUsername: lastUsername,
             AllowCreateNorvaleAccount: _loginApi.IsCreateNorvaleAccountSupported,
             AllowEmailLogin: _loginApi.IsEmailLoginSupported,
             AllowAppleLogin: _appleAuth.IsAppleLoginSupported,
@@ -132,8 +137,6 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             OnRequestAppleLogin: TryLoginWithApple,
             OnRequestGoogleLogin: TryLoginWithGoogle
         );
-        MainUi.Add(_ui.Do(_appResourceRepo.Views.IntroLogin, screen));
-    }
 
     private void LoginWithEmailAndPassword(LoginCredentials credentials, IFailableRequest loginRequest)
     {
