@@ -68,6 +68,9 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     private readonly IPawnFactory _pawnFactory = null!;
 
     [ResolveStatic]
+    private readonly IPinFactory _pinFactory = null!;
+
+    [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
 
     // Each pull is counted, so that only the latest one marks the content as pulled.
@@ -297,6 +300,7 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     {
         Say(null);
         _pawnFactory.InitializeRulesProcessor();
+        _pinFactory.InitializeRuleMap();
         _deliveryFactory.InitializeRuleMap();
         yield return null;
         if (_userPresence.LocalCharacterO.HasValOut(out var character))

@@ -4,6 +4,9 @@ namespace Vexar.Core.Map;
 [ResolvableAsStatic]
 public interface IPinFactory
 {
+    /// <summary>Makes sure the table of rule models and their controllers is made, ahead of the first pin.</summary>
+    void InitializeRuleMap();
+
     AssetPoolResult<PlayerPinChassis> GetPlayerPin(
         ICharacter subject,
         Transform? parent,

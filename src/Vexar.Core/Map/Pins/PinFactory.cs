@@ -37,7 +37,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         Option<Vector3> positionOverride
     )
     {
-        InitializeRuleMap();
+        RuleMap();
         var resources = _appResourceRepo.Prefabs;
         return _pools.GetForScene(resources.PinPlayer.Id, parent, OnResponse);
 
@@ -69,7 +69,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         bool canBeCulled
     )
     {
-        InitializeRuleMap();
+        RuleMap();
         var record = pin.PinModel;
         var tileId = WebMercator.TileAt(record.Location.ToMapSdkVector(), mapSpace.IntAbsoluteZoom);
         if (_tileProvider.Controllers.TryGet(tileId, out Option<DozurTile> homeTile) != TryGetResult.Exists)
@@ -111,7 +111,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
 
     public Option<IPinRuleController> AddRuleToPin(IPinChassis chassis, PinRuleModel model)
     {
-        var map = InitializeRuleMap();
+        var map = RuleMap();
         var modelType = model.GetType();
         if (!map.TryGetValue(modelType, out var controllerType))
         {
@@ -142,8 +142,11 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         return new(controller);
     }
 
+    // The table comes from the game's own classes alone, so content that changes leaves it as it was.
+    public void InitializeRuleMap() => RuleMap();
+
     /// <summary>Each sealed rule model is served by the first controller that names it.</summary>
-    private Dictionary<Type, Type> InitializeRuleMap() =>
+    private Dictionary<Type, Type> RuleMap() =>
         _ruleModelToControllerMap ??= _ruleMapAhead?.GetAwaiter().GetResult() ?? MakeRuleMap();
 
     private static Dictionary<Type, Type> MakeRuleMap()
