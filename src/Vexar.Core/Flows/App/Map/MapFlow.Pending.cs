@@ -7,6 +7,9 @@ public sealed partial class MapFlow
     /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
     public Option<PendingPinInteraction> PendingInteraction => _pending.Interaction;
 
+    /// <inheritdoc cref="MapPendingPin.HandlePendingPin"/>
+    public void HandlePendingPin(IPinChassis chassis) => _pending.HandlePendingPin(chassis, _map);
+
     private MapPendingPin NewPending() => new(PlayPending);
 
     // The pin is back: its interaction begins as a tap would begin it, and then plays what the encounter left, or

@@ -160,6 +160,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.SetMapPlayerPos(Vector3.Zero, AnimProtocol.Skip);
         _shader.FocusScaleLerp.Set(10, Timing.NormalEase);
         _shader.SetWorld(1, 200, 2.5f, 10);
+        RegisterInspectItemActionImplementations();
 
         _pending.Set(m.InitialPinInteraction);
         _mapLoadStartTimeStamp = WallClock.UtcNow;
@@ -264,7 +265,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     )
     {
         var character = _userPresence.CurrentLocalCharacter!;
-        _playerPin = _pinFactory.GetPlayerPin(character, null, _deviceLocation.Location, default);
+        _playerPin = _pinFactory.GetPlayerPin(character, _mapWorld.ContentParent, _deviceLocation.Location, default);
         Log.Info($"playerPinAsIPlayerPinChassis: {_playerPin}");
         _playerPin.RegisterValidChange(OnPlayerPinReady);
         _mapWorld.SetPlayerPin(_playerPin);
@@ -304,7 +305,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _pending.OnMapReady(map);
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
-        _cancels += _deviceLocation.OnLocationChanged.Subscribe(_place.OnLocationChanged);
+        _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
         _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
@@ -322,6 +323,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         )
             anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
     }
+
+    /// <inheritdoc cref="MapPlace.OnLocationChanged"/>
+    public void OnLocationChanged(ValChange<Coordinate> change) => _place.OnLocationChanged(change);
 
     /// <summary>Places the pins that this device keeps for a tile the map has just added.</summary>
     public void HandleTileAdded(DozurTile tile)

@@ -63,12 +63,9 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
     [ResolveStatic]
     private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
-    private CancelToken? _purchaseInStore;
-
     public void SystemInit_SecondPass()
     {
         Resolve.Auto(this);
-        _purchaseInStore ??= _inspectItemUi.RegisterImplementation(ItemAction.PurchaseInStore, PurchaseInStoreAction());
     }
 
     public InspectStoreBundleContext GetContext(ICharacter? viewer, IStoreRack? rack, IStoreDeployment? store) =>

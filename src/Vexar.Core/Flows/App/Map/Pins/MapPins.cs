@@ -175,25 +175,30 @@ public sealed class MapPins
         switch (pinChassis.InteractionProtocol)
         {
             case PinInteractionProtocol.ZoomInWithLoadingScreen:
-                InteractWithPin_ZoomInWithLoadingScreen(pinChassis, context, request);
+                InteractWithPin_ZoomInWithLoadingScreen(pinChassis, pinModel, context, request);
                 break;
             case PinInteractionProtocol.AvatarGoesToInteractPoint:
-                InteractWithPin_AvatarGoesToInteract(pinChassis, context, request);
+                InteractWithPin_AvatarGoesToInteract(pinChassis, pinModel, context, request);
                 break;
             case PinInteractionProtocol.None:
-                InteractWithPin_Simple(pinChassis, context, request);
+                InteractWithPin_Simple(pinChassis, pinModel, context, request);
                 break;
             default:
                 Log.Error(
                     $"{MapView.Owner}::InteractWithPin could not handle PinInteractionProtocol {pinChassis.InteractionProtocol}"
                 );
-                InteractWithPin_Simple(pinChassis, context, request);
+                InteractWithPin_Simple(pinChassis, pinModel, context, request);
                 break;
         }
     }
 
     // The ways of beginning an interaction, which the pin's protocol picks.
-    private void InteractWithPin_Simple(IPinChassis pinChassis, MapInteractionContext context, IRequest request)
+    private void InteractWithPin_Simple(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    )
     {
         _view.Step($"InteractWithPin_Simple @ {pinChassis.DebugName}");
         pinChassis.HandleInteractInit(context);
@@ -204,6 +209,7 @@ public sealed class MapPins
 
     private void InteractWithPin_ZoomInWithLoadingScreen(
         IPinChassis pinChassis,
+        PinModel pinModel,
         MapInteractionContext context,
         IRequest request
     )
@@ -239,6 +245,7 @@ public sealed class MapPins
 
     private void InteractWithPin_AvatarGoesToInteract(
         IPinChassis pinChassis,
+        PinModel pinModel,
         MapInteractionContext context,
         IRequest request
     )

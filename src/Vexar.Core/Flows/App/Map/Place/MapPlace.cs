@@ -32,6 +32,7 @@ public sealed class MapPlace
     /// <summary>Keeps what was learned of places for the next start.</summary>
     public void Save() => _coordinateTitleLookup.Save();
 
+    /// <summary>The player has moved: asks for the place's name, when the walk and the wait since the last ask allow.</summary>
     public void OnLocationChanged(ValChange<Coordinate> change)
     {
         var to = change.NewVal;

@@ -1,0 +1,77 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The item inspection's buy button, which the map files while it is set.</summary>
+public sealed class MapItemActionsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Ingredient _item;
+    private readonly MapFlow _flow;
+
+    public MapItemActionsTests()
+    {
+        _stage = new UiStage(_host);
+        _item = TestItems.Add(_stage).A;
+        _flow = new SceneObject("map_flow").Add<MapFlow>();
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    // The bundle's price, whether someone is looking; what the button says, and whether it sells that bundle.
+    [InlineData(0, true, "FREE", true)]
+    [InlineData(0, false, "Buy", false)]
+    [InlineData(25, true, "Buy", true)]
+    [InlineData(25, false, "Buy", false)]
+    public void TheBuyButtonSaysFreeOnlyForAFreeBundleThatSomeoneLooksAt(
+        long price,
+        bool hasViewer,
+        string text,
+        bool sellsBundle
+    )
+    {
+        var model = _flow.PurchaseInStoreModel(Inspected(price, hasViewer, evalsMet: false));
+
+        Assert.Equal((text, sellsBundle), (model.PurchaseDefaultText, model.BundleO.HasVal));
+        // With nobody looking the button stays pressable, and a press only closes the pop-up.
+        Assert.Equal(!sellsBundle, model.CanSelect);
+        Assert.Equal(price, model.Cost.Val.Value);
+        Assert.Equal(1, model.InitialQuantity);
+    }
+
+    // Both refusals are read and put away with their emblem, and then the pop-up behind them closes.
+    [Fact]
+    public void ARefusedPurchaseClosesThePopUpOnceItsAlertIsRead()
+    {
+        var model = _flow.PurchaseInStoreModel(Inspected(25, true, evalsMet: true));
+        var answers = new List<InspectItemActionResult>();
+        var currency = Resolve.Find<IContentRepo>()!.GetAll<CurrencyModel>().First();
+
+        model.OnNoMoreLeft(default, new(answers.Add));
+        Dismiss();
+        model.OnNotEnoughCurrency(default, currency, new(answers.Add));
+        Dismiss();
+
+        Assert.Equal([InspectItemActionResult.ClosePopUp, InspectItemActionResult.ClosePopUp], answers);
+        Assert.Empty(_host.Errors);
+    }
+
+    private void Dismiss()
+    {
+        _host.StepFor(1);
+        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        _host.StepFor(1);
+    }
+
+    private InspectItemContext Inspected(long price, bool hasViewer, bool evalsMet)
+    {
+        var currency = Resolve.Find<IContentRepo>()!.GetAll<CurrencyModel>().First();
+        var bundle = Stub.Of<IStoreBundle>(
+            ("M", new StoreBundle { KestrumName = "sampler", Price = new(currency.Id, price) }),
+            ("AreAllEvalsMet", evalsMet)
+        );
+        var viewer = hasViewer ? Stub.Of<ICharacter>().Some() : default;
+        return new(viewer, default, WallClock.UtcNow, _item, false, default, [], bundle.Some(), []);
+    }
+}
