@@ -85,8 +85,8 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Purchase Limit");
         run.StepFor(0.5f);
         run.Shot("daily-limit");
+        // Reading the refusal puts the item's pop-up away with it.
         Dismiss(run);
-        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
         player.WaitUntilGone(ItemPopUp);
 
         // The feathers cost more gems than the wallet holds.
@@ -96,7 +96,6 @@ internal sealed class StoreScenario : Scenario
         run.StepFor(0.5f);
         run.Shot("too-dear");
         Dismiss(run);
-        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
         player.WaitUntilGone(ItemPopUp);
 
         // A banner opens the bundle's own pop-up, with the amount picker; leave it without buying.
