@@ -70,14 +70,18 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.WaitUntil(() => DraughtsDrunk > drunk || !IsFighting, 4, "the draught to be drunk");
     }
 
-    /// <summary>Walks by keys onto the nearest crystal on the player's side, when there is one.</summary>
+    /// <summary>
+    /// Walks by keys onto the nearest crystal on the player's side, when there is one. The fuller the pool, the further
+    /// forward a new crystal lies, out of the player's rows and toward the middle of the board: one ahead of the player is
+    /// walked to as well as one behind, wherever the board lets the player step.
+    /// </summary>
     public void CollectMana()
     {
         var crystal = World
             .Pawns.GetAll()
             .Where(pawn => pawn.Stats.Has(RuntimeStat.ContainsManaCrystal))
             .Select(pawn => pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos)
-            .Where(cell => cell.Row <= PlayerPlace.Row)
+            .Where(IsOnOwnSide)
             .OrderBy(cell => Math.Abs(cell.Lane - PlayerPlace.Lane) + Math.Abs(cell.Row - PlayerPlace.Row))
             .Cast<BoardPos?>()
             .FirstOrDefault();
@@ -193,6 +197,15 @@ internal sealed class BattleTrip(ScenarioRun run)
         }
         run.Player.Press("Yes");
     }
+
+    // The board keeps a team off the rows next to the enemy's: the rest of the board up to them is the player's side.
+    private bool IsOnOwnSide(BoardPos cell) =>
+        World.LevelO.Now.HasValOut(out var level)
+        && level.BoardSpace.TryGetChunk(
+            Player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).ChunkId,
+            out var chunk
+        )
+        && chunk.Turf.IsValidMove(chunk, cell, EncounterTeam.Player);
 
     private static bool Closer(int next, int now, int goal) => Math.Abs(goal - next) < Math.Abs(goal - now);
 
