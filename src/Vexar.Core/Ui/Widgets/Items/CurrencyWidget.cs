@@ -3,11 +3,15 @@ namespace Vexar.Core.Ui;
 /// <summary>An amount of a currency, which counts its way to a new amount in about ten blinks.</summary>
 public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 {
-    private const long BlinkCount = 10;
-    private const float BlinkSpeed = 0.05f;
-    private static readonly Vector3 BlinkSmall = new(1.2f, 0.3f, 1.2f);
-    private static readonly Vector3 BlinkTall = new(0.8f, 1.4f, 0.8f);
-    private static readonly Vector3 BlinkBaseline = Vector3.One;
+    /// <summary>The share of a change that one blink counts: a tenth.</summary>
+    public const float BlinkCount = 10;
+
+    /// <summary>Seconds for each half of a blink's squash and stretch.</summary>
+    public const float BlinkSpeed = 0.05f;
+
+    public static readonly Vector3 BlinkSmall = new(1.2f, 0.3f, 1.2f);
+    public static readonly Vector3 BlinkTall = new(0.8f, 1.4f, 0.8f);
+    public static readonly Vector3 BlinkBaseline = Vector3.One;
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -45,6 +49,9 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     public UiTextLerper QuantityText => _quantityText;
     public HexStyle Style { get; set; }
 
+    /// <summary>The currency's record, or none while the widget holds no known currency.</summary>
+    public CurrencyModel? Currency { get; set; }
+
     /// <summary>The currency's material, whose impact sounds each blink.</summary>
     public ItemMaterialArchetype? CurrencyMat { get; set; }
 
@@ -63,20 +70,21 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         (Style, _resolvedCurrencyTitle) = (HexStyle.Default, "");
         _quantityScaleLerper.Set(BlinkBaseline);
         // The name first, so that the amount it starts from reads as the amounts it counts through will.
-        if (_contentRepo.TryGetOut(m.Currency, out var currency))
+        Currency = _contentRepo.TryGet(m.Currency).ValOr(null);
+        if (Currency is { } currency)
             (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
         RefreshForVal(m.Quantity);
-        if (currency is null)
+        if (Currency is null)
         {
             Log.Info($"{GetType().Name} encountered invalid currency id '{m.Currency}'");
             return;
         }
 
-        CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
-        if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
+        CurrencyMat = _contentRepo.TryGet(Currency.MaterialArchtypeId).ValOr(null);
+        if (!_manageAndCreateAnatomy || !Currency.AnatomyId.IsValid)
             return;
 
-        var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
+        var loan = _pools.GetForUi(Currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
         CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
             anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)
@@ -97,7 +105,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
         var delta = value - CurrentVal;
         TargetVal = value;
-        DeltaPerBlink = Math.Sign(delta) * Math.Max(1, Math.Abs(delta / BlinkCount));
+        // In single precision and cut to a whole step, as the count has always been paced.
+        DeltaPerBlink = Math.Sign(delta) * (int)MathF.Max(1, MathF.Abs(delta / BlinkCount));
         if (p == AnimProtocol.Skip)
         {
             RefreshForVal(value);
@@ -116,7 +125,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
     protected override void DisposeM()
     {
-        (Dir, CurrencyMat) = (BlinkDir.None, null);
+        (Dir, Currency, CurrencyMat) = (BlinkDir.None, null, null);
         CurrencyFab = CurrencyFab.Consume();
     }
 
@@ -140,6 +149,9 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         CurrentVal = isUp
             ? Math.Min(CurrentVal + DeltaPerBlink, TargetVal)
             : Math.Max(CurrentVal + DeltaPerBlink, TargetVal);
+        // The last blink says the count is over before it puffs, so a count that waits on this one starts with it.
+        if (CurrentVal == TargetVal)
+            StopCounting();
         // The puff rises from the coin's side away from the amount, at the coin's size: from its middle, and twice
         // its size, it covered the amount that it celebrates.
         var puff = isUp ? _appResourceRepo.Prefabs.FxiPuffUpUi : _appResourceRepo.Prefabs.FxiPuffDownUi;
@@ -161,8 +173,6 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             new PowLerp(BlinkSpeed, 0.5f),
             () => _quantityScaleLerper.Set(BlinkBaseline, new PowLerp(BlinkSpeed, 2), HandleBlink)
         );
-        if (CurrentVal == TargetVal)
-            StopCounting();
     }
 
     private string Amount(long value) => M.ShowCurrencyLabel ? $"{value:n0} {_resolvedCurrencyTitle}" : $"{value:n0}";

@@ -30,6 +30,7 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
     {
         base.Set(m);
         _scaleLerper.Set(1);
+        _itemFpO = _pools.GetForUi(m.ItemAnatomy, _anatomyRoot, OnArrived).Some();
         _cancels += _crier.OnClickStart.Subscribe(() => OnClick(m.ClickStartFxi, InventoryItemAnatomyState.Active));
         _cancels += _crier.OnClickCancel.Subscribe(() => OnClick(m.ClickCancelFxi, InventoryItemAnatomyState.Inert));
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
@@ -38,10 +39,6 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
                 m.OnClicked?.Invoke();
         });
     }
-
-    // A widget made while its screen is still closed takes its model before it wakes, and so before its services.
-    protected override void OneFrameAfterSet() =>
-        _itemFpO = _pools.GetForUi(M.ItemAnatomy, _anatomyRoot, OnArrived).Some();
 
     protected override void OnWake()
     {

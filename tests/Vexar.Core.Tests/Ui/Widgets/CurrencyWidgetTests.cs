@@ -1,0 +1,73 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CurrencyWidgetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly List<CurrencyWidget.BlinkDir> _told = [];
+
+    public CurrencyWidgetTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // The count of a change goes in tenths of it, cut to whole steps, and the last step lands on the target.
+    [Theory]
+    [InlineData(0, 25, "2,4,6,8,10,12,14,16,18,20,22,24,25")]
+    [InlineData(25, 0, "23,21,19,17,15,13,11,9,7,5,3,1,0")]
+    [InlineData(0, 5, "1,2,3,4,5")]
+    [InlineData(0, 1000000, "100,000,200,000,300,000,400,000,500,000,600,000,700,000,800,000,900,000,1,000,000")]
+    public void AnAmountCountsToItsTargetInBlinksOfATenth(long from, long to, string shown)
+    {
+        var widget = Widget(from);
+        var read = new List<string>();
+        widget.BlinkTo(to, AnimProtocol.Do);
+        for (var frame = 0; frame < 200 && widget.IsBlinking; frame++)
+        {
+            if (read.LastOrDefault() != widget.QuantityText.Text)
+                read.Add(widget.QuantityText.Text);
+            _host.Step();
+        }
+        if (read.LastOrDefault() != widget.QuantityText.Text)
+            read.Add(widget.QuantityText.Text);
+
+        Assert.Equal(shown, string.Join(",", read));
+        Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ASkipJumpsAndTheSameTargetWhileIdleSaysNothing()
+    {
+        var widget = Widget(0);
+        widget.BlinkTo(0, AnimProtocol.Do);
+        Assert.Empty(_told);
+
+        widget.BlinkTo(40, AnimProtocol.Skip);
+        Assert.Equal(("40", false), (widget.QuantityText.Text, widget.IsBlinking));
+        Assert.Equal([CurrencyWidget.BlinkDir.None], _told);
+
+        // A new target while counting takes its step from the amount shown then; the amount shown stops the count.
+        widget.BlinkTo(100, AnimProtocol.Do);
+        Assert.Equal((CurrencyWidget.BlinkDir.Up, 6), (widget.Dir, (int)widget.DeltaPerBlink));
+        widget.BlinkTo(widget.CurrentVal, AnimProtocol.Do);
+        Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
+        Assert.False(widget.IsBlinking);
+    }
+
+    private CurrencyWidget Widget(long quantity)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var gold = content.GetTheOnly<ContentItemManifest>().GoldId;
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemCurrency.Id,
+            assets.World,
+            new CurrencyWidget.Model(gold, quantity, ShowCurrencyLabel: false)
+        );
+        _host.Step();
+        var widget = loan.Fab.Val;
+        widget.OnBlinkDirChanged.Subscribe(_told.Add);
+        return widget;
+    }
+}
