@@ -175,9 +175,12 @@ internal sealed class DialogTemplates : IAssetSource
         where T : struct, IFlowModel
     {
         var dialog = view.Scrim().Dialog();
+        view._layout = dialog.UiTransform;
         view._emblemRoot = dialog.Emblem(240);
         view._titleText = Headline(dialog);
         view._messageText = dialog.Label().Centered().Lerped();
+        view._messageGo = view._messageText.SceneObject;
+        view._messageSpacer = dialog.Box("message_spacer").Sized(0, 0).SceneObject;
         addControl(dialog);
         view._feedbackText = dialog.Note().Centered().Shrinking().Tall(80).Lerped();
         view._confirmAction = dialog.Action();

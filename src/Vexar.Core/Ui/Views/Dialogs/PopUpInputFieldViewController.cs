@@ -21,6 +21,7 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         _placeholderText.Text = m.PlaceholderText;
         _resultText = "";
         RefreshForNewResultText(AnimProtocol.Skip);
+        RebuildLayout();
     }
 
     protected override void OnWake()

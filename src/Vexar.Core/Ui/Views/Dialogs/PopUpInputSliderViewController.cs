@@ -22,6 +22,7 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
         Present(m.EmblemFromPool, m.Title, m.Message.Some(), m.GoBack);
         _result = m.InitialSliderVal;
         RefreshForNewResult(AnimProtocol.Skip);
+        RebuildLayout();
     }
 
     protected override void OnWake()

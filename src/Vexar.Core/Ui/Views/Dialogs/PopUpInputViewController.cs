@@ -13,12 +13,15 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
+    internal UiTransform _layout = null!;
     internal EmblemSlot _emblemRoot = null!;
 
     /// <summary>Stands in the emblem's place until the opener's emblem arrives, and for an opener that gives none.</summary>
     internal SceneObject? _defaultEmblem;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _messageText = null!;
+    internal SceneObject _messageGo = null!;
+    internal SceneObject _messageSpacer = null!;
     internal UiTextLerper _feedbackText = null!;
     internal BackWidget _back = null!;
     internal ActionWidget _confirmAction = null!;
@@ -40,9 +43,14 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
         _defaultEmblem?.SetActive(true);
         _emblemRoot.Hold(emblem, () => _defaultEmblem?.SetActive(false));
         _titleText.TextLerp.Set(title);
-        _messageText.ShowIfAny(message);
+        _messageText.TextLerp.Set(message | "");
+        _messageGo.SetActive(message.HasVal);
+        _messageSpacer.SetActive(message.HasVal);
         _feedbackText.TextLerp.Set("");
     }
+
+    /// <summary>Lays the pop-up out in this frame, once it has been filled.</summary>
+    protected void RebuildLayout() => Layout.RebuildNow(_layout);
 
     protected void ShowValidity(bool isValid, AnimProtocol p)
     {
@@ -54,5 +62,6 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
     {
         _back.End();
         _confirmAction.End();
+        base.DisposeM();
     }
 }

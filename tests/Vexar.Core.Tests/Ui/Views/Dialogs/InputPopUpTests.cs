@@ -1,0 +1,75 @@
+namespace Vexar.Core.Tests;
+
+public sealed class InputPopUpTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public InputPopUpTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Type the code from the back of the card.")]
+    public void TheMessageLineAndItsSpacerShowOnlyWithAMessage(string? message)
+    {
+        var validated = new List<string>();
+        _stage.Ui.Do(
+            _stage.Views.PopUpInputField,
+            new PopUpInputFieldViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Promo code",
+                new(message),
+                "code",
+                (text, request) =>
+                {
+                    validated.Add(text);
+                    request.Respond(new(false, "Type a code."));
+                },
+                (_, request) => request.Respond(),
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
+
+        Assert.Equal(message is not null, view._messageGo.IsActive);
+        Assert.Equal(message is not null, view._messageSpacer.IsActive);
+        // The empty text is judged as the pop-up opens, and its feedback shows before anything is typed.
+        Assert.Equal([""], validated);
+        Assert.Equal("Type a code.", view._feedbackText.Text);
+    }
+
+    [Fact]
+    public void AWholeNumberSliderStartsAtTheGivenValueUnrounded()
+    {
+        var validated = new List<float>();
+        _stage.Ui.Do(
+            _stage.Views.PopUpInputSlider,
+            new PopUpInputSliderViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Tiles",
+                "How many?",
+                2.5f,
+                0,
+                10,
+                true,
+                value =>
+                {
+                    validated.Add(value);
+                    return ValidationResult.Valid;
+                },
+                _ => { },
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), each => each.Id.HasVal);
+
+        Assert.Equal("2.5", view._valueText.Text);
+        Assert.Equal([2.5f], validated);
+    }
+}
