@@ -73,17 +73,21 @@ internal sealed class DialogTemplates : IAssetSource
     {
         view._dismissButton = Pane(view).Clickable();
         var dialog = view.Dialog();
-        view._frame = dialog.Rim();
+        view._titleBgImage = dialog.Rim();
         view._emblemRoot = dialog.Emblem();
         view._titleText = Headline(dialog);
-        view._pip = dialog.Divider();
+        view._titleGo = view._titleText.SceneObject;
+        view._pipImageLerpers = [dialog.Divider()];
         view._messageScroller = dialog.List();
+        view._messageScrollerGo = view._messageScroller.SceneObject;
+        view._messageScrollbarGo = view._messageScroller.Scrollbar?.SceneObject;
         view._messageScroller.Require<Image>().Color = Color.Clear;
         view._messageScroller.Viewport.Covering(new Padding(40, Theme.Gap));
         view._messageLayout = view._messageScroller.Require<LayoutSize>();
         (view._messageRoom, view._messagePadding) = (new(920 - 2 * Theme.Margin - 80, 640), 2 * Theme.Gap);
         view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
+        view._conciseDetailsGo = view._conciseDetailsText.SceneObject;
 
         // The way back and the testers' buttons on one line, at the foot of the screen or just under the dialog.
         var foot = view.Box("foot").At(Alignment.Bottom, 600, 144, y: 76);

@@ -113,7 +113,7 @@ internal sealed class SettingsScenario : Scenario
         SettingsSteps.PressRow(run, "Change Password");
         var alert = Target.With<PopUpAlertViewController>(view => view.Id.HasVal);
         player.WaitFor(Target.Mentioning("coming soon").Within(alert));
-        var frame = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal)._frame.Color;
+        var frame = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal)._titleBgImage.Color;
         run.Expect(frame != Palette.HappyGreen, "a feature still to come not framed as a success");
         run.Shot("coming-soon");
         player.Press(Target.With<BackWidget>().Within(alert));

@@ -17,11 +17,15 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
 
     internal EmblemSlot _emblemRoot = null!;
     internal UiTextLerper _titleText = null!;
+    internal SceneObject _titleGo = null!;
+    internal Image _titleBgImage = null!;
     internal UiTextLerper _messageText = null!;
     internal UiTextLerper _conciseDetailsText = null!;
-    internal Image _frame = null!;
-    internal Image _pip = null!;
+    internal SceneObject _conciseDetailsGo = null!;
+    internal Image[] _pipImageLerpers = [];
     internal ScrollView _messageScroller = null!;
+    internal SceneObject _messageScrollerGo = null!;
+    internal SceneObject? _messageScrollbarGo;
     internal LayoutSize _messageLayout = null!;
     internal VexarButton _detailsButton = null!;
     internal VexarButton _clipboardButton = null!;
@@ -47,7 +51,10 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         _back.Set(new(m.GoBack, ShowBg: true));
         PlaceFoot(m.KeepsFootClear);
         _emblemRoot.Hold(m.EmblemFab);
-        (_frame.Color, _pip.Color) = (m.FrameColor, m.PipColor);
+        _emblemRoot.SceneObject.SetActive(true);
+        _titleBgImage.Color = m.FrameColor;
+        foreach (var pip in _pipImageLerpers)
+            pip.Color = m.PipColor;
         _detailsButton.SceneObject.SetActive(_userPresence.IsTester && m.Details.HasVal);
         _clipboardButton.SceneObject.SetActive(_userPresence.IsTester);
         RefreshMessage();
@@ -79,7 +86,11 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         RefreshMessage();
     }
 
-    protected override void DisposeM() => _back.End();
+    protected override void DisposeM()
+    {
+        _back.End();
+        base.DisposeM();
+    }
 
     private void PlaceFoot(bool underDialog)
     {
@@ -95,18 +106,21 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         var showsAll = _isDetailsOpen && _userPresence.IsDev;
         var text = showsAll ? "dev_details\n\n" + (M.LongDetails | (M.Details | "")) : M.Message | "";
         _emblemRoot.SceneObject.SetActive(!_isDetailsOpen);
-        _titleText.ShowIfAny(M.Title);
+        _titleGo.SetActive(M.Title.HasVal);
+        if (M.Title.HasValOut(out var title))
+            _titleText.TextLerp.Set(title);
         // A server's lines each end in a break, and the last would only push the note into an ellipsis;
         // details with no words leave no empty row behind.
         var details = showsAll ? "" : (M.Details | "").TrimEnd();
-        _conciseDetailsText.ShowIfAny(details.SomeIf(details.Length > 0));
-        _messageScroller.SceneObject.SetActive(showsAll || M.Message.HasVal);
+        _conciseDetailsGo.SetActive(details.Length > 0);
+        _conciseDetailsText.TextLerp.Set(details);
+        _messageScrollerGo.SetActive(showsAll || M.Message.HasVal);
 
         var height = _messageText.GetTextHeight(text, _messageRoom.X, _messageRoom.Y);
         _messageLayout.PreferredHeight = MathF.Min(height, _messageRoom.Y) + _messagePadding;
         _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
         _messageScroller.ScrollsVertically = height > _messageRoom.Y;
-        _messageScroller.Scrollbar?.SceneObject.SetActive(_messageScroller.ScrollsVertically);
+        _messageScrollbarGo?.SetActive(_messageScroller.ScrollsVertically);
         _messageScroller.NormalizedPosition = new(0, 1);
     }
 
