@@ -52,7 +52,7 @@ public sealed class ManifestResourceInstaller
                 pawnAnatomy.AsAssetRefTuple(),
                 itemAnatomy.AsAssetRefTuple(),
                 mapCamRig.AsAssetRefTuple(),
-                storeBanner.AsAssetRefTuple(),
+                (typeof(StoreBannerWidget.AssetReference), storeBanner),
             ])
         );
 

@@ -10,7 +10,7 @@ public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
     public ComponentReference<SustainedFx>[] HorizonWeathers = [];
 
     [AppManifestResource]
-    public ComponentReference<StoreBannerWidget>[] StoreBannerWidgets = [];
+    public StoreBannerWidget.AssetReference[] StoreBannerWidgets = [];
 
     [AppManifestResource]
     public ComponentReference<AbstractDeliveryChassis> DefaultDeliveryChassis = new("");

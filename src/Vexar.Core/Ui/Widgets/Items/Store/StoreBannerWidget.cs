@@ -82,7 +82,7 @@ public class StoreBannerWidget
     private ItemFrame _activeFrame = ItemFrame.Default;
     private Option<IStoreBundle> _activeBundle;
     private int _activeBundleIndex;
-    private Option<AssetPoolRef> _itemPreviewFab;
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _itemPreviewFab;
     private Option<AssetPoolRef> _priceCurrencyFab;
     private Option<AssetPoolRef> _normalPriceCurrencyFab;
     private readonly List<AssetPoolRef> _itemSlotFabs = [];
@@ -160,14 +160,14 @@ public class StoreBannerWidget
         if (hasCurrency)
         {
             _priceCurrencyFab = Anatomy(currency!.AnatomyId.As<InventoryItemAnatomy>(), _priceAnatomyFootprint, 1.7f)
-                .Some();
+                .Ref.Some();
             if (onSale && _normalPriceAnatomyFootprint is not null)
                 _normalPriceCurrencyFab = Anatomy(
-                        currency!.AnatomyId.As<InventoryItemAnatomy>(),
-                        _normalPriceAnatomyFootprint,
-                        1
-                    )
-                    .Some();
+                    currency!.AnatomyId.As<InventoryItemAnatomy>(),
+                    _normalPriceAnatomyFootprint,
+                    1
+                )
+                    .Ref.Some();
         }
 
         if (_showPreview)
@@ -279,25 +279,27 @@ public class StoreBannerWidget
         _itemSlotFabs.Clear();
     }
 
-    private AssetPoolRef Anatomy(AssetId<InventoryItemAnatomy> id, UiTransform parent, float scale)
+    private AssetPoolResult<InventoryItemAnatomy> Anatomy(
+        AssetId<InventoryItemAnatomy> id,
+        UiTransform parent,
+        float scale
+    )
     {
         var mId = MId;
-        return _pools
-            .GetForUi(
-                id,
-                parent,
-                response =>
-                {
-                    if (HasM && mId == MId && response.FabO.HasValOut(out var anatomy))
-                        anatomy.SetContext(
-                            ScalingSpace.Ui,
-                            scale,
-                            InventoryItemAnatomyState.Active,
-                            InventoryItemAnatomyRefNode.Slot
-                        );
-                }
-            )
-            .Ref;
+        return _pools.GetForUi(
+            id,
+            parent,
+            response =>
+            {
+                if (HasM && mId == MId && response.FabO.HasValOut(out var anatomy))
+                    anatomy.SetContext(
+                        ScalingSpace.Ui,
+                        scale,
+                        InventoryItemAnatomyState.Active,
+                        InventoryItemAnatomyRefNode.Slot
+                    );
+            }
+        );
     }
 
     private void DoItemSlot(IStoreBundle bundle, ItemAndQuantity stack, UiTransform parent)
@@ -333,6 +335,12 @@ public class StoreBannerWidget
             default
         );
         _itemSlotFabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(stack.InventoryItemId), parent, model).Ref);
+    }
+
+    /// <summary>A banner template that a store may show, as the resource manifest lists it.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<StoreBannerWidget>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
     }
 
     /// <summary>A row of the store's list that shows one bundle as a banner.</summary>
