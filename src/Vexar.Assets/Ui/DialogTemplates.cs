@@ -110,11 +110,16 @@ internal sealed class DialogTemplates : IAssetSource
             : PopUpChoiceViewController.ChoiceWidgetStyle.Vertical;
         view._offPanelDismissButton = Pane(view).Clickable();
         var dialog = view.Dialog();
-        view._frame = dialog.Rim();
+        view._titleBgImage = dialog.Rim();
+        view._noEmblemSpacerGo = dialog.Box("no_emblem_spacer").Sized(0, 0).SceneObject;
         view._emblemRect = dialog.Emblem();
+        view._emblemGo = view._emblemRect.SceneObject;
+        view._emblemSpacerGo = dialog.Box("emblem_spacer").Sized(0, 0).SceneObject;
         view._titleText = Headline(dialog);
-        view._pip = dialog.Divider();
+        view._titleTextGo = view._titleText.SceneObject;
+        view._pipImageLerpers = [dialog.Divider()];
         view._bodyText = dialog.Label().Centered().Lerped();
+        view._bodyTextGo = view._bodyText.SceneObject;
         (view._swiper, view._pageText) = dialog.PageArea(sideBySide);
         view._choiceParent = view._swiper._swipeRoot;
         view._choicePageSize = sideBySide ? 3 : 5;
@@ -130,7 +135,9 @@ internal sealed class DialogTemplates : IAssetSource
         view._subtitleText = dialog.Label().Centered().Lerped();
         view._emblemLayout = dialog.Row();
         view._confirmAction = dialog.Box().Tall(Theme.Touch).AsColumn().Action();
+        view._confirmActionGo = view._confirmAction.SceneObject;
         view._backButton = view.IconButton("back").At(Alignment.Bottom, 144, 144, y: 76);
+        view._backButtonGo = view._backButton.SceneObject;
     }
 
     private static void CheckList(PopUpCheckListViewController view)

@@ -11,20 +11,24 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
 
     internal UiTransform _emblemLayout = null!;
     internal VexarButton _backButton = null!;
+    internal SceneObject _backButtonGo = null!;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _subtitleText = null!;
     internal ActionWidget _confirmAction = null!;
+    internal SceneObject _confirmActionGo = null!;
     private readonly List<AssetPoolResult<PopUpChoiceEmblemWidget>> _widgetFabs = [];
     private Option<PopUpChoice> _currentlySelectedChoice;
+    private Option<PopUpChoiceEmblemWidget> _currentlySelectedWidget;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        _currentlySelectedChoice = default;
         _titleText.TextLerp.Set(m.Title);
         _subtitleText.TextLerp.Set(m.Subtitle);
-        _backButton.SceneObject.SetActive(m.CanGoBack);
+        _backButtonGo.SetActive(m.CanGoBack);
         _confirmAction.Set(ActionWidget.Model.Confirm(true, OnConfirmClicked));
-        _confirmAction.SceneObject.SetActive(false);
+        _confirmActionGo.SetActive(false);
 
         foreach (var (index, choice) in m.Choices.Index())
         {
@@ -45,33 +49,46 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
     protected override void OnWake()
     {
         base.OnWake();
-        _backButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
+        _backButton.OnClicked.Subscribe(OnBackClicked);
     }
 
     protected override void DisposeM()
     {
         _widgetFabs.ConsumeAndClear();
-        _currentlySelectedChoice = default;
+        (_currentlySelectedChoice, _currentlySelectedWidget) = (default, default);
         _confirmAction.End();
+        base.DisposeM();
     }
 
-    private void OnEmblemSelected(PopUpChoiceEmblemWidget newSelection, PopUpChoice choice)
+    private void OnBackClicked()
     {
-        choice.OnSelect?.Invoke();
+        if (HasM && M.CanGoBack)
+            M.OnBack?.Invoke();
+    }
+
+    private void OnEmblemSelected(PopUpChoiceEmblemWidget? newSelection, PopUpChoice choice)
+    {
+        if (NoM)
+            return;
+        _currentlySelectedWidget = newSelection.SomeNotNull();
+        // The choice's own action runs as it is selected, before any confirming.
+        if (newSelection is not null)
+            choice.OnSelect?.Invoke();
         foreach (var loan in _widgetFabs)
         {
             if (loan.Fab.HasValOut(out var widget))
                 widget.SetSelected(widget == newSelection, AnimProtocol.Do);
         }
 
-        _confirmAction.SceneObject.SetActive(true);
+        _confirmActionGo.SetActive(true);
         _currentlySelectedChoice = choice.Some();
     }
 
+    // The button's request is answered at once, so that it may be pressed again.
     private void OnConfirmClicked(Request request)
     {
         request.Respond();
-        if (_currentlySelectedChoice.HasValOut(out var choice))
+        if (HasM && _currentlySelectedChoice.HasValOut(out var choice))
             M.OnChoiceSelect(choice);
     }
 

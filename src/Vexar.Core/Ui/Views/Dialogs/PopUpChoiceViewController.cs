@@ -7,10 +7,17 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
 {
     internal ChoiceWidgetStyle _choiceWidgetStyle = ChoiceWidgetStyle.Vertical;
     internal EmblemSlot _emblemRect = null!;
+    internal SceneObject _emblemGo = null!;
+    internal SceneObject _emblemSpacerGo = null!;
+    internal SceneObject _noEmblemSpacerGo = null!;
     internal UiTextLerper _titleText = null!;
+    internal SceneObject _titleTextGo = null!;
+    internal SceneObject? _titleSpacer;
     internal UiTextLerper _bodyText = null!;
-    internal Image _frame = null!;
-    internal Image _pip = null!;
+    internal SceneObject _bodyTextGo = null!;
+    internal SceneObject? _bodySpacer;
+    internal Image _titleBgImage = null!;
+    internal Image[] _pipImageLerpers = [];
     internal int _choicePageSize = 5;
     internal int _choiceFabBatchSize = 5;
     internal UiTextLerper _pageText = null!;
@@ -40,13 +47,24 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     {
         base.Set(m);
         _currentPage = 0;
-        (_frame.Color, _pip.Color) = (m.FrameColor, m.PipColor);
-        _emblemRect.SceneObject.SetActive(m.EmblemFromPool.HasVal);
+        _titleBgImage.Color = m.FrameColor;
+        foreach (var pip in _pipImageLerpers)
+            pip.Color = m.PipColor;
+        _emblemGo.SetActive(m.EmblemFromPool.HasVal);
+        _emblemSpacerGo.SetActive(m.EmblemFromPool.HasVal);
+        _noEmblemSpacerGo.SetActive(!m.EmblemFromPool.HasVal);
         if (m.EmblemFromPool.HasValOut(out var emblem))
             _emblemRect.Hold(emblem);
-        _titleText.ShowIfAny(m.TitleText);
-        _bodyText.ShowIfAny(m.BodyText);
+        ShowRow(_titleText, _titleTextGo, _titleSpacer, m.TitleText);
+        ShowRow(_bodyText, _bodyTextGo, _bodySpacer, m.BodyText);
         _back.Set(new(m.GoBack, ShowBg: true));
+    }
+
+    private static void ShowRow(UiTextLerper text, SceneObject row, SceneObject? spacer, Option<string> shown)
+    {
+        text.TextLerp.Set(shown | "");
+        row.SetActive(shown.HasVal);
+        spacer?.SetActive(shown.HasVal);
     }
 
     protected override void OnWake()
@@ -134,6 +152,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
 
     protected override void DisposeM()
     {
+        base.DisposeM();
         _back.End();
         _createChoicesCr = _createChoicesCr.ConsumeAndStop();
         ChoiceFabs.ConsumeAndClear();

@@ -1,0 +1,52 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EmblemChoiceTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly List<string> _selected = [];
+    private readonly List<string> _confirmed = [];
+
+    public EmblemChoiceTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // An emblem selected as the pop-up opens runs its action at once and offers the confirm button; without one, or
+    // with an index past the row, nothing is selected until a tap.
+    [Theory]
+    [InlineData(1, "fox", true)]
+    [InlineData(null, "", false)]
+    [InlineData(3, "", false)]
+    public void TheInitialSelectionRunsAndOffersTheConfirm(int? initial, string selected, bool isConfirmShown)
+    {
+        var view = Open(initial is { } index ? index.Some() : default, onBack: null);
+        Assert.Equal(selected, string.Join(",", _selected));
+        Assert.Equal(isConfirmShown, view._confirmActionGo.IsActive);
+        Assert.False(view._backButtonGo.IsActive, "a pop-up with no way back offers one");
+
+        view._confirmAction.Press();
+        _host.Wait(0.5f);
+        Assert.Equal(isConfirmShown ? ["fox"] : [], _confirmed);
+    }
+
+    private PopUpChoiceEmblemViewController Open(Option<int> initial, Action? onBack)
+    {
+        _stage.Ui.Do(
+            _stage.Views.PopUpChoiceEmblem,
+            new PopUpChoiceEmblemViewController.Model(
+                "Choose a mask",
+                "It will be yours.",
+                initial,
+                [.. new[] { "owl", "fox", "toad" }.Select(Choice)],
+                choice => _confirmed.Add(choice.Message),
+                onBack
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(1);
+        return Assert.Single(Scenes.FindAll<PopUpChoiceEmblemViewController>(), view => view.Id.HasVal);
+    }
+
+    private PopUpChoiceEmblemViewController.PopUpChoice Choice(string name) =>
+        new(AssetPoolResult<IEmblemWidget>.Invalid, name, () => _selected.Add(name));
+}
