@@ -1,0 +1,102 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SettingsCategoryTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public SettingsCategoryTests() => _ = new UiStage(_host, new SceneObject("coroutine_mount").Add<CoroutineMount>());
+
+    public void Dispose() => _host.Dispose();
+
+    // A section with nothing to show leaves no title behind; otherwise its title sits between two big spaces and
+    // small spaces part its rows, with none after the last.
+    [Theory]
+    [InlineData("hide hide", "")]
+    [InlineData("hide show hide", "big title big row")]
+    [InlineData("show show show", "big title big row small row small row")]
+    public void A_section_shows_its_title_and_spacing_only_around_rows_that_show(string entries, string rows)
+    {
+        var category = new Probe();
+        var created = 0;
+        var section = new PlayerSettingsViewController.SubCat(
+            "settings/audio/title".ToEngineLocKey(),
+            [
+                .. entries
+                    .Split(' ')
+                    .Select(entry => new PlayerSettingsViewController.SubCatEntry(
+                        () =>
+                        {
+                            created++;
+                            return category.Row();
+                        },
+                        [entry == "show" ? Always.Show : Always.Hide]
+                    )),
+            ]
+        );
+
+        Assert.Equal(rows, string.Join(' ', category.Filter(section).Select(Probe.Kind)));
+        Assert.Equal(entries.Split(' ').Count(entry => entry == "show"), created);
+    }
+
+    // A value that is set again unchanged puts nothing behind the loading screen and never finishes; a change runs a
+    // frame after the loading screen is up and finishes two frames after that.
+    [Fact]
+    public void A_heavy_setting_waits_for_the_loading_screen_and_an_unchanged_one_shows_nothing()
+    {
+        var category = new Probe();
+        var (applied, finished) = (-1, -1);
+        var frame = 0;
+
+        category.Apply(false, () => applied = frame, () => finished = frame);
+        for (; frame < 30; frame++)
+            _host.Step();
+        Assert.Equal((-1, -1), (applied, finished));
+        Assert.Empty(Open<PopUpWallpaperViewController>());
+
+        frame = 0;
+        category.Apply(true, () => applied = frame, () => finished = frame);
+        Assert.Single(Open<PopUpWallpaperViewController>());
+        for (; frame < 300 && finished < 0; frame++)
+            _host.Step();
+
+        Assert.True(applied >= 3, $"applied at frame {applied}, before the loading screen could be up");
+        Assert.Equal(applied + 2, finished);
+        _host.StepFor(2);
+        Assert.Empty(Open<PopUpWallpaperViewController>());
+    }
+
+    private static T[] Open<T>()
+        where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
+
+    private sealed class Always(bool show) : ISettingPrereq
+    {
+        public static readonly Always Show = new(true);
+        public static readonly Always Hide = new(false);
+
+        public SettingEval IsPrereqMet(SettingEvalContext context) => new(show);
+    }
+
+    private sealed class Probe() : SettingsCategory(new(true, true, true, true))
+    {
+        public IEnumerable<IVirtualContentElement> Filter(PlayerSettingsViewController.SubCat section) =>
+            FilterSubCat(section);
+
+        public IVirtualContentElement Row() => DoAction(ActionWidget.Model.Confirm(true, r => r.Respond()));
+
+        public void Apply(bool isChange, Action apply, Action finish) =>
+            ApplySettingWithLoadingScreen("Reloading Graphics", isChange, apply, finish);
+
+        public static string Kind(IVirtualContentElement row) =>
+            row switch
+            {
+                SettingsSpacerWidget.Virtual spacer => spacer.Asset.ResourceName.Contains(
+                    "big",
+                    StringComparison.OrdinalIgnoreCase
+                )
+                    ? "big"
+                    : "small",
+                ActionWidget.Virtual => "row",
+                _ => row.GetDebugLabel(),
+            };
+    }
+}
