@@ -26,6 +26,7 @@ public static partial class Kit
         (busy._isBusyImageGlowScaleLerp, busy._isBusyImageGlowFillLerp) = (ring.Holder.Scaler(), ring.Filler());
         busy._progressText = busy.Note().Centered().Lerped();
         busy._loadingMessageText = busy.Label().Centered().Lerped();
+        (busy._progressGo, busy._loadingMessageGo) = (busy._progressText.SceneObject, busy._loadingMessageText.SceneObject);
         return busy;
     }
 
@@ -57,28 +58,36 @@ public static partial class Kit
     {
         action.Tall(Theme.Touch).AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 6), Alignment.Center);
         var face = action.Add<Image>(image => image.Sprite = Sprites.Get(surface));
+        action._layout = action.Require<LayoutSize>();
         action._iconImage = action.Icon(side: 56);
+        action._iconRoot = (UiTransform)action._iconImage.Transform;
+        (action._iconGo, action._iconLayout) = (action._iconImage.SceneObject, action._iconImage.Get<LayoutSize>());
         var caption = action.Label(size: 40).Bold().Centered().OneLine();
         (action._crier, action._text) = (face.KeyStopped(face.Crier()), caption.Lerped());
         action._fxRoots = [action.Box("fx_root").At(Alignment.Center, 0, 0)];
-        (action._bgExposureLerpers, action._sideExposureLerpers) = ([face.Exposer()], [caption.Exposer()]);
-        action._sideColorLerpers = [face.Tinter()];
+        // The caption is lit and the face tinted as one side, as the button has no ends of its own.
+        (action._bgExposureLerpers, action._leftExposureLerpers) = ([face.Exposer()], [caption.Exposer()]);
+        action._leftColorLerpers = [face.Tinter()];
         return action;
     }
 
     internal static BackWidget Dressed(this BackWidget back)
     {
-        var glow = back.Sized(144).Icon("glow", 260, Theme.Edge);
-        back._glowLerper = glow.Fader();
+        back._t = (UiTransform)back.Sized(144).Transform;
+        var backGlow = back.Icon("glow", 260, Theme.Edge);
+        var exitGlow = back.Icon("glow", 260, Theme.Edge);
+        (back._backGlowLerper, back._backGlowGo) = (backGlow.Fader(), backGlow.SceneObject);
+        (back._exitGlowLerper, back._exitGlowGo) = (exitGlow.Fader(), exitGlow.SceneObject);
         back._bgGo = back.Picture("button_round", Theme.Edge).SceneObject;
         var target = back.Picture(null, Color.Clear).Named("target");
         back._backIconImage = target.Icon("back", 80, Theme.Text);
         back._exitIconImage = target.Icon("close", 80, Theme.Text);
-        back._clickLerper = back.Add<GraphicExposureLerper>(lerper =>
-            lerper._targets = [back._backIconImage, back._exitIconImage]
-        );
+        (back._backIconGo, back._exitIconGo) = (back._backIconImage.SceneObject, back._exitIconImage.SceneObject);
+        back._backIconClickLerper = back._backIconImage.Exposer();
+        back._exitIconClickLerper = back._exitIconImage.Exposer();
         // The target is clear over the round face, so its ring is told to go round.
         back._crier = target.KeyStopped(target.Crier(), round: true);
+        back._crierGo = back._crier.SceneObject;
         return back;
     }
 }

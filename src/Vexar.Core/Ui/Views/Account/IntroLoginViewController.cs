@@ -449,6 +449,12 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             button.SetIsInteractable(!isBusy, protocol);
         _formFader.Set(isBusy ? 0 : 1, Timing.ShortEase, protocol);
         _busy.SetIsBusy(isBusy, protocol);
+        // Out of the busy state the last count and words go too: a login refused at its last step still said 100 %.
+        if (!isBusy)
+        {
+            _busy.SetProgress(WorkProgress.ZeroOutOfOne, protocol);
+            _busy.SetMessage(default, protocol);
+        }
     }
 
     private void RefreshForTargetServerChange() =>

@@ -18,20 +18,26 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    internal LayoutSize _layout = null!;
     internal LocalMouseCrier _crier = null!;
     internal UiTextLerper _text = null!;
-    internal Image _iconImage = null!;
+    internal UiTransform _iconRoot = null!;
+    internal LayoutSize? _iconLayout;
     internal ImageColorRef? _bgColorRef = null;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
     internal UiTransform[] _fxRoots = [];
     internal FloatLerper[] _bgExposureLerpers = [];
-    internal FloatLerper[] _sideExposureLerpers = [];
-    internal ColorLerper[] _sideColorLerpers = [];
+    internal FloatLerper[] _leftExposureLerpers = [];
+    internal FloatLerper[] _rightExposureLerpers = [];
+    internal ImageColorLerper[] _leftColorLerpers = [];
+    internal ImageColorLerper[] _rightColorLerpers = [];
     private bool _isInteractable = true;
     private bool _isBusy;
     private bool _canClick;
     private CancelBundle _cancels = new();
 
-    public UiTransform IconRoot => (UiTransform)_iconImage.Transform;
+    public UiTransform IconRoot => _iconRoot;
 
     /// <summary>Raised by a press while it cannot be chosen, so that its owner can say why.</summary>
     public SubEvent OnRefused { get; } = new();
@@ -44,9 +50,16 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         base.Set(m);
         (_isInteractable, _isBusy) = (true, false);
         _bgColorRef?.SetColor(m.BgColor);
-        _sideExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _leftExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _rightExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
         _bgExposureLerpers.SetAll(1, null, AnimProtocol.Skip);
-        _iconImage.ShowIfAny(m.Icon);
+        if (m.Icon.HasValOut(out var icon))
+        {
+            _iconGo.SetActive(true);
+            _iconImage.Sprite = icon;
+        }
+        else
+            _iconGo.SetActive(false);
         SetInteractable(m.IsInitiallyInteractable, AnimProtocol.Skip);
         _text.TextLerp.Set(_locRepo.Get(m.Title));
     }
@@ -62,7 +75,8 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     {
         _isInteractable = isInteractable;
         var ease = isInteractable ? Timing.NormalEase : Timing.ShortEase;
-        _sideColorLerpers.SetAll(StateColor, ease, protocol);
+        _leftColorLerpers.SetAll(StateColor, ease, protocol);
+        _rightColorLerpers.SetAll(StateColor, ease, protocol);
         _bgExposureLerpers.SetAll(RestingBackground, ease, protocol);
         RefreshUi();
     }
@@ -74,9 +88,13 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     public bool CanClick => _canClick;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        this.Get<LayoutSize>() is { } wish ? MathF.Max(wish.PreferredHeight, wish.MinHeight) : 112;
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     protected override void OnWake()
     {
@@ -90,7 +108,9 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     {
         if (NoM || _isBusy)
             return;
-        Announce(_appResourceRepo.Audio.UiClickStart, _appResourceRepo.Prefabs.FxiUiClickStart);
+        var (sound, effect) = Phase(_appResourceRepo.Audio.UiClickStart, _appResourceRepo.Prefabs.FxiUiClickStart);
+        _audio.DoUi(sound, _camMaster, this);
+        _fxFactory.DoUiAt(_fxRoots, effect.Id, StateColor);
         Expose(Palette.UiClickStartExposure, _isInteractable ? 0.6f : 0.5f);
     }
 
@@ -98,11 +118,15 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     {
         if (NoM || _isBusy)
             return;
-        Announce(_appResourceRepo.Audio.UiClickConfirm, _appResourceRepo.Prefabs.FxiUiClickConfirm);
-        foreach (var side in _sideExposureLerpers)
+        var (sound, effect) = Phase(_appResourceRepo.Audio.UiClickConfirm, _appResourceRepo.Prefabs.FxiUiClickConfirm);
+        _audio.DoUi(sound, _camMaster, this);
+        foreach (var side in _leftExposureLerpers)
+            side.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
+        foreach (var side in _rightExposureLerpers)
             side.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
         foreach (var background in _bgExposureLerpers)
             background.Flash(_isInteractable ? 1.1f : 0.9f, RestingBackground);
+        _fxFactory.DoUiAt(_fxRoots, effect.Id, StateColor);
         if (!_isInteractable)
         {
             OnRefused.Invoke();
@@ -133,17 +157,14 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         _audio.DoUi(_appResourceRepo.Audio.UiClickCancel, _camMaster, this);
     }
 
-    private void Announce(AppAudioArray sound, AppMono<ImpulseFx> effect)
-    {
-        if (!_isInteractable)
-            (sound, effect) = (_appResourceRepo.Audio.UiClickCancel, _appResourceRepo.Prefabs.FxiUiClickStart);
-        _audio.DoUi(sound, _camMaster, this);
-        _fxFactory.DoUiAt(_fxRoots, effect.Id, StateColor);
-    }
+    // A button that cannot be used answers every phase with the cancel sound and the start effect.
+    private (AppAudioArray Sound, AppMono<ImpulseFx> Effect) Phase(AppAudioArray sound, AppMono<ImpulseFx> effect) =>
+        _isInteractable ? (sound, effect) : (_appResourceRepo.Audio.UiClickCancel, _appResourceRepo.Prefabs.FxiUiClickStart);
 
     private void Expose(float sides, float background)
     {
-        _sideExposureLerpers.SetAll(sides, Timing.NearInstantEase, AnimProtocol.Do);
+        _leftExposureLerpers.SetAll(sides, Timing.NearInstantEase, AnimProtocol.Do);
+        _rightExposureLerpers.SetAll(sides, Timing.NearInstantEase, AnimProtocol.Do);
         _bgExposureLerpers.SetAll(background, Timing.NearInstantEase, AnimProtocol.Do);
     }
 

@@ -18,12 +18,21 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    internal UiTransform _t = null!;
     internal LocalMouseCrier _crier = null!;
+    internal SceneObject _crierGo = null!;
     internal Image _backIconImage = null!;
+    internal SceneObject _backIconGo = null!;
+    internal FloatLerper _backIconClickLerper = null!;
+    internal FloatLerper _backGlowLerper = null!;
+    internal SceneObject _backGlowGo = null!;
     internal Image _exitIconImage = null!;
-    internal FloatLerper _clickLerper = null!;
-    internal FloatLerper _glowLerper = null!;
+    internal SceneObject _exitIconGo = null!;
+    internal FloatLerper _exitIconClickLerper = null!;
+    internal FloatLerper _exitGlowLerper = null!;
+    internal SceneObject _exitGlowGo = null!;
     internal SceneObject _bgGo = null!;
+    internal bool _showLog;
 
     // Those shown, in the order in which they were shown.
     private static readonly List<BackWidget> Shown = [];
@@ -34,23 +43,28 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     // The frame whose Escape a back has taken, which may have hidden it before another screen asks.
     private static int _escapeTakenFrame = -1;
 
-    private UiGoBack _goBack = UiGoBack.None;
+    private Option<UiGoBack> _goBack;
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
     private bool _isContextBusy;
+    private FloatLerper _currentClickLerper = null!;
+    private FloatLerper _currentGlowLerper = null!;
 
     public bool IsBusy => _isPendingGoBackResponse || _isContextBusy;
 
-    private bool IsExit => _goBack.IconStyle == UiGoBackIconStyle.Exit;
     private IAppAudioRepo Sounds => _appResourceRepo.Audio;
+    private bool CanGoBack => _goBack.HasValOut(out var goBack) && goBack.CanGoBack;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        _backIconClickLerper.Set(Palette.UiInertExposure);
+        _exitIconClickLerper.Set(Palette.UiInertExposure);
+        _backGlowLerper.Set(0);
+        _exitGlowLerper.Set(0);
         _isContextBusy = _hasPendingSelect = _isPendingGoBackResponse = false;
-        _clickLerper.Set(Palette.UiInertExposure);
-        _glowLerper.Set(0);
         RefreshBusy();
+        _bgGo.SetActive(m.ShowBg);
         SetGoBack(m.InitialGoBack);
     }
 
@@ -58,17 +72,16 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     public override void End()
     {
         base.End();
-        (_goBack, _hasPendingSelect) = (UiGoBack.None, false);
+        (_goBack, _hasPendingSelect) = (default, false);
     }
 
     /// <summary>Takes a new way back at once; the lerp and protocol are there for callers, and change nothing.</summary>
     public void SetGoBack(UiGoBack goBack, ILerp? lerp = null, AnimProtocol protocol = AnimProtocol.Skip)
     {
-        _goBack = goBack;
-        _backIconImage.SceneObject.SetActive(goBack.CanGoBack && !IsExit);
-        _exitIconImage.SceneObject.SetActive(goBack.CanGoBack && IsExit);
-        _bgGo.SetActive(goBack.CanGoBack && M.ShowBg);
-        _crier.SceneObject.SetActive(goBack.CanGoBack);
+        _goBack = goBack.Some();
+        RefreshIcons();
+        _bgGo.SetActive(M.ShowBg && goBack.CanGoBack);
+        _crierGo.SetActive(goBack.CanGoBack);
     }
 
     /// <summary>Marks the button busy for its owner's reasons; the lerp and protocol change nothing.</summary>
@@ -81,13 +94,25 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     /// <summary>Acts as a confirmed press does.</summary>
     public void Click()
     {
-        if (NoM || !_goBack.CanGoBack)
+        if (NoM || !CanGoBack)
             return;
         _hasPendingSelect = true;
-        _glowLerper.Set(0, Timing.NormalEase);
-        _clickLerper.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
-        Sparkle(IsExit ? _appResourceRepo.Prefabs.FxiUiGoBackExit : _appResourceRepo.Prefabs.FxiUiGoBack);
-        Play(IsExit ? Sounds.UiGoBackXConfirm : Sounds.UiGoBackArrowConfirm);
+        _currentGlowLerper.Set(0, Timing.NormalEase);
+        _currentClickLerper.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
+        switch (_goBack.Val.IconStyle)
+        {
+            case UiGoBackIconStyle.GoBack:
+                Sparkle(_appResourceRepo.Prefabs.FxiUiGoBack, HexStyle.Default);
+                Play(Sounds.UiGoBackArrowConfirm);
+                break;
+            case UiGoBackIconStyle.Exit:
+                Sparkle(_appResourceRepo.Prefabs.FxiUiGoBackExit, HexStyle.ErrorDefault);
+                Play(Sounds.UiGoBackXConfirm);
+                break;
+            default:
+                LogUnhandled(nameof(Click));
+                break;
+        }
     }
 
     protected override void OnWake()
@@ -123,17 +148,20 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         if (NoM || !_hasPendingSelect)
             return;
         _hasPendingSelect = false;
-        if (!_goBack.OnGoBack.HasValOut(out var goBack))
+        // Its owner may have taken the way back away since the press.
+        if (!_goBack.HasValOut(out var current) || !current.OnGoBack.HasValOut(out var goBack))
             return;
 
         Play(Sounds.UiClickGeneric);
         _isPendingGoBackResponse = true;
         RefreshBusy();
         M.OnBackRequestStart?.Invoke();
+        if (_showLog)
+            Log.Info($"{nameof(BackWidget)}::{nameof(OnStep)} asks to go back from '{Name}'");
         goBack(new Request(HandleResponse));
     }
 
-    private bool CanBePressed => HasM && _goBack.CanGoBack && !IsBusy && _crier.SceneObject.IsActiveInHierarchy;
+    private bool CanBePressed => HasM && CanGoBack && !IsBusy && _crierGo.IsActiveInHierarchy;
 
     // Escape stands for a press on the back of the screen or pop-up shown last. When that one offers no way back,
     // or is busy, the key does nothing: the screens beneath it are covered, and one key never leaves two screens.
@@ -173,33 +201,92 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
 
     private void HandleStart()
     {
-        if (NoM || !_goBack.CanGoBack)
+        if (NoM)
             return;
-        _glowLerper.Set(1, Timing.NearInstantEase);
-        _clickLerper.Set(Palette.UiClickStartExposure, Timing.NearInstantEase);
-        Play(IsExit ? Sounds.UiGoBackXStart : Sounds.UiGoBackArrowStart);
-        Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart);
+        _currentGlowLerper.Set(1, Timing.NearInstantEase);
+        _currentClickLerper.Set(Palette.UiClickStartExposure, Timing.NearInstantEase);
+        if (!CanGoBack)
+            return;
+        switch (_goBack.Val.IconStyle)
+        {
+            case UiGoBackIconStyle.GoBack:
+                Play(Sounds.UiGoBackArrowStart);
+                Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart, HexStyle.Default);
+                break;
+            case UiGoBackIconStyle.Exit:
+                Play(Sounds.UiGoBackXStart);
+                Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart, HexStyle.ErrorDefault);
+                break;
+            default:
+                LogUnhandled(nameof(HandleStart));
+                break;
+        }
     }
 
     private void HandleCancel()
     {
         if (NoM)
             return;
-        _glowLerper.Set(0, Timing.NormalEase);
-        _clickLerper.Set(Palette.UiInertExposure, Timing.NormalEase);
-        if (_goBack.CanGoBack)
-            Play(IsExit ? Sounds.UiGoBackXCancel : Sounds.UiGoBackArrowCancel);
+        _currentGlowLerper.Set(0, Timing.NormalEase);
+        _currentClickLerper.Set(Palette.UiInertExposure, Timing.NormalEase);
+        if (!CanGoBack)
+            return;
+        switch (_goBack.Val.IconStyle)
+        {
+            case UiGoBackIconStyle.GoBack:
+                Play(Sounds.UiGoBackArrowCancel);
+                break;
+            case UiGoBackIconStyle.Exit:
+                Play(Sounds.UiGoBackXCancel);
+                break;
+            default:
+                LogUnhandled(nameof(HandleCancel));
+                break;
+        }
     }
 
-    private void RefreshBusy() => _crier.SetIsInteractable(!IsBusy);
+    // Disabling the detector in the middle of a press ends that press as cancelled.
+    private void RefreshBusy()
+    {
+        _crier.SetIsInteractable(!IsBusy);
+        RefreshIcons();
+    }
+
+    private void RefreshIcons()
+    {
+        if (!_goBack.HasValOut(out var goBack))
+            return;
+        switch (goBack.IconStyle)
+        {
+            case UiGoBackIconStyle.GoBack:
+                ShowIcon(goBack.CanGoBack, back: true);
+                (_currentClickLerper, _currentGlowLerper) = (_backIconClickLerper, _backGlowLerper);
+                break;
+            case UiGoBackIconStyle.Exit:
+                ShowIcon(goBack.CanGoBack, back: false);
+                (_currentClickLerper, _currentGlowLerper) = (_exitIconClickLerper, _exitGlowLerper);
+                break;
+        }
+    }
+
+    private void ShowIcon(bool canGoBack, bool back)
+    {
+        _backIconGo.SetActive(canGoBack && back);
+        _backGlowGo.SetActive(canGoBack && back);
+        _exitIconGo.SetActive(canGoBack && !back);
+        _exitGlowGo.SetActive(canGoBack && !back);
+    }
+
+    private void LogUnhandled(string operation) =>
+        Log.Error(
+            $"{nameof(BackWidget)}::{operation} "
+                + string.Format("could not handle {0} '{1}'", nameof(UiGoBackIconStyle), _goBack.Val.IconStyle)
+        );
 
     private void Play(AppAudioArray sound) => _audio.DoUi(sound, _camMaster, this);
 
-    private void Sparkle(AppMono<ImpulseFx> effect) =>
-        _fxFactory.DoUi(
-            effect.Id,
-            new ImpulseFx.Model(new StaticTref(Transform.Position), IsExit ? HexStyle.ErrorDefault : HexStyle.Default)
-        );
+    private void Sparkle(AppMono<ImpulseFx> effect, HexStyle style) =>
+        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(_t.Position), style));
 
     public readonly record struct Model(
         UiGoBack InitialGoBack,

@@ -3,11 +3,13 @@ namespace Vexar.Core.Ui;
 /// <summary>Shows that a screen is at work, how far it has come and on what.</summary>
 public sealed class BusyWidget : Behaviour
 {
-    internal FloatLerper _isBusyImageScaleLerp = null!;
-    internal FloatLerper _isBusyImageGlowScaleLerp = null!;
-    internal FloatLerper _isBusyImageGlowFillLerp = null!;
+    internal TransformScaleLerper _isBusyImageScaleLerp = null!;
+    internal TransformScaleLerper _isBusyImageGlowScaleLerp = null!;
+    internal ImageFillLerper _isBusyImageGlowFillLerp = null!;
     internal UiTextLerper _progressText = null!;
+    internal SceneObject _progressGo = null!;
     internal UiTextLerper _loadingMessageText = null!;
+    internal SceneObject _loadingMessageGo = null!;
     internal bool _showLog;
     private bool _isBusy = true;
 
@@ -16,15 +18,18 @@ public sealed class BusyWidget : Behaviour
         if (_showLog)
             Log.Info($"{nameof(BusyWidget)}::{nameof(Reset)}");
         SetIsBusy(false, AnimProtocol.Skip);
-        SetMessage(default, AnimProtocol.Skip);
-        SetProgress(WorkProgress.ZeroOutOfOne, AnimProtocol.Skip);
+        _loadingMessageText.TextLerp.Set("");
+        _loadingMessageGo.SetActive(false);
+        _isBusyImageGlowFillLerp.Set(0);
+        _progressText.TextLerp.Set("");
+        _progressGo.SetActive(false);
     }
 
     public void SetIsBusy_True() => SetIsBusy(true, AnimProtocol.Do);
 
     public void SetIsBusy_False() => SetIsBusy(false, AnimProtocol.Do);
 
-    // The progress and the message go with the busy state: left up, a login refused at its last step still said 100 %.
+    /// <summary>Grows the picture in or out; the progress and the message stay as they are until they next change.</summary>
     public void SetIsBusy(bool isBusy, AnimProtocol protocol)
     {
         if (_showLog)
@@ -32,10 +37,6 @@ public sealed class BusyWidget : Behaviour
         _isBusy = isBusy;
         _isBusyImageScaleLerp.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
         _isBusyImageGlowScaleLerp.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
-        if (isBusy)
-            return;
-        _progressText.ShowIfAny(default);
-        _loadingMessageText.ShowIfAny(default);
     }
 
     public void SetProgress(WorkProgress progress, AnimProtocol protocol)
@@ -43,7 +44,8 @@ public sealed class BusyWidget : Behaviour
         if (_showLog)
             Log.Info($"{nameof(BusyWidget)}::{nameof(SetProgress)} progress: {progress}, protocol: {protocol}");
         _isBusyImageGlowFillLerp.Set(progress.Progress, Timing.NearInstantEase, protocol);
-        _progressText.ShowIfAny($"{progress.Progress:P}".SomeIf(_isBusy));
+        _progressGo.SetActive(_isBusy);
+        _progressText.TextLerp.Set(_isBusy ? $"{progress.Progress:P}" : "");
     }
 
     /// <summary>Shows the message while busy; the protocol is not used, as the text is set at once.</summary>
@@ -51,6 +53,8 @@ public sealed class BusyWidget : Behaviour
     {
         if (_showLog)
             Log.Info($"{nameof(BusyWidget)}::{nameof(SetMessage)} message: {message}, protocol: {protocol}");
-        _loadingMessageText.ShowIfAny(_isBusy ? message : default);
+        var shown = _isBusy && message.HasVal;
+        _loadingMessageGo.SetActive(shown);
+        _loadingMessageText.TextLerp.Set(shown ? message.Val : "");
     }
 }

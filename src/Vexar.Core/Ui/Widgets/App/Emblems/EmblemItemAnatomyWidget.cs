@@ -34,6 +34,17 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     public override void SetRoot(UiTransform root)
     {
         base.SetRoot(root);
+        RefreshAnatomy();
+    }
+
+    public override void SetRoot(UiTransform root, int index)
+    {
+        base.SetRoot(root, index);
+        RefreshAnatomy();
+    }
+
+    private void RefreshAnatomy()
+    {
         if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
             anatomy.RefreshForRefNode();
     }

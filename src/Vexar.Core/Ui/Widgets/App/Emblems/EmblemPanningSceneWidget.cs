@@ -3,13 +3,15 @@ namespace Vexar.Core.Ui;
 /// <summary>An emblem that sweeps slowly back and forth over a picture larger than itself.</summary>
 public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWidget.Model>
 {
+    internal UiTransform _transform = null!;
     internal RawImage _image = null!;
+    internal UiTransform _imageRect = null!;
     internal float _sceneWidth = 1;
     internal float _sceneHeight = 1;
 
-    private bool _isLongAxisY;
-    private float _aspectRatio = 1;
     private float _currentSin;
+    private float _aspectRatio = 1;
+    private Axis _longAxis;
 
     public float PanProgress { get; set; } = 1;
 
@@ -22,14 +24,8 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
     /// <summary>Finds the picture's long side, and how many times its short side goes into it.</summary>
     public void RefreshAspectRatio()
     {
-        _isLongAxisY = _sceneWidth < _sceneHeight;
+        _longAxis = _sceneWidth < _sceneHeight ? Axis.Y : Axis.X;
         _aspectRatio = MathF.Max(_sceneWidth, _sceneHeight) / MathF.Min(_sceneWidth, _sceneHeight);
-    }
-
-    public override void Set(Model m)
-    {
-        base.Set(m);
-        PanProgress = m.InitialPanProgress;
     }
 
     public void SetSceneSizeToTextureSize()
@@ -40,6 +36,12 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
             Log.Error("null tex");
     }
 
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        PanProgress = m.InitialPanProgress;
+    }
+
     protected override void OnStep()
     {
         base.OnStep();
@@ -47,18 +49,21 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
             return;
 
         var margins = 2 * M.Padding;
-        var padded = Rect.Size + new Vector2(margins);
+        var padded = _transform.Size + new Vector2(margins);
         // The picture keeps its proportions and covers the padded rectangle along its short side.
-        var size = _isLongAxisY
-            ? new Vector2(padded.X, padded.X * _aspectRatio)
-            : new Vector2(padded.Y * _aspectRatio, padded.Y);
+        var size = _longAxis switch
+        {
+            Axis.X => new Vector2(padded.Y * _aspectRatio, padded.Y),
+            Axis.Y => new Vector2(padded.X, padded.X * _aspectRatio),
+            _ => throw new UnhandledCaseException<Axis>(_longAxis),
+        };
         PanProgress += FrameTime.Delta / M.PanFrequency;
         _currentSin = 0.5f + 0.5f * MathF.Sin(PanProgress);
 
-        var picture = (UiTransform)_image.Transform;
-        picture.SceneObject.SetActive(true);
-        picture.Size = size;
-        picture.AnchoredPosition = _currentSin * new Vector2(padded.X - size.X - margins, margins - padded.Y + size.Y);
+        _image.SceneObject.SetActive(true);
+        _imageRect.Size = size;
+        _imageRect.AnchoredPosition =
+            _currentSin * new Vector2(padded.X - size.X - margins, margins - padded.Y + size.Y);
     }
 
     public readonly record struct Model(float Padding, float InitialPanProgress, float PanFrequency) : IFlowModel;

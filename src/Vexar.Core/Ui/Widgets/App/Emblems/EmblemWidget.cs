@@ -11,8 +11,14 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
     internal FloatLerper _scaleLerp = null!;
 
     public bool IsVisible { get; internal set; }
-    public ITref AsTref => Transform.GetTref();
+    public ITref AsTref { get; private set; } = null!;
     public FloatLerper ScaleLerp => _scaleLerp;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        AsTref = Transform.GetTref();
+    }
 
     public void Show() => SceneObject.SetActive(IsVisible = true);
 
@@ -24,9 +30,11 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
         Rect.PanelZero();
     }
 
-    public void SetRoot(UiTransform root, int index)
+    public virtual void SetRoot(UiTransform root, int index)
     {
-        SetRoot(root);
+        // The place among the siblings is taken before the rectangle is fitted, as a layout may read it.
+        Rect.SetParent(root, false);
         Rect.SiblingIndex = index;
+        Rect.PanelZero();
     }
 }
