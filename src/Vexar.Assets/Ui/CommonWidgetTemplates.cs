@@ -88,6 +88,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         var row = option.AsColumn().Entry(Theme.Touch);
         option._mark = row.Well().Sized(72).Icon("check", 56, Theme.Accent);
         option._image = row.Icon();
+        option._imageGo = option._image.SceneObject;
         option._text = row.Label().Bold().OneLine().Growing().Lerped();
         option._toggleButton = row.Pressable().With(button => button.PlayClickSound = false);
     }
@@ -97,7 +98,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         Sharing(choice.Tall(400));
         var face = choice.Picture(null, Color.Clear);
         choice._selectButton = face.KeyStopped(face.Clickable());
-        choice._emblemFootprint = choice._selectButton.Emblem(104).At(Alignment.Center, 104, 104, y: 48);
+        choice._emblemFootprint = choice._selectButton.Box("emblem").At(Alignment.Center, 104, 104, y: 48);
         choice._scaleLerper = choice._emblemFootprint.Scaler();
         choice._text = choice
             ._selectButton.Label()

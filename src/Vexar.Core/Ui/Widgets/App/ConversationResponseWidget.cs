@@ -37,14 +37,7 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
         _selectButton.SetIsInteractable(isInteractable, protocol);
 
     /// <summary>The prerequisites that have something to say, joined by commas, each in the colour of its result.</summary>
-    public static string PrereqsText(Model m) =>
-        string.Join(
-            ", ",
-            Enumerable
-                .Range(0, m.Prerequisites.Length)
-                .Select(i => PrereqText(m, i))
-                .Where(text => !string.IsNullOrWhiteSpace(text))
-        );
+    public static string PrereqsText(Model m) => m.Prerequisites.ToGroceryList((i, _) => PrereqText(m, i));
 
     private static string PrereqText(Model m, int i)
     {
@@ -56,24 +49,27 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
             result.Message.HasValOut(out var message) ? message
             : m.ShowAllPrereq ? m.Prerequisites[i].ToString() ?? ""
             : "";
-        return text.Length == 0 ? "" : $"<color=#{Hex(color)}>{text}</color>";
+        return text.Length == 0 ? "" : text.WithColorTag(color);
     }
-
-    private static string Hex(Color color) =>
-        $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.OnClicked.Subscribe(() =>
-        {
-            if (HasM && M.CanSelect)
-                M.OnSelected();
-        });
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelected();
     }
 
     // However the widget ends, a pending icon load no longer touches the image.
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(
         string Message,

@@ -13,7 +13,9 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
     private readonly ICamMaster _camMaster = null!;
 
     internal Image _image = null!;
+    internal SceneObject _imageGo = null!;
 
+    /// <summary>A tick beside the words, so that the state does not rest on their colour alone.</summary>
     internal Image _mark = null!;
     internal UiTextLerper _text = null!;
     internal VexarButton _toggleButton = null!;
@@ -25,15 +27,24 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
     {
         base.Set(m);
         _hasPendingToggle = false;
+        State = m.InitialState;
         _text.TextLerp.Set(m.Message);
-        _image.ShowIfAny(m.Icon.SomeNotNull());
-        Become(m.InitialState, AnimProtocol.Skip);
+        _imageGo.SetActive(m.Icon is not null);
+        if (m.Icon is not null)
+            _image.Sprite = m.Icon;
+        ShowState(AnimProtocol.Skip);
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        _toggleButton.OnClicked.Subscribe(() => _hasPendingToggle = HasM);
+        _toggleButton.OnClicked.Subscribe(OnToggleClicked);
+    }
+
+    private void OnToggleClicked()
+    {
+        if (HasM)
+            _hasPendingToggle = true;
     }
 
     protected override void OnStep()
@@ -42,15 +53,16 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
         if (NoM || !_hasPendingToggle)
             return;
         _hasPendingToggle = false;
+        State = !State;
         _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
-        Become(!State, AnimProtocol.Do);
+        ShowState(AnimProtocol.Do);
         M.OnToggled(State);
     }
 
-    private void Become(bool state, AnimProtocol p)
+    private void ShowState(AnimProtocol p)
     {
-        _mark.Enabled = State = state;
-        _text.ColorLerp.Set(state ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase, p);
+        _mark.Enabled = State;
+        _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase, p);
     }
 
     public readonly record struct Model(Sprite? Icon, string Message, bool InitialState, Action<bool> OnToggled)

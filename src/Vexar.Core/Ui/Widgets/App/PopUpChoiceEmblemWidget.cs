@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>One emblem to choose from, with its caption. It is twice as large while selected.</summary>
 public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEmblemWidget.Model>
 {
-    internal EmblemSlot _emblemFootprint = null!;
+    internal UiTransform _emblemFootprint = null!;
     internal UiTextLerper _text = null!;
     internal Button _selectButton = null!;
     internal FloatLerper _scaleLerper = null!;
@@ -16,7 +16,16 @@ public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEm
         base.Set(m);
         _text.TextLerp.Set("", m.Message, Timing.GetShortEase(m.Message));
         _hasPendingSelect = false;
-        _emblemFootprint.Hold(m.Emblem);
+        var mId = MId;
+        m.Emblem.RegisterValidChange(emblem =>
+        {
+            // A late delivery of an emblem that this choice no longer shows is left where it is.
+            if (HasM && MId == mId)
+            {
+                emblem.SetRoot(_emblemFootprint);
+                emblem.Show();
+            }
+        });
         SetSelected(m.IsInitiallySelected, AnimProtocol.Skip);
         if (m.IsInitiallySelected)
             m.OnSelected();
@@ -31,7 +40,13 @@ public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEm
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.Clicked += () => _hasPendingSelect = HasM;
+        _selectButton.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            _hasPendingSelect = true;
     }
 
     protected override void OnStep()

@@ -37,7 +37,7 @@ public sealed class SettingsButtonWidget : SettingsRowWidget<SettingsButtonWidge
         _button.IsInteractable = !isBusy;
     }
 
-    public readonly record struct Model(IReadable<LocId> Title, bool StartExpanded, Action<Request> OnClicked)
+    public readonly record struct Model(IBindable<LocId> Title, bool StartExpanded, Action<Request> OnClicked)
         : IFlowModel;
 
     public sealed class Virtual(IAssetPool pool, AssetId<SettingsButtonWidget> asset, string label, Model m)

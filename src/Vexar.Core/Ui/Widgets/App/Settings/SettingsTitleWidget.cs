@@ -10,7 +10,7 @@ public sealed class SettingsTitleWidget : SettingsRowWidget<SettingsTitleWidget.
         _cancels += m.Title.Bind(title => ShowTitle(title), BindProtocol.CallNow);
     }
 
-    public readonly record struct Model(IReadable<LocId> Title, bool StartExpanded) : IFlowModel;
+    public readonly record struct Model(Bindable<LocId> Title, bool StartExpanded) : IFlowModel;
 
     public sealed class Virtual(IAssetPool pool, AssetId<SettingsTitleWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsTitleWidget, Model>(pool, asset, label, m);

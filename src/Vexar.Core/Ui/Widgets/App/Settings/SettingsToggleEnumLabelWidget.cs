@@ -48,7 +48,7 @@ public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsTo
     }
 
     public readonly record struct Model(
-        IReadable<LocId> Title,
+        IBindable<LocId> Title,
         IBindable<int> Subject,
         int[] EnumVals,
         Func<int, string> LocalizeLabel,
