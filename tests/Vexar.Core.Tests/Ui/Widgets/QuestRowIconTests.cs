@@ -41,4 +41,22 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Equal(open, AssetHandle.OpenCount);
         Assert.Empty(_host.Errors);
     }
+
+    [Fact]
+    public void A_daily_row_lets_go_of_its_reward_picture_with_its_preview()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        var quest = new QuestModel { Id = new(6), SpriteRewardPreview = new("test_quest_icon") };
+
+        var open = AssetHandle.OpenCount;
+        row.RefreshRewardPreview(quest, assets.AssetRepo, Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)), assets.Pools);
+        _host.Step();
+        Assert.Equal(("image", open + 1), (row.RewardShown, AssetHandle.OpenCount));
+
+        row.ReleaseRewardPreview();
+        Assert.Equal(open, AssetHandle.OpenCount);
+    }
 }

@@ -52,7 +52,7 @@ public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNa
     }
 
     public readonly record struct Model(
-        IReadable<string> Label,
+        Bindable<string> Label,
         Sprite? Icon,
         Color SelectedColor,
         Color DeselectedColor,

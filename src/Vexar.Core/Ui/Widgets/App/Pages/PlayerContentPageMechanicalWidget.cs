@@ -8,6 +8,12 @@ public sealed class PlayerContentPageMechanicalWidget : MControllerBehaviour<Pla
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    // Resolved with the page's other services, though the page itself asks nothing of it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
     internal UiTransform _rect = null!;
     internal LayoutSize _layout = null!;
     internal IUiTextLerper _text = null!;

@@ -3,6 +3,12 @@ namespace Vexar.Core.Ui;
 /// <summary>A page of story text, as tall as the text needs at the width it is given.</summary>
 public sealed class PlayerContentPageNarrativeWidget : MControllerBehaviour<PlayerContentPageNarrativeWidget.Model>
 {
+    // Resolved with the page's other services, though the page itself asks nothing of it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
     internal UiTransform _rect = null!;
     internal LayoutSize _layout = null!;
     internal IUiTextLerper _text = null!;

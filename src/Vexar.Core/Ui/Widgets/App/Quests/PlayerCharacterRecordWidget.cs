@@ -5,6 +5,12 @@ public sealed class PlayerCharacterRecordWidget
     : MControllerBehaviour<PlayerCharacterRecordWidget.Model>,
         IHasVirtualContentHeight
 {
+    // Resolved with the row's other services, though the row itself asks nothing of it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
     internal LayoutSize _layout = null!;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;

@@ -102,7 +102,8 @@ public abstract class QuestRewardRowWidget<TModel> : MControllerBehaviour<TModel
     internal void ReleaseRewardPreview()
     {
         _rewardCancels.Clear();
-        _rewardPreviewRef = default;
+        // Forgetting the reference without releasing it kept the picture loaded for every row ever shown.
+        _rewardPreviewRef = _rewardPreviewRef.Consume();
         if (_itemPreviewFromPool.HasValOut(out var item))
             item.Dispose();
         _itemPreviewFromPool = default;
