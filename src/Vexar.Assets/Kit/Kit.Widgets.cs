@@ -26,7 +26,10 @@ public static partial class Kit
         (busy._isBusyImageGlowScaleLerp, busy._isBusyImageGlowFillLerp) = (ring.Holder.Scaler(), ring.Filler());
         busy._progressText = busy.Note().Centered().Lerped();
         busy._loadingMessageText = busy.Label().Centered().Lerped();
-        (busy._progressGo, busy._loadingMessageGo) = (busy._progressText.SceneObject, busy._loadingMessageText.SceneObject);
+        (busy._progressGo, busy._loadingMessageGo) = (
+            busy._progressText.SceneObject,
+            busy._loadingMessageText.SceneObject
+        );
         return busy;
     }
 

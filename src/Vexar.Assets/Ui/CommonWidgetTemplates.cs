@@ -115,7 +115,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         var plate = Toast(toast, least);
         toast._image = plate.Plate().Covering(4).Tinter();
         toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
-        (toast._height, toast._plate) = ((LayoutHeightPercentageLerper)toast._heightLerper, plate.UiTransform);
+        (toast._height, toast._plate) = ((LayoutHeightPercentageLerper)toast._heightLerpers[0], plate.UiTransform);
         (toast._leastHeight, toast._plateInset) = (least, ToastFoot);
         (toast._textInset, toast._roomAroundText) = (2 * Theme.Pad, ToastFoot + 2 * 4);
     }
@@ -132,23 +132,32 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         var row = Toast(toast, 150).AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
         toast._fromText = row.Label().Bold().OneLine().Lerped();
         toast._iconImage = row.Icon();
+        toast._iconGo = toast._iconImage.SceneObject;
         toast._toText = row.Label().Bold().OneLine().Lerped();
     }
 
     private static void MessageToast(ZedozNotificationNewMessageWidget toast)
     {
-        var row = Strip(toast, 168).AsRow(24, new(24, 8));
-        toast._avatarImage = row.Box("avatar").Sized(Theme.Touch).Add<RawImage>();
+        var (plate, height) = Strip(toast, 168);
+        (toast._heightLerper, toast._layout) = (height, height._target);
+        var row = plate.AsRow(24, new(24, 8));
+        var avatar = row.Box("avatar").Sized(Theme.Touch);
+        (toast._avatarImage, toast._avatarGo) = (avatar.Add<RawImage>(), avatar.SceneObject);
+        // The avatar's own press is hidden on this toast; the whole strip opens the conversation.
+        toast._selectAvatarButton = avatar.Picture(null, Color.Clear).Covering().Pressable(byKeys: false);
+        toast._selectAvatarGo = toast._selectAvatarButton.SceneObject;
         var words = row.Column(0).Growing();
         toast._contactText = words.Note().Colored(Theme.Accent).OneLine().Lerped();
         toast._messagesText = words.Label().OneLine().Lerped();
         toast._selectMessageButton = row.Pressable(Theme.Raised);
+        toast._selectMessageGo = toast._selectMessageButton.SceneObject;
     }
 
     private static Image Toast<T>(VexarNotificationWidget<T> toast, float height)
         where T : class, IVexarNotification
     {
-        var plate = Strip(toast, height);
+        var (plate, lerper) = Strip(toast, height);
+        toast._heightLerpers = [lerper];
         toast._selectButton = toast.Picture(null, Color.Clear).Clickable();
         return plate;
     }
@@ -156,15 +165,16 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     // The room under a toast's plate, which parts it from the next one.
     private const float ToastFoot = 8;
 
-    private static Image Strip<T>(ToastWidget<T> toast, float height)
+    private static (Image Plate, LayoutHeightPercentageLerper Height) Strip<T>(ToastWidget<T> toast, float height)
         where T : struct, IToastModel
     {
+        toast._rect = (UiTransform)toast.Transform;
         var wish = toast.Clipping().Add<LayoutSize>();
-        toast._heightLerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
+        var lerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, height)
         );
         // An edged panel like every other, so that a toast over the bright world reads as the game's own.
-        return toast.Panel().Across(Alignment.Top, height - ToastFoot);
+        return (toast.Panel().Across(Alignment.Top, height - ToastFoot), lerper);
     }
 
     private static void Floating(FloatingTextWidget widget, float size)

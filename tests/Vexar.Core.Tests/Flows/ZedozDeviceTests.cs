@@ -3,7 +3,7 @@ using static Vexar.Core.Tests.ScreenSpans;
 namespace Vexar.Core.Tests;
 
 /// <summary>
-/// The Zedoz's menu and pages: the mark of the page on show, the keys that go between them and out of the device, its
+/// The Zedoz's menu and pages: which page is on show, the keys that go between them and out of the device, its
 /// contacts and its notifications.
 /// </summary>
 public sealed class ZedozDeviceTests : ZedozTest
@@ -15,8 +15,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(1);
         var (menu, header) = (Shown<ZedozDirectoryViewController>(), Shown<ZedozHeaderViewController>());
         Assert.True(menu._keypad.IsCurrentlySelected);
-        Assert.Equal(1, menu._keypad.CurrentMark);
-        Assert.Equal(0, menu._messages.CurrentMark);
+        Assert.False(menu._messages.IsCurrentlySelected);
         Assert.False(menu._mapGo.IsActiveInHierarchy);
         Assert.False(header._backGo.IsActiveInHierarchy);
         // Nor does Escape leave it.
@@ -29,12 +28,11 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(1);
         Assert.True(IsShowing<ZedozDialViewController>());
         Assert.False(menu._keypad.IsCurrentlySelected);
-        Assert.Equal(0, menu._keypad.CurrentMark);
         Assert.False(header._backGo.IsActiveInHierarchy);
     }
 
     // The device's own pages have no back: Escape leaves the device from each as its Map entry does, and only the
-    // page on show wears the mark.
+    // page on show is the current entry.
     [Theory]
     [InlineData("keypad")]
     [InlineData("contacts")]
@@ -54,7 +52,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         entry._crier.Press();
         Host.StepFor(1);
         ZedozDirectoryWidget[] entries = [menu._contacts, menu._keypad, menu._messages, menu._settings, menu._map];
-        Assert.Equal(entries.Select(e => e == entry ? 1f : 0f), entries.Select(e => e.CurrentMark));
+        Assert.Equal(entries.Select(e => e == entry), entries.Select(e => e.IsCurrentlySelected));
 
         PressEscape();
         Host.StepFor(0.5f);

@@ -149,13 +149,6 @@ internal sealed class DeviceTemplates : IAssetSource
         // Five entries, with the settings and the way back to the map, share the width of the menu's plate.
         var entry = menu.Box(icon).Sized(EntryWidth, MenuHeight - 24).Add<ZedozDirectoryWidget>();
         var face = entry.Picture(null, Color.Clear).Named("face");
-        // The entry of the page on show stands on a raised plate with a rim and a bar under its name, as an open tab
-        // does, so that it reads apart from the others at a glance.
-        var mark = face.Plate().Named("current").Covering(new Padding(Theme.Gap / 2, 6));
-        mark.TakesInput = false;
-        mark.Rim(Theme.Accent).TakesInput = false;
-        mark.Picture(null, Theme.Accent).Named("bar").Across(Alignment.Bottom, 8, 6, 48).TakesInput = false;
-        entry._currentMarkLerper = mark.Fader();
         var glow = face.Icon("glow", 200, Theme.Gold).At(Alignment.Top, 200, 200, 0, 10);
         entry._isRelevantLerper = glow.Fader();
         var column = face.Column(4, Alignment.Center).Covering(new Padding(0, 12, 0, 8));

@@ -52,7 +52,12 @@ public sealed class QuestRowIconTests : IDisposable
         var quest = new QuestModel { Id = new(6), SpriteRewardPreview = new("test_quest_icon") };
 
         var open = AssetHandle.OpenCount;
-        row.RefreshRewardPreview(quest, assets.AssetRepo, Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)), assets.Pools);
+        row.RefreshRewardPreview(
+            quest,
+            assets.AssetRepo,
+            Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)),
+            assets.Pools
+        );
         _host.Step();
         Assert.Equal(("image", open + 1), (row.RewardShown, AssetHandle.OpenCount));
 

@@ -159,7 +159,9 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
 
     // A button that cannot be used answers every phase with the cancel sound and the start effect.
     private (AppAudioArray Sound, AppMono<ImpulseFx> Effect) Phase(AppAudioArray sound, AppMono<ImpulseFx> effect) =>
-        _isInteractable ? (sound, effect) : (_appResourceRepo.Audio.UiClickCancel, _appResourceRepo.Prefabs.FxiUiClickStart);
+        _isInteractable
+            ? (sound, effect)
+            : (_appResourceRepo.Audio.UiClickCancel, _appResourceRepo.Prefabs.FxiUiClickStart);
 
     private void Expose(float sides, float background)
     {

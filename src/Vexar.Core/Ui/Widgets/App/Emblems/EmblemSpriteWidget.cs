@@ -17,6 +17,7 @@ public sealed class EmblemSpriteWidget : EmblemWidget<EmblemSpriteWidget.Model>
     {
         _cancels.Clear();
         (_image.Sprite, _image.Color) = (null, Color.White);
+        base.DisposeM();
     }
 
     public readonly record struct Model(IAssetRef<Sprite> Sprite, Color Color) : IFlowModel;

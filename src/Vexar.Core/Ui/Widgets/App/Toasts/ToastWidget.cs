@@ -9,7 +9,7 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-    internal FloatLerper _heightLerper = null!;
+    internal UiTransform _rect = null!;
 
     public bool IsAtRest { get; private set; } = true;
     public bool IsFinishedFocus { get; private set; }
@@ -30,13 +30,13 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
         GrowIn();
     }
 
-    public override void End(Action? onFinished) => ShrinkAway(() => base.End(onFinished));
-
     protected abstract void GrowIn();
 
+    // A grow that finishes after the toast has been ended, or set again, leaves it be.
     protected void ComeToRest() => IsAtRest |= HasM;
 
-    protected void ShrinkAway(Action then) => _heightLerper.Set(0, Timing.ShortEase, ComeToRest + then);
+    /// <summary>Sets it at rest at once, as a toast without a height to animate is.</summary>
+    protected void SetAtRest() => IsAtRest = true;
 
     /// <summary>Expires the toast now, whatever its time.</summary>
     protected void DoExpire()
@@ -50,6 +50,8 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
     /// <summary>Ends the toast's focus now, whatever its time.</summary>
     protected void DoFocusDone()
     {
+        if (NoM)
+            return;
         (ElapsedTime, IsFinishedFocus) = (0, true);
         M.OnFocusDone?.Invoke();
     }
@@ -84,7 +86,10 @@ public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
     {
         if (NoM || !NeedsReheighting)
             return;
+        Reheight();
         NeedsReheighting = false;
-        _heightLerper.Set(1, Timing.ShortEase, ComeToRest);
     }
+
+    /// <summary>Animates the height again, as after a change of the words, without leaving the current period.</summary>
+    protected abstract void Reheight();
 }

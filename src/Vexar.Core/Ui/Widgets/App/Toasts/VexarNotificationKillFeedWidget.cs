@@ -8,13 +8,15 @@ public sealed class VexarNotificationKillFeedWidget : VexarNotificationWidget<Ve
     internal UiTextLerper _fromText = null!;
     internal UiTextLerper _toText = null!;
     internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
 
     public override void Set(Model m)
     {
         base.Set(m);
         _fromText.TextLerp.Set(m.Notification.FromText);
         _toText.TextLerp.Set(m.Notification.ToText);
-        _iconImage.ShowIfAny(m.Notification.Icon);
-        _iconImage.Color = m.Notification.Color;
+        _iconGo.SetActive(m.Notification.Icon.HasVal);
+        if (m.Notification.Icon.HasValOut(out var icon))
+            (_iconImage.Sprite, _iconImage.Color) = (icon, m.Notification.Color);
     }
 }

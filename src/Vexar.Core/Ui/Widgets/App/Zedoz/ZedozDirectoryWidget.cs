@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// One entry of the Zedoz's home menu. It answers each phase of a press with a sound and a flash, tells its owner
-/// when it is chosen, glows while it has something new, and wears a plate and a bar while its page is the one shown,
-/// its icon greyed while another entry's page is.
+/// when it is chosen, glows while it has something new, and greys its icon while another entry's page is shown.
 /// </summary>
 public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWidget.Model>
 {
@@ -28,7 +27,6 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
     internal FloatLerper _iconExposureLerper = null!;
     internal ColorLerper _iconColorLerper = null!;
     internal FloatLerper _isRelevantLerper = null!;
-    internal FloatLerper _currentMarkLerper = null!;
     internal UiTransform _t = null!;
 
     private CancelBundle _cancels = new();
@@ -42,7 +40,6 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
         _iconColorLerper.Set(Color.White);
         _textExposureLerper.Set(CaptionRest);
         _iconExposureLerper.Set(IconRest);
-        _currentMarkLerper.Set(0);
         if (m.IsInitiallySelected)
             OnClickConfirm();
 
@@ -65,11 +62,7 @@ public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWi
         // Tab passes the current entry by, as a press does nothing there.
         _crier._keyStop?.IsInteractable = !isSelected;
         _iconColorLerper.Set(isSelected ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1), Timing.NormalEase);
-        _currentMarkLerper.Set(isSelected ? 1 : 0, Timing.NormalEase);
     }
-
-    /// <summary>How far the mark of the current page has come in, from 0 to 1.</summary>
-    public float CurrentMark => _currentMarkLerper.Value;
 
     protected override void OnWake()
     {

@@ -44,7 +44,6 @@ public sealed class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKe
         _overlayLerper.Set(0);
         _overlayImage.Color = m.Node.Color;
         _overlayLerper.SetColorToCurrentLocalImageColor();
-        _rimAlphaLerper.Recolor(m.Node.Color);
         _iconColorLerper.Set(m.Node.Color);
         _inputHighlightColorLerper.Set(m.Node.LineColor);
         _style = new HexStyle(m.Node.Color);
