@@ -97,8 +97,9 @@ public sealed class PlayerQuestLogTests : IDisposable
         Assert.Equal(["claim 7", "deed 7", "toast", "rewards of a quest"], _calls);
         Assert.Equal(0, answered);
 
+        // The progress is sent, then worked out afresh, and only then is the claim answered.
         _rewardsAnswer!.Respond(default);
-        Assert.Equal(["recalculated", "progress"], _calls[^2..]);
+        Assert.Equal(["progress", "recalculated"], _calls[^2..]);
         Assert.Equal(1, answered);
     }
 

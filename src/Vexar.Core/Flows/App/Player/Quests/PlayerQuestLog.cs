@@ -187,6 +187,7 @@ public sealed class PlayerQuestLog
             _userPresence.CurrentLocalCharacter?.Quests ?? localCharacter.Quests,
             quest,
             countsAsDeed: false,
+            null,
             claimQuestRequest.Respond,
             claimQuestRequest
         );
@@ -204,11 +205,8 @@ public sealed class PlayerQuestLog
             character.Quests,
             quest,
             countsAsDeed: true,
-            () =>
-            {
-                _characterQuestLogApi.UpdateQuestProgress(character.Quests, FailableRequest.Dummy);
-                claimRequest.Respond();
-            },
+            () => _characterQuestLogApi.UpdateQuestProgress(character.Quests, FailableRequest.Dummy),
+            claimRequest.Respond,
             claimRequest
         );
     }
@@ -218,6 +216,7 @@ public sealed class PlayerQuestLog
         ICharacterQuests quests,
         QuestInstanceAndModel quest,
         bool countsAsDeed,
+        Action? beforeRecalculating,
         Action then,
         FailableRequest r
     ) =>
@@ -228,11 +227,15 @@ public sealed class PlayerQuestLog
                 bundle =>
                 {
                     _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
-                    Log.Info($"{nameof(PlayerQuestLog)}::Claim '{quest}' success outcome: '{bundle}'");
                     if (countsAsDeed)
                         character.Records.Handle_ClaimQuest(quest);
+                    else
+                        Log.Info(
+                            string.Format("{0}::{1} '{2}' ", nameof(PlayerFlow), nameof(DoClaimQuest), quest)
+                                + $"success outcome: '{bundle}'"
+                        );
                     ToastQuestComplete();
-                    ApplyQuestBundle(character, bundle, then);
+                    ApplyQuestBundle(character, bundle, beforeRecalculating, then);
                 },
                 failure => _alertUi.Do(failure, () => r.Respond(failure))
             )
@@ -247,7 +250,12 @@ public sealed class PlayerQuestLog
             )
         );
 
-    private void ApplyQuestBundle(ICharacter character, OutcomeBundle bundle, Action then)
+    private void ApplyQuestBundle(
+        ICharacter character,
+        OutcomeBundle bundle,
+        Action? beforeRecalculating,
+        Action then
+    )
     {
         var pin = _mapWorld.LocalPlayerPinO.HasValOutFree<IPinChassis>(out var chassis) ? chassis.Some() : default;
         var handle = new OutcomeApplicationHandle(character, pin, pin) { IsFromQuest = true };
@@ -256,6 +264,7 @@ public sealed class PlayerQuestLog
             handle,
             new Request<OutcomeBundleApplicationResult>(_ =>
             {
+                beforeRecalculating?.Invoke();
                 RecalculateQuests(character);
                 then();
             })
