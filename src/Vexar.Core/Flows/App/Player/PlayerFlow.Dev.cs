@@ -9,10 +9,9 @@ public sealed partial class PlayerFlow
     {
         var title = pawn.LocalizedTitle + " Stats";
         var body = DescribePawn(pawn);
-        IUiToken? view = null;
-        view = _screens.Ui.Do(
+        _screens.Ui.Do(
             _screens.Resources.Views.DevConsole,
-            new DevConsoleViewController.Model(
+            token => new DevConsoleViewController.Model(
                 title,
                 body,
                 new UiGoBack(
@@ -20,7 +19,7 @@ public sealed partial class PlayerFlow
                     request =>
                     {
                         request.Respond();
-                        view?.End(_screens.Transit.Hide(ScreenPos.Right));
+                        token.End(_screens.Transit.Hide(ScreenPos.Right));
                     }
                 )
             ),

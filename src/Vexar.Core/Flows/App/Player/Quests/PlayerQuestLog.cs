@@ -250,12 +250,7 @@ public sealed class PlayerQuestLog
             )
         );
 
-    private void ApplyQuestBundle(
-        ICharacter character,
-        OutcomeBundle bundle,
-        Action? beforeRecalculating,
-        Action then
-    )
+    private void ApplyQuestBundle(ICharacter character, OutcomeBundle bundle, Action? beforeRecalculating, Action then)
     {
         var pin = _mapWorld.LocalPlayerPinO.HasValOutFree<IPinChassis>(out var chassis) ? chassis.Some() : default;
         var handle = new OutcomeApplicationHandle(character, pin, pin) { IsFromQuest = true };
