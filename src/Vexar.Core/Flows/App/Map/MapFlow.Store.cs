@@ -11,9 +11,6 @@ public sealed partial class MapFlow
     private void LetHeaderOpenStore(bool allow) =>
         _storeHeaderUi.SetOnPurchaseMoreCurrency(allow ? r => OpenStore(r, atExchange: true) : (Action<Request>?)null);
 
-    /// <summary>Opens the main store in place of the hub; going back from it gives the map back.</summary>
-    public void OpenStore() => OpenStore(Request.Empty);
-
     // Over another screen (a bench, a pedlar's stall, the player's own pages) the buttons open nothing: going back from
     // the store gives the map back, and would leave that screen, and the pin that opened it, unfinished. Nor do they
     // while the map is busy with a pin or a mail: a battle's loading screen would take the store's place, and the store's

@@ -24,16 +24,14 @@ public static class HubEntries
         new(
             AppLocKey.Crafting_Title,
             sprites => sprites.PlayerDirectoryCraftingIcon,
-            map => map.OpenCrafting(),
-            Node: flow => flow.Crafting
+            map => map.OpenPlayer(PlayerFlow.Entry.Craft, UserHeaderStyle.Screen)
         );
 
     public static HubEntry Store { get; } =
         new(
             AppLocKey.Store_Title,
             sprites => sprites.PlayerDirectoryStoreIcon,
-            map => map.OpenStore(),
-            Node: flow => flow.Store
+            map => map.OpenPlayer(PlayerFlow.Entry.Store, UserHeaderStyle.Screen)
         );
 
     public static HubEntry Profile { get; } =
