@@ -22,13 +22,23 @@ public sealed class AscensionTreeNavNode(
         new AscensionTreeNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>Whose tree, seen by whom, from which of its places, and the way back. It keeps its side through the pipes.</summary>
-    public readonly record struct Model(
-        ScreenPos Dir,
-        ICharacter Owner,
-        ICharacter Viewer,
-        AscensionPos PlayerLocation,
-        UiGoBack GoBack
-    ) : INavModel;
+    public readonly record struct Model : INavModel
+    {
+        public Model(
+            ScreenPos from,
+            ICharacter owner,
+            ICharacter viewer,
+            AscensionPos playerLocation,
+            UiGoBack goBack
+        ) => (Dir, Owner, Viewer, PlayerLocation, GoBack) = (from, owner, viewer, playerLocation, goBack);
+
+        /// <summary>The side that the screen's views leave toward.</summary>
+        public ScreenPos Dir { get; }
+        public ICharacter Owner { get; }
+        public ICharacter Viewer { get; }
+        public AscensionPos PlayerLocation { get; }
+        public UiGoBack GoBack { get; }
+    }
 
     /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>
     public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
