@@ -1,0 +1,53 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharmItemWidgetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly BattleStage _stage;
+
+    public CharmItemWidgetTests()
+    {
+        _stage = new(_host, BattleInterface.Systems(new UiSystem()));
+        BattleInterface.Start();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheCharmsItemGrowsInFacingAsItWasAndTurnsAtItsSpeed()
+    {
+        var player = _stage.SpawnPlayer();
+        var item = _stage.Content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        var loan = _stage.Assets.Pools.GetForUi(
+            _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
+            _stage.Assets.World,
+            new ItemAnatomyExtempuiWidget.Model(
+                player,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
+                HexStyle.Default,
+                default,
+                default,
+                default,
+                default,
+                null
+            )
+        );
+        _host.Step();
+        var widget = loan.Fab.Val;
+        var facing = widget._anatomyRoot.LocalEuler.Y;
+
+        // The model is asked for as the charm is set, and is in by the next frame or two.
+        for (var frame = 0; frame < 3 && widget._anatomyRoot.Children.Count == 0; frame++)
+            _host.Step();
+        Assert.NotEmpty(widget._anatomyRoot.Children);
+        Assert.True(widget._scaleLerper.Value < 1, "the model grows in as it comes");
+
+        _host.StepFor(0.4f);
+        Assert.Equal(1, widget._scaleLerper.Value, 3);
+        var before = widget._anatomyRoot.LocalEuler.Y;
+        _host.StepFor(2);
+        Assert.Equal(widget._rotSpeed * 2, widget._anatomyRoot.LocalEuler.Y - before, 1);
+        Assert.InRange(before - facing, 0, widget._rotSpeed * 0.5f);
+        Assert.Empty(_host.Errors);
+    }
+}
