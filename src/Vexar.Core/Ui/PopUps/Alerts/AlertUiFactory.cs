@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Opens alerts over a blocker and a wallpaper, and finds the words and the style for any failure.</summary>
-public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
+public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSecondPass
 {
     private const int Unauthorized = 401;
     private const int Unavailable = 503;
@@ -33,24 +33,33 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
     [ResolveStatic]
     private readonly IAppInfo _appInfo = null!;
 
-    public AlertStyle GenericSuccessStyle => field ??= Cheerful(Sprites.ClientSuccessEmblems, Palette.HappyGreen);
-    public AlertStyle GenericWarningStyle =>
-        field ??= Alarming(Sprites.ClientFailureEmblems, Palette.WarningYellow, isFailure: false);
-    public AlertStyle GenericFailureStyle => field ??= Alarming(Sprites.ServerFailureEmblems, Palette.ScaryRed);
-    public AlertStyle ZedozDialFailStyle => field ??= Cheerful(Sprites.ZedozDialFailEmblems, Palette.WarningYellow);
-    public AlertStyle InsufficientFundsStyle =>
-        field ??= Alarming(Sprites.InsufficientFundsEmblems, Palette.WarningYellow, isFailure: false);
-    public AlertStyle LimitExceededStyle => field ??= Alarming(Sprites.LimitedExceededEmblems, Palette.ScaryRed);
-    public AlertStyle ServerNoResponseStyle =>
-        field ??= Alarming(Sprites.ServerFailureNoResponseEmblems, Palette.ScaryRed);
-    public AlertStyle ServerDownForMaintenanceStyle =>
-        field ??= Alarming(Sprites.ServerFailureDownForMaintenanceEmblems, Palette.WarningYellow);
-    public AlertStyle ServerUnauthorizedStyle =>
-        field ??= Alarming(Sprites.ServerFailureUnauthorizedEmblems, Palette.WarningYellow);
+    public AlertStyle GenericSuccessStyle { get; private set; } = null!;
+    public AlertStyle GenericWarningStyle { get; private set; } = null!;
+    public AlertStyle GenericFailureStyle { get; private set; } = null!;
+    public AlertStyle ZedozDialFailStyle { get; private set; } = null!;
+    public AlertStyle InsufficientFundsStyle { get; private set; } = null!;
+    public AlertStyle LimitExceededStyle { get; private set; } = null!;
+    public AlertStyle ServerNoResponseStyle { get; private set; } = null!;
+    public AlertStyle ServerDownForMaintenanceStyle { get; private set; } = null!;
+    public AlertStyle ServerUnauthorizedStyle { get; private set; } = null!;
 
     private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
 
     public void SystemInit() => Resolve.Auto(this);
+
+    // The sprite and sound lists are only filled once the resource installers have run, after the first pass.
+    public void SystemInit_SecondPass()
+    {
+        GenericSuccessStyle = Cheerful(Sprites.ClientSuccessEmblems, Palette.HappyGreen);
+        GenericWarningStyle = Alarming(Sprites.ClientFailureEmblems, Palette.WarningYellow, isFailure: false);
+        GenericFailureStyle = Alarming(Sprites.ServerFailureEmblems, Palette.ScaryRed);
+        ZedozDialFailStyle = Cheerful(Sprites.ZedozDialFailEmblems, Palette.WarningYellow);
+        InsufficientFundsStyle = Alarming(Sprites.InsufficientFundsEmblems, Palette.WarningYellow, isFailure: false);
+        LimitExceededStyle = Alarming(Sprites.LimitedExceededEmblems, Palette.ScaryRed);
+        ServerNoResponseStyle = Alarming(Sprites.ServerFailureNoResponseEmblems, Palette.ScaryRed);
+        ServerDownForMaintenanceStyle = Alarming(Sprites.ServerFailureDownForMaintenanceEmblems, Palette.WarningYellow);
+        ServerUnauthorizedStyle = Alarming(Sprites.ServerFailureUnauthorizedEmblems, Palette.WarningYellow);
+    }
 
     public void Do(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
