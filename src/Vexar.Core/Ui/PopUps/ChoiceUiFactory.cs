@@ -29,15 +29,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         IEnumerable<PopUpChoice> choices,
         bool allowBack = true,
         Action? onBack = null
-    ) =>
-        DoList(
-            Views.PopUpChoiceVertical,
-            OpenBackdrop(),
-            choices,
-            allowBack,
-            onBack,
-            (picks, goBack) => Question(emblemFab, titleText, bodyText, picks, goBack)
-        );
+    ) => DoList(Views.PopUpChoiceVertical, emblemFab, titleText, bodyText, choices, allowBack, onBack);
 
     public void DoHorizontalList(
         IAssetPoolResult<IEmblemWidget>? emblemFab,
@@ -46,15 +38,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         IEnumerable<PopUpChoice> choices,
         bool allowBack = true,
         Action? onBack = null
-    ) =>
-        DoList(
-            Views.PopUpChoiceHorizontal,
-            OpenBackdrop(),
-            choices,
-            allowBack,
-            onBack,
-            (picks, goBack) => Question(emblemFab, titleText, bodyText, picks, goBack)
-        );
+    ) => DoList(Views.PopUpChoiceHorizontal, emblemFab, titleText, bodyText, choices, allowBack, onBack);
 
     public void DoDevList(
         Option<string> titleText,
@@ -62,13 +46,13 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         bool allowBack,
         Action? onBack = null
     ) =>
-        DoList(
+        Open(
             Views.DevChoice,
-            new UiTokenBundle() + _castBlockUi.Do(UiSortLayer.PopUp),
+            wallpaper: null,
             choices,
             allowBack,
             onBack,
-            (picks, goBack) => new(titleText, picks, allowBack, goBack)
+            (picks, goBack) => new(titleText, picks, goBack.CanGoBack, goBack)
         );
 
     public void DoYesNo(
@@ -80,7 +64,8 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         Action? onEither = null
     )
     {
-        var backdrop = OpenBackdrop();
+        var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
+        var wallpaper = OpenWallpaper();
         _ui.Do(
             Views.PopUpChoiceHorizontal,
             token =>
@@ -95,7 +80,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
                     UiGoBack.None
                 ),
             UiSortLayer.PopUp,
-            _uiTransit.Show()
+            _uiTransit.Show(ScreenPos.Right)
         );
 
         PopUpChoice Answer(IUiToken view, string key, ScreenPos exit, Action? onAnswer) =>
@@ -107,24 +92,45 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
                     view.End(_uiTransit.Hide(exit));
                     onEither?.Invoke();
                     onAnswer?.Invoke();
-                    backdrop.End(_uiTransit.Hide());
+                    blocker.Cancel();
+                    wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
                 }
             );
     }
 
-    private UiTokenBundle OpenBackdrop() =>
-        new UiTokenBundle()
-        + _castBlockUi.Do(UiSortLayer.PopUp)
-        + _ui.Do(
+    private UiToken OpenWallpaper() =>
+        _ui.Do(
             Views.PopUpWallpaperNebula,
             new PopUpWallpaperViewController.Model(),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Up)
         );
 
-    private void DoList<TModel>(
+    private void DoList(
+        ViewController<PopUpChoiceViewController.Model> view,
+        IAssetPoolResult<IEmblemWidget>? emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        bool allowBack,
+        Action? onBack
+    ) =>
+        Open(
+            view,
+            OpenWallpaper,
+            choices,
+            allowBack,
+            onBack,
+            (picks, goBack) => Question(emblemFab, titleText, bodyText, picks, goBack)
+        );
+
+    /// <summary>
+    /// Opens a list over a blocker and, unless it is the developer's list, a wallpaper. A pick tells all of them to
+    /// close before the choice's own action runs; going back runs the caller's step once the slide out has finished.
+    /// </summary>
+    private void Open<TModel>(
         ViewController<TModel> view,
-        UiTokenBundle opened,
+        Func<UiToken>? wallpaper,
         IEnumerable<PopUpChoice> choices,
         bool allowBack,
         Action? onBack,
@@ -132,24 +138,38 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
     )
         where TModel : struct, IFlowModel
     {
-        var model = makeModel(
-            [.. choices.Select(choice => choice.PrefaceOnSelect(Pick))],
-            new(UiGoBackIconStyle.Exit, GoBack, allowBack)
+        var given = choices.ToArray();
+        var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
+        var backdrop = wallpaper?.Invoke();
+        _ui.Do(
+            view,
+            token =>
+                makeModel(
+                    [.. given.Select(choice => choice.PrefaceOnSelect(request => Pick(token, request)))],
+                    allowBack ? new(UiGoBackIconStyle.Exit, request => GoBack(token, request)) : UiGoBack.None
+                ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
         );
-        opened.Add(_ui.Do(view, model, UiSortLayer.PopUp, _uiTransit.Show()));
 
-        void Pick(Request request)
+        void Pick(IUiToken token, Request request)
         {
-            opened.End(_uiTransit.Hide());
+            var hide = _uiTransit.Hide(ScreenPos.Left);
+            token.End(hide);
+            blocker.Cancel();
+            backdrop?.End(hide);
             request.Respond();
         }
 
-        void GoBack(Request request)
+        void GoBack(IUiToken token, Request request)
         {
-            var hide = _uiTransit.Hide();
+            var hide = _uiTransit.Hide(ScreenPos.Left);
             request.Respond();
-            opened.End(hide);
-            hide.OnFinished.Subscribe(onBack);
+            token.End(hide);
+            blocker.Cancel();
+            backdrop?.End(hide);
+            if (onBack is not null)
+                hide.OnFinished.Subscribe(onBack);
         }
     }
 

@@ -198,6 +198,50 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(taken, string.Concat(picked));
     }
 
+    // The caller's step after going back waits for the list to have slid out; with none given, going back still works.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GoingBackFromAListRunsTheCallersStepOnceTheSlideHasFinished(bool withStep)
+    {
+        var backs = 0;
+        _stage.Choices.DoVerticalList(
+            "Which Door?".Some(),
+            default,
+            [new PopUpChoice(default, "Left", () => { })],
+            onBack: withStep ? () => backs++ : null
+        );
+        _host.Wait(0.5f);
+        Assert.Single(Open<PopUpChoiceViewController>())._back.Click();
+        _host.Step();
+        Assert.Equal(0, backs);
+
+        _host.Wait(1f);
+        Assert.Equal(withStep ? 1 : 0, backs);
+        Assert.Empty(Open<PooledViewBehaviour>());
+    }
+
+    // The step shared by both answers runs before the answer's own.
+    [Theory]
+    [InlineData(0, "either yes")]
+    [InlineData(1, "either no")]
+    public void AYesOrNoRunsTheSharedStepFirst(int answer, string heard)
+    {
+        var said = new List<string>();
+        _stage.Choices.DoYesNo(
+            "Keep it?".Some(),
+            default,
+            () => said.Add("yes"),
+            () => said.Add("no"),
+            () => said.Add("either")
+        );
+        _host.Wait(0.5f);
+        var view = Assert.Single(Open<PopUpChoiceViewController>());
+        view.ChoiceFabs[answer].Fab.Val.Press();
+        _host.Wait(0.5f);
+        Assert.Equal(heard, string.Join(' ', said));
+    }
+
     [Fact]
     public void AnEndedViewRunsNoHookOfItsOldOpening()
     {
