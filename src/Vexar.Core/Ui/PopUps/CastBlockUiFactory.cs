@@ -11,6 +11,10 @@ public sealed class CastBlockUiFactory : ICastBlockUi, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public CancelToken Do(UiSortLayer layer = UiSortLayer.Main) =>
-        new(_ui.Do(_appResourceRepo.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model(), layer).End);
+    public CancelToken Do(UiSortLayer layer = UiSortLayer.Main)
+    {
+        var blocker = new UiTokenBundle();
+        blocker.Add(_ui.Do(_appResourceRepo.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model(), layer));
+        return new(blocker.End);
+    }
 }

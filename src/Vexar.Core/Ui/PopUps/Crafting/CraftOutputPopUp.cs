@@ -49,7 +49,7 @@ public sealed class CraftOutputPopUp
             _inspectItemUi.GetContext(viewer, viewer, item),
             InspectItemSettings.NoDismissNoCastBlock,
             InspectItemStyle.NoBg,
-            default,
+            Option<Action>.None,
             ScreenPos.Right,
             ScreenPos.Left,
             UiGoBackIconStyle.Exit,

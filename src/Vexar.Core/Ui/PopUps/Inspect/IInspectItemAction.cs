@@ -26,19 +26,22 @@ public sealed class InspectItemAction<T, TModel>(
     where T : MControllerBehaviour<TModel>, IInspectItemActionWidget
     where TModel : struct, IFlowModel
 {
+    private readonly Func<InspectItemContext, bool> _isValid = isValid;
+    private readonly Func<InspectItemContext, TModel> _getModel = getModel;
+
     public int Id { get; set; }
     public string DisplayIdentifier { get; } = displayIdentifier;
     public AppMono<T> ActionWidgetPrefab { get; } = actionWidgetPrefab;
 
-    public bool IsValid(InspectItemContext context) => isValid(context);
+    public bool IsValid(InspectItemContext context) => _isValid(context);
 
-    public TModel GetModel(InspectItemContext context) => getModel(context);
+    public TModel GetModel(InspectItemContext context) => _getModel(context);
 
     public AssetPoolResult<IInspectItemActionWidget> CreateWidget(
         InspectItemContext context,
         IPools pools,
         Transform parent
-    ) => pools.GetForUi(ActionWidgetPrefab.Id, parent, getModel(context)).Cast<IInspectItemActionWidget>();
+    ) => pools.GetForUi(ActionWidgetPrefab.Id, parent, _getModel(context)).Cast<IInspectItemActionWidget>();
 
     public override string ToString() => DisplayIdentifier;
 }

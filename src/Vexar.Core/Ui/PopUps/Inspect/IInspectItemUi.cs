@@ -36,6 +36,41 @@ public interface IInspectItemUi
         Option<ICharacter> viewer,
         Option<ICharacter> owner,
         InventoryItem item,
+        CraftingRecipe? bestUpgradeRecipe,
+        IEnumerable<CraftingRecipe> upgradeRecipes
+    ) => GetContext(viewer, owner, item, bestUpgradeRecipe.SomeNotNull(), upgradeRecipes, default, []);
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        IStoreBundle? relevantStoreBundle,
+        IEnumerable<IStoreBundle> relevantStoreBundles
+    ) => GetContext(viewer, owner, item, relevantStoreBundle.SomeNotNull(), relevantStoreBundles);
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        CraftingRecipe? bestUpgradeRecipe,
+        IEnumerable<CraftingRecipe> upgradeRecipes,
+        IStoreBundle? relevantStoreBundle,
+        IEnumerable<IStoreBundle> relevantStoreBundles
+    ) =>
+        GetContext(
+            viewer,
+            owner,
+            item,
+            bestUpgradeRecipe.SomeNotNull(),
+            upgradeRecipes,
+            relevantStoreBundle.SomeNotNull(),
+            relevantStoreBundles
+        );
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
         Option<CraftingRecipe> bestUpgradeRecipe,
         IEnumerable<CraftingRecipe> upgradeRecipes,
         Option<IStoreBundle> relevantStoreBundle,
@@ -47,7 +82,34 @@ public interface IInspectItemUi
         InspectItemSettings settings,
         InspectItemStyle style,
         params InspectItemActionKey[] actionKeys
-    ) => Do(context, settings, style, default, ScreenPos.Down, ScreenPos.Down, UiGoBackIconStyle.Exit, actionKeys, []);
+    ) =>
+        Do(
+            context,
+            settings,
+            style,
+            Option<Action>.None,
+            ScreenPos.Down,
+            ScreenPos.Down,
+            UiGoBackIconStyle.Exit,
+            actionKeys,
+            []
+        );
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        InspectItemActionKey[] actionKeys,
+        IInspectItemAction[] inlineActions
+    ) => Do(context, settings, style, null, actionKeys, inlineActions);
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Action? onDismiss,
+        InspectItemActionKey[] actionKeys
+    ) => Do(context, settings, style, onDismiss, actionKeys, []);
 
     UiToken Do(
         InspectItemContext context,
@@ -68,6 +130,50 @@ public interface IInspectItemUi
             actionKeys,
             inlineActions
         );
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Action? onDismiss,
+        ScreenPos showPos,
+        ScreenPos hidePos,
+        UiGoBackIconStyle goBackStyle,
+        InspectItemActionKey[] actionKeys
+    ) => Do(context, settings, style, onDismiss, showPos, hidePos, goBackStyle, actionKeys, []);
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Action? onDismiss,
+        ScreenPos showPos,
+        ScreenPos hidePos,
+        UiGoBackIconStyle goBackStyle,
+        InspectItemActionKey[] actionKeys,
+        IInspectItemAction[] inlineActions
+    ) =>
+        Do(context, settings, style, onDismiss.SomeNotNull(), showPos, hidePos, goBackStyle, actionKeys, inlineActions);
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Option<Action> onDismiss,
+        InspectItemActionKey[] actionKeys
+    ) =>
+        Do(context, settings, style, onDismiss, ScreenPos.Down, ScreenPos.Down, UiGoBackIconStyle.Exit, actionKeys, []);
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Option<Action> onDismiss,
+        ScreenPos showPos,
+        ScreenPos hidePos,
+        UiGoBackIconStyle goBackStyle,
+        InspectItemActionKey[] actionKeys
+    ) => Do(context, settings, style, onDismiss, showPos, hidePos, goBackStyle, actionKeys, []);
 
     UiToken Do(
         InspectItemContext context,

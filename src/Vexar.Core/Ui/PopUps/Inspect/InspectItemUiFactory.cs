@@ -115,13 +115,13 @@ public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondP
     {
         if (!_implementations.TryGetValue(key.Hash, out var set))
             _implementations[key.Hash] = set = new();
-        var id = implementation.Id = ++set.NextId;
-        set.Implementations.Add(implementation);
+        var id = implementation.Id = ++set._nextId;
+        set._implementations.Add(implementation);
         return new(() =>
         {
-            var index = set.Implementations.FindIndex(action => action.Id == id);
+            var index = set._implementations.FindIndex(action => action.Id == id);
             if (index >= 0)
-                set.Implementations.RemoveAt(index);
+                set._implementations.RemoveAt(index);
         });
     }
 
@@ -161,7 +161,7 @@ public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondP
                 continue;
             }
 
-            if (set.Implementations.FirstOrDefault(action => action.IsValid(opening.Context)) is { } valid)
+            if (set._implementations.FirstOrDefault(action => action.IsValid(opening.Context)) is { } valid)
                 actions.Add(valid);
         }
 
@@ -277,8 +277,8 @@ public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondP
 
     private sealed class ActionImplementationSet
     {
-        public List<IInspectItemAction> Implementations { get; } = [];
-        public int NextId { get; set; } = int.MinValue;
+        public readonly List<IInspectItemAction> _implementations = [];
+        public int _nextId = int.MinValue;
     }
 
     /// <summary>One pop-up on screen, and what its callbacks need of it.</summary>
