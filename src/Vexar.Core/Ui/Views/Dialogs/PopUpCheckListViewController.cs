@@ -92,9 +92,11 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         HandlePage(0);
     }
 
+    // An ended list hands nothing on, but still answers the button, so that it is not left waiting.
     private void OnConfirm(Request request)
     {
-        M.OnFinished([.. EnabledOptions]);
+        if (HasM)
+            M.OnFinished([.. EnabledOptions]);
         request.Respond();
     }
 

@@ -3,16 +3,18 @@ namespace Vexar.Core.Ui;
 /// <summary>An emblem with a message, left by its back button or by a press beside it. The emblem stays its owner's.</summary>
 public sealed class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDismissableViewController.Model>
 {
+    internal UiTransform _layout = null!;
     internal Button _offPanelDismissButton = null!;
     internal Button _backButton = null!;
     internal UiTransform _emblemRoot = null!;
-    internal UiTextLerper _messageText = null!;
+    internal IUiTextLerper _messageText = null!;
 
     public override void Set(Model m)
     {
         base.Set(m);
         m.Emblem.SetRoot(_emblemRoot);
         _messageText.TextLerp.Set(m.Message);
+        Layout.RebuildNow(_layout);
     }
 
     protected override void OnWake()
