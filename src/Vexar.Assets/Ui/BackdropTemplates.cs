@@ -40,16 +40,17 @@ internal sealed class BackdropTemplates : IAssetSource
         // The tunnel behind the canvas is this screen's only ground.
         view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
         view.Picture(null, Color.Clear).Named("blocker").Solid();
-        var tunnel = view._tunnel = Tunnel(view.Box("gate").Sized(0));
-        var avatar = view._avatar = Avatar(view.Box("traveller").Sized(0));
+        var renderer = Tunnel(view, view.Box("gate").Sized(0));
+        var traveller = view.Box("traveller").Sized(0);
+        Avatar(view, traveller);
         var fade = view.Require<LerperViewTransitor>();
-        fade._lerpers = [.. fade._lerpers, ShaderLerper(tunnel._loadingMeshRenderer, "_Opacity"), avatar.Scaler()];
+        fade._lerpers = [.. fade._lerpers, ShaderLerper(renderer, "_Opacity"), traveller.Scaler()];
         view._whooshT = view.Box("whoosh").Sized(0);
-        view._playAudio = true;
+        (view._playAudio, view._doWhoosh, view._applyAudioMix) = (true, true, true);
         Progress(view);
     }
 
-    private static LoadingTunnel Tunnel(Transform parent)
+    private static MeshRenderer Tunnel(PopUpLoadingViewController view, Transform parent)
     {
         var tube = parent.Child("tunnel").At(0, 0, 400).OnLayer(Layers.Ui3d);
         var renderer = tube.Add<MeshRenderer>();
@@ -67,11 +68,10 @@ internal sealed class BackdropTemplates : IAssetSource
         // A ring is as wide as the square of its radius.
         (mesh._radiusAtStart, mesh._radiusAtEnd, mesh._radiusPow) = (36, 0, 1.7f);
         (mesh._vertCountRadial, mesh._vertCountDepth, mesh._armAnimScale) = (33, 20, 0.12f);
-        return tube.Add<LoadingTunnel>(tunnel =>
-        {
-            (tunnel._loadingMesh, tunnel._loadingMeshRenderer) = (mesh, renderer);
-            tunnel._loadingMeshTravelLerper = ShaderLerper(renderer, "_Travel");
-        });
+        view._hasLoadingMesh = true;
+        (view._loadingMesh, view._loadingMeshRenderer) = (mesh, renderer);
+        view._loadingMeshTravelLerper = ShaderLerper(renderer, "_Travel");
+        return renderer;
     }
 
     private static MeshMaterialFloatLerper ShaderLerper(Renderer renderer, string property) =>
@@ -79,20 +79,15 @@ internal sealed class BackdropTemplates : IAssetSource
             (lerper._target, lerper._floatPropertyName) = (renderer, property)
         );
 
-    private static LoadingAvatar Avatar(UiTransform root) =>
-        root.Add<LoadingAvatar>(avatar =>
-        {
-            var mover = root.Child("mover");
-            avatar._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
-            avatar._avatarFootprint = mover
-                .Child("tumble")
-                .Spinning(14)
-                .Child("footprint")
-                .Turned(-20, 165, 0)
-                .Scaled(0.6f);
-            avatar._avatarEndPos = new(0, 160, 0);
-            avatar._validAvatarStartPos = [new(-0.9f, 0.3f), new(0.9f, 0.3f), new(0, 0.8f)];
-        });
+    private static void Avatar(PopUpLoadingViewController view, UiTransform root)
+    {
+        view._canShowAnatomy = true;
+        var mover = root.Child("mover");
+        view._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
+        view._avatarFootprint = mover.Child("tumble").Spinning(14).Child("footprint").Turned(-20, 165, 0).Scaled(0.6f);
+        view._avatarEndPosRef = root.Box("avatar_end").At(Alignment.Center, 0, 0, y: 160);
+        view._validAvatarStartPos = [new(-0.9f, 0.3f, 0), new(0.9f, 0.3f, 0), new(0, 0.8f, 0)];
+    }
 
     private static void Simple(PopUpLoadingViewController view)
     {
@@ -105,6 +100,7 @@ internal sealed class BackdropTemplates : IAssetSource
     {
         view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
         view.Scrim().Icon("sigil", 240, Theme.Accent).Spinning();
+        view._hasProgress = false;
         Message(view, y: 580);
     }
 
@@ -112,14 +108,16 @@ internal sealed class BackdropTemplates : IAssetSource
     {
         Message(view, y: 280);
         view._progressImage = view.Bar().With(fill => fill.Holder.Across(Alignment.Bottom, 32, 200, 140)).Filler();
-        view._progressText = view.Note().Centered().Outlined().Across(Alignment.Bottom, 48, 136).Lerped();
+        view._progressTexts = [view.Note().Centered().Outlined().Across(Alignment.Bottom, 48, 136).Lerped()];
     }
 
     private static void Message(PopUpLoadingViewController view, float y)
     {
         var text = view.Label(size: 42).Centered().Outlined().Shrinking().Across(Alignment.Bottom, 220, y, 96);
-        view._messageArea = text.Add<LoadingMessageArea>(area =>
-            (area._fade, area._messageText) = (text.Fader(), text.Lerped())
+        (view._messageAreaGo, view._messageAreaLerpers, view._messageText) = (
+            text.SceneObject,
+            [text.Fader()],
+            text.Lerped()
         );
     }
 }

@@ -25,10 +25,10 @@ internal sealed class OverlaysScenario : Scenario
             loading.SetWork(new(done, 5));
             run.StepFor(2.5f);
             run.Shot($"falling-{done}");
-            var avatar = Scenes.FindFirst<LoadingAvatar>()!;
-            var body = avatar.GetInChildren<PawnAnatomyController>();
+            var screen = Scenes.FindAll<PopUpLoadingViewController>().Single(view => view.Id.HasVal);
+            var body = screen.GetInChildren<PawnAnatomyController>();
             run.Expect(
-                body is { PawnAnim.IsLoopingEmote: true } && !avatar.IsFalling,
+                body is { PawnAnim.IsLoopingEmote: true } && screen.IsAvatarAtFinalPos,
                 "a flailing avatar in its place"
             );
             run.Expect(body!.PawnEquip.EquippedRenderers.Any(), "the avatar to be dressed");

@@ -1,0 +1,133 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The player's dressed body, which falls into the large loading screen as soon as there is a character.</summary>
+public sealed partial class PopUpLoadingViewController
+{
+    internal bool _canShowAnatomy;
+    internal UiTransform? _avatarEndPosRef;
+    internal Transform? _avatarFootprint;
+    internal Vector3Lerper? _avatarPosLerper;
+
+    /// <summary>Where it may come from: x and y in widths and heights of the view, z a depth offset.</summary>
+    internal Vector3[] _validAvatarStartPos = [];
+
+    private bool _isPendingAnim;
+    private bool _isAvatarAtFinalPos;
+
+    /// <summary>Whether the avatar has come to its place; the tunnel holds still until it has.</summary>
+    public bool IsAvatarAtFinalPos => _isAvatarAtFinalPos;
+    private bool _hasSeenCharacter;
+    private Vector3 _avatarLerpStartPos;
+    private Vector3 _avatarLerpEndPos;
+    private Option<AssetPoolResult<PawnAnatomyController>> _avatarFp;
+
+    private void TryCreateAvatar()
+    {
+        if (!_contentRepo.Has<CostumeItem>() || !_userPresence.LocalCharacterO.HasValOut(out var character))
+            return;
+        // A character that has just been built has had this frame: its body comes in the next, dressed whole.
+        if (_hasSeenCharacter)
+        {
+            CreateAvatar(character);
+            _isPendingAnim = true;
+        }
+        _hasSeenCharacter = true;
+    }
+
+    private void StartAvatarFall()
+    {
+        _isAvatarAtFinalPos = false;
+        var mId = MId;
+        _coroutineMount.Wait(Timing.ShortTime, () => Fall(mId));
+        if (_avatarFp.Val.Fab.HasValOut(out var body))
+            body.PawnAnim.DoEmote(EmoteAnimationType.FallContinuously, loop: true, AnimLogProtocol.LogIfMissing);
+        _isPendingAnim = false;
+    }
+
+    // A wait started for one showing lands on the same model or on none.
+    private void Fall(int mId)
+    {
+        if (NoM || MId != mId)
+            return;
+        _avatarPosLerper!.Set(
+            _avatarLerpStartPos,
+            _avatarLerpEndPos,
+            new PowLerp(1, 0.3f),
+            () =>
+            {
+                if (HasM && MId == mId)
+                    _isAvatarAtFinalPos = true;
+            }
+        );
+    }
+
+    private void CreateAvatar(ICharacter character)
+    {
+        var end = _avatarEndPosRef!;
+        _avatarLerpEndPos = new(end.AnchoredPosition, end.LocalPosition.Z);
+        _avatarLerpStartPos = _validAvatarStartPos is []
+            ? _avatarLerpEndPos
+            : StartPosition(_validAvatarStartPos.Random());
+        _avatarPosLerper!.Set(_avatarLerpStartPos);
+        AssetPoolResult<PawnAnatomyController>? avatar = null;
+        avatar = _pools.GetForUi(
+            _appResourceRepo.Prefabs.PawnAnatomyAvatar.Id,
+            _avatarFootprint!,
+            response =>
+            {
+                if (response.HasFabOut(out var body, out var failure))
+                    Dress(body, character);
+                else
+                {
+                    Log.Error(
+                        $"{GetType().Name}::CreateAvatar failed to get '{_appResourceRepo.Prefabs.PawnAnatomyAvatar.Id}': {failure}"
+                    );
+                    // Kept, though empty, so that this showing asks for no second body.
+                    avatar?.Dispose();
+                }
+            }
+        );
+        _avatarFp = avatar.Some();
+    }
+
+    // The avatar moves in the space of the view's middle, where the view itself stands at the origin.
+    private Vector3 StartPosition(Vector3 start)
+    {
+        var size = ((UiTransform)Transform).Rect.Size;
+        return new(size.X * start.X, size.Y * start.Y, start.Z);
+    }
+
+    private void Dress(PawnAnatomyController body, ICharacter character)
+    {
+        body.Set(new(DummyPawnChassis.Dummy, new(DummyPawnChassis.Dummy), ScalingSpace.Ui));
+        body.Transform.LocalPosition = Vector3.Zero;
+        body.PropScale.SetScaleToAbsolute(1000);
+        // Our bodies stand up the y axis already, so the body is only lowered to tumble about its middle; the
+        // footprint above it holds the turn that shows it falling head first.
+        body.SetOffsetPos(body.PropScale.Height / 2 * -Vector3.UnitY);
+        body.PawnAnim.Clear();
+        foreach (var slot in CostumeSlot.Values)
+            EquipForSlot(body, character, slot);
+    }
+
+    private void EquipForSlot(PawnAnatomyController body, ICharacter character, CostumeSlot slot)
+    {
+        var piece =
+            character.Mannequin.Get(slot).HasValOut(out var id) && _contentRepo.TryGet(id).HasValOut(out var item)
+                ? item.AnatomyId.As<InventoryItemAnatomy>()
+                : slot.GetDefaultAnatomy(_appResourceRepo);
+        if (piece.IsValid)
+            body.PawnEquip.EquipItemToNode(piece.Some(), slot.DefaultPropLabel, 1, isTemp: false);
+    }
+
+    private void ReleaseAvatar()
+    {
+        _avatarPosLerper?.Stop();
+        if (_avatarFp.HasValOut(out var avatar))
+        {
+            avatar.Fab.ValOr(null)?.PawnAnim.DoEmoteEnd();
+            avatar.Dispose();
+        }
+        (_avatarFp, _isPendingAnim, _isAvatarAtFinalPos, _hasSeenCharacter) = (default, false, false, false);
+    }
+}

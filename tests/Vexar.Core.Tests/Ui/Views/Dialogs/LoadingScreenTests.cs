@@ -1,0 +1,79 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LoadingScreenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public LoadingScreenTests()
+    {
+        _stage = new(_host);
+        Resolve
+            .Find<ILocRepo>()!
+            .SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // No work counted shows no count; the bar fills only against a workload; an unchanged value restarts the creep.
+    [Fact]
+    public void TheCountAndTheBarFollowTheWork()
+    {
+        var (view, model, _) = Open(new(0, 0), showMessage: false, delay: 0);
+        _host.Wait(1);
+        Assert.Equal("", view._progressTexts[0].Text);
+        Assert.Equal(0, view._progressImage!.Value, 0.001f);
+
+        model.Progress.Set(new(3, 10));
+        _host.Wait(2);
+        Assert.Equal("3 / 10", view._progressTexts[0].Text);
+        Assert.InRange(view._progressImage.Value, 0.3f, 0.31f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0, true)]
+    public void WithoutMessagesTheAreaShowsOnlyWhenNotDelayed(float delay, bool isShown)
+    {
+        var (view, _, _) = Open(new(1, 2), showMessage: false, delay);
+        _host.Wait(1);
+        Assert.Equal(isShown, view._messageAreaGo!.IsActive);
+        Assert.Equal("", view._messageText!.Text);
+    }
+
+    // A given message holds off the tips; taking it away brings one at once, and each showing of the same screen
+    // goes on to the next kind of tip.
+    [Fact]
+    public void AMessageStopsTheTipsWhichGoOnInTurn()
+    {
+        var (view, model, token) = Open(new(1, 2), showMessage: true, delay: 0, message: "Contacting Server...");
+        view._showLog = true;
+        _host.Wait(15);
+        Assert.Equal("Contacting Server...", view._messageText!.Text);
+
+        model.Message.Set(default);
+        _host.Step();
+        Assert.NotEqual("Contacting Server...", view._messageText.Text);
+        Assert.NotEqual("", view._messageText.Text);
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("messageType: 1,"));
+
+        token.End();
+        _host.Wait(1);
+        var (again, _, _) = Open(new(1, 2), showMessage: true, delay: 0);
+        Assert.Same(view, again);
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("messageType: 2,"));
+    }
+
+    private (PopUpLoadingViewController, PopUpLoadingViewController.Model, UiToken) Open(
+        WorkProgress progress,
+        bool showMessage,
+        float delay,
+        string? message = null
+    )
+    {
+        var model = new PopUpLoadingViewController.Model(new(message), progress, showMessage, delay, null);
+        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingSimple, model, UiSortLayer.PopUp);
+        _host.Step();
+        return (Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal), model, token);
+    }
+}
