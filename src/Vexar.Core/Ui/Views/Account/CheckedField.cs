@@ -31,7 +31,12 @@ public sealed class CheckedField : BakedBehaviour
     {
         IsValid = complaint is null;
         IsComplaining = !IsValid;
-        _errorText.TextLerp.Set(IsValid ? "" : _locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
+        // A complaint that has been answered goes at once: blended away letter by letter, it left its last letters
+        // standing in the closing line under a field typed right.
+        if (IsValid)
+            _errorText.TextLerp.Set("");
+        else
+            _errorText.TextLerp.Set(_locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
         _errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
     }
 }

@@ -37,7 +37,11 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
         _back.Set(new(m.GoBack, ShowBg: false));
     }
 
-    protected override void OneFrameAfterSet() => _createChoicesCr = StartRoutine(SpawnChoices(Choices)).Some();
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        _createChoicesCr = StartRoutine(SpawnChoices(Choices)).Some();
+    }
 
     /// <summary>Makes a row for each choice in its first step, then waits a frame and ends.</summary>
     public IEnumerator SpawnChoices(PopUpChoice[] choices)
@@ -59,8 +63,8 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
 
     protected override void DisposeM()
     {
-        _back.End();
         base.DisposeM();
+        _back.End();
         _createChoicesCr = _createChoicesCr.ConsumeAndStop();
         Fabs.ConsumeAndClear();
     }

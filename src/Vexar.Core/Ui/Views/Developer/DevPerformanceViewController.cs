@@ -112,7 +112,11 @@ public sealed partial class DevPerformanceViewController : ViewController<DevPer
         _layoutGo.SetActive(_hasText);
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     private void OnShowLocationChanged(bool show) => Switch(ref _showLocation, show, _locationText, _locationGo);
 
