@@ -25,17 +25,27 @@ public sealed partial class IntroLoginFlow
     private void DoCreateAccount() =>
         OpenForm(
             _appResourceRepo.Views.IntroCreateAccountCredentials,
-            (close, goBack) => new(CreateAccount, close, goBack)
+            (close, goBack) => new(CreateAccount, close, goBack),
+            blockGoesFirst: true
         );
 
     private void DoForgotPassword() =>
         OpenForm(
             _appResourceRepo.Views.IntroForgotPassword,
-            (close, goBack) => new(_passwordRecoveryApi.SendPasswordRecoveryEmail, close + ConfirmRecoveryMail, goBack)
+            (close, goBack) => new(_passwordRecoveryApi.SendPasswordRecoveryEmail, close + ConfirmRecoveryMail, goBack),
+            blockGoesFirst: false
         );
 
-    /// <summary>Slides a form over the login screen. Its model is given the ways to close it, finished and not.</summary>
-    private void OpenForm<TModel>(ViewController<TModel> view, Func<Action, UiGoBack, TModel> createModel)
+    /// <summary>
+    /// Slides a form over the login screen. Its model is given the ways to close it, finished and not. The account's
+    /// form lets go of the block before it leaves and answers its way back last; the recovery form leaves first and
+    /// answers first.
+    /// </summary>
+    private void OpenForm<TModel>(
+        ViewController<TModel> view,
+        Func<Action, UiGoBack, TModel> createModel,
+        bool blockGoesFirst
+    )
         where TModel : struct, IFlowModel
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
@@ -47,14 +57,20 @@ public sealed partial class IntroLoginFlow
 
             void Close(ScreenPos toward)
             {
-                block.Cancel();
+                if (blockGoesFirst)
+                    block.Cancel();
                 token.End(_uiTransit.Hide(toward));
+                if (!blockGoesFirst)
+                    block.Cancel();
             }
 
             void GoBack(Request request)
             {
+                if (!blockGoesFirst)
+                    request.Respond();
                 Close(ScreenPos.Right);
-                request.Respond();
+                if (blockGoesFirst)
+                    request.Respond();
             }
         }
     }
