@@ -82,7 +82,7 @@ public sealed class PlayerQuestLog
             && _config.Get(Configs.ShowSettingsAdvancedEnabled);
         var view = _screens.Ui.Do(
             _screens.Resources.Views.PlayerQuest,
-            new PlayerQuestViewController.Model(
+            _ => new PlayerQuestViewController.Model(
                 isTester,
                 false,
                 false,
