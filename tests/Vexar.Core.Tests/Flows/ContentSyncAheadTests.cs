@@ -55,6 +55,7 @@ public sealed class ContentSyncAheadTests : IDisposable
                     }
                 )
             ),
+            Stub.Of<IPinFactory>(("InitializeRuleMap", () => _finishing.Add("pin rules"))),
             Stub.Of<IDeliveryFactory>(("InitializeRuleMap", () => _finishing.Add("delivery rules"))),
             Stub.Of<IAppPoolPreloader>(
                 (
@@ -248,11 +249,11 @@ public sealed class ContentSyncAheadTests : IDisposable
         FrameBudget.Steps = 1;
         Set();
         _pulls[0].Respond(new PullContentRawData());
-        Assert.Equal(["rules", "delivery rules"], _finishing);
+        Assert.Equal(["rules", "pin rules", "delivery rules"], _finishing);
         Assert.False(_flow.IsContentPulled);
 
         _host.Step();
-        Assert.Equal(["rules", "delivery rules", "pools"], _finishing);
+        Assert.Equal(["rules", "pin rules", "delivery rules", "pools"], _finishing);
         Assert.True(_flow.IsContentPulled);
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
