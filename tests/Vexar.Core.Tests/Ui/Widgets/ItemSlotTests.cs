@@ -59,6 +59,25 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal("item_slot_empty", slot.Name);
     }
 
+    // A slot set in a holder of its own stands in its middle and fills it, whatever size its template was made at.
+    [Fact]
+    public void ASlotFillsTheHolderItIsSetIn()
+    {
+        var assets = _stage.Presentation.Assets;
+        var holder = UiTransform.Create("holder", assets.World.Transform);
+        holder.SetSize(LayoutAxis.Horizontal, 300);
+        holder.SetSize(LayoutAxis.Vertical, 220);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, holder);
+        _host.Step();
+        var slot = loan.Fab.Val;
+        slot.Set(new(default, default, Counted, Contents(1), SlotContext.Default, AnimProtocol.Skip, _ => { }, null));
+
+        var rect = (UiTransform)slot.Transform;
+        Assert.Equal((new Vector2(0.5f), new Vector2(0.5f)), (rect.Pivot, rect.AnchorMin));
+        Assert.Equal(new Vector2(300, 220), new Vector2(rect.Rect.Width, rect.Rect.Height));
+        Assert.Equal(holder.WorldBounds.Center, rect.WorldBounds.Center);
+    }
+
     // An empty slot of the character's own shows the kind of item it takes; an item, or a slot of no body part, none.
     [Fact]
     public void AnEmptyMannequinSlotShowsTheKindOfItemItTakes()

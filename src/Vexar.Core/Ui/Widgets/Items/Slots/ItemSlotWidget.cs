@@ -136,6 +136,12 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         };
         foreach (var setter in _sortingOrderSetters)
             setter.SetToUi();
+        if (Transform is UiTransform self && self.Parent is UiTransform parent)
+        {
+            (self.Pivot, self.AnchorMin, self.AnchorMax) = (new(0.5f), new(0.5f), new(0.5f));
+            self.SetSize(LayoutAxis.Horizontal, parent.Rect.Width);
+            self.SetSize(LayoutAxis.Vertical, parent.Rect.Height);
+        }
         SetInteractable(true);
         RefreshAll();
         _selectionProgressLerper.Set(0);
