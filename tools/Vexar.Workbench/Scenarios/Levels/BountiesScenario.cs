@@ -40,36 +40,52 @@ internal sealed class BountiesScenario : Scenario
         run.Expect(!MapTrip.Chassis().Any(pin => IsBounty(pin, "Mothfather")), "no Mothfather below the third level");
 
         // The kappas: a talk, a fight, their master's scene once all four are down, and the fight again.
-        var scene = Hunt(run, map, "Kappabunga");
-        scene.WaitForNode<BountyKappabungaIntroEfgNode>("the kappas' talk");
-        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the kappas' fight");
-        run.StepFor(1.5f);
-        run.Shot("kappas-fight");
-        var trip = new BattleTrip(run);
-        scene.Fight(trip);
-        scene.WaitForNode<BountyKappabungaMidfightEfgNode>("Sifu Sliver's scene", 30);
-        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
-        run.Expect(trip.Baddies.All(kappa => BattleTrip.Health(kappa) > 0), "every kappa raised again");
-        run.Expect(
-            trip.Baddies.All(kappa =>
-                kappa.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero) is var health
-                && health.Current == health.Max
-            ),
-            "every kappa raised at full health"
+        HuntUntilWon(
+            run,
+            map,
+            "Kappabunga",
+            "kappas",
+            scene =>
+            {
+                scene.WaitForNode<BountyKappabungaIntroEfgNode>("the kappas' talk");
+                scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the kappas' fight");
+                run.StepFor(1.5f);
+                run.Shot("kappas-fight");
+                var trip = new BattleTrip(run);
+                scene.FightOn(trip);
+                if (scene.Graph.CurrentNode is OutroDefeatEfgNode)
+                    return;
+                scene.WaitForNode<BountyKappabungaMidfightEfgNode>("Sifu Sliver's scene", 30);
+                scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
+                run.Expect(trip.Baddies.All(kappa => BattleTrip.Health(kappa) > 0), "every kappa raised again");
+                run.Expect(
+                    trip.Baddies.All(kappa =>
+                        kappa.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero) is var health
+                        && health.Current == health.Max
+                    ),
+                    "every kappa raised at full health"
+                );
+                run.StepFor(1);
+                run.Shot("kappas-raised");
+                scene.FightOn(trip);
+            }
         );
-        run.StepFor(1);
-        run.Shot("kappas-raised");
-        scene.Fight(trip);
-        Collect(run, map, scene, "kappas");
 
-        var bee = Hunt(run, map, "Queen Bee");
-        bee.Choose = replies => replies.FirstOrDefault(reply => reply.Contains("honey any good"));
-        bee.WaitForNode<BountyQueenBeeIntroEfgNode>("the Queen Bee's talk");
-        bee.PlayUntil(() => bee.Graph.CurrentNode is CombatEfgNode, "the Queen Bee's fight");
-        run.StepFor(1.5f);
-        run.Shot("queen-bee-fight");
-        bee.Fight(new BattleTrip(run));
-        Collect(run, map, bee, "queen-bee");
+        HuntUntilWon(
+            run,
+            map,
+            "Queen Bee",
+            "queen-bee",
+            bee =>
+            {
+                bee.Choose = replies => replies.FirstOrDefault(reply => reply.Contains("honey any good"));
+                bee.WaitForNode<BountyQueenBeeIntroEfgNode>("the Queen Bee's talk");
+                bee.PlayUntil(() => bee.Graph.CurrentNode is CombatEfgNode, "the Queen Bee's fight");
+                run.StepFor(1.5f);
+                run.Shot("queen-bee-fight");
+                bee.FightOn(new BattleTrip(run));
+            }
+        );
         run.Expect(
             character.Stats.Level >= 3,
             $"the third level after two bounties, not {character.Stats.Level} ({character.Stats.Xp} xp)"
@@ -77,7 +93,6 @@ internal sealed class BountiesScenario : Scenario
         run.StepFor(2);
 
         // The Mothfather's pin comes with the new level; his talk is taken the long way round.
-        var moth = Hunt(run, map, "Mothfather");
         string[] longWay =
         [
             "Don't you lot just eat jumpers?",
@@ -85,13 +100,21 @@ internal sealed class BountiesScenario : Scenario
             "What's the easy way?",
             "The easy way sounds easy.",
         ];
-        moth.Choose = replies => replies.FirstOrDefault(longWay.Contains);
-        moth.WaitForNode<BountyTheMothfatherIntroEfgNode>("the Mothfather's talk");
-        moth.PlayUntil(() => moth.Graph.CurrentNode is CombatEfgNode, "the Mothfather's fight");
-        run.StepFor(1.5f);
-        run.Shot("mothfather-fight");
-        moth.Fight(new BattleTrip(run));
-        Collect(run, map, moth, "mothfather");
+        HuntUntilWon(
+            run,
+            map,
+            "Mothfather",
+            "mothfather",
+            moth =>
+            {
+                moth.Choose = replies => replies.FirstOrDefault(longWay.Contains);
+                moth.WaitForNode<BountyTheMothfatherIntroEfgNode>("the Mothfather's talk");
+                moth.PlayUntil(() => moth.Graph.CurrentNode is CombatEfgNode, "the Mothfather's fight");
+                run.StepFor(1.5f);
+                run.Shot("mothfather-fight");
+                moth.FightOn(new BattleTrip(run));
+            }
+        );
 
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
@@ -224,8 +247,27 @@ internal sealed class BountiesScenario : Scenario
         }
     }
 
-    /// <summary>Takes the victory's rewards and waits for the map.</summary>
-    private static void Collect(ScenarioRun run, MapTrip map, SceneTrip scene, string which)
+    /// <summary>
+    /// Hunts a bounty from its pin and plays its level, and hunts it again while it is lost: a bounty lost, over the
+    /// second life that the defeat offers as well, stays on its pin for another try, as a player would take it.
+    /// </summary>
+    private static void HuntUntilWon(ScenarioRun run, MapTrip map, string name, string which, Action<SceneTrip> play)
+    {
+        // How a fight goes is the dice's, so no count of the game's bounds the tries: three hunts are headroom, and a
+        // third loss fails by name.
+        for (var hunts = 1; ; hunts++)
+        {
+            var scene = Hunt(run, map, name);
+            play(scene);
+            if (Collect(run, map, scene, which))
+                return;
+            run.Expect(hunts < 3, $"the {which} bounty won within three hunts");
+            run.Trace($"the {which} bounty lost: hunted again");
+        }
+    }
+
+    /// <summary>Takes the victory's rewards, or goes back from a defeat, and waits for the map; answers whether it was won.</summary>
+    private static bool Collect(ScenarioRun run, MapTrip map, SceneTrip scene, string which)
     {
         run.WaitUntil(
             () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
@@ -234,13 +276,14 @@ internal sealed class BountiesScenario : Scenario
             30,
             $"the {which} fight's end"
         );
-        run.Expect(scene.Graph.CurrentNode is OutroVictoryEfgNode, $"the {which} fight won");
+        var won = scene.Graph.CurrentNode is OutroVictoryEfgNode;
         run.Trace($"{which} shots: {string.Join(", ", scene.Shots)}");
         run.Player.WaitFor("Return to Map");
         run.StepFor(3);
-        run.Shot($"{which}-victory");
+        run.Shot(won ? $"{which}-victory" : $"{which}-defeat");
         run.Player.Press("Return to Map");
         map.WaitForMap();
         run.StepFor(2);
+        return won;
     }
 }

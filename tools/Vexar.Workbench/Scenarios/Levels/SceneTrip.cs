@@ -1,3 +1,4 @@
+using Vexar.Core.Character;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
@@ -143,6 +144,39 @@ internal sealed class SceneTrip(ScenarioRun run)
                     run.Step();
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Fights as <see cref="Fight"/> does, and a fight lost goes on as the defeat offers: the player rises again by the
+    /// advert, once a fight, and fights on. Returns once the fight has handed over to what follows it.
+    /// </summary>
+    public void FightOn(BattleTrip trip)
+    {
+        var rise = Target.Mentioning("rise again");
+        while (true)
+        {
+            Fight(trip);
+            // The fight's node keeps the board for its own delay after the last fall (3 s), and until the server has
+            // answered for the fallen, the frame after it is asked.
+            run.WaitUntil(() => !IsInLevel || Graph.CurrentNode is not CombatEfgNode, 30, "what follows the fight");
+            if (!IsInLevel || Graph.CurrentNode is not OutroDefeatEfgNode)
+                return;
+            run.Player.WaitFor("Return to Map");
+            if (!run.Player.Sees(rise))
+                return;
+            run.Trace("the fight lost: rising again");
+            run.StepFor(1);
+            run.Shot("defeat");
+            run.Player.Press(rise);
+            run.Player.WaitFor(AdScreen.SkipText);
+            run.Player.Press(AdScreen.SkipText);
+            // The advert's countdown at most, then the defeat's own delay before the risen pawn fights on.
+            run.WaitUntil(
+                () => trip.IsFighting,
+                (CountdownAdService.Duration + OutroDefeatEfgNode.AdResurrectDelay) * 3,
+                "the fight to go on"
+            );
         }
     }
 
