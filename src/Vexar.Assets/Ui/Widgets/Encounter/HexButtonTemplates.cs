@@ -61,7 +61,17 @@ internal sealed class HexButtonTemplates : IAssetSource
         hex._usageIconImage = hex.Icon().At(Alignment.TopRight, 40, 40, y: 4);
         hex._tooltipLayout = hex.Row(4, Alignment.Center).Across(Alignment.Top, 32, y: 36);
         var lamps = hex.Row(2, Alignment.Center).Named("debug").Across(Alignment.Top, 24, y: 64);
-        string[] obstacles = ["pin", "crosshair_normal", "question", "hourglass", "person", "lock", "close"];
+        string[] obstacles =
+        [
+            "pin",
+            "crosshair_normal",
+            "question",
+            "hourglass",
+            "hourglass",
+            "person",
+            "lock",
+            "close",
+        ];
         hex._debugImages = [.. obstacles.Select(icon => lamps.Icon(icon, 24, Theme.Gold))];
         hex._crier = hex.Picture(null, Color.Clear).Named("target").Crier();
 

@@ -41,7 +41,7 @@ public sealed class ImpulseFeedbackBlock : IImpulseFeedbackBlock
         {
             // What comes while the widget is still on its way is let go; the first feedback waits for it.
             if (loan.Fab.HasValOut(out var shown))
-                shown.Do(feedback);
+                shown.Do(feedback, point);
             return;
         }
         loan = _pools.GetForScene(
@@ -50,7 +50,7 @@ public sealed class ImpulseFeedbackBlock : IImpulseFeedbackBlock
             new ImpulseFeedbackBlockWidget.Model(_followTref, [])
         );
         _feedbackWidget = loan.Some();
-        loan.RegisterValidChange(widget => widget.Do(feedback));
+        loan.RegisterValidChange(widget => widget.Do(feedback, point));
     }
 
     /// <summary>The widget that floats over the pawn, once it has come.</summary>

@@ -138,11 +138,11 @@ public sealed class EncounterLocalPawnConsumablesViewController
             entry.HexController,
             _contentRepo.TryGetOut(entry.HexController.Config.ConsumableItem, out var item) ? new(item) : default,
             _config.Get(Configs.DebugUiShowHexCastIndicators),
-            AlwaysConfirm: true,
+            alwaysConfirm: true,
             GetSelectHotkeyForSlotIndex(slot),
             Key.Escape,
             // The buttons stay while the picker fades out, when it has no model left to act on.
-            OnSelectStart: () =>
+            onSelectStart: () =>
             {
                 if (NoM)
                     return;
@@ -151,13 +151,13 @@ public sealed class EncounterLocalPawnConsumablesViewController
                 if (_showLog)
                     Log.Info($"{GetType().Name} selection start");
             },
-            OnSelectTick: held =>
+            onSelectTick: held =>
             {
                 if (HasM && held.ElapsedTime >= InspectHoldTime)
                     Inspect(entry);
                 return EncounterHexWidget.SelectTickResponse.None;
             },
-            OnSelectConfirm: held =>
+            onSelectConfirm: held =>
             {
                 if (NoM)
                     return;
@@ -169,7 +169,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
                 else
                     Use(entry);
             },
-            OnSelectCancel: _ => CancelSelection()
+            onSelectCancel: _ => CancelSelection()
         );
 
     private void Inspect(Element entry)

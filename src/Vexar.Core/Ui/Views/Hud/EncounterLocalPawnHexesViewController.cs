@@ -159,7 +159,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             hex,
             _contentRepo.TryGetOut(hex.Config.InnateItem, out var item) ? new(item) : default,
             _config.Get(Configs.DebugUiShowHexCastIndicators),
-            AlwaysConfirm: hex.CastTime.IsInstantCast,
+            alwaysConfirm: hex.CastTime.IsInstantCast,
             GetSelectHotkeyForSlotIndex(slot),
             Key.Escape,
             () => m.OnInnateHexHovered(entry),

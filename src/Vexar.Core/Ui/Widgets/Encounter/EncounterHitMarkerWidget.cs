@@ -3,6 +3,9 @@ namespace Vexar.Core.Ui;
 /// <summary>Marks, for a while, the place that a hit on the player came from.</summary>
 public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
 {
+    [ResolveStatic]
+    private readonly ICamMaster? _camMaster = null;
+
     internal Transform _billboard = null!;
     internal Image _mark = null!;
 
@@ -25,8 +28,8 @@ public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHit
         _elapsedTime += FrameTime.Delta;
         if (_elapsedTime >= M.Duration)
             M.OnFinished();
-        else if (Camera.Main is { } camera)
-            _billboard.Face(camera.Transform.Position);
+        else if (_camMaster?.Main is { } rig)
+            _billboard.Face(rig.Position, Vector3.UnitY);
     }
 
     public readonly record struct Model(HexStyle Style, float Duration, float Scale, Action OnFinished) : IFlowModel;

@@ -36,7 +36,11 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
         _shake *= _shakeDecay;
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        _cancels.Clear();
+    }
 
     public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
 }

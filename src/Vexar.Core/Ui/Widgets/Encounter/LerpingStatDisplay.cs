@@ -10,34 +10,58 @@ public sealed class LerpingStatDisplay : Component
     internal ICanLerp<Color> _darkColor = null!;
     internal ICanLerp<float> _brightFill = null!;
     internal ICanLerp<float> _darkFill = null!;
+    internal Image _brightImage = null!;
+    internal Image _darkImage = null!;
+
+    /// <summary>The fill amount that stands for a full bar.</summary>
     internal float _maxFill = 1;
     internal Color _baseColor = Color.White;
 
+    private Color _flashColor;
+    private Color _darkColorValue;
     private float _lastValue;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Resolve.Auto(this);
+        DeriveColors();
+    }
 
     public void SetColor(Color color)
     {
         _baseColor = color;
-        _brightColor.Set(color);
-        _darkColor.Set(color.WithBrightness(DarkBrightness));
+        DeriveColors();
+        _brightColor.Set(_baseColor);
+        _darkColor.Set(_darkColorValue);
     }
 
     public void SetToMax() => Set(1, doLerp: false);
 
     public void Set(float to, bool doLerp)
     {
-        _brightFill.Set(_maxFill * to);
-        if (doLerp)
+        var fill = _maxFill * to;
+        if (!doLerp)
         {
-            _brightColor.Set(_baseColor.WithBrightness(FlashBrightness), _baseColor, Timing.ShortEase);
-            _darkFill.Set(_maxFill * to, to > _lastValue ? Timing.ShortEase : Timing.LongEase);
+            _brightImage.FillAmount = fill;
+            _darkImage.FillAmount = fill;
+            _brightColor.Set(_baseColor);
+            _darkColor.Set(_darkColorValue);
         }
         else
         {
-            _darkFill.Set(_maxFill * to);
-            SetColor(_baseColor);
+            // A rise closes the gap quickly; a fall lets the damage drain away.
+            _brightColor.Set(_flashColor, _baseColor, Timing.ShortEase);
+            _darkFill.Set(fill, to > _lastValue ? Timing.ShortEase : Timing.LongEase);
+            _brightFill.Set(fill);
         }
 
         _lastValue = to;
+    }
+
+    private void DeriveColors()
+    {
+        _flashColor = _baseColor.WithBrightness(FlashBrightness);
+        _darkColorValue = _baseColor.WithBrightness(DarkBrightness);
     }
 }

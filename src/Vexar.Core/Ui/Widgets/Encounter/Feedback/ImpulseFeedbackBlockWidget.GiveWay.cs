@@ -183,8 +183,8 @@ public sealed partial class ImpulseFeedbackBlockWidget
     private bool BoxOnScreen(Camera camera, out BaddyThoughtCollectionWidget.ScreenBox box)
     {
         box = new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-        foreach (var line in _lines.Values)
-            if (line.Fab.ValOr(null) is { SceneObject.IsActiveInHierarchy: true } widget)
+        foreach (var widget in _contentByHash.Values)
+            if (widget.SceneObject.IsActiveInHierarchy)
                 widget.CoverOnScreen(camera, ref box);
         return box.Top > box.Bottom && box.Right > box.Left;
     }

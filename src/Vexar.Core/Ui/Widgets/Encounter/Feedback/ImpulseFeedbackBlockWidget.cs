@@ -18,14 +18,21 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-    private readonly Dictionary<int, AssetPoolResult<ImpulseFeedbackContentWidget>> _lines = [];
+    // The lines on show by the hash of their kind, every line asked of the pools in the order asked, and the numbers
+    // in the order that they stand.
+    private readonly Dictionary<int, ImpulseFeedbackContentWidget> _contentByHash = [];
+    private readonly List<AssetPoolResult<ImpulseFeedbackContentWidget>> _requested = [];
+    private readonly List<ImpulseFeedbackContentWidget> _ints = [];
+
+    // A line still on its way, by the hash of its kind, so that what comes meanwhile merges into it on arrival.
+    private readonly Dictionary<int, AssetPoolResult<ImpulseFeedbackContentWidget>> _pending = [];
 
     public override void Set(Model m)
     {
         base.Set(m);
         Follow();
         foreach (var feedback in m.InitialFeedback)
-            Do(feedback);
+            Do(feedback, m.FollowTref);
     }
 
     /// <summary>The height in the world of the top of the highest line on show, when one is.</summary>
@@ -36,11 +43,8 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
             // Asked for in every frame while thoughts float over the pawn, so the corners are worked out on the stack.
             var top = default(Option<float>);
             Span<Vector3> corners = stackalloc Vector3[4];
-            foreach (var line in _lines.Values)
-                if (
-                    line.Fab.ValOr(null) is { SceneObject.IsActiveInHierarchy: true } widget
-                    && widget.Transform is UiTransform rect
-                )
+            foreach (var widget in _contentByHash.Values)
+                if (widget is { SceneObject.IsActiveInHierarchy: true, Transform: UiTransform rect })
                 {
                     rect.GetWorldCorners(corners);
                     var high = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
@@ -50,27 +54,50 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
         }
     }
 
-    /// <summary>Merges the feedback into the line of its kind, or opens one.</summary>
-    public void Do(IImpulseFeedback feedback)
+    /// <summary>Merges the feedback into the line of its kind, or opens one. The lines sit in the layouts, not at the point.</summary>
+    public void Do(IImpulseFeedback feedback, ITref point)
     {
-        if (_lines.TryGetValue(feedback.Key.Hash, out var line))
+        var hash = feedback.Key.Hash;
+        if (_contentByHash.TryGetValue(hash, out var shown))
         {
-            line.RegisterValidChange(widget => widget.SetVal(feedback, AnimProtocol.Do));
+            shown.SetVal(feedback, AnimProtocol.Do);
+            return;
+        }
+        if (_pending.TryGetValue(hash, out var coming) && coming.State == AssetPoolResultState.Pending)
+        {
+            coming.RegisterValidChange(widget => widget.SetVal(feedback, AnimProtocol.Do));
             return;
         }
 
-        var (template, parent) =
-            feedback is ImpulseFeedbackInt
-                ? (_appResourceRepo.Widgets.ImpulseFeedbackContentInt, _numbers)
-                : (_appResourceRepo.Widgets.ImpulseFeedbackContentString, _words);
-        if (_lines.Count == 0)
+        (AppMono<ImpulseFeedbackContentWidget> Template, Transform Parent)? line = feedback switch
+        {
+            ImpulseFeedbackString => (_appResourceRepo.Widgets.ImpulseFeedbackContentString, _words),
+            ImpulseFeedbackInt => (_appResourceRepo.Widgets.ImpulseFeedbackContentInt, _numbers),
+            _ => null,
+        };
+        if (line is not var (template, parent))
+        {
+            Log.Error($"{GetType().Name}::{nameof(Do)} could not handle {feedback.GetType().Name} '{feedback}'");
+            return;
+        }
+
+        if (_contentByHash.Count == 0 && _pending.Count == 0)
             CameUp();
-        _lines[feedback.Key.Hash] = line = _pools.GetForScene(
-            template.Id,
-            parent,
-            new ImpulseFeedbackContentWidget.Model(feedback.Key.Hash, feedback)
-        );
-        line.RegisterValidChange(_ => SortNumbers());
+        var request = _pools.GetForScene<ImpulseFeedbackContentWidget>(template.Id, parent);
+        _requested.Add(request);
+        _pending[hash] = request;
+        request.RegisterValidChange(widget => OnContentReady(widget, hash, feedback));
+    }
+
+    private void OnContentReady(ImpulseFeedbackContentWidget widget, int hash, IImpulseFeedback feedback)
+    {
+        _pending.Remove(hash);
+        widget.Set(new ImpulseFeedbackContentWidget.Model(hash, feedback));
+        _contentByHash[hash] = widget;
+        if (feedback is not ImpulseFeedbackInt)
+            return;
+        _ints.Add(widget);
+        RefreshIntOrder();
     }
 
     protected override void OnStep()
@@ -79,31 +106,41 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
         if (NoM || _encounterClock.IsPaused)
             return;
         Follow();
-        foreach (var (key, line) in _lines)
+        for (var i = 0; i < _requested.Count; i++)
         {
-            if (line.Fab.ValOr(null) is { IsFinished: true } && _lines.Remove(key))
-                line.Dispose();
+            var request = _requested[i];
+            if (request.Fab.ValOr(null) is not { IsFinished: true } widget)
+                continue;
+            _requested.RemoveAt(i--);
+            _contentByHash.Remove(widget.FeedbackId);
+            _ints.Remove(widget);
+            request.Dispose();
         }
-        if (_lines.Count == 0)
+        if (_contentByHash.Count == 0 && _pending.Count == 0)
             WentDown();
     }
 
     protected override void DisposeM()
     {
-        foreach (var line in _lines.Values.Where(line => line.State != AssetPoolResultState.Invalid))
-            line.Dispose();
-        _lines.Clear();
+        foreach (var request in _requested)
+            request.Dispose();
+        _requested.Clear();
+        _contentByHash.Clear();
+        _ints.Clear();
+        _pending.Clear();
         WentDown();
+        base.DisposeM();
     }
 
     private void Follow()
     {
         Transform.Position = M.FollowTref.Position;
+        // The main camera is the main rig's; the lines' places among other pawns' are worked out on it too.
         if (Camera.Main is not { } camera)
             return;
         var eye = camera.Transform.Position;
         Transform.LocalScale = new(ScaleSeenFrom(eye, Transform.Position));
-        Transform.Face(eye);
+        Transform.Face(eye, Vector3.UnitY);
         Transform.Position += _givenWay;
     }
 
@@ -114,13 +151,12 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
         return 1 + 2 * (distance - NearDistance) / FarDistance;
     }
 
-    private void SortNumbers()
+    // Numbers stand in the order of their kinds' names, whatever order they came in.
+    private void RefreshIntOrder()
     {
-        var numbers = _numbers
-            .SceneObject.GetAllInChildren<ImpulseFeedbackContentWidget>()
-            .OrderBy(number => number.FeedbackKey.Key, StringComparer.Ordinal);
-        foreach (var (index, number) in numbers.Index())
-            number.Transform.SiblingIndex = index;
+        _ints.Sort(static (a, b) => string.CompareOrdinal(a.FeedbackKey.Key, b.FeedbackKey.Key));
+        for (var i = 0; i < _ints.Count; i++)
+            _ints[i].Transform.SiblingIndex = i;
     }
 
     /// <summary>Where the block floats, and what it shows at once.</summary>

@@ -94,6 +94,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     {
         _iconRef?.Dispose();
         (_iconRef, _current) = (null, null);
+        base.DisposeM();
     }
 
     private void Close() =>

@@ -70,7 +70,7 @@ public sealed partial class EncounterHexWidget
             _selectionAlphaLerper.Set(0, 1, Timing.NearInstantEase);
             _selectionScaleLerper.Set(0, SelectionScale, Timing.NearInstantEase);
             _selectParams = SelectParams.Fresh;
-            Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart);
+            Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart, Hex.Style.Now);
             M.OnSelectStart();
         }
         else
@@ -101,7 +101,9 @@ public sealed partial class EncounterHexWidget
     {
         if (ShowInputLog)
             Log.Info($"{GetType().Name}::OnSelectExit");
-        if (HasM && Hex.IsCasting)
+        if (NoM)
+            return;
+        if (Hex.IsCasting)
             Cancel(SelectionCancelScale);
         else
             FadeHighlight(SelectionCancelScale);
@@ -111,18 +113,20 @@ public sealed partial class EncounterHexWidget
     {
         if (ShowInputLog)
             Log.Info($"{GetType().Name}::OnSelectConfirm");
-        if (_timeSinceLastClick < ClickCooldown)
+        if (NoM || _timeSinceLastClick < ClickCooldown)
             return;
 
         _timeSinceLastClick = 0;
-        if (Hex.IsMaintaining)
+        if (M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast) && cast.Subject.IsIdMatch(Hex) && Hex.IsMaintaining)
         {
             Cancel(SelectionCancelScale);
             return;
         }
 
-        Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm);
+        // The confirm may close the bar that holds this button, so the style is read before it.
+        var style = Hex.Style.Now;
         Confirm(SelectionConfirmScale);
+        Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm, style);
     }
 
     private void Confirm(float highlightScale)
@@ -165,6 +169,6 @@ public sealed partial class EncounterHexWidget
         _selectionScaleLerper.Set(scale, Timing.LongEase);
     }
 
-    private void Sparkle(AppMono<ImpulseFx> effect) =>
-        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(Transform), Hex.Style.Now));
+    private void Sparkle(AppMono<ImpulseFx> effect, HexStyle style) =>
+        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(Transform), style));
 }

@@ -29,7 +29,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal FloatLerper _bgScaleLerper = null!;
     internal FloatLerper _bgExposureLerper = null!;
     internal FloatLerper _anatomyScaleLerper = null!;
-    internal FloatLerper _selectionScaleLerper = null!;
+    internal TransformScaleLerper _selectionScaleLerper = null!;
     internal ImageAlphaLerper _selectionAlphaLerper = null!;
     internal UiTransform _anatomyRoot = null!;
     internal UiTransform _tooltipLayout = null!;
@@ -43,14 +43,23 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal LocalMouseCrier _crier = null!;
     internal Image[] _debugImages = [];
 
+    // Switches for the parts a button's look may go without.
+    internal bool _colorizeFrame = true;
+    internal bool _hasBackground = true;
+    internal bool _hasRim = true;
+
+    /// <summary>The size of the item drawn on the button, before the button's own scale.</summary>
+    internal float _anatomyScale = 1;
+
     private readonly List<AssetPoolRef> _tooltips = [];
     private CancelBundle _cancels = new();
     private bool _looksActive;
+    private bool _showsCharges;
 
     public enum SelectTickResponse
     {
-        None,
-        Cancel,
+        None = 0,
+        Cancel = 1,
     }
 
     public bool CanCast { get; private set; }
@@ -83,19 +92,17 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _selectionScaleLerper.Set(0);
         _timeSinceLastClick = 0;
         _isKeyPressCovered = false;
-        _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
-        _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
         _hotkeyText.TextLerp.Set(m.SelectHotkey is { } key ? $"{key - Key.Digit1 + 1}" : "");
         _hotkeyGo.SetActive(m.SelectHotkey is not null);
 
-        RefreshCanCast(AnimProtocol.Skip);
-        ShowSource();
+        _cancels += Hex.LocalizedTitle.Bind(OnTitleChanged, BindProtocol.CallNow);
         _cancels += Hex.UsageIcon.Bind((Option<Sprite> icon) => _usageIconImage.ShowIfAny(icon), BindProtocol.CallNow);
-        _cancels += Hex.Style.Bind(
-            (HexStyle style) => _rimChargeImage.Color = _manaCostImage.Color = style.Color,
-            BindProtocol.CallNow
-        );
+        ShowSource();
+        _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
+        _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
+        RefreshCanCast(AnimProtocol.Skip);
         BindCharges();
+        _cancels += Hex.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
         BindMana();
         RefreshChargeRing();
         RefreshDebugIndicators();
@@ -121,7 +128,9 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         if (HasM && _crier.IsCurrentlyBeingClicked)
         {
             _selectParams = new(_selectParams.ElapsedTime + FrameTime.Delta);
-            M.OnSelectTick(_selectParams);
+            var response = M.OnSelectTick(_selectParams);
+            if (response is not (SelectTickResponse.None or SelectTickResponse.Cancel))
+                Log.Error($"{GetType().Name} could not handle {nameof(SelectTickResponse)} '{response}'");
         }
     }
 
@@ -146,21 +155,36 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         }
         else
         {
-            _cancels += Hex.LocalizedTitle.Bind((string title) => _nameText.TextLerp.Set(title), BindProtocol.CallNow);
+            _nameText.TextLerp.Set(Hex.LocalizedTitle.Now);
             if (!anatomyId.HasVal && ShowEventLog)
                 Log.Info($"{GetType().Name} hex '{Hex.LocalizedTitle.Now}' item source is none");
         }
 
-        (_frameBright.Color, _frameMid.Color, _frameDark.Color) = (
-            frame.ShineColor,
-            frame.SlotColor,
-            frame.BackgroundColor
-        );
+        if (_colorizeFrame)
+            (_frameBright.Color, _frameMid.Color, _frameDark.Color) = (
+                frame.ShineColor,
+                frame.SlotColor,
+                frame.BackgroundColor
+            );
         if (anatomyId.HasValOut(out var id))
         {
             AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
             AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
         }
+    }
+
+    // The name stands in for the item until its body is asked for; after that the body covers it.
+    private void OnTitleChanged(string title)
+    {
+        if (!AnatomyPooled.HasVal)
+            _nameText.TextLerp.Set(title);
+    }
+
+    private void OnStyleChanged(HexStyle style)
+    {
+        if (_hasRim)
+            _rimChargeImage.Color = style.Color;
+        _manaCostImage.Color = style.Color;
     }
 
     /// <summary>Writes the hex of the button in one message, for whoever is looking into it.</summary>
@@ -182,7 +206,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
                 + string.Format("aim: '{0}'\n", Hex.Aim)
                 + string.Format("mana: '{0}'\n", Hex.Mana)
                 + "charges: '"
-                + Hex.Charge
+                + Hex.Charge.GetFeedbackText()
                 + "'\n"
                 + string.Format("usage: '{0}'", Hex.Usage)
         );
@@ -190,8 +214,14 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void ShowAnatomy(InventoryItemAnatomy anatomy)
     {
+        var scale = Transform.LocalScale;
         anatomy.SetItem(M.ItemSource);
-        anatomy.SetContext(ScalingSpace.Ui, 1, AnatomyState, InventoryItemAnatomyRefNode.Slot);
+        anatomy.SetContext(
+            ScalingSpace.Ui,
+            _anatomyScale * MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
+            Hex.CanPrimeIntro ? InventoryItemAnatomyState.Active : InventoryItemAnatomyState.Inert,
+            InventoryItemAnatomyRefNode.Slot
+        );
         _nameText.SceneObject.SetActive(false);
     }
 
@@ -217,9 +247,9 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void BindCharges()
     {
-        var showsCharges = ChargeMax > 1 || Hex.Config.ConsumableType.HasVal;
-        _chargeGo.SetActive(showsCharges);
-        if (!showsCharges)
+        _showsCharges = ChargeMax > 1 || Hex.Config.ConsumableType.HasVal;
+        _chargeGo.SetActive(_showsCharges);
+        if (!_showsCharges)
             return;
 
         ShowCharges();
@@ -265,7 +295,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _looksActive = CanCast;
         var scale = CanCast ? CanCastScale : CannotCastScale;
         _anatomyScaleLerper.Set(scale, Timing.ShortEase, p);
-        _bgScaleLerper.Set(scale, Timing.ShortEase, p);
+        if (_hasBackground)
+            _bgScaleLerper.Set(scale, Timing.ShortEase, p);
         _bgExposureLerper.Set(CanCast ? 1 : CannotCastExposure, Timing.ShortEase, p);
         if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
             anatomy.SetState(AnatomyState, AnimProtocol.Do);
@@ -278,6 +309,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             charge.ActualChargeDelta > 0 && charge.ExpectedChargeDelta > 0
                 ? charge.ActualChargeDelta / charge.ExpectedChargeDelta
                 : 0;
+        if (!_hasRim)
+            return;
         _rimChargeImage.FillAmount = (charge.ChargeProgress + charge.AvailableCharges) / Math.Max(ChargeMax, 1);
         _rimChargeImage.Transform.LocalScale = new(1.01f + MathF.Min(speed * speed * speed, 0.1f));
     }
@@ -296,6 +329,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             !Hex.Aim.IsTargetValid,
             Hex.Aim.IsPendingAnyConfirm,
             casting.HasVal && !casting.Val.IsPrimeAnimInitialized,
+            false,
             M.Owner.Animator.IsBusyInTransition,
             !CanOwnerCast,
             !Hex.CanPrimeOutro,
@@ -312,17 +346,46 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         public override string ToString() => $"elapsedTime: {ElapsedTime}";
     }
 
-    public readonly record struct Model(
-        IPawnChassis Owner,
-        IHex Subject,
-        Option<InventoryItem> ItemSource,
-        bool ShowCastDebug,
-        bool AlwaysConfirm,
-        Key? SelectHotkey,
-        Key? CancelHotkey,
-        Action OnSelectStart,
-        Func<SelectParams, SelectTickResponse> OnSelectTick,
-        Action<SelectParams> OnSelectConfirm,
-        Action<SelectParams> OnSelectCancel
-    ) : IFlowModel;
+    /// <summary>The hex a button stands for and whom it tells of the player's gestures.</summary>
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            IPawnChassis owner,
+            IHex subject,
+            Option<InventoryItem> itemSource,
+            bool showCastDebug,
+            bool alwaysConfirm,
+            Key? selectHotkey,
+            Key? cancelHotkey,
+            Action onSelectStart,
+            Func<SelectParams, SelectTickResponse> onSelectTick,
+            Action<SelectParams> onSelectConfirm,
+            Action<SelectParams> onSelectCancel
+        )
+        {
+            Owner = owner;
+            Subject = subject;
+            ItemSource = itemSource;
+            AlwaysConfirm = alwaysConfirm;
+            ShowCastDebug = showCastDebug;
+            SelectHotkey = selectHotkey;
+            CancelHotkey = cancelHotkey;
+            OnSelectStart = onSelectStart;
+            OnSelectTick = onSelectTick;
+            OnSelectConfirm = onSelectConfirm;
+            OnSelectCancel = onSelectCancel;
+        }
+
+        public IPawnChassis Owner { get; init; }
+        public IHex Subject { get; init; }
+        public Option<InventoryItem> ItemSource { get; init; }
+        public bool AlwaysConfirm { get; init; }
+        public bool ShowCastDebug { get; init; }
+        public Key? SelectHotkey { get; init; }
+        public Key? CancelHotkey { get; init; }
+        public Action OnSelectStart { get; init; }
+        public Func<SelectParams, SelectTickResponse> OnSelectTick { get; init; }
+        public Action<SelectParams> OnSelectConfirm { get; init; }
+        public Action<SelectParams> OnSelectCancel { get; init; }
+    }
 }
