@@ -97,7 +97,7 @@ internal sealed class BattleHudTemplates : IAssetSource
         );
         var area = view.Box("mandala").Across(Alignment.Top, GaugesHeight, -HeaderHeight, margin: 24);
         var mandala = view._mandala = area.Add<MandalaScreenWidget>();
-        mandala._scaleLerper = area.Scaler();
+        mandala.ScaleLerper = area.Add<TransformVectorScaleLerper>();
         mandala._ringRoot = area.Column(4);
 
         // Icons are drawn large and scaled down, so that their labels grow and shrink with them.

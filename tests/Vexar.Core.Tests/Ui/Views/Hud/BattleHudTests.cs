@@ -55,6 +55,30 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A band that ends closes both its edges to its middle, and only then is it done.
+    [Fact]
+    public void AnEndingBandClosesItsEdgesToItsMiddleBeforeItIsDone()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        block.Add(Ring("health", Palette.ScaryRed));
+        _host.StepFor(0.5f);
+        var band = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Single(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        var middle = (band.RealInner + band.RealOuter) / 2;
+
+        var ended = 0;
+        band.End(() => ended++);
+        _host.StepFor(0.2f);
+        Assert.Equal(0, ended);
+        Assert.InRange(band._mesh.MaxY - band._mesh.MinY, 0.0001f, band.RealOuter - band.RealInner);
+        _host.StepFor(0.3f);
+        Assert.Equal(1, ended);
+        Assert.Equal(middle, band._mesh.MinY, 3);
+        Assert.Equal(middle, band._mesh.MaxY, 3);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void ACharmsTouchEffectsAppearUnderTheFingerOnTheCharmsPlane()
     {

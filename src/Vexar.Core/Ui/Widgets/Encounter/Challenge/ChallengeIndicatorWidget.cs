@@ -72,7 +72,11 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
             _isChanging = false;
     }
 
-    protected override void DisposeM() => _pips.ConsumeAndClear();
+    protected override void DisposeM()
+    {
+        _pips.ConsumeAndClear();
+        base.DisposeM();
+    }
 
     private void AddPip()
     {

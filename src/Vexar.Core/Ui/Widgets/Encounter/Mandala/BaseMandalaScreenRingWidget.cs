@@ -31,6 +31,12 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     public override void End(Action? onFinished) =>
         _opennessLerper.Set(0, Timing.ShortEase, () => base.End(onFinished));
 
+    /// <summary>Folds the band shut over the standard short ease, for a ring that closes in its own way meanwhile.</summary>
+    protected void FoldShut() => _opennessLerper.Set(0, Timing.ShortEase);
+
+    /// <summary>Ends the widget at once, after the ring's own closing.</summary>
+    protected void EndClosed(Action? onFinished) => base.End(onFinished);
+
     protected override void OnStep()
     {
         base.OnStep();
@@ -42,6 +48,7 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     {
         Cancels.Clear();
         Id = Guid.Empty;
+        base.DisposeM();
     }
 
     protected void RejectRing() =>
@@ -49,6 +56,16 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 
     private void RefreshHeight() => _layout.PreferredHeight = (RealOuter - RealInner) * MandalaHeight;
 
-    /// <summary>A ring, and the range onto which its normalized edges are mapped.</summary>
-    public readonly record struct Model(IMandalaRing Ring, float TotalYMin = 0, float TotalYMax = 1) : IFlowModel;
+    /// <summary>
+    /// A ring, the mandala's visibility when the widget was made, the widths while visible and minimized, and the range
+    /// onto which its normalized edges are mapped.
+    /// </summary>
+    public readonly record struct Model(
+        IMandalaRing Ring,
+        MandalaVisibility InitialVisibility,
+        float BaseXSize,
+        float MinimizedXSize,
+        float TotalYMin,
+        float TotalYMax
+    ) : IFlowModel;
 }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Ui;
 
 /// <summary>A gauge such as health: a drop leaves a trail and makes it ripple, and it throbs when nearly empty.</summary>
-public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
+public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 {
     private const float DangerFill = 0.2f;
 
@@ -25,9 +25,9 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 
     public enum PendingResizeMode
     {
-        None,
-        Skip,
-        Lerp,
+        None = 0,
+        Skip = 1,
+        Lerp = 2,
     }
 
     public override void Set(Model m)
@@ -41,26 +41,37 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 
         // The widget comes from a pool, and must not trail off from the last ring's fill or colours.
         _matLerper.ResetFill(ring.Fill.Now);
-        RefreshColor(ring, AnimProtocol.Skip);
+        _matLerper.SetPalette(
+            ring.BrightColor.Now,
+            ring.MainColor.Now,
+            ring.DarkColor.Now,
+            ColorLerp,
+            AnimProtocol.Skip
+        );
         PendingResize = PendingResizeMode.None;
-        OnNormalizedInnerChanged(AnimProtocol.Skip);
-        Cancels += ring.NormalizedSizeYMin.Bind(
-            () => OnNormalizedInnerChanged(AnimProtocol.Do),
-            BindProtocol.CallOnChange
-        );
-        Cancels += ring.NormalizedSizeYMax.Bind(
-            () => OnNormalizedOuterChanged(AnimProtocol.Do),
-            BindProtocol.CallOnChange
-        );
         Cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
-        Cancels += ring.Fill.Bind(
-            (ValChange<float> fill) => OnFillChanged(fill.Old, fill.New),
-            BindProtocol.CallOnChange
-        );
-        Cancels += ring.MainColor.Bind(() => RefreshColor(ring, AnimProtocol.Do), BindProtocol.CallOnChange);
-        Cancels += ring.DarkColor.Bind(() => RefreshColor(ring, AnimProtocol.Do), BindProtocol.CallOnChange);
+        Cancels += ring.Fill.Bind((ValChange<float> fill) => OnFillChanged(fill.Old, fill.New), BindProtocol.CallNow);
+        Cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
+    }
+
+    /// <summary>Both edges close to the middle of the band, and the widget ends when the outer one gets there.</summary>
+    public override void End(Action? onFinished)
+    {
+        if (NoM)
+        {
+            EndClosed(onFinished);
+            return;
+        }
+        var middle = RealInner + (RealOuter - RealInner) / 2;
+        _innerEdge.Set(middle, RadiusLerp);
+        _outerEdge.Set(middle, RadiusLerp, () => EndClosed(onFinished));
+        // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
+        FoldShut();
     }
 
     protected override void OnStep()
@@ -88,13 +99,14 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 
     protected override void DisposeM()
     {
+        Cancels.Clear();
         _mesh.Dispose();
         base.DisposeM();
     }
 
-    public void OnNormalizedInnerChanged(AnimProtocol p) => AskResize(p);
+    public virtual void OnNormalizedInnerChanged(AnimProtocol p) => AskResize(p);
 
-    public void OnNormalizedOuterChanged(AnimProtocol p) => AskResize(p);
+    public virtual void OnNormalizedOuterChanged(AnimProtocol p) => AskResize(p);
 
     // The first request of a frame decides how the edges move.
     private void AskResize(AnimProtocol p, [CallerMemberName] string operation = "")
@@ -134,6 +146,10 @@ public sealed class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         }
     }
 
-    private void RefreshColor(MandalaRing ring, AnimProtocol p) =>
-        _matLerper.SetPalette(ring.BrightColor.Now, ring.MainColor.Now, ring.DarkColor.Now, ColorLerp, p);
+    /// <summary>The band's palette from the ring's colours; the material works out its trail and flash colours.</summary>
+    public virtual void RefreshColor(AnimProtocol p)
+    {
+        if (M.Ring is MandalaRing ring)
+            _matLerper.SetPalette(ring.BrightColor.Now, ring.MainColor.Now, ring.DarkColor.Now, ColorLerp, p);
+    }
 }

@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidget.Model>
 {
     private const float IconSize = 180;
+    private const float IconAreaStep = 200;
 
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -11,79 +12,148 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    internal FloatLerper _scaleLerper = null!;
+    /// <summary>The scale of the whole mandala, which follows the block's visibility.</summary>
+    public Vector3Lerper ScaleLerper { get; internal set; } = null!;
+
+    // Whether the icons stand below the bands, one step down for each.
+    internal bool _moveIconsWithRings;
     internal UiTransform _ringRoot = null!;
     internal UiTransform _iconRoot = null!;
 
-    private readonly Dictionary<Guid, AssetPoolRef> _rings = [];
-    private readonly Dictionary<Guid, AssetPoolResult<MandalaIconWidget>> _icons = [];
+    // The ring and icon each entry was asked for, at the same place in their lists: a widget still on its way has no
+    // Id yet, and a removal matched by the delivered widget took the first pending one, whichever ring it was for.
+    private readonly List<Guid> _ringIds = [];
+    private readonly List<Guid> _iconIds = [];
     private readonly List<AssetPoolRef> _leavingIcons = [];
     private CancelBundle _cancels = new();
 
+    /// <summary>The ring widgets, in the order their rings were added.</summary>
+    public List<AssetPoolResult<BaseMandalaScreenRingWidget>> RingFabs { get; } = [];
+
+    /// <summary>The icon widgets, in the order their icons were added.</summary>
+    public List<AssetPoolResult<MandalaIconWidget>> Icons { get; } = [];
+
     public override void Set(Model m)
     {
-        DisposeM();
         base.Set(m);
         var mandala = m.MandalaBlock;
-        _scaleLerper.Set(1);
+        // A mandala taken from the pool after it was hidden would otherwise stay shrunk to nothing.
+        ScaleLerper.Set(Vector3.One);
         _cancels += mandala.OnVisibilityChanged.Subscribe(OnVisibilityChanged);
         _cancels += mandala.OnRingAdded.Subscribe(OnRingAdded);
         _cancels += mandala.OnRingRemoved.Subscribe(OnRingRemoved);
         _cancels += mandala.OnIconAdded.Subscribe(OnIconAdded);
         _cancels += mandala.OnIconRemoved.Subscribe(OnIconRemoved);
+
+        ReturnRings();
         foreach (var ring in mandala.Rings)
             OnRingAdded(ring);
+        PlaceIconArea();
+        ReturnIcons();
         foreach (var icon in mandala.Icons)
             OnIconAdded(icon);
     }
 
     protected override void DisposeM()
     {
-        _cancels.Clear();
-        foreach (var loan in _rings.Values.Concat(_icons.Values.Select(icon => icon.Ref)))
-            loan.Dispose();
-        _rings.Clear();
-        _icons.Clear();
+        ReturnRings();
+        ReturnIcons();
         _leavingIcons.ConsumeAndClear();
+        _cancels.Clear();
+        base.DisposeM();
     }
 
     // The bands span the screen, so the size of the pawn's body has no say in theirs.
     private void OnVisibilityChanged(MandalaVisibility visibility)
     {
         if (visibility == MandalaVisibility.Hidden)
-            _scaleLerper.Set(0, Timing.ShortEase);
+            ScaleLerper.Set(Vector3.Zero, Timing.ShortEase);
         else
-            _scaleLerper.Set(1, Timing.NormalEase);
+            ScaleLerper.Set(Vector3.One, Timing.NormalEase);
     }
 
     private void OnRingAdded(IMandalaRing ring)
     {
-        var (widgets, model) = (_appResourceRepo.Widgets, new BaseMandalaScreenRingWidget.Model(ring));
+        var widgets = _appResourceRepo.Widgets;
+        var model = new BaseMandalaScreenRingWidget.Model(ring, M.MandalaBlock.Visibility, 1, 1, 0, 1);
+        AssetPoolResult<BaseMandalaScreenRingWidget> fab;
         if (ring is MandalaRing)
-            _rings[ring.Id] = _pools.GetForUi(widgets.MandalaScreenRing.Id, _ringRoot, model).Ref;
+            fab = _pools.GetForUi<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
+                AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id),
+                _ringRoot,
+                model
+            );
         else if (ring is MandalaPipRing)
-            _rings[ring.Id] = _pools.GetForUi(widgets.MandalaScreenPipRing.Id, _ringRoot, model).Ref;
+            fab = _pools.GetForUi<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
+                AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenPipRing.Id),
+                _ringRoot,
+                model
+            );
         else
+        {
             Log.Error($"{GetType().Name}::OnRingAdded cannot handle mandala ring '{ring}' of type '{ring.GetType()}'");
+            return;
+        }
+        RingFabs.Add(fab);
+        _ringIds.Add(ring.Id);
+        PlaceIconArea();
     }
 
     private void OnRingRemoved(IMandalaRing ring)
     {
-        if (_rings.Remove(ring.Id, out var loan))
-            loan.Dispose();
+        var index = _ringIds.IndexOf(ring.Id);
+        if (index >= 0)
+        {
+            var fab = RingFabs[index];
+            RingFabs.RemoveAt(index);
+            _ringIds.RemoveAt(index);
+            fab.Dispose();
+        }
+        PlaceIconArea();
     }
 
-    private void OnIconAdded(MandalaIcon icon) =>
-        _icons[icon.Id] = _pools.GetForUi(
-            _appResourceRepo.Widgets.MandalaScreenIcon.Id,
-            _iconRoot,
-            new MandalaIconWidget.Model(icon, IconSize, CanMove: false)
+    private void PlaceIconArea()
+    {
+        if (_moveIconsWithRings)
+            _iconRoot.AnchoredPosition = _iconRoot.AnchoredPosition with { Y = RingFabs.Count * -IconAreaStep };
+    }
+
+    private void ReturnRings()
+    {
+        foreach (var fab in RingFabs)
+            fab.Dispose();
+        RingFabs.Clear();
+        _ringIds.Clear();
+    }
+
+    private void ReturnIcons()
+    {
+        foreach (var fab in Icons)
+            fab.Dispose();
+        Icons.Clear();
+        _iconIds.Clear();
+    }
+
+    private void OnIconAdded(MandalaIcon icon)
+    {
+        Icons.Add(
+            _pools.GetForUi(
+                _appResourceRepo.Widgets.MandalaScreenIcon.Id,
+                _iconRoot,
+                new MandalaIconWidget.Model(icon, IconSize, CanMove: false)
+            )
         );
+        _iconIds.Add(icon.Id);
+    }
 
     private void OnIconRemoved(MandalaIcon icon)
     {
-        if (!_icons.Remove(icon.Id, out var loan))
+        var index = _iconIds.IndexOf(icon.Id);
+        if (index < 0)
             return;
+        var loan = Icons[index];
+        Icons.RemoveAt(index);
+        _iconIds.RemoveAt(index);
 
         if (!loan.Fab.HasValOut(out var widget))
         {
@@ -94,15 +164,13 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
         // Ended first, so that nothing which the icon still does can interrupt its shrinking.
         widget.End();
         _leavingIcons.Add(loan.Ref);
-        widget.ScaleLerper.Set(
-            0,
-            Timing.NearInstantEase,
-            () =>
-            {
-                if (_leavingIcons.Remove(loan.Ref))
-                    loan.Dispose();
-            }
-        );
+        widget.ScaleLerper.Set(0, Timing.NearInstantEase, () => OnIconShrunk(loan.Ref));
+    }
+
+    private void OnIconShrunk(AssetPoolRef loan)
+    {
+        if (_leavingIcons.Remove(loan))
+            loan.Dispose();
     }
 
     /// <param name="ShowName">Carried for the view that shows the mandala; the widget does not read it.</param>

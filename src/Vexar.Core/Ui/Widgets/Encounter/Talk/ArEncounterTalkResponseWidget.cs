@@ -21,11 +21,13 @@ public abstract class ArEncounterTalkResponseBase : MControllerBehaviour<ArEncou
     protected override void OnWake()
     {
         base.OnWake();
-        _button.Clicked += () =>
-        {
-            if (HasM)
-                M.OnSelected();
-        };
+        _button.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelected();
     }
 
     public readonly record struct Model(PawnTalkScript.Response Subject, Action OnSelected) : IFlowModel;
