@@ -130,8 +130,12 @@ internal sealed class AccountTemplates : IAssetSource
             "Crossing over takes an email and a password.",
             card =>
             {
-                view._password = Checked(card, "Password", isPassword: true);
-                view._passwordConfirm = Checked(card, "Repeat password", isPassword: true);
+                (view._passwordField, view._passwordErrorText) = Checked(card, "Password", isPassword: true);
+                (view._passwordConfirmField, view._passwordConfirmErrorText) = Checked(
+                    card,
+                    "Repeat password",
+                    isPassword: true
+                );
             }
         );
 
@@ -154,18 +158,22 @@ internal sealed class AccountTemplates : IAssetSource
         card.Title(title);
         card.Note(lead).Centered();
         var fields = card.Column(24);
-        view._email = Checked(fields, "Email");
+        (view._emailField, view._emailErrorText) = Checked(fields, "Email");
         addFields(fields);
         view._confirmAction = card.Action();
         view._back = view.Back();
     }
 
-    private static CheckedField Checked(Component parent, string placeholder, bool isPassword = false) =>
-        parent
-            .Column(0)
-            .Add<CheckedField>(entry =>
-                (entry._field, entry._errorText) = (entry.Field(placeholder, isPassword), ErrorLine(entry))
-            );
+    // A field and the line under it that says what is wrong with it.
+    private static (TextField, UiTextAndLayoutLerper) Checked(
+        Component parent,
+        string placeholder,
+        bool isPassword = false
+    )
+    {
+        var entry = parent.Column(0);
+        return (entry.Field(placeholder, isPassword), ErrorLine(entry));
+    }
 
     private static UiTextAndLayoutLerper ErrorLine(Component parent)
     {

@@ -134,9 +134,9 @@ internal sealed class FirstStartScenario : Scenario
     // answered complaint standing there.
     private static void ExpectNoStrayComplaint(ScenarioRun run)
     {
-        foreach (var field in run.Player.WaitFor(Form).GetAllInChildren<CheckedField>())
+        foreach (var field in run.Player.WaitFor(Form).Get<IntroCreateAccountCredentialsViewController>()!.Fields)
         {
-            var line = field._errorText.Text;
+            var line = field.ErrorText.Text;
             run.Expect(field.IsComplaining || line.Length == 0, $"no line under a field typed right, found '{line}'");
         }
     }

@@ -4,16 +4,26 @@ namespace Vexar.Core.Ui;
 public abstract class AccountFormViewController<T> : ViewController<T>
     where T : struct, IAccountFormModel
 {
-    internal CheckedField _email = null!;
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal TextField _emailField = null!;
+    internal UiTextAndLayoutLerper _emailErrorText = null!;
     internal FloatLerper _isBusyImage = null!;
     internal ActionWidget _confirmAction = null!;
     internal BackWidget _back = null!;
 
+    [field: NotCopied]
+    internal CheckedField Email => field ??= Checked(_emailField, _emailErrorText);
+
     public bool IsBusy { get; private set; }
-    public bool HasValidEmail => _email.IsValid;
+    public bool HasValidEmail => Email.IsValid;
     public bool HasValidCredentials => Fields.All(each => each.IsValid);
 
-    protected virtual CheckedField[] Fields => [_email];
+    /// <summary>The form's fields, each with its line and its verdict.</summary>
+    internal virtual CheckedField[] Fields => [Email];
+
+    protected CheckedField Checked(TextField input, UiTextAndLayoutLerper errorText) => new(input, errorText, _locRepo);
 
     public override void Set(T m)
     {
@@ -28,7 +38,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     protected override void OnWake()
     {
         base.OnWake();
-        _email.Input.EditEnded += OnEmailEndEdit;
+        Email.Input.EditEnded += OnEmailEndEdit;
         foreach (var field in Fields)
             field.Input.Submitted += TrySend;
         _confirmAction.OnRefused.Subscribe(JudgeAll);
@@ -38,12 +48,12 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        if (_email.SceneObject.IsActiveInHierarchy)
-            _email.Input.Focus();
+        if (_emailField.SceneObject.IsActiveInHierarchy)
+            Email.Input.Focus();
     }
 
     /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
-    protected virtual void JudgeAll() => OnEmailEndEdit(_email.Text);
+    protected virtual void JudgeAll() => OnEmailEndEdit(Email.Text);
 
     // Enter in any field sends the form, as the button would. A form that cannot be sent yet hands the keys to the
     // first field that holds it back, whose line now says why, rather than to nothing.
@@ -75,8 +85,8 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     /// </summary>
     protected void TakeTheKeysBack()
     {
-        if (HasM && !IsBusy && UiInput.Selected is null && _email.SceneObject.IsActiveInHierarchy)
-            _email.Input.Focus();
+        if (HasM && !IsBusy && UiInput.Selected is null && _emailField.SceneObject.IsActiveInHierarchy)
+            Email.Input.Focus();
     }
 
     /// <summary>The longest address that mail can carry, which is also the longest that the server takes.</summary>
@@ -84,9 +94,9 @@ public abstract class AccountFormViewController<T> : ViewController<T>
 
     protected virtual void OnEmailEndEdit(string _) =>
         Judge(
-            _email,
-            _email.Text.Length > MaxEmailLength ? AppLocKey.CreateAccount_EmailTooLong
-                : _email.Text.IsEmail() ? null
+            Email,
+            Email.Text.Length > MaxEmailLength ? AppLocKey.CreateAccount_EmailTooLong
+                : Email.Text.IsEmail() ? null
                 : AppLocKey.CreateAccount_EmailInvalid
         );
 

@@ -1,16 +1,11 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A field of a form, with a line below it that opens to say what is wrong.</summary>
-public sealed class CheckedField : BakedBehaviour
+/// <summary>A field of a form with the line below it that opens to say what is wrong, and whether it has passed.</summary>
+public sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorText, ILocRepo locRepo)
 {
-    [ResolveStatic]
-    private readonly ILocRepo _locRepo = null!;
-
-    internal TextField _field = null!;
-    internal UiTextAndLayoutLerper _errorText = null!;
-
-    public TextField Input => _field;
-    public string Text => _field.Text;
+    public TextField Input => input;
+    public UiTextAndLayoutLerper ErrorText => errorText;
+    public string Text => input.Text;
 
     /// <summary>False until it has been judged.</summary>
     public bool IsValid { get; private set; }
@@ -21,9 +16,9 @@ public sealed class CheckedField : BakedBehaviour
     public void Clear()
     {
         IsValid = IsComplaining = false;
-        _field.SetQuietly("");
-        _errorText.TextLerp.Set("");
-        _errorText.HeightLerp.Set(0);
+        input.SetQuietly("");
+        errorText.TextLerp.Set("");
+        errorText.HeightLerp.Set(0);
     }
 
     /// <param name="complaint">The key of what is wrong with the text, or null to pass it.</param>
@@ -34,9 +29,9 @@ public sealed class CheckedField : BakedBehaviour
         // A complaint that has been answered goes at once: blended away letter by letter, it left its last letters
         // standing in the closing line under a field typed right.
         if (IsValid)
-            _errorText.TextLerp.Set("");
+            errorText.TextLerp.Set("");
         else
-            _errorText.TextLerp.Set(_locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
-        _errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
+            errorText.TextLerp.Set(locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
+        errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
     }
 }

@@ -4,20 +4,28 @@ namespace Vexar.Core.Ui;
 public sealed class IntroCreateAccountCredentialsViewController
     : AccountFormViewController<IntroCreateAccountCredentialsViewController.Model>
 {
-    internal CheckedField _password = null!;
-    internal CheckedField _passwordConfirm = null!;
+    internal TextField _passwordField = null!;
+    internal UiTextAndLayoutLerper _passwordErrorText = null!;
+    internal TextField _passwordConfirmField = null!;
+    internal UiTextAndLayoutLerper _passwordConfirmErrorText = null!;
 
-    protected override CheckedField[] Fields => [_email, _password, _passwordConfirm];
-    public bool HasValidPassword => _password.IsValid;
-    public bool HasValidPasswordConfirm => _passwordConfirm.IsValid;
+    [field: NotCopied]
+    internal CheckedField Password => field ??= Checked(_passwordField, _passwordErrorText);
+
+    [field: NotCopied]
+    internal CheckedField PasswordConfirm => field ??= Checked(_passwordConfirmField, _passwordConfirmErrorText);
+
+    internal override CheckedField[] Fields => [Email, Password, PasswordConfirm];
+    public bool HasValidPassword => Password.IsValid;
+    public bool HasValidPasswordConfirm => PasswordConfirm.IsValid;
 
     protected override void OnWake()
     {
         base.OnWake();
-        _password.Input.EditEnded += OnPasswordEndEdit;
-        _password.Input.Changed += OnPasswordFieldChanged;
-        _passwordConfirm.Input.EditEnded += OnPasswordConfirmEndEdit;
-        _passwordConfirm.Input.Changed += OnPasswordFieldChanged;
+        _passwordField.EditEnded += OnPasswordEndEdit;
+        _passwordField.Changed += OnPasswordFieldChanged;
+        _passwordConfirmField.EditEnded += OnPasswordConfirmEndEdit;
+        _passwordConfirmField.Changed += OnPasswordFieldChanged;
     }
 
     protected override bool IsConfirmable => !IsBusy && HasValidCredentials;
@@ -33,12 +41,12 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void JudgeAll()
     {
         base.JudgeAll();
-        OnPasswordEndEdit(_password.Text);
-        OnPasswordConfirmEndEdit(_passwordConfirm.Text);
+        OnPasswordEndEdit(Password.Text);
+        OnPasswordConfirmEndEdit(PasswordConfirm.Text);
     }
 
     protected override void Send(IFailableRequest request) =>
-        M.RequestAccountCreate(request, new(Username: _email.Text, _email.Text, _password.Text));
+        M.RequestAccountCreate(request, new(Username: Email.Text, Email.Text, Password.Text));
 
     // The opener has shown the refusal, and it has been closed by now.
     protected override void OnFailed(VexarException failure) => TakeTheKeysBack();
@@ -46,23 +54,23 @@ public sealed class IntroCreateAccountCredentialsViewController
     // A change of either password checks both, so that the repeated one follows the first as it is typed.
     private void OnPasswordFieldChanged(string _)
     {
-        OnPasswordEndEdit(_password.Text);
-        OnPasswordConfirmEndEdit(_passwordConfirm.Text);
+        OnPasswordEndEdit(Password.Text);
+        OnPasswordConfirmEndEdit(PasswordConfirm.Text);
     }
 
     private void OnPasswordEndEdit(string _) =>
         Judge(
-            _password,
-            string.IsNullOrWhiteSpace(_password.Text) ? AppLocKey.CreateAccount_PasswordMissing
-                : _password.Text.Length < AppConsts.MinimumPasswordCharacters ? AppLocKey.CreateAccount_PasswordShort
+            Password,
+            string.IsNullOrWhiteSpace(Password.Text) ? AppLocKey.CreateAccount_PasswordMissing
+                : Password.Text.Length < AppConsts.MinimumPasswordCharacters ? AppLocKey.CreateAccount_PasswordShort
                 : null
         );
 
     private void OnPasswordConfirmEndEdit(string _) =>
         Judge(
-            _passwordConfirm,
-            string.IsNullOrWhiteSpace(_passwordConfirm.Text) ? AppLocKey.CreateAccount_PasswordConfirmationMissing
-                : _passwordConfirm.Text != _password.Text ? AppLocKey.CreateAccount_PasswordConfirmationDoesNotMatch
+            PasswordConfirm,
+            string.IsNullOrWhiteSpace(PasswordConfirm.Text) ? AppLocKey.CreateAccount_PasswordConfirmationMissing
+                : PasswordConfirm.Text != Password.Text ? AppLocKey.CreateAccount_PasswordConfirmationDoesNotMatch
                 : null
         );
 

@@ -13,11 +13,11 @@ public sealed class IntroForgotPasswordViewController
     public override void Set(Model m)
     {
         base.Set(m);
-        _email.SceneObject.SetActive(false);
+        _emailField.SceneObject.SetActive(false);
         _confirmAction.SceneObject.SetActive(false);
     }
 
-    protected override void Send(IFailableRequest request) => M.RequestSendForgotPasswordEmail(_email.Text, request);
+    protected override void Send(IFailableRequest request) => M.RequestSendForgotPasswordEmail(Email.Text, request);
 
     protected override void OnFailed(VexarException failure) => _alertUi.Do(failure);
 
@@ -28,8 +28,8 @@ public sealed class IntroForgotPasswordViewController
     // The address is sent as the server keeps it, in lower case.
     private void OnEmailFieldChanged(string _)
     {
-        _email.Input.Text = _email.Text.ToLowerInvariant();
-        base.OnEmailEndEdit(_email.Text);
+        _emailField.Text = Email.Text.ToLowerInvariant();
+        base.OnEmailEndEdit(Email.Text);
     }
 
     public readonly record struct Model(

@@ -184,7 +184,7 @@ public sealed class AccountViewTests : IDisposable
         var left = Scenes.FindAll<IntroCreateAccountCredentialsViewController>().Single(view => view.Id.HasVal);
         var login = OpenLogin(remembered: "ash@example.com");
         _host.Step();
-        Assert.True(left._email.Input.IsSelected, "the login took the keys from a screen still in front of it");
+        Assert.True(left.Email.Input.IsSelected, "the login took the keys from a screen still in front of it");
 
         ThePasswordHasTheKeysOnce(() => leaving.End(), login, "the screen left has gone, and the keys are nowhere");
     }
@@ -290,11 +290,11 @@ public sealed class AccountViewTests : IDisposable
     public void ChangingThePasswordUndoesItsConfirmation()
     {
         var form = OpenNewAccount();
-        Enter(form._email.Input, "ash@example.com");
-        form._password.Input.Text = form._passwordConfirm.Input.Text = "newt";
+        Enter(form.Email.Input, "ash@example.com");
+        form.Password.Input.Text = form.PasswordConfirm.Input.Text = "newt";
         Assert.True(form.HasValidCredentials);
 
-        form._password.Input.Text = "newts";
+        form.Password.Input.Text = "newts";
         Assert.False(form.HasValidCredentials);
     }
 
@@ -303,28 +303,28 @@ public sealed class AccountViewTests : IDisposable
     public void BothPasswordsAreJudgedAsTypedAndTheAddressWhenLeft()
     {
         var form = OpenNewAccount();
-        form._password.Input.Focus();
-        form._password.Input.Text = "ne";
+        form.Password.Input.Focus();
+        form.Password.Input.Text = "ne";
         _host.StepFor(1);
-        Assert.Equal("A password needs at least 3 characters.", form._password._errorText.Text);
-        Assert.Equal("Type your password again.", form._passwordConfirm._errorText.Text);
+        Assert.Equal("A password needs at least 3 characters.", form.Password.ErrorText.Text);
+        Assert.Equal("Type your password again.", form.PasswordConfirm.ErrorText.Text);
 
-        form._password.Input.Text = "newt";
-        form._passwordConfirm.Input.Text = "newt";
+        form.Password.Input.Text = "newt";
+        form.PasswordConfirm.Input.Text = "newt";
         _host.StepFor(1);
-        Assert.Equal("", form._passwordConfirm._errorText.Text);
-        form._password.Input.Text = "newts";
+        Assert.Equal("", form.PasswordConfirm.ErrorText.Text);
+        form.Password.Input.Text = "newts";
         _host.StepFor(1);
-        Assert.Equal("The passwords do not match.", form._passwordConfirm._errorText.Text);
+        Assert.Equal("The passwords do not match.", form.PasswordConfirm.ErrorText.Text);
 
-        Enter(form._email.Input, "ash@example.c");
-        form._email.Input.Focus();
-        form._email.Input.Text = "Ash@example.com";
+        Enter(form.Email.Input, "ash@example.c");
+        form.Email.Input.Focus();
+        form.Email.Input.Text = "Ash@example.com";
         _host.StepFor(1);
-        Assert.True(form._email.IsComplaining, "typing alone cleared the address's complaint");
+        Assert.True(form.Email.IsComplaining, "typing alone cleared the address's complaint");
         UiInput.Selected = null;
         _host.StepFor(1);
-        Assert.False(form._email.IsComplaining);
+        Assert.False(form.Email.IsComplaining);
         Assert.False(form.HasValidCredentials);
     }
 
@@ -336,28 +336,28 @@ public sealed class AccountViewTests : IDisposable
     {
         var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
         _host.Step();
-        Assert.True(form._email.Input.IsSelected, "the form opens with the keys elsewhere");
+        Assert.True(form.Email.Input.IsSelected, "the form opens with the keys elsewhere");
 
         form._confirmAction._crier.ClickByKey();
         _host.Step();
         Assert.All(
-            new[] { form._email, form._password, form._passwordConfirm },
+            new[] { form.Email, form.Password, form.PasswordConfirm },
             field => Assert.True(field.IsComplaining, $"{field.Input.Placeholder?.Text} says nothing")
         );
 
-        Enter(form._email.Input, "ash@example.com");
-        Assert.False(form._email.IsComplaining);
+        Enter(form.Email.Input, "ash@example.com");
+        Assert.False(form.Email.IsComplaining);
 
-        form._password.Input.Focus();
-        form._password.Input.Text = "newt";
+        form.Password.Input.Focus();
+        form.Password.Input.Text = "newt";
         Tap(Key.Tab);
-        Assert.True(form._passwordConfirm.Input.IsSelected);
-        form._passwordConfirm.Input.Text = "newt";
+        Assert.True(form.PasswordConfirm.Input.IsSelected);
+        form.PasswordConfirm.Input.Text = "newt";
         Tap(Key.Tab);
         Assert.IsType<KeyStop>(UiInput.Selected);
         Assert.Empty(_sent);
 
-        form._passwordConfirm.Input.Focus();
+        form.PasswordConfirm.Input.Focus();
         Tap(Key.Enter);
         Assert.Equal("ash@example.com", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
@@ -381,7 +381,7 @@ public sealed class AccountViewTests : IDisposable
             .Request.Respond(new VexarException("There is already an account with that e-mail address."));
         _host.Step();
 
-        Assert.True(form._email.Input.IsSelected, "the refusal left the keys nowhere");
+        Assert.True(form.Email.Input.IsSelected, "the refusal left the keys nowhere");
         InputFeed.Type("bea@example.com");
         Tap(Key.Enter);
         Assert.Equal("bea@example.com", _sent[^1].Text);
@@ -412,7 +412,7 @@ public sealed class AccountViewTests : IDisposable
         Tap(Key.Tab);
         InputFeed.Type("ne");
         Tap(Key.Enter);
-        Assert.True(form._password.Input.IsSelected, "the short password does not have the keys");
+        Assert.True(form.Password.Input.IsSelected, "the short password does not have the keys");
         InputFeed.Type("wt");
         Tap(Key.Tab);
         // Tab, unlike the Enter's return, selects the whole repeat, so it is typed again.
@@ -474,10 +474,10 @@ public sealed class AccountViewTests : IDisposable
         Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
 
         var form = OpenNewAccount();
-        form._email.Input.Focus();
-        form._email.Input.Text = "ash@example";
+        form.Email.Input.Focus();
+        form.Email.Input.Text = "ash@example";
         Tap(Key.Escape);
-        Assert.True(form._email.IsComplaining);
+        Assert.True(form.Email.IsComplaining);
         Assert.Empty(_host.Errors);
     }
 
