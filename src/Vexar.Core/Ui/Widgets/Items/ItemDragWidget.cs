@@ -18,6 +18,9 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     public const float HoveredHeight = 0;
 
     [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
     private readonly IPools _pools = null!;
 
     internal UiTransform _rect = null!;
@@ -154,7 +157,11 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
 
     private void FollowPointer()
     {
-        if (_rect.Parent is UiTransform parent && parent.ScreenToLocal(Input.PointerPosition) is { } point)
+        // Seen by the interface's camera, the finger's point in the parent's plane; the copy keeps its own depth.
+        if (
+            _rect.Parent is UiTransform parent
+            && parent.ScreenToLocal(Input.PointerPosition, _camMaster.Ui.Camera) is { } point
+        )
             _rect.LocalPosition = new(point.X, point.Y, _rect.LocalPosition.Z);
     }
 
