@@ -11,13 +11,18 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
     internal FloatLerper _scaleLerp = null!;
 
     public bool IsVisible { get; internal set; }
-    public ITref AsTref { get; private set; } = null!;
+
+    // Made as the widget wakes; a copy that is read before it wakes, under a parent still switched off, makes it then.
+    [NotCopied]
+    private ITref? _asTref;
+
+    public ITref AsTref => _asTref ??= Transform.GetTref();
     public FloatLerper ScaleLerp => _scaleLerp;
 
     protected override void OnWake()
     {
         base.OnWake();
-        AsTref = Transform.GetTref();
+        _asTref = Transform.GetTref();
     }
 
     public void Show() => SceneObject.SetActive(IsVisible = true);
