@@ -84,7 +84,12 @@ internal sealed class DialogTemplates : IAssetSource
         view._messageScroller.Require<Image>().Color = Color.Clear;
         view._messageScroller.Viewport.Covering(new Padding(40, Theme.Gap));
         view._messageLayout = view._messageScroller.Require<LayoutSize>();
-        (view._messageRoom, view._messagePadding) = (new(920 - 2 * Theme.Margin - 80, 640), 2 * Theme.Gap);
+        // The emblem, the title, the details and the way back take the rest of the screen's height.
+        (view._messageWidth, view._messagePadding, view._screenMaxMargins) = (
+            920 - 2 * Theme.Margin - 80,
+            2 * Theme.Gap,
+            Display.ReferenceHeight - 640
+        );
         view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
         view._conciseDetailsGo = view._conciseDetailsText.SceneObject;

@@ -38,9 +38,13 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     internal float _footY;
     internal float _underDialogY;
 
-    /// <summary>The room for the message's text, and what its scroller needs above and below that.</summary>
-    internal Vector2 _messageRoom;
+    /// <summary>The width the message's text is laid out in, and what its scroller needs above and below it.</summary>
+    internal float _messageWidth;
     internal float _messagePadding;
+
+    /// <summary>The screen's height kept free around the message area, in canvas units.</summary>
+    internal float _screenMaxMargins = 400;
+
     private bool _isDetailsOpen;
     private bool _isPendingDismiss;
 
@@ -116,10 +120,12 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         _conciseDetailsText.TextLerp.Set(details);
         _messageScrollerGo.SetActive(showsAll || M.Message.HasVal);
 
-        var height = _messageText.GetTextHeight(text, _messageRoom.X, _messageRoom.Y);
-        _messageLayout.PreferredHeight = MathF.Min(height, _messageRoom.Y) + _messagePadding;
+        // The window is letterboxed to the canvas, so the screen's height is the canvas's.
+        var limit = Display.ReferenceHeight - _screenMaxMargins;
+        var height = _messageText.GetTextHeight(text, _messageWidth, limit);
+        _messageLayout.PreferredHeight = MathF.Min(height, limit) + _messagePadding;
         _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
-        _messageScroller.ScrollsVertically = height > _messageRoom.Y;
+        _messageScroller.ScrollsVertically = height > limit;
         _messageScrollbarGo?.SetActive(_messageScroller.ScrollsVertically);
         _messageScroller.NormalizedPosition = new(0, 1);
     }

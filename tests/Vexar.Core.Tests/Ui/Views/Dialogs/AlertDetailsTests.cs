@@ -38,7 +38,25 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal("at the door", Clipboard.Text);
     }
 
-    private PopUpAlertViewController Show(bool isTester, bool isDev)
+    // A message taller than the screen leaves room for scrolls within exactly the room it may take; a short one
+    // takes its own height and stands still.
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(1, false)]
+    public void ALongMessageScrollsWithinTheRoomTheScreenLeaves(int lines, bool scrolls)
+    {
+        var alert = Show(false, false, string.Join("\n", Enumerable.Repeat("The door would not open.", lines)));
+        var limit = Display.ReferenceHeight - alert._screenMaxMargins;
+        Assert.Equal(scrolls, alert._messageScroller.ScrollsVertically);
+        Assert.Equal(scrolls, alert._messageScrollbarGo?.IsActive ?? scrolls);
+        if (scrolls)
+            Assert.Equal(limit + alert._messagePadding, alert._messageLayout.PreferredHeight, 0.01f);
+        else
+            Assert.True(alert._messageLayout.PreferredHeight < limit);
+        Assert.Equal(new Vector2(0, 1), alert._messageScroller.NormalizedPosition);
+    }
+
+    private PopUpAlertViewController Show(bool isTester, bool isDev, string message = "It would not open.")
     {
         var stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
         stage.Ui.Do(
@@ -46,7 +64,7 @@ public sealed class AlertDetailsTests : IDisposable
             new PopUpAlertViewController.Model(
                 AssetPoolResult<IEmblemWidget>.Invalid,
                 "The door".Some(),
-                "It would not open.".Some(),
+                message.Some(),
                 "locked".Some(),
                 "at the door".Some(),
                 Palette.ScaryRed,
