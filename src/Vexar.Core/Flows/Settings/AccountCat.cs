@@ -1,4 +1,6 @@
 using System.Globalization;
+using SliderValidation = Vexar.Core.Ui.PopUpInputSliderViewController.ValidationResult;
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
 
 namespace Vexar.Core.Flows;
 
@@ -169,7 +171,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             yield return row;
     }
 
-    private ValidationResult Bounds(int min, int max) =>
+    private SliderValidation Bounds(int min, int max) =>
         new(true, _locRepo.GetAsEngineKey("prereq_feedback/float_bounds", min, max));
 
     private IVirtualContentElement Confirming(
@@ -297,11 +299,11 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             yield return row;
     }
 
-    private void NotNegative(int value, IRequest<ValidationResult> validation) =>
+    private void NotNegative(int value, IRequest<TextValidation> validation) =>
         validation.Respond(
             value < 0
-                ? new ValidationResult(false, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_fail"))
-                : new ValidationResult(true, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_pass"))
+                ? new TextValidation(false, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_fail"))
+                : new TextValidation(true, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_pass"))
         );
 
     private IEnumerable<IVirtualContentElement> GetContent_DevQuestLog() =>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using SliderValidation = Vexar.Core.Ui.PopUpInputSliderViewController.ValidationResult;
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
 
 namespace Vexar.Core.Flows;
 
@@ -33,7 +35,7 @@ public abstract partial class SettingsCategory
         int initialValue,
         int minValue,
         int maxValue,
-        Func<int, ValidationResult> onValidate,
+        Func<int, SliderValidation> onValidate,
         Action<int, IFailableRequest> onConfirmed
     ) =>
         AskForInput(
@@ -65,7 +67,7 @@ public abstract partial class SettingsCategory
         LocId successTitleLoc,
         LocId successMessageLoc,
         int initialValue,
-        Action<int, IRequest<ValidationResult>> onValidate,
+        Action<int, IRequest<TextValidation>> onValidate,
         Action<int, IFailableRequest> onConfirmed
     ) =>
         AskForInput(

@@ -1,3 +1,5 @@
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
+
 namespace Vexar.Core.Flows;
 
 public sealed partial class AccountCatActionHandler
@@ -54,8 +56,8 @@ public sealed partial class AccountCatActionHandler
                 (text, validation) =>
                     validation.Respond(
                         text == name
-                            ? ValidationResult.Valid
-                            : new ValidationResult(false, $"Please enter your character's name ({name})")
+                            ? TextValidation.Valid
+                            : new TextValidation(false, $"Please enter your character's name ({name})")
                     ),
                 (text, confirmation) =>
                 {

@@ -1,3 +1,5 @@
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>
@@ -211,7 +213,7 @@ public sealed partial class AccountCatActionHandler
                 _locRepo.GetAsEngineKey("promo_code/placeholder"),
                 (code, validation) =>
                     validation.Respond(
-                        string.IsNullOrWhiteSpace(code) ? new ValidationResult(false, "") : ValidationResult.Valid
+                        string.IsNullOrWhiteSpace(code) ? new TextValidation(false, "") : TextValidation.Valid
                     ),
                 (code, confirmation) =>
                 {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
 
 namespace Vexar.Core.Flows;
 
@@ -180,8 +181,8 @@ public sealed class AppCatActionHandler
     }
 
     /// <summary>The prompt asks for an address, but every text is let through.</summary>
-    internal static void SetCustomRoute_OnValidate(string text, IRequest<ValidationResult> validation) =>
-        validation.Respond(ValidationResult.Valid);
+    internal static void SetCustomRoute_OnValidate(string text, IRequest<TextValidation> validation) =>
+        validation.Respond(TextValidation.Valid);
 
     public void ReconnectSockets() => _reraririConnection.Reconnect(FailableRequest.Dummy);
 

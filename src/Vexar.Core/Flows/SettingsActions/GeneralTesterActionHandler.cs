@@ -1,3 +1,5 @@
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>A tester's battle of their own making: the body they fight in, the seed, the level and the enemy.</summary>
@@ -121,8 +123,8 @@ public sealed class GeneralTesterActionHandler
                 (text, validation) =>
                     validation.Respond(
                         string.IsNullOrWhiteSpace(text)
-                            ? new ValidationResult(false, "seed must not be null or whitespace")
-                            : ValidationResult.Valid
+                            ? new TextValidation(false, "seed must not be null or whitespace")
+                            : TextValidation.Valid
                     ),
                 (text, confirmation) =>
                 {

@@ -1,3 +1,5 @@
+using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationResult;
+
 namespace Vexar.Core.Flows;
 
 /// <summary>A developer's hold on the map: standing somewhere else, and planting a pin of any playable ahead.</summary>
@@ -90,8 +92,8 @@ public sealed class MapCatDevActionHandler
                 (text, validation) =>
                     validation.Respond(
                         CoordinateMore.TryParseInput(text).HasVal
-                            ? ValidationResult.Valid
-                            : new ValidationResult(false, "invalid coordinate, must be in format:\n" + placeholder)
+                            ? TextValidation.Valid
+                            : new TextValidation(false, "invalid coordinate, must be in format:\n" + placeholder)
                     ),
                 (text, confirmation) =>
                 {

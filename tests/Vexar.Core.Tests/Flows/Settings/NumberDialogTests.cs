@@ -127,7 +127,7 @@ public sealed class NumberDialogTests : IDisposable
                 Success,
                 Message,
                 Initial,
-                (_, validation) => validation.Respond(ValidationResult.Valid),
+                (_, validation) => validation.Respond(PopUpInputFieldViewController.ValidationResult.Valid),
                 onConfirmed
             );
 
@@ -141,7 +141,7 @@ public sealed class NumberDialogTests : IDisposable
                 Initial,
                 0,
                 10,
-                _ => ValidationResult.Valid,
+                _ => new PopUpInputSliderViewController.ValidationResult(true, ""),
                 onConfirmed
             );
     }

@@ -105,7 +105,7 @@ internal sealed class DialogsPage : GalleryPage
                 1,
                 10,
                 true,
-                _ => ValidationResult.Valid,
+                _ => new PopUpInputSliderViewController.ValidationResult(true, ""),
                 _ => { },
                 back
             )

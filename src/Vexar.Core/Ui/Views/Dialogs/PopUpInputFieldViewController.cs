@@ -91,6 +91,15 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         _feedbackText.TextLerp.Set("", result.IsValid ? "" : result.Feedback, Timing.NormalEase);
     }
 
+    /// <summary>Whether the text will do, and what to tell the player about it.</summary>
+    public readonly record struct ValidationResult(bool IsValid, string Feedback)
+    {
+        public static readonly ValidationResult Valid = new(true, "");
+
+        public override string ToString() =>
+            (IsValid ? "VALID" : "INVALID") + (string.IsNullOrWhiteSpace(Feedback) ? "" : $": {Feedback}");
+    }
+
     public readonly record struct Model(
         IAssetPoolResult<IEmblemWidget> EmblemFromPool,
         string Title,

@@ -59,6 +59,9 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
         _valueText.TextLerp.Set(_result.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Whether the value will do, and what to tell the player about it.</summary>
+    public readonly record struct ValidationResult(bool IsValid, string Feedback);
+
     public readonly record struct Model(
         IAssetPoolResult<IEmblemWidget> EmblemFromPool,
         string Title,

@@ -59,7 +59,7 @@ public sealed class InputPopUpTests : IDisposable
                 value =>
                 {
                     validated.Add(value);
-                    return ValidationResult.Valid;
+                    return new PopUpInputSliderViewController.ValidationResult(true, "");
                 },
                 _ => { },
                 UiGoBack.None
