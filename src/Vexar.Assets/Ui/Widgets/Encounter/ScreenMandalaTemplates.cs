@@ -45,8 +45,10 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
     private static void PipRow(MandalaScreenPipRingWidget ring)
     {
         var row = Band(ring, PipSide).AsRow(8, new(8, 0));
-        ring._iconImage = row.Icon(side: 48);
-        ring._titleText = row.Label().Bold().OneLine().Outlined().Lerped();
+        var title = row.Row(8, Alignment.Center);
+        ring._titleLayoutGo = title.SceneObject;
+        ring._iconImage = title.Icon(side: 48);
+        ring._titleText = title.Label().Bold().OneLine().Outlined().Lerped();
         ring._pipLayout = row.Row(2).Growing();
     }
 

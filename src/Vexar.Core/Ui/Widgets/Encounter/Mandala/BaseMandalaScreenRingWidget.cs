@@ -12,6 +12,10 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 
     public Guid Id { get; private set; }
 
+    // The band's inner and outer edges, eased to each new size and closed to the middle when the band ends.
+    protected readonly LerpHandler<float> InnerEdge = new(float.Lerp, 0);
+    protected readonly LerpHandler<float> OuterEdge = new(float.Lerp, 0);
+
     protected CancelBundle Cancels { get; set; } = new();
 
     /// <summary>The ring's inner edge within the whole mandala.</summary>
@@ -28,14 +32,23 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
         RefreshHeight();
     }
 
-    public override void End(Action? onFinished) =>
-        _opennessLerper.Set(0, Timing.ShortEase, () => base.End(onFinished));
+    /// <summary>Both edges close to the middle of the band, and the widget ends when the outer one gets there.</summary>
+    public override void End(Action? onFinished)
+    {
+        if (NoM)
+        {
+            base.End(onFinished);
+            return;
+        }
+        var middle = RealInner + (RealOuter - RealInner) / 2;
+        InnerEdge.Set(middle, EdgeLerp);
+        OuterEdge.Set(middle, EdgeLerp, () => base.End(onFinished));
+        // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
+        _opennessLerper.Set(0, Timing.ShortEase);
+    }
 
-    /// <summary>Folds the band shut over the standard short ease, for a ring that closes in its own way meanwhile.</summary>
-    protected void FoldShut() => _opennessLerper.Set(0, Timing.ShortEase);
-
-    /// <summary>Ends the widget at once, after the ring's own closing.</summary>
-    protected void EndClosed(Action? onFinished) => base.End(onFinished);
+    /// <summary>How the edges move: the kind's RadiusLerp.</summary>
+    protected abstract ILerp EdgeLerp { get; }
 
     protected override void OnStep()
     {

@@ -1,9 +1,12 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row of pips, such as the mana pool: filled from the left, with those that a cast would spend lit up.</summary>
-public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
+public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
 {
     private static readonly ILerp LazyFillLerp = new EaseLerp(3);
+
+    /// <summary>How the inner and outer edges move to a new size.</summary>
+    public static readonly ILerp RadiusLerp = new EaseLerp(Timing.ShortTime);
 
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -12,10 +15,22 @@ public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     internal UiTransform _pipLayout = null!;
+    internal SceneObject _titleLayoutGo = null!;
 
     private readonly List<AssetPoolResult<MandalaScreenPipWidget>> _pips = [];
     private readonly LerpHandler<float> _lazyFill = new(float.Lerp, 0);
+
+    // The last fill and lazy fill as they were split over the pips: the whole pips, and the part of the next.
     private float _lastFill;
+    private int _lastFillIndex;
+    private float _lastFillRemainder;
+    private int _lastLazyFillIndex;
+    private float _lastLazyFillRemainder;
+
+    /// <summary>Kept for an effect of newly collected pips, which the pips' own full effect makes unneeded.</summary>
+    internal int LastCollectedIndex { get; private set; } = -1;
+
+    protected override ILerp EdgeLerp => RadiusLerp;
 
     private MandalaPipRing Ring => (MandalaPipRing)M.Ring;
 
@@ -32,45 +47,87 @@ public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     public override void Set(Model m)
     {
         base.Set(m);
+        LastCollectedIndex = -1;
         if (m.Ring is not MandalaPipRing ring)
         {
             RejectRing();
             return;
         }
 
+        // A pooled row must not trail off from the last pool's fill.
         _lazyFill.Set(_lastFill = ring.Fill.Now);
+        (_lastFillIndex, _lastFillRemainder) = Split(_lastFill);
+        (_lastLazyFillIndex, _lastLazyFillRemainder) = (_lastFillIndex, _lastFillRemainder);
         Cancels += ring.TitleText.Bind(RefreshTitle, BindProtocol.CallNow);
-        Cancels += ring.Icon.Bind(RefreshTitle, BindProtocol.CallOnChange);
+        Cancels += ring.Icon.Bind(RefreshTitle, BindProtocol.CallNow);
         Cancels += ring.Pips.Bind(OnPipsChanged, BindProtocol.CallNow);
-        Cancels += ring.Fill.Bind(OnFillChanged, BindProtocol.CallOnChange);
-        foreach (var highlight in new[] { ring.HighlightStart, ring.HighlightEnd, ring.HighlightScale })
-            Cancels += highlight.Bind(RefreshHighlights, BindProtocol.CallOnChange);
+        Cancels += ring.Fill.Bind((Action<float, AnimProtocol>)OnFillChanged, BindProtocol.CallNow);
+        Cancels += ring.HighlightStart.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.HighlightEnd.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.HighlightScale.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
+
+    public virtual void OnNormalizedInnerChanged(AnimProtocol p) => InnerEdge.Set(RealInner, RadiusLerp, p);
+
+    public virtual void OnNormalizedOuterChanged(AnimProtocol p) => OuterEdge.Set(RealOuter, RadiusLerp, p);
 
     protected override void OnStep()
     {
         base.OnStep();
-        var lazyFill = _lazyFill.Tick(FrameTime.Delta);
-        for (var i = 0; i < _pips.Count; i++)
-            PipAt(i)?.SetLazyFill(ShareOf(lazyFill, i));
+        if (NoM)
+            return;
+        OnLazyFillChanged(_lazyFill.Tick(FrameTime.Delta));
+        InnerEdge.Tick(FrameTime.Delta);
+        OuterEdge.Tick(FrameTime.Delta);
     }
 
     protected override void DisposeM()
     {
+        Cancels.Clear();
         _pips.ConsumeAndClear();
         base.DisposeM();
     }
 
-    private MandalaScreenPipWidget? PipAt(int index) => _pips[index].Fab.ValOr(null);
+    private static (int Index, float Remainder) Split(float value)
+    {
+        var index = (int)MathF.Floor(value);
+        return (index, value - index);
+    }
 
-    private bool IsHighlighted(int pip) =>
-        Ring.HighlightScale.Now > 0 && Ring.HighlightStart.Now <= pip && pip <= Ring.HighlightEnd.Now;
+    private static float ShareOf(int index, float remainder, int pip) =>
+        pip < index ? 1
+        : pip == index ? CurvePipFill(remainder)
+        : 0;
+
+    private MandalaScreenPipWidget? PipAt(int index) => _pips[index].Fab.ValOr(null);
 
     private void RefreshTitle()
     {
-        var title = Ring.TitleText.Now.SomeIf(!string.IsNullOrWhiteSpace(Ring.TitleText.Now));
-        _titleText.ShowIfAny(title);
-        _iconImage.ShowIfAny(title.HasVal ? default : Ring.Icon.Now);
+        var (title, icon) = (Ring.TitleText.Now, Ring.Icon.Now);
+        if (!string.IsNullOrWhiteSpace(title))
+        {
+            _titleLayoutGo.SetActive(true);
+            _titleText.SceneObject.SetActive(true);
+            _iconImage.SceneObject.SetActive(false);
+            _iconImage.Sprite = null;
+            _titleText.TextLerp.Set(title);
+        }
+        else if (icon.HasValOut(out var sprite))
+        {
+            _titleLayoutGo.SetActive(true);
+            _iconImage.SceneObject.SetActive(true);
+            _titleText.SceneObject.SetActive(false);
+            _iconImage.Sprite = sprite;
+            _titleText.TextLerp.Set("");
+        }
+        else
+        {
+            _titleLayoutGo.SetActive(false);
+            _iconImage.Sprite = null;
+            _titleText.TextLerp.Set("");
+        }
     }
 
     private void OnPipsChanged(MandalaPip[] pips)
@@ -87,30 +144,42 @@ public sealed class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         }
 
         _pips.ConsumeAndClear();
+        var (scale, start, end) = (Ring.HighlightScale.Now, Ring.HighlightStart.Now, Ring.HighlightEnd.Now);
         foreach (var (i, pip) in pips.Index())
         {
             var model = new MandalaScreenPipWidget.Model(
                 pip,
-                IsHighlighted(i),
-                ShareOf(_lastFill, i),
-                ShareOf(_lazyFill.Current, i)
+                scale > 0 && MathF.Floor(start) <= i && i <= MathF.Ceiling(end),
+                ShareOf(_lastFillIndex, _lastFillRemainder, i),
+                ShareOf(_lastLazyFillIndex, _lastLazyFillRemainder, i)
             );
             _pips.Add(_pools.GetForUi(_appResourceRepo.Widgets.MandalaScreenPip.Id, _pipLayout, model));
         }
     }
 
-    private void OnFillChanged(float fill)
+    private void OnFillChanged(float fill, AnimProtocol p)
     {
+        var (index, remainder) = Split(fill);
         for (var i = 0; i < _pips.Count; i++)
-            PipAt(i)?.SetFill(ShareOf(fill, i));
+            PipAt(i)?.SetFill(ShareOf(index, remainder, i), LazyFillLerp, p);
+        // The trail starts from what was shown before the drop, even after a rise it did not follow.
         if (fill < _lastFill)
-            _lazyFill.Set(MathF.Max(_lazyFill.Current, _lastFill), fill, LazyFillLerp);
-        _lastFill = fill;
+            _lazyFill.Set(MathF.Max(_lazyFill.Current, _lastFill), fill, LazyFillLerp, p);
+        (_lastFillRemainder, _lastFillIndex, _lastFill) = (remainder, index, fill);
     }
 
-    private void RefreshHighlights()
+    private void OnLazyFillChanged(float lazyFill)
     {
+        var (index, remainder) = Split(lazyFill);
         for (var i = 0; i < _pips.Count; i++)
-            PipAt(i)?.SetIsHighlighted(IsHighlighted(i), AnimProtocol.Do);
+            PipAt(i)?.SetLazyFill(ShareOf(index, remainder, i), LazyFillLerp, AnimProtocol.Skip);
+        (_lastLazyFillRemainder, _lastLazyFillIndex) = (remainder, index);
+    }
+
+    private void RefreshHighlights(AnimProtocol p)
+    {
+        var (scale, start, end) = (Ring.HighlightScale.Now, Ring.HighlightStart.Now, Ring.HighlightEnd.Now);
+        for (var i = 0; i < _pips.Count; i++)
+            PipAt(i)?.SetIsHighlighted(scale > 0 && start <= i && end >= i, p);
     }
 }

@@ -3,9 +3,6 @@ namespace Vexar.Core.Ui;
 /// <summary>One pip: a shape that fills from below, and puffs when it is full.</summary>
 public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidget.Model>
 {
-    private const float HighlightedExposure = 5;
-    private const float RestingExposure = 1.2f;
-
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
@@ -19,10 +16,21 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     internal FloatLerper _markLerper = null!;
     internal VexarButton _selectButton = null!;
 
+    /// <summary>The exposure of a pip that a cast would spend, and of one it would not.</summary>
+    internal float _highlightedExposure = 5;
+    internal float _notHighlightedExposure = 1.2f;
+
     private Option<IAssetRef<Sprite>> _icon;
     private CancelBundle _iconCancels = new();
 
+    public bool IsHighlighted { get; private set; }
+    public float Fill { get; private set; }
+    public float LazyFill { get; private set; }
+
     internal bool _showLog = true;
+
+    /// <summary>A pip's clicks are worth writing down whenever they come.</summary>
+    public bool AlwaysShowLog => true;
 
     public MandalaPip CurrentPip { get; private set; }
 
@@ -31,8 +39,8 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         base.Set(m);
         SetPip(m.InitialPip, AnimProtocol.Skip);
         SetIsHighlighted(m.InitialIsHighlighted, AnimProtocol.Skip);
-        _fillImage.FillAmount = m.InitialFill;
-        SetLazyFill(m.InitialLazyFill);
+        SetFill(m.InitialFill, null, AnimProtocol.Skip);
+        SetLazyFill(m.InitialLazyFill, null, AnimProtocol.Skip);
     }
 
     public void SetPip(MandalaPip pip, AnimProtocol p)
@@ -44,20 +52,31 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         ReleaseIcon();
         _icon = new(_assetRepo.Sprites.ByRef.Get(pip.Icon));
         _iconCancels += _icon.Val.RegisterValidChange(ShowIcon);
+        // A changed pip shows as not highlighted until the highlight next changes.
+        _exposureLerper.Set(_notHighlightedExposure);
+        _markLerper.Set(0);
     }
 
-    public void SetFill(float fill)
+    /// <summary>Always jumps: the ring eases its lazy fill itself, and a pip's own fill is never eased.</summary>
+    public void SetFill(float fill, ILerp? lerp, AnimProtocol p)
     {
-        if (fill >= 1 && _fillImage.FillAmount < 1)
+        if (fill >= 1 && Fill < 1)
             PlayFullFx();
+        Fill = fill;
         _fillImage.FillAmount = fill;
     }
 
-    public void SetLazyFill(float fill) => _lazyImage.FillAmount = fill;
+    /// <summary>Always jumps, as SetFill does.</summary>
+    public void SetLazyFill(float fill, ILerp? lerp, AnimProtocol p)
+    {
+        LazyFill = fill;
+        _lazyImage.FillAmount = fill;
+    }
 
     public void SetIsHighlighted(bool isHighlighted, AnimProtocol p)
     {
-        _exposureLerper.Set(isHighlighted ? HighlightedExposure : RestingExposure, Timing.ShortEase, p);
+        IsHighlighted = isHighlighted;
+        _exposureLerper.Set(isHighlighted ? _highlightedExposure : _notHighlightedExposure, Timing.ShortEase, p);
         _markLerper.Set(isHighlighted ? 1 : 0, Timing.ShortEase, p);
     }
 
@@ -66,7 +85,12 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         if (CurrentPip.RegenPuffFxId.IsValid)
             _fxFactory.DoUi(
                 CurrentPip.RegenPuffFxId,
-                new ImpulseFx.Model(new StaticTref(Transform), CurrentPip.Style, Scale: 0.3f)
+                new ImpulseFx.Model(
+                    new StaticTref(Transform),
+                    CurrentPip.Style,
+                    ScalingMode: ScalingMode.Multiply,
+                    Scale: 0.3f
+                )
             );
     }
 
@@ -90,15 +114,20 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
 
     public void SetHighlightToTrue() => SetIsHighlighted(true, AnimProtocol.Skip);
 
-    public void SetFillToZero() => SetFill(0);
+    public void SetFillToZero() => SetFill(0, null, AnimProtocol.Skip);
 
-    public void SetFillToOne() => SetFill(1);
+    public void SetFillToOne() => SetFill(1, null, AnimProtocol.Skip);
 
-    public void SetLazyFillToZero() => SetLazyFill(0);
+    public void SetLazyFillToZero() => SetLazyFill(0, null, AnimProtocol.Skip);
 
-    public void SetLazyFillToOne() => SetLazyFill(1);
+    public void SetLazyFillToOne() => SetLazyFill(1, null, AnimProtocol.Skip);
 
-    protected override void DisposeM() => ReleaseIcon();
+    // The stored fill stays with the pooled pip, so a later full pip puffs only if this one was not full.
+    protected override void DisposeM()
+    {
+        ReleaseIcon();
+        base.DisposeM();
+    }
 
     private void ReleaseIcon()
     {

@@ -13,8 +13,7 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     /// <summary>How the palette moves to new colours.</summary>
     public static readonly ILerp ColorLerp = new EaseLerp(Timing.ShortTime);
 
-    private readonly LerpHandler<float> _innerEdge = new(float.Lerp, 0);
-    private readonly LerpHandler<float> _outerEdge = new(float.Lerp, 0);
+    protected override ILerp EdgeLerp => RadiusLerp;
 
     internal ScreenMandalaMesh _mesh = null!;
     internal MandalaMatLerper _matLerper = null!;
@@ -59,21 +58,6 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
-    /// <summary>Both edges close to the middle of the band, and the widget ends when the outer one gets there.</summary>
-    public override void End(Action? onFinished)
-    {
-        if (NoM)
-        {
-            EndClosed(onFinished);
-            return;
-        }
-        var middle = RealInner + (RealOuter - RealInner) / 2;
-        _innerEdge.Set(middle, RadiusLerp);
-        _outerEdge.Set(middle, RadiusLerp, () => EndClosed(onFinished));
-        // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
-        FoldShut();
-    }
-
     protected override void OnStep()
     {
         base.OnStep();
@@ -81,16 +65,16 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             return;
 
         // The band's inner and outer edges, which the bar's mesh carries.
-        _mesh.MinY = _innerEdge.Tick(FrameTime.Delta);
-        _mesh.MaxY = _outerEdge.Tick(FrameTime.Delta);
+        _mesh.MinY = InnerEdge.Tick(FrameTime.Delta);
+        _mesh.MaxY = OuterEdge.Tick(FrameTime.Delta);
         var isLow = ring.FlashWhenLow.Now && ring.Fill.Now < DangerFill;
         _matLerper.DangerFlashFillLerp.Set(isLow ? MathF.Max(Beat(0), Beat(0.6f)) : 0);
         if (PendingResize != PendingResizeMode.None)
         {
             var protocol = PendingResize == PendingResizeMode.Lerp ? AnimProtocol.Do : AnimProtocol.Skip;
             PendingResize = PendingResizeMode.None;
-            _innerEdge.Set(RealInner, RadiusLerp, protocol);
-            _outerEdge.Set(RealOuter, RadiusLerp, protocol);
+            InnerEdge.Set(RealInner, RadiusLerp, protocol);
+            OuterEdge.Set(RealOuter, RadiusLerp, protocol);
         }
         _mesh.RefreshMesh();
 

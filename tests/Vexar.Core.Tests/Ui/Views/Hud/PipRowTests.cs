@@ -1,0 +1,43 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PipRowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public PipRowTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // A fill is whole pips and the curved part of the next; a cost lit over half pips takes in every pip it touches when
+    // the row is built, and only those it covers when the highlight next changes.
+    [Fact]
+    public void PipsShareTheFillAndLightWhatACostWouldSpend()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}")).ToArray();
+        var ring = block.Add(new MandalaPipRing("mana", 0, true, "", default, 2.25f, 1, pips, 1.5f, 2.5f, 5)).Ring;
+        _host.StepFor(0.5f);
+        IEnumerable<MandalaScreenPipWidget> Row() =>
+            Scenes
+                .FindAll<MandalaScreenPipWidget>()
+                .Where(pip => pip.SceneObject.IsActiveInHierarchy)
+                .OrderBy(pip => pip.Transform.SiblingIndex);
+
+        Assert.Equal([1, 1, 0.3247f, 0], Row().Select(pip => MathF.Round(pip.Fill, 4)));
+
+        ring.Pips.Set([.. pips, Pip("pip_4")]);
+        _host.StepFor(0.2f);
+        Assert.Equal([1, 1, 0.3247f, 0, 0], Row().Select(pip => MathF.Round(pip.Fill, 4)));
+        Assert.Equal([false, true, true, true, false], Row().Select(pip => pip.IsHighlighted));
+
+        ring.HighlightScale.Set(5.0001f);
+        Assert.Equal([false, false, true, false, false], Row().Select(pip => pip.IsHighlighted));
+        ring.HighlightScale.Set(0);
+        Assert.All(Row(), pip => Assert.False(pip.IsHighlighted));
+        Assert.Empty(_host.Errors);
+    }
+
+    private static MandalaPip Pip(string name) =>
+        new(name, new("mana_default"), default, HexStyle.ErrorDefault, isCollected: true);
+}
