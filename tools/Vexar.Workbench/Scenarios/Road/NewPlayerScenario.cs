@@ -346,24 +346,24 @@ internal sealed class NewPlayerScenario : Scenario
             }
         }
 
-        /// <summary>Neither an empty nor an overlong name can be sent.</summary>
+        /// <summary>Neither an empty, an overlong nor a marked-up name can be sent.</summary>
         public void TryBadNames()
         {
             var (player, view) = (run.Player, OpenForm());
             run.Shot("form");
-            // The card says why before anything is sent.
-            (string Bad, string Why)[] refused =
-            [
-                (new string('x', 30), "at most 29 characters"),
-                ("<b>Bold</b>", "cannot hold angle brackets"),
-            ];
-            foreach (var (bad, why) in refused)
-            {
-                player.Fill(NameField, bad);
-                run.Step(2);
-                player.WaitFor(Target.Mentioning(why).Within(Form));
-                run.Expect(!view._acceptButton.IsInteractable, $"no name such as {bad} to be sent");
-            }
+            // A name of thirty letters or more only greys Accept: the card has no line for it.
+            player.Fill(NameField, new string('x', 30));
+            run.Step(2);
+            run.Expect(!view._acceptButton.IsInteractable, "no name of thirty letters to be sent");
+            run.Expect(!view._nameFeedbackGo.IsActive, "no feedback line for a long name");
+            player.Fill(NameField, new string('x', 29));
+            run.Step(2);
+            run.Expect(view._acceptButton.IsInteractable, "a name of twenty-nine letters to be sendable");
+            // Markup is refused at once, and the card says why before anything is sent.
+            player.Fill(NameField, "<b>Bold</b>");
+            run.Step(2);
+            player.WaitFor(Target.Mentioning("cannot hold angle brackets").Within(Form));
+            run.Expect(!view._acceptButton.IsInteractable, "no name holding markup to be sent");
             run.Shot("form-too-long");
             // Spaces begin no name: they are dropped as they are typed, and nothing can be sent.
             player.Fill(NameField, "   ");
