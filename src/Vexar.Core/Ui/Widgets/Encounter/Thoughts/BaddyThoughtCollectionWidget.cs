@@ -140,6 +140,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         _thoughts.ConsumeAndClear();
         _lift = 0;
         OnScreen.Remove(this);
+        base.DisposeM();
     }
 
     // Each stack in turn keeps its place unless it runs into one placed before it: then it goes just over that one, or,
