@@ -7,10 +7,14 @@ public sealed partial class DebugCatActionHandler
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
-    private CraftOutputPopUp? _craftOutput;
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
 
-    // Made on first use, once every service it asks for is there.
-    private CraftOutputPopUp CraftOutput => _craftOutput ??= new();
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    [ResolveStatic]
+    private readonly IUiCamRig _uiCamRig = null!;
 
     [ResolveStatic]
     private readonly IChoiceUi _choiceUi = null!;
@@ -88,7 +92,16 @@ public sealed partial class DebugCatActionHandler
             showOutputR.Respond();
             return;
         }
-        CraftOutput.Show(_userPresence.LocalCharacterO, item, recipe.Output, showOutputR);
+        CraftOutputPopUp.Show(
+            _inspectItemUi,
+            _appResourceRepo,
+            _lootsplosionFactory,
+            _uiCamRig,
+            _userPresence.LocalCharacterO,
+            item,
+            recipe.Output,
+            showOutputR
+        );
     }
 
     public string GetRecipeStr(CraftingRecipe recipe)

@@ -67,7 +67,13 @@ public sealed class InspectQuestUiFactory : IInspectQuestUi, ISystemHasInitSecon
         {
             var loading = _ui.Do(
                 _appResourceRepo.Views.PopUpLoadingMinimal,
-                new PopUpLoadingViewController.Model("Contacting Server...".Some(), WorkProgress.OneOutOfTwo, true, 0.5f, null),
+                new PopUpLoadingViewController.Model(
+                    "Contacting Server...".Some(),
+                    WorkProgress.OneOutOfTwo,
+                    true,
+                    0.5f,
+                    null
+                ),
                 UiSortLayer.PopUp
             );
             context.OnClaimQuest!(

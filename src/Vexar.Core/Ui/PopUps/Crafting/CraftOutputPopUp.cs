@@ -2,51 +2,32 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// What a craft made, shown in the inspection pop-up with one action, "Take", which answers the request and bursts the
-/// made items towards the inventory.
+/// made items towards the inventory. The recipe pop-up and the developers' craft test both show their output so, each
+/// with its own services.
 /// </summary>
-public sealed class CraftOutputPopUp
+public static class CraftOutputPopUp
 {
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
-    private readonly IInspectItemUi _inspectItemUi = null!;
-
-    [ResolveStatic]
-    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
-
-    [ResolveStatic]
-    private readonly ICamMaster _camMaster = null!;
-
-    public CraftOutputPopUp() => Resolve.Auto(this);
-
-    public void Show(Option<ICharacter> viewer, InventoryItem item, IEnumerable<RecipeOutput> output, IRequest r)
+    public static void Show(
+        IInspectItemUi inspectItemUi,
+        IAppResourceRepo appResourceRepo,
+        ILootsplosionFactory lootsplosionFactory,
+        IUiCamRig uiCamRig,
+        Option<ICharacter> viewer,
+        InventoryItem item,
+        IEnumerable<RecipeOutput> output,
+        IRequest r
+    )
     {
+        // One handler for every button the action makes.
+        Action<Request<InspectItemActionResult>> onTake = Take;
         var take = InspectItemUtil.CreateActionRequest<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>(
             "take",
-            _appResourceRepo.Widgets.InspectItemActionText,
+            appResourceRepo.Widgets.InspectItemActionText,
             _ => true,
-            _ =>
-                new(
-                    "Take",
-                    Palette.HappyGreen,
-                    takeR =>
-                    {
-                        r.Respond();
-                        takeR.Respond(InspectItemActionResult.ClosePopUp);
-                        _lootsplosionFactory.UiLootCelebration(
-                            output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
-                            1,
-                            _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
-                            1,
-                            _lootsplosionFactory.GetDefaultUiToPos(),
-                            1.5f
-                        );
-                    }
-                )
+            _ => new("Take", Palette.HappyGreen, onTake)
         );
-        _inspectItemUi.Do(
-            _inspectItemUi.GetContext(viewer, viewer, item),
+        inspectItemUi.Do(
+            inspectItemUi.GetContext(viewer, viewer, item),
             InspectItemSettings.NoDismissNoCastBlock,
             InspectItemStyle.NoBg,
             Option<Action>.None,
@@ -56,5 +37,19 @@ public sealed class CraftOutputPopUp
             [],
             [take]
         );
+
+        void Take(Request<InspectItemActionResult> takeR)
+        {
+            r.Respond();
+            takeR.Respond(InspectItemActionResult.ClosePopUp);
+            lootsplosionFactory.UiLootCelebration(
+                output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
+                1,
+                uiCamRig.ViewportPosToWorld(new(0.5f, 0.71f)),
+                1,
+                lootsplosionFactory.GetDefaultUiToPos(),
+                1.5f
+            );
+        }
     }
 }

@@ -35,12 +35,16 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
+    private readonly IUiCamRig _uiCamRig = null!;
+
     public void SystemInit_SecondPass() => Resolve.Auto(this);
-
-    private CraftOutputPopUp? _craftOutput;
-
-    // Made on first use, once every service it asks for is there.
-    private CraftOutputPopUp CraftOutput => _craftOutput ??= new();
 
     public void Do(CraftRecipeContext craftContext, CanCraftResult canCraft, Request recipeSelectRequest)
     {
@@ -174,7 +178,16 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             r.Respond();
             return;
         }
-        CraftOutput.Show(craftContext.Crafter.Some(), item, output, r);
+        CraftOutputPopUp.Show(
+            _inspectItemUi,
+            _appResourceRepo,
+            _lootsplosionFactory,
+            _uiCamRig,
+            craftContext.Crafter.Some(),
+            item,
+            output,
+            r
+        );
     }
 
     internal Option<InventoryItem> TryGetItemFromOutput(RecipeOutput output) =>
