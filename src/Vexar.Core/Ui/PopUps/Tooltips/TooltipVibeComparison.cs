@@ -1,12 +1,10 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The feeling to show when one tooltip is set against another.</summary>
-public readonly struct TooltipVibeComparison(TooltipVibe local, TooltipVibe other)
+public readonly record struct TooltipVibeComparison(TooltipVibe LocalVibe, TooltipVibe OtherVibe)
 {
-    public TooltipVibe LocalVibe { get; } = local;
-    public TooltipVibe OtherVibe { get; } = other;
     public TooltipVibe CompareVibe { get; } =
-        local is TooltipVibe.Neutral or TooltipVibe.Happy
-            ? other
-            : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), local, local);
+        LocalVibe is TooltipVibe.Neutral or TooltipVibe.Happy
+            ? OtherVibe
+            : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), LocalVibe, LocalVibe);
 }
