@@ -60,7 +60,7 @@ internal sealed class HexButtonTemplates : IAssetSource
         (hex._hotkeyText, hex._hotkeyGo) = (hotkey.Lerped(), hotkey.Holder.SceneObject);
         hex._usageIconImage = hex.Icon().At(Alignment.TopRight, 40, 40, y: 4);
         hex._tooltipLayout = hex.Row(4, Alignment.Center).Across(Alignment.Top, 32, y: 36);
-        var lamps = hex.Row(2, Alignment.Center).Named("debug").Across(Alignment.Top, 24, y: 64);
+        var lamps = hex.Row(2, Alignment.Center).Named("debug").Across(Alignment.Top, 18, y: 64);
         string[] obstacles =
         [
             "pin",
@@ -72,7 +72,7 @@ internal sealed class HexButtonTemplates : IAssetSource
             "lock",
             "close",
         ];
-        hex._debugImages = [.. obstacles.Select(icon => lamps.Icon(icon, 24, Theme.Gold))];
+        hex._debugImages = [.. obstacles.Select(icon => lamps.Icon(icon, 18, Theme.Gold))];
         hex._crier = hex.Picture(null, Color.Clear).Named("target").Crier();
 
         Image Chip(Alignment corner, float x) =>

@@ -38,6 +38,27 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
+    [Fact]
+    public void ATitledRowReadsItsTitleAndABlankOneShowsNone()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var pips = Enumerable.Range(0, 3).Select(i => Pip($"pip_{i}")).ToArray();
+        var ring = block.Add(new MandalaPipRing("mana", 0, true, "Mana", default, 1, 1, pips, 0, 1, 0)).Ring;
+        _host.StepFor(0.5f);
+        var row = Scenes.FindAll<MandalaScreenPipRingWidget>().Single(row => row.SceneObject.IsActiveInHierarchy);
+
+        Assert.True(row._titleLayoutGo.IsActiveInHierarchy);
+        Assert.Equal("Mana", row._titleText.Text);
+        Assert.False(Assert.IsType<TmpUiTextLerper>(row._titleText).Tmp.IsOverflowing, "the title is cut off");
+        Assert.False(row._iconImage.SceneObject.IsActiveInHierarchy);
+
+        ring.TitleText.Set("   ");
+        Assert.False(row._titleLayoutGo.IsActiveInHierarchy);
+        Assert.Equal("", row._titleText.Text);
+        Assert.Empty(_host.Errors);
+    }
+
     private static MandalaPip Pip(string name) =>
         new(name, new("mana_default"), default, HexStyle.ErrorDefault, isCollected: true);
 }
