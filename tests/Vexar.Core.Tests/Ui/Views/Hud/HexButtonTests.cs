@@ -118,6 +118,49 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // While the button is held, each frame tells its owner how long it has been held; an answer the button does not
+    // know is written down and changes nothing.
+    [Fact]
+    public void AHeldButtonTicksItsOwnerAndLogsAnAnswerItCannotHandle()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        List<float> held = [];
+        button.Set(
+            new(
+                player,
+                player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController,
+                default,
+                showCastDebug: false,
+                alwaysConfirm: true,
+                null,
+                null,
+                () => { },
+                p =>
+                {
+                    held.Add(p.ElapsedTime);
+                    return (EncounterHexWidget.SelectTickResponse)7;
+                },
+                _ => { },
+                _ => { }
+            )
+        );
+
+        var rect = (UiTransform)button._crier.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.2f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+
+        Assert.True(held.Count >= 2);
+        Assert.True(held[^1] > held[0], "the time held does not grow");
+        Assert.Contains(_host.Errors, error => error.Message.Contains("could not handle SelectTickResponse '7'"));
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     private PawnChassis Player(bool charged)
     {
         var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();
