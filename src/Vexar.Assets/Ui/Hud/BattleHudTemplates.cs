@@ -40,22 +40,25 @@ internal sealed class BattleHudTemplates : IAssetSource
     private static void Intro(EncounterIntroViewController view)
     {
         var card = view.Box("card");
-        view._contentFader = card.Fader();
         var band = card.Picture(null, Theme.Scrim)
             .Across(Alignment.Center, 0, y: 120)
             .AsColumn(Theme.Gap, new(Theme.Margin, 56))
             .Hugging();
-        view._fightBgAlphaLerper = band.Fader();
-        band.Picture(null, Theme.Info).Across(Alignment.Top, 6);
-        band.Picture(null, Theme.Danger).Across(Alignment.Bottom, 6);
-        view._playerTeamText = Line(88, Theme.Text);
-        view._vsText = Line(60, Theme.Gold);
-        view._baddyTeamText = Line(88, Theme.Danger);
+        view._contentT = band.UiTransform;
+        view._fightBgAlphaLerper = band.Add<ImageAlphaLerper>(lerper =>
+            (lerper._target, lerper._baseColor) = (band, band.Color)
+        );
+        (view._playerTeamText, view._playerTeamT) = Line(88);
+        (view._vsText, view._vsT) = Line(60);
+        (view._baddyTeamText, view._baddyT) = Line(88);
         view._baddyChallenge = band.Row(8, Alignment.Center).Tall(88).Add<ChallengeIndicatorWidget>();
         view._affixesText = band.Label().Centered().Lerped();
 
-        UiTextLerper Line(float size, Color color) =>
-            band.Label(size: size).Bold().Centered().OneLine().Outlined().Colored(color).Tall(size * 1.3f).Lerped();
+        (UiTextLerper, Transform) Line(float size)
+        {
+            var line = band.Label(size: size).Bold().Centered().OneLine().Outlined().Tall(size * 1.3f);
+            return (line.Lerped(), line.Transform);
+        }
     }
 
     private static void Header(EncounterHeaderViewController view)

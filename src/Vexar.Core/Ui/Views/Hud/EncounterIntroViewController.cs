@@ -26,13 +26,16 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
+    internal UiTransform _contentT = null!;
     internal UiTextLerper _playerTeamText = null!;
+    internal Transform _playerTeamT = null!;
     internal UiTextLerper _vsText = null!;
+    internal Transform _vsT = null!;
     internal UiTextLerper _baddyTeamText = null!;
+    internal Transform _baddyT = null!;
     internal UiTextLerper _affixesText = null!;
     internal ChallengeIndicatorWidget _baddyChallenge = null!;
-    internal FloatLerper _fightBgAlphaLerper = null!;
-    internal FloatLerper _contentFader = null!;
+    internal ImageAlphaLerper _fightBgAlphaLerper = null!;
     internal bool _showLog;
 
     private float _seqStartDelayTime;
@@ -52,38 +55,40 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         _seqElementTime = 0.4f * m.SequenceLength / 3;
         (_seqStartDelayTime, _seqEndDelayTime, _seqFadeTime) = (rest * 0.1f, rest * 0.7f, rest * 0.2f);
 
-        _playerTeamText.TextLerp.Set(" ");
-        _vsText.TextLerp.Set(" ");
-        _baddyTeamText.TextLerp.Set(" ");
+        foreach (var line in (UiTextLerper[])[_playerTeamText, _vsText, _baddyTeamText])
+        {
+            line.TextLerp.Set(" ");
+            line.ColorLerp.Set(Color.White);
+        }
         var affixes = m
             .Affixes.Where(affix => affix.Description.HasVal)
-            .Select(affix =>
-                $"<color=#{(affix.Color with { A = 0.8f }).ToHexWithAlpha()}>{affix.Description.Val}</color>"
+            .ToGroceryList(
+                affix => $"<color=#{(affix.Color with { A = 0.8f }).ToHexWithAlpha()}>{affix.Description.Val}</color>",
+                EnumerableMore.NewlineSeperator
             );
-        _affixesText.TextLerp.Set(string.Join('\n', affixes));
+        _affixesText.TextLerp.Set(affixes);
         _affixesText.ColorLerp.Set(Color.Clear);
         _baddyChallenge.Set(new(0));
-        _contentFader.Set(1);
-        _fightBgAlphaLerper.Set(0, 1, new PowLerp(_seqStartDelayTime, 0.2f));
-        After(_seqStartDelayTime, Sequence0_PlayerTeam);
+        Layout.RebuildNow(_contentT);
+        _fightBgAlphaLerper.Set(0, 1, new PowLerp(_seqStartDelayTime, 0.2f), Sequence0_PlayerTeam);
     }
 
     protected override void DisposeM()
     {
         _waits.Clear();
-        _contentFader.Stop();
+        _fightBgAlphaLerper.Stop();
         _baddyChallenge.End();
     }
 
-    // Each step waits on its own clock, which the card's end stops: a card opened again from the pool must not take
-    // the steps still owed to the one before it.
+    // Each step waits on its own clock, which the card's end stops, as it stops the background's fades: a card opened
+    // again from the pool must not take the steps still owed to the one before it.
     private void After(float seconds, Action step) => _waits += _coroutineMount.Wait(seconds, step);
 
     private void Sequence0_PlayerTeam()
     {
         if (NoM)
             return;
-        Announce(_playerTeamText, M.PlayerTeamName, HexStyle.ErrorDefault);
+        Announce(_playerTeamText, _playerTeamT, M.PlayerTeamName, HexStyle.ErrorDefault);
         ImpulseCameraForEmphasis();
         After(_seqElementTime, Sequence1_Vs);
     }
@@ -92,7 +97,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     {
         if (NoM)
             return;
-        Announce(_vsText, "vs", HexStyle.NotificationDefault);
+        Announce(_vsText, _vsT, "vs", HexStyle.NotificationDefault);
         ImpulseCameraForEmphasis();
         After(_seqElementTime, Sequence2_BaddyTeam);
     }
@@ -101,7 +106,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     {
         if (NoM)
             return;
-        Announce(_baddyTeamText, M.BaddyTeamName, HexStyle.NotificationDefault);
+        Announce(_baddyTeamText, _baddyT, M.BaddyTeamName, HexStyle.NotificationDefault);
         if (M.BaddyChallenge > 0)
             _baddyChallenge.SetChallenge(M.BaddyChallenge, _seqElementTime, AnimProtocol.Do);
         _affixesText.ColorLerp.Set(Color.White, new PowLerp(_seqElementTime, 2));
@@ -113,9 +118,10 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
     {
         if (NoM)
             return;
-        _contentFader.Set(0, new EaseLerp(_seqFadeTime));
-        _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime));
-        After(_seqFadeTime, Seq4_Finished);
+        // The challenge pips stay: the intro closes the card as it ends.
+        foreach (var text in (UiTextLerper[])[_playerTeamText, _vsText, _baddyTeamText, _affixesText])
+            text.ColorLerp.Set(Color.Clear, new EaseLerp(_seqFadeTime));
+        _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime), Seq4_Finished);
     }
 
     private void Seq4_Finished()
@@ -124,12 +130,12 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
             M.OnFinished?.Invoke();
     }
 
-    private void Announce(UiTextLerper line, string text, HexStyle style)
+    private void Announce(UiTextLerper line, Transform at, string text, HexStyle style)
     {
         line.TextLerp.Set(text);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiPuffUi.Id,
-            new ImpulseFx.Model(new StaticTref(line.Transform.Position + AppConsts.UiFxOffset), style, Scale: 3)
+            new ImpulseFx.Model(UiFxAnchor.Following(at), style, ScalingMode.Multiply, 3)
         );
     }
 

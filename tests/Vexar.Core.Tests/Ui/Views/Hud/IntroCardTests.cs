@@ -14,6 +14,12 @@ public sealed class IntroCardTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static readonly LocalizedAffix[] Affixes =
+    [
+        new("Fiery", "Burns".Some(), AffixType.Prefix, Color.Red, 1),
+        new("Quiet", Option<string>.None, AffixType.Suffix, Color.Blue, 0),
+    ];
+
     // Over the 3.2 s that a battle gives it, the three lines come at 0.192, 0.619 and 1.045 s, and the card is done at
     // 3.2 s; a card ended early takes no later step.
     [Theory]
@@ -24,13 +30,17 @@ public sealed class IntroCardTests : IDisposable
         var finished = 0;
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterIntro,
-            new EncounterIntroViewController.Model("Ash", "The Imps", 2, [], 3.2f, () => finished++)
+            new EncounterIntroViewController.Model("Ash", "The Imps", 2, Affixes, 3.2f, () => finished++)
         );
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
         string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
 
         _host.StepFor(0.17f);
         Assert.Equal([" ", " ", " "], Shown());
+        // Only the described affix is listed, in its colour at 0.8 alpha, and it stays hidden until the enemies come.
+        Assert.Equal("<color=#FF0000CC>Burns</color>", card._affixesText.Tmp.Text);
+        Assert.Equal(0, card._affixesText.Color.A);
+        Assert.Equal(1, card._playerTeamText.Color.A);
         _host.StepFor(0.07f);
         Assert.Equal(["Ash", " ", " "], Shown());
         _host.StepFor(0.43f);
@@ -49,6 +59,10 @@ public sealed class IntroCardTests : IDisposable
         Assert.Equal(0, finished);
         _host.StepFor(0.1f);
         Assert.Equal(1, finished);
+        Assert.All(
+            (UiTextLerper[])[card._playerTeamText, card._vsText, card._baddyTeamText, card._affixesText],
+            text => Assert.Equal(0, text.Color.A)
+        );
         token.End();
         _host.StepFor(0.5f);
         Assert.Empty(_host.Errors);
