@@ -66,28 +66,36 @@ internal sealed class BattleHudTemplates : IAssetSource
         view._backButton = view.IconButton("exit").At(Alignment.TopLeft, Theme.Touch, Theme.Touch, 24, -16);
         view._pauseButton = view.IconButton("pause").At(Alignment.TopRight, Theme.Touch, Theme.Touch, -24, -16);
         view._pauseImage = view._pauseButton.Glyph;
-        view._userText = view.Heading()
-            .Outlined()
-            .With(name => name.ReadsTags = false)
-            .Across(Alignment.Top, Theme.Touch, -16, margin: 160)
-            .Lerped();
+        (view._pauseGo, view._backGo) = (view._pauseButton.SceneObject, view._backButton.SceneObject);
+        (view._userText, view._userTextGo) = Name(Alignment.Right);
+        (view._userTextLefty, view._userTextLeftyGo) = Name(Alignment.Left);
+
+        (UiTextLerper, SceneObject) Name(Alignment side)
+        {
+            var name = view.Heading()
+                .Outlined()
+                .With(name => (name.ReadsTags, name.Alignment) = (false, side))
+                .Across(Alignment.Top, Theme.Touch, -16, margin: 160);
+            return (name.Lerped(), name.SceneObject);
+        }
     }
 
     private static void HitFlash(EncounterCrosshairViewController view)
     {
         view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
+        view._crosshair = view.Box("crosshair").SceneObject;
         var flash = view.Box("flash");
-        view._flashAlphaLerper = flash.Fader();
-        view._edges =
-        [
-            Edge(Alignment.Bottom, 0),
-            Edge(Alignment.Right, 90),
-            Edge(Alignment.Top, 180),
-            Edge(Alignment.Left, 270),
-        ];
+        (view._flashBottomColorLerper, view._flashBottomAlphaLerper) = Edge(Alignment.Bottom, 0);
+        (view._flashRightColorLerper, view._flashRightAlphaLerper) = Edge(Alignment.Right, 90);
+        (view._flashTopColorLerper, view._flashTopAlphaLerper) = Edge(Alignment.Top, 180);
+        (view._flashLeftColorLerper, view._flashLeftAlphaLerper) = Edge(Alignment.Left, 270);
 
-        Image Edge(Alignment side, float turn) =>
-            flash.Box("edge").At(side, 0, 0).Turned(0, 0, turn).Picture("fade").At(Alignment.Bottom, 2600, 200);
+        // Each edge fades as a group, so that its colour and its alpha are set apart.
+        (ColorLerper, FloatLerper) Edge(Alignment side, float turn)
+        {
+            var edge = flash.Box("edge").At(side, 0, 0).Turned(0, 0, turn);
+            return (edge.Picture("fade").At(Alignment.Bottom, 2600, 200).Tinter(), edge.Fader());
+        }
     }
 
     private static void Gauges(EncounterLocalPawnMandalaViewController view)

@@ -8,15 +8,34 @@ public sealed class EncounterCrosshairViewController : ViewController<EncounterC
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
-    internal Image[] _edges = [];
-    internal FloatLerper _flashAlphaLerper = null!;
+    internal SceneObject _crosshair = null!;
+    internal ColorLerper _flashTopColorLerper = null!;
+    internal FloatLerper _flashTopAlphaLerper = null!;
+    internal ColorLerper _flashRightColorLerper = null!;
+    internal FloatLerper _flashRightAlphaLerper = null!;
+    internal ColorLerper _flashBottomColorLerper = null!;
+    internal FloatLerper _flashBottomAlphaLerper = null!;
+    internal ColorLerper _flashLeftColorLerper = null!;
+    internal FloatLerper _flashLeftAlphaLerper = null!;
+    internal bool _showLog;
 
     private CancelBundle _cancels = new();
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
+    private FloatLerper[] AlphaLerpers =>
+        [_flashTopAlphaLerper, _flashRightAlphaLerper, _flashBottomAlphaLerper, _flashLeftAlphaLerper];
+
+    private ColorLerper[] ColorLerpers =>
+        [_flashTopColorLerper, _flashRightColorLerper, _flashBottomColorLerper, _flashLeftColorLerper];
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _flashAlphaLerper.Set(0);
+        _crosshair.SetActive(false);
+        foreach (var alpha in AlphaLerpers)
+            alpha.Set(0);
         _cancels += _rerariri.RegisterHitProcessAsReceiver(ImpulsePriority.FinalUse, "flashesHits", m.Subject, OnHit);
     }
 
@@ -24,12 +43,18 @@ public sealed class EncounterCrosshairViewController : ViewController<EncounterC
 
     private EncounterHit OnHit(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (hit.Scale <= 0 || !hit.Config.IsHostile || handle.Context.Hex.IsNone)
+        if (hit.Scale <= 0 || !hit.Config.IsHostile)
+            return hit;
+        var context = handle.Context;
+        if (context.Hex.IsNone)
             return hit;
 
-        foreach (var edge in _edges)
-            edge.Color = handle.Context.Style.Color;
-        _flashAlphaLerper.Set(1, 0, FlashLerp);
+        if (ShowLog)
+            Log.Info(string.Format("{0}::{1} hit:", GetType().Name, nameof(OnHit)) + $"\"{hit}\", handle:\"{handle}\"");
+        foreach (var alpha in AlphaLerpers)
+            alpha.Set(1, 0, FlashLerp);
+        foreach (var color in ColorLerpers)
+            color.Set(context.Style.Color);
         return hit;
     }
 

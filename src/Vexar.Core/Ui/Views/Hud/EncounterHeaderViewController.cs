@@ -11,8 +11,13 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
 
     internal Image _pauseImage = null!;
     internal VexarButton _pauseButton = null!;
+    internal SceneObject _pauseGo = null!;
     internal VexarButton _backButton = null!;
-    internal TmpUiTextLerper _userText = null!;
+    internal SceneObject _backGo = null!;
+    internal UiTextLerper _userText = null!;
+    internal SceneObject _userTextGo = null!;
+    internal UiTextLerper _userTextLefty = null!;
+    internal SceneObject _userTextLeftyGo = null!;
 
     private CancelBundle _cancels = new();
 
@@ -20,15 +25,16 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     {
         base.Set(m);
         _pauseButton.SetIsInteractable(m.EnableClockControl, AnimProtocol.Skip);
-        _pauseButton.SceneObject.SetActive(m.EnableClockControl);
+        _pauseGo.SetActive(m.EnableClockControl);
         _backButton.SetIsInteractable(m.CanGoBack, AnimProtocol.Skip);
-        _backButton.SceneObject.SetActive(m.CanGoBack);
+        _backGo.SetActive(m.CanGoBack);
+        // The name as the game shows it: an account still named by its e-mail address is not shown that address.
         OnOwnerNameChanged(m.Owner.Stats.ShownName, AnimProtocol.Skip);
-        OnClockStateChanged(_encounterClock.State);
+        OnClockStateChanged(new ValChange<ClockState>(_encounterClock.State));
         RefreshUiForOutcomeOnEnd(m.LevelGraph.Result.Now, AnimProtocol.Skip);
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
         _cancels += m.Owner.Stats.OnNameChanged.Subscribe(name => OnOwnerNameChanged(name, AnimProtocol.Do));
-        _cancels += _encounterClock.OnStateChanged.Subscribe(state => OnClockStateChanged(state));
+        _cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
         _cancels += m.LevelGraph.Result.Bind(
             (EncounterResultForPlayer result) => OnConclusionChanged(result),
             BindProtocol.CallOnChange
@@ -64,35 +70,45 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
             M.OnBack();
     }
 
-    private void OnOwnerNameChanged(string name, AnimProtocol p)
-    {
-        if (HasM)
-            _userText.TextLerp.Set(name, new LinLerp(Timing.LongTime), p);
-    }
-
-    private void OnClockStateChanged(ClockState state)
-    {
-        if (HasM)
-            _pauseImage.Color = state == ClockState.Running ? Palette.White : Palette.ScaryRed;
-    }
-
-    // One name line serves both hands here: it keeps to the side of the hand that holds the phone.
-    private void OnUiHandednessChanged(UiHandedness hand)
+    private void OnOwnerNameChanged(string newCharacterName, AnimProtocol p)
     {
         if (NoM)
             return;
-        switch (hand)
+        _userText.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime), p);
+        _userTextLefty.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime), p);
+    }
+
+    private void OnClockStateChanged(ValChange<ClockState> c)
+    {
+        if (NoM)
+            return;
+        _pauseImage.Color = c.New switch
+        {
+            ClockState.Running => Palette.White,
+            ClockState.Paused or ClockState.NoEncounter => Palette.ScaryRed,
+            _ => throw new InvalidOperationException(string.Format("unhandled {0} {1}", nameof(ClockState), c.New)),
+        };
+    }
+
+    // The name keeps to the side of the hand that holds the phone.
+    private void OnUiHandednessChanged(UiHandedness i)
+    {
+        if (NoM)
+            return;
+        switch (i)
         {
             case UiHandedness.RightHanded:
-                _userText.Tmp.Alignment = Alignment.Right;
+                _userTextGo.SetActive(true);
+                _userTextLeftyGo.SetActive(false);
                 break;
             case UiHandedness.LeftHanded:
-                _userText.Tmp.Alignment = Alignment.Left;
+                _userTextGo.SetActive(false);
+                _userTextLeftyGo.SetActive(true);
                 break;
             default:
                 Log.Error(
                     $"{GetType().Name}::OnUiHandednessChanged "
-                        + string.Format("could not handle {0} {1}", nameof(UiHandedness), hand)
+                        + string.Format("could not handle {0} {1}", nameof(UiHandedness), i)
                 );
                 break;
         }
@@ -104,9 +120,14 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     // Once the battle is decided there is nothing left to run from.
     private void RefreshUiForOutcomeOnEnd(EncounterResultForPlayer encounterResult, AnimProtocol p)
     {
-        var canGoBack = encounterResult == EncounterResultForPlayer.StillInCombat && M.CanGoBack;
+        var canGoBack = encounterResult switch
+        {
+            EncounterResultForPlayer.StillInCombat => M.CanGoBack,
+            EncounterResultForPlayer.Victory or EncounterResultForPlayer.Defeat => false,
+            _ => throw new UnhandledCaseException<EncounterResultForPlayer>(encounterResult),
+        };
         _backButton.SetIsInteractable(canGoBack, p);
-        _backButton.SceneObject.SetActive(canGoBack);
+        _backGo.SetActive(canGoBack);
     }
 
     public readonly record struct Model(

@@ -31,6 +31,22 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The name stands on the side of the hand that holds the phone, and moves at once when the setting changes.
+    [Fact]
+    public void TheNameFollowsTheHandednessSetting()
+    {
+        var header = Open(Character("walker", true));
+        bool[] Shown() => [header._userTextGo.IsActive, header._userTextLeftyGo.IsActive];
+        Assert.Equal([true, false], Shown());
+
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.UiHandedness, UiHandedness.LeftHanded);
+        config.Refresh();
+        Assert.Equal([false, true], Shown());
+        _host.Wait(2);
+        Assert.Equal("walker", header._userTextLefty.Text);
+    }
+
     private ICharacter Character(string name, bool hasPlayedTheFirstScene)
     {
         var intro = _content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
