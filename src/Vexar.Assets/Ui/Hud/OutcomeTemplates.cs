@@ -15,37 +15,61 @@ internal sealed class OutcomeTemplates : IAssetSource
 
     private static void Defeat(EncounterExitViewController view)
     {
-        (view._card, var panel) = Card(view);
+        var (panel, _) = Card(view);
         view._keptText = panel.Label().Centered().Colored(Theme.Gold);
-        view._errorText = panel.Label().Centered().Colored(Theme.Danger).Lerped();
-        view._watchAdAction = panel.Action();
-        view._returnToDozurAction = panel.Action();
+        view._errorText = panel.Label().Centered().Lerped();
+        view._errorTextGo = view._errorText.SceneObject;
+        Actions(view, panel);
     }
 
     private static void Victory(EncounterExitWithRewardsViewController view)
     {
         var rays = view.Box("glory").At(Alignment.Top, 0, 0, y: -(BannerTop + BannerHeight / 2));
         rays.Icon("rays", 1300, Theme.Gold with { A = 0.45f }).Spinning(-12);
-        view._raysLerper = rays.Scaler();
-        (view._card, var panel) = Card(view);
-        view._rewardTitleGo = panel.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
+        view._botBgImageLerper = rays.Scaler();
+        var (panel, banner) = Card(view);
+        // The banner comes in with its title, rather than standing empty while the screen comes in.
+        view._topBgImageLerper = banner.Fader();
+        view._content = panel.UiTransform;
+        // The rewards stand apart by their spacers, which go with them when they are hidden.
+        var rewards = panel.Box("rewards").AsColumn(0).Hugging();
+        view._rewardTitleTextGo = rewards.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
+        view._rewardTitleSpacerGo = Spacer(rewards);
 
-        var items = panel.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
+        var items = rewards.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
         items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
-        view._newItemsGo = items.SceneObject;
+        view._newItemsScroller = items;
+        view._newItemsSpacer = Spacer(rewards);
         view._newItemsContent = items
             .Content.Grid(4, gap: ItemSlotTemplates.NamedSlotGap)
             .With(grid =>
                 grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight)
             );
 
-        var money = panel.Row(Theme.Margin, Alignment.Center);
+        var money = rewards.Row(Theme.Margin, Alignment.Center);
         view._currencyGo = money.SceneObject;
         view._goldCurrencyWidget = money.Currency(Theme.Gold);
+        view._goldGo = view._goldCurrencyWidget.SceneObject;
+        view._goldAndGemsSpacer = Spacer(money);
         view._gemCurrencyWidget = money.Currency(Theme.Magic);
+        view._gemGo = view._gemCurrencyWidget.SceneObject;
+        view._currencySpacerGo = Spacer(rewards);
 
-        Experience(view, panel.Row(24).Tall(96));
+        Experience(view, rewards.Row(24).Tall(96));
+        view._xpSpacer = Spacer(rewards);
+        view._errorTextGo = panel.Label().Centered().SceneObject;
+        view._errorSpacer = panel.Box("spacer").Tall(0).SceneObject;
+        Actions(view, panel);
+    }
+
+    private static SceneObject Spacer(Component parent) =>
+        parent.Box("spacer").Tall(Theme.Gap).Wide(Theme.Gap).SceneObject;
+
+    private static void Actions<T>(EncounterOutcomeViewController<T> view, Image panel)
+        where T : struct, IFlowModel
+    {
         view._watchAdAction = panel.Action();
+        view._watchAdActionGo = view._watchAdAction.SceneObject;
         view._returnToDozurAction = panel.Action();
     }
 
@@ -71,23 +95,21 @@ internal sealed class OutcomeTemplates : IAssetSource
     private const float BannerHeight = 160;
 
     /// <summary>A banner above and a panel below, with the hero to be seen between them.</summary>
-    private static (OutcomeCard Card, Image Panel) Card(Component view)
+    private static (Image Panel, Image Banner) Card<T>(EncounterOutcomeViewController<T> view)
+        where T : struct, IFlowModel
     {
         view.Picture(null, Color.Clear).Named("blocker").Solid();
-        var card = view.Box("card").Add<OutcomeCard>();
+        var card = view.Box("card");
         var heading = card.Box("heading").Across(Alignment.Top, BannerHeight, -BannerTop);
-        // The banner comes in with its title, rather than standing empty while the screen comes in.
         var banner = heading.Picture(null, Theme.Scrim).Named("banner");
-        card._topBgImageLerper = banner.Fader();
 
         // The game lights the banner to three times its brightness, and more.
-        card._titleBg = banner.Picture("fade");
-        card._titleBg.Add<FadeGroup>(fade => fade.Alpha = 0.4f);
-        card._titleBgExposureLerper = card._titleBg.Add<GraphicExposureLerper>(lerper =>
-            lerper._targets = [card._titleBg]
-        );
+        var titleBg = heading.Picture("fade");
+        titleBg.Add<FadeGroup>(fade => fade.Alpha = 0.4f);
+        view._titleBgColorLerper = titleBg.Tinter();
+        view._titleBgExposureLerper = titleBg.Add<GraphicExposureLerper>(lerper => lerper._targets = [titleBg]);
         // A long title shrinks to fit with a margin at each side rather than reaching the screen's edges.
-        card._titleText = heading
+        view._titleText = heading
             .Label(size: 128)
             .Bold()
             .Centered()
@@ -95,16 +117,19 @@ internal sealed class OutcomeTemplates : IAssetSource
             .Outlined()
             .Covering(new Padding(Theme.Margin, 0))
             .Lerped();
-        card._titleScaleLerper = card._titleText.Scaler();
+        view._titleScaleLerper = view._titleText.Scaler();
 
         var panel = card.Panel()
             .Across(Alignment.Bottom, 0, Theme.Pad, Theme.Margin)
             .AsColumn(Theme.Gap, new(Theme.Pad))
             .Hugging();
-        card._panelInput = panel.Add<FadeGroup>();
-        card._bodyText = panel.Label().Centered().Lerped();
-        card._detailsText = panel.Note().Lerped();
-        card._clipboardButton = panel.Button("Copy details", "copy");
-        return (card, panel);
+        view._panelInput = panel.Add<FadeGroup>();
+        view._bodyText = panel.Label().Centered().Lerped();
+        view._bodyGo = view._bodyText.SceneObject;
+        view._detailsText = panel.Note().Lerped();
+        view._detailsGo = view._detailsText.SceneObject;
+        view._clipboardButton = panel.Button("Copy details", "copy");
+        view._clipboardButtonGo = view._clipboardButton.SceneObject;
+        return (panel, banner);
     }
 }

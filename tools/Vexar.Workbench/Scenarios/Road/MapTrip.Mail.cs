@@ -57,7 +57,7 @@ internal sealed partial class MapTrip
         var banner = view
             ?.GetAllInChildren<Image>()
             .FirstOrDefault(image => image.IsLive && image.UiTransform.Name == "banner");
-        var card = view?.GetAllInChildren<OutcomeCard>().FirstOrDefault(card => card.IsLive);
+        var card = view?._panelInput is { IsLive: true } panelInput ? panelInput : null;
         // While the camera still flies from the map to the orbit, the frame is not yet the celebration's.
         if (
             banner is null
@@ -83,7 +83,7 @@ internal sealed partial class MapTrip
         );
         var low = drawn.MinBy(part => part.Bounds.Min.Y)!;
         var feet = Camera.Main.WorldToScreen(low.Bounds.Center with { Y = low.Bounds.Min.Y }).AsVector2();
-        var panel = card._panelInput.UiTransform;
+        var panel = card.UiTransform;
         run.Expect(
             panel.ScreenToLocal(feet) is { } stand && stand.Y > panel.Rect.Top,
             $"the cheering avatar's feet at {feet}, above the rewards card"

@@ -1,70 +1,68 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>The screen of defeat: what the fight's fallen enemies left, and back to the map or back to life, for free or for an advert.</summary>
-public sealed class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
+/// <summary>The screen of defeat: back to the map, or back to life, for free or for an advert.</summary>
+public sealed class EncounterExitViewController : EncounterOutcomeViewController<EncounterExitViewController.Model>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    internal OutcomeCard _card = null!;
-    internal Label _keptText = null!;
     internal UiTextLerper _errorText = null!;
-    internal ActionWidget _returnToDozurAction = null!;
-    internal ActionWidget _watchAdAction = null!;
+    internal bool _showLog;
+
+    /// <summary>What the fight's fallen enemies left, which the character keeps even so.</summary>
+    internal Label _keptText = null!;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
+    protected override Option<string> DetailsStrO => M.DetailsStrO;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _card.Show(m.TitleStr, m.BodyStrO, m.DetailsStrO, Palette.ScaryRed);
-        _card.Flourish();
+        RefreshClipboardButton(m.DetailsStrO);
+        _titleText.TextLerp.Set(m.TitleStr);
+        RefreshDetails(m.DetailsStrO);
+        RefreshBody(m.BodyStrO);
         _keptText.SceneObject.SetActive(m.KeptStrO.HasVal);
         _keptText.Text = m.KeptStrO | "";
-        _errorText.ShowIfAny(default);
-        _returnToDozurAction.Set(
-            new ActionWidget.Model(
-                "combat/return_to_map".ToEngineLocKey(),
-                default,
-                Palette.White,
-                Palette.HappyGreen,
-                Palette.ScaryRed,
-                true,
-                OnContinueClicked
-            )
-        );
-        _watchAdAction.SceneObject.SetActive(m.ShowFreeResurrect || m.ShowRewardAd);
+        _errorTextGo.SetActive(false);
+
+        _titleBgColorLerper.Set(Palette.ScaryRed);
+        PlayTitleAnimation();
+
+        _returnToDozurAction.Set(ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked));
         var sprites = _appResourceRepo.Sprites;
         if (m.ShowFreeResurrect)
         {
+            _watchAdActionGo.SetActive(true);
             _watchAdAction.Set(
-                OutcomeCard.ActionFor(
+                ActionFor(
                     "combat/free_resurrect",
-                    sprites.IconStatHealth.Val,
+                    sprites.IconStatHealth.Val.Some(),
+                    Palette.White,
                     true,
-                    () => M.OnFreeResurrect?.Invoke()
+                    OnFreeResurrectClicked
                 )
             );
         }
         else if (m.ShowRewardAd)
         {
+            _watchAdActionGo.SetActive(true);
             _watchAdAction.Set(
-                OutcomeCard.ActionFor(
+                ActionFor(
                     "combat/watch_ad_for_resurrect",
-                    sprites.UiIconVideoPlay.Val,
+                    sprites.UiIconVideoPlay.Val.Some(),
+                    Palette.HappyGreen,
                     false,
-                    () => M.OnShowAd?.Invoke()
-                ) with
-                {
-                    BgColor = Palette.HappyGreen,
-                }
+                    OnWatchAdClicked
+                )
             );
             var mId = MId;
-            m.OnLoadAd!(
-                new FailableRequest<AdLoadResult>(result => OnAdAnswered(mId, result), _ => OnAdAnswered(mId, null))
-            );
+            m.OnLoadAd!(new FailableRequest<AdLoadResult>(result => OnAdLoaded(mId, result), _ => OnAdFailed(mId)));
         }
+        else
+            _watchAdActionGo.SetActive(false);
     }
 
     /// <summary>Back to the map, once the widget's press is answered; nothing once the screen has closed.</summary>
@@ -76,20 +74,36 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         M.OnContinue();
     }
 
-    public override void HandleIntroFinished()
+    private void OnFreeResurrectClicked(Request r)
     {
-        base.HandleIntroFinished();
-        _card.CameIn();
+        r.Respond();
+        M.OnFreeResurrect?.Invoke();
     }
 
-    private void OnAdAnswered(int mId, AdLoadResult? result)
+    private void OnWatchAdClicked(Request r)
+    {
+        r.Respond();
+        M.OnShowAd?.Invoke();
+    }
+
+    private void OnAdLoaded(int mId, AdLoadResult result)
     {
         if (NoM || mId != MId)
             return;
+        _errorTextGo.SetActive(false);
+        _watchAdActionGo.SetActive(true);
+        _watchAdAction.SetInteractable(result.DidAdLoad, AnimProtocol.Do);
+    }
 
-        _errorText.ShowIfAny(result is null ? _locRepo.GetAsEngineKey("ad_service/not_initialized").Some() : default);
-        _watchAdAction.SetInteractable(result is { DidAdLoad: true }, AnimProtocol.Do);
-        _watchAdAction.SceneObject.SetActive(result is not null);
+    private void OnAdFailed(int mId)
+    {
+        if (NoM || mId != MId)
+            return;
+        _errorTextGo.SetActive(true);
+        _errorText.TextLerp.Set(_locRepo.GetAsEngineKey("ad_service/not_initialized"));
+        _errorText.ColorLerp.Set(Palette.ScaryRed);
+        _watchAdAction.SetInteractable(false, AnimProtocol.Do);
+        _watchAdActionGo.SetActive(false);
     }
 
     public readonly record struct Model(

@@ -38,7 +38,7 @@ public sealed partial class EncounterExitWithRewardsViewController
     internal UiTransform _newItemsContent = null!;
     internal UiTransform _xpCurrentT = null!;
 
-    private readonly Queue<IItemAndQuantity> _queuedRewards = [];
+    private Queue<IItemAndQuantity> QueuedRewards { get; } = [];
     private readonly List<AssetPoolRef> _fabs = [];
 
     /// <summary>The revealed slots, in the order they came.</summary>
@@ -55,51 +55,31 @@ public sealed partial class EncounterExitWithRewardsViewController
         Done,
     }
 
-    public Phase CurrentPhase { get; private set; }
+    private Phase _currentPhase;
 
-    protected override void OnWake()
+    /// <summary>How far the reveal has come.</summary>
+    public Phase CurrentPhase => _currentPhase;
+
+    /// <summary>The queue of rewards still to reveal, one slot an item: a second stack of it becomes a running count of both.</summary>
+    private void QueueRewards()
     {
-        base.OnWake();
-        _goldCurrencyWidget.OnBlinkDirChanged.Subscribe(dir => AfterCount(dir, Phase.Gold, BlinkGemsUp));
-        _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(dir => AfterCount(dir, Phase.Gems, FillXp));
-
-        void AfterCount(CurrencyWidget.BlinkDir dir, Phase phase, Action next)
-        {
-            if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == phase)
-                next();
-        }
-    }
-
-    private void StartReveal()
-    {
-        // One slot an item: a second stack of it becomes a running count of both.
         var stacks = new OrderedDictionary<int, IItemAndQuantity>();
         foreach (var stack in M.Items)
             stacks[stack.InventoryItemId.Value] = stacks.TryGetValue(stack.InventoryItemId.Value, out var earlier)
                 ? new InventoryItemReward(stack.InventoryItemId, stack.Quantity + earlier.Quantity)
                 : stack;
         foreach (var stack in stacks.Values.Where(stack => stack.Quantity > 0))
-            _queuedRewards.Enqueue(stack);
-        CurrentPhase = Phase.Items;
-        DequeueNewReward();
-    }
-
-    private void StopReveal()
-    {
-        _fabs.ConsumeAndClear();
-        _queuedRewards.Clear();
-        _xpProgressImage.Stop();
-        _xpFillFxT = _xpFillFxT.Consume();
+            QueuedRewards.Enqueue(stack);
     }
 
     private void DequeueNewReward()
     {
         if (NoM)
             return;
-        if (_queuedRewards.TryDequeue(out var stack))
+        if (QueuedRewards.TryDequeue(out var stack))
             CreateReward(stack);
         else
-            Count(Phase.Gold, _goldCurrencyWidget, _targetGold, BlinkGemsUp);
+            BlinkGoldUp();
     }
 
     private void CreateReward(IItemAndQuantity stack)
@@ -176,15 +156,34 @@ public sealed partial class EncounterExitWithRewardsViewController
         _fxFactory.DoUi(material.ImpactFxiId.As<ImpulseFx>(), effect);
     }
 
-    private void BlinkGemsUp() => Count(Phase.Gems, _gemCurrencyWidget, _targetGems, FillXp);
-
-    private void Count(Phase phase, CurrencyWidget widget, long amount, Action ifNothing)
+    private void BlinkGoldUp()
     {
-        CurrentPhase = phase;
-        if (amount > 0)
-            widget.BlinkTo(amount, AnimProtocol.Do);
+        _currentPhase = Phase.Gold;
+        if (_currentGold < _targetGold)
+            _goldCurrencyWidget.BlinkTo(_targetGold, AnimProtocol.Do);
         else
-            ifNothing();
+            BlinkGemsUp();
+    }
+
+    private void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
+    {
+        if (HasM && dir == CurrencyWidget.BlinkDir.None && _currentPhase == Phase.Gold)
+            BlinkGemsUp();
+    }
+
+    private void BlinkGemsUp()
+    {
+        _currentPhase = Phase.Gems;
+        if (_currentGems < _targetGems)
+            _gemCurrencyWidget.BlinkTo(_targetGems, AnimProtocol.Do);
+        else
+            FillXp();
+    }
+
+    private void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
+    {
+        if (HasM && dir == CurrencyWidget.BlinkDir.None && _currentPhase == Phase.Gems)
+            FillXp();
     }
 
     private void FillXp()
@@ -192,26 +191,28 @@ public sealed partial class EncounterExitWithRewardsViewController
         if (M.XpGained <= 0)
         {
             Log.Info($"{GetType().Name}::FillXp no xp gained, skipping");
-            CurrentPhase = Phase.Done;
+            _currentPhase = Phase.Done;
             return;
         }
-        CurrentPhase = Phase.Xp;
+        _currentPhase = Phase.Xp;
 
         var anchor = UiFxAnchor.Following(_xpCurrentT);
         var style = new HexStyle(Palette.HappyGreen);
-        var (fill, lerp) = (FillAt(M.XpInitial + M.XpGained), Timing.GetXpLerp(M.XpGained, XpRequired));
+        var lerp = Timing.GetXpLerp(M.XpGained, XpRequired);
+        _xpFillFxT = _xpFillFxT.Consume();
         _xpFillFxT = _fxFactory
             .DoUi(_appResourceRepo.Prefabs.FxsCelebrateXp.Id, new SustainedFx.Model(anchor, style))
             .Some();
-        _xpCurrentLerper.Set(fill, lerp);
+        _xpCurrentLerper.Set(_startXpFill, _endXpFill, lerp);
         _xpProgressImage.Set(
-            fill,
+            _startXpFill,
+            _endXpFill,
             lerp,
             () =>
             {
                 _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiCelebrateXpFinished.Id, new ImpulseFx.Model(anchor, style));
                 _xpFillFxT = _xpFillFxT.Consume();
-                CurrentPhase = Phase.Done;
+                _currentPhase = Phase.Done;
             }
         );
     }

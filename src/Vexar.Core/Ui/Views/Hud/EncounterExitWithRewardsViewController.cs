@@ -4,38 +4,56 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
 public sealed partial class EncounterExitWithRewardsViewController
-    : ViewController<EncounterExitWithRewardsViewController.Model>
+    : EncounterOutcomeViewController<EncounterExitWithRewardsViewController.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    internal OutcomeCard _card = null!;
-    internal SceneObject _rewardTitleGo = null!;
-    internal SceneObject _newItemsGo = null!;
-    internal SceneObject _currencyGo = null!;
-    internal SceneObject _xpGo = null!;
     internal UiTextLerper _xpText = null!;
     internal UiTextLerper _levelValueText = null!;
-    internal FloatLerper _raysLerper = null!;
+    internal SceneObject _rewardTitleTextGo = null!;
+    internal SceneObject _rewardTitleSpacerGo = null!;
+    internal UiComponent _newItemsScroller = null!;
+    internal SceneObject _newItemsSpacer = null!;
+    internal SceneObject _currencyGo = null!;
+    internal SceneObject _currencySpacerGo = null!;
+    internal SceneObject _goldAndGemsSpacer = null!;
+    internal SceneObject _goldGo = null!;
+    internal SceneObject _gemGo = null!;
+    internal SceneObject _xpGo = null!;
+    internal SceneObject _xpSpacer = null!;
+    internal SceneObject _errorSpacer = null!;
+    internal FloatLerper _topBgImageLerper = null!;
+    internal FloatLerper _botBgImageLerper = null!;
     internal FloatLerper _xpCurrentLerper = null!;
     internal FloatLerper _xpProgressImage = null!;
     internal CurrencyWidget _goldCurrencyWidget = null!;
     internal CurrencyWidget _gemCurrencyWidget = null!;
-    internal ActionWidget _returnToDozurAction = null!;
-    internal ActionWidget _watchAdAction = null!;
+    internal UiTransform _content = null!;
 
+    private long _currentGold;
     private long _targetGold;
+    private long _currentGems;
     private long _targetGems;
+    private float _startXpFill;
+    private float _endXpFill;
+
+    // What one showing subscribes to; the copy button's subscription is the screen's own, for its whole life.
+    private CancelBundle _cancels = new();
+
+    public bool AlwaysShowLog => true;
+    public bool ShowLog => true;
+
+    protected override Option<string> DetailsStrO => M.DetailsStrO;
 
     private int Level => M.Owner.HasVal ? M.Owner.Val.Stats.Level : 1;
+
     private long XpRequired => _contentRepo.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(Level).XpRequired;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        RefreshClipboardButton(m.DetailsStrO);
         Log.Info(
             GetType().Name
                 + "::Set "
@@ -45,89 +63,158 @@ public sealed partial class EncounterExitWithRewardsViewController
                 + ", Currency: "
                 + m.Currency.ToGroceryList()
         );
-        CurrentPhase = Phase.Init;
-        _card.Show(m.TitleStr, m.BodyStrO, m.DetailsStrO, Palette.HappyGreen);
-        _raysLerper.Set(0);
+        _titleBgColorLerper.Set(Palette.HappyGreen);
+        _errorTextGo.SetActive(false);
+        _errorSpacer.SetActive(false);
+        _topBgImageLerper.Set(0);
+        _botBgImageLerper.Set(0);
+        _cancels += _goldCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGoldBlinkChanged);
+        _cancels += _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGemBlinkChanged);
+        _currentPhase = Phase.Init;
+        _titleText.TextLerp.Set(m.TitleStr);
+        RefreshDetails(m.DetailsStrO);
+        RefreshBody(m.BodyStrO);
 
-        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
-        var (hasItems, hasXp) = (m.Items.Any(), m.XpGained > 0);
-        _targetGold = AmountOf(manifest.GoldId);
-        _targetGems = AmountOf(manifest.GemsId);
-        _newItemsGo.SetActive(hasItems);
-        _currencyGo.SetActive(_targetGold > 0 || _targetGems > 0);
-        _xpGo.SetActive(hasXp);
-        _rewardTitleGo.SetActive(hasItems || hasXp || _targetGold > 0 || _targetGems > 0);
-        ShowCurrency(_goldCurrencyWidget, manifest.GoldId, _targetGold);
-        ShowCurrency(_gemCurrencyWidget, manifest.GemsId, _targetGems);
-        if (hasXp)
-            ShowXp();
+        var hasItems = m.Items.Any();
+        _newItemsScroller.SceneObject.SetActive(hasItems);
+        _newItemsSpacer.SetActive(hasItems);
+        if (hasItems)
+            QueueRewards();
 
-        StartReveal();
-        _returnToDozurAction.Set(
-            OutcomeCard.ActionFor("combat/return_to_map", null, true, () => M.OnContinue?.Invoke())
-        );
-        _watchAdAction.SceneObject.SetActive(false);
+        var (hasGold, hasGems) = RefreshCurrency();
+        var hasXp = m.XpGained > 0;
+        RefreshXp(hasXp);
+        var hasRewards = hasGold || hasGems || hasItems || hasXp;
+        _rewardTitleTextGo.SetActive(hasRewards);
+        _rewardTitleSpacerGo.SetActive(hasRewards);
+
+        _currentPhase = Phase.Items;
+        DequeueNewReward();
+
+        _returnToDozurAction.Set(ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked));
+        _watchAdActionGo.SetActive(false);
         if (m.ShowRewardAd)
-            LoadAd();
+        {
+            _watchAdAction.Set(
+                ActionFor(
+                    "combat/watch_ad_for_double_rewards",
+                    _appResourceRepo.Sprites.UiIconVideoPlay.Val.Some(),
+                    Palette.HappyGreen,
+                    false,
+                    OnWatchAdClicked
+                )
+            );
+            var mId = MId;
+            m.OnLoadAd!(new FailableRequest<AdLoadResult>(result => OnAdLoaded(mId, result), _ => OnAdFailed(mId)));
+        }
+
+        _titleScaleLerper.Set(0);
+        Layout.RebuildNow(_content);
     }
 
     public override void HandleIntroFinished()
     {
         base.HandleIntroFinished();
-        _raysLerper.Set(1, Timing.NormalEase);
-        _card.CameIn();
-        _card.Flourish();
+        _topBgImageLerper.Set(1, Timing.NormalEase);
+        _botBgImageLerper.Set(1, Timing.NormalEase);
+        _titleBgColorLerper.Set(Palette.HappyGreen);
+        PlayTitleAnimation();
+    }
+
+    /// <summary>On, once the widget's press is answered; nothing once the screen has closed.</summary>
+    public void OnContinueClicked(Request r)
+    {
+        if (NoM)
+            return;
+        r.Respond();
+        M.OnContinue();
     }
 
     protected override void DisposeM()
     {
-        StopReveal();
+        _fabs.ConsumeAndClear();
+        QueuedRewards.Clear();
         _returnToDozurAction.End();
-        _watchAdAction.End();
+        if (M.ShowRewardAd)
+            _watchAdAction.End();
+        _xpProgressImage.Stop();
+        _xpFillFxT = _xpFillFxT.Consume();
         _goldCurrencyWidget.End();
         _gemCurrencyWidget.End();
+        // A showing's own subscriptions go with it, or the next would count each blink twice.
+        _cancels.Clear();
     }
 
-    private static void ShowCurrency(CurrencyWidget widget, Id<CurrencyModel> currency, long amount)
+    // Only the last amount of gold and of gems counts; the game gives no others here.
+    private (bool HasGold, bool HasGems) RefreshCurrency()
     {
-        widget.SceneObject.SetActive(amount > 0);
-        if (amount > 0)
-            widget.Set(new(currency, 0, ShowCurrencyLabel: true));
-    }
-
-    private long AmountOf(Id<CurrencyModel> currency) =>
-        M.Currency.LastOrDefault(gain => gain.CurrencyId == currency && gain.Value > 0).Value;
-
-    private float FillAt(long xp) => Maths.Clamp01((float)xp / Math.Max(XpRequired, 1));
-
-    private void ShowXp()
-    {
-        _xpCurrentLerper.Set(FillAt(M.XpInitial));
-        _xpProgressImage.Set(FillAt(M.XpInitial));
-        _xpText.TextLerp.Set($"+{M.XpGained}");
-        _levelValueText.TextLerp.Set($"{Level}");
-    }
-
-    private void LoadAd()
-    {
-        var mId = MId;
-        M.OnLoadAd!(new FailableRequest<AdLoadResult>(Offer, onFailure: null));
-
-        void Offer(AdLoadResult result)
+        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
+        (_currentGold, _currentGems, _targetGold, _targetGems) = (0, 0, 0, 0);
+        var (hasGold, hasGems) = (false, false);
+        foreach (var gain in M.Currency)
         {
-            if (NoM || mId != MId)
-                return;
-
-            _watchAdAction.SceneObject.SetActive(true);
-            _watchAdAction.Set(
-                OutcomeCard.ActionFor(
-                    "combat/watch_ad_for_double_rewards",
-                    _appResourceRepo.Sprites.UiIconVideoPlay.Val,
-                    result.DidAdLoad,
-                    M.OnShowAd
-                )
-            );
+            if (gain.Value <= 0)
+                continue;
+            if (gain.CurrencyId == manifest.GoldId)
+                (_targetGold, hasGold) = (gain.Value, true);
+            else if (gain.CurrencyId == manifest.GemsId)
+                (_targetGems, hasGems) = (gain.Value, true);
         }
+
+        var hasAny = hasGold || hasGems;
+        _currencyGo.SetActive(hasAny);
+        _currencySpacerGo.SetActive(hasAny);
+        if (!hasAny)
+            return (hasGold, hasGems);
+        _goldAndGemsSpacer.SetActive(hasGold && hasGems);
+        _gemGo.SetActive(hasGems);
+        if (hasGems)
+            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, ShowCurrencyLabel: true));
+        _goldGo.SetActive(hasGold);
+        if (hasGold)
+            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, ShowCurrencyLabel: true));
+        return (hasGold, hasGems);
+    }
+
+    private void RefreshXp(bool hasXp)
+    {
+        _xpGo.SetActive(hasXp);
+        _xpSpacer.SetActive(hasXp);
+        if (!hasXp)
+            return;
+        var required = (float)XpRequired;
+        _endXpFill = Maths.Clamp01((M.XpInitial + M.XpGained) / required);
+        _startXpFill = Maths.Clamp01(M.XpInitial / required);
+        _xpCurrentLerper.Set(_startXpFill);
+        _xpProgressImage.Set(_startXpFill);
+        _xpText.TextLerp.Set(string.Format(CultureInfo.InvariantCulture, "+{0}", M.XpGained));
+        _levelValueText.TextLerp.Set(Level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnWatchAdClicked(Request r)
+    {
+        r.Respond();
+        M.OnShowAd?.Invoke();
+    }
+
+    private void OnAdLoaded(int mId, AdLoadResult result)
+    {
+        if (NoM || mId != MId)
+            return;
+        _errorTextGo.SetActive(false);
+        _errorSpacer.SetActive(false);
+        _watchAdActionGo.SetActive(true);
+        _watchAdAction.SetInteractable(result.DidAdLoad, AnimProtocol.Do);
+    }
+
+    private void OnAdFailed(int mId)
+    {
+        if (NoM || mId != MId)
+            return;
+        _errorTextGo.SetActive(false);
+        _errorSpacer.SetActive(false);
+        _watchAdAction.SetInteractable(false, AnimProtocol.Do);
+        _watchAdActionGo.SetActive(false);
     }
 
     public readonly record struct Model(

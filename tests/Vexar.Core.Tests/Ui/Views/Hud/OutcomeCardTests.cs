@@ -40,7 +40,7 @@ public sealed class OutcomeCardTests : IDisposable
     [Fact]
     public void TheBannerComesInWithItsTitle()
     {
-        var card = Victory().SceneObject.GetInParents<OutcomeCard>()!;
+        var card = Victory().SceneObject.GetInParents<EncounterExitWithRewardsViewController>()!;
         var banner = card.GetAllInChildren<Image>().Single(image => image.UiTransform.Name == "banner");
 
         _host.Wait(0.1f);
@@ -74,6 +74,97 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Equal("0 Gold", read.First());
         Assert.Equal("6 Gold", read.Last());
         Assert.All(read, text => Assert.Matches("^[0-6] Gold$", text));
+        Assert.Empty(_host.Errors);
+    }
+
+    // Each section of the good news shows only with something in it: the last amount of a currency counts, and an
+    // amount of nothing or less is no amount.
+    [Theory]
+    [InlineData(0, 0, false, false, false)]
+    [InlineData(0, 50, false, true, true)]
+    [InlineData(25, 0, true, false, true)]
+    [InlineData(25, 50, true, true, true)]
+    public void TheVictoryShowsOnlyTheCurrenciesWon(long gold, long gems, bool showsGold, bool showsGems, bool showsAny)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        CurrencyValueModel[] won =
+        [
+            new(manifest.GoldId, 0),
+            new(manifest.GemsId, -5),
+            .. gold > 0 ? [new CurrencyValueModel(manifest.GoldId, 10)] : Array.Empty<CurrencyValueModel>(),
+            new(manifest.GoldId, gold),
+            new(manifest.GemsId, gems),
+        ];
+        var view = Victory([], won).SceneObject.GetInParents<EncounterExitWithRewardsViewController>()!;
+
+        Assert.Equal(
+            (showsAny, showsGold, showsGems, showsGold && showsGems, showsAny),
+            (
+                view._currencyGo.IsActive,
+                view._goldGo.IsActiveInHierarchy,
+                view._gemGo.IsActiveInHierarchy,
+                showsAny && view._goldAndGemsSpacer.IsActive,
+                view._rewardTitleTextGo.IsActive
+            )
+        );
+        Assert.False(view._xpGo.IsActive);
+        if (!showsAny)
+            Assert.Equal(EncounterExitWithRewardsViewController.Phase.Done, view.CurrentPhase);
+        _host.Wait(3);
+        Assert.Equal(EncounterExitWithRewardsViewController.Phase.Done, view.CurrentPhase);
+        if (showsGold)
+            Assert.Equal("25 Gold", view._goldCurrencyWidget.QuantityText.Text);
+    }
+
+    // The advert for a second life is offered once it has loaded; a failure says so in its place, and an answer for a
+    // screen that has closed meanwhile changes nothing.
+    [Theory]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(null, false, false, true)]
+    [InlineData(null, true, false, false)]
+    public void TheDefeatOffersTheAdvertOnceItHasLoaded(bool? didLoad, bool isClosedFirst, bool isOffered, bool isError)
+    {
+        IFailableRequest<AdLoadResult>? asked = null;
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                default,
+                default,
+                true,
+                false,
+                null,
+                request => asked = request,
+                () => { },
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        _host.Step();
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        Assert.True(view._watchAdActionGo.IsActive);
+        Assert.False(view._watchAdAction.CanClick);
+        if (isClosedFirst)
+            token.End();
+        if (didLoad is { } loaded)
+            asked!.Respond(new AdLoadResult("resurrect", loaded));
+        else
+            asked!.Respond(new VexarException("no ads here"));
+        _host.Wait(0.5f);
+
+        if (isClosedFirst)
+            return;
+        Assert.Equal(
+            (didLoad is not null, isOffered, isError),
+            (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, view._errorTextGo.IsActive)
+        );
         Assert.Empty(_host.Errors);
     }
 
