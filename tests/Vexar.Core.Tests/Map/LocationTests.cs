@@ -36,20 +36,26 @@ public sealed class LocationTests : IDisposable
         Assert.Equal(135 + east / 1000f, location.Location.Longitude, 0.00005f);
     }
 
+    // An override holds the player where it was set: the keys walk the true location under it, and clearing the
+    // override brings the player back to where they have led.
     [Fact]
-    public void Keys_are_left_to_a_battle_and_afterwards_walk_on_from_an_override()
+    public void Keys_are_left_to_a_battle_and_walk_the_true_location_under_an_override()
     {
         var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
-        location.SetOverrideLocation(new Coordinate(5, 5));
+        location.SetLocation(new(35, 135));
         _isInBattle = true;
         InputFeed.SetKey(Key.W, true);
         _host.Step(5);
-        Assert.Equal(new(5, 5), location.Location);
+        Assert.Equal(new(35, 135), location.TrueLocation);
 
+        location.SetOverrideLocation(new Coordinate(5, 5));
         _isInBattle = false;
         _host.Step(5);
-        Assert.True(location.OverrideLocation.IsNone);
-        Assert.InRange(location.Location.Latitude, 5.00001f, 5.0001f);
+        Assert.Equal((new Coordinate(5, 5), true), (location.Location, location.OverrideLocation.HasVal));
+        Assert.InRange(location.TrueLocation.Latitude, 35.00001f, 35.0001f);
+
+        location.ClearOverrideLocation();
+        Assert.Equal(location.TrueLocation, location.Location);
     }
 
     // Undamped, each noisy reading becomes the place the next one is read around, and still enters the window.

@@ -140,6 +140,29 @@ internal sealed class AscensionScenario : Scenario
     /// <summary>Shows the waystones through the developer settings, and teleports onto one well away from the map in view.</summary>
     internal static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
     {
+        var (tile, to) = SwitchOnWaystones(run);
+        SettingsSteps.TeleportTo(run, to);
+        SettingsSteps.BackToTheMap(run);
+        run.StepFor(2);
+        return tile;
+    }
+
+    /// <summary>
+    /// Shows the waystones as <see cref="SwitchOnWaystonesAndGoToOne"/> does, and walks to the one there: a teleport
+    /// holds the player where it put them, and one who means to walk on from there walks there instead.
+    /// </summary>
+    internal static MapTileId SwitchOnWaystonesAndWalkToOne(ScenarioRun run, MapTrip map)
+    {
+        var (tile, to) = SwitchOnWaystones(run);
+        SettingsSteps.BackToTheMap(run);
+        run.StepFor(2);
+        // Some three kilometres, most of it hurried.
+        map.WalkBackTo(to, mostSeconds: 300);
+        return tile;
+    }
+
+    private static (MapTileId Tile, Coordinate Centre) SwitchOnWaystones(ScenarioRun run)
+    {
         SettingsSteps.Open(run);
         SettingsSteps.ShowTesterSettings(run);
         SettingsSteps.Tab(run, "Map");
@@ -151,11 +174,7 @@ internal sealed class AscensionScenario : Scenario
         var location = run.Game.Get<IDeviceLocation>();
         var here = WebMercator.TileAt(location.TrueLocation.ToMapSdkVector(), TileZoom);
         var tile = new MapTileId(TileZoom, (here.X / 5 + 2) * 5, here.Y / 5 * 5);
-        var to = WebMercator.TileCenter(tile).ToCoordinate();
-        SettingsSteps.TeleportTo(run, to);
-        SettingsSteps.BackToTheMap(run);
-        run.StepFor(2);
-        return tile;
+        return (tile, WebMercator.TileCenter(tile).ToCoordinate());
     }
 
     internal static AscensionTreeViewController OpenedTree(ScenarioRun run, AscensionPos pos)

@@ -51,7 +51,7 @@ internal sealed class EnduranceScenario : Scenario
         );
         map.WaitForMap();
         run.StepFor(2);
-        var waystone = AscensionScenario.SwitchOnWaystonesAndGoToOne(run);
+        var waystone = AscensionScenario.SwitchOnWaystonesAndWalkToOne(run, map);
         map.WaitForMap();
         var tour = new EyeTour(run);
         tour.TakeHome();

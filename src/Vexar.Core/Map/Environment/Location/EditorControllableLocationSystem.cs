@@ -122,13 +122,6 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
         if ((forward, right) == (0, 0) || Input.WantsText || Input.IsHeld(Key.Control) || Input.IsHeld(Key.Alt))
             return;
 
-        // Under an override the keys would seem dead, so the walk takes over from where the player stands.
-        if (OverrideLocation.HasValOut(out var standing))
-        {
-            SetLocation(TrueLocation = standing);
-            ClearOverrideLocation();
-        }
-
         var speed = Input.IsHeld(Key.Shift) ? _fastLocationSpeed : _locationSpeed;
         var (east, north) = Math.SinCos(double.DegreesToRadians(_steeringHeading) + Math.Atan2(right, forward));
         _latitude = Math.Clamp(_latitude + north * speed, -HighestLatitude, HighestLatitude);
