@@ -23,6 +23,13 @@ public static class FrameBudget
     public static Slice Begin(TimeSpan share) => new(Stopwatch.GetTimestamp(), share, Steps);
 
     /// <summary>
+    /// Starts a slice of work that goes on while the milliseconds passed since now, counted whole as a stopwatch shows
+    /// them, are fewer than the given figure: with 16.67 it goes on through the 16th millisecond and stops at the 17th.
+    /// </summary>
+    public static Slice BeginInWholeMilliseconds(float milliseconds) =>
+        new(Stopwatch.GetTimestamp(), milliseconds, Steps);
+
+    /// <summary>
     /// Starts a slice of work that waits behind a loading screen, which may take a larger share of the frame, and whose
     /// steps are small: a stepped run takes <paramref name="smallPerStep"/> of them for each step of the usual kind.
     /// The share is of the whole frame: what ran in it before counts, so that two such works in one frame, or one
@@ -38,11 +45,25 @@ public static class FrameBudget
     internal static void Reset() => (Steps, _frameBegan) = (0, 0);
 
     /// <summary>One frame's share of the work.</summary>
-    public struct Slice(long start, TimeSpan share, int steps)
+    public struct Slice
     {
-        private int _steps;
+        private readonly long _start;
+        private readonly TimeSpan _share;
+
+        // A figure to hold whole milliseconds to, or none when the share is the time itself.
+        private readonly float? _wholeMilliseconds;
+        private readonly int _steps;
+        private int _taken;
+
+        public Slice(long start, TimeSpan share, int steps) => (_start, _share, _steps) = (start, share, steps);
+
+        internal Slice(long start, float wholeMilliseconds, int steps) =>
+            (_start, _wholeMilliseconds, _steps) = (start, wholeMilliseconds, steps);
 
         /// <summary>Counts a step just taken, and tells whether the frame has had its share.</summary>
-        public bool IsSpent() => steps > 0 ? ++_steps >= steps : Stopwatch.GetElapsedTime(start) > share;
+        public bool IsSpent() => _steps > 0 ? ++_taken >= _steps : IsPast(Stopwatch.GetElapsedTime(_start));
+
+        internal readonly bool IsPast(TimeSpan elapsed) =>
+            _wholeMilliseconds is { } figure ? !((long)elapsed.TotalMilliseconds < figure) : elapsed > _share;
     }
 }

@@ -149,6 +149,23 @@ public sealed class FrameTests : TracedTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    // A share held to whole milliseconds reads the time as a stopwatch shows it, truncated: a figure of 16.67 goes on
+    // through 16.99 ms and is spent at 17, where a share of the time itself would run to its exact length.
+    [Theory]
+    [InlineData(16.5, false, false)]
+    [InlineData(16.99, false, true)]
+    [InlineData(17.0, true, true)]
+    public void AShareInWholeMillisecondsIsSpentAtTheFirstWholeMillisecondNotBelowIt(
+        double elapsedMs,
+        bool wholeIsSpent,
+        bool exactIsSpent
+    )
+    {
+        var elapsed = TimeSpan.FromMilliseconds(elapsedMs);
+        Assert.Equal(wholeIsSpent, new FrameBudget.Slice(0, 16.666666f, 0).IsPast(elapsed));
+        Assert.Equal(exactIsSpent, new FrameBudget.Slice(0, TimeSpan.FromSeconds(1 / 60d), 0).IsPast(elapsed));
+    }
+
     private sealed class Spinner : Behaviour
     {
         protected override void OnStep() => Transform.Euler += Vector3.Up;

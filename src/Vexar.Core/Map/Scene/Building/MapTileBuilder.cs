@@ -3,11 +3,11 @@ namespace Vexar.Core.Map;
 /// <summary>Turns the wanted tiles into terrain: it pulls each, runs it through the pipe, one at a time, and shows it.</summary>
 public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposable
 {
-    /// <summary>The pipe work of one frame: a sixtieth of a second.</summary>
+    /// <summary>
+    /// The pipe work of one frame: a sixtieth of a second, held to in whole milliseconds, so that a run goes on while
+    /// fewer than 17 have passed.
+    /// </summary>
     public const float MaxProcessMilliseconds = 16.666666f;
-
-    // The budget is held to in whole milliseconds: a run goes on while fewer than 17 have passed.
-    private static readonly TimeSpan ProcessBudget = TimeSpan.FromMilliseconds(MathF.Ceiling(MaxProcessMilliseconds));
 
     [BakeLocal]
     internal MapMasterController _master = null!;
@@ -149,7 +149,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
 
         // In a repeatable run the engine's slice is a count of steps rather than a stopwatch, so that a run builds the
         // same tiles in the same frames on any machine.
-        var slice = FrameBudget.Begin(ProcessBudget);
+        var slice = FrameBudget.BeginInWholeMilliseconds(MaxProcessMilliseconds);
         process.Tick();
         while (!process.IsFinished && !slice.IsSpent())
             process.Tick();
