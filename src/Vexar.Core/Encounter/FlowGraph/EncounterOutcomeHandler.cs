@@ -116,8 +116,20 @@ public sealed class EncounterOutcomeHandler : IDisposable
         Pull(
             (request, claim) =>
                 _outcomeApi.GetOutcomeForPlayable(outcomeId, session, rarity, items, currency, xp, request, claim),
-            (bundle, done) =>
-                HandleOutcomeBundle(bundle, localPlayerPawn, sourcePawn, showUiFeedback, show3dFeedback, done),
+            // The script hears the answer while its pull still counts, and the count falls after.
+            (bundle, drop) =>
+                HandleOutcomeBundle(
+                    bundle,
+                    localPlayerPawn,
+                    sourcePawn,
+                    showUiFeedback,
+                    show3dFeedback,
+                    () =>
+                    {
+                        r.Respond();
+                        drop();
+                    }
+                ),
             r
         );
     }
@@ -191,7 +203,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
                     request,
                     claim
                 ),
-            (bundle, done) =>
+            (bundle, drop) =>
             {
                 Log.Info(
                     $"{nameof(EncounterOutcomeHandler)}::HandleNewDeadPawn deadPawn: '"
@@ -205,8 +217,8 @@ public sealed class EncounterOutcomeHandler : IDisposable
                     new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some()),
                     new Request<OutcomeBundleApplicationResult>(result =>
                     {
+                        drop();
                         HandleCharacterOutcomeApplicationResult(result);
-                        done();
                     })
                 );
             },
@@ -215,11 +227,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
     }
 
     /// <summary>
-    /// Sends a pull, and counts it as pending until its bundle is applied, or its failure has been read. The server pays
-    /// as it is asked, so an answer lost on the way back would leave the fight showing less than was given: the pull
-    /// carries a token and is sent once more if it fails, and the server tells the repeat what it paid, paying nothing
-    /// twice. Should that fail too, the pull is kept with its token and sent again from the map, and what it was paid
-    /// is given to the character there.
+    /// Sends a pull, and counts it as pending until its bundle is applied, or its failure has been read. The bundle is
+    /// handed on with the step that lowers the count, which the caller takes once its application answers; a failure
+    /// lowers the count and then answers <paramref name="done"/>. The server pays as it is asked, so an answer lost on
+    /// the way back would leave the fight showing less than was given: the pull carries a token and is sent once more
+    /// if it fails, and the server tells the repeat what it paid, paying nothing twice. Should that fail too, the pull
+    /// is kept with its token and sent again from the map, and what it was paid is given to the character there.
     /// </summary>
     private void Pull(
         Action<IFailableRequest<OutcomeBundle>, string> send,
@@ -289,12 +302,14 @@ public sealed class EncounterOutcomeHandler : IDisposable
             if (_isDisposed)
                 _playableSession.AddResolvedBundle(bundle);
             else
-                apply(bundle, Finish);
+                apply(bundle, Drop);
         }
+
+        void Drop() => PendingOutcomeRequests--;
 
         void Finish()
         {
-            PendingOutcomeRequests--;
+            Drop();
             done.Respond();
         }
     }

@@ -117,13 +117,13 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     }
 
     // The player may have fled while a step was waiting, or the node have started again: an answer from a run that is
-    // over is told and dropped, for the graph has moved on already and must not be moved again from here.
+    // over is told as an error and dropped, for the graph has moved on already and must not be moved again from here.
     private bool IsStale(int run, int index)
     {
         if (IsNodeActive && run == _run && _sequenceInstance is not null)
             return false;
 
-        Log.Warning(
+        Log.Error(
             $"{GetType().Name}::DoNextInSequence @ '{Name}' "
                 + string.Format("{0}/{1} ", run == _run ? _currentSequenceIndex : index, _sequenceSize)
                 + (IsNodeActive && run == _run ? "_sequenceInstance is null" : "is not active")

@@ -30,7 +30,7 @@ public sealed class FightPullTests : IDisposable
         );
         _ = new UiStage(_host, outcomes, late, Stub.Of<IEncounterWorld>(), Stub.Of<IEncounterRerariri>());
         _handler = new(
-            Stub.Of<IPlayableSession>(),
+            Stub.Of<IPlayableSession>((nameof(IPlayableSession.AddResolvedBundle), (OutcomeBundle _) => { })),
             Stub.Of<ICharacter>((nameof(ICharacter.Id), new OId<CharacterModel>("c")))
         );
     }
@@ -60,6 +60,24 @@ public sealed class FightPullTests : IDisposable
 
         Assert.Single(_asked);
         Assert.Equal(1, _handler.PendingOutcomeRequests);
+    }
+
+    [Fact]
+    public void A_script_hears_its_pull_answered_while_the_pull_still_counts()
+    {
+        var countHeard = -1;
+        _handler.PullOutcome(
+            new(7, null),
+            default,
+            default,
+            default,
+            false,
+            false,
+            new Request(() => countHeard = _handler.PendingOutcomeRequests)
+        );
+        _asked[^1].Request.Respond(new OutcomeBundle());
+
+        Assert.Equal((1, 0), (countHeard, _handler.PendingOutcomeRequests));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class SequenceNodeTests : BattleTest
 
         Assert.Same(startedAgain ? _waiting : _flee, _graph.CurrentNode);
         Assert.Equal(0, _after.Starts);
-        Assert.Contains(Host.Logged, entry => entry.Message.Contains("is not active"));
+        Assert.Contains(Host.Errors, entry => entry.Message.Contains("is not active"));
     }
 
     [Fact]

@@ -66,14 +66,13 @@ public sealed class IntroEfgNode : TimelineEfgNode
         Taunt(_encounterWorld.Teams.BaddyTeam);
     }
 
-    public override void EndEncounterNode()
+    protected override void EndWhatTheNodeShows()
     {
         _introUi.End();
         foreach (var pawn in LivingPawns(_encounterWorld.Teams.PlayerTeam))
             pawn.Anatomy.PawnAnim.DoEmoteEnd();
         foreach (var pawn in LivingPawns(_encounterWorld.Teams.BaddyTeam))
             pawn.Anatomy.PawnAnim.DoEmoteEnd();
-        base.EndEncounterNode();
     }
 
     private string GetBaddyTeamName()

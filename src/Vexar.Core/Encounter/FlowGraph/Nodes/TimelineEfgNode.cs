@@ -35,8 +35,12 @@ public abstract class TimelineEfgNode : BaseEfgNode
 
         // A timeline that is cut short would otherwise keep the camera.
         _director.Stop();
+        EndWhatTheNodeShows();
         base.EndEncounterNode();
     }
+
+    /// <summary>Puts away what the node showed beside its timeline, once the node has stopped waiting on it.</summary>
+    protected virtual void EndWhatTheNodeShows() { }
 
     public void ToggleFastForward() => SetIsFastForward(!_isFastForward);
 
