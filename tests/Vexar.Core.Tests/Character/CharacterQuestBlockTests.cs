@@ -83,4 +83,77 @@ public sealed class CharacterQuestBlockTests : CharacterTest
         Assert.Equal([3, 3], mine[0].RelevantRecords.Select(change => change.NewProgress.ProgressValue));
         Assert.All(mine[1].RelevantRecords, change => Assert.True(change.NoChange));
     }
+
+    [Fact]
+    public void AutoClaimWalksTheStandardQuestsBeforeTheAchievementsAndPassesOverDailies()
+    {
+        var quests = (CharacterQuestBlock)Me.Quests;
+        QuestModel Auto(int id, QuestType type) =>
+            new()
+            {
+                Id = new(id),
+                QuestType = type,
+                Title = Content.Get(Quest).Title,
+                ClaimProtocol = QuestClaimProtocol.ClaimAutomatically,
+            };
+        var (daily, achievement, standard) = (
+            Auto(4, QuestType.Daily),
+            Auto(5, QuestType.Achievement),
+            Auto(6, QuestType.Standard)
+        );
+        Add(daily, achievement, standard);
+        foreach (var model in new[] { daily, achievement, standard })
+            quests.AddQuest(new QuestInstance(model), Context);
+
+        Assert.Equal([standard.Id, achievement.Id], quests.GetAutoClaimableQuests().Select(quest => quest.Id));
+        Assert.Equal(standard.Id, quests.TryGetAutoClaimableQuest().Val.Id);
+    }
+
+    [Fact]
+    public void APushedDailyIsAddedOnceWithoutCachingItsEvaluationOrTouchingTheStandardBadge()
+    {
+        var quests = (CharacterQuestBlock)Me.Quests;
+        var daily = new QuestModel
+        {
+            Id = new(7),
+            QuestType = QuestType.Daily,
+            Title = Content.Get(Quest).Title,
+        };
+        Add(daily);
+        var added = 0;
+        quests.OnDailyQuestAdded.Subscribe(_ => added++);
+        var claimable = QuestProgressEval.Empty with { CanClaim = true };
+
+        quests.AddDailyQuest(new QuestInstance(daily), claimable);
+        quests.AddDailyQuest(new QuestInstance(daily), claimable);
+
+        Assert.Equal(1, added);
+        Assert.Single(quests.DailyQuests);
+        Assert.True(quests.HasClaimableDailyQuests.Now && quests.HasClaimableQuests.Now);
+        Assert.False(quests.HasClaimableDailyOrStandardQuests.Now);
+        Assert.True(quests.TryGetEval(daily.Id).IsNone);
+        Assert.Contains("cannot add duplicate daily quest", Assert.Single(Host.Errors).Message);
+    }
+
+    [Fact]
+    public void ANewQuestLogReplacesTheListsAndKeepsTheCompletions()
+    {
+        var quests = (CharacterQuestBlock)Me.Quests;
+        var (first, other) = (new DateTime(2025, 6, 1, 0, 0, 0, DateTimeKind.Utc), new QuestModel { Id = new(8) });
+        other.Title = Content.Get(Quest).Title;
+        Add(other);
+        quests.CompleteQuest(Quest, first);
+        quests.MarkQuestAsDirty(new QuestInstance(Content.Get(Quest)), Content.Get(Quest));
+
+        quests.ReplaceModel(
+            new() { QuestCollections = [new() { Quests = [new(other)] }], CompletedQuests = [] },
+            Context
+        );
+
+        Assert.Equal([other.Id], quests.StandardQuests.Select(quest => quest.QuestId));
+        Assert.Empty(quests.GetDirtyQuests());
+        Assert.Equal(first, Assert.Single(quests.CompletedQuests).UtcTimeOfCompletion);
+        Assert.Equal(QuestState.Completed, quests.GetQuestState(Quest));
+        Assert.True(quests.TryGetEval(other.Id).HasVal);
+    }
 }
