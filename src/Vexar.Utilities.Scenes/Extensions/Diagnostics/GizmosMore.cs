@@ -13,9 +13,13 @@ public static class GizmosMore
 
     public static void DrawLabelledSphere(string text, Vector3 wsPos, Color color, float scale)
     {
-        DebugMore.DrawCircle(wsPos, scale, SphereSegments, color, 0);
+        DrawSphere(wsPos, scale, color);
         DrawString(text, wsPos, color);
     }
+
+    /// <summary>A sphere as its ring in the ground plane, as the labelled one is drawn.</summary>
+    public static void DrawSphere(Vector3 wsPos, float radius, Color color) =>
+        DebugMore.DrawCircle(wsPos, radius, SphereSegments, color, 0);
 
     public static void DrawX(Vector3 position, Color color, float scale) => DebugMore.DrawX(position, color, 0, scale);
 }

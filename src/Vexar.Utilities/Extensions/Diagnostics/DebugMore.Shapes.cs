@@ -75,6 +75,24 @@ public static partial class DebugMore
         }
     }
 
+    /// <summary>The twelve edges of a box standing square to the axes.</summary>
+    public static void DrawWireBox(Vector3 center, Vector3 size, Color color, float duration)
+    {
+        var half = size / 2;
+        for (var k = 0; k < 8; k++)
+        for (var axis = 1; axis < 8; axis <<= 1)
+            if ((k & axis) == 0)
+                DrawLine(Corner(k), Corner(k | axis), color, duration);
+
+        Vector3 Corner(int k) =>
+            center
+            + new Vector3(
+                (k & 1) == 0 ? -half.X : half.X,
+                (k & 2) == 0 ? -half.Y : half.Y,
+                (k & 4) == 0 ? -half.Z : half.Z
+            );
+    }
+
     /// <summary>The twelve edges of a cube standing square to the axes.</summary>
     public static void DrawWireCube(Vector3 center, float size, Color color, float duration)
     {

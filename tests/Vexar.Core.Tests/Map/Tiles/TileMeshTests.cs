@@ -121,6 +121,55 @@ public sealed class TileMeshTests
         }
     }
 
+    // 6 samples a side over 30 units: a cross every 6 units from edge to edge, one unit above the ground at 5.
+    [Fact]
+    public void A_tiles_raster_pictures_lay_a_cross_over_each_sample_and_a_line_from_each_cell()
+    {
+        using var host = new HeadlessHost();
+        var raw = TileSamples.Raw(TileSamples.Home);
+        var built = new BuiltDozurTile(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
+        Array.Fill(built.Height.Data, 5f);
+        raw.IsWater.Data[0] = true;
+        var tile = new SceneObject("tile").Add<DozurTile>();
+        tile.Transform.Position = new(3000, 0, 0);
+        tile.Initialize(raw, built);
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From.X > 2900)
+                lock (lines)
+                    lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            tile.DrawWater();
+            Assert.Equal(36 * 2, lines.Count);
+            Assert.All(lines, line => Assert.Equal(DozurTile.DebugTime, line.Duration));
+            Assert.Equal(new Vector3(2985, 6, -15), (lines[0].From + lines[0].To) / 2);
+            Assert.Equal(new Vector3(3015, 6, 15), (lines[^1].From + lines[^1].To) / 2);
+            Assert.Equal(2f / 6, MathF.Abs(lines[0].From.X - lines[0].To.X) / 2, 0.001f);
+            Assert.Equal([Color.Blue, Color.Blue], lines.Take(2).Select(line => line.Color));
+            Assert.Equal(Color.Green, lines[2].Color);
+
+            lines.Clear();
+            tile.DrawHeight();
+            Assert.Equal(7 * 7 * 2, lines.Count);
+
+            // Lines stop a cell short of the far edges and stand on the ground along the delta.
+            lines.Clear();
+            tile.DrawWaterInfluence();
+            Assert.Equal(36, lines.Count);
+            Assert.Equal(new Vector3(2985, 6, -15), lines[0].From);
+            Assert.Equal(new Vector3(2985, 8, -15), lines[0].To);
+            Assert.Equal(new Vector3(3010, 6, 10), lines[^1].From);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     // Frequencies 1, 1 and 2 make a roll in steps of 0.04 from 0 to 4.
     [Theory]
     [InlineData(25, 0)]

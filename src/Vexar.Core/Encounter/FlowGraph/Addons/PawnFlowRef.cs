@@ -7,8 +7,11 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     public bool MatchTToPawn = true;
     public OriginFromPawnType PawnRefT = OriginFromPawnType.CenterOfMass;
 
-    // The colour of the label an editor would draw at the reference.
+    /// <summary>The colour of the label drawn at the reference.</summary>
     public Color GizmoColor = new(1, 0, 0, 1);
+
+    /// <summary>When the label is drawn in the debug lines; the game itself shows none of it.</summary>
+    public EngineGizmoDrawProtocol ShowGizmos = EngineGizmoDrawProtocol.Always;
 
     internal bool _showLog;
 
@@ -26,6 +29,16 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     private Option<PawnInstanceRef> _refO;
 
     public Option<PawnInstanceRef> PawnRefO => _refO;
+
+    /// <summary>Names, at the reference, the pawn it follows, or else the label it looks for.</summary>
+    public void HandleDrawGizmos(bool isSelected)
+    {
+        if (!ShowGizmos.Draws(isSelected) || _t is null)
+            return;
+        GizmosMore.DrawString(GizmoText, _t.Position, GizmoColor);
+    }
+
+    internal string GizmoText => _pawn?.DebugName ?? (ValidPawnLabels is [var first, ..] ? first : "null PawnFlowRef");
 
     protected override void Bind()
     {

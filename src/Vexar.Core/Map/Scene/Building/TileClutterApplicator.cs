@@ -11,7 +11,7 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
     private const float NormalClutterMult = 0.6f;
     private const float DenseClutterMult = 1;
 
-    // How long a debug drawing of a ray would stay; the game draws none.
+    // How long each spot's ray stays in the debug lines.
     private const float RayDebugTime = 0.9f;
 
     private static readonly EnvBiome WaterDeepBiome = EnvBiomes.DeepWaterBiome;
@@ -111,7 +111,10 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
                     (chosen, best) = (biome, priority);
             }
         }
-        SpawnClutterAt(tilespace, chosen | _defaultBiome, tile, rand);
+        var spotBiome = chosen | _defaultBiome;
+        SpawnClutterAt(tilespace, spotBiome, tile, rand);
+        // The ray in the colour of the biome it chose; debug lines are drawn over everything.
+        DebugMore.DrawRay(ray, RayDist, spotBiome.DebugColor, RayDebugTime);
     }
 
     private void GetBiomeInfoAtHit(RayHit hit, out Option<EnvBiome> biome, out int biomePriority)

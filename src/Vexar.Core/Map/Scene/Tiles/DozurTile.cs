@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>One tile of terrain in the scene. It owns the features and props on it, and takes them with it when it goes.</summary>
-public sealed class DozurTile : Behaviour, IDisposable
+public sealed partial class DozurTile : Behaviour, IDisposable
 {
     private static readonly int OverlayRampTexId = ShaderProperty.Id("_OverlayRampTex");
     private static readonly int HasOverlayId = ShaderProperty.Id("_HasOverlay");
