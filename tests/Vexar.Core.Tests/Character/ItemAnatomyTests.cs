@@ -43,6 +43,48 @@ public sealed class ItemAnatomyTests
         Assert.Contains(host.Logged, entry => entry.Message == $"new equip ref node: {made.EquipRefNode}");
     }
 
+    // Each mark is a ring of sixteen strokes and a line along the node's forward axis.
+    [Theory]
+    [InlineData(EngineGizmoDrawProtocol.Always, EngineGizmoDrawProtocol.WhenSelected, false, 17, 0)]
+    [InlineData(EngineGizmoDrawProtocol.Always, EngineGizmoDrawProtocol.WhenSelected, true, 17, 17)]
+    [InlineData(EngineGizmoDrawProtocol.Never, EngineGizmoDrawProtocol.Always, true, 0, 17)]
+    [InlineData(EngineGizmoDrawProtocol.WhenSelected, EngineGizmoDrawProtocol.Never, false, 0, 0)]
+    public void An_items_nodes_are_marked_as_their_protocols_say(
+        EngineGizmoDrawProtocol equip,
+        EngineGizmoDrawProtocol slot,
+        bool isSelected,
+        int green,
+        int blue
+    )
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var item = new SceneObject("wand").Add<InventoryItemAnatomy>(anatomy =>
+        {
+            (anatomy.DrawEquipRefGizmos, anatomy.DrawSlotRefGizmos) = (equip, slot);
+            anatomy.Bake();
+        });
+        item.Transform.Position = new(6000, 0, 0);
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From.X > 5900)
+                lock (lines)
+                    lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            item.DrawGizmos(isSelected);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+        Assert.Equal(green, lines.Count(line => line.Color == Color.Green));
+        Assert.Equal(blue, lines.Count(line => line.Color == Color.Blue));
+    }
+
     [Fact]
     public void A_piece_of_clothing_in_a_slot_shows_its_front()
     {

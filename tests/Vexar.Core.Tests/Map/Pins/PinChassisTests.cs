@@ -85,6 +85,40 @@ public sealed class PinChassisTests : IDisposable
         Assert.Equal(height, at.Y);
     }
 
+    // A box of twelve edges and four anchors of sixteen strokes, once the pin is valid and selected or switched on.
+    [Fact]
+    public void A_pin_draws_its_bounds_and_anchors_only_while_valid_and_selected_or_switched_on()
+    {
+        // Other tests draw at the same time, on threads of their own.
+        var (lines, thread) = (new List<DebugLine>(), Environment.CurrentManagedThreadId);
+        void Keep(DebugLine line)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            _chassis.DrawGizmos(isSelected: true);
+            Assert.Empty(lines);
+
+            _chassis.Set(new(Pin(100), true, new(4000, 0, 0), default));
+            _chassis.DrawGizmos(isSelected: false);
+            Assert.Empty(lines);
+            _chassis.DrawGizmos(isSelected: true);
+            Assert.Equal(12 + 4 * 16, lines.Count);
+
+            lines.Clear();
+            _chassis.AlwaysDrawPropGizmos = true;
+            _chassis.DrawGizmos(isSelected: false);
+            Assert.Equal(12 + 4 * 16, lines.Count);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     [Fact]
     public void Selecting_twice_tells_the_state_again_but_not_the_selection_and_deselecting_ends_an_interaction()
     {

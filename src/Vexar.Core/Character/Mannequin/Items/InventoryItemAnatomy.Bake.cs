@@ -5,6 +5,8 @@ public partial class InventoryItemAnatomy
 {
     private const string SlotNodeName = "slot_attach";
     private const string DeliveryNodeName = "delivery_origin";
+    private const float RefNodeMarkRadius = 0.05f;
+    private const float RefNodeMarkLength = 0.25f;
 
     internal Transform _t = null!;
 
@@ -37,6 +39,27 @@ public partial class InventoryItemAnatomy
     public OverlayMatBlock[] OverlayBlocks { get; private set; } = [];
     public PropNode[] RawPropNodes { get; private set; } = [];
     public PropCollider[] RawPropColliders { get; private set; } = [];
+
+    /// <summary>When the equip node and the slot node are marked in the debug lines; the game itself shows neither.</summary>
+    public EngineGizmoDrawProtocol DrawEquipRefGizmos { get; internal set; }
+    public EngineGizmoDrawProtocol DrawSlotRefGizmos { get; internal set; }
+
+    /// <summary>Marks the equip node in green and the slot node in blue, each as its protocol says.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (DrawEquipRefGizmos.Draws(isSelected))
+            DrawRefNode(EquipRefNode, Color.Green);
+        if (DrawSlotRefGizmos.Draws(isSelected))
+            DrawRefNode(ItemSlotRefNode, Color.Blue);
+    }
+
+    private static void DrawRefNode(Transform? node, Color color)
+    {
+        if (node is null)
+            return;
+        GizmosMore.DrawSphere(node.Position, RefNodeMarkRadius, color);
+        DebugMore.DrawLine(node.Position, node.Position + node.Forward * RefNodeMarkLength, color, 0);
+    }
 
     /// <summary>A typed reference to an item visual's template, by its asset key.</summary>
     public sealed class AssetReference(string? key) : ComponentReference<InventoryItemAnatomy>(key);

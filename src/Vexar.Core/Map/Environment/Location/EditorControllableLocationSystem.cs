@@ -9,6 +9,9 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
     // Where the map's projection ends.
     private const double HighestLatitude = 85;
 
+    private const float SampleMarkSize = 0.1f;
+    private const float LocationMarkSize = 0.3f;
+
     internal bool EnableHeadingDampening = true;
     internal bool EnableHeadingNoise = true;
     internal bool EnableLocationDampening = true;
@@ -64,6 +67,30 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
     /// <summary>Jumps to one of <see cref="AppConsts.TestLocations"/>.</summary>
     public void GoToTestLocation(string name) =>
         SetLocation(AppConsts.TestLocations.First(place => place.Name == name).Location);
+
+    /// <summary>
+    /// Shows the windows at work while there is a map, whether or not the system is selected: a cube for each sample of
+    /// the location window, a larger one labelled at the smoothed location, one a unit along the heading, and one a unit
+    /// along each sample of the heading window.
+    /// </summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!_mapWorld.MapO.HasValOut(out var map))
+            return;
+        foreach (var sample in DampTrueLocation.GetValues())
+            DebugMore.DrawWireCube(map.Space.GeoToWorldPos(sample, queryHeight: true), SampleMarkSize, Color.Gray, 0);
+        var smoothed = map.Space.GeoToWorldPos(TrueLocation, queryHeight: true);
+        DebugMore.DrawWireCube(smoothed, LocationMarkSize, Color.White, 0);
+        GizmosMore.DrawString("location", smoothed, Color.White);
+        DebugMore.DrawWireCube(smoothed + HeadingForward, SampleMarkSize, Color.Cyan, 0);
+        foreach (var heading in DampHeading.GetValues())
+            DebugMore.DrawWireCube(
+                smoothed + Quaternion.FromEuler(0, heading, 0) * Vector3.UnitZ,
+                SampleMarkSize,
+                Color.Blue,
+                0
+            );
+    }
 
     protected override void OnWake()
     {

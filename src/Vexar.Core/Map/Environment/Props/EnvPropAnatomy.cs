@@ -37,6 +37,18 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     public IEnumerable<IPropCollider> PropColliders => RawPropColliders;
     public PropContext Context { get; set; } = PropContext.Empty;
 
+    /// <summary>Draws the model's bounds even while the prop is not selected.</summary>
+    internal bool AlwaysDrawBoundsGizmos;
+
+    /// <summary>Draws the model's bounds as a green box about the root, while selected or as the switch says.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!isSelected && !AlwaysDrawBoundsGizmos)
+            return;
+        var bounds = ScaleBlock.ModelBounds;
+        DebugMore.DrawWireBox(Transform.Position + bounds.Center, bounds.Size, Color.Green, 0);
+    }
+
     public void ResetToDefaults()
     {
         RawLabels.Clear();

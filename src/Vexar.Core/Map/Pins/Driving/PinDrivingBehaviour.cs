@@ -6,6 +6,7 @@ public sealed class PinDrivingBehaviour : Behaviour, IPinDriver
     public const float AtMoveTargetThresholdInMeters = 0.0001f;
     public const float AtFaceTargetThresholdInDegrees = 2.0f;
     private const float TurnDegreesPerSecond = 180;
+    private const float TargetMarkSize = 0.2f;
 
     [ResolveStatic]
     private readonly IMapWorld _mapWorld = null!;
@@ -68,6 +69,25 @@ public sealed class PinDrivingBehaviour : Behaviour, IPinDriver
     {
         _moveTarget = T.Position;
         IsAtMoveTarget = true;
+    }
+
+    /// <summary>
+    /// Marks the two targets with a small cube and a label, each with a line from the object, and the object's forward
+    /// way, whether or not the object is selected.
+    /// </summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        var (at, forward) = (T.Position, T.Forward);
+        DebugMore.DrawLine(at, at + forward, Color.White, 0);
+        Mark("move target", _moveTarget, Color.Yellow);
+        Mark("facing target", _faceTarget, Color.Cyan);
+
+        void Mark(string label, Vector3 target, Color color)
+        {
+            DebugMore.DrawWireCube(target, TargetMarkSize, color, 0);
+            DebugMore.DrawLine(at, target, color, 0);
+            GizmosMore.DrawString(label, target, color);
+        }
     }
 
     protected override void OnWake() => Resolve.Auto(this);

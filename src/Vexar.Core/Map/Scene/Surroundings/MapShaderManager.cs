@@ -19,7 +19,10 @@ public sealed class MapShaderManager : BakedBehaviour
 
     private bool _hasRefreshed;
     private float _timeSinceLastRefresh;
+    private Vector3 _playerWs;
     private Coordinate _playerCoord;
+    private Vector3 _playerReachTestWs;
+    private Coordinate _playerReachTestCoord;
     private float _playerReachWs;
 
     public bool AlwaysShowLog => false;
@@ -32,11 +35,15 @@ public sealed class MapShaderManager : BakedBehaviour
     {
         if (_showLog)
             Log.Info(nameof(MapShaderManager) + "::RefreshShaderVals @ '" + Name + "'");
-        var player = _playerCoord;
-        _playerReachWs = Vector3.Distance(
-            Space.GeoToWorldPosFlat(player),
-            Space.GeoToWorldPosFlat(player.GetWithRangeAndBearingDelta(ReachInMeters, 0))
-        );
+        var player = Space.GeoToWorldPosFlat(_playerCoord);
+        _playerReachTestCoord = _playerCoord.GetWithRangeAndBearingDelta(ReachInMeters, 0);
+        _playerReachTestWs = Space.GeoToWorldPosFlat(_playerReachTestCoord);
+        _playerReachWs = Vector3.Distance(player, _playerReachTestWs);
+        if (_showLog)
+        {
+            DebugMore.DrawX(player, new(0, 1, 0, 1), 0.1f, 1);
+            DebugMore.DrawX(_playerReachTestWs, new(0, 1, 1, 1), 0.1f, 1);
+        }
         if (_hasRefreshed)
             _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs, Timing.ShortEase);
         else
@@ -50,7 +57,8 @@ public sealed class MapShaderManager : BakedBehaviour
         if (Space.InitialZoom == 0)
             return;
         _playerCoord = _deviceLocation.Location;
-        _superOstrelShader.SetMapPlayerPos(Space.GeoToWorldPos(_playerCoord, queryHeight: true), AnimProtocol.Do);
+        _playerWs = Space.GeoToWorldPos(_playerCoord, queryHeight: true);
+        _superOstrelShader.SetMapPlayerPos(_playerWs, AnimProtocol.Do);
         if ((_timeSinceLastRefresh += FrameTime.Delta) > _refreshReachFrequency || !_hasRefreshed)
             RefreshShaderVals();
     }
