@@ -38,6 +38,21 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Without an emblem its row and spacer go and the spacer for none stands; a title shows its row, a body that is
+    // not given is emptied and its row hidden.
+    [Fact]
+    public void RowsThatAreNotGivenAreHidden()
+    {
+        var view = Open(2);
+        Assert.False(view._emblemGo.IsActive);
+        Assert.False(view._emblemSpacerGo.IsActive);
+        Assert.True(view._noEmblemSpacerGo.IsActive);
+        Assert.True(view._titleTextGo.IsActive);
+        Assert.False(view._bodyTextGo.IsActive);
+        Assert.Equal("", view._bodyText.Text);
+        Assert.All(view._pipImageLerpers, pip => Assert.Equal(Palette.QuestionBlue, pip.Color));
+    }
+
     private static string PageLine(PopUpChoiceViewController view) =>
         view._pageText.SceneObject.IsActive ? view._pageText.Tmp.Text : "";
 
