@@ -28,8 +28,8 @@ public sealed partial class PopUpLoadingViewController
         // A character that has just been built has had this frame: its body comes in the next, dressed whole.
         if (_hasSeenCharacter)
         {
-            CreateAvatar(character);
             _isPendingAnim = true;
+            CreateAvatar(character);
         }
         _hasSeenCharacter = true;
     }
@@ -108,6 +108,9 @@ public sealed partial class PopUpLoadingViewController
         body.PawnAnim.Clear();
         foreach (var slot in CostumeSlot.Values)
             EquipForSlot(body, character, slot);
+        // A body that arrives after its fall has begun flails from its arrival, as it would have from the start.
+        if (HasM && !_isPendingAnim)
+            body.PawnAnim.DoEmote(EmoteAnimationType.FallContinuously, loop: true, AnimLogProtocol.LogIfMissing);
     }
 
     private void EquipForSlot(PawnAnatomyController body, ICharacter character, CostumeSlot slot)
