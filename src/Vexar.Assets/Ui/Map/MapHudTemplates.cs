@@ -13,6 +13,7 @@ internal sealed class MapHudTemplates : IAssetSource
             .AsColumn(Theme.Gap, new(Theme.Margin, 40))
             .Hugging();
         view._rootRect = panel.UiTransform;
+        view._rootLayoutGroup = panel.Get<LayoutGroup>()!;
         // A portrait of the pin's speaker, laid in for pins that have one; none does yet, so it stays hidden.
         var portrait = panel.Icon(null, 160);
         (view._portraitImage, view._portraitGo) = (portrait, portrait.SceneObject);
@@ -42,7 +43,7 @@ internal sealed class MapHudTemplates : IAssetSource
 
         // For testers: how far the pin is in the scene, and a button that reports everything about it.
         var diagnostics = panel.Row(Theme.Margin, Alignment.Center).Tall(Theme.Touch);
-        view._diagnosticsGo = diagnostics.SceneObject;
+        (view._diagnosticsRect, view._diagnosticsGo) = (diagnostics, diagnostics.SceneObject);
         var engineDistance = diagnostics.Row(8, Alignment.Center).Hugging(widthToo: true);
         view._engineDistanceGo = engineDistance.SceneObject;
         view._engineDistanceValueText = engineDistance.Note().OneLine().Lerped();

@@ -39,6 +39,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     /// <summary>Whether testers see how far the pin is in the scene's own units.</summary>
     internal bool ShowEngineDistance = true;
 
+    internal LayoutGroup _rootLayoutGroup = null!;
     internal UiTransform _rootRect = null!;
     internal Transform _challengeRoot = null!;
     internal Transform _challengePips = null!;
@@ -53,6 +54,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     internal UiTextLerper _timeLeftText = null!;
     internal Image _timeLeftFill = null!;
     internal ActionWidget _startAction = null!;
+    internal UiTransform _diagnosticsRect = null!;
     internal SceneObject _diagnosticsGo = null!;
     internal SceneObject _engineDistanceGo = null!;
     internal UiTextLerper _engineDistanceLabelText = null!;
@@ -115,7 +117,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
                     if (mId == MId)
                         OnCoordinateTitlePullFinished(location);
                 },
-                failure => Log.Info($"failed to localize coordinate: '{failure}'")
+                failure => Log.Info($"{GetType().Name}::{nameof(Set)} failed to localize coordinate: '{failure}'")
             )
         );
         _diagnosticsGo.SetActive(m.ShowTester);
@@ -160,14 +162,18 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
 
     private void RefreshForAffixes(AffixableTitle title)
     {
-        var lines = title
-            .AllAffixes.Where(affix => affix.Description.HasVal)
-            .Select(affix =>
-                $"<color=#{ColorMore.ToHexWithAlpha(affix.Color with { A = 0.8f })}>{affix.Description.Val}</color>"
-            )
-            .ToArray();
-        _affixesText.SceneObject.SetActive(lines.Length > 0);
-        _affixesText.TextLerp.Set(string.Join("\n", lines));
+        _affixesText.SceneObject.SetActive(title.AffixCount >= 1);
+        if (title.AffixCount < 1)
+            return;
+        _affixesText.TextLerp.Set(
+            title
+                .AllAffixes.Where(affix => affix.Description.HasVal)
+                .ToGroceryList(
+                    affix =>
+                        $"<color=#{ColorMore.ToHexWithAlpha(affix.Color with { A = 0.8f })}>{affix.Description.Val}</color>",
+                    EnumerableMore.NewlineSeperator
+                )
+        );
     }
 
     public void RefreshForChallenge(int rating)
@@ -253,6 +259,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
                 _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.MapPinExpires.Val, VolumeChannel.UiFx));
             }
         }
+        else
+            _startAction.SetInteractable(true, AnimProtocol.Do);
 
         if ((long)remaining.TotalSeconds != (long)PreviousTimeUntilDeath.TotalSeconds)
         {
@@ -284,6 +292,9 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     {
         base.OneFrameAfterSet();
         Layout.RebuildNow(_rootRect);
+        Layout.Invalidate(_diagnosticsRect);
+        _rootLayoutGroup.Enabled = false;
+        _rootLayoutGroup.Enabled = true;
     }
 
     /// <summary>The tester's information button: the report of the pin, for testers only.</summary>
