@@ -126,6 +126,8 @@ internal sealed class BattleHudTemplates : IAssetSource
         var row = view.Row(4, Alignment.Center).Across(Alignment.Bottom, HexBarHeight);
         row.Add<MirrorLayoutIfLefty>();
         view._slots = Slots(row, 6, HexButtonTemplates.Side);
+        // The hint stands on its own, over the bar: the plate laid in for it stays hidden.
+        view._castInfoGo = view.Box("cast_info").Across(Alignment.Bottom, 128, HexBarHeight, margin: 176).SceneObject;
         view._castInfoText = view.Heading()
             .Centered()
             .Outlined()

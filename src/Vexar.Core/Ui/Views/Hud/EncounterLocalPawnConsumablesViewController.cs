@@ -31,6 +31,10 @@ public sealed class EncounterLocalPawnConsumablesViewController
     private bool _hasPendingSelection;
     private bool _isInspecting;
     private int _currentPageIndex;
+    private CancelBundle _cancels = new();
+
+    /// <summary>The hex buttons of the page shown, in the order of their places.</summary>
+    public IReadOnlyList<AssetPoolRef> Slots => _slots.Buttons;
 
     // A used-up consumable keeps its place in the loadout, but the pockets hold none of it.
     private Element[] Consumables =>
@@ -47,24 +51,20 @@ public sealed class EncounterLocalPawnConsumablesViewController
     public override void Set(Model m)
     {
         base.Set(m);
+        _hasPendingSelection = false;
         _isInspecting = false;
         _currentPageIndex = Math.Min(_currentPageIndex, PageCount - 1);
         _titleText.TextLerp.Set(_locRepo.GetAsEngineKey("inventory/title"));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForConsumables();
+        _cancels += _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);
+        _cancels += _swiper.OnSwipeNext.Subscribe(OnSwipeNext);
     }
 
     public override void End()
     {
         M.OnEnded?.Invoke();
         base.End();
-    }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);
-        _swiper.OnSwipeNext.Subscribe(OnSwipeNext);
     }
 
     public void OnSwipePrevious() => TurnPage(-1);
@@ -87,7 +87,9 @@ public sealed class EncounterLocalPawnConsumablesViewController
     {
         Log.Info($"{GetType().Name}::DisposeM");
         CancelSelection();
+        _cancels.Clear();
         _back.End();
+        base.DisposeM();
     }
 
     // The picker fades out as it stood, buttons and all: emptied as it ended, it faded out as a blank panel. Its
@@ -224,9 +226,10 @@ public sealed class EncounterLocalPawnConsumablesViewController
     private void Use(Element entry)
     {
         _hasPendingSelection = false;
-        var goBack = M.GoBack.OnGoBack;
+        var goBack = M.GoBack;
         M.OnConsumableHexConfirmed(entry);
-        goBack.ValOr(null)?.Invoke(FailableRequest.Dummy);
+        if (goBack.CanGoBack && goBack.OnGoBack.HasValOut(out var leave))
+            leave(FailableRequest.Dummy);
     }
 
     private void CancelSelection()

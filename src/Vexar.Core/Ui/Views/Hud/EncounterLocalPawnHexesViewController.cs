@@ -28,9 +28,14 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     internal Image _cameraImage = null!;
     internal SceneObject _cheatsGo = null!;
     internal UiTextLerper _castInfoText = null!;
+    internal SceneObject _castInfoGo = null!;
     internal bool _showLog;
 
     private bool _canUseConsumables;
+    private CancelBundle _cancels = new();
+
+    /// <summary>The hex buttons shown, in the order of the places they fill.</summary>
+    public IReadOnlyList<AssetPoolRef> Slots => _slots.Buttons;
 
     private StatBlock Stats => M.Subject.Stats;
     private HexCastStatValue Cast => Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
@@ -51,7 +56,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
         _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);
         _cheatsGo.SetActive(m.ShowCheats);
-        RefreshCameraIcon();
+        if (_camRigMount.EncounterCamRig.HasValOut(out var rig))
+            _cameraImage.Sprite = rig.GetCameraModeSprite();
+        _castInfoGo.SetActive(false);
         RefreshUiForInnateHexes();
     }
 
@@ -148,7 +155,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     protected override void DisposeM()
     {
         M.OnSelectionCancelled?.Invoke();
+        _cancels.Clear();
         _slots.Clear();
+        base.DisposeM();
     }
 
     private EncounterHexWidget.Model DescribeButton(HexLoadoutStatValue.Element entry, int slot)

@@ -12,6 +12,9 @@ public sealed class HexSlots : BakedBehaviour
 
     public int Capacity => _slots.Length;
 
+    /// <summary>The buttons shown, in the order of their places.</summary>
+    public IReadOnlyList<AssetPoolRef> Buttons => _buttons;
+
     /// <summary>
     /// Shows a button for as many of the hexes as there are places, and hides the places left over. A button fills its
     /// place, whatever size the pool left it.
