@@ -77,7 +77,7 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             );
 
         rules.AddRange([
-            new HasTeamRuleModel { Team = EncounterTeam.Player, IsCoreTeamMember = true },
+            new HasTeamRuleModel(EncounterTeam.Player, true),
             new CommonStatMathRuleModel(),
             new CommonProjectileMechanicsRuleModel(),
             new CanCollectManaRuleModel(),

@@ -33,7 +33,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             AdditionalRules =
             [
                 .. imp.AdditionalRules,
-                new HasTeamRuleModel { Team = team, IsCoreTeamMember = imp.IsCoreTeamMember },
+                new HasTeamRuleModel(team, imp.IsCoreTeamMember),
                 .. GetLevelRules(imp, senderLevel),
             ],
         };

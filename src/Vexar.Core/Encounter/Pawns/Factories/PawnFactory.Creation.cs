@@ -177,7 +177,7 @@ public sealed partial class PawnFactory
                     }
                 );
             if (Wants(PawnRuleProcessMode.GuaranteeBaddyDefaults, definition.RequestDefaultBaddyRulesAtRuntime))
-                rules.Add(new HasTeamRuleModel { Team = local.Team, IsCoreTeamMember = true });
+                rules.Add(new HasTeamRuleModel(local.Team, true));
             return rules;
         }
 

@@ -8,7 +8,9 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     /// <summary>Rows that a team can never hold: the enemy's last one and the gap in front of it.</summary>
     private const int UnreachableRows = 3;
 
-    private CancelToken? _turfSubscription;
+    // The subscription to the turf of the chunk that the pawn stands in.
+    private CancelBundle _turfCancels = new();
+    private bool _hasRegisteredToChunk;
     private float _previousMaxPoiseVal;
 
     public HasTeamRule(IPawnChassis chassis, HasTeamRuleModel m)
@@ -32,7 +34,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
 
     public override void Dispose()
     {
-        _turfSubscription?.Cancel();
+        _turfCancels.Clear();
         base.Dispose();
     }
 
@@ -48,7 +50,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             return;
         }
 
-        if (from.ChunkId != to.ChunkId || _turfSubscription is null)
+        if (from.ChunkId != to.ChunkId || !_hasRegisteredToChunk)
             RefreshTurf(OwnTeam, chunk);
         if (from.Pos.Row == to.Pos.Row)
             return;
@@ -64,8 +66,9 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     /// <summary>Joins the pawn to a chunk for a team: to its turf's changes and to the team there.</summary>
     private void RefreshTurf(EncounterTeam key, IBoardChunk chunk)
     {
-        _turfSubscription?.Cancel();
-        _turfSubscription = chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+        _hasRegisteredToChunk = true;
+        _turfCancels.Clear();
+        _turfCancels += chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
         if (chunk.Teams.TryGet(key).HasValOut(out var team) && !team.Pawns.Contains(Chassis))
             team.Add(Chassis);
         if (chunk.Turf.TryGetOut(key, out var turf))
@@ -85,9 +88,9 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
 
     private void OnTeamChanged(ValChange<EncounterTeam> team)
     {
-        if (!TryGetPlace(out var place, out var chunk))
+        if (!TryGetPlace(out _, out var chunk))
         {
-            WarnNoChunk(place.ChunkId);
+            WarnNoChunk();
             return;
         }
 
@@ -126,8 +129,8 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
 
     private void RefreshTeamSubscriptions(EncounterTeam key)
     {
-        if (!TryGetPlace(out var place, out var chunk))
-            WarnNoChunk(place.ChunkId);
+        if (!TryGetPlace(out _, out var chunk))
+            WarnNoChunk();
         else if (chunk.Teams.TryGet(key).HasValOut(out var team))
             team.RefreshPoiseMax();
         else
@@ -137,8 +140,13 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             );
     }
 
-    private void WarnNoChunk(BoardChunkId chunkId) =>
+    // A pawn that has no place yet is told as standing nowhere.
+    private void WarnNoChunk() =>
         Log.Warning(
-            $"{nameof(HasTeamRule)}::{nameof(OnTeamChanged)} " + string.Format("failed to resolve chunk @ {0}", chunkId)
+            $"{nameof(HasTeamRule)}::{nameof(OnTeamChanged)} "
+                + string.Format(
+                    "failed to resolve chunk @ {0}",
+                    Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).ChunkId
+                )
         );
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A reply that could not be read as a <typeparamref name="T"/>.</summary>
-public sealed class FailedToParseHttpException<T>(
+public class FailedToParseHttpException<T>(
     HttpRequestMessage httpRequest,
     Option<HttpResponseMessage> httpResponseO,
     Option<string> responseStrO,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A reply with an error status.</summary>
-public sealed class HttpFailedResponseException(
+public class HttpFailedResponseException(
     HttpRequestMessage request,
     Option<HttpResponseMessage> responseO,
     Option<string> responseStrO

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A reply that lacks a member.</summary>
-public sealed class MissingDataInResponseException(
+public class MissingDataInResponseException(
     string jsonKey,
     HttpRequestMessage httpRequest,
     HttpResponseMessage? httpResponse,

@@ -1,8 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The server could not be reached, or its reply was empty or broke off.</summary>
-public sealed class NoResponseException(HttpRequestMessage httpRequest)
-    : VexarHttpException(httpRequest, default, default)
+public class NoResponseException(HttpRequestMessage httpRequest) : VexarHttpException(httpRequest, default, default)
 {
     internal static Option<LocId> BadConnection => "alert/bad_connection/message".ToEngineLocKey().Some();
 

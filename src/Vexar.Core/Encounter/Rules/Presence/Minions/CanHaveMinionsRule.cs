@@ -115,7 +115,7 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             AdditionalRules =
             [
                 .. additionalRules,
-                new HasTeamRuleModel { Team = OwnTeam, IsCoreTeamMember = false },
+                new HasTeamRuleModel(OwnTeam, false),
                 new HasLevelRuleModel { Level = Stats.Get(CommonStat.Level, 1) },
                 new IsMinionRuleModel { ParentPawn = Chassis.GetRef() },
             ],
