@@ -11,8 +11,20 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
+    // Filled with the view's other services, though no transitor reads the asset store or the screen space here (the
+    // sliding kind holds its own); only the compiler, which cannot see the resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+#pragma warning restore CS0414
+
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
+
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+#pragma warning restore CS0414
 
     [BakeLocal]
     internal UiTransform _rect = null!;
