@@ -8,9 +8,8 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// The inventory from the eye: every tab, an item inspected, discarded and used (worn, through the equipment screen),
-/// a thousand lines scrolled by drag and wheel
-/// with only the rows in view made, and the count still right after a restart.
+/// The inventory from the eye: every tab, an item inspected and used (worn, through the equipment screen), a thousand
+/// lines scrolled by drag and wheel with only the rows in view made, and the count still right after a restart.
 /// </summary>
 internal sealed class InventoryScenario : Scenario
 {
@@ -24,30 +23,24 @@ internal sealed class InventoryScenario : Scenario
     private static readonly Target Inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
 
     public override string Summary =>
-        "The inventory's tabs, an item inspected and discarded, and a thousand lines scrolled.";
+        "The inventory's tabs, an item inspected and worn, and a thousand lines scrolled.";
 
     public override void Play(ScenarioRun run)
     {
         var (trip, map) = (new BattleTrip(run), new MapTrip(run));
-        var (herb, before, worn) = DiscardAndScroll(run, trip, map);
+        var (herb, before) = InspectAndScroll(run, trip, map);
 
         run.Game.Restart();
         // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => run.Game.IsLoggedIn);
         map.WaitForMap();
-        run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb));
-        run.Expect(!trip.Character.Mannequin.IsEquipped(worn), "the server to have taken the discarded item off too");
+        run.ExpectEqual(before, trip.Character.Inventory.Count(herb));
     }
 
     // The first game is played in a call of its own, so that nothing of it is still held here when the game starts
-    // again, as nothing is held by a new process. It gives the herb discarded, how many there were, and the item
-    // taken off and discarded.
+    // again, as nothing is held by a new process. It gives the herb inspected and how many there were.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (Id<InventoryItem> Herb, int Before, Id<InventoryItem> Worn) DiscardAndScroll(
-        ScenarioRun run,
-        BattleTrip trip,
-        MapTrip map
-    )
+    private static (Id<InventoryItem> Herb, int Before) InspectAndScroll(ScenarioRun run, BattleTrip trip, MapTrip map)
     {
         var outfitter = new Outfitter(run, trip);
         run.Game.StartLoggedIn(
@@ -87,27 +80,24 @@ internal sealed class InventoryScenario : Scenario
                 RingAHexByKeys(run);
         }
 
-        Discard(run, trip.Character, "ingredient", herb.IdAsInventoryItem);
-        run.StepFor(1);
+        Inspect(run, "ingredient", herb.IdAsInventoryItem);
         var shown = Scenes
             .FindAll<ItemSlotWidget>()
             .Where(slot => slot.SceneObject.IsActive && slot.Contents.ItemId == herb.IdAsInventoryItem.Some())
             .ToList();
         run.Expect(
-            shown.Count > 0 && shown.All(slot => slot.Contents.Quantity == before - 1),
-            "the slot to show the new count"
+            shown.Count > 0 && shown.All(slot => slot.Contents.Quantity == before),
+            "the slot to show the count"
         );
-        run.Shot("inventory-after-discard");
 
         UseToEquip(run);
-        var worn = DiscardTheLastWorn(run, trip.Character);
         ScrollAThousand(run, trip.Character);
 
         run.Player.Press(Target.With<BackWidget>().Within(Screen));
         run.Player.WaitUntilGone(Screen);
         run.Player.WaitFor(Eye);
         run.Expect(!run.Game.Get<PlayerFlow>().IsActive, "the character's screens to have ended");
-        return (herb.IdAsInventoryItem, before, worn);
+        return (herb.IdAsInventoryItem, before);
     }
 
     private static PlayerInventoryDrawerWidget DrawerNow() =>
@@ -125,54 +115,25 @@ internal sealed class InventoryScenario : Scenario
         run.Shot("inventory");
     }
 
-    // One of a stack goes. The pop-up stays over what is left, ready for another; with the last one gone it closes,
-    // so that it never shows a count, a slot or a discard for an item no longer held.
-    private static void Discard(ScenarioRun run, ICharacter character, string tab, Id<InventoryItem> item)
+    // The inventory's inspection offers wearing and upgrading, and nothing that throws an item away.
+    private static void Inspect(ScenarioRun run, string tab, Id<InventoryItem> item)
     {
         var drawer = DrawerNow();
         run.Expect(drawer.CategorySelector.TrySelectCatAtLabel(tab, AnimProtocol.Do), $"a tab of {tab}");
         run.StepFor(1);
-        var slot = Target.With<ItemSlotWidget>(slot =>
-            slot.SceneObject.IsActive && slot.Contents.ItemId == item.Some()
+        run.Player.Press(
+            Target.With<ItemSlotWidget>(slot => slot.SceneObject.IsActive && slot.Contents.ItemId == item.Some())
         );
-        run.Player.Press(slot);
         run.Player.WaitFor(Inspection);
         run.StepFor(1);
         run.Shot("inspect");
-        var held = character.Inventory.Count(item);
-        var bin = Target.With<InspectItemActionIconWidget>().Within(Inspection);
-        run.Player.Press(bin);
-        run.Player.WaitFor("Yes");
-        run.Player.Press("Yes");
-        // The discard is a call answered in the frame after it is sent.
-        run.WaitUntil(() => character.Inventory.Count(item) == held - 1, 20, "the server to take one away");
-        if (held > 1)
-        {
-            run.StepFor(1);
-            run.Expect(run.Player.CanPress(bin), "the pop-up to stay open, with the rest still to discard");
-            run.Shot("discarded");
-            run.Player.Press(Target.With<BackWidget>().Within(Inspection));
-        }
-
+        run.Expect(
+            !run.Player.Sees(Target.With<InspectItemActionIconWidget>().Within(Inspection)),
+            "no bin among the inventory's actions"
+        );
+        run.Player.Press(Target.With<BackWidget>().Within(Inspection));
         run.Player.WaitUntilGone(Inspection);
-        if (held == 1)
-        {
-            run.StepFor(1);
-            run.Expect(!run.Player.Sees(slot), "the inventory to show the item gone");
-            run.Shot("discarded");
-        }
-    }
-
-    // The only one of a worn piece of gear, discarded, leaves its slot at once, as it does on the server.
-    private static Id<InventoryItem> DiscardTheLastWorn(ScenarioRun run, ICharacter character)
-    {
-        var content = run.Game.Get<IContentRepo>();
-        var worn = character
-            .Mannequin.GetAllActive()
-            .First(id => character.Inventory.Count(id) == 1 && content.TryGet(id).ValOr(null) is Equipment);
-        Discard(run, character, "gear", worn);
-        run.Expect(!character.Mannequin.IsEquipped(worn), "the discarded item to leave its slot");
-        return worn;
+        run.StepFor(1);
     }
 
     // An item that is worn is used by putting it on: its inspection leads to the equipment screen, which goes back.

@@ -190,8 +190,8 @@ internal sealed partial class MonkeyRoutes
     }
 
     /// <summary>
-    /// Conjures again, from the map, whichever of the items a way wants that random play has discarded, and goes back
-    /// to the map.
+    /// Conjures again, from the map, whichever of the items a way wants that random play has used up, and goes back to
+    /// the map.
     /// </summary>
     private bool Holding(params InventoryItem[] items)
     {
@@ -201,7 +201,7 @@ internal sealed partial class MonkeyRoutes
         if (lacking.Count == 0)
             return true;
         _run.Trace(
-            $"monkey conjures again what it threw away: {string.Join(", ", lacking.Select(item => item.KestrumName))}"
+            $"monkey conjures again what it lacks: {string.Join(", ", lacking.Select(item => item.KestrumName))}"
         );
         return UseTool(() =>
                 Tab("Account")
@@ -352,8 +352,8 @@ internal sealed partial class MonkeyRoutes
     }
 
     /// <summary>
-    /// An attack hex worn, which every fight wants. One that random play has discarded is conjured again and dragged
-    /// into the first hex slot, as a tester who had thrown theirs away would.
+    /// An attack hex worn, which every fight wants. One that random play has taken off is dragged back into the first
+    /// hex slot (conjured again first if it is not held), as a tester who had taken theirs off would.
     /// </summary>
     private bool Armed()
     {

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Encounter;
@@ -88,12 +87,6 @@ internal sealed class MonkeyScenario : Scenario
             RanOutPins.Refusal,
             error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
         );
-        // A discard pressed again before the server has answered the one that took the last of an item is refused.
-        // A discard refused while the game still shows the item held fails the run.
-        using var noMore = run.ExpectRefusalsWhile(
-            "You do not have enough of that item.",
-            error => DiscardsWhatIsGone(error, run.Game.Get<IUserPresence>().CurrentLocalCharacter)
-        );
         var start = FrameTime.PreciseUnscaledNow;
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
@@ -176,24 +169,6 @@ internal sealed class MonkeyScenario : Scenario
         run.Expect(battles > 0, "the monkey to reach a battle");
         run.Expect(taken.Count == routes.Count, $"every way in to be taken, not only {taken.Count} of {routes.Count}");
         run.Expect(missed.Count == 0, $"every screen to be seen, but not {string.Join(", ", missed)}");
-    }
-
-    /// <summary>Whether a refused discard was of items that the game already shows none of.</summary>
-    private static bool DiscardsWhatIsGone(LogEntry error, ICharacter? character)
-    {
-        if (
-            character is null
-            || error.Exception is not VexarHttpException { HttpRequest: { Method.Method: "DELETE" } request }
-            || request.RequestUri?.AbsolutePath.EndsWith("/inventory/items", StringComparison.Ordinal) != true
-            || request.Content is not { } content
-        )
-            return false;
-        var body = JsonConvert.DeserializeObject<InventoryItemsBody>(
-            content.ReadAsStringAsync().GetAwaiter().GetResult(),
-            AppConsts.DefaultJsonSettings
-        );
-        return body is { Items.Length: > 0 }
-            && body.Items.All(stack => !character.Inventory.Has(stack.InventoryItemId));
     }
 
     private static bool IsMapBusy(ScenarioRun run) => run.Game.Get<MapFlow>().Update_IsBusyDoingStuff();

@@ -36,7 +36,7 @@ public sealed partial class PlayerFlow
             context,
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
-            [ItemAction.Equip, ItemAction.CraftUpgrade, ItemAction.Delete]
+            [ItemAction.Equip, ItemAction.CraftUpgrade]
         );
     }
 
