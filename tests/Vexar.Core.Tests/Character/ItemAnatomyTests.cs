@@ -146,4 +146,41 @@ public sealed class ItemAnatomyTests
         Assert.True(-held.Z >= item.PropScale.Bounds.Size.Length() / 2 - 1e-4f, $"the box's middle is {held.Z} deep");
         Assert.Empty(host.Errors);
     }
+
+    // An item taken out of a slot into the world keeps the world's scale: the interface's own fitting, a couple of
+    // frames after a slot use, is called off, even while the item still hangs under the slot.
+    [Fact]
+    public void An_item_put_in_the_world_after_a_slot_keeps_the_world_s_scale()
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var slot = UiTransform.Create("slot").Pin(Alignment.Center, new(200, 200));
+        var item = new SceneObject("wand", slot).Add<InventoryItemAnatomy>(anatomy => anatomy.Bake());
+        host.Step();
+
+        item.SetContext(ScalingSpace.Ui, 2, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        item.SetContext(ScalingSpace.World, 3, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        host.Step(3);
+
+        Assert.Equal(new Vector3(3), item.Transform.LocalScale);
+        Assert.Empty(host.Errors);
+    }
+
+    // An item without an equip node is held by its root, which stays where its holder is however often it is set.
+    [Fact]
+    public void An_item_held_by_its_own_root_stays_on_its_holder()
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var item = new SceneObject("bare", new SceneObject("hand").Transform).Add<InventoryItemAnatomy>(anatomy =>
+            anatomy.Bake()
+        );
+        item.Transform.LocalPosition = new(1, 2, 3);
+
+        for (var i = 0; i < 2; i++)
+        {
+            item.SetContext(ScalingSpace.World, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Equip);
+            Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
+        }
+    }
 }
