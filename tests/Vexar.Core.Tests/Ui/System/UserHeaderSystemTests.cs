@@ -210,6 +210,30 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A toast whose time is up shrinks away before it goes back to its pool, rather than vanishing at once.
+    [Fact]
+    public void AnExpiredToastShrinksAwayBeforeItGoes()
+    {
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        Resolve.Find<IVexarNotifications>()!.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 1));
+        _host.StepFor(0.5f);
+        var toast = view
+            ._notificationsLayout.SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
+            .Single(toast => toast.SceneObject.IsActiveInHierarchy);
+        for (var frame = 0; frame < 200 && !toast.HasExpiredLifeTime; frame++)
+            _host.Step();
+
+        Assert.True(toast.HasExpiredLifeTime);
+        _host.Step();
+        Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
+        _host.StepFor(1);
+        Assert.Empty(ToastsIn(view._notificationsLayout));
+        Assert.Empty(_host.Errors);
+    }
+
     // The foot's column is narrow beside the buttons: a daily's progress, told in three lines there, gets a taller
     // toast instead of an ellipsis, while a short word keeps the usual height.
     [Fact]

@@ -42,6 +42,7 @@ public sealed class EncounterNotificationFeedViewController
         Pending.Clear();
         _texts.Clear();
         HasCurrentlyFocusedNotification = false;
+        base.DisposeM();
     }
 
     private void OnNewNotification(IVexarNotification notification)

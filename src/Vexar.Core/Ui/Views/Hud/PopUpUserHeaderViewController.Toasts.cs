@@ -52,7 +52,18 @@ public sealed partial class PopUpUserHeaderViewController
         }
         if (!atFoot)
             _underTheBar.Add((text, Gone));
-        loan.RegisterValidChange(widget => widget.Set(new(text, null, Gone)));
+        loan.RegisterValidChange(widget => widget.Set(new(text, null, Expired)));
+
+        // An expired toast shrinks away first, and goes back to its pool once it has.
+        void Expired()
+        {
+            if (gone)
+                return;
+            if (loan.Fab.HasValOut(out var shown))
+                shown.End(Gone);
+            else
+                Gone();
+        }
     }
 
     private void OnFootToastGone()
