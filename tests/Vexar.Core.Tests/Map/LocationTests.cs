@@ -93,6 +93,17 @@ public sealed class LocationTests : IDisposable
         Assert.Equal(new(5, 5), _posted[^1]);
     }
 
+    [Fact]
+    public void The_desktop_s_start_succeeds_at_once_however_often_it_is_asked()
+    {
+        var location = Start<EditorControllableLocationSystem>(_ => { });
+        var answers = 0;
+        for (var i = 0; i < 2; i++)
+            location.InitializeLocation(new FailableRequest(() => answers++, null));
+
+        Assert.Equal((2, true, true), (answers, location._isInitialized, location.IsValid));
+    }
+
     [Theory]
     [InlineData(LocationSensorStatus.Running, "lat: 1.00000, lon: 2.00000")]
     [InlineData(LocationSensorStatus.Initializing, "initializing timed-out")]

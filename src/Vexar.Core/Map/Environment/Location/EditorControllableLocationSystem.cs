@@ -34,6 +34,9 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
+    // Set by the first start; the keys need no location service, so every start succeeds at once.
+    internal bool _isInitialized;
+
     // Where the keys have led, without the noise.
     private double _latitude;
     private double _longitude;
@@ -51,7 +54,11 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
         (_locationSpeed, _fastLocationSpeed) = (0.000004f, 0.00001f);
     }
 
-    public override void InitializeLocation(IFailableRequest r) => r.Respond();
+    public override void InitializeLocation(IFailableRequest r)
+    {
+        _isInitialized = true;
+        r.Respond();
+    }
 
     /// <summary>Jumps to a place; with dampening, the location glides there.</summary>
     public void SetLocation(Coordinate coordinate)
