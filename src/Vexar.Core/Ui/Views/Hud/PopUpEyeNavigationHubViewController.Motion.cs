@@ -109,5 +109,61 @@ public sealed partial class PopUpEyeNavigationHubViewController
         IReadOnlyList<NavOption> Options,
         Action? OnExpandBegin,
         Action? OnCollapseBegin
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        /// <summary>
+        /// The eye of the five fixed options and the two that may be left out, in the order they fan out: the Zedoz,
+        /// the quests, the pantry, the profile, the crafting, the shoppe and the map. Each glows by the owner's own
+        /// state, where it has one.
+        /// </summary>
+        public Model(
+            ICharacter owner,
+            bool allowHubInteraction,
+            bool showCompass,
+            bool startExpanded,
+            NavOption pantry,
+            NavOption crafting,
+            NavOption shoppe,
+            NavOption profile,
+            NavOption quests,
+            Option<NavOption> zedoz,
+            Option<NavOption> map,
+            Action? onExpandBegin,
+            Action? onCollapseBegin
+        )
+            : this(
+                owner,
+                allowHubInteraction,
+                showCompass,
+                startExpanded,
+                [
+                    .. zedoz.HasVal ? [zedoz.Val with { Highlight = owner.ZedozMessageLogs.HasUnreadLog }] : NoOption,
+                    quests with
+                    {
+                        Highlight = owner.Quests.HasClaimableQuests,
+                    },
+                    pantry with
+                    {
+                        Highlight = null,
+                    },
+                    profile with
+                    {
+                        Highlight = owner.Mannequin.HasUnlockedOpenSlot,
+                    },
+                    crafting with
+                    {
+                        Highlight = null,
+                    },
+                    shoppe with
+                    {
+                        Highlight = owner.LocalShoppe.ShouldHighlightMainShoppe,
+                    },
+                    .. map.HasVal ? [map.Val with { Highlight = null }] : NoOption,
+                ],
+                onExpandBegin,
+                onCollapseBegin
+            ) { }
+
+        private static readonly NavOption[] NoOption = [];
+    }
 }

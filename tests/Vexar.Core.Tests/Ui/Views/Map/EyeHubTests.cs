@@ -59,6 +59,35 @@ public sealed class EyeHubTests : IDisposable
         return Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
     }
 
+    // The eye of the fixed options fans them out Zedoz first and the map last, and the Zedoz glows by its unread news.
+    [Fact]
+    public void TheFixedOptionsFanOutInTheirOrderAndTheZedozGlowsForItsNews()
+    {
+        PopUpEyeNavigationHubViewController.NavOption Named(string name) => Option(name, () => { });
+        var model = new PopUpEyeNavigationHubViewController.Model(
+            Owner(),
+            true,
+            true,
+            false,
+            Named("Pantry"),
+            Named("Crafting"),
+            Named("Shoppe"),
+            Named("Profile"),
+            Named("Quests"),
+            Named("Zedoz").Some(),
+            Named("Map").Some(),
+            null,
+            null
+        );
+
+        Assert.Equal(
+            ["Zedoz", "Quests", "Pantry", "Profile", "Crafting", "Shoppe", "Map"],
+            model.Options.Select(option => option.Label.Now)
+        );
+        Assert.Same(_unread, model.Options[0].Highlight);
+        Assert.Null(model.Options[2].Highlight);
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
