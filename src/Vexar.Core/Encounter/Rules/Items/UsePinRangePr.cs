@@ -15,8 +15,8 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
     {
         if (pin is { IsValid: true })
         {
-            _cancels += pin.OnInRangeChanged.Subscribe(change => OnInRangeChanged(change.New));
-            OnInRangeChanged(pin.IsInRange);
+            _cancels += pin.OnInRangeChanged.Subscribe(OnInRangeChanged);
+            OnInRangeChanged(new ValChange<bool>(pin.IsInRange));
         }
         else
             Log.Error($"{Log.At(nameof(UsePinRangePr))} @ \"{Chassis.DebugName}\"pin @ \"{pin}\" is not valid");
@@ -28,6 +28,6 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
         base.Dispose();
     }
 
-    private void OnInRangeChanged(bool isInRange) =>
-        Chassis.Anatomy.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange ? 0 : 1, Timing.ShortEase));
+    private void OnInRangeChanged(ValChange<bool> isInRange) =>
+        Chassis.Anatomy.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange.New ? 0 : 1, Timing.ShortEase));
 }

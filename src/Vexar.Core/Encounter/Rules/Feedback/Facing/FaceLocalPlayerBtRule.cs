@@ -14,8 +14,9 @@ public sealed class FaceLocalPlayerBtRule : PawnRuleController<FaceLocalPlayerBt
 
     public override void Dispose()
     {
-        base.Dispose();
+        _cancels.Clear();
         _playerCancels.Clear();
+        base.Dispose();
     }
 
     private void OnNewLocalPlayer(Option<IPawnChassis> localPlayer)
