@@ -47,4 +47,21 @@ public sealed class PawnDirectorTests : BattleTest
         _director.PawnMoveTo(_pawn, Stage.Assets.World.Child("mark"), new Request(() => answered++));
         Assert.Equal(1, answered);
     }
+
+    [Fact]
+    public void AFlowReferenceIsLabelledByItsPawnElseByTheLabelItSeeksElseAsHavingNone()
+    {
+        PawnFlowRef Follow(params string[] labels) =>
+            Stage
+                .Assets.World.Child("follow")
+                .Add<PawnFlowRef>(flowRef =>
+                {
+                    flowRef.ValidPawnLabels = labels;
+                    flowRef.Bake();
+                });
+
+        Assert.Equal(_pawn.DebugName, Follow("nobody", _pawn.LocalLabel).GizmoText);
+        Assert.Equal("nobody", Follow("nobody").GizmoText);
+        Assert.Equal("null PawnFlowRef", Follow().GizmoText);
+    }
 }
