@@ -85,6 +85,25 @@ public sealed class CharacterQuestBlockTests : CharacterTest
     }
 
     [Fact]
+    public void AChangeOfAKindTheGameDoesNotKnowLeavesTheQuestAsItWasAndSaysSo()
+    {
+        var changes = new List<QuestStateChange>();
+        Me.Quests.OnQuestStateChanged.Subscribe(changes.Add);
+
+        ((CharacterQuestBlock)Me.Quests).ImmediatelyHandleRecordChange(
+            new(Gathered, 4, (RecordKeyChangeProtocol)7),
+            Context
+        );
+
+        Assert.Empty(changes);
+        Assert.Equal(0, Me.Quests.GetStandardQuest(Quest).Val.Progress[0].ProgressValue);
+        Assert.Equal(
+            "CharacterQuestBlock::RefreshQuestProgressForRecord could not handleRecordKeyChangeProtocol 7",
+            Assert.Single(Host.Errors).Message
+        );
+    }
+
+    [Fact]
     public void AutoClaimWalksTheStandardQuestsBeforeTheAchievementsAndPassesOverDailies()
     {
         var quests = (CharacterQuestBlock)Me.Quests;

@@ -143,7 +143,10 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         if (e.RawDataTiles.Count == 0)
             return;
         // The first of the tiles is the centre's.
-        if (Space.GeoToWorldPosFlat(WebMercator.TileCenter(e.RawDataTiles.First())).Length() > MaxDistanceFromOrigin)
+        if (
+            Space.GeoToWorldPos(WebMercator.TileCenter(e.RawDataTiles.First()), queryHeight: false).Length()
+            > MaxDistanceFromOrigin
+        )
             OnExtentsTooFarFromOrigin.Invoke();
         else
         {

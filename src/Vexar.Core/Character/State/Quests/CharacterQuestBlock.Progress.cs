@@ -106,7 +106,11 @@ public sealed partial class CharacterQuestBlock
                 continue;
             if (!Enum.IsDefined(recordChange.Protocol))
             {
-                Unhandled.Report(Name, recordChange.Protocol, quoted: false);
+                // The kind runs straight on from the words, as this line has always been written.
+                Log.Error(
+                    $"{Name}::{nameof(RefreshQuestProgressForRecord)} could not handle"
+                        + string.Format("{0} {1}", nameof(RecordKeyChangeProtocol), recordChange.Protocol)
+                );
                 return;
             }
 
