@@ -460,10 +460,18 @@ public sealed class CharacterBlockTests : CharacterTest
 
         Assert.Equal(5, inventory.Count(Item<Ingredient>(1)));
         Assert.Equal((1, 0), (inventory.CountUniqueIds<Ingredient>(), inventory.CountAll<Charm>()));
+
+        // A line added by hand for a class that has one already is refused; the first line stays.
+        inventory.RegisterLine<Ingredient>([new(new Id<Ingredient>(1), 9)]);
+        var typed = new Id<Ingredient>(1);
+        Assert.Equal((5, true, 5), (inventory.Count(typed), inventory.Has(typed), inventory.Get(typed).Val.Quantity));
+        Assert.Equal(5, inventory.CountAll<Ingredient>(id => id == typed));
+        Assert.Equal(0, inventory.CountUniqueIds<Ingredient>(id => id != typed));
         Assert.Equal(
             [
                 "CharacterInventoryBlock::TryGetItemInInventoryFromCollectionElement<Ingredient> failed to cast id "
                     + $"{Item<Charm>(4)} as Ingredient, skipping",
+                "CharacterInventoryBlock::RegisterLine duplicate inventory key: 'Ingredient'",
                 "CharacterInventoryBlock::RegisterLine duplicate inventory key: 'Ingredient'",
             ],
             Host.Errors.Select(error => error.Message)

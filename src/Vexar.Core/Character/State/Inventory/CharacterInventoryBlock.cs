@@ -87,7 +87,7 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public bool Has(Id<InventoryItem> id) => Count(id) > 0;
 
     public bool Has<T>(Id<T> id)
-        where T : InventoryItem => Count(id) > 0;
+        where T : InventoryItem => TryGetLine<T>()?.Has(id) ?? false;
 
     public bool Has<T>()
         where T : InventoryItem => CountAll<T>() > 0;
@@ -113,12 +113,12 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => TryGetLine(id.Type)?.Get(id) ?? default;
 
     public Option<ItemInInventory<T>> Get<T>(Id<T> id)
-        where T : InventoryItem => TryGetLine<T>()?.Get(Plain(id)).Cast<ItemInInventory<T>>() ?? default;
+        where T : InventoryItem => TryGetLine<T>()?.Get(id) ?? default;
 
     public int Count(Id<InventoryItem> id) => TryGetLine(id.Type)?.Count(id) ?? 0;
 
     public int Count<T>(Id<T> id)
-        where T : InventoryItem => TryGetLine<T>()?.Count(Plain(id)) ?? 0;
+        where T : InventoryItem => TryGetLine<T>()?.Count(id) ?? 0;
 
     public int CountUniqueIds() => _lines.Values.Sum(line => line.CountUniqueIds());
 
@@ -129,7 +129,7 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         _lines.Values.Sum(line => line.CountUniqueIds(predicate));
 
     public int CountUniqueIds<T>(Func<Id<T>, bool> predicate)
-        where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+        where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds(predicate) ?? 0;
 
     public int CountAll<T>()
         where T : InventoryItem => TryGetLine<T>()?.CountAll() ?? 0;
@@ -137,7 +137,7 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public int CountAll(Func<Id<InventoryItem>, bool> predicate) => _lines.Values.Sum(line => line.CountAll(predicate));
 
     public int CountAll<T>(Func<Id<T>, bool> predicate)
-        where T : InventoryItem => TryGetLine<T>()?.CountAll(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+        where T : InventoryItem => TryGetLine<T>()?.CountAll(predicate) ?? 0;
 
     public IItemAndQuantity Add(Id<InventoryItem> id) => Delta(id, 1);
 
@@ -150,7 +150,21 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         where T : InventoryItem => Delta(item.ItemId, item.Quantity);
 
     public ItemInInventory<T> Delta<T>(Id<T> id, int delta)
-        where T : InventoryItem => Delta(Plain(id), delta) as ItemInInventory<T> ?? new(id, 0);
+        where T : InventoryItem
+    {
+        if (!_lines.TryGetValue(typeof(T), out var found))
+        {
+            Log.Error($"{Name}::Delta failed no line for type {typeof(T).Name} @ id {id}\n{DescribeValidTypes()}");
+            return new(id, 0);
+        }
+
+        var line = (InventoryLine<T>)found;
+        var previous = line.Count(id);
+        var entry = line.Delta(id, delta);
+        _knownItems.Add(Plain(id));
+        OnItemChange.Invoke(new(entry.InventoryItemId, previous, entry.Quantity));
+        return entry;
+    }
 
     public IItemAndQuantity Delta(Id<InventoryItem> id, int delta)
     {
@@ -163,7 +177,7 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         var previous = line.Count(id);
         var entry = line.Delta(id, delta);
         _knownItems.Add(id);
-        OnItemChange.Invoke(new(id, previous, entry.Quantity));
+        OnItemChange.Invoke(new(entry.InventoryItemId, previous, entry.Quantity));
         return entry;
     }
 
@@ -178,26 +192,33 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
             Log.Error($"{Name}::RegisterLine " + string.Format("duplicate inventory key: '{0}'", typeof(T).Name));
             return;
         }
-        RegisterLine<T>(collection.Items);
+        var entries = new List<ItemInInventory<T>>();
+        foreach (var element in collection.Items)
+            if (TryGetItemInInventoryFromCollectionElement<T>(element) is { } entry)
+                entries.Add(entry);
+        _lines.Add(typeof(T), new InventoryLine<T>(entries));
     }
 
-    private void RegisterLine<T>(InventoryCollectionElement[] elements)
+    /// <summary>Adds a line for a class of item that has none; the first line of a class stays.</summary>
+    public void RegisterLine<T>(IEnumerable<ItemInInventory<T>> initialContent)
         where T : InventoryItem
     {
-        var entries = new List<ItemInInventory<T>>();
-        foreach (var element in elements)
-        {
-            if (IdCast.Try<InventoryItem, T>(element.ItemId).HasValOut(out var id))
-                entries.Add(new(id, int.CreateSaturating(element.Quantity)));
-            else
-                Log.Error(
-                    $"{Name}::TryGetItemInInventoryFromCollectionElement<{typeof(T).Name}> "
-                        + string.Format("failed to cast id {0} as {1}, skipping", element.ItemId, typeof(T).Name)
-                );
-        }
+        var line = new InventoryLine<T>(initialContent);
+        if (!_lines.TryAdd(typeof(T), line))
+            Log.Error($"{Name}::RegisterLine " + string.Format("duplicate inventory key: '{0}'", typeof(T).Name));
+    }
 
-        if (!_lines.TryAdd(typeof(T), new InventoryLine<T>(entries)))
-            Log.Error($"{Name}::RegisterLine duplicate inventory key: '{typeof(T).Name}'");
+    private static ItemInInventory<T>? TryGetItemInInventoryFromCollectionElement<T>(InventoryCollectionElement element)
+        where T : InventoryItem
+    {
+        if (IdCast.Try<InventoryItem, T>(element.ItemId).HasValOut(out var id))
+            // A count past what the game counts in is held at the top rather than wrapped round to nothing.
+            return new(id, int.CreateSaturating(element.Quantity));
+        Log.Error(
+            $"{Name}::TryGetItemInInventoryFromCollectionElement<{typeof(T).Name}> "
+                + string.Format("failed to cast id {0} as {1}, skipping", element.ItemId, typeof(T).Name)
+        );
+        return null;
     }
 
     private ICharacterInventoryLine? TryGetLine(Type? itemType)

@@ -15,25 +15,40 @@ public sealed class InventoryLine<T> : ICharacterInventoryLine
                     $"{nameof(InventoryLine<T>)} encountered invalid id '{entry.ItemId}' in {nameof(initialContent)}"
                 );
             else if (!_content.TryAdd(entry.ItemId.Value, entry))
-                _content[entry.ItemId.Value].Quantity += entry.Quantity;
+            {
+                var held = _content[entry.ItemId.Value];
+                held.Quantity = int.CreateSaturating((long)held.Quantity + entry.Quantity);
+            }
         }
     }
 
+    // Every entry here is of class T, so an entry is found by the value of its id alone, in either form.
     public bool Has(Id<InventoryItem> id) => Count(id) > 0;
 
+    public bool Has(Id<T> id) => Count(id) > 0;
+
     public int Count(Id<InventoryItem> id) => _content.GetValueOrDefault(id.Value)?.Quantity ?? 0;
+
+    public int Count(Id<T> id) => _content.GetValueOrDefault(id.Value)?.Quantity ?? 0;
 
     public int CountUniqueIds() => _content.Count;
 
     public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) =>
         _content.Values.Count(entry => predicate(entry.InventoryItemId));
 
-    public int CountAll() => CountAll(_ => true);
+    public int CountUniqueIds(Func<Id<T>, bool> predicate) => _content.Values.Count(entry => predicate(entry.ItemId));
+
+    public int CountAll() => _content.Values.Sum(entry => entry.Quantity);
 
     public int CountAll(Func<Id<InventoryItem>, bool> predicate) =>
         _content.Values.Where(entry => predicate(entry.InventoryItemId)).Sum(entry => entry.Quantity);
 
+    public int CountAll(Func<Id<T>, bool> predicate) =>
+        _content.Values.Where(entry => predicate(entry.ItemId)).Sum(entry => entry.Quantity);
+
     public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => new(_content.GetValueOrDefault(id.Value));
+
+    public Option<ItemInInventory<T>> Get(Id<T> id) => new(_content.GetValueOrDefault(id.Value));
 
     public IEnumerable<IItemAndQuantity> GetAllItems() => GetAll();
 
