@@ -27,6 +27,43 @@ public sealed class PropBlockTests : IDisposable
         Assert.Equal(0.5f, block.GetFloat(Glow));
     }
 
+    // The number is written as offset + multiplier x value, and read back through the same mapping.
+    [Fact]
+    public void AShaderNumberLerperWritesThroughItsOffsetAndMultiplierAndReadsBackTheSame()
+    {
+        var renderer = new SceneObject().Add<MeshRenderer>();
+        var block = renderer.SceneObject.Add<InstancedPropBlock>();
+        block.Bake();
+        var lerper = renderer.SceneObject.Add<InstanceMaterialFloatLerper>(made =>
+        {
+            (made._floatPropertyName, made._offset, made._multiplier) = ("_Glow", 0.5f, 2);
+            made.Bake();
+        });
+
+        lerper.Set(0.25f);
+
+        Assert.Equal((1f, 0.25f), (block.GetFloat(Glow), lerper.Value));
+    }
+
+    [Fact]
+    public void AMeshColourLerperWritesEveryColourItNamesAndReadsTheFirst()
+    {
+        var renderer = new SceneObject().Add<MeshRenderer>(made => made.SharedMaterial = Material.Ui);
+        var lerper = renderer.SceneObject.Add<MeshColorLerper>(made =>
+        {
+            made._materialProperties = ["_Tint", "_Glow"];
+            made.Bake();
+        });
+
+        lerper.Set(Color.Red);
+
+        Assert.Equal(
+            (Color.Red, Color.Red, Color.Red),
+            (renderer.OwnMaterial.GetColor(Tint), renderer.OwnMaterial.GetColor(Glow), lerper.Value)
+        );
+        Assert.NotEqual(Color.Red, Material.Ui.GetColor(Tint));
+    }
+
     // Changes wait for the block's own step and reach the renderer together; a value that is not a number is kept as 0.
     [Fact]
     public void ARenderersBlockHandsOverItsLastValuesOnceAFrame()

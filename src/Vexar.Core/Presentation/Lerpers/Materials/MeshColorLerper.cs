@@ -17,8 +17,11 @@ public sealed class MeshColorLerper : ColorLerper
     public override void RefreshForValue(Color value)
     {
         base.RefreshForValue(value);
+        // A template still being authored is written in its shared material, as nothing has copied it yet.
+        if (_target.GetRelevantMaterial() is not { } material)
+            return;
         foreach (var id in PropertyIds)
-            _target.OwnMaterial.SetColor(id, value);
+            material.SetColor(id, value);
     }
 
     private int[] PropertyIds => _propertyIds ?? RefreshPropertyIds();

@@ -9,7 +9,7 @@ public abstract class PropertyFloatLerper : FloatLerper
 
     private int? _propertyId;
 
-    public override float Value => (Stored - _offset) / _multiplier;
+    public override float Value => (Stored - _offset) * (1 / _multiplier);
 
     public override void RefreshForValue(float value)
     {
