@@ -364,6 +364,30 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.True(next.IsPlaying);
     }
 
+    // A shake of half a second in frames of a tenth ends on its sixth step, when the time first passes its length; what
+    // follows it starts at once, unless the first was stopped.
+    [Fact]
+    public void AShakeEndsOnceItsTimeIsPastAndHandsOnToTheNextOnlyIfItRanItsCourse()
+    {
+        _host.FrameLength = 0.1f;
+        var shakes = new PresentationStage(_host).Shakes;
+        var next = new CamImpulseRequest(new(Curve.Constant(1), 5), StaticTref.Default, Vector3.Up);
+        var first = new CamImpulseRequest(new(Curve.Constant(1), 0.5f), StaticTref.Default, Vector3.Up, next);
+
+        var token = shakes.Do(first);
+        _host.Step(5);
+        Assert.True(token.IsPlaying);
+        _host.Step();
+        Assert.False(token.IsPlaying);
+        var busy = Enumerable.Range(0, 40).Select(_ => shakes.Do(first)).ToList();
+        Assert.Same(CamImpulseToken.Unused, busy[^1]);
+        Assert.True(busy[^2].IsPlaying);
+
+        // Stopped, they chain nothing: every source is free again but the one that the follower holds.
+        busy.ForEach(each => each.Stop());
+        Assert.Equal(39, Enumerable.Range(0, 40).Select(_ => shakes.Do(first)).Count(each => each.IsPlaying));
+    }
+
     [Fact]
     public void TheMapOpensOnTheSkyAndSwingsDownToTheDolly()
     {
