@@ -43,7 +43,7 @@ internal sealed class PopUpsScenario : Scenario
         var (player, answers) = (run.Player, new List<string>());
         PopUpChoice[] choices = [.. Curses.Select(curse => new PopUpChoice(default, curse, () => answers.Add(curse)))];
 
-        stage.Choices.DoVerticalList("Pick a curse".Some(), default, choices);
+        stage.Choices.DoVerticalList("Pick a curse".Some(), default, choices, allowBack: true);
         foreach (var page in new[] { "2/2", "1/2", "2/2" })
         {
             player.Drag(Pages, Leftwards);
@@ -61,7 +61,7 @@ internal sealed class PopUpsScenario : Scenario
         stage.Choices.DoDevList("Inflict".Some(), choices, allowBack: false);
         Answer("Shock", () => player.Press("Shock"));
 
-        stage.Choices.DoHorizontalList("Hot or cold?".Some(), default, choices[..2]);
+        stage.Choices.DoHorizontalList("Hot or cold?".Some(), default, choices[..2], allowBack: true);
         player.Locate("Burn");
         Answer("Freeze", () => player.Tap(Key.Space));
 

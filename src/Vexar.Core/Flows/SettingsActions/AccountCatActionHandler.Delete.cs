@@ -103,7 +103,6 @@ public sealed partial class AccountCatActionHandler
                     }
                 ),
             ],
-            true,
             () =>
             {
                 emblem.Dispose();

@@ -40,7 +40,6 @@ public sealed class AccountCatCheatItemHandler
             _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
             "This will add ALL items that you do not already have.".Some(),
             [new(_appResourceRepo.Sprites.UiEyeHappy.Val.SomeNotNull(), "I AM A CHEATER.", () => GrantAll(r))],
-            true,
             () => r.Respond()
         );
 

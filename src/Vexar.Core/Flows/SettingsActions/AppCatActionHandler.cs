@@ -135,7 +135,6 @@ public sealed class AppCatActionHandler
                     }
                 ),
             ],
-            true,
             () => r.Respond(GetDateTimeLogStr(_devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate)))
         );
 

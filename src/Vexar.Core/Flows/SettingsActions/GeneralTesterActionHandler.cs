@@ -105,7 +105,6 @@ public sealed class GeneralTesterActionHandler
                 ),
                 new(default, "Pre-Defined", () => SelectTestCombatSeed_Input(r)),
             ],
-            true,
             () => r.Respond()
         );
 

@@ -74,7 +74,7 @@ public sealed class MapCatDevActionHandler
         }
         else
             body = $"At True Location\n{_deviceLocation.Location}";
-        _choiceUi.DoVerticalList("Manage Location".Some(), body.Some(), choices, true, () => r.Respond());
+        _choiceUi.DoVerticalList("Manage Location".Some(), body.Some(), choices, () => r.Respond());
     }
 
     public void DoDevTeleport(IRequest r)

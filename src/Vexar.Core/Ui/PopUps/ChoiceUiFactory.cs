@@ -23,28 +23,94 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
     public void SystemInit() => Resolve.Auto(this);
 
     public void DoVerticalList(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
-    ) => DoList(Views.PopUpChoiceVertical, emblemFab, titleText, bodyText, choices, allowBack, onBack);
+        bool allowBack
+    ) => DoList(Views.PopUpChoiceVertical, default, titleText, bodyText, choices, allowBack, default);
+
+    public void DoVerticalList(
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    ) => DoList(Views.PopUpChoiceVertical, default, titleText, bodyText, choices, true, onBack.SomeNotNull());
+
+    public void DoVerticalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        bool allowBack
+    ) => DoList(Views.PopUpChoiceVertical, emblemFab.SomeNotNull(), titleText, bodyText, choices, allowBack, default);
+
+    public void DoVerticalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    ) =>
+        DoList(
+            Views.PopUpChoiceVertical,
+            emblemFab.SomeNotNull(),
+            titleText,
+            bodyText,
+            choices,
+            true,
+            onBack.SomeNotNull()
+        );
 
     public void DoHorizontalList(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
-    ) => DoList(Views.PopUpChoiceHorizontal, emblemFab, titleText, bodyText, choices, allowBack, onBack);
+        bool allowBack
+    ) => DoList(Views.PopUpChoiceHorizontal, default, titleText, bodyText, choices, allowBack, default);
+
+    public void DoHorizontalList(
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    ) => DoList(Views.PopUpChoiceHorizontal, default, titleText, bodyText, choices, true, onBack.SomeNotNull());
+
+    public void DoHorizontalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        bool allowBack
+    ) => DoList(Views.PopUpChoiceHorizontal, emblemFab.SomeNotNull(), titleText, bodyText, choices, allowBack, default);
+
+    public void DoHorizontalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    ) =>
+        DoList(
+            Views.PopUpChoiceHorizontal,
+            emblemFab.SomeNotNull(),
+            titleText,
+            bodyText,
+            choices,
+            true,
+            onBack.SomeNotNull()
+        );
+
+    public void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, bool allowBack) =>
+        DoDevList(titleText, choices, allowBack, default);
+
+    public void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, Action? onBack) =>
+        DoDevList(titleText, choices, onBack is not null, onBack.SomeNotNull());
 
     public void DoDevList(
         Option<string> titleText,
         IEnumerable<PopUpChoice> choices,
         bool allowBack,
-        Action? onBack = null
+        Option<Action> onBack
     ) =>
         Open(
             Views.DevChoice,
@@ -55,13 +121,51 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
             (picks, goBack) => new(titleText, picks, goBack.CanGoBack, goBack)
         );
 
+    public void DoYesNo(Option<string> titleText, Option<string> bodyText, Action onYes) =>
+        AskYesNo(default, titleText, bodyText, onYes, default, default);
+
+    public void DoYesNo(Option<string> titleText, Option<string> bodyText, Action onYes, Action onNo) =>
+        AskYesNo(default, titleText, bodyText, onYes, onNo.Some(), default);
+
     public void DoYesNo(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         Action onYes,
-        Action? onNo = null,
-        Action? onEither = null
+        Action onNo,
+        Action onEither
+    ) => AskYesNo(default, titleText, bodyText, onYes, onNo.Some(), onEither.Some());
+
+    public void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes
+    ) => AskYesNo(emblemFab.SomeNotNull(), titleText, bodyText, onYes, default, default);
+
+    public void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes,
+        Action onNo
+    ) => AskYesNo(emblemFab.SomeNotNull(), titleText, bodyText, onYes, onNo.Some(), default);
+
+    public void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes,
+        Action onNo,
+        Action onEither
+    ) => AskYesNo(emblemFab.SomeNotNull(), titleText, bodyText, onYes, onNo.Some(), onEither.Some());
+
+    private void AskYesNo(
+        Option<IAssetPoolResult<IEmblemWidget>> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes,
+        Option<Action> onNo,
+        Option<Action> onEither
     )
     {
         var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
@@ -74,7 +178,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
                     titleText,
                     bodyText,
                     [
-                        Answer(token, AppLocKey.Common_Yes, ScreenPos.Left, onYes),
+                        Answer(token, AppLocKey.Common_Yes, ScreenPos.Left, onYes.Some()),
                         Answer(token, AppLocKey.Common_No, ScreenPos.Right, onNo),
                     ],
                     UiGoBack.None
@@ -83,15 +187,17 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
             _uiTransit.Show(ScreenPos.Right)
         );
 
-        PopUpChoice Answer(IUiToken view, string key, ScreenPos exit, Action? onAnswer) =>
+        PopUpChoice Answer(IUiToken view, string key, ScreenPos exit, Option<Action> onAnswer) =>
             new(
                 default,
                 _locRepo.GetAsEngineKey(key),
                 () =>
                 {
                     view.End(_uiTransit.Hide(exit));
-                    onEither?.Invoke();
-                    onAnswer?.Invoke();
+                    if (onEither.HasValOut(out var either))
+                        either();
+                    if (onAnswer.HasValOut(out var answer))
+                        answer();
                     blocker.Cancel();
                     wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
                 }
@@ -108,12 +214,12 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
 
     private void DoList(
         ViewController<PopUpChoiceViewController.Model> view,
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
+        Option<IAssetPoolResult<IEmblemWidget>> emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
         bool allowBack,
-        Action? onBack
+        Option<Action> onBack
     ) =>
         Open(
             view,
@@ -133,7 +239,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         Func<UiToken>? wallpaper,
         IEnumerable<PopUpChoice> choices,
         bool allowBack,
-        Action? onBack,
+        Option<Action> onBack,
         Func<PopUpChoice[], UiGoBack, TModel> makeModel
     )
         where TModel : struct, IFlowModel
@@ -168,16 +274,16 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
             token.End(hide);
             blocker.Cancel();
             backdrop?.End(hide);
-            if (onBack is not null)
-                hide.OnFinished.Subscribe(onBack);
+            if (onBack.HasValOut(out var back))
+                hide.OnFinished.Subscribe(back);
         }
     }
 
     private static PopUpChoiceViewController.Model Question(
-        IAssetPoolResult<IEmblemWidget>? emblem,
+        Option<IAssetPoolResult<IEmblemWidget>> emblem,
         Option<string> title,
         Option<string> body,
         PopUpChoice[] choices,
         UiGoBack goBack
-    ) => new(emblem.SomeNotNull(), title, body, Palette.QuestionBlue, Palette.QuestionBlue, choices, goBack);
+    ) => new(emblem, title, body, Palette.QuestionBlue, Palette.QuestionBlue, choices, goBack);
 }

@@ -5,58 +5,98 @@ namespace Vexar.Core.Ui;
 public interface IChoiceUi
 {
     void DoVerticalList(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
+        bool allowBack
     );
 
     void DoVerticalList(
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
-    ) => DoVerticalList(null, titleText, bodyText, choices, allowBack, onBack);
+        Action? onBack
+    );
 
-    void DoHorizontalList(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
+    void DoVerticalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
+        bool allowBack
+    );
+
+    void DoVerticalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
     );
 
     void DoHorizontalList(
         Option<string> titleText,
         Option<string> bodyText,
         IEnumerable<PopUpChoice> choices,
-        bool allowBack = true,
-        Action? onBack = null
-    ) => DoHorizontalList(null, titleText, bodyText, choices, allowBack, onBack);
+        bool allowBack
+    );
 
-    void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, bool allowBack, Action? onBack = null);
-
-    void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, Action? onBack) =>
-        DoDevList(titleText, choices, onBack is not null, onBack);
-
-    void DoYesNo(
-        IAssetPoolResult<IEmblemWidget>? emblemFab,
+    void DoHorizontalList(
         Option<string> titleText,
         Option<string> bodyText,
-        Action onYes,
-        Action? onNo = null,
-        Action? onEither = null
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    );
+
+    void DoHorizontalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        bool allowBack
+    );
+
+    void DoHorizontalList(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        IEnumerable<PopUpChoice> choices,
+        Action? onBack
+    );
+
+    void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, bool allowBack);
+
+    void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, Action? onBack);
+
+    void DoDevList(Option<string> titleText, IEnumerable<PopUpChoice> choices, bool allowBack, Option<Action> onBack);
+
+    void DoYesNo(Option<string> titleText, Option<string> bodyText, Action onYes);
+
+    void DoYesNo(Option<string> titleText, Option<string> bodyText, Action onYes, Action onNo);
+
+    void DoYesNo(Option<string> titleText, Option<string> bodyText, Action onYes, Action onNo, Action onEither);
+
+    void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes
     );
 
     void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
         Option<string> titleText,
         Option<string> bodyText,
         Action onYes,
-        Action? onNo = null,
-        Action? onEither = null
-    ) => DoYesNo(null, titleText, bodyText, onYes, onNo, onEither);
+        Action onNo
+    );
+
+    void DoYesNo(
+        IAssetPoolResult<IEmblemWidget> emblemFab,
+        Option<string> titleText,
+        Option<string> bodyText,
+        Action onYes,
+        Action onNo,
+        Action onEither
+    );
 }
