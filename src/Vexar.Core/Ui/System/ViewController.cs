@@ -45,7 +45,7 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
     }
 
     [CallFromInspector]
-    public void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
+    private void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
 
     protected override void OnStep()
     {

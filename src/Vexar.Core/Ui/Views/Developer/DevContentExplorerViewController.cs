@@ -44,6 +44,7 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     {
         base.Set(m);
         _textScroller.NormalizedPosition = new(0, 1);
+        _goBack.Set(new BackWidget.Model(new UiGoBack(UiGoBackIconStyle.Exit, OnBackClicked), false));
         HandleNoPath();
     }
 
@@ -158,8 +159,7 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
         _elementsFp.ConsumeAndClear();
         _currentPath = path;
         _titleText.TextLerp.Set(title);
-        _goBack.End();
-        _goBack.Set(new BackWidget.Model(new UiGoBack(icon, OnBackClicked), false));
+        _goBack.SetGoBack(new UiGoBack(icon, OnBackClicked), Timing.ShortEase, AnimProtocol.Do);
     }
 
     private void Row(string title, string value, Action onSelect) =>

@@ -189,6 +189,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         if (M.ShowTitleBg)
             _titleBgAlphaLerper.Set(0, Timing.NearInstantEase, AnimProtocol.Do);
         _back.End();
+        base.DisposeM();
     }
 
     private static Option<IVirtualContentElement> Row(IVirtualContentElement row) => row.Some();

@@ -14,11 +14,13 @@ public sealed class PlayerContentPageIndicatorWidget : MControllerBehaviour<Play
     protected override void OnWake()
     {
         base.OnWake();
-        _selectButton.Clicked += () =>
-        {
-            if (HasM)
-                M.OnSelect();
-        };
+        _selectButton.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect();
     }
 
     public readonly record struct Model(Action OnSelect) : IFlowModel;
