@@ -221,6 +221,27 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(Open<PooledViewBehaviour>());
     }
 
+    // A developer's list given a back step goes back and runs it once slid out; given none, it offers no way back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADevListOffersAWayBackOnlyWithABackStep(bool withStep)
+    {
+        var backs = 0;
+        _stage.Choices.DoDevList(
+            "Inflict".Some(),
+            [new PopUpChoice(default, "Shock", () => { })],
+            withStep ? () => backs++ : null
+        );
+        _host.Wait(0.5f);
+        var back = Assert.Single(Open<DevChoiceViewController>())._back;
+        Assert.Equal(withStep, back._crierGo.IsActive);
+        back.Click();
+        _host.Wait(1f);
+        Assert.Equal(withStep ? 1 : 0, backs);
+        Assert.Equal(withStep, !Open<DevChoiceViewController>().Any());
+    }
+
     // The step shared by both answers runs before the answer's own.
     [Theory]
     [InlineData(0, "either yes")]
