@@ -187,6 +187,14 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     private void RegisterLineFromCollection<T>(InventoryCollection collection)
         where T : InventoryItem
     {
+        if (ItemClassOf(collection.Type) is null)
+        {
+            Log.Error(
+                $"{Name}::RegisterLineFromCollection "
+                    + string.Format("could not handle {0} '{1}'", nameof(InventoryCollectionType), collection.Type)
+            );
+            return;
+        }
         if (_lines.ContainsKey(typeof(T)))
         {
             Log.Error($"{Name}::RegisterLine " + string.Format("duplicate inventory key: '{0}'", typeof(T).Name));
@@ -220,6 +228,19 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         );
         return null;
     }
+
+    private static Type? ItemClassOf(InventoryCollectionType type) =>
+        type switch
+        {
+            InventoryCollectionType.ingredient => typeof(Ingredient),
+            InventoryCollectionType.equipment => typeof(Equipment),
+            InventoryCollectionType.innate_hex_item => typeof(InnateHexItem),
+            InventoryCollectionType.charm => typeof(Charm),
+            InventoryCollectionType.consumable_hex_item => typeof(ConsumableHexItem),
+            InventoryCollectionType.crafting_recipe => typeof(CraftingRecipe),
+            InventoryCollectionType.costume_item => typeof(CostumeItem),
+            _ => null,
+        };
 
     private ICharacterInventoryLine? TryGetLine(Type? itemType)
     {
