@@ -2,11 +2,12 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
-/// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
-/// fills as the player casts, the bodies of the mana crystals that its pawns make, the models that the player's hex
-/// buttons show, the effects of the statuses that its pawns can cause, the models of the consumables that its pawns
-/// carry, and the card that its lessons open. A level's loading makes them, so that the fight's first shots, hits,
-/// cast, crystal, burn, draught and lesson copy no template and wake nothing new.
+/// think, with as many of each as a fight against three creatures has had out at once, the line that the player aims
+/// along, the glow under a mana crystal, the bands on the screen that fill as the player casts, the bodies of the mana
+/// crystals that its pawns make, the models that the player's hex buttons show, the effects of the statuses that its
+/// pawns can cause, the models of the consumables that its pawns carry, and the card that its lessons open. A level's
+/// loading makes them, so that the fight's first shots, hits, cast, crystal, burn, draught and lesson copy no template
+/// and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
@@ -25,13 +26,19 @@ internal static class FightStock
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultDeliveryChassis, 4);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultLocusFxs, 3);
         Stock(pools, PoolSpace.ActiveScene, prefabs.RadialMandalaRing, 10);
+        Stock(pools, PoolSpace.ActiveScene, prefabs.CrosshairLine, 1);
+        Stock(pools, PoolSpace.ActiveScene, prefabs.FxsLocusManaFloor, 1);
         Stock(pools, PoolSpace.ActiveScene, widgets.BaddyThought, 5);
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackBlock, 4);
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentInt, 6);
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentString, 2);
         Stock(pools, PoolSpace.ActiveScene, widgets.EncounterHitMarker, 2);
         Stock(pools, PoolSpace.Ui, widgets.MandalaScreenIcon, 2);
-        Stock(pools, PoolSpace.Ui, widgets.MandalaScreenRing, 1);
+        // As many bands as the first fight had out at once. A band is lent as the base of the bands, and a pool is kept
+        // for each kind it is asked for as: stocked as its own kind, it lay idle while the first fight copied its
+        // template.
+        if (widgets.MandalaScreenRing.Id.IsValid)
+            pools.Stock(PoolSpace.Ui, AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id), 3);
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
 
         // A status is seen on two pawns at once at most, and its stages seldom change on two in the same moment.

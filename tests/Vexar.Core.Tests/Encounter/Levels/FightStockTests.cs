@@ -40,6 +40,25 @@ public sealed class FightStockTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The screen's mandala lends its bands as their base kind, and a pool is kept for each kind that is asked for: a band
+    // stocked as its own kind lay idle while the first fight copied the template again.
+    [Fact]
+    public void ALoadedFightLendsItsScreenBandAtOnceAsTheMandalaAsksForIt()
+    {
+        var assets = _stage.Assets;
+        var band = AssetId<BaseMandalaScreenRingWidget>.Of(assets.Resources.Widgets.MandalaScreenRing.Id);
+        FightStock.Fill(assets.Pools, _ui, assets.Resources, [], _stage.World.Pawns, _stage.Content);
+        _host.StepFor(0.5f);
+
+        var stocked = Scenes.FindAll<MandalaScreenRingWidget>(includeInactive: true);
+        Assert.NotEmpty(stocked);
+
+        Assert.True(assets.Pools.TryGetForUiNow(band, null, out var loan, out var fab));
+        Assert.Contains(fab, stocked);
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     private static bool IsBuilt(string key) =>
         AssetService.Catalogue.Entries.Any(entry => entry.Key == key && entry.IsBuilt);
 }
