@@ -54,10 +54,12 @@ internal static class LoginCode
     }
 
     /// <summary>
-    /// Whether a plain build goes on from its list to walk the rest of the code that the map's screens may call. A run
-    /// that records the list holds it back, so that the list is all that the main thread is spared.
+    /// Whether a plain build goes on from its list to walk the rest of the code that the map's screens may call. It
+    /// does not: the walk compiles every method of every class that it starts from, most of which the evening never
+    /// calls, and its code stayed resident for good, some 20 MB of the most that the map held (27 MB in all), for some
+    /// 30 methods that the map compiled on the main thread in 10 km instead, a few milliseconds. A run may turn it on.
     /// </summary>
-    public static bool IsWalkedAfter { get; set; } = true;
+    public static bool IsWalkedAfter { get; set; }
 
     /// <summary>
     /// Compiles the plain build's list on so many threads at once, each taking the next line not yet taken, so that

@@ -178,10 +178,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             }.StartAside();
         // A plain build compiles each method at its first call, and the way to the map met some 19,000 on the main
         // thread, seconds of its frames: the methods that it was seen to compile there are compiled beside them, in the
-        // order in which it met them, on threads enough to keep ahead of it. The walk over the rest of the map's code
-        // comes after them, since beside them it took their threads' share of a busy machine; compiled ahead, the walk,
-        // which loads and reads every class that it starts from, only slowed the start down and held some 20 MB more
-        // for good.
+        // order in which it met them, on threads enough to keep ahead of it. A walk over the rest of the map's code,
+        // when it is asked for, comes after them, since beside them it took their threads' share of a busy machine;
+        // compiled ahead, the walk, which loads and reads every class that it starts from, only slowed the start down
+        // and held some 20 MB more for good, and a plain build's held as much.
         else
             LoginCode.CompileEachPlainOn(PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
     }
