@@ -25,7 +25,7 @@ public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
 public sealed class ConstantForceToSenderTargetDeliveryRule(
     IDeliveryChassis chassis,
     ConstantForceToSenderTargetRuleModel m
-) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m)
+) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m), IGizmoDrawingRule
 {
     private ITref? _toTref;
 
@@ -45,5 +45,12 @@ public sealed class ConstantForceToSenderTargetDeliveryRule(
         }
         Log.Error($"{RuleName} could not resolve sender target");
         return null;
+    }
+
+    public void DrawGizmos()
+    {
+        DrawPush(Chassis.Style.Color);
+        if (_toTref is { IsValid: true } goal)
+            GizmosMore.DrawString(RuleName + " toTref", goal.Position, Chassis.Style.Color);
     }
 }

@@ -35,4 +35,6 @@ public sealed class ConstantForceToTargetDeliveryRule(IDeliveryChassis chassis, 
     }
 
     protected override ITref FindGoal() => Chassis.TargetTref;
+
+    public void DrawGizmos() => DrawPush(Color.White);
 }

@@ -78,7 +78,16 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
     protected sealed override bool IsReady => Goal is { IsValid: true };
 
     protected sealed override void Act(float seconds) =>
-        Chassis.ApplyForce(
-            Goal!.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
-        );
+        Chassis.ApplyForce(PushDirection(Goal!) * (M.HomingSpeed * seconds));
+
+    private Vector3 PushDirection(ITref goal) =>
+        goal.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized;
+
+    /// <summary>A line out of the goal along the way the delivery is pushed, as long as the push is strong.</summary>
+    protected void DrawPush(Color color)
+    {
+        if (Goal is not { IsValid: true } goal)
+            return;
+        DebugMore.DrawLine(goal.Position, goal.Position + PushDirection(goal) * M.HomingSpeed, color, 0);
+    }
 }

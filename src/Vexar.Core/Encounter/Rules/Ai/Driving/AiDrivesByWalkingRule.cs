@@ -2,9 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Walks a pawn, the player's too, to wherever it is told to drive.</summary>
 [BoundToRuleModel(typeof(AiDrivesByWalkingRuleModel))]
-public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesByWalkingRuleModel>, IFixedTickingRule
+public sealed partial class AiDrivesByWalkingRule
+    : PawnRuleController<AiDrivesByWalkingRuleModel>,
+        IFixedTickingRule,
+        IGizmoDrawingRule
 {
     private const float FacingTolerance = 5;
+    private const float GoalMarkRadius = 0.25f;
 
     /// <summary>How long a debug line of the walk stays drawn.</summary>
     public const float DebugLineTime = 1 / 30f;
@@ -93,6 +97,22 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         RefreshWalkAnimation(step.Length() > ShortestStep, oldDriving, driving, _velocity.Length());
         Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(kept, driving, facing));
     }
+
+    /// <summary>Marks the goal of the walk, if any, with how far it is and how far the pawn has to turn.</summary>
+    public void DrawGizmos()
+    {
+        var (current, driving, facing) = Chassis.Drive;
+        if (!current.HasValOut(out var goal))
+            return;
+        var color = driving.IsAtGoal ? Color.Green : Color.Yellow;
+        DebugMore.DrawCircle(driving.GoalPosWs, GoalMarkRadius, 16, color, DebugLineTime);
+        GizmosMore.DrawString(GoalLabel(Chassis.DebugName, goal, driving, facing), driving.GoalPosWs, color);
+    }
+
+    internal static string GoalLabel(string pawn, IDriveGoal goal, DrivingState driving, FacingState facing) =>
+        string.Format("{0} {1} goal: '{2}'", pawn, nameof(AiDrivesByWalkingRule), goal)
+        + string.Format(driving.IsAtGoal ? " (dist {0} IsAtGoal)" : " (dist {0})", driving.DistanceToGoal)
+        + string.Format(facing.IsFacingGoal ? " (yaw {0} IsFacingGoal)" : " (yaw {0})", facing.YawDeltaToFaceDir);
 
     private void Obey<TImpulse>(string label, Action<TImpulse, IImpulsePipeHandle> obey)
         where TImpulse : IEncounterImpulse =>

@@ -7,13 +7,17 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(TargetsByLookingNearbyRuleModel))]
 public sealed partial class TargetsByLookingNearbyRule
     : PawnRuleController<TargetsByLookingNearbyRuleModel>,
-        IFrameTickingRule
+        IFrameTickingRule,
+        IGizmoDrawingRule
 {
     // A pawn looks eagerly until it has found something, and at leisure afterwards.
     private const float NoTargetTargetRefreshFrequency = 0.1f;
     private const float HasTargetTargetRefreshFrequency = 1;
     private const float NoKnownNearbyLookFrequency = 0.1f;
     private const float HasKnownNearbyLookFrequency = 1;
+
+    // The rule looks over the whole encounter, so its eye is marked at a size of its own rather than a reach.
+    private const float EyeMarkRadius = 0.5f;
 
     [ResolveStatic]
     private readonly IEncounterWorld _world = null!;
@@ -67,6 +71,21 @@ public sealed partial class TargetsByLookingNearbyRule
             && Chassis.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Prevented).AsBool
         )
             ReevaluateKnownPawns();
+    }
+
+    /// <summary>Marks the pawn's eye, and each pawn it knows with a line to it and its score, red when it may be targeted.</summary>
+    public void DrawGizmos()
+    {
+        var eye = Chassis.Anatomy.Aiming.Position;
+        GizmosMore.DrawSphere(eye, EyeMarkRadius, Color.Yellow);
+        foreach (var known in Chassis.Awareness.KnownPawns)
+        {
+            if (!_world.Pawns.TryGet(known.Pawn, out var pawn))
+                continue;
+            var color = known.IsValidAsTarget ? Color.Red : Color.Gray;
+            DebugMore.DrawLine(eye, pawn.Position, color, 0);
+            GizmosMore.DrawString($"{pawn.DebugName} {known.Score}", pawn.Position, color);
+        }
     }
 
     private float GetRaycastFrequency() =>
