@@ -61,6 +61,9 @@ public sealed class AtAimDirectionOrigin : HexOrigin
     public override string ToString() =>
         $"{nameof(AtAimDirectionOrigin)} {nameof(AutoSnapToKnownPawns)}: {AutoSnapToKnownPawns}, {nameof(AutoFireWhenReady)}: {AutoFireWhenReady}";
 
+    private const float AimLineMarkLength = 25;
+    private const float DebugMarkTime = 0.1f;
+
     // A solver may be shared by many hexes, so the best score goes back to the caller rather than into a field.
     private IPawnChassis? FindSnap(ResolveAimContext c, Vector3 direction, out float bestScore)
     {
@@ -76,10 +79,11 @@ public sealed class AtAimDirectionOrigin : HexOrigin
             if (!c.World.Pawns.TryGet(known.Pawn, out var pawn) || !IsLiveEnemy(pawn, team))
                 continue;
             var center = pawn.Anatomy.CenterOfMass.Position;
-            var distance = Vector3.Distance(
-                center,
-                VectorMore.NearestPointOnLine(c.Sender.Anatomy.Aiming.Position, direction, center)
-            );
+            var start = c.Sender.Anatomy.Aiming.Position;
+            var nearest = VectorMore.NearestPointOnLine(start, direction, center);
+            var distance = Vector3.Distance(center, nearest);
+            DebugMore.DrawLine(start, start + direction * AimLineMarkLength, new(0, 1, 1, 1), DebugMarkTime);
+            DebugMore.DrawLine(nearest, center, new(0, 1, 0, 1), DebugMarkTime);
             if (ShowLog)
                 Log.Info(Prefix + " " + string.Format("{0} snapScore: {1}", pawn.LocalizedTitle, distance));
             if (distance < bestDistance)

@@ -78,6 +78,8 @@ public sealed class AtAimRaycastOrigin : HexOrigin
 
     public override HexAimState Get(ResolveAimContext c) => GetOriginComponents(c);
 
+    private const float DebugMarkTime = 0.1f;
+
     private HexAimState GetOriginComponents(ResolveAimContext c)
     {
         var (anatomy, space) = (c.Sender.Anatomy, c.World.BoardSpace);
@@ -113,14 +115,9 @@ public sealed class AtAimRaycastOrigin : HexOrigin
             pos = space.GetWsPos(board.ChunkId, cell);
         if (UseSenderHeight)
             pos.Y += anatomy.PrimaryDeliveryOriginPosition.Y - anatomy.Floor.Position.Y;
-        return new(
-            pos + PositionOffset,
-            AddEuler(rot, EulerRotOffset),
-            anatomy.Aiming.Scale,
-            isSuccess,
-            cell.Some(),
-            c.Receiver
-        );
+        pos += PositionOffset;
+        DebugMore.DrawX(pos, new(0, 0, 1, 1), DebugMarkTime, 1);
+        return new(pos, AddEuler(rot, EulerRotOffset), anatomy.Aiming.Scale, isSuccess, cell.Some(), c.Receiver);
     }
 
     private static bool IsWithin(int offset, int range) => range < 0 || Math.Abs(offset) <= range;

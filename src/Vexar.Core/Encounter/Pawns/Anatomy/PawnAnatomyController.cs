@@ -81,6 +81,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         if (EngineAnim.Exists())
             (EngineAnim.Transform.LocalScale, EngineAnim.Enabled) = (_defaultAnimScale, true);
         SetContextParameters();
+        AlwaysDrawDeliveryOriginGizmos = false;
         PropNodes.SetCollider(true);
         SetEmissionStyle(default);
         if (m.Chassis is PawnChassis pawn)

@@ -134,6 +134,13 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     /// <summary>Draws the rules' debug shapes whatever <see cref="ShowGizmos"/> says.</summary>
     public void HandleDrawGizmos() => RawRules?.DrawGizmos();
 
+    /// <summary>Draws the rules' debug shapes while the pawn is valid, in the passes <see cref="ShowGizmos"/> allows.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (IsValid && ShowGizmos.Draws(isSelected))
+            HandleDrawGizmos();
+    }
+
     public override string ToString() => HasM ? $"{M.KestrumName} {LocalLabel}" : Unset;
 
     protected override void OnEnable()
