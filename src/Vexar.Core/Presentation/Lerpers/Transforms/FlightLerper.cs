@@ -3,7 +3,7 @@ namespace Vexar.Core.Presentation;
 /// <summary>Flies a camera between vantage points, and holds it at the goal as the goal moves.</summary>
 public sealed partial class FlightLerper : Behaviour
 {
-    // Editor drawing only; there is no editor to draw in here.
+    /// <summary>Draws the flight's debug marks even while the object is not selected.</summary>
     public bool AlwaysDrawGizmos;
     public bool ShowLog;
 
