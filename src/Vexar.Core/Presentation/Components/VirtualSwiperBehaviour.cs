@@ -22,6 +22,9 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IW
         UpType = SwipeType.Next,
         DownType = SwipeType.Previous;
     internal bool ShowLog;
+
+    /// <summary>Draws the drag's debug marks even while the swiper is not selected.</summary>
+    internal bool AlwaysDrawGizmos;
     private Vector3 _swipeRootBasePos;
     private float _dragThreshold = 10;
     private Vector2 _dragDiff;
@@ -29,6 +32,32 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IW
     private Vector2 _lastDragPos;
     private bool _isDragging;
     private float _wheelRest;
+
+    private const float DragMarkRadius = 10;
+
+    /// <summary>
+    /// Marks, while a drag runs, where it began in green and where the pointer last was in red, with a line between,
+    /// on the plane of the swiper's rectangle; while selected, or always as the switch says.
+    /// </summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!_isDragging || !(isSelected || AlwaysDrawGizmos))
+            return;
+        if (
+            _rectTransform.ScreenToLocal(_dragStartPos) is not { } start
+            || _rectTransform.ScreenToLocal(_lastDragPos) is not { } last
+        )
+            return;
+        var (from, to) = (_rectTransform.PointToWorld(new(start, 0)), _rectTransform.PointToWorld(new(last, 0)));
+        GizmosMore.DrawLabelledSphere(
+            $"{nameof(VirtualSwiperBehaviour)} drag start",
+            from,
+            Color.Green,
+            DragMarkRadius
+        );
+        GizmosMore.DrawLabelledSphere($"{nameof(VirtualSwiperBehaviour)} last drag", to, Color.Red, DragMarkRadius);
+        DebugMore.DrawLine(from, to, Color.White, 0);
+    }
 
     /// <summary>What a swipe in some direction means.</summary>
     public enum SwipeType

@@ -11,6 +11,8 @@ public sealed partial class PopUpLoadingViewController
     /// <summary>Where it may come from: x and y in widths and heights of the view, z a depth offset.</summary>
     internal Vector3[] _validAvatarStartPos = [];
 
+    private const float StartMarkSize = 50;
+
     private bool _isPendingAnim;
     private bool _isAvatarAtFinalPos;
 
@@ -91,6 +93,15 @@ public sealed partial class PopUpLoadingViewController
     }
 
     // The avatar moves in the space of the view's middle, where the view itself stands at the origin.
+    /// <summary>Marks, while the view is selected, each place the avatar may come from.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!isSelected)
+            return;
+        foreach (var start in _validAvatarStartPos)
+            DebugMore.DrawWireCube(Transform.Position + StartPosition(start), StartMarkSize, Color.Cyan, 0);
+    }
+
     private Vector3 StartPosition(Vector3 start)
     {
         var size = ((UiTransform)Transform).Rect.Size;
