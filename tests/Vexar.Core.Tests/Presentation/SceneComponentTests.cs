@@ -153,6 +153,51 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(outside.Chunk(3).Select(t => (t[0], t[2], t[1])), inside.Chunk(3).Select(t => (t[0], t[1], t[2])));
     }
 
+    // Far from everything else that draws lines, and looking along z: the far plane's height is 2 far tan(fov / 2).
+    [Fact]
+    public void ACullingOverrideShowsTheDrawnFrustumInYellowAndTheCulledOneInGreenOnlyWhileSelectedOrSwitchedOn()
+    {
+        var camera = new SceneObject("eye").Add<Camera>(eye =>
+            (eye.FieldOfView, eye.NearPlane, eye.FarPlane) = (60, 1, 10)
+        );
+        camera.Transform.Position = new(7000, 0, 0);
+        var culling = camera.SceneObject.Add<CameraCullingOverrideBehaviour>(made => made._camera = camera);
+        culling.RefreshCamFrustrum();
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From.X > 6900)
+                lock (lines)
+                    lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            culling.DrawGizmos(isSelected: false);
+            Assert.Empty(lines);
+            culling.AlwaysDrawFrustrumGizmos = true;
+            culling.DrawGizmos(isSelected: false);
+            Assert.Equal(24, lines.Count);
+            Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 6), Height(lines.Take(12)), 0.01f);
+            Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 4), Height(lines.Skip(12)), 0.01f);
+            Assert.All(lines.Skip(12), line => Assert.Equal(Color.Green, line.Color));
+            Assert.All(
+                lines.SelectMany(line => new[] { line.From.Z, line.To.Z }),
+                z => Assert.InRange(z, 0.99f, 10.01f)
+            );
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+
+        static float Height(IEnumerable<DebugLine> edges)
+        {
+            var ys = edges.SelectMany(line => new[] { line.From.Y, line.To.Y }).ToArray();
+            return ys.Max() - ys.Min();
+        }
+    }
+
     [Fact]
     public void ACameraOfItsOwnLightLeavesTheWorldsAsItWas()
     {

@@ -107,4 +107,25 @@ public static partial class DebugMore
         Vector3 Corner(int k, int up) =>
             center + new Vector3((k & 1) == 0 ? -half : half, up * half, k < 2 ? -half : half);
     }
+
+    /// <summary>
+    /// The twelve edges of the volume that a world-to-clip matrix sees, from its near plane (depth 0) to its far one
+    /// (depth 1). Nothing for a matrix that sees nothing.
+    /// </summary>
+    public static void DrawFrustum(Matrix4x4 worldToClip, Color color, float duration)
+    {
+        if (!Matrix4x4.Invert(worldToClip, out var clipToWorld))
+            return;
+        for (var k = 0; k < 8; k++)
+        for (var axis = 1; axis < 8; axis <<= 1)
+            if ((k & axis) == 0)
+                DrawLine(Corner(k), Corner(k | axis), color, duration);
+
+        Vector3 Corner(int k)
+        {
+            var clip = new Vector4((k & 1) == 0 ? -1 : 1, (k & 2) == 0 ? -1 : 1, (k & 4) == 0 ? 0 : 1, 1);
+            var world = Vector4.Transform(clip, clipToWorld);
+            return world.AsVector3() / world.W;
+        }
+    }
 }
