@@ -27,9 +27,6 @@ public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit, ISyste
             Prepare(id, banner, 1);
         Prepare(_appResourceRepo.Prefabs.PawnChassis, 3);
         Prepare(_appResourceRepo.Prefabs.DefaultDeliveryChassis, 12);
-        // The fight's feed and the map's header show their lines as these toasts: the first fight had as many out at
-        // once, beside the map's, and copied the last of them in its frames.
-        Prepare(_appResourceRepo.Widgets.VexarNotificationText, 6);
         request.Respond();
     }
 

@@ -5,9 +5,9 @@ namespace Vexar.Core.Encounter;
 /// think, with as many of each as a fight against three creatures has had out at once, the line that the player aims
 /// along, the glow under a mana crystal, the bands on the screen that fill as the player casts, the bodies of the mana
 /// crystals that its pawns make, the models that the player's hex buttons show, the effects of the statuses that its
-/// pawns can cause, the models of the consumables that its pawns carry, and the card that its lessons open. A level's
-/// loading makes them, so that the fight's first shots, hits, cast, crystal, burn, draught and lesson copy no template
-/// and wake nothing new.
+/// pawns can cause, the models of the consumables that its pawns carry, the card that its lessons open and the toasts
+/// of its feed. A level's loading makes them, so that the fight's first shots, hits, cast, crystal, burn, draught,
+/// lesson and toast copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
@@ -40,6 +40,11 @@ internal static class FightStock
         if (widgets.MandalaScreenRing.Id.IsValid)
             pools.Stock(PoolSpace.Ui, AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id), 3);
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
+
+        // The fight's feed shows its lines as the interface's text toasts, from the app's own pool, which the map's
+        // header lends from too: the first fight copied the last two of the six it had out at once in its frames.
+        if (Resolve.TryFind<IAssetPool>(out var appPool) && widgets.VexarNotificationText.Id.IsValid)
+            appPool.PreparePool(widgets.VexarNotificationText.Id, 6);
 
         // A status is seen on two pawns at once at most, and its stages seldom change on two in the same moment.
         foreach (var effects in statuses.Select(status => status.Effects))
