@@ -153,6 +153,63 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(outside.Chunk(3).Select(t => (t[0], t[2], t[1])), inside.Chunk(3).Select(t => (t[0], t[1], t[2])));
     }
 
+    // A triangle far from everything else that draws lines, on an object three times as tall as it is wide.
+    [Fact]
+    public void AMeshGizmoMarksEachVertexByTheLargestScaleAndEachNormalAsAUnitLineOnlyAsItsProtocolsSay()
+    {
+        var owner = new SceneObject("triangle");
+        owner.Transform.Position = new(8000, 0, 0);
+        owner.Transform.LocalScale = new(1, 3, 2);
+        var mesh = new Mesh();
+        mesh.SetVertices([Vector3.Zero, Vector3.Right, Vector3.Up]);
+        mesh.SetNormals([Vector3.Back, Vector3.Back, Vector3.Back]);
+        var renderer = owner.Add<MeshRenderer>();
+        var gizmo = Baked<MeshNormalGizmo>(owner);
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From.X > 7900)
+                lock (lines)
+                    lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            gizmo.DrawGizmos(isSelected: true);
+            Assert.Empty(lines);
+            renderer.SharedMesh = mesh;
+            gizmo.DrawGizmos(isSelected: false);
+            Assert.Empty(lines);
+
+            (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
+                EngineGizmoDrawProtocol.Never,
+                EngineGizmoDrawProtocol.Always
+            );
+            gizmo.DrawGizmos(isSelected: false);
+            Assert.Equal(3, lines.Count);
+            Assert.All(lines, line => Assert.Equal(1, Vector3.Distance(line.From, line.To), 0.001f));
+            Assert.Equal(new Vector3(8001, 0, -1), lines[1].To);
+            Assert.Equal(new Vector3(8000, 3, 0), lines[2].From);
+
+            lines.Clear();
+            (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
+                EngineGizmoDrawProtocol.WhenSelected,
+                EngineGizmoDrawProtocol.Never
+            );
+            gizmo.DrawGizmos(isSelected: true);
+            var ring = lines.Where(line => line.Color == Color.Green).Select(line => line.From).ToArray();
+            Assert.Equal(3 * 16, ring.Length);
+            Assert.All(
+                ring.Take(16),
+                point => Assert.Equal(0.06f, Vector3.Distance(point, owner.Transform.Position), 0.001f)
+            );
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     // Far from everything else that draws lines, and looking along z: the far plane's height is 2 far tan(fov / 2).
     [Fact]
     public void ACullingOverrideShowsTheDrawnFrustumInYellowAndTheCulledOneInGreenOnlyWhileSelectedOrSwitchedOn()

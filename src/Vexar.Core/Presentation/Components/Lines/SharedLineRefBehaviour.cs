@@ -21,7 +21,21 @@ public sealed class SharedLineRefBehaviour : Component
     [field: ShowOnly]
     public Curve YScale { get; set; } = Curve.Constant(1);
 
+    /// <summary>Marks the live points even while the line is not selected.</summary>
+    internal bool AlwaysDrawPosGizmos;
+
+    private const float PosMarkRadius = 0.1f;
+
     public int PosCount => _basePos.Length;
+
+    /// <summary>A blue sphere at each live point, while selected or always as the switch says.</summary>
+    public void DrawGizmos(bool isSelected)
+    {
+        if (!isSelected && !AlwaysDrawPosGizmos)
+            return;
+        foreach (var point in Pos)
+            GizmosMore.DrawSphere(Transform.PointToWorld(point), PosMarkRadius, Color.Blue);
+    }
 
     /// <summary>Where a point rests sideways, at the length that the line has now.</summary>
     public Vector3 GetBasePos(int index) => _basePos[index].WithZ(Pos[index].Z);

@@ -22,6 +22,9 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
 
     internal bool _showFabVertexLog;
 
+    public EngineGizmoDrawProtocol DrawVertexGizmos = EngineGizmoDrawProtocol.WhenSelected;
+    public EngineGizmoDrawProtocol DrawNormalsGizmos = EngineGizmoDrawProtocol.WhenSelected;
+
     [ShowOnly, NotCopied]
     private int _wZCount = -1,
         _wRCount = -1,
@@ -47,6 +50,16 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     public int ZCount => _wZCount;
     public int RCount => _wRCount;
     public bool HasMesh => _meshFab is not null;
+
+    /// <summary>The working vertices, and the built mesh's normals while there is one, each as its protocol says.</summary>
+    public void DrawGizmos(bool isSelected) =>
+        MeshGizmos.Draw(
+            Transform,
+            _wVerts,
+            _meshFab is { } mesh ? mesh.Normals : [],
+            DrawVertexGizmos.Draws(isSelected),
+            _meshFab is not null && DrawNormalsGizmos.Draws(isSelected)
+        );
 
     public void InstantiateMesh()
     {
