@@ -31,41 +31,44 @@ internal sealed class OutcomeTemplates : IAssetSource
         // The banner comes in with its title, rather than standing empty while the screen comes in.
         view._topBgImageLerper = banner.Fader();
         view._content = panel.UiTransform;
-        // The rewards stand apart by their spacers, which go with them when they are hidden.
-        var rewards = panel.Box("rewards").AsColumn(0).Hugging();
-        view._rewardTitleTextGo = rewards.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
-        view._rewardTitleSpacerGo = Spacer(rewards);
+        // Below the remarks the parts stand apart by their own spacers rather than by the panel's gap: each brings the
+        // spacer below it and takes it away when it is hidden, so that the buttons stand one step below whatever
+        // shows last, and the card grows no taller than what it holds.
+        var foot = panel.Box("foot").AsColumn(0).Hugging();
+        view._rewardTitleTextGo = foot.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
+        view._rewardTitleSpacerGo = Spacer(foot);
 
-        var items = rewards.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
+        var items = foot.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
         items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
         view._newItemsScroller = items;
-        view._newItemsSpacer = Spacer(rewards);
+        view._newItemsSpacer = Spacer(foot);
         view._newItemsContent = items
             .Content.Grid(4, gap: ItemSlotTemplates.NamedSlotGap)
             .With(grid =>
                 grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight)
             );
 
-        var money = rewards.Row(Theme.Margin, Alignment.Center);
+        // Gold and gems, too, stand apart by the spacer between them, which shows only when both do.
+        var money = foot.Row(0, Alignment.Center);
         view._currencyGo = money.SceneObject;
         view._goldCurrencyWidget = money.Currency(Theme.Gold);
         view._goldGo = view._goldCurrencyWidget.SceneObject;
-        view._goldAndGemsSpacer = Spacer(money);
+        view._goldAndGemsSpacer = Spacer(money, Theme.Margin);
         view._gemCurrencyWidget = money.Currency(Theme.Magic);
         view._gemGo = view._gemCurrencyWidget.SceneObject;
-        view._currencySpacerGo = Spacer(rewards);
+        view._currencySpacerGo = Spacer(foot);
 
-        Experience(view, rewards.Row(24).Tall(96));
-        view._xpSpacer = Spacer(rewards);
-        view._errorTextGo = panel.Label().Centered().SceneObject;
-        view._errorSpacer = panel.Box("spacer").Tall(0).SceneObject;
-        Actions(view, panel);
+        Experience(view, foot.Row(24).Tall(96));
+        view._xpSpacer = Spacer(foot);
+        view._errorTextGo = foot.Label().Centered().SceneObject;
+        view._errorSpacer = Spacer(foot);
+        Actions(view, foot.Box("actions").AsColumn().Hugging());
     }
 
-    private static SceneObject Spacer(Component parent) =>
-        parent.Box("spacer").Tall(Theme.Gap).Wide(Theme.Gap).SceneObject;
+    private static SceneObject Spacer(Component parent, float width = Theme.Gap) =>
+        parent.Box("spacer").Tall(Theme.Gap).Wide(width).SceneObject;
 
-    private static void Actions<T>(EncounterOutcomeViewController<T> view, Image panel)
+    private static void Actions<T>(EncounterOutcomeViewController<T> view, Component panel)
         where T : struct, IFlowModel
     {
         view._watchAdAction = panel.Action();

@@ -118,6 +118,55 @@ public sealed class OutcomeCardTests : IDisposable
             Assert.Equal("25 Gold", view._goldCurrencyWidget.QuantityText.Text);
     }
 
+    // The card holds no more room than what it shows: each shown part, from the remark down to the way back, stands
+    // one same step below the one above. The spacers of the rewards used to add a second step under the last of them,
+    // which pushed the card up into the hero who cheers above it.
+    [Theory]
+    [InlineData(true, 0, 50, 0)]
+    [InlineData(true, 25, 50, 30)]
+    [InlineData(false, 25, 0, 30)]
+    [InlineData(false, 0, 0, 0)]
+    public void TheVictoryStepsEvenlyFromItsRemarkToItsWayBack(bool hasItems, long gold, long gems, long xp)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        var draught = content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        var view = Victory(
+            hasItems ? [new(draught.IdAsInventoryItem, 1)] : [],
+            [new(manifest.GoldId, gold), new(manifest.GemsId, gems)],
+            "Word has reached the guild.",
+            xp
+        )
+            .SceneObject.GetInParents<EncounterExitWithRewardsViewController>()!;
+        _host.Wait(3);
+
+        var shown = new[]
+        {
+            view._bodyGo,
+            view._rewardTitleTextGo,
+            view._newItemsScroller.SceneObject,
+            view._currencyGo,
+            view._xpGo,
+            view._returnToDozurAction.SceneObject,
+        }
+            .Where(part => part.IsActiveInHierarchy)
+            .Select(part => part.Get<UiTransform>()!.WorldBounds)
+            .ToArray();
+
+        var sections = new[] { hasItems, gold > 0 || gems > 0, xp > 0 }.Count(shows => shows);
+        Assert.Equal(2 + sections + (sections > 0 ? 1 : 0), shown.Length);
+        var panel = view._content;
+        var unit = panel.WorldBounds.Size.Y / panel.Rect.Height;
+        var step = panel.Get<StackLayout>()!.Spacing;
+        Assert.True(step > 0);
+        Assert.All(
+            shown.Zip(shown.Skip(1)),
+            pair => Assert.Equal(step, (pair.First.Min.Y - pair.Second.Max.Y) / unit, 1)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // The advert for a second life is offered once it has loaded; a failure says so in its place, and an answer for a
     // screen that has closed meanwhile changes nothing.
     [Theory]
@@ -177,17 +226,22 @@ public sealed class OutcomeCardTests : IDisposable
         return alpha;
     }
 
-    private ActionWidget Victory(ItemAndQuantity[]? items = null, CurrencyValueModel[]? won = null) =>
+    private ActionWidget Victory(
+        ItemAndQuantity[]? items = null,
+        CurrencyValueModel[]? won = null,
+        string? body = null,
+        long xpGained = 0
+    ) =>
         Shown(
             _stage.Views.EncounterExitWithRewards,
             new EncounterExitWithRewardsViewController.Model(
                 default,
                 default,
                 "Victory",
-                default,
+                body is null ? default : body.Some(),
                 default,
                 0,
-                0,
+                xpGained,
                 items ?? [],
                 won ?? [],
                 false,
