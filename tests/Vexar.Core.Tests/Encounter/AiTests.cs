@@ -283,6 +283,42 @@ public sealed class AiTests : BattleTest
         Assert.Equal(inLane.GetRefSome(), hunter.Awareness.Target);
     }
 
+    // Lines are told apart from other tests' by starting at this pawn's eye.
+    [Fact]
+    public void A_hunter_draws_a_line_to_each_pawn_it_knows_red_for_a_target_and_only_as_its_pawn_allows()
+    {
+        var (enemy, friend) = (Stage.SpawnPlayer(), Stage.SpawnBaddy());
+        var hunter = Stage.SpawnBaddy(new TargetsByLookingNearbyRuleModel());
+        hunter.Stats.Create(CommonStat.CanCast, PreventionSetStatValue.Allowed);
+        Place(hunter, new(Lane: 0, Row: 3), BoardRowFace.Negative);
+        Place(enemy, new(Lane: 0, Row: -2), BoardRowFace.Positive);
+        Place(friend, new(Lane: 1, Row: 3), BoardRowFace.Negative);
+        Host.StepFor(0.5f);
+        var eye = hunter.Anatomy.Aiming.Position;
+        List<DebugLine> lines = [];
+        void Keep(DebugLine line)
+        {
+            if (line.From == eye)
+                lock (lines)
+                    lines.Add(line);
+        }
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            hunter.DrawGizmos(isSelected: false);
+            Assert.Empty(lines);
+            hunter.DrawGizmos(isSelected: true);
+            var drawn = lines.Select(line => (line.To, line.Color)).ToArray();
+            Assert.Equal(2, drawn.Length);
+            Assert.Contains((enemy.Position, Color.Red), drawn);
+            Assert.Contains((friend.Position, Color.Gray), drawn);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     // The walk stops only once more than the limit are hit, so a limit of n reaches n + 1 pawns; 0 is no limit.
     [Theory]
     [InlineData(1, false, 2)]
