@@ -6,6 +6,44 @@ public sealed class PropServiceTests : BattleTest
 
     public PropServiceTests() => _prop = (PawnAnatomyController)Stage.SpawnBaddy().Anatomy;
 
+    // The marks are rings of a hundredth, whose short sides no other drawing has; the exterior is far off.
+    [Fact]
+    public void A_body_marks_its_primary_delivery_origin_or_else_its_exterior_and_first_own_one()
+    {
+        List<DebugLine> rings = [];
+        void Keep(DebugLine line)
+        {
+            if (Vector3.Distance(line.From, line.To) < 0.005f)
+                lock (rings)
+                    rings.Add(line);
+        }
+        var exterior = new Vector3(9000, 0, 0);
+        DebugMore.LineDrawn += Keep;
+        try
+        {
+            _prop.DrawGizmos(isSelected: false);
+            Assert.Empty(rings);
+            _prop.AlwaysDrawDeliveryOriginGizmos = true;
+            _prop.DrawGizmos(isSelected: false);
+            Assert.Equal(16, rings.Count);
+            Assert.All(rings, line => Assert.Equal(Color.Cyan, line.Color));
+            Assert.Equal(0.01f, Vector3.Distance(rings[0].From, _prop.PrimaryDeliveryOriginPosition), 0.001f);
+
+            rings.Clear();
+            _prop.SetExteriorDeliveryOrigin(
+                new PawnDeliveryOrigin(null, new StaticTref(exterior), Vector3.Zero).Some()
+            );
+            _prop.DrawGizmos(isSelected: false);
+            Assert.Equal(32, rings.Count);
+            Assert.Equal(16, rings.Count(line => line.Color == Color.Magenta && line.From.X > 8999));
+            Assert.Equal(0.01f, Vector3.Distance(rings[^1].From, _prop.DeliveryOrigins[0].AsTref.Position), 0.001f);
+        }
+        finally
+        {
+            DebugMore.LineDrawn -= Keep;
+        }
+    }
+
     [Fact]
     public void A_prop_is_sized_by_its_diagonal_or_its_height()
     {
