@@ -57,7 +57,9 @@ internal static class LoginCode
     /// Whether a plain build goes on from its list to walk the rest of the code that the map's screens may call. It
     /// does not: the walk compiles every method of every class that it starts from, most of which the evening never
     /// calls, and its code stayed resident for good, some 20 MB of the most that the map held (27 MB in all), for some
-    /// 30 methods that the map compiled on the main thread in 10 km instead, a few milliseconds. A run may turn it on.
+    /// 30 methods that the map compiled on the main thread in 10 km instead, a few milliseconds. Held back, the walk
+    /// still goes over the pawns' rules and the stats' keys, which the first fight would compile in its opening frames.
+    /// A run may turn it on.
     /// </summary>
     public static bool IsWalkedAfter { get; set; }
 

@@ -186,11 +186,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             LoginCode.CompileEachPlainOn(PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
     }
 
-    private static void WalkLoginCode()
-    {
-        if (LoginCode.IsWalkedAfter)
-            CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
-    }
+    // Held back, the walk still goes over the pawns' rules and the stats' keys, which the first fight's opening frames
+    // compiled on the main thread without it.
+    private static void WalkLoginCode() =>
+        CodeWarmer.Start("login", LoginCode.IsWalkedAfter ? IsLoginCode : IsPawnCode, GameAssemblies);
 
     private static int PlainCompilers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
@@ -425,9 +424,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     // The login builds the character's pawn, without a body, from the rules that its gear names, and with it the
     // stats' keys. The rules' controllers are made and the keys set by reflection, out of the walk's sight: left to the
     // fights' walk, they compiled some 1,600 methods inside the login's last frame.
-    private static bool IsLoginCode(Type type) =>
-        IsOutsideFights(type)
-        || type.IsAssignableTo(typeof(IPawnRule))
+    private static bool IsLoginCode(Type type) => IsOutsideFights(type) || IsPawnCode(type);
+
+    private static bool IsPawnCode(Type type) =>
+        type.IsAssignableTo(typeof(IPawnRule))
         || type.IsAssignableTo(typeof(BodilessPawnChassis))
         || KeyClasses.Contains(type);
 
