@@ -65,24 +65,10 @@ public sealed class ItemAnatomyTests
             anatomy.Bake();
         });
         item.Transform.Position = new(6000, 0, 0);
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 5900)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            item.DrawGizmos(isSelected);
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
-        Assert.Equal(green, lines.Count(line => line.Color == Color.Green));
-        Assert.Equal(blue, lines.Count(line => line.Color == Color.Blue));
+        using var caught = CaughtDebugLines.FromBeyondX(5900);
+        item.DrawGizmos(isSelected);
+        Assert.Equal(green, caught.Lines.Count(line => line.Color == Color.Green));
+        Assert.Equal(blue, caught.Lines.Count(line => line.Color == Color.Blue));
     }
 
     [Fact]

@@ -295,28 +295,14 @@ public sealed class AiTests : BattleTest
         Place(friend, new(Lane: 1, Row: 3), BoardRowFace.Negative);
         Host.StepFor(0.5f);
         var eye = hunter.Anatomy.Aiming.Position;
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From == eye)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            hunter.DrawGizmos(isSelected: false);
-            Assert.Empty(lines);
-            hunter.DrawGizmos(isSelected: true);
-            var drawn = lines.Select(line => (line.To, line.Color)).ToArray();
-            Assert.Equal(2, drawn.Length);
-            Assert.Contains((enemy.Position, Color.Red), drawn);
-            Assert.Contains((friend.Position, Color.Gray), drawn);
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        using var caught = new CaughtDebugLines(line => line.From == eye);
+        hunter.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
+        hunter.DrawGizmos(isSelected: true);
+        var drawn = caught.Lines.Select(line => (line.To, line.Color)).ToArray();
+        Assert.Equal(2, drawn.Length);
+        Assert.Contains((enemy.Position, Color.Red), drawn);
+        Assert.Contains((friend.Position, Color.Gray), drawn);
     }
 
     // The walk stops only once more than the limit are hit, so a limit of n reaches n + 1 pawns; 0 is no limit.

@@ -32,34 +32,16 @@ public sealed class EnvPropAnatomyTests : BattleTest
         template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone));
         var prop = template.Bake().SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
         prop.Transform.Position = new(5000, 0, 0);
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 4900)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            prop.DrawGizmos(isSelected: false);
-            Assert.Empty(lines);
-            prop.AlwaysDrawBoundsGizmos = true;
-            prop.DrawGizmos(isSelected: false);
-            Assert.Equal(12, lines.Count);
-            Assert.All(lines, line => Assert.Equal(Color.Green, line.Color));
-            var corners = lines.SelectMany(line => new[] { line.From, line.To }).ToArray();
-            Assert.Equal(2, corners.Max(c => c.Y) - corners.Min(c => c.Y), 0.001f);
-            var middle = (corners.Aggregate(Vector3.Max) + corners.Aggregate(Vector3.Min)) / 2;
-            Assert.Equal(
-                0,
-                Vector3.Distance(prop.ScaleBlock.ModelBounds.Center + prop.Transform.Position, middle),
-                0.001f
-            );
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        using var caught = CaughtDebugLines.FromBeyondX(4900);
+        prop.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
+        prop.AlwaysDrawBoundsGizmos = true;
+        prop.DrawGizmos(isSelected: false);
+        Assert.Equal(12, caught.Lines.Count);
+        Assert.All(caught.Lines, line => Assert.Equal(Color.Green, line.Color));
+        var corners = caught.Lines.SelectMany(line => new[] { line.From, line.To }).ToArray();
+        Assert.Equal(2, corners.Max(c => c.Y) - corners.Min(c => c.Y), 0.001f);
+        var middle = (corners.Aggregate(Vector3.Max) + corners.Aggregate(Vector3.Min)) / 2;
+        Assert.Equal(0, Vector3.Distance(prop.ScaleBlock.ModelBounds.Center + prop.Transform.Position, middle), 0.001f);
     }
 }

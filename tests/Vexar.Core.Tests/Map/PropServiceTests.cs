@@ -10,38 +10,22 @@ public sealed class PropServiceTests : BattleTest
     [Fact]
     public void A_body_marks_its_primary_delivery_origin_or_else_its_exterior_and_first_own_one()
     {
-        List<DebugLine> rings = [];
-        void Keep(DebugLine line)
-        {
-            if (Vector3.Distance(line.From, line.To) < 0.005f)
-                lock (rings)
-                    rings.Add(line);
-        }
         var exterior = new Vector3(9000, 0, 0);
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            _prop.DrawGizmos(isSelected: false);
-            Assert.Empty(rings);
-            _prop.AlwaysDrawDeliveryOriginGizmos = true;
-            _prop.DrawGizmos(isSelected: false);
-            Assert.Equal(16, rings.Count);
-            Assert.All(rings, line => Assert.Equal(Color.Cyan, line.Color));
-            Assert.Equal(0.01f, Vector3.Distance(rings[0].From, _prop.PrimaryDeliveryOriginPosition), 0.001f);
+        using var caught = new CaughtDebugLines(line => Vector3.Distance(line.From, line.To) < 0.005f);
+        _prop.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
+        _prop.AlwaysDrawDeliveryOriginGizmos = true;
+        _prop.DrawGizmos(isSelected: false);
+        Assert.Equal(16, caught.Lines.Count);
+        Assert.All(caught.Lines, line => Assert.Equal(Color.Cyan, line.Color));
+        Assert.Equal(0.01f, Vector3.Distance(caught.Lines[0].From, _prop.PrimaryDeliveryOriginPosition), 0.001f);
 
-            rings.Clear();
-            _prop.SetExteriorDeliveryOrigin(
-                new PawnDeliveryOrigin(null, new StaticTref(exterior), Vector3.Zero).Some()
-            );
-            _prop.DrawGizmos(isSelected: false);
-            Assert.Equal(32, rings.Count);
-            Assert.Equal(16, rings.Count(line => line.Color == Color.Magenta && line.From.X > 8999));
-            Assert.Equal(0.01f, Vector3.Distance(rings[^1].From, _prop.DeliveryOrigins[0].AsTref.Position), 0.001f);
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        caught.Clear();
+        _prop.SetExteriorDeliveryOrigin(new PawnDeliveryOrigin(null, new StaticTref(exterior), Vector3.Zero).Some());
+        _prop.DrawGizmos(isSelected: false);
+        Assert.Equal(32, caught.Lines.Count);
+        Assert.Equal(16, caught.Lines.Count(line => line.Color == Color.Magenta && line.From.X > 8999));
+        Assert.Equal(0.01f, Vector3.Distance(caught.Lines[^1].From, _prop.DeliveryOrigins[0].AsTref.Position), 0.001f);
     }
 
     [Fact]

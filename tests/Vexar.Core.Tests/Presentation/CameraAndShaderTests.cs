@@ -142,46 +142,32 @@ public sealed class CameraAndShaderTests : IDisposable
     public void AHorizonCastWalksTheBentRayInStepsOfTenAndMissesWithACleanHit(float maxDistance, int steps)
     {
         var far = new Vector3(5000, 40, 0);
-        List<DebugLine> bent = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 4000 && line.Color == Color.Green)
-                lock (bent)
-                    bent.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            var horizon = new HorizonParams(true, 0, 0.051f, 1.9f);
-            var ray = new Ray(far, Vector3.Forward);
-            Assert.False(
-                SuperOstrelHorizonSpace.Raycast(ray, out var hit, maxDistance, ~0, horizon, far - new Vector3(0, 0, 50))
-            );
-            Assert.Equal(default, hit);
-            Assert.Equal(steps, bent.Count);
-            // Beyond the origin the bent steps climb, since a point is cast under where it is drawn.
-            Assert.All(bent.Skip(5), line => Assert.True(line.To.Y > line.From.Y));
+        using var caught = new CaughtDebugLines(line => line.From.X > 4000 && line.Color == Color.Green);
+        var horizon = new HorizonParams(true, 0, 0.051f, 1.9f);
+        var ray = new Ray(far, Vector3.Forward);
+        Assert.False(
+            SuperOstrelHorizonSpace.Raycast(ray, out var hit, maxDistance, ~0, horizon, far - new Vector3(0, 0, 50))
+        );
+        Assert.Equal(default, hit);
+        Assert.Equal(steps, caught.Lines.Count);
+        // Beyond the origin the caught.Lines steps climb, since a point is cast under where it is drawn.
+        Assert.All(caught.Lines.Skip(5), line => Assert.True(line.To.Y > line.From.Y));
 
-            var flat = new Plane(Vector3.Up, -40);
-            Assert.False(
-                SuperOstrelHorizonSpace.RaycastPlane(
-                    ray,
-                    flat,
-                    out var distance,
-                    maxDistance,
-                    horizon with
-                    {
-                        DoHorizon = false,
-                    },
-                    far
-                )
-            );
-            Assert.Equal(-1, distance);
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        var flat = new Plane(Vector3.Up, -40);
+        Assert.False(
+            SuperOstrelHorizonSpace.RaycastPlane(
+                ray,
+                flat,
+                out var distance,
+                maxDistance,
+                horizon with
+                {
+                    DoHorizon = false,
+                },
+                far
+            )
+        );
+        Assert.Equal(-1, distance);
     }
 
     [Fact]

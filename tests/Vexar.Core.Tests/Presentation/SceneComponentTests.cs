@@ -165,49 +165,35 @@ public sealed class SceneComponentTests : PresentationTest
         mesh.SetNormals([Vector3.Back, Vector3.Back, Vector3.Back]);
         var renderer = owner.Add<MeshRenderer>();
         var gizmo = Baked<MeshNormalGizmo>(owner);
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 7900)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            gizmo.DrawGizmos(isSelected: true);
-            Assert.Empty(lines);
-            renderer.SharedMesh = mesh;
-            gizmo.DrawGizmos(isSelected: false);
-            Assert.Empty(lines);
+        using var caught = CaughtDebugLines.FromBeyondX(7900);
+        gizmo.DrawGizmos(isSelected: true);
+        Assert.Empty(caught.Lines);
+        renderer.SharedMesh = mesh;
+        gizmo.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
 
-            (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
-                EngineGizmoDrawProtocol.Never,
-                EngineGizmoDrawProtocol.Always
-            );
-            gizmo.DrawGizmos(isSelected: false);
-            Assert.Equal(3, lines.Count);
-            Assert.All(lines, line => Assert.Equal(1, Vector3.Distance(line.From, line.To), 0.001f));
-            Assert.Equal(new Vector3(8001, 0, -1), lines[1].To);
-            Assert.Equal(new Vector3(8000, 3, 0), lines[2].From);
+        (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
+            EngineGizmoDrawProtocol.Never,
+            EngineGizmoDrawProtocol.Always
+        );
+        gizmo.DrawGizmos(isSelected: false);
+        Assert.Equal(3, caught.Lines.Count);
+        Assert.All(caught.Lines, line => Assert.Equal(1, Vector3.Distance(line.From, line.To), 0.001f));
+        Assert.Equal(new Vector3(8001, 0, -1), caught.Lines[1].To);
+        Assert.Equal(new Vector3(8000, 3, 0), caught.Lines[2].From);
 
-            lines.Clear();
-            (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
-                EngineGizmoDrawProtocol.WhenSelected,
-                EngineGizmoDrawProtocol.Never
-            );
-            gizmo.DrawGizmos(isSelected: true);
-            var ring = lines.Where(line => line.Color == Color.Green).Select(line => line.From).ToArray();
-            Assert.Equal(3 * 16, ring.Length);
-            Assert.All(
-                ring.Take(16),
-                point => Assert.Equal(0.06f, Vector3.Distance(point, owner.Transform.Position), 0.001f)
-            );
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        caught.Clear();
+        (gizmo.DrawVertexGizmos, gizmo.DrawNormalsGizmos) = (
+            EngineGizmoDrawProtocol.WhenSelected,
+            EngineGizmoDrawProtocol.Never
+        );
+        gizmo.DrawGizmos(isSelected: true);
+        var ring = caught.Lines.Where(line => line.Color == Color.Green).Select(line => line.From).ToArray();
+        Assert.Equal(3 * 16, ring.Length);
+        Assert.All(
+            ring.Take(16),
+            point => Assert.Equal(0.06f, Vector3.Distance(point, owner.Transform.Position), 0.001f)
+        );
     }
 
     // Far from everything else that draws lines, and looking along z: the far plane's height is 2 far tan(fov / 2).
@@ -220,33 +206,19 @@ public sealed class SceneComponentTests : PresentationTest
         camera.Transform.Position = new(7000, 0, 0);
         var culling = camera.SceneObject.Add<CameraCullingOverrideBehaviour>(made => made._camera = camera);
         culling.RefreshCamFrustrum();
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 6900)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            culling.DrawGizmos(isSelected: false);
-            Assert.Empty(lines);
-            culling.AlwaysDrawFrustrumGizmos = true;
-            culling.DrawGizmos(isSelected: false);
-            Assert.Equal(24, lines.Count);
-            Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 6), Height(lines.Take(12)), 0.01f);
-            Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 4), Height(lines.Skip(12)), 0.01f);
-            Assert.All(lines.Skip(12), line => Assert.Equal(Color.Green, line.Color));
-            Assert.All(
-                lines.SelectMany(line => new[] { line.From.Z, line.To.Z }),
-                z => Assert.InRange(z, 0.99f, 10.01f)
-            );
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        using var caught = CaughtDebugLines.FromBeyondX(6900);
+        culling.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
+        culling.AlwaysDrawFrustrumGizmos = true;
+        culling.DrawGizmos(isSelected: false);
+        Assert.Equal(24, caught.Lines.Count);
+        Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 6), Height(caught.Lines.Take(12)), 0.01f);
+        Assert.Equal(2 * 10 * MathF.Tan(MathF.PI / 4), Height(caught.Lines.Skip(12)), 0.01f);
+        Assert.All(caught.Lines.Skip(12), line => Assert.Equal(Color.Green, line.Color));
+        Assert.All(
+            caught.Lines.SelectMany(line => new[] { line.From.Z, line.To.Z }),
+            z => Assert.InRange(z, 0.99f, 10.01f)
+        );
 
         static float Height(IEnumerable<DebugLine> edges)
         {

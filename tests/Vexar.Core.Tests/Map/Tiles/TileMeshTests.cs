@@ -133,41 +133,27 @@ public sealed class TileMeshTests
         var tile = new SceneObject("tile").Add<DozurTile>();
         tile.Transform.Position = new(3000, 0, 0);
         tile.Initialize(raw, built);
-        List<DebugLine> lines = [];
-        void Keep(DebugLine line)
-        {
-            if (line.From.X > 2900)
-                lock (lines)
-                    lines.Add(line);
-        }
-        DebugMore.LineDrawn += Keep;
-        try
-        {
-            tile.DrawWater();
-            Assert.Equal(36 * 2, lines.Count);
-            Assert.All(lines, line => Assert.Equal(DozurTile.DebugTime, line.Duration));
-            Assert.Equal(new Vector3(2985, 6, -15), (lines[0].From + lines[0].To) / 2);
-            Assert.Equal(new Vector3(3015, 6, 15), (lines[^1].From + lines[^1].To) / 2);
-            Assert.Equal(2f / 6, MathF.Abs(lines[0].From.X - lines[0].To.X) / 2, 0.001f);
-            Assert.Equal([Color.Blue, Color.Blue], lines.Take(2).Select(line => line.Color));
-            Assert.Equal(Color.Green, lines[2].Color);
+        using var caught = CaughtDebugLines.FromBeyondX(2900);
+        tile.DrawWater();
+        Assert.Equal(36 * 2, caught.Lines.Count);
+        Assert.All(caught.Lines, line => Assert.Equal(DozurTile.DebugTime, line.Duration));
+        Assert.Equal(new Vector3(2985, 6, -15), (caught.Lines[0].From + caught.Lines[0].To) / 2);
+        Assert.Equal(new Vector3(3015, 6, 15), (caught.Lines[^1].From + caught.Lines[^1].To) / 2);
+        Assert.Equal(2f / 6, MathF.Abs(caught.Lines[0].From.X - caught.Lines[0].To.X) / 2, 0.001f);
+        Assert.Equal([Color.Blue, Color.Blue], caught.Lines.Take(2).Select(line => line.Color));
+        Assert.Equal(Color.Green, caught.Lines[2].Color);
 
-            lines.Clear();
-            tile.DrawHeight();
-            Assert.Equal(7 * 7 * 2, lines.Count);
+        caught.Clear();
+        tile.DrawHeight();
+        Assert.Equal(7 * 7 * 2, caught.Lines.Count);
 
-            // Lines stop a cell short of the far edges and stand on the ground along the delta.
-            lines.Clear();
-            tile.DrawWaterInfluence();
-            Assert.Equal(36, lines.Count);
-            Assert.Equal(new Vector3(2985, 6, -15), lines[0].From);
-            Assert.Equal(new Vector3(2985, 8, -15), lines[0].To);
-            Assert.Equal(new Vector3(3010, 6, 10), lines[^1].From);
-        }
-        finally
-        {
-            DebugMore.LineDrawn -= Keep;
-        }
+        // Lines stop a cell short of the far edges and stand on the ground along the delta.
+        caught.Clear();
+        tile.DrawWaterInfluence();
+        Assert.Equal(36, caught.Lines.Count);
+        Assert.Equal(new Vector3(2985, 6, -15), caught.Lines[0].From);
+        Assert.Equal(new Vector3(2985, 8, -15), caught.Lines[0].To);
+        Assert.Equal(new Vector3(3010, 6, 10), caught.Lines[^1].From);
     }
 
     // Frequencies 1, 1 and 2 make a roll in steps of 0.04 from 0 to 4.
