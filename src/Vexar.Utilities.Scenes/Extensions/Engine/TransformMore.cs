@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Utilities;
 
 /// <summary>Resetting transforms, searching their descendants, and measuring interface rectangles.</summary>
@@ -41,7 +43,10 @@ public static partial class TransformMore
         }
     }
 
-    /// <summary>Each descendant once for every fragment that its name contains.</summary>
+    /// <summary>
+    /// Each descendant once for every fragment that its name contains; without case, both sides are lowered in the
+    /// player's culture.
+    /// </summary>
     public static IEnumerable<Transform> FindChildrenWithNameContaining(
         this Transform root,
         bool isCaseSensitive,
@@ -50,10 +55,11 @@ public static partial class TransformMore
         from node in root.DeepChildren()
         from fragment in fragments
         where
-            node.Name.Contains(
-                fragment,
-                isCaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase
-            )
+            isCaseSensitive
+                ? node.Name.Contains(fragment, StringComparison.Ordinal)
+                : node
+                    .Name.ToLower(CultureInfo.CurrentCulture)
+                    .Contains(fragment.ToLower(CultureInfo.CurrentCulture), StringComparison.Ordinal)
         select node;
 
     public static IEnumerable<Transform> FindChildrenWithPrefix(this Transform root, string prefix) =>
