@@ -94,6 +94,23 @@ public sealed class ResolveTests : IDisposable
     }
 
     [Fact]
+    public void AnExternalStaticOffersItsTargetByItsObjectsNameAndRefusesToStartWithout()
+    {
+        var bare = new SceneObject("bare").Add<ExternalSceneStatic>();
+        bare.TryGetComponent();
+        Assert.Equal("NULL", bare._targetSummary);
+        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(bare));
+        Assert.Equal("bare has null _targetComponent", failure.Message);
+
+        // Only the plain transform is passed over: a panel's rectangle is a target like any other.
+        var panel = UiTransform.Create("panel");
+        var source = panel.SceneObject.Add<ExternalSceneStatic>();
+        source.TryGetComponent();
+        Assert.Equal(nameof(UiTransform), source._targetSummary);
+        Assert.Equal([new Resolvable("panel", panel)], source.Resolvables);
+    }
+
+    [Fact]
     public void LocalMarkersSearchTheHierarchyAndReportWhatIsAmiss()
     {
         _host.InitResolveCore();

@@ -17,12 +17,17 @@ public sealed class ExternalSceneStatic : ResolvableSource
 
     public override void InitResolvableSource() => RequireTarget();
 
-    /// <summary>Takes the other component of this object as the target.</summary>
+    /// <summary>
+    /// Takes the other component of this object as the target. Only the plain transform is passed over, so an
+    /// interface rectangle can be the target.
+    /// </summary>
     public void TryGetComponent()
     {
         var found = SceneObject
             .GetAll<Component>()
-            .FirstOrDefault(component => component is not (Engine.Transform or ExternalSceneStatic));
+            .FirstOrDefault(component =>
+                component.GetType() != typeof(Engine.Transform) && component.GetType() != typeof(ExternalSceneStatic)
+            );
         Log.Info($"found component {found.GetFormattedTypeName()} {found}");
         _targetComponent = found ?? _targetComponent;
         UpdateTargetSummary();
