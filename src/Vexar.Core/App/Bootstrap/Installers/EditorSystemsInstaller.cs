@@ -3,6 +3,10 @@ namespace Vexar.Core.App;
 /// <summary>The desktop's systems: permissions are granted at once, and no outside sign-in is offered.</summary>
 public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
 {
+    internal PlatformResourceManifest _resourceManifest = null!;
+
+    public override PlatformResourceManifest ResourceManifest => _resourceManifest;
+
     [StaticSystem]
     // The record that the build ships, so that the screens show the version that was really built.
     public override IAppInfo AppInfo { get; } = new AppInfoSystem(AppConsts.CloudBuildManifestPath);

@@ -3,9 +3,9 @@ namespace Vexar.Core.App;
 /// <summary>The systems that differ from one platform to the next. The main scene has one such installer active.</summary>
 public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInstaller
 {
-    internal PlatformResourceManifest _resourceManifest = null!;
+    /// <summary>The platform's own resources; no system, so it is not marked.</summary>
+    public abstract PlatformResourceManifest ResourceManifest { get; }
 
-    public PlatformResourceManifest ResourceManifest => _resourceManifest;
     public abstract IAppInfo AppInfo { get; }
     public abstract IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; }
     public abstract IRawDozurTilePull RawDozurTilePull { get; }
