@@ -23,14 +23,16 @@ public sealed partial class StartupSceneBootstrap
         }
 
         // A handle that is done already has nothing to estimate.
+        if (handle is { IsDone: true, IsValid: false })
+            return new(NetworkError($"{op} '{label}' failed, invalid handle", handle.Exception));
         if (!handle.IsDone)
         {
             _loadOp = new(new LoadOp([handle], expectedTime));
             await handle.Finished;
         }
+        // A handle given up while it ran comes back with no status.
         var problem = handle switch
         {
-            { IsValid: false } => "failed, invalid handle",
             { Status: AssetStatus.Failed } => "failed during operation",
             { Status: AssetStatus.None } => $"finished with invalid status '{handle.Status}'",
             { UntypedResult: null } => "finished with null result",
