@@ -230,6 +230,40 @@ public sealed class HttpTests : WebTest
         Assert.Equal(3, Host.Errors.Count);
     }
 
+    // A tester types the custom route by hand, with or without its last slash.
+    [Theory]
+    [InlineData("http://localhost:3001", "http://localhost:3001/game/user?a=1")]
+    [InlineData("http://localhost:3001/", "http://localhost:3001/game/user?a=1")]
+    [InlineData("http://localhost:3001//", "http://localhost:3001/game/user?a=1")]
+    [InlineData("http://10.0.0.5:3001/vexar", "http://10.0.0.5:3001/vexar/game/user?a=1")]
+    [InlineData("http://10.0.0.5:3001/vexar/", "http://10.0.0.5:3001/vexar/game/user?a=1")]
+    public void A_custom_route_is_joined_to_its_paths_whatever_its_slashes(string route, string expected)
+    {
+        var typed = new MinimalConfigSystem(
+            new ConfigMutator(
+                "typed",
+                MutatorPriority.Base,
+                [
+                    .. BaselineMutatorDefinition
+                        .Baseline.GetAllRecords()
+                        .Where(r => r.StringKey != Configs.VexarApiCustomGameRoute.Value),
+                    Configs.VexarApiCustomGameRoute + route,
+                ]
+            )
+        );
+        Connection.SetServerTarget(ServerTarget.Custom);
+        var game = new VexarGameServerUriFactory(Connection, typed);
+
+        var address = game.GetUri("game/user", "a=1");
+
+        Assert.Equal(expected, $"{address}");
+        // The service's own address is the base of its calls, which alone carry the player's token: under a folder,
+        // not the rest of its host.
+        Assert.True(game.GetUri().IsBaseOf(address));
+        Assert.Equal(route.Contains("/vexar"), !game.GetUri().IsBaseOf(new Uri(address, "/elsewhere")));
+        Assert.Empty(Host.Errors);
+    }
+
     [Theory]
     [InlineData("\"slow\"", "\"slow\"")]
     [InlineData("", "")]

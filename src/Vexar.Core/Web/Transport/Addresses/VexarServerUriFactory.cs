@@ -38,12 +38,18 @@ public abstract class VexarServerUriFactory : IUriFactory
             case ServerTarget.Dev:
                 return NetworkConfig.DevUrl;
             case ServerTarget.Custom when customRoute is not null:
-                return customRoute();
+                return AsBase(customRoute());
             default:
                 Log.Error($"{GetType().Name}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}");
                 return "";
         }
     }
+
+    /// <summary>
+    /// A route typed by hand ends in one slash, however many it was typed with, so that a path put after it is joined
+    /// to it rather than run into its port or its last folder, and so that it is the base of the addresses under it.
+    /// </summary>
+    private static string AsBase(string route) => route.TrimEnd('/') is { Length: > 0 } bare ? bare + "/" : route;
 
     // Outside Windows, any text that begins with a slash parses as the address of a file.
     private static Uri? TryParse(string url) =>
