@@ -123,6 +123,42 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void AReducedBlockShowsOnlyItsGlidesAndKeepsWhereTheyEnded()
+    {
+        var root = new SceneObject("reduced").Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<SdpInstanceBlock>(made =>
+            (made.Renderer, made.AnimAlpha, made.HitFlashScale) = (renderer, 0.2f, 0.3f)
+        );
+        root.SceneObject.SetActive(true);
+        var alpha = SdSkinInstanceBlock.AnimAlphaId;
+
+        block.AnimAlphaLerp.Set(0.5f);
+        _host.Step();
+        Assert.False(Properties(renderer).Has(alpha));
+
+        block.AnimAlphaLerp.Set(1, new LinLerp(0.5f));
+        _host.StepFor(0.25f);
+        Assert.Equal(0.75f, Properties(renderer).GetFloat(alpha), 0.05f);
+        _host.StepFor(0.5f);
+        Assert.Equal(1, Properties(renderer).GetFloat(alpha));
+
+        block.ResetToDefault();
+        _host.Step();
+        Assert.Equal(1, Properties(renderer).GetFloat(alpha));
+        block.AnimAlphaLerp.Set(0);
+        block.AnimAlphaLerp.SetDefault();
+        block.HitFlashScaleLerp.SetDefault();
+        Assert.Equal((0.2f, 0.3f), (Now(block.AnimAlphaLerp), Now(block.HitFlashScaleLerp)));
+        static float Now(ILerpHandler<float> handler) => ((LerpHandler<float>)handler).Current;
+
+        var logged = _host.Logged.Count;
+        new SceneObject("bare").Transform.Inactive().Add<SdpInstanceBlock>().Bake();
+        // Only the shared bake says that it found no renderer; the block itself says nothing.
+        Assert.DoesNotContain(_host.Logged.Skip(logged), entry => entry.Message.StartsWith(nameof(SdpInstanceBlock)));
+    }
+
+    [Fact]
     public void TheHorizonThatBendsTapsBendsThePicture()
     {
         var shaders = new PresentationStage(_host).Shaders;

@@ -8,14 +8,14 @@ public sealed class SdpInstanceBlock : InstanceBlock
 {
     public float HitFlashScale;
     public Color HitFlashColor = new(1, 0.1f, 0.2f, 1);
-    public Color EmissionRColor = new(1, 0, 0, 1);
-    public Color EmissionGColor = new(0, 1, 0, 1);
-    public Color EmissionBColor = new(0, 0, 1, 1);
-    public float EmissionColorOverride;
     public Color DyeRColor = new(1, 0, 0, 1);
     public Color DyeGColor = new(0, 1, 0, 1);
     public Color DyeBColor = new(0, 0, 1, 1);
     public Color DyeAColor = Color.White;
+    public Color EmissionRColor = new(1, 0, 0, 1);
+    public Color EmissionGColor = new(0, 1, 0, 1);
+    public Color EmissionBColor = new(0, 0, 1, 1);
+    public float EmissionColorOverride;
     public float AnimAlpha;
 
     public ILerpHandler<float> HitFlashScaleLerp => NumberLerp(HitFlashScaleId);
