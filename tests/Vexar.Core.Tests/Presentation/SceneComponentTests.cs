@@ -21,6 +21,59 @@ public sealed class SceneComponentTests : PresentationTest
     }
 
     [Fact]
+    public void AConnectedLineSplitsEachConnectionEvenlyWobblesOnlyBetweenItsObjectsAndRefusesTooFew()
+    {
+        var owner = new SceneObject("thread");
+        var line = owner.Add<LineRenderer>();
+        Transform[] posts = [Post(0), Post(4), Post(12)];
+        var connect = Baked<LineConnectTransforms>(
+            owner,
+            made => (made.ConnectedTransforms, made.SegmentsPerTransform) = (posts, 4)
+        );
+
+        Assert.Equal([0, 1, 2, 3, 4, 6, 8, 10, 12], connect.WRawPos.Select(point => point.X));
+        Host.StepFor(1);
+        Assert.Equal([0f, 4, 12], new[] { 0, 4, 8 }.Select(i => line.Points[i].X));
+        Assert.NotEqual(connect.WRawPos[2], line.Points[2]);
+
+        var before = line.Points.ToArray();
+        connect.ConnectedTransforms = [posts[0]];
+        connect.RefreshLine();
+        (connect.ConnectedTransforms, connect.SegmentsPerTransform) = (posts, 0);
+        connect.RefreshLine();
+        Assert.Equal(9, connect.WRawPos.Length);
+        Assert.Equal(
+            [
+                "LineConnectTransforms::RefreshLine cannot connect <2 transforms (tCount: 1)",
+                "LineConnectTransforms::RefreshLine cannot handle <1 SegmentsPerTransform (0)",
+            ],
+            Host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
+        );
+        Assert.Equal(before.Length, line.Points.Length);
+
+        static Transform Post(float x) => new SceneObject { Transform = { Position = new(x, 0, 0) } }.Transform;
+    }
+
+    [Fact]
+    public void ASpasmingLineShrinksFromTheWidthItReachedAndEndsAtNothing()
+    {
+        var owner = new SceneObject("spark");
+        var line = owner.Add<LineRenderer>();
+        var spasm = owner.Add<LineSpasmer>(made => made._line = line);
+        var ended = 0;
+        spasm.Set(new(Width: 2, SpasticVariance: 0, StartLerpTime: 1, EndLerpTime: 1));
+        Host.StepFor(0.5f);
+        var reached = line.StartWidth;
+        Assert.InRange(reached, 0.01f, 1.99f);
+
+        spasm.End(() => ended++);
+        Host.Step();
+        Assert.InRange(line.StartWidth, 0.001f, reached - 0.001f);
+        Host.StepFor(2);
+        Assert.Equal((0f, 0f, 1), (line.StartWidth, line.EndWidth, ended));
+    }
+
+    [Fact]
     public void ATriggerCrierReportsEachVisitOnce()
     {
         var zone = new SceneObject();
