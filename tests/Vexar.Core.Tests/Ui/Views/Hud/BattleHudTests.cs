@@ -55,6 +55,48 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void ARemovedStatusIconLeavesTheListAtOnceAndGoesBackWhenItHasShrunk()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        var sprite = Stub.Of<IAssetRef<Sprite>>(
+            ("RegisterValidChange", new CancelToken(null)),
+            ("TryGetAsset", Option<Sprite>.None)
+        );
+        var icon = block.Add(MandalaIcon.Plain(0, sprite, LocId.Missing, LocId.Missing, () => { }));
+        _host.StepFor(0.5f);
+        var widget = Assert.Single(mandala.Icons).Fab.Val;
+
+        icon.Cancel();
+        Assert.Empty(mandala.Icons);
+        _host.StepFor(0.06f);
+        Assert.True(widget.SceneObject.IsActiveInHierarchy);
+        _host.StepFor(0.2f);
+        Assert.False(widget.SceneObject.IsActiveInHierarchy);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AHiddenMandalaShrinksToNothingAndGrowsBackAtItsOwnPaces()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var scale = view._mandala.ScaleLerper;
+        block.Show();
+        _host.StepFor(0.7f);
+        block.Hide();
+        _host.StepFor(0.2f);
+        Assert.InRange(scale.Value.X, 0.01f, 0.99f);
+        _host.StepFor(0.15f);
+        Assert.Equal(Vector3.Zero, scale.Value);
+
+        block.Show();
+        _host.StepFor(0.5f);
+        Assert.InRange(scale.Value.X, 0.01f, 0.99f);
+        _host.StepFor(0.2f);
+        Assert.Equal(Vector3.One, scale.Value);
+    }
+
     // A band that ends closes both its edges to its middle, and only then is it done.
     [Fact]
     public void AnEndingBandClosesItsEdgesToItsMiddleBeforeItIsDone()
