@@ -100,6 +100,28 @@ public sealed class StartupTests : IDisposable
     public void TheMainSceneAsksForEachOfItsThreeStepsAndRunsNoneBeforeItsAnswer()
     {
         var asked = new List<string>();
+        // The weather is asked for before the content's step, as the game does with the server that comes with it.
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        try
+        {
+            AskEachStep(asked);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+        Assert.Collection(
+            asked,
+            question => Assert.EndsWith("load main scene", question),
+            question => Assert.EndsWith("load resources", question),
+            question => Assert.EndsWith("initialize device", question),
+            question => Assert.EndsWith("load content", question)
+        );
+    }
+
+    private void AskEachStep(List<string> asked)
+    {
         MainSceneBootstrap? main = null;
         // The content's step, the last asked about, is left unanswered.
         for (var question = AwaitPopUp(); ; question = AwaitPopUp())
@@ -116,13 +138,6 @@ public sealed class StartupTests : IDisposable
             _startup._popUp._buttons[0].OnClicked.Invoke();
             _host.StepUntil(() => !_startup._popUp.IsOpen);
         }
-        Assert.Collection(
-            asked,
-            question => Assert.EndsWith("load main scene", question),
-            question => Assert.EndsWith("load resources", question),
-            question => Assert.EndsWith("initialize device", question),
-            question => Assert.EndsWith("load content", question)
-        );
     }
 
     [Fact]

@@ -126,15 +126,18 @@ public sealed partial class MainSceneBootstrap : Behaviour
         if (permission is null)
             run();
         else
-        {
-            if (LoadPermitter is null)
-            {
-                Log.Error($"{Owner}::{run.Method.Name} the load permitter is missing, loading without one");
-                LoadPermitter = DummyAppLoadPermitter.Dummy;
-            }
-            LoadPermitter.GetLoadPermission(permission, new(run));
-        }
+            AskPermission(run.Method.Name, permission, run);
         PhaseTimes.EndCall(begun, "the loading's step", run.Method.Name);
+    }
+
+    private void AskPermission(string step, string label, Action onPermitted)
+    {
+        if (LoadPermitter is null)
+        {
+            Log.Error($"{Owner}::{step} the load permitter is missing, loading without one");
+            LoadPermitter = DummyAppLoadPermitter.Dummy;
+        }
+        LoadPermitter.GetLoadPermission(label, new(onPermitted));
     }
 
     private void SetLoadingPhase(LoadingPhase phase)
@@ -169,7 +172,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
             return;
         }
 
-        _resolver.InitResolveCore(_commonSystems, platform);
+        // Every live source of the scene, in the order the scene gives them: the common installer comes first.
+        _resolver.InitResolveCore(Scenes.FindAll<ResolvableSource>());
         Log.Info($"{Owner}::LoadFromStartup_LoadStart_OnPermitted Resolve init finished");
         Resolve.Auto(this);
 
@@ -196,6 +200,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private async void LoadFromStartup_LoadResources(PlatformSpecificSystemInstaller platform)
     {
+        Log.Info($"{Owner}::LoadFromStartup_LoadResources loading app resources");
+        LoadProgress = 1;
         SetLoadingPhase(LoadingPhase.LoadingAppResources);
         if (_devicePermissions.HasPermission(PermissionType.Location))
             _deviceLocation.InitializeLocation(FailableRequest.Dummy);
@@ -234,7 +240,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private void LoadFromStartup_InitializeDevice()
     {
         SetLoadingPhase(LoadingPhase.InitializingDevice);
-        _pendingStep = ("load content", LoadFromStartup_PendingEntry);
+        _pendingStep = (null, LoadFromStartup_PendingEntry);
         _uiSpace.InitializeScreenSize();
         _camMaster.SetSceneCamsActive(false);
         _shader.Reset();
@@ -248,9 +254,15 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _ui.Stock(_appResourceRepo.Views.PopUpLoadingStargate);
     }
 
+    // The weather follows the device from here on, whether or not the content may load yet.
     private void LoadFromStartup_PendingEntry()
     {
         _weatherRefresh.SetAutoUpdate(true, AnimProtocol.Skip);
+        AskPermission(nameof(LoadFromStartup_PendingEntry), "load content", LoadFromStartup_PendingEntry_OnPermitted);
+    }
+
+    private void LoadFromStartup_PendingEntry_OnPermitted()
+    {
         SetLoadingPhase(LoadingPhase.InitializingRenderer);
         _camMaster.Reset();
         _shader.SetPlatformSettings(_appResourceRepo.Data.SuperOstrelPlatformSettings);
