@@ -3,6 +3,9 @@ namespace Vexar.Core.App;
 /// <summary>The main scene's way into a level and out again: it picks the level, and afterwards squares things with the server.</summary>
 public sealed class EncounterSwitch
 {
+    // The bootstrap's own steps, which this carries out for it, are told in its name.
+    private const string Owner = nameof(MainSceneBootstrap);
+
     private static readonly LoadingUiStyle Stargate = LoadingUiStyle.StargateBetweenEncounterAndMap;
 
     /// <summary>The loading screen of the way into the first encounter and out of it.</summary>
@@ -179,11 +182,7 @@ public sealed class EncounterSwitch
             EncounterResultForPlayer.Victory => (encounter.VictoryNext, EmoteAnimationType.Victory.Some()),
             EncounterResultForPlayer.StillInCombat => (encounter.FleeNext, EmoteAnimationType.Defeat.Some()),
             EncounterResultForPlayer.Defeat => (encounter.DefeatNext, EmoteAnimationType.Defeat.Some()),
-            var other => Unhandled.Case(
-                nameof(EncounterSwitch),
-                other,
-                (default(Option<IPlayableSession>), default(Option<EmoteAnimationType>))
-            ),
+            _ => CouldNotHandle(conclusion),
         };
         var interaction = next.HasValOut(out var playable)
             ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, playable.Some()).Some()
@@ -191,10 +190,18 @@ public sealed class EncounterSwitch
         return (interaction, emote);
     }
 
+    private static (Option<IPlayableSession>, Option<EmoteAnimationType>) CouldNotHandle(EncounterConclusion conclusion)
+    {
+        Log.Error(
+            $"{Owner}::{nameof(GetPinInteractionAndTriggerFromEncounterConclusion)} could not handle {nameof(EncounterResultForPlayer)} '{conclusion}'"
+        );
+        return default;
+    }
+
     private LevelDefinition ChooseLevel(EncounterPlayableModel encounter, Random rand, string step)
     {
         if (encounter.LevelIds.Length == 0)
-            Log.Warning($"{nameof(EncounterSwitch)}::{step} encounter {encounter.KestrumName} LevelIds is empty");
+            Log.Warning($"{Owner}::{step} encounter {encounter.KestrumName} LevelIds is empty");
 
         var id =
             encounter.LevelIds.Length > 0
@@ -203,7 +210,7 @@ public sealed class EncounterSwitch
         if (_contentRepo.TryGetOut(id, out var level))
             return level;
 
-        Log.Error($"{nameof(EncounterSwitch)}::{step} could not resolve level definition @ {id}");
+        Log.Error($"{Owner}::{step} could not resolve level definition @ {id}");
         return LevelDefinition.Default;
     }
 

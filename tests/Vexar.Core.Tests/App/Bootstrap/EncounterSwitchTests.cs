@@ -217,6 +217,16 @@ public sealed class EncounterSwitchTests : IDisposable
             context,
             new(result, default)
         );
+        var unknown = new EncounterConclusion((EncounterResultForPlayer)9, default);
+        Assert.Equal(
+            (default, default),
+            EncounterSwitch.GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, unknown)
+        );
+        Assert.Equal(
+            "MainSceneBootstrap::GetPinInteractionAndTriggerFromEncounterConclusion could not handle "
+                + $"EncounterResultForPlayer '{unknown}'",
+            Assert.Single(_host.Errors).Message
+        );
 
         Assert.Equal(emote.Some(), playerEmote);
         Assert.Equal(next is not null, interaction.HasVal);

@@ -79,7 +79,13 @@ public sealed partial class MainSceneBootstrap
                 showLoadingMessages: true,
                 result,
                 new FailableRequest(
-                    () => LeaveLogin(OnLoginSuccess_OnboardingNotFinished),
+                    () =>
+                    {
+                        // The synced player is let through at once; the onboarding waits for the login to close.
+                        block.Cancel();
+                        request.Respond();
+                        _introLoginFlow.End(OnLoginSuccess_OnboardingNotFinished);
+                    },
                     // The login screen stays as it is, so the player may try again from it.
                     failure => _alertUi.Do(failure, StayOnLogin)
                 )
@@ -194,14 +200,8 @@ public sealed partial class MainSceneBootstrap
         {
             Log.Info($"{Owner}::HandleLoginResult_ContentSync success");
             _introContentSyncFlow.End(() =>
-            {
-                // Sealing and writing the login come first, in a frame of their own; the character's build fills the
-                // next few, behind the loading screen; what follows it, such as the map, begins in the one after.
-                HandleLoginResult_KeepLogin(result.User);
-                MainThread.Post(() =>
-                    HandleLoginResult_InitUserAndCharacter(result, () => MainThread.Post(request.Respond))
-                );
-            });
+                HandleLoginResult_InitUserAndCharacter(result, () => MainThread.Post(request.Respond))
+            );
         }
 
         void OnFailed(VexarException failure)
@@ -218,17 +218,20 @@ public sealed partial class MainSceneBootstrap
             _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
     }
 
-    // The character's first build meets most of its pawn's code for the first time, which alone took a frame of 100 ms
-    // and more: it goes on over as many frames as it needs, each given a share of its time.
+    // Sealing and writing the login come first, in a frame of their own. The character's first build meets most of its
+    // pawn's code for the first time, which alone took a frame of 100 ms and more: it begins in the next frame and goes
+    // on over as many as it needs, each given a share of its time, behind the loading screen; what follows it, such as
+    // the map, begins in the one after.
     private void HandleLoginResult_InitUserAndCharacter(LoginResult result, Action onBuilt)
     {
         Log.Info($"{Owner}::{nameof(HandleLoginResult_InitUserAndCharacter)} result: {result}");
         var user = result.User;
+        HandleLoginResult_KeepLogin(user);
         var steps = _userPresence
             .SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
             .GetEnumerator();
         var taken = 0;
-        Go();
+        MainThread.Post(Go);
 
         void Go()
         {

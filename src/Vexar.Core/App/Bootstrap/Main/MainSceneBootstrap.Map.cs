@@ -49,7 +49,8 @@ public sealed partial class MainSceneBootstrap
                         _activeScenePool.SetActiveScenePool(default);
                         _framerate.IsLoading = false;
                         _sharedLoadingUi.End();
-                        DoEncounter(session, context);
+                        // What only the map used is let go before the level loads in its place.
+                        Scenes.ReleaseUnusedAssets().Completed += _ => DoEncounter(session, context);
                     })
             );
         }
