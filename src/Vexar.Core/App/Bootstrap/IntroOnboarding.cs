@@ -7,7 +7,8 @@ namespace Vexar.Core.App;
 /// </summary>
 public sealed class IntroOnboarding
 {
-    private const string Owner = nameof(IntroOnboarding);
+    // The main scene's steps, which this carries out for it, are told in its name.
+    private const string Owner = nameof(MainSceneBootstrap);
     private const float MinTutorialLoadTime = 6;
     private const string TravelMessage = "Dimensional Travel in Progress.\nPlease wait.";
 
