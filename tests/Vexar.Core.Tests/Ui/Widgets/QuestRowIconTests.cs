@@ -43,6 +43,49 @@ public sealed class QuestRowIconTests : IDisposable
     }
 
     [Fact]
+    public void A_daily_bonus_row_follows_only_its_own_quest_and_waits_for_its_owner_to_answer_a_claim()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyAll.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        var bonus = new QuestModel { Id = new(8), Title = "Every daily".ToPreResolvedLocId() };
+        var other = new QuestModel { Id = new(9) };
+        var eval = new QuestProgressEval(1, 3, false, 0, []);
+        var changed = new SubEvent<QuestStateChange>();
+        var owner = Stub.Of<ICharacter>(
+            ("Quests", Stub.Of<ICharacterQuests>(("OnQuestStateChanged", changed), ("GetEval", () => eval)))
+        );
+        Request? claim = null;
+        row.Set(
+            new(
+                owner,
+                new(new QuestInstance(bonus), bonus),
+                default,
+                new Bindable<bool>(true),
+                PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
+                (_, answer) => claim = answer
+            )
+        );
+        _host.Step();
+        Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
+
+        eval = new(3, 3, true, 0, []);
+        changed.Invoke(new(new QuestInstance(other), other, []));
+        Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
+        changed.Invoke(new(new QuestInstance(bonus), bonus, []));
+        Assert.Equal(("3/3", true, true), (row.Count, row.IsClaimLook, row._claimAction.CanClick));
+
+        // The button's own press is answered at once; the row stays closed until the claim is.
+        row._claimAction.Press();
+        Assert.NotNull(claim);
+        Assert.False(row._claimAction.CanClick);
+        claim.Respond();
+        Assert.True(row._claimAction.CanClick);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void A_daily_row_lets_go_of_its_reward_picture_with_its_preview()
     {
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
