@@ -1,0 +1,102 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The first tab of the settings: the framerate levels of the basic graphics, and the haptics switch.</summary>
+public sealed class GeneralSettingsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<RumbleType> _rumbles = [];
+    private int _maxFramerate = 120;
+
+    public GeneralSettingsTests() =>
+        _ = new UiStage(
+            _host,
+            Stub.Of<IDeviceInfo>(
+                (
+                    "GetValidMasterGraphics",
+                    new[] { MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.Normal }
+                ),
+                ("GetLowFramerate", 30),
+                ("GetHighFramerate", 60),
+                ("GetMaxFramerate", () => _maxFramerate)
+            ),
+            Stub.Of<IDeviceHaptics>(("Rumble", (RumbleType type) => _rumbles.Add(type))),
+            Stub.Of<IMapWorld>(("IsActive", false))
+        );
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(29, TargetFramerateConfig.Low)]
+    [InlineData(59, TargetFramerateConfig.Low)]
+    [InlineData(60, TargetFramerateConfig.High)]
+    [InlineData(89, TargetFramerateConfig.High)]
+    [InlineData(90, TargetFramerateConfig.Max)]
+    public void TheFramerateLevelIsReadFromTheTarget(int framerate, TargetFramerateConfig level)
+    {
+        var layer = UserLayer();
+        layer.Set(Configs.GraphicsFramerateTargetDefault, framerate);
+        Assert.Equal((int)level, FramerateLevels(layer).Subject.Now);
+    }
+
+    [Fact]
+    public void ALevelWritesTheDevicesRateMaxNeedsMoreThan60AndAnyOtherIsRefused()
+    {
+        var layer = UserLayer();
+        var levels = FramerateLevels(layer);
+        Assert.True(levels.ShowVal((int)TargetFramerateConfig.Max));
+        levels.Subject.Set((int)TargetFramerateConfig.Max);
+        Assert.Equal(120, layer.Get(Configs.GraphicsFramerateTargetDefault));
+        levels.Subject.Set((int)TargetFramerateConfig.Low);
+        Assert.Equal(30, layer.Get(Configs.GraphicsFramerateTargetDefault));
+
+        levels.Subject.Set(7);
+        Assert.Equal(30, layer.Get(Configs.GraphicsFramerateTargetDefault));
+        Assert.Single(
+            _host.Errors,
+            error => error.Message == "GeneralCat::GetContent could not handle TargetFramerateConfig '7'"
+        );
+
+        _maxFramerate = 60;
+        Assert.False(FramerateLevels(UserLayer()).ShowVal((int)TargetFramerateConfig.Max));
+    }
+
+    [Fact]
+    public void SwitchingHapticsOnSavesAndGivesOneLightRumbleAndSwitchingItOffOnlySaves()
+    {
+        var layer = UserLayer();
+        layer.Set(Configs.DoHaptics, false);
+        var haptics = Rows(layer)
+            .OfType<SettingsToggleBoolWidget.Virtual>()
+            .First(row => row.M.Title == "settings/gameplay/do_haptics".ToEngineLocKey())
+            .M.IsToggled;
+
+        haptics.Set(true);
+        Assert.Equal([RumbleType.Light], _rumbles);
+        haptics.Set(false);
+        Assert.Equal([RumbleType.Light], _rumbles);
+        Assert.False(layer.Get(Configs.DoHaptics));
+    }
+
+    [Theory]
+    [InlineData(null, "<color=#78718E>random</color>")]
+    [InlineData("abc", "<color=#78718E>\"</color>abc<color=#78718E>\"</color>")]
+    public void TheSeedRowSaysRandomOrQuotesTheSeed(string? seed, string label) =>
+        Assert.Equal(label, GeneralCat.GetSeedStr(seed is null ? default : seed.Some()));
+
+    private static DynamicConfigMutator UserLayer() =>
+        new("user", MutatorPriority.User, DefaultUserConfigDefinitions.DefaultUserConfigRecords);
+
+    private SettingsExpandableEnumWidget.Model FramerateLevels(DynamicConfigMutator layer) =>
+        Rows(layer)
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .First(row => row.M.Title == "settings/graphics/target_framerate".ToEngineLocKey())
+            .M;
+
+    // Read lazily, as the screen reads them, and only as far as the row looked for.
+    private static IEnumerable<IVirtualContentElement> Rows(DynamicConfigMutator layer) =>
+        new GeneralCat(new GeneralTesterActionHandler(), new(true, true, true, true)).GetContent(
+            layer,
+            new CancelBundle(),
+            new SettingsCatContext(() => { }, _ => { }, () => { })
+        );
+}
