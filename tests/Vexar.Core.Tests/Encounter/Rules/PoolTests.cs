@@ -161,5 +161,61 @@ public sealed class PoolTests : FighterTest
         Assert.Equal(15, Stat(foe, CommonStat.VampiricBlood).Current);
     }
 
+    [Fact]
+    public void A_phylactery_holds_its_minions_health_and_keeps_its_pawn_alive_only_while_it_holds_life()
+    {
+        var lich = Foe(new CanHaveMinionsRuleModel(), new HasPhylacteryPrm(), new AddMinionHealthToPhylacteryPrm());
+        Assert.Equal((new IntWithMaxStatValue(0, 0), null, true), Pool());
+
+        var (first, second) = (Minion(new(1, 4)), Minion(new(2, 4)));
+        Gain(first, new(30, 40));
+        Assert.Equal((new IntWithMaxStatValue(30, 40), (0.75f, "30 / 40"), false), Pool());
+
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(20, 40));
+        Assert.Equal((new IntWithMaxStatValue(20, 40), (0.5f, "20 / 40"), false), Pool());
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(0, 40));
+        Assert.Equal((new IntWithMaxStatValue(0, 40), null, true), Pool());
+
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(30, 40));
+        Gain(second, new(10, 10));
+        Assert.Equal(new IntWithMaxStatValue(40, 50), Stat(lich, CommonStat.Phylactery));
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(40, 40));
+        Assert.Equal(new IntWithMaxStatValue(50, 50), Stat(lich, CommonStat.Phylactery));
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(40, 45));
+        Assert.Equal(new IntWithMaxStatValue(50, 55), Stat(lich, CommonStat.Phylactery));
+
+        // A pool with life but no size shows nothing and shields nobody.
+        lich.Stats.Set(CommonStat.Phylactery, new IntWithMaxStatValue(5, 0));
+        Assert.Equal((new IntWithMaxStatValue(5, 0), null, true), Pool());
+
+        // Ending the rule takes back its own veto on death and leaves another's standing.
+        lich.Stats.Set(CommonStat.Phylactery, new IntWithMaxStatValue(5, 10));
+        var other = PreventToken.Empty;
+        lich.Stats.Set(CommonStat.CanDie, Stat(lich, CommonStat.CanDie).Prevent(ref other));
+        var rule = lich.Rules.GetAllRules().OfType<HasPhylacteryRule>().Single();
+        lich.RemoveRule(rule);
+        rule.Dispose();
+        Assert.Equal((null, 1), (Ring(), Stat(lich, CommonStat.CanDie).PreventionsCount));
+        Assert.Empty(Host.Errors);
+
+        (IntWithMaxStatValue, (float, string)?, bool) Pool() =>
+            (
+                Stat(lich, CommonStat.Phylactery),
+                Ring() is { } ring ? (ring.Fill.Now, ring.ValueText.Now) : null,
+                Stat(lich, CommonStat.CanDie).AsBool
+            );
+
+        MandalaRing? Ring() =>
+            lich.Mandala.Rings.OfType<MandalaRing>().SingleOrDefault(ring => ring.DebugName == "phylactery");
+
+        PawnChassis Minion(BoardPos cell) => Fighter(EncounterTeam.Baddy, cell);
+
+        void Gain(PawnChassis minion, IntWithMaxStatValue health)
+        {
+            minion.Stats.Set(CommonStat.Health, health);
+            lich.Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(minion.GetRef());
+        }
+    }
+
     private static HasWardRuleModel Ward(int size) => new() { InitialWard = size, MaximumWard = size };
 }
