@@ -279,6 +279,8 @@ public sealed class HexKindCastTests : CasterTest
     [InlineData(4, 0.25f, 1)]
     [InlineData(10, 1, 9)]
     [InlineData(1, 1, 0)]
+    // A caster already at nothing is not paid back up to one.
+    [InlineData(0, 0.25f, 0)]
     public void A_phylactery_never_takes_its_caster_below_one_health(int current, float share, int price) =>
         Assert.Equal(price, PhylacteryChargeHex.PriceFor(current, share));
 
@@ -439,10 +441,18 @@ public sealed class HexKindCastTests : CasterTest
         Send(CastHexAtIndexImpulse.Default);
         Assert.Equal(2, dive.SliceTime.Val.Slices);
         Assert.Equal(charge, Pool.CurrentCharge);
+        Assert.Contains(dive.SliceTime.Val.Name.Split(' ', 4)[0], PeregrineChargeHex.SliceTimeWord0s);
+        Assert.Equal(dive.SliceTime.Val.Name, TimerRing()?.TitleText.Now);
 
         var health = baddy.Stats.Get(CommonStat.Health).Val.Current;
         Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 5);
         Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
+        Assert.Null(TimerRing());
+
+        MandalaRing? TimerRing() =>
+            Player
+                .Mandala.Rings.OfType<MandalaRing>()
+                .SingleOrDefault(ring => ring.DebugName == "peregrine_charge_slice_time");
     }
 
     [Fact]
