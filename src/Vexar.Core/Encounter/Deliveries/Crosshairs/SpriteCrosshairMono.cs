@@ -66,6 +66,7 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
     {
         _sprite?.Dispose();
         _sprite = null;
+        base.DisposeM();
     }
 
     protected override void OnStep()
