@@ -1,0 +1,46 @@
+namespace Vexar.Core.Tests;
+
+public sealed class IdCastTests
+{
+    private static readonly Id<InventoryItem> Charm12 = new(typeof(Charm), 12);
+
+    [Fact]
+    public void AnIdNarrowsOnlyToTheClassItReallyNames()
+    {
+        Assert.True(IdCast.Can<InventoryItem, Charm>(Charm12));
+        Assert.Equal(new Id<Charm>(12), IdCast.Cast<InventoryItem, Charm>(Charm12));
+        Assert.False(IdCast.Can<InventoryItem, Equipment>(Charm12));
+        Assert.True(IdCast.Try<InventoryItem, Equipment>(Charm12).IsNone);
+        Assert.True(IdCast.Try<InventoryItem, Charm>(Option<Id<InventoryItem>>.None).IsNone);
+        Assert.False(IdCast.Can<InventoryItem, Charm>(default));
+
+        var failure = Assert.Throws<InvalidCastException>(() => IdCast.Cast<InventoryItem, Equipment>(Charm12));
+        Assert.Equal($"invalid id cast Charm to {typeof(Equipment).FullName}", failure.Message);
+    }
+
+    [Fact]
+    public void AnIdGoesToTheFirstCaseThatTakesItOrElseToTheDefault()
+    {
+        var handled = new List<string>();
+        var cases = IdCast
+            .GetInventoryItemHandlers(
+                id => handled.Add($"charm {id.Value}"),
+                _ => handled.Add("equipment"),
+                _ => handled.Add("innate"),
+                _ => handled.Add("consumable"),
+                _ => handled.Add("ingredient")
+            )
+            .Append(IdCast.GetInventoryItemHandler<Charm>(_ => handled.Add("second charm")))
+            .ToArray();
+
+        IdCast.Handle(Charm12, cases);
+        Assert.Equal(["charm 12"], handled);
+
+        var costume = new Id<InventoryItem>(typeof(CostumeItem), 3);
+        var failure = Assert.Throws<InvalidOperationException>(() => IdCast.Handle(costume, cases));
+        Assert.Equal("no handler found for Id`1<InventoryItem>", failure.Message);
+        IdCast.Handle(costume, cases, expectHandlerExists: false);
+        IdCast.Handle(costume, cases, new DefaultIdCaseHandle<InventoryItem>(id => handled.Add($"default {id.Value}")));
+        Assert.Equal(["charm 12", "default 3"], handled);
+    }
+}
