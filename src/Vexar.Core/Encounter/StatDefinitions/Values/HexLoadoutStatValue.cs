@@ -28,8 +28,9 @@ public readonly record struct HexLoadoutStatValue
     public HexLoadoutStatValue AddElement(params Element[] newElement) =>
         new([.. Content, .. newElement], _nextHexId + 1);
 
-    /// <summary>The hex's slot, which need not be its position in <see cref="Content"/>.</summary>
-    /// <summary>By the id the element was made with.</summary>
+    /// <summary>
+    /// The slot of the element made with this id, which need not be its position in <see cref="Content"/>.
+    /// </summary>
     public Option<int> TryGetIndexForHexId(HexInstanceId id)
     {
         foreach (var element in Content)
