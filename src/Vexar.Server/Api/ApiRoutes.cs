@@ -279,10 +279,14 @@ internal sealed class ApiRoutes(
         static Refusal NotUtf8() => Refusal.Invalid("A body must be UTF-8.");
     }
 
+    // The charset may be written as a quoted string, as the standard allows any parameter's value to be; it is the
+    // same charset.
     private static bool IsJson(string? contentType) =>
         MediaTypeHeaderValue.TryParse(contentType, out var type)
         && string.Equals(type.MediaType, "application/json", StringComparison.OrdinalIgnoreCase)
-        && (type.CharSet is null || type.CharSet.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
+        && (type.CharSet is null || Unquoted(type.CharSet).Equals("utf-8", StringComparison.OrdinalIgnoreCase));
+
+    private static string Unquoted(string value) => value is ['"', .. var inner, '"'] ? inner : value;
 
     /// <summary>Sends the JSON, and gives its buffer back.</summary>
     private static async Task Send(HttpContext http, LentJson json)

@@ -126,6 +126,15 @@ public sealed class RouteGuardTests : GameTest
             )
         );
         Assert.Equal("Zoë", (await ash.Character()).Name);
+        // The charset's name may come in quotes, as any parameter's may; another charset, quoted or not, is refused.
+        Assert.Equal(
+            200,
+            await ash.Status("PUT ~/name", Encoding.UTF8.GetBytes(rename), "application/json; charset=\"UTF-8\"")
+        );
+        Assert.Equal(
+            415,
+            await ash.Status("PUT ~/name", Encoding.UTF8.GetBytes(rename), "application/json; charset=\"utf-16\"")
+        );
     }
 
     [Fact]
