@@ -33,13 +33,19 @@ internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
     /// </summary>
     public DateTimeOffset Hold(string key)
     {
-        var times = _tries.GetOrAdd(key, _ => []);
         DateTimeOffset now;
-        lock (times)
+        while (true)
         {
-            if (Recent(times) >= most)
-                throw TooMany();
-            times.Add(now = clock.GetUtcNow());
+            var times = _tries.GetOrAdd(key, _ => []);
+            lock (times)
+            {
+                if (Recent(times) >= most)
+                    throw TooMany();
+                if (!IsKept(key, times))
+                    continue;
+                times.Add(now = clock.GetUtcNow());
+                break;
+            }
         }
         SweepIfLarge();
         return now;
@@ -58,24 +64,44 @@ internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
     /// <summary>Counts one try, even beyond the number.</summary>
     public void Count(string key)
     {
-        var times = _tries.GetOrAdd(key, _ => []);
-        lock (times)
-            times.Add(clock.GetUtcNow());
+        while (true)
+        {
+            var times = _tries.GetOrAdd(key, _ => []);
+            lock (times)
+            {
+                if (!IsKept(key, times))
+                    continue;
+                times.Add(clock.GetUtcNow());
+                break;
+            }
+        }
         SweepIfLarge();
     }
 
     private bool TryTake(string key)
     {
-        var times = _tries.GetOrAdd(key, _ => []);
-        lock (times)
+        while (true)
         {
-            if (Recent(times) >= most)
-                return false;
-            times.Add(clock.GetUtcNow());
+            var times = _tries.GetOrAdd(key, _ => []);
+            lock (times)
+            {
+                if (Recent(times) >= most)
+                    return false;
+                if (!IsKept(key, times))
+                    continue;
+                times.Add(clock.GetUtcNow());
+                break;
+            }
         }
         SweepIfLarge();
         return true;
     }
+
+    // A sweep may let a key's tries go between the moment they were looked up and the moment a new one is added to
+    // them; added there, it would count for nothing, and the next try would start from none. It is added to the tries
+    // that are kept instead.
+    private bool IsKept(string key, List<DateTimeOffset> times) =>
+        _tries.TryGetValue(key, out var kept) && ReferenceEquals(kept, times);
 
     private int Recent(List<DateTimeOffset> times)
     {
@@ -95,8 +121,9 @@ internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
         if (_tries.Count <= SweepAbove)
             return;
         foreach (var (key, times) in _tries)
-            if (Recent(times) == 0)
-                _tries.TryRemove(new(key, times));
+            lock (times)
+                if (Recent(times) == 0)
+                    _tries.TryRemove(new(key, times));
     }
 
     private static Refusal TooMany() =>
