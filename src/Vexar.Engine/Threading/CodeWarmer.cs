@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
@@ -64,21 +65,64 @@ public static partial class CodeWarmer
     /// Whether the assembly's file carries its code compiled ahead beside its own, as a build compiled for players
     /// does: most of what a walk would compile is then in place already, and the runtime takes it from the file.
     /// </summary>
-    public static bool IsCompiledAhead(Assembly assembly)
-    {
+    public static bool IsCompiledAhead(Assembly assembly) => AheadFlags(assembly) is not null;
+
+    /// <inheritdoc cref="IsCompiledAhead(Assembly)"/>
+    /// <param name="path">The assembly's file.</param>
+    public static bool IsCompiledAhead(string path) => AheadFlags(path) is not null;
+
+    /// <summary>
+    /// Whether the assembly's code compiled ahead lies in one image with the rest of the program's, .NET's among it,
+    /// as the player's build has it. Such an image holds the generic code of one assembly filled in with another's
+    /// types, such as .NET's lists of the game's values, which an assembly compiled by itself leaves to be compiled at
+    /// its first call.
+    /// </summary>
+    public static bool IsCompiledInOneImage(Assembly assembly) => ((AheadFlags(assembly) ?? 0) & InOneImage) != 0;
+
+    /// <inheritdoc cref="IsCompiledInOneImage(Assembly)"/>
+    /// <param name="path">The assembly's file.</param>
+    public static bool IsCompiledInOneImage(string path) => ((AheadFlags(path) ?? 0) & InOneImage) != 0;
+
+    // The flag of the header of code compiled ahead that marks an assembly whose code lies in a shared image.
+    private const uint InOneImage = 0x20;
+
+    // The header's signature, "RTR".
+    private const uint AheadSignature = 0x00525452;
+
+    // The flags of the header of the code that the assembly's file carries compiled ahead, if it carries any.
+    private static uint? AheadFlags(Assembly assembly) =>
         // Loaded from memory, or from inside a single file, it has no file of its own to say.
-        if (assembly.IsDynamic || assembly.Location is not [_, ..] path)
-            return false;
+        assembly.IsDynamic || assembly.Location is not [_, ..] path
+            ? null
+            : AheadFlags(path);
+
+    private static uint? AheadFlags(string path)
+    {
         try
         {
             using var file = File.OpenRead(path);
-            using var reader = new PEReader(file);
-            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+            var headers = new PEHeaders(file);
+            if (headers.CorHeader is not { ManagedNativeHeaderDirectory: { Size: >= 12 } ahead })
+                return null;
+            // Only the header is read, not the whole image, which a program's largest assembly makes some 20 MB.
+            var at = ahead.RelativeVirtualAddress;
+            var section = headers.SectionHeaders.FirstOrDefault(section =>
+                at >= section.VirtualAddress && at < section.VirtualAddress + section.SizeOfRawData
+            );
+            if (section.SizeOfRawData == 0)
+                return 0;
+            file.Position = section.PointerToRawData + at - section.VirtualAddress;
+            Span<byte> header = stackalloc byte[12];
+            file.ReadExactly(header);
+            // The signature, the major and minor versions, then the flags.
+            return BinaryPrimitives.ReadUInt32LittleEndian(header) == AheadSignature
+                ? BinaryPrimitives.ReadUInt32LittleEndian(header[8..])
+                : 0;
         }
         catch (Exception failure)
             when (failure is IOException or UnauthorizedAccessException or BadImageFormatException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -39,6 +39,19 @@ public sealed class CodeWarmerTests
         Assert.True(CodeWarmer.IsCompiledAhead(typeof(object).Assembly));
         Assert.False(CodeWarmer.IsCompiledAhead(typeof(CodeWarmer).Assembly));
         Assert.False(CodeWarmer.IsCompiledAhead(typeof(CodeWarmerTests).Assembly));
+        Assert.False(CodeWarmer.IsCompiledInOneImage(typeof(CodeWarmer).Assembly));
+        // A file that is missing, or is no assembly, says no rather than failing.
+        Assert.False(CodeWarmer.IsCompiledAhead(Path.Combine(AppContext.BaseDirectory, "no-such.dll")));
+        var notAnAssembly = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(notAnAssembly, "MZ, but no more");
+            Assert.False(CodeWarmer.IsCompiledAhead(notAnAssembly));
+        }
+        finally
+        {
+            File.Delete(notAnAssembly);
+        }
     }
 
     [Fact]

@@ -21,6 +21,14 @@ internal sealed class StartupBenchmark : Benchmark
 
     public override void Run(Bench bench)
     {
+        // The figures hold only for the build that they were taken in.
+        var game = typeof(Vexar.Core.App.LoginCode).Assembly;
+        bench.Report(
+            "code compiled ahead",
+            CodeWarmer.IsCompiledInOneImage(game) ? "in one image"
+                : CodeWarmer.IsCompiledAhead(game) ? "each assembly by itself"
+                : "none"
+        );
         var folder = Directory.CreateTempSubdirectory("vexar-startup-");
         try
         {

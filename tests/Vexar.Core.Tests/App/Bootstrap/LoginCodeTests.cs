@@ -14,6 +14,7 @@ public sealed class LoginCodeTests
     [InlineData(LoginCode.ListName)]
     [InlineData(LoginCode.WayInListName)]
     [InlineData(LoginCode.PlainListName)]
+    [InlineData(LoginCode.ReleaseListName)]
     public void TheLogInsListNamesMethodsThatCompile(string list)
     {
         LoadWithWhatItNames(typeof(Vexar.Assets.BodyRig).Assembly, []);

@@ -32,6 +32,13 @@ internal static class LoginCode
     /// </summary>
     public const string PlainListName = "PlainLoginCode.txt";
 
+    /// <summary>
+    /// The list of a Release build, which comes compiled an assembly at a time: what its way to the map compiled on the
+    /// main thread, the generic code that one assembly fills in with another's types most of it, some thousands of
+    /// methods where the player's build, compiled in one image with .NET, leaves some hundreds.
+    /// </summary>
+    public const string ReleaseListName = "ReleaseLoginCode.txt";
+
     private const string Shared = "System.__Canon";
 
     private const BindingFlags Declared =
@@ -64,13 +71,12 @@ internal static class LoginCode
     public static bool IsWalkedAfter { get; set; }
 
     /// <summary>
-    /// Compiles the plain build's list on so many threads at once, each taking the next line not yet taken, so that
-    /// the lines are done in about the order listed, and then calls <paramref name="then"/> on the last of them. It
-    /// returns at once.
+    /// Compiles a list on so many threads at once, each taking the next line not yet taken, so that the lines are done
+    /// in about the order listed, and then calls <paramref name="then"/> on the last of them. It returns at once.
     /// </summary>
-    public static void CompileEachPlainOn(int threads, ThreadPriority priority, Action then)
+    public static void CompileEachOn(string listName, int threads, ThreadPriority priority, Action then)
     {
-        string[] lines = [.. Lines(PlainListName)];
+        string[] lines = [.. Lines(listName)];
         var (next, running) = (-1, threads);
         for (var i = 0; i < threads; i++)
             new Thread(() =>

@@ -169,13 +169,24 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // left out of the image: the methods that the way to the map was seen to compile, the settings over each kind
         // of value, the registrations over each kind of impulse, the controllers' bake over each kind of model, the
         // events over each kind of stat value and of pushed message, and the writing of the preferences.
-        if (CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
+        var game = typeof(StartupSceneBootstrap).Assembly;
+        if (CodeWarmer.IsCompiledInOneImage(game))
             new Thread(CompileAside)
             {
                 IsBackground = true,
                 Priority = ThreadPriority.BelowNormal,
                 Name = "Start-up compiler",
             }.StartAside();
+        // A Release build comes compiled an assembly at a time, which also leaves out the generic code of one assembly
+        // filled in with another's types, such as .NET's lists and dictionaries of the game's values: its way to the
+        // map met some 6,400 such methods on the main thread, compiled beside it here as in a plain build.
+        else if (CodeWarmer.IsCompiledAhead(game))
+            LoginCode.CompileEachOn(
+                LoginCode.ReleaseListName,
+                PlainCompilers,
+                ThreadPriority.BelowNormal,
+                CompileFilledInAside
+            );
         // A plain build compiles each method at its first call, and the way to the map met some 19,000 on the main
         // thread, seconds of its frames: the methods that it was seen to compile there are compiled beside them, in the
         // order in which it met them, on threads enough to keep ahead of it. A walk over the rest of the map's code,
@@ -183,7 +194,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // compiled ahead, the walk, which loads and reads every class that it starts from, only slowed the start down
         // and held some 20 MB more for good, and a plain build's held as much.
         else
-            LoginCode.CompileEachPlainOn(PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
+            LoginCode.CompileEachOn(LoginCode.PlainListName, PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
     }
 
     // Held back, the walk still goes over the pawns' rules and the stats' keys, which the first fight's opening frames
@@ -200,6 +211,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // bind at the log-in, the controllers' bake, the pushed messages' events, the battle pipe's registrations and
         // the stats' events), and a rehearsal of saving the preferences.
         LoginCode.CompileEach();
+        CompileFilledInAside();
+    }
+
+    private static void CompileFilledInAside()
+    {
         ConfigValues.NameEach(null);
         ControllerModels.NameEach(null);
         PushEvents.NameEach(null);
