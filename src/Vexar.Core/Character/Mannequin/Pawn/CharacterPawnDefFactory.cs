@@ -46,19 +46,15 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             new LocalPlayerRuleModel(isDev, character.Stats.SkinColor.Now),
             new HasSauceRuleModel(10, 10, 10, 10, 10),
             new HasPawnAudioRuleModel(manifest.PlayerAudioId),
-            new ExistsOnBoardRuleModel
-            {
-                ChunkId = chunkId,
-                BsPos = new(Lane: 0, Row: DefaultStartRow),
-                Face = BoardRowFace.Positive,
-                BlocksMovement = true,
-                BlocksMovementWhenDead = true,
-                HoldsTurf = true,
-                HoldsTurfWhenDead = true,
-
-                // The player starts on the cell named here, not where the spawn happened to put the body.
-                PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos,
-            },
+            new ExistsOnBoardRuleModel(
+                chunkId,
+                new(Lane: 0, Row: DefaultStartRow),
+                BoardRowFace.Positive,
+                blocksMovement: true,
+                blocksMovementWhenDead: true,
+                holdsTurf: true,
+                holdsTurfWhenDead: true
+            ),
             new AiDrivesByWalkingRuleModel
             {
                 MaxSpeed = constants.BasePlayerMoveMaxSpeed,
