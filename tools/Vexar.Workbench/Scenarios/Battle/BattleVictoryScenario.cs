@@ -168,6 +168,8 @@ internal sealed class BattleVictoryScenario : Scenario
             .FindAll<EncounterLocalPawnHexesViewController>()
             .Single(view => view.SceneObject.IsActiveInHierarchy);
         run.ExpectEqual("close", stack.Shown?.Label);
+        // An image without a sprite is drawn as a plain white square.
+        run.Expect(hexes._cameraImage.Sprite is not null, "the camera switch to show its icon before its first press");
         var closeHeight = stack.Vcam.Transform.Position.Y;
 
         ShowView("from_top", "from above");

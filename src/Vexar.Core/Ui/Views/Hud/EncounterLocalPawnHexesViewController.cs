@@ -56,8 +56,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
         _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);
         _cheatsGo.SetActive(m.ShowCheats);
-        if (_camRigMount.EncounterCamRig.HasValOut(out var rig))
-            _cameraImage.Sprite = rig.GetCameraModeSprite();
+        RefreshCameraIcon();
         _castInfoGo.SetActive(false);
         RefreshUiForInnateHexes();
     }
@@ -211,6 +210,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         RefreshCameraIcon();
     }
 
+    // A rig whose driver has no icon for its mode shows the close view's: a switch without one was a blank white square.
     private void RefreshCameraIcon() =>
         _cameraImage.Sprite =
             _camRigMount.EncounterCamRig.ValOr(null)?.GetCameraModeSprite()
