@@ -184,6 +184,21 @@ public sealed class PoolTests : FighterTest
         first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(40, 45));
         Assert.Equal(new IntWithMaxStatValue(50, 55), Stat(lich, CommonStat.Phylactery));
 
+        // A blow past zero and death's raise back to zero take out what was left, and give nothing back.
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(-60, 45));
+        first.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(0, 45));
+        Assert.Equal(new IntWithMaxStatValue(10, 55), Stat(lich, CommonStat.Phylactery));
+
+        var gone = new PawnInstanceRef(new(999));
+        lich.Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(gone);
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message
+                    == $"AddMinionHealthToPhylacteryRule::OnMinionAdded @ \"{lich.DebugName}\" could not resolve new minion @ \"{gone}\""
+        );
+
         // A pool with life but no size shows nothing and shields nobody.
         lich.Stats.Set(CommonStat.Phylactery, new IntWithMaxStatValue(5, 0));
         Assert.Equal((new IntWithMaxStatValue(5, 0), null, true), Pool());

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vexar.Core.Encounter;
 
 /// <summary>Fills a pawn's phylactery with the health of its minions.</summary>
@@ -26,7 +24,9 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             return;
         if (!World.Pawns.TryGet(minionRef, out var minion))
         {
-            Log.Warning(QuotedLine($"could not resolve new minion @ \"{minionRef}\""));
+            Log.Warning(
+                $"{GetType().Name}::OnMinionAdded @ \"{Chassis.DebugName}\" could not resolve new minion @ \"{minionRef}\""
+            );
             return;
         }
 
@@ -41,7 +41,9 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             return;
         if (!Stats.Get(CommonStat.Phylactery, out var pool))
         {
-            Log.Warning(QuotedLine($"could not resolve stat @ \"{CommonStat.Phylactery}\""));
+            Log.Warning(
+                $"{GetType().Name}::OnMinionHealthChanged @ \"{Chassis.DebugName}\" could not resolve stat @ \"{CommonStat.Phylactery}\""
+            );
             return;
         }
 
@@ -52,7 +54,4 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
             new(Math.Max(pool.Current + gained, 0), Math.Max(pool.Max + health.New.Max - health.Old.Max, 0))
         );
     }
-
-    private string QuotedLine(string text, [CallerMemberName] string operation = "") =>
-        $"{GetType().Name}::{operation} @ \"{Chassis.DebugName}\" {text}";
 }
