@@ -134,16 +134,15 @@ internal sealed class StoreTemplates : IAssetSource
         // Four to a row, the cards keep a narrow margin, so that a title such as "Daily Allowance" and the price
         // beside its coin still fit.
         var card = element.Card().AsColumn(padding: new(Theme.Gap)).Covering();
-        var preview = card.Box("preview").Tall(120);
-        element._slotFootprint = preview.ItemStand(120);
-        // What the bundle gives, on the turning coins, as an item's count sits on its slot.
-        element._amountText = preview
-            .Label(size: Theme.SmallSize)
+        var preview = card.Box("preview").Tall(96);
+        element._slotFootprint = preview.ItemStand(96);
+        // What the bundle gives, on its own line under the turning coins: laid over them, they hid its digits.
+        element._amountText = card.Label(size: Theme.SmallSize)
             .Bold()
             .Centered()
             .OneLine()
-            .Outlined()
-            .At(Alignment.Bottom, 240, 48)
+            .Shrinking()
+            .Tall(40)
             .Lerped();
         element._titleText = card.Label(size: Theme.SmallSize).Bold().Centered().Shrinking().Tall(84).Lerped();
         var (_, spacer) = Price(element, card);
