@@ -17,4 +17,20 @@ public sealed class CombatNodeTests : BattleTest
         Assert.Equal(EncounterResultForPlayer.StillInCombat, Stage.Level.Graph.Result.Now);
         Assert.False(node.AreAllBaddiesDead);
     }
+
+    // The HUD's camera switch stays disabled until its request is answered, so a level whose rig has not arrived
+    // must still answer it.
+    [Fact]
+    public void TheCameraSwitchIsAnsweredWhenTheLevelHasNoRig()
+    {
+        Stage.Level.Graph._camRef = Stage.Level.Graph.Transform.Add<CommonLevelCamRef>();
+        var node = new SceneObject("combat", Stage.Level.Graph.Transform).Add<CombatEfgNode>();
+        node.SetNodeContext(new(Stage.Level, Stage.Level.Graph, default));
+        var answered = 0;
+
+        node.OnCameraModeSwitch(new Request(() => answered++));
+
+        Assert.Null(Stage.Level.Graph.CamRef.Rig);
+        Assert.Equal(1, answered);
+    }
 }

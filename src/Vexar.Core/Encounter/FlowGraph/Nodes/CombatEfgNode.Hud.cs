@@ -141,7 +141,7 @@ public sealed partial class CombatEfgNode
                     LContext.EnableCameraControl,
                     canUseConsumables && LContext.CanUseConsumables,
                     showCheats,
-                    request => Graph.CamRef.Rig?.ToggleCameraMode(request.Respond),
+                    OnCameraModeSwitch,
                     () => ShowConsumableHexLoadoutLowerUi(localPlayerPawn, _uiTransit.Show(ScreenPos.Down)),
                     () => ShowInnateHexLoadoutLowerUi_OnDevCheatKill(localPlayerPawn),
                     inspected => ShowInnateHexLoadoutLowerUi_InspectClicked(localPlayerPawn, inspected),
@@ -153,6 +153,18 @@ public sealed partial class CombatEfgNode
                 t
             )
         );
+    }
+
+    /// <summary>
+    /// Toggles the level's rig and answers once it has switched. Before the rig has arrived there is nothing to
+    /// switch, and the request is answered at once: the switch waits for its answer before it can be pressed again.
+    /// </summary>
+    internal void OnCameraModeSwitch(Request request)
+    {
+        if (Graph.CamRef.Rig is { } rig)
+            rig.ToggleCameraMode(request.Respond);
+        else
+            request.Respond();
     }
 
     /// <summary>The consumables' picker. The clock waits while it is open.</summary>
