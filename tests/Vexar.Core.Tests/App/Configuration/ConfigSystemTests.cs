@@ -122,6 +122,57 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     [Fact]
+    public void ARefreshAskedForByACallbackRunsBeforeTheFirstReturns()
+    {
+        var config = Start();
+        var seen = new List<string>();
+        config.Bind(
+            Configs.MapMaxPins,
+            pins =>
+            {
+                seen.Add($"pins {pins}");
+                config.ActiveUserConfig.Set(Configs.MusicVolumePercent, 13);
+                config.Refresh();
+                seen.Add("asked again");
+            },
+            BindProtocol.CallOnChange
+        );
+        config.Bind(Configs.MusicVolumePercent, volume => seen.Add($"music {volume}"), BindProtocol.CallOnChange);
+
+        config.ActiveUserConfig.Set(Configs.MapMaxPins, 50);
+        config.Refresh();
+        seen.Add("returned");
+        // An equal value calls nobody.
+        config.Refresh();
+
+        Assert.Equal(["pins 50", "asked again", "music 13", "returned"], seen);
+    }
+
+    [Fact]
+    public void LayersOfOnePriorityGoByTheirOrderAndAPawnLayerOfTheSameNameIsKept()
+    {
+        var config = Start();
+        IConfigMutator Layer(string name, int priority, float health) =>
+            new ConfigMutator(name, priority, [Configs.BaddyHealthMultiplier + health]);
+        var (two, three) = (Layer("two", 5, 2), Layer("three", 5, 3));
+
+        config.SetMutators([two, three]);
+        Assert.Equal(2, config.Get(Configs.BaddyHealthMultiplier));
+        config.AddMutator(Layer("six", 6, 6));
+        Assert.Equal(6, config.Get(Configs.BaddyHealthMultiplier));
+        config.ClearMutators();
+        Assert.Equal((1, false), (config.Get(Configs.BaddyHealthMultiplier), config.IsActive(two)));
+
+        config.SetLocalPlayerPawnMutator(Layer("pawn", 1, 7).Some());
+        config.SetLocalPlayerPawnMutator(Layer("pawn", 1, 8).Some());
+        Assert.Equal(7, config.Get(Configs.BaddyHealthMultiplier));
+
+        var calls = 0;
+        MinimalConfigSystem.Default.Bind(Configs.BaddyHealthMultiplier, _ => calls++, BindProtocol.CallNow).Cancel();
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void EveryKeyHasABaseValueAndANewPlayerStartsFromTheirOwnShareOfThem()
     {
         Assert.Equal(141, Configs.AllKeysList.Count);
