@@ -53,6 +53,43 @@ public sealed class StartupTests : IDisposable
         Assert.True(group is { HasInitializedBasePercent: true, BaseAvg: 1, BaseAvgOffsetMult: 0 });
     }
 
+    [Theory]
+    [InlineData("succeeds", null)]
+    [InlineData("fails", "failed during operation")]
+    [InlineData("succeeds with nothing", "finished with null result")]
+    [InlineData("is released when done", "failed, invalid handle")]
+    [InlineData("is released while it runs", "finished with invalid status 'None'")]
+    [InlineData("is never started", "dev instaFail")]
+    public async Task AStartupOperationYieldsItsResultOrSaysWhatWentWrong(string what, string? problem)
+    {
+        var handle = new AssetHandle<string>("op");
+        _startup._editorAutoFailOp = what == "is never started";
+        if (what == "is released when done")
+        {
+            handle.Succeed("catalogue");
+            handle.Release();
+        }
+        var result = _startup.HandleStartupOp("check", () => handle);
+        if (what == "fails")
+            handle.Fail(new InvalidOperationException("offline"));
+        else if (what == "succeeds with nothing")
+            handle.Succeed(null);
+        else if (what == "is released while it runs")
+            handle.Release();
+        else if (what == "succeeds")
+            handle.Succeed("catalogue");
+        _host.StepUntil(() => result.IsCompleted);
+        var outcome = await result;
+
+        if (problem is null)
+            Assert.Equal("catalogue", outcome.ValOr(""));
+        else
+            Assert.EndsWith(
+                problem,
+                Assert.IsType<VexarException>(outcome.HasExceptionOut(out var e) ? e : null).Message
+            );
+    }
+
     [Fact]
     public void AButtonsActionRunsOnceAndAButtonWithoutOneIsTold()
     {

@@ -5,7 +5,7 @@ public sealed partial class StartupSceneBootstrap
     private Option<LoadOp> _loadOp;
 
     /// <summary>Runs one operation of the asset service, and turns whatever goes wrong into a failure.</summary>
-    private async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime = 3)
+    internal async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime = 3)
     {
         var op = $"{Owner} op<{typeof(T).Name}>";
         Log.Info($"{op} '{label}'");
