@@ -21,8 +21,9 @@ public sealed class ContentCacheWriteTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
+    // The date is the last push's, even when the records it brought were those the file held.
     [Fact]
-    public void Records_the_cache_already_holds_leave_both_files_untouched()
+    public void Records_the_cache_already_holds_leave_their_file_untouched_and_take_the_new_date()
     {
         _cache.PushContent(Levels, Table(1, 2), First);
         var files = CacheFiles();
@@ -32,8 +33,9 @@ public sealed class ContentCacheWriteTests : IDisposable
 
         _cache.PushContent(Levels, Table(1, 2), Later);
 
-        Assert.All(CacheFiles(), file => Assert.Equal(Long, file.LastWriteTimeUtc));
-        Assert.Equal(First, _cache.PullDate(Levels).Val);
+        var content = CacheFiles().Single(file => !file.Name.EndsWith("_dt.kestrum", StringComparison.Ordinal));
+        Assert.Equal(Long, content.LastWriteTimeUtc);
+        Assert.Equal(Later, _cache.PullDate(Levels).Val);
         Assert.Equal([1, 2], Steps(_cache.PullContent(Levels).Val));
         Assert.Empty(_scratch.Host.Errors);
     }

@@ -47,17 +47,16 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     }
 
     /// <summary>
-    /// Writes the records and their date. Records the file already holds, byte for byte, are left as they are, and so
-    /// is the date of their first writing: a pull that brings back what the cache has costs no writes.
+    /// Writes the records, then their date. A file that already holds these records, byte for byte, is left as it is,
+    /// which reads back the same; the date is always this push's.
     /// </summary>
     public void PushContent<T>(CachedContentKey key, T value, DateTime date)
     {
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
             ahead.Wait();
-        var dateFile = DatePath(key);
-        if (!access.TryWriteUnlessHeld(file, value, typeof(T)) || !access.DoesExist(dateFile))
-            access.TryWrite(dateFile, date);
+        access.TryWriteUnlessHeld(file, value, typeof(T));
+        access.TryWrite(DatePath(key), date);
     }
 
     public bool Holds<T>(CachedContentKey key, T value)
@@ -69,9 +68,8 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
             ahead.Wait();
-        var dateFile = DatePath(key);
-        if (!access.TryWriteUnlessHeld(file, value, key.ContentArrayType) || !access.DoesExist(dateFile))
-            access.TryWrite(dateFile, date, key.ContentArrayType);
+        access.TryWriteUnlessHeld(file, value, key.ContentArrayType);
+        access.TryWrite(DatePath(key), date, key.ContentArrayType);
     }
 
     private static string GetServerFolder(ServerTarget server)
