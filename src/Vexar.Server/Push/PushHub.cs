@@ -23,6 +23,13 @@ internal sealed class PushHub(TimeProvider clock)
     // its first calls brought until its next login. Kept in a listener that no stream reads and that counts nothing as
     // taken, since its news is taken only once it is moved into the new listener.
     private readonly ConcurrentDictionary<OId<UserModel>, Listener> _unheard = [];
+
+    // The listeners as an array that a stepped run can walk without making an enumerator twice a frame: every listener
+    // that can be found, and those being enrolled or still going, so that the walk sees one no later and no shorter
+    // than a lookup does. Replaced under the lock, never changed in place.
+    private readonly Lock _walking = new();
+    private readonly List<Listener> _joining = [];
+    private Listener[] _walkable = [];
     private readonly StrongBox<long> _taken = new();
     private int _streams;
     private DateTime _lastSweep;
@@ -48,6 +55,7 @@ internal sealed class PushHub(TimeProvider clock)
         if (_unheard.TryRemove(account.Id, out var held))
             while (held.TryNext(out var frame))
                 listener.Add(frame);
+        Walkable(joining: listener);
         _listeners.AddOrUpdate(
             account.Id,
             listener,
@@ -57,6 +65,7 @@ internal sealed class PushHub(TimeProvider clock)
                 return listener;
             }
         );
+        Walkable(joined: listener);
         return listener;
     }
 
@@ -92,6 +101,7 @@ internal sealed class PushHub(TimeProvider clock)
             // Marked as leaving before it stops being found, so that whoever counts sees it in one place or the other.
             LetGo(gone);
             _listeners.TryRemove(new(account.Id, gone));
+            Walkable();
             KeepUnheard(account.Id);
         }
     }
@@ -149,7 +159,10 @@ internal sealed class PushHub(TimeProvider clock)
     {
         LetGo(listener);
         if (_listeners.TryRemove(new(listener.Info.UserId, listener)))
+        {
+            Walkable();
             KeepUnheard(listener.Info.UserId);
+        }
     }
 
     /// <summary>The event that makes the game enrol again, taken to send like those that wait in a listener.</summary>
@@ -174,6 +187,7 @@ internal sealed class PushHub(TimeProvider clock)
             return listener;
         if (_listeners.TryRemove(new(user, listener)))
         {
+            Walkable();
             listener.End();
             KeepUnheard(user);
         }
@@ -192,10 +206,25 @@ internal sealed class PushHub(TimeProvider clock)
         listener.End();
     }
 
-    // Walked in place rather than through a copy of the values: a stepped run asks twice a frame.
+    // Called after each change of the listeners, with the one being enrolled before it can be found and again after.
+    private void Walkable(Listener? joining = null, Listener? joined = null)
+    {
+        lock (_walking)
+        {
+            if (joining is not null)
+                _joining.Add(joining);
+            if (joined is not null)
+                _joining.Remove(joined);
+            _walkable = [.. _listeners.Values, .. _joining];
+        }
+    }
+
     private bool IsAnyWaiting()
     {
-        foreach (var (_, listener) in _listeners)
+        Listener[] listeners;
+        lock (_walking)
+            listeners = _walkable;
+        foreach (var listener in listeners)
         {
             if (listener.IsRead && listener.IsWaiting)
                 return true;

@@ -84,6 +84,35 @@ public sealed class PushHubTests
         Assert.Equal((true, 0), (hub.TryCountTaken(out _, out streams), streams));
     }
 
+    // A run in step asks twice a frame, so the asking must not allocate, and must still see every listener read.
+    [Fact]
+    public void The_count_waits_for_news_that_a_read_listener_holds_and_asking_allocates_nothing()
+    {
+        var hub = new PushHub(new SteppedClock());
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        var bob = new Account(new("bob"), "bob@example.com", "bob", [], new("character"));
+        var ashListens = hub.Enroll(ash);
+        using var ashReads = ashListens.Read()!;
+        var news = new NewDailyQuestsEvent([]);
+
+        hub.Publish(ash, news);
+        Assert.False(hub.TryCountTaken(out _, out _));
+        Assert.True(ashListens.TryNext(out _));
+        Assert.True(hub.TryCountTaken(out _, out _));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hub.TryCountTaken(out _, out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // One enrolled later is seen, and one enrolled again is seen as the new listener.
+        using var bobReads = hub.Enroll(bob).Read()!;
+        hub.Publish(bob, news);
+        Assert.False(hub.TryCountTaken(out _, out _));
+        hub.Unenroll(bob);
+        Assert.False(hub.TryCountTaken(out _, out _));
+        bobReads.Dispose();
+        Assert.True(hub.TryCountTaken(out _, out _));
+    }
+
     [Fact]
     public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
     {
