@@ -23,9 +23,27 @@ public static class PayloadEquality
             return Unsafe.As<T, Vector3>(ref left) == Unsafe.As<T, Vector3>(ref right);
         if (!typeof(T).IsValueType)
             return ReferenceEquals(left, right) || EqualityComparer<T>.Default.Equals(left, right);
-        return FieldByField<T>.Equal is { } equal
-            ? equal(left, right)
-            : EqualityComparer<T>.Default.Equals(left, right);
+        return FieldByField<T>.Equal is { } equal ? equal(left, right) : FieldByField<T>.Own!.Equals(left, right);
+    }
+
+    /// <summary>
+    /// Makes ahead, on the caller's thread, how values of a type compare, and of the value types that it holds or is
+    /// filled in with: made at a value's first comparison, it compiles code and allocates some kilobytes there, which
+    /// for a stat first set in a fight fell in its frames.
+    /// </summary>
+    public static void Prepare(Type type) => Prepare(type, []);
+
+    private static void Prepare(Type type, HashSet<Type> prepared)
+    {
+        if (!type.IsValueType || type.ContainsGenericParameters || type.IsByRefLike || !prepared.Add(type))
+            return;
+        RuntimeHelpers.RunClassConstructor(typeof(FieldByField<>).MakeGenericType(type).TypeHandle);
+        if (type.IsPrimitive || type.IsEnum)
+            return;
+        foreach (var argument in type.GetGenericArguments())
+            Prepare(argument, prepared);
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            Prepare(field.FieldType, prepared);
     }
 
     /// <summary>Whether going from one value to the other is a change. Going to or from null is not.</summary>
@@ -42,11 +60,16 @@ public static class PayloadEquality
         /// <summary>Null for a type with an equality of its own.</summary>
         public static readonly Func<T, T, bool>? Equal = Build();
 
+        /// <summary>The equality of its own, for a type that has one: made with the other, and so ahead with it.</summary>
+        public static readonly EqualityComparer<T>? Own = Equal is null ? EqualityComparer<T>.Default : null;
+
         private static Func<T, T, bool>? Build()
         {
             var type = typeof(T);
+            if (type.IsPrimitive || type.IsEnum)
+                return null;
             var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-            if (type.IsPrimitive || type.IsEnum || !HasNoEqualityOfItsOwn(type) || fields.Any(IsUncomparable))
+            if (!HasNoEqualityOfItsOwn(type) || fields.Any(IsUncomparable))
                 return null;
 
             var (x, y) = (Expression.Parameter(type, "x"), Expression.Parameter(type, "y"));

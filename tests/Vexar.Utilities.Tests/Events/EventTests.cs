@@ -168,6 +168,29 @@ public class EventTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    private readonly record struct Sighting(float Range);
+
+    private readonly record struct Spotted(Option<Sighting> Last, int Count);
+
+    [Fact]
+    public void AnEqualityMadeAheadOnAnotherThreadLeavesTheFirstComparisonNothingToMake()
+    {
+        var worker = new Thread(() => PayloadEquality.Prepare(typeof(Spotted)));
+        worker.Start();
+        worker.Join();
+        var lost = new Spotted(new Sighting(float.NaN).Some(), 1);
+
+        // Warms this test's own code, which compares nothing of these types.
+        _ = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var isChange = PayloadEquality.IsChange(lost, lost);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The value inside the option was made too, and still compares by the float's arithmetic.
+        Assert.Equal((true, 0L), (isChange, allocated));
+        Assert.False(PayloadEquality.IsChange(new Spotted(default, 2), new Spotted(default, 2)));
+    }
+
     [Fact]
     public void AHoldSetReportsOnlyItsFirstHoldAndLastRelease()
     {

@@ -49,6 +49,18 @@ internal static class StatEvents
         Name<ThoughtStatValue>(named);
     }
 
+    /// <summary>
+    /// Makes how each kind of stat value compares, which a stat block does at every change: made at the first, by
+    /// reflection and a compiled expression, the first fight's first moves and hits made theirs in its frames.
+    /// </summary>
+    internal static void PrepareEqualities()
+    {
+        List<Type> kinds = [];
+        NameEach(kinds);
+        foreach (var kind in kinds)
+            PayloadEquality.Prepare(kind);
+    }
+
     // On events of its own, which nothing else ever holds.
     private static void Name<T>(List<Type>? named)
         where T : struct

@@ -493,6 +493,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
         if (FightCode.IsWarmedAhead)
             CodeWarmer.Start("fights", FightCode.StartsFrom, keepsToThem: true, GameAssemblies);
+        new Thread(StatEvents.PrepareEqualities)
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Stat equalities",
+        }.StartAside();
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
