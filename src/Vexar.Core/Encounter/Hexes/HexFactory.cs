@@ -11,14 +11,54 @@ public sealed class HexFactory : IHexFactory, ISystemHasInit
     [ResolveStatic]
     private readonly IHexRuleFactory _hexRuleFactory = null!;
 
+    // The pass over the game's types loads each of them for the first time: in the systems' first pass it took half
+    // of that frame, some 20 ms on a quiet machine and 80 on a busy one. The start makes it on a thread of its own
+    // while the window opens, and the first pass takes it.
+    private static Task<Dictionary<Type, Type>>? _mapAhead;
+
     private static Dictionary<Type, Type> ControllerByModel =>
         _hexModelToControllerMap ??= PopulateHexModelToControllerMap();
+
+    /// <summary>Begins the map of the hexes' classes on a thread of its own, once in a process.</summary>
+    public static void MapAhead()
+    {
+        if (_mapAhead is not null || _hexModelToControllerMap is not null)
+            return;
+        var made = new TaskCompletionSource<Dictionary<Type, Type>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _mapAhead = made.Task;
+        new Thread(() =>
+        {
+            try
+            {
+                made.SetResult(PopulateHexModelToControllerMap());
+            }
+            catch (Exception e)
+            {
+                made.SetException(e);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Hex map",
+        }.StartAside();
+    }
 
     public void SystemInit()
     {
         Resolve.Auto(this);
         if (_hexModelToControllerMap is not { Count: > 0 })
-            _hexModelToControllerMap = PopulateHexModelToControllerMap();
+            _hexModelToControllerMap = TakeMapAhead() ?? PopulateHexModelToControllerMap();
+    }
+
+    // The same map as the pass here would make; one that failed aside is made here, where its failure is seen.
+    private static Dictionary<Type, Type>? TakeMapAhead()
+    {
+        var ahead = _mapAhead;
+        _mapAhead = null;
+        if (ahead is null)
+            return null;
+        ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+        return ahead.IsCompletedSuccessfully ? ahead.Result : null;
     }
 
     public IHexAndPawnRule? Create(
