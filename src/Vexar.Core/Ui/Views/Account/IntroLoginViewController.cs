@@ -109,7 +109,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _createAccountSpacerGo.SetActive(m.AllowCreateNorvaleAccount);
         _emailLoginGo.SetActive(m.AllowEmailLogin);
         _forgotPasswordGo.SetActive(m.AllowEmailLogin);
-        _settingsButton.SceneObject.SetActive(m.OnSettings is not null);
 
         _cancels += _serverConnection.OnServerTargetChanged.Subscribe(OnLogicServerTargetChanged);
         _cancels += _sharedLoadingUi.WorkProgress.Bind(OnWorkProgressChanged, BindProtocol.CallNow);
@@ -482,7 +481,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         Valid,
     }
 
-    /// <summary>Without <paramref name="OnSettings"/> the screen has no settings button.</summary>
     public readonly record struct Model(
         Option<string> InitialUsername,
         bool AllowCreateNorvaleAccount,
@@ -494,7 +492,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         bool AllowFacebookLogin,
         Action OnCreateAccount,
         Action OnForgotPassword,
-        Action? OnSettings,
+        Action OnSettings,
         Action<LoginCredentials, IFailableRequest> OnRequestLogin,
         Action<IFailableRequest> OnRequestAppleLogin,
         Action<IFailableRequest> OnRequestGoogleLogin

@@ -38,6 +38,21 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_sent);
     }
 
+    // The settings are there on the login screen, and open while a login waits for its answer.
+    [Fact]
+    public void TheSettingsOpenWhileALoginIsPending()
+    {
+        var opened = 0;
+        var login = OpenLogin(remembered: "ash@example.com", settings: () => opened++);
+        Enter(login._passwordField, "newt");
+        Assert.Single(_sent);
+
+        Assert.True(login._settingsButton.SceneObject.IsActiveInHierarchy);
+        login._settingsButton.OnClicked.Invoke();
+
+        Assert.Equal(1, opened);
+    }
+
     // A refusal, or an answer that leaves the screen open (a new player whose content could not be fetched), lets the
     // player try again, by Enter with nothing changed.
     [Theory]
@@ -662,7 +677,11 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private IntroLoginViewController OpenLogin(string? remembered = null, Action? forgot = null) =>
+    private IntroLoginViewController OpenLogin(
+        string? remembered = null,
+        Action? forgot = null,
+        Action? settings = null
+    ) =>
         Open<IntroLoginViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroLogin,
@@ -671,6 +690,7 @@ public sealed class AccountViewTests : IDisposable
                     InitialUsername = new(remembered),
                     AllowEmailLogin = true,
                     OnForgotPassword = forgot ?? (() => { }),
+                    OnSettings = settings ?? (() => { }),
                     OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
                 }
             )
