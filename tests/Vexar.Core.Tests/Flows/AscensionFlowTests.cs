@@ -219,6 +219,32 @@ public sealed class AscensionFlowTests : IDisposable
     }
 
     [Fact]
+    public void ASelectionLightsOnlyItsOwnStarAndIsHeardEachTimeItIsMadeEvenWhenItIsTheSame()
+    {
+        var place = Open().LocationsById.Values.Single();
+        var root = place.RootVertexWidget.Val;
+        var star = place.VerticesById.Values.First(widget => widget != root);
+        var user = new AscensionUserController(Resolve.Find<IConfigCanGetSetUser>()!);
+        var heard = 0;
+        var binding = user.CurrentSelection.Bind(() => heard++, BindProtocol.CallOnChange);
+        bool[] Lit() => [root.IsSelected, star.IsSelected];
+
+        var onRoot = new AscensionUserSelection(root.VertexId.Val, root).Some();
+        user.SetSelection(onRoot);
+        user.SetSelection(onRoot);
+        Assert.Equal([true, false], Lit());
+        Assert.Equal(2, heard);
+
+        user.SetSelection(new AscensionUserSelection(star.VertexId.Val, star).Some());
+        Assert.Equal([false, true], Lit());
+        user.SetSelection(default);
+        Assert.Equal([false, false], Lit());
+        Assert.Equal(4, heard);
+        Assert.True(user.CurrentSelection.Now.IsNone);
+        binding.Cancel();
+    }
+
+    [Fact]
     public void TwoTogglesOfTheOrientationComeBackToTheFirstAndEachIsHeardOnce()
     {
         var config = Resolve.Find<IConfigCanGetSetUser>()!;
