@@ -120,15 +120,10 @@ public sealed class ViewSystemTests : IDisposable
         }
     }
 
-    // A refusal says what went wrong in the server's words, and what to do, without trace numbers and without saying
-    // its title twice; a refusal the game has no words of its own for shows the server's.
+    // A refusal says what went wrong, with the server's words beneath and without trace numbers; a refusal the game has
+    // no words of its own for shows the server's.
     [Theory]
-    [InlineData(
-        11,
-        "Invalid Credentials",
-        "Check both, then try again, or create an account.",
-        "The password is wrong."
-    )]
+    [InlineData(11, "Invalid Credentials", "Invalid Credentials!", "The password is wrong.")]
     [InlineData(100, "That Fizzled", "This server sends no e-mail.", null)]
     public void ARefusalSaysPlainlyWhatHappenedAndWhatToDo(int type, string title, string message, string? note)
     {

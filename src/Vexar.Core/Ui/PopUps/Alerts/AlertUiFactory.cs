@@ -218,8 +218,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
             return own.Some();
         var message = ErrorOf(fail) switch
         {
-            // Under the title "Invalid Credentials" the card said the same line twice; it says what to do instead.
-            VexarApiErrorType.InvalidCredentials => "Check both, then try again, or create an account.",
+            VexarApiErrorType.InvalidCredentials => "Invalid Credentials!",
             // A refusal that the server explains: its words are the message, since they say what happened.
             VexarApiErrorType.VexarError when ServerWords(fail) is { Length: > 0 } words => words,
             VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken =>
