@@ -155,6 +155,49 @@ public sealed class HexKindEdgeTests : CasterTest
         Assert.InRange(travelled, dive.ChargeSpeed * 0.15f, dive.ChargeSpeed * 0.35f);
     }
 
+    [Fact]
+    public void A_crosshair_lies_on_the_floor_below_what_its_aim_meets_or_where_its_range_runs_out_and_ends_when_stopped()
+    {
+        Enter([]);
+        var baddy = Stage.SpawnBaddy();
+        Host.StepFor(0.2f);
+        List<FxsToken> played = [];
+        var effects = Stub.Of<IFxFactory>(
+            (
+                "Do",
+                (IWorld _, AssetId<SustainedFx> _, SustainedFx.Model _) =>
+                {
+                    var token = new FxsToken(
+                        AssetPoolResult<SustainedFx>.Invalid,
+                        FxSessionId.Unused,
+                        new DummyBindable<HexStyle>(HexStyle.Default),
+                        new DummyBindable<ITref>(StaticTref.Default)
+                    );
+                    played.Add(token);
+                    return token;
+                }
+            )
+        );
+        var (board, anatomy) = (Stage.World.BoardSpace, Player.Anatomy);
+        var crosshair = new HexCrosshair(Player, Stage.World, effects);
+
+        // Up into the empty sky: nothing is met, so the mark lies the range ahead of the delivery origin.
+        crosshair.Start(new("cursor"), HexStyle.Default, new(anatomy.Aiming.Position, Vector3.UnitY), 4);
+        var ahead = board.ToFloor(anatomy.PrimaryDeliveryOriginPosition + anatomy.AimForward * 4);
+        Assert.Equal(ahead, crosshair.Point.Position);
+
+        // Straight down onto the baddy: the mark is on the floor beneath the body, not on it.
+        var above = baddy.Anatomy.CenterOfMass.Position + Vector3.UnitY * 3;
+        crosshair.Move(new(above, -Vector3.UnitY), 10);
+        var mark = crosshair.Point.Position;
+        Assert.Equal((above.X, above.Z, ahead.Y), (mark.X, mark.Z, mark.Y));
+        Assert.True(Physics.CastRay(new(above, -Vector3.UnitY), out var met, 10, Layers.EncounterMechanicalMask));
+        Assert.True(met.Point.Y > mark.Y + 0.1f);
+
+        crosshair.Stop();
+        Assert.NotEqual(FxsToken.StopScale.None, Assert.Single(played).CurrentStop);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]
