@@ -438,7 +438,12 @@ public sealed class HexKindCastTests : CasterTest
 
         var charge = Pool.CurrentCharge;
         Send(CastHexAtIndexImpulse.Default);
+        Host.StepFor(0.1f);
+        // The count over a sliced pawn is of the slices before this one.
+        Assert.Equal(["x0"], SliceCounts());
         Send(CastHexAtIndexImpulse.Default);
+        Host.StepFor(0.1f);
+        Assert.Equal(["x1"], SliceCounts());
         Assert.Equal(2, dive.SliceTime.Val.Slices);
         Assert.Equal(charge, Pool.CurrentCharge);
         Assert.Contains(dive.SliceTime.Val.Name.Split(' ', 4)[0], PeregrineChargeHex.SliceTimeWord0s);
@@ -448,6 +453,14 @@ public sealed class HexKindCastTests : CasterTest
         Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 5);
         Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
         Assert.Null(TimerRing());
+
+        string[] SliceCounts() =>
+            [
+                .. Scenes
+                    .FindAll<ImpulseFeedbackContentWidget>()
+                    .Where(line => line.FeedbackKey == new ImpulseFeedbackKey("peregrine_charge_slice"))
+                    .Select(line => line._label.Text),
+            ];
 
         MandalaRing? TimerRing() =>
             Player
