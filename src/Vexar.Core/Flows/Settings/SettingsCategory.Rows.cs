@@ -81,8 +81,9 @@ public abstract partial class SettingsCategory
             new(
                 titleKey.ToEngineLocKey(),
                 binding,
-                [.. labelKeys.Keys.Select(value => Convert.ToInt32(value, CultureInfo.InvariantCulture))],
-                // A stored number that names no value offered here is logged and shown blank, not thrown.
+                // Every value of the enumeration is a choice, in the order it declares them; one the table gives no
+                // label, or a stored number that names no value, is logged and shown blank, not thrown.
+                EnumMore.GetValues<TEnum>(),
                 value => labelKeys.ParseIntAsEnum(value) is { } key ? _locRepo.Get(key.ToEngineLocKey()) : "",
                 showVal ?? (_ => true),
                 true

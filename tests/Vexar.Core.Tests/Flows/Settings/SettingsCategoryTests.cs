@@ -65,6 +65,24 @@ public sealed class SettingsCategoryTests : IDisposable
         Assert.Empty(Open<PopUpWallpaperViewController>());
     }
 
+    // The choices are the enumeration's values in their declared order, whatever the table lists or in what order; a
+    // value the table leaves out is still offered, with a blank label.
+    [Fact]
+    public void A_choice_offers_every_value_of_its_enumeration()
+    {
+        var category = new Probe();
+        var table = new Dictionary<UiHandedness, string>
+        {
+            [UiHandedness.LeftHanded] = "settings/ui/ui_orientation/left",
+        };
+
+        var row = (SettingsExpandableEnumWidget.Virtual)category.Choice(table);
+
+        Assert.Equal([(int)UiHandedness.RightHanded, (int)UiHandedness.LeftHanded], row.M.EnumVals);
+        Assert.Equal("", row.M.LocalizeLabel((int)UiHandedness.RightHanded));
+        Assert.NotEqual("", row.M.LocalizeLabel((int)UiHandedness.LeftHanded));
+    }
+
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 
@@ -82,6 +100,9 @@ public sealed class SettingsCategoryTests : IDisposable
             FilterSubCat(section);
 
         public IVirtualContentElement Row() => DoAction(ActionWidget.Model.Confirm(true, r => r.Respond()));
+
+        public IVirtualContentElement Choice(IReadOnlyDictionary<UiHandedness, string> labels) =>
+            Choice("settings/ui/ui_orientation", new Bindable<int>(0), labels);
 
         public void Apply(bool isChange, Action apply, Action finish) =>
             ApplySettingWithLoadingScreen("Reloading Graphics", isChange, apply, finish);
