@@ -298,6 +298,16 @@ public sealed class DeliveryRuleTests : DeliveryTest
 
         Assert.Equal(3, line.Fab.Val.Require<LineRenderer>().Points[1].X, 0.001f);
         Assert.Equal(4, marker.Fab.Val.Transform.Position.X, 0.001f);
+
+        // A marker of twice the size breathes between 1.6 and 2 over some seven seconds of the fight's clock.
+        List<float> sizes = [];
+        for (var i = 0; i < 70; i++)
+        {
+            Host.StepFor(0.1f);
+            sizes.Add(marker.Fab.Val._rootT.LocalScale.X);
+        }
+        Assert.InRange(sizes.Min(), 1.6f, 1.61f);
+        Assert.InRange(sizes.Max(), 1.99f, 2f);
     }
 
     [Fact]
