@@ -162,19 +162,23 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
 
     private void RefreshForAffixes(AffixableTitle title)
     {
-        _affixesText.SceneObject.SetActive(title.AffixCount >= 1);
-        if (title.AffixCount < 1)
-            return;
-        _affixesText.TextLerp.Set(
-            title
+        var text = AffixesText(title);
+        _affixesText.SceneObject.SetActive(text is not null);
+        if (text is not null)
+            _affixesText.TextLerp.Set(text);
+    }
+
+    /// <summary>A line for each affix that has a description, in the title's order; none at all without affixes.</summary>
+    internal static string? AffixesText(AffixableTitle title) =>
+        title.AffixCount < 1
+            ? null
+            : title
                 .AllAffixes.Where(affix => affix.Description.HasVal)
                 .ToGroceryList(
                     affix =>
                         $"<color=#{ColorMore.ToHexWithAlpha(affix.Color with { A = 0.8f })}>{affix.Description.Val}</color>",
                     EnumerableMore.NewlineSeperator
-                )
-        );
-    }
+                );
 
     public void RefreshForChallenge(int rating)
     {

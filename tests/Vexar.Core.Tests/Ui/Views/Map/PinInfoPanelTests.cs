@@ -15,6 +15,30 @@ public sealed class PinInfoPanelTests
     public void AWarningComesOnlyWhenTheCharacterIsTooWeak(int rating, int level, string? expected) =>
         Assert.Equal(expected, MapLowerPinInfoViewController.DangerKey(rating, level));
 
+    // Only described affixes are listed, each in its colour at alpha 0.8; a title with affixes but no descriptions
+    // still shows the (empty) line, and one without affixes hides it.
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Haunted", "")]
+    [InlineData(
+        "Haunted:Spirits walk here.|of Ash|Ancient:Older than the town.",
+        "<color=#FF0000CC>Spirits walk here.</color>\n<color=#FF0000CC>Older than the town.</color>"
+    )]
+    public void ThePanelListsTheDescribedAffixesOfItsTitle(string affixes, string? shown)
+    {
+        var title = new AffixableTitle("Grove", 0);
+        foreach (
+            var (affix, index) in affixes.Split('|', StringSplitOptions.RemoveEmptyEntries).Select((a, i) => (a, i))
+        )
+        {
+            var parts = affix.Split(':');
+            var described = parts.Length > 1 ? new Option<string>(parts[1]) : default;
+            title.AddAffix(new(parts[0], described, AffixType.Prefix, new(1, 0, 0, 1), -index));
+        }
+
+        Assert.Equal(shown, MapLowerPinInfoViewController.AffixesText(title));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4.2f, 5)]
