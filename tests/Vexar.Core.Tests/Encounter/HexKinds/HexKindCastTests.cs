@@ -437,13 +437,27 @@ public sealed class HexKindCastTests : CasterTest
         Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < 500);
 
         var charge = Pool.CurrentCharge;
+        List<float> rolls = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            baddy,
+            (_, handle) => rolls.Add(handle.Context.OriginTref.Rotation.Euler.Z)
+        );
         Send(CastHexAtIndexImpulse.Default);
+        var first = rolls.ToArray();
         Host.StepFor(0.1f);
         // The count over a sliced pawn is of the slices before this one.
         Assert.Equal(["x0"], SliceCounts());
         Send(CastHexAtIndexImpulse.Default);
         Host.StepFor(0.1f);
         Assert.Equal(["x1"], SliceCounts());
+
+        // Odd slices turn one way, even ones the other.
+        Assert.NotEmpty(first);
+        Assert.True(rolls.Count > first.Length);
+        Assert.All(first, roll => Assert.InRange(roll, 0, 89.01f));
+        Assert.All(rolls.Skip(first.Length), roll => Assert.InRange(roll, 269.99f, 359.01f));
         Assert.Equal(2, dive.SliceTime.Val.Slices);
         Assert.Equal(charge, Pool.CurrentCharge);
         Assert.Contains(dive.SliceTime.Val.Name.Split(' ', 4)[0], PeregrineChargeHex.SliceTimeWord0s);
