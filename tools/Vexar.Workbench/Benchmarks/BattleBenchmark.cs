@@ -30,6 +30,7 @@ internal sealed class BattleBenchmark : Benchmark
         string[] slowestWayIn = [];
         string[] slowestFirstWayIn = [];
         var firstWayIn = 0.0;
+        var firstWayInCompiled = 0L;
         for (var battle = 1; battle <= Battles; battle++)
         {
             using (var watch = new FrameWatch(run.Window))
@@ -37,7 +38,11 @@ internal sealed class BattleBenchmark : Benchmark
                 trip.Enter("bone_patrol", $"bench-{battle}");
                 // The first waits for the code warmer behind its loading screen, if the warmer is still at work.
                 if (battle == 1)
-                    (firstWayIn, slowestFirstWayIn) = (watch.WorstMs, [.. watch.Slowest(2)]);
+                    (firstWayIn, slowestFirstWayIn, firstWayInCompiled) = (
+                        watch.WorstMs,
+                        [.. watch.Slowest(2)],
+                        watch.Compiled
+                    );
                 else if (watch.WorstMs > wayIn)
                 {
                     wayIn = watch.WorstMs;
@@ -52,6 +57,7 @@ internal sealed class BattleBenchmark : Benchmark
         bench.Report("way into battle 1, worst frame, ms", firstWayIn, budget: 50);
         foreach (var line in slowestFirstWayIn)
             bench.Note($"  {line}");
+        bench.Report("  methods compiled on the main thread", firstWayInCompiled);
         bench.Report("way into battles 2 to 5, worst frame, ms", wayIn, budget: 50);
         foreach (var line in slowestWayIn)
             bench.Note($"  {line}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Vexar.Workbench;
 
@@ -11,6 +12,7 @@ internal sealed class FrameWatch : IDisposable
     private readonly FrameCosts _costs = new();
     private readonly GameWindow? _window;
     private long _started;
+    private long _compiledBefore;
 
     public FrameWatch(GameWindow? window)
     {
@@ -22,6 +24,9 @@ internal sealed class FrameWatch : IDisposable
     public int Frames { get; private set; }
 
     public double WorstMs { get; private set; }
+
+    /// <summary>The methods that the main thread compiled inside the frames, which depends far less on the load than times.</summary>
+    public long Compiled { get; private set; }
 
     /// <summary>The slowest frames, each with what took longest in it.</summary>
     public IEnumerable<string> Slowest(int count) => _costs.Slowest(count);
@@ -35,6 +40,7 @@ internal sealed class FrameWatch : IDisposable
     private void Begin()
     {
         _costs.Begin();
+        _compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         _started = Stopwatch.GetTimestamp();
     }
 
@@ -43,6 +49,7 @@ internal sealed class FrameWatch : IDisposable
         if (_started == 0)
             return;
         var took = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
+        Compiled += JitInfo.GetCompiledMethodCount(currentThread: true) - _compiledBefore;
         _costs.End(took, _window);
         WorstMs = Math.Max(WorstMs, took);
         Frames++;
