@@ -15,6 +15,7 @@ public sealed class LoginCodeTests
     [InlineData(LoginCode.WayInListName)]
     [InlineData(LoginCode.PlainListName)]
     [InlineData(LoginCode.ReleaseListName)]
+    [InlineData(LoginCode.ReleaseWayInListName)]
     public void TheLogInsListNamesMethodsThatCompile(string list)
     {
         LoadWithWhatItNames(typeof(Vexar.Assets.BodyRig).Assembly, []);

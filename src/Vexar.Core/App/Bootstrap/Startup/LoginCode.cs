@@ -39,6 +39,12 @@ internal static class LoginCode
     /// </summary>
     public const string ReleaseListName = "ReleaseLoginCode.txt";
 
+    /// <summary>
+    /// The first battle's way in's list for a Release build, compiled after its log-in's: the generic code of one
+    /// assembly filled in with another's types that the way in met, some 700 methods on the main thread without it.
+    /// </summary>
+    public const string ReleaseWayInListName = "ReleaseWayInCode.txt";
+
     private const string Shared = "System.__Canon";
 
     private const BindingFlags Declared =
@@ -71,12 +77,13 @@ internal static class LoginCode
     public static bool IsWalkedAfter { get; set; }
 
     /// <summary>
-    /// Compiles a list on so many threads at once, each taking the next line not yet taken, so that the lines are done
-    /// in about the order listed, and then calls <paramref name="then"/> on the last of them. It returns at once.
+    /// Compiles lists, one after the other, on so many threads at once, each taking the next line not yet taken, so
+    /// that the lines are done in about the order listed, and then calls <paramref name="then"/> on the last of them.
+    /// It returns at once.
     /// </summary>
-    public static void CompileEachOn(string listName, int threads, ThreadPriority priority, Action then)
+    public static void CompileEachOn(string[] listNames, int threads, ThreadPriority priority, Action then)
     {
-        string[] lines = [.. Lines(listName)];
+        string[] lines = [.. listNames.SelectMany(Lines)];
         var (next, running) = (-1, threads);
         for (var i = 0; i < threads; i++)
             new Thread(() =>

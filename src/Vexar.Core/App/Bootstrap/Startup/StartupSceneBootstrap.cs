@@ -181,10 +181,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             }.StartAside();
         // A Release build comes compiled an assembly at a time, which also leaves out the generic code of one assembly
         // filled in with another's types, such as .NET's lists and dictionaries of the game's values: its way to the
-        // map met some 6,400 such methods on the main thread, compiled beside it here as in a plain build.
+        // map met some 6,400 such methods on the main thread, and the way into the first battle some 700 more, compiled
+        // beside them here as in a plain build.
         else if (CodeWarmer.IsCompiledAhead(game))
             LoginCode.CompileEachOn(
-                LoginCode.ReleaseListName,
+                [LoginCode.ReleaseListName, LoginCode.ReleaseWayInListName],
                 PlainCompilers,
                 ThreadPriority.BelowNormal,
                 CompileFilledInAside
@@ -196,7 +197,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // compiled ahead, the walk, which loads and reads every class that it starts from, only slowed the start down
         // and held some 20 MB more for good, and a plain build's held as much.
         else
-            LoginCode.CompileEachOn(LoginCode.PlainListName, PlainCompilers, ThreadPriority.BelowNormal, WalkLoginCode);
+            LoginCode.CompileEachOn(
+                [LoginCode.PlainListName],
+                PlainCompilers,
+                ThreadPriority.BelowNormal,
+                WalkLoginCode
+            );
     }
 
     // Held back, the walk still goes over the pawns' rules and the stats' keys, which the first fight's opening frames
