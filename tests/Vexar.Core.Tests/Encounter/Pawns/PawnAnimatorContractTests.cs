@@ -104,4 +104,27 @@ public sealed class PawnAnimatorContractTests : IDisposable
         Assert.Equal(["is_alive True", "is_maintaining True", "is_maintaining False"], told);
         Assert.Equal(["is_cast_fail"], Fired("is_cast_success", "is_cast_fail"));
     }
+
+    [Fact]
+    public void Logging_keys_reads_each_back_from_the_animator_in_one_line()
+    {
+        _graph.Float("cast_speed").Int("variant");
+        var anim = Animate();
+        anim.Set(new AnimBoolKey("is_alive"), true);
+        anim.Set(new AnimFloatKey("cast_speed"), 1.5f);
+
+        anim.Log(
+            new AnimBoolKey("is_alive"),
+            new AnimFloatKey("cast_speed"),
+            new AnimIntKey("variant"),
+            new AnimTrigKey("die"),
+            "speed"
+        );
+
+        Assert.Equal(
+            $"{anim} is_alive: True, cast_speed: 1.5, variant: 0, die: (no trigger val get), "
+                + "speed: unsupported key type 'String'",
+            _host.Logged[^1].Message
+        );
+    }
 }

@@ -1,3 +1,5 @@
+using GameLog = Vexar.Basics.Log;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Steers a body's animator through spawning, casting, walking, flinching and dying.</summary>
@@ -59,7 +61,9 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
                 _supportedAnimationIndicesForType[type] = count - 1;
         }
         if (_supportedAnimationIndicesForType.Count == 0)
-            Log.Info($"{nameof(PawnCommonAnim)}::FindAvailableAnimationIndices @ {DebugName} has no hex animations");
+            GameLog.Info(
+                $"{nameof(PawnCommonAnim)}::FindAvailableAnimationIndices @ {DebugName} has no hex animations"
+            );
     }
 
     public static string GetParamNameForHex(HexAnimationType type, int index) =>
@@ -141,7 +145,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         EngineAnim.SetBool(AnimParam.IsCastSuccess, isInstantCast);
         if (!_supportedAnimationIndicesForType.TryGetValue(type, out var highest))
         {
-            Log.Error(
+            GameLog.Error(
                 $"{nameof(PawnCommonAnim)}::DoPrimeIntro @ {DebugName} {type} {index} _supportedAnimationIndicesForType is 0"
             );
             type = _supportedAnimationIndicesForType.Keys.Min();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GameLog = Vexar.Basics.Log;
 
 namespace Vexar.Core.Map;
 
@@ -42,7 +43,7 @@ public class PropCommonAnim : IPropAnim
             }
         }
         else if (isExpectingAnimatorController)
-            Log.Error(
+            GameLog.Error(
                 $"{GetType().Name} " + debugName + " encountered null runtimeAnimationController @ " + animator.Name
             );
         ResetAnimationBehaviours();
@@ -108,7 +109,7 @@ public class PropCommonAnim : IPropAnim
         SupportedAnimationIndicesForEmoteType.Clear();
         if (animator.Graph is null)
         {
-            Log.Error(
+            GameLog.Error(
                 $"{GetType().Name}::FindAvailableAnimationIndices @ " + DebugName + "missing runtimeAnimatorController"
             );
             return;
@@ -176,7 +177,7 @@ public class PropCommonAnim : IPropAnim
         if (SupportedAnimationIndicesForEmoteType.TryGetValue(type, out var highest))
             DoEmote(type, Math.Clamp(Rand.Range(0, highest + 1), 0, highest), loop, p);
         else
-            Log.Warning(
+            GameLog.Warning(
                 $"{GetType().Name}::DoEmote @ \"{DebugName}\" has no indices for EmoteAnimationType \"{type}\""
             );
     }
@@ -191,7 +192,7 @@ public class PropCommonAnim : IPropAnim
         if (!HasEmote(type))
         {
             if (p == AnimLogProtocol.LogIfMissing)
-                Log.Info($"{EngineAnim.Name} {GetType().Name} missing emote for type {type}");
+                GameLog.Info($"{EngineAnim.Name} {GetType().Name} missing emote for type {type}");
             return;
         }
         EngineAnim.ResetTrigger(AnimTrig.EmoteEnd);
@@ -223,6 +224,23 @@ public class PropCommonAnim : IPropAnim
                 RefreshPause();
         });
     }
+
+    /// <summary>
+    /// Writes, in one line after the text form, each key with the value the animator holds for it: a trigger has none
+    /// to read back.
+    /// </summary>
+    public void Log(params object[] keys) => GameLog.Info($"{this} {string.Join(", ", keys.Select(ReadBack))}");
+
+    private string ReadBack(object key) =>
+        key switch
+        {
+            AnimTrigKey trigger => $"{trigger.Name}: (no trigger val get)",
+            AnimBoolKey flag => $"{flag.Name}: {EngineAnim.GetBool(flag)}",
+            AnimIntKey count => $"{count.Name}: {EngineAnim.GetInt(count).ToString(CultureInfo.InvariantCulture)}",
+            AnimFloatKey amount =>
+                $"{amount.Name}: {EngineAnim.GetFloat(amount).ToString(CultureInfo.InvariantCulture)}",
+            _ => $"{key}: unsupported key type '{key.GetType().Name}'",
+        };
 
     public override string ToString() =>
         $"{GetType().Name} {DebugName} @ {EngineAnim.Name} isBusy: {IsBusyInTransition}, "
@@ -256,7 +274,7 @@ public class PropCommonAnim : IPropAnim
     private void Trace<T>(bool isKnown, AnimLogProtocol p, string format, string name, T value)
     {
         if (p == AnimLogProtocol.Log || (p == AnimLogProtocol.LogIfMissing && !isKnown))
-            Log.Info(
+            GameLog.Info(
                 string.Format(
                     CultureInfo.InvariantCulture,
                     format,
