@@ -73,8 +73,25 @@ internal sealed class ConnectionBound(int most)
 
     public static int FromFileLimit() => (int)Math.Clamp(OpenFileLimit() / 2, Fewest, Most);
 
+    /// <summary>The files that the process has open now, where the system tells; none where it does not.</summary>
+    public static long OpenFiles()
+    {
+        var listing =
+            OperatingSystem.IsLinux() ? "/proc/self/fd"
+            : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? "/dev/fd"
+            : null;
+        try
+        {
+            return listing is null ? 0 : Directory.EnumerateFileSystemEntries(listing).LongCount();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>The process's own limit of open files, where the system has one.</summary>
-    private static long OpenFileLimit()
+    public static long OpenFileLimit()
     {
         if (OperatingSystem.IsLinux())
         {

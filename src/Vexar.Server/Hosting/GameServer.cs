@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Hosting;
 
@@ -158,6 +159,7 @@ public sealed class GameServer : IAsyncDisposable
                 kestrel.Limits.KeepAliveTimeout = options.IdleConnection;
                 kestrel.Limits.RequestHeadersTimeout = options.IdleConnection;
             });
+        PaceTheTransport(builder.Services);
         options.Logging?.Invoke(builder.Logging);
         builder
             .Services.AddRoutingCore()
@@ -179,6 +181,22 @@ public sealed class GameServer : IAsyncDisposable
         app.MapTiles();
         app.MapWeather();
         return app;
+    }
+
+    /// <summary>Puts <see cref="PacedListenerFactory"/> in front of the transport that takes the connections.</summary>
+    private static void PaceTheTransport(IServiceCollection services)
+    {
+        var room = PacedListenerFactory.RoomFor(ConnectionBound.OpenFileLimit(), ConnectionBound.OpenFiles());
+        var transport = services.Last(service => service.ServiceType == typeof(IConnectionListenerFactory));
+        services.Remove(transport);
+        services.AddSingleton<IConnectionListenerFactory>(provider => new PacedListenerFactory(
+            (IConnectionListenerFactory)(
+                transport.ImplementationInstance
+                ?? transport.ImplementationFactory?.Invoke(provider)
+                ?? ActivatorUtilities.CreateInstance(provider, transport.ImplementationType!)
+            ),
+            room
+        ));
     }
 
     /// <summary>

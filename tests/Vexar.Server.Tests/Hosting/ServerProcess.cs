@@ -11,19 +11,22 @@ internal sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
-    public static async Task<ServerProcess> Start(string folder)
+    public bool HasEnded => _process.HasExited;
+
+    /// <param name="fileLimit">How many files the process may open, on a system that sets a limit; its own if none.</param>
+    public static async Task<ServerProcess> Start(string folder, int? fileLimit = null)
     {
         var program = Path.Combine(
             AppContext.BaseDirectory,
             OperatingSystem.IsWindows() ? "Vexar.Server.exe" : "Vexar.Server"
         );
-        var process = Process.Start(
-            new ProcessStartInfo(program, ["--port", "0", "--data", folder])
-            {
-                RedirectStandardOutput = true,
-                WorkingDirectory = AppContext.BaseDirectory,
-            }
-        )!;
+        string[] arguments = ["--port", "0", "--data", folder];
+        var start = fileLimit is { } limit
+            ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        start.RedirectStandardOutput = true;
+        start.WorkingDirectory = AppContext.BaseDirectory;
+        var process = Process.Start(start)!;
         try
         {
             const string listening = "Listening on ";

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
 namespace Vexar.Server.Tests;
 
 /// <summary>The server's own program, run alone as its operator runs it.</summary>
@@ -10,6 +14,50 @@ public sealed class ServerProgramTests : IDisposable
     {
         _http.Dispose();
         _parent.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task Under_a_low_limit_of_open_files_a_flood_of_connections_leaves_the_server_running()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var cancel = TestContext.Current.CancellationToken;
+        // The runtime alone holds about two hundred files open, one for each part of its code.
+        using var server = await ServerProcess.Start(Path.Combine(_parent.FullName, "Vexar"), fileLimit: 320);
+        var held = new List<TcpClient>();
+        try
+        {
+            for (var count = 0; count < 600; count++)
+            {
+                var socket = new TcpClient();
+                held.Add(socket);
+                try
+                {
+                    await socket.ConnectAsync(server.Address.Host, server.Address.Port, cancel);
+                    await socket
+                        .GetStream()
+                        .WriteAsync("GET /no HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"u8.ToArray(), cancel);
+                }
+                catch (Exception e) when (e is SocketException or IOException) { }
+            }
+            await Task.Delay(1000, cancel);
+            Assert.False(server.HasEnded, "The server ended under the connections.");
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+        // Once it has seen them go, it answers again.
+        for (var deadline = Stopwatch.StartNew(); ; await Task.Delay(50, cancel))
+        {
+            try
+            {
+                using var reply = await _http.GetAsync(new Uri(server.Address, "no/such/route"), cancel);
+                Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+                return;
+            }
+            catch (HttpRequestException) when (deadline.Elapsed < TimeSpan.FromSeconds(60)) { }
+        }
     }
 
     [Fact]
