@@ -93,39 +93,39 @@ public sealed class ViewSystemTests : IDisposable
             Assert.Equal(shown, note.Text);
     }
 
-    // The note is for words a player can use: none for a reply that never came or could not be read, and never the
-    // caller's own diagnostics, which only the details show.
+    // The details are the failure's own message, with what the caller adds beneath it.
     [Fact]
-    public void AnAlertsNoteHoldsOnlyTheFailuresOwnWords()
+    public void AnAlertsDetailsAreTheFailuresMessageAndWhatTheCallerAdds()
     {
         var call = new HttpRequestMessage(HttpMethod.Get, "http://localhost/game/playables/p1");
         var answered = new HttpResponseMessage(System.Net.HttpStatusCode.OK);
         var refused = new HttpResponseMessage(System.Net.HttpStatusCode.Conflict);
-        (VexarException Failure, string? Note)[] cases =
+        (VexarException Failure, string Details)[] cases =
         [
-            (new NoResponseException(call), null),
-            (new FailedToParseHttpException<object>(call, answered, "<html>", new JsonReaderException("bad")), null),
-            (new VexarHttpException(call, refused.Some(), """{"messages":[{"message":"Taken."}]}""".Some()), "Taken."),
+            (new NoResponseException(call), "null response"),
+            (new FailedToParseHttpException<object>(call, answered, "<html>", new JsonReaderException("bad")), "bad"),
+            (
+                new VexarHttpException(call, refused.Some(), """{"messages":[{"message":"Taken."}]}""".Some()),
+                "Taken.\n"
+            ),
         ];
-        foreach (var (failure, shown) in cases)
+        foreach (var (failure, details) in cases)
         {
             _stage.Alerts.Do(failure, "pin: 'pin/stray_imp'", null);
             _host.Wait(1);
             var alert = Assert.Single(Open<PopUpAlertViewController>());
-            Assert.Equal(shown is not null, alert._conciseDetailsText.SceneObject.IsActive);
-            if (shown is not null)
-                Assert.Equal(shown, alert._conciseDetailsText.Text);
+            Assert.Equal($"{details}\npin: 'pin/stray_imp'", alert._conciseDetailsText.Text);
             alert.OnDismissClicked();
             _host.Wait(1);
         }
     }
 
-    // A refusal says what went wrong, with the server's words beneath and without trace numbers; a refusal the game has
-    // no words of its own for shows the server's.
+    // A refusal the game has words for says them, and one it has none for says one of its general lines; beneath, the
+    // details give the server's own, trace number and all.
     [Theory]
-    [InlineData(11, "Invalid Credentials", "Invalid Credentials!", "The password is wrong.")]
-    [InlineData(100, "That Fizzled", "This server sends no e-mail.", null)]
-    public void ARefusalSaysPlainlyWhatHappenedAndWhatToDo(int type, string title, string message, string? note)
+    [InlineData(11, "Invalid Credentials", "Invalid Credentials!", "sid: 5e0c\nThe password is wrong.")]
+    [InlineData(100, "That Fizzled", null, "sid: 5e0c\nThis server sends no e-mail.")]
+    public void ARefusalSaysWhatHappenedWithTheServersWordsBeneath(int type, string title, string? message, string note)
     {
         var call = new HttpRequestMessage(HttpMethod.Get, "http://localhost/auth/login/email");
         var refused = new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest);
@@ -136,10 +136,11 @@ public sealed class ViewSystemTests : IDisposable
 
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(title, alert._titleText.Text);
-        Assert.Equal(message, alert._messageText.Text);
-        Assert.Equal(note is not null, alert._conciseDetailsText.SceneObject.IsActive);
-        if (note is not null)
-            Assert.Equal(note, alert._conciseDetailsText.Text);
+        if (message is not null)
+            Assert.Equal(message, alert._messageText.Text);
+        else
+            Assert.DoesNotContain(words, alert._messageText.Text);
+        Assert.Equal(note, alert._conciseDetailsText.Text);
     }
 
     [Fact]

@@ -70,15 +70,13 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     {
         var (title, shown) = Explain(fail);
         var more = additionalDetails is null ? "" : "\n" + additionalDetails;
-        // The server's words may already be the message: a note that says them again only crowds the card.
-        var note = Note(fail) is { } words && words != shown ? words : null;
         Do(
             emblemFp,
             title.Some(),
             shown.Some(),
             GetAlertStyleForFailure(fail),
             onDismiss,
-            note,
+            fail.Message + more,
             fail.GetDebugDetails() + more
         );
     }
@@ -159,14 +157,13 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     }
 
     /// <summary>
-    /// The note under an alert's message: the failure's own words, such as the server's reason. A reply that never came
-    /// or could not be read has none that a player could use, and what the caller adds is for the details alone.
+    /// A failure's own words for a player, such as the server's reason, without trace numbers or field names. A reply
+    /// that never came or could not be read has none that a player could use.
     /// </summary>
     public static string? Note(VexarException fail) =>
         fail switch
         {
             NoResponseException or VexarHttpException { ErrorO.HasVal: false, InnerException: not null } => null,
-            // Trace numbers and field names are for the details: a player can do nothing with them.
             VexarHttpException { ErrorO: { HasVal: true, Val: var error } } => error.GetPlayerMessage()
                 is { Length: > 0 } words
                 ? words
@@ -219,8 +216,6 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         var message = ErrorOf(fail) switch
         {
             VexarApiErrorType.InvalidCredentials => "Invalid Credentials!",
-            // A refusal that the server explains: its words are the message, since they say what happened.
-            VexarApiErrorType.VexarError when ServerWords(fail) is { Length: > 0 } words => words,
             VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken =>
                 "Token is invalid.\nPlease try restarting your app.",
             VexarApiErrorType.ExpiredToken => "Auth Token is expired.\nPlease try restarting your app.",
@@ -243,9 +238,6 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         };
         return message.Some();
     }
-
-    private static string? ServerWords(VexarException fail) =>
-        fail is VexarHttpException http && http.ErrorO.HasValOut(out var error) ? error.GetPlayerMessage() : null;
 
     private static VexarApiErrorType ErrorOf(VexarException fail) =>
         fail is VexarHttpException http && http.ErrorO.HasValOut(out var error)
