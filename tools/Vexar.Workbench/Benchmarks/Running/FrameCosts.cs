@@ -111,6 +111,12 @@ internal sealed class FrameCosts
     /// <summary>How many methods the main thread compiled in all the frames timed.</summary>
     public long MethodsCompiled => _frames.Sum(frame => frame.Methods);
 
+    /// <summary>Every frame timed, in order, each with what took longest in it.</summary>
+    public IEnumerable<string> Every() =>
+        _frames
+            .Index()
+            .Select(frame => $"frame {frame.Index}, {frame.Item.Milliseconds:F1} ms: {frame.Item.Describe()}");
+
     /// <summary>The slowest frames, slowest first, each with what took longest in it.</summary>
     public IEnumerable<string> Slowest(int count) =>
         _frames

@@ -42,6 +42,10 @@ internal sealed class TimedStartVerb : IVerb
     {
         Description = "Adds the methods that the main thread compiled to the list that the start-up thread compiles.",
     };
+    private readonly System.CommandLine.Option<FileInfo?> _timeline = new("--timeline")
+    {
+        Description = "Writes each frame, from the process's start, with what it was spent on.",
+    };
 
     public Command CreateCommand()
     {
@@ -51,6 +55,7 @@ internal sealed class TimedStartVerb : IVerb
             _isNew,
             _compiles,
             _loginCode,
+            _timeline,
         };
         command.Hidden = true;
         command.SetAction(arguments =>
@@ -58,13 +63,14 @@ internal sealed class TimedStartVerb : IVerb
                 arguments.GetValue(_data)!,
                 arguments.GetValue(_isNew),
                 arguments.GetValue(_compiles),
-                arguments.GetValue(_loginCode)
+                arguments.GetValue(_loginCode),
+                arguments.GetValue(_timeline)
             )
         );
         return command;
     }
 
-    private static int Play(string data, bool isNew, FileInfo? compilesInto, FileInfo? loginCode)
+    private static int Play(string data, bool isNew, FileInfo? compilesInto, FileInfo? loginCode, FileInfo? timeline)
     {
         // A list is recorded with only the lists compiling beside the frames, so that it holds all that they met.
         if (loginCode is not null)
@@ -142,6 +148,8 @@ internal sealed class TimedStartVerb : IVerb
                         )
                     )
                 );
+            if (timeline is not null)
+                WriteTimeline(timeline, costs, frameStarts, ended);
             Say(Worst, worst);
             Say(Compiled, costs.MethodsCompiled);
             Say(First, costs.FirstMs);
@@ -153,6 +161,20 @@ internal sealed class TimedStartVerb : IVerb
         {
             starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    // Counted from the process's start, which the bench's figure counts from too: what came before the first frame, and
+    // which frames waited, show as the gaps between them.
+    private static void WriteTimeline(FileInfo into, FrameCosts costs, List<DateTime> frameStarts, DateTime ended)
+    {
+        var born = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        File.WriteAllLines(
+            into.FullName,
+            [
+                $"the map at {(ended - born).TotalMilliseconds:F0} ms",
+                .. costs.Every().Select((line, i) => $"{(frameStarts[i] - born).TotalMilliseconds, 7:F0} ms, {line}"),
+            ]
+        );
     }
 
     // The player's account is made as the server starts, away from the frames, as the program's own start has none.
