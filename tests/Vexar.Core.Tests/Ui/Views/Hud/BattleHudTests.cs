@@ -77,6 +77,29 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // With its switch on, the icons stand 200 below the top for each band, and move up as a band goes; with it off they
+    // stay where the screen put them.
+    [Theory]
+    [InlineData(true, -600, -400)]
+    [InlineData(false, 0, 0)]
+    public void TheIconsMoveDownABandsWidthForEachBandWhenSwitchedTo(bool moves, float three, float two)
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        mandala._moveIconsWithRings = moves;
+        mandala._iconRoot.AnchoredPosition = Vector2.Zero;
+        var rings = new[] { "health", "ward", "mana" }
+            .Select(label => block.Add(Ring(label, Palette.ScaryRed)))
+            .ToArray();
+        _host.StepFor(0.5f);
+        Assert.Equal(three, mandala._iconRoot.AnchoredPosition.Y);
+
+        rings[1].Cancel();
+        _host.StepFor(0.1f);
+        Assert.Equal(two, mandala._iconRoot.AnchoredPosition.Y);
+        Assert.Equal(0, mandala._iconRoot.AnchoredPosition.X);
+    }
+
     [Fact]
     public void AHiddenMandalaShrinksToNothingAndGrowsBackAtItsOwnPaces()
     {
