@@ -63,7 +63,14 @@ public sealed class ChunkPawnRegistry(BoardChunkId chunkId) : IChunkPawnRegistry
 
     public bool Any(BoardPos pos) => Cell(pos).Count > 0;
 
-    public bool Any(BoardPos pos, Func<IPawnChassis, bool> predicate) => Cell(pos).Any(predicate);
+    // Over the cell's own list, whose enumerator is a value: the input asks this of four cells a frame.
+    public bool Any(BoardPos pos, Func<IPawnChassis, bool> predicate)
+    {
+        foreach (var pawn in Cell(pos))
+            if (predicate(pawn))
+                return true;
+        return false;
+    }
 
     public IEnumerable<IPawnChassis> GetAll()
     {

@@ -109,7 +109,11 @@ public sealed class MandalaBlock : IMandala
 
     private void RecalculateNormalThicks()
     {
-        var total = _rings.Sum(ThicknessOf);
+        // Summed in a double as a query would, without the delegate and the enumerator that one made at each change.
+        var sum = 0d;
+        foreach (var ring in _rings)
+            sum += ThicknessOf(ring);
+        var total = (float)sum;
         if (float.IsNaN(total) || total < MinRelativeThicknessScale)
             total = MinRelativeThicknessScale;
 

@@ -68,8 +68,10 @@ public sealed partial class ImpulseFeedbackBlockWidget
         var highest = BaddyThoughtCollectionWidget.HighestTop(camera);
         Placed.Clear();
         Thoughts.Clear();
-        foreach (var stack in BaddyThoughtCollectionWidget.Shown)
-            if (stack is { IsLive: true } && stack.BoxOnScreen(camera, out var box))
+        // By index: walked through its read-only face, the list made an enumerator every frame.
+        var shown = BaddyThoughtCollectionWidget.Shown;
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i] is { IsLive: true } stack && stack.BoxOnScreen(camera, out var box))
                 Thoughts.Add((box, stack.Owner.HasValOut(out var owner) ? owner.ImpulseFeedback : null));
         for (var i = Showing.Count - 1; i >= 0; i--)
             if (Showing[i] is not { IsLive: true, HasM: true })
