@@ -161,6 +161,26 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // The name stands for the item until its body is asked for: a later title reaches the name only while the button
+    // has asked for no body.
+    [Fact]
+    public void AButtonsNameFollowsItsHexsTitleOnlyUntilTheItemsBodyIsAskedFor()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var before = button._nameText.Text;
+
+        hex.LocalizedTitle.Set("Renamed");
+        _host.StepFor(0.5f);
+
+        Assert.True(button.AnatomyPooled.HasVal, "the hex's item has a body");
+        Assert.Equal(before, button._nameText.Text);
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     private PawnChassis Player(bool charged)
     {
         var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();
