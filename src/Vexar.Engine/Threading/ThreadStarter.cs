@@ -9,18 +9,43 @@ namespace Vexar.Engine;
 public static class ThreadStarter
 {
     private static readonly object Gate = new();
-    private static readonly Queue<Thread> Waiting = [];
+    private static readonly Queue<(Thread Thread, Action? OnFailed)> Waiting = [];
     private static Thread? _starter;
 
     /// <summary>
     /// Starts the thread soon. Until it has started it is neither alive nor can it be joined, so a thread that the
     /// caller waits for or asks after is started by the caller itself.
     /// </summary>
-    public static void StartAside(this Thread thread)
+    public static void StartAside(this Thread thread) => StartAside(thread, null);
+
+    /// <summary>
+    /// Does the work on a thread of its own, started soon, and tells its result. A thread that cannot be started does
+    /// it on the thread that starts them, so that whoever waits for the result is answered all the same.
+    /// </summary>
+    public static Task<T> RunAside<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        StartAside(new Thread(Work) { IsBackground = true, Name = name }, Work);
+        return done.Task;
+
+        void Work()
+        {
+            try
+            {
+                done.TrySetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.TrySetException(e);
+            }
+        }
+    }
+
+    private static void StartAside(Thread thread, Action? onFailed)
     {
         lock (Gate)
         {
-            Waiting.Enqueue(thread);
+            Waiting.Enqueue((thread, onFailed));
             if (_starter is not null)
             {
                 Monitor.Pulse(Gate);
@@ -35,7 +60,7 @@ public static class ThreadStarter
     {
         while (true)
         {
-            Thread next;
+            (Thread Thread, Action? OnFailed) next;
             lock (Gate)
             {
                 while (Waiting.Count == 0)
@@ -44,12 +69,13 @@ public static class ThreadStarter
             }
             try
             {
-                next.Start();
+                next.Thread.Start();
             }
             catch (Exception e) when (e is ThreadStartException or OutOfMemoryException or ThreadStateException)
             {
                 // What the thread would have done ahead is then done where it is first needed, as without it.
-                Log.Warning($"The thread '{next.Name}' could not be started: {e.Message}");
+                Log.Warning($"The thread '{next.Thread.Name}' could not be started: {e.Message}");
+                next.OnFailed?.Invoke();
             }
         }
     }

@@ -24,23 +24,7 @@ public sealed class HexFactory : IHexFactory, ISystemHasInit
     {
         if (_mapAhead is not null || _hexModelToControllerMap is not null)
             return;
-        var made = new TaskCompletionSource<Dictionary<Type, Type>>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _mapAhead = made.Task;
-        new Thread(() =>
-        {
-            try
-            {
-                made.SetResult(PopulateHexModelToControllerMap());
-            }
-            catch (Exception e)
-            {
-                made.SetException(e);
-            }
-        })
-        {
-            IsBackground = true,
-            Name = "Hex map",
-        }.StartAside();
+        _mapAhead = ThreadStarter.RunAside("Hex map", PopulateHexModelToControllerMap);
     }
 
     public void SystemInit()

@@ -20,13 +20,23 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
     private Dictionary<Type, Type>? _ruleModelToControllerMap;
     private Task<Dictionary<Type, Type>>? _ruleMapAhead;
 
+    // The start's own, begun while the window opens.
+    private static Task<Dictionary<Type, Type>>? _startsMap;
+
+    /// <summary>
+    /// Begins the map of the pins' rules on a thread of its own, for the first factory's first pass to take. Handed to
+    /// the thread pool from the first pass, it waited there, on a busy machine, for a pool thread to be started.
+    /// </summary>
+    public static void MapAhead() => _startsMap ??= ThreadStarter.RunAside("Pin rules' map", MakeRuleMap);
+
     // The pass over the game's classes that finds each rule's controller is made on a worker long before the first
     // pin, which would otherwise spend 10-20 ms of its frame on it.
     public void SystemInit()
     {
         Resolve.Auto(this);
+        _ruleMapAhead = Interlocked.Exchange(ref _startsMap, null);
 #pragma warning disable RS0030 // The map comes out the same wherever it is made; only the wait for it differs.
-        _ruleMapAhead = Task.Run(MakeRuleMap);
+        _ruleMapAhead ??= Task.Run(MakeRuleMap);
 #pragma warning restore RS0030
     }
 

@@ -137,8 +137,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private static bool _isWarmedAhead;
 
     /// <summary>
-    /// Starts the threads that ready the saved login, the web's clients, the login's code and the map of the hexes'
-    /// classes that the systems' first pass takes. The saved login is sent a few frames after the first, and waits in
+    /// Starts the threads that ready the saved login, the web's clients, the login's code and the maps of the hexes'
+    /// classes and of the pins' rules that the systems' first pass takes. The saved login is sent a few frames after the first, and waits in
     /// its frame for what they have not done yet: the program starts them
     /// before it opens the window, which gives them the window's time too; otherwise the start-up scene starts them as
     /// it wakes, before the first frame. Starting a thread waits until it runs, which on a busy machine, or while a
@@ -151,6 +151,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
         HexFactory.MapAhead();
+        PinFactory.MapAhead();
         // How each class is copied is made while the game runs, so no build has it compiled ahead: the first copies of
         // the templates on the way to the map compiled some hundreds of copiers in their frames.
         Template.CopiesCompileAside = true;
