@@ -67,7 +67,7 @@ internal sealed class BattleBenchmark : Benchmark
     }
 
     /// <summary>Fights for the planned time, timing only the frames in which the fight's clock runs.</summary>
-    private static Measured Fight(ScenarioRun run, BattleTrip trip)
+    internal static Measured Fight(ScenarioRun run, BattleTrip trip)
     {
         var planned = run.Host.FramesIn(Seconds);
         var series = new FrameSeries();
@@ -101,7 +101,7 @@ internal sealed class BattleBenchmark : Benchmark
         run.StepFor(1);
     }
 
-    private sealed record Measured(FrameSeries Series, int Lessons, bool WasStillOn)
+    internal sealed record Measured(FrameSeries Series, int Lessons, bool WasStillOn)
     {
         public void Print(Bench bench, ScenarioRun run, string name)
         {

@@ -13,17 +13,23 @@ internal sealed class WayInCodeVerb : IVerb
 
     private readonly Option<FileInfo> _into = new("--into") { Description = "The list to add to.", Required = true };
 
+    private readonly Option<bool> _fight = new("--fight")
+    {
+        Description = "Goes on through the battle as the battle bench fights its first, recording that too.",
+    };
+
     public Command CreateCommand()
     {
         var command = new Command("way-in-code", "Records the methods that the way into a first battle compiles.")
         {
             _into,
+            _fight,
         };
-        command.SetAction(arguments => Run(arguments.GetValue(_into)!));
+        command.SetAction(arguments => Run(arguments.GetValue(_into)!, arguments.GetValue(_fight)));
         return command;
     }
 
-    private static int Run(FileInfo into)
+    private static int Run(FileInfo into, bool fights)
     {
         using var host = new HeadlessHost { FrameLength = 1 / FrameRate };
         FrameBudget.Steps = 0;
@@ -40,6 +46,8 @@ internal sealed class WayInCodeVerb : IVerb
         using (var compiled = new MainThreadCompiles(keepsMethods: true))
         {
             trip.Enter("bone_patrol", "way-in-code");
+            if (fights)
+                BattleBenchmark.Fight(run, trip);
             met = compiled.MethodsMet();
         }
         MainThreadCompiles.AddToList(
@@ -49,7 +57,7 @@ internal sealed class WayInCodeVerb : IVerb
                     (LoginCode.LineFor(method.Owner, method.Name, method.Signature, method.TypeArguments), order)
             )
         );
-        Console.Error.WriteLine($"{met.Count} methods compiled on the way in");
+        Console.Error.WriteLine($"{met.Count} methods compiled on the way in{(fights ? " and in the fight" : "")}");
         return host.Errors is [] ? 0 : 1;
     }
 }

@@ -40,8 +40,9 @@ internal static class LoginCode
     public const string ReleaseListName = "ReleaseLoginCode.txt";
 
     /// <summary>
-    /// The first battle's way in's list for a Release build, compiled after its log-in's: the generic code of one
-    /// assembly filled in with another's types that the way in met, some 700 methods on the main thread without it.
+    /// The list of the way into the first battle and of that battle for a Release build, compiled after its log-in's:
+    /// the generic code of one assembly filled in with another's types that they met, some 750 methods on the main
+    /// thread of the way in and 170 of the fight without it.
     /// </summary>
     public const string ReleaseWayInListName = "ReleaseWayInCode.txt";
 
