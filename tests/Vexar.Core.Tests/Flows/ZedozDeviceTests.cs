@@ -195,6 +195,31 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal(0, pagesWhenLeft);
     }
 
+    // The credits are read from the settings, and their back returns to the settings the player was reading, not to
+    // the page the device first opened on.
+    [Fact]
+    public void BackFromTheCreditsReturnsToTheDevicesSettings()
+    {
+        Open(playIntro: false, onBack: () => { }, showSettings: true);
+        Host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._settings._crier.Press();
+        Host.StepFor(1);
+        Assert.True(IsShowing<PlayerSettingsViewController>());
+
+        new AppCatActionHandler().ShowCredits();
+        Host.StepFor(1);
+        var credits = Shown<PlayerCreditsViewController>();
+        Assert.False(IsShowing<PlayerSettingsViewController>());
+        credits._back._crier.Press();
+        Host.StepFor(1);
+
+        Assert.False(IsShowing<PlayerCreditsViewController>());
+        Assert.True(IsShowing<PlayerSettingsViewController>());
+        Assert.False(IsShowing<ZedozKeypadViewController>());
+        Assert.True(Shown<ZedozDirectoryViewController>()._settings.IsCurrentlySelected);
+        Assert.Empty(Host.Errors);
+    }
+
     // With the settings and the way back to the map, the menu holds five entries; each stays on its plate.
     [Fact]
     public void EveryEntryOfAFullMenuLiesOnItsPlate()

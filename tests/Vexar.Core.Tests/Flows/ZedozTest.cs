@@ -17,7 +17,17 @@ public abstract class ZedozTest : IDisposable
             new AppFlowSystem(),
             Navigator,
             Notifications,
-            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            // The device's settings ask what the device can draw; the credits read from them open over a wallpaper.
+            Stub.Of<IDeviceInfo>(
+                ("GetValidMasterGraphics", new[] { MasterGraphicsQualityConfig.Normal }),
+                ("GetLowFramerate", 30),
+                ("GetHighFramerate", 60),
+                ("GetMaxFramerate", 60)
+            ),
+            Stub.Of<IMapWorld>(("IsActive", false)),
+            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
+            Stub.Of<ISharedWallpaperUi>(("Do", DummyUiToken.Dummy))
         );
         Flow = Resolve.Find<IAppFlow>()!;
         // As in the game, some music plays beneath the device's own.

@@ -326,7 +326,14 @@ public sealed class AppCatActionHandler
                 () =>
                 {
                     wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
-                    _appNavigator.GoBack(_appFlow.GoBack);
+                    // The screen beneath restarts knowing that it comes back from the credits, so that a Zedoz the
+                    // settings were read on opens on them again, not on the page it was opened on.
+                    _appNavigator.GoBack(
+                        _appFlow.GoBackStartPipe,
+                        CreditsNavNode.BackFromCredits,
+                        _appFlow.GoBackEndPipe,
+                        NavContext.Fresh
+                    );
                 }
             ),
             _appFlow.Default

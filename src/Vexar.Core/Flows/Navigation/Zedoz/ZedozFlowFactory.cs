@@ -96,7 +96,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
             views.ZedozDirectory,
             new ZedozDirectoryViewController.Model(
                 Subject: _device,
-                Entry: m.Entry,
+                Entry: EntryOf(m, context),
                 Character: m.Character,
                 KeypadNav: _keypad,
                 DialNav: _dial,
@@ -117,6 +117,11 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         );
         return new ZedozNavNode.Session(uiT, musicT);
     }
+
+    // The device opens on its opener's entry; but the credits are reached only from its settings, and the player who
+    // leaves them comes back to those settings, not to the keypad.
+    private static ZedozNavNode.Entry EntryOf(ZedozNavNode.Model m, NavContext context) =>
+        m.ShowSettings && CreditsNavNode.IsBackFromCredits(context) ? ZedozNavNode.Entry.Settings : m.Entry;
 
     private void NavFromZedoz(ZedozNavNode.Model m, NavContext context, ZedozNavNode.Session s)
     {
