@@ -4,7 +4,7 @@ public static partial class Kit
 {
     /// <summary>The button of an <see cref="ActionWidget.Model"/>, which brings its caption and colour.</summary>
     public static ActionWidget Action(this Component parent) =>
-        parent.Box("action").Add<ActionWidget>().Dressed("button").Stretching();
+        parent.Box("action").Add<ActionWidget>().Dressed(withFace: true).Stretching();
 
     /// <summary>The arrow or cross in the middle of the footer.</summary>
     public static BackWidget Back(this Component parent) =>
@@ -57,10 +57,22 @@ public static partial class Kit
         return (swiper, number);
     }
 
-    internal static ActionWidget Dressed(this ActionWidget action, string surface)
+    /// <summary>
+    /// Dresses an action button: a face in the model's background colour, and a strip down each side in the colour of
+    /// its state, the two meeting along the top and bottom as the button's outline. Without a face the button is its
+    /// outline alone.
+    /// </summary>
+    internal static ActionWidget Dressed(this ActionWidget action, bool withFace)
     {
         action.Tall(Theme.Touch).AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 6), Alignment.Center);
-        var face = action.Add<Image>(image => image.Sprite = Sprites.Get(surface));
+        var face = action.Add<Image>(image =>
+            (image.Sprite, image.Color) = withFace ? (Sprites.Get("button_face"), Color.White) : (null, Color.Clear)
+        );
+        if (withFace)
+            action._bgColorRef = action.Add<ImageColorRef>(colorRef => colorRef._image = face);
+        // The strips come first, so that the icon and caption are drawn over them.
+        var left = Strip(action, "button_side_left", 0);
+        var right = Strip(action, "button_side_right", 0.5f);
         action._layout = action.Require<LayoutSize>();
         action._iconImage = action.Icon(side: 56);
         action._iconRoot = (UiTransform)action._iconImage.Transform;
@@ -68,10 +80,21 @@ public static partial class Kit
         var caption = action.Label(size: 40).Bold().Centered().OneLine();
         (action._crier, action._text) = (face.KeyStopped(face.Crier()), caption.Lerped());
         action._fxRoots = [action.Box("fx_root").At(Alignment.Center, 0, 0)];
-        // The caption is lit and the face tinted as one side, as the button has no ends of its own.
-        (action._bgExposureLerpers, action._leftExposureLerpers) = ([face.Exposer()], [caption.Exposer()]);
-        action._leftColorLerpers = [face.Tinter()];
+        action._bgExposureLerpers = withFace ? [face.Exposer()] : [];
+        // The caption is lit with the left side.
+        (action._leftExposureLerpers, action._rightExposureLerpers) = (
+            [left.Exposer(), caption.Exposer()],
+            [right.Exposer()]
+        );
+        (action._leftColorLerpers, action._rightColorLerpers) = ([left.Tinter()], [right.Tinter()]);
         return action;
+
+        static Image Strip(ActionWidget action, string sprite, float from)
+        {
+            var strip = action.Picture(sprite).Named(sprite).Covering();
+            RectOf(strip).SetAnchors(LayoutAxis.Horizontal, from, from + 0.5f);
+            return strip;
+        }
     }
 
     internal static BackWidget Dressed(this BackWidget back)

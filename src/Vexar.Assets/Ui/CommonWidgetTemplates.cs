@@ -5,8 +5,11 @@ internal sealed class CommonWidgetTemplates : IAssetSource
 {
     public void Register(AssetRegistrar assets)
     {
-        assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.Action), action => Sharing(action.Dressed("button")));
-        assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.ActionNoBg), action => Sharing(action.Dressed("rim")));
+        assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.Action), action => Sharing(action.Dressed(withFace: true)));
+        assets.Widget<ActionWidget>(
+            nameof(IAppWidgetRepo.ActionNoBg),
+            action => Sharing(action.Dressed(withFace: false))
+        );
         assets.Widget<BackWidget>(nameof(IAppWidgetRepo.Back), back => back.Dressed());
         assets.Widget<EmblemSpriteWidget>(nameof(IAppWidgetRepo.EmblemSprite), SpriteEmblem);
         assets.Widget<EmblemItemAnatomyWidget>(nameof(IAppWidgetRepo.EmblemItemAnatomy), ItemEmblem);

@@ -112,10 +112,10 @@ public abstract partial class SettingsCategory
             new(
                 titleKey.ToEngineLocKey(),
                 icon,
+                // The face wears the row's own colour, so that the account's deletion stands red among the rest;
+                // the sides show whether the button can be pressed.
                 background ?? Palette.White,
-                // A button's face wears its state's colour, so a button of a colour of its own wears that one: the
-                // account's deletion is red among the safe green.
-                background ?? Palette.HappyGreen,
+                Palette.HappyGreen,
                 Palette.ScaryRed,
                 true,
                 onSelect

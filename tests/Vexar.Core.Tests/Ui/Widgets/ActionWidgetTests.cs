@@ -5,13 +5,14 @@ public sealed class ActionWidgetTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly ActionWidget _action;
+    private readonly UiStage _stage;
 
     public ActionWidgetTests()
     {
-        var stage = new UiStage(_host);
+        _stage = new UiStage(_host);
         _host.Step();
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
-        var assets = stage.Presentation.Assets;
+        var assets = _stage.Presentation.Assets;
         _action = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, canvas.Transform).Fab.Val;
         _host.Step();
     }
@@ -26,6 +27,47 @@ public sealed class ActionWidgetTests : IDisposable
         for (var i = 0; i < 60; i++)
             _host.Step();
     }
+
+    [Fact]
+    public void The_face_wears_the_background_and_the_sides_the_state()
+    {
+        var face = _action.Get<Image>()!;
+        _action.Set(new("Go".ToPreResolvedLocId(), default, Color.Red, Color.Green, Color.Blue, true, _ => { }));
+        Settle();
+        Assert.Equal(Color.Red, face.Color);
+        Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
+        Assert.Equal(2, Sides(_action).Length);
+
+        // Made unusable, the sides turn and the face keeps its colour, only dimmed.
+        _action.SetInteractable(false, AnimProtocol.Skip);
+        Assert.Equal(Color.Red, face.Color);
+        Assert.All(Sides(_action), side => Assert.Equal(Color.Blue, side.Value));
+        Assert.Equal(0.75f, _action._bgExposureLerpers[0].Value, 3);
+
+        // A pooled button lent again wears the new model's colours at once.
+        _action.Set(new("Go".ToPreResolvedLocId(), default, Color.White, Color.Green, Color.Blue, true, _ => { }));
+        Assert.Equal(Color.White, face.Color);
+        Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
+    }
+
+    [Fact]
+    public void The_button_without_a_face_is_its_outline_in_the_state_colour()
+    {
+        var assets = _stage.Presentation.Assets;
+        var canvas = _action.Transform.Parent!;
+        var bare = assets.Pools.GetForUi(assets.Resources.Widgets.ActionNoBg.Id, canvas).Fab.Val;
+        _host.Step();
+        bare.Set(new("Go".ToPreResolvedLocId(), default, Color.Red, Color.Green, Color.Blue, true, _ => { }));
+        Settle();
+
+        Assert.Null(bare._bgColorRef);
+        Assert.Equal(0, bare.Get<Image>()!.Color.A);
+        Assert.All(Sides(bare), side => Assert.Equal(Color.Green, side.Value));
+        Assert.Empty(_host.Errors);
+    }
+
+    private static ImageColorLerper[] Sides(ActionWidget action) =>
+        [.. action._leftColorLerpers, .. action._rightColorLerpers];
 
     [Fact]
     public void A_button_without_a_model_or_that_cannot_be_used_sends_nothing()
