@@ -37,7 +37,16 @@ public static class PayloadEquality
     {
         if (!type.IsValueType || type.ContainsGenericParameters || type.IsByRefLike || !prepared.Add(type))
             return;
-        RuntimeHelpers.RunClassConstructor(typeof(FieldByField<>).MakeGenericType(type).TypeHandle);
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(FieldByField<>).MakeGenericType(type).TypeHandle);
+        }
+        catch (TypeInitializationException)
+        {
+            // A type whose equality cannot be made fails where it is first compared, as it would have unprepared;
+            // preparing must not end the thread that does it.
+            return;
+        }
         if (type.IsPrimitive || type.IsEnum)
             return;
         foreach (var argument in type.GetGenericArguments())
