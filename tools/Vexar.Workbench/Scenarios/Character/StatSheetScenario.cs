@@ -133,7 +133,7 @@ internal sealed class StatSheetScenario : Scenario
         run.Expect(!trip.Clock.IsPaused, "the fight going on once the sheet is closed");
     }
 
-    /// <summary>Opens the settings from the eye, does what is asked there, and leaves by the directory's Map.</summary>
+    /// <summary>Opens the settings by the eye's Zedoz, does what is asked there, and leaves by the directory's Map.</summary>
     private static void InTheSettings(ScenarioRun run, Action then)
     {
         SettingsSteps.Open(run);

@@ -42,7 +42,7 @@ internal sealed partial class MonkeyRoutes
             Title(AppLocKey.Crafting_Title),
             Title(AppLocKey.Quests_Title),
             Title(AppLocKey.Zedoz_Title),
-            Title("settings/title")
+            tour.SettingsTitle
         );
         (_settingsTitle, _profileTitle) = (settings, profile);
         All =

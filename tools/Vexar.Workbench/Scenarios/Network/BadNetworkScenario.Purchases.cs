@@ -118,7 +118,7 @@ internal sealed partial class BadNetworkScenario
             + character.Inventory.GetAllItems().Sum(item => item.Quantity);
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        tour.Open(tour.SettingsTitle);
         player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
         run.StepFor(1);
         var before = Worth();

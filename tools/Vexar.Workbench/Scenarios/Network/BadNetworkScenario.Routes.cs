@@ -347,7 +347,7 @@ internal sealed partial class BadNetworkScenario
         var name = character.Stats.Name;
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        tour.Open(tour.SettingsTitle);
         player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
         run.StepFor(1);
         var nameRow = ((Target)"Name").Within(Settings);
@@ -452,7 +452,7 @@ internal sealed partial class BadNetworkScenario
         if (fault is { } spoil)
             Spoil(run, spoil, "DELETE", GameApi.User);
         var name = Character(run).Stats.Name;
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        tour.Open(tour.SettingsTitle);
         player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
         run.StepFor(1);
         var delete = ((Target)"Delete Account").Within(Settings);

@@ -6,10 +6,10 @@ using Vexar.Core.Ui;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Opens each of the eye's screens from the map in turn, by pointer, looks about it as a player would, touching nothing
-/// that spends or changes anything, and goes back to the map by the screen's own way back. Looking about takes in the
-/// profile's stat sheet and its gear, and on the device the contacts, a call to a number that reaches nobody and the
-/// latest messages.
+/// Opens each of the eye's screens from the map in turn, by pointer, and the settings by the eye's Zedoz and the
+/// device's Settings; looks about each as a player would, touching nothing that spends or changes anything, and goes
+/// back to the map by the screen's own way back. Looking about takes in the profile's stat sheet and its gear, and on
+/// the device the contacts, a call to a number that reaches nobody and the latest messages.
 /// </summary>
 internal sealed class EyeTour(ScenarioRun run)
 {
@@ -44,9 +44,17 @@ internal sealed class EyeTour(ScenarioRun run)
 
     private readonly ScreenWatch _screens = new(run);
 
-    /// <summary>The titles of the eye's options, as the eye shows them.</summary>
+    /// <summary>The titles of the eye's options, as the eye shows them, and last the settings' as the device does.</summary>
     public IReadOnlyList<string> Titles { get; } =
-    [.. HubEntries.All.Select(entry => run.Game.Get<ILocRepo>().GetAsEngineKey(entry.Title))];
+    [
+        .. HubEntries.All.Select(entry => run.Game.Get<ILocRepo>().GetAsEngineKey(entry.Title)),
+        run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"),
+    ];
+
+    private readonly string _zedozTitle = run.Game.Get<ILocRepo>().GetAsEngineKey(HubEntries.Zedoz.Title);
+
+    /// <summary>The title that the tour opens the settings by: the Zedoz's entry for them.</summary>
+    public string SettingsTitle => Titles[^1];
 
     /// <summary>Takes the map as it is now for the place every visit ends on.</summary>
     public void TakeHome() => _screens.TakeHome();
@@ -73,8 +81,26 @@ internal sealed class EyeTour(ScenarioRun run)
             );
     }
 
-    /// <summary>Opens one of the eye's screens, unless something other than a pin's panel stands over the eye.</summary>
+    /// <summary>
+    /// Opens one of the eye's screens, or the settings by the device, unless something other than a pin's panel stands
+    /// over the eye.
+    /// </summary>
     public bool TryOpen(string title)
+    {
+        if (title != SettingsTitle)
+            return TryOpenFromTheEye(title);
+        // The settings are a page of the Zedoz: the eye opens the device on its keypad, and its menu has them.
+        var settings = ((Target)title).Within(Directory);
+        if (!TryOpenFromTheEye(_zedozTitle) || !run.Player.CanPress(settings))
+            return false;
+        run.Player.Press(settings);
+        run.Player.WaitFor(Settings);
+        run.StepFor(1.5f);
+        run.Trace($"eye tour: {title}: {_screens.Now}");
+        return true;
+    }
+
+    private bool TryOpenFromTheEye(string title)
     {
         var player = run.Player;
         // The eye's press opens its fan, and closes it again when it is already open.

@@ -160,8 +160,8 @@ internal sealed class KeysOnlyScenario : Scenario
     }
 
     /// <summary>
-    /// The settings' tabs, each wheeled to its last row, and back to the map. The eye, its Settings entry, the tabs and the
-    /// device's Map entry take no keys, so the pointer presses them.
+    /// The settings' tabs, each wheeled to its last row, and back to the map. The pointer presses the way in (the eye,
+    /// its Zedoz and the device's Settings), the tabs and the device's Map entry.
     /// </summary>
     private static void Settings(ScenarioRun run)
     {

@@ -8,7 +8,7 @@ using Vexar.Server;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// A player turns the music down, lowers the graphics and thins the map's trees from the eye's settings; a restart
+/// A player turns the music down, lowers the graphics and thins the map's trees from the Zedoz's settings; a restart
 /// keeps all three. Looking through every tab stores nothing; logging out leads to the login screen, and another
 /// player logs in there and deletes their account.
 /// </summary>

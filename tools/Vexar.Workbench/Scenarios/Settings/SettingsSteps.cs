@@ -4,20 +4,30 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>The settings as a player reaches them from the eye: in, across the tabs, onto a row, and back to the map.</summary>
+/// <summary>
+/// The settings as a player reaches them from the map: the eye, its Zedoz and the device's Settings; then across the
+/// tabs, onto a row, and back to the map.
+/// </summary>
 internal static class SettingsSteps
 {
     public static readonly Target Screen = Target.With<PlayerSettingsViewController>();
     public static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
+    private static readonly Target Directory = Target.With<ZedozDirectoryViewController>(view => view.Id.HasVal);
 
     public static void Open(ScenarioRun run)
     {
         var player = run.Player;
         player.Press(Eye);
-        player.WaitFor("Settings");
+        var zedoz = ((Target)"Zedoz").Within(Hub);
+        player.WaitFor(zedoz);
         run.StepFor(1);
-        player.Press("Settings");
+        player.Press(zedoz);
+        var settings = ((Target)"Settings").Within(Directory);
+        player.WaitFor(settings);
+        run.StepFor(1);
+        player.Press(settings);
         player.WaitFor(Screen);
         run.StepFor(1.5f);
     }

@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapZedoz _zedoz = null!;
 
     /// <inheritdoc cref="MapZedoz.OpenZedoz"/>
-    public void OpenZedoz(ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad) => _zedoz.OpenZedoz(entry);
+    public void OpenZedoz() => _zedoz.OpenZedoz();
 
     private MapZedoz NewZedoz() =>
         new(

@@ -31,7 +31,7 @@ public sealed partial class PlayerFlow
         );
     }
 
-    // Each of the character's screens shows on this eye as it does on the map's; the map stands where the settings do.
+    // Each of the character's screens shows on this eye as it does on the map's, and the Map beside them.
     private PopUpEyeNavigationHubViewController.NavOption Option(
         INavNode? node,
         HubEntry shown,

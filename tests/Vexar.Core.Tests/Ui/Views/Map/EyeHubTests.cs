@@ -155,7 +155,7 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void EachTitleOfAFullHubStandsClearOfTheOtherOptions()
     {
-        string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Settings"];
+        string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Map"];
         var hub = Open(true, [.. titles.Select(title => (title, false))]);
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);

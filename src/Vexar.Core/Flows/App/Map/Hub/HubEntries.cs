@@ -59,12 +59,5 @@ public static class HubEntries
             flow => flow.Zedoz
         );
 
-    public static HubEntry Settings { get; } =
-        new(
-            "settings/title",
-            sprites => sprites.PlayerDirectorySettingsIcon,
-            map => map.OpenZedoz(ZedozNavNode.Entry.Settings)
-        );
-
-    public static IReadOnlyList<HubEntry> All { get; } = [Inventory, Crafting, Store, Profile, Quests, Zedoz, Settings];
+    public static IReadOnlyList<HubEntry> All { get; } = [Inventory, Crafting, Store, Profile, Quests, Zedoz];
 }

@@ -47,8 +47,8 @@ public sealed class MapZedoz
         Resolve.Auto(this);
     }
 
-    /// <summary>Opens the Zedoz, on its keypad unless asked otherwise, in place of the hub and the header.</summary>
-    public void OpenZedoz(ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad)
+    /// <summary>Opens the Zedoz on its keypad, in place of the hub and the header.</summary>
+    public void OpenZedoz()
     {
         if (!_view.IsOpen() || _userPresence.CurrentLocalCharacter is not { } character)
             return;
@@ -56,7 +56,7 @@ public sealed class MapZedoz
         _sharedUserHeaderUi.End();
         _appNavigator.Replace(
             _appFlow.Zedoz,
-            ZedozClosing.Opened(entry, character, OnZedozDial, OnZedozLogOut, OnZedozBack),
+            ZedozClosing.Opened(ZedozNavNode.Entry.Keypad, character, OnZedozDial, OnZedozLogOut, OnZedozBack),
             _appFlow.DefaultStartPipe,
             NavContext.Fresh,
             _appFlow.DefaultEndPipe,
