@@ -47,34 +47,39 @@ internal static class NativeCrashStacks
                 "DOTNET_EnableCrashReportOnly=1",
                 $"DOTNET_DbgMiniDumpName={Path.Combine(Path.GetFullPath(folder), CrashReport.NativeStacksName)}",
             ])
-            .Concat(IsSet(ToolsPort) ? [] : [$"DOTNET_{ToolsPort}=0"]);
-        LeaveNoToolsPort();
+            .Concat(
+                ((string[])[ToolsPort, DebuggerPipes]).Where(port => !IsSet(port)).Select(port => $"DOTNET_{port}=0")
+            );
+        LeaveNoPorts();
         // Its own path, not /proc/self/exe, so that the process keeps its name.
         execve(Environment.ProcessPath ?? "/proc/self/exe", [.. arguments, null], [.. environment, null]);
         // Only a failure comes back, and the game starts as it is.
     }
 
-    // The runtime listens for the tracing and dumping tools on a socket in the temporary folder, which it removes only
-    // as it shuts down: a start replaced in place never does, and one that is killed or dies leaves it too, so that
-    // each run left one behind. Nothing of the game speaks to it, and the report of a native crash is written without
-    // it, so the start that replaces this one is asked for none, unless whoever started the game set it either way.
+    // The runtime listens for the tracing and dumping tools on a socket in the temporary folder, and for a debugger on
+    // a pair of pipes there, which it removes only as it shuts down: a start replaced in place never does, and one that
+    // is killed or dies leaves them too, so that each such run left them behind. Nothing of the game speaks to either,
+    // and the report of a native crash is written without them, so the start that replaces this one is asked for
+    // neither, unless whoever started the game set it either way.
     private const string ToolsPort = "EnableDiagnostics_IPC";
+    private const string DebuggerPipes = "EnableDiagnostics_Debugger";
 
     private static bool IsSet(string setting) =>
         Environment.GetEnvironmentVariable($"DOTNET_{setting}") is not null
         || Environment.GetEnvironmentVariable($"COMPlus_{setting}") is not null;
 
-    private static void LeaveNoToolsPort()
+    private static void LeaveNoPorts()
     {
         try
         {
+            var id = Environment.ProcessId;
             foreach (
-                var socket in Directory.EnumerateFiles(
-                    Path.GetTempPath(),
-                    $"dotnet-diagnostic-{Environment.ProcessId}-*-socket"
-                )
+                var left in (
+                    (string[])
+                        [$"dotnet-diagnostic-{id}-*-socket", $"clr-debug-pipe-{id}-*-in", $"clr-debug-pipe-{id}-*-out"]
+                ).SelectMany(name => Directory.EnumerateFiles(Path.GetTempPath(), name))
             )
-                File.Delete(socket);
+                File.Delete(left);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -88,8 +88,63 @@ public sealed class DesktopTests : DesktopTest
         game.StandardError.ReadToEnd();
         game.WaitForExit();
 
-        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*"));
+        Assert.Empty(LeftInTheTemporaryFolder(game.Id));
     }
+
+    // A run that is killed shuts nothing down, so whatever its runtime opened in the temporary folder stays there: the
+    // start that replaced the first must have opened nothing.
+    [Fact]
+    public void A_run_killed_in_its_window_leaves_nothing_of_the_runtime_s_in_the_temporary_folder()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "only Linux starts the program again in place");
+        var hasDisplay = Environment.GetEnvironmentVariable("DISPLAY") is not (null or "");
+        var mustHaveDisplay = Environment.GetEnvironmentVariable("VEXAR_REQUIRE_DISPLAY") is not (null or "");
+        Assert.SkipUnless(hasDisplay || mustHaveDisplay, "the run needs a display to stay up");
+        var start = new System.Diagnostics.ProcessStartInfo(
+            Path.Combine(AppContext.BaseDirectory, typeof(DesktopGame).Assembly.GetName().Name!),
+            ["--data", Folder.FullPath]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var variable in (string[])["DOTNET_DbgEnableMiniDump", "DOTNET_EnableDiagnostics_Debugger"])
+            start.Environment.Remove(variable);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            // The window is drawn into by the start that replaced the first.
+            var log = Path.Combine(Folder.FullPath, LogFile.FileName);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!game.HasExited && !(File.Exists(log) && File.ReadAllText(log).Contains("Drawing with")))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), "the game never drew its window");
+                Thread.Sleep(100);
+            }
+            Assert.False(game.HasExited, "the game ended before it drew its window");
+            game.Kill();
+            game.WaitForExit();
+
+            Assert.Empty(LeftInTheTemporaryFolder(game.Id));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+            foreach (var left in LeftInTheTemporaryFolder(game.Id))
+                File.Delete(left);
+        }
+    }
+
+    private static string[] LeftInTheTemporaryFolder(int process) =>
+        [
+            .. Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{process}-*"),
+            .. Directory.GetFiles(Path.GetTempPath(), $"clr-debug-pipe-{process}-*"),
+        ];
 
     [Fact]
     public void The_program_opens_no_console_window_of_its_own()
