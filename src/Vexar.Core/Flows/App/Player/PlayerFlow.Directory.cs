@@ -10,17 +10,23 @@ public sealed partial class PlayerFlow
     {
         if (NoM || _userPresence.CurrentLocalCharacter is not { } character)
             return;
-        List<PopUpEyeNavigationHubViewController.NavOption> options =
-        [
+        // Built by the eye's own slots, so that it fans out as the map's does and glows for the same news.
+        var model = new PopUpEyeNavigationHubViewController.Model(
+            character,
+            true,
+            false,
+            false,
             Option(_inventoryNavNode, HubEntries.Inventory, entry == Entry.Inventory, () => Show(_inventoryNavNode)),
             Option(_appFlow.Crafting, HubEntries.Crafting, entry == Entry.Craft, OpenCrafting),
             Option(_mainStore.NavNode, HubEntries.Store, entry == Entry.Store, () => Show(_mainStore.NavNode)),
             Option(_mannequinNavNode, HubEntries.Profile, entry == Entry.Mannequin, () => Show(_mannequinNavNode)),
             Option(_questLog.NavNode, HubEntries.Quests, entry == Entry.Quest, () => Show(_questLog.NavNode)),
-            Option(_appFlow.Zedoz, HubEntries.Zedoz, false, OpenZedoz),
-            Option(null, AppLocKey.Map_Title, _screens.Resources.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
-        ];
-        var model = new PopUpEyeNavigationHubViewController.Model(character, true, false, false, options, null, null);
+            Option(_appFlow.Zedoz, HubEntries.Zedoz, false, OpenZedoz).Some(),
+            Option(null, AppLocKey.Map_Title, _screens.Resources.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap)
+                .Some(),
+            null,
+            null
+        );
         DirectoryUi.Add(
             _screens.Ui.Do(
                 _screens.Resources.Views.PopUpEyeNavigationHub,

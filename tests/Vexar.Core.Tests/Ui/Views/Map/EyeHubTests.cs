@@ -88,6 +88,30 @@ public sealed class EyeHubTests : IDisposable
         Assert.Null(model.Options[2].Highlight);
     }
 
+    // The map's eye lists its entries straight onto the fan, so they must come in the order that the slots take.
+    [Fact]
+    public void TheMapsEntriesTakeTheFanInTheOrderOfTheEyesSlots()
+    {
+        PopUpEyeNavigationHubViewController.NavOption Named(HubEntry entry) => Option(entry.Title, () => { });
+        var bySlots = new PopUpEyeNavigationHubViewController.Model(
+            Owner(),
+            true,
+            true,
+            false,
+            Named(HubEntries.Inventory),
+            Named(HubEntries.Crafting),
+            Named(HubEntries.Store),
+            Named(HubEntries.Profile),
+            Named(HubEntries.Quests),
+            Named(HubEntries.Zedoz).Some(),
+            default,
+            null,
+            null
+        );
+
+        Assert.Equal(bySlots.Options.Select(option => option.Label.Now), HubEntries.All.Select(entry => entry.Title));
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()

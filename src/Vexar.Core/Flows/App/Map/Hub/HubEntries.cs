@@ -59,5 +59,6 @@ public static class HubEntries
             flow => flow.Zedoz
         );
 
-    public static IReadOnlyList<HubEntry> All { get; } = [Inventory, Crafting, Store, Profile, Quests, Zedoz];
+    // The Zedoz takes the top of the fan, and the seventh place, the lower right, is the character's Map.
+    public static IReadOnlyList<HubEntry> All { get; } = [Zedoz, Quests, Inventory, Profile, Crafting, Store];
 }
