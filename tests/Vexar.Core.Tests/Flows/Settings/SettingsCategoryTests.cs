@@ -86,6 +86,30 @@ public sealed class SettingsCategoryTests : IDisposable
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 
+    // A row of a colour of its own wears it on its face only: whether it can be pressed shows in the same green and
+    // red on every row, the red Delete Account's included.
+    [Fact]
+    public void A_button_row_wears_its_colour_on_its_face_and_the_safe_green_for_its_state()
+    {
+        var category = new Probe();
+        Assert.All(
+            new (Color? Given, Color Face)[]
+            {
+                (null, Palette.White),
+                (Palette.WarningYellow, Palette.WarningYellow),
+                (Palette.ScaryRed, Palette.ScaryRed),
+            },
+            row =>
+            {
+                var m = category.Button(row.Given);
+                Assert.Equal(
+                    (row.Face, Palette.HappyGreen, Palette.ScaryRed, true),
+                    (m.BgColor, m.IsInteractableColor, m.NotInteractableColor, m.IsInitiallyInteractable)
+                );
+            }
+        );
+    }
+
     private sealed class Always(bool show) : ISettingPrereq
     {
         public static readonly Always Show = new(true);
@@ -100,6 +124,9 @@ public sealed class SettingsCategoryTests : IDisposable
             FilterSubCat(section);
 
         public IVirtualContentElement Row() => DoAction(ActionWidget.Model.Confirm(true, r => r.Respond()));
+
+        public ActionWidget.Model Button(Color? background) =>
+            ((ActionWidget.Virtual)Button("settings/danger_zone/delete_account", r => r.Respond(), background)).M;
 
         public IVirtualContentElement Choice(IReadOnlyDictionary<UiHandedness, string> labels) =>
             Choice("settings/ui/ui_orientation", new Bindable<int>(0), labels);
