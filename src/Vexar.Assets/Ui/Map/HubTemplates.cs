@@ -43,18 +43,24 @@ internal sealed class HubTemplates : IAssetSource
         news.Picture("disc", Theme.Night).Covering();
         news.Picture("disc", Theme.Magic).Covering(8);
 
-        // The resting places lie on an arc over the open eye. They fill it from the top outwards, in the order in
-        // which the options arrive, so that the few that a hub offers stand above it. An eighth of a turn apart,
-        // each title stays clear of the option under it, lit or not.
-        float[] angles = [90, 135, 45, 180, 0, 225, -45];
-        view._roots = new UiTransform[angles.Length];
-        for (var i = 0; i < angles.Length; i++)
-        {
-            var angle = float.DegreesToRadians(angles[i]);
-            var (x, y) = (FanRadius * MathF.Cos(angle), OpenEyeY + FanRadius * MathF.Sin(angle));
-            var side = PopUpEyeNavigationHubOptionWidget.Side;
-            view._roots[i] = view.Box($"option_{i}").At(Alignment.Center, side, side, x, y);
-        }
+        // The resting places lie on an arc over the open eye, the Zedoz's at the top and the others by turns to either
+        // side of it, down to the map's at the lower right. An eighth of a turn apart, each title stays clear of the
+        // option under it, lit or not.
+        view._zedozRoot = Root(view, "zedoz", 90);
+        view._questsRoot = Root(view, "quests", 135);
+        view._pantryRoot = Root(view, "pantry", 45);
+        view._profileRoot = Root(view, "profile", 180);
+        view._craftingRoot = Root(view, "crafting", 0);
+        view._storeRoot = Root(view, "store", 225);
+        view._mapRoot = Root(view, "map", -45);
+    }
+
+    private static UiTransform Root(PopUpEyeNavigationHubViewController view, string name, float degrees)
+    {
+        var angle = float.DegreesToRadians(degrees);
+        var (x, y) = (FanRadius * MathF.Cos(angle), OpenEyeY + FanRadius * MathF.Sin(angle));
+        var side = PopUpEyeNavigationHubOptionWidget.Side;
+        return view.Box($"{name}_place").At(Alignment.Center, side, side, x, y);
     }
 
     private static void LowerOptions(MapLowerOptionsViewController view)

@@ -14,6 +14,13 @@ public sealed class MapHubTests : IDisposable
     {
         var owner = Stub.Of<ICharacter>(
             ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
+            (
+                "LocalShoppe",
+                Stub.Of<ICharacterLocalShoppe>(
+                    ("ShouldHighlightMainShoppe", (IReadable<bool>)new Bindable<bool>(false))
+                )
+            ),
             ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false))))
         );
         var presence = Stub.Of<IUserPresence>(
@@ -27,11 +34,6 @@ public sealed class MapHubTests : IDisposable
         );
         _stage = new UiStage(_host, _navigator, new AppFlowSystem(), presence, header);
         new SignpostTemplates().Register(GameAssets.Register());
-        HubEntry[] entries =
-        [
-            new("zedoz/title", sprites => sprites.PlayerDirectoryZedozIcon, _ => _calls.Add("Zedoz")),
-            new("quests/title", sprites => sprites.PlayerDirectoryQuestIcon, _ => OpenSignpost()),
-        ];
         _hub = new(
             new(),
             new(
@@ -40,8 +42,15 @@ public sealed class MapHubTests : IDisposable
                 () => _hasPinSelected,
                 () => false,
                 () => _calls.Add("music"),
-                entries,
-                entry => entry.Open(null!)
+                entry =>
+                {
+                    if (entry == HubEntries.Zedoz)
+                        _calls.Add("Zedoz");
+                    else if (entry == HubEntries.Quests)
+                        OpenSignpost();
+                    else
+                        _calls.Add(entry.Title);
+                }
             )
         );
     }
@@ -77,14 +86,17 @@ public sealed class MapHubTests : IDisposable
         );
     }
 
-    // The eye lays its options on a fan of fixed places and leaves out an entry past them, which only a log would tell.
+    // The map's eye offers its six, each on its own slot's place, and leaves the Map's place empty.
     [Fact]
-    public void TheEyeHasAPlaceForEveryEntry()
+    public void TheMapsEyeOffersItsSixOnTheirOwnPlacesAndNoMap()
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
-        var places = Eye()._roots.Length;
-        Assert.True(HubEntries.All.Count <= places, $"{HubEntries.All.Count} entries for {places} places on the eye");
+        var eye = Eye();
+        Assert.Equal(
+            [eye._zedozRoot, eye._questsRoot, eye._pantryRoot, eye._profileRoot, eye._craftingRoot, eye._storeRoot],
+            eye.AvailableOptions.Select(option => option.RootTarget)
+        );
     }
 
     [Fact]
@@ -93,7 +105,10 @@ public sealed class MapHubTests : IDisposable
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
         var eye = Eye();
-        Assert.Equal([eye._roots[0], eye._roots[1]], new[] { Option("Zedoz").RootTarget, Option("Quests").RootTarget });
+        Assert.Equal(
+            [eye._zedozRoot, eye._questsRoot],
+            new[] { Option("Zedoz").RootTarget, Option("Quests").RootTarget }
+        );
         // Opening folds the eye, which brings the options view and the map's music.
         Assert.False(_hub.LowerOptionsUi.IsEmpty);
         Assert.Equal(["music"], _calls);

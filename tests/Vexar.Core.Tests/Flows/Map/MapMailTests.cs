@@ -15,6 +15,13 @@ public sealed class MapMailTests : IDisposable
     {
         var character = Stub.Of<ICharacter>(
             ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
+            (
+                "LocalShoppe",
+                Stub.Of<ICharacterLocalShoppe>(
+                    ("ShouldHighlightMainShoppe", (IReadable<bool>)new Bindable<bool>(false))
+                )
+            ),
             (
                 "Quests",
                 Stub.Of<ICharacterQuests>(
@@ -54,7 +61,7 @@ public sealed class MapMailTests : IDisposable
                 )
             )
         );
-        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _mail = new(_hub, MapView.None, (next, context) => _followed.Add((next, context)));
     }
 

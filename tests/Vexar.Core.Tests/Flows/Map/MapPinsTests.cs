@@ -11,7 +11,7 @@ public sealed class MapPinsTests : IDisposable
     public MapPinsTests()
     {
         _ = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)));
-        var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
+        var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _pins = new(
             hub,
             new MapAmbience(),

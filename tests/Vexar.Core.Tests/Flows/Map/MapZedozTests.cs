@@ -15,6 +15,13 @@ public sealed class MapZedozTests : IDisposable
     {
         var character = Stub.Of<ICharacter>(
             ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
+            (
+                "LocalShoppe",
+                Stub.Of<ICharacterLocalShoppe>(
+                    ("ShouldHighlightMainShoppe", (IReadable<bool>)new Bindable<bool>(false))
+                )
+            ),
             ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false))))
         );
         var header = Stub.Of<ISharedUserHeaderUi>(
@@ -60,7 +67,7 @@ public sealed class MapZedozTests : IDisposable
                 (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
             )
         );
-        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _zedoz = new(_hub, MapView.None with { Zoom = () => 16.Some() }, () => _calls.Add("logged out"));
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
     }

@@ -59,7 +59,6 @@ public sealed partial class MapFlow
                 () => _map is not null && _map.UserControl.Selection.HasVal,
                 ShowPickedPin,
                 PlayMapMusic,
-                HubEntries.All,
                 entry => entry.Open(this)
             )
         );

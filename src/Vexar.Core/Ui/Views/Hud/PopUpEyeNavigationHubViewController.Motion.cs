@@ -24,8 +24,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
     {
         if (index >= AvailableOptions.Count)
         {
-            if (HasM)
-                _characterStatusWidget.SetInteractable(M.AllowHubInteraction);
+            _characterStatusWidget.SetInteractable(true);
             return;
         }
 
@@ -43,7 +42,6 @@ public sealed partial class PopUpEyeNavigationHubViewController
         );
     }
 
-    // An eye that may not unfold takes no presses, so that it does not answer one with nothing.
     private void Collapse(float time, AnimProtocol p)
     {
         _isOpenCastBlockerGo.SetActive(false);
@@ -78,92 +76,39 @@ public sealed partial class PopUpEyeNavigationHubViewController
                 () =>
                 {
                     if (HasM && mId == MId)
-                        _characterStatusWidget.SetInteractable(M.AllowHubInteraction);
+                        _characterStatusWidget.SetInteractable(true);
                 }
             );
         }
     }
 
-    /// <summary>
-    /// One option: the screen it opens, if it opens one, its title and icon, what a tap on it does, and what makes it
-    /// glow, if anything does.
-    /// </summary>
+    /// <summary>One option: the screen it opens, if it opens one, its title and icon, and what a tap on it does.</summary>
     public readonly record struct NavOption(
         Option<INavNode> Node,
         Bindable<string> Label,
         Sprite? Icon,
         bool IsEntry,
-        Action? OnClicked,
-        IReadable<bool>? Highlight = null
+        Action? OnClicked
     );
 
     /// <summary>
-    /// Whose eye it is, whether a tap on it unfolds it, and the options, in the order in which they take their places
-    /// from the top of the fan. An option that is not in the list has no place in the fan at all.
+    /// Whose eye it is, whether a tap on it unfolds it, and its options: five that every eye has, and the Zedoz and the
+    /// map, which an eye may leave out. They fan out the Zedoz first, then the quests, the pantry, the profile, the
+    /// crafting, the shoppe and the map, and each glows by the owner's own state, where it has one.
     /// </summary>
     public readonly record struct Model(
         ICharacter Owner,
         bool AllowHubInteraction,
         bool ShowCompass,
         bool StartExpanded,
-        IReadOnlyList<NavOption> Options,
+        NavOption Pantry,
+        NavOption Crafting,
+        NavOption Shoppe,
+        NavOption Profile,
+        NavOption Quests,
+        Option<NavOption> Zedoz,
+        Option<NavOption> Map,
         Action? OnExpandBegin,
         Action? OnCollapseBegin
-    ) : IFlowModel
-    {
-        /// <summary>
-        /// The eye of the five fixed options and the two that may be left out, in the order they fan out: the Zedoz,
-        /// the quests, the pantry, the profile, the crafting, the shoppe and the map. Each glows by the owner's own
-        /// state, where it has one.
-        /// </summary>
-        public Model(
-            ICharacter owner,
-            bool allowHubInteraction,
-            bool showCompass,
-            bool startExpanded,
-            NavOption pantry,
-            NavOption crafting,
-            NavOption shoppe,
-            NavOption profile,
-            NavOption quests,
-            Option<NavOption> zedoz,
-            Option<NavOption> map,
-            Action? onExpandBegin,
-            Action? onCollapseBegin
-        )
-            : this(
-                owner,
-                allowHubInteraction,
-                showCompass,
-                startExpanded,
-                [
-                    .. zedoz.HasVal ? [zedoz.Val with { Highlight = owner.ZedozMessageLogs.HasUnreadLog }] : NoOption,
-                    quests with
-                    {
-                        Highlight = owner.Quests.HasClaimableQuests,
-                    },
-                    pantry with
-                    {
-                        Highlight = null,
-                    },
-                    profile with
-                    {
-                        Highlight = owner.Mannequin.HasUnlockedOpenSlot,
-                    },
-                    crafting with
-                    {
-                        Highlight = null,
-                    },
-                    shoppe with
-                    {
-                        Highlight = owner.LocalShoppe.ShouldHighlightMainShoppe,
-                    },
-                    .. map.HasVal ? [map.Val with { Highlight = null }] : NoOption,
-                ],
-                onExpandBegin,
-                onCollapseBegin
-            ) { }
-
-        private static readonly NavOption[] NoOption = [];
-    }
+    ) : IFlowModel;
 }

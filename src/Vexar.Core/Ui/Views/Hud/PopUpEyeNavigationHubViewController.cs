@@ -39,8 +39,14 @@ public sealed partial class PopUpEyeNavigationHubViewController
     internal FloatLerper _isOpenBgImage = null!;
     internal FloatLerper _isHighlightedLerper = null!;
 
-    /// <summary>The options' resting places, the top of the fan first; the options take them in their order.</summary>
-    internal UiTransform[] _roots = null!;
+    // Where each option rests while the eye is open, the Zedoz at the top of the fan.
+    internal UiTransform _zedozRoot = null!;
+    internal UiTransform _questsRoot = null!;
+    internal UiTransform _pantryRoot = null!;
+    internal UiTransform _profileRoot = null!;
+    internal UiTransform _craftingRoot = null!;
+    internal UiTransform _storeRoot = null!;
+    internal UiTransform _mapRoot = null!;
 
     private readonly List<AssetPoolResult<PopUpEyeNavigationHubOptionWidget>> _fabs = [];
     private readonly Dictionary<PopUpEyeNavigationHubOptionWidget, IReadable<bool>> _highlights = [];
@@ -63,10 +69,16 @@ public sealed partial class PopUpEyeNavigationHubViewController
 
         var line = new TransformTref(_expandedStatusFootprint);
         var noHighlight = new Bindable<bool>(false);
-        if (m.Options.Count > _roots.Length)
-            Log.Error($"The eye has room for {_roots.Length} options, not {m.Options.Count}; the rest are left out.");
-        for (var i = 0; i < m.Options.Count && i < _roots.Length; i++)
-            SetUpOption(_roots[i], m.Options[i], line, m.Options[i].Highlight ?? noHighlight);
+        // The order in which they are set up is the order in which they fan out.
+        if (m.Zedoz.HasValOut(out var zedoz))
+            SetUpOption(_zedozRoot, zedoz, line, m.Owner.ZedozMessageLogs.HasUnreadLog);
+        SetUpOption(_questsRoot, m.Quests, line, m.Owner.Quests.HasClaimableQuests);
+        SetUpOption(_pantryRoot, m.Pantry, line, noHighlight);
+        SetUpOption(_profileRoot, m.Profile, line, m.Owner.Mannequin.HasUnlockedOpenSlot);
+        SetUpOption(_craftingRoot, m.Crafting, line, noHighlight);
+        SetUpOption(_storeRoot, m.Shoppe, line, m.Owner.LocalShoppe.ShouldHighlightMainShoppe);
+        if (m.Map.HasValOut(out var map))
+            SetUpOption(_mapRoot, map, line, noHighlight);
 
         IsExpanded = false;
         _isOpenBgImage.Set(0);
@@ -162,10 +174,10 @@ public sealed partial class PopUpEyeNavigationHubViewController
         });
     }
 
-    // Any option works, whether or not the hub offers the Zedoz.
+    // An eye without the Zedoz is not one the game opens; its options do nothing.
     private void OnOptionTapped(NavOption nav)
     {
-        if (!HasM)
+        if (!HasM || !M.Zedoz.HasVal)
             return;
         nav.OnClicked?.Invoke();
         if (HasM)

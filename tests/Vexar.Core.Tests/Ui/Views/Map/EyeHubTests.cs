@@ -24,102 +24,92 @@ public sealed class EyeHubTests : IDisposable
             )
         );
 
-    private static PopUpEyeNavigationHubViewController.NavOption Option(
-        string name,
-        Action onClicked,
-        bool isEntry = false,
-        IReadable<bool>? highlight = null
-    ) => new(default, name.AsReadBindable(), null, isEntry, onClicked, highlight);
+    private PopUpEyeNavigationHubViewController.NavOption Option(string name, bool isEntry = false) =>
+        new(default, name.AsReadBindable(), null, isEntry, () => _calls.Add(name));
 
-    private PopUpEyeNavigationHubViewController Open(
+    // Every slot's option is titled by its slot unless a title is given, and a tap on it logs that title.
+    private PopUpEyeNavigationHubViewController.Model Slots(
         bool allowInteraction,
-        params (string Name, bool IsEntry)[] options
+        string? entry = null,
+        bool withZedoz = true,
+        bool withMap = false,
+        Func<string, string>? title = null
     )
     {
-        // The first option glows while the Zedoz has an unread message, as the Zedoz's own does.
-        var navs = options
-            .Select(
-                (option, i) =>
-                    Option(option.Name, () => _calls.Add(option.Name), option.IsEntry, i == 0 ? _unread : null)
-            )
-            .ToArray();
-        _stage.Ui.Do(
-            _stage.Views.PopUpEyeNavigationHub,
-            new PopUpEyeNavigationHubViewController.Model(
-                Owner(),
-                allowInteraction,
-                true,
-                false,
-                navs,
-                () => _calls.Add("expand"),
-                () => _calls.Add("collapse")
-            )
+        PopUpEyeNavigationHubViewController.NavOption Slot(string slot) =>
+            Option(title?.Invoke(slot) ?? slot, slot == entry);
+        return new(
+            Owner(),
+            allowInteraction,
+            true,
+            false,
+            Slot("Pantry"),
+            Slot("Crafting"),
+            Slot("Shoppe"),
+            Slot("Profile"),
+            Slot("Quests"),
+            withZedoz ? Slot("Zedoz").Some() : default,
+            withMap ? Slot("Map").Some() : default,
+            () => _calls.Add("expand"),
+            () => _calls.Add("collapse")
         );
+    }
+
+    private PopUpEyeNavigationHubViewController Open(PopUpEyeNavigationHubViewController.Model model)
+    {
+        _stage.Ui.Do(_stage.Views.PopUpEyeNavigationHub, model);
         _host.Step();
         return Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
     }
 
-    // The eye of the fixed options fans them out Zedoz first and the map last, and the Zedoz glows by its unread news.
-    [Fact]
-    public void TheFixedOptionsFanOutInTheirOrderAndTheZedozGlowsForItsNews()
-    {
-        PopUpEyeNavigationHubViewController.NavOption Named(string name) => Option(name, () => { });
-        var model = new PopUpEyeNavigationHubViewController.Model(
-            Owner(),
-            true,
-            true,
-            false,
-            Named("Pantry"),
-            Named("Crafting"),
-            Named("Shoppe"),
-            Named("Profile"),
-            Named("Quests"),
-            Named("Zedoz").Some(),
-            Named("Map").Some(),
-            null,
-            null
-        );
+    private static IEnumerable<string> Titles(PopUpEyeNavigationHubViewController hub) =>
+        hub.AvailableOptions.Select(option => option._titleLerper.Tmp.Text);
 
+    // Each slot fans out to a place of its own, Zedoz first and the map last.
+    [Fact]
+    public void TheSlotsFanOutInTheirOrderEachToItsOwnPlace()
+    {
+        var hub = Open(Slots(true, withMap: true));
+        Assert.Equal(["Zedoz", "Quests", "Pantry", "Profile", "Crafting", "Shoppe", "Map"], Titles(hub));
         Assert.Equal(
-            ["Zedoz", "Quests", "Pantry", "Profile", "Crafting", "Shoppe", "Map"],
-            model.Options.Select(option => option.Label.Now)
+            [
+                hub._zedozRoot,
+                hub._questsRoot,
+                hub._pantryRoot,
+                hub._profileRoot,
+                hub._craftingRoot,
+                hub._storeRoot,
+                hub._mapRoot,
+            ],
+            hub.AvailableOptions.Select(option => option.RootTarget)
         );
-        Assert.Same(_unread, model.Options[0].Highlight);
-        Assert.Null(model.Options[2].Highlight);
     }
 
-    // The map's eye lists its entries straight onto the fan, so they must come in the order that the slots take.
+    // The scenarios walk the map's eye by HubEntries.All, so its order must be the one the slots fan out in.
     [Fact]
     public void TheMapsEntriesTakeTheFanInTheOrderOfTheEyesSlots()
     {
-        PopUpEyeNavigationHubViewController.NavOption Named(HubEntry entry) => Option(entry.Title, () => { });
-        var bySlots = new PopUpEyeNavigationHubViewController.Model(
-            Owner(),
-            true,
-            true,
-            false,
-            Named(HubEntries.Inventory),
-            Named(HubEntries.Crafting),
-            Named(HubEntries.Store),
-            Named(HubEntries.Profile),
-            Named(HubEntries.Quests),
-            Named(HubEntries.Zedoz).Some(),
-            default,
-            null,
-            null
-        );
-
-        Assert.Equal(bySlots.Options.Select(option => option.Label.Now), HubEntries.All.Select(entry => entry.Title));
+        var entries = new Dictionary<string, HubEntry>
+        {
+            ["Pantry"] = HubEntries.Inventory,
+            ["Crafting"] = HubEntries.Crafting,
+            ["Shoppe"] = HubEntries.Store,
+            ["Profile"] = HubEntries.Profile,
+            ["Quests"] = HubEntries.Quests,
+            ["Zedoz"] = HubEntries.Zedoz,
+        };
+        var hub = Open(Slots(true, title: slot => entries[slot].Title));
+        Assert.Equal(HubEntries.All.Select(entry => entry.Title), Titles(hub));
     }
 
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
     {
-        var hub = Open(true, ("Zedoz", false), ("Quests", false));
+        var hub = Open(Slots(true));
         Assert.Equal(["collapse"], _calls);
         Assert.False(hub.IsExpanded);
-        Assert.Equal(2, hub.AvailableOptions.Count);
+        Assert.Equal(6, hub.AvailableOptions.Count);
 
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
@@ -143,7 +133,7 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void TabAndEnterOpenTheEyeAndAnOptionAndEscapeFoldsIt()
     {
-        var hub = Open(true, ("Zedoz", false), ("Profile", false));
+        var hub = Open(Slots(true));
         _host.Wait(1);
         Tap(Key.Tab);
         Assert.True(hub._characterStatusWidget._crier._keyStop!.IsSelected);
@@ -160,11 +150,11 @@ public sealed class EyeHubTests : IDisposable
 
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
-        for (var tabs = 0; tabs < 4 && hub.AvailableOptions[1]._crier._keyStop?.IsSelected != true; tabs++)
+        for (var tabs = 0; tabs < 8 && hub.AvailableOptions[1]._crier._keyStop?.IsSelected != true; tabs++)
             Tap(Key.Tab);
         Tap(Key.Enter);
         _host.Wait(1);
-        Assert.Equal(["collapse", "expand", "collapse", "expand", "Profile", "collapse"], _calls);
+        Assert.Equal(["collapse", "expand", "collapse", "expand", "Quests", "collapse"], _calls);
         Assert.Empty(_host.Errors);
     }
 
@@ -179,8 +169,8 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void EachTitleOfAFullHubStandsClearOfTheOtherOptions()
     {
-        string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Map"];
-        var hub = Open(true, [.. titles.Select(title => (title, false))]);
+        var shown = new Dictionary<string, string> { ["Pantry"] = "Inventory", ["Shoppe"] = "Store" };
+        var hub = Open(Slots(true, withMap: true, title: slot => shown.GetValueOrDefault(slot, slot)));
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
 
@@ -204,20 +194,37 @@ public sealed class EyeHubTests : IDisposable
         }
     }
 
+    // Its options and the background behind them still work: an eye may open unfolded with the taps on it refused.
     [Fact]
-    public void AnEyeThatMayNotUnfoldIgnoresTaps()
+    public void AnEyeThatMayNotUnfoldIgnoresTapsOnItButNotOnItsOptions()
     {
-        var hub = Open(false, ("Zedoz", false));
+        var hub = Open(Slots(false));
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.False(hub.IsExpanded);
         Assert.Equal(["collapse"], _calls);
+
+        hub.AvailableOptions[0]._crier.Press();
+        _host.Wait(1);
+        Assert.Equal(["collapse", "Zedoz", "collapse"], _calls);
+    }
+
+    [Fact]
+    public void WithoutAZedozOptionTheOtherOptionsDoNothing()
+    {
+        var hub = Open(Slots(true, withZedoz: false));
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        hub.AvailableOptions[0]._crier.Press();
+        _host.Wait(1);
+        Assert.Equal(["collapse", "expand"], _calls);
+        Assert.True(hub.IsExpanded);
     }
 
     [Fact]
     public void AnEntryOptionRunsOneFrameAfterTheHubOpens()
     {
-        Open(true, ("Zedoz", true));
+        Open(Slots(true, entry: "Zedoz"));
         _host.Step();
         Assert.Equal(["collapse", "Zedoz"], _calls);
     }
@@ -225,7 +232,7 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void TheFoldedEyeGlowsForAnOptionThatWantsAttention()
     {
-        var hub = Open(true, ("Zedoz", false));
+        var hub = Open(Slots(true));
         _unread.Set(true);
         _host.Wait(1);
         Assert.Equal(1, hub._isHighlightedLerper.Value, 2);
@@ -240,7 +247,7 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void TheFoldedEyeMarksNewsWithADotOnItsShoulder()
     {
-        var hub = Open(true, ("Zedoz", false));
+        var hub = Open(Slots(true));
         var mark = hub._isHighlightedLerper.SceneObject.Get<UiTransform>()!;
         var eye = hub._characterStatusWidget.SceneObject.Get<UiTransform>()!;
         var (dot, face) = (mark.WorldBounds, eye.WorldBounds);
@@ -278,17 +285,6 @@ public sealed class EyeHubTests : IDisposable
         PopUpEyeNavigationHubOptionWidget.PlaceLine(points, Vector3.Zero, new(10, 0, 0), 0.2f, () => 1);
         Assert.Equal(Vector3.Zero, points[0]);
         Assert.Equal(new Vector3(5.1f, 0.1f, 0.1f), points[5]);
-    }
-
-    [Theory]
-    [InlineData(true, 1, true)]
-    [InlineData(false, 1, false)]
-    [InlineData(true, 0, false)]
-    public void TheEyeUnfoldsOnlyWhenAllowedAndSomethingIsOffered(bool allow, int offered, bool unfolds)
-    {
-        var option = Option("Zedoz", () => { });
-        var options = new MapHub.HubOptions([.. Enumerable.Repeat(option, offered)]);
-        Assert.Equal(unfolds, MapHub.HubOptions.AllowsInteraction(allow, options));
     }
 
     [Fact]

@@ -1,16 +1,11 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>
-/// The eye's options, in the order in which they take their places, the top of its fan first. A screen joins the eye
-/// with one entry here; see docs/screens.md. The eye over the character's screens takes its titles and icons from
-/// the same entries.
+/// What each of the eye's slots shows and does on the map: its title, its icon and what a tap on it opens. The eye over
+/// the character's screens takes its titles and icons from the same entries. What makes a slot glow is the eye's own
+/// business: the Zedoz while a message is unread, the quests while one can be claimed, the profile while something in
+/// the inventory could go into an empty, unlocked slot, and the store while the server highlights a bundle.
 /// </summary>
-/// <remarks>
-/// Each option that wants the player's attention says so by its glow: the Zedoz while a message is unread, the quests
-/// while one can be claimed (<c>character.Quests.HasClaimableQuests</c>), the character while something in the
-/// inventory could go into an empty, unlocked slot (<c>character.Mannequin.HasUnlockedOpenSlot</c>), and the store
-/// while the server highlights a bundle that the quests unlock (<c>character.LocalShoppe.ShouldHighlightMainShoppe</c>).
-/// </remarks>
 public static class HubEntries
 {
     public static HubEntry Inventory { get; } =
@@ -38,16 +33,14 @@ public static class HubEntries
         new(
             AppLocKey.Profile_Title,
             sprites => sprites.PlayerDirectoryMannequinIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, UserHeaderStyle.Profile),
-            character => character.Mannequin.HasUnlockedOpenSlot
+            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, UserHeaderStyle.Profile)
         );
 
     public static HubEntry Quests { get; } =
         new(
             AppLocKey.Quests_Title,
             sprites => sprites.PlayerDirectoryQuestIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Screen),
-            character => character.Quests.HasClaimableQuests
+            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Screen)
         );
 
     public static HubEntry Zedoz { get; } =
@@ -55,10 +48,9 @@ public static class HubEntries
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),
-            character => character.ZedozMessageLogs.HasUnreadLog,
             flow => flow.Zedoz
         );
 
-    // The Zedoz takes the top of the fan, and the seventh place, the lower right, is the character's Map.
+    /// <summary>The map's six, in the order in which the eye fans them out; the seventh place is the character's Map.</summary>
     public static IReadOnlyList<HubEntry> All { get; } = [Zedoz, Quests, Inventory, Profile, Crafting, Store];
 }

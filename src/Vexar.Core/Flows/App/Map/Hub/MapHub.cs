@@ -74,13 +74,19 @@ public sealed class MapHub
         LowerUi.End(_uiTransit.Hide(from));
         if (_userPresence.CurrentLocalCharacter is not { } character)
             return;
-        var options = OfferedHubOptions(character);
+        // The six are offered whatever the character's state; the map's own setting only decides whether the eye unfolds.
         var model = new PopUpEyeNavigationHubViewController.Model(
             character,
-            HubOptions.AllowsInteraction(_host.AllowsPlayerHub(), options),
+            _host.AllowsPlayerHub(),
             true,
             startExpanded,
-            options.Options,
+            OptionOf(HubEntries.Inventory),
+            OptionOf(HubEntries.Crafting),
+            OptionOf(HubEntries.Store),
+            OptionOf(HubEntries.Profile),
+            OptionOf(HubEntries.Quests),
+            OptionOf(HubEntries.Zedoz).Some(),
+            default,
             OnHubExpandBegin,
             OnHubCollapseBegin
         );
@@ -163,18 +169,13 @@ public sealed class MapHub
         LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
     }
 
-    /// <summary>The hub's options, one for each of <see cref="HubEntries"/>, in their order.</summary>
-    public HubOptions OfferedHubOptions(ICharacter character) =>
-        new([.. _host.Entries.Select(entry => OptionOf(entry, character))]);
-
-    private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry, ICharacter character) =>
+    private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry) =>
         new(
             entry.Node is null ? default : entry.Node(_appFlow).Some(),
             _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
             entry.Icon(_appResourceRepo.Sprites).Val,
             false,
-            () => _host.Open(entry),
-            entry.Glow?.Invoke(character)
+            () => _host.Open(entry)
         );
 
     /// <summary>What the hub asks of the map around it.</summary>
@@ -186,7 +187,6 @@ public sealed class MapHub
     /// whether one was picked.
     /// </param>
     /// <param name="PlayMapMusic">Sets the map's music afresh.</param>
-    /// <param name="Entries">The options, in their order.</param>
     /// <param name="Open">Runs an option.</param>
     public sealed record Host(
         Func<bool> IsOpen,
@@ -194,17 +194,6 @@ public sealed class MapHub
         Func<bool> HasPinSelected,
         Func<bool> ShowPickedPin,
         Action PlayMapMusic,
-        IReadOnlyList<HubEntry> Entries,
         Action<HubEntry> Open
     );
-
-    /// <summary>The options of the hub, in the order in which they fan out.</summary>
-    public readonly record struct HubOptions(IReadOnlyList<PopUpEyeNavigationHubViewController.NavOption> Options)
-    {
-        public int Count => Options.Count;
-
-        /// <summary>The eye unfolds when the map allows it and there is something to unfold.</summary>
-        public static bool AllowsInteraction(bool allowPlayerHub, HubOptions options) =>
-            allowPlayerHub && options.Count > 0;
-    }
 }
