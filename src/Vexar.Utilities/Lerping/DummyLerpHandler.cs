@@ -1,39 +1,41 @@
 namespace Vexar.Utilities;
 
 /// <summary>A lerp handler that ignores everything. It never calls a finish callback, not even on a skip.</summary>
-public sealed class DummyLerpHandler<T>(T defaultVal) : ILerpHandler<T>
+public class DummyLerpHandler<T>(T defaultVal) : ILerpHandler<T>
 {
     public static readonly DummyLerpHandler<T> Empty = new(default!);
 
-    public T Default { get; } = defaultVal;
+    private readonly T _default = defaultVal;
 
-    public bool HasLerp => false;
+    public virtual T Default => _default;
 
-    public T Tick(float tickScale) => Default;
+    public virtual bool HasLerp => false;
 
-    public void Stop() { }
+    public virtual T Tick(float tickScale) => Default;
 
-    public void Set(T to) { }
+    public virtual void Stop() { }
 
-    public void Set(T to, ILerp? lerp) { }
+    public virtual void Set(T to) { }
 
-    public void Set(T to, ILerp? lerp, AnimProtocol p) { }
+    public virtual void Set(T to, ILerp? lerp) { }
 
-    public void Set(T to, ILerp? lerp, Action? onFinished) { }
+    public virtual void Set(T to, ILerp? lerp, AnimProtocol p) { }
 
-    public void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void Set(T to, ILerp? lerp, Action? onFinished) { }
 
-    public void Set(T from, T to, ILerp? lerp) { }
+    public virtual void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
 
-    public void Set(T from, T to, ILerp? lerp, AnimProtocol p) { }
+    public virtual void Set(T from, T to, ILerp? lerp) { }
 
-    public void Set(T from, T to, ILerp? lerp, Action? onFinished) { }
+    public virtual void Set(T from, T to, ILerp? lerp, AnimProtocol p) { }
 
-    public void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished) { }
 
-    public void SetDefault() { }
+    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
 
-    public void SetDefault(ILerp? lerp, AnimProtocol p) { }
+    public virtual void SetDefault() { }
 
-    public void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void SetDefault(ILerp? lerp, AnimProtocol p) { }
+
+    public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) { }
 }

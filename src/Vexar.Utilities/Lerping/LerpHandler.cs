@@ -1,8 +1,17 @@
 namespace Vexar.Utilities;
 
 /// <summary>Moves a value to a target along a curve, as its owner ticks it.</summary>
-public class LerpHandler<T> : LerpHandlerBase<T>, ILerpHandler<T>
+public class LerpHandler<T> : ILerpHandler<T>
 {
+    private Option<ILerp> _lerp;
+    private Option<Action> _onLerpFinished;
+    private bool _hasLerp;
+    private float _elapsedTime;
+    private readonly T _default;
+    private T _from;
+    private T _to;
+    private T _current;
+
     public LerpHandler(Func<T, T, float, T> getLerpedValue, T initialValue)
         : this(getLerpedValue, null, null, initialValue, false) { }
 
@@ -21,9 +30,8 @@ public class LerpHandler<T> : LerpHandlerBase<T>, ILerpHandler<T>
         T initialValue,
         bool callOnValueChanged
     )
-        : base(initialValue)
     {
-        Current = initialValue;
+        _default = _from = _to = _current = initialValue;
         GetLerpedValue = getLerpedValue;
         OnValueChange = onValueChange.Some();
         OnFinished = onFinished.Some();
@@ -31,7 +39,22 @@ public class LerpHandler<T> : LerpHandlerBase<T>, ILerpHandler<T>
             onValueChange?.Invoke(initialValue);
     }
 
-    public T Current { get; private set; }
+    public Option<ILerp> Lerp => _lerp;
+
+    /// <summary>The one-shot callback of the running change.</summary>
+    public Option<Action> OnLerpFinished => _onLerpFinished;
+
+    public virtual bool HasLerp => _hasLerp;
+
+    public float ElapsedTime => _elapsedTime;
+
+    public virtual T Default => _default;
+
+    public T From => _from;
+
+    public T To => _to;
+
+    public T Current => _current;
 
     /// <summary>The owner's interpolation. It gets the progress unclamped.</summary>
     public Func<T, T, float, T> GetLerpedValue { get; }
@@ -40,34 +63,140 @@ public class LerpHandler<T> : LerpHandlerBase<T>, ILerpHandler<T>
 
     public Option<Action<T>> OnFinished { get; }
 
-    protected override T Present => Current;
-
-    public T Tick(float tickScale)
+    public virtual T Tick(float tickScale)
     {
-        if (Lerp.IsNone)
-            return Current;
+        if (_lerp.IsNone)
+            return _current;
 
-        var value = GetLerpedValue(From, To, Advance(tickScale, out var isFinished));
-        Current = isFinished ? To : value;
+        _elapsedTime += tickScale;
+        var lerp = _lerp.Val;
+        var fraction = lerp.CalculatePercent(_elapsedTime);
+        var isFinished = lerp.IsFinished(_elapsedTime);
+        var value = GetLerpedValue(_from, _to, fraction);
         if (isFinished)
         {
-            Finish();
-            OnFinished.ValOr(null)?.Invoke(Current);
+            _current = _to;
+            _lerp = default;
+            _hasLerp = false;
+            // Cleared before the call, because the callback may start the next change with a callback of its own.
+            var oneShot = _onLerpFinished;
+            _onLerpFinished = default;
+            oneShot.Consume();
+            OnFinished.ValOr(null)?.Invoke(_current);
         }
-        OnValueChange.ValOr(null)?.Invoke(Current);
-        return Current;
+        else
+            _current = value;
+        OnValueChange.ValOr(null)?.Invoke(_current);
+        return _current;
     }
+
+    public virtual void Stop()
+    {
+        _lerp = default;
+        _onLerpFinished = default;
+        _elapsedTime = 0f;
+        _hasLerp = false;
+    }
+
+    public virtual void Set(T to)
+    {
+        _from = _to = _current = to;
+        _lerp = default;
+        _onLerpFinished = default;
+        _elapsedTime = 0f;
+        _hasLerp = false;
+        OnValueChange.ValOr(null)?.Invoke(_to);
+        OnFinished.ValOr(null)?.Invoke(_to);
+    }
+
+    public virtual void Set(T to, ILerp? lerp) => BeginFromHere(to, lerp, null);
+
+    public virtual void Set(T to, ILerp? lerp, AnimProtocol p)
+    {
+        if (IsSkip(p))
+            Set(to);
+        else
+            Set(to, lerp);
+    }
+
+    public virtual void Set(T to, ILerp? lerp, Action? onFinished) => BeginFromHere(to, lerp, onFinished);
+
+    public virtual void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    {
+        if (IsSkip(p))
+        {
+            Set(to);
+            onFinished?.Invoke();
+        }
+        else
+            Set(to, lerp, onFinished);
+    }
+
+    public virtual void Set(T from, T to, ILerp? lerp) => BeginFrom(from, to, lerp, null);
+
+    public virtual void Set(T from, T to, ILerp? lerp, AnimProtocol p)
+    {
+        if (IsSkip(p))
+            Set(to);
+        else
+            Set(from, to, lerp);
+    }
+
+    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished) => BeginFrom(from, to, lerp, onFinished);
+
+    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    {
+        if (IsSkip(p))
+        {
+            Set(to);
+            onFinished?.Invoke();
+        }
+        else
+            Set(from, to, lerp, onFinished);
+    }
+
+    public virtual void SetDefault() => Set(Default);
+
+    public virtual void SetDefault(ILerp? lerp, AnimProtocol p) => Set(Default, lerp, p);
+
+    public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+        Set(Default, lerp, onFinished, p);
 
     public override string ToString() =>
-        Lerp.HasVal
-            ? $"Lerper<{typeof(T).Name}> {From} -> {To} = {Current} l'{Lerp}'"
-            : $"Lerper<{typeof(T).Name}> {Current}";
+        _lerp.HasVal
+            ? $"Lerper<{typeof(T).Name}> {_from} -> {_to} = {_current} l'{_lerp.Val}'"
+            : $"Lerper<{typeof(T).Name}> {_current}";
 
-    protected override void MoveTo(T value)
+    private void BeginFromHere(T to, ILerp? lerp, Action? onFinished)
     {
-        Current = value;
-        OnValueChange.ValOr(null)?.Invoke(value);
+        _from = _current;
+        _to = to;
+        Hold(lerp, onFinished);
     }
 
-    protected override void ReportFinished() => OnFinished.ValOr(null)?.Invoke(To);
+    private void BeginFrom(T from, T to, ILerp? lerp, Action? onFinished)
+    {
+        _from = from;
+        _to = to;
+        _current = from;
+        Hold(lerp, onFinished);
+        OnValueChange.ValOr(null)?.Invoke(_current);
+    }
+
+    private void Hold(ILerp? lerp, Action? onFinished)
+    {
+        _lerp = lerp.Some();
+        _onLerpFinished = onFinished.Some();
+        _elapsedTime = 0f;
+        _hasLerp = true;
+    }
+
+    /// <summary>Skip jumps, Do animates; any other protocol is refused before anything changes.</summary>
+    internal static bool IsSkip(AnimProtocol p) =>
+        p switch
+        {
+            AnimProtocol.Skip => true,
+            AnimProtocol.Do => false,
+            _ => throw new UnhandledCaseException<AnimProtocol>(p),
+        };
 }

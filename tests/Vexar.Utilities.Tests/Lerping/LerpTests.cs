@@ -82,4 +82,61 @@ public class LerpTests
 
         Assert.Equal("4 12 20", Calls);
     }
+
+    [Fact]
+    public void AKindThatOverridesTheJumpIsJumpedThroughEveryForm()
+    {
+        var handler = new CountingJumps(float.Lerp, 3f);
+
+        handler.SetDefault();
+        handler.Set(5f, Second, AnimProtocol.Skip);
+        handler.Set(1f, 2f, Second, () => { }, AnimProtocol.Skip);
+        handler.SetDefault(Second, AnimProtocol.Do);
+
+        Assert.Equal(3, handler.Jumps);
+        Assert.True(handler.HasLerp);
+        Assert.Throws<UnhandledCaseException<AnimProtocol>>(() => handler.Set(9f, Second, (AnimProtocol)2));
+        Assert.Equal(2f, handler.From);
+    }
+
+    [Fact]
+    public void EveryHandlerLetsAKindOverrideTheSixteenOperations()
+    {
+        var operations = typeof(ILerpHandler<float>).GetMethods();
+        Type[] kinds = [typeof(LerpHandler<float>), typeof(LerpHandler<float, string>), typeof(DummyLerpHandler<float>)];
+
+        Assert.Equal(16, operations.Length);
+        Assert.All(
+            kinds,
+            kind =>
+            {
+                var map = kind.GetInterfaceMap(typeof(ILerpHandler<float>));
+                var closed = map.TargetMethods.Where(m => !m.IsVirtual || m.IsFinal).Select(m => m.Name);
+                // The mapped handler's own Tick gives its output, so its interface Tick forwards to a virtual one.
+                Assert.All(closed, name => Assert.Contains("Tick", name));
+            }
+        );
+    }
+
+    [Fact]
+    public void AMappedHandlerTickedThroughItsInterfaceOnlyTellsItsTarget()
+    {
+        var handler = new LerpHandler<float, string>(0f, 10f, Second, float.Parse, (f, t, x) => $"{float.Lerp(f, t, x)}", _calls.Add);
+
+        Assert.Equal(10f, ((ILerpHandler<float>)handler).Tick(0.5f));
+        Assert.Equal(0f, handler.ElapsedTime);
+        Assert.Equal("0", handler.Current);
+        Assert.Empty(_calls);
+    }
+
+    private sealed class CountingJumps(Func<float, float, float, float> mix, float initial) : LerpHandler<float>(mix, initial)
+    {
+        public int Jumps { get; private set; }
+
+        public override void Set(float to)
+        {
+            Jumps++;
+            base.Set(to);
+        }
+    }
 }

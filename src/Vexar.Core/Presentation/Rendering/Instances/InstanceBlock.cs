@@ -321,7 +321,32 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
         public bool Advance(float seconds) => IsListed = tickAndAdd(this, seconds);
 
-        protected override void OnBegun()
+        public override void Set(T to, ILerp? lerp)
+        {
+            base.Set(to, lerp);
+            List();
+        }
+
+        public override void Set(T to, ILerp? lerp, Action? onFinished)
+        {
+            base.Set(to, lerp, onFinished);
+            List();
+        }
+
+        public override void Set(T from, T to, ILerp? lerp)
+        {
+            base.Set(from, to, lerp);
+            List();
+        }
+
+        public override void Set(T from, T to, ILerp? lerp, Action? onFinished)
+        {
+            base.Set(from, to, lerp, onFinished);
+            List();
+        }
+
+        // Every timed change comes through one of the four forms above, the protocol forms included.
+        private void List()
         {
             if (IsListed)
                 return;
