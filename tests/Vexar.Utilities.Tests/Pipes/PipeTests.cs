@@ -90,4 +90,25 @@ public class PipeTests
 
         Assert.Equal(["a", "ab", "ab", "ab", "abc", "abc"], seen);
     }
+
+    [Fact]
+    public void ReleasingASteppedRunLeavesItGoingAndAFailingStepEndsIt()
+    {
+        var run = new SteppedPipe(new(50, "ab"), new(100, "c")).Process("", 0);
+        run.MoveNext();
+
+        run.Dispose();
+        var seen = new List<string>();
+        while (run.MoveNext())
+            seen.Add(run.Current);
+
+        Assert.Equal(["ab", "ab", "abc", "abc"], seen);
+        Assert.Throws<NotSupportedException>(run.Reset);
+
+        var failing = new SteppedPipe(new(50, "a"), new Speller(100, null!)).Process("", 0);
+        Assert.True(failing.MoveNext() && failing.MoveNext());
+        Assert.ThrowsAny<Exception>(() => failing.MoveNext());
+        Assert.False(failing.MoveNext());
+        Assert.Equal("a", failing.Current);
+    }
 }

@@ -23,15 +23,10 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
     public abstract TProcessSubject CreateHandle(TValue initialValue, TContext context);
 
     /// <summary>Runs the nodes on a new handle. A node without a result leaves the value as it was.</summary>
-    public IEnumerator<TValue> Process(TValue initialValue, TContext context)
-    {
-        var run = Run(CreateHandle(initialValue, context), ownsSubject: true);
-        while (run.MoveNext())
-            yield return run.Current;
-    }
+    public IEnumerator<TValue> Process(TValue initialValue, TContext context) => new Run(this, initialValue, context);
 
     /// <summary>Runs the nodes on the caller's handle, writing back every result, even null.</summary>
-    public IEnumerator<TValue> Process(TProcessSubject subject) => Run(subject, ownsSubject: false);
+    public IEnumerator<TValue> Process(TProcessSubject subject) => new Run(this, subject);
 
     protected CancelToken RegisterNode(IEnumeratorPipeNode<TValue, TContext, TProcessSubject> node) =>
         Nodes.Register(node);
@@ -41,25 +36,113 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
     protected virtual void AppendResultToProcessSubject(TValue result, ref TProcessSubject subject) =>
         subject.Value = result;
 
-    private IEnumerator<TValue> Run(TProcessSubject subject, bool ownsSubject)
+    /// <summary>One run through the nodes, a node step at a time.</summary>
+    private sealed class Run : IEnumerator<TValue>
     {
-        for (var i = 0; i < Nodes.Count; i++)
+        private readonly EnumeratorPipe<TValue, TContext, TProcessSubject, TProcessHandle> _pipe;
+        private readonly TValue _initialValue = default!;
+        private readonly TContext _context = default!;
+        private readonly bool _ownsSubject;
+        private TProcessSubject _subject = default!;
+        private int _position;
+        private IEnumerator<TValue>? _nodeRoutine;
+        private TValue _nodeResult = default!;
+        private TValue _current = default!;
+        private Stage _stage;
+
+        public Run(
+            EnumeratorPipe<TValue, TContext, TProcessSubject, TProcessHandle> pipe,
+            TValue initialValue,
+            TContext context
+        )
         {
-            var node = Nodes[i];
-            if (DoLog && !ownsSubject)
-                Log.Info($"{node.Label} @ {i}");
-            if (!node.CanProcess(subject))
-                continue;
-            if (DoLog && ownsSubject)
-                Log.Info(node.Label);
+            _pipe = pipe;
+            _initialValue = initialValue;
+            _context = context;
+            _ownsSubject = true;
+        }
 
-            TValue result = default!;
-            for (var routine = node.Process(subject); routine.MoveNext(); )
-                yield return result = routine.Current;
+        public Run(EnumeratorPipe<TValue, TContext, TProcessSubject, TProcessHandle> pipe, TProcessSubject subject)
+        {
+            _pipe = pipe;
+            _subject = subject;
+            _stage = Stage.Searching;
+        }
 
-            if (result is not null || !ownsSubject)
-                AppendResultToProcessSubject(result, ref subject);
-            yield return subject.Value;
+        private enum Stage
+        {
+            NotStarted,
+            Searching,
+            InsideNode,
+            AfterNode,
+            Ended,
+        }
+
+        public TValue Current => _current;
+
+        object? System.Collections.IEnumerator.Current => _current;
+
+        public bool MoveNext()
+        {
+            var stage = _stage;
+            // A step that throws leaves the run ended.
+            _stage = Stage.Ended;
+            switch (stage)
+            {
+                case Stage.NotStarted:
+                    _subject = _pipe.CreateHandle(_initialValue, _context);
+                    return Search();
+                case Stage.Searching:
+                    return Search();
+                case Stage.InsideNode:
+                    return StepNode();
+                case Stage.AfterNode:
+                    _nodeRoutine = null;
+                    _position++;
+                    return Search();
+                default:
+                    return false;
+            }
+        }
+
+        /// <summary>Restarting a run is not supported.</summary>
+        public void Reset() => throw new NotSupportedException();
+
+        // A tile builder drops its runs without ending them, and a run holds nothing that needs closing.
+        public void Dispose() { }
+
+        private bool Search()
+        {
+            var nodes = _pipe.Nodes;
+            for (; _position < nodes.Count; _position++)
+            {
+                var node = nodes[_position];
+                if (_pipe.DoLog && !_ownsSubject)
+                    Log.Info($"{node.Label} @ {_position}");
+                if (!node.CanProcess(_subject))
+                    continue;
+                if (_pipe.DoLog && _ownsSubject)
+                    Log.Info(node.Label ?? "");
+                _nodeResult = default!;
+                _nodeRoutine = node.Process(_subject);
+                return StepNode();
+            }
+            return false;
+        }
+
+        private bool StepNode()
+        {
+            if (_nodeRoutine!.MoveNext())
+            {
+                _current = _nodeResult = _nodeRoutine.Current;
+                _stage = Stage.InsideNode;
+                return true;
+            }
+            if (_nodeResult is not null || !_ownsSubject)
+                _pipe.AppendResultToProcessSubject(_nodeResult, ref _subject);
+            _current = _subject.Value;
+            _stage = Stage.AfterNode;
+            return true;
         }
     }
 }
