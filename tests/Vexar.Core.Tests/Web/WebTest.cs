@@ -7,7 +7,8 @@ public abstract class WebTest : IDisposable
 {
     private readonly BuildSettings _settings = BuildSettings.Current;
 
-    private protected WebTest()
+    /// <param name="services">The calls under test, started beside the web systems.</param>
+    private protected WebTest(params object[] services)
     {
         BuildSettings.Current = new BuildSettings().WithLocalServer(Server.Address);
         var root = new SceneObject("systems");
@@ -25,6 +26,7 @@ public abstract class WebTest : IDisposable
             Listener,
             Login
         );
+        source.AddMany(services);
         root.Add<ResolveMonoHost>().InitResolveCore(source);
         Resolve.InitResolvables();
         Host.Step();

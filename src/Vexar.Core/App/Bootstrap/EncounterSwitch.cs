@@ -230,12 +230,16 @@ public sealed class EncounterSwitch
         var steps = new GuardedSteps(_alertUi);
         steps.Run(() => _sharedLoadingUi.Do(Stargate));
         steps.Run(() => SyncCharacterBetweenStates(context.SubjectCharacter));
+        // A fight at one of the device's own pins may still be a session the server issued, as a quest's fight is, and
+        // the server counts a fight only once it hears that it is over. So its end is always sent, and sent again if it
+        // is lost; only a playable of the device's own is answered without a word. The device's pin stays the device's
+        // to end, whatever the server says of the session.
         var isFromLocalPin = context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin;
         steps.Run(
             () =>
                 _playableApi.MarkPlayableSessionInactive(
                     session,
-                    isFromLocalPin,
+                    isFromLocalPin: false,
                     new FailableRequest<PlayableSessionState>(
                         OnClosed,
                         failure => steps.Run(() => _alertUi.Do(failure, SendAgain), SendAgain)
@@ -251,7 +255,7 @@ public sealed class EncounterSwitch
                 () =>
                     _playableApi.MarkPlayableSessionInactive(
                         session,
-                        isFromLocalPin,
+                        isFromLocalPin: false,
                         new FailableRequest<PlayableSessionState>(OnClosed, _ => Back(back))
                     ),
                 () => Back(back)
@@ -261,7 +265,7 @@ public sealed class EncounterSwitch
         {
             // The used pin is gone before the loading screen lifts on the map. The map takes over a loading screen that
             // would not end.
-            if (state.ShouldDeleteChassis && context.SubjectPin.HasValOut(out var used))
+            if (state.ShouldDeleteChassis && !isFromLocalPin && context.SubjectPin.HasValOut(out var used))
                 steps.Run(() => MapPlayables.EndPinAfterBattle(_pins, used));
             steps.Run(() => _sharedLoadingUi.End());
             Back(back);

@@ -156,6 +156,62 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
+    // A quest's fight is played at a pin of the device's own, yet the server issued its session and counts it only once
+    // it hears that it is over. The server here is as the real service answers: a pin of the device's own is answered
+    // at once without a call, and the first call's answer is lost. The end must still get through, once more after the
+    // player has read why, while the pin stays the device's own.
+    [Fact]
+    public void AFightAtTheDevicesOwnPinWhoseEndIsLostIsCountedOnceTheEndGetsThrough()
+    {
+        var (told, calls, counted, ended, maps) = (new List<string>(), 0, 0, 0, new List<EncounterReturn>());
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            AlertsTellingInto(told),
+            ScenesWonAtOnce(),
+            Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<IPlayableApi>(
+                (
+                    "MarkPlayableSessionInactive",
+                    (IPlayableSession _, bool isFromLocalPin, IFailableRequest<PlayableSessionState> answer) =>
+                    {
+                        if (isFromLocalPin)
+                            answer.Respond(new PlayableSessionState(PlayableSessionState.State.active));
+                        else if (++calls == 1)
+                            answer.Respond(new VexarException("The end was lost."));
+                        else
+                        {
+                            counted++;
+                            answer.Respond(new PlayableSessionState(PlayableSessionState.State.deleted));
+                        }
+                    }
+                )
+            ),
+            Stub.Of<ICharacterRecordsApi>(("SynchronizeRecordArchive", () => { })),
+            Stub.Of<ICharacterQuestLogApi>(),
+            Stub.Of<IPinDataRegistry>(
+                ("GetPinState", (PinInstanceId _) => PinDataState.KnownAndAlive),
+                ("EndPin", (PinEndParams _, MissingPinProtocol _) => ended++)
+            )
+        );
+        var session = SessionOf(new EncounterPlayableModel());
+        var pin = new PinModelWithLocalMeta(
+            default,
+            new() { InstanceId = "quest fight", IsLocalPin = true },
+            new(17, 1, 1),
+            17,
+            0,
+            default,
+            default
+        );
+        var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
+
+        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(player, pin: pin.Some()), maps.Add);
+
+        Assert.Equal(["The end was lost."], told);
+        Assert.Equal((2, 1, 0), (calls, counted, ended));
+        Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
+    }
+
     // Every alert is noted by its message and dismissed at once, as a player who taps it away.
     private static IAlertUi AlertsTellingInto(List<string> told) =>
         Stub.Of<IAlertUi>(

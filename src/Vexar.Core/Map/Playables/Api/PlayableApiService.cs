@@ -90,17 +90,8 @@ public sealed class PlayableApiService : ApiService, IPlayableApi
         IFailableRequest<PlayableSessionState> request
     )
     {
-        var kept = new PlayableSessionState(PlayableSessionState.State.active);
-        if (playable.Playable.IsLocalPlayable)
-            request.Respond(kept);
-        // The server issued the session even though the pin is the device's own: it counts the fight once it hears that
-        // it is over, while the pin stays the device's to end, whatever the server answers.
-        else if (isFromLocalPin)
-            Http.Send(
-                HttpMethod.Put,
-                SessionUri(playable.SessionId, "inactive"),
-                new FailableRequest<PlayableSessionState>(_ => request.Respond(kept), _ => request.Respond(kept))
-            );
+        if (isFromLocalPin || playable.Playable.IsLocalPlayable)
+            request.Respond(new PlayableSessionState(PlayableSessionState.State.active));
         else
             Http.Send(HttpMethod.Put, SessionUri(playable.SessionId, "inactive"), request);
     }
