@@ -168,16 +168,19 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(new WeatherService(options.Seed, options.Clock));
 
         var app = builder.Build();
-        if (IPAddress.IsLoopback(options.ListenOn))
-            app.Use(
-                (http, next) =>
-                {
-                    if (IsAddressedToThisMachine(http.Request.Host.Host))
-                        return next(http);
-                    http.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return Task.CompletedTask;
-                }
-            );
+        var loopback = IPAddress.IsLoopback(options.ListenOn);
+        app.Use(
+            (http, next) =>
+            {
+                if (
+                    NamedHost(http.Request.Headers.Host.ToString()) is { } host
+                    && (!loopback || IsAddressedToThisMachine(host))
+                )
+                    return next(http);
+                http.Response.StatusCode = StatusCodes.Status400BadRequest;
+                return Task.CompletedTask;
+            }
+        );
         app.MapTiles();
         app.MapWeather();
         return app;
@@ -197,6 +200,23 @@ public sealed class GameServer : IAsyncDisposable
             ),
             room
         ));
+    }
+
+    /// <summary>
+    /// The name of the host that a call gives, without its port, or null if it cannot be read. Reading a request's host
+    /// turns its "xn--" labels back into letters, and throws on one that spells none; a caller sends such a name by
+    /// mistake or on purpose, and gets a bad request rather than a failure of the server.
+    /// </summary>
+    internal static string? NamedHost(string header)
+    {
+        try
+        {
+            return HostString.FromUriComponent(header).Host;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
 using Vexar.Basics;
 
 namespace Vexar.Server.Tests;
@@ -477,6 +479,41 @@ public sealed class RouteGuardTests : GameTest
                 (host, await Nobody.Status("POST auth/login/email", new LoginCredentials(email, Password)))
             );
         }
+    }
+
+    [Fact]
+    public async Task A_host_that_cannot_be_read_is_a_bad_request_and_costs_the_log_nothing()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var ash = await Join();
+        string[] broken =
+        [
+            "xn--",
+            "xn--.localhost",
+            "localhost.xn--",
+            "XN--a",
+            "xn--zzzzzzzzzzzzzzzzzzzzzzzzzzzzzzzzzzzz.localhost",
+            "xn--ab-.localhost",
+            "xn--ls8h-9999999999.localhost",
+            "[::1",
+            "xn--55qx5d.xn--:80",
+            "local host",
+        ];
+        foreach (var host in broken)
+        {
+            using var socket = new TcpClient();
+            await socket.ConnectAsync(Server.Address.Host, Server.Address.Port, cancel);
+            var stream = socket.GetStream();
+            var request =
+                $"GET /game/characters/{ash.Id} HTTP/1.1\r\nHost: {host}\r\nAuthorization: Bearer {ash.User.AccessToken}\r\n"
+                + "Connection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(request), cancel);
+            var answer = await new StreamReader(stream, Encoding.ASCII).ReadToEndAsync(cancel);
+            Assert.StartsWith($"{host}: HTTP/1.1 400", $"{host}: {answer}");
+        }
+        Assert.DoesNotContain(ServerLog.Lines, line => line.Level >= LogLevel.Warning);
+        // The server goes on for a caller that names it as it should.
+        await ash.Character();
     }
 
     private async Task<(OId<PlayableSessionModel> Session, OId<EnrollmentInfo> Listener)> OpenSessionAndListener(
