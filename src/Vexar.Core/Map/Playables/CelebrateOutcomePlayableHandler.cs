@@ -81,10 +81,11 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
         }
 
         // The server pays a mail as it is claimed, and the mail has left the pending ones here: an answer lost on the
-        // way back would leave its reward unseen. The claim carries a token and is sent once more if it fails; the
-        // server tells the repeat what it paid, and pays nothing twice. Should that fail too, the claim is sent again
-        // from the map, with the same token, until an answer comes; the mail is then put back, and played again with
-        // that token, so that what the server paid is told and celebrated, not refused as a mail that has gone.
+        // way back would leave its reward unseen. The claim carries a token and is sent once more if its answer is
+        // lost; the server tells the repeat what it paid, and pays nothing twice. Should that be lost too, the claim is
+        // sent again from the map, with the same token, until an answer comes; the mail is then put back, and played
+        // again with that token, so that what the server paid is told and celebrated, not refused as a mail that has
+        // gone. A refusal, such as a mail that is not there, is the server's last word: it is shown and never repeated.
         var mailId = subject.Mail.InstanceId.IdStrValue;
         if (!_claims.TryGetValue(mailId, out var claim))
             _claims[mailId] = claim = Rand.NewGuid().ToString("N");
@@ -93,7 +94,13 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             character.Mailbox,
             new FailableRequest<OutcomeBundle>(
                 Apply,
-                _ =>
+                first =>
+                {
+                    if (ResponseHandlerBase.IsRefusal(first))
+                    {
+                        Refused(first);
+                        return;
+                    }
                     _outcomeApi.ClaimMailAndGetOutcome(
                         subject.Mail,
                         character.Mailbox,
@@ -101,16 +108,29 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                             Apply,
                             failure =>
                             {
+                                if (ResponseHandlerBase.IsRefusal(failure))
+                                {
+                                    Refused(failure);
+                                    return;
+                                }
                                 _lateClaims.Add(character.Id, "a mail", late => ClaimLate(character, late));
                                 _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End));
                             }
                         ),
                         claim
-                    )
+                    );
+                }
             ),
             claim
         );
 
+        void Refused(VexarException failure)
+        {
+            _claims.Remove(mailId);
+            _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End));
+        }
+
+        // A late claim that is refused is settled: it is shown, and the claims after it go on.
         void ClaimLate(ICharacter character, IFailableRequest late) =>
             _outcomeApi.ClaimMailAndGetOutcome(
                 subject.Mail,
@@ -121,7 +141,17 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                         character.Mailbox.AddMail(subject.Mail);
                         late.Respond();
                     },
-                    late.Respond
+                    failure =>
+                    {
+                        if (!ResponseHandlerBase.IsRefusal(failure))
+                        {
+                            late.Respond(failure);
+                            return;
+                        }
+                        _claims.Remove(mailId);
+                        late.Respond();
+                        _alertUi.Do(failure);
+                    }
                 ),
                 claim
             );
