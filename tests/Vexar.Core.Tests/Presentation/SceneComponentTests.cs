@@ -431,7 +431,10 @@ public sealed class SceneComponentTests : PresentationTest
     {
         var chain = new SceneObject("chain");
         chain.Add<MeshRenderer>();
-        var mesh = Baked<SpindleHost>(chain).SceneObject.Require<MeshRenderer>().SharedMesh!;
+        var renderer = Baked<SpindleHost>(chain).SceneObject.Require<MeshRenderer>();
+        var mesh = renderer.SharedMesh!;
+        // A live chain's mesh is its renderer's own, so reading it as such makes no copy.
+        Assert.Same(mesh, renderer.OwnMesh);
         var triangles = mesh.GetTriangles().ToArray();
         Assert.Equal((39, 114), (mesh.VertexCount, triangles.Length));
         Assert.Equal([0, 1, 2, 0, 12, 1], [.. triangles[..3], .. triangles[33..36]]);

@@ -29,11 +29,13 @@ public sealed class SpindleHost : BakedBehaviour
 
         // Each build is a mesh of its own; the one built before goes with it.
         _mesh?.Destroy();
-        _renderer.SharedMesh = _mesh = new($"{Name}_mesh");
+        _mesh = new($"{Name}_mesh");
         _mesh.SetVertices([.. data.V]);
         _mesh.SetNormals([.. data.Norm]);
         _mesh.SetUvs(0, [.. data.Uv]);
         _mesh.SetTriangles([.. data.Tri]);
+        // A live chain draws a mesh of its own; a template shares the one it was authored with.
+        _renderer.SetRelevantMesh(_mesh);
     }
 
     public void DoPoint(int pointIndex, ref MeshPrepData mesh)
