@@ -114,6 +114,44 @@ public sealed class DeliveryBodyTests : DeliveryTest
         Assert.Contains(Host.Logged, entry => entry.Message.EndsWith("::RecastBeam could not handle ScalingMode 9"));
     }
 
+    // A beam stretches its body to its reach but leaves the body's place and turn to its rules. Its tip trails a turn
+    // by ten times the change of direction: from nothing on a new body's first beam, and from the last beam's
+    // direction on a body lent again.
+    [Fact]
+    public void A_beam_stretches_its_body_leaves_its_place_to_rules_and_trails_a_turn()
+    {
+        var (beam, first) = Beam(BoardRowFace.Positive);
+        var (set, turn) = (beam.T.Position, beam.T.Rotation);
+        Host.Step();
+        Assert.Equal(10 - 4, beam.T.LocalScale.Z, 0.001f);
+        Host.Step();
+        Assert.Equal(4, beam.T.LocalScale.Z, 0.001f);
+        Assert.Equal((set, turn), (beam.T.Position, beam.T.Rotation));
+
+        beam.SetPosition(set + Vector3.Up);
+        beam.ApplyRotation(new(0, 30, 0));
+        Host.Step();
+        Assert.Equal((set + Vector3.Up, turn), (beam.T.Position, beam.T.Rotation));
+
+        beam.HandleConcludeDelivery();
+        Host.Step();
+        var (again, second) = Beam(BoardRowFace.Negative);
+        Assert.Same(beam, again);
+        Host.Step();
+        var (before, now) = (Quaternion.FromEuler(new(0, 30, 0)) * first.Forward, second.Forward);
+        Assert.Equal((4 * now + 10 * (before - now)).Length(), again.T.LocalScale.Z, 0.001f);
+
+        (BeamChassis, StaticTref) Beam(BoardRowFace face)
+        {
+            var hand = new StaticTref(Stage.Chunk.ToWs(new(0, -3)).WithHeight(0.3f), Stage.Chunk.RowFaceToWsRot(face));
+            Send(Shot("plain_beam") with { ScalingMode = ScalingMode.Override, DeliveryScale = 4 }, hand);
+            // The first body of a kind is made in the next frame, which does not yet beam.
+            if (Live.Length == 0)
+                Host.Step();
+            return (Assert.IsType<BeamChassis>(Assert.Single(Live)), hand);
+        }
+    }
+
     [Fact]
     public void A_swing_hits_what_is_in_reach_once()
     {

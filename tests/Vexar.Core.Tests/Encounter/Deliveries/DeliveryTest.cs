@@ -34,12 +34,19 @@ public abstract class DeliveryTest : CasterTest
 
     protected void Launch(CreateDeliveryImpulse shot, int row = -3, params string[] crystals)
     {
-        if (Player is null)
-            Enter([]);
         var hand = new StaticTref(
             Stage.Chunk.ToWs(new(0, row)).WithHeight(0.3f),
             Stage.Chunk.RowFaceToWsRot(BoardRowFace.Positive)
         );
+        Send(shot, hand, crystals);
+        Host.StepFor(0.04f);
+    }
+
+    /// <summary>Hands the shot to the board from the given place, without a frame to start it.</summary>
+    protected void Send(CreateDeliveryImpulse shot, StaticTref hand, params string[] crystals)
+    {
+        if (Player is null)
+            Enter([]);
         var context = EncounterHitContext.FromAndTo(Player!, ImpulseCause.HexCast, depth: 1) with
         {
             OriginTref = hand,
@@ -49,6 +56,5 @@ public abstract class DeliveryTest : CasterTest
             Cost = new([.. crystals.Select(ContentShorthand.IdOf<ManaCrystal>)], 0),
         };
         Stage.Rerariri.Do(context, new EncounterHit(HitConfig.DefaultHostile, shot));
-        Host.StepFor(0.04f);
     }
 }

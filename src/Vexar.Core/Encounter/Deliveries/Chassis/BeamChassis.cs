@@ -40,7 +40,8 @@ public sealed class BeamChassis : PushableDeliveryChassis
     protected override void OnSet()
     {
         base.OnSet();
-        (Velocity, _previousForward) = (Vector3.One, Direction);
+        // The last beam's direction stays, so that a body lent again whips from where it last pointed.
+        Velocity = Vector3.One;
         (_currentPawn, _isLeavingPawn, _currentHit) = (default, false, default);
         (_beamStart, _beamEnd) = (Vector3.Zero, Vector3.Zero);
     }
@@ -74,8 +75,8 @@ public sealed class BeamChassis : PushableDeliveryChassis
                 DebugMore.DrawCircle(sweep.Origin, radius, 12, Color.Yellow, 0);
         }
 
-        var span = _beamEnd - _beamStart;
-        (T.Position, T.Rotation, T.LocalScale) = (_beamStart, Quaternion.Facing(span), girth.WithZ(span.Length()));
+        // Only the length is the beam's: the body stays where it was set, or where its rules move and turn it.
+        T.LocalScale = girth.WithZ(Vector3.Distance(_beamStart, _beamEnd));
         _previousForward = ray.Direction;
         if (_hasCurrentHit)
             return;
