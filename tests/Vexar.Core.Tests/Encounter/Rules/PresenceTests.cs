@@ -152,10 +152,14 @@ public sealed class PresenceTests : FighterTest
         walker.Stats.GetChangeEvent(CommonStat.Level).Subscribe((int level) => levels.Add(level));
 
         Send(walker, Step(1), Step(-1), Step(1));
+        // The walker keeps what it got at the tile's old cell, takes another at its new one, and gives both back.
+        Send(tile, Step(1));
+        Send(walker, Step(1), Step(-1));
+        Send(walker, Step(1));
         Stage.World.Pawns.Remove(walker.InstanceId);
         Stage.World.Pawns.Remove(tile.InstanceId);
 
-        Assert.Equal([4, 1, 4, 1], levels);
+        Assert.Equal([4, 1, 4, 7, 4, 1, 4, 1], levels);
         Assert.Empty(Host.Errors);
     }
 

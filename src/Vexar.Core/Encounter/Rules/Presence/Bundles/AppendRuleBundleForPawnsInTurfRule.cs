@@ -25,11 +25,7 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
 
     protected override CancelToken Subscribe(IBoardChunk chunk) => chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
 
-    public override void Dispose()
-    {
-        _previousTurf = null;
-        base.Dispose();
-    }
+    protected override void OnDisposing() => _previousTurf = null;
 
     private void OnTurfChanged(Turf turf)
     {
@@ -51,24 +47,25 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
     {
         if (M.ShowNotificationForPlayerTurf && turf.TeamKey == EncounterTeam.Player)
             ShowNotification();
-        foreach (var pawn in MembersOf(turf))
+        foreach (var pawn in MembersOf(turf, nameof(RegisterTurf)))
             LendTo(pawn);
     }
 
     private void UnregisterTurf(Turf turf)
     {
-        foreach (var pawn in MembersOf(turf))
+        foreach (var pawn in MembersOf(turf, nameof(UnregisterTurf)))
             UnregisterPawn(pawn);
     }
 
-    private void UnregisterPawn(IPawnChassis pawn) => TakeBackFrom(pawn.GetRef());
+    private void UnregisterPawn(IPawnChassis pawn) => TakeBackFrom(pawn);
 
-    private IPawnChassis[] MembersOf(Turf turf)
+    private IPawnChassis[] MembersOf(Turf turf, string operation)
     {
-        // A team lists stand-ins for the pawns that it has lost.
+        // A team lists stand-ins for the pawns that it has lost; they are passed over, as are pawns gone, so that
+        // one gone pawn cannot keep the bundle from the teammates listed after it.
         if (turf.Chunk.Teams.TryGet(turf.TeamKey).HasValOut(out var team))
             return [.. team.Pawns.Where(pawn => pawn.IsValid && pawn is not DummyPawnChassis)];
-        Log.Error(Line($"could not get team @ '{turf.TeamKey}'"));
+        Log.Error(Line($"could not get team @ '{turf.TeamKey}'", operation));
         return [];
     }
 

@@ -34,7 +34,7 @@ internal sealed class AppendRuleBundleToPawnsInTileRule(IPawnChassis chassis, Ap
 
     private void OnPawnLeaveBsPos(PawnLeaveBoardPos e)
     {
-        if (e.Pawn.IsValid && IsOwnCell(e.Pos) && TakeBackFrom(e.Pawn.GetRef()))
+        if (e.Pawn.IsValid && IsOwnCell(e.Pos) && TakeBackFrom(e.Pawn))
             Play(M.RuleBundleRemovedFxiId);
     }
 

@@ -17,7 +17,8 @@ internal abstract class BundleLendingRule<TModel> : BattleRule<TModel>
     [ResolveStatic]
     private readonly IPawnRuleFactory _pawnRuleFactory = null!;
 
-    private readonly Dictionary<PawnInstanceRef, IPawnRule> _appendedRules = [];
+    // A pawn can hold more than one carrier: one that steps onto a tile again after the tile has moved takes another.
+    private readonly Dictionary<PawnInstanceRef, List<IPawnRule>> _appendedRules = [];
     private CancelToken? _chunkSubscription;
 
     protected BundleLendingRule(IPawnChassis chassis, TModel m)
@@ -30,37 +31,43 @@ internal abstract class BundleLendingRule<TModel> : BattleRule<TModel>
 
     public override void Dispose()
     {
-        base.Dispose();
         _chunkSubscription?.Cancel();
-        foreach (var borrower in _appendedRules.Keys.ToArray())
-            TakeBackFrom(borrower);
+        OnDisposing();
+        foreach (var (borrower, lent) in _appendedRules)
+            if (World.Pawns.TryGet(borrower, out var pawn))
+                pawn.TakeBack(lent);
+        _appendedRules.Clear();
+        base.Dispose();
     }
 
     protected abstract CancelToken Subscribe(IBoardChunk chunk);
 
+    /// <summary>Runs as the rule is disposed, after its chunk is let go and before its carriers are taken back.</summary>
+    protected virtual void OnDisposing() { }
+
+    /// <summary>Puts one more carrier of the bundle on the pawn; false when the pawn took none.</summary>
     protected bool LendTo(IPawnChassis pawn)
     {
-        if (_appendedRules.ContainsKey(pawn.GetRef()))
-            return true;
         var carrier = new AppendRuleBundleRuleModel(
             M.RuleBundleId,
             M.ShowInMandala,
             Chassis.LocalizedTitle.ToPreResolvedLocId(),
             M.MandalaIconId
         );
-        return _pawnRuleFactory.AddRuleToPawn(pawn, carrier).HasValOut(out var rule)
-            && _appendedRules.TryAdd(pawn.GetRef(), rule);
+        if (!_pawnRuleFactory.AddRuleToPawn(pawn, carrier).HasValOut(out var rule))
+            return false;
+        if (!_appendedRules.TryGetValue(pawn.GetRef(), out var lent))
+            _appendedRules[pawn.GetRef()] = lent = [];
+        lent.Add(rule);
+        return true;
     }
 
-    protected bool TakeBackFrom(PawnInstanceRef borrower)
+    /// <summary>Takes every carrier lent to the pawn off it; false when it holds none of this rule's.</summary>
+    protected bool TakeBackFrom(IPawnChassis pawn)
     {
-        if (
-            !_appendedRules.Remove(borrower, out var rule)
-            || !World.Pawns.TryGet(borrower, out var pawn)
-            || !pawn.IsValid
-        )
+        if (!_appendedRules.Remove(pawn.GetRef(), out var lent))
             return false;
-        pawn.TakeBack([rule]);
+        pawn.TakeBack(lent);
         return true;
     }
 
