@@ -99,17 +99,27 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     {
         if (Math.Abs(zoom - _space.AbsoluteZoom) > 0.00001f)
             _space.SetAbsoluteZoom(zoom);
-        var centre = new DoubleVector2(Limit(lat, MaxLatitude), Limit(lon, 180));
+        var centre = Clamped(lat, lon);
         _space.SetCentre(centre, WebMercator.LatLonToMeters(centre));
         _space.SetWorldRelativeScale(
             (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom))
         );
         if (MathF.Abs(_space.ZoomDifference) > 0.001f || _space.IsAtInitialZoom)
             T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
-
-        static double Limit(double degrees, double most) =>
-            double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
     }
+
+    /// <summary>
+    /// A place the map can be centred on: latitudes within the web projection's square, longitudes within a turn. A
+    /// coordinate that is no number, as a location that has not been read may give, is taken as 0 rather than spread
+    /// through every position of the map.
+    /// </summary>
+    internal static DoubleVector2 Clamped(double lat, double lon) => new(Limit(lat, MaxLatitude), Limit(lon, 180));
+
+    private static double Limit(double degrees, double most) =>
+        double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
+
+    /// <summary>Whether a place in the scene is further from its origin than the map lets it be.</summary>
+    internal static bool IsTooFarFromOrigin(Vector3 position) => position.Length() > MaxDistanceFromOrigin;
 
     protected override void DisposeM()
     {
@@ -143,10 +153,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         if (e.RawDataTiles.Count == 0)
             return;
         // The first of the tiles is the centre's.
-        if (
-            Space.GeoToWorldPos(WebMercator.TileCenter(e.RawDataTiles.First()), queryHeight: false).Length()
-            > MaxDistanceFromOrigin
-        )
+        if (IsTooFarFromOrigin(Space.GeoToWorldPos(WebMercator.TileCenter(e.RawDataTiles.First()), queryHeight: false)))
             OnExtentsTooFarFromOrigin.Invoke();
         else
         {
