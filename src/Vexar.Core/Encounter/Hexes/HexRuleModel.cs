@@ -39,5 +39,9 @@ public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, ICo
 
     public bool AreTooltipsValid => Tooltips is { Length: > 0 };
 
+    ITooltipRefKind[] IHexRuleKind.TooltipKinds => Tooltips;
+
+    string IHexRuleKind.UsageAnimationTypeName => Usage.AnimationType.ToString();
+
     public override string ToString() => $"{KestrumName} usage: '{Usage}'";
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ItemDescriptionTests
@@ -27,6 +29,20 @@ public sealed class ItemDescriptionTests
     }
 
     [Fact]
+    public void An_item_copies_itself_as_any_clipboard_source_does_and_a_missing_frame_reads_default()
+    {
+        ICanCopyToUserClipboard equipment = new Equipment { FrameId = new(int.MaxValue) };
+
+        var json = equipment.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
+
+        Assert.Equal("default", (string?)json["frame"]);
+        Assert.Equal(nameof(Equipment), (string?)json["item_type"]);
+        Assert.Equal(1, (int?)json["level_requirement"]);
+        Assert.Equal(nameof(SlotContent.None), (string?)json["allowed_slot"]);
+        Assert.Empty((JArray)json["tooltips"]!);
+    }
+
+    [Fact]
     public void An_item_shows_the_tooltips_of_its_rules_and_a_hex_item_those_of_its_hex_then_its_own()
     {
         var charm = Content
@@ -41,10 +57,10 @@ public sealed class ItemDescriptionTests
             AdditionalTooltips = tooltips,
         };
 
-        Assert.Equal(tooltips, charm.TryGetTooltips(Content).Val);
+        Assert.Equal(tooltips, charm.TryGetTooltips(Content).AsTooltipRefs().Val);
         Assert.Equal(
             [.. Content.Get(hexItem.HexId.As<HexRuleModel>()).Tooltips, .. tooltips],
-            hexItem.TryGetTooltips(Content).Val
+            hexItem.TryGetTooltips(Content).AsTooltipRefs().Val
         );
     }
 
@@ -76,7 +92,7 @@ public sealed class ItemDescriptionTests
         foreach (var item in Content.GetAll<InnateHexItem>())
         {
             var hex = Content.Get(item.HexId.As<HexRuleModel>());
-            var shown = item.TryGetTooltips(Content)
+            var shown = item.TryGetTooltips(Content).AsTooltipRefs()
                 .ValOr([])
                 .OfType<FloatTooltipRef>()
                 .ToDictionary(tooltip => tooltip.TooltipId, tooltip => tooltip.Value);

@@ -6,7 +6,7 @@ public static class ItemFrameDefault
     private static readonly ItemFrame Frame = new()
     {
         Id = ItemFrame.DefaultId,
-        KestrumName = "default",
+        KestrumName = ItemFrame.DefaultKestrumName,
         Title = LocId.Missing,
         ShineColor = Palette.DefaultFrameShineColor,
         SlotColor = Palette.DefaultFrameSlotColor,

@@ -10,5 +10,7 @@ public sealed class PawnRuleBundle : ContentRecord<PawnRuleBundle>, IContentWith
     public PawnRuleModel[] Rules { get; set; } = [];
     public bool AreTooltipsValid => Tooltips is { Length: > 0 };
 
+    ITooltipRefKind[] IPawnRuleBundleKind.TooltipKinds => Tooltips;
+
     public override string ToString() => $"{KestrumName} @ {Id} rules: ({Rules.ToGroceryList()})";
 }

@@ -14,6 +14,9 @@ public abstract class TooltipRef : ITooltipRefKind
     public Option<TooltipInfo> GetInfo(ILocRepo locRepo, IContentRepo contentRepo) =>
         contentRepo.TryGetOut(AmbiguousTooltipId, out var m) ? GetInfo(m, locRepo, contentRepo) : default;
 
+    public Option<string> GetInfoText(ILocRepo locRepo, IContentRepo contentRepo) =>
+        GetInfo(locRepo, contentRepo).HasValOut(out var info) ? info.Str.Some() : default;
+
     /// <summary>The change from an older use of the same tooltip to this one.</summary>
     public virtual Option<TooltipDeltaInfo> GetDeltaInfo(
         ITooltipModel m,

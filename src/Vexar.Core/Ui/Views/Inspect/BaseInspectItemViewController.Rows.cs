@@ -8,7 +8,7 @@ public partial class BaseInspectItemViewController
 
     protected void RefreshMechanics(InventoryItem described)
     {
-        if (described.TryGetTooltips(_contentRepo).HasValOut(out var tooltips))
+        if (described.TryGetTooltips(_contentRepo).AsTooltipRefs().HasValOut(out var tooltips))
             RefreshMechanics_Annotated(described, tooltips);
         else if (Subject is Ingredient ingredient)
             RefreshMechanics_Ingredient(ingredient);

@@ -59,7 +59,7 @@ internal static class InspectItemRows
             || !contentRepo.TryGetOut(equippedId, out var equipped)
         )
             return default;
-        return equipped.TryGetTooltips(contentRepo);
+        return equipped.TryGetTooltips(contentRepo).AsTooltipRefs();
     }
 
     /// <summary>A row for each tooltip, each set against the equipped item's where they speak of the same thing.</summary>

@@ -18,7 +18,7 @@ public partial class PopUpInspectItemViewController
 
     private void CreateMechanicsRows(InventoryItem described)
     {
-        if (described.TryGetTooltips(_contentRepo).HasValOut(out var tooltips))
+        if (described.TryGetTooltips(_contentRepo).AsTooltipRefs().HasValOut(out var tooltips))
         {
             ShowMechanics(true);
             InspectItemRows.AddTooltipRows(

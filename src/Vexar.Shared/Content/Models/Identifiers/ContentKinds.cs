@@ -8,10 +8,32 @@ namespace Vexar.Core.Content;
 public interface IContentKind : IContentModel;
 
 /// <summary>The rules that an item, a buff or a star of ascension lends its bearer.</summary>
-public interface IPawnRuleBundleKind : IContentKind;
+public interface IPawnRuleBundleKind : IContentKind
+{
+    /// <summary>The tooltips that explain the rules.</summary>
+    ITooltipRefKind[] TooltipKinds { get; }
+
+    /// <summary>Whether there is at least one tooltip to show.</summary>
+    bool AreTooltipsValid { get; }
+}
 
 /// <summary>The hex that an ability or a consumable casts.</summary>
-public interface IHexRuleKind : IContentKind;
+public interface IHexRuleKind : IContentKind
+{
+    /// <summary>The tooltips that explain the hex.</summary>
+    ITooltipRefKind[] TooltipKinds { get; }
+
+    float CastTime { get; }
+
+    int MagicDifficulty { get; }
+
+    float CooldownRechargeTime { get; }
+
+    int MaxCharges { get; }
+
+    /// <summary>The member name of the animation that casting it plays.</summary>
+    string UsageAnimationTypeName { get; }
+}
 
 /// <summary>A level that an encounter may be fought in.</summary>
 public interface ILevelKind : IContentKind;

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A bonus that the character carries into encounters for a time, for a number of them, or both.</summary>
@@ -12,6 +14,21 @@ public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
 
     public bool HasTimeLimit => TimeLimitInSeconds > 0;
     public bool HasEncounterLimit => EncounterLimit > 0;
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetRuleTooltips(contentRepo, RulesId);
+
+    /// <summary>The four limits are written as strings that hold their JSON text.</summary>
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        json["exclusivity"] = ClipboardText.KeywordNames(contentRepo, ExclusivityKeywords);
+        json["has_time_limit"] = JsonConvert.ToString(HasTimeLimit);
+        json["time_limit_in_seconds"] = JsonConvert.ToString(TimeLimitInSeconds);
+        json["has_encounter_limit"] = JsonConvert.ToString(HasEncounterLimit);
+        json["encounter_limit"] = JsonConvert.ToString(EncounterLimit);
+        return json;
+    }
 
     public DateTime GetExpiryTime(BuffSession session) =>
         session.StartTime.AddMilliseconds(Math.Round(TimeLimitInSeconds * 1000d));

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A trinket worn in a charm slot.</summary>
@@ -6,4 +8,14 @@ public sealed class Charm : InventoryItem<Charm>, IHasRuleBundle, IMannequinSlot
     public Id<IPawnRuleBundleKind> RulesId { get; set; }
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.Charm;
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetRuleTooltips(contentRepo, RulesId);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        AddSlotFacts(json, this);
+        return json;
+    }
 }

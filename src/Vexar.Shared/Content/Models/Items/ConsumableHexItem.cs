@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A potion or another item that casts its hex once.</summary>
@@ -21,6 +23,16 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
     public AudioIdSet PrimeOutroAudio { get; set; }
     public AssetId<IImpulseFxKind> PrimeCancelFxiId { get; set; }
     public AudioIdSet PrimeCancelAudio { get; set; }
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        json["consumable_item_type"] = ConsumableItemType.ToString();
+        return json;
+    }
 }
 
 /// <summary>How a consumable is taken.</summary>

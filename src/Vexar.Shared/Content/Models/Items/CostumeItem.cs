@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A piece of clothing.</summary>
@@ -6,4 +8,14 @@ public sealed class CostumeItem : InventoryItem<CostumeItem>, IHasRuleBundle, IM
     public Id<IPawnRuleBundleKind> RulesId { get; set; }
     public int LevelRequirement { get; set; }
     public SlotContent AllowedSlot { get; set; } = SlotContent.CostumeMask;
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetRuleTooltips(contentRepo, RulesId);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        AddSlotFacts(json, this);
+        return json;
+    }
 }

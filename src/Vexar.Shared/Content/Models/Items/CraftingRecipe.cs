@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>The knowledge of how to turn some items into others.</summary>
@@ -17,6 +19,21 @@ public sealed class CraftingRecipe : InventoryItem<CraftingRecipe>
 
     public Option<RecipeOutput> TryGetPrimaryOutput() =>
         Output.ElementAtOrDefault(PrimaryOutputIndex) is { } output ? output.Some() : default;
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) => default;
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        json["recipe_type"] = RecipeType.ToString();
+        json["requires_crafting_table"] = RequiresCraftingTable;
+        json["crafting_table"] = contentRepo.TryGetOut(CraftingTableId, out var table)
+            ? locRepo.GetOrUnknown(table.Title)
+            : ClipboardText.Unknown;
+        json["input"] = ClipboardText.Items(contentRepo, locRepo, Input);
+        json["output"] = ClipboardText.Items(contentRepo, locRepo, Output);
+        return json;
+    }
 
     public override string ToString() =>
         $"recipe id {Id} {RecipeType} "

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>An amulet, a ring, a wand or a book.</summary>
@@ -6,4 +8,14 @@ public sealed class Equipment : InventoryItem<Equipment>, IHasRuleBundle, IManne
     public Id<IPawnRuleBundleKind> RulesId { get; set; }
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot { get; set; }
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetRuleTooltips(contentRepo, RulesId);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        AddSlotFacts(json, this);
+        return json;
+    }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>An ability that a character equips.</summary>
@@ -16,4 +18,23 @@ public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasL
     public ITooltipRefKind[] AdditionalTooltips { get; set; } = [];
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.InnateHexItem;
+
+    public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        AddSlotFacts(json, this);
+        json["hex_tier"] = Level;
+        if (contentRepo.TryGetOut(HexId, out var hex))
+        {
+            json["hex_cast_time"] = hex.CastTime;
+            json["hex_difficulty"] = hex.MagicDifficulty;
+            json["hex_charge_time"] = hex.CooldownRechargeTime;
+            json["hex_charge_max"] = hex.MaxCharges;
+            json["hex_usage_animation_type"] = hex.UsageAnimationTypeName;
+        }
+        return json;
+    }
 }

@@ -1,7 +1,9 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Content;
 
 /// <summary>Anything that a character can own.</summary>
-public abstract class InventoryItem : IContentModel, ILocalized
+public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserClipboard
 {
     [JsonProperty("admin_console_display_name")]
     public string KestrumName { get; set; } = "";
@@ -16,9 +18,50 @@ public abstract class InventoryItem : IContentModel, ILocalized
     public bool HideItemInUi { get; set; }
     public abstract Id<InventoryItem> IdAsInventoryItem { get; }
 
-    public int GetIdVal() => IdAsInventoryItem.Value;
+    /// <summary>The tooltips that explain the item; none when it has none to show.</summary>
+    public abstract Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo);
+
+    public abstract int GetIdVal();
+
+    /// <summary>What every item tells of itself; each kind adds its own facts after these.</summary>
+    public virtual JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = ClipboardText.Heading(locRepo, Localization.Title, KestrumName, Localization.Narrative);
+        json["item_type"] = GetType().Name;
+        json["anatomy"] = AnatomyId.ResourceName;
+        json["frame"] = contentRepo.TryGetOut(FrameId, out var frame) ? frame.KestrumName : ItemFrame.DefaultKestrumName;
+        json["keywords"] = ClipboardText.KeywordNames(contentRepo, Keywords);
+        json["tooltips"] = new JArray(
+            from tooltip in TryGetTooltips(contentRepo).ValOr([])
+            from text in tooltip.GetInfoText(locRepo, contentRepo).ToEnumerable()
+            select text
+        );
+        return json;
+    }
 
     public override string ToString() => KestrumName;
+
+    /// <summary>The tooltips of a rule bundle, when it exists and has any.</summary>
+    protected static Option<ITooltipRefKind[]> GetRuleTooltips(IContentRepo contentRepo, Id<IPawnRuleBundleKind> id) =>
+        contentRepo.TryGetOut(id, out var bundle) && bundle.AreTooltipsValid ? bundle.TooltipKinds.Some() : default;
+
+    /// <summary>A hex's tooltips followed by the item's own; the item's alone when the hex is missing.</summary>
+    protected static Option<ITooltipRefKind[]> GetHexTooltips(
+        IContentRepo contentRepo,
+        Id<IHexRuleKind> id,
+        ITooltipRefKind[] additional
+    ) =>
+        contentRepo.TryGetOut(id, out var hex) ? (additional.Length > 0 ? [.. hex.TooltipKinds, .. additional]
+            : hex.TooltipKinds).Some()
+        : additional.Length > 0 ? additional.Some()
+        : default;
+
+    /// <summary>The two facts of an item that is worn in a mannequin slot.</summary>
+    protected static void AddSlotFacts(JObject json, IMannequinSlottable slottable)
+    {
+        json["level_requirement"] = slottable.LevelRequirement;
+        json["allowed_slot"] = slottable.AllowedSlot.ToString();
+    }
 }
 
 /// <summary>A kind of item, with an identifier of its own class.</summary>
@@ -27,4 +70,6 @@ public abstract class InventoryItem<TSelf> : InventoryItem, IHasId<TSelf>
 {
     public Id<TSelf> Id { get; set; }
     public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
+
+    public override int GetIdVal() => Id.Value;
 }

@@ -6,6 +6,9 @@ public sealed class ItemFrame : ContentRecord<ItemFrame>
     /// <summary>The identifier of the frame that serves for an item whose frame is missing.</summary>
     public static readonly Id<ItemFrame> DefaultId = new(-1);
 
+    /// <summary>The name of that frame, which is also what an item whose frame is missing says it wears.</summary>
+    public const string DefaultKestrumName = "default";
+
     public ItemFrame() { }
 
     /// <summary>A frame in a style's colours; selecting an item in it keeps the silent, missing defaults.</summary>

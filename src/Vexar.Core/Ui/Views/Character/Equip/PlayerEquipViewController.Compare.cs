@@ -97,8 +97,8 @@ public abstract partial class PlayerEquipViewController
             _statsDeltaCompareLayout
         );
 
-        var olds = oldItem.HasVal ? old!.TryGetTooltips(_contentRepo).ValOr([]) : [];
-        var news = dragged.TryGetTooltips(_contentRepo).ValOr([]);
+        var olds = oldItem.HasVal ? old!.TryGetTooltips(_contentRepo).AsTooltipRefs().ValOr([]) : [];
+        var news = dragged.TryGetTooltips(_contentRepo).AsTooltipRefs().ValOr([]);
         foreach (var o in olds)
         foreach (var n in news)
         {

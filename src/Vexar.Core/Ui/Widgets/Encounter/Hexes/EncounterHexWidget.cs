@@ -227,7 +227,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void ShowTooltips(InventoryItem item)
     {
-        foreach (var tooltip in item.TryGetTooltips(_contentRepo).ValOr([]))
+        foreach (var tooltip in item.TryGetTooltips(_contentRepo).AsTooltipRefs().ValOr([]))
         {
             if (
                 _contentRepo.TryGetOut(tooltip.AmbiguousTooltipId, out var model)
