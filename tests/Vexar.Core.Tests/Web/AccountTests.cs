@@ -234,27 +234,53 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void Early_events_wait_their_turn_but_are_attributed_at_once_and_only_once()
     {
-        var (state, sent, tracked) = (AnalyticsServiceState.Initializing, new List<string>(), new List<string>());
-        var record = (string name, IReadOnlyDictionary<string, object?> data) =>
-            sent.Add($"{name} {string.Concat(data)}");
-        var reporter = new AnalyticsReporterSystem(
-            Stub.Of<IAnalyticsService>(("State", () => state), ("Record", record))
-        );
+        var tracked = new List<string>();
+        var core = new SteppedCore();
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), core);
         var attribution = Stub.Of<IAttributionService>(("Track", (string token) => tracked.Add(token)));
         reporter.RegisterSecondaryAnalytics(
             new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution)
         );
 
         reporter.Report(new QuestCompletedEvent("Quest 7", null));
-        Assert.Equal((0, 1), (sent.Count, tracked.Count));
-        state = AnalyticsServiceState.Initialized;
+        // The core reads as started before the reporter has taken its analytics from it.
+        core.State = AnalyticsServiceState.Initialized;
+        reporter.Report(new MapLoadedEvent(1f));
+        Assert.Equal((0, 1), (core.Sent.Count, tracked.Count));
+        Assert.Contains(
+            _scratch.Host.Errors,
+            entry => entry.Message == "AnalyticsReporterSystem::Report _engineAnalyticsInstance is none"
+        );
+
+        reporter.SystemInit();
         reporter.Report(new MapLoadedEvent(12.25f));
 
         Assert.Equal(
-            ["questCompleted [quest_id, Quest 7][quest_kestrum_name, null]", "mapLoaded [time_elapsed, 12.2]"],
-            sent
+            [
+                "questCompleted [quest_id, Quest 7][quest_kestrum_name, null]",
+                "mapLoaded [time_elapsed, 1]",
+                "mapLoaded [time_elapsed, 12.2]",
+            ],
+            core.Sent
         );
         Assert.Single(tracked);
+    }
+
+    /// <summary>A game-services core that starts when the test says so.</summary>
+    private sealed class SteppedCore : IAnalyticsService, IEngineAnalytics
+    {
+        public List<string> Sent { get; } = [];
+
+        public AnalyticsServiceState State { get; set; } = AnalyticsServiceState.Initializing;
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public IEngineAnalytics? GetAnalytics() => this;
+
+        public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
+
+        public void Record(string eventName, IReadOnlyDictionary<string, object?> data) =>
+            Sent.Add($"{eventName} {string.Concat(data)}");
     }
 
     [Fact]

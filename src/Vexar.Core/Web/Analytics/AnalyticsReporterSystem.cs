@@ -1,64 +1,109 @@
+using System.Reflection;
+
 namespace Vexar.Core.Web;
 
 /// <summary>Sends events to the analytics service. Those reported before it is ready go out ahead of the first one after.</summary>
-/// <param name="service">The local log, unless the platform has a service of its own.</param>
-public sealed class AnalyticsReporterSystem : AnalyticsReporterBase, ISystemHasInit
+public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
 {
     private const string Name = nameof(AnalyticsReporterSystem);
-
-    private readonly IAnalyticsService _service;
-    private readonly bool _needsResolve;
-    private readonly Queue<IVexarAnalyticsEvent> _pendingEvents = [];
 
     // Reporting does not ask after the user; the reporter is only given one to follow.
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
+    private readonly bool _needsResolve;
+    private readonly Dictionary<string, object?> _reportingData = [];
+    private readonly Dictionary<Type, RelevantEventData[]> _relevantFieldsForAnalyticEvents = [];
+    private readonly Queue<IVexarAnalyticsEvent> _pendingEvents = [];
+    private Option<IEngineAnalytics> _engineAnalyticsInstance;
+    private List<string> _consentIds = [];
+    private readonly List<ISecondaryAnalytics> _secondaryAnalytics = [];
+
+    // The platform's game-services core. The desktop has none of its own, and keeps its events in a local log.
+    private readonly IAnalyticsService _core;
 
     /// <summary>A reporter among the systems, which the resolver gives the user presence.</summary>
-    public AnalyticsReporterSystem(IAnalyticsService? service = null)
+    public AnalyticsReporterSystem()
     {
-        _service = service ?? new LocalAnalyticsService();
+        _core = new LocalAnalyticsService();
         _needsResolve = true;
     }
 
     /// <summary>A reporter of its own, before the systems exist, such as the start-up's.</summary>
-    public AnalyticsReporterSystem(IUserPresence userPresence, IAnalyticsService? service = null)
+    public AnalyticsReporterSystem(IUserPresence userPresence)
+        : this(userPresence, new LocalAnalyticsService()) { }
+
+    /// <summary>The same, on a platform's own game-services core.</summary>
+    public AnalyticsReporterSystem(IUserPresence userPresence, IAnalyticsService core)
     {
-        _service = service ?? new LocalAnalyticsService();
+        _core = core;
         _userPresence = userPresence;
     }
 
-    public IReadOnlyList<string> ConsentIds { get; private set; } = [];
+    /// <summary>The consents the analytics service said it requires. The game gives and refuses none itself.</summary>
+    public IReadOnlyList<string> ConsentIds => _consentIds;
 
-    public void SystemInit()
+    public virtual void SystemInit()
     {
         if (_needsResolve)
             Resolve.Auto(this);
         InitServicesAsync();
     }
 
-    protected override void Send(IVexarAnalyticsEvent analyticsEvent)
+    public virtual void Report(IVexarAnalyticsEvent analyticsEvent)
     {
-        _pendingEvents.Enqueue(analyticsEvent);
-        if (_service.State != AnalyticsServiceState.Initialized)
+        foreach (var secondary in _secondaryAnalytics)
+            secondary.Report(analyticsEvent);
+
+        if (_core.State != AnalyticsServiceState.Initialized)
         {
-            Log.Error($"{Name}::Report State is {_service.State} (not Initialized), enqueueing to pending events");
+            Log.Error($"{Name}::Report State is {_core.State} (not Initialized), enqueueing to pending events");
+            _pendingEvents.Enqueue(analyticsEvent);
+            return;
+        }
+        // The core can read as started a moment before the start-up has taken the analytics from it.
+        if (!_engineAnalyticsInstance.HasValOut(out var analytics))
+        {
+            Log.Error($"{Name}::Report _engineAnalyticsInstance is none");
+            _pendingEvents.Enqueue(analyticsEvent);
             return;
         }
 
         while (_pendingEvents.TryDequeue(out var oldest))
-            Record(oldest.GetEngineEventName(), ReadData(oldest, "null"));
+            Send(analytics, oldest);
+        Send(analytics, analyticsEvent);
     }
 
-    private void Record(string eventName, IReadOnlyDictionary<string, object?> data)
+    public virtual void RegisterSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Add(secondaryAnalytics);
+
+    public virtual bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Contains(secondaryAnalytics);
+
+    private void Send(IEngineAnalytics analytics, IVexarAnalyticsEvent analyticsEvent)
     {
+        var eventName = analyticsEvent.GetEngineEventName();
+        var type = analyticsEvent.GetType();
+        if (!_relevantFieldsForAnalyticEvents.TryGetValue(type, out var fields))
+        {
+            _relevantFieldsForAnalyticEvents[type] = fields =
+            [
+                .. AnalyticsEventData.FindFields(type).Select(field => new RelevantEventData(field.Label, field.Info)),
+            ];
+            AnalyticsEventData.LogIfTooMany(type, fields.Length);
+        }
+        _reportingData.Clear();
+        foreach (var (label, info) in fields)
+            _reportingData[label] = info.GetValue(analyticsEvent) ?? "null";
+
         try
         {
-            _service.Record(eventName, data);
+            analytics.Record(eventName, _reportingData);
         }
         catch (Exception e)
         {
-            Log.Error($"{Name}::Report failed e: '{e}'!\n{eventName}... {Describe(data)}");
+            Log.Error(
+                $"{Name}::Report failed e: '{e}'!\n{eventName}... {AnalyticsEventData.Describe(_reportingData)}"
+            );
         }
     }
 
@@ -66,12 +111,16 @@ public sealed class AnalyticsReporterSystem : AnalyticsReporterBase, ISystemHasI
     {
         try
         {
-            await _service.Initialize();
-            ConsentIds = await _service.GetRequiredConsents();
+            await _core.Initialize();
+            _engineAnalyticsInstance = _core.GetAnalytics().Some();
+            if (_engineAnalyticsInstance.HasValOut(out var analytics))
+                _consentIds = await analytics.GetRequiredConsents();
         }
         catch (ConsentCheckException e)
         {
             Log.Exception(new VexarException($"{Name}::{nameof(InitServicesAsync)} failed", e));
         }
     }
+
+    private readonly record struct RelevantEventData(string DataLabel, PropertyInfo Info);
 }

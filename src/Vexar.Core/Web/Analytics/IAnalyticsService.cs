@@ -1,12 +1,19 @@
 namespace Vexar.Core.Web;
 
-/// <summary>What a platform must provide for events to be recorded.</summary>
+/// <summary>The platform's game-services core, which must be started before its analytics can be had.</summary>
 public interface IAnalyticsService
 {
     AnalyticsServiceState State { get; }
 
     Task Initialize();
 
+    /// <summary>The core's analytics service, or null when it has none to give.</summary>
+    IEngineAnalytics? GetAnalytics();
+}
+
+/// <summary>The analytics service of the platform's game-services core.</summary>
+public interface IEngineAnalytics
+{
     /// <exception cref="ConsentCheckException">The service could not tell.</exception>
     Task<List<string>> GetRequiredConsents();
 

@@ -1,12 +1,44 @@
+using System.Reflection;
+
 namespace Vexar.Core.Web;
 
 /// <summary>Writes events to the game's log, and sends nothing.</summary>
-public sealed class LogAnalyticsReporterSystem : AnalyticsReporterBase
+public sealed class LogAnalyticsReporterSystem : IAnalyticsReporter
 {
     public static readonly LogAnalyticsReporterSystem Default = new();
 
-    protected override void Send(IVexarAnalyticsEvent analyticsEvent) =>
+    private readonly Dictionary<string, object?> _reportingData = [];
+    private readonly Dictionary<Type, RelevantEventData[]> _relevantFieldsForAnalyticEvents = [];
+    private readonly List<ISecondaryAnalytics> _secondaryAnalytics = [];
+
+    public void Report(IVexarAnalyticsEvent analyticsEvent)
+    {
+        foreach (var secondary in _secondaryAnalytics)
+            secondary.Report(analyticsEvent);
+
+        var type = analyticsEvent.GetType();
+        if (!_relevantFieldsForAnalyticEvents.TryGetValue(type, out var fields))
+        {
+            _relevantFieldsForAnalyticEvents[type] = fields =
+            [
+                .. AnalyticsEventData.FindFields(type).Select(field => new RelevantEventData(field.Label, field.Info)),
+            ];
+            AnalyticsEventData.LogIfTooMany(type, fields.Length);
+        }
+        _reportingData.Clear();
+        foreach (var (label, info) in fields)
+            _reportingData[label] = info.GetValue(analyticsEvent);
+
         Log.Info(
-            $"{Log.At(nameof(LogAnalyticsReporterSystem), nameof(Report))} '{analyticsEvent.GetEngineEventName()}'\n{Describe(ReadData(analyticsEvent, null))}"
+            $"{nameof(LogAnalyticsReporterSystem)}::{nameof(Report)} '{analyticsEvent.GetEngineEventName()}'\n{AnalyticsEventData.Describe(_reportingData)}"
         );
+    }
+
+    public void RegisterSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Add(secondaryAnalytics);
+
+    public bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Contains(secondaryAnalytics);
+
+    private readonly record struct RelevantEventData(string DataLabel, PropertyInfo Info);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The desktop's analytics service: a local log.</summary>
-public sealed class LocalAnalyticsService : IAnalyticsService
+public sealed class LocalAnalyticsService : IAnalyticsService, IEngineAnalytics
 {
     public AnalyticsServiceState State { get; private set; }
 
@@ -10,6 +10,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         State = AnalyticsServiceState.Initialized;
         return Task.CompletedTask;
     }
+
+    public IEngineAnalytics? GetAnalytics() => State == AnalyticsServiceState.Initialized ? this : null;
 
     public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
 

@@ -1,0 +1,35 @@
+using System.Reflection;
+
+namespace Vexar.Core.Web;
+
+/// <summary>How the reporters read an event: its marked properties, once for each type of event, and their text.</summary>
+internal static class AnalyticsEventData
+{
+    public const int MostDataPoints = 10;
+
+    /// <summary>The marked properties of an event type; those its family shares come first.</summary>
+    public static IEnumerable<(string Label, PropertyInfo Info)> FindFields(Type? type) =>
+        type is null
+            ? []
+            : FindFields(type.BaseType)
+                .Concat(
+                    type.GetProperties(
+                            BindingFlags.Instance
+                                | BindingFlags.Public
+                                | BindingFlags.NonPublic
+                                | BindingFlags.DeclaredOnly
+                        )
+                        .Where(ReflectionMore.Has<AnalyticData>)
+                        .InDeclarationOrder()
+                        .Select(property => (property.Name.ToSnakeCase(), property))
+                );
+
+    public static void LogIfTooMany(Type type, int count)
+    {
+        if (count > MostDataPoints)
+            Log.Error($"event {type.Name} has >{MostDataPoints} ({count}) data points");
+    }
+
+    public static string Describe(Dictionary<string, object?> data) =>
+        string.Join(", ", data.Select(item => $"{item.Key}: '{item.Value}'"));
+}
