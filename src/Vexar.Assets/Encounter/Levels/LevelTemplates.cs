@@ -14,6 +14,31 @@ internal sealed class LevelTemplates : IAssetSource
             nameof(IAppPrefabRepo.EncounterManaCrystalCrier),
             root => root.Add<EncounterSelectableCrier>().Add<EncounterManaCrystalCrier>()
         );
+        assets.Prefab(nameof(IAppPrefabRepo.ManaMarker), ManaMarker);
+    }
+
+    // Four lines from a crystal to the board's four edges, each in the crystal's colours.
+    private static void ManaMarker(Transform root)
+    {
+        foreach (var name in (string[])["line_forward", "line_right", "line_backward", "line_left"])
+        {
+            var line = root.Child<LineRenderer>(
+                name,
+                line =>
+                {
+                    (line.UsesWorldSpace, line.StartWidth, line.EndWidth, line.SharedMaterial) = (
+                        true,
+                        0.06f,
+                        0.02f,
+                        Materials.Glow
+                    );
+                    line.PointCount = 10;
+                }
+            );
+            line.Add<InstancedPropBlock>();
+            line.Add<ComplexMaterialStylable>()._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
+        }
+        root.Add<ManaMarker>(marker => marker._t = root);
     }
 
     private static void BuildTile(Transform root)

@@ -8,6 +8,8 @@ internal sealed class PawnTemplates : IAssetSource
         assets.Prefab(nameof(IAppPrefabRepo.PawnChassis), root => root.Add<PawnChassis>());
         assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerDimensionalClipCheck), PawnTrigger);
         assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerFleeing), PawnTrigger);
+        // A pawn that names no body of its own wears the player's.
+        assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.DefaultPawnAnatomy), nameof(IAppPrefabRepo.PawnAnatomyAvatar));
     }
 
     // A volume that tells of the pawns that enter and leave it.

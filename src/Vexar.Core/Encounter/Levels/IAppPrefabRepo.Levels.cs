@@ -10,6 +10,9 @@ public partial interface IAppPrefabRepo
     AppMono<EncounterLootYank> EncounterLootYank { get; }
 
     AppMono<EncounterManaCrystalCrier> EncounterManaCrystalCrier { get; }
+
+    /// <summary>The lines that point a mana crystal out across the board.</summary>
+    AppMono<ManaMarker> ManaMarker { get; }
 }
 
 public sealed partial class AppPrefabRepo
@@ -25,4 +28,7 @@ public sealed partial class AppPrefabRepo
 
     [AutoInstall]
     public AppMono<EncounterManaCrystalCrier> EncounterManaCrystalCrier { get; set; }
+
+    [AutoInstall]
+    public AppMono<ManaMarker> ManaMarker { get; set; }
 }

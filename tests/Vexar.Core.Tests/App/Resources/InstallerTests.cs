@@ -296,6 +296,21 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void EveryAutomaticTemplateIsInstalledFromATemplateOfItsOwnName()
+    {
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var prefabs = new AppPrefabRepo();
+
+        _host.Await(
+            installer.HandleAutoInstallModule(prefabs, nameof(AppResourcesRegistry.RawPrefabRepo), Folders.Prefab)
+        );
+
+        Assert.Empty(_host.Errors);
+        Assert.Equal("Prefabs/pawn_anatomy_avatar", prefabs.PawnAnatomyAvatar.Id.ToString());
+        Assert.True(prefabs.PawnAnatomyAvatar.HasVal && prefabs.ManaMarker.HasVal);
+    }
+
+    [Fact]
     public void ManifestFieldsAreSetOffOverFramesAndAllInstalledInTheEnd()
     {
         // The palette's fields are plain values, each installed as it is set off.

@@ -9,7 +9,7 @@ public sealed class AvatarBody : Body
     internal static readonly Vector3 Hand = new(0.37f, 0.56f, 0.03f);
     internal static readonly Vector3 Hip = new(0.11f, 0.5f, 0);
 
-    public override string AssetName => nameof(IAppPrefabRepo.DefaultPawnAnatomy);
+    public override string AssetName => nameof(IAppPrefabRepo.PawnAnatomyAvatar);
 
     protected override Gait Gait => Gait.Stride;
     protected override bool SurvivesDefeat => true;

@@ -10,8 +10,8 @@ public partial interface IAppPrefabRepo : IAppResourceRepoModule
 
     AppMono<PawnAnatomyController> DefaultPawnAnatomy { get; }
 
-    /// <summary>The body of the player, which is also that of a pawn that names none.</summary>
-    AppMono<PawnAnatomyController> PawnAnatomyAvatar => DefaultPawnAnatomy;
+    /// <summary>The body of the player.</summary>
+    AppMono<PawnAnatomyController> PawnAnatomyAvatar { get; }
 
     AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy { get; }
 
@@ -80,6 +80,9 @@ public sealed partial class AppPrefabRepo
 {
     [AutoInstall]
     public AppMono<PooledCanvasBehaviour> UiCanvas { get; set; }
+
+    [AutoInstall]
+    public AppMono<PawnAnatomyController> PawnAnatomyAvatar { get; set; }
 
     [ManifestInstall]
     public AppMono<PawnAnatomyController> DefaultPawnAnatomy { get; set; } = AppMono<PawnAnatomyController>.Empty;
