@@ -30,6 +30,22 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void AnExistenceProviderKeepsEveryAnswerAndAsksNothingOfAnIdentifierWithoutNames()
+    {
+        var templates = new MonoAssetExistsProvider(typeof(SceneObject), new AddressableLabelFactory());
+        var late = new AssetId<Transform>("test_late_template", "Prefabs");
+
+        Assert.True(templates.IsMissing(late));
+        GameAssets.Register().Prefab("test_late_template", _ => { });
+        Assert.False(templates.Has(late.Some()));
+        Assert.False(templates.Has(new AssetId<Transform>("", "Prefabs")));
+        Assert.Equal(["Prefabs/test_late_template"], templates.CachedHasLabel.Keys);
+        Assert.False(templates.Has(default(Option<AssetId<Transform>>)));
+        Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new AssetId<Sprite>(""), Missing, Star, Missing));
+        Assert.False(new DummyAssetExistsProvider<Sprite>().Has(Star));
+    }
+
+    [Fact]
     public void APendedReferenceThatTheServiceRefusesKeepsItsFallbackAndSaysWhoRefused()
     {
         var coordinator = new AssetCoordinator<Sprite>();

@@ -1,13 +1,10 @@
 namespace Vexar.Core.App;
 
-/// <summary>Asks the catalogue once about each label, and keeps the answer for good.</summary>
+/// <summary>Asks the catalogue once about each label of a plain asset kind, and keeps the answer for good.</summary>
 public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocator, AddressableLabelFactory labelGen)
     : IAssetExistsProvider<T>
 {
     private readonly AddressableLabelFactory _labelGen = labelGen;
-
-    public AddressableAssetExistsProvider(AddressableLabelFactory labelGen)
-        : this(typeof(T), labelGen) { }
 
     /// <summary>The kind of asset that the catalogue is asked for.</summary>
     public Type AssetTypeForAddressableLocator { get; } = assetTypeForAddressableLocator;
@@ -15,31 +12,152 @@ public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocat
     /// <summary>Every answer given so far, found or not.</summary>
     public Dictionary<string, bool> CachedHasLabel { get; } = [];
 
-    public bool Has(string label)
-    {
-        if (!CachedHasLabel.TryGetValue(label, out var exists))
-            CachedHasLabel[label] = exists = AssetService.Locate(label, AssetTypeForAddressableLocator);
-        return exists;
-    }
+    public bool Has(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
 
     public bool Has(IAssetId id) => id.IsValid && Has(_labelGen.Get(id));
 
-    public bool Has<TId>(AssetId<TId> id) => id.IsValid && Has(_labelGen.Get(id));
+    public bool Has(Option<IAssetId> id) => id.HasValOut(out var val) && Has(val);
+
+    public bool Has(AssetId<T> id) => id.IsValid && Has(_labelGen.Get(id));
+
+    public bool Has(Option<AssetId<T>> id) => id.HasValOut(out var val) && Has(val);
+
+    public bool IsMissing(AssetId<T> id) => !Has(id);
+
+    public bool IsMissing(Option<AssetId<T>> id) => !Has(id);
+
+    public bool IsMissing(string label) => !Has(label);
+
+    public Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids)
+    {
+        foreach (var id in ids)
+            if (Has(id))
+                return id.Some();
+        return default;
+    }
+
+    public Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids)
+    {
+        foreach (var id in ids)
+            if (Has(id))
+                return id;
+        return default;
+    }
+
+    /// <summary>The first candidate that exists, or else the identifier that is never valid.</summary>
+    public IAssetId GetValid(IAssetId[] ids) => Array.Find(ids, Has) ?? DummyAssetId.Empty;
 }
 
-/// <summary>Looks for templates, which the catalogue files as their roots.</summary>
-public sealed class MonoAssetExistsProvider(AddressableLabelFactory labelGen)
-    : AddressableAssetExistsProvider<SceneObject>(typeof(SceneObject), labelGen),
-        IMonoAssetExistsProvider;
+/// <summary>Asks the catalogue once about each label of a template, which it files as its root, and keeps the answer.</summary>
+public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator, AddressableLabelFactory labelGen)
+    : IMonoAssetExistsProvider
+{
+    private readonly AddressableLabelFactory _labelGen = labelGen;
+
+    /// <summary>The kind of asset that the catalogue is asked for: the templates' roots.</summary>
+    public Type AssetTypeForAddressableLocator { get; } = assetTypeForAddressableLocator;
+
+    /// <summary>Every answer given so far, found or not.</summary>
+    public Dictionary<string, bool> CachedHasLabel { get; } = [];
+
+    public bool Has(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
+
+    public bool Has(IAssetId id) => id.IsValid && Has(_labelGen.Get(id));
+
+    public bool Has(Option<IAssetId> id) => id.HasValOut(out var val) && Has(val);
+
+    public bool Has<T>(AssetId<T> id) => id.IsValid && Has(_labelGen.Get(id));
+
+    public bool Has<T>(Option<AssetId<T>> id) => id.HasValOut(out var val) && Has(val);
+
+    public bool Has<T>(string label) => Has(label);
+
+    public bool IsMissing<T>(AssetId<T> id) => !Has(id);
+
+    public bool IsMissing<T>(Option<AssetId<T>> id) => !Has(id);
+
+    public bool IsMissing<T>(string label) => !Has(label);
+
+    public Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids)
+    {
+        foreach (var id in ids)
+            if (Has(id))
+                return id.Some();
+        return default;
+    }
+
+    public Option<AssetId<T>> TryGetValid<T>(params Option<AssetId<T>>[] ids)
+    {
+        foreach (var id in ids)
+            if (Has(id))
+                return id;
+        return default;
+    }
+
+    public AssetId<T> GetValid<T>(params AssetId<T>[] ids) => TryGetValid(ids).ValOr(default);
+
+    public AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids) => TryGetValid(ids).ValOr(default);
+
+    /// <summary>The first candidate that exists, or else the identifier that is never valid.</summary>
+    public IAssetId GetValid(IAssetId[] ids) => Array.Find(ids, Has) ?? DummyAssetId.Empty;
+}
+
+/// <summary>The one place where the catalogue is asked whether it has a label.</summary>
+internal static class ExistenceCache
+{
+    // A service error leaves the call with nothing stored, so the label is asked about again next time.
+    public static bool Has(Dictionary<string, bool> cache, string label, Type assetType)
+    {
+        if (!cache.TryGetValue(label, out var exists))
+            cache[label] = exists = AssetService.Locate(label, assetType);
+        return exists;
+    }
+}
 
 /// <summary>Knows of no plain asset, and asks nothing.</summary>
 public sealed class DummyAssetExistsProvider<T> : IAssetExistsProvider<T>
 {
+    public bool Has(IAssetId id) => false;
+
+    public bool Has(Option<IAssetId> id) => false;
+
+    public bool Has(AssetId<T> id) => false;
+
+    public bool Has(Option<AssetId<T>> id) => false;
+
     public bool Has(string label) => false;
+
+    public bool IsMissing(AssetId<T> id) => true;
+
+    public bool IsMissing(Option<AssetId<T>> id) => true;
+
+    public bool IsMissing(string label) => true;
+
+    public Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids) => default;
+
+    public Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids) => default;
 }
 
 /// <summary>Knows of no template, and asks nothing.</summary>
 public sealed class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
 {
-    public bool Has(string label) => false;
+    public bool Has<T>(AssetId<T> id) => false;
+
+    public bool Has<T>(Option<AssetId<T>> id) => false;
+
+    public bool Has<T>(string label) => false;
+
+    public bool IsMissing<T>(AssetId<T> id) => true;
+
+    public bool IsMissing<T>(Option<AssetId<T>> id) => true;
+
+    public bool IsMissing<T>(string label) => true;
+
+    public Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids) => default;
+
+    public Option<AssetId<T>> TryGetValid<T>(params Option<AssetId<T>>[] ids) => default;
+
+    public AssetId<T> GetValid<T>(params AssetId<T>[] ids) => default;
+
+    public AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids) => default;
 }

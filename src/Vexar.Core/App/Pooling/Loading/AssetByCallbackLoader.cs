@@ -4,13 +4,13 @@ namespace Vexar.Core.App;
 public abstract class ByCallbackLoader<TBaseAsset, THandle>(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
-    IAssetExistsProvider exists,
+    Func<string, bool> hasLabel,
     IAddressablesCoordinator<TBaseAsset, THandle> addressables
 )
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
-    private readonly IAssetExistsProvider _exists = exists;
+    private readonly Func<string, bool> _hasLabel = hasLabel;
 
     public LoadKeyFactory KeyGen { get; } = keyGen;
     public AddressableLabelFactory LabelGen { get; } = labelGen;
@@ -22,7 +22,7 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
         var label = LabelGen.Get(load.AssetId);
         var key = load.LoadKey ?? KeyGen.Get(false);
         var where = $"{GetType().Name}::Get @ '{label}' ";
-        if (!_exists.Has(label))
+        if (!_hasLabel(label))
             return Refuse($"asset @ {label} does not exist");
 
         AssetHandle<THandle> handle;
@@ -70,7 +70,7 @@ public sealed class AssetByCallbackLoader<T>(
     AddressableLabelFactory labelGen,
     IAssetExistsProvider<T> exists,
     AssetCoordinator<T> addressables
-) : ByCallbackLoader<T, T>(keyGen, labelGen, exists, addressables), IAssetByCallbackLoader<T>
+) : ByCallbackLoader<T, T>(keyGen, labelGen, exists.Has, addressables), IAssetByCallbackLoader<T>
     where T : EngineObject
 {
     public AssetLoadKey Get(AssetLoad<T> load) => Load(load);
@@ -82,7 +82,7 @@ public sealed class MonoAssetByCallbackLoader(
     AddressableLabelFactory labelGen,
     MonoAssetExistsProvider exists,
     MonoCoordinator addressables
-) : ByCallbackLoader<Component, SceneObject>(keyGen, labelGen, exists, addressables), IMonoAssetByCallbackLoader
+) : ByCallbackLoader<Component, SceneObject>(keyGen, labelGen, exists.Has, addressables), IMonoAssetByCallbackLoader
 {
     public MonoAssetExistsProvider AssetExists { get; } = exists;
 

@@ -2,14 +2,14 @@ namespace Vexar.Core.App;
 
 /// <summary>Starts a load if the asset exists, and answers at once with a reference that fills in later.</summary>
 public abstract class ByRefLoader<TBaseAsset, THandle>(
-    IAssetExistsProvider exists,
+    Func<string, bool> hasLabel,
     AddressableLabelFactory labelGen,
     IAddressablesCoordinator<TBaseAsset, THandle> addressables
 )
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
-    private readonly IAssetExistsProvider _exists = exists;
+    private readonly Func<string, bool> _hasLabel = hasLabel;
 
     public AddressableLabelFactory LabelGen { get; } = labelGen;
     public IAddressablesCoordinator<TBaseAsset, THandle> Addressables { get; } = addressables;
@@ -22,7 +22,7 @@ public abstract class ByRefLoader<TBaseAsset, THandle>(
         if (idO.IsNoneOut(out var id) || !id.IsValid)
             return empty;
         var label = LabelGen.Get(id);
-        if (_exists.Has(label))
+        if (_hasLabel(label))
             return Addressables.GetPendedRef(label, id, fallback);
         Log.Warning($"{where} @ {id} no asset exists @ label \"{label}\"");
         return empty;
@@ -35,7 +35,7 @@ public sealed class AssetByRefLoader<T>(
     AddressableLabelFactory labelGen,
     AssetCoordinator<T> addressables,
     AssetRef<T, T> emptyRef
-) : ByRefLoader<T, T>(exists, labelGen, addressables), IAssetByRefLoader<T>
+) : ByRefLoader<T, T>(exists.Has, labelGen, addressables), IAssetByRefLoader<T>
     where T : EngineObject
 {
     private readonly AssetRef<T, T> _empty = emptyRef;
@@ -49,7 +49,7 @@ public sealed class MonoAssetByRefLoader(
     IMonoAssetExistsProvider exists,
     AddressableLabelFactory labelGen,
     MonoCoordinator addressables
-) : ByRefLoader<Component, SceneObject>(exists, labelGen, addressables), IMonoAssetByRefLoader
+) : ByRefLoader<Component, SceneObject>(exists.Has<Component>, labelGen, addressables), IMonoAssetByRefLoader
 {
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
         where T : Component =>

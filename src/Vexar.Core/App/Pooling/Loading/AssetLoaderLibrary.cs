@@ -12,7 +12,7 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     )
     {
         (LabelGen, KeyGen, RawAddressables) = (labelGen, keyGen, addressables);
-        RawExists = new(labelGen);
+        RawExists = new(typeof(T), labelGen);
         ByRef = new AssetByRefLoader<T>(RawExists, labelGen, addressables, emptyRef);
         ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, addressables);
     }
@@ -36,7 +36,7 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
     public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen, MonoCoordinator addressables)
     {
         (LabelGen, KeyGen, Addressables) = (labelGen, keyGen, addressables);
-        RawExists = new(labelGen);
+        RawExists = new(typeof(SceneObject), labelGen);
         ByRef = new MonoAssetByRefLoader(RawExists, labelGen, Addressables);
         ByCallback = new MonoAssetByCallbackLoader(keyGen, labelGen, RawExists, Addressables);
     }
