@@ -9,8 +9,30 @@ public sealed class PromoCodeTests : IDisposable
 
     public PromoCodeTests()
     {
-        _ = new UiStage(_host, _presence, _promo, _store);
+        // The chain that pays rewards, with its toasts going nowhere: the settings' screen shows no header for them.
+        var outcomes = Stub.Of<ICommonOutcomeBundleHandler>(
+            (
+                nameof(ICommonOutcomeBundleHandler.Default),
+                new OutcomeBundleApplicator([
+                    new CharacterTakeAllRewardsOutcomeApplicator(
+                        ContentFolder.Shipped.LoadRepo(),
+                        new MinimalLocRepoSystem(),
+                        Stub.Of<IVexarNotifications>((nameof(IVexarNotifications.Do), () => { })),
+                        Stub.Of<IInspectItemUi>()
+                    ),
+                ])
+            ),
+            (
+                nameof(ICommonOutcomeBundleHandler.GetBestHandle),
+                (Func<OutcomeApplicationHandle>)(
+                    () => new(_presence.CurrentLocalCharacter!, new StaticTref(), new StaticTref())
+                )
+            )
+        );
+        _ = new UiStage(_host, _presence, _promo, _store, outcomes);
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
     }
 
     public void Dispose() => _host.Dispose();
@@ -49,6 +71,44 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Equal(1, answered);
     }
 
+    // A code that paid only money opened nothing of its own, and the screen closed without a word: the player learned
+    // of it from the header, later, if at all.
+    [Fact]
+    public void A_claimed_code_tells_what_it_paid_and_the_row_is_answered_once_that_is_read()
+    {
+        var manifest = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
+        _promo.Paid = new OutcomeBundle([
+            new RewardOutcomeModel { Reward = new(0, [new(manifest.GoldId, 250), new(manifest.GemsId, 10)], []) },
+        ]);
+        var answered = 0;
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
+        _host.Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        field._inputField.Text = "welcome";
+        _host.Wait(0.3f);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal(250, _presence.CurrentLocalCharacter!.Wallet.GetQuantity(manifest.GoldId, 0));
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        Assert.Equal("Code Claimed", alert._titleText.Text);
+        Assert.Equal("The code \"welcome\" brought you:\n+250 Gold\n+10 Gems", alert._messageText.Text);
+        Assert.Equal(0, answered);
+        alert.OnDismissClicked();
+        _host.Wait(1);
+        Assert.Equal(1, answered);
+    }
+
+    // The server takes a code whatever its letters' case, so the hint may not ask for them exactly.
+    [Fact]
+    public void The_codes_hint_does_not_ask_for_the_letters_case()
+    {
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => { }));
+        _host.Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        Assert.DoesNotContain("exactly", field._messageText.Text);
+    }
+
     // The opener gives this pop-up no emblem of its own; the game's stands in its place rather than a blank.
     [Fact]
     public void The_code_pop_up_shows_the_games_emblem_where_the_opener_gives_none()
@@ -84,7 +144,8 @@ public sealed class PromoCodeTests : IDisposable
 
     private sealed class FailingPromoApi : IPromoApi
     {
-        public VexarException Failure { get; set; } = null!;
+        public VexarException? Failure { get; set; }
+        public OutcomeBundle Paid { get; set; } = new();
         public List<string> Claimed { get; } = [];
 
         public void ClaimPromoStrAndPullOutcome(
@@ -94,7 +155,10 @@ public sealed class PromoCodeTests : IDisposable
         )
         {
             Claimed.Add(claimStr);
-            request.Respond(Failure);
+            if (Failure is null)
+                request.Respond(Paid);
+            else
+                request.Respond(Failure);
         }
     }
 

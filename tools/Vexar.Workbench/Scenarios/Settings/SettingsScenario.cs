@@ -167,7 +167,8 @@ internal sealed class SettingsScenario : Scenario
         run.Shot("music-down");
     }
 
-    // An unknown code, and a known one claimed twice: the refusals name the code, and only the first claim pays.
+    // An unknown code, and a known one claimed twice, in other letters the second time: the refusals name the code,
+    // only the first claim pays, and it says what it paid.
     private static void ClaimCodes(ScenarioRun run)
     {
         var character = run.Game.Get<IUserPresence>().CurrentLocalCharacter!;
@@ -182,11 +183,16 @@ internal sealed class SettingsScenario : Scenario
             Claim(run, "WELCOME");
             // The claim is a server call, and its reward comes with the answer, in the frame after.
             run.WaitUntil(() => Worth() > before, 20, "the code's reward");
-            run.StepFor(2);
+            var alert = Target.With<PopUpAlertViewController>();
+            run.Player.WaitFor(Target.Mentioning("\"WELCOME\" brought you:\n+250 Gold\n+5 Gems").Within(alert));
+            run.StepFor(1);
             run.Shot("code-claimed");
+            run.Player.Press(Target.With<BackWidget>().Within(alert));
+            run.Player.WaitUntilGone(alert);
+            run.StepFor(1);
             var after = Worth();
-            Claim(run, "WELCOME");
-            Refused(run, "WELCOME");
+            Claim(run, "welcome");
+            Refused(run, "welcome");
             run.Expect(Worth() == after, "a code to pay only once");
         }
     }
