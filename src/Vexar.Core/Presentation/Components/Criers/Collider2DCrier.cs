@@ -5,6 +5,7 @@ public sealed class Collider2DCrier : ContactCrier<CircleTrigger>
 {
     protected override void OnWake()
     {
+        Resolve.Auto(this);
         var circle = SceneObject.Require<CircleTrigger>();
         circle.TriggerEntered += OnEnter.Invoke;
         circle.TriggerStayed += OnStay.Invoke;
