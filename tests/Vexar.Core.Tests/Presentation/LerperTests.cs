@@ -348,8 +348,8 @@ public sealed class LerperTests : PresentationTest
         lerper.SetFontSize(14.9f);
 
         Assert.Equal(("new", 14f), (label.Text, label.FontSize));
-        Assert.Throws<NotSupportedException>(() => lerper.GetTextHeight());
-        Assert.Throws<NotSupportedException>(() => lerper.GetTextHeight("x", 100, 100));
+        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight());
+        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight("x", 100, 100));
     }
 
     [Fact]

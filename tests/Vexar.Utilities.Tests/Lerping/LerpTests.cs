@@ -129,6 +129,19 @@ public class LerpTests
         Assert.Empty(_calls);
     }
 
+    [Fact]
+    public void ABlueprintBuildsTheCurveOfItsKindAndEasesAnUnknownOneWithAnError()
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal<ILerp>(new EaseLerp(0.666f), new LerpBlueprint().GetLerp());
+        Assert.Equal<ILerp>(new PowLerp(0.666f, 2f), new LerpBlueprint { Type = LerpType.Pow }.GetLerp());
+        Assert.Equal<ILerp>(new LinLerp(3f), new LerpBlueprint { Type = LerpType.Lin, Time = 3f }.GetLerp());
+        Assert.Empty(host.Errors);
+
+        Assert.Equal<ILerp>(new EaseLerp(1f), new LerpBlueprint { Type = (LerpType)7, Time = 1f }.GetLerp());
+        Assert.Equal("LerpBlueprint::GetLerp could not handle LerpType '7'", Assert.Single(host.Errors).Message);
+    }
+
     private sealed class CountingJumps(Func<float, float, float, float> mix, float initial) : LerpHandler<float>(mix, initial)
     {
         public int Jumps { get; private set; }

@@ -29,6 +29,6 @@ public sealed class EngineUiTextLerper : UiTextLerper
 
     public override float GetTextHeight(string text, float width, float height) => throw Unmeasured();
 
-    private static NotSupportedException Unmeasured() =>
+    private static NotImplementedException Unmeasured() =>
         new($"{nameof(EngineUiTextLerper)} does not measure text; measure with a {nameof(TmpUiTextLerper)}");
 }
