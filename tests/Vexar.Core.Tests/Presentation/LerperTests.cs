@@ -322,6 +322,30 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void ASkyBackdropStartsFromNothingFadesInAndJumpsOutThroughItsImagesBlock()
+    {
+        var material = new Material(Shader.Flat, "sky");
+        material.SetFloat(ShaderProperty.Id("_Opacity"), 0.75f);
+        material.SetFloat(ShaderProperty.Id("_HorizonRotation"), 0);
+        var image = UiTransform.Create("sky").SceneObject.Add<Image>(i => i.Material = material);
+        image.SceneObject.Add<ImagePropBlock>().Bake();
+        var sky = Baked<EngineUiSkyboxLerper>(image.SceneObject);
+
+        // The fade starts from zero, not from what the material held.
+        sky.OpacityLerp.Set(1, new LinLerp(0.5f));
+        Host.Step();
+        Assert.Equal((0.5f, 0.75f), (sky.Opacity, material.GetFloat(sky.OpacityId)));
+        sky.SetOpacityTo0();
+        Host.Step(2);
+        Assert.Equal(0f, sky.Opacity);
+
+        sky.RotationLerp.Set(90);
+        Assert.Equal(90f, sky.Rotation);
+        Host.Step();
+        Assert.Equal(90f, image.Material!.GetFloat(sky.RotationId));
+    }
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");
