@@ -101,7 +101,7 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
     }
 
     /// <summary>Shows a fill at rest, with nothing trailing it.</summary>
-    public void ResetFill(float fill)
+    internal void ResetFill(float fill)
     {
         MandalaFillLerp.Set(fill);
         TargetLazyFillLerp.Set(fill);

@@ -16,9 +16,6 @@ public sealed class TargetLerper : MultiLerper
     [NotCopied]
     private ITref? _currentValue;
 
-    /// <summary>Where the last move went; the lerper's own transform before any.</summary>
-    public ITref CurrentValue => _currentValue ??= SelfAsTref;
-
     private ITref SelfAsTref => _selfAsTref ??= Transform.GetTref();
 
     [field: NotCopied]
