@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Blends a renderer's material between styles. A property that the material lacks is left alone.</summary>
-public sealed class StyleLerper : MultiLerper
+public class StyleLerper : MultiLerper
 {
     [BakeLocal]
     internal Renderer _target = null!;
@@ -28,7 +28,7 @@ public sealed class StyleLerper : MultiLerper
 
     public LerpHandler<float> ColorOverrideLerp { get; private set; } = null!;
 
-    public Material TargetMaterial => _target.OwnMaterial;
+    public virtual Material TargetMaterial => _target.OwnMaterial;
 
     public float ColorOverride =>
         _emissionColorOverridePopertyId.HasValOut(out var id) ? TargetMaterial.GetFloat(id) : 1;
