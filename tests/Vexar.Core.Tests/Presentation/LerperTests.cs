@@ -346,6 +346,53 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void AnImageFadesWithinItsAlphaRangeInItsCapturedColourAndNeverOvershoots()
+    {
+        var image = UiTransform.Create("dial").SceneObject.Add<Image>(i => i.Color = new(1, 0, 0, 0.5f));
+        var fade = Baked<ImageAlphaLerper>(image.SceneObject, f => (f._minAlpha, f._maxAlpha) = (0.2f, 0.8f));
+
+        fade.Set(0);
+        Assert.Equal(
+            (new Color(1, 0, 0, 0.2f), 0f),
+            (image.Color, fade.Value),
+            (a, b) => Near(a.Item1, b.Item1) && MathF.Abs(a.Item2 - b.Item2) < 1e-4f
+        );
+        fade.Set(1, new BounceLerp(0.5f, 1));
+        Host.Step(2);
+        Assert.Equal(0.8f, image.Color.A, 4);
+        Host.Step(2);
+        Assert.Equal(
+            (0.8f, 1f),
+            (image.Color.A, fade.Value),
+            (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) < 1e-4f
+        );
+    }
+
+    // The colour reference's handlers own the tint from the first frame, set or not.
+    [Fact]
+    public void AColourReferenceLerperDrivesItsImageEveryFrameAndAGradientTakesItsTint()
+    {
+        var image = UiTransform.Create("rim").SceneObject.Add<Image>(i => i.Color = Color.White);
+        var reference = image.SceneObject.Add<ImageColorRef>(r => r.Bake());
+        Baked<ImageColorRefLerper>(image.SceneObject);
+        Host.Step();
+        Assert.Equal(Color.Clear, image.Color);
+
+        var tinted = UiTransform.Create("glow").SceneObject.Add<Image>();
+        var blue = tinted.SceneObject.Add<ImageColorRef>(r => r.Bake());
+        blue.SetColor(new(0, 0, 1, 1));
+        var gradient = Baked<ImageColorGradientLerper>(tinted.SceneObject, g => g._imageColorRef = blue);
+        // Baking took the image's own alpha.
+        Assert.Equal(1, gradient._alpha);
+        gradient._alpha = 0.5f;
+        gradient.Set(1);
+        Assert.Equal(new Color(0, 0, 1, 0.5f), tinted.Color);
+        Assert.Equal(Color.White, reference.OriginalColor);
+    }
+
+    private static bool Near(Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 1e-4f;
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");

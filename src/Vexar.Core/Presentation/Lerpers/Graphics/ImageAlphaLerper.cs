@@ -27,14 +27,6 @@ public sealed class ImageAlphaLerper : FloatLerper
         SetColorToCurrentLocalImageColor();
     }
 
-    /// <summary>Keeps the alpha, in another colour.</summary>
-    public void Recolor(Color color)
-    {
-        var value = Value;
-        _baseColor = color;
-        RefreshForValue(value);
-    }
-
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
     public void SetColorToCurrentLocalImageColor()
     {
