@@ -112,7 +112,11 @@ internal sealed class AccountTemplates : IAssetSource
         var line = parent.Box("error").Tall(Height).Clipping();
         var wish = line.Require<LayoutSize>().With(wish => wish.MinHeight = 0);
         var opener = line.Add<LayoutHeightPercentageLerper>(lerper =>
-            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, Height)
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
+                wish,
+                LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
+                Height
+            )
         );
         var text = line.Note()
             .Colored(Color.Mix(Theme.Danger, Theme.Text, 0.25f))

@@ -174,7 +174,11 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         toast._rect = (UiTransform)toast.Transform;
         var wish = toast.Clipping().Add<LayoutSize>();
         var lerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
-            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, height)
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
+                wish,
+                LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
+                height
+            )
         );
         // An edged panel like every other, so that a toast over the bright world reads as the game's own.
         return (toast.Panel().Across(Alignment.Top, height - ToastFoot), lerper);

@@ -30,7 +30,11 @@ internal sealed class SettingsRowTemplates : IAssetSource
             .Require<LayoutSize>()
             .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
         row._heightLerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
-            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (row._layout, LayoutLerperMode.Preferred, height)
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
+                row._layout,
+                LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
+                height
+            )
         );
         row.Clipping();
         return row.Box("body").Covering();
@@ -124,7 +128,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
         row._heightLerper = head.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
                 row._layout,
-                LayoutLerperMode.Preferred,
+                LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
                 RowHeight
             )
         );
@@ -167,7 +171,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
             (lerper._lerpTarget, lerper._heightReference, lerper._lerperMode) = (
                 openSize,
                 stack,
-                LayoutLerperMode.Preferred
+                LayoutHeightFromGroupRefLerper.LayoutLerperMode.Preferred
             )
         );
     }

@@ -393,6 +393,80 @@ public sealed class LerperTests : PresentationTest
     private static bool Near(Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 1e-4f;
 
     [Fact]
+    public void ALayoutOpensToAShareOfItsGroupAndFollowsTheGroupAsItGrows()
+    {
+        var group = UiTransform.Create("content");
+        var row = UiTransform.Create("row", group).SceneObject.Add<LayoutSize>(size => size.PreferredHeight = 400);
+        var panel = UiTransform.Create("panel").SceneObject.Add<LayoutSize>();
+        var opener = Baked<LayoutHeightFromGroupRefLerper>(
+            panel.SceneObject,
+            o =>
+                (o._heightReference, o._lerperMode) = (
+                    group.SceneObject.Add<StackLayout>(),
+                    LayoutHeightFromGroupRefLerper.LayoutLerperMode.Preferred
+                )
+        );
+
+        // The group measures its content as the frame lays it out.
+        Host.Step();
+        opener.Set(0.5f);
+        Assert.Equal(200, panel.PreferredHeight);
+        opener.Set(1, OneSecond);
+        Host.Step(2);
+        row.PreferredHeight = 800;
+        Host.Step(2);
+        Assert.Equal((800f, 1f), (panel.PreferredHeight, opener.Value));
+    }
+
+    [Fact]
+    public void OnlyTheRangedHeightOvershootsWithItsCurveAndAScaleFlattensOrKeepsItsDepth()
+    {
+        static SceneObject Sized(string name)
+        {
+            var owner = UiTransform.Create(name).SceneObject;
+            owner.Add<LayoutSize>();
+            return owner;
+        }
+
+        var bounce = new BounceLerp(1, 1);
+        var ranged = Baked<LayoutHeightLerper>(
+            Sized("ranged"),
+            l => (l._lerperMode, l._maxHeight) = (LayoutHeightLerper.LayoutLerperMode.Preferred, 100)
+        );
+        var share = Baked<LayoutHeightPercentageLerper>(
+            Sized("share"),
+            l => (l._lerperMode, l._maxHeight) = (LayoutHeightPercentageLerper.LayoutLerperMode.Preferred, 100)
+        );
+        ranged.Set(1, bounce);
+        share.Set(1, bounce);
+        Host.Step(2);
+        Assert.True(ranged.Value > 1.4f);
+        Assert.Equal(1, share.Value);
+
+        var flat = Baked<LayoutLerper>(Sized("flat"), l => l._lerperMode = LayoutLerper.LayoutLerperMode.Scale);
+        flat.Set(new Vector2(2, 3));
+        Assert.Equal(new Vector3(2, 3, 0), flat.Transform.LocalScale);
+        var deep = Baked<LayoutVec3Lerper>(Sized("deep"), l => l._lerperMode = LayoutVec3Lerper.LayoutLerperMode.Scale);
+        deep.Set(new Vector3(2, 3, 4));
+        Assert.Equal(new Vector3(2, 3, 4), deep.Transform.LocalScale);
+
+        var mixed = Baked<LayoutVec3PercentageLerper>(
+            Sized("mixed"),
+            l =>
+                (l._widthMode, l._heightMode) = (
+                    LayoutVec3PercentageLerper.LayoutLerperMode.Scale,
+                    LayoutVec3PercentageLerper.LayoutLerperMode.Preferred
+                )
+        );
+        (mixed._maxWidth, mixed._maxHeight) = (2, 300);
+        mixed.Set(new Vector3(0.5f, 0.5f, 0));
+        Assert.Equal(
+            (1f, 150f),
+            (mixed.Transform.LocalScale.X, mixed.SceneObject.Require<LayoutSize>().PreferredHeight)
+        );
+    }
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");

@@ -57,7 +57,7 @@ internal sealed class MarkerTemplates : IAssetSource
     {
         thought.OnLayer(Layers.Default).Add<LayoutSize>();
         thought._heightLerper = thought.Add<LayoutHeightLerper>(lerper =>
-            lerper._lerperMode = LayoutLerperMode.Preferred
+            lerper._lerperMode = LayoutHeightLerper.LayoutLerperMode.Preferred
         );
         var bubble = thought
             .Plate(Theme.Text)

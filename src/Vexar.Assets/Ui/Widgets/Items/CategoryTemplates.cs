@@ -79,7 +79,7 @@ internal sealed class CategoryTemplates : IAssetSource
             (lerper._lerpTarget, lerper._heightReference, lerper._lerperMode) = (
                 openSize,
                 selector._categoryGridContent,
-                LayoutLerperMode.Preferred
+                LayoutHeightFromGroupRefLerper.LayoutLerperMode.Preferred
             )
         );
         (selector._defaultFootprint, selector._defaultLayout) = (grid, selector._categoryGridContent);

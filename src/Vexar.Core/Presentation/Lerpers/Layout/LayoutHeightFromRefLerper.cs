@@ -8,25 +8,50 @@ public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper
     internal LayoutSize _lerpTarget = null!;
 
     internal TReference _heightReference = null!;
-    internal LayoutLerperMode _lerperMode;
 
-    public override float Value => _lerpTarget.GetHeight(_lerperMode) / _heightReference.GetHeight(_lerperMode);
+    private protected abstract LayoutPick Pick { get; }
+
+    public override float Value => _lerpTarget.GetHeight(Pick) / _heightReference.GetHeight(Pick);
 
     public override void RefreshForValue(float value)
     {
         base.RefreshForValue(value);
-        _lerpTarget.SetHeight(_lerperMode, _heightReference.GetHeight(_lerperMode) * value);
+        _lerpTarget.SetHeight(Pick, _heightReference.GetHeight(Pick) * value);
     }
 }
 
 /// <summary>Opens to the height of another layout element.</summary>
 public sealed class LayoutHeightFromElementRefLerper : LayoutHeightFromRefLerper<LayoutSize>
 {
+    /// <summary>Which of the two elements' heights this lerper drives and follows.</summary>
+    public enum LayoutLerperMode
+    {
+        Min,
+        Flexible,
+        Preferred,
+    }
+
+    internal LayoutLerperMode _lerperMode;
+
+    private protected override LayoutPick Pick => (LayoutPick)_lerperMode;
+
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
 }
 
 /// <summary>Opens to the height of a layout group's content.</summary>
 public sealed class LayoutHeightFromGroupRefLerper : LayoutHeightFromRefLerper<LayoutGroup>
 {
+    /// <summary>Which of the element's and the group's heights this lerper drives and follows.</summary>
+    public enum LayoutLerperMode
+    {
+        Min,
+        Flexible,
+        Preferred,
+    }
+
+    internal LayoutLerperMode _lerperMode;
+
+    private protected override LayoutPick Pick => (LayoutPick)_lerperMode;
+
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
 }

@@ -3,6 +3,15 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a layout width and height, or the element's whole scale.</summary>
 public sealed class LayoutVec3Lerper : Vector3Lerper
 {
+    /// <summary>Which of the element's sizes this lerper drives, or its scale.</summary>
+    public enum LayoutLerperMode
+    {
+        Min,
+        Flexible,
+        Preferred,
+        Scale,
+    }
+
     public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
 
     [BakeLocal]
@@ -10,11 +19,13 @@ public sealed class LayoutVec3Lerper : Vector3Lerper
 
     internal LayoutLerperMode _lerperMode;
 
-    public override Vector3 Value => _target.GetSize(_lerperMode);
+    private LayoutPick Pick => (LayoutPick)_lerperMode;
+
+    public override Vector3 Value => _target.GetSize(Pick);
 
     public override void RefreshForValue(Vector3 value)
     {
         base.RefreshForValue(value);
-        _target.SetSize(_lerperMode, value);
+        _target.SetSize(Pick, value);
     }
 }

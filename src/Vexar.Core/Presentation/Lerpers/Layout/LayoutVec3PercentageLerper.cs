@@ -3,6 +3,15 @@ namespace Vexar.Core.Presentation;
 /// <summary>Animates a width and a height, each in its own mode, as fractions of the authored size.</summary>
 public sealed class LayoutVec3PercentageLerper : Vector3Lerper
 {
+    /// <summary>Which of the element's sizes this lerper drives, or its scale.</summary>
+    public enum LayoutLerperMode
+    {
+        Min,
+        Flexible,
+        Preferred,
+        Scale,
+    }
+
     public override Vector3 GetLerpedValue(Vector3 from, Vector3 to, float p) => Vector3.Mix(from, to, p);
 
     [BakeLocal]
@@ -25,13 +34,13 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
         if (_widthMode == LayoutLerperMode.Scale)
             _t.LocalScale = _t.LocalScale with { X = width };
         else if (IsKnown(_widthMode, nameof(RefreshForValue)))
-            _target.SetWidth(_widthMode, width);
+            _target.SetWidth((LayoutPick)_widthMode, width);
 
         // A bad width mode still lets the height through.
         if (_heightMode == LayoutLerperMode.Scale)
             _t.LocalScale = _t.LocalScale with { Y = height };
         else if (IsKnown(_heightMode, nameof(RefreshForValue)))
-            _target.SetHeight(_heightMode, height);
+            _target.SetHeight((LayoutPick)_heightMode, height);
     }
 
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
@@ -50,11 +59,11 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
         if (_widthMode == LayoutLerperMode.Scale)
             size.X = _t.LocalScale.X;
         else if (IsKnown(_widthMode, nameof(GetLayoutSize)))
-            size.X = _target.GetWidth(_widthMode);
+            size.X = _target.GetWidth((LayoutPick)_widthMode);
         if (_heightMode == LayoutLerperMode.Scale)
             size.Y = _t.LocalScale.Y;
         else if (IsKnown(_heightMode, nameof(GetLayoutSize)))
-            size.Y = _target.GetHeight(_heightMode);
+            size.Y = _target.GetHeight((LayoutPick)_heightMode);
         return size;
     }
 

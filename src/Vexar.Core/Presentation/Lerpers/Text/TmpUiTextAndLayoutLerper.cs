@@ -37,9 +37,9 @@ public sealed class TmpUiTextAndLayoutLerper : UiTextAndLayoutLerper
 
     public override float Height => Layout.GetHeight(Mode) / _layoutContextHeight;
 
-    private LayoutLerperMode Mode =>
+    private LayoutPick Mode =>
         Enum.IsDefined(LayoutLerpMode)
-            ? (LayoutLerperMode)LayoutLerpMode
+            ? (LayoutPick)LayoutLerpMode
             : throw new UnhandledCaseException<LayoutLerpMode>(LayoutLerpMode);
 
     public override void RefreshForText(string? text) => Tmp.Text = text ?? "";
