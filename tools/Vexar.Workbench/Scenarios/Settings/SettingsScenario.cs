@@ -1,5 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
+using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -121,7 +122,8 @@ internal sealed class SettingsScenario : Scenario
         run.StepFor(1);
     }
 
-    // The credits name the libraries the game is built on; going back from them comes back to the settings.
+    // The credits name the libraries the game is built on; going back from them comes back to the settings, on the
+    // tab that they were read from.
     private static void ReadTheCredits(ScenarioRun run)
     {
         var player = run.Player;
@@ -136,6 +138,12 @@ internal sealed class SettingsScenario : Scenario
         player.WaitUntilGone(credits);
         player.WaitFor(Screen);
         run.StepFor(1.5f);
+        var settings = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
+        run.Expect(
+            settings.CurrentLabel == SettingsCatLabel.App && player.Sees(((Target)"Credits").Within(Screen)),
+            $"the settings to come back from the credits on the tab they were read from, not {settings.CurrentLabel}"
+        );
+        run.Shot("back-from-credits");
     }
 
     private static IConfigCanGetSetUser Config(ScenarioRun run) => run.Game.Get<IConfigCanGetSetUser>();

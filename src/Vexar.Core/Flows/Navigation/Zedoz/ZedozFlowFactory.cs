@@ -51,6 +51,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
 
     /// <summary>Cleared by the first keypad of each opening, so that only it plays the symbol intro.</summary>
     private bool _pendingPlayIntro;
+    private bool _settingsBackFromCredits;
 
     public ZedozFlowFactory() => Resolve.Auto(this);
 
@@ -67,6 +68,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     private ZedozNavNode.Session NavToZedoz(ZedozNavNode.Model m, NavContext context)
     {
         _pendingPlayIntro = m.PlayIntro;
+        _settingsBackFromCredits = m.ShowSettings && CreditsNavNode.IsBackFromCredits(context);
         _audioMix.GoToSnapshot(_audioMix.ZedozSnapshot);
         var musicT = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiZedozMusicLabel, _appResourceRepo.Audio.UiZedozThemes.Val),
@@ -141,13 +143,21 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         _pendingPlayIntro = false;
     }
 
-    // The device's directory stays below it, in the room of its margin, and is the way on from it.
-    private void OpenSettings(ZedozNavNode.Model m) =>
+    // The device's directory stays below it, in the room of its margin, and is the way on from it. Back from the
+    // credits, the settings open again on the tab that the credits were read from.
+    private void OpenSettings(ZedozNavNode.Model m)
+    {
+        var tab = _settingsBackFromCredits ? SettingsCatLabel.App : null;
+        _settingsBackFromCredits = false;
         _device.Replace(
             _appFlow.Settings,
-            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
+            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None)
+            {
+                Tab = tab,
+            },
             _appFlow.Default
         );
+    }
 
     private void LeaveByMap(ZedozNavNode.Model m)
     {

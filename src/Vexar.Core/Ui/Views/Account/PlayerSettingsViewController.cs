@@ -45,6 +45,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
             },
             _primaryContentRect.OffsetMax
         );
+        _pendingLabel = m.StartTab is { } tab ? tab.Some() : default;
         FillCategories();
         _back.Set(new BackWidget.Model(m.GoBack, true));
     }
@@ -174,5 +175,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         ISettingsCategory[] Cats,
         Action OnEnd,
         UiGoBack GoBack
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        /// <summary>The label of the tab to open on, when it is offered; else the first offered.</summary>
+        public string? StartTab { get; init; }
+    }
 }
