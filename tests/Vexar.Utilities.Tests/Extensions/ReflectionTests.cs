@@ -28,18 +28,47 @@ public class ReflectionTests
         public int Total => _own + Sum;
     }
 
+    private static class MoreKeys
+    {
+        public static Key Speed { get; private set; } = null!;
+        public static Key Haste { get; private set; } = null!;
+    }
+
+    private static class ClashingKeys
+    {
+        public static Key Speed = null!;
+        public static Key Later = null!;
+    }
+
     [Fact]
-    public void DefinitionsAreLabelledByTheirNamesInOrder()
+    public void DefinitionsAreLabelledByTheirNamesInTheOrderGiven()
     {
         List<Key> list = [];
         Dictionary<string, Key> byLabel = [];
-        ReflectionMore.AssignDefinitions(
-            typeof(Keys).GetProperties(BindingFlags.Public | BindingFlags.Static).Reverse(),
-            list,
-            byLabel
-        );
-        Assert.Equal([new Key("max_health"), new SpecialKey("h_p")], list);
+        var properties = typeof(Keys).GetProperties(BindingFlags.Public | BindingFlags.Static).Reverse().ToArray();
+        var given = properties.ToArray();
+
+        ReflectionMore.AssignDefinitions(properties, list, byLabel);
+
+        Assert.Equal([new SpecialKey("h_p"), new Key("max_health")], list);
         Assert.Same(Keys.HP, byLabel["h_p"]);
+        Assert.Equal(given, properties);
+    }
+
+    [Fact]
+    public void ALabelTwoTablesShareIsStoredAndListedThenStopsTheSecondTable()
+    {
+        List<Key> list = [];
+        Dictionary<string, Key> byLabel = [];
+        ReflectionMore.AssignDefinitions(typeof(MoreKeys).GetProperties(), list, byLabel);
+
+        Assert.Throws<ArgumentException>(() =>
+            ReflectionMore.AssignDefinitions(typeof(ClashingKeys).GetFields(), list, byLabel)
+        );
+
+        Assert.Equal(["speed", "haste", "speed"], list.Select(key => key.Label));
+        Assert.Equal(new Key("speed"), ClashingKeys.Speed);
+        Assert.Null(ClashingKeys.Later);
     }
 
     [Fact]

@@ -172,6 +172,22 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    // The player's stored settings are filed under these names, so a key that drifted from its field would lose one.
+    [Fact]
+    public void EveryKeyIsNamedByItsFieldAndListedInTheOrderOfTheFields()
+    {
+        var fields = typeof(Configs).GetFields().Where(field => field.FieldType.IsAssignableTo(typeof(IConfigKey)));
+
+        Assert.Equal(fields.Select(field => field.Name.ToSnakeCase()), Configs.AllKeysList.Select(key => key.Value));
+        Assert.Equal("graphics_framerate_target_in_map", Configs.GraphicsFramerateTargetInMap.Value);
+        Assert.Same(Configs.DoHaptics, Configs.GetKeyWithName("do_haptics"));
+        Assert.Equal(
+            ["equip", "link_to_store", "purchase_in_store", "craft_upgrade", "delete", "consume"],
+            ItemAction.All.Select(key => key.Label)
+        );
+        Assert.Equal(ItemAction.CraftUpgrade, ItemAction.AllAsDict["craft_upgrade"]);
+    }
+
     [Fact]
     public void EveryKeyHasABaseValueAndANewPlayerStartsFromTheirOwnShareOfThem()
     {

@@ -1,18 +1,28 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
-/// <summary>The actions offered when an item is inspected.</summary>
+/// <summary>The actions offered when an item is inspected, each labelled by its property's name in snake_case.</summary>
 public static class ItemAction
 {
-    public static InspectItemActionKey Equip { get; } = new("equip");
-    public static InspectItemActionKey LinkToStore { get; } = new("link_to_store");
-    public static InspectItemActionKey PurchaseInStore { get; } = new("purchase_in_store");
-    public static InspectItemActionKey CraftUpgrade { get; } = new("craft_upgrade");
-    public static InspectItemActionKey Delete { get; } = new("delete");
-    public static InspectItemActionKey Consume { get; } = new("consume");
+    private static readonly List<InspectItemActionKey> AllList = [];
+    private static readonly Dictionary<string, InspectItemActionKey> AllDict = [];
 
-    public static IReadOnlyList<InspectItemActionKey> All { get; } =
-    [Equip, LinkToStore, PurchaseInStore, CraftUpgrade, Delete, Consume];
+    static ItemAction() =>
+        ReflectionMore.AssignDefinitions(
+            typeof(ItemAction).GetProperties(BindingFlags.Public | BindingFlags.Static).InDeclarationOrder(),
+            AllList,
+            AllDict
+        );
 
-    public static IReadOnlyDictionary<string, InspectItemActionKey> AllAsDict { get; } =
-        All.ToDictionary(key => key.Label);
+    public static InspectItemActionKey Equip { get; private set; }
+    public static InspectItemActionKey LinkToStore { get; private set; }
+    public static InspectItemActionKey PurchaseInStore { get; private set; }
+    public static InspectItemActionKey CraftUpgrade { get; private set; }
+    public static InspectItemActionKey Delete { get; private set; }
+    public static InspectItemActionKey Consume { get; private set; }
+
+    public static IReadOnlyList<InspectItemActionKey> All => AllList;
+
+    public static IReadOnlyDictionary<string, InspectItemActionKey> AllAsDict => AllDict;
 }

@@ -20,7 +20,12 @@ internal sealed class KeyRegistry<TKey>(Func<Type, string, TKey> createKey, para
     {
         // Content is parsed on worker threads, any of which can be the first to touch a class.
         lock (_gate)
-            ReflectionMore.AssignDefinitions(definitionClass.GetProperties(), _list.Some(), _byLabel.Some(), createKey);
+            ReflectionMore.AssignDefinitions(
+                definitionClass.GetProperties().InDeclarationOrder(),
+                _list.Some(),
+                _byLabel.Some(),
+                createKey
+            );
     }
 
     private KeyRegistry<TKey> Complete()
