@@ -55,6 +55,32 @@ public class NumberTests
             ]
         );
 
+    [Fact]
+    public void AFormattedNumberFollowsThePlayersCultureAndAPlainOneNever()
+    {
+        var held = System.Globalization.CultureInfo.CurrentCulture;
+        var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        System.Globalization.CultureInfo.CurrentCulture = comma;
+        try
+        {
+            Assert.Equal(
+                ["+1,50", "-0,250", "+1.5", "-0.25", "+7"],
+                [
+                    1.5f.ToStringWithSign("F2"),
+                    (-0.25).ToStringWithSign("F3"),
+                    1.5f.ToStringWithSign(),
+                    (-0.25).ToStringWithSign(),
+                    7L.ToStringWithSign(),
+                ]
+            );
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = held;
+        }
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(3, 1, false)]

@@ -24,14 +24,29 @@ public static partial class MathMore
 
     public static string SignToString(this double value) => value < 0 ? NegativeSignStr : PostiveSignStr;
 
-    public static string ToStringWithSign(this int value, string format = "D") => ToStringWithSign((long)value, format);
+    public static string ToStringWithSign(this int value) => ToStringWithSign((long)value);
 
-    public static string ToStringWithSign(this long value, string format = "D") =>
-        SignToString(value) + Int128.Abs(value).ToString(format, InvariantCulture);
+    /// <summary>The magnitude is formatted in the player's own culture.</summary>
+    public static string ToStringWithSign(this int value, string format) => ToStringWithSign((long)value, format);
 
-    public static string ToStringWithSign(this float value, string format = "G7") =>
-        SignToString(value) + MathF.Abs(value).ToString(format, InvariantCulture);
+    public static string ToStringWithSign(this long value) =>
+        SignToString(value) + Int128.Abs(value).ToString(InvariantCulture);
 
-    public static string ToStringWithSign(this double value, string format = "G15") =>
-        SignToString(value) + Math.Abs(value).ToString(format, InvariantCulture);
+    /// <summary>The magnitude is formatted in the player's own culture.</summary>
+    public static string ToStringWithSign(this long value, string format) =>
+        SignToString(value) + Int128.Abs(value).ToString(format, CurrentCulture);
+
+    public static string ToStringWithSign(this float value) =>
+        SignToString(value) + MathF.Abs(value).ToString("G7", InvariantCulture);
+
+    /// <summary>The magnitude is formatted in the player's own culture.</summary>
+    public static string ToStringWithSign(this float value, string format) =>
+        SignToString(value) + MathF.Abs(value).ToString(format, CurrentCulture);
+
+    public static string ToStringWithSign(this double value) =>
+        SignToString(value) + Math.Abs(value).ToString("G15", InvariantCulture);
+
+    /// <summary>The magnitude is formatted in the player's own culture.</summary>
+    public static string ToStringWithSign(this double value, string format) =>
+        SignToString(value) + Math.Abs(value).ToString(format, CurrentCulture);
 }
