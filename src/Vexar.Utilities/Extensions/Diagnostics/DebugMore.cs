@@ -19,7 +19,7 @@ public static partial class DebugMore
         params IGetMessageParam[] additionExceptionStrs
     )
     {
-        var report = new StringBuilder($"{e.GetType().Name} d{depth} '{e.Message}'");
+        var report = new StringBuilder($"{e.GetType().Name} d{depth.ToInvariantString()} '{e.Message}'");
         if (additionExceptionStrs.Select(source => source.GetStr(e)).OfType<string>().FirstOrDefault() is { } addition)
             report.Append(addition).Append('\n');
         if (e.Data.Count > 0)

@@ -1,0 +1,53 @@
+namespace Vexar.Utilities.Tests;
+
+public class ExceptionReportTests
+{
+    [Fact]
+    public void AReportNamesEachExceptionDownTheChainWithTheFirstSourceThatKnowsIt()
+    {
+        var inner = new InvalidOperationException("inner");
+        var outer = new ArgumentException("outer", inner);
+        outer.Data["id"] = 7;
+        outer.Data["at"] = "map";
+        var asked = new List<string>();
+        IGetMessageParam[] sources =
+        [
+            new GetMessageParam<InvalidOperationException>(e => $"state of {e.Message}"),
+            new GetMessageParam<Exception>(e =>
+            {
+                asked.Add(e.Message);
+                return "any";
+            }),
+        ];
+
+        var report = outer.GetDetailedExceptionStr(includeStackTrace: true, sources);
+
+        Assert.Equal(
+            "ArgumentException d0 'outer'any\n"
+                + "\ndata keys: 'id, at'\ndata vals: '7, map'"
+                + "\ninner:\nInvalidOperationException d1 'inner'state of inner\n",
+            report
+        );
+        Assert.Equal(["outer"], asked);
+    }
+
+    [Fact]
+    public void AThrownExceptionCarriesItsStackTraceOnlyWhenAskedAndSourcesAreOptional()
+    {
+        Exception thrown;
+        try
+        {
+            throw new TimeoutException("slow");
+        }
+        catch (TimeoutException e)
+        {
+            thrown = e;
+        }
+
+        Assert.Equal("TimeoutException d2 'slow'", thrown.GetDetailedExceptionStr(false, 2));
+        Assert.StartsWith(
+            "TimeoutException d0 'slow'\nstacktrace: \n   at ",
+            thrown.GetDetailedExceptionStr(includeStackTrace: true)
+        );
+    }
+}
