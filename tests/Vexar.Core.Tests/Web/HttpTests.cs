@@ -53,10 +53,43 @@ public sealed class HttpTests : WebTest
 
         var failure = Assert.IsType<VexarHttpException>(Get());
 
-        Assert.True(Http.VexarApiHandler is ResponseHandlerBase { LogFailuresAsExceptions: true });
+        Assert.True(Http.VexarApiHandler is VexarApiResponseHandler { LogFailuresAsExceptions: true });
         Assert.Same(failure, Assert.Single(Host.Errors).Exception);
-        Assert.Equal(refusal, ResponseHandlerBase.IsRefusal(failure));
+        Assert.Equal(refusal, ReplyStatus.IsRefusal(failure));
     }
+
+    // A handler never throws: a reply that came without a body fails each form as no reply at all, in both chains.
+    [Fact]
+    public void A_reply_without_a_body_fails_every_form_of_both_handlers_and_none_throws()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, Thing);
+        var ok = new HttpResponseMessage(System.Net.HttpStatusCode.OK).Some();
+        var served = new HttpResponseMessage(System.Net.HttpStatusCode.InternalServerError).Some();
+        IHttpResponseHandler[] handlers = [Http.VexarApiHandler, Http.HttpHandler];
+
+        foreach (var handler in handlers)
+        foreach (var response in (Option<HttpResponseMessage>[])[ok, served, default])
+        {
+            Assert.IsType<NoResponseException>(handler.HandleResponse(request, response, default).Val);
+            Assert.True(handler.HandleResponse<string>(request, response, default).HasExceptionOut(out var typed));
+            Assert.IsType<NoResponseException>(typed);
+            VexarException? answered = null;
+            handler.HandleResponse(request, response, default, new FailableRequest(null, e => answered = e));
+            Assert.IsType<NoResponseException>(answered);
+        }
+        Assert.Equal(18, Host.Errors.Count);
+    }
+
+    [Fact]
+    public void Both_handlers_let_a_kind_override_each_of_their_four_forms() =>
+        Assert.All(
+            [typeof(VexarApiResponseHandler), typeof(HttpResponseHandler)],
+            handler =>
+                Assert.All(
+                    handler.GetInterfaceMap(typeof(IHttpResponseHandler)).TargetMethods,
+                    method => Assert.True(method.IsVirtual && !method.IsFinal, $"{handler.Name}.{method}")
+                )
+        );
 
     [Theory]
     [InlineData("dropped")]

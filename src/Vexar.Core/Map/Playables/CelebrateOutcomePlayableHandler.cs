@@ -96,7 +96,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                 Apply,
                 first =>
                 {
-                    if (ResponseHandlerBase.IsRefusal(first))
+                    if (ReplyStatus.IsRefusal(first))
                     {
                         Refused(first);
                         return;
@@ -108,7 +108,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                             Apply,
                             failure =>
                             {
-                                if (ResponseHandlerBase.IsRefusal(failure))
+                                if (ReplyStatus.IsRefusal(failure))
                                 {
                                     Refused(failure);
                                     return;
@@ -143,7 +143,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                     },
                     failure =>
                     {
-                        if (!ResponseHandlerBase.IsRefusal(failure))
+                        if (!ReplyStatus.IsRefusal(failure))
                         {
                             late.Respond(failure);
                             return;

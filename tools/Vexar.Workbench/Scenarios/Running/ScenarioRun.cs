@@ -282,7 +282,7 @@ public sealed class ScenarioRun : IDisposable
     }
 
     private static bool IsRefusal(LogEntry entry) =>
-        entry.Exception is { } failure && ResponseHandlerBase.IsRefusal(failure);
+        entry.Exception is { } failure && ReplyStatus.IsRefusal(failure);
 
     private static bool IsStackFrame(string line) =>
         line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);

@@ -1,27 +1,69 @@
 namespace Vexar.Core.Web;
 
-/// <summary>Handles replies of plain JSON, such as the weather service's.</summary>
-public sealed class HttpResponseHandler(IHttpParser parser) : ResponseHandlerBase
+/// <summary>Handles replies of plain JSON, such as the weather service's. It keeps no state, so the value forms may run on any thread.</summary>
+public class HttpResponseHandler(IHttpParser parser) : IHttpResponseHandler
 {
     private readonly IHttpParser _parser = parser;
 
-    protected override VexarException? Check(HttpRequestMessage request, HttpResponseMessage response, string body) =>
-        IsError(response) ? ReadError(request, response, body) : null;
+    /// <summary>Whether every failure that the handler makes is written to the log as an exception before it is delivered.</summary>
+    public bool LogFailuresAsExceptions => true;
 
-    // An error's body would read as a record with every member missing.
-    protected override ValOrE<T> Read<T>(HttpRequestMessage request, HttpResponseMessage response, string body)
+    public virtual void HandleResponse(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO,
+        IFailableRequest request
+    )
     {
-        if (IsError(response))
-            return new(exception: ReadError(request, response, body));
-        var parsed = _parser.ParseHttpResponse<T>(request, response, body);
+        if (HandleResponse(httpRequest, responseO, bodyO).ValOr(null) is { } failure)
+            request.Respond(failure);
+        else
+            request.Respond();
+    }
+
+    public virtual void HandleResponse<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO,
+        IFailableRequest<T> request
+    )
+    {
+        if (HandleResponse<T>(httpRequest, responseO, bodyO).HasValOut(out var value, out var failure))
+            request.Respond(value);
+        else
+            request.Respond(failure!.ToVexarE());
+    }
+
+    public virtual Option<VexarException> HandleResponse(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    )
+    {
+        if (!responseO.HasValOut(out var response) || !bodyO.HasValOut(out var body))
+            return Replies.Logged<VexarException>(new NoResponseException(httpRequest), LogFailuresAsExceptions).Some();
+        // An error's body would read as a record with every member missing, and be taken for the reply.
+        return ReplyStatus.IsError(response)
+            ? Replies.Logged(Failed(httpRequest, response, body), LogFailuresAsExceptions).Some()
+            : default;
+    }
+
+    public virtual ValOrE<T> HandleResponse<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    )
+    {
+        if (!responseO.HasValOut(out var response) || !bodyO.HasValOut(out var body))
+            return new(exception: Replies.Logged(new NoResponseException(httpRequest), LogFailuresAsExceptions));
+        if (ReplyStatus.IsError(response))
+            return new(exception: Replies.Logged(Failed(httpRequest, response, body), LogFailuresAsExceptions));
+        var parsed = _parser.ParseHttpResponse<T>(httpRequest, response, body);
         return parsed.HasExceptionOut(out var failure)
-            ? new(exception: Wrapped<T>(request, response, body, failure))
+            ? new(exception: Replies.Logged(Replies.Wrapped<T>(httpRequest, response, body, failure), LogFailuresAsExceptions))
             : parsed;
     }
 
-    protected override VexarException ReadError(
-        HttpRequestMessage request,
-        HttpResponseMessage response,
-        string body
-    ) => new HttpFailedResponseException(request, response.Some(), body.Some());
+    private static VexarException Failed(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+        new HttpFailedResponseException(request, response.Some(), body.Some());
 }
