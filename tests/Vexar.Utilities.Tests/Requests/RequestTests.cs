@@ -105,5 +105,14 @@ public class RequestTests
 
         Assert.True(result.HasExceptionOut(out var failure));
         Assert.Same(Failure, failure.InnerException);
+        Assert.Equal(
+            "Vexar.Utilities.AsyncOpFactory::OpAsTask op<Int64> failed to get operation handle for 'size'",
+            failure.Message
+        );
+
+        VexarException? refused = null;
+        new AsyncOpFactory(showLog: false).OpAsRequest("core", () => throw Failure, new FailableRequest(null, f => refused = f));
+        Assert.Equal("Vexar.Utilities.AsyncOpFactory::OpAsRequest failed to get operation handle for 'core'", refused!.Message);
+        Assert.Same(Failure, refused.InnerException);
     }
 }
