@@ -195,8 +195,8 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal(0, pagesWhenLeft);
     }
 
-    // The credits are read from the settings, and their back returns to the settings the player was reading, not to
-    // the page the device first opened on.
+    // The credits are read from the settings' App tab, and their back returns to that tab of the settings, not to the
+    // page the device first opened on nor to the settings' first tab.
     [Fact]
     public void BackFromTheCreditsReturnsToTheDevicesSettings()
     {
@@ -217,6 +217,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.True(IsShowing<PlayerSettingsViewController>());
         Assert.False(IsShowing<ZedozKeypadViewController>());
         Assert.True(Shown<ZedozDirectoryViewController>()._settings.IsCurrentlySelected);
+        Assert.Equal(SettingsCatLabel.App, Shown<PlayerSettingsViewController>().CurrentLabel);
         Assert.Empty(Host.Errors);
     }
 

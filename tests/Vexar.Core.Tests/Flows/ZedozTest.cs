@@ -27,6 +27,8 @@ public abstract class ZedozTest : IDisposable
             ),
             Stub.Of<IMapWorld>(("IsActive", false)),
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
+            // Back from the credits the settings open on the App tab, which shows when the content was last pulled.
+            new DummyPlayerPrefsSystem(),
             Stub.Of<ISharedWallpaperUi>(("Do", DummyUiToken.Dummy))
         );
         Flow = Resolve.Find<IAppFlow>()!;
