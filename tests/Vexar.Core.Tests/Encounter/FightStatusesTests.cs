@@ -40,23 +40,20 @@ public sealed class FightStatusesTests
     public void RulesThatNameNoEffectFindNone() =>
         Assert.Empty(FightStatuses.CausedBy([new AddBaddyHexesRuleModel()], new ContentRepo()));
 
-    // Every pawn's rules hold a kind of each effect and ask for its look, which is read by reflection: once for each stem
+    // Every pawn's rules hold a rule of each effect and ask for its look, which is read by reflection: once for each stem
     // and resources, and never handed to another stem or to other resources.
     [Fact]
     public void AnEffectsLookIsReadOnceForEachStemAndNeverServedForAnotherOrFromOtherResources()
     {
         var (first, second) = (new Resources("first"), new Resources("second"));
-        var burn = new StagedEffectKind("Burn", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative);
-        var anotherPawnsBurn = new StagedEffectKind("Burn", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative);
-
-        var look = burn.GetLook(first);
-        Assert.Same(look, anotherPawnsBurn.GetLook(first));
+        var look = StagedEffectKind.LookOf("Burn", first);
+        Assert.Same(look, StagedEffectKind.LookOf("Burn", first));
         Assert.Equal(Icon("first_burn"), look.Icon.Id);
         Assert.Equal(Icon("first_wound"), StagedEffectKind.LookOf("Wound", first).Icon.Id);
-        Assert.Same(look, burn.GetLook(first));
+        Assert.Same(look, StagedEffectKind.LookOf("Burn", first));
 
-        Assert.Equal(Icon("second_burn"), anotherPawnsBurn.GetLook(second).Icon.Id);
-        Assert.Equal(Icon("first_burn"), burn.GetLook(first).Icon.Id);
+        Assert.Equal(Icon("second_burn"), StagedEffectKind.LookOf("Burn", second).Icon.Id);
+        Assert.Equal(Icon("first_burn"), StagedEffectKind.LookOf("Burn", first).Icon.Id);
 
         static AssetId<Sprite> Icon(string name) => new(name, "Sprites");
     }

@@ -23,6 +23,19 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Empty(_pawn.Mandala.Icons);
     }
 
+    // Each kind names its own seven stats one by one; none is borrowed from another effect's group.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindCreatesTheSevenStatsOfItsOwnGroup(Type kind)
+    {
+        Enter(Kind(kind));
+        var labels = _pawn.Stats.GetAllStats().Select(stat => stat.GetIKey().Label).ToHashSet();
+        var stem = _pawn.Stats.GetAllStats().OfType<StatKeyAndVal<StagedStatValue>>().Single().Key.Label;
+
+        string[] group = [stem, $"{stem}_fx", $"{stem}_can_out", $"defense_vs_{stem}", $"{stem}_in_mult"];
+        Assert.Subset(labels, new HashSet<string>([.. group, $"{stem}_out_mult", $"{stem}_decay"]));
+    }
+
     [Fact]
     public void BurnDealsAPointASecondForEachStage()
     {

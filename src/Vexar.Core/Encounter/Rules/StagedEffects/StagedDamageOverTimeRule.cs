@@ -7,13 +7,8 @@ public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TR
     private readonly StatKey<MultiplierStatValue> _damageMultiKey;
     private float _carryOverDamage;
 
-    protected StagedDamageOverTimeRule(
-        IPawnChassis chassis,
-        TRuleModel m,
-        StagedEffectKind kind,
-        StatKey<MultiplierStatValue> damageMultiKey
-    )
-        : base(chassis, m, kind)
+    protected StagedDamageOverTimeRule(IPawnChassis chassis, TRuleModel m, StatKey<MultiplierStatValue> damageMultiKey)
+        : base(chassis, m)
     {
         _damageMultiKey = damageMultiKey;
         chassis.Stats.Create(damageMultiKey, MultiplierStatValue.One);

@@ -5,7 +5,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 {
     private void RegisterImpulses()
     {
-        var (key, self) = (Kind.StagedKey, Chassis.Some());
+        var (key, self) = (StagedKey, Chassis.Some());
         TargetsStatImpulseFilter ofThisKind = new(key);
         Apply<StatStagedUseAsPayloadImpulse>(
             $"uses {key} as payload scale",
@@ -20,7 +20,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Process(ImpulsePriority.ModMult, $"applies modmult for {key}", default, self, ProcessAsReceiver_ModMult);
         Apply<StatStagedCureGroupImpulse>(
             $"cures {key}",
-            new TargetsStagedGroupFilter(Kind.Group, false),
+            new TargetsStagedGroupFilter(Group, false),
             ApplyAsReceiver_CureGroup
         );
 
@@ -58,21 +58,21 @@ public abstract partial class StagedEffectRule<TRuleModel>
             return imp;
 
         var defense = imp.Clash.Defense;
-        if (Chassis.Stats.Get(Kind.DefenseKey, out var vsKind))
+        if (Chassis.Stats.Get(DefenseKey, out var vsKind))
             defense = defense.CombineWith(vsKind);
-        if (Kind.Group.GetKey().HasValOut(out var groupKey) && Chassis.Stats.Get(groupKey, out var vsGroup))
+        if (Group.GetKey().HasValOut(out var groupKey) && Chassis.Stats.Get(groupKey, out var vsGroup))
             defense = defense.CombineWith(vsGroup);
         return imp with { Clash = imp.Clash with { Defense = defense } };
     }
 
     // A sender that lacks the permission counts as prevented: the add keeps its whole stages but loses its power.
     private IEncounterImpulse ProcessAsSender_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
-        Chassis.Stats.Get(Kind.CanOutKey, PreventionSetStatValue.Prevented).AsBool
-            ? ScaleBy(Kind.OutMultKey, imp)
+        Chassis.Stats.Get(CanOutKey, PreventionSetStatValue.Prevented).AsBool
+            ? ScaleBy(OutMultKey, imp)
             : imp.ScalarMult(0);
 
     private IEncounterImpulse ProcessAsReceiver_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
-        ScaleBy(Kind.InMultKey, imp);
+        ScaleBy(InMultKey, imp);
 
     private IEncounterImpulse ScaleBy(StatKey<MultiplierStatValue> multiplier, StatStagedAddImpulse imp) =>
         imp.IsScalable ? imp.ScalarMult(Chassis.Multiplier(multiplier).Total) : imp;
@@ -87,7 +87,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             value = value.GetWithProgressDelta(imp.Power, maxStage);
         if (imp.DeltaStage != 0)
             value = value.GetWithStageDelta(imp.DeltaStage, maxStage);
-        if (imp.Power > 0 && Kind.Flags.HasFlag(StagedEffectFlags.Negative))
+        if (imp.Power > 0 && Flags.HasFlag(StagedEffectFlags.Negative))
             ShowAddedPower(imp.Power, handle.Context.OriginTref);
         Value = value;
         HandleAdd(imp, handle);

@@ -73,8 +73,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>Covers the body for as long as it has the effect.</summary>
     protected virtual AppMaterial? Overlay => null;
 
-    // The kinds' own assets are named after their stem in the app's resources, which the kind reads once.
-    private StagedEffectLook Look => field ??= Kind.GetLook(AppResourceRepo);
+    // The kinds' own assets are named after their stem in the app's resources, which are read once for each stem.
+    private StagedEffectLook Look => field ??= StagedEffectKind.LookOf(Stem, AppResourceRepo);
+
+    private string Stem => field ??= StagedEffectKind.StemOf(StagedKey);
 
     protected virtual AssetId<Sprite> GetIconAsset() => Look.Icon.Id;
 
@@ -91,10 +93,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
     protected virtual AssetId<AudioClip>[] GetDownAudioAsset() => Look.DownAudio.Id;
 
     protected virtual Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
-        Kind.GetStagedKeyword(manifest).Some();
+        StagedEffectKind.GetStagedKeyword(Stem, manifest).Some();
 
     protected virtual Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
-        Kind.GetPlayerTutorial(manifest).Some();
+        StagedEffectKind.GetPlayerTutorial(Stem, manifest).Some();
 
     protected void Show(AppMono<ImpulseFx> effect, ImpulseFx.Model model)
     {
@@ -195,15 +197,13 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     // A pawn's own effects, where another rule gave it some, stand over the kind's.
     private AssetId<SustainedFx> GetFxsAsset() =>
-        Chassis.Stats.Get(Kind.FxKey, out var own) && own.Fxs.HasValOut(out var fxs) ? fxs : GetDefaultFxsAsset();
+        Chassis.Stats.Get(FxKey, out var own) && own.Fxs.HasValOut(out var fxs) ? fxs : GetDefaultFxsAsset();
 
     private AssetId<ImpulseFx> GetUpFxiAsset() =>
-        Chassis.Stats.Get(Kind.FxKey, out var own) && own.UpFxi.HasValOut(out var up) ? up : GetDefaultUpFxiAsset();
+        Chassis.Stats.Get(FxKey, out var own) && own.UpFxi.HasValOut(out var up) ? up : GetDefaultUpFxiAsset();
 
     private AssetId<ImpulseFx> GetDownFxiAsset() =>
-        Chassis.Stats.Get(Kind.FxKey, out var own) && own.DownFxi.HasValOut(out var down)
-            ? down
-            : GetDefaultDownFxiAsset();
+        Chassis.Stats.Get(FxKey, out var own) && own.DownFxi.HasValOut(out var down) ? down : GetDefaultDownFxiAsset();
 
     private void ShowAddedPower(float power, ITref place)
     {

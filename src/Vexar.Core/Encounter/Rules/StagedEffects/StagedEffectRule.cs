@@ -21,52 +21,64 @@ public abstract partial class StagedEffectRule<TRuleModel>
     [ResolveStatic]
     private protected readonly IEncounterWorld EncounterWorld = null!;
 
-    protected StagedEffectRule(IPawnChassis chassis, TRuleModel m, StagedEffectKind kind)
+    protected StagedEffectRule(IPawnChassis chassis, TRuleModel m)
         : base(chassis, m)
     {
-        Kind = kind;
         FxToken = default;
         if (ShowLog)
             Log.Info($"{GetType().Name} @ '{chassis.DebugName}' model: {m}");
         ResolveAssets();
         MakeOverlayMatInstance();
-        StageChangeKey = new($"111_{kind.StagedKey.Label}_stage_change");
-        AddPowerKey = new($"111_{kind.StagedKey.Label}_add_power");
+        StageChangeKey = new($"111_{StagedKey.Label}_stage_change");
+        AddPowerKey = new($"111_{StagedKey.Label}_add_power");
         ResolveTutorial();
         var keyword = ContentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords)
             ? GetStagedKeyword(keywords)
             : default;
-        Info = new(kind.StagedKey, keyword, kind.Flags);
+        Info = new(StagedKey, keyword, Flags);
 
         var stats = chassis.Stats;
-        stats.Create(kind.StagedKey, GetInitialStagedVal(m));
-        if (!stats.Has(kind.FxKey))
-            stats.Create(kind.FxKey, GetInitialFxVal(m));
-        stats.Create(kind.CanOutKey, GetInitialCanOutVal(m));
-        stats.Create(kind.DefenseKey, GetInitialDefenseVal(m));
-        stats.Create(kind.InMultKey, GetInitialInMultVal(m));
-        stats.Create(kind.OutMultKey, GetInitialOutMultVal(m));
-        stats.Create(kind.DecayKey, GetInitialDecayVal(m));
+        stats.Create(StagedKey, GetInitialStagedVal(m));
+        if (!stats.Has(FxKey))
+            stats.Create(FxKey, GetInitialFxVal(m));
+        stats.Create(CanOutKey, GetInitialCanOutVal(m));
+        stats.Create(DefenseKey, GetInitialDefenseVal(m));
+        stats.Create(InMultKey, GetInitialInMultVal(m));
+        stats.Create(OutMultKey, GetInitialOutMultVal(m));
+        stats.Create(DecayKey, GetInitialDecayVal(m));
         CountStages(0);
 
         RegisterImpulses();
         _cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ClearStage);
-        _cancels += stats.GetChangeEvent(kind.StagedKey).Subscribe(RefreshForChange);
-        _cancels += stats.GetChangeEvent(kind.FxKey).Subscribe(RefreshForFxChange);
+        _cancels += stats.GetChangeEvent(StagedKey).Subscribe(RefreshForChange);
+        _cancels += stats.GetChangeEvent(FxKey).Subscribe(RefreshForFxChange);
         _cancels += EncounterWorld.OnEncounterReset.Subscribe(ClearStage);
 
         if (Value is not { Stage: 0, Progress: <= 0 })
             RefreshMandalaIcon();
     }
 
-    public StagedEffectKind Kind { get; }
+    /// <summary>The stage itself; this and the six keys below are the kind's group of stats.</summary>
+    public abstract StatKey<StagedStatValue> StagedKey { get; }
+    public abstract StatKey<StagedFxStatValue> FxKey { get; }
+    public abstract StatKey<PreventionSetStatValue> CanOutKey { get; }
+    public abstract StatKey<IntStatValue> DefenseKey { get; }
+    public abstract StatKey<MultiplierStatValue> InMultKey { get; }
+    public abstract StatKey<MultiplierStatValue> OutMultKey { get; }
+    public abstract StatKey<FloatStatValue> DecayKey { get; }
+
+    /// <summary>The defence that joins the clash when the effect is added, and the group that cures it.</summary>
+    public abstract ImpulseDefenseType Group { get; }
+
+    /// <summary>Whether the effect counts as good or bad for its pawn; neither by default.</summary>
+    public virtual StagedEffectFlags Flags => StagedEffectFlags.None;
 
     public StagedEffectInfo Info { get; }
 
     protected StagedStatValue Value
     {
-        get => Chassis.Stats.Get(Kind.StagedKey, StagedStatValue.Zero);
-        private set => Chassis.Stats.Set(Kind.StagedKey, value);
+        get => Chassis.Stats.Get(StagedKey, StagedStatValue.Zero);
+        private set => Chassis.Stats.Set(StagedKey, value);
     }
 
     protected int Stage => Value.Stage;
@@ -77,15 +89,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private float DecayMulti =>
         Chassis.Multiplier(StagedStat.AnyStageDecayMulti).Total
+        * (Flags.HasFlag(StagedEffectFlags.Positive) ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total : 1)
         * (
-            Kind.Flags.HasFlag(StagedEffectFlags.Positive)
-                ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total
-                : 1
-        )
-        * (
-            Kind.Flags.HasFlag(StagedEffectFlags.Negative)
-                ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total
-                : 1
+            Flags.HasFlag(StagedEffectFlags.Negative) ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total : 1
         );
 
     public virtual void FrameTick(float tickScale) { }
@@ -136,7 +142,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         new(DeathType.Normal, effect.Id, sound.Set);
 
     /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
-    protected virtual float GetDecayTime() => Chassis.Stats.Get(Kind.DecayKey, FloatStatValue.Zero).Total;
+    protected virtual float GetDecayTime() => Chassis.Stats.Get(DecayKey, FloatStatValue.Zero).Total;
 
     /// <summary>Acts on each tick before the decay; answers the value the decay goes on from.</summary>
     protected virtual StagedStatValue HandleClockTick(StagedStatValue v) => v;
@@ -166,7 +172,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             amount,
             StaggerMulti: 0,
             IsScalable: false,
-            Kind.Group,
+            Group,
             ClashMode.Ignore,
             AttackDefenseClash.Fresh,
             ImpulseCritConfig.Ignored,
@@ -190,9 +196,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
         [CallerMemberName] string operation = ""
     )
     {
-        if (Chassis.Stats.Get(Kind.StagedKey, out value))
+        if (Chassis.Stats.Get(StagedKey, out value))
             return true;
-        Log.Error($"{GetType().Name}::{operation} @ '{Chassis.DebugName}' " + string.Format(missing, Kind.StagedKey));
+        Log.Error($"{GetType().Name}::{operation} @ '{Chassis.DebugName}' " + string.Format(missing, StagedKey));
         return false;
     }
 
@@ -204,14 +210,12 @@ public abstract partial class StagedEffectRule<TRuleModel>
             ShowStageChange(isRise: to > from);
             CountStages(to - from);
             HandleNewStage(new(from, to));
-            Chassis
-                .Stats.GetEvent(Kind.StagedKey, CommonEvent.StageChange)
-                .Invoke(new StageChangeParams(Info, from, to));
+            Chassis.Stats.GetEvent(StagedKey, CommonEvent.StageChange).Invoke(new StageChangeParams(Info, from, to));
         }
 
         if (from > 0 != to > 0)
         {
-            Chassis.Stats.GetEvent(Kind.StagedKey, CommonEvent.HasStageChange).Invoke(from > 0, to > 0);
+            Chassis.Stats.GetEvent(StagedKey, CommonEvent.HasStageChange).Invoke(from > 0, to > 0);
             // A reaction above may have changed the value again, so whether it has the effect follows the value now.
             if (Stage < 1)
                 HandleHasStageEnd();
@@ -224,9 +228,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private void CountStages(int change)
     {
-        if (Kind.Flags.HasFlag(StagedEffectFlags.Positive))
+        if (Flags.HasFlag(StagedEffectFlags.Positive))
             Count(StagedStat.PositiveStageCount);
-        if (Kind.Flags.HasFlag(StagedEffectFlags.Negative))
+        if (Flags.HasFlag(StagedEffectFlags.Negative))
             Count(StagedStat.NegativeStageCount);
 
         void Count(StatKey<int> key)

@@ -4,10 +4,20 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedArmorRuleModel))]
 public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Armor;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.ArmorFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.ArmorCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsArmor;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.ArmorInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.ArmorOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.ArmorDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
+
     private float _lastDefenseBonus;
 
     public StagedArmorRule(IPawnChassis chassis, StagedArmorRuleModel m)
-        : base(chassis, m, new("Armor", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
+        : base(chassis, m) =>
         _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.ApplyArmor,
             Label("reduces damage taken"),

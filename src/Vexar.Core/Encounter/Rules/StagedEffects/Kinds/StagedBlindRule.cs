@@ -3,12 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Lowers accuracy and the chance of a critical hit, in whole steps.</summary>
 [BoundToRuleModel(typeof(StagedBlindRuleModel))]
 public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m)
-    : StagedEffectRule<StagedBlindRuleModel>(
-        chassis,
-        m,
-        new("Blind", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
-    )
+    : StagedEffectRule<StagedBlindRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Blind;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.BlindFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.BlindCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsBlind;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.BlindInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.BlindOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.BlindDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private float _lastAccuracyMalus;
     private float _lastCritChanceMalus;
 

@@ -3,13 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Hurts quickly and wears off quickly.</summary>
 [BoundToRuleModel(typeof(StagedBurnRuleModel))]
 public sealed class StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
-    : StagedDamageOverTimeRule<StagedBurnRuleModel>(
-        chassis,
-        m,
-        new("Burn", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative),
-        StagedStat.BurnDamageInMult
-    )
+    : StagedDamageOverTimeRule<StagedBurnRuleModel>(chassis, m, StagedStat.BurnDamageInMult)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Burn;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.BurnFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.BurnCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsBurn;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.BurnInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.BurnOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.BurnDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     // A pawn that is only being reckoned with is never drawn, so it gets no copy of the flames.
     protected override AppMaterial? Overlay =>
         Chassis.Mode == PawnMode.Normal ? AppResourceRepo.Materials.OverlayStagedBurn : null;

@@ -9,6 +9,16 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedColdRuleModel))]
 public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Freeze;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.FreezeFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.FreezeCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsFreeze;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.FreezeInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.FreezeOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.FreezeDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private float _lastCastSpeedMalus;
 
     private const float AutoThawTime = 0.4f;
@@ -36,7 +46,7 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     private readonly Material? _overlayCrystalMatInstance;
 
     public StagedColdRule(IPawnChassis chassis, StagedColdRuleModel m)
-        : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative))
+        : base(chassis, m)
     {
         // The pawn's own copies of the ice, named after the rule and the pawn; none without loaded resources.
         var name = $"overlay_{GetType().Name.ToSnakeCase()}_{chassis.LocalLabel}";

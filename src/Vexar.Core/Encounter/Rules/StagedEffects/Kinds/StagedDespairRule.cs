@@ -3,12 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Weakens a pawn's attacks and slows the charging of its hexes.</summary>
 [BoundToRuleModel(typeof(StagedDespairRuleModel))]
 public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleModel m)
-    : StagedEffectRule<StagedDespairRuleModel>(
-        chassis,
-        m,
-        new("Despair", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
-    )
+    : StagedEffectRule<StagedDespairRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Despair;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.DespairFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.DespairCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsDespair;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.DespairInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.DespairOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.DespairDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private float _lastAttackMalus;
     private float _lastHexChargeMalus;
 

@@ -3,12 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Raises accuracy and the chance of a critical hit.</summary>
 [BoundToRuleModel(typeof(StagedEnlightenRuleModel))]
 public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRuleModel m)
-    : StagedEffectRule<StagedEnlightenRuleModel>(
-        chassis,
-        m,
-        new("Enlighten", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
-    )
+    : StagedEffectRule<StagedEnlightenRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Enlighten;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.EnlightenFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.EnlightenCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsEnlighten;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.EnlightenInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.EnlightenOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.EnlightenDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
+
     private float _lastAccuracyBonus;
     private float _lastCritChanceBonus;
 

@@ -4,10 +4,20 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedGluttonyRuleModel))]
 public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Gluttony;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.GluttonyFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.GluttonyCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsGluttony;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.GluttonyInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.GluttonyOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.GluttonyDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.None;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private const int OvereatStage = 10;
 
     public StagedGluttonyRule(IPawnChassis chassis, StagedGluttonyRuleModel m)
-        : base(chassis, m, new("Gluttony", ImpulseDefenseType.None, StagedEffectFlags.Negative)) =>
+        : base(chassis, m) =>
         _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.ModMult,
             Label("is too fat"),
@@ -29,7 +39,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         var stage = change.New;
         if (stage >= OvereatStage)
         {
-            SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(Kind.StagedKey));
+            SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(StagedKey));
             Announce(
                 LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages),
                 stage,
@@ -58,11 +68,11 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
     {
         if (!GetConsumableType(handle.Context.Hex).HasValOut(out var consumable))
             return hit;
-        if (!Chassis.Stats.Get(Kind.StagedKey, out var gluttony))
+        if (!Chassis.Stats.Get(StagedKey, out var gluttony))
         {
             Log.Warning(
                 $"{nameof(StagedGluttonyRule)}::{nameof(ProcessHitAsSender)} @ '{Chassis.DebugName}' "
-                    + string.Format("failed to resolve stat @ {0}", Kind.StagedKey)
+                    + string.Format("failed to resolve stat @ {0}", StagedKey)
             );
             return hit;
         }
@@ -76,7 +86,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         {
             if (
                 hit.Payload[i] is not IScaledImpulse part
-                || (part is IStatTargetingImpulse<StagedStatValue> staged && staged.TargetStat == Kind.StagedKey)
+                || (part is IStatTargetingImpulse<StagedStatValue> staged && staged.TargetStat == StagedKey)
             )
                 continue;
 

@@ -4,6 +4,16 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedHasteRuleModel))]
 public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Haste;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.HasteFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.HasteCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsHaste;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.HasteInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.HasteOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.HasteDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
@@ -21,7 +31,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
     private float _lastCastBonus;
 
     public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m)
-        : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
+        : base(chassis, m) =>
         _cancels += _encounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(
             ImpulsePriority.Start,
             Label("accelerates movement"),
@@ -53,7 +63,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
         if (!IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
             return imp;
 
-        Chassis.Stats.Set(Kind.StagedKey, haste.GetWithStageDelta(-1));
+        Chassis.Stats.Set(StagedKey, haste.GetWithStageDelta(-1));
         // The drive as it was before the stage fell; the driver itself finds the pawn at its goal.
         Chassis.Stats.Set(RuntimeStat.DriveGoal, drive);
         var start = Chassis.Anatomy.CenterOfMass.Position;

@@ -4,6 +4,16 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedInvisibleRuleModel))]
 public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Invisible;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.InvisibleFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.InvisibleCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsInvisible;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.InvisibleInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.InvisibleOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.InvisibleDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
+
     private float _lastEvasionBonus;
     private float _lastEvasionAdd;
     private float _lastGrazeInMultiAdd;
@@ -11,7 +21,7 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
     private const float GrazeBonusPerStage = 0.05f;
 
     public StagedInvisibleRule(IPawnChassis chassis, StagedInvisibleRuleModel m)
-        : base(chassis, m, new("Invisible", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
+        : base(chassis, m) =>
         _cancels += EncounterRerariri.RegisterHitProcess(
             ImpulsePriority.FinalUse,
             Label("loses invisibility on hit"),
@@ -41,7 +51,7 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
         if (hit is not { IsCancelled: false, WasAvoided: false, Config.IsHostile: true })
             return hit;
         if (TryGetValue(out var value, "failed to resolve stat @ {0}") && value.Stage > 0)
-            Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
+            Chassis.Stats.Set(StagedKey, value.GetWithStageDelta(-1));
         return hit;
     }
 }

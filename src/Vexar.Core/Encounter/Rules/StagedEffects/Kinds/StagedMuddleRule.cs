@@ -4,6 +4,16 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedMuddleRuleModel))]
 public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Muddle;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.MuddleFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.MuddleCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsMuddle;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.MuddleInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.MuddleOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.MuddleDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
@@ -24,7 +34,7 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
     private float _lastAiPauseTimeBonus;
 
     public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m)
-        : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>
+        : base(chassis, m) =>
         _cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
 
     public override void Dispose()
@@ -48,7 +58,7 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
                 EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
                 StatStagedAddImpulse.Default with
                 {
-                    TargetStat = Kind.StagedKey,
+                    TargetStat = StagedKey,
                     DeltaStage = -1,
                     IsScalable = false,
                     ClashMode = ClashMode.Ignore,

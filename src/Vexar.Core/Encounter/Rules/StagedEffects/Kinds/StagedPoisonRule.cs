@@ -3,13 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Hurts slowly, and with a burst at each new stage that grows with the square of the stage.</summary>
 [BoundToRuleModel(typeof(StagedPoisonRuleModel))]
 public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel m)
-    : StagedDamageOverTimeRule<StagedPoisonRuleModel>(
-        chassis,
-        m,
-        new("Poison", ImpulseDefenseType.Physical, StagedEffectFlags.Negative),
-        StagedStat.PoisonDamageInMult
-    )
+    : StagedDamageOverTimeRule<StagedPoisonRuleModel>(chassis, m, StagedStat.PoisonDamageInMult)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Poison;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.PoisonFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.PoisonCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsPoison;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.PoisonInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.PoisonOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.PoisonDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedPoison;
 
     public override bool ShowLog => false;

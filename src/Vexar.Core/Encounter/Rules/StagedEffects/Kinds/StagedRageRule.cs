@@ -3,12 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Makes a pawn stronger and larger.</summary>
 [BoundToRuleModel(typeof(StagedRageRuleModel))]
 public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
-    : StagedEffectRule<StagedRageRuleModel>(
-        chassis,
-        m,
-        new("Rage", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
-    )
+    : StagedEffectRule<StagedRageRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Rage;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.RageFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.RageCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsRage;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.RageInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.RageOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.RageDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
+
     private float _lastAttackBonus;
     private float _lastAnatomyScaleBonus;
 

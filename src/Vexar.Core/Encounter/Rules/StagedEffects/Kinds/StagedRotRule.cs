@@ -4,11 +4,21 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedRotRuleModel))]
 public sealed class StagedRotRule : StagedEffectRule<StagedRotRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Dysentery;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.DysenteryFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.DysenteryCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsDysentery;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.DysenteryInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.DysenteryOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.DysenteryDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private float _timeSinceLastDelivery;
     private readonly float _frequency;
 
     public StagedRotRule(IPawnChassis chassis, StagedRotRuleModel m)
-        : base(chassis, m, new("Dysentery", ImpulseDefenseType.Physical, StagedEffectFlags.Negative))
+        : base(chassis, m)
     {
         _timeSinceLastDelivery = 0;
         _frequency = Constants.DysenteryFrequency;
@@ -25,7 +35,7 @@ public sealed class StagedRotRule : StagedEffectRule<StagedRotRuleModel>
             return;
 
         DoPayload(value.Stage);
-        Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
+        Chassis.Stats.Set(StagedKey, value.GetWithStageDelta(-1));
     }
 
     protected override void HandleNewStage(ValChange<int> change)

@@ -4,11 +4,21 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedShockRuleModel))]
 public sealed class StagedShockRule : StagedEffectRule<StagedShockRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Shock;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.ShockFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.ShockCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsShock;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.ShockInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.ShockOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.ShockDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private readonly float _primeEndDamageBase;
     private readonly float _primeEndDamagePerMana;
 
     public StagedShockRule(IPawnChassis chassis, StagedShockRuleModel m)
-        : base(chassis, m, new("Shock", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative))
+        : base(chassis, m)
     {
         var constants = Constants;
         _primeEndDamageBase = constants.ShockPrimeEndDamageBase;
@@ -28,7 +38,7 @@ public sealed class StagedShockRule : StagedEffectRule<StagedShockRuleModel>
         float mana = summary.Hex.Mana.PrimeCost;
         var context = EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule, 0, ImpulseProtocol.Write);
         var damage = total * ((_primeEndDamageBase + _primeEndDamagePerMana * mana) * value.Stage);
-        Chassis.Stats.Set(Kind.StagedKey, value.GetWithStageDelta(-1));
+        Chassis.Stats.Set(StagedKey, value.GetWithStageDelta(-1));
         Show(AppResourceRepo.Prefabs.StagedShockZapFxi, new(FxTref, Style, ScalingMode.Multiply, 1));
         if (ShowLog)
             Log.Info(

@@ -3,12 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Slows everything about a pawn, even the wearing off of its effects.</summary>
 [BoundToRuleModel(typeof(StagedSlothRuleModel))]
 public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m)
-    : StagedEffectRule<StagedSlothRuleModel>(
-        chassis,
-        m,
-        new("Sloth", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
-    )
+    : StagedEffectRule<StagedSlothRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Sloth;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.SlothFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.SlothCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsSloth;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.SlothInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.SlothOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.SlothDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 

@@ -3,12 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Speeds up the return of mana and the charging of hexes.</summary>
 [BoundToRuleModel(typeof(StagedSuperchargeRuleModel))]
 public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSuperchargeRuleModel m)
-    : StagedEffectRule<StagedSuperchargeRuleModel>(
-        chassis,
-        m,
-        new("Supercharge", ImpulseDefenseType.Elemental, StagedEffectFlags.Positive)
-    )
+    : StagedEffectRule<StagedSuperchargeRuleModel>(chassis, m)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Supercharge;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.SuperchargeFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.SuperchargeCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsSupercharge;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.SuperchargeInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.SuperchargeOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.SuperchargeDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 

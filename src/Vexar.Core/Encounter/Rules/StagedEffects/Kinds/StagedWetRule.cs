@@ -4,13 +4,23 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedWetRuleModel))]
 public sealed class StagedWetRule : StagedEffectRule<StagedWetRuleModel>
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Wet;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.WetFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.WetCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsWet;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.WetInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.WetOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.WetDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     private float _lastPoiseRegenMalus;
     private float _poiseDamageInMulti;
     private float _lastShockDamageInBonus;
     private float _lastFrozenSolidTapHealthBonus;
 
     public StagedWetRule(IPawnChassis chassis, StagedWetRuleModel m)
-        : base(chassis, m, new("Wet", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative))
+        : base(chassis, m)
     {
         _lastPoiseRegenMalus = 0;
         _poiseDamageInMulti = 0;

@@ -3,13 +3,18 @@ namespace Vexar.Core.Encounter;
 /// <summary>Bleeds on every tick of the clock, and much more while the pawn moves.</summary>
 [BoundToRuleModel(typeof(StagedWoundRuleModel))]
 public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m)
-    : StagedDamageOverTimeRule<StagedWoundRuleModel>(
-        chassis,
-        m,
-        new("Wound", ImpulseDefenseType.Physical, StagedEffectFlags.Negative),
-        StagedStat.WoundDamageInMult
-    )
+    : StagedDamageOverTimeRule<StagedWoundRuleModel>(chassis, m, StagedStat.WoundDamageInMult)
 {
+    public override StatKey<StagedStatValue> StagedKey => StagedStat.Wound;
+    public override StatKey<StagedFxStatValue> FxKey => StagedStat.WoundFx;
+    public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.WoundCanOut;
+    public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsWound;
+    public override StatKey<MultiplierStatValue> InMultKey => StagedStat.WoundInMult;
+    public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.WoundOutMult;
+    public override StatKey<FloatStatValue> DecayKey => StagedStat.WoundDecay;
+    public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
+    public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
     // The rate is dealt on every tick of the clock, not every second.
     protected override float GetTickDamage(float multiplier) =>
         (IsMoving ? Constants.WoundDamageWhileMovingMult : 1) * (Constants.WoundDamagePerSecond * multiplier);
