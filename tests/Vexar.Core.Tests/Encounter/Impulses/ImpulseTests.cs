@@ -17,6 +17,23 @@ public sealed class ImpulseTests
         );
     }
 
+    // A handler holding a clashing impulse may turn its clash off, and the impulse it holds then says so.
+    [Fact]
+    public void A_clashing_impulse_takes_a_new_clash_mode_where_it_is_held()
+    {
+        IClashingImpulse[] held =
+        [
+            DamageImpulse.Default,
+            InterruptImpulse.Default,
+            StaggerImpulse.Default,
+            StatStagedAddImpulse.Default,
+        ];
+        foreach (var impulse in held)
+            impulse.ClashMode = ClashMode.Ignore;
+        Assert.All(held, impulse => Assert.Equal(ClashMode.Ignore, impulse.ClashMode));
+        Assert.Equal(ClashMode.Allow, DamageImpulse.Default.ClashMode);
+    }
+
     [Fact]
     public void A_delivery_and_its_payload_survive_being_written_and_read()
     {

@@ -4,7 +4,9 @@ namespace Vexar.Core.Encounter;
 public interface IClashingImpulse : IScaledImpulse
 {
     AttackDefenseClash Clash { get; }
-    ClashMode ClashMode { get; }
+
+    /// <summary>Whether the clash applies; a handler may turn it off on the impulse it holds.</summary>
+    ClashMode ClashMode { get; set; }
 
     /// <summary>A copy to pass on. The impulse itself may belong to loaded content and be sent again.</summary>
     IClashingImpulse WithClash(AttackDefenseClash clash);

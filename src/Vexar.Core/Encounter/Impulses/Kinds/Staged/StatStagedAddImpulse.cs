@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Adds progress and whole stages to a status effect, up to a cap if that is above 0. Scaling leaves an amount of 0
 /// alone and brings no other below 1.
 /// </summary>
-public readonly record struct StatStagedAddImpulse(
+public record struct StatStagedAddImpulse(
     StatKey<StagedStatValue> TargetStat,
     float Power,
     int MaxStage,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Takes health, and poise in proportion. Scaling never brings it below 1.</summary>
-public readonly record struct DamageImpulse(
+public record struct DamageImpulse(
     float DamageAmount,
     float StaggerMulti,
     bool IsScalable,

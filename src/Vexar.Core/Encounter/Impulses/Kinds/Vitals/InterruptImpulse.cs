@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sets the receiver's cast back by some seconds, which may stop it.</summary>
-public readonly record struct InterruptImpulse(
+public record struct InterruptImpulse(
     float InterruptAmount,
     bool IsScalable,
     ClashMode ClashMode,

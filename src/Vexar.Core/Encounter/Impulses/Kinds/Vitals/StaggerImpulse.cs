@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Takes poise.</summary>
-public readonly record struct StaggerImpulse(
+public record struct StaggerImpulse(
     float StaggerAmount,
     float StaggerMulti,
     bool IsScalable,
