@@ -6,6 +6,19 @@ public sealed class TeamTests : IDisposable
 
     public void Dispose() => _board.Dispose();
 
+    // Friends go for the baddies, but the baddies go only for the player; nobody is the neutrals' enemy.
+    [Theory]
+    [InlineData(PawnTeam.Player, PawnTeam.Baddy, true)]
+    [InlineData(PawnTeam.Friendly, PawnTeam.Baddy, true)]
+    [InlineData(PawnTeam.Baddy, PawnTeam.Player, true)]
+    [InlineData(PawnTeam.Baddy, PawnTeam.Friendly, false)]
+    [InlineData(PawnTeam.Player, PawnTeam.Friendly, false)]
+    [InlineData(PawnTeam.Baddy, PawnTeam.Baddy, false)]
+    [InlineData(PawnTeam.Neutral, PawnTeam.Baddy, false)]
+    [InlineData(PawnTeam.Baddy, PawnTeam.Neutral, false)]
+    public void EnmityRunsFromFriendsToBaddiesAndFromBaddiesOnlyToThePlayer(PawnTeam me, PawnTeam them, bool isEnemy) =>
+        Assert.Equal(isEnemy, me.IsEnemiesWith(them));
+
     [Fact]
     public void TurfGrowsToARowAndNeverShrinksBelowOne()
     {
