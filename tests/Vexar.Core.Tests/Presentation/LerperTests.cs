@@ -467,6 +467,37 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void ASetSpreadsBetweenItsHeightsNeverReachingTheEndsAndAnAxisAtNothingStandsAtOne()
+    {
+        var posts = Enumerable.Range(0, 3).Select(i => new SceneObject($"post{i}").Transform).ToArray();
+        var spread = Baked<TransformSetCompressionLerper>(author: l =>
+            (l._set, l._zeroDelta, l._oneDelta) = (posts, 2, 10)
+        );
+        spread.Set(1);
+        Assert.Equal([4f, 6, 8], posts.Select(post => post.LocalPosition.Y));
+        spread.Set(0.5f);
+        Assert.Equal([3f, 4, 5], posts.Select(post => post.LocalPosition.Y));
+
+        var axis = Baked<TransformAxisScaleLerper>(author: l => l._axis = new(2, 0, 4));
+        axis.Set(0);
+        Assert.Equal(Vector3.One, axis.Transform.LocalScale);
+        axis.Set(0.5f);
+        Assert.Equal((new Vector3(1, 1, 2), 1f), (axis.Transform.LocalScale, axis.Value));
+
+        var parent = new SceneObject("parent").Transform;
+        parent.Position = new(100, 0, 0);
+        var glide = Baked<TransformLocalPosAToBLerper>(
+            new SceneObject("glider", parent),
+            l => (l._offsetA, l._offsetB, l._space) = (Vector3.Zero, new(0, 8, 0), Space.World)
+        );
+        glide.Set(0.25f);
+        Assert.Equal(new Vector3(0, 2, 0), glide.Transform.Position);
+        glide._space = Space.Self;
+        glide.Set(2);
+        Assert.Equal((new Vector3(100, 8, 0), 2f), (glide.Transform.Position, glide.Value));
+    }
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");
