@@ -498,6 +498,22 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void ALightReachesThroughItsRangeAndALineWidensEvenlyAtBothEnds()
+    {
+        var lamp = new SceneObject("lamp");
+        var light = lamp.Add<Light>();
+        var reach = Baked<LightRangeLerper>(lamp);
+        reach.Set(0.5f);
+        Assert.Equal((2.5f, 0.5f), (light.Range, reach.Value));
+
+        var cord = new SceneObject("cord");
+        var line = cord.Add<LineRenderer>(l => l.EndWidth = 9);
+        var width = Baked<LineWidthLerper>(cord, w => w.WidthScaleMult = 2);
+        width.Set(0.5f);
+        Assert.Equal((1f, 1f, 0.5f), (line.StartWidth, line.EndWidth, width.Value));
+    }
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");

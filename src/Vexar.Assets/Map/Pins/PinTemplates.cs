@@ -63,11 +63,13 @@ internal sealed class PinTemplates : IAssetSource
     private static void UmbilicalMarker(Transform root)
     {
         var line = Line(root, CordPoints, 0.14f);
-        (line.StartWidth, line.EndWidth) = (0.22f, 0.02f);
+        (line.StartWidth, line.EndWidth) = (0.22f, 0.22f);
+        // The cord tapers to a tenth of its width at its far end, whatever width the lerper gives it.
+        line.WidthCurve = Curve.Linear((0, 1), (1, 0.1f));
 
         // The cord of a creature thins to a thread as the player comes near, and stands out as a beacon from afar.
         var width = root.Add<LineWidthLerper>(lerper =>
-            (lerper._target, lerper.WidthScaleMult, lerper.EndWidthShare) = (line, 0.3f, 0.1f)
+            (lerper._target, lerper.WidthScaleMult) = (line, 0.3f)
         );
         root.Add<PinUmbilicalMarker>().FloatLerpers = [width];
     }

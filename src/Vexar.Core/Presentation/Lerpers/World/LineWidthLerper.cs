@@ -1,12 +1,11 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Animates a line's width at both ends, the end keeping its share of the start.</summary>
+/// <summary>Animates a line's width, the same at both ends; a taper belongs to the line's own width curve.</summary>
 public sealed class LineWidthLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
 
     public float WidthScaleMult = 1;
-    public float EndWidthShare = 1;
 
     [BakeLocal]
     internal LineRenderer _target = null!;
@@ -16,6 +15,6 @@ public sealed class LineWidthLerper : FloatLerper
     public override void RefreshForValue(float value)
     {
         base.RefreshForValue(value);
-        (_target.StartWidth, _target.EndWidth) = (WidthScaleMult * value, WidthScaleMult * value * EndWidthShare);
+        _target.StartWidth = _target.EndWidth = WidthScaleMult * value;
     }
 }
