@@ -514,6 +514,25 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
+    public void ARectangleGlidesBetweenTheTwoRectanglesItCapturedAroundItsPivot()
+    {
+        var panel = UiTransform.Create("panel", UiTransform.Create("screen"));
+        var glide = Baked<RectTransformLocalPosAToBLerper>(panel.SceneObject);
+        panel.SizeDelta = new(100, 40);
+        glide.SetCurrentPosToA();
+        panel.SizeDelta = new(300, 80);
+        glide.SetCurrentPosToB();
+        Assert.Equal(
+            (new Vector4(-50, -20, 50, 20), new Vector4(-150, -40, 150, 40)),
+            (glide._offsetA, glide._offsetB)
+        );
+
+        var at = panel.LocalPosition;
+        glide.Set(0.5f);
+        Assert.Equal((new Rect(-100, -30, 200, 60), at, 0.5f), (panel.Rect, panel.LocalPosition, glide.Value));
+    }
+
+    [Fact]
     public void ARectangleTurnsThroughItsAngleFromTheRectangleOfItsOwnObject()
     {
         var rect = UiTransform.Create("dial");

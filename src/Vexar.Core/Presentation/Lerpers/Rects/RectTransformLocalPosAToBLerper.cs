@@ -1,6 +1,6 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Glides between two stored placements, each the offsets of the lower and upper corner from the anchors.</summary>
+/// <summary>Glides between two stored rectangles, each its lower and upper corner in the rectangle's own space.</summary>
 public sealed class RectTransformLocalPosAToBLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
@@ -20,8 +20,12 @@ public sealed class RectTransformLocalPosAToBLerper : FloatLerper
     {
         base.RefreshForValue(value);
         _value = value;
+        // A rectangle in its own space lies around its pivot, so covering it is a matter of its size: the lower
+        // corner follows from the size as the pivot stays where it is.
         var corners = Vector4.Lerp(_offsetA, _offsetB, Maths.Clamp01(value));
-        _target.SetOffsets(corners.Xy(), corners.Zw());
+        var size = corners.Zw() - corners.Xy();
+        _target.SetSize(LayoutAxis.Horizontal, size.X);
+        _target.SetSize(LayoutAxis.Vertical, size.Y);
     }
 
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
@@ -35,6 +39,6 @@ public sealed class RectTransformLocalPosAToBLerper : FloatLerper
         if (_target.IsMissing())
             Log.Error($"{GetType().Name}::{operation} _target is null");
         else
-            corners = new(_target.OffsetMin, _target.OffsetMax.X, _target.OffsetMax.Y);
+            corners = new(_target.Rect.Min, _target.Rect.Max.X, _target.Rect.Max.Y);
     }
 }
