@@ -22,24 +22,24 @@ public abstract class DampedAverage<T> : IDamped<T>
         SetAll(initialValue);
     }
 
-    public T Value => _value;
+    public virtual T Value => _value;
 
     public T Sum => _sum;
 
-    public void SetAll(T value)
+    public virtual void SetAll(T value)
     {
         Array.Fill(Values, value);
         Recalculate(ref _value, ref _sum);
     }
 
-    public void Add(T value)
+    public virtual void Add(T value)
     {
         Values[_addIndex] = value;
         _addIndex = (_addIndex + 1) % Values.Length;
         Recalculate(ref _value, ref _sum);
     }
 
-    public T[] GetValues() => Values;
+    public virtual T[] GetValues() => Values;
 
     /// <summary>Sums the whole window afresh, so that rounding errors cannot pile up, and takes the mean.</summary>
     protected abstract void Recalculate(ref T value, ref T sum);

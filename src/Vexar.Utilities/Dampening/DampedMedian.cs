@@ -35,9 +35,9 @@ public abstract class DampedMedian<T> : IDamped<T>
     /// <summary>A sample and the slot of the ring it lives in.</summary>
     public readonly record struct SortedVal(int ValArrayIndex, T Val);
 
-    public T Value => _value;
+    public virtual T Value => _value;
 
-    public void SetAll(T value)
+    public virtual void SetAll(T value)
     {
         for (var i = 0; i < Values.Length; i++)
         {
@@ -47,7 +47,7 @@ public abstract class DampedMedian<T> : IDamped<T>
         Recalculate();
     }
 
-    public void Add(T value)
+    public virtual void Add(T value)
     {
         AddValueToSortAndRemoveForIndex(_addIndex, value);
         Values[_addIndex] = value;
@@ -55,7 +55,7 @@ public abstract class DampedMedian<T> : IDamped<T>
         Recalculate();
     }
 
-    public T[] GetValues() => Values;
+    public virtual T[] GetValues() => Values;
 
     /// <summary>Whether <paramref name="a"/> sorts above <paramref name="b"/>.</summary>
     protected abstract bool IsHigher(T a, T b);

@@ -158,4 +158,14 @@ public sealed class CommonMathTests
             (new Vector2(1, 2), new Coordinate(1, 2)),
             (new DampedMedianVector2(3, new(1, 2)).Value, new DampedMedianCoordinate(3, new(1, 2)).Value)
         );
+
+    // A kind of its own may take the window's operations over.
+    [Theory]
+    [InlineData(typeof(DampedAverage<float>))]
+    [InlineData(typeof(DampedMedian<float>))]
+    public void TheDampedBasesLeaveTheirWindowOperationsOpenToAKind(Type kind) =>
+        Assert.All(
+            new[] { "get_Value", "SetAll", "Add", "GetValues" },
+            name => Assert.True(kind.GetMethod(name)!.IsVirtual && !kind.GetMethod(name)!.IsFinal, name)
+        );
 }
