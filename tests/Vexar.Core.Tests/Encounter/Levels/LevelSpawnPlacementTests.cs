@@ -46,6 +46,18 @@ public sealed class LevelSpawnPlacementTests : IDisposable
     }
 
     [Fact]
+    public void AModeThatIsNotKnownPlacesNothingAndIsNamedForEachChunk()
+    {
+        var placed = LevelSpawnHandler.Place(Group(1, 1, (LevelSpawnDistributionMode)9), Space, "seed");
+
+        Assert.Empty(placed);
+        Assert.Equal(
+            "LevelSpawnHandler::Spawn could not handle LevelSpawnDistributionMode '9'",
+            Assert.Single(_board.Host.Errors).Message
+        );
+    }
+
+    [Fact]
     public void BoundsGivenTheWrongWayRoundAreOrderedBeforeTheCountIsDrawn()
     {
         foreach (var seed in Enumerable.Range(0, 20))

@@ -111,7 +111,12 @@ public sealed class LevelSpawnHandler : SpawnHandler
             LevelSpawnDistributionMode.OncePerLane => Enumerable
                 .Range(chunk.LaneMin, chunk.Dimensions.LaneCount)
                 .Select(chunk.GetAllPosInLane),
-            _ => Unhandled.Case(nameof(LevelSpawnHandler), mode, Enumerable.Empty<IEnumerable<BoardPos>>()),
+            _ => Unhandled.Case(
+                nameof(LevelSpawnHandler),
+                mode,
+                Enumerable.Empty<IEnumerable<BoardPos>>(),
+                operation: nameof(Spawn)
+            ),
         };
 
     private static IEnumerable<BoardPos> RandomSpawnInPosSet(
