@@ -42,9 +42,6 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
-    private readonly IUi _ui = null!;
-
-    [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
@@ -171,7 +168,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
         void FillStock(List<StagedEffectLook> statuses)
         {
-            FightStock.Fill(_pools, _ui, _appResourceRepo, statuses, _encounterWorld.Pawns, _contentRepo);
+            FightStock.Fill(_pools, _appResourceRepo, statuses, _encounterWorld.Pawns, _contentRepo);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
             // What readies the first frame waits for the next.

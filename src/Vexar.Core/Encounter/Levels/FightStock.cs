@@ -5,23 +5,20 @@ namespace Vexar.Core.Encounter;
 /// think, with as many of each as a fight against three creatures has had out at once, the line that the player aims
 /// along, the glow under a mana crystal, the bands on the screen that fill as the player casts, the bodies of the mana
 /// crystals that its pawns make, the models that the player's hex buttons show, the effects of the statuses that its
-/// pawns can cause, the models of the consumables that its pawns carry, the card that its lessons open and the toasts
-/// of its feed. A level's loading makes them, so that the fight's first shots, hits, cast, crystal, burn, draught,
-/// lesson and toast copy no template and wake nothing new.
+/// pawns can cause, the models of the consumables that its pawns carry, and the toasts of its feed.
+/// A level's loading makes them, so that the fight's first shots, hits, cast, crystal, burn, draught
+/// and toast copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
     public static void Fill(
         IPools pools,
-        IUi ui,
         IAppResourceRepo resources,
         List<StagedEffectLook> statuses,
         IPawnRegistry pawns,
         IContentRepo content
     )
     {
-        if (resources.Views.PopUpChoiceHorizontal.Exists())
-            ui.Stock(resources.Views.PopUpChoiceHorizontal);
         var (prefabs, widgets) = (resources.Prefabs, resources.Widgets);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultDeliveryChassis, 4);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultLocusFxs, 3);

@@ -26,7 +26,4 @@ public interface IUi
 
     UiToken Do<TModel>(ViewController<TModel> view, TModel model, Transition? t)
         where TModel : struct, IFlowModel => Do(view, model, UiSortLayer.Main, t);
-
-    /// <summary>Makes an instance of a view ahead, unless one is made already, so that opening it copies nothing.</summary>
-    void Stock(PooledViewBehaviour view);
 }

@@ -45,8 +45,6 @@ public sealed class UiSystem : IUi, ISystemHasInit
         return token;
     }
 
-    public void Stock(PooledViewBehaviour view) => PoolOf(view).Stock();
-
     /// <summary>An instance of the view's template from its pool, on the canvas, with its transitor not shown yet.</summary>
     private Option<ViewController<TModel>> GetFab<TModel>(ViewController<TModel>? view, PooledCanvasBehaviour canvas)
         where TModel : struct, IFlowModel

@@ -26,17 +26,6 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
         return _objects[parked];
     }
 
-    /// <summary>Makes an instance and parks it, unless the pool has made one already.</summary>
-    public void Stock()
-    {
-        if (_objects.Count > 0)
-            return;
-        var instance = CreateNewObject();
-        instance.SceneObject.SetActive(false);
-        instance.Transform.SetParent(_inactiveTransform, false);
-        _inactiveObjects.Add(instance.InstanceId);
-    }
-
     public UiToken InitializeFor<T>(T instance, PooledCanvasBehaviour canvas)
         where T : PooledViewBehaviour, ICanEnd
     {
@@ -48,7 +37,11 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
         return new(instance.Id.Val, this);
     }
 
-    public void ReturnId(PoolId id, Transition? transition = null, Action? onFinished = null)
+    public void ReturnId(PoolId id) => ReturnId(id, null, null);
+
+    public void ReturnId(PoolId id, Transition? transition) => ReturnId(id, transition, null);
+
+    public void ReturnId(PoolId id, Transition? transition, Action? onFinished)
     {
         if (!_activeObjects.Contains(id))
         {

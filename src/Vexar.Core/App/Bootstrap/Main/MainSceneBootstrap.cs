@@ -71,9 +71,6 @@ public sealed partial class MainSceneBootstrap : Behaviour
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
-    [ResolveStatic]
-    private readonly IUi _ui = null!;
-
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
     private (string? Permission, Action Run)? _pendingStep;
@@ -249,9 +246,6 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _adjust.Init(new(() => _analyticsReporter.RegisterSecondaryAnalytics(_adjust)));
         var cached = _userPresence.IsDev ? _serverConnectionCache.TryGetCachedServerTarget() : default;
         _serverConnection.SetServerTarget(cached | ServerTarget.Production);
-        // Every way on from the login passes under the loading screen, whose first copy took a third of the frame that
-        // the login's answer already filled: it is made here, in a frame with room for it.
-        _ui.Stock(_appResourceRepo.Views.PopUpLoadingStargate);
     }
 
     // The weather follows the device from here on, whether or not the content may load yet.

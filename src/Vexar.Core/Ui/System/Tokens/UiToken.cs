@@ -9,16 +9,31 @@ public class UiToken(PoolId id, ICanDeactivatePoolIdWithTransition source) : IUi
     /// <summary>Read by the shared views too, which learn so of a view that its holder closed.</summary>
     public bool HasCancelled { get; protected set; }
 
-    public virtual void End(Transition? transition) => End(transition, null);
+    public virtual void End(Transition? transition)
+    {
+        if (Take())
+            _source.ReturnId(_id, transition);
+    }
 
-    public virtual void End() => End(null, null);
+    public virtual void End()
+    {
+        if (Take())
+            _source.ReturnId(_id);
+    }
 
     public void End(Transition? transition, Action? onFinished)
     {
+        if (Take())
+            _source.ReturnId(_id, transition, onFinished);
+    }
+
+    // The flag is set before the pool is called, so an ending made from within the return does nothing.
+    private bool Take()
+    {
         if (HasCancelled)
-            return;
+            return false;
         HasCancelled = true;
-        _source.ReturnId(_id, transition, onFinished);
+        return true;
     }
 
     public override string ToString() => $"UiToken {_id} from '{_source}'";

@@ -1,0 +1,119 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ViewPoolTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly ISortedUiCanvasses _canvasses;
+    private readonly Transform _parked;
+    private readonly ViewPool _pool;
+
+    public ViewPoolTests()
+    {
+        _stage = new(_host);
+        _canvasses = Resolve.Find<ISortedUiCanvasses>()!;
+        _parked = Resolve.Find<IUiMount>()!.InactiveViewTransform;
+        _pool = new(_canvasses, _parked, _stage.Views.PopUpCastBlock);
+    }
+
+    public void Dispose()
+    {
+        _pool.Dispose();
+        _host.Dispose();
+    }
+
+    private (PopUpCastBlockViewController View, UiToken Token) Open()
+    {
+        var view = (PopUpCastBlockViewController)_pool.Get();
+        var token = _pool.InitializeFor(view, _canvasses.Get(view.Name, UiSortLayer.Main));
+        view.Set(new());
+        view.Transitor.ShowWithoutTransition();
+        return (view, token);
+    }
+
+    private void AssertParked(PooledViewBehaviour view)
+    {
+        Assert.False(view.Id.HasVal);
+        Assert.Null(view.CurrentCanvas);
+        Assert.Same(_parked, view.Transform.Parent);
+        Assert.False(view.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_closed_view_is_parked_and_lent_again_under_the_next_id_while_an_open_one_is_never_lent_twice()
+    {
+        var (first, token) = Open();
+        var (second, _) = Open();
+        Assert.NotSame(first, second);
+        Assert.NotEqual(first.Id, second.Id);
+        Assert.Same(first.CurrentCanvas!.Transform, first.Transform.Parent);
+        var firstId = first.Id.Val;
+
+        token.End();
+        AssertParked(first);
+        Assert.True(second.Id.HasVal);
+
+        var (again, _) = Open();
+        Assert.Same(first, again);
+        Assert.Equal(
+            firstId with { PoolRequestInstance = firstId.PoolRequestInstance + 1 },
+            again.Id.Val
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_running_hide_keeps_the_view_open_until_it_ends_and_its_callback_comes_before_the_canvas_goes_back()
+    {
+        var (view, _) = Open();
+        var id = view.Id.Val;
+        var canvas = view.CurrentCanvas!;
+        var seen = new List<string>();
+
+        _pool.ReturnId(
+            id,
+            _stage.Transit.Hide(ScreenPos.Left),
+            () => seen.Add($"finished on {(view.CurrentCanvas == canvas ? "its canvas" : "no canvas")}")
+        );
+        Assert.Empty(seen);
+        Assert.Equal(id, view.Id.Val);
+        // While it slides away its instance is still out: the next opening takes a new one.
+        Assert.NotSame(view, Open().View);
+
+        _host.Wait(1);
+        Assert.Equal(["finished on its canvas"], seen);
+        AssertParked(view);
+    }
+
+    [Fact]
+    public void Returning_an_id_that_is_not_out_logs_and_does_nothing_else()
+    {
+        var (view, token) = Open();
+        var id = view.Id.Val;
+        token.End();
+        var called = false;
+
+        _pool.ReturnId(id, null, () => called = true);
+
+        Assert.False(called);
+        var error = Assert.Single(_host.Errors);
+        Assert.Equal($"ViewPool failed to return {id} (not active)", error.Message);
+        AssertParked(view);
+    }
+
+    [Fact]
+    public void Disposing_destroys_open_and_parked_views_alike_and_a_later_ending_only_logs()
+    {
+        var (parked, parkedToken) = Open();
+        var (open, openToken) = Open();
+        parkedToken.End();
+
+        _pool.Dispose();
+        _host.StepFor(0.1f);
+
+        Assert.True(parked.SceneObject.IsDestroyed);
+        Assert.True(open.SceneObject.IsDestroyed);
+        openToken.End();
+        Assert.Contains("(not active)", Assert.Single(_host.Errors).Message, StringComparison.Ordinal);
+    }
+}
