@@ -35,8 +35,8 @@ internal sealed partial class BadNetworkScenario
         {
             Spoil(run, fault, "POST", Purchase);
             BuyMoss(run);
-            // The alert stands over the item's pop-up, which stays for another try.
-            ToldOnce(run, $"purchase-{Name(fault)}");
+            // The alerts stand over the item's pop-up, which stays for another try.
+            ToldInTurn(run, $"purchase-{Name(fault)}");
             run.StepFor(1);
             run.ExpectEqual(mossBefore, character.Inventory.Count(moss), $"the moss after a {fault} purchase");
             run.ExpectEqual(goldBefore, character.Wallet.GetQuantity(gold, 0), $"the gold after a {fault} purchase");
@@ -55,7 +55,7 @@ internal sealed partial class BadNetworkScenario
         // wallet and the items are read back, and show the moss bought and the gold paid.
         Spoil(run, Fault.CutShort, "POST", Purchase);
         BuyMoss(run);
-        ToldOnce(run, "purchase-cut-short");
+        ToldInTurn(run, "purchase-cut-short");
         // The read back is sent as the cut answer is told, and answered a frame later.
         run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
         run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
@@ -66,12 +66,12 @@ internal sealed partial class BadNetworkScenario
         run.ExpectEqual(bought + 2, character.Records.GetProgress(purchases, 0), "the purchases counted");
         LeaveInspection(run);
 
-        // Sold once more, with its answer lost and the read back of the wallet refused as well: the player is told once,
+        // Sold once more, with its answer lost and the read back of the wallet refused as well: the player is told in turn,
         // and the store shows what it showed. Back on the map, left alone, the game reads them back again.
         Spoil(run, Fault.CutShort, "POST", Purchase);
         Spoil(run, Fault.Refused, "GET", "/wallet");
         BuyMoss(run);
-        ToldOnce(run, "purchase-lost-unread");
+        ToldInTurn(run, "purchase-lost-unread");
         run.ExpectEqual(mossBefore + 4, character.Inventory.Count(moss), "the moss shown before it was read back");
         LeaveInspection(run);
         run.StepFor(1);
@@ -159,5 +159,19 @@ internal sealed partial class BadNetworkScenario
         run.StepFor(0.5f);
         player.Press(((Target)"Confirm").Within(field));
         player.WaitUntilGone(field);
+    }
+
+    /// <summary>A failed purchase tells its cause, then how the purchase ended, and nothing after that.</summary>
+    private static void ToldInTurn(ScenarioRun run, string shot)
+    {
+        var back = Target.With<BackWidget>().Within(Alert);
+        run.Player.Locate(back);
+        run.StepFor(0.5f);
+        run.Shot(shot);
+        run.Trace($"cause: {string.Join(" | ", Sight.Texts)}");
+        run.Player.Press(back);
+        // The ending opens as the cause is put away, and slides in over a second at most.
+        run.StepFor(1);
+        ToldOnce(run, shot + "-ended");
     }
 }

@@ -42,7 +42,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
     public override string Summary =>
         "Logs in, fights, gathers, buys, crafts, claims, changes slots and settings while calls fail and the server "
-        + "restarts; each failure is told once, and nothing shown as won is lost.";
+        + "restarts; each failure is told, a purchase its cause and then its end, and nothing shown as won is lost.";
 
     public override void Play(ScenarioRun run)
     {

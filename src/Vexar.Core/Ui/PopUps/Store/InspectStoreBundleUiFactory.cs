@@ -250,13 +250,18 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                             Log.Info(Owner + "::TryPurchaseBundle purchase SUCCESS");
                             purchaseRequest.Respond();
                         },
-                        // Each way a purchase fails has told the player already, in its own alert.
+                        // The cause has had its own alert; this one says how the purchase ended, and the
+                        // cover stays up until the player has read it.
                         failure =>
-                        {
-                            TearDown();
-                            Log.Info(Owner + "::TryPurchaseBundle purchase FAILURE");
-                            purchaseRequest.Respond(failure);
-                        }
+                            _alertUi.Do(
+                                failure,
+                                () =>
+                                {
+                                    TearDown();
+                                    Log.Info(Owner + "::TryPurchaseBundle purchase FAILURE");
+                                    purchaseRequest.Respond(failure);
+                                }
+                            )
                     )
                 );
             }

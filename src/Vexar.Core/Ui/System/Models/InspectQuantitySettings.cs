@@ -7,12 +7,12 @@ public readonly record struct InspectQuantitySettings(bool ShouldShow, int Initi
 
     public static readonly InspectQuantitySettings Hide = new(false, 1, 1, 1, 1);
 
-    /// <summary>The picker for buying a bundle, up to its nearest limit and never past what one purchase may take.</summary>
+    /// <summary>The picker for buying a bundle: up to what its nearest limit leaves, else up to fifty.</summary>
     public InspectQuantitySettings(Option<IStoreBundle> bundleO, int initialVal)
         : this(false, initialVal, 1, UnlimitedBundleMax, 1)
     {
         if (bundleO.HasVal && bundleO.Val.TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _))
-            Max = Math.Min(remaining, UnlimitedBundleMax);
+            Max = remaining;
         ShouldShow = bundleO.HasVal && Max > 0;
     }
 

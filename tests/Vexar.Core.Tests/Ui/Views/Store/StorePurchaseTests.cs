@@ -105,13 +105,31 @@ public sealed class StorePurchaseTests : IDisposable
                 .Select(view => view._titleText.Tmp.Text),
         ];
 
-    /// <summary>Dismisses the one alert that a failed purchase shows; a second would be the same news twice.</summary>
-    private void DismissTheAlert()
+    /// <summary>Dismisses the alert on top and says what stands after it.</summary>
+    private string[] DismissTheAlert()
     {
         var alert = Scenes.FindAll<PopUpAlertViewController>().First(view => view.Id.HasVal);
         alert.GetInChildren<BackWidget>()!.Click();
         _host.StepFor(1);
-        Assert.Empty(AlertTitles());
+        return AlertTitles();
+    }
+
+    private bool Covered() =>
+        Scenes.FindAll<PopUpLoadingViewController>().Any(loading => loading.Id.HasVal)
+        || Scenes.FindAll<PopUpWallpaperViewController>().Any(wallpaper => wallpaper.Id.HasVal);
+
+    /// <summary>
+    /// A failed purchase tells its cause, then how the purchase ended; the cover stays until the second is read,
+    /// and only then is the caller answered.
+    /// </summary>
+    private void ReadBothAlerts(string cause, string ending)
+    {
+        Assert.Equal([cause], AlertTitles());
+        Assert.Equal([ending], DismissTheAlert());
+        Assert.Empty(_answers);
+        Assert.True(Covered());
+        Assert.Empty(DismissTheAlert());
+        Assert.False(Covered());
     }
 
     [Theory]
@@ -124,8 +142,7 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal(sent, _sent.Count);
         if (sent == 0)
         {
-            Assert.Equal(["Short of Funds"], AlertTitles());
-            DismissTheAlert();
+            ReadBothAlerts("Short of Funds", "That Fizzled");
             Assert.Equal(["InsufficientCurrency None"], _answers);
         }
         else
@@ -136,12 +153,13 @@ public sealed class StorePurchaseTests : IDisposable
     [Theory]
     [InlineData(-1, 0, 50)]
     [InlineData(5, 2, 3)]
-    [InlineData(80, 0, 50)]
-    public void TheAmountPickerStopsAtTheDaysLimitOrAtFiftyAPurchase(int dailyLimit, int boughtToday, int max)
+    [InlineData(80, 0, 80)]
+    [InlineData(3, 3, 0)]
+    public void TheAmountPickerStopsAtWhatTheDayLeavesOrAtFiftyWithoutALimit(int dailyLimit, int boughtToday, int max)
     {
         var (_, bundle) = Shop(100, dailyLimit, boughtToday);
         var picker = new InspectQuantitySettings(bundle.Some(), 1);
-        Assert.Equal((true, max), (picker.ShouldShow, picker.Max));
+        Assert.Equal((max > 0, max), (picker.ShouldShow, picker.Max));
         Assert.Equal(max, picker.Clamp(max + 1));
     }
 
@@ -153,7 +171,7 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Empty(_sent);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         Assert.Equal("That is all for today. Come back tomorrow.", alert._messageText.Tmp.Text);
-        DismissTheAlert();
+        ReadBothAlerts("That Fizzled", "That Fizzled");
         Assert.Equal(["PurchaseLimitMet DailyLimit"], _answers);
         Assert.Equal(0, _applied);
     }
@@ -183,6 +201,14 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(1);
         Assert.Single(AlertTitles());
         DismissTheAlert();
+        // The second alert is the store's own word on how the purchase ended.
+        var ending = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(
+            "The server cannot be reached. Check your connection and try again.",
+            ending._messageText.Tmp.Text
+        );
+        Assert.Empty(_answers);
+        Assert.Empty(DismissTheAlert());
         // The refusal may be an answer lost after the sale: what the server holds is read back, once.
         Assert.Equal((0, 1), (_applied, _readBack));
         Assert.Equal(["BadConnection None"], _answers);
