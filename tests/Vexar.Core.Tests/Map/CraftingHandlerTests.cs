@@ -64,7 +64,7 @@ public sealed class CraftingHandlerTests : IDisposable
         _dismiss();
         Assert.Equal([PlayableConclusion.End], _conclusions);
         Assert.Empty(_navigation);
-        Assert.Equal([UserHeaderStyle.Screen], _headerStyles);
+        Assert.Equal([HeaderLayout.Screen.Style], _headerStyles);
     }
 
     [Fact]

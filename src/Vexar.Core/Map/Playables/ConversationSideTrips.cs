@@ -62,7 +62,7 @@ public sealed class ConversationSideTrips<TSubject>
     public ILocRepo LocRepo => _locRepo;
 
     /// <summary>A talk keeps the header to the player's name and level, out of the way of its lines.</summary>
-    public void ShrinkHeader() => _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
+    public void ShrinkHeader() => _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
 
     public void Open(
         string entryNode,

@@ -29,7 +29,7 @@ public sealed class CraftingPlayableHandler : MapspacePlayableHandler<CraftingTa
         Request<PlayableConclusion> r
     )
     {
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         if (!_contentRepo.Has(subject.CraftingTable))

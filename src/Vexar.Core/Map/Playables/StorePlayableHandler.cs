@@ -49,7 +49,7 @@ public sealed class StorePlayableHandler : MapspacePlayableHandler<TravelingMerc
         Request<PlayableConclusion> r
     )
     {
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         var title = context.SubjectPin.HasValOut(out var pin) ? _locRepo.Get(pin.PinModel.DisplayName) : null;

@@ -38,7 +38,7 @@ public sealed class MapEyeEntriesTests : IDisposable
         )
             entry.Open(flow);
 
-        string screen = $"header {UserHeaderStyle.Screen}";
+        string screen = $"header {HeaderLayout.Screen.Style}";
         Assert.Equal(
             [
                 screen,
@@ -47,7 +47,7 @@ public sealed class MapEyeEntriesTests : IDisposable
                 "Craft",
                 screen,
                 "Store",
-                $"header {UserHeaderStyle.Profile}",
+                $"header {HeaderLayout.Profile.Style}",
                 "Mannequin",
                 screen,
                 "Quest",

@@ -95,7 +95,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     [Fact]
     public void AStyleChangesOnlyTheOpenHeaderAndASecondOpeningTakesOverOnlyTheFrame()
     {
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _header.Do();
         _host.Wait(1);
         var view = View();
@@ -103,7 +103,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(1, view._buffsLayoutGo.Alpha);
         Assert.Equal(0, view._questTrackerGo.Alpha);
 
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _host.Wait(1);
         Assert.Equal(1, view._leftBgImage.Value, 2);
         Assert.Equal(1, view._questTrackerGo.Alpha);
@@ -138,13 +138,13 @@ public sealed class UserHeaderSystemTests : IDisposable
         var view = View();
         bool Offered() => view._purchaseMoreGoldGo.IsActiveInHierarchy && view._purchaseMoreGemGo.IsActiveInHierarchy;
 
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _host.Wait(1);
         var onTheMap = Offered();
-        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         _host.Wait(1);
         var overAScreen = Offered() || view._purchaseMoreGoldGo.IsActive;
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _host.Wait(1);
         if (canBuy)
             view._purchaseMoreGoldCurrencyButton.OnClicked.Invoke();
@@ -166,12 +166,12 @@ public sealed class UserHeaderSystemTests : IDisposable
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
 
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
         _host.Wait(1);
         Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
 
-        _header.SetStyle(isProfile ? UserHeaderStyle.Profile : UserHeaderStyle.Screen, AnimProtocol.Do);
+        _header.SetLayout(isProfile ? HeaderLayout.Profile : HeaderLayout.Screen, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
         _host.Wait(1);
         Assert.Empty(ToastsIn(view._notificationsLayout));
@@ -195,7 +195,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
-        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         foreach (var text in (string[])["Quest complete!", "+25 Gold", "+10 XP"])
             notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, lifeTime));
         _host.StepFor(0.5f);
@@ -204,7 +204,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.StepFor(MathF.Min(lifeTime, PopUpUserHeaderViewController.FootTurnWhileOthersWait) + 1);
         Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
 
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _host.StepFor(0.5f);
         Assert.Equal(["+10 XP"], ToastsIn(view._notificationsLayout));
         Assert.Empty(_host.Errors);
@@ -217,7 +217,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _header.Do();
         _host.Wait(1);
         var view = View();
-        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         Resolve.Find<IVexarNotifications>()!.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 1));
         _host.StepFor(0.5f);
         var toast = view
@@ -243,7 +243,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
-        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         var heights = new List<float>();
         foreach (var text in (string[])["The Day's Work: Complete 1/3 Daily Quests", "+25 Gold"])
         {

@@ -34,7 +34,7 @@ public sealed partial class MapFlow
     public void OpenScreen<TModel>(
         Func<IAppViewRepo, ViewController<TModel>> view,
         Func<UiGoBack, TModel> model,
-        UserHeaderStyle? header = null
+        HeaderLayout? header = null
     )
         where TModel : struct, IFlowModel => _hub.OpenScreen(view, model, header);
 
@@ -42,7 +42,7 @@ public sealed partial class MapFlow
     /// Opens the character's screens at an entry, with the eye of their own; the map stays set underneath and has its
     /// header and eye back when they go back.
     /// </summary>
-    public void OpenPlayer(PlayerFlow.Entry entry, UserHeaderStyle header)
+    public void OpenPlayer(PlayerFlow.Entry entry, HeaderLayout header)
     {
         if (NoM || M.OnPlayerWithOnBack is not { } open)
             return;

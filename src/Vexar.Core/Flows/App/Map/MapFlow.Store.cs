@@ -42,7 +42,7 @@ public sealed partial class MapFlow
         // panel or the hub back over the store.
         if (_map is not null)
             _map.UserControl.AllowPinSelection = false;
-        _hub.HandOver(UserHeaderStyle.Screen);
+        _hub.HandOver(HeaderLayout.Screen);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _storeVisit.Open(character, r, atExchange);
     }

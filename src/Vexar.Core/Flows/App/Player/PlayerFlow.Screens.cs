@@ -4,7 +4,7 @@ public sealed partial class PlayerFlow
 {
     private UiNavSession NavToInventory(IScreenDirNavModel model, NavContext context)
     {
-        var music = _screens.Open(null, UserHeaderStyle.Screen);
+        var music = _screens.Open(null, HeaderLayout.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
         var view = _screens.Ui.Do(
             _screens.Resources.Views.PlayerInventory,
@@ -44,7 +44,7 @@ public sealed partial class PlayerFlow
     {
         var music = _screens.PlayGeneralMusic();
         _screens.Header.Do();
-        _screens.Header.SetStyle(UserHeaderStyle.Profile, AnimProtocol.Do);
+        _screens.Header.SetLayout(HeaderLayout.Profile, AnimProtocol.Do);
         _screens.Wallpaper.End();
         CamAtPlayer();
         var character = _userPresence.CurrentLocalCharacter!;

@@ -55,7 +55,7 @@ public sealed class PlayerScreens
     /// A screen comes in over the map: the camera looks up from it, the general music plays, and the wallpaper and the
     /// header stand behind and above it. Without a palette the wallpaper comes in as it does by itself.
     /// </summary>
-    public MusicToken Open(WallpaperPalette? wallpaper, UserHeaderStyle header)
+    public MusicToken Open(WallpaperPalette? wallpaper, HeaderLayout header)
     {
         LookUp();
         var music = PlayGeneralMusic();
@@ -64,7 +64,7 @@ public sealed class PlayerScreens
         else
             _sharedWallpaperUi.Do();
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(header, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(header, AnimProtocol.Do);
         return music;
     }
 

@@ -90,7 +90,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
     {
         var show = _uiTransit.Show(side);
         _sharedUserHeaderUi.Do(show);
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         UiToken? book = null;
         book = _ui.Do(
             _appResourceRepo.Views.PlayerRecipeBook,

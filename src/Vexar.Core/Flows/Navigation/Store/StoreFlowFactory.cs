@@ -37,7 +37,7 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNo
     private StoreNavNode.Session NavigateTo(StoreNavNode.Model m, NavContext context)
     {
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         var viewer = _userPresence.CurrentLocalCharacter!;
         var music = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiShopMusicLabel, _appResourceRepo.Audio.UiShopThemes.Val),

@@ -1,4 +1,8 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Who is looking at which recipe.</summary>
-public sealed record InspectRecipeContext(ICharacter? Viewer = null, CraftingRecipe? Recipe = null);
+/// <summary>Who is looking at which recipe. The recipe pop-up is opened with its own arguments, so both stay empty.</summary>
+public sealed class InspectRecipeContext
+{
+    public ICharacter? Viewer { get; }
+    public CraftingRecipe? Recipe { get; }
+}

@@ -60,8 +60,15 @@ public sealed class SharedUserHeaderUiSystem
         model.ShowFrame.Set(style.ShowFrame);
         model.ShowBuffs.Set(style.ShowBuffs);
         model.ShowQuestTrackerFromUi.Set(style.ShowQuestTracker);
-        model.ToastsAtFoot.Set(style.ToastsAtFoot);
-        model.OffersPurchase.Set(style.OffersPurchase);
+    }
+
+    /// <summary>Where the open header's toasts come and whether it offers more currency; without one, nothing.</summary>
+    internal void SetPlacement(bool toastsAtFoot, bool offersPurchase)
+    {
+        if (!ActiveModel.HasValOut(out var model))
+            return;
+        model.ToastsAtFoot.Set(toastsAtFoot);
+        model.OffersPurchase.Set(offersPurchase);
     }
 
     protected override PopUpUserHeaderViewController GetDefaultViewPrefab() => _appResourceRepo.Views.PopUpUserHeader;

@@ -12,35 +12,35 @@ public static class HubEntries
         new(
             AppLocKey.Inventory_Title,
             sprites => sprites.PlayerDirectoryInventoryIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Screen)
+            map => map.OpenPlayer(PlayerFlow.Entry.Inventory, HeaderLayout.Screen)
         );
 
     public static HubEntry Crafting { get; } =
         new(
             AppLocKey.Crafting_Title,
             sprites => sprites.PlayerDirectoryCraftingIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Craft, UserHeaderStyle.Screen)
+            map => map.OpenPlayer(PlayerFlow.Entry.Craft, HeaderLayout.Screen)
         );
 
     public static HubEntry Store { get; } =
         new(
             AppLocKey.Store_Title,
             sprites => sprites.PlayerDirectoryStoreIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Store, UserHeaderStyle.Screen)
+            map => map.OpenPlayer(PlayerFlow.Entry.Store, HeaderLayout.Screen)
         );
 
     public static HubEntry Profile { get; } =
         new(
             AppLocKey.Profile_Title,
             sprites => sprites.PlayerDirectoryMannequinIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, UserHeaderStyle.Profile)
+            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, HeaderLayout.Profile)
         );
 
     public static HubEntry Quests { get; } =
         new(
             AppLocKey.Quests_Title,
             sprites => sprites.PlayerDirectoryQuestIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Screen)
+            map => map.OpenPlayer(PlayerFlow.Entry.Quest, HeaderLayout.Screen)
         );
 
     public static HubEntry Zedoz { get; } =

@@ -62,7 +62,7 @@ public sealed class MapHub
     public void ShowHeader(AnimProtocol p)
     {
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.ShowAll, p);
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Map, p);
     }
 
     /// <summary>Shows the eye at the foot of the map in place of whatever lay there, folded unless asked otherwise.</summary>
@@ -123,13 +123,13 @@ public sealed class MapHub
     public void OpenScreen<TModel>(
         Func<IAppViewRepo, ViewController<TModel>> view,
         Func<UiGoBack, TModel> model,
-        UserHeaderStyle? header = null
+        HeaderLayout? header = null
     )
         where TModel : struct, IFlowModel
     {
         if (!_host.IsOpen())
             return;
-        _sharedUserHeaderUi.SetStyle(header ?? UserHeaderStyle.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(header ?? HeaderLayout.Minimal, AnimProtocol.Do);
         LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
         _screens.Open(view(_appResourceRepo.Views), model);
     }
@@ -163,9 +163,9 @@ public sealed class MapHub
     }
 
     /// <summary>Puts the header to a screen's style and slides the hub out, for screens that come and go by themselves.</summary>
-    public void HandOver(UserHeaderStyle header)
+    public void HandOver(HeaderLayout header)
     {
-        _sharedUserHeaderUi.SetStyle(header, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetLayout(header, AnimProtocol.Do);
         LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayerQuestLog
     // The records are pushed first, since quests count them, and the progress is worked out afresh.
     private UiNavSession NavToQuest(IScreenDirNavModel model, NavContext context)
     {
-        var music = _screens.Open(Palette.WallStore, UserHeaderStyle.Screen);
+        var music = _screens.Open(Palette.WallStore, HeaderLayout.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
         _characterRecordsApi.SynchronizeRecordArchive(
             character.Records,
