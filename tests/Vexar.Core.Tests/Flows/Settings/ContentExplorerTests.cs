@@ -34,6 +34,37 @@ public sealed class ContentExplorerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void A_property_that_cannot_be_read_is_logged_and_left_out_while_the_others_are_listed()
+    {
+        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
+        _host.Wait(0.5f);
+        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
+        var type = Resolve.Find<IContentTypes>()!.AllInfo.First();
+
+        explorer.HandlePathWithObjects(new(type, [new("odd", "odd", new Awkward())]));
+        _host.Wait(0.2f);
+
+        Assert.Equal(["Before : Int32: '1'", "After : String: 'two'"], explorer.Lines);
+        Assert.Equal(
+            ["Item", "Span", "Throws"],
+            _host
+                .Errors.Select(entry => entry.Message)
+                .Where(message => message.Contains("failed to get obj val", StringComparison.Ordinal))
+                .Select(message => message.Split(" prop '")[1].Split('\'')[0])
+                .Order()
+        );
+    }
+
+    private sealed class Awkward
+    {
+        public int Before => 1;
+        public ReadOnlySpan<byte> Span => [1, 2];
+        public string Throws => throw new InvalidOperationException("not now");
+        public int this[int i] => i;
+        public string After => "two";
+    }
+
     private void Select(DevContentExplorerViewController explorer, string title)
     {
         var row = Scenes

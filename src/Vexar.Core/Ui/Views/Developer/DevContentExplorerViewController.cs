@@ -107,8 +107,9 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
             {
                 propertyValue = property.GetValue(value);
             }
+            // Any property may refuse to be read this way (an indexer, a span, a getter that throws): it is logged and
+            // left out, and the others are still listed.
             catch (Exception e)
-                when (e is TargetParameterCountException or TargetInvocationException or ArgumentException)
             {
                 Log.Error(
                     $"{GetType().Name}::HandlePathWithObjects failed to get obj val @ '{path.GetPathAsStr()}' prop '{property.Name}' e: '{e}'"

@@ -160,10 +160,9 @@ public sealed partial class DevPerformanceViewController : ViewController<DevPer
         line.SetActive(show);
     }
 
-    // Each line stands in a label of its own, so the break that ends it is not drawn as an empty line.
     private void Write(UiTextLerper text, string line)
     {
-        text.TextLerp.Set(line.TrimEnd('\n'));
+        text.TextLerp.Set(line);
         _hasText = true;
     }
 
