@@ -82,6 +82,7 @@ internal sealed class TesterToolsScenario : Scenario
         ReadTheMailbox(run);
         SettingsSteps.Tab(run, "Debug");
         run.Shot("tester-debug-tab");
+        ShowTheFrameRate(run);
         ExploreTheContent(run);
         SettingsSteps.PressRow(run, "Show the Craft Celebration");
         run.Player.WaitFor("Select a Recipe");
@@ -115,6 +116,21 @@ internal sealed class TesterToolsScenario : Scenario
             run.Game.Get<IConfig>().Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.High,
             "the High preset"
         );
+    }
+
+    // The frame rate's switch brings its line onto the testers' overlay, ending in its own break as every line does,
+    // and the same switch takes it away again.
+    private static void ShowTheFrameRate(ScenarioRun run)
+    {
+        SettingsSteps.PressRow(run, "Frame Rate");
+        var overlay = Scenes.FindAll<DevPerformanceViewController>().Single(view => view.Id.HasVal);
+        run.Expect(
+            overlay._layoutGo.IsActiveInHierarchy && overlay._fpsText.Text.EndsWith(">fps</color>\n", StringComparison.Ordinal),
+            $"the overlay's frame rate line, whole: '{overlay._fpsText.Text}'"
+        );
+        run.Shot("frame-rate");
+        SettingsSteps.PressRow(run, "Frame Rate");
+        run.Expect(!overlay._fpsGo.IsActiveInHierarchy, "the frame rate line gone with its switch");
     }
 
     private static void ExploreTheContent(ScenarioRun run)
