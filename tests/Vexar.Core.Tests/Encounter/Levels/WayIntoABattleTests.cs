@@ -79,7 +79,6 @@ public sealed class WayIntoABattleTests : BattleTest
                 ("SetMinLoadTime", (float _) => { })
             ),
             Stub.Of<IUiTransit>(("Show", () => (Transition)null!), ("Hide", () => (Transition)null!)),
-            Stub.Of<IUi>(("Stock", (object _) => Throw("the fight's stock"))),
             // The player reads the alert, and dismisses it.
             Stub.Of<IAlertUi>(
                 (
@@ -145,7 +144,6 @@ public sealed class WayIntoABattleTests : BattleTest
     [InlineData("the enemy's announcement", "loaded, started")]
     [InlineData("the player's announcement", "failed")]
     [InlineData("the player's seat", "failed")]
-    [InlineData("the fight's stock", "failed")]
     [InlineData("the first node", "loaded, concluded StillInCombat")]
     public void AStepThatThrowsEndsTheWayInAsAFailedLoadDoes(string step, string expected)
     {
@@ -180,10 +178,10 @@ public sealed class WayIntoABattleTests : BattleTest
     }
 
     // Every posted step of the way in runs inside one guard, and every pawn's routine inside another, which the frame
-    // names for all of them alike: a slow frame must also name the step itself, here the one that fills the fight's
-    // stock and the last of the enemy's routine, which announces it.
+    // names for all of them alike: a slow frame must also name the step itself, here the one that sets the fight's
+    // graph up and the last of the enemy's routine, which announces it.
     [Theory]
-    [InlineData("the fight's stock", EncounterSceneFactorySystem.StepCall, "OnSceneLoaded")]
+    [InlineData("the graph's set-up", EncounterSceneFactorySystem.StepCall, "OnSceneLoaded")]
     [InlineData("the enemy's announcement", PawnFactory.RoutineStepCall, "AddRulesToPawnCr")]
     public void ASlowStepOfTheWayInIsNamedByItsOwnMethodAndNotOnlyByItsGuard(string step, string call, string named)
     {
