@@ -15,22 +15,31 @@ public abstract class CurrencyReward(int oldValue, int value, int delta)
 }
 
 /// <summary>Experience gained.</summary>
-public sealed class XpReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+public sealed class XpReward(int oldValue, int value, int delta) : CurrencyReward(oldValue, value, delta)
 {
+    public XpReward()
+        : this(0, 0, 0) { }
+
     public override string DisplayName => "xp";
     public override string IconName => "ui_logo";
 }
 
 /// <summary>Gold gained.</summary>
-public sealed class GoldReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+public sealed class GoldReward(int oldValue, int value, int delta) : CurrencyReward(oldValue, value, delta)
 {
+    public GoldReward()
+        : this(0, 0, 0) { }
+
     public override string DisplayName => "gold";
     public override string IconName => "ui_gold";
 }
 
 /// <summary>Gems gained.</summary>
-public sealed class GemsReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+public sealed class GemsReward(int oldValue, int value, int delta) : CurrencyReward(oldValue, value, delta)
 {
+    public GemsReward()
+        : this(0, 0, 0) { }
+
     public override string DisplayName => "gems";
     public override string IconName => "ui_gem";
 }
