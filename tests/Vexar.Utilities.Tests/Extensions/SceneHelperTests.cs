@@ -68,6 +68,22 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void AFrozenPoseTurnsVectorsAsPointsAndOffsetsItsSnapshotInTheWorld()
+    {
+        var pose = new StaticTref(new(1, 2, 3), Quaternion.About(Vector3.Forward, 180), new Vector3(2));
+        Assert.Equal(
+            (new Vector3(0, 2, 3), new Vector3(-1, 0, 0)),
+            (pose.TransformVector(Vector3.Right).Integerized(), pose.TransformDirection(Vector3.Right).Integerized())
+        );
+        Assert.Equal(new Vector3(1, 3, 3), pose.GetStaticSnapshot(Vector3.Up).Position);
+        Assert.Equal("StaticTarget: " + new Vector3(1, 2, 3), pose.ToString());
+
+        var near = new StaticTref(new(1.000005f, 2, 3));
+        var far = new StaticTref(new(1.00002f, 2, 3));
+        Assert.Equal((true, false), (pose.ArePosEquivelant(near), pose.ArePosEquivelant(far)));
+    }
+
+    [Fact]
     public void UnreadablePreferencesGiveTheFallback()
     {
         var flag = new PlayerPrefsKey<bool>("flag");
