@@ -45,6 +45,19 @@ public sealed class SpatialTests : PresentationTest
         Assert.Equal(Quaternion.Identity, ahead.Rotation);
     }
 
+    // A click on the interface is heard one unit before the main camera, spread by the space's factor.
+    [Fact]
+    public void APlaceInTheInterfaceIsCarriedToDepthOneBeforeTheMainCamera()
+    {
+        var main = new SceneObject("main").Transform;
+        (main.Position, main.Euler) = (new(10, 0, 0), new(0, 90, 0));
+        var ui = new SceneObject("ui").Transform;
+        ui.Position = new(0, 100, 0);
+        var click = new UiSpaceTref(main, ui, new StaticTref(new Vector3(0.2f, 99.9f, 7)), 3);
+        AssertNear(new(0.6f, -0.3f, 1), main.PointToLocal(click.Position));
+        Assert.True(click.IsValid);
+    }
+
     [Fact]
     public void AHandSetPoseTurnsItsAxesOnlyWithItsRotation()
     {
