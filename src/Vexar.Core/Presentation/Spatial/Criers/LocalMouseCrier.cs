@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns a press on its element, by finger or mouse, into the events of a click.</summary>
-public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHandler, IHoverHandler
+public class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHandler, IHoverHandler
 {
     /// <summary>How far a press may move, as a multiple of the element's width and height.</summary>
     public float AllowedTouchMovementWhileClickingMulti = 1;
@@ -21,11 +21,11 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
     private bool _isCurrentlyBeingClicked;
     private Option<ITouchSession> _currentClick;
 
-    public SubEvent OnClickStart { get; } = new();
+    public virtual SubEvent OnClickStart { get; } = new();
 
-    public SubEvent OnClickConfirm { get; } = new();
+    public virtual SubEvent OnClickConfirm { get; } = new();
 
-    public SubEvent OnClickCancel { get; } = new();
+    public virtual SubEvent OnClickCancel { get; } = new();
 
     /// <summary>In pixels.</summary>
     public Vector3 LastClickPos { get; private set; }
@@ -75,7 +75,7 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
         (_currentClick, _isCurrentlyBeingClicked) = (default, false);
     }
 
-    public void OnPress(PointerEvent pointer)
+    public virtual void OnPress(PointerEvent pointer)
     {
         if (pointer.IsUsed)
             return;
@@ -87,20 +87,20 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
         pointer.IsUsed = true;
     }
 
-    public void OnRelease(PointerEvent pointer)
+    public virtual void OnRelease(PointerEvent pointer)
     {
         if (!pointer.IsDragging)
             EndClick(IsPointInRect(pointer.Position));
     }
 
-    public void OnPointerEnter(PointerEvent pointer)
+    public virtual void OnPointerEnter(PointerEvent pointer)
     {
         if (_allowClickStartFromEnter)
             OnPress(pointer);
     }
 
     // A lifted finger leaves the element too, and that ends its click as a release would.
-    public void OnPointerExit(PointerEvent pointer) =>
+    public virtual void OnPointerExit(PointerEvent pointer) =>
         EndClick(_currentClick.HasValOut(out var click) && click.IsEnded);
 
     protected override void OnEnable() => (_currentClick, _isCurrentlyBeingClicked) = (default, false);
