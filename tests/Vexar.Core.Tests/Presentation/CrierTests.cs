@@ -145,4 +145,27 @@ public sealed class CrierTests : PresentationTest
         InputFeed.SetButton(PointerButton.Primary, false);
         Host.Step(2);
     }
+
+    // A crier of one's own may take over how presses and their events are handled.
+    [Theory]
+    [InlineData(
+        typeof(LocalMouseCrier),
+        "OnPress,OnRelease,OnPointerEnter,OnPointerExit,get_OnClickStart,get_OnClickConfirm,get_OnClickCancel,Bake"
+    )]
+    [InlineData(
+        typeof(CanvasLocalHoldCrier),
+        "OnPress,OnPointerEnter,OnPointerExit,get_IsHeld,get_OnHoldStart,get_OnHoldTick,get_OnHoldConfirm,get_OnHoldCancel,get_IsInteractable,set_IsInteractable,Reset,Bake"
+    )]
+    [InlineData(
+        typeof(WorldLocalHoldCrier),
+        "OnPress,OnPointerEnter,OnPointerExit,get_IsHeld,get_OnHoldStart,get_OnHoldTick,get_OnHoldConfirm,get_OnHoldCancel,get_IsInteractable,set_IsInteractable,Reset"
+    )]
+    public void ACriersHandlersAndEventsAreOpenToAKindOfItsOwn(Type crier, string operations)
+    {
+        Assert.False(crier.IsSealed);
+        Assert.All(
+            operations.Split(','),
+            name => Assert.True(crier.GetMethod(name) is { IsVirtual: true, IsFinal: false }, name)
+        );
+    }
 }

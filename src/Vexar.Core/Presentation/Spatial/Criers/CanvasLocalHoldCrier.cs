@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold crier of a UI element, in canvas units. It also hears presses that a child takes.</summary>
-public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
+public class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
 {
     private const float MaxMovement = 10;
 
@@ -33,7 +33,7 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
     private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsWithin(Transform) == true;
 
     [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
-    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
     /// <summary>Marks where the hold began and where the pointer is now, in this frame's debug lines.</summary>
     public void DrawGizmos(bool isSelected)

@@ -16,15 +16,17 @@ public abstract class LocalHoldCrier
 
     private bool _isPendingPointerLeave;
 
-    public SubEvent<LocalHoldInfo> OnHoldStart { get; } = new();
-    public SubEvent<LocalHoldInfo> OnHoldTick { get; } = new();
-    public SubEvent<LocalHoldInfo> OnHoldConfirm { get; } = new();
-    public SubEvent<LocalHoldInfo> OnHoldCancel { get; } = new();
+    private bool _isHeld;
+
+    public virtual SubEvent<LocalHoldInfo> OnHoldStart { get; } = new();
+    public virtual SubEvent<LocalHoldInfo> OnHoldTick { get; } = new();
+    public virtual SubEvent<LocalHoldInfo> OnHoldConfirm { get; } = new();
+    public virtual SubEvent<LocalHoldInfo> OnHoldCancel { get; } = new();
 
     /// <summary>Switching it off does not end a hold in progress.</summary>
-    public bool IsInteractable { get; set; } = true;
+    public virtual bool IsInteractable { get; set; } = true;
 
-    public bool IsHeld { get; private set; }
+    public virtual bool IsHeld => _isHeld;
     public bool IsPointerOverThis { get; private set; }
     public DateTime HoldStartTime { get; private set; } = WallClock.LocalNow;
     public Vector3 HoldStart { get; private set; }
@@ -32,16 +34,17 @@ public abstract class LocalHoldCrier
 
     protected Vector3 TrackedPosition => _canvasPointerTracker.CurrentPosition;
 
-    public void Reset() => (IsHeld, HoldStartTime, HoldStart, HoldEnd) = (false, WallClock.LocalNow, default, default);
+    public virtual void Reset() =>
+        (_isHeld, HoldStartTime, HoldStart, HoldEnd) = (false, WallClock.LocalNow, default, default);
 
-    public void OnPress(PointerEvent pointer)
+    public virtual void OnPress(PointerEvent pointer)
     {
         Trace("OnPointerDown", $"interactable: {IsInteractable}, position: {pointer.Position}");
         if (IsInteractable && !(IgnoreIfOveringOverUi && EngineMore.IsHoveringOverUi()))
             StartHold(GetStartPosition(pointer));
     }
 
-    public void OnPointerEnter(PointerEvent pointer)
+    public virtual void OnPointerEnter(PointerEvent pointer)
     {
         Trace("OnPointerEnter", $"held: {IsHeld}");
         (IsPointerOverThis, _isPendingPointerLeave) = (true, false);
@@ -89,7 +92,7 @@ public abstract class LocalHoldCrier
     protected void StartHold(Vector3 position)
     {
         Trace("StartHold", $"position: {position}");
-        (IsHeld, HoldStartTime, HoldStart, HoldEnd) = (true, WallClock.LocalNow, position, position);
+        (_isHeld, HoldStartTime, HoldStart, HoldEnd) = (true, WallClock.LocalNow, position, position);
         OnHoldStart.Invoke(Describe());
     }
 
