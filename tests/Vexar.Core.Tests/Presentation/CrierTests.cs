@@ -160,6 +160,10 @@ public sealed class CrierTests : PresentationTest
         typeof(WorldLocalHoldCrier),
         "OnPress,OnPointerEnter,OnPointerExit,get_IsHeld,get_OnHoldStart,get_OnHoldTick,get_OnHoldConfirm,get_OnHoldCancel,get_IsInteractable,set_IsInteractable,Reset"
     )]
+    [InlineData(
+        typeof(LocalDragCrier),
+        "OnDragStart,OnDrag,OnDragEnd,get_OnLocalDragBegin,get_OnLocalDragTick,get_OnLocalDragEnd,get_IsInteractable,set_IsInteractable,Reset"
+    )]
     public void ACriersHandlersAndEventsAreOpenToAKindOfItsOwn(Type crier, string operations)
     {
         Assert.False(crier.IsSealed);

@@ -1,20 +1,20 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns drags on its element into events. A drag begins only once an owner has made it interactable.</summary>
-public sealed class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, ICanBeInteractable, ICanBeReset
+public class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, ICanBeInteractable, ICanBeReset
 {
-    public SubEvent<LocalDragInfo> OnLocalDragBegin { get; } = new();
-    public SubEvent<LocalDragInfo> OnLocalDragTick { get; } = new();
-    public SubEvent<LocalDragInfo> OnLocalDragEnd { get; } = new();
+    public virtual SubEvent<LocalDragInfo> OnLocalDragBegin { get; } = new();
+    public virtual SubEvent<LocalDragInfo> OnLocalDragTick { get; } = new();
+    public virtual SubEvent<LocalDragInfo> OnLocalDragEnd { get; } = new();
 
-    public bool IsInteractable { get; set; }
+    public virtual bool IsInteractable { get; set; }
     public bool IsDragging { get; private set; }
     public Option<LocalDragInfo> LastDrag { get; private set; }
     public DateTime DragStartTime { get; private set; }
     public Vector3 DragStart { get; private set; }
     public Vector3 DragEnd { get; private set; }
 
-    public void Reset() =>
+    public virtual void Reset() =>
         (IsDragging, DragStartTime, DragStart, DragEnd, LastDrag) = (
             false,
             WallClock.LocalNow,
@@ -23,7 +23,7 @@ public sealed class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, I
             default
         );
 
-    public void OnDragStart(PointerEvent pointer)
+    public virtual void OnDragStart(PointerEvent pointer)
     {
         if (!IsInteractable)
             return;
@@ -32,13 +32,13 @@ public sealed class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, I
         Report(OnLocalDragBegin);
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         DragEnd = pointer.Position.WithZ(0);
         Report(OnLocalDragTick);
     }
 
-    public void OnDragEnd(PointerEvent pointer)
+    public virtual void OnDragEnd(PointerEvent pointer)
     {
         Report(OnLocalDragEnd);
         Reset();
