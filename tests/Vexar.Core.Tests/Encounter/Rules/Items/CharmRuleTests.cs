@@ -79,6 +79,25 @@ public sealed class CharmRuleTests : ItemRuleTest
         Assert.True(paw.IsTempting);
     }
 
+    // A paw tempts after its delay while it has a wish left to grant, its last one too, and its countdown stands still
+    // while a temptation waits.
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(1, 1, false)]
+    public void The_paw_tempts_while_a_wish_is_left_and_waits_while_tempting(int wishes, int taken, bool tempts)
+    {
+        var paw = Paw(wishes);
+        for (var wish = 0; wish < taken; wish++)
+            paw.OnOfferAccepted(paw.OffersLeft[2][wish]);
+        Host.StepFor(3.2f);
+        Assert.Equal(tempts, paw.IsTempting);
+
+        var left = paw.SecondsUntilNextOffer;
+        Host.StepFor(20);
+        Assert.Equal((tempts, left), (paw.IsTempting, paw.SecondsUntilNextOffer));
+    }
+
     [Fact]
     public void Invalid_offers_are_dropped_and_a_granted_bundle_ends_with_the_paw()
     {
@@ -92,6 +111,10 @@ public sealed class CharmRuleTests : ItemRuleTest
         Assert.Equal((25, 1), (Now(CommonStat.DefensePower).Total, paw.RemainingOffers));
         var icon = Assert.Single(Pawn.Mandala.Icons, icon => icon.TitleLoc.Now.Code == "The Monkey's Paw");
         Assert.Equal((0.5f, "1"), (icon.Fill.Now, icon.Label.Now));
+        // A wish that is only rules is told by its bundle's texts.
+        var told = string.Join("\n", wish.PrbInfo.Select(info => info.GetStrWithVibeColorTag()));
+        Assert.NotEqual("", told);
+        Assert.Equal(told, icon.DescriptionLoc.Now.Code);
 
         // The granted rule is ended, not just taken out of the block, so its bonus goes with it.
         Pawn.RemoveRule(paw);
@@ -101,7 +124,7 @@ public sealed class CharmRuleTests : ItemRuleTest
         Assert.DoesNotContain(Pawn.Rules.GetAllRules(), rule => rule is ModStatIntRule);
     }
 
-    private MonkeysPawDilemmaPawnRule Paw()
+    private MonkeysPawDilemmaPawnRule Paw(int wishes = 2)
     {
         TooltipRef[] said =
         [
@@ -109,7 +132,7 @@ public sealed class CharmRuleTests : ItemRuleTest
         ];
         var model = new MonkeysPawDilemmaPrm
         {
-            DilemmaCount = 2,
+            DilemmaCount = wishes,
             SmallOffers = [new() { Payload = [Damage(1)], PayloadTooltips = said }, new() { Payload = [Damage(1)] }],
             MediumOffers = [new() { Payload = [Damage(1)], PayloadTooltips = said }, new() { PayloadTooltips = said }],
             BigOffers =
