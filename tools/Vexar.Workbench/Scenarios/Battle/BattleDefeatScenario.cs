@@ -75,7 +75,20 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Expect(distance > 3, "the camera to stay well clear of the fallen figure");
 
         // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later, by the
-        // game's own timers alone.
+        // game's own timers alone. A condition that rules bind to hear of a rising is told of it once, by the health
+        // rule that raises the pawn.
+        var risings = 0;
+        var heard = new ResurrectedCondition().Bind(
+            new(
+                trip.Player,
+                trip.Character,
+                run.Game.Get<IEncounterRerariri>(),
+                trip.World,
+                run.Game.Get<IEncounterNormalizedRollProvider>(),
+                trip.Clock,
+                _ => risings++
+            )
+        );
         player.Press(Target.Mentioning("rise again"));
         // The advert is skipped, and its screen says what then happens: the pawn rises all the same.
         player.WaitFor(AdScreen.SkipText);
@@ -83,6 +96,8 @@ internal sealed class BattleDefeatScenario : Scenario
         player.Press(AdScreen.SkipText);
         run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, RiseSeconds * 3, "the fight to go on");
         run.Expect(trip.Player.Stats.Is(CommonStat.IsAlive, Bool.True), "the player to be alive again");
+        run.ExpectEqual(1, risings);
+        heard.Cancel();
         run.StepFor(1);
         run.ExpectEqual(1, Target.With<EncounterHeaderViewController>().Matches.Count());
         run.Shot("risen");
