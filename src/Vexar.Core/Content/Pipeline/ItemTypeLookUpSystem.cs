@@ -14,7 +14,7 @@ public interface IItemTypeLookUp
 }
 
 /// <summary>Names an item's kind by its class and, where it has one, by its slot or the way it is consumed.</summary>
-public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
+public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -27,16 +27,16 @@ public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 
     private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon)
+    public virtual void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon)
         where T : InventoryItem
     {
         var (key, sprite) = OfClass(typeof(T));
         (loc, icon) = (key.ToEngineLocKey(), sprite.Val);
     }
 
-    public void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
+    public virtual void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
         where T : InventoryItem
     {
         var (key, sprite) = OfItem(subject);
@@ -86,7 +86,7 @@ public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
             _ => OfClass(item?.GetType()),
         };
 
-    public Sprite? IconOfSlot(IMannequinSlot slot) =>
+    public virtual Sprite? IconOfSlot(IMannequinSlot slot) =>
         (
             slot.AllowedContent == SlotContent.Charm
                 ? (AppLocKey.Item_GearCharm, Sprites.CharmIcon)

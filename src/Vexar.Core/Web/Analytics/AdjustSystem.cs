@@ -10,22 +10,22 @@ public interface IAdjust : ISecondaryAnalytics
 }
 
 /// <inheritdoc cref="IAdjust"/>
-public sealed class AdjustSystem : Behaviour, IAdjust
+public class AdjustSystem : Behaviour, IAdjust
 {
     internal IAttributionService _service = LocalAttributionService.Shared;
 
-    public void Init(Request r)
+    public virtual void Init(Request r)
     {
         if (!_service.IsEnabled)
             _service.Start(new(AppConsts.AdjustAppToken, IsProduction: true, LogsDebug: true, Log.Info));
         r.Respond();
     }
 
-    public void Report(string? adjustId)
+    public virtual void Report(string? adjustId)
     {
         if (!string.IsNullOrWhiteSpace(adjustId))
             _service.Track(adjustId);
     }
 
-    public void Report(IVexarAnalyticsEvent e) => Report(e.GetAdjustEventId().ValOr(null));
+    public virtual void Report(IVexarAnalyticsEvent e) => Report(e.GetAdjustEventId().ValOr(null));
 }

@@ -5,14 +5,14 @@ namespace Vexar.Core.Web;
 public interface IGameServices;
 
 /// <summary>Follows the signed-in user for the platform's game services, which want nothing of a change here.</summary>
-public sealed class GameServicesSystem : IGameServices, ISystemHasInit
+public class GameServicesSystem : IGameServices, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     private CancelBundle _cancels = new();
 
-    public void SystemInit() => Resolve.Auto(this, OnResolved);
+    public virtual void SystemInit() => Resolve.Auto(this, OnResolved);
 
     private void OnResolved()
     {

@@ -1,15 +1,15 @@
 namespace Vexar.Core.Content;
 
-public sealed partial class ContentRepo
+public partial class ContentRepo
 {
-    public void Clear()
+    public virtual void Clear()
     {
         _repositories.Clear();
         Edits++;
         OnRepoUpdated.Invoke();
     }
 
-    public void AddOrReplaceRepository(Type? contentType, ITypedContentRepo? newRepo) =>
+    public virtual void AddOrReplaceRepository(Type? contentType, ITypedContentRepo? newRepo) =>
         File(
             nameof(AddOrReplaceRepository),
             contentType,
@@ -48,7 +48,7 @@ public sealed partial class ContentRepo
             }
         );
 
-    public void AppendToRepository(Type? contentType, IEnumerable<IContentModel>? newData)
+    public virtual void AppendToRepository(Type? contentType, IEnumerable<IContentModel>? newData)
     {
         if (contentType is null)
         {

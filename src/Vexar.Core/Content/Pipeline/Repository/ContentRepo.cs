@@ -4,30 +4,38 @@ namespace Vexar.Core.Content;
 
 /// <summary>All content in memory. It never throws at a reader: what is missing is logged and answered with nothing.</summary>
 [Shared]
-public sealed partial class ContentRepo : IContentRepoWriteable
+public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 {
+    // Offered to the repository like the rest of its systems, though nothing here reads it yet.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
+#pragma warning restore CS0414
+
     private readonly OrderedDictionary<Type, ITypedContentRepo> _repositories = [];
 
-    public SubEvent OnRepoUpdated { get; } = new();
+    public virtual SubEvent OnRepoUpdated { get; } = new();
 
-    public int Edits { get; private set; }
+    public virtual int Edits { get; private set; }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 
     private string ValidTypes => $"\nvalid types: '{string.Join(", ", _repositories.Keys.Select(type => type.Name))}'";
 
-    public bool Has<T>()
+    public virtual bool Has<T>()
         where T : class, IContentModel => _repositories.ContainsKey(typeof(T));
 
-    public bool Has<T>(Id<T> id)
+    public virtual bool Has<T>(Id<T> id)
         where T : class, IContentModel => GetRepositoryFor(id.Type, allowMissing: true)?.Has(id.Value) ?? false;
 
-    public T GetTheOnly<T>()
+    public virtual T GetTheOnly<T>()
         where T : class, IContentModel, ISingularContent => Pick<T>(nameof(GetTheOnly), repo => repo.GetTheOnly());
 
-    public Option<T> TryGetTheOnly<T>()
+    public virtual Option<T> TryGetTheOnly<T>()
         where T : class, IContentModel, ISingularContent =>
         new(GetRepositoryFor(typeof(T), allowMissing: true)?.GetTheOnly().ValOr(null) as T);
 
-    public T Get<T>(Id<T> id)
+    public virtual T Get<T>(Id<T> id)
         where T : class, IContentModel
     {
         if (GetRepositoryFor(id.Type, allowMissing: false) is not { } repo)
@@ -40,28 +48,28 @@ public sealed partial class ContentRepo : IContentRepoWriteable
         };
     }
 
-    public T Get<T>(Id<T> id, T missingDefault)
+    public virtual T Get<T>(Id<T> id, T missingDefault)
         where T : class, IContentModel => Find(id, allowMissing: false) ?? missingDefault;
 
-    public Option<T> Get<T>(Option<Id<T>> id)
+    public virtual Option<T> Get<T>(Option<Id<T>> id)
         where T : class, IContentModel => id.HasVal ? new(Get(id.Val)) : default;
 
-    public Option<T> TryGet<T>(Id<T> id)
+    public virtual Option<T> TryGet<T>(Id<T> id)
         where T : class, IContentModel => new(Find(id, allowMissing: true));
 
-    public bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result)
+    public virtual bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result)
         where T : class, IContentModel => TryGet(id).HasValOut(out result);
 
-    public bool TryGetOut<T>(Option<Id<T>> id, [NotNullWhen(true)] out T? result)
+    public virtual bool TryGetOut<T>(Option<Id<T>> id, [NotNullWhen(true)] out T? result)
         where T : class, IContentModel => (result = id.HasVal ? Find(id.Val, allowMissing: true) : null) is not null;
 
-    public IEnumerable<IContentModel> GetAll(Type contentType) =>
+    public virtual IEnumerable<IContentModel> GetAll(Type contentType) =>
         GetRepositoryFor(contentType, allowMissing: true)?.GetAll().Cast<IContentModel>() ?? [];
 
-    public IEnumerable<T> GetAll<T>()
+    public virtual IEnumerable<T> GetAll<T>()
         where T : class, IContentModel => GetAll<T>(out _);
 
-    public IEnumerable<T> GetAll<T>(out int count)
+    public virtual IEnumerable<T> GetAll<T>(out int count)
         where T : class, IContentModel
     {
         var repo = GetRepositoryFor(typeof(T), allowMissing: true);
@@ -69,7 +77,7 @@ public sealed partial class ContentRepo : IContentRepoWriteable
         return repo?.GetAll().Cast<T>() ?? [];
     }
 
-    public T Random<T>()
+    public virtual T Random<T>()
         where T : class, IContentModel => Pick<T>(nameof(Random), repo => repo.Random());
 
     private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>Holds the records of one content type in the order in which they were first added.</summary>
-public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
+public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 {
     private const string Name = nameof(KestrumTypedContentRepo);
 
@@ -16,21 +16,21 @@ public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableCon
             Insert(key, value);
     }
 
-    public Type ContentType { get; }
-    public int Count => _content.Count;
+    public virtual Type ContentType { get; }
+    public virtual int Count => _content.Count;
 
     /// <summary>Files each record under its own identifier, and skips whatever is not a record.</summary>
     public static KestrumTypedContentRepo Of(Type contentType, IEnumerable<object> records) =>
         new(contentType, records.OfType<IContentModel>().Select(record => (record.GetIdVal(), (object)record)));
 
-    public bool Has(int id) => _content.ContainsKey(id);
+    public virtual bool Has(int id) => _content.ContainsKey(id);
 
-    public Option<object> Get(int id) =>
+    public virtual Option<object> Get(int id) =>
         _content.TryGetValue(id, out var record) ? new(record) : Fail($"Get failed missing @ {ContentType.Name} {id}");
 
-    public IEnumerable<object> GetAll() => _content.Values;
+    public virtual IEnumerable<object> GetAll() => _content.Values;
 
-    public Option<object> GetTheOnly() =>
+    public virtual Option<object> GetTheOnly() =>
         Count switch
         {
             0 => Fail($"GetTheOnly failed 0 {ContentType.Name} content exists"),
@@ -38,12 +38,12 @@ public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableCon
             _ => Fail($"GetTheOnly failed {Count} (>1) {ContentType.Name} content exists"),
         };
 
-    public Option<object> Random() =>
+    public virtual Option<object> Random() =>
         Count > 0
             ? new(_content.GetAt(Rand.Source.Next(Count)).Value)
             : Fail($"Random failed 0 {ContentType.Name} content exists");
 
-    public void Insert(int key, object? value)
+    public virtual void Insert(int key, object? value)
     {
         if (value is null)
             Fail($"Insert failed null {ContentType.GetFormattedName()} content @ id: {key}");
@@ -53,7 +53,7 @@ public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableCon
             );
     }
 
-    public void AddOrReplace(IContentModel? m)
+    public virtual void AddOrReplace(IContentModel? m)
     {
         if (m is null)
             Fail($"AddOrReplace @ '{ContentType.Name}' could not handle null m");
@@ -61,7 +61,7 @@ public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableCon
             _content[m.GetIdVal()] = m;
     }
 
-    public JArray GetContentAsJson() =>
+    public virtual JArray GetContentAsJson() =>
         new(
             GetAll()
                 .Select(record =>
@@ -69,7 +69,7 @@ public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableCon
                 )
         );
 
-    public void Dispose() { }
+    public virtual void Dispose() { }
 
     public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Keeps typed values as JSON in the preference store, and saves every change at once.</summary>
-public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
+public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
 {
     private const string Name = nameof(DevicePlayerPrefsSystem);
 
@@ -9,7 +9,7 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
 
     private static PreferenceStore Store => PreferenceStore.Current;
 
-    public Option<T> Get<T>(DeviceStorageKey<T> key)
+    public virtual Option<T> Get<T>(DeviceStorageKey<T> key)
     {
         if (!Store.Has(key.StrVal))
             return default;
@@ -29,9 +29,9 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
         }
     }
 
-    public T Get<T>(DeviceStorageKey<T> key, T fallback) => Get(key) | fallback;
+    public virtual T Get<T>(DeviceStorageKey<T> key, T fallback) => Get(key) | fallback;
 
-    public void Set<T>(DeviceStorageKey<T> key, T value)
+    public virtual void Set<T>(DeviceStorageKey<T> key, T value)
     {
         if (_isReadonly)
         {
@@ -50,7 +50,7 @@ public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPref
         }
     }
 
-    public void Clear<T>(DeviceStorageKey<T> key)
+    public virtual void Clear<T>(DeviceStorageKey<T> key)
     {
         // Saved at once, or a logout followed by a crash would leave the login on the disk.
         Store.Delete(key.StrVal);

@@ -9,7 +9,7 @@ namespace Vexar.Core.Web;
 /// Keeps logins in the device's preferences, in the part of them kept in the data folder, encrypted with a key that only
 /// the owner of the data folder can read.
 /// </summary>
-public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
+public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
 {
     internal const string KeyPrefix = "connection_info_";
     private const string KeyRingFolder = "login-keys";
@@ -55,20 +55,20 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         }.StartAside();
     }
 
-    public void SystemInit()
+    public virtual void SystemInit()
     {
         Resolve.Auto(this);
         // A login belongs with the accounts' data, never with settings that a player may copy to another machine.
         PreferenceStore.KeepWithData(KeyPrefix);
     }
 
-    public Option<ServerTarget> TryGetCachedServerTarget() => _devicePlayerPrefs.Get(StorageKey.ServerTarget);
+    public virtual Option<ServerTarget> TryGetCachedServerTarget() => _devicePlayerPrefs.Get(StorageKey.ServerTarget);
 
-    public void SaveServerTarget(ServerTarget server) => _devicePlayerPrefs.Set(StorageKey.ServerTarget, server);
+    public virtual void SaveServerTarget(ServerTarget server) => _devicePlayerPrefs.Set(StorageKey.ServerTarget, server);
 
-    public void ClearCachedServerTarget() => _devicePlayerPrefs.Clear(StorageKey.ServerTarget);
+    public virtual void ClearCachedServerTarget() => _devicePlayerPrefs.Clear(StorageKey.ServerTarget);
 
-    public Option<ServerConnectionInfo> TryGetCachedConnectionForServer(ServerTarget server)
+    public virtual Option<ServerConnectionInfo> TryGetCachedConnectionForServer(ServerTarget server)
     {
         if (_devicePlayerPrefs.Get(KeyOf(server)).IsNoneOut(out var sealedText))
             return default;
@@ -89,7 +89,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         }
     }
 
-    public void SaveConnectionInfo(ServerConnectionInfo connection)
+    public virtual void SaveConnectionInfo(ServerConnectionInfo connection)
     {
         try
         {
@@ -106,7 +106,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     /// Where the ring holds no key yet, as before a new player's first login is kept, makes the one that will seal it
     /// on a worker: made by the sealing itself, it took that frame 45 ms and more.
     /// </summary>
-    public void ReadyToSeal()
+    public virtual void ReadyToSeal()
     {
         if (_keyMade is not null || HasKey(KeyRingOf(DataFolder.Current)))
             return;
@@ -123,7 +123,7 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         _keyMade = Workers.Run(() => MakeKey(protector));
     }
 
-    public void ClearCachedConnectionForServer(ServerTarget server) => _devicePlayerPrefs.Clear(KeyOf(server));
+    public virtual void ClearCachedConnectionForServer(ServerTarget server) => _devicePlayerPrefs.Clear(KeyOf(server));
 
     private static DeviceStorageKey<string> KeyOf(ServerTarget server) => new($"{KeyPrefix}{server}");
 

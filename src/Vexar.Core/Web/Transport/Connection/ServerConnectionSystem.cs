@@ -1,22 +1,22 @@
 namespace Vexar.Core.Web;
 
 /// <inheritdoc cref="IServerConnection"/>
-public sealed class ServerConnectionSystem(ServerTarget defaultTarget) : IServerConnection
+public class ServerConnectionSystem(ServerTarget defaultTarget) : IServerConnection
 {
-    public Option<AccessToken> AccessTokenO { get; private set; }
-    public ServerTarget ServerTarget { get; private set; } = defaultTarget;
-    public SubEvent<AccessToken> OnAccessTokenChanged { get; } = new();
-    public SubEventDelta<ServerTarget> OnServerTargetChanged { get; } = new();
+    public virtual Option<AccessToken> AccessTokenO { get; private set; }
+    public virtual ServerTarget ServerTarget { get; private set; } = defaultTarget;
+    public virtual SubEvent<AccessToken> OnAccessTokenChanged { get; } = new();
+    public virtual SubEventDelta<ServerTarget> OnServerTargetChanged { get; } = new();
 
-    public void SetAccessToken(AccessToken t)
+    public virtual void SetAccessToken(AccessToken t)
     {
         AccessTokenO = new(t);
         OnAccessTokenChanged.Invoke(t);
     }
 
-    public void ForgetAccessToken() => AccessTokenO = default;
+    public virtual void ForgetAccessToken() => AccessTokenO = default;
 
-    public void SetServerTarget(ServerTarget server)
+    public virtual void SetServerTarget(ServerTarget server)
     {
         var old = ServerTarget;
         ServerTarget = server;
