@@ -46,7 +46,7 @@ public sealed class BodyLookTests : IDisposable
     [Fact]
     public void The_bare_skin_takes_the_players_tone_and_undertone_and_the_underthings_do_not()
     {
-        var body = Live(nameof(IAppPrefabRepo.DefaultPawnAnatomy));
+        var body = Live(nameof(IAppPrefabRepo.PawnAnatomyAvatar));
         var renderers = body.GetAllInChildren<MeshRenderer>();
         var face = renderers.Single(renderer => renderer.Name == $"{Bones.Head} skin");
         var arm = renderers.Single(renderer => renderer.Name == $"{Bones.Arms.Left} skin");
@@ -76,7 +76,7 @@ public sealed class BodyLookTests : IDisposable
     [Fact]
     public void A_new_character_gets_a_skin_of_its_own_and_the_one_before_no_longer_paints_the_model()
     {
-        var body = Live(nameof(IAppPrefabRepo.DefaultPawnAnatomy));
+        var body = Live(nameof(IAppPrefabRepo.PawnAnatomyAvatar));
         var face = body.GetAllInChildren<MeshRenderer>().Single(renderer => renderer.Name == $"{Bones.Head} skin");
         var first = face.SharedMaterial!;
         _characterChanged.Invoke(default);

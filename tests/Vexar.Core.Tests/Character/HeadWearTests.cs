@@ -15,7 +15,7 @@ public sealed class HeadWearTests
     public void A_mask_lies_on_the_face_from_the_front_and_the_three_quarters(string mask)
     {
         var shell = Mesh(mask, "head cloth");
-        var head = Mesh(nameof(IAppPrefabRepo.DefaultPawnAnatomy), "head skin");
+        var head = Mesh(nameof(IAppPrefabRepo.PawnAnatomyAvatar), "head skin");
         foreach (var ray in Rays(yaws: [-43, -21, 3, 22, 44], pitches: [-29, 1, 28]))
         {
             var face = Hit(head, ray);
@@ -30,7 +30,7 @@ public sealed class HeadWearTests
     {
         var set = Mesh("item_anatomy_mask_tv_mask", "head cloth");
         var hat = Mesh(nameof(IAppPrefabRepo.DefaultPlayerCostumeHead), "head cloth");
-        var head = Mesh(nameof(IAppPrefabRepo.DefaultPawnAnatomy), "head skin");
+        var head = Mesh(nameof(IAppPrefabRepo.PawnAnatomyAvatar), "head skin");
         var hair = Mesh(nameof(IAppPrefabRepo.DefaultPlayerCostumeHair), "head cloth");
         foreach (var ray in Rays(yaws: [2, 47, 91, 137, 182, 226, 271, 316], pitches: [-19, 1, 21]))
         {

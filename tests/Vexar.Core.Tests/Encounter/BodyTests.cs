@@ -3,7 +3,7 @@ namespace Vexar.Core.Tests;
 public sealed class BodyTests : BattleTest
 {
     [Theory]
-    [InlineData("default_pawn_anatomy")]
+    [InlineData("pawn_anatomy_avatar")]
     [InlineData("body_slime")]
     public void EveryCastDeliversOnceAndReturnsToRest(string body)
     {
@@ -43,7 +43,7 @@ public sealed class BodyTests : BattleTest
     }
 
     [Theory]
-    [InlineData("default_pawn_anatomy", "Defeat EmoteLoop")]
+    [InlineData("pawn_anatomy_avatar", "Defeat EmoteLoop")]
     [InlineData("body_golem", "die")]
     public void TheBeatenStayDownUntilRaised(string body, string state)
     {
@@ -59,7 +59,7 @@ public sealed class BodyTests : BattleTest
     [Fact]
     public void EveryEmoteEndsByItself()
     {
-        var (anim, animator) = Enter("default_pawn_anatomy");
+        var (anim, animator) = Enter("pawn_anatomy_avatar");
         foreach (var type in Enum.GetValues<EmoteAnimationType>())
         {
             anim.DoEmote(type, loop: false, AnimLogProtocol.Ignore);
@@ -73,7 +73,7 @@ public sealed class BodyTests : BattleTest
     [Fact]
     public void AWornCostumeFollowsTheWearersBones()
     {
-        var (_, animator) = Enter("default_pawn_anatomy");
+        var (_, animator) = Enter("pawn_anatomy_avatar");
         var avatar = Scenes.FindAll<PawnAnatomyController>().Single();
         var robe = Stage.Assets.Resources.Prefabs.DefaultPlayerCostumeTorso.Id;
         avatar.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
@@ -92,7 +92,7 @@ public sealed class BodyTests : BattleTest
     [InlineData(AnimProtocol.Skip, 1)]
     public void A_fade_calls_back_once_and_reaches_what_the_body_wears(AnimProtocol protocol, int callsAtOnce)
     {
-        Enter("default_pawn_anatomy");
+        Enter("pawn_anatomy_avatar");
         var body = Scenes.FindAll<PawnAnatomyController>().Single();
         var robe = Stage.Assets.Resources.Prefabs.DefaultPlayerCostumeTorso.Id;
         body.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
@@ -113,7 +113,7 @@ public sealed class BodyTests : BattleTest
     [Fact]
     public void An_avatar_host_puts_on_only_the_items_it_has_thirty_frames_after_it_starts()
     {
-        var body = GameAssets.Prefab<PawnAnatomyController>("default_pawn_anatomy").SceneObject.Instantiate();
+        var body = GameAssets.Prefab<PawnAnatomyController>("pawn_anatomy_avatar").SceneObject.Instantiate();
         int Worn() => body.GetAllInChildren<InventoryItemAnatomy>().Count();
         var bare = Worn();
         var prefabs = Stage.Assets.Resources.Prefabs;
@@ -178,7 +178,7 @@ public sealed class BodyTests : BattleTest
     [Fact]
     public void A_held_pause_outlasts_the_encounter_s_resume_and_the_last_release_wakes_the_body()
     {
-        var (anim, animator) = Enter("default_pawn_anatomy");
+        var (anim, animator) = Enter("pawn_anatomy_avatar");
         var (first, second) = (anim.Pause(), anim.Pause());
         first.Cancel();
         first.Cancel();

@@ -50,7 +50,7 @@ internal sealed class HeadWearPage : GalleryPage
 
     private static void Dress(Transform spot, string mask)
     {
-        var anatomy = GameAssets.Prefab<PawnAnatomyController>("default_pawn_anatomy").Instantiate(spot);
+        var anatomy = GameAssets.Prefab<PawnAnatomyController>("pawn_anatomy_avatar").Instantiate(spot);
         foreach (var slot in CostumeSlot.Values)
         {
             var piece = slot.DefaultPropLabel.Replace("costume_root", "default_player_costume");
