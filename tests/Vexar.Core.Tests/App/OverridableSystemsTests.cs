@@ -22,7 +22,33 @@ public sealed class OverridableSystemsTests
             { typeof(KestrumTypedContentRepo), typeof(IHasJsonableContents) },
             { typeof(AnalyticsReporterSystem), typeof(IAnalyticsReporter) },
             { typeof(AnalyticsReporterSystem), typeof(ISystemHasInit) },
+            { typeof(AssetPoolSystem), typeof(ICanReturnAssetPoolId) },
+            { typeof(AssetPoolSystem), typeof(ISystemHasUpdate) },
+            { typeof(AssetObjectPool<Behaviour>), typeof(IAssetObjectPool) },
+            { typeof(AssetPoolResult<Behaviour>), typeof(IAssetPoolResult<Behaviour>) },
+            { typeof(AssetPoolResult<Behaviour>), typeof(IDisposable) },
+            { typeof(CastAssetPoolResult<Behaviour, Behaviour>), typeof(IAssetPoolResult<Behaviour>) },
+            { typeof(RefPool<Behaviour>), typeof(IRefPool) },
+            { typeof(RefPool<Behaviour>), typeof(IDisposable) },
+            { typeof(PrefabObjectPool), typeof(ICanDeactivatePoolId) },
+            { typeof(PrefabObjectPool), typeof(IDisposable) },
+            { typeof(PooledCanEndBehaviour), typeof(IPooledWithCleanUp<ICanEnd>) },
         };
+
+    // Lending at once is ours, beside the operations that the pools share with every caller.
+    [Theory]
+    [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
+    [InlineData(typeof(RefPoolRepo), typeof(IPools), nameof(IPools.TryGetForUiNow), nameof(IPools.Stock))]
+    public void EveryOperationOfAPoolInterfaceButItsOwnCanBeOverridden(Type service, Type contract, params string[] own)
+    {
+        var map = service.GetInterfaceMap(contract);
+        var closed = map
+            .TargetMethods.Where(method => !method.IsVirtual || method.IsFinal)
+            .Select(method => method.Name.Split('.')[^1])
+            .Except(own);
+
+        Assert.Empty(closed);
+    }
 
     [Theory]
     [MemberData(nameof(Services))]

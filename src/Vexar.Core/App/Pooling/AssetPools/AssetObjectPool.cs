@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>The pool of one template, which queues gets while the template loads and then serves one a frame.</summary>
-public sealed class AssetObjectPool<T> : IAssetObjectPool
+public class AssetObjectPool<T> : IAssetObjectPool
     where T : Component
 {
     private readonly string _debugName;
@@ -49,13 +49,13 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     /// <summary>Tells each get whether it was served at once or queued.</summary>
     public static bool ShowLog { get; set; }
 
-    public bool IsReady => _pool is not null;
+    public virtual bool IsReady => _pool is not null;
 
     // The gets that came before the template, in their order, and those of them whose results were given up.
     private Queue<PendingGet> PendingGets { get; } = [];
     private HashSet<PendingAssetGetId> CancelledPendingGets { get; } = [];
 
-    public Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
+    public virtual Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
 
     public int PendingGetCount => PendingGets.Count;
 
@@ -106,7 +106,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         return true;
     }
 
-    public int HandlePendingOperations(int instantiationLimit)
+    public virtual int HandlePendingOperations(int instantiationLimit)
     {
         if (_pool is null)
             return 0;
@@ -129,7 +129,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         return 1;
     }
 
-    public void Prepare(int count)
+    public virtual void Prepare(int count)
     {
         if (_pool is null)
             _pendingPrepare = Math.Max(_pendingPrepare, count);
@@ -137,7 +137,7 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             _pool.PrepareInactive(count);
     }
 
-    public void RegisterOnReady(Action onReady)
+    public virtual void RegisterOnReady(Action onReady)
     {
         if (IsReady)
             onReady();
@@ -145,13 +145,13 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             _onReadyCallbacks += onReady;
     }
 
-    public void ReturnId(AssetPoolRef poolRef)
+    public virtual void ReturnId(AssetPoolRef poolRef)
     {
         if (_pool?.TryReturnId(poolRef.PoolId) != true && poolRef.PendingGetId.HasValOut(out var number))
             CancelledPendingGets.Add(number);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.Info($"AssetObjectPool::Dispose @ {_assetRef.Id}");
         Fail();

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a pool for each template asked for, and spreads the gets that had to wait over several frames.</summary>
-public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISystemHasUpdate
+public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISystemHasUpdate
 {
     private const int InstantiationsPerFrame = 10;
 
@@ -24,13 +24,13 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
     // Set once the resolver has filled the services; no pool is worked before then.
     private bool _isResolved;
 
-    public string DebugName => debugName;
+    public virtual string DebugName => debugName;
 
     private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
 
-    public void SystemInit() => Resolve.Auto(this, () => _isResolved = true);
+    public virtual void SystemInit() => Resolve.Auto(this, () => _isResolved = true);
 
-    public void Update(float tickScale)
+    public virtual void Update(float tickScale)
     {
         if (!_isResolved)
             return;
@@ -40,7 +40,7 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             budget -= _pools.GetAt(i).Value.HandlePendingOperations(budget);
     }
 
-    public void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
+    public virtual void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
         where T : Component
     {
         if (prefab.IsMissing())
@@ -49,7 +49,7 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             CreatePool(id, new AssetRef<T, SceneObject>(id, prefab)).Prepare(1);
     }
 
-    public void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+    public virtual void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
         where T : Component
     {
         if (!Exists.Has(id))
@@ -63,7 +63,16 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             pool.RegisterOnReady(onFinished);
     }
 
-    public AssetPoolResult<T> Get<T>(
+    public virtual void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
+        where T : Component => PreparePool(id, count, null, log);
+
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log)
+        where T : Component => Get(id, parent, onGetFinished: null, log);
+
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log)
+        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
+
+    public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         Transform? parent,
         Action<AssetPoolResult<T>, T>? onGetFinished,
@@ -71,7 +80,7 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
     )
         where T : Component => GetFirst([id], parent, onGetFinished, log);
 
-    public AssetPoolResult<T> Get<T>(
+    public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         AssetId<T> fallback,
         Transform? parent,
@@ -80,8 +89,32 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
     )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
 
+    public virtual AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
+
+    public virtual AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
+
+    public virtual AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        TModel m,
+        AssetPoolLogMode log
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
+
     // With a model, only the template asked for is named when neither it nor the fallback exists.
-    public AssetPoolResult<T> Get<T, TModel>(
+    public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
         Transform? parent,
@@ -112,13 +145,22 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
         return false;
     }
 
-    public Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
+    public virtual Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
         where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
 
-    public void ReturnId(AssetPoolRef poolRef) =>
+    public virtual void ReturnId(AssetPoolRef poolRef) =>
         _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
 
     public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());
+
+    private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel =>
+        (result, fab) =>
+        {
+            fab.Set(m);
+            then?.Invoke(result, fab);
+        };
 
     private static int GetKeyForAssetId<T>(AssetId<T> id) =>
         MathMore.HashTwo(id.FolderName.GetStableHash(), id.ResourceName.GetStableHash());

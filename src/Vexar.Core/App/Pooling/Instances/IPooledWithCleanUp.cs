@@ -8,9 +8,9 @@ public interface IPooledWithCleanUp<T>
 }
 
 /// <summary>Ends its subject on return.</summary>
-public sealed class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
+public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
 {
-    public ICanEnd? CleanUpSubject { get; set; }
+    public virtual ICanEnd? CleanUpSubject { get; set; }
 
     public override void DoSubjectCleanUp()
     {
@@ -22,9 +22,9 @@ public sealed class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<
 }
 
 /// <summary>Disposes its subject on return.</summary>
-public sealed class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
+public class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
 {
-    public IDisposable? CleanUpSubject { get; set; }
+    public virtual IDisposable? CleanUpSubject { get; set; }
 
     public override void DoSubjectCleanUp() => CleanUpSubject?.Dispose();
 }

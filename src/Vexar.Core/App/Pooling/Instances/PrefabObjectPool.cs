@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>The copies of one template, filed by number. The one that came back last is lent first.</summary>
-public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
+public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
 {
     private readonly HashSet<PoolId> _activeObjects = [];
     private readonly Stack<int> _inactiveObjects = [];
@@ -87,7 +87,7 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         return true;
     }
 
-    public void ReturnId(PoolId id)
+    public virtual void ReturnId(PoolId id)
     {
         if (!_activeObjects.Contains(id))
             Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
@@ -101,7 +101,7 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         }
     }
 
-    public void ReturnIdNoCleanUp(PoolId id)
+    public virtual void ReturnIdNoCleanUp(PoolId id)
     {
         if (!_activeObjects.Remove(id))
             return;
@@ -111,7 +111,7 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
             Log.Error($"{GetType()}::ReturnIdNoCleanUp could not find object for id {id}");
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.Info($"{nameof(PrefabObjectPool)}::Dispose @ {_prefab.Name}");
         foreach (var marker in _objects.Values)

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>The instances of one template in one scene. Requests that come before the template are answered in order when it arrives.</summary>
-public sealed class RefPool<T> : IRefPool
+public class RefPool<T> : IRefPool
     where T : Component
 {
     private readonly IAssetRef<T> _asset;
@@ -31,15 +31,15 @@ public sealed class RefPool<T> : IRefPool
         _templateWait = asset.RegisterChange(OnTemplate);
     }
 
-    public string DebugName { get; }
+    public virtual string DebugName { get; }
 
     public bool IsPoolReady => _pool is not null;
 
-    public bool IsValid { get; private set; } = true;
+    public virtual bool IsValid { get; private set; } = true;
 
-    public bool IsEmpty => _activeObjects.Count == 0;
+    public virtual bool IsEmpty => _activeObjects.Count == 0;
 
-    public Option<float> EmptyTimeStampO { get; private set; }
+    public virtual Option<float> EmptyTimeStampO { get; private set; }
 
     /// <summary>
     /// The callback runs before the result turns valid; the repository's answer step in it puts the instance in place.
@@ -77,7 +77,7 @@ public sealed class RefPool<T> : IRefPool
         return true;
     }
 
-    public void ReturnId(AssetPoolRef poolRef)
+    public virtual void ReturnId(AssetPoolRef poolRef)
     {
         if (!_activeObjects.Remove(poolRef.PoolId.PoolRequestInstance, out var fab))
         {
@@ -105,7 +105,7 @@ public sealed class RefPool<T> : IRefPool
     }
 
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
-    public void Dispose()
+    public virtual void Dispose()
     {
         _templateWait.Cancel();
         IsValid = false;

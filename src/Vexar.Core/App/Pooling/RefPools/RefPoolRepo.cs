@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>Makes a pool when a template is first asked for, and drops it when it has long had nothing out.</summary>
-public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools
+public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools
 {
     private const float IdleSeconds = 300f;
 
@@ -16,13 +16,13 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
 
     public string DebugName => debugName;
 
-    public AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component =>
         GetPool(id) is { IsValid: true } pool
             ? pool.Get(parent, Answer(parent, onResponse))
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
-    public AssetPoolResult<T> Get<T, TModel>(
+    public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         Transform? parent,
         TModel m,
@@ -60,12 +60,52 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
     public void Stock<T>(AssetId<T> id, int count)
         where T : Component => GetPool(id)?.Stock(count);
 
-    AssetPoolResult<T> IPools.Get<T>(
+    /// <summary>A repository is one space's pools, so whichever space is named, its own pools lend.</summary>
+    public virtual AssetPoolResult<T> Get<T>(
         PoolSpace space,
         AssetId<T> id,
         Transform? parent,
-        Action<PoolResponse<T>>? onResponse
-    ) => Get(id, parent, onResponse);
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component => Get(id, parent, onResponse);
+
+    public virtual AssetPoolResult<T> Get<T, TModel>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+
+    public virtual AssetPoolResult<T> GetForScene<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
+
+    public virtual AssetPoolResult<T> GetForScene<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
+
+    public virtual AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+        where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
+
+    public virtual AssetPoolResult<T> GetForUi<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
 
     void IPools.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
 
@@ -84,7 +124,7 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
         _expired.Clear();
     }
 
-    public void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
+    public virtual void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
 
     public override string ToString() => DebugName;
 

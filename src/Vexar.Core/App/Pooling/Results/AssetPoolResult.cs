@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>What every pool by asset identifier answers a get with.</summary>
-public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab)
+public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab)
     : IAssetPoolResult<T>
 {
     /// <summary>The answer to every failed get. It owns nothing.</summary>
@@ -16,13 +16,13 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     public AssetPoolResult(AssetPoolRef poolRef)
         : this(AssetPoolResultState.Pending, poolRef, default) { }
 
-    public AssetPoolRef Ref => poolRef;
+    public virtual AssetPoolRef Ref => poolRef;
 
-    public AssetPoolResultState State { get; private set; } = state;
+    public virtual AssetPoolResultState State { get; private set; } = state;
 
-    public Option<T> Fab { get; private set; } = fab;
+    public virtual Option<T> Fab { get; private set; } = fab;
 
-    public void RegisterChange(Action<Option<T>> onChange)
+    public virtual void RegisterChange(Action<Option<T>> onChange)
     {
         if (State == AssetPoolResultState.Pending)
             OnFab += onChange;
@@ -30,9 +30,9 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
             onChange(Fab);
     }
 
-    public void RegisterValidChange(Action<T> onVal) => RegisterChange(onVal, static () => { });
+    public virtual void RegisterValidChange(Action<T> onVal) => RegisterChange(onVal, static () => { });
 
-    public void RegisterChange(Action<T> onVal, Action onNone) =>
+    public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
         RegisterChange(fabO =>
         {
             if (fabO.HasValOut(out var instance))
@@ -59,7 +59,7 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     }
 
     /// <summary>Gives the instance back. Callbacks that still wait are dropped.</summary>
-    public void Dispose()
+    public virtual void Dispose()
     {
         if (!Ref.TryReturn())
             Log.Error($"AssetPoolResult::Dispose<{typeof(T).Name}> @ {Ref} SourceO is none");
