@@ -39,9 +39,9 @@ public sealed class CreateLootsplosionFromItemsListener()
                     Layers.Fx,
                     id.Some(),
                     _contentRepo.Get(item.FrameId, ItemFrame.Default),
-                    PlayDefaultAudioAndFx: true,
-                    Quantity: 1,
-                    Scale: 1
+                    playDefaultAudioAndFx: true,
+                    quantity: 1,
+                    scale: 1
                 );
     }
 }

@@ -43,10 +43,10 @@ public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.M
             Transform.Position = M.Motion.To.Position;
         if (M.Motion.DoSpin)
             Transform.LocalRotation *= Quaternion.FromEuler(-_rotSpeed, 0, 0);
-        if (_hasReachedTarget)
+        if (_hasReachedTarget && M.OnFinished.HasValOut(out var finished))
         {
             _hasReachedTarget = false;
-            M.OnFinished?.Invoke();
+            finished();
         }
     }
 
@@ -76,17 +76,36 @@ public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.M
             M.Timing.SecondStagePow
         );
         _targetLerper.Set(M.Motion.To, curve, () => _hasReachedTarget = true, AnimProtocol.Do);
-        M.OnMidwayReached?.Invoke();
+        if (M.OnMidwayReached.HasValOut(out var midway))
+            midway();
     }
 
-    public readonly record struct Model(
-        LootYankMotion Motion,
-        LootYankTiming Timing,
-        InventoryItemAnatomy Anatomy,
-        ScalingSpace Space,
-        float Scale,
-        Mode Mode,
-        Action? OnMidwayReached,
-        Action? OnFinished
-    ) : IFlowModel;
+    /// <summary>One flight of the carrier. A callback that is given is held; one that is not is none.</summary>
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            LootYankMotion motion,
+            LootYankTiming timing,
+            InventoryItemAnatomy anatomy,
+            ScalingSpace space,
+            float scale,
+            Mode mode,
+            Action? onMidwayReached,
+            Action? onFinished
+        )
+        {
+            (Motion, Timing, Anatomy, Space, Scale, Mode) = (motion, timing, anatomy, space, scale, mode);
+            OnMidwayReached = onMidwayReached is null ? default : onMidwayReached.Some();
+            OnFinished = onFinished is null ? default : onFinished.Some();
+        }
+
+        public LootYankMotion Motion { get; }
+        public LootYankTiming Timing { get; }
+        public InventoryItemAnatomy Anatomy { get; }
+        public ScalingSpace Space { get; }
+        public float Scale { get; }
+        public Mode Mode { get; }
+        public Option<Action> OnMidwayReached { get; }
+        public Option<Action> OnFinished { get; }
+    }
 }

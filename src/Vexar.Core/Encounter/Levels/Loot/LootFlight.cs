@@ -79,7 +79,11 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
                 r.Space,
                 r.Scale,
                 EncounterLootYank.Mode.LerpToTarget,
-                () => r.OnMidpointReached?.Invoke(yank),
+                () =>
+                {
+                    if (r.OnMidpointReached.HasValOut(out var midway))
+                        midway(yank);
+                },
                 () => Land(yank)
             )
         );
@@ -88,7 +92,8 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             Behind(yank)
         );
         _audio.Do(new AudioIdSetRequest(r.Frame.RewardSpawnAudio, Channel, place.Some()));
-        r.OnStarted?.Invoke(yank);
+        if (r.OnStarted.HasValOut(out var started))
+            started(yank);
     }
 
     private void Land(EncounterLootYank yank)
@@ -106,7 +111,8 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             r.Frame.RewardCollectFxiId.As<ImpulseFx>().ValidOr(Prefabs.ItemFrameDefaultRewardCollectFxi.Id),
             Behind(yank)
         );
-        r.OnToReached?.Invoke(yank);
+        if (r.OnToReached.HasValOut(out var reached))
+            reached(yank);
         Release();
     }
 

@@ -151,8 +151,8 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
                 Layers.Ui3d,
                 item.IdAsInventoryItem.Some(),
                 _contentRepo.Get(item.FrameId, ItemFrame.Default),
-                PlayDefaultAudioAndFx: true,
-                Quantity: 1,
+                playDefaultAudioAndFx: true,
+                quantity: 1,
                 scale
             )
         );

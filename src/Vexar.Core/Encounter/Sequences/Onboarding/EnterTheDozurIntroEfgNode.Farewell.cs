@@ -77,9 +77,9 @@ public sealed partial class EnterTheDozurIntroEfgNode
                             Layers.Fx,
                             default,
                             _contentRepo.Get(piece.FrameId, ItemFrame.Default),
-                            PlayDefaultAudioAndFx: true,
-                            Quantity: 1,
-                            Scale: 0.7f
+                            playDefaultAudioAndFx: true,
+                            quantity: 1,
+                            scale: 0.7f
                         )
                     )
             );

@@ -51,9 +51,9 @@ public sealed class LootsplosionRewardOutcomeApplicator(
                 Layers.Fx,
                 stack.InventoryItemId.Some(),
                 contentRepo.Get(item.FrameId, ItemFrame.Default),
-                PlayDefaultAudioAndFx: true,
-                Quantity: stack.Quantity,
-                Scale: 1
+                playDefaultAudioAndFx: true,
+                quantity: stack.Quantity,
+                scale: 1
             );
         }
     }
