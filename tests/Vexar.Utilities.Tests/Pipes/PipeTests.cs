@@ -111,4 +111,37 @@ public class PipeTests
         Assert.False(failing.MoveNext());
         Assert.Equal("a", failing.Current);
     }
+
+    private sealed class EvenOnly(int priority) : PipeNode<int>("even", priority, value => value * 10)
+    {
+        public override bool CanProcess(int subject) => subject % 2 == 0;
+    }
+
+    private sealed class Upper : CastPipeNode<object, string>
+    {
+        public Upper()
+            : base("upper", 0, text => text.ToUpperInvariant()) { }
+
+        public override int Priority => -1;
+    }
+
+    [Fact]
+    public void ASimpleNodeKindDecidesForItselfWhereAndWhenItRuns()
+    {
+        var numbers = new Pipe<int>(new EvenOnly(0), new PipeNode<int>("plus one", -1, value => value + 1, new Odd()));
+        var texts = new Pipe<object>(new PipeNode<object>("tagged", 0, value => $"{value}!", new Always()), new Upper());
+
+        Assert.Equal([20, 40, 50], [numbers.Process(1), numbers.Process(4), new EvenOnly(0).Process(5)]);
+        Assert.Equal("AB!", texts.Process("ab"));
+    }
+
+    private sealed class Odd : IPipeFilter<int>
+    {
+        public bool DoesPass(int value) => value % 2 != 0;
+    }
+
+    private sealed class Always : IPipeFilter<object>
+    {
+        public bool DoesPass(object value) => true;
+    }
 }

@@ -4,13 +4,13 @@ namespace Vexar.Utilities;
 public class CastPipeNode<T, TCast>(string label, int priority, Func<TCast, T> apply) : IPipeNode<T>
     where TCast : class
 {
-    public string Label { get; } = label;
+    public virtual string Label { get; } = label;
 
-    public int Priority { get; } = priority;
+    public virtual int Priority { get; } = priority;
 
     public Func<TCast, T> Apply { get; } = apply;
 
-    public bool CanProcess(T subject) => subject is TCast;
+    public virtual bool CanProcess(T subject) => subject is TCast;
 
-    public T Process(T value) => Apply((value as TCast)!);
+    public virtual T Process(T value) => Apply((value as TCast)!);
 }

@@ -5,5 +5,5 @@ public class DummyContextPipe<TVal, TContext>(params IPipeNode<TVal>[] nodes) : 
 {
     public static new readonly IPipe<TVal, TContext> Empty = new DummyContextPipe<TVal, TContext>();
 
-    public TVal Process(TVal value, TContext context) => Process(value);
+    public virtual TVal Process(TVal value, TContext context) => Process(value);
 }

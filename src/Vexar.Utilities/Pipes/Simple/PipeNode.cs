@@ -3,15 +3,15 @@ namespace Vexar.Utilities;
 /// <summary>A node that applies a function when any one of its filters passes, and so never without filters.</summary>
 public class PipeNode<T>(string label, int priority, Func<T, T> apply, params IPipeFilter<T>[] filters) : IPipeNode<T>
 {
-    public string Label { get; } = label;
+    public virtual string Label { get; } = label;
 
-    public int Priority { get; } = priority;
+    public virtual int Priority { get; } = priority;
 
     public IPipeFilter<T>[] Filters { get; } = filters;
 
     public Func<T, T> Apply { get; } = apply;
 
-    public bool CanProcess(T subject)
+    public virtual bool CanProcess(T subject)
     {
         foreach (var filter in Filters)
         {
@@ -21,5 +21,5 @@ public class PipeNode<T>(string label, int priority, Func<T, T> apply, params IP
         return false;
     }
 
-    public T Process(T subject) => Apply(subject);
+    public virtual T Process(T subject) => Apply(subject);
 }
