@@ -33,6 +33,10 @@ public sealed class OverridableSystemsTests
             { typeof(PrefabObjectPool), typeof(ICanDeactivatePoolId) },
             { typeof(PrefabObjectPool), typeof(IDisposable) },
             { typeof(PooledCanEndBehaviour), typeof(IPooledWithCleanUp<ICanEnd>) },
+            { typeof(WebEventSrc), typeof(IWebEventSrcCanRestartForServer) },
+            { typeof(WebEventSrc), typeof(IWebEventSrc) },
+            { typeof(WebEventSrc<int>), typeof(IWebEventSrc<int>) },
+            { typeof(WebEventSrcMessage), typeof(IDisposable) },
         };
 
     // Lending at once is ours, beside the operations that the pools share with every caller.

@@ -3,36 +3,42 @@ using System.Net.ServerSentEvents;
 namespace Vexar.Core.Web;
 
 /// <summary>A source whose subscribers get each message as it came.</summary>
-public sealed class WebEventSrcMessage(
+public class WebEventSrcMessage(
     IUriFactory uriFactory,
     IServerConnection serverConnection,
     IConfig config,
     WebEventId<SseItem<string>> id
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<SseItem<string>>
 {
-    public CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe((_, message) => onResponse(message));
+    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+
+    public virtual CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe((_, message) => onResponse(message));
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
-public sealed class WebEventSrc(
+public class WebEventSrc(
     IUriFactory uriFactory,
     IServerConnection serverConnection,
     IConfig config,
     WebEventId id
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc
 {
-    public CancelToken Register(Action onResponse) => Subscribe((_, _) => onResponse());
+    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+
+    public virtual CancelToken Register(Action onResponse) => Subscribe((_, _) => onResponse());
 }
 
 /// <summary>A source whose subscribers get the data of each message's envelope.</summary>
-public sealed class WebEventSrc<T>(
+public class WebEventSrc<T>(
     IUriFactory uriFactory,
     IServerConnection serverConnection,
     IConfig config,
     WebEventId<T> id
 ) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<T>
 {
-    public CancelToken Register(Action<T> onResponse) =>
+    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+
+    public virtual CancelToken Register(Action<T> onResponse) =>
         Subscribe(
             (_, message) =>
             {

@@ -51,11 +51,11 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     public string DebugName => $"{_id.Server}/{_id.Func}";
     public Option<EventStream> SourceO { get; private set; }
 
-    public void OpenConnection() => RestartForServer(_serverConnection.ServerTarget);
+    public virtual void OpenConnection() => RestartForServer(_serverConnection.ServerTarget);
 
-    public void CloseConnection() => Clear();
+    public virtual void CloseConnection() => Clear();
 
-    public void SendPendingMessages()
+    public virtual void SendPendingMessages()
     {
         if (!PendingResponses.TryDequeue(out var pending))
             return;
@@ -73,7 +73,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         }
     }
 
-    public void RestartForServer(ServerTarget server)
+    public virtual void RestartForServer(ServerTarget server)
     {
         Clear();
         var tokenO = _serverConnection.AccessTokenO;
@@ -90,20 +90,24 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         stream.Open();
     }
 
-    public void Clear()
+    public virtual void Clear()
     {
         SourceO.ValOr(null)?.Dispose();
         SourceO = default;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         _cancels.Clear();
         Clear();
         Subs.Clear();
     }
 
-    public Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _id.Func);
+    /// <summary>Where the stream of this source is opened for a server.</summary>
+    public abstract Uri GetUriForServer(ServerTarget server);
+
+    /// <summary>The address of a source's stream, as the source's own factory gives it.</summary>
+    protected Uri UriFor(ServerTarget server) => _uriFactory.GetUri(server, _id.Func);
 
     protected CancelToken Subscribe(Action<EventStream, SseItem<string>> callback)
     {
