@@ -29,4 +29,10 @@ public class AssetReference<T>(string? key) : AssetReference(key)
     public static implicit operator AssetReference<T>(string key) => new(key);
 
     public AssetHandle<T> Load() => _lastLoad = AssetService.Load<T>(Key);
+
+    /// <summary>Whether an asset may stand behind this reference.</summary>
+    public virtual bool ValidateAsset(object? obj) => obj is T;
+
+    /// <summary>The catalogue files assets by key, so no path names one.</summary>
+    public virtual bool ValidateAsset(string path) => false;
 }

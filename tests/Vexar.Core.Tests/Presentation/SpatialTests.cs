@@ -59,6 +59,18 @@ public sealed class SpatialTests : PresentationTest
     }
 
     [Fact]
+    public void AComponentReferenceTakesOnlyATemplateThatCarriesItsComponent()
+    {
+        AssetReference<SceneObject> lamp = new ComponentReference<Light>("lamp");
+        var lit = new SceneObject("lit");
+        lit.Add<Light>();
+        Assert.Equal(
+            (true, false, false),
+            (lamp.ValidateAsset(lit), lamp.ValidateAsset(new SceneObject("dark")), lamp.ValidateAsset("Prefabs/lamp"))
+        );
+    }
+
+    [Fact]
     public void AHandSetPoseTurnsItsAxesOnlyWithItsRotation()
     {
         var pose = new AdHocTref { IsValid = false };

@@ -16,10 +16,10 @@ public class ComponentReference<T>(string? key) : AssetReference<SceneObject>(ke
             ? Instantiate(null, copy => copy.SetParent(parent))
             : AsComponent(AssetService.Instantiate(Key, parent));
 
-    public bool ValidateAsset(object? obj) => obj is SceneObject template && template.Get<T>() is not null;
+    public override bool ValidateAsset(object? obj) => obj is SceneObject template && template.Get<T>() is not null;
 
     /// <summary>A path names no template of ours.</summary>
-    public bool ValidateAsset(string path) => false;
+    public override bool ValidateAsset(string path) => false;
 
     /// <summary>Destroys the copy that a handle yielded, and gives the handle up.</summary>
     public void ReleaseInstance(AssetHandle<T> op)
