@@ -1,6 +1,6 @@
 namespace Vexar.Assets;
 
-/// <summary>What lies over a battle. The top of the screen is for reading and the bottom for pressing, with the answers to presses just above; the board keeps the middle.</summary>
+/// <summary>What lies over a battle. The top of the screen is for reading and the bottom for pressing; the board keeps the middle.</summary>
 internal sealed class BattleHudTemplates : IAssetSource
 {
     private const float HeaderHeight = 136;
@@ -24,13 +24,7 @@ internal sealed class BattleHudTemplates : IAssetSource
                 view._layout.Add<MirrorRectAnchorPosIfLefty>();
             }
         );
-        Add<EncounterNotificationFeedViewController>(
-            nameof(IAppViewRepo.EncounterNotificationFeed),
-            // Over the near rows, above the potion: up at the top the lines would cover the words over the enemies.
-            view =>
-                view._layout = view.Column(0, Alignment.Bottom)
-                    .At(Alignment.BottomRight, 600, 600, -24, HexBarHeight + 176)
-        );
+        Add<EncounterNotificationFeedViewController>(nameof(IAppViewRepo.EncounterNotificationFeed), Feed);
 
         void Add<T>(string name, Action<T> build)
             where T : PooledViewBehaviour, new() =>
@@ -78,6 +72,20 @@ internal sealed class BattleHudTemplates : IAssetSource
                 .Across(Alignment.Top, Theme.Touch, -16, margin: 160);
             return (name.Lerped(), name.SceneObject);
         }
+    }
+
+    // The lines for the player tell what befalls her: her health, her poise, her mana and her statuses, all read in
+    // the gauges above. So they hang just under the gauges, beside the statuses, in the sky over the far rows: down on
+    // the board they would hide her, her crystals and the rows she walks, and at the height of a button each, a few of
+    // them would reach down to the words that float over the enemies.
+    private const float FeedLine = 56;
+    private const int FeedLines = 5;
+
+    private static void Feed(EncounterNotificationFeedViewController view)
+    {
+        view._layout = view.Column(0, Alignment.Top)
+            .At(Alignment.TopRight, 560, FeedLines * FeedLine, -24, -(HeaderHeight + GaugesHeight + Theme.Gap));
+        view._layout.Add<ToastColumn>(column => (column._leastLineHeight, column._hugsText) = (FeedLine, true));
     }
 
     private static void HitFlash(EncounterCrosshairViewController view)

@@ -72,6 +72,7 @@ internal sealed class BattleVictoryScenario : Scenario
             .Any(toast => toast.Transform is UiTransform rect && words.Any(word => rect.ContainsScreenPoint(word)));
         run.Shot("word and line");
         run.Expect(!covered, "the word over the imp to stay clear of the lines for the player");
+        LinesKeepClear(run, trip);
 
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
@@ -158,6 +159,69 @@ internal sealed class BattleVictoryScenario : Scenario
         run.ExpectEqual(before.Draughts - drunk + 1, won.Draughts);
         return won;
     }
+
+    // Five lines at once, as a fight brings them: what hit the player, what she suffers and what she could not cast.
+    // They stand apart from one another, and none covers her, a crystal or a tile of her side.
+    private static void LinesKeepClear(ScenarioRun run, BattleTrip trip)
+    {
+        var pawn = trip.Player;
+        var style = ImpulseFeedbackStyle.DefaultScary;
+        pawn.ImpulseFeedback.Do(new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 14, 1, style), pawn.AsTref);
+        pawn.ImpulseFeedback.Do(new ImpulseFeedbackString(new("wet"), "Wet IV", 1, style), pawn.AsTref);
+        pawn.ImpulseFeedback.Do(new ImpulseFeedbackString(new("burn"), "Burn II", 1, style), pawn.AsTref);
+        pawn.ImpulseFeedback.Do(new ImpulseFeedbackString(new("poise"), "Poise Broken", 1, style), pawn.AsTref);
+        run.Game.Get<IVexarNotifications>().Do(new VexarTextNotification("Not enough mana", HexStyle.Default, 3.2f));
+        string[] texts = ["14", "Wet IV", "Burn II", "Poise Broken", "Not enough mana"];
+        // Each line grows in over a third of a second and holds the focus for a tenth before the next may enter, so
+        // the last of these, with the two lines before them, is in after three seconds at most, and none has expired.
+        run.WaitUntil(
+            () => texts.All(text => Shown().Any(toast => toast.IsAtRest && toast._text.Text == text)),
+            3,
+            "the five lines to come to rest"
+        );
+        var lines = Shown().Select(toast => ScreenRect(toast._plate)).ToList();
+        run.Shot("five lines");
+        for (var i = 0; i < lines.Count; i++)
+        for (var j = i + 1; j < lines.Count; j++)
+            run.Expect(!Overlap(lines[i], lines[j]), "the lines for the player to stand apart");
+
+        var camera = Camera.Main!;
+        List<(string What, Vector3 Where)> side =
+        [
+            ("the player", pawn.Anatomy.CenterOfMass.Position),
+            ("the player's hat", pawn.Anatomy.Top.Position),
+            .. trip
+                .World.Pawns.GetAll()
+                .Where(each => each.Stats.Has(RuntimeStat.ContainsManaCrystal))
+                .Select(crystal => ("a crystal", crystal.Anatomy.CenterOfMass.Position)),
+            .. Scenes
+                .FindAll<BsTile>()
+                .Where(tile => tile.SceneObject.IsActiveInHierarchy && tile.Team == EncounterTeam.Player)
+                .Select(tile => ("a tile of her side", tile.Transform.Position)),
+        ];
+        foreach (var (what, where) in side)
+        {
+            var pixel = camera.WorldToScreen(where).AsVector2();
+            run.Expect(!lines.Any(line => Contains(line, pixel)), $"{what} to stay clear of the lines for the player");
+        }
+    }
+
+    private static IEnumerable<VexarNotificationTextWidget> Shown() =>
+        Scenes
+            .FindAll<VexarNotificationTextWidget>()
+            .Where(toast => toast.SceneObject.IsActiveInHierarchy && toast.MId != 0);
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(UiTransform rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min)!.Value, rect.LocalToScreen(rect.Rect.Max)!.Value);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X - 1 && b.Min.X < a.Max.X - 1 && a.Min.Y < b.Max.Y - 1 && b.Min.Y < a.Max.Y - 1;
+
+    private static bool Contains((Vector2 Min, Vector2 Max) rect, Vector2 pixel) =>
+        pixel.X >= rect.Min.X && pixel.X <= rect.Max.X && pixel.Y >= rect.Min.Y && pixel.Y <= rect.Max.Y;
 
     // The camera button turns the close view into the one from above the player's turf, and back; the board views fade
     // from one to the other.

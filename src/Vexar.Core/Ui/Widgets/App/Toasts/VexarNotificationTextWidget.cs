@@ -8,8 +8,9 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
     internal TmpUiTextLerper _text = null!;
     internal ColorLerper _image = null!;
 
-    // A long text gets a taller toast rather than being cut short: the toast is at least its authored height, and
-    // otherwise as tall as its words at the width its column leaves them, with the room its plate keeps around them.
+    // A long text gets a taller toast rather than being cut short: the toast is at least its authored height, or the
+    // least that its column asks, and otherwise as tall as its words at the width its column leaves them, with the room
+    // its plate keeps around them.
     internal LayoutHeightPercentageLerper _height = null!;
     internal UiTransform _plate = null!;
     internal float _leastHeight;
@@ -23,7 +24,7 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
         _text.TextLerp.Set(m.Notification.Text);
         _text.ColorLerp.Set(Color.White);
         _image.Set(m.Notification.Style.SecondaryColor with { A = 64 / 255f });
-        FitHeightTo(m.Notification.Text);
+        FitTo(m.Notification.Text);
         NeedsReheighting = true;
     }
 
@@ -31,16 +32,22 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
     public float HeightFor(string text)
     {
         // The columns that take toasts have widths of their own, so this needs no layout pass first.
-        var width = Transform.Parent is UiTransform column ? column.Size.X - _textInset : 0;
+        var column = Transform.Parent as UiTransform;
+        var least = column?.SceneObject.Get<ToastColumn>() is { } lines ? lines.LeastLineHeight : _leastHeight;
+        var width = column is null ? 0 : column.Size.X - _textInset;
         if (width <= 0)
-            return _leastHeight;
-        return MathF.Max(_leastHeight, _text.Tmp.Measure(text, width).Y + _roomAroundText);
+            return least;
+        return MathF.Max(least, _text.Tmp.Measure(text, width).Y + _roomAroundText);
     }
 
-    private void FitHeightTo(string text)
+    private void FitTo(string text)
     {
         var height = HeightFor(text);
         _height._maxHeight = height;
-        _plate.SizeDelta = _plate.SizeDelta with { Y = height - _plateInset };
+        // The plate hangs from the toast's top; in a column that hugs its lines it keeps to the right.
+        var left = Transform.Parent is UiTransform column && column.SceneObject.Get<ToastColumn>() is { HugsText: true }
+            ? MathF.Max(0, column.Size.X - _text.Tmp.Measure(text).X - _textInset)
+            : 0;
+        _plate.SetOffsets(new(left, _plateInset - height), Vector2.Zero);
     }
 }
