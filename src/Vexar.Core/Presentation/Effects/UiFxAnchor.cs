@@ -9,4 +9,8 @@ public static class UiFxAnchor
     /// </summary>
     public static TransformTref Following(Transform transform) =>
         new(transform, AppConsts.UiFxOffset, default, Quaternion.Identity, default, Vector3.Zero, Vector3.One.Some());
+
+    /// <summary>Just behind <paramref name="transform"/>, following it: under its words, over what lies further back.</summary>
+    public static TransformTref Behind(Transform transform) =>
+        new(transform, -AppConsts.UiFxOffset, default, Quaternion.Identity, default, Vector3.Zero, Vector3.One.Some());
 }

@@ -1,7 +1,9 @@
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;
@@ -281,11 +283,45 @@ internal sealed class BattleTrip(ScenarioRun run)
     {
         if (Graph.CurrentNode is IntroEfgNode)
         {
-            run.StepFor(IntroEfgNode.SequenceTime / 2);
+            var puffed = false;
+            for (var frames = run.Host.FramesIn(IntroEfgNode.SequenceTime / 2); frames > 0; frames--)
+            {
+                run.Step();
+                puffed = puffed || ExpectNamesOverTheirPuffs();
+            }
+            run.Expect(puffed, "a puff to announce the first name by half the title card's time");
             run.Shot(shot);
         }
         // The title card stands for its sequence's own length before the fight's node begins.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
+    }
+
+    // Each name of the title card comes with a puff of smoke. The smoke stands behind the card's words, so that no puff
+    // lies over a letter, and before the band's ground, which would hide it. Answers whether a puff was there to see.
+    private bool ExpectNamesOverTheirPuffs()
+    {
+        var card = Scenes
+            .FindAll<EncounterIntroViewController>()
+            .SingleOrDefault(view => view.SceneObject.IsActiveInHierarchy);
+        if (card?.SceneObject.GetInParents<Canvas>() is not { } words)
+            return false;
+        var puffs = Scenes
+            .FindAll<ImpulseFx>()
+            .Where(fx => fx.SceneObject.IsActiveInHierarchy && fx.SceneObject.Layer == Layers.Ui3d)
+            .ToList();
+        if (puffs.Count == 0)
+            return false;
+        // Depths behind the words' canvas, which hangs square before its camera; a canvas of its own at a greater
+        // distance from the camera is drawn before it.
+        var ground = card._fightBgAlphaLerper._target.SceneObject.GetInParents<Canvas>()!;
+        var groundDepth = ground.PlaneDistance - words.PlaneDistance;
+        foreach (var puff in puffs)
+        {
+            var depth = Vector3.Dot(puff.Transform.Position - words.Transform.Position, words.Transform.Forward);
+            run.Expect(depth > 0, "a name's puff to stand behind the card's words");
+            run.Expect(depth < groundDepth, "a name's puff to stand before the band's ground");
+        }
+        return true;
     }
 
     /// <summary>Asks the server for a session of an encounter, as the tester tools do.</summary>
