@@ -109,6 +109,33 @@ public sealed class BodyTests : BattleTest
         Assert.All(blocks, block => Assert.Equal(0, block.AnimAlphaLerp.Tick(0)));
     }
 
+    // A host holds a body still while it scales it, then lets it move, alive and standing as the host says.
+    [Fact]
+    public void A_host_scales_its_body_still_after_ten_frames_and_lets_it_move_after_twenty()
+    {
+        var anatomy = Stage.Assets.Resources.Prefabs.DefaultPawnAnatomy.Val.SceneObject.Instantiate()
+            .Get<PawnAnatomyController>()!;
+        new SceneObject("host").Add<PawnAnatomyHost>(host =>
+        {
+            (host.Anatomies, host.Scale, host.IsInEncounter, host.IsInMap) = ([anatomy], 2, false, true);
+        });
+
+        Host.Step(15);
+        Assert.False(anatomy.EngineAnim.Enabled);
+        Host.Step(10);
+        var animator = anatomy.EngineAnim;
+        Assert.True(animator.Enabled);
+        Assert.Equal(
+            (true, false, true, 1f),
+            (
+                animator.GetBool(AnimParam.IsAlive),
+                animator.GetBool(AnimParam.IsInEncounter),
+                animator.GetBool(AnimParam.IsInMap),
+                animator.GetFloat(AnimParam.CastSpeed)
+            )
+        );
+    }
+
     // A host dresses a body that no pawn stands behind only once the body has settled, and only in the slots it has.
     [Fact]
     public void An_avatar_host_puts_on_only_the_items_it_has_thirty_frames_after_it_starts()

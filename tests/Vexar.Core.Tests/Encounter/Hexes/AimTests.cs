@@ -14,6 +14,17 @@ public sealed class AimTests : BattleTest
         _player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
     }
 
+    // An input made without hits, or left at its default, hands on an empty hit array, so that a receiver search or
+    // its text finds no hits rather than failing.
+    [Fact]
+    public void A_raycast_input_without_hits_hands_on_an_empty_array_and_prints_none()
+    {
+        var forward = new Ray(Vector3.Zero, Vector3.Forward);
+        HexAimRaycastInput[] inputs = [default, new(forward, null!, Vector3.One, default, false), HexAimRaycastInput.Empty];
+        Assert.All(inputs, input => Assert.Equal(([], false), (input.Hits, input.ToString().Contains("hits"))));
+        Assert.Equal(Vector3.Forward, HexAimRaycastInput.Empty.Ray.Direction);
+    }
+
     [Theory]
     [InlineData(1.49f, true)]
     [InlineData(1.51f, false)]
