@@ -81,6 +81,28 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
     }
 
+    [Fact]
+    public void A_read_only_store_writes_nothing_yet_forgets_and_a_stored_null_reads_as_absent()
+    {
+        var key = new DeviceStorageKey<string>("test_word");
+        PreferenceStore.Current.SetText("test_word", "\"kept\"");
+        var readOnly = new DevicePlayerPrefsSystem(isReadonly: true);
+
+        readOnly.Set(key, "new");
+        Assert.Equal("kept", readOnly.Get(key).Val);
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry => entry.Message == "DevicePlayerPrefsSystem::Set<String> is readonly, skipping"
+        );
+        readOnly.Clear(key);
+        Assert.Equal("fallback", readOnly.Get(key, "fallback"));
+        PreferenceStore.Current.SetText("test_word", "null");
+        Assert.True(readOnly.Get(key).IsNone);
+        DummyPlayerPrefsSystem.Default.Set(key, "lost");
+        Assert.True(DummyPlayerPrefsSystem.Default.Get(key).IsNone);
+        Assert.Empty(_scratch.Host.Errors);
+    }
+
     [Theory]
     [InlineData("a file in the ring's place")]
     [InlineData("a key of the wrong shape")]
