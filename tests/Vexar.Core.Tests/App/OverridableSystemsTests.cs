@@ -33,17 +33,24 @@ public sealed class OverridableSystemsTests
             { typeof(PrefabObjectPool), typeof(ICanDeactivatePoolId) },
             { typeof(PrefabObjectPool), typeof(IDisposable) },
             { typeof(PooledCanEndBehaviour), typeof(IPooledWithCleanUp<ICanEnd>) },
+            { typeof(BinaryFileLocalContentCacheSystem), typeof(ISystemHasInit) },
+            { typeof(PullContentSystem), typeof(IPullContent) },
+            { typeof(CacheInauguralContentService), typeof(ICacheInauguralContentService) },
+            { typeof(PullContentRawDataForType), typeof(IPullContentRawDataForType) },
             { typeof(WebEventSrc), typeof(IWebEventSrcCanRestartForServer) },
             { typeof(WebEventSrc), typeof(IWebEventSrc) },
             { typeof(WebEventSrc<int>), typeof(IWebEventSrc<int>) },
             { typeof(WebEventSrcMessage), typeof(IDisposable) },
         };
 
-    // Lending at once is ours, beside the operations that the pools share with every caller.
+    // Lending at once, checking what the cache holds and pulling ahead of the login are ours, beside the operations
+    // that these share with every caller.
     [Theory]
+    [InlineData(typeof(BinaryFileLocalContentCacheSystem), typeof(ILocalContentCache), nameof(ILocalContentCache.Holds))]
+    [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi), nameof(IKestrumContentApi.PullAllEarly))]
     [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
     [InlineData(typeof(RefPoolRepo), typeof(IPools), nameof(IPools.TryGetForUiNow), nameof(IPools.Stock))]
-    public void EveryOperationOfAPoolInterfaceButItsOwnCanBeOverridden(Type service, Type contract, params string[] own)
+    public void EveryOperationOfTheInterfaceButOurOwnCanBeOverridden(Type service, Type contract, params string[] own)
     {
         var map = service.GetInterfaceMap(contract);
         var closed = map

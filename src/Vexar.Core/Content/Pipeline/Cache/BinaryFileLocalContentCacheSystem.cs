@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Vexar.Core.Content;
 
 /// <summary>Keeps two files for each content type and server: the records, and the time at which they were written.</summary>
-public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAccess access)
+public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAccess access)
     : ILocalContentCache,
         ISystemHasInit
 {
@@ -13,7 +13,7 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     // Files read on workers before anyone asked, each kept until it is asked for or written over.
     private readonly ConcurrentDictionary<string, Task<object?>> _readAhead = [];
 
-    public void SystemInit() => path.Initialize();
+    public virtual void SystemInit() => path.Initialize();
 
     /// <summary>
     /// Starts reading the first server's records of each type on workers, so that the start's first pull from the cache finds
@@ -33,11 +33,11 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         }
     }
 
-    public bool HasContentAt(CachedContentKey key) => access.DoesExist(Settled(ContentPath(key)));
+    public virtual bool HasContentAt(CachedContentKey key) => access.DoesExist(Settled(ContentPath(key)));
 
-    public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(key));
+    public virtual Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(key));
 
-    public Option<object[]> PullContent(CachedContentKey key)
+    public virtual Option<object[]> PullContent(CachedContentKey key)
     {
         var file = ContentPath(key);
         var records = _readAhead.TryRemove(file, out var ahead)
@@ -50,7 +50,7 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     /// Writes the records, then their date. A file that already holds these records, byte for byte, is left as it is,
     /// which reads back the same; the date is always this push's.
     /// </summary>
-    public void PushContent<T>(CachedContentKey key, T value, DateTime date)
+    public virtual void PushContent<T>(CachedContentKey key, T value, DateTime date)
     {
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
@@ -63,7 +63,7 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         where T : class => access.Holds(Settled(ContentPath(key)), value) && access.DoesExist(DatePath(key));
 
     /// <summary>As the typed form, with the records' array type declared for both files (it shows only in failures).</summary>
-    public void PushContent(CachedContentKey key, object[]? value, DateTime date)
+    public virtual void PushContent(CachedContentKey key, object[]? value, DateTime date)
     {
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))

@@ -8,7 +8,7 @@ public interface ICacheInauguralContentService
 }
 
 /// <summary>Fills the cache of every server with the shipped content, leaving alone what is already there.</summary>
-public sealed class CacheInauguralContentService : ICacheInauguralContentService, ISystemHasInit
+public class CacheInauguralContentService : ICacheInauguralContentService, ISystemHasInit
 {
     private const string Name = nameof(CacheInauguralContentService);
 
@@ -26,9 +26,9 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public void CacheInauguralContent(
+    public virtual void CacheInauguralContent(
         InauguralContentManifest manifest,
         bool forceLocalCacheOverwrite,
         Action onFinished

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>Fetches content and parses it off the main thread. A type that cannot be read costs only itself.</summary>
-public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
+public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
 {
     private const string Name = nameof(KestrumContentApiService);
 
@@ -19,9 +19,9 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public void PullAll(
+    public virtual void PullAll(
         DateTime lastPullTime,
         Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
         Action<WorkProgress>? onDownloadProgress,
@@ -96,7 +96,7 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
         }
     }
 
-    public void PullType(
+    public virtual void PullType(
         IContentTypeInfo info,
         DateTime lastPullTime,
         IFailableRequest<Option<IPullContentRawDataForType>> request

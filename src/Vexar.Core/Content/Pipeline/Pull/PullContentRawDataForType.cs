@@ -11,14 +11,14 @@ public interface IPullContentRawDataForType
 }
 
 /// <inheritdoc cref="IPullContentRawDataForType"/>
-public sealed class PullContentRawDataForType(Type contentType, IContentModel[] data) : IPullContentRawDataForType
+public class PullContentRawDataForType(Type contentType, IContentModel[] data) : IPullContentRawDataForType
 {
-    public Type ContentType { get; } = contentType;
+    public virtual Type ContentType { get; } = contentType;
     public IContentModel[] Data { get; } = data;
-    public bool HasContent => Data.Length > 0;
-    public IEnumerable<IContentModel> ContentModels => Data;
+    public virtual bool HasContent => Data.Length > 0;
+    public virtual IEnumerable<IContentModel> ContentModels => Data;
 
-    public IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
+    public virtual IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
         Data.Select(record => (record.GetIdVal(), (object)record));
 
     public override string ToString() => $"{ContentType.Name}: {string.Join(", ", ContentModels)}";

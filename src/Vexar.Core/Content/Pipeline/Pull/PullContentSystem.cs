@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Takes each type of content from the server, else from the cache, else from what was shipped.</summary>
-public sealed class PullContentSystem : IPullContent, ISystemHasInit
+public class PullContentSystem : IPullContent, ISystemHasInit
 {
     private const string Name = nameof(PullContentSystem);
 
@@ -34,9 +34,9 @@ public sealed class PullContentSystem : IPullContent, ISystemHasInit
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual void SystemInit() => Resolve.Auto(this);
 
-    public void PullAllContent(
+    public virtual void PullAllContent(
         ServerTarget server,
         ContentPullProtocol protocol,
         Action<WorkProgress>? onDownloadProgress,
