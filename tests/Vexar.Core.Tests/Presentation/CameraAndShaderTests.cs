@@ -469,4 +469,36 @@ public sealed class CameraAndShaderTests : IDisposable
         renderer.GetProperties(values);
         return values;
     }
+
+    // A layer of one's own may derive from any kind and take over how it weighs in and ends.
+    [Fact]
+    public void EveryCameraLayerKindLeavesItsOperationsOpen()
+    {
+        var kinds = typeof(ICamLayer)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(ICamLayer)) && type.IsClass);
+        Assert.NotEmpty(kinds);
+        Assert.All(
+            kinds,
+            kind =>
+            {
+                Assert.False(kind.IsSealed, kind.Name);
+                foreach (
+                    var name in new[]
+                    {
+                        "get_Label",
+                        "get_IsFinished",
+                        "get_LayerScaleLerp",
+                        "get_LayerScale",
+                        "get_Priority",
+                        "Tick",
+                        "End",
+                        "Dispose",
+                        "ToString",
+                    }
+                )
+                    Assert.True(kind.GetMethod(name) is { IsVirtual: true, IsFinal: false }, $"{kind.Name}.{name}");
+            }
+        );
+    }
 }

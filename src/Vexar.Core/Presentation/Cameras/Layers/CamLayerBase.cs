@@ -3,19 +3,21 @@ namespace Vexar.Core.Presentation;
 /// <summary>The name, band and weight that every layer has.</summary>
 public abstract class CamLayerBase(string label, int layer, float initialScale) : ICamLayer, IDisposable
 {
-    public string Label => label;
-    public int Priority => layer;
-    public bool IsFinished { get; private set; }
-    public LerpHandler<float> LayerScaleLerp => field ??= MakeScaleLerp(initialScale);
-    public float LayerScale => LayerScaleLerp.Current;
+    private bool _isFinished;
 
-    public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
+    public virtual string Label => label;
+    public virtual int Priority => layer;
+    public virtual bool IsFinished => _isFinished;
+    public virtual LerpHandler<float> LayerScaleLerp => field ??= MakeScaleLerp(initialScale);
+    public virtual float LayerScale => LayerScaleLerp.Current;
+
+    public virtual void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
         Preamble(tickScale);
         Apply(tickScale, ref pos, ref rot);
     }
 
-    public void End() => IsFinished = true;
+    public virtual void End() => _isFinished = true;
 
     /// <summary>For the owner that drops the layer. A layer holds nothing of its own to let go of.</summary>
     public virtual void Dispose() { }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns the view with the device's yaw, and slides it the other way.</summary>
-public sealed class GyroCamLayer(
+public class GyroCamLayer(
     string label,
     int priority,
     IDeviceKinesis deviceKinesis,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Shifts the camera along its own axes until it is ended, whatever its lifetime says.</summary>
-public sealed class LocalOffsetCamLayer(
+public class LocalOffsetCamLayer(
     string label,
     int layer,
     Camera cam,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Shakes the position and the rotation along sine waves.</summary>
-public sealed class ScreenshakeCamLayer(
+public class ScreenshakeCamLayer(
     string label,
     int layer,
     ITref localSpace,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves the camera onto a reference.</summary>
-public sealed class ShotHomeCamLayer(
+public class ShotHomeCamLayer(
     string label,
     int layer,
     Camera cam,

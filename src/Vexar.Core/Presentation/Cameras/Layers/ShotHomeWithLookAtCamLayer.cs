@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>Moves the camera onto one reference and aims it at another.</summary>
 /// <remarks>The place on the screen and its bounds are kept for the layer's owner; the shot does not read them.</remarks>
-public sealed class ShotHomeWithLookAtCamLayer(
+public class ShotHomeWithLookAtCamLayer(
     string label,
     int layer,
     Camera cam,

@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>Aims the camera from wherever the earlier layers put it.</summary>
 /// <remarks>The place on the screen and its bounds are kept for the layer's owner; the shot does not read them.</remarks>
-public sealed class ShotLookAtCamLayer(
+public class ShotLookAtCamLayer(
     string label,
     int layer,
     Camera cam,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Looks from close by at the enemies, backing away as they spread out.</summary>
-public sealed class BoardCloseCamLayer : BoardCamLayer
+public class BoardCloseCamLayer : BoardCamLayer
 {
     public BoardCloseCamLayer(
         string label,

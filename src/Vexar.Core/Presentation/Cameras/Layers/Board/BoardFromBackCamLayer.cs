@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Looks along the lanes, from behind the local pawn's row to its target's.</summary>
-public sealed class BoardFromBackCamLayer(
+public class BoardFromBackCamLayer(
     string label,
     int layer,
     CamDriverEncounterTouchSettings settings,

@@ -3,7 +3,7 @@ using static Vexar.Core.Presentation.CamBoardTopLayerSettings;
 namespace Vexar.Core.Presentation;
 
 /// <summary>Stands at one weighted mix of the board's points and looks at another.</summary>
-public sealed class BoardFromTopCamLayer(
+public class BoardFromTopCamLayer(
     string label,
     int layer,
     IEncounterWorld world,

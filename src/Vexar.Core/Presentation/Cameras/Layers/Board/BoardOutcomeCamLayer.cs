@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Circles the home position slowly. While it has no weight it waits in front of the local side.</summary>
-public sealed class BoardOutcomeCamLayer(
+public class BoardOutcomeCamLayer(
     string label,
     int layer,
     CamDriverEncounterTouchSettings settings,

@@ -5,7 +5,7 @@ namespace Vexar.Core.Presentation;
 /// fight is decided, the aim over them while the local pawn casts, and the device's turn where the setting asks for it.
 /// It owns its layers and the record they read.
 /// </summary>
-public sealed class EncounterCamLayerStack : ResolvedBehaviour
+public class EncounterCamLayerStack : ResolvedBehaviour
 {
     // Above the rig's own two cameras, which frame the level until the local pawn stands on the board, and below the
     // board camera of an aimed hex and the story's shots.

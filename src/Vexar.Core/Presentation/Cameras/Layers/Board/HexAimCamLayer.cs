@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Eases to a view over the shoulder while the local pawn casts. Its strength is its own, not the layer's weight.</summary>
-public sealed class HexAimCamLayer(
+public class HexAimCamLayer(
     string label,
     int layer,
     IEncounterCamInfo eInfo,
