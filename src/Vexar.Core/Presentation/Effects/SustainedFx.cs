@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>An effect that follows its target and style until it is stopped.</summary>
-public sealed class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
+public class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
 {
     private CancelBundle _cancels = new();
 
