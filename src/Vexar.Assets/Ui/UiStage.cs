@@ -4,9 +4,14 @@ namespace Vexar.Assets;
 public sealed class UiStage
 {
     /// <param name="host">The host whose frames the stage lives in.</param>
-    /// <param name="systems">Further services that the views under test resolve.</param>
+    /// <param name="systems">
+    /// Further services that the views under test resolve; an <c>Action&lt;Transform&gt;</c> among them adds service
+    /// components, such as a flow, under the stage's services.
+    /// </param>
     public UiStage(HeadlessHost host, params object[] systems)
     {
+        var components = systems.OfType<Action<Transform>>().ToArray();
+        systems = [.. systems.Where(system => system is not Action<Transform>)];
         var content = ContentFolder.Shipped.LoadRepo();
         var space = new UiSpaceFromEngineSystem();
         object[] presence = systems.Any(system => system is IUserPresence) ? [] : [new DummyUserPresence()];
@@ -20,7 +25,12 @@ public sealed class UiStage
         ];
         Presentation = new(
             host,
-            Kit.AddUiMount,
+            services =>
+            {
+                Kit.AddUiMount(services);
+                foreach (var add in components)
+                    add(services);
+            },
             new LocRepoSystem(content),
             [
                 content,

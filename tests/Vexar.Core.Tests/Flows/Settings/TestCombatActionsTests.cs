@@ -1,0 +1,214 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The four buttons of the testers' own battles: the body they fight in, how the battles are seeded, the level, and a
+/// battle against an enemy picked from the list, with the real pop-ups and the real configuration.
+/// </summary>
+public sealed class TestCombatActionsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Presence _presence = new();
+    private readonly List<string> _calls = [];
+    private readonly GeneralTesterActionHandler _handler;
+    private int _answered;
+
+    public TestCombatActionsTests()
+    {
+        var ends = new FlowPipeEndSet(null!, default!);
+        var navigator = Stub.Of<IAppNavigator>(
+            (
+                nameof(IAppNavigator.Clear),
+                (FlowPipeEndSet given) => _calls.Add(given == ends ? "navigator cleared with the default ends" : "?")
+            )
+        );
+        _stage = new(
+            _host,
+            _presence,
+            navigator,
+            Stub.Of<IAppFlow>((nameof(IAppFlow.DefaultEnd), ends)),
+            Stub.Of<IMapWorld>(
+                (nameof(IMapWorld.MapO), Option<MapMasterController>.None),
+                (nameof(IMapWorld.LocalPlayerPinO), Option<PlayerPinChassis>.None)
+            ),
+            Stub.Of<ILocalEncounterFactory>(
+                (
+                    nameof(ILocalEncounterFactory.BuildMapEncounterForPawnDefinition),
+                    (Id<PawnDefinition> baddy, int level, int count) =>
+                    {
+                        _calls.Add($"built {Content.Get(baddy).KestrumName} at level {level}, {count} of them");
+                        return new EncounterPlayableModel();
+                    }
+                )
+            ),
+            // The map flow takes the battle over; this character has no hexes on, and so it is told so instead.
+            Stub.Of<ITutorials>(
+                (nameof(ITutorials.Show), (TutorialRequest request) => _calls.Add("the map flow took the battle"))
+            ),
+            (Action<Transform>)(services => services.Child<MapFlow>("map_flow"))
+        );
+        _presence.Character = new CharacterBlocks(new CharacterModel { Id = new("tester") }, Content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        _handler = new();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
+    private static ConfigSystem Config => (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+    private Request Row() => new(() => _answered++);
+
+    private static string[] Listed()
+    {
+        var list = Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        return
+        [
+            .. list
+                .GetAllInChildren<DevContentExplorerElementWidget>()
+                .Where(row => row.SceneObject.IsActiveInHierarchy)
+                .Select(row => row.CurrentText[..row.CurrentText.IndexOf(": '", StringComparison.Ordinal)]),
+        ];
+    }
+
+    private void Pick(string message)
+    {
+        Scenes
+            .FindAll<DevContentExplorerElementWidget>()
+            .First(row =>
+                row.SceneObject.IsActiveInHierarchy
+                && row.CurrentText.StartsWith(message + ": '", StringComparison.Ordinal)
+            )
+            .SelectButton.OnClicked.Invoke();
+        _host.Wait(1);
+    }
+
+    private void LeaveTheList()
+    {
+        Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)
+            .GetInChildren<BackWidget>()!
+            .Click();
+        _host.Wait(1);
+    }
+
+    private static string[] PawnNames() =>
+        [.. Content.GetAll<PawnDefinition>().Select(pawn => pawn.KestrumName).Order(StringComparer.InvariantCulture)];
+
+    [Fact]
+    public void The_body_override_lists_none_first_lays_a_layer_of_the_chosen_pawn_and_none_takes_it_away()
+    {
+        var pawns = PawnNames();
+        var first = Content.GetAll<PawnDefinition>().First(pawn => pawn.KestrumName == pawns[0]);
+
+        _handler.SelectPawnOverride(Row());
+        _host.Wait(1);
+        Assert.Equal(["NONE", .. pawns], Listed());
+        Pick(pawns[0]);
+        Assert.Equal(1, _answered);
+        Assert.Equal(first.Id.Some(), Config.Get(Configs.LocalPlayerPawnOverride));
+
+        _handler.SelectPawnOverride(Row());
+        _host.Wait(1);
+        Pick("NONE");
+        Assert.Equal(2, _answered);
+        Assert.False(Config.Get(Configs.LocalPlayerPawnOverride).HasVal);
+
+        _handler.SelectPawnOverride(Row());
+        _host.Wait(1);
+        LeaveTheList();
+        Assert.Equal(3, _answered);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_typed_seed_is_kept_as_typed_random_empties_it_and_going_back_keeps_what_was_there()
+    {
+        _handler.SelectTestCombatSeed(Row());
+        _host.Choose("Pre-Defined");
+        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        input._inputField.Text = " abc";
+        _host.Wait(0.3f);
+        input._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+        Assert.Equal(1, _answered);
+        Assert.Equal(" abc".Some(), Config.Get(Configs.ManualEncounterSeed));
+        Assert.Equal(" abc".Some(), Config.ActiveUserConfig.Get(Configs.ManualEncounterSeed));
+
+        _handler.SelectTestCombatSeed(Row());
+        _host.Choose("Pre-Defined");
+        Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal)._back.Click();
+        _host.Wait(1);
+        Assert.Equal(2, _answered);
+        Assert.Equal(" abc".Some(), Config.Get(Configs.ManualEncounterSeed));
+        Assert.DoesNotContain(Scenes.FindAll<PopUpCastBlockViewController>(), view => view.Id.HasVal);
+
+        _handler.SelectTestCombatSeed(Row());
+        _host.Choose("Random");
+        Assert.Equal(3, _answered);
+        Assert.False(Config.Get(Configs.ManualEncounterSeed).HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void The_level_list_puts_default_ahead_of_the_levels_and_stores_the_choice()
+    {
+        var levels = Content.GetAll<LevelDefinition>().OrderBy(level => level.KestrumName, StringComparer.InvariantCulture);
+        var chosen = levels.First();
+
+        _handler.SelectManualEncounterLevel(Row());
+        _host.Wait(1);
+        Assert.Equal(["default", .. levels.Select(level => level.KestrumName)], Listed());
+        Pick(chosen.KestrumName);
+        Assert.Equal(chosen.Id.Some(), Config.Get(Configs.ManualEncounterLevelId));
+
+        _handler.SelectManualEncounterLevel(Row());
+        _host.Wait(1);
+        Pick("default");
+        Assert.Equal(2, _answered);
+        Assert.False(Config.Get(Configs.ManualEncounterLevelId).HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void Picking_an_enemy_answers_the_row_closes_the_screens_and_builds_one_of_it_at_the_characters_level()
+    {
+        _handler.StartEncounter(Row());
+        _host.Wait(1);
+        var pawns = PawnNames();
+        Assert.Equal(pawns, Listed());
+        LeaveTheList();
+        Assert.Equal(1, _answered);
+        Assert.Empty(_calls);
+
+        _handler.StartEncounter(
+            new Request(() =>
+            {
+                _answered++;
+                _calls.Add("row answered");
+            })
+        );
+        _host.Wait(1);
+        Pick(pawns[0]);
+        Assert.Equal(
+            [
+                "row answered",
+                "navigator cleared with the default ends",
+                $"built {pawns[0]} at level {_presence.Character!.Stats.Level}, 1 of them",
+                "the map flow took the battle",
+            ],
+            _calls
+        );
+        // The loading pop-up stood until the map flow took over, which put it away.
+        Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class Presence : UserPresenceBase
+    {
+        public ICharacter? Character
+        {
+            get => CurrentLocalCharacter;
+            set => CurrentLocalCharacter = value;
+        }
+    }
+}
