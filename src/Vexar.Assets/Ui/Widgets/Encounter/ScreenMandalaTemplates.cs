@@ -56,18 +56,26 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
     {
         // A long pool squeezes its pips rather than run off the screen.
         pip.Sized(PipSide).Require<LayoutSize>().MinWidth = 24;
-        Shape("disc", Theme.Scrim, 0);
-        pip._markLerper = Shape("hoop", Theme.Gold, 0).Fader();
-        pip._emptyImage = Shape(null, Theme.Raised, 8);
-        pip._lazyImage = Shape(null, Theme.Disabled with { A = 0.5f }, 8);
-        pip._fillImage = Shape(null, Color.White, 8);
-        pip._lazyImage.Fill = pip._fillImage.Fill = ImageFill.FromBottom;
-        pip._exposureLerper = pip._fillImage.Exposer();
-        pip._selectButton = Shape("hoop_thin", Color.White, 0).Pressable();
+        pip._rectTransform = (UiTransform)pip.Transform;
+        pip.Picture("disc", Theme.Scrim).With(image => image.KeepsAspect = true).Covering(0);
 
-        Image Shape(string? sprite, Color color, float margin) =>
-            pip.Picture(sprite, color).With(image => image.KeepsAspect = true).Covering(margin);
+        // The icon stands on a small mandala of its own, which fills it from below.
+        var icon = pip.Picture(null, Color.White).With(image => image.KeepsAspect = true).Covering(8);
+        icon.Material = PipMaterial;
+        icon.Add<ImagePropBlock>();
+        (pip._iconImage, pip._iconGo) = (icon, icon.SceneObject);
+        (pip._iconMesh, pip._iconMatLerper) = (icon.Add<SpriteMandalaMesh>(), icon.Add<MandalaMatLerper>());
+
+        pip._selectButton = pip.Picture("hoop_thin", Color.White).Covering(0).Pressable();
+        pip._selectButtonGo = pip._selectButton.SceneObject;
     }
+
+    private static readonly Material PipMaterial = new(
+        new Shader("Vexar/MandalaPip", Shader.ReadSource(typeof(Materials).Assembly, "mandala_pip.glsl"))
+    )
+    {
+        State = Material.Ui.State,
+    };
 
     private static void Status(MandalaIconWidget icon)
     {

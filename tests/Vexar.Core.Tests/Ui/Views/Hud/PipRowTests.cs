@@ -38,6 +38,39 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each pip is its icon on a small mandala: the share of the fill goes to the mandala's fill, a highlight to its
+    // exposure, and every pip wears the same five colours whatever its crystal.
+    [Fact]
+    public void APipDrawsItsShareOnTheMandalaOfItsIcon()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var pips = Enumerable.Range(0, 3).Select(i => Pip($"pip_{i}")).ToArray();
+        block.Add(new MandalaPipRing("mana", 0, true, "", default, 1.5f, 1, pips, 0, 0, 5));
+        _host.StepFor(1);
+        var row = Scenes
+            .FindAll<MandalaScreenPipWidget>()
+            .Where(pip => pip.SceneObject.IsActiveInHierarchy)
+            .OrderBy(pip => pip.Transform.SiblingIndex)
+            .ToArray();
+
+        Assert.Equal([1, 0.5f, 0], row.Select(pip => pip._iconMatLerper.MandalaFillLerp.Current));
+        Assert.Equal([5, 1.2f, 1.2f], row.Select(pip => pip._iconMatLerper.GlobalExposureLerp.Current));
+        var mandala = row[1]._iconMatLerper;
+        Assert.Equal(
+            [Color.White, Color.White, new(0.5f, 0.5f, 0.5f, 1), new(0.5f, 0.5f, 0.5f, 1), Color.White],
+            [
+                mandala.BrightColorLerp.Current,
+                mandala.MidColorLerp.Current,
+                mandala.LazyColorLerp.Current,
+                mandala.DarkColorLerp.Current,
+                mandala.DangerFlashColorLerp.Current,
+            ]
+        );
+        // The mesh has taken the icon's place in the atlas, so that the fill rises over the icon itself.
+        Assert.All(row, pip => Assert.True(pip._iconGo.IsActive && pip._iconMesh._vertCount == 4));
+        Assert.Empty(_host.Errors);
+    }
+
     // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
     [Fact]
     public void ATitledRowReadsItsTitleAndABlankOneShowsNone()

@@ -1,31 +1,40 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>One pip: a shape that fills from below, and puffs when it is full.</summary>
+/// <summary>One pip: its icon on a small mandala, which fills from below, and puffs when it is full.</summary>
 public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidget.Model>
 {
+    // A filled pip shows its icon whole, an empty one at half; the lazy part trails as an empty one does.
+    private static readonly Color Bright = new(1, 1, 1, 1);
+    private static readonly Color Mid = new(1, 1, 1, 1);
+    private static readonly Color Lazy = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color Dark = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color DangerFlash = new(1, 1, 1, 1);
+
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    internal Image _emptyImage = null!;
-    internal Image _lazyImage = null!;
-    internal Image _fillImage = null!;
-    internal FloatLerper _exposureLerper = null!;
-    internal FloatLerper _markLerper = null!;
+    internal UiTransform _rectTransform = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
+    internal MandalaMatLerper _iconMatLerper = null!;
+    internal SpriteMandalaMesh _iconMesh = null!;
     internal VexarButton _selectButton = null!;
+    internal SceneObject _selectButtonGo = null!;
 
     /// <summary>The exposure of a pip that a cast would spend, and of one it would not.</summary>
     internal float _highlightedExposure = 5;
     internal float _notHighlightedExposure = 1.2f;
 
     private Option<IAssetRef<Sprite>> _icon;
+    private CancelBundle _cancels = new();
     private CancelBundle _iconCancels = new();
 
-    public bool IsHighlighted { get; private set; }
-    public float Fill { get; private set; }
-    public float LazyFill { get; private set; }
+    internal bool IsHighlighted { get; private set; }
+    internal float Fill { get; private set; }
+    internal float LazyFill { get; private set; }
 
     internal bool _showLog = true;
 
@@ -41,20 +50,20 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         SetIsHighlighted(m.InitialIsHighlighted, AnimProtocol.Skip);
         SetFill(m.InitialFill, null, AnimProtocol.Skip);
         SetLazyFill(m.InitialLazyFill, null, AnimProtocol.Skip);
+        _cancels += _selectButton.OnClicked.Subscribe(OnSelectClicked);
     }
 
     public void SetPip(MandalaPip pip, AnimProtocol p)
     {
         CurrentPip = pip;
-        _selectButton.SceneObject.SetActive(pip.OnSelect.HasVal);
         _selectButton.SetInteractableColor(pip.Style.Color, p);
-        _fillImage.Color = pip.Style.Color;
+        _selectButtonGo.SetActive(pip.OnSelect.HasVal);
         ReleaseIcon();
         _icon = new(_assetRepo.Sprites.ByRef.Get(pip.Icon));
         _iconCancels += _icon.Val.RegisterValidChange(ShowIcon);
         // A changed pip shows as not highlighted until the highlight next changes.
-        _exposureLerper.Set(_notHighlightedExposure);
-        _markLerper.Set(0);
+        _iconMatLerper.GlobalExposureLerp.Set(_notHighlightedExposure);
+        _iconMatLerper.SetPalette(Bright, Mid, Lazy, Dark, DangerFlash, Timing.ShortEase, p);
     }
 
     /// <summary>Always jumps: the ring eases its lazy fill itself, and a pip's own fill is never eased.</summary>
@@ -63,41 +72,39 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         if (fill >= 1 && Fill < 1)
             PlayFullFx();
         Fill = fill;
-        _fillImage.FillAmount = fill;
+        _iconMatLerper.MandalaFillLerp.Set(fill);
     }
 
     /// <summary>Always jumps, as SetFill does.</summary>
     public void SetLazyFill(float fill, ILerp? lerp, AnimProtocol p)
     {
         LazyFill = fill;
-        _lazyImage.FillAmount = fill;
+        _iconMatLerper.TargetLazyFillLerp.Set(fill);
     }
 
     public void SetIsHighlighted(bool isHighlighted, AnimProtocol p)
     {
         IsHighlighted = isHighlighted;
-        _exposureLerper.Set(isHighlighted ? _highlightedExposure : _notHighlightedExposure, Timing.ShortEase, p);
-        _markLerper.Set(isHighlighted ? 1 : 0, Timing.ShortEase, p);
+        _iconMatLerper.GlobalExposureLerp.Set(
+            isHighlighted ? _highlightedExposure : _notHighlightedExposure,
+            Timing.ShortEase,
+            p
+        );
     }
 
+    // A pip without a puff of its own, as an empty one is, fills quietly.
     public void PlayFullFx()
     {
         if (CurrentPip.RegenPuffFxId.IsValid)
             _fxFactory.DoUi(
                 CurrentPip.RegenPuffFxId,
                 new ImpulseFx.Model(
-                    new StaticTref(Transform),
+                    new StaticTref(_rectTransform),
                     CurrentPip.Style,
                     ScalingMode: ScalingMode.Multiply,
                     Scale: 0.3f
                 )
             );
-    }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _selectButton.OnClicked.Subscribe(OnSelectClicked);
     }
 
     private void OnSelectClicked()
@@ -125,7 +132,9 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     // The stored fill stays with the pooled pip, so a later full pip puffs only if this one was not full.
     protected override void DisposeM()
     {
+        _cancels.Clear();
         ReleaseIcon();
+        _iconMesh.Dispose();
         base.DisposeM();
     }
 
@@ -133,13 +142,19 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     {
         _iconCancels.Clear();
         _icon = _icon.Consume();
-        ShowIcon(null);
+        _iconImage.Sprite = null;
+        _iconGo.SetActive(false);
     }
 
     private void ShowIcon(Sprite? sprite)
     {
-        foreach (var layer in (ReadOnlySpan<Image>)[_emptyImage, _lazyImage, _fillImage])
-            layer.ShowIfAny(new(sprite));
+        if (sprite is null)
+            return;
+        _iconGo.SetActive(true);
+        _iconImage.Sprite = sprite;
+        _iconMesh.SetSprite(sprite);
+        // The mesh is read as the image builds its vertices.
+        _iconImage.Redraw();
     }
 
     public readonly record struct Model(
