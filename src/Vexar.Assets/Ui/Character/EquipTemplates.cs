@@ -198,8 +198,11 @@ internal sealed class EquipTemplates : IAssetSource
         drag._anatomyFootprint = dolly.ItemStand(80);
     }
 
-    // The widths of the profile's two columns of slots, two slots wide, on either side of the figure.
-    private const float SideWidth = 2 * Theme.SlotSize + Theme.Gap + 2 * PanelPad;
+    // The widths of the profile's two columns of slots, two slots wide, on either side of the figure. The slots are
+    // drawn smaller than the tabs' own, so that the figure between the columns, some 300 units wide with its arms and
+    // its hat's brim, stands clear of both.
+    private const float ProfileScale = 0.8f;
+    private const float SideWidth = ProfileScale * (2 * Theme.SlotSize + Theme.Gap) + 2 * PanelPad;
     private const float PanelPad = 8;
 
     /// <summary>
@@ -215,9 +218,9 @@ internal sealed class EquipTemplates : IAssetSource
         left.Box("under_buffs").Tall(BuffDrop);
         var worn = SidePanel(left, "worn_panel");
         worn.Heading("Charms").Centered();
-        view._charmsLayout = SlotGrid(worn, "charms", 2);
+        view._charmsLayout = ProfileGrid(worn, "charms", 2, 2);
         worn.Heading("Gear").Centered();
-        view._gearLayout = SlotGrid(worn, "gear", 2);
+        view._gearLayout = ProfileGrid(worn, "gear", 2, 2);
 
         band.Box("figure").Growing();
 
@@ -234,8 +237,8 @@ internal sealed class EquipTemplates : IAssetSource
         (view._hexesWarningText, view._hexesWarningTextGo) = (warning.Lerped(), warning.SceneObject);
         // Two columns of three, the first three slots to open on the left, as the hexes' own tab lays them out.
         var hexes = innate.Row(Theme.Gap, Alignment.Center).Named("hexes").Hugging();
-        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 1).Wide(Theme.SlotSize);
-        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 1).Wide(Theme.SlotSize);
+        view._hexesLayout0 = ProfileGrid(hexes, "hexes_0", 1, 3);
+        view._hexesLayout1 = ProfileGrid(hexes, "hexes_1", 1, 3);
 
         var stats = right.Column(Theme.Gap).Named("stats").Hugging();
         (view._attackInfo, view._attackInfoGo) = StatRow(stats.Box("attack").Tall(Theme.Touch));
@@ -259,6 +262,19 @@ internal sealed class EquipTemplates : IAssetSource
         var row = box.SceneObject.Add<PawnInfoStatSimpleElementWidget>();
         PawnInfoTemplates.CompactStat(row);
         return row;
+    }
+
+    /// <summary>
+    /// A grid of the tabs' own slots drawn smaller: pinned at the top left of a room of the smaller size, and scaled to
+    /// fill it, so that the slots keep their looks and the circles that meet a dragged item.
+    /// </summary>
+    private static UiTransform ProfileGrid(Component parent, string name, int columns, int rows)
+    {
+        var (width, height) = (columns * Theme.SlotSize + (columns - 1) * Theme.Gap, rows * SlotCell.Y);
+        var room = parent.Box($"{name}_room").Sized(width * ProfileScale, height * ProfileScale);
+        var grid = SlotGrid(room, name, columns).At(Alignment.TopLeft, width, height);
+        grid.Transform.LocalScale = new(ProfileScale, ProfileScale, 1);
+        return grid;
     }
 
     private static UiTransform SlotGrid(Component parent, string name, int columns)
