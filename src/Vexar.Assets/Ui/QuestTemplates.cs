@@ -15,14 +15,16 @@ internal sealed class QuestTemplates : IAssetSource
     {
         var face = entry.AsColumn().Hugging().Picture(null, Color.Clear).Named("face");
         face.TakesInput = false;
-        face.AsColumn(4, new(Theme.Pad, 20)).Hugging();
+        // Kept to its words' height, so that three tracked quests leave most of the map's left side to its pins. The
+        // requirements end on a line break, whose empty line is the room at the foot.
+        face.AsColumn(0, new Padding(Theme.Pad, Theme.Gap, Theme.Pad, 0)).Hugging();
         var ground = face.Plate(Theme.Well with { A = 0.86f }).Named("ground").Covering();
         entry._sight = ground.Add<FadeGroup>();
         var glow = ground.Picture("rim", Theme.Accent).Covering();
         entry._canClaimLerper = glow.Fader();
         ground.Rim(Theme.Edge with { A = 0.5f });
         entry._selectButton = ground.Picture("plate", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.16f });
-        entry._titleText = face.Label(size: Theme.TextSize).Bold().Colored(Theme.Gold).Outlined().Lerped();
+        entry._titleText = face.Label(size: Theme.SmallSize).Bold().Colored(Theme.Gold).Outlined().Lerped();
         entry._prerequisitesText = face.Label(size: Theme.SmallSize).Outlined().Lerped();
     }
 

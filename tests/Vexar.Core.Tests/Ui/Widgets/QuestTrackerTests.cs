@@ -54,6 +54,18 @@ public sealed class QuestTrackerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Three tracked quests stood over nearly half the map's height, over the pins down its left. A card is as tall as
+    // its two lines and a press needs, and no more, so that three leave the map below them.
+    [Theory]
+    [InlineData(0, 112, 136)]
+    [InlineData(2, 112, 176)]
+    public void ACardIsNoTallerThanItsLinesAndAPressNeed(int won, float least, float most)
+    {
+        var card = Card(won);
+        _host.Wait(0.5f);
+        Assert.InRange(card._sight.UiTransform.Rect.Height, least, most);
+    }
+
     private static float ShownAlpha(Component graphic)
     {
         var alpha = 1f;
