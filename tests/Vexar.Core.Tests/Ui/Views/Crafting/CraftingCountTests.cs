@@ -40,6 +40,40 @@ public sealed class CraftingCountTests
         Assert.Equal("*", PlayerRecipeWidget.CountText(Recipe(), Holding(5, 5)));
     }
 
+    // A card of nothing that can be crafted showed its count of (0) beside a green Craft, which promised a craft that
+    // the recipe then refused.
+    [Fact]
+    public void ACardsCraftButtonIsRedWhileItsRecipeCannotBeCraftedAndGreenOnceItCan()
+    {
+        using var host = new HeadlessHost();
+        var stage = new UiStage(host);
+        host.Step();
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+            new UserBlock(new()),
+            Stub.Of<IStoreApi>()
+        );
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerRecipe.Id, canvas.Transform);
+        host.Step();
+        var card = loan.Fab.Val;
+        var green = card._craftButton.Color;
+        CanCraftResult Answer(bool can) => new(can, false, can, [], true, []);
+        card.Set(
+            new(character, character, Recipe((Moss, 3)), new CraftingTable(), Answer(false), () => { }, () => { })
+        );
+        host.Wait(0.5f);
+        Assert.Equal(Palette.ScaryRed, card._craftButton.Color);
+
+        card.SetCanCraft(Answer(true));
+        host.Wait(0.5f);
+        Assert.Equal(green, card._craftButton.Color);
+        Assert.NotEqual(Palette.ScaryRed, green);
+        Assert.Empty(host.Errors);
+    }
+
     [Theory]
     [InlineData(3, 0.32f)]
     [InlineData(5, 0.32f)]
