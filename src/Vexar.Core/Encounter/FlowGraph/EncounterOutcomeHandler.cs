@@ -231,8 +231,9 @@ public sealed class EncounterOutcomeHandler : IDisposable
     /// handed on with the step that lowers the count, which the caller takes once its application answers; a failure
     /// lowers the count and then answers <paramref name="done"/>. The server pays as it is asked, so an answer lost on
     /// the way back would leave the fight showing less than was given: the pull carries a token and is sent once more
-    /// if it fails, and the server tells the repeat what it paid, paying nothing twice. Should that fail too, the pull
-    /// is kept with its token and sent again from the map, and what it was paid is given to the character there.
+    /// if its answer is lost, and the server tells the repeat what it paid, paying nothing twice. Should that be lost too,
+    /// the pull is kept with its token and sent again from the map, and what it was paid is given to the character there.
+    /// A refusal is told and is final.
     /// </summary>
     private void Pull(
         Action<IFailableRequest<OutcomeBundle>, string> send,
@@ -262,6 +263,10 @@ public sealed class EncounterOutcomeHandler : IDisposable
                             Log.Info($"{nameof(EncounterOutcomeHandler)} a fall came too soon for the fight's end");
                             Finish();
                         }
+                        // A refusal in the server's own words is its last word on this loot: it is told, and
+                        // neither sent again nor kept to hold back the claims after it.
+                        else if (ReplyStatus.IsRefusal(failure))
+                            _alertUi.Do(failure, Finish);
                         else if (!isRepeat)
                             Send(isRepeat: true);
                         else
@@ -293,7 +298,16 @@ public sealed class EncounterOutcomeHandler : IDisposable
                         Request<OutcomeBundleApplicationResult>.Dummy
                     );
                 },
-                late.Respond
+                failure =>
+                {
+                    if (!ReplyStatus.IsRefusal(failure))
+                    {
+                        late.Respond(failure);
+                        return;
+                    }
+                    late.Respond();
+                    _alertUi.Do(failure);
+                }
             );
 
         void OnBundle(OutcomeBundle bundle)

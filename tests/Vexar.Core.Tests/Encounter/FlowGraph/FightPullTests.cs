@@ -46,11 +46,11 @@ public sealed class FightPullTests : IDisposable
     private static PopUpAlertViewController[] Alerts() =>
         [.. Scenes.FindAll<PopUpAlertViewController>().Where(view => view.Id.HasVal)];
 
-    private static VexarHttpException Refused(System.Net.HttpStatusCode status) =>
+    private static VexarHttpException Refused(System.Net.HttpStatusCode status, string body = "{}") =>
         new(
             new HttpRequestMessage(HttpMethod.Get, "http://localhost/game/playables/session/s/outcome/7"),
             new HttpResponseMessage(status).Some(),
-            "{}".Some()
+            body.Some()
         );
 
     [Fact]
@@ -115,5 +115,24 @@ public sealed class FightPullTests : IDisposable
         _host.Wait(0.5f);
         Assert.Single(Alerts());
         Assert.Equal(["a battle's loot"], _lateClaims);
+    }
+
+    // The server's own no is final: the player reads it once, and nothing is asked again, now or from the map.
+    [Fact]
+    public void A_pull_the_server_refuses_is_told_once_and_never_asked_again()
+    {
+        Pull();
+        _asked[^1]
+            .Request.Respond(
+                Refused(
+                    System.Net.HttpStatusCode.NotFound,
+                    """{"errorType":1,"messages":[{"message":"There is no such outcome."}]}"""
+                )
+            );
+        _host.Wait(0.5f);
+
+        Assert.Single(_asked);
+        Assert.Single(Alerts());
+        Assert.Empty(_lateClaims);
     }
 }
