@@ -21,18 +21,29 @@ public sealed class HexStatBlock(string label) : IDisposable
         where T : struct => _store.Find(key.Id) is StatSlot<T>;
 
     /// <summary>Whether the stat exists and passes the test.</summary>
+    public bool Is<T>(HexStatKey<T> key, IStatTest<T> test)
+        where T : struct => _store.Passes<T, IStatTest<T>>(key.Id, test, ifMissing: false);
+
+    public bool Is<T1, T2>(HexStatKey<T1> aKey, HexStatKey<T2> bKey, IStatTest<T1, T2> test)
+        where T1 : struct
+        where T2 : struct => _store.Passes<T1, T2, IStatTest<T1, T2>>(aKey.Id, bKey.Id, test);
+
+    public bool IsMissingOr<T>(HexStatKey<T> key, IStatTest<T> test)
+        where T : struct => _store.Passes<T, IStatTest<T>>(key.Id, test, ifMissing: true);
+
+    // The same three for a test that is a value, as most are: it is asked every frame, and so not boxed.
     public bool Is<T, TTest>(HexStatKey<T> key, TTest test)
         where T : struct
-        where TTest : IStatTest<T> => _store.Passes<T, TTest>(key.Id, test, ifMissing: false);
+        where TTest : struct, IStatTest<T> => _store.Passes<T, TTest>(key.Id, test, ifMissing: false);
 
     public bool Is<T1, T2, TTest>(HexStatKey<T1> aKey, HexStatKey<T2> bKey, TTest test)
         where T1 : struct
         where T2 : struct
-        where TTest : IStatTest<T1, T2> => _store.Passes<T1, T2, TTest>(aKey.Id, bKey.Id, test);
+        where TTest : struct, IStatTest<T1, T2> => _store.Passes<T1, T2, TTest>(aKey.Id, bKey.Id, test);
 
     public bool IsMissingOr<T, TTest>(HexStatKey<T> key, TTest test)
         where T : struct
-        where TTest : IStatTest<T> => _store.Passes<T, TTest>(key.Id, test, ifMissing: true);
+        where TTest : struct, IStatTest<T> => _store.Passes<T, TTest>(key.Id, test, ifMissing: true);
 
     public Option<T> Get<T>(HexStatKey<T> key)
         where T : struct => _store.Open<T>(key.Name) is { } slot ? new(slot.Value) : default;

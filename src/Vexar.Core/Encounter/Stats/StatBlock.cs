@@ -18,18 +18,29 @@ public sealed class StatBlock(string label) : IDisposable
         where T : struct => _store.Find(key.Id) is StatSlot<T>;
 
     /// <summary>Whether the stat exists and passes the test.</summary>
+    public bool Is<T>(StatKey<T> key, IStatTest<T> comp)
+        where T : struct => _store.Passes<T, IStatTest<T>>(key.Id, comp, ifMissing: false);
+
+    public bool Is<T1, T2>(StatKey<T1> aKey, StatKey<T2> bKey, IStatTest<T1, T2> comp)
+        where T1 : struct
+        where T2 : struct => _store.Passes<T1, T2, IStatTest<T1, T2>>(aKey.Id, bKey.Id, comp);
+
+    public bool IsMissingOr<T>(StatKey<T> key, IStatTest<T> comp)
+        where T : struct => _store.Passes<T, IStatTest<T>>(key.Id, comp, ifMissing: true);
+
+    // The same three for a test that is a value, as most are: it is asked every frame, and so not boxed.
     public bool Is<T, TTest>(StatKey<T> key, TTest comp)
         where T : struct
-        where TTest : IStatTest<T> => _store.Passes<T, TTest>(key.Id, comp, ifMissing: false);
+        where TTest : struct, IStatTest<T> => _store.Passes<T, TTest>(key.Id, comp, ifMissing: false);
 
     public bool Is<T1, T2, TTest>(StatKey<T1> aKey, StatKey<T2> bKey, TTest comp)
         where T1 : struct
         where T2 : struct
-        where TTest : IStatTest<T1, T2> => _store.Passes<T1, T2, TTest>(aKey.Id, bKey.Id, comp);
+        where TTest : struct, IStatTest<T1, T2> => _store.Passes<T1, T2, TTest>(aKey.Id, bKey.Id, comp);
 
     public bool IsMissingOr<T, TTest>(StatKey<T> key, TTest comp)
         where T : struct
-        where TTest : IStatTest<T> => _store.Passes<T, TTest>(key.Id, comp, ifMissing: true);
+        where TTest : struct, IStatTest<T> => _store.Passes<T, TTest>(key.Id, comp, ifMissing: true);
 
     public Option<T> Get<T>(StatKey<T> key)
         where T : struct => _store.Open<T>(key.Name) is { } slot ? new(slot.Value) : default;
