@@ -29,7 +29,7 @@ public readonly record struct WorkProgress(int CompletedWork, int WorkLoad)
 
     public WorkProgress AddWorkLoad(int deltaWork) => Capped(CompletedWork, WorkLoad + deltaWork);
 
-    public override string ToString() => $"{CompletedWork}/{WorkLoad}";
+    public override string ToString() => $"{CompletedWork.ToInvariantString()}/{WorkLoad.ToInvariantString()}";
 
     private static WorkProgress Capped(int completed, int load) => new(Math.Min(completed, load), load);
 }
