@@ -1,23 +1,61 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Utilities;
 
 /// <summary>A stored value that calls its listeners each time it is set.</summary>
-public class Bindable<T>(T initialVal) : BindableBase<T>(initialVal)
+public class Bindable<T>(T initialVal) : IBindable<T>
 {
     public Bindable()
         : this(default!) { }
 
+    /// <summary>The record of the last <see cref="Set"/>, or before that of the initial value.</summary>
+    public ValChange<T> LastChange { get; protected set; } = new(initialVal);
+
     public T CurrentVal { get; protected set; } = initialVal;
 
-    public sealed override T Now => CurrentVal;
+    /// <summary>The bound listeners in binding order. Binding and unbinding replace the list, never change it.</summary>
+    public Action<ValChange<T>>? Changed { get; protected set; }
 
-    public override void Set(T newValue)
+    public T Now => CurrentVal;
+
+    public virtual void Set(T newValue)
     {
         var oldValue = CurrentVal;
         CurrentVal = newValue;
-        Announce(oldValue, newValue);
+        LastChange = new ValChange<T>(oldValue, newValue);
+        Changed?.Invoke(LastChange);
     }
 
+    public CancelToken Bind(Action<ValChange<T>> call, BindProtocol protocol)
+    {
+        if (protocol == BindProtocol.CallNow)
+            call(LastChange);
+        Changed += call;
+        return Subscriptions.Count(this, () => Unbind(call));
+    }
+
+    public CancelToken Bind(Action<ValChange<T>, AnimProtocol> animPCall, BindProtocol protocol)
+    {
+        if (protocol == BindProtocol.CallNow)
+            animPCall(LastChange, AnimProtocol.Skip);
+        return Bind((ValChange<T> change) => animPCall(change, AnimProtocol.Do), BindProtocol.CallOnChange);
+    }
+
+    [OverloadResolutionPriority(1)]
+    public CancelToken Bind(Action<T> misshapedCall, BindProtocol protocol) =>
+        Bind((ValChange<T> change) => misshapedCall(change.New), protocol);
+
+    [OverloadResolutionPriority(1)]
+    public CancelToken Bind(Action<T, AnimProtocol> misshapedAnimPCall, BindProtocol protocol) =>
+        Bind((ValChange<T> change, AnimProtocol anim) => misshapedAnimPCall(change.New, anim), protocol);
+
+    public CancelToken Bind(Action misshapedCall, BindProtocol protocol) =>
+        Bind((ValChange<T> _) => misshapedCall(), protocol);
+
     public override string ToString() => $"{CurrentVal}";
+
+    // The most recent entry equal to this one goes; one that is no longer bound leaves the list as it was.
+    private void Unbind(Action<ValChange<T>> entry) => Changed -= entry;
 }
 
 /// <summary>A bindable number.</summary>

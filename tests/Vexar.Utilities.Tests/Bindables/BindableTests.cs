@@ -76,4 +76,29 @@ public class BindableTests
         var failure = Assert.Throws<InvalidOperationException>(() => 3.AsTwoWayEnumBindable(_ => { }));
         Assert.Equal("System.Int32 is not an enum", failure.Message);
     }
+
+    private sealed class Doubling(int initial) : Bindable<int>(initial)
+    {
+        public override void Set(int newValue) => base.Set(newValue * 2);
+    }
+
+    // Each kind stands alone: a stored bindable lets a kind replace its Set, the function-backed ones keep theirs closed.
+    [Fact]
+    public void AStoredBindableLetsAKindReplaceItsSetAndTheFunctionBackedOnesStandAlone()
+    {
+        var doubling = new Doubling(1);
+        var heard = new List<int>();
+        IReadable<int> readable = doubling;
+        readable.Bind(heard.Add, BindProtocol.CallNow);
+
+        ((IBindable<int>)doubling).Set(3);
+
+        Assert.Equal([1, 6], heard);
+        Assert.Equal(new ValChange<int>(1, 6), doubling.LastChange);
+        Assert.All(
+            [typeof(Bindable<int>), typeof(FuncBindable<int>), typeof(FuncCastBindable<int, float>)],
+            kind => Assert.Equal(typeof(object), kind.BaseType)
+        );
+        Assert.Null(typeof(FuncBindable<int>).GetProperty("LastChange"));
+    }
 }

@@ -146,7 +146,9 @@ internal readonly record struct Holdings(
     private static readonly Type[] Publishers =
     [
         typeof(SubEvent<>),
-        typeof(BindableBase<>),
+        typeof(Bindable<>),
+        typeof(FuncBindable<>),
+        typeof(FuncCastBindable<,>),
         typeof(PipeNodeList<>),
         typeof(KindPipeNodeList<>),
     ];
