@@ -53,6 +53,9 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
         subject.End();
         if (transition is { State: not TransitionState.Finished })
         {
+            // A view on its way out takes no more presses, nor keys that stand for presses: what lies behind it has
+            // them from this frame on, such as a hex key pressed as soon as a card has been read.
+            subject.CurrentCanvas?.DelayedDisabler.StopInputNow();
             subject.Transitor.Hide(transition, Park);
             return;
         }

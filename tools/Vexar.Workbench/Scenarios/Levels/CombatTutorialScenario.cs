@@ -1,3 +1,4 @@
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
@@ -158,14 +159,17 @@ internal sealed class CombatTutorialScenario : Scenario
         run.Shot("stepped");
 
         // The crystal comes to the right; moves are refused until its lesson is read.
-        Continue(run, "the mana lesson", byKey: false);
         var beside = trip.PlayerPlace.WithLaneDelta(1);
-        run.Expect(
-            trip.World.Pawns.GetAll()
-                .Any(pawn =>
-                    pawn.Stats.Has(RuntimeStat.ContainsManaCrystal)
-                    && pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos == beside
-                ),
+        // The node makes the crystal half a second after the step, by its own timer.
+        run.WaitUntil(
+            () =>
+                trip
+                    .World.Pawns.GetAll()
+                    .Any(pawn =>
+                        pawn.Stats.Has(RuntimeStat.ContainsManaCrystal)
+                        && pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos == beside
+                    ),
+            5,
             "the lesson's crystal beside the player"
         );
         // Its gem floats soft: the mesh trails the gem's own bob.
@@ -178,9 +182,14 @@ internal sealed class CombatTutorialScenario : Scenario
             2,
             "the crystal's gem trailing its bob"
         );
+        // A step pressed as the card comes up was meant for the crystal: it is made once the card has been read, and
+        // the player presses nothing more for it.
+        var tutorials = run.Game.Get<ITutorials>();
+        run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 5, "the mana lesson's card coming up");
         player.Tap(Key.D);
+        Continue(run, "the mana lesson", byKey: false);
         // As for the step onto the mark, a lane across.
-        run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal");
+        run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal pressed as its card came up");
 
         // The knight walks over and casts; then the player's hexes show, and one is cast.
         // The node walks the knight over and casts by its script, at the pawns' own speeds, then raises the card.
@@ -198,15 +207,19 @@ internal sealed class CombatTutorialScenario : Scenario
             !trip.Player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting,
             "no cast started by a hex key under the casting lesson"
         );
-        Continue(run, "the casting lesson", byKey: true);
-        run.StepFor(1);
-        run.Shot("hexes-revealed");
-        // Cast by pointer: the first hex button is held until its prime is over.
-        player.PressInWorld(zodedod.Anatomy.CenterOfMass.Position);
         var casts = 0;
         trip.Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(_ => casts++);
-        player.Hold(Target.With<EncounterHexWidget>(), 3);
-        // The button was held for 3 s, past the hex's prime, whose end is counted as it comes.
+        Continue(run, "the casting lesson", byKey: true);
+        // The card slides away as it goes, and the first key pressed once it is read casts: the hex starts priming
+        // in the frame that takes the key.
+        player.Tap(Key.Digit1);
+        run.Expect(
+            trip.Player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting,
+            "a cast started by the first hex key once the casting lesson is read"
+        );
+        run.StepFor(0.5f);
+        run.Shot("hexes-revealed");
+        // A tapped key leaves the hex priming until its prime is over, a second or so.
         run.WaitUntil(() => casts > 0, 5, "the player's first cast");
         run.Expect(zodedod.Stats.Is(CommonStat.IsAlive, Bool.True), "the knight alive while the lesson runs");
 
@@ -214,6 +227,13 @@ internal sealed class CombatTutorialScenario : Scenario
         scene.WaitForNode<CombatEfgNode>("the fight");
         run.StepFor(1);
         run.Shot("fight");
+        // Cast by pointer: the first hex button is held until its prime is over.
+        player.PressInWorld(zodedod.Anatomy.CenterOfMass.Position);
+        trip.WaitUntilCanCast();
+        var before = casts;
+        player.Hold(Target.With<EncounterHexWidget>(), 3);
+        // The button was held for 3 s, past the hex's prime, whose end is counted as it comes.
+        run.WaitUntil(() => casts > before, 5, "a cast by the hex button");
         MainRoadScenario.Win(run, trip);
 
         scene.WaitForNode<ZodedodPaybackOutroEfgNode>("Jack's outro", 30);
