@@ -56,9 +56,12 @@ internal sealed class WorldEffects : IAssetSource
                     .Flat()
                     .Ripple(Ring, 1.6f, 0.9f)
                     // The cell is a row ahead of the player, straight behind the player's figure as the board's
-                    // camera sees it, so the arrows come down from over the figure's head.
-                    .At(2.7f)
-                    .Rise(Down, 2, -0.9f, 0.5f, 0)
+                    // camera sees it: a column of light rises from it past the figure's head and on either side of
+                    // it, and big arrows come down onto it from high over the figure.
+                    .At(0.2f)
+                    .Rise(Glow, 14, 2.8f, 0.75f, 0.5f)
+                    .At(3.6f)
+                    .Rise(Down, 2, -1.1f, 0.9f, 0)
         );
 
         Footstep("unknown", fx => fx.In(Hues.Bone).Puff(3, 0.22f));

@@ -142,15 +142,29 @@ internal sealed class CombatTutorialScenario : Scenario
         // The lesson goes on only from the marked cell, so the card says where to step, not only how.
         player.WaitFor(Target.Mentioning("onto the mark ahead"));
         Continue(run, "the movement lesson", byKey: true);
-        // The mark is a row ahead, straight behind the player's own figure as the camera sees it: some of it must
-        // show over the figure's head, or the lesson asks for a step to a place the player cannot see.
+        // The mark is a row ahead, straight behind the player's own figure as the camera sees it: it must stand well
+        // over the figure's head, or the lesson asks for a step to a place the player cannot see. Its motes come and
+        // go, so the highest over a second of its life is what a player sees of it.
         run.StepFor(1);
         run.Shot("the-mark-ahead");
-        var (markTop, figureTop) = (MarkTop(), ScreenTop(FigureRenderers(trip.Player)));
-        run.Trace(
-            $"the mark's highest mote at {markTop:0} px on the screen, the top of the player's figure {figureTop:0} px"
+        var markTop = float.NegativeInfinity;
+        for (var frames = run.Host.FramesIn(1); frames > 0; frames--)
+        {
+            markTop = MathF.Max(markTop, MarkTop());
+            run.Step();
+        }
+        var (figureTop, figureFoot) = (
+            ScreenTop(FigureRenderers(trip.Player)),
+            ScreenFoot(FigureRenderers(trip.Player))
         );
-        run.Expect(markTop > figureTop, "the mark ahead shows over the player's figure");
+        run.Trace(
+            $"the mark's highest mote at {markTop:0} px on the screen, the player's figure from {figureFoot:0} to {figureTop:0} px"
+        );
+        // Half the figure's own height over its head: a few motes peeping over the hat are not a mark to step onto.
+        run.Expect(
+            markTop - figureTop >= (figureTop - figureFoot) / 2,
+            "the mark ahead stands well over the player's figure"
+        );
         var start = trip.PlayerPlace;
         player.Tap(Key.W);
         // The place turns over once the walk has carried the pawn past the middle of the next row, a fraction of a
@@ -298,10 +312,14 @@ internal sealed class CombatTutorialScenario : Scenario
         pawn.Transform.Val.SceneObject.GetAllInChildren<Renderer>().Where(renderer => renderer is not ParticleRenderer);
 
     /// <summary>The highest screen row that any of the renderers' bounds reach, by the main camera.</summary>
-    private static float ScreenTop(IEnumerable<Renderer> renderers)
+    private static float ScreenTop(IEnumerable<Renderer> renderers) => ScreenRows(renderers).Max();
+
+    /// <summary>The lowest screen row that any of the renderers' bounds reach, by the main camera.</summary>
+    private static float ScreenFoot(IEnumerable<Renderer> renderers) => ScreenRows(renderers).Min();
+
+    private static IEnumerable<float> ScreenRows(IEnumerable<Renderer> renderers)
     {
         var camera = Camera.Main!;
-        var top = float.NegativeInfinity;
         foreach (var renderer in renderers)
         {
             var (low, high) = (renderer.Bounds.Min, renderer.Bounds.Max);
@@ -312,10 +330,9 @@ internal sealed class CombatTutorialScenario : Scenario
                     (corner & 2) == 0 ? low.Y : high.Y,
                     (corner & 4) == 0 ? low.Z : high.Z
                 );
-                top = MathF.Max(top, camera.WorldToScreen(point).Y);
+                yield return camera.WorldToScreen(point).Y;
             }
         }
-        return top;
     }
 
     internal static bool IsLesson(PinChassis pin) =>
