@@ -44,6 +44,22 @@ public sealed class DeliveryBodyTests : DeliveryTest
     }
 
     [Fact]
+    public void A_shot_in_flight_as_a_scene_takes_the_board_lands_only_once_the_fight_goes_on()
+    {
+        var enemy = Target(row: 0);
+        Launch(Shot("straight_shot"));
+        var place = Assert.Single(Live).Position;
+
+        Stage.AllowPawnActions.Set(false);
+        Host.StepFor(5);
+        Assert.Equal((0, place), (HitsOn(enemy), Assert.Single(Live).Position));
+
+        Stage.AllowPawnActions.Set(true);
+        Host.StepFor(2);
+        Assert.Equal(1, HitsOn(enemy));
+    }
+
+    [Fact]
     public void A_miss_hangs_in_the_air_during_a_pause_and_then_expires()
     {
         Launch(Shot("straight_shot"));

@@ -66,7 +66,8 @@ public abstract partial class AbstractDeliveryChassis
     public Vector3 Velocity { get; protected set; }
     public virtual float Speed => Velocity.Length();
 
-    private bool IsRunning => HasM && !_encounterClock.IsPaused;
+    // Shots in flight wait, as their casters do, while a scene holds the board and the player cannot act.
+    private bool IsRunning => HasM && !_encounterClock.IsPaused && M.World.AllowPawnAction;
 
     /// <summary>False once that delivery has ended, even if the body has been lent again since.</summary>
     public bool IsServing(DeliveryInstanceId id) => HasM && InstanceId == id;
