@@ -42,6 +42,11 @@ internal sealed class PlayableEndpoints(Store store)
             (call, player) => ChangedSessionOf(call, player).Double(player),
             changes: Belongings.PartsOfReward
         );
+        api.Tell(
+            $"PUT {Session}/spent",
+            (call, player) => ChangedSessionOf(call, player).Spend(player, call.Body<InventoryItemsBody>().Items),
+            changes: [CharacterEndpoints.Inventory, Wardrobe.Part]
+        );
         api.Ask($"GET {Session}/outcome/{{ids}}", Pull, changes: PartsOfPull);
         api.Ask($"GET {Session}/outcomes", Pull, changes: PartsOfPull);
         api.Ask($"GET {GameApi.Outcomes}/{{outcome}}", PullWithoutSession, changes: ["calls_paid", .. Outcomes.Parts]);

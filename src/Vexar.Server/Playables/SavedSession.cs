@@ -11,6 +11,9 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     // is being milked; each receipt stays in the player's document for as long as the session does.
     private const int MaxReceipts = 32;
 
+    // A fight carries the few consumables of its loadout.
+    private const int MaxSpentKinds = 16;
+
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
 
@@ -51,6 +54,12 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
     /// back on the map. They are paid within the fight's bounds, and count towards nothing.
     /// </summary>
     public ByNumber<int> FallenLate { get; set; } = [];
+
+    /// <summary>
+    /// Of a battle: how much of each consumable, by the item's number, the game has said that the fight used up so far.
+    /// What it says again is taken from the character once, and a smaller count gives nothing back.
+    /// </summary>
+    public ByNumber<int> Spent { get; set; } = [];
 
     /// <summary>
     /// Of a battle whose end counted: the creatures, by their place among its spawns, whose kills have been counted.
@@ -234,6 +243,38 @@ internal sealed class SavedSession() : NumberedEntry(PlayerParts.Sessions)
         if (token is not null)
             Receipts[token] = bundle;
         return bundle;
+    }
+
+    /// <summary>
+    /// Takes from the character what the fight has used up since the game last told of it: the game tells the fight's
+    /// running counts as the player drinks and eats, so that a fight closed before its end keeps what it spent. Only
+    /// consumables are spent, each once in a call, and never more than the character holds.
+    /// </summary>
+    public void Spend(Player player, ItemAndQuantity[] counts)
+    {
+        if (player.Content.Playable(Playable) is not EncounterPlayableModel)
+            throw Refusal.Invalid("Only a battle uses up what the player carries.", InvalidState);
+        Refusal.UnlessWithin(counts.Length, 0, MaxSpentKinds, "number of items");
+        if (counts.DistinctBy(count => count.InventoryItemId).Count() < counts.Length)
+            throw Refusal.Invalid("Each item is counted once.", InvalidInventoryItemQuantity);
+        foreach (var (item, count) in counts)
+        {
+            if (count < 0)
+                throw Refusal.Invalid("A quantity cannot be negative.", InvalidInventoryItemQuantity);
+            if (item.Type != typeof(ConsumableHexItem) || player.Content.Find(item) is null)
+                throw Refusal.Invalid("Only consumables are used up in a fight.", InvalidInventoryItemId);
+        }
+
+        var belongings = player.Belongings;
+        foreach (var (item, count) in counts)
+        {
+            var more = count - Spent.GetValueOrDefault(item.Value);
+            if (more <= 0)
+                continue;
+            belongings.Add(item, -Math.Min(more, belongings.Count(item)));
+            Spent[item.Value] = count;
+        }
+        player.Wardrobe.ReplaceLost([]);
     }
 
     public void Double(Player player)

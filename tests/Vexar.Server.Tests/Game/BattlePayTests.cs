@@ -253,4 +253,53 @@ public sealed class BattlePayTests : GameTest
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, replay, $"outcome/{Purse}")).OutcomeFailure);
         Assert.Equal(gold, (await ash.Character()).Count(Gold));
     }
+
+    [Fact]
+    public async Task What_a_fight_uses_up_is_taken_once_as_the_game_tells_of_it_and_never_given_back()
+    {
+        var (dev, thief) = (await Join("dev", UserRole.Dev), await Join("thief", UserRole.Dev));
+        var draught = new Id<InventoryItem>(typeof(ConsumableHexItem), NumberOf("healing_draught"));
+        await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(draught, 3)]));
+        var held = (await dev.Character()).Count(draught);
+        var battle = await dev.Open("rats");
+        var spent = $"PUT game/playables/session/{battle.SessionId}/spent";
+        async Task<long> Left() => (await dev.Character()).Count(draught);
+        InventoryItemsBody Used(int count) => new([new(draught, count)]);
+
+        // The game tells the fight's running count after each draught, and may tell the same count again.
+        await dev.Tell(spent, Used(1));
+        await dev.Tell(spent, Used(1));
+        Assert.Equal(held - 1, await Left());
+        await dev.Tell(spent, Used(2));
+        // A smaller count, as a game that lost its place might send, gives nothing back.
+        await dev.Tell(spent, Used(0));
+        Assert.Equal(held - 2, await Left());
+
+        // A hostile client gains nothing: it cannot give itself items, spend another's, spend what is no consumable,
+        // count an item twice, or spend in a harvest.
+        var before = Wire.Write(await dev.Character());
+        var harvest = await dev.Open("test_well");
+        (int Status, Caller Who, string Route, object Body)[] refused =
+        [
+            (400, dev, spent, Used(-1)),
+            (400, dev, spent, new InventoryItemsBody([new(draught, 3), new(draught, 4)])),
+            (400, dev, spent, new InventoryItemsBody([new(Moss, 1)])),
+            (400, dev, spent, new InventoryItemsBody([.. Enumerable.Repeat(new ItemAndQuantity(draught, 3), 17)])),
+            (400, dev, spent, new { Items = "all of them" }),
+            (400, dev, $"PUT game/playables/session/{harvest.SessionId}/spent", Used(3)),
+            (404, thief, spent, Used(3)),
+            (404, dev, "PUT game/playables/session/nothing/spent", Used(3)),
+        ];
+        foreach (var (status, who, route, body) in refused)
+            Assert.Equal((route, status), (route, await who.Status(route, body)));
+        Assert.Equal(before, Wire.Write(await dev.Character()));
+
+        // What is told after the fight's end is still taken, and a count past what the character holds takes the rest.
+        await Leave(dev, battle);
+        await dev.Tell(spent, Used(50));
+        Assert.Equal(0, await Left());
+        await Restart();
+        dev = await LogIn("dev");
+        Assert.Equal(0, await Left());
+    }
 }

@@ -25,6 +25,9 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
     private readonly Bindable<bool> _isCombatActive = new(false);
     private CancelBundle _nodeCancels = new();
 
@@ -61,6 +64,9 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     public List<CurrencyValueModel> AdditionalCurrency { get; } = [];
     public EncounterOutcomeHandler OutcomeHandler { get; private set; } = null!;
 
+    /// <summary>What the fight has used up, told to the server as it goes; none for a battle that the server never issued.</summary>
+    public FightSpending? Spending { get; private set; }
+
     public void HandleEncounterStart()
     {
         try
@@ -71,6 +77,12 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
             if (ShowInitLog)
                 Log.Info($"{nameof(LevelGraph)}::HandleEncounterStart END");
             _allowPawnActions.Set(false);
+            var session = M.LevelContext.PlayableSession;
+            Spending?.Dispose();
+            Spending =
+                !session.Playable.IsLocalPlayable && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player)
+                    ? new FightSpending(player, session.SessionId, _playableApi)
+                    : null;
             _encounterClock.Begin();
             foreach (var node in _nodes)
                 node.SetNodeContext(new(_anatomy, this, M.LevelContext));
@@ -118,6 +130,7 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         EndCurrentNode();
         foreach (var node in _nodes)
             node.OnGraphExit();
+        Spending?.Dispose();
         M.OnLevelGraphExit(conclusion);
     }
 

@@ -61,10 +61,14 @@ public sealed class ExitGraphEfgNode : BaseEfgNode
         }
     }
 
+    // The server has heard of each use as the fight went, and hears the last counts now; a battle that the server never
+    // issued has what it used discarded here.
     private void ApplyConsumables(ICharacter character, ConsumableAwarenessStatValue consumables)
     {
         var used = Array.FindAll(consumables.Consumed, stack => stack.Quantity > 0);
-        if (used.Length > 0)
+        if (Graph.Spending is { } spending)
+            spending.Finish(consumables, character.Inventory);
+        else if (used.Length > 0)
             _inventoryApi.DiscardItemsAndApplyToInventory(used, character.Inventory, FailableRequest.Dummy);
         else if (ShowLog)
             Log.Info($"{nameof(ExitGraphEfgNode)}::ApplyConsumables nothing consumed");

@@ -29,4 +29,14 @@ public interface IPlayableApi
         IFailableRequest<PlayableSessionState> request
     );
     void DoubleRewardForPlayable(OId<PlayableSessionModel> playableSessionId, IFailableRequest request);
+
+    /// <summary>
+    /// Tells how much of each consumable a battle has used up so far. The server takes what it had not heard of yet,
+    /// so the same counts may be told again.
+    /// </summary>
+    void SpendInPlayableSession(
+        OId<PlayableSessionModel> playableSessionId,
+        ItemAndQuantity[] counts,
+        IFailableRequest request
+    );
 }

@@ -99,6 +99,12 @@ public sealed class PlayableApiService : ApiService, IPlayableApi
     public void DoubleRewardForPlayable(OId<PlayableSessionModel> playableSessionId, IFailableRequest request) =>
         Http.Send(HttpMethod.Post, SessionUri(playableSessionId, "reward/multiplier"), request);
 
+    public void SpendInPlayableSession(
+        OId<PlayableSessionModel> playableSessionId,
+        ItemAndQuantity[] counts,
+        IFailableRequest request
+    ) => Http.Send(HttpMethod.Put, SessionUri(playableSessionId, "spent"), new InventoryItemsBody(counts), request);
+
     private Uri SessionUri(OId<PlayableSessionModel> sessionId, string path) =>
         GameUri($"{Playables}/session/{sessionId}/{path}");
 
