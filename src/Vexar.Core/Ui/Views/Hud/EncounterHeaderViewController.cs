@@ -51,7 +51,9 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     protected override void OnStep()
     {
         base.OnStep();
-        if (HasM && Input.WentDown(Key.P))
+        // P stands for a press of the pause button: under a card, which holds the fight already, it would set the
+        // fight going again behind the card.
+        if (HasM && Input.WentDown(Key.P) && _pauseButton._crier.IsUncovered)
             OnPauseClicked();
     }
 

@@ -79,7 +79,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
         // The last one used empties the page before the picker has faded out.
         _emptyGo.SetActive(Consumables.Length == 0);
-        if (Input.WentDown(Key.R))
+        if (Input.WentDown(Key.R) && _back._crier.IsUncovered)
             _back.Click();
     }
 
