@@ -4,26 +4,37 @@ namespace Vexar.Core.Ui;
 [ResolvableAsStatic]
 public interface IUi
 {
+    UiToken Do<TModel, TUi>(TUi view, TModel model)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    UiToken Do<TModel, TUi>(TUi view, TModel model, UiSortLayer layer)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    UiToken Do<TModel, TUi>(TUi view, TModel model, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    /// <summary>Opens a view with its model. Without a transition it is shown at once.</summary>
+    UiToken Do<TModel, TUi>(TUi view, TModel m, UiSortLayer layer, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel, UiSortLayer layer)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
+    UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
+
     /// <summary>Opens a view whose model needs the view's own token. Without a transition it is shown at once.</summary>
-    UiToken Do<TModel>(
-        ViewController<TModel> view,
-        Func<IUiToken, TModel> getM,
-        UiSortLayer layer = UiSortLayer.Main,
-        Transition? t = null
-    )
-        where TModel : struct, IFlowModel;
-
-    UiToken Do<TModel>(ViewController<TModel> view, Func<IUiToken, TModel> createModel, Transition? t)
-        where TModel : struct, IFlowModel => Do(view, createModel, UiSortLayer.Main, t);
-
-    UiToken Do<TModel>(
-        ViewController<TModel> view,
-        TModel m,
-        UiSortLayer layer = UiSortLayer.Main,
-        Transition? t = null
-    )
-        where TModel : struct, IFlowModel => Do(view, _ => m, layer, t);
-
-    UiToken Do<TModel>(ViewController<TModel> view, TModel model, Transition? t)
-        where TModel : struct, IFlowModel => Do(view, model, UiSortLayer.Main, t);
+    UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>;
 }

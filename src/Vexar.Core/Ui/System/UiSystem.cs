@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Opens each view as a pooled instance on a canvas of its own.</summary>
-public sealed class UiSystem : IUi, ISystemHasInit
+public class UiSystem : IUi, ISystemHasInit
 {
     [ResolveStatic]
     private readonly ISortedUiCanvasses _sortedUiCanvasses = null!;
@@ -14,14 +14,41 @@ public sealed class UiSystem : IUi, ISystemHasInit
 
     private readonly Dictionary<string, ViewPool> _pools = [];
 
-    public void SystemInit() => Resolve.Auto(this);
+    public virtual UiToken Do<TModel, TUi>(TUi view, TModel model)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, model, UiSortLayer.Main, null);
 
-    public UiToken Do<TModel>(
-        ViewController<TModel> view,
-        Func<IUiToken, TModel> getM,
-        UiSortLayer layer = UiSortLayer.Main,
-        Transition? t = null
-    )
+    public virtual UiToken Do<TModel, TUi>(TUi view, TModel model, UiSortLayer layer)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, model, layer, null);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, TModel model, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, model, UiSortLayer.Main, t);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, TModel m, UiSortLayer layer, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Open(view, _ => m, layer, t);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, createModel, UiSortLayer.Main, null);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel, UiSortLayer layer)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, createModel, layer, null);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Do(view, createModel, UiSortLayer.Main, t);
+
+    public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
+        where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel> => Open(view, getM, layer, t);
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    private UiToken Open<TModel>(ViewController<TModel> view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
         where TModel : struct, IFlowModel
     {
         // A missing template fails here, before a canvas is taken or a pool is made.
@@ -35,7 +62,7 @@ public sealed class UiSystem : IUi, ISystemHasInit
         if (instance.ViewScalingProtocol == ViewScalingProtocol.BoundToSafeArea)
             _uiSpace.ConformToSafeScreenArea((UiTransform)instance.Transform, _uiSpace.CanvasRect);
         else if (instance.ViewScalingProtocol != ViewScalingProtocol.BoundToScreen)
-            Unhandled.Report(nameof(UiSystem), instance.ViewScalingProtocol);
+            Unhandled.Report(nameof(UiSystem), instance.ViewScalingProtocol, operation: "Do");
 
         instance.Set(model);
         if (t is null)

@@ -131,7 +131,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
             token =>
-                new(
+                new PopUpAlertViewController.Model(
                     emblemFp ?? localEmblem!,
                     title,
                     message,

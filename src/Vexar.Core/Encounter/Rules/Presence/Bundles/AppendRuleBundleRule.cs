@@ -109,7 +109,7 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
             view =>
-                new(
+                new PopUpAlertViewController.Model(
                     emblem,
                     _locRepo.TryGet(M.MandalaTitle),
                     _popUpMessage,
