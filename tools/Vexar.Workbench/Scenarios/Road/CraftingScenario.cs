@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
@@ -107,6 +108,11 @@ internal sealed class CraftingScenario : Scenario
         player.WaitFor("Feather-bound Grimoire");
         run.StepFor(1);
         run.Shot("upgrades");
+        var cards = Scenes.FindAll<PlayerRecipeWidget>().Where(card => card.SceneObject.IsActiveInHierarchy).ToList();
+        run.Expect(
+            cards.Count > 0 && cards.All(card => card.CanCraft.Val || card._craftButton.Color == Palette.ScaryRed),
+            "the Craft of a recipe that cannot be crafted to be red, as its frame is"
+        );
         player.Press(
             Target
                 .With<VexarButton>(button => button.Caption?.Text == "Craft")
@@ -211,5 +217,23 @@ internal sealed class CraftingScenario : Scenario
         );
         run.StepFor(1);
         run.Shot("equipped");
+
+        // The grimoire's slot shows the arrow of its upgrade, and its card offers the upgrade.
+        var bookSlot = Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive
+            && widget.EquippedSlot.HasValOut(out var held)
+            && Equals(held, (IMannequinSlot)GearSlot.Book)
+        );
+        run.Expect(
+            bookSlot.Matches.Any(slot => slot.Get<ItemSlotWidget>()!._canUpgradeGo.IsActiveInHierarchy),
+            "the grimoire's slot to show its upgrade"
+        );
+        player.Press(bookSlot.Within(gear));
+        player.WaitFor(ItemPopUp);
+        player.WaitFor(((Target)"Upgrade").Within(ItemPopUp));
+        run.StepFor(1);
+        run.Shot("grimoire-upgrade");
+        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
+        player.WaitUntilGone(ItemPopUp);
     }
 }

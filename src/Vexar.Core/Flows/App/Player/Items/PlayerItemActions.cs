@@ -64,11 +64,10 @@ public sealed class PlayerItemActions
             InspectItemUtil.CreateActionRequest(
                 "craft_upgrade",
                 widgets.InspectItemActionText,
-                context =>
-                    context.ValidUpgradeRecipes.Any(recipe =>
-                        recipe.TryGetPrimaryOutput().HasValOut(out var output)
-                        && output.InventoryItemId == context.ItemId
-                    ),
+                // An upgrade recipe starts from the item that it upgrades and makes another: the grimoire bound in
+                // feathers from the pocket one. Asking that one of them make the inspected item itself left the
+                // action out for every upgrade there is, while the item's slot showed the upgrade's arrow.
+                context => context.HasValidUpgradeRecipes,
                 context =>
                     TextAction(
                         AppLocKey.InspectItem_Upgrade,
