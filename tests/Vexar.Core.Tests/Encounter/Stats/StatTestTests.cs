@@ -15,6 +15,30 @@ public sealed class StatTestTests
         Assert.True(_block.Is(CommonStat.IsAlive, Bool.False));
     }
 
+    // A test shows as its kind's name, as the labels of the rules that ask it print it; a test of the cast's state or
+    // of several also says what it asks.
+    [Fact]
+    public void EveryTestShowsAsItsKindsName()
+    {
+        object[] tests =
+        [
+            GreaterThan.Zero,
+            new GreaterThanOrEqualTo(2),
+            LessThan.Zero,
+            Bool.True,
+            HasStage.Default,
+            new TestAnd<bool>(Bool.True, Bool.False),
+        ];
+        Assert.Equal(
+            ["GreaterThan", "GreaterThanOrEqualTo", "LessThan", "Bool", "HasStage", "TestAnd`1"],
+            tests.Select(test => test.ToString())
+        );
+        Assert.Equal(
+            "CastStateIs 'Priming' || CastStateIs 'Maintaining'",
+            new TestOr<HexCastStatValue>(CastStateIs.Priming, CastStateIs.Maintaining).ToString()
+        );
+    }
+
     [Fact]
     public void APoolIsMeasuredInWholeChargesAndFilledByCrystals()
     {
