@@ -37,7 +37,7 @@ public sealed class MapWeatherTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<ITimeOfDay>(("SunInfluence", () => _sunInfluence))
+            Stub.Of<ITimeOfDay>(("SunInfluence", () => _sunInfluence), ("SunYaw", 120f))
         );
     }
 
@@ -127,5 +127,16 @@ public sealed class MapWeatherTests : IDisposable
         _sunInfluence = -1;
         _host.StepFor(1);
         Assert.Equal(Palette.NightColor, light.Color);
+    }
+
+    [Fact]
+    public void ASunDialTurnsToTheSunsYawKeepingItsTilt()
+    {
+        var dial = new SceneObject("dial");
+        dial.Transform.LocalEuler = new(10, 0, 20);
+        dial.Add<RotateWithSunYawBehaviour>();
+        _host.Step();
+        var euler = dial.Transform.LocalEuler;
+        Assert.Equal((10f, 120f, 20f), (MathF.Round(euler.X), MathF.Round(euler.Y), MathF.Round(euler.Z)));
     }
 }
