@@ -202,6 +202,8 @@ public sealed class SceneComponentTests : PresentationTest
             line.Author([.. Enumerable.Range(0, 5).Select(z => Vector3.UnitZ * z)])
         );
         Baked<SharedLineVolumeMeshBehaviour>(beam);
+        // A live tube's mesh is its renderer's own.
+        Assert.Same(renderer.SharedMesh, renderer.OwnMesh);
 
         var edges = renderer
             .SharedMesh!.GetTriangles()

@@ -113,7 +113,8 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         mesh.SetNormals(new Vector3[_wVertCount]);
         mesh.SetUvs(0, _wUvs);
         mesh.SetTriangles(_wTris);
-        _meshFilter.SharedMesh = mesh;
+        // A live line draws a mesh of its own; a template shares the one it was authored with.
+        _meshFilter.SetRelevantMesh(mesh);
         _meshFab?.Destroy();
         _meshFab = mesh;
         _meshFab.ComputeNormals();
