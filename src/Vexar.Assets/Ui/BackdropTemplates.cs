@@ -96,12 +96,16 @@ internal sealed class BackdropTemplates : IAssetSource
         Progress(view);
     }
 
+    // A short wait on the server keeps the screen in sight, a fight's last blow among what it may show: the wait is a
+    // small card of its own, low on the screen, rather than a wash over everything with a ring in the middle that reads
+    // as the place of something still to come. Touches are still held back until it ends.
     private static void Minimal(PopUpLoadingViewController view)
     {
         view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
-        view.Scrim().Icon("sigil", 240, Theme.Accent).Spinning();
+        view.Picture(null, Color.Clear).Named("blocker").Solid();
+        view.Panel().Named("busy").At(Alignment.Bottom, 208, 208, 0, 160).Icon("sigil", 160, Theme.Accent).Spinning();
         view._hasProgress = false;
-        Message(view, y: 580);
+        Message(view, y: 392);
     }
 
     private static void Progress(PopUpLoadingViewController view)

@@ -269,6 +269,7 @@ internal sealed class BattleVictoryScenario : Scenario
         run.StepFor(1);
         run.Shot("decided");
         run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture while the outro waits");
+        WaitInSight(run);
         // The node holds the outro back for its own delay (3 s) and until the server has taken the outcome, which the
         // frames wait for, so it is answered a frame after it is sent; the rest is headroom.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
@@ -276,6 +277,27 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
         // As with the kill camera: the brain's choice lags the node by a frame at most.
         run.WaitUntil(() => brain.Current == victory.VictoryVcam, 0.5f, "the victory's shot to take the picture");
+    }
+
+    // While the server takes the outcome, the wait shows as a solid card that leaves the fallen enemy in sight: no
+    // see-through wash over the board, and nothing that covers much of it.
+    private static void WaitInSight(ScenarioRun run)
+    {
+        var wait = Scenes
+            .FindAll<PopUpLoadingViewController>()
+            .Single(view => view.SceneObject.IsActiveInHierarchy && view.MId != 0);
+        var screen = (float)Display.Width * Display.Height;
+        var covered = 0f;
+        foreach (var image in wait.SceneObject.GetAllInChildren<Image>())
+        {
+            if (!image.SceneObject.IsActiveInHierarchy || image.Color.A < 0.05f)
+                continue;
+            run.Expect(image.Color.A > 0.95f, $"the wait's {image.Name} to be solid, not {image.Color.A:0.00} opaque");
+            var rect = image.UiTransform;
+            var (a, b) = (rect.LocalToScreen(rect.Rect.Min)!.Value, rect.LocalToScreen(rect.Rect.Max)!.Value);
+            covered += MathF.Abs((b.X - a.X) * (b.Y - a.Y));
+        }
+        run.Expect(covered < screen / 10, $"the wait to cover a tenth of the screen at most, not {covered / screen:0.00}");
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that
