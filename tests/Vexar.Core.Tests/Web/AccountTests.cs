@@ -81,6 +81,22 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
     }
 
+    // The start-up's analytics are given a presence in which nobody ever logs in, and which stands on nothing else.
+    [Fact]
+    public void The_presence_of_nobody_answers_no_to_everything_and_each_presence_stands_alone()
+    {
+        IUserPresence nobody = new DummyUserPresence();
+
+        Assert.False(nobody.IsAdmin || nobody.IsDev || nobody.IsTester || nobody.HasUser || nobody.HasLocalCharacter);
+        Assert.False(nobody.HasUserRole(UserRole.User));
+        Assert.True(nobody.LocalUserO.IsNone && nobody.LocalCharacterIdO.IsNone);
+        Assert.Equal(default, nobody.UserId);
+        Assert.All(
+            [typeof(DummyUserPresence), typeof(MinimalUserPresenceSystem), typeof(UserPresenceSystem)],
+            presence => Assert.Equal(typeof(object), presence.BaseType)
+        );
+    }
+
     [Fact]
     public void A_read_only_store_writes_nothing_yet_forgets_and_a_stored_null_reads_as_absent()
     {

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Web;
 
 /// <summary>A user and a bare character, with nothing pushed, listened for or remembered on the device.</summary>
-public sealed class MinimalUserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, ISystemHasInit
+public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanSet, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -27,4 +27,50 @@ public sealed class MinimalUserPresenceSystem : UserPresenceBase, IUserPresenceC
         AnnounceUserAndCharacter();
         RefreshForRoles(user?.User.Roles ?? []);
     }
+
+    // Who is playing, answered from the current user, character and roles.
+
+    public IUser? CurrentLocalUser { get; private set; }
+    public ICharacter? CurrentLocalCharacter { get; private set; }
+
+    /// <summary>The roles of the current user, or else of the last.</summary>
+    public UserRole[] CachedRoles { get; private set; } = [];
+
+    public bool IsAdmin => IsCached(UserRole.Admin);
+    public bool IsDev => IsCached(UserRole.Dev);
+    public bool IsTester => IsCached(UserRole.Tester);
+    public bool IsUser => IsCached(UserRole.User);
+    public bool HasUser => CurrentLocalUser is not null;
+    public bool HasLocalCharacter => CurrentLocalCharacter is not null;
+    public OId<UserModel> UserId => LocalUserIdO.ValOr(default);
+    public OId<CharacterModel> CharacterId => LocalCharacterIdO.ValOr(default);
+    public Option<IUser> LocalUserO => new(CurrentLocalUser);
+    public Option<ICharacter> LocalCharacterO => new(CurrentLocalCharacter);
+    public Option<OId<UserModel>> LocalUserIdO => CurrentLocalUser is { } user ? new(user.UserId) : default;
+    public Option<OId<CharacterModel>> LocalCharacterIdO =>
+        CurrentLocalCharacter is { } character ? new(character.Id) : default;
+    public SubEvent<Option<IUser>> OnUserChanged { get; } = new();
+    public SubEvent<Option<ICharacter>> OnCharacterChanged { get; } = new();
+    public SubEvent<UserRole[]> OnRolesChanged { get; } = new();
+
+    public string CurrentDebugName =>
+        $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
+
+    public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
+
+    private void RefreshForRoles(UserRole[] roles)
+    {
+        CachedRoles = roles;
+        foreach (var unknown in roles.Where(role => !Enum.IsDefined(role)))
+            Log.Error($"{GetType().Name}::{nameof(RefreshForRoles)} could not handle {nameof(UserRole)} {unknown}");
+        OnRolesChanged.Invoke(roles);
+    }
+
+    private void AnnounceUserAndCharacter()
+    {
+        OnUserChanged.Invoke(LocalUserO);
+        OnCharacterChanged.Invoke(LocalCharacterO);
+    }
+
+    private bool IsCached(UserRole role) => Array.IndexOf(CachedRoles, role) >= 0;
 }

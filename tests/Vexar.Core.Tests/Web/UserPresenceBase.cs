@@ -1,7 +1,7 @@
-namespace Vexar.Core.Web;
+namespace Vexar.Core.Tests;
 
-/// <summary>Answers every question about who is playing from the current user, character and roles.</summary>
-public abstract class UserPresenceBase : IUserPresence
+/// <summary>The questions about who is playing, answered from a user, character and roles that a test sets.</summary>
+internal abstract class UserPresenceBase : IUserPresence
 {
     public IUser? CurrentLocalUser { get; protected set; }
     public ICharacter? CurrentLocalCharacter { get; protected set; }
