@@ -95,7 +95,15 @@ public sealed partial class AiDrivesByWalkingRule
         var facing = goal.GetFacingState(Chassis, driving, oldFacing);
         _velocity = step / FrameTime.FixedDelta;
         RefreshWalkAnimation(step.Length() > ShortestStep, oldDriving, driving, _velocity.Length());
-        Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(kept, driving, facing));
+        Chassis.Stats.Set(
+            RuntimeStat.DriveGoal,
+            new DrivingGoalStatValue
+            {
+                Goal = kept,
+                DrivingState = driving,
+                FacingState = facing,
+            }
+        );
     }
 
     /// <summary>Marks the goal of the walk, if any, with how far it is and how far the pawn has to turn.</summary>
@@ -158,7 +166,15 @@ public sealed partial class AiDrivesByWalkingRule
 
         var driving = goal?.GetDriveState(Chassis, DrivingState.Empty) ?? DrivingState.Empty;
         var facing = goal?.GetFacingState(Chassis, driving, FacingState.Empty) ?? FacingState.Empty;
-        Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(goal.SomeNotNull(), driving, facing));
+        Chassis.Stats.Set(
+            RuntimeStat.DriveGoal,
+            new DrivingGoalStatValue
+            {
+                Goal = goal.SomeNotNull(),
+                DrivingState = driving,
+                FacingState = facing,
+            }
+        );
         if (driving.IsAtGoal != previous.DrivingState.IsAtGoal)
             Chassis
                 .Stats.GetEvent(RuntimeStat.DriveGoal, AiEvent.IsAtGoalChange)
