@@ -191,12 +191,16 @@ internal sealed class InspectTemplates : IAssetSource
         }
     }
 
+    // The change stands under the arrow that leads from the old value to the new one, each value centred in its half:
+    // beside the new value it was read as part of it, "+4 +9 attack".
     private static void CompareDelta(InspectItemMechanicsCompareStringWithDeltaWidget row)
     {
         var line = Expandable(row);
-        row._oldText = line.Label().Colored(Theme.Faint).Growing().Lerped();
-        row._deltaText = line.Label().Bold().OneLine().Colored(Theme.Accent).Lerped();
-        row._newText = line.Label().Growing().Lerped();
+        row._oldText = line.Label().Centered().Colored(Theme.Faint).Growing().Lerped();
+        var change = line.Column(0, align: Alignment.Center).Named("change").Wide(112).Hugging();
+        change.Icon("forward", 40, Theme.Faint);
+        row._deltaText = change.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Colored(Theme.Accent).Lerped();
+        row._newText = line.Label().Centered().Growing().Lerped();
         Expander(row, line);
     }
 

@@ -14,6 +14,59 @@ public sealed class InspectItemTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The comparison of a wand read "+5 attack" and "+4 +9 attack": the change stood against the new value's words, and
+    // was read as a part of them. It stands clear of both values, on the way from the old to the new.
+    [Fact]
+    public void AComparedValuesChangeStandsClearOfBothValuesWords()
+    {
+        var assets = _stage.Presentation.Assets;
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var room = UiTransform.Create("room");
+        room.SetParent(canvas, keepWorldPlacement: false);
+        room.Pin(Alignment.Center, new(900, 200));
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemMechanicsCompareStringWithDelta.Id,
+            room,
+            new InspectItemMechanicsCompareStringWithDeltaWidget.Model(
+                true,
+                "+5 attack",
+                "+9 attack",
+                "+4",
+                default,
+                true
+            )
+        );
+        _host.StepFor(0.5f);
+
+        var row = loan.Fab.Val;
+        var (old, delta, now) = (Ink(row._oldText.Tmp), Ink(row._deltaText.Tmp), Ink(row._newText.Tmp));
+        Assert.True(
+            old.Right + 32 <= delta.Left,
+            $"the old value's words end at {old.Right}, the change at {delta.Left}"
+        );
+        Assert.True(delta.Right + 32 <= now.Left, $"the change ends at {delta.Right}, the new value at {now.Left}");
+        Assert.Empty(_host.Errors);
+
+        // Where a label's words lie across its box, in the canvas's units.
+        static (float Left, float Right) Ink(Label label)
+        {
+            var box = label.UiTransform;
+            var (low, high) = (box.PointToWorld(new(box.Rect.Min, 0)).X, box.PointToWorld(new(box.Rect.Max, 0)).X);
+            var scale = (high - low) / box.Rect.Width;
+            (low, high) = (low / scale, high / scale);
+            var width = MathF.Min(label.PreferredWidth, box.Rect.Width);
+            return label.Alignment switch
+            {
+                Alignment.Center or Alignment.Top or Alignment.Bottom => (
+                    (low + high - width) / 2,
+                    (low + high + width) / 2
+                ),
+                Alignment.Right or Alignment.TopRight or Alignment.BottomRight => (high - width, high),
+                _ => (low, low + width),
+            };
+        }
+    }
+
     [Fact]
     public void AnActionThatAsksToCloseClosesThePopUpAndCallsTheOpenerBack()
     {
