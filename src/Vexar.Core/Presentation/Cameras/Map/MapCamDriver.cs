@@ -114,6 +114,7 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
             StartRotation();
         if (_phase == Phase.Escalated)
             FollowPress();
+        KeepAboveGround();
 
         var smoothing = _config.Get(Configs.MapCameraSmoothPercent);
         Approach(smoothing > 0 ? MathF.Pow(100f / smoothing, 5) * FrameTime.Delta * 10 : 1);
@@ -135,6 +136,17 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
             Rotate(Input.PointerPosition);
         else
             EndInput();
+    }
+
+    // The camera never sinks into the hills: it keeps a unit above the ground beneath it, or the dolly's own height.
+    private void KeepAboveGround()
+    {
+        if (_mapWorld.MapO.IsNone || _mapWorld.LocalPlayerPinO.IsNone)
+            return;
+        var main = _camMaster.Main;
+        var place = main.Position;
+        var floor = MathF.Max(_zoomTransform.Position.Y, _mapWorld.GetWorldPosWithHeight(place).Y + 1);
+        main.Camera.Transform.Position = place with { Y = floor };
     }
 
     private void Pinch(float inches)
