@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Makes the settings node. Each visit to it plays the settings music and opens the screen over six new categories
 /// and their action handlers, which live as long as that screen.
 /// </summary>
-public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, SettingsNavNode.Model>
+public class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, SettingsNavNode.Model>, IFlowNodeFactory<SettingsNavNode>
 {
     public const string Name = "player_settings";
 
@@ -143,7 +143,7 @@ public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, Sett
 
     public SettingsFlowFactory() => Resolve.Auto(this);
 
-    public SettingsNavNode Create() => _node = new SettingsNavNode(Name, NavTo, NavFrom);
+    public virtual SettingsNavNode Create() => _node = new SettingsNavNode(Name, NavTo, NavFrom);
 
     private UiNavSession NavTo(SettingsNavNode.Model m, NavContext context)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The settings screen as a node of the app's navigation. Screens that it opens go on its own navigator.</summary>
-public sealed class SettingsNavNode(
+public class SettingsNavNode(
     string name,
     Func<SettingsNavNode.Model, NavContext, UiNavSession> navTo,
     Action<SettingsNavNode.Model, NavContext, UiNavSession> navFrom,
