@@ -236,24 +236,21 @@ public sealed class IntroOnboardingTests : IDisposable
                 dismiss?.Invoke();
         }
 
-        public void Do(IAssetPoolResult<IEmblemWidget>? e, VexarException fail, Action? d = null, string? x = null) =>
-            Show(fail.Message, d);
+        public void Do(IAssetPoolResult<IEmblemWidget>? e, VexarException fail, Action? d) => Show(fail.Message, d);
 
-        public void Do(
-            IAssetPoolResult<IEmblemWidget>? e,
-            LocId title,
-            LocId message,
-            AlertStyle style,
-            Action? d = null,
-            string? x = null
-        ) => Show(title.Code, d);
+        public void Do(VexarException fail, string more, Action? d) => Show(fail.Message, d);
+
+        public void Do(IAssetPoolResult<IEmblemWidget>? e, LocId title, LocId message, AlertStyle style, Action? d) =>
+            Show(title.Code, d);
+
+        public void Do(LocId title, LocId message, string details, AlertStyle style, Action? d) => Show(title.Code, d);
 
         public void Do(
             IAssetPoolResult<IEmblemWidget>? e,
             Option<LocId> title,
             Option<LocId> message,
             AlertStyle style,
-            Action? d = null
+            Action? d
         ) => Show($"{title}", d);
 
         public void Do(
@@ -261,9 +258,16 @@ public sealed class IntroOnboardingTests : IDisposable
             Option<string> title,
             Option<string> message,
             AlertStyle style,
-            Action? d = null,
-            string? x = null,
-            string? y = null
+            Action? d
+        ) => Show($"{title}", d);
+
+        public void Do(
+            Option<string> title,
+            Option<string> message,
+            string? details,
+            string? longDetails,
+            AlertStyle style,
+            Action? d
         ) => Show($"{title}", d);
 
         private void Show(string what, Action? dismiss)

@@ -61,59 +61,124 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         ServerUnauthorizedStyle = Alarming(Sprites.ServerFailureUnauthorizedEmblems, Palette.WarningYellow);
     }
 
-    public void Do(
+    public void Do(VexarException fail) =>
+        DoFail(null, fail, null, null);
+
+    public void Do(VexarException fail, Action? onDismiss) =>
+        DoFail(null, fail, onDismiss, null);
+
+    public void Do(VexarException fail, string additionalDetails, Action? onDismiss) =>
+        DoFail(null, fail, onDismiss, additionalDetails);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, VexarException fail) =>
+        DoFail(emblemFp, fail, null, null);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, VexarException fail, Action? onDismiss) =>
+        DoFail(emblemFp, fail, onDismiss, null);
+
+    public void Do(LocId title, LocId message, AlertStyle style) =>
+        DoLoc(null, title, message, null, style, null);
+
+    public void Do(LocId title, LocId message, AlertStyle style, Action? onDismiss) =>
+        DoLoc(null, title, message, null, style, onDismiss);
+
+    public void Do(LocId title, LocId message, string details, AlertStyle style, Action? onDismiss) =>
+        DoLoc(null, title, message, details, style, onDismiss);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, LocId title, LocId message, AlertStyle style) =>
+        DoLoc(emblemFp, title, message, null, style, null);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, LocId title, LocId message, AlertStyle style, Action? onDismiss) =>
+        DoLoc(emblemFp, title, message, null, style, onDismiss);
+
+    public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style) =>
+        Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
+
+    public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style, Action? onDismiss) =>
+        Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<LocId> title, Option<LocId> message, AlertStyle style) =>
+        Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<LocId> title, Option<LocId> message, AlertStyle style, Action? onDismiss) =>
+        Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
+
+    public void Do(string? title, string? message, AlertStyle style) =>
+        Open(null, title.SomeNotNull(), message.SomeNotNull(), default, default, style, null);
+
+    public void Do(string? title, string? message, AlertStyle style, Action? onDismiss) =>
+        Open(null, title.SomeNotNull(), message.SomeNotNull(), default, default, style, onDismiss);
+
+    public void Do(string? title, string? message, string? details, string? longDetails, AlertStyle style, Action? onDismiss) =>
+        Open(null, title.SomeNotNull(), message.SomeNotNull(), details.SomeNotNull(), longDetails.SomeNotNull(), style, onDismiss);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, string? title, string? message, AlertStyle style) =>
+        Open(emblemFp, title.SomeNotNull(), message.SomeNotNull(), default, default, style, null);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, string? title, string? message, AlertStyle style, Action? onDismiss) =>
+        Open(emblemFp, title.SomeNotNull(), message.SomeNotNull(), default, default, style, onDismiss);
+
+    public void Do(Option<string> title, Option<string> message, AlertStyle style) =>
+        Open(null, title, message, default, default, style, null);
+
+    public void Do(Option<string> title, Option<string> message, AlertStyle style, Action? onDismiss) =>
+        Open(null, title, message, default, default, style, onDismiss);
+
+    public void Do(Option<string> title, Option<string> message, string? details, string? longDetails, AlertStyle style, Action? onDismiss) =>
+        Open(null, title, message, details.SomeNotNull(), longDetails.SomeNotNull(), style, onDismiss);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<string> title, Option<string> message, AlertStyle style) =>
+        Open(emblemFp, title, message, default, default, style, null);
+
+    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<string> title, Option<string> message, AlertStyle style, Action? onDismiss) =>
+        Open(emblemFp, title, message, default, default, style, onDismiss);
+
+    private void DoFail(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
         VexarException fail,
-        Action? onDismiss = null,
-        string? additionalDetails = null
+        Action? onDismiss,
+        string? additionalDetails
     )
     {
         var (title, shown) = Explain(fail);
         var more = additionalDetails is null ? "" : "\n" + additionalDetails;
-        Do(
+        Open(
             emblemFp,
             title.Some(),
             shown.Some(),
+            (fail.Message + more).Some(),
+            (fail.GetDebugDetails() + more).Some(),
             GetAlertStyleForFailure(fail),
-            onDismiss,
-            fail.Message + more,
-            fail.GetDebugDetails() + more
+            onDismiss
         );
     }
 
-    public void Do(
+    private void DoLoc(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
         LocId title,
         LocId message,
+        string? details,
         AlertStyle style,
-        Action? onDismiss = null,
-        string? details = null
+        Action? onDismiss
     ) =>
-        Do(
+        Open(
             emblemFp,
             _locRepo.TryGet(title, AppLocKey.Alert_ClientFail_Title.ToEngineLocKey()),
             _locRepo.TryGet(message, AppLocKey.Alert_ErrorMessages_Loc),
+            details.SomeNotNull(),
+            default,
             style,
-            onDismiss,
-            details
+            onDismiss
         );
 
-    public void Do(
-        IAssetPoolResult<IEmblemWidget>? emblemFp,
-        Option<LocId> title,
-        Option<LocId> message,
-        AlertStyle style,
-        Action? onDismiss = null
-    ) => Do(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), style, onDismiss);
-
-    public void Do(
+    private void Open(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
         Option<string> title,
         Option<string> message,
+        Option<string> details,
+        Option<string> longDetails,
         AlertStyle style,
-        Action? onDismiss = null,
-        string? details = null,
-        string? longDetails = null
+        Action? onDismiss
     )
     {
         var localEmblem = emblemFp is null ? _emblemFactory.Get(style.EmblemSprites.Id.Random()) : null;
@@ -135,8 +200,8 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
                     emblemFp ?? localEmblem!,
                     title,
                     message,
-                    details.SomeNotNull(),
-                    longDetails.SomeNotNull(),
+                    details,
+                    longDetails,
                     style.PipColor,
                     style.FrameColor,
                     new(UiGoBackIconStyle.Exit, request => Close(token, request))
