@@ -116,7 +116,7 @@ public sealed class LoginTests : WebTest
         Assert.Equal(200, failure.StatusCodeO.Val);
         Assert.IsType<InvalidOperationException>(failure.InnerException);
         // Shown as any reply that could not be read is, and a saved login that met it is kept for the next start.
-        Assert.Null(AlertUiFactory.Note(failure));
+        Assert.Null(FailureNote.Of(failure));
         Assert.False(IntroLoginFlow.HasLapsed(failure));
         Assert.True(Connection.AccessTokenO.IsNone);
     }

@@ -222,7 +222,7 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
             VexarHttpException { StatusCodeO.Val: 503 } =>
                 "The server is resting for maintenance. Please try again later.",
             // An answer that could not be read, such as a network's own page, has no words a traveller could use.
-            _ => AlertUiFactory.Note(failure) ?? "The server's answer could not be read. Please try again.",
+            _ => FailureNote.Of(failure) ?? "The server's answer could not be read. Please try again.",
         };
 
     /// <summary>Each of the first three actions has its button only when it is given.</summary>
