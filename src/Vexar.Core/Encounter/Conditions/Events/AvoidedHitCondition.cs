@@ -1,11 +1,27 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>A condition on how well a pawn avoided a hit. With no quality listed it is never met.</summary>
-public abstract class AvoidedHitCondition : IEncounterCondition
+/// <summary>Met when the pawn blocks a hit with one of the listed qualities; with none listed, never.</summary>
+public sealed class BlockedHitCondition : IEncounterCondition
 {
-    public abstract CancelToken Bind(ConditionBindContext rContext);
+    public AvoidanceQuality[] ValidBlocks { get; set; } = [];
 
-    protected static CancelToken Watch(
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        AvoidedHitConditions.Watch(rContext, CommonEvent.Blocked, ValidBlocks);
+}
+
+/// <summary>Met when the pawn dodges a hit with one of the listed qualities; with none listed, never.</summary>
+public sealed class DodgedHitCondition : IEncounterCondition
+{
+    public AvoidanceQuality[] ValidDodges { get; set; } = [];
+
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        AvoidedHitConditions.Watch(rContext, CommonEvent.Dodged, ValidDodges);
+}
+
+/// <summary>How the conditions on avoided hits listen: to the pawn's health's event of that kind of avoidance.</summary>
+internal static class AvoidedHitConditions
+{
+    public static CancelToken Watch(
         ConditionBindContext binding,
         StatEventKey<HitAnd<AvoidanceQuality>> eventKey,
         AvoidanceQuality[] accepted
@@ -13,7 +29,6 @@ public abstract class AvoidedHitCondition : IEncounterCondition
     {
         if (accepted.Length == 0)
             return CancelToken.Empty;
-
         return binding
             .Chassis.Stats.GetEvent(CommonStat.Health, eventKey)
             .Subscribe(avoided =>
@@ -22,21 +37,4 @@ public abstract class AvoidedHitCondition : IEncounterCondition
                     binding.OnConditionMet(new(binding.Chassis.Anatomy.CenterOfMass, avoided.Hit, avoided.HitContext));
             });
     }
-}
-
-/// <summary>Met when the pawn blocks a hit.</summary>
-public sealed class BlockedHitCondition : AvoidedHitCondition
-{
-    public AvoidanceQuality[] ValidBlocks { get; set; } = [];
-
-    public override CancelToken Bind(ConditionBindContext rContext) =>
-        Watch(rContext, CommonEvent.Blocked, ValidBlocks);
-}
-
-/// <summary>Met when the pawn dodges a hit.</summary>
-public sealed class DodgedHitCondition : AvoidedHitCondition
-{
-    public AvoidanceQuality[] ValidDodges { get; set; } = [];
-
-    public override CancelToken Bind(ConditionBindContext rContext) => Watch(rContext, CommonEvent.Dodged, ValidDodges);
 }

@@ -1,9 +1,21 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met when the pawn takes a critical hit from someone else.</summary>
-public sealed class CritReceivedCondition() : CritCondition(EncounterHitDirection.Incoming)
+public sealed class CritReceivedCondition : IEncounterCondition
 {
-    protected override IEncounterHitFilter[] CreateFilters() => [OnlyHostile, .. base.CreateFilters()];
+    /// <summary>Reports the hostile hits that were not critical, in place of those that were.</summary>
+    public bool Invert { get; set; }
 
-    protected override ITref GetPlace(IPawnChassis pawn, EncounterHitContext context) => pawn.Anatomy.CenterOfMass;
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        HitConditions.Register(
+            this,
+            rContext,
+            EncounterHitDirection.Incoming,
+            [HitConditions.OnlyHostile, HitConditions.NotOnItself],
+            (hit, context) =>
+            {
+                if (!hit.IsCancelled && hit.Crit.IsCrit != Invert)
+                    rContext.OnConditionMet(new(rContext.Chassis.Anatomy.CenterOfMass, hit, context));
+            }
+        );
 }

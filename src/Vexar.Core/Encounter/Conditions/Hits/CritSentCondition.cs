@@ -1,9 +1,21 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met when the pawn lands a critical hit, even on itself.</summary>
-public sealed class CritSentCondition() : CritCondition(EncounterHitDirection.Outgoing)
+public sealed class CritSentCondition : IEncounterCondition
 {
-    protected override IEncounterHitFilter[] CreateFilters() => [OnlyHostile];
+    /// <summary>Reports the hostile hits that were not critical, in place of those that were.</summary>
+    public bool Invert { get; set; }
 
-    protected override ITref GetPlace(IPawnChassis pawn, EncounterHitContext context) => context.OriginTref;
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        HitConditions.Register(
+            this,
+            rContext,
+            EncounterHitDirection.Outgoing,
+            [HitConditions.OnlyHostile],
+            (hit, context) =>
+            {
+                if (!hit.IsCancelled && hit.Crit.IsCrit != Invert)
+                    rContext.OnConditionMet(new(context.OriginTref, hit, context));
+            }
+        );
 }

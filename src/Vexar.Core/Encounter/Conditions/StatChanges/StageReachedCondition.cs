@@ -1,8 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met when a staged effect crosses into a stage, and not again while it stays there.</summary>
-public sealed class StageReachedCondition : StatChangeCondition<StagedStatValue>
+public sealed class StageReachedCondition : IEncounterCondition
 {
+    public StatKey<StagedStatValue> TargetStat { get; set; }
+
     /// <summary>Whether jumping over the stage counts, and in which direction.</summary>
     public enum StageReachedProtocol
     {
@@ -14,13 +16,13 @@ public sealed class StageReachedCondition : StatChangeCondition<StagedStatValue>
     public int TargetStage { get; set; } = 1;
     public StageReachedProtocol Protocol { get; set; }
 
-    public override CancelToken Bind(ConditionBindContext rContext)
+    public CancelToken Bind(ConditionBindContext rContext)
     {
         Trace(nameof(Bind), $"{TargetStage} {Protocol}");
-        return base.Bind(rContext);
+        return StatChangeConditions.Watch<StagedStatValue>(rContext, TargetStat, HandleCondition);
     }
 
-    protected override bool HandleCondition(ValChange<StagedStatValue> change)
+    private bool HandleCondition(ValChange<StagedStatValue> change)
     {
         var summary = $"{change.Old} -> {change.New} ({TargetStage} {Protocol})";
         Trace(nameof(HandleCondition), summary);

@@ -1,9 +1,14 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met when a flag takes the expected value.</summary>
-public sealed class StatBoolCondition : StatChangeCondition<bool>
+public sealed class StatBoolCondition : IEncounterCondition
 {
+    public StatKey<bool> TargetStat { get; set; }
+
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        StatChangeConditions.Watch<bool>(rContext, TargetStat, HandleCondition);
+
     public bool ExpectingStatValToEqualTrue { get; set; } = true;
 
-    protected override bool HandleCondition(ValChange<bool> change) => change.New == ExpectingStatValToEqualTrue;
+    private bool HandleCondition(ValChange<bool> change) => change.New == ExpectingStatValToEqualTrue;
 }

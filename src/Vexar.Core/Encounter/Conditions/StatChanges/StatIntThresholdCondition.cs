@@ -1,15 +1,20 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met by every change that leaves a number on the chosen side of a threshold, not only by the first.</summary>
-public sealed class StatIntThresholdCondition() : StatChangeCondition<int>
+public sealed class StatIntThresholdCondition() : IEncounterCondition
 {
+    public StatKey<int> TargetStat { get; set; }
+
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        StatChangeConditions.Watch<int>(rContext, TargetStat, HandleCondition);
+
     public StatIntThresholdCondition(StatKey<int> targetStat, int targetValue, NumberThresholdMode thresholdMode)
         : this() => (TargetStat, TargetValue, ThresholdMode) = (targetStat, targetValue, thresholdMode);
 
     public int TargetValue { get; set; } = 1;
     public NumberThresholdMode ThresholdMode { get; set; } = NumberThresholdMode.LessThanOrEqual;
 
-    protected override bool HandleCondition(ValChange<int> change) =>
+    private bool HandleCondition(ValChange<int> change) =>
         ThresholdMode switch
         {
             NumberThresholdMode.LessThan => change.New < TargetValue,

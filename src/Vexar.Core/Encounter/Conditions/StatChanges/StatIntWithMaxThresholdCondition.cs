@@ -1,8 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Met by every change that leaves a stat such as health on the chosen side of a threshold, not only by the first.</summary>
-public sealed class StatIntWithMaxThresholdCondition() : StatChangeCondition<IntWithMaxStatValue>
+public sealed class StatIntWithMaxThresholdCondition() : IEncounterCondition
 {
+    public StatKey<IntWithMaxStatValue> TargetStat { get; set; }
+
+    public CancelToken Bind(ConditionBindContext rContext) =>
+        StatChangeConditions.Watch<IntWithMaxStatValue>(rContext, TargetStat, HandleCondition);
+
     private const float Tolerance = 0.001f;
 
     public StatIntWithMaxThresholdCondition(
@@ -17,7 +22,7 @@ public sealed class StatIntWithMaxThresholdCondition() : StatChangeCondition<Int
 
     public NumberWithMaxThresholdMode ThresholdMode { get; set; } = NumberWithMaxThresholdMode.PercentLessThanOrEqual;
 
-    protected override bool HandleCondition(ValChange<IntWithMaxStatValue> change)
+    private bool HandleCondition(ValChange<IntWithMaxStatValue> change)
     {
         var (current, percent) = ((float)change.New.Current, change.New.Percent);
         return ThresholdMode switch
