@@ -21,6 +21,9 @@ public sealed class EncounterOutcomeHandler : IDisposable
     private readonly ILateClaims _lateClaims = null!;
 
     [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
@@ -266,13 +269,13 @@ public sealed class EncounterOutcomeHandler : IDisposable
                         // A refusal in the server's own words is its last word on this loot: it is told, and
                         // neither sent again nor kept to hold back the claims after it.
                         else if (ReplyStatus.IsRefusal(failure))
-                            _alertUi.Do(failure, Finish);
+                            Tell(failure, Finish);
                         else if (!isRepeat)
                             Send(isRepeat: true);
                         else
                         {
                             _lateClaims.Add(_character.Id, "a battle's loot", late => send(GiveLate(late), claim));
-                            _alertUi.Do(failure, Finish);
+                            Tell(failure, Finish);
                         }
                     }
                 ),
@@ -336,5 +339,19 @@ public sealed class EncounterOutcomeHandler : IDisposable
         if (NextPlayableId.HasVal)
             Log.Error($"{nameof(EncounterOutcomeHandler)} >1 'next' playables in the same encounter");
         NextPlayableId = result.NextPlayableId;
+    }
+
+    // An alert takes the player's input: while the fight still runs, it holds the fight until it is put away.
+    private void Tell(VexarException failure, Action then)
+    {
+        var pause = _isDisposed ? CancelToken.Empty : _encounterClock.Pause();
+        _alertUi.Do(
+            failure,
+            () =>
+            {
+                pause.Cancel();
+                then();
+            }
+        );
     }
 }

@@ -115,6 +115,14 @@ public sealed class FightPullTests : IDisposable
         _host.Wait(0.5f);
         Assert.Single(Alerts());
         Assert.Equal(["a battle's loot"], _lateClaims);
+
+        // The alert takes the player's input, so the fight waits until it is put away.
+        var clock = Resolve.Find<IEncounterClock>()!;
+        Assert.True(clock.IsPaused);
+        Alerts()[0]._dismissButton.OnClick(new PointerEvent());
+        _host.Wait(0.5f);
+        Assert.Empty(Alerts());
+        Assert.False(clock.IsPaused);
     }
 
     // The server's own no is final: the player reads it once, and nothing is asked again, now or from the map.
