@@ -56,7 +56,15 @@ internal sealed class BountiesScenario : Scenario
                 if (scene.Graph.CurrentNode is OutroDefeatEfgNode)
                     return;
                 scene.WaitForNode<BountyKappabungaMidfightEfgNode>("Sifu Sliver's scene", 30);
+                // The scene takes the board the moment the last kappa falls: what was still flying waits with the
+                // fight, and the player loses nothing while the kappas and their master talk.
+                var health = BattleTrip.Health(trip.Player);
                 scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
+                run.ExpectEqual(
+                    health,
+                    BattleTrip.Health(trip.Player),
+                    "the player's health through the master's scene"
+                );
                 run.Expect(trip.Baddies.All(kappa => BattleTrip.Health(kappa) > 0), "every kappa raised again");
                 run.Expect(
                     trip.Baddies.All(kappa =>
