@@ -4,13 +4,29 @@ namespace Vexar.Core.Ui;
 [ResolvableAsStatic]
 public interface IUiTransit
 {
-    Transition Show(string label, ScreenPos from = ScreenPos.Right, float? time = null);
+    Transition Show();
 
-    Transition Show(ScreenPos from = ScreenPos.Right, float? time = null) => Show($"show {from}", from, time);
+    Transition Show(ScreenPos from);
 
-    Transition Hide(string label, ScreenPos to = ScreenPos.Left, float? time = null);
+    Transition Show(ScreenPos from, float time);
 
-    Transition Hide(ScreenPos to = ScreenPos.Left, float? time = null) => Hide($"hide {to}", to, time);
+    Transition Show(string label);
+
+    Transition Show(string label, ScreenPos from);
+
+    Transition Show(string label, ScreenPos from, float time);
+
+    Transition Hide();
+
+    Transition Hide(ScreenPos to);
+
+    Transition Hide(ScreenPos to, float time);
+
+    Transition Hide(string label);
+
+    Transition Hide(string label, ScreenPos to);
+
+    Transition Hide(string label, ScreenPos to, float time);
 
     Transition GetInvert(Transition t);
 }

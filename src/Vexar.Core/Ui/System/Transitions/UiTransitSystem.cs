@@ -16,11 +16,31 @@ public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
     public void SystemInit() =>
         _invertedCurve = new(_curve.Keys.Reverse().Select(key => new CurveKey(1 - key.Time, key.Value)));
 
-    public Transition Show(string label, ScreenPos from = ScreenPos.Right, float? time = null) =>
-        Start(label, new(_curve, time ?? Time), from, ScreenPos.Center);
+    public Transition Show() => Show(ScreenPos.Right);
 
-    public Transition Hide(string label, ScreenPos to = ScreenPos.Left, float? time = null) =>
-        Start(label, new(_curve, time ?? Time), ScreenPos.Current, to);
+    public Transition Show(ScreenPos from) => Show(from, Time);
+
+    public Transition Show(ScreenPos from, float time) => Show($"show {from}", from, time);
+
+    public Transition Show(string label) => Show(label, ScreenPos.Right, Time);
+
+    public Transition Show(string label, ScreenPos from) => Show(label, from, Time);
+
+    public Transition Show(string label, ScreenPos from, float time) =>
+        Start(label, new(_curve, time), from, ScreenPos.Center);
+
+    public Transition Hide() => Hide(ScreenPos.Left);
+
+    public Transition Hide(ScreenPos to) => Hide(to, Time);
+
+    public Transition Hide(ScreenPos to, float time) => Hide($"hide {to}", to, time);
+
+    public Transition Hide(string label) => Hide(label, ScreenPos.Left, Time);
+
+    public Transition Hide(string label, ScreenPos to) => Hide(label, to, Time);
+
+    public Transition Hide(string label, ScreenPos to, float time) =>
+        Start(label, new(_curve, time), ScreenPos.Current, to);
 
     public Transition GetInvert(Transition t) =>
         Start($"inverted {t.Label}", new(_invertedCurve, t.Lerp.Time), t.Config.To, t.Config.From);
