@@ -54,7 +54,7 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
 
     public void SetIsShownWithoutTransition(bool isShown) => _isShown = isShown;
 
-    public void Show(Transition transition)
+    public virtual void Show(Transition transition)
     {
         if (!TryBecome(shown: true, "cannot Show, already is shown"))
             return;
@@ -64,7 +64,7 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
         Follow(transition, HandleShowFinished);
     }
 
-    public void Hide(Transition? transition, Action onFinished)
+    public virtual void Hide(Transition? transition, Action onFinished)
     {
         if (!_isShown)
         {
@@ -91,7 +91,7 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
         }
     }
 
-    public void ShowWithoutTransition()
+    public virtual void ShowWithoutTransition()
     {
         if (!TryBecome(shown: true, "cannot ShowWithoutTransition, already is shown"))
             return;
@@ -100,7 +100,7 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
         HandleShowNoTransition();
     }
 
-    public void HideWithoutTransition()
+    public virtual void HideWithoutTransition()
     {
         if (!TryBecome(shown: false, "cannot HideWithoutTransition, already is hidden"))
             return;
