@@ -187,7 +187,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
                             // behind it.
                             _sharedLoadingUi.End(
                                 _uiTransit.Hide(ScreenPos.Left),
-                                () => Answer(load, new EncounterSceneFactoryResult(level, scene))
+                                () => Answer(load, new EncounterSceneFactoryResult(level, scene)),
+                                null
                             );
                         }
                     )

@@ -8,7 +8,11 @@ public interface ISharedUi<TModel>
 
     IUiToken Do(Transition? t);
 
-    void End(Transition t, Action? onEndStarted = null, Action? onEndFinished = null);
+    void End();
 
-    void End(Action? onEndStarted = null, Action? onEndFinished = null);
+    void End(Transition t);
+
+    void End(Transition t, Action? onEndStarted, Action? onEndFinished);
+
+    void End(Action? onEndStarted, Action? onEndFinished);
 }

@@ -45,10 +45,14 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
         return ActiveToken.Val;
     }
 
-    public void End(Action? onEndStarted = null, Action? onEndFinished = null) =>
+    public void End() => End(GetDefaultHideTransition(), null, null);
+
+    public void End(Transition t) => End(t, null, null);
+
+    public void End(Action? onEndStarted, Action? onEndFinished) =>
         End(GetDefaultHideTransition(), onEndStarted, onEndFinished);
 
-    public void End(Transition t, Action? onEndStarted = null, Action? onEndFinished = null)
+    public void End(Transition t, Action? onEndStarted, Action? onEndFinished)
     {
         if (ShowLog)
             Log.Info($"{Owner}::End activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
