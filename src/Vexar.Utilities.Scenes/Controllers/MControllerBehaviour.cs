@@ -57,7 +57,7 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     /// <summary>Writes the model to the log, a line for each property.</summary>
     [CallFromInspector]
-    public void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
+    private void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
 
     protected override void OnWake()
     {
