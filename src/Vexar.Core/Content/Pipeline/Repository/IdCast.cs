@@ -22,10 +22,13 @@ public static class IdCast
         where TFrom : IContentModel
         where TTo : TFrom => from.HasVal ? Try<TFrom, TTo>(from.Val) : default;
 
+    public static void Handle<TBase>(Id<TBase> id, IEnumerable<ICaseHandle<TBase>> cases)
+        where TBase : IContentModel => Handle(id, cases, expectHandlerExists: true);
+
     public static void Handle<TBase>(
         Id<TBase> id,
         IEnumerable<ICaseHandle<TBase>> cases,
-        bool expectHandlerExists = true
+        bool expectHandlerExists
     )
         where TBase : IContentModel
     {
