@@ -4,9 +4,14 @@ namespace Vexar.Core.App;
 
 /// <summary>The resource is loaded by its property's snake_case name, and its absence is an error.</summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class AutoInstall(string? folderOverride = null) : Attribute
+public sealed class AutoInstall : Attribute
 {
-    public string? FolderOverride => folderOverride;
+    public AutoInstall() { }
+
+    public AutoInstall(string? folderOverride) => FolderOverride = folderOverride;
+
+    /// <summary>The folder that replaces the group's own for this resource, when it is given.</summary>
+    public string? FolderOverride { get; }
 }
 
 /// <summary>The group in this property has its <see cref="AutoInstall"/> resources in one folder.</summary>
