@@ -297,7 +297,10 @@ internal sealed class BattleVictoryScenario : Scenario
             var (a, b) = (rect.LocalToScreen(rect.Rect.Min)!.Value, rect.LocalToScreen(rect.Rect.Max)!.Value);
             covered += MathF.Abs((b.X - a.X) * (b.Y - a.Y));
         }
-        run.Expect(covered < screen / 10, $"the wait to cover a tenth of the screen at most, not {covered / screen:0.00}");
+        run.Expect(
+            covered < screen / 10,
+            $"the wait to cover a tenth of the screen at most, not {covered / screen:0.00}"
+        );
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that

@@ -45,9 +45,10 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
         var height = HeightFor(text);
         _height._maxHeight = height;
         // The plate hangs from the toast's top; in a column that hugs its lines it keeps to the right.
-        var left = Transform.Parent is UiTransform column && column.SceneObject.Get<ToastColumn>() is { HugsText: true }
-            ? MathF.Max(0, column.Size.X - _text.Tmp.Measure(text).X - _textInset)
-            : 0;
+        var left =
+            Transform.Parent is UiTransform column && column.SceneObject.Get<ToastColumn>() is { HugsText: true }
+                ? MathF.Max(0, column.Size.X - _text.Tmp.Measure(text).X - _textInset)
+                : 0;
         _plate.SetOffsets(new(left, _plateInset - height), Vector2.Zero);
     }
 }
