@@ -46,7 +46,11 @@ public sealed class OverridableSystemsTests
     // Lending at once, checking what the cache holds and pulling ahead of the login are ours, beside the operations
     // that these share with every caller.
     [Theory]
-    [InlineData(typeof(BinaryFileLocalContentCacheSystem), typeof(ILocalContentCache), nameof(ILocalContentCache.Holds))]
+    [InlineData(
+        typeof(BinaryFileLocalContentCacheSystem),
+        typeof(ILocalContentCache),
+        nameof(ILocalContentCache.Holds)
+    )]
     [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi), nameof(IKestrumContentApi.PullAllEarly))]
     [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
     [InlineData(typeof(RefPoolRepo), typeof(IPools), nameof(IPools.TryGetForUiNow), nameof(IPools.Stock))]
@@ -66,7 +70,9 @@ public sealed class OverridableSystemsTests
     public void EveryOperationOfTheInterfaceCanBeOverridden(Type service, Type contract)
     {
         var map = service.GetInterfaceMap(contract);
-        var closed = map.TargetMethods.Where(method => !method.IsVirtual || method.IsFinal).Select(method => method.Name);
+        var closed = map
+            .TargetMethods.Where(method => !method.IsVirtual || method.IsFinal)
+            .Select(method => method.Name);
 
         Assert.False(service.IsSealed);
         Assert.Empty(closed);

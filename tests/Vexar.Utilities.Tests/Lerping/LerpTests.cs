@@ -103,7 +103,12 @@ public class LerpTests
     public void EveryHandlerLetsAKindOverrideTheSixteenOperations()
     {
         var operations = typeof(ILerpHandler<float>).GetMethods();
-        Type[] kinds = [typeof(LerpHandler<float>), typeof(LerpHandler<float, string>), typeof(DummyLerpHandler<float>)];
+        Type[] kinds =
+        [
+            typeof(LerpHandler<float>),
+            typeof(LerpHandler<float, string>),
+            typeof(DummyLerpHandler<float>),
+        ];
 
         Assert.Equal(16, operations.Length);
         Assert.All(
@@ -121,7 +126,14 @@ public class LerpTests
     [Fact]
     public void AMappedHandlerTickedThroughItsInterfaceOnlyTellsItsTarget()
     {
-        var handler = new LerpHandler<float, string>(0f, 10f, Second, float.Parse, (f, t, x) => $"{float.Lerp(f, t, x)}", _calls.Add);
+        var handler = new LerpHandler<float, string>(
+            0f,
+            10f,
+            Second,
+            float.Parse,
+            (f, t, x) => $"{float.Lerp(f, t, x)}",
+            _calls.Add
+        );
 
         Assert.Equal(10f, ((ILerpHandler<float>)handler).Tick(0.5f));
         Assert.Equal(0f, handler.ElapsedTime);
@@ -142,7 +154,8 @@ public class LerpTests
         Assert.Equal("LerpBlueprint::GetLerp could not handle LerpType '7'", Assert.Single(host.Errors).Message);
     }
 
-    private sealed class CountingJumps(Func<float, float, float, float> mix, float initial) : LerpHandler<float>(mix, initial)
+    private sealed class CountingJumps(Func<float, float, float, float> mix, float initial)
+        : LerpHandler<float>(mix, initial)
     {
         public int Jumps { get; private set; }
 

@@ -129,7 +129,10 @@ public class PipeTests
     public void ASimpleNodeKindDecidesForItselfWhereAndWhenItRuns()
     {
         var numbers = new Pipe<int>(new EvenOnly(0), new PipeNode<int>("plus one", -1, value => value + 1, new Odd()));
-        var texts = new Pipe<object>(new PipeNode<object>("tagged", 0, value => $"{value}!", new Always()), new Upper());
+        var texts = new Pipe<object>(
+            new PipeNode<object>("tagged", 0, value => $"{value}!", new Always()),
+            new Upper()
+        );
 
         Assert.Equal([20, 40, 50], [numbers.Process(1), numbers.Process(4), new EvenOnly(0).Process(5)]);
         Assert.Equal("AB!", texts.Process("ab"));

@@ -111,8 +111,15 @@ public class RequestTests
         );
 
         VexarException? refused = null;
-        new AsyncOpFactory(showLog: false).OpAsRequest("core", () => throw Failure, new FailableRequest(null, f => refused = f));
-        Assert.Equal("Vexar.Utilities.AsyncOpFactory::OpAsRequest failed to get operation handle for 'core'", refused!.Message);
+        new AsyncOpFactory(showLog: false).OpAsRequest(
+            "core",
+            () => throw Failure,
+            new FailableRequest(null, f => refused = f)
+        );
+        Assert.Equal(
+            "Vexar.Utilities.AsyncOpFactory::OpAsRequest failed to get operation handle for 'core'",
+            refused!.Message
+        );
         Assert.Same(Failure, refused.InnerException);
     }
 }

@@ -9,7 +9,11 @@ internal sealed class PawnTemplates : IAssetSource
         assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerDimensionalClipCheck), PawnTrigger);
         assets.Prefab(nameof(IAppPrefabRepo.PawnTriggerFleeing), PawnTrigger);
         // A pawn that names no body of its own wears the player's.
-        assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.DefaultPawnAnatomy), nameof(IAppPrefabRepo.PawnAnatomyAvatar));
+        assets.Entry(
+            Folders.Prefab,
+            nameof(IAppPrefabRepo.DefaultPawnAnatomy),
+            nameof(IAppPrefabRepo.PawnAnatomyAvatar)
+        );
     }
 
     // A volume that tells of the pawns that enter and leave it.

@@ -68,9 +68,7 @@ internal sealed class PinTemplates : IAssetSource
         line.WidthCurve = Curve.Linear((0, 1), (1, 0.1f));
 
         // The cord of a creature thins to a thread as the player comes near, and stands out as a beacon from afar.
-        var width = root.Add<LineWidthLerper>(lerper =>
-            (lerper._target, lerper.WidthScaleMult) = (line, 0.3f)
-        );
+        var width = root.Add<LineWidthLerper>(lerper => (lerper._target, lerper.WidthScaleMult) = (line, 0.3f));
         root.Add<PinUmbilicalMarker>().FloatLerpers = [width];
     }
 

@@ -4,7 +4,9 @@ namespace Vexar.Core.Flows;
 /// Makes the settings node. Each visit to it plays the settings music and opens the screen over six new categories
 /// and their action handlers, which live as long as that screen.
 /// </summary>
-public class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode, SettingsNavNode.Model>, IFlowNodeFactory<SettingsNavNode>
+public class SettingsFlowFactory
+    : IFlowNodeFactory<SettingsNavNode, SettingsNavNode.Model>,
+        IFlowNodeFactory<SettingsNavNode>
 {
     public const string Name = "player_settings";
 

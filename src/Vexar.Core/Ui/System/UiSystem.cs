@@ -48,7 +48,12 @@ public class UiSystem : IUi, ISystemHasInit
 
     public virtual void SystemInit() => Resolve.Auto(this);
 
-    private UiToken Open<TModel>(ViewController<TModel> view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
+    private UiToken Open<TModel>(
+        ViewController<TModel> view,
+        Func<IUiToken, TModel> getM,
+        UiSortLayer layer,
+        Transition? t
+    )
         where TModel : struct, IFlowModel
     {
         // A missing template fails here, before a canvas is taken or a pool is made.

@@ -85,8 +85,7 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         var type = analyticsEvent.GetType();
         if (!_relevantFieldsForAnalyticEvents.TryGetValue(type, out var fields))
         {
-            _relevantFieldsForAnalyticEvents[type] = fields =
-            [
+            _relevantFieldsForAnalyticEvents[type] = fields = [
                 .. AnalyticsEventData.FindFields(type).Select(field => new RelevantEventData(field.Label, field.Info)),
             ];
             AnalyticsEventData.LogIfTooMany(type, fields.Length);
@@ -101,9 +100,7 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         }
         catch (Exception e)
         {
-            Log.Error(
-                $"{Name}::Report failed e: '{e}'!\n{eventName}... {AnalyticsEventData.Describe(_reportingData)}"
-            );
+            Log.Error($"{Name}::Report failed e: '{e}'!\n{eventName}... {AnalyticsEventData.Describe(_reportingData)}");
         }
     }
 

@@ -19,8 +19,7 @@ public sealed class LogAnalyticsReporterSystem : IAnalyticsReporter
         var type = analyticsEvent.GetType();
         if (!_relevantFieldsForAnalyticEvents.TryGetValue(type, out var fields))
         {
-            _relevantFieldsForAnalyticEvents[type] = fields =
-            [
+            _relevantFieldsForAnalyticEvents[type] = fields = [
                 .. AnalyticsEventData.FindFields(type).Select(field => new RelevantEventData(field.Label, field.Info)),
             ];
             AnalyticsEventData.LogIfTooMany(type, fields.Length);

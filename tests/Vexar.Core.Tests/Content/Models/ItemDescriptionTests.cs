@@ -92,7 +92,8 @@ public sealed class ItemDescriptionTests
         foreach (var item in Content.GetAll<InnateHexItem>())
         {
             var hex = Content.Get(item.HexId.As<HexRuleModel>());
-            var shown = item.TryGetTooltips(Content).AsTooltipRefs()
+            var shown = item.TryGetTooltips(Content)
+                .AsTooltipRefs()
                 .ValOr([])
                 .OfType<FloatTooltipRef>()
                 .ToDictionary(tooltip => tooltip.TooltipId, tooltip => tooltip.Value);

@@ -20,7 +20,12 @@ public sealed class AimTests : BattleTest
     public void A_raycast_input_without_hits_hands_on_an_empty_array_and_prints_none()
     {
         var forward = new Ray(Vector3.Zero, Vector3.Forward);
-        HexAimRaycastInput[] inputs = [default, new(forward, null!, Vector3.One, default, false), HexAimRaycastInput.Empty];
+        HexAimRaycastInput[] inputs =
+        [
+            default,
+            new(forward, null!, Vector3.One, default, false),
+            HexAimRaycastInput.Empty,
+        ];
         Assert.All(inputs, input => Assert.Equal(([], false), (input.Hits, input.ToString().Contains("hits"))));
         Assert.Equal(Vector3.Forward, HexAimRaycastInput.Empty.Ray.Direction);
     }

@@ -57,6 +57,7 @@ public sealed class TestCombatActionsTests : IDisposable
 
     private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
     private static ConfigSystem Config => (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+
     private Request Row() => new(() => _answered++);
 
     private static string[] Listed()
@@ -64,8 +65,7 @@ public sealed class TestCombatActionsTests : IDisposable
         var list = Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
         return
         [
-            .. list
-                .GetAllInChildren<DevContentExplorerElementWidget>()
+            .. list.GetAllInChildren<DevContentExplorerElementWidget>()
                 .Where(row => row.SceneObject.IsActiveInHierarchy)
                 .Select(row => row.CurrentText[..row.CurrentText.IndexOf(": '", StringComparison.Ordinal)]),
         ];
@@ -85,7 +85,8 @@ public sealed class TestCombatActionsTests : IDisposable
 
     private void LeaveTheList()
     {
-        Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)
+        Assert
+            .Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)
             .GetInChildren<BackWidget>()!
             .Click();
         _host.Wait(1);
@@ -152,7 +153,9 @@ public sealed class TestCombatActionsTests : IDisposable
     [Fact]
     public void The_level_list_puts_default_ahead_of_the_levels_and_stores_the_choice()
     {
-        var levels = Content.GetAll<LevelDefinition>().OrderBy(level => level.KestrumName, StringComparer.InvariantCulture);
+        var levels = Content
+            .GetAll<LevelDefinition>()
+            .OrderBy(level => level.KestrumName, StringComparer.InvariantCulture);
         var chosen = levels.First();
 
         _handler.SelectManualEncounterLevel(Row());

@@ -281,8 +281,7 @@ public sealed class ScenarioRun : IDisposable
             _unjudgedErrors.Enqueue(entry);
     }
 
-    private static bool IsRefusal(LogEntry entry) =>
-        entry.Exception is { } failure && ReplyStatus.IsRefusal(failure);
+    private static bool IsRefusal(LogEntry entry) => entry.Exception is { } failure && ReplyStatus.IsRefusal(failure);
 
     private static bool IsStackFrame(string line) =>
         line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);

@@ -125,7 +125,8 @@ internal sealed class TesterToolsScenario : Scenario
         SettingsSteps.PressRow(run, "Frame Rate");
         var overlay = Scenes.FindAll<DevPerformanceViewController>().Single(view => view.Id.HasVal);
         run.Expect(
-            overlay._layoutGo.IsActiveInHierarchy && overlay._fpsText.Text.EndsWith(">fps</color>\n", StringComparison.Ordinal),
+            overlay._layoutGo.IsActiveInHierarchy
+                && overlay._fpsText.Text.EndsWith(">fps</color>\n", StringComparison.Ordinal),
             $"the overlay's frame rate line, whole: '{overlay._fpsText.Text}'"
         );
         run.Shot("frame-rate");

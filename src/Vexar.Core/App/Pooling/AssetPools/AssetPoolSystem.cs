@@ -69,7 +69,12 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log)
         where T : Component => Get(id, parent, onGetFinished: null, log);
 
-    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log)
+    public virtual AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        AssetPoolLogMode log
+    )
         where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
 
     public virtual AssetPoolResult<T> Get<T>(

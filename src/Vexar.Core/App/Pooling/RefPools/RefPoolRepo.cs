@@ -16,7 +16,11 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
 
     public string DebugName => debugName;
 
-    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    public virtual AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
         where T : Component =>
         GetPool(id) is { IsValid: true } pool
             ? pool.Get(parent, Answer(parent, onResponse))
@@ -95,7 +99,11 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
-    public virtual AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    public virtual AssetPoolResult<T> GetForUi<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
         where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
 
     public virtual AssetPoolResult<T> GetForUi<T, TModel>(

@@ -1,8 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>What every pool by asset identifier answers a get with.</summary>
-public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab)
-    : IAssetPoolResult<T>
+public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab) : IAssetPoolResult<T>
 {
     /// <summary>The answer to every failed get. It owns nothing.</summary>
     public static readonly AssetPoolResult<T> Invalid = new(AssetPoolResultState.Invalid, AssetPoolRef.Empty, default);

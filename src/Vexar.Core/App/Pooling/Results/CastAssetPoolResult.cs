@@ -12,11 +12,13 @@ public class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inner) : IA
 
     public virtual Option<T> Fab => Widen(inner.Fab);
 
-    public virtual void RegisterChange(Action<Option<T>> onChange) => inner.RegisterChange(fabO => onChange(Widen(fabO)));
+    public virtual void RegisterChange(Action<Option<T>> onChange) =>
+        inner.RegisterChange(fabO => onChange(Widen(fabO)));
 
     public virtual void RegisterValidChange(Action<T> onVal) => inner.RegisterValidChange(fab => onVal(fab));
 
-    public virtual void RegisterChange(Action<T> onVal, Action onNone) => inner.RegisterChange(fab => onVal(fab), onNone);
+    public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
+        inner.RegisterChange(fab => onVal(fab), onNone);
 
     public virtual void Dispose() => inner.Dispose();
 

@@ -25,11 +25,7 @@ public static class IdCast
     public static void Handle<TBase>(Id<TBase> id, IEnumerable<ICaseHandle<TBase>> cases)
         where TBase : IContentModel => Handle(id, cases, expectHandlerExists: true);
 
-    public static void Handle<TBase>(
-        Id<TBase> id,
-        IEnumerable<ICaseHandle<TBase>> cases,
-        bool expectHandlerExists
-    )
+    public static void Handle<TBase>(Id<TBase> id, IEnumerable<ICaseHandle<TBase>> cases, bool expectHandlerExists)
         where TBase : IContentModel
     {
         if (cases.FirstOrDefault(candidate => candidate.CanHandle(id)) is { } match)

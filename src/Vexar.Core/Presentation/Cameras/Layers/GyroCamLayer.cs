@@ -1,13 +1,8 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns the view with the device's yaw, and slides it the other way.</summary>
-public class GyroCamLayer(
-    string label,
-    int priority,
-    IDeviceKinesis deviceKinesis,
-    float gyroScale,
-    float initialScale
-) : CamLayerBase(label, priority, initialScale)
+public class GyroCamLayer(string label, int priority, IDeviceKinesis deviceKinesis, float gyroScale, float initialScale)
+    : CamLayerBase(label, priority, initialScale)
 {
     // Nothing is bound through it yet; whatever comes to be ends with the layer.
     private CancelBundle _cancels = new();

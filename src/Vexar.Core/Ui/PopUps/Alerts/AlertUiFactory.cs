@@ -61,11 +61,9 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         ServerUnauthorizedStyle = Alarming(Sprites.ServerFailureUnauthorizedEmblems, Palette.WarningYellow);
     }
 
-    public void Do(VexarException fail) =>
-        DoFail(null, fail, null, null);
+    public void Do(VexarException fail) => DoFail(null, fail, null, null);
 
-    public void Do(VexarException fail, Action? onDismiss) =>
-        DoFail(null, fail, onDismiss, null);
+    public void Do(VexarException fail, Action? onDismiss) => DoFail(null, fail, onDismiss, null);
 
     public void Do(VexarException fail, string additionalDetails, Action? onDismiss) =>
         DoFail(null, fail, onDismiss, additionalDetails);
@@ -76,8 +74,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, VexarException fail, Action? onDismiss) =>
         DoFail(emblemFp, fail, onDismiss, null);
 
-    public void Do(LocId title, LocId message, AlertStyle style) =>
-        DoLoc(null, title, message, null, style, null);
+    public void Do(LocId title, LocId message, AlertStyle style) => DoLoc(null, title, message, null, style, null);
 
     public void Do(LocId title, LocId message, AlertStyle style, Action? onDismiss) =>
         DoLoc(null, title, message, null, style, onDismiss);
@@ -88,8 +85,13 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, LocId title, LocId message, AlertStyle style) =>
         DoLoc(emblemFp, title, message, null, style, null);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, LocId title, LocId message, AlertStyle style, Action? onDismiss) =>
-        DoLoc(emblemFp, title, message, null, style, onDismiss);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        LocId title,
+        LocId message,
+        AlertStyle style,
+        Action? onDismiss
+    ) => DoLoc(emblemFp, title, message, null, style, onDismiss);
 
     public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style) =>
         Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
@@ -97,11 +99,20 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style, Action? onDismiss) =>
         Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<LocId> title, Option<LocId> message, AlertStyle style) =>
-        Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<LocId> title,
+        Option<LocId> message,
+        AlertStyle style
+    ) => Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<LocId> title, Option<LocId> message, AlertStyle style, Action? onDismiss) =>
-        Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<LocId> title,
+        Option<LocId> message,
+        AlertStyle style,
+        Action? onDismiss
+    ) => Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
 
     public void Do(string? title, string? message, AlertStyle style) =>
         Open(null, title.SomeNotNull(), message.SomeNotNull(), default, default, style, null);
@@ -109,14 +120,34 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     public void Do(string? title, string? message, AlertStyle style, Action? onDismiss) =>
         Open(null, title.SomeNotNull(), message.SomeNotNull(), default, default, style, onDismiss);
 
-    public void Do(string? title, string? message, string? details, string? longDetails, AlertStyle style, Action? onDismiss) =>
-        Open(null, title.SomeNotNull(), message.SomeNotNull(), details.SomeNotNull(), longDetails.SomeNotNull(), style, onDismiss);
+    public void Do(
+        string? title,
+        string? message,
+        string? details,
+        string? longDetails,
+        AlertStyle style,
+        Action? onDismiss
+    ) =>
+        Open(
+            null,
+            title.SomeNotNull(),
+            message.SomeNotNull(),
+            details.SomeNotNull(),
+            longDetails.SomeNotNull(),
+            style,
+            onDismiss
+        );
 
     public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, string? title, string? message, AlertStyle style) =>
         Open(emblemFp, title.SomeNotNull(), message.SomeNotNull(), default, default, style, null);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, string? title, string? message, AlertStyle style, Action? onDismiss) =>
-        Open(emblemFp, title.SomeNotNull(), message.SomeNotNull(), default, default, style, onDismiss);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        string? title,
+        string? message,
+        AlertStyle style,
+        Action? onDismiss
+    ) => Open(emblemFp, title.SomeNotNull(), message.SomeNotNull(), default, default, style, onDismiss);
 
     public void Do(Option<string> title, Option<string> message, AlertStyle style) =>
         Open(null, title, message, default, default, style, null);
@@ -124,14 +155,29 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     public void Do(Option<string> title, Option<string> message, AlertStyle style, Action? onDismiss) =>
         Open(null, title, message, default, default, style, onDismiss);
 
-    public void Do(Option<string> title, Option<string> message, string? details, string? longDetails, AlertStyle style, Action? onDismiss) =>
-        Open(null, title, message, details.SomeNotNull(), longDetails.SomeNotNull(), style, onDismiss);
+    public void Do(
+        Option<string> title,
+        Option<string> message,
+        string? details,
+        string? longDetails,
+        AlertStyle style,
+        Action? onDismiss
+    ) => Open(null, title, message, details.SomeNotNull(), longDetails.SomeNotNull(), style, onDismiss);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<string> title, Option<string> message, AlertStyle style) =>
-        Open(emblemFp, title, message, default, default, style, null);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<string> title,
+        Option<string> message,
+        AlertStyle style
+    ) => Open(emblemFp, title, message, default, default, style, null);
 
-    public void Do(IAssetPoolResult<IEmblemWidget>? emblemFp, Option<string> title, Option<string> message, AlertStyle style, Action? onDismiss) =>
-        Open(emblemFp, title, message, default, default, style, onDismiss);
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<string> title,
+        Option<string> message,
+        AlertStyle style,
+        Action? onDismiss
+    ) => Open(emblemFp, title, message, default, default, style, onDismiss);
 
     private void DoFail(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
@@ -195,17 +241,16 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         );
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
-            token =>
-                new PopUpAlertViewController.Model(
-                    emblemFp ?? localEmblem!,
-                    title,
-                    message,
-                    details,
-                    longDetails,
-                    style.PipColor,
-                    style.FrameColor,
-                    new(UiGoBackIconStyle.Exit, request => Close(token, request))
-                ),
+            token => new PopUpAlertViewController.Model(
+                emblemFp ?? localEmblem!,
+                title,
+                message,
+                details,
+                longDetails,
+                style.PipColor,
+                style.FrameColor,
+                new(UiGoBackIconStyle.Exit, request => Close(token, request))
+            ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Up)
         );

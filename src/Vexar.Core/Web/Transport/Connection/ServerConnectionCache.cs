@@ -64,7 +64,8 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
 
     public virtual Option<ServerTarget> TryGetCachedServerTarget() => _devicePlayerPrefs.Get(StorageKey.ServerTarget);
 
-    public virtual void SaveServerTarget(ServerTarget server) => _devicePlayerPrefs.Set(StorageKey.ServerTarget, server);
+    public virtual void SaveServerTarget(ServerTarget server) =>
+        _devicePlayerPrefs.Set(StorageKey.ServerTarget, server);
 
     public virtual void ClearCachedServerTarget() => _devicePlayerPrefs.Clear(StorageKey.ServerTarget);
 

@@ -60,7 +60,12 @@ public class HttpResponseHandler(IHttpParser parser) : IHttpResponseHandler
             return new(exception: Replies.Logged(Failed(httpRequest, response, body), LogFailuresAsExceptions));
         var parsed = _parser.ParseHttpResponse<T>(httpRequest, response, body);
         return parsed.HasExceptionOut(out var failure)
-            ? new(exception: Replies.Logged(Replies.Wrapped<T>(httpRequest, response, body, failure), LogFailuresAsExceptions))
+            ? new(
+                exception: Replies.Logged(
+                    Replies.Wrapped<T>(httpRequest, response, body, failure),
+                    LogFailuresAsExceptions
+                )
+            )
             : parsed;
     }
 

@@ -12,16 +12,14 @@ public class WebEventSrcMessage(
 {
     public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
 
-    public virtual CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe((_, message) => onResponse(message));
+    public virtual CancelToken Register(Action<SseItem<string>> onResponse) =>
+        Subscribe((_, message) => onResponse(message));
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
-public class WebEventSrc(
-    IUriFactory uriFactory,
-    IServerConnection serverConnection,
-    IConfig config,
-    WebEventId id
-) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc
+public class WebEventSrc(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, WebEventId id)
+    : WebEventSrcBase(uriFactory, serverConnection, config, id),
+        IWebEventSrc
 {
     public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
 

@@ -29,7 +29,9 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
         var json = ClipboardText.Heading(locRepo, Localization.Title, KestrumName, Localization.Narrative);
         json["item_type"] = GetType().Name;
         json["anatomy"] = AnatomyId.ResourceName;
-        json["frame"] = contentRepo.TryGetOut(FrameId, out var frame) ? frame.KestrumName : ItemFrame.DefaultKestrumName;
+        json["frame"] = contentRepo.TryGetOut(FrameId, out var frame)
+            ? frame.KestrumName
+            : ItemFrame.DefaultKestrumName;
         json["keywords"] = ClipboardText.KeywordNames(contentRepo, Keywords);
         json["tooltips"] = new JArray(
             from tooltip in TryGetTooltips(contentRepo).ValOr([])
@@ -51,8 +53,8 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
         Id<IHexRuleKind> id,
         ITooltipRefKind[] additional
     ) =>
-        contentRepo.TryGetOut(id, out var hex) ? (additional.Length > 0 ? [.. hex.TooltipKinds, .. additional]
-            : hex.TooltipKinds).Some()
+        contentRepo.TryGetOut(id, out var hex)
+            ? (additional.Length > 0 ? [.. hex.TooltipKinds, .. additional] : hex.TooltipKinds).Some()
         : additional.Length > 0 ? additional.Some()
         : default;
 

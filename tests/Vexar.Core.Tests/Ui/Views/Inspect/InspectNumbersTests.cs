@@ -5,7 +5,12 @@ public sealed class InspectNumbersTests
     private static readonly ContentRepo Content = ContentFolder.Shipped.LoadRepo();
 
     private static TooltipRef Tooltip(string equipment) =>
-        Content.GetAll<Equipment>().Single(item => item.KestrumName == equipment).TryGetTooltips(Content).AsTooltipRefs().Val.Single();
+        Content
+            .GetAll<Equipment>()
+            .Single(item => item.KestrumName == equipment)
+            .TryGetTooltips(Content)
+            .AsTooltipRefs()
+            .Val.Single();
 
     // A comparison sets a newer wand's attack against the one worn, and shows the change with its sign and feeling.
     [Theory]

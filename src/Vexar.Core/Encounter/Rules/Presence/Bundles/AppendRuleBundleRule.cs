@@ -108,18 +108,17 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
         var pause = _encounterClock.Pause();
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
-            view =>
-                new PopUpAlertViewController.Model(
-                    emblem,
-                    _locRepo.TryGet(M.MandalaTitle),
-                    _popUpMessage,
-                    default,
-                    default,
-                    Palette.HappyGreen,
-                    Color.White,
-                    new(UiGoBackIconStyle.Exit, request => Close(view, request)),
-                    KeepsFootClear: true
-                ),
+            view => new PopUpAlertViewController.Model(
+                emblem,
+                _locRepo.TryGet(M.MandalaTitle),
+                _popUpMessage,
+                default,
+                default,
+                Palette.HappyGreen,
+                Color.White,
+                new(UiGoBackIconStyle.Exit, request => Close(view, request)),
+                KeepsFootClear: true
+            ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Down)
         );
