@@ -56,13 +56,47 @@ public sealed class SettingsRowTests : IDisposable
         Assert.Equal("30%", slider._valueText.Text);
     }
 
+    // A speed of 100 between 50 and 500 sat near the left under its number, as if the two disagreed: the ends of the
+    // range stand at the ends of the track, in the row's own words, and the track takes the room between them.
+    [Fact]
+    public void A_slider_shows_the_ends_of_its_range_at_the_ends_of_its_track()
+    {
+        // As wide as a row of the settings' list.
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var room = UiTransform.Create("room");
+        room.SetParent(canvas, keepWorldPlacement: false);
+        room.Pin(Alignment.Center, new(920, 216));
+        var slider = Slider(room);
+        ((UiTransform)slider.Transform).Stretch(default);
+        var speed = new Bindable<int>(100);
+        slider.Set(Model(speed, 50, 500, 5));
+        _host.StepFor(0.5f);
+
+        Assert.Equal(("50%", "500%"), (slider._lowText.Text, slider._highText.Text));
+        var (low, track, high) = (
+            slider._lowText.Tmp.UiTransform,
+            slider._valueSlider.UiTransform,
+            slider._highText.Tmp.UiTransform
+        );
+        Assert.True(low.Rect.Width > 0 && high.Rect.Width > 0);
+        Assert.True(
+            Right(low) <= Left(track) + 0.01f && Right(track) <= Left(high) + 0.01f,
+            $"{Left(low)} to {Right(low)}, {Left(track)} to {Right(track)}, {Left(high)} to {Right(high)}"
+        );
+        Assert.True(track.Rect.Width > 2 * (low.Rect.Width + high.Rect.Width), $"{track.Rect.Width}");
+        Assert.Empty(_host.Errors);
+
+        static float Left(UiTransform box) => box.PointToWorld(new(box.Rect.Min, 0)).X;
+        static float Right(UiTransform box) => box.PointToWorld(new(box.Rect.Max, 0)).X;
+    }
+
     private static SettingsSliderIntWidget.Model Model(IBindable<int> subject, int min, int max, int step) =>
         new("settings/audio/music_volume".ToEngineLocKey(), subject, true, min, max, step, v => $"{v}%");
 
-    private SettingsSliderIntWidget Slider()
+    private SettingsSliderIntWidget Slider(Transform? parent = null)
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsSliderInt.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsSliderInt.Id, parent ?? assets.World);
         _host.Step();
         return loan.Fab.Val;
     }
