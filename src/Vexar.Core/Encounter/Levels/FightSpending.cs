@@ -5,7 +5,7 @@ namespace Vexar.Core.Encounter;
 /// stays spent even when the game is closed before the fight's end. The server hears the fight's running counts, so a
 /// count told twice, or again after a call that was lost, takes nothing more.
 /// </summary>
-public sealed class FightSpending : IDisposable
+public sealed class FightSpending
 {
     private readonly IPlayableApi _api;
     private readonly OId<PlayableSessionModel> _session;
@@ -25,17 +25,17 @@ public sealed class FightSpending : IDisposable
 
     /// <summary>
     /// The fight is over: tells its last counts, and takes from the device's inventory what the server has taken, now
-    /// and as later answers come.
+    /// and as later answers come. Only the first call counts.
     /// </summary>
     public void Finish(ConsumableAwarenessStatValue consumed, ICharacterInventory inventory)
     {
+        if (_inventory is not null)
+            return;
         _watch.Cancel();
         _inventory = inventory;
         Tell(consumed);
         Apply();
     }
-
-    public void Dispose() => _watch.Cancel();
 
     private void Tell(ConsumableAwarenessStatValue consumed)
     {

@@ -78,7 +78,6 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
                 Log.Info($"{nameof(LevelGraph)}::HandleEncounterStart END");
             _allowPawnActions.Set(false);
             var session = M.LevelContext.PlayableSession;
-            Spending?.Dispose();
             Spending =
                 !session.Playable.IsLocalPlayable && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player)
                     ? new FightSpending(player, session.SessionId, _playableApi)
@@ -130,7 +129,12 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         EndCurrentNode();
         foreach (var node in _nodes)
             node.OnGraphExit();
-        Spending?.Dispose();
+        // A level that exits without its exit node, as after a step that failed, still books what the fight used.
+        if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
+            Spending?.Finish(
+                player.Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty),
+                M.LevelContext.LocalPlayerCharacter.Inventory
+            );
         M.OnLevelGraphExit(conclusion);
     }
 
