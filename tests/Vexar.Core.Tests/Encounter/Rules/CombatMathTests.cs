@@ -60,6 +60,61 @@ public sealed class CombatMathTests : FighterTest
         );
     }
 
+    // Stat impulses change whatever stat they name by its own arithmetic; one that names a stat the pawn lacks, or
+    // holds as another kind of value, only says that the stat is missing.
+    [Fact]
+    public void Stat_impulses_change_the_stat_they_name_or_say_it_is_missing()
+    {
+        var foe = Foe(new CommonStatMathRuleModel());
+        var (speed, power, pace, life, guard) = (
+            new StatKey<FloatStatValue>("test_speed"),
+            new StatKey<IntStatValue>("test_power"),
+            new StatKey<MultiplierStatValue>("test_pace"),
+            new StatKey<IntWithMaxStatValue>("test_life"),
+            new StatKey<PreventionSetStatValue>("test_guard")
+        );
+        foe.Stats.Create(speed, new FloatStatValue(10));
+        foe.Stats.Create(power, new IntStatValue(10));
+        foe.Stats.Create(pace, MultiplierStatValue.One);
+        foe.Stats.Create(life, new IntWithMaxStatValue(30, 50));
+        foe.Stats.Create(guard, PreventionSetStatValue.Allowed);
+
+        Send(
+            foe,
+            new StatFloatAddImpulse(speed, 0.5f, StatAddMode.AddBonus, false),
+            new StatIntAddImpulse(power, 2.7f, StatAddMode.AddToBase, false),
+            new StatMultiplierAddImpulse(pace, -0.5f, MultiplierStatAddMode.AddBonus, false),
+            StatIntWithMaxAddImpulse.Default with
+            {
+                TargetStat = life,
+                Power = 10,
+                Protocol = IntWithMaxModProtocol.Current,
+            },
+            new StatPreventionAddImpulse(guard),
+            new StatPreventionAddImpulse(guard)
+        );
+        Assert.Equal(
+            (15f, 12, 1 / 1.5f, new IntWithMaxStatValue(40, 50), 2),
+            (
+                Stat(foe, speed).Total,
+                Stat(foe, power).Base,
+                Stat(foe, pace).Total,
+                Stat(foe, life),
+                Stat(foe, guard).PreventionsCount
+            )
+        );
+
+        Send(foe, new StatIntAddImpulse(new StatKey<IntStatValue>("test_pace"), 1, StatAddMode.AddToBase, false));
+        Send(foe, new StatIntAddImpulse(new StatKey<IntStatValue>("test_none"), 1, StatAddMode.AddToBase, false));
+        Assert.Empty(Host.Errors);
+        Assert.Equal(
+            2,
+            Host.Logged.Count(entry =>
+                entry.Severity == LogSeverity.Warning && entry.Message.Contains(" missing stat: '")
+            )
+        );
+    }
+
     [Fact]
     public void Attack_clashes_with_defence_of_the_right_type_and_with_resistance()
     {

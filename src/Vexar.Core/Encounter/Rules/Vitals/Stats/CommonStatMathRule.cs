@@ -58,7 +58,8 @@ internal sealed class CommonStatMathRule : BattleRule<CommonStatMathRuleModel>
     private void Change<TValue>(IStatTargetingImpulse<TValue> impulse, Func<TValue, TValue> change)
         where TValue : struct
     {
-        if (Stats.Get(impulse.TargetStat, out var value))
+        // A stat of another type under the same label counts as missing, and is told of only as missing.
+        if (Stats.Has(impulse.TargetStat) && Stats.Get(impulse.TargetStat, out var value))
             Stats.Set(impulse.TargetStat, change(value));
         else
             Log.Warning($"{Chassis.LocalizedTitle} missing stat: '{impulse.TargetStat}'");
