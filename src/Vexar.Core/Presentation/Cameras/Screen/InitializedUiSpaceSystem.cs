@@ -13,37 +13,41 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
     private readonly IUiCamRig? _uiCamRig = null;
 
     /// <summary>Canvas units to a pixel.</summary>
-    public Vector2 ScreenSize { get; private set; }
-    public float CanvasToWorldScale { get; private set; }
-    public Rect CanvasRect { get; private set; }
+    public virtual Vector2 ScreenSize => _screenSize;
+    public virtual float CanvasToWorldScale => _canvasToWorldScale;
+    public virtual Rect CanvasRect => _canvasRect;
 
-    public void SystemInit() => Resolve.Auto(this);
+    private Vector2 _screenSize;
+    private float _canvasToWorldScale;
+    private Rect _canvasRect;
 
-    public void InitializeScreenSize()
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void InitializeScreenSize()
     {
         var loan = _pool.Get(_uiMount.CanvasPrefab.SceneObject);
         var canvas = loan.Fab.Require<Canvas>();
 
         // A canvas takes its scale from the camera that it hangs before.
         canvas.Camera = _uiCamRig?.Camera;
-        ScreenSize = canvas.ReferenceSize / Display.Size;
-        CanvasRect = loan.Fab.Require<UiTransform>().Rect;
+        _screenSize = canvas.ReferenceSize / Display.Size;
+        _canvasRect = loan.Fab.Require<UiTransform>().Rect;
 
         // Items are children of their canvas and inherit the scale that the camera gives it: only the authored one counts.
-        CanvasToWorldScale = 1 / _uiMount.CanvasPrefab.Transform.LocalScale.X;
+        _canvasToWorldScale = 1 / _uiMount.CanvasPrefab.Transform.LocalScale.X;
         _pool.ReturnId(loan.Id);
     }
 
     public abstract Rect GetSafeArea(Rect canvasRect);
     public abstract void ConformToSafeScreenArea(UiTransform panel, Rect canvasRect);
 
-    public Vector2 GetScreenPosToCanvasSpace(Vector2 pos) => pos / Display.Size * CanvasRect.Size;
+    public virtual Vector2 GetScreenPosToCanvasSpace(Vector2 pos) => pos / Display.Size * CanvasRect.Size;
 
-    public Vector2 GetScreenPosToViewportSpace(Vector2 pos) => pos / Display.Size;
+    public virtual Vector2 GetScreenPosToViewportSpace(Vector2 pos) => pos / Display.Size;
 
-    public Vector2 GetViewportPosToCanvasSpace(Vector2 pos) => pos * CanvasRect.Size;
+    public virtual Vector2 GetViewportPosToCanvasSpace(Vector2 pos) => pos * CanvasRect.Size;
 
-    public Vector2 ScreenDirToPos(ScreenPos screenDir, UiTransform subject, Rect canvasRect)
+    public virtual Vector2 ScreenDirToPos(ScreenPos screenDir, UiTransform subject, Rect canvasRect)
     {
         var centre = GetSafeArea(canvasRect).Min;
         return screenDir switch
