@@ -5,6 +5,10 @@ public record struct TrueTouchSession(int TouchIndex, Vector2 StartPosition) : I
 {
     public static readonly Touch MissingTouch = new(0, TouchPhase.Ended, Vector2.Zero);
 
+    // Only the owner's clock changes in a session.
+    public int TouchIndex { get; } = TouchIndex;
+    public Vector2 StartPosition { get; } = StartPosition;
+
     public float ElapsedTime { get; set; }
 
     public readonly Touch Touch =>
