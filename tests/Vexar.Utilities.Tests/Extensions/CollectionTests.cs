@@ -88,5 +88,8 @@ public class CollectionTests
         Assert.Equal([0, 1, -1], EnumMore.GetValues<Team>());
         Assert.Equal([Team.Baddy, Team.Baddy], [Team.Player.WrapDelta(1), Team.Neutral.WrapDelta(-1)]);
         Assert.False(EnumMore.TryParse(7, out Team _));
+        Assert.Equal(Team.Baddy, ((Team)7).WrapDelta(-1));
+        Assert.Equal([Team.Neutral, Team.Player, Team.Baddy], EnumMore.Foreach<Team>());
+        Assert.Throws<NotSupportedException>(() => EnumMore.Foreach<Team>().GetEnumerator().Reset());
     }
 }

@@ -19,8 +19,13 @@ public static class EnumMore
     public static IEnumerable<int> ForInt<T>()
         where T : struct, Enum => GetValues<T>();
 
+    /// <summary>A walk of its own over the values, taken afresh each time; like any such walk it cannot be reset.</summary>
     public static IEnumerable<T> Foreach<T>()
-        where T : struct, Enum => For<T>();
+        where T : struct, Enum
+    {
+        foreach (var value in Values<T>.All)
+            yield return value;
+    }
 
     public static int Max<T>()
         where T : struct, Enum => GetValues<T>().Max();
