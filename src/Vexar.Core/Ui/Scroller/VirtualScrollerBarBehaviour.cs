@@ -9,10 +9,8 @@ public sealed class VirtualScrollerBarBehaviour : Behaviour, IBaked
     internal Image _fillImage = null!;
     internal bool _hideIfScrollerSizeIsGreaterThanOrEqualToOne = true;
 
-    private bool _isHiddenFromScrollerSize;
+    internal bool _isHiddenFromScrollerSize;
     private CancelBundle _bindings = new();
-
-    public bool IsHiddenFromScrollerSize => _isHiddenFromScrollerSize;
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 

@@ -137,12 +137,12 @@ public sealed class VirtualScrollerTests : IDisposable
         Drag(list, 300);
         Assert.Equal(0, list.ScrollerProgress.Now);
         var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
-        Assert.True(bar.IsHiddenFromScrollerSize);
+        Assert.True(bar._isHiddenFromScrollerSize);
 
         content.InsertContentToBack(Element(10));
         content.InsertContentToBack(Element(11));
         _host.Step();
-        Assert.False(bar.IsHiddenFromScrollerSize);
+        Assert.False(bar._isHiddenFromScrollerSize);
         Assert.Empty(_host.Errors);
     }
 
@@ -153,7 +153,7 @@ public sealed class VirtualScrollerTests : IDisposable
         var (list, _) = ListOf(9, new Padding(0, 16, 0, 240), baked: true);
         var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
         Assert.Equal(WindowHeight / (9 * RowHeight + 16 + 240), list.ScrollerSize.Now, 3);
-        Assert.False(bar.IsHiddenFromScrollerSize);
+        Assert.False(bar._isHiddenFromScrollerSize);
 
         // At the top the fill covers the share in view from the bar's top; at the end it sits at its bottom.
         var size = list.ScrollerSize.Now;
