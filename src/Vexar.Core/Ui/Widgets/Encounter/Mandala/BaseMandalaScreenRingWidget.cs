@@ -5,6 +5,9 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 {
     private const float MandalaHeight = 250;
 
+    // Both kinds move their edges over the same short ease, and close them over it too.
+    private static readonly ILerp EdgeLerp = new EaseLerp(Timing.ShortTime);
+
     internal LayoutSize _layout = null!;
     internal FloatLerper _opennessLerper = null!;
     internal UiTextLerper _titleText = null!;
@@ -46,9 +49,6 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
         // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
         _opennessLerper.Set(0, Timing.ShortEase);
     }
-
-    /// <summary>How the edges move: the kind's RadiusLerp.</summary>
-    protected abstract ILerp EdgeLerp { get; }
 
     protected override void OnStep()
     {

@@ -30,8 +30,6 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     /// <summary>Kept for an effect of newly collected pips, which the pips' own full effect makes unneeded.</summary>
     internal int LastCollectedIndex { get; private set; } = -1;
 
-    protected override ILerp EdgeLerp => RadiusLerp;
-
     private MandalaPipRing Ring => (MandalaPipRing)M.Ring;
 
     /// <summary>One pip's part of a fill. The curve moves fast at both ends, so that a nearly full pip is not taken for a full one.</summary>

@@ -13,8 +13,6 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     /// <summary>How the palette moves to new colours.</summary>
     public static readonly ILerp ColorLerp = new EaseLerp(Timing.ShortTime);
 
-    protected override ILerp EdgeLerp => RadiusLerp;
-
     internal ScreenMandalaMesh _mesh = null!;
     internal MandalaMatLerper _matLerper = null!;
     internal UiTextLerper _valueText = null!;
