@@ -216,6 +216,18 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.All(edges, edge => Assert.Contains((edge.Item2, edge.Item1), edges));
     }
 
+    // Half the way back each frame sideways, keeping the length along the line that a matcher wrote.
+    [Fact]
+    public void AShakenLineSettlesSidewaysByItsDecayAndKeepsTheLengthWrittenAlongIt()
+    {
+        var beam = new SceneObject();
+        var line = beam.Add<SharedLineRefBehaviour>(l => l.Author([Vector3.Zero, Vector3.UnitZ, 2 * Vector3.UnitZ]));
+        Baked<SharedLineAnimator>(beam, shaker => shaker._shakePosDecay = 0.5f);
+        line.Pos[1] = new(4, 2, 9);
+        Host.Step();
+        Assert.Equal(new Vector3(2, 1, 9), line.Pos[1]);
+    }
+
     [Fact]
     public void AThreePointTubeIsTwoConesAndInsideOutItWindsEachTriangleTheOtherWay()
     {
