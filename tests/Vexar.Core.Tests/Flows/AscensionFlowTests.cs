@@ -298,6 +298,26 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal([AscensionVertexId.GetRoot(Here)], pulled.VertexAllocations);
     }
 
+    [Fact]
+    public void AnUnreadableKeptTreeIsSetAsideBeforeTheDefaultIsSeededInItsPlace()
+    {
+        var api = Resolve.Find<ICharacterAscensionApi>()!;
+        const string damaged = """{"seen_pos": [{"x": 2, "y": """;
+        PreferenceStore.Current.SetText("ascension", damaged);
+        CharacterAscensionBlockModel? pulled = null;
+
+        api.PullAscensionTree(new(""), new FailableRequest<CharacterAscensionBlockModel>(m => pulled = m, null));
+        api.SyncAscensionTree(_me, FailableRequest.Dummy);
+        api.PullAscensionTree(new(""), new FailableRequest<CharacterAscensionBlockModel>(m => pulled = m, null));
+
+        Assert.Equal([Here], pulled!.SeenPos);
+        Assert.Equal(damaged, PreferenceStore.Current.GetText("ascension.damaged"));
+        var error = Assert.Single(_host.Errors);
+        Assert.Contains("key: 'ascension'", error.Message);
+        Assert.EndsWith(", set aside as 'ascension.damaged'", error.Message);
+        PreferenceStore.Current.Delete("ascension.damaged");
+    }
+
     private AscensionTreeViewController Open()
     {
         _navigator.Replace(

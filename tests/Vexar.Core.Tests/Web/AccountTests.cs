@@ -79,6 +79,15 @@ public sealed class AccountTests : IDisposable
         Assert.Contains("::Get<ServerTarget> failed to deserialize @ key: 'server_target', json: '[['", error.Message);
         Assert.Contains($"'server_target' in '{file}'", error.Message);
         Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
+        // The copy set aside survives the fresh value written in its place, and a second damage takes a name of its own.
+        Assert.EndsWith(", set aside as 'server_target.damaged'", error.Message);
+        restarted.TryGetCachedServerTarget();
+        PreferenceStore.Current.SetText("server_target", "{{");
+        restarted.TryGetCachedServerTarget();
+        _scratch.Restart();
+        Assert.Equal("[[", PreferenceStore.Current.GetText("server_target.damaged"));
+        Assert.Equal("{{", PreferenceStore.Current.GetText("server_target.damaged.2"));
+        Assert.False(PreferenceStore.Current.Has("server_target.damaged.3"));
     }
 
     // The start-up's analytics are given a presence in which nobody ever logs in, and which stands on nothing else.

@@ -21,11 +21,34 @@ public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
         }
         catch (Exception e)
         {
-            // The game goes on as if the value were not there; the entry stays until it is written again.
+            // The game goes on as if the value were not there. Whoever reads it next may well write a fresh value in
+            // its place, so a copy is set aside first: what the player had is never written over.
+            var aside = SetAside(key.StrVal, json);
             Log.Error(
                 $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)} ({Store.Describe(key.StrVal)})"
+                    + (aside is null ? "" : $", set aside as '{aside}'")
             );
             return default;
+        }
+    }
+
+    /// <summary>The key of a copy of a damaged entry, kept under a name of its own; none for a store that writes nothing.</summary>
+    private string? SetAside(string key, string json)
+    {
+        if (_isReadonly)
+            return null;
+        // Read again before it is written, the same damage is kept once; a later, different one takes the next name.
+        for (var n = 1; ; n++)
+        {
+            var aside = n == 1 ? $"{key}.damaged" : $"{key}.damaged.{n}";
+            if (Store.Has(aside) && Store.GetText(aside) != json)
+                continue;
+            if (!Store.Has(aside))
+            {
+                Store.SetText(aside, json);
+                Store.Save();
+            }
+            return aside;
         }
     }
 
