@@ -41,6 +41,10 @@ public sealed class OverridableSystemsTests
             { typeof(WebEventSrc), typeof(IWebEventSrc) },
             { typeof(WebEventSrc<int>), typeof(IWebEventSrc<int>) },
             { typeof(WebEventSrcMessage), typeof(IDisposable) },
+            { typeof(EngineAdVideoPlayer), typeof(IAdVideoPlayer) },
+            { typeof(EngineAdVideoPlayer), typeof(IAdListener) },
+            { typeof(EngineAdVideoPlayer), typeof(ISystemHasInit) },
+            { typeof(EngineAdVideoPlayer), typeof(ISystemHasUpdate) },
         };
 
     // Lending at once, checking what the cache holds and pulling ahead of the login are ours, beside the operations

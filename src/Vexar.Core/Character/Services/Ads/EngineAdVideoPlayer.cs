@@ -43,7 +43,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     protected abstract string PlatformId { get; }
     protected abstract string AdUnitId { get; }
 
-    public void SystemInit()
+    public virtual void SystemInit()
     {
         Resolve.Auto(this);
         (ActiveLoadRequest, ActivePlayRequest) = (default, default);
@@ -57,7 +57,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     }
 
     // One result a frame, the first waiting in this order.
-    public void Update(float tickScale)
+    public virtual void Update(float tickScale)
     {
         // One report a frame, taken under the lock and handled outside it. Nothing is captured, since this runs in
         // every frame and almost always finds nothing.
@@ -86,7 +86,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
             HandleShowFailure(showError);
     }
 
-    public void Load(IFailableRequest<AdLoadResult> loadRequest)
+    public virtual void Load(IFailableRequest<AdLoadResult> loadRequest)
     {
         if (!CheckReady(loadRequest))
             return;
@@ -105,7 +105,7 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         _adService.Load(AdUnitId, this);
     }
 
-    public void Play(IFailableRequest<AdShowResult> playRequest)
+    public virtual void Play(IFailableRequest<AdShowResult> playRequest)
     {
         if (!CheckReady(playRequest))
             return;
@@ -123,45 +123,45 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         _adService.Show(AdUnitId, this);
     }
 
-    public void OnInitializationComplete()
+    public virtual void OnInitializationComplete()
     {
         if (ShowLog)
             Log.Info(GetType().Name + "::OnInitializationComplete");
         Init = InitState.Ready;
     }
 
-    public void OnInitializationFailed(AdError error, string message)
+    public virtual void OnInitializationFailed(AdError error, string message)
     {
         Report($"e: '{error}'\n'{message}'");
         Init = InitState.Failed;
     }
 
-    public void OnAdLoaded(string placementId)
+    public virtual void OnAdLoaded(string placementId)
     {
         Trace($"placementId: '{placementId}'");
         lock (_pending)
             PendingLoadSuccess = new(new EngineAdLoadSuccessInfo(placementId));
     }
 
-    public void OnAdFailedToLoad(string placementId, AdError error, string message)
+    public virtual void OnAdFailedToLoad(string placementId, AdError error, string message)
     {
         Trace(string.Format("placementId: '{0}', error: '{1}', message: '{2}'", placementId, error, message));
         lock (_pending)
             PendingLoadFailure = new(new EngineAdLoadErrorInfo(placementId, error, message));
     }
 
-    public void OnShowStart(string placementId) => Trace($"placementId: '{placementId}'");
+    public virtual void OnShowStart(string placementId) => Trace($"placementId: '{placementId}'");
 
-    public void OnShowClick(string placementId) => Trace($"placementId: '{placementId}'");
+    public virtual void OnShowClick(string placementId) => Trace($"placementId: '{placementId}'");
 
-    public void OnShowComplete(string placementId, AdCompletionState showCompletionState)
+    public virtual void OnShowComplete(string placementId, AdCompletionState showCompletionState)
     {
         Trace(string.Format("placementId: '{0}', showCompletionState: '{1}'", placementId, showCompletionState));
         lock (_pending)
             PendingShowCompletion = new(new EngineAdShowCompletionInfo(placementId, showCompletionState));
     }
 
-    public void OnShowFailure(string placementId, AdError error, string message)
+    public virtual void OnShowFailure(string placementId, AdError error, string message)
     {
         Trace(string.Format("placementId: '{0}', error: '{1}', message: '{2}'", placementId, error, message));
         lock (_pending)
