@@ -37,7 +37,7 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
         _selectButton.SetIsInteractable(isInteractable, protocol);
 
     /// <summary>The prerequisites that have something to say, joined by commas, each in the colour of its result.</summary>
-    public static string PrereqsText(Model m) => m.Prerequisites.ToGroceryList((i, _) => PrereqText(m, i));
+    internal static string PrereqsText(Model m) => m.Prerequisites.ToGroceryList((i, _) => PrereqText(m, i));
 
     private static string PrereqText(Model m, int i)
     {
