@@ -85,7 +85,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     public void RefreshUi() => _canClick = !_isBusy && _isInteractable;
 
     /// <summary>Whether a press would be taken now.</summary>
-    public bool CanClick => _canClick;
+    internal bool CanClick => _canClick;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
