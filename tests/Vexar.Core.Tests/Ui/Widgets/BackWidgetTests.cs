@@ -46,11 +46,11 @@ public sealed class BackWidgetTests : IDisposable
         Assert.Single(requests);
         Assert.False(_back._crier.IsInteractable);
 
-        _back.SetIsContextBusy(true);
+        _back.SetIsContextBusy(true, null, AnimProtocol.Skip);
         requests[0].Respond();
         Assert.True(_back.IsBusy);
         Assert.False(_back._crier.IsInteractable);
-        _back.SetIsContextBusy(false);
+        _back.SetIsContextBusy(false, null, AnimProtocol.Skip);
         Assert.True(_back._crier.IsInteractable);
     }
 }

@@ -65,7 +65,7 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         _isContextBusy = _hasPendingSelect = _isPendingGoBackResponse = false;
         RefreshBusy();
         _bgGo.SetActive(m.ShowBg);
-        SetGoBack(m.InitialGoBack);
+        SetGoBack(m.InitialGoBack, null, AnimProtocol.Skip);
     }
 
     /// <summary>Lets go of the way back with the model: a pooled screen would otherwise keep what it led to alive.</summary>
@@ -76,7 +76,7 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     }
 
     /// <summary>Takes a new way back at once; the lerp and protocol are there for callers, and change nothing.</summary>
-    public void SetGoBack(UiGoBack goBack, ILerp? lerp = null, AnimProtocol protocol = AnimProtocol.Skip)
+    public void SetGoBack(UiGoBack goBack, ILerp? lerp, AnimProtocol protocol)
     {
         _goBack = goBack.Some();
         RefreshIcons();
@@ -85,7 +85,7 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     }
 
     /// <summary>Marks the button busy for its owner's reasons; the lerp and protocol change nothing.</summary>
-    public void SetIsContextBusy(bool isContextBusy, ILerp? lerp = null, AnimProtocol protocol = AnimProtocol.Skip)
+    public void SetIsContextBusy(bool isContextBusy, ILerp? lerp, AnimProtocol protocol)
     {
         _isContextBusy = isContextBusy;
         RefreshBusy();
