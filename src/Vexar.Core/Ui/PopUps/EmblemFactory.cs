@@ -20,22 +20,66 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public IAssetPoolResult<IEmblemWidget> Get(AssetId<Sprite> sprite, Color? color = null) =>
-        Get(_assetRepo.Sprites.ByRef.Get(sprite), color);
+    public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab) => Get(anatomyFab, 1, default);
 
-    public IAssetPoolResult<IEmblemWidget> Get(IAssetRef<Sprite> sprite, Color? color = null) =>
-        Lend(Widgets.EmblemSprite, new EmblemSpriteWidget.Model(sprite, color ?? Color.White));
+    public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab, Option<AnimTrigKey> anim) =>
+        Get(anatomyFab, 1, anim);
 
-    public IAssetPoolResult<IEmblemWidget> Get(
-        IPawnAnatomy anatomyFab,
-        float scale = 1,
-        Option<AnimTrigKey> anim = default
-    ) => Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
+    public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab, float scale, Option<AnimTrigKey> anim) =>
+        Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
 
-    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId, float itemScale = 1) =>
+    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId) => Get(itemId, 1);
+
+    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId, float itemScale) =>
         _contentRepo.TryGet(itemId).HasValOut(out var item) ? Get(item, itemScale) : Get(DefaultItemAnatomy, itemScale);
 
-    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale = 1) =>
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId) => Get(assetId, 1);
+
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale) =>
+        LendItem(new(default, assetId.Some(), default, itemScale));
+
+    public IAssetPoolResult<IEmblemWidget> Get(
+        IInventoryItemAnatomy anatomyFab,
+        AssetId<InventoryItemAnatomy> anatomyId
+    ) => Get(anatomyFab, anatomyId, 1);
+
+    public IAssetPoolResult<IEmblemWidget> Get(
+        IInventoryItemAnatomy anatomyFab,
+        AssetId<InventoryItemAnatomy> anatomyId,
+        float itemScale
+    ) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
+
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<Sprite> sprite) => Get(sprite, Color.White);
+
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<Sprite> sprite, Color color) =>
+        Get(_assetRepo.Sprites.ByRef.Get(sprite), color);
+
+    public IAssetPoolResult<IEmblemWidget> Get(IAssetRef<Sprite> sprite) => Get(sprite, Color.White);
+
+    public IAssetPoolResult<IEmblemWidget> Get(IAssetRef<Sprite> sprite, Color color) =>
+        Lend(Widgets.EmblemSprite, new EmblemSpriteWidget.Model(sprite, color));
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture) =>
+        GetZedozContact(texture, Color.White);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color color) =>
+        GetZedozContact(_assetRepo.Textures.ByRef.Get(texture), color);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture) =>
+        GetZedozContact(texture, Color.White);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture, Color color) =>
+        Lend(Widgets.EmblemZedozContact, new EmblemZedozContactWidget.Model(texture, color));
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture) => GetZedozContact(texture, Color.White);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color color) =>
+        GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
+
+    /// <summary>An item's own anatomy, or the default one when it names none.</summary>
+    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item) => Get(item, 1);
+
+    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale) =>
         LendItem(
             new(
                 item.Some(),
@@ -44,24 +88,6 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
                 itemScale
             )
         );
-
-    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1) =>
-        LendItem(new(default, assetId.Some(), default, itemScale));
-
-    public IAssetPoolResult<IEmblemWidget> Get(
-        IInventoryItemAnatomy anatomyFab,
-        AssetId<InventoryItemAnatomy> anatomyId,
-        float itemScale = 1
-    ) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
-
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color? color = null) =>
-        GetZedozContact(_assetRepo.Textures.ByRef.Get(texture), color);
-
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color? color = null) =>
-        GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
-
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture, Color? color = null) =>
-        Lend(Widgets.EmblemZedozContact, new EmblemZedozContactWidget.Model(texture, color ?? Color.White));
 
     private CastAssetPoolResult<IEmblemWidget, EmblemItemAnatomyWidget> LendItem(EmblemItemAnatomyWidget.Model model) =>
         Lend(Widgets.EmblemItemAnatomy, model);
