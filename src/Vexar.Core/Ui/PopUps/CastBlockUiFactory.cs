@@ -11,7 +11,10 @@ public sealed class CastBlockUiFactory : ICastBlockUi, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public CancelToken Do(UiSortLayer layer = UiSortLayer.Main)
+    /// <summary>A blocker over the main screens.</summary>
+    public CancelToken Do() => Do(UiSortLayer.Main);
+
+    public CancelToken Do(UiSortLayer layer)
     {
         var blocker = new UiTokenBundle();
         blocker.Add(_ui.Do(_appResourceRepo.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model(), layer));

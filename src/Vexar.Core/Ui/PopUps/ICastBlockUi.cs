@@ -4,5 +4,5 @@ namespace Vexar.Core.Ui;
 [ResolvableAsStatic]
 public interface ICastBlockUi
 {
-    CancelToken Do(UiSortLayer layer = UiSortLayer.Main);
+    CancelToken Do(UiSortLayer layer);
 }
