@@ -31,9 +31,11 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
         RefreshForStyle(_defaultStyleSource.Style);
     }
 
+    // A hex that the content lacks is shown in the neutral colours without a word: asked first, it is not looked up.
     protected override void HandleItem(Option<InventoryItem> item) =>
         RefreshForStyle(
             item.ValOr(null) is InnateHexItem hexItem
+            && _contentRepo.Has(hexItem.HexId.As<HexRuleModel>())
             && _contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
                 ? hex.Style
                 : _defaultStyleSource.Style
