@@ -16,7 +16,7 @@ public sealed class CastRecoilTests() : BattleTest(Shakes)
     );
 
     [Fact]
-    public void A_primed_cast_kicks_the_camera_harder_for_each_crystal_it_spent()
+    public void Every_end_of_a_prime_kicks_the_camera_harder_for_each_crystal_it_spent()
     {
         Kicks.Clear();
         var player = Stage.SpawnPlayer(new LocalPlayerRuleModel());
@@ -33,7 +33,10 @@ public sealed class CastRecoilTests() : BattleTest(Shakes)
             );
 
         var scale = CommonCameraImpulse.CastRecoilScale;
-        Assert.Equal([0.2f * scale, 0.3f * scale], Kicks.Select(kick => MathF.Round(kick.Velocity.Length(), 4)));
+        Assert.Equal(
+            [0.2f * scale, 0.3f * scale, 0.25f * scale],
+            Kicks.Select(kick => MathF.Round(kick.Velocity.Length(), 4))
+        );
         Assert.All(Kicks, kick => Assert.Same(CommonCameraImpulse.CastRecoil, kick.Def));
     }
 }

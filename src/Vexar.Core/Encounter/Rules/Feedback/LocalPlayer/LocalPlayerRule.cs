@@ -96,7 +96,7 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
             ImpulseQuality.Bad => _appResourceRepo.Audio.EncounterHitBadQuality,
             var quality => throw new UnhandledCaseException<ImpulseQuality>(quality),
         };
-        ShowHitMarker(context.OriginTref.Position, Rand.Range(0.19f, 0.21f));
+        ShowHitMarker(context.OriginTref, Rand.Range(0.19f, 0.21f));
         _audio.Do(
             new AudioAppAudioArrayRequest(
                 sounds,
@@ -108,7 +108,7 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
         return hit;
     }
 
-    private void ShowHitMarker(Vector3 place, float scale)
+    private void ShowHitMarker(ITref origin, float scale)
     {
         AssetPoolResult<EncounterHitMarkerWidget>? loan = null;
         loan = _pools.GetForScene(
@@ -119,16 +119,14 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
                 if (!response.HasFabOut(out var marker))
                     return;
                 marker.Set(new(new HexStyle(Palette.ScaryRed), HitMarkerDuration, scale, () => loan?.Dispose()));
-                marker.Transform.Position = place;
+                // The marker may come some frames later; it goes where the hit came from by then.
+                marker.Transform.Position = origin.Position;
             }
         );
     }
 
     private void OnCastPrimeEnd(HexCastStatValue.CastEndSummary cast)
     {
-        // A prime that was cancelled released nothing to recoil from.
-        if (!cast.DidFinishPrime)
-            return;
         var origin = Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref.GetStaticSnapshot();
         var strength = CommonCameraImpulse.CastRecoilScale * (0.2f + 0.025f * cast.Cost.Mana.Length);
         _camImpulses.Do(
