@@ -183,4 +183,12 @@ public sealed class EffectTests : IDisposable
     private FxsToken? Play(string name) => Play(name, StaticTref.Default);
 
     private FxsToken? Play(string name, ITref target) => _stage.Play(name, target, HexStyle.Default);
+
+    // Every kind of effect component says for itself how it stops, at once or in its own time.
+    [Fact]
+    public void AnEffectComponentMustSayHowItPlaysAndStops() =>
+        Assert.All(
+            new[] { "HandlePlay", "HandleStop", "HandleStopImmediate" },
+            name => Assert.True(typeof(FxMono).GetMethod(name)!.IsAbstract, name)
+        );
 }

@@ -42,4 +42,9 @@ public sealed class AddParticleVelocityWithWeatherFxComponent : FxMono
     }
 
     protected override void OnWake() => Resolve.Auto(this);
+
+    // The added velocity stays until the next play.
+    public override void HandleStop() => Phase = FxPhase.Inert;
+
+    public override void HandleStopImmediate() => Phase = FxPhase.Inert;
 }

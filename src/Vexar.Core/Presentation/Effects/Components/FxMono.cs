@@ -41,9 +41,9 @@ public abstract class FxMono : Behaviour, IFxComponent, IBaked
 
     public abstract void HandlePlay();
 
-    public virtual void HandleStop() => HandleStopImmediate();
+    public abstract void HandleStop();
 
-    public virtual void HandleStopImmediate() => Phase = FxPhase.Inert;
+    public abstract void HandleStopImmediate();
 
     public virtual void Bake() => BakeUtilities.BakeAllAttr(this, false);
 }

@@ -18,4 +18,6 @@ public sealed class HideDuringPausedFxComponent : ClockedFxMono
         IsPlaying = isPlaying;
         _go.SetActive(isPlaying && !IsClockPaused);
     }
+
+    public override void HandleStop() => HandleStopImmediate();
 }

@@ -40,4 +40,6 @@ public sealed class LightFlashFxComponent : FxMono
         var left = MathF.Max(1 - MathF.Pow(percent, FlashPow), 0);
         (_light.Intensity, _light.Range) = (_flashIntensity * left, _flashRange * left);
     }
+
+    public override void HandleStop() => HandleStopImmediate();
 }

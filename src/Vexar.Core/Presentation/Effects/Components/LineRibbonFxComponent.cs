@@ -129,4 +129,6 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
 
     private Vector3 AboveFloor(Vector3 point) =>
         _floorReference is null ? point : point.WithHeight(MathF.Max(point.Y, _floorReference.Position.Y));
+
+    public override void HandleStop() => HandleStopImmediate();
 }

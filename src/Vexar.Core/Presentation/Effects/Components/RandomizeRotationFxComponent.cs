@@ -11,4 +11,9 @@ public sealed class RandomizeRotationFxComponent : FxMono
         Transform.Rotation = Quaternion.FromEuler(_baseRot + VectorMore.Random(_eulerRandomRangeByAxis));
 
     protected override void OnWake() => _baseRot = Transform.Rotation.Euler;
+
+    // The rotation stays as it was drawn.
+    public override void HandleStop() { }
+
+    public override void HandleStopImmediate() { }
 }

@@ -16,6 +16,9 @@ public abstract class ShudderFxMono : FxMono
 
     public override void HandleStop() => (Phase, _fadeTimeElapsed) = (FxPhase.Stopping, 0);
 
+    // The pool hides the instance; the line is left as it is.
+    public override void HandleStopImmediate() => (Phase, _fadeTimeElapsed) = (FxPhase.Inert, 0);
+
     /// <param name="progress">How far the present phase's fade has come, from 0 to 1.</param>
     protected abstract void Show(float width, float progress);
 

@@ -25,4 +25,8 @@ public sealed class SpaceScaleFxComponent : FxMono
                 .FirstOrDefault(canvas => canvas is { IsLive: true, IsInWorld: false, Camera: not null });
         return _screenCanvas?.Transform.WorldScale.X is > 0 and var unit ? unit : 1;
     }
+
+    public override void HandleStop() => HandleStopImmediate();
+
+    public override void HandleStopImmediate() => Phase = FxPhase.Inert;
 }

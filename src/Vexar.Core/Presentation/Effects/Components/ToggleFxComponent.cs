@@ -11,4 +11,6 @@ public sealed class ToggleFxComponent : FxMono
     public override void HandlePlay() => SceneObject.SetActive(true);
 
     public override void HandleStopImmediate() => SceneObject.SetActive(false);
+
+    public override void HandleStop() => HandleStopImmediate();
 }

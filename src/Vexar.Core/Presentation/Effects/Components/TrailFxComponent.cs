@@ -52,4 +52,6 @@ public sealed class TrailFxComponent : ClockedFxMono
         (_trail.Enabled, _trail.IsEmitting, _trail.Lifetime) = (isShown, isShown, _oldTrailTime);
         _trail.Clear();
     }
+
+    public override void HandleStop() => HandleStopImmediate();
 }
