@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a UI graphic, which gets a material of its own at the first change.</summary>
-public sealed class ImagePropBlock : BasePropBlock
+public class ImagePropBlock : BasePropBlock
 {
     public bool AutoCreateInstance = true;
     public Material? MatInstance;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a renderer.</summary>
-public sealed class InstancedPropBlock : BasePropBlock
+public class InstancedPropBlock : BasePropBlock
 {
     [BakeLocal]
     internal Renderer _renderer = null!;
