@@ -101,6 +101,25 @@ public sealed class ItemAnatomyTests
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void A_space_or_node_that_no_item_knows_is_refused_and_no_node_leaves_the_root_in_place()
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var item = new SceneObject("wand").Add<InventoryItemAnatomy>(anatomy => anatomy.Bake());
+        item.Transform.LocalPosition = new(1, 2, 3);
+
+        Assert.Throws<UnhandledCaseException<ScalingSpace>>(() =>
+            item.SetContext((ScalingSpace)7, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot)
+        );
+        Assert.Throws<UnhandledCaseException<InventoryItemAnatomyRefNode>>(() =>
+            item.SetContext(ScalingSpace.World, 1, InventoryItemAnatomyState.Active, (InventoryItemAnatomyRefNode)7)
+        );
+        item.SetContext(ScalingSpace.World, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.None);
+        Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
+        Assert.Equal(Quaternion.Identity, item.Transform.LocalRotation);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

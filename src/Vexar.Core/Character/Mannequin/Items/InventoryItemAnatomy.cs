@@ -74,7 +74,12 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
         foreach (var particles in Particles)
             particles.Play();
 
-        var isUi = space == ScalingSpace.Ui;
+        var isUi = space switch
+        {
+            ScalingSpace.World => false,
+            ScalingSpace.Ui => true,
+            _ => throw new UnhandledCaseException<ScalingSpace>(space),
+        };
         RefreshLayer(isUi);
         GetUiScaleFrameDelay = isUi ? UiScaleDelayFrames : 0;
         if (isUi)
@@ -119,11 +124,12 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
     {
         (_t.LocalPosition, _t.LocalRotation) = CurrentRefNode switch
         {
+            InventoryItemAnatomyRefNode.None => (Vector3.Zero, Quaternion.Identity),
             InventoryItemAnatomyRefNode.Equip => Opposite(EquipRefNode, Vector3.One),
             // The slot's node lies inside the scaled root, so the root steps back by the node's place at that scale
             // to bring the node onto the slot's middle.
             InventoryItemAnatomyRefNode.Slot => Opposite(ItemSlotRefNode, PropScale.Val),
-            _ => (Vector3.Zero, Quaternion.Identity),
+            _ => throw new UnhandledCaseException<InventoryItemAnatomyRefNode>(CurrentRefNode),
         };
         // A slot stands in its panel's plane, and the panel is drawn over whatever lies behind that plane: the model
         // comes forward out of it, or the far side of a ring or of a wand turned away was cut off. A model that a drag
