@@ -16,8 +16,8 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
     [NotCopied]
     private ITref? _asTref;
 
-    public ITref AsTref => _asTref ??= Transform.GetTref();
-    public FloatLerper ScaleLerp => _scaleLerp;
+    public virtual ITref AsTref => _asTref ??= Transform.GetTref();
+    public virtual FloatLerper ScaleLerp => _scaleLerp;
 
     protected override void OnWake()
     {
@@ -25,9 +25,9 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
         _asTref = Transform.GetTref();
     }
 
-    public void Show() => SceneObject.SetActive(IsVisible = true);
+    public virtual void Show() => SceneObject.SetActive(IsVisible = true);
 
-    public void Hide() => SceneObject.SetActive(IsVisible = false);
+    public virtual void Hide() => SceneObject.SetActive(IsVisible = false);
 
     public virtual void SetRoot(UiTransform root)
     {
