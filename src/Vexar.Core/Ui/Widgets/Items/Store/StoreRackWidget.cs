@@ -64,12 +64,13 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     /// <summary>The rack's height from its count of bundles on show and this template's grid.</summary>
     public abstract float GetEstimatedContentHeight(IStoreRack rack);
 
-    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        element is IStoreRackRow own && IsOwnRow(element)
+    public abstract float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p);
+
+    // A row of the kind's own is as tall as its bundles make it; any other as the template's layout asks.
+    private protected float HeightOf(IVirtualContentElement element, bool isOwn) =>
+        isOwn && element is IStoreRackRow own
             ? GetEstimatedContentHeight(own.Rack)
             : MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
-
-    protected abstract bool IsOwnRow(IVirtualContentElement element);
 
     /// <summary>
     /// The title over the grid, and the grid's padding and as many cells as the bundles fill, <paramref name="perRow"/>
@@ -191,7 +192,8 @@ public sealed class StoreRackBannerWidget : StoreRackWidget
 
     public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 2, 0);
 
-    protected override bool IsOwnRow(IVirtualContentElement element) => element is Virtual;
+    public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        HeightOf(element, element is Virtual);
 
     /// <summary>A row of the store's list that shows one banner rack.</summary>
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackBannerWidget> asset, string debugLabel, Model m)
@@ -224,7 +226,8 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
 
     public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 4, 1);
 
-    protected override bool IsOwnRow(IVirtualContentElement element) => element is Virtual;
+    public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        HeightOf(element, element is Virtual);
 
     /// <summary>A row of the store's list that shows one currency rack.</summary>
     public sealed class Virtual(
@@ -280,7 +283,8 @@ public sealed class StoreRackItemWidget : StoreRackWidget
 
     public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 2, 0);
 
-    protected override bool IsOwnRow(IVirtualContentElement element) => element is Virtual;
+    public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        HeightOf(element, element is Virtual);
 
     private void OnSelect(IStoreBundle bundle, Option<InventoryItem> first)
     {
