@@ -228,6 +228,65 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(new Vector3(2, 1, 9), line.Pos[1]);
     }
 
+    // A camera that copies another takes its height alone, its place, or its place moved by the target's own origin.
+    [Theory]
+    [InlineData(PosMatchMode.None, 1, 1, 1)]
+    [InlineData(PosMatchMode.WorldYOnly, 1, 5, 1)]
+    [InlineData(PosMatchMode.WorldPos, 4, 5, 6)]
+    [InlineData(PosMatchMode.WorldPosRelative, 14, 5, 6)]
+    public void ACameraMatcherFollowsItsTargetAsItsModeSays(PosMatchMode mode, float x, float y, float z)
+    {
+        var target = new SceneObject("target").Add<Camera>(camera => (camera.NearPlane, camera.FarPlane) = (2, 90));
+        target.Transform.Position = new(4, 5, 6);
+        var origin = new SceneObject("origin").Transform;
+        origin.Position = new(10, 0, 0);
+        var copy = new SceneObject("copy");
+        copy.Transform.Position = Vector3.One;
+        var camera = copy.Add<Camera>();
+        var matcher = copy.Add<CameraMatcher>(m =>
+            (m.MatchPos, m.TargetRelativeReference, m.LocalRelativeReference) = (
+                mode,
+                origin,
+                new SceneObject("local").Transform
+            )
+        );
+        matcher.SetTarget(target);
+        Host.Step();
+        Assert.Equal((new Vector3(x, y, z), 2f, 90f), (copy.Transform.Position, camera.NearPlane, camera.FarPlane));
+    }
+
+    // The rectangle's copy wins over the group's; a size neither copied nor kept is unset.
+    [Fact]
+    public void ALayoutMatcherCopiesTheSizesItsFlagsNameAndUnsetsTheRest()
+    {
+        var group = UiTransform.Create("group");
+        group.SizeDelta = new(300, 200);
+        var stack = group.SceneObject.Add<StackLayout>();
+        var element = UiTransform
+            .Create("element")
+            .SceneObject.Add<LayoutSize>(size => (size.MinWidth, size.FlexibleWidth, size.PreferredWidth) = (7, 8, 9));
+        var matcher = new SceneObject("matcher").Add<LayoutElementMatcher>(m =>
+            (m._elementToChange, m._ref, m._mode) = (
+                element,
+                stack,
+                LayoutElementMatcher.Mode.PreferredEqualsRect
+                    | LayoutElementMatcher.Mode.Preferred
+                    | LayoutElementMatcher.Mode.DoNotResetFlexible
+            )
+        );
+        matcher.Refresh();
+        Assert.Equal(
+            (-1f, -1f, 8f, 300f, 200f),
+            (
+                element.MinWidth,
+                element.MinHeight,
+                element.FlexibleWidth,
+                element.PreferredWidth,
+                element.PreferredHeight
+            )
+        );
+    }
+
     [Fact]
     public void AThreePointTubeIsTwoConesAndInsideOutItWindsEachTriangleTheOtherWay()
     {
