@@ -175,4 +175,35 @@ public sealed class CharacterQuestBlockTests : CharacterTest
         Assert.Equal(QuestState.Completed, quests.GetQuestState(Quest));
         Assert.True(quests.TryGetEval(other.Id).HasVal);
     }
+
+    // A log that lists one quest under two kinds loses it from the first list that holds it only.
+    [Fact]
+    public void A_quest_listed_twice_is_completed_out_of_its_standard_list_first_and_a_daily_copy_stays()
+    {
+        var quests = (CharacterQuestBlock)Me.Quests;
+        var model = Content.Get(Quest);
+        quests.ReplaceModel(
+            new()
+            {
+                QuestCollections =
+                [
+                    new() { Type = QuestType.Daily, Quests = [new(model)] },
+                    new() { Type = QuestType.Standard, Quests = [new(model)] },
+                ],
+            },
+            Context
+        );
+        var removed = new List<QuestInstance>();
+        quests.OnQuestRemoved.Subscribe(removed.Add);
+
+        quests.CompleteQuest(Quest, DateTime.UnixEpoch);
+
+        Assert.Empty(quests.StandardQuests);
+        Assert.Single(quests.DailyQuests);
+        Assert.Single(removed);
+        Assert.Equal(Quest, Assert.Single(quests.CompletedQuests).QuestId);
+        quests.CompleteQuest(Quest, DateTime.UnixEpoch);
+        Assert.Empty(quests.DailyQuests);
+        Assert.Single(quests.CompletedQuests);
+    }
 }

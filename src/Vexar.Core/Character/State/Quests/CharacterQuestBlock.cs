@@ -117,12 +117,20 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
         }
     }
 
+    // The quest leaves the first list that holds it, looked in as standard, daily, then achievement.
     public void CompleteQuest(Id<QuestModel> qId, DateTime utcTimeOfCompletion)
     {
-        // Daily quests come round again, so they never count as completed.
-        if (_standardQuests.ById.ContainsKey(qId) || _achievementQuests.ById.ContainsKey(qId))
-            _completed.TryAdd(qId, new(qId, utcTimeOfCompletion));
-        RemoveQuest(qId);
+        _evals.Remove(qId);
+        foreach (var list in (QuestList[])[_standardQuests, _dailyQuests, _achievementQuests])
+        {
+            if (!list.ById.Remove(qId, out var quest))
+                continue;
+            // Daily quests come round again, so they never count as completed.
+            if (list != _dailyQuests)
+                _completed.TryAdd(qId, new(qId, utcTimeOfCompletion));
+            OnQuestRemoved.Invoke(quest);
+            return;
+        }
     }
 
     public void RemoveQuest(Id<QuestModel> qId)
@@ -190,7 +198,9 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
 
     private void TryInitQuest(QuestList list, QuestInstance quest)
     {
-        if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
+        if (list.ById.ContainsKey(quest.QuestId))
+            Report($"failed - already has quest @ {quest.QuestId}");
+        else if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
             Report($"failed - could not resolve quest model @ {quest.QuestId}");
         else if (!list.ById.TryAdd(quest.QuestId, quest))
             Report($"failed - already has quest @ {quest.QuestId}");
