@@ -116,7 +116,36 @@ public sealed class InstallerTests : IDisposable
                     )
             );
 
+        // The automatic sprites start with no name at all, the manifest's with the empty one of their folder.
         var sprites = new AppSpriteRepo();
+        foreach (var property in AppResourceRepoModules.PropertiesOf(sprites))
+            Assert.Equal(
+                property.IsDefined(typeof(AutoInstall), false) ? Activator.CreateInstance(property.PropertyType)
+                    : property.PropertyType == typeof(AppSprite) ? AppSprite.Empty
+                    : AppSpriteArray.Empty,
+                property.GetValue(sprites)
+            );
+        Assert.Equal(default(AssetId<Sprite>), sprites.CrosshairNormal.Id);
+        var sounds = new AppAudioRepo();
+        Assert.Equal(default, sounds.OnboardingPortalOpen.Id);
+        Assert.Equal("SoundsSfx", sounds.MapPinInRange.Id.FolderName);
+        Assert.Equal(AppAudio.Empty, sounds.UiZedozKeypadDial);
+        Assert.Equal(AppAudioArray.Empty, sounds.UiClickGeneric);
+        Assert.Empty(sounds.Quack.Id);
+        Assert.Empty(sounds.DefaultCombatPlaylists);
+        // The pins' three cues are the only sounds the interface lets anyone write.
+        IAppAudioRepo played = sounds;
+        played.MapPinExpires = AppAudio.Empty with { Id = new("pin_gone") };
+        Assert.Equal("pin_gone", sounds.MapPinExpires.Id.ResourceName);
+        Assert.Equal(
+            [
+                nameof(IAppAudioRepo.MapPinInRange),
+                nameof(IAppAudioRepo.MapPinOutOfRange),
+                nameof(IAppAudioRepo.MapPinExpires),
+            ],
+            typeof(IAppAudioRepo).GetProperties().Where(property => property.CanWrite).Select(property => property.Name)
+        );
+        Assert.Equal("Sprites", sprites.CharmIcon.Id.FolderName);
         AppResourceRepoModules.Set(
             sprites,
             nameof(AppSpriteRepo.CharmIcon),

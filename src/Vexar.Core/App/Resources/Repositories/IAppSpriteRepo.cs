@@ -208,6 +208,10 @@ public sealed partial class AppSpriteRepo
     [ManifestInstall]
     public AppSprite GoBackBackIcon { get; set; } = AppSprite.Empty;
 
+    /// <summary>The picture behind a loading screen; installed with the others, though no reader asks for it.</summary>
+    [ManifestInstall]
+    public AppSprite DefaultLoadingImage { get; set; } = AppSprite.Empty;
+
     [ManifestInstall]
     public AppSprite CharmIcon { get; set; } = AppSprite.Empty;
 
@@ -408,9 +412,4 @@ public sealed partial class AppSpriteRepo
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
-public sealed partial class AppSpriteRepo : IAppSpriteRepo
-{
-    /// <summary>The picture behind a loading screen; installed with the others, though no reader asks for it.</summary>
-    [ManifestInstall]
-    public AppSprite DefaultLoadingImage { get; set; } = AppSprite.Empty;
-}
+public sealed partial class AppSpriteRepo : IAppSpriteRepo;
