@@ -41,57 +41,57 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ActionWidget> Action { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ActionWidget> ActionNoBg { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<BackWidget> Back { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EmblemSpriteWidget> EmblemSprite { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EmblemItemAnatomyWidget> EmblemItemAnatomy { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EmblemPawnAnatomyWidget> EmblemPawnAnatomy { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EmblemZedozContactWidget> EmblemZedozContact { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ConversationResponseWidget> ConversationResponse { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PopUpCheckOptionWidget> PopUpCheckOption { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PopUpChoiceEmblemWidget> PopUpChoiceEmblem { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PopUpCrawlTextWidget> PopUpCrawlText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<VexarNotificationTextWidget> VexarNotificationText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<FloatingTextWidget> FloatingText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<FloatingTextWidget> FloatingNumber { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<FloatingTextDisplay> FloatingTextDisplay { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<VexarNotificationIconWidget> VexarNotificationIcon { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<VexarNotificationKillFeedWidget> VexarNotificationKillFeed { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozNotificationNewMessageWidget> ZedozNotificationNewMessage { get; set; }
 }

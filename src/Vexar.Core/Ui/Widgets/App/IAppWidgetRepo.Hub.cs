@@ -7,6 +7,6 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PopUpEyeNavigationHubOptionWidget> PopUpEyeNavigationHubOption { get; set; }
 }

@@ -49,69 +49,69 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EncounterHexWidget> EncounterHex { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EncounterHexWidget> EncounterHexConsumable { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EncounterHexTooltipWidget> EncounterHexTooltip { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<EncounterHitMarkerWidget> EncounterHitMarker { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<BaddyThoughtWidget> BaddyThought { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<BaddyThoughtCollectionWidget> BaddyThoughtCollection { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PinChallengeRatingWidget> PinChallengeRatingOne { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PinChallengeRatingWidget> PinChallengeRatingFive { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PinChallengeRatingWidget> PinChallengeRatingTen { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<MandalaScreenRingWidget> MandalaScreenRing { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<MandalaIconWidget> MandalaScreenIcon { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<MandalaScreenPipRingWidget> MandalaScreenPipRing { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<MandalaScreenPipWidget> MandalaScreenPip { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<BuffSessionWidget> BuffSession { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoSauceElementWidget> PawnInfoSauceElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatCollectionElementWidget> PawnInfoStatCollectionElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatCollectionLayoutWidget> PawnInfoStatCollectionLayout { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatCollectionWidget> PawnInfoStatCollection { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatSimpleElementWidget> PawnInfoStatSimpleElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay { get; set; }
 }

@@ -25,34 +25,34 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotWidget> ItemSlotDefault { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotWidget> ItemSlotHex { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotWidget> ItemSlotRecipe { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotWidget> ItemSlotShoppe { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<MapUpperCurrencyWidget> MapUpperCurrency { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotQuantityWidget> ItemSlotQuantity { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotQuantityForCraftWidget> ItemSlotQuantityForCraft { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotLabelWidget> ItemSlotLabel { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemCurrencyWidget> InspectItemCurrency { get; set; }
 }
 
@@ -89,46 +89,46 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemActionIconWidget> InspectItemActionIcon { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemActionTextWidget> InspectItemActionText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemActionSpacerWidget> InspectItemActionSpacer { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemActionTransactionWidget> InspectItemActionTransaction { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsString { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemAnalysisTextWidget> InspectItemAnalysisText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemCompareWidget> InspectItemCompare { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsValueWidget> InspectItemMechanicsValue { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsCompareValueWidget> InspectItemMechanicsCompareValue { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareString { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<LootTooltipWorldWidget> LootTooltipWorld { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<RewardIconDisplay> RewardIconDisplay { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectStoreItemStackWidget> InspectStoreItemStack { get; set; }
 }
 
@@ -145,16 +145,16 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerCategoryWidget> PlayerCategory { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer { get; set; }
 }
 
@@ -169,13 +169,13 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemDragWidget> ItemDrag { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareStringTitle { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered { get; set; }
 }
 
@@ -188,9 +188,9 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerMannequinStatWidget> PlayerMannequinStat { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerMannequinXpBarWidget> PlayerMannequinXpBar { get; set; }
 }

@@ -15,18 +15,18 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<AscensionTreeLocationWidget> AscensionTreeLocation { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<AscensionTreeEdgeWidget> AscensionTreeEdge { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexWaystone { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexDefault { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<AscensionTreeVertexWidget> AscensionTreeVertexNotable { get; set; }
 }

@@ -25,33 +25,33 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<QuestTrackerEntryWidget> QuestTrackerEntry { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestStandardWidget> PlayerQuestStandard { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestDailyWidget> PlayerQuestDaily { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestDailyAllWidget> PlayerQuestDailyAll { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerQuestRecordWidget> PlayerQuestRecord { get; set; }
 }

@@ -39,54 +39,54 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsTitleWidget> SettingsTitle { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsToggleBoolWidget> SettingsToggleBoolBar { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsToggleEnumWidget> SettingsToggleEnumCircle { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsToggleEnumLabelWidget> SettingsToggleEnumLabel { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsExpandableEnumWidget> SettingsExpandableEnum { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsSliderIntWidget> SettingsSliderInt { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsButtonWidget> SettingsButton { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsButtonLabelWidget> SettingsButtonLabel { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsSpacerWidget> SettingsSpacerSmall { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsSpacerWidget> SettingsSpacerBig { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsInfoWidget> SettingsAppInfo { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<SettingsInfoWidget> SettingsDeviceInfo { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<DevContentExplorerElementWidget> DevContentExplorerElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerContentPageIndicatorWidget> PlayerContentPageIndicator { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerContentPageMechanicalWidget> PlayerContentPageMechanical { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerContentPageNarrativeWidget> PlayerContentPageNarrative { get; set; }
 }

@@ -27,36 +27,36 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozKeypadKabbalahNodeWidget> ZedozKeypadKabbalahNode { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozKeypadKabbalahLinkWidget> ZedozKeypadKabbalahLink { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozContactsContactWidget> ZedozContactsContact { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozContactsLetterWidget> ZedozContactsLetter { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessageLogWidget> ZedozMessageLog { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessageLogMessageWidget> ZedozMessagesMessage { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessagesSeperatorWidget> ZedozMessagesSeperator { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessageComponentTextWidget> ZedozMessageComponentText { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessageComponentImageWidget> ZedozMessageComponentImage { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ZedozMessageComponentDialSequenceWidget> ZedozMessageComponentDialSequence { get; set; }
 }

@@ -11,12 +11,12 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ImpulseFeedbackBlockWidget> ImpulseFeedbackBlock { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentInt { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ImpulseFeedbackContentWidget> ImpulseFeedbackContentString { get; set; }
 }

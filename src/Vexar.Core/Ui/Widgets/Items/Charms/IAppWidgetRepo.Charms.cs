@@ -9,9 +9,9 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ItemAnatomyExtempuiWidget> ExtempuiItemAnatomy { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<ManekiNekoExtempuiWidget> ExtempuiManekiNeko { get; set; }
 }

@@ -11,12 +11,12 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerRecipeWidget> PlayerRecipe { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<PlayerRecipeFeedbackWidget> PlayerRecipeFeedback { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<CraftRecipeInputWidget> CraftRecipeInput { get; set; }
 }

@@ -19,24 +19,24 @@ public partial interface IAppWidgetRepo
 
 public sealed partial class AppWidgetRepo
 {
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreBannerWidget> StoreBannerDefault { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreRackItemWidget> StoreRackItem { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreRackBannerWidget> StoreRackBanner { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreRackCurrencyWidget> StoreRackCurrency { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreRackItemElementWidget> StoreRackItemElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<StoreRackCurrencyElementWidget> StoreRackCurrencyElement { get; set; }
 
-    [AutoInstall]
+    [AutoInstall(Folders.Widget)]
     public AppMono<VirtualContentSpacerWidget> VirtualContentSpacer { get; set; }
 }
