@@ -99,8 +99,13 @@ public sealed class CharacterRecordsTests
     [Fact]
     public void ACraftOfAnUnknownKindCountsNothing()
     {
+        using var host = new HeadlessHost();
         var block = Block();
         block.Handle_GetCraft(new CraftingRecipe { RecipeType = (CraftingRecipeType)7 }, []);
         Assert.Empty(_changes);
+        Assert.Equal(
+            "CharacterRecordsBlock::Handle_GetCraft could not hande CraftingRecipeType 7",
+            Assert.Single(host.Errors).Message
+        );
     }
 }

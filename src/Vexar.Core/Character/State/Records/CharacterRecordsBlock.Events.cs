@@ -76,7 +76,11 @@ public sealed partial class CharacterRecordsBlock
     {
         if (!Enum.IsDefined(recipe.RecipeType))
         {
-            Unhandled.Report(Name, recipe.RecipeType, quoted: false);
+            // The line is worded as the game has always logged it.
+            Log.Error(
+                $"{Name}::Handle_GetCraft "
+                    + string.Format("could not hande {0} {1}", nameof(CraftingRecipeType), recipe.RecipeType)
+            );
             return;
         }
 
