@@ -25,11 +25,12 @@ public sealed partial class AiDrivesByWalkingRule
     private WalkState _walkState;
     private Vector3 _velocity;
 
-    private enum WalkState
+    /// <summary>Where a walk stands in its animation.</summary>
+    public enum WalkState
     {
-        AtRest,
-        Walking,
-        Outro,
+        AtRest = 0,
+        Walking = 1,
+        Outro = 2,
     }
 
     private void WatchBody()

@@ -2,8 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Walks the way the pawn aims until it is within a band around a reference, stopping to turn where it must.</summary>
 /// <param name="MinAngle">The facing tolerance in degrees. With a negative one the pawn always counts as facing.</param>
-public sealed record ForwardTrefDriveGoal(ITref Tref, float MinDist, float MaxDist, float MinAngle, bool EndGoalOnceMet)
-    : IDriveGoal
+public readonly record struct ForwardTrefDriveGoal(
+    ITref Tref,
+    float MinDist,
+    float MaxDist,
+    float MinAngle,
+    bool EndGoalOnceMet
+) : IDriveGoal
 {
     public float MaxDeltaYawToDrive => 2 * MinAngle;
 

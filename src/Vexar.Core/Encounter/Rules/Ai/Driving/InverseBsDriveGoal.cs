@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Walks to a cell of the board in a set time, once the pawn faces a way in which its body can get there.</summary>
-public sealed record InverseBsDriveGoal(
+public readonly record struct InverseBsDriveGoal(
     BoardChunkId ChunkId,
     BoardPos Pos,
     float DriveTime,
