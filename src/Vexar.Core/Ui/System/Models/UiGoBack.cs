@@ -1,13 +1,25 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The back or exit button of a view.</summary>
-public readonly struct UiGoBack(UiGoBackIconStyle iconStyle, Action<Request>? onGoBack, bool canGoBack = true)
+public readonly struct UiGoBack
 {
     public static readonly UiGoBack None = new(UiGoBackIconStyle.Exit, null);
 
-    public UiGoBackIconStyle IconStyle { get; } = iconStyle;
-    public Option<Action<Request>> OnGoBack { get; } = canGoBack ? onGoBack.SomeNotNull() : default;
-    public bool CanGoBack => OnGoBack.HasVal;
+    /// <summary>A button that can go back exactly when it is given an action.</summary>
+    public UiGoBack(UiGoBackIconStyle iconStyle, Action<Request>? onGoBack)
+        : this(iconStyle, onGoBack, true) { }
+
+    /// <summary>A button that cannot go back holds no action, whatever it is given.</summary>
+    public UiGoBack(UiGoBackIconStyle iconStyle, Action<Request>? onGoBack, bool canGoBack)
+    {
+        IconStyle = iconStyle;
+        OnGoBack = canGoBack ? onGoBack.SomeNotNull() : default;
+        CanGoBack = OnGoBack.HasVal;
+    }
+
+    public UiGoBackIconStyle IconStyle { get; }
+    public bool CanGoBack { get; }
+    public Option<Action<Request>> OnGoBack { get; }
 }
 
 /// <summary>The icon of a view's back button.</summary>
