@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class PoolPreloaderTests
@@ -22,5 +24,55 @@ public sealed class PoolPreloaderTests
         Assert.Same(banners.Val[0], stage.AssetPool.TryGetLoadedAsset(banners.Id[0]).Val);
         Assert.Same(chassis.Val, stage.AssetPool.TryGetLoadedAsset(chassis.Id).Val);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void EachTemplateIsAddedThenPreparedInItsNumbersAndInItsTurn()
+    {
+        using var host = new HeadlessHost();
+        var stage = new ResourceStage(host);
+        var widgets = stage.Resources.Widgets;
+        var prefabs = stage.Resources.Prefabs;
+        var preloader = new AppPoolPreloader();
+        preloader.SystemInit();
+        var pool = new RecordingPool();
+        typeof(AppPoolPreloader)
+            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(preloader, pool);
+        var answered = 0;
+
+        preloader.Prepare(new Request(() => answered++));
+
+        (string, int)[] expected =
+        [
+            (widgets.ItemSlotDefault.Id.ToString(), 64),
+            (widgets.ItemSlotHex.Id.ToString(), 64),
+            (widgets.ItemSlotQuantity.Id.ToString(), 64),
+            .. prefabs.StoreBannerWidgets.Id.Select(id => (id.ToString(), 1)),
+            (prefabs.PawnChassis.Id.ToString(), 3),
+            (prefabs.DefaultDeliveryChassis.Id.ToString(), 12),
+        ];
+        Assert.Equal(
+            expected.SelectMany(entry =>
+                new[]
+                {
+                    $"add {entry.Item1} {AssetPoolLogMode.LogInvalidOrMissingIds}",
+                    $"prepare {entry.Item1} {entry.Item2} {AssetPoolLogMode.LogValidAndMissingIds}",
+                }
+            ),
+            pool.Calls
+        );
+        Assert.Equal(1, answered);
+    }
+
+    private sealed class RecordingPool() : AssetPoolSystem("recording")
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
+            where T : class => Calls.Add($"add {id} {log}");
+
+        public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+            where T : class => Calls.Add($"prepare {id} {count} {log}");
     }
 }
