@@ -49,6 +49,38 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void A_present_customization_fills_the_body_by_its_ten_names_and_a_missing_one_keeps_its_default()
+    {
+        var document = JObject.Parse(Character);
+        document["customization"] = JObject.Parse(
+            """
+            {"skin_dermis_dye": {"r": 1, "g": 0, "b": 0, "a": 1}, "hair_dye": {"r": 0, "g": 0, "b": 1, "a": 1},
+             "boobs": 1, "hips": 2, "lower_muscle": 3, "upper_muscle": 4, "lower_fat": 5, "middle_fat": 6, "upper_fat": 7}
+            """
+        );
+
+        var body = Json.Read<CharacterModel>(document.ToString()).Customization;
+
+        Assert.Equal(new Color(1, 0, 0, 1), body.DermisDye);
+        Assert.Equal(new Color(0, 0, 1, 1), body.HairDye);
+        Assert.Equal(ColorMore.ColorFromHex("#B01E48"), body.SkinEpidermisDye);
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7],
+            new[]
+            {
+                body.Boobs,
+                body.Hips,
+                body.LowerMuscle,
+                body.UpperMuscle,
+                body.LowerFat,
+                body.MiddleFat,
+                body.UpperFat,
+            }
+        );
+        Assert.Equal(new(0, 0, 0, 0), new CharacterCustomizationModel().HairDye);
+    }
+
+    [Fact]
     public void A_store_stack_is_read_through_its_one_constructor()
     {
         var stacks = Json.Read<StoreItemStack[]>(

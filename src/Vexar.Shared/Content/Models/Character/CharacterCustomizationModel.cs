@@ -4,14 +4,14 @@ namespace Vexar.Core.Content;
 public sealed class CharacterCustomizationModel
 {
     [JsonProperty("skin_dermis_dye")]
-    public Color DermisDye { get; set; } = ColorMore.ColorFromHex("#DBC2A5");
-    public Color SkinEpidermisDye { get; set; } = ColorMore.ColorFromHex("#B01E48");
-    public Color HairDye { get; set; }
-    public int Boobs { get; set; }
-    public int Hips { get; set; }
-    public int LowerMuscle { get; set; }
-    public int UpperMuscle { get; set; }
-    public int LowerFat { get; set; }
-    public int MiddleFat { get; set; }
-    public int UpperFat { get; set; }
+    public Color DermisDye = ColorMore.ColorFromHex("#DBC2A5");
+    public Color SkinEpidermisDye = ColorMore.ColorFromHex("#B01E48");
+    public Color HairDye;
+    public int Boobs;
+    public int Hips;
+    public int LowerMuscle;
+    public int UpperMuscle;
+    public int LowerFat;
+    public int MiddleFat;
+    public int UpperFat;
 }
