@@ -39,6 +39,33 @@ public sealed class PawnAnimationTests : BattleTest
         Assert.Equal("idle", State);
     }
 
+    // Pauses of its own are counted; the encounter's clock stops and starts the animator whatever they hold.
+    [Fact]
+    public void An_animator_stays_stopped_until_its_last_pause_ends_and_the_encounters_resume_starts_it_regardless()
+    {
+        var animator = ((PawnAnatomyController)_pawn.Anatomy).EngineAnim;
+        var (paused, resumed) = (new SubEvent(), new SubEvent());
+        var clock = Stub.Of<IEncounterClock>(("OnPaused", paused), ("OnResumed", resumed));
+        var anim = new PropCommonAnim("test", animator, Crier, true, clock);
+        anim.Initialize();
+        var (first, second) = (anim.Pause(), anim.Pause());
+
+        first.Cancel();
+        Assert.False(animator.Enabled);
+        first.Cancel();
+        Assert.False(animator.Enabled);
+        second.Cancel();
+        Assert.True(animator.Enabled);
+
+        var held = anim.Pause();
+        resumed.Invoke();
+        Assert.True(animator.Enabled);
+        paused.Invoke();
+        Assert.False(animator.Enabled);
+        held.Cancel();
+        Assert.True(animator.Enabled);
+    }
+
     [Fact]
     public void The_dead_do_not_flinch_but_can_rise()
     {

@@ -51,7 +51,7 @@ public class PropCommonAnim : IPropAnim
     }
 
     public AnimEventCrier RawAnimEventCrier { get; }
-    public IAnimEventCrier AnimEventCrier => RawAnimEventCrier;
+    public virtual IAnimEventCrier AnimEventCrier => RawAnimEventCrier;
 
     /// <summary>The highest variant of each kind of emote, numbered from 0 without a gap.</summary>
     public Dictionary<EmoteAnimationType, int> SupportedAnimationIndicesForEmoteType { get; } = [];
@@ -61,25 +61,28 @@ public class PropCommonAnim : IPropAnim
     public HashSet<int> KnownParameters { get; } = [];
     public int BusyTransitionStates => _busyStates.Count;
     public virtual bool IsBusyInTransition => _busyStates.Count > 0;
-    public bool IsLoopingEmote { get; protected set; }
-    public SubEvent<EmoteAnimParams> OnEmoteIntro { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteLoopStart { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteLoopStop { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteOutro { get; } = new();
-    public SubEvent<BoolParamChange> OnBoolParamChange { get; } = new();
+    public virtual bool IsLoopingEmote { get; protected set; }
+    public virtual SubEvent<EmoteAnimParams> OnEmoteIntro { get; } = new();
+    public virtual SubEvent<EmoteAnimParams> OnEmoteLoopStart { get; } = new();
+    public virtual SubEvent<EmoteAnimParams> OnEmoteLoopStop { get; } = new();
+    public virtual SubEvent<EmoteAnimParams> OnEmoteOutro { get; } = new();
+    public virtual SubEvent<BoolParamChange> OnBoolParamChange { get; } = new();
     protected string DebugName { get; }
     protected Animator EngineAnim { get; }
 
     public static string GetParamNameForEmote(EmoteAnimationType type, int index) =>
         $"on_emote_{type.ToString().ToLowerInvariant()}_{index}";
 
-    /// <summary>Makes the animator stop and go with the encounter clock, until it is cleared.</summary>
+    /// <summary>
+    /// Makes the animator stop and go with the encounter clock, until it is cleared. The clock sets the animator as it
+    /// goes, whatever pauses are held: a resume sets it going even while one is.
+    /// </summary>
     public virtual void Initialize()
     {
         if (_encounterClock is null)
             return;
-        _clockCancels += _encounterClock.OnPaused.Subscribe(() => EngineAnim.Enabled = false);
-        _clockCancels += _encounterClock.OnResumed.Subscribe(RefreshPause);
+        _clockCancels += _encounterClock.OnPaused.Subscribe(() => EngineAnim.IfExists()?.Enabled = false);
+        _clockCancels += _encounterClock.OnResumed.Subscribe(() => EngineAnim.IfExists()?.Enabled = true);
     }
 
     public virtual void Clear()
