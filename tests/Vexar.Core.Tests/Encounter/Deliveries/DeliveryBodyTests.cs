@@ -151,6 +151,7 @@ public sealed class DeliveryBodyTests : DeliveryTest
 
         beam.HandleConcludeDelivery();
         Host.Step();
+        Assert.Equal(Vector3.One, beam.Velocity);
         var (again, second) = Beam(BoardRowFace.Negative);
         Assert.Same(beam, again);
         Host.Step();

@@ -124,7 +124,7 @@ public abstract partial class AbstractDeliveryChassis
         OnEnding();
         rules.Dispose();
         _clockTicks?.Cancel();
-        (Context, Velocity) = (default, Vector3.Zero);
+        Context = default;
         M.OnEnded();
         HasM = false;
     }

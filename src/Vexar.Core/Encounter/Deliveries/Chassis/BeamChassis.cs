@@ -46,7 +46,7 @@ public sealed class BeamChassis : PushableDeliveryChassis
         (_beamStart, _beamEnd) = (Vector3.Zero, Vector3.Zero);
     }
 
-    protected override void OnEnding() => _currentPawn = default;
+    protected override void OnEnding() => (Velocity, _currentPawn) = (Vector3.One, default);
 
     protected override void Advance(float seconds) => RecastBeam();
 
