@@ -126,17 +126,21 @@ public sealed partial class TargetsByLookingNearbyRule
         _timeSinceLastTargetCheck = 0;
         _defaultTarget = default;
         var bestScore = float.MinValue;
-        var known = Array.ConvertAll(
-            Chassis.Awareness.KnownPawns,
-            entry =>
-                TryGetValidTarget(entry.Pawn.Some(), out var pawn)
-                    ? new(entry.Pawn, GetTargetValueMetric(pawn), true)
-                    : entry.ToInvalid()
-        );
-        foreach (var entry in known)
+        // The entries are rescored where they stand: the stat keeps the same list, and only the target may change.
+        var known = Chassis.Awareness.KnownPawns;
+        for (var i = 0; i < known.Length; i++)
         {
-            if (entry.IsValidAsTarget && entry.Score > bestScore)
-                (_defaultTarget, bestScore) = (entry.Pawn.Some(), entry.Score);
+            var entry = known[i];
+            if (!TryGetValidTarget(entry.Pawn.Some(), out var pawn))
+            {
+                known[i] = entry.ToInvalid();
+                continue;
+            }
+
+            var score = GetTargetValueMetric(pawn);
+            known[i] = new(entry.Pawn, score, true);
+            if (score > bestScore)
+                (_defaultTarget, bestScore) = (entry.Pawn.Some(), score);
         }
 
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, Chassis.Awareness with { KnownPawns = known });
