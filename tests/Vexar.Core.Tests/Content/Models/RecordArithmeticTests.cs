@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class RecordArithmeticTests
@@ -17,6 +19,24 @@ public sealed class RecordArithmeticTests
         Assert.Equal("1, 2, 1_8, 1_9, 2_8, 2_9", keys.ToGroceryList());
         Assert.Equal("1 = 2", (keys[0].AsSetOne() + keys[0].AsPlusOne()).ToString());
         Assert.Equal("1 = 0", (keys[0].AsPlusOne() + keys[0].AsSetZero()).ToString());
+        // The log reads the same whatever the player's language writes a minus as.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            Assert.Equal(
+                ["1_8 +1", "1_8 no change", "1_8 -3", "1_8 -2147483648", "1_8 = -2"],
+                new[] { 1, 0, -3, int.MinValue }
+                    .Select(value => (keys[2].AsPlusOne() with { Value = value }).ToString())
+                    .Append((keys[2].AsSetZero() with { Value = -2 }).ToString())
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        // Whether a key is whole is worked out, never sent.
+        Assert.DoesNotContain("is_valid", Json.Write(new CharacterRecord(keys[2], 4)));
     }
 
     [Theory]

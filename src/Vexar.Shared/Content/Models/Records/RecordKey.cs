@@ -16,6 +16,8 @@ public sealed class RecordKey : IEquatable<RecordKey>
     }
 
     public Id<ContentKeyword>[] Phrase { get; set; } = [];
+
+    [JsonIgnore]
     public bool IsValid => Phrase.Length > 0 && Phrase.All(word => word.IsValid);
 
     public static IEnumerable<RecordKey> GetMany(

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Content;
 
 /// <summary>One change of one record.</summary>
@@ -12,10 +14,11 @@ public readonly record struct RecordKeyChange(RecordKey Key, int Value, RecordKe
     public override string ToString() =>
         (Protocol, Value) switch
         {
-            (RecordKeyChangeProtocol.Set, _) => $"{Key} = {Value}",
-            (_, > 0) => $"{Key} +{Value}",
+            (RecordKeyChangeProtocol.Set, _) => Invariant($"{Key} = {Value}"),
+            (_, > 0) => Invariant($"{Key} +{Value}"),
             (_, 0) => $"{Key} no change",
-            _ => $"{Key} {Value}",
+            // The magnitude is taken wide, so that the smallest value does not overflow.
+            _ => Invariant($"{Key} -{-(long)Value}"),
         };
 }
 
