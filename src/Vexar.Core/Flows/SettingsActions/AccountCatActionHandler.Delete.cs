@@ -2,7 +2,7 @@ using TextValidation = Vexar.Core.Ui.PopUpInputFieldViewController.ValidationRes
 
 namespace Vexar.Core.Flows;
 
-public sealed partial class AccountCatActionHandler
+public partial class AccountCatActionHandler
 {
     /// <summary>
     /// Deleting takes a yes, the character's exact name and a last choice; backing out anywhere sends nothing. Only

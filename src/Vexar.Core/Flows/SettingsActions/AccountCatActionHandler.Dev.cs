@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Vexar.Core.Flows;
 
-public sealed partial class AccountCatActionHandler
+public partial class AccountCatActionHandler
 {
     [ResolveStatic]
     private readonly ICharacterMailboxApi _characterMailboxApi = null!;

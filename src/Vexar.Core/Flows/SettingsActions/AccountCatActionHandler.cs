@@ -6,7 +6,7 @@ namespace Vexar.Core.Flows;
 /// What the account's buttons do: the quack, a new name, promo codes, deleting the account, and the character tools
 /// of testers and developers. Each answers its row once, when all it opened has closed.
 /// </summary>
-public sealed partial class AccountCatActionHandler
+public partial class AccountCatActionHandler
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -84,7 +84,7 @@ public sealed partial class AccountCatActionHandler
     }
 
     /// <summary>The settings screen's log-out; the log-out row and a deleted account call it.</summary>
-    public Action OnLogOut { get; }
+    public readonly Action OnLogOut;
 
     public void Quack(IRequest r)
     {
@@ -373,12 +373,11 @@ public sealed partial class AccountCatActionHandler
         );
     }
 
-    // Nothing was done, so the alert wears the wrench of work under way rather than a success's look.
     private void ComingSoon(string message, IRequest r) =>
         _alertUi.Do(
             "common/coming_soon_title".ToEngineLocKey(),
             message.ToPreResolvedLocId(),
-            _alertUi.ServerDownForMaintenanceStyle,
+            _alertUi.GenericSuccessStyle,
             r.Respond
         );
 }

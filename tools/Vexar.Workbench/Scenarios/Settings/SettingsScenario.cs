@@ -91,7 +91,7 @@ internal sealed class SettingsScenario : Scenario
     }
 
     // This build's settings name no community, terms or privacy page, so no row offers one; and what is still to come
-    // is not told as a success.
+    // is told in the cheerful alert of good news.
     private static void NoDeadEnds(ScenarioRun run)
     {
         var player = run.Player;
@@ -115,7 +115,7 @@ internal sealed class SettingsScenario : Scenario
         var alert = Target.With<PopUpAlertViewController>(view => view.Id.HasVal);
         player.WaitFor(Target.Mentioning("coming soon").Within(alert));
         var frame = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal)._titleBgImage.Color;
-        run.Expect(frame != Palette.HappyGreen, "a feature still to come not framed as a success");
+        run.Expect(frame == Palette.HappyGreen, "a feature still to come told in the cheerful alert");
         run.Shot("coming-soon");
         player.Press(Target.With<BackWidget>().Within(alert));
         player.WaitUntilGone(alert);
