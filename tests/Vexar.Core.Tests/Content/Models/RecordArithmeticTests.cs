@@ -65,6 +65,76 @@ public sealed class RecordArithmeticTests
         Assert.Equal((canClaim, percent), (eval.CanClaim, eval.PercentComplete));
     }
 
+    [Theory]
+    [InlineData(QuestType.Standard, true, "00000")]
+    [InlineData(QuestType.Standard, false, "11111")]
+    [InlineData(QuestType.DailyBonus, true, "22222")]
+    [InlineData(QuestType.DailyBonus, false, "22222")]
+    [InlineData(QuestType.Daily, true, "33333")]
+    [InlineData(QuestType.Daily, false, "44444")]
+    [InlineData(QuestType.Achievement, true, "99999")]
+    public void The_quest_log_puts_claimable_standard_quests_first_and_cannot_place_an_achievement(
+        QuestType type,
+        bool canClaim,
+        string prefix
+    )
+    {
+        using var host = new HeadlessHost();
+        var quest = new QuestModel { QuestType = type, KestrumName = "wolves" };
+
+        var order = new QuestInstanceAndModel(new(), quest).GetOrderByPrefixStr(
+            QuestProgressEval.Empty with
+            {
+                CanClaim = canClaim,
+            }
+        );
+
+        Assert.Equal(prefix, order);
+        Assert.Equal(
+            type == QuestType.Achievement
+                ?
+                [
+                    "QuestInstanceAndModel::GetOrderByPrefixStr could not handle QuestType 'Achievement' in quest 'wolves'",
+                ]
+                : [],
+            host.Errors.Select(error => error.Message)
+        );
+    }
+
+    [Fact]
+    public void Quest_texts_count_in_plain_digits_and_a_missing_progress_names_the_indices_there_are()
+    {
+        using var host = new HeadlessHost();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            var requirement = new QuestRequirement
+            {
+                Verb = new(3),
+                Subjects = [new(5)],
+                Requirement = -1,
+            };
+            Assert.StartsWith("-1 v:'", requirement.ToString());
+            Assert.Equal(
+                $"-2/{requirement} (DIRTY)",
+                new QuestRecord(requirement) { Progress = -2, IsDirty = true }.ToString()
+            );
+
+            var instance = new QuestInstance { Progress = [new(-4, 0), new(1, 1)] };
+            Assert.EndsWith("progress: (0: -4, 1: 1)", instance.ToString());
+            Assert.True(instance.TryGetProgress(2).IsNone);
+            Assert.EndsWith(
+                "could not find progress element for requirement index 2 (valid indices: 0, 1)",
+                Assert.Single(host.Errors).Message
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Fact]
     public void A_buff_is_alive_at_the_very_end_of_its_time()
     {

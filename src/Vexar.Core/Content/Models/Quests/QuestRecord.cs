@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A requirement with a working count, for display.</summary>
@@ -9,5 +11,5 @@ public sealed class QuestRecord(QuestRequirement requirement)
     [JsonIgnore]
     public bool IsDirty { get; set; }
 
-    public override string ToString() => $"{Progress}/{Requirement}{(IsDirty ? " (DIRTY)" : "")}";
+    public override string ToString() => Invariant($"{Progress}/{Requirement}{(IsDirty ? " (DIRTY)" : "")}");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A quest that the character has started.</summary>
@@ -21,7 +23,7 @@ public sealed class QuestInstance
         if (Array.Find(Progress, entry => entry.RequirementIndex == requirementIndex) is { } found)
             return found.Some();
         Log.Error(
-            $"QuestInstance::TryGetProgress @ '{QuestId}' could not find progress element for requirement index {requirementIndex} (valid indices: {string.Join(", ", Progress.Select(entry => entry.RequirementIndex))})"
+            $"QuestInstance::TryGetProgress @ '{QuestId}' could not find progress element for requirement index {requirementIndex} (valid indices: {string.Join(", ", Progress.Select(entry => entry.RequirementIndex.ToString(CultureInfo.InvariantCulture)))})"
         );
         return default;
     }

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Content;
 
 /// <summary>The count so far of one requirement of a running quest.</summary>
@@ -12,5 +14,5 @@ public sealed class QuestProgress(int progressValue, int requirementIndex)
 
     public bool IsChange(QuestProgress other) => ProgressValue != other.ProgressValue;
 
-    public override string ToString() => $"{RequirementIndex}: {ProgressValue}";
+    public override string ToString() => Invariant($"{RequirementIndex}: {ProgressValue}");
 }

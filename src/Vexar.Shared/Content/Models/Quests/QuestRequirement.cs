@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Content;
 
 /// <summary>A count that one record must reach for a quest.</summary>
@@ -22,5 +24,5 @@ public sealed class QuestRequirement
             (soFar, prereq) => soFar.CombineWith(prereq.IsPrereqMet(context))
         );
 
-    public override string ToString() => $"{Requirement} v:'{Verb}' s:'{Subjects.ToGroceryList()}'";
+    public override string ToString() => Invariant($"{Requirement} v:'{Verb}' s:'{Subjects.ToGroceryList()}'");
 }
