@@ -478,4 +478,24 @@ public sealed class AiTests : BattleTest
         );
         pawn.Stats.Create(CommonStat.Team, face == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy);
     }
+
+    // Hits and time make a strafer determined; its first hex step spends one, whatever it then casts.
+    [Fact]
+    public void A_strafers_determination_grows_with_hits_and_time_and_each_hex_step_spends_one()
+    {
+        var strafer = Stage.SpawnBaddy(new AiStrafeShooterRuleModel());
+        float Determination() => strafer.Stats.Get(AiStat.CombatDetermination).Val.Total;
+
+        strafer
+            .Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
+            .Invoke(new ReceivedHitAwarenessStatValue.Hit(default, 0, 3));
+        Assert.Equal(3, Determination(), 5);
+
+        Stage.Clock.Play();
+        Host.StepFor(0.65f);
+        Assert.InRange(Determination(), 3.0015f, 3.0025f);
+
+        Host.StepFor(1);
+        Assert.InRange(Determination(), 2.002f, 2.01f);
+    }
 }

@@ -42,6 +42,14 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     private AiHexSelector HexSelector =>
         _hexSelector ??= new(Chassis.DebugName, new Random(_rolls.Roll(0, int.MaxValue - 1)));
 
+    public override bool ShowLog() => false;
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     public void ClockTick()
     {
         if (DoAi && !Chassis.IsDormantCrystal && !Chassis.IsKnownDead)
