@@ -109,6 +109,14 @@ public sealed class PresenceTests : FighterTest
     }
 
     [Fact]
+    public void A_pawn_sends_its_start_payload_to_itself_once_as_it_arrives()
+    {
+        var pawn = Fighter(EncounterTeam.Baddy, new(1, 3), new SelfImpulseOnStartRuleModel([Damage(10)]));
+        Host.StepFor(1);
+        Assert.Equal(90, HealthOf(pawn));
+    }
+
+    [Fact]
     public void A_trap_fires_on_every_second_step_and_vanishes_when_its_time_is_up()
     {
         var trigger = new ImpulseOnConditionRuleModel

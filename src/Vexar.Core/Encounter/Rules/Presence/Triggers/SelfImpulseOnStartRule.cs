@@ -14,7 +14,7 @@ public sealed class SelfImpulseOnStartRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(SelfImpulseOnStartRuleModel))]
-internal sealed class SelfImpulseOnStartRule : BattleRule<SelfImpulseOnStartRuleModel>
+public sealed class SelfImpulseOnStartRule : BattleRule<SelfImpulseOnStartRuleModel>
 {
     public SelfImpulseOnStartRule(IPawnChassis chassis, SelfImpulseOnStartRuleModel m)
         : base(chassis, m)
