@@ -1,0 +1,135 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CheatItemTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly RecordingInventoryApi _api = new();
+    private int _answered;
+
+    public CheatItemTests()
+    {
+        _ = new UiStage(_host, _presence, _api);
+        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // One batch of what is lacking, kind by kind and each at its kind's quantity; a count fallen to zero is lacking.
+    [Fact]
+    public void Granting_everything_sends_one_batch_of_what_the_character_lacks_at_each_kinds_quantity()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var inventory = _presence.CurrentLocalCharacter!.Inventory;
+        var held = content.GetAll<Charm>().First();
+        var spent = content.GetAll<Ingredient>().First();
+        inventory.Delta(held.IdAsInventoryItem, 3);
+        inventory.Delta(spent.IdAsInventoryItem, 2);
+        inventory.Delta(spent.IdAsInventoryItem, -2);
+
+        new AccountCatCheatItemHandler().DoGetAllItems(new Request(() => _answered++));
+        _host.Choose("I AM A CHEATER.");
+
+        (string, int)[] expected =
+        [
+            .. Of<Charm>(1).Where(item => item.Item1 != $"{held.IdAsInventoryItem}"),
+            .. Of<Equipment>(1),
+            .. Of<CostumeItem>(1),
+            .. Of<CraftingRecipe>(1),
+            .. Of<InnateHexItem>(1),
+            .. Of<Ingredient>(50),
+            .. Of<ConsumableHexItem>(10),
+        ];
+        var batch = Assert.Single(_api.Batches);
+        Assert.Equal(expected, batch.Select(stack => ($"{stack.InventoryItemId}", stack.Quantity)));
+        Assert.Contains(($"{spent.IdAsInventoryItem}", 50), expected);
+        Assert.Equal(1, _answered);
+
+        IEnumerable<(string, int)> Of<T>(int quantity)
+            where T : InventoryItem => content.GetAll<T>().Select(item => ($"{item.IdAsInventoryItem}", quantity));
+    }
+
+    [Fact]
+    public void A_kinds_list_shows_what_is_held_and_what_would_come_and_grants_the_picked_item_alone()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var potion = content
+            .GetAll<ConsumableHexItem>()
+            .OrderBy(item => item.KestrumName, StringComparer.Ordinal)
+            .First(item => item.ConsumableItemType is ConsumableItemType.Potion or ConsumableItemType.PotionEdible);
+        _presence.CurrentLocalCharacter!.Inventory.Delta(potion.IdAsInventoryItem, 3);
+
+        new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
+        _host.Wait(1);
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/consumable_potion_plural"));
+        Pick($"{potion.KestrumName} 3+10");
+
+        var grant = Assert.Single(_api.Singles);
+        Assert.Equal(($"{potion.IdAsInventoryItem}", 10), ($"{grant.InventoryItemId}", grant.Quantity));
+        Assert.Empty(_api.Batches);
+        Assert.Equal(1, _answered);
+    }
+
+    // A developer list's row reads its choice's text, a colon and the quoted value.
+    private void Pick(string message)
+    {
+        Scenes
+            .FindAll<DevContentExplorerElementWidget>()
+            .First(row =>
+                row.SceneObject.IsActiveInHierarchy
+                && row.CurrentText.StartsWith(message + ": '", StringComparison.Ordinal)
+            )
+            .SelectButton.OnClicked.Invoke();
+        _host.Wait(1);
+    }
+
+    private sealed class RecordingInventoryApi : ICharacterInventoryApi
+    {
+        public List<IItemAndQuantity[]> Batches { get; } = [];
+        public List<IItemAndQuantity> Singles { get; } = [];
+
+        public void DevDeltaItems(IItemAndQuantity[] deltas, ICharacterInventory inventory, IFailableRequest request)
+        {
+            Batches.Add(deltas);
+            request.Respond();
+        }
+
+        public void DevDeltaItems(IItemAndQuantity delta, ICharacterInventory inventory, IFailableRequest request)
+        {
+            Singles.Add(delta);
+            request.Respond();
+        }
+
+        public void PullInventoryById(
+            OId<CharacterModel> characterId,
+            IFailableRequest<CharacterInventoryModel> request
+        ) => throw new NotSupportedException();
+
+        public void DiscardItems(
+            ItemAndQuantity[] itemsToDiscard,
+            OId<CharacterModel> characterId,
+            IFailableRequest request
+        ) => throw new NotSupportedException();
+
+        public void DiscardItemsAndApplyToInventory(
+            ItemAndQuantity[] itemsToDiscard,
+            ICharacterInventory inventory,
+            IFailableRequest request
+        ) => throw new NotSupportedException();
+
+        public void DevResetInventory(
+            OId<CharacterModel> characterId,
+            IFailableRequest<CharacterInventoryModel> request
+        ) => throw new NotSupportedException();
+
+        public void DevDeltaItems(
+            Id<InventoryItem> id,
+            int delta,
+            ICharacterInventory inventory,
+            IFailableRequest request
+        ) => throw new NotSupportedException();
+
+        public void DevDeltaItems<T>(Id<T> id, int delta, ICharacterInventory inventory, IFailableRequest request)
+            where T : InventoryItem => throw new NotSupportedException();
+    }
+}
