@@ -9,7 +9,7 @@ public sealed class IsMinionRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(IsMinionRuleModel))]
-internal sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
+public sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
 {
     private float _lastAttackBonus;
     private float _lastDefenseBonus;
