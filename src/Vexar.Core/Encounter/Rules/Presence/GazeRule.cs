@@ -56,7 +56,8 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     {
         if (place.Face is not (BoardRowFace.Positive or BoardRowFace.Negative))
             yield break;
-        for (var cell = place.Pos; chunk.IsInBounds(cell) && CanSee; cell = cell.GetForward(place.Face))
+        // Whether the pawn sees is judged once for the whole line; only a pawn taken out of the fight stops midway.
+        for (var cell = place.Pos; chunk.IsInBounds(cell) && IsInPlay; cell = cell.GetForward(place.Face))
         {
             if (IsPosValidForGaze(chunk, cell))
                 yield return cell;
