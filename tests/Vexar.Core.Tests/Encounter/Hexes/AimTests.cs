@@ -164,6 +164,42 @@ public sealed class AimTests : BattleTest
         );
     }
 
+    [Fact]
+    public void A_receiver_point_without_a_receiver_fails_with_the_default_place_and_leaves_the_reference_alone()
+    {
+        var c = new ResolveAimContext(Stage.World, _player, default, default, default);
+        var solver = new AtReceiverOrigin();
+        var tref = new AdHocTref { Position = new(7, 8, 9) };
+
+        Assert.Equal<object>(StaticTref.Default, solver.GetTref(c));
+        Assert.False(solver.TryResolveTref(tref, c));
+        Assert.Equal(new Vector3(7, 8, 9), tref.Position);
+        Assert.True(solver.IsTargetValid(c));
+        Assert.Equal(typeof(AtReceiverOrigin).FullName, solver.ToString());
+    }
+
+    // Offsets closer to zero than content can mean are no offsets: they neither move the point nor show in the text.
+    [Theory]
+    [InlineData(1e-6f, 0f, false)]
+    [InlineData(2f, 2f, true)]
+    public void A_pawn_point_adds_only_an_offset_that_differs_from_zero(float offset, float moved, bool shown)
+    {
+        var c = new ResolveAimContext(Stage.World, _player, default, default, default);
+        var plain = new AtSenderOrigin(OriginFromPawnType.CenterOfMass, false, default, EncounterSpace.World, default);
+        var shifted = new AtSenderOrigin(
+            OriginFromPawnType.CenterOfMass,
+            false,
+            new(0, 0, offset),
+            EncounterSpace.World,
+            new(0, offset, 0)
+        );
+
+        var (from, to) = (plain.Get(c), shifted.Get(c));
+        Assert.Equal(from.Pos.Z + moved, to.Pos.Z);
+        Assert.Equal(moved != 0, MathF.Abs(Quaternion.Dot(from.Rot, to.Rot)) < 0.99999f);
+        Assert.Equal(shown, shifted.ToString().Contains(" offset: "));
+    }
+
     private static HexAimState Place(Vector3 pos, Quaternion rot, bool success = true) =>
         new(pos, rot, Vector3.One, success, default, default);
 

@@ -44,6 +44,8 @@ public sealed class AtAimRaycastOrigin : HexOrigin
         );
     }
 
+    public override string ToString() => nameof(AtAimRaycastOrigin);
+
     [ToolTip("round origin position to the nearest valid boardspace position")]
     public bool RoundPosToBoardSpace { get; set; } = true;
 

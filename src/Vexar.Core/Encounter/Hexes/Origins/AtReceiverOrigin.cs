@@ -16,5 +16,8 @@ public sealed class AtReceiverOrigin : PawnHexOrigin
 
     public static readonly AtReceiverOrigin BoardSpace = new();
 
+    /// <summary>The receiver is whoever the cast is meant for, so it is never the wrong one.</summary>
+    public bool IsTargetValid(ResolveAimContext c) => true;
+
     protected override Option<IPawnChassis> PickPawn(ResolveAimContext c) => c.Receiver;
 }

@@ -26,7 +26,7 @@ public sealed class AtSenderOrigin : PawnHexOrigin
 
     public override string ToString() =>
         $"{nameof(AtSenderOrigin)} origin: {OriginFromPawn}"
-        + (PosOffset == Vector3.Zero ? "" : $" offset: {PosOffset} space: {PosOffsetSpace}");
+        + (DiffersFromZero(PosOffset) ? $" offset: {PosOffset} space: {PosOffsetSpace}" : "");
 
     protected override Option<IPawnChassis> PickPawn(ResolveAimContext c) => c.Sender.Some();
 

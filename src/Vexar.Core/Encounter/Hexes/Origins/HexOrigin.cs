@@ -22,10 +22,11 @@ public abstract class HexOrigin : IEncounterHexOrigin
         return state.WasSuccess;
     }
 
-    public override string ToString() => GetType().Name;
-
     protected static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) =>
-        degrees == Vector3.Zero ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
+        DiffersFromZero(degrees) ? Quaternion.FromEuler(rotation.Euler + degrees) : rotation;
+
+    // A hair's breadth from zero counts as none, so content rounding never nudges an aim.
+    internal static bool DiffersFromZero(Vector3 v) => v.LengthSquared() >= 9.99999944e-11f;
 
     protected static bool TryGetChunkOf(
         IPawnChassis pawn,

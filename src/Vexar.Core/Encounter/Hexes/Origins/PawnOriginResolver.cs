@@ -43,11 +43,11 @@ public static class PawnOriginResolver
                 return;
         }
 
-        if (eulerRotOffset != Vector3.Zero)
+        if (HexOrigin.DiffersFromZero(eulerRotOffset))
             rot = Quaternion.FromEuler(anatomy.Aim.Euler + eulerRotOffset);
         if (flooredPos)
             pos = c.World.BoardSpace.ToFloor(pos);
-        if (posOffset != Vector3.Zero)
+        if (HexOrigin.DiffersFromZero(posOffset))
             pos += GetWorldOffset(posOffset, posOffsetSpace, c);
         wasSuccess = true;
     }
