@@ -116,6 +116,9 @@ public sealed class PushChannelTests : WebTest
         Eventually(() => events == 2);
 
         Assert.Equal((1, true), (signals, Listener.HasPendingForcedLogout));
+
+        Listener.SystemInit();
+        Assert.False(Listener.HasPendingForcedLogout);
     }
 
     [Fact]

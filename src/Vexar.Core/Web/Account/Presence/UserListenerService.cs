@@ -23,7 +23,12 @@ public sealed class UserListenerService : IUserListener, ISystemHasInit, ISystem
     public bool HasPendingForcedLogout { get; private set; }
     public SubEvent OnForceLogout { get; } = new();
 
-    public void SystemInit() => Resolve.Auto(this);
+    // A fresh start of the scene's systems begins with nothing pending.
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+        HasPendingForcedLogout = false;
+    }
 
     public void SystemInit_SecondPass() =>
         _cancels += _reraririConnection.Register<ForceLogoutEvent>(HandleForceLogout);
