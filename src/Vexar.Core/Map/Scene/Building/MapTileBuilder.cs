@@ -170,7 +170,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
         else if (TryGetTile(id) is { } tile)
             Instantiate(tile);
         else
-            Log.Error($"{nameof(MapTileBuilder)}::{nameof(OnStep)} could not find tile {id}");
+            Log.Error($"could not find tile {id}");
 
         process.Dispose();
         _currentBuildProcess = null;
@@ -223,7 +223,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     {
         if (raw is null)
         {
-            Log.Error($"{nameof(MapTileBuilder)}::{nameof(HandleRawTile)} null raw data");
+            Log.Error("null raw data");
             return;
         }
 
