@@ -42,13 +42,17 @@ public sealed class AimTests : BattleTest
             RuntimeStat.TargetAwareness,
             new TargetAwarenessStatValue(default, [new(baddy.GetRef(), 1, true)], true)
         );
-        var aim = AimAt(new AtAimDirectionOrigin());
+        var aim = AimAt(new AtAimDirectionOrigin { ShowLog = true });
         aim.SetGyroInput(HexAimGyroInput.Empty);
         aim.ResetAim();
 
         var expected = snaps ? baddy.Position : _player.Position + Stage.Chunk.ForwardWs * 10;
         Assert.Equal(0, Vector3.Distance(expected, aim.TargetT.Position), 3);
         Assert.True(aim.IsPendingOutroConfirm);
+        var verdict = snaps
+            ? $"AtAimDirectionOrigin::GetOriginComponents snap: '{baddy.LocalizedTitle}', snapScore: '"
+            : "AtAimDirectionOrigin::GetOriginComponents no snap";
+        Assert.Contains(Host.Logged, entry => entry.Message.StartsWith(verdict, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Aims where the device is turned, snapping to a known enemy that stands near that line.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class AtAimDirectionOrigin : HexOrigin
 {
     public const float SnapThreshold = 1.5f;
@@ -13,7 +14,9 @@ public sealed class AtAimDirectionOrigin : HexOrigin
 
     public override bool RequiresOutroConfirmation => !AutoFireWhenReady;
 
-    public bool ShowLog => false;
+    /// <summary>Writes why each known pawn was or was not snapped to; for development, never read from content.</summary>
+    [JsonIgnore]
+    public bool ShowLog { get; set; }
 
     public override HexAimState Get(ResolveAimContext c) => GetOriginComponents(c);
 

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Aims at the cell that is touched. A cell that is refused still places the aim; it just cannot be cast at.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class AtAimRaycastOrigin : HexOrigin
 {
     public static readonly AtAimRaycastOrigin LocalBoardSameRow = new() { FlooredPos = true, MaxRowRange = 0 };

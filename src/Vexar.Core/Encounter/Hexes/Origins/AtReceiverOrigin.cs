@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Lands on the pawn that the cast is meant for, and fails without one.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class AtReceiverOrigin : PawnHexOrigin
 {
     public AtReceiverOrigin() { }

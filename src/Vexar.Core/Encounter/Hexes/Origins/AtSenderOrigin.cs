@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Lands on the caster.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class AtSenderOrigin : PawnHexOrigin
 {
     public AtSenderOrigin() { }

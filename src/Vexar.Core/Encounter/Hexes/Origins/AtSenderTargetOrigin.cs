@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Lands on the pawn that the caster is targeting, or on the caster when there is none.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class AtSenderTargetOrigin : PawnHexOrigin
 {
     public AtSenderTargetOrigin() { }
