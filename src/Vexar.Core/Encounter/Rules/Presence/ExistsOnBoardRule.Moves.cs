@@ -158,6 +158,8 @@ public sealed partial class ExistsOnBoardRule
 
     private void Charge(BoardChargeImpulse charge, EncounterHitContext cause)
     {
+        var hasMoved = HandleMove(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
+        // Placed where the charge has left the pawn, and coming from the pawn itself rather than its middle.
         var own = EncounterHitContext.FromAndTo(
             Chassis,
             cause.Style,
@@ -167,8 +169,10 @@ public sealed partial class ExistsOnBoardRule
             cause.Cause,
             0,
             ImpulseProtocol.Write
-        );
-        var hasMoved = HandleMove(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
+        ) with
+        {
+            OriginTref = Chassis.AsTref,
+        };
         foreach (var blocker in blockers)
         {
             if (charge.HasCollisionAtOtherPawn && blocker.IsValid && IsInPlay)

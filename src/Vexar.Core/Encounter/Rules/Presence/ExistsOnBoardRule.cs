@@ -34,7 +34,8 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
     public void FrameTick(float tickScale)
     {
         if (
-            Stats.Is(AiStat.AiCanReposition, Bool.False)
+            !Chassis.IsValid
+            || Stats.Is(AiStat.AiCanReposition, Bool.False)
             || Stats.Is(CommonStat.CanMove, Bool.False)
             || !TryGetPlace(out var place, out var chunk)
         )
