@@ -15,8 +15,8 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     public AccountCat(AccountCatActionHandler handler, AccountCatCheatItemHandler devInventory, SettingsVisibility vis)
         : base(vis) => (Handler, DevInventory) = (handler, devInventory);
 
-    public AccountCatActionHandler Handler { get; }
-    public AccountCatCheatItemHandler DevInventory { get; }
+    public readonly AccountCatActionHandler Handler;
+    public readonly AccountCatCheatItemHandler DevInventory;
 
     public string DebugName => SettingsCatLabel.Account;
     public IEnumerable<ISettingPrereq> Prereqs { get; } = [IsLoggedInPrereq.ShowIfLoggedIn];

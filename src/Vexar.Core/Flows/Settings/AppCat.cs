@@ -21,7 +21,7 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
     private static readonly ISettingPrereq LoggedOut = IsLoggedInPrereq.HideIfLoggedIn;
     private static readonly ISettingPrereq CustomServer = HasServerTargetConfigPrereq.ShowIfCustomServerTarget;
 
-    public AppCatActionHandler Handler { get; } = handler;
+    public readonly AppCatActionHandler Handler = handler;
 
     public string DebugName => SettingsCatLabel.App;
 

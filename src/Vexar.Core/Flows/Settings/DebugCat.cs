@@ -9,7 +9,7 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
     private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
 
-    public DebugCatActionHandler Handler { get; } = handler;
+    public readonly DebugCatActionHandler Handler = handler;
 
     public string DebugName => SettingsCatLabel.Debug;
     public IEnumerable<ISettingPrereq> Prereqs => [Advanced];

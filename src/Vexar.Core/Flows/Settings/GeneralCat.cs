@@ -19,7 +19,7 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
     public GeneralCat(GeneralTesterActionHandler testerAction, SettingsVisibility vis)
         : base(vis) => TesterAction = testerAction;
 
-    public GeneralTesterActionHandler TesterAction { get; }
+    public readonly GeneralTesterActionHandler TesterAction;
 
     public string DebugName => SettingsCatLabel.General;
     public IEnumerable<ISettingPrereq> Prereqs => [];

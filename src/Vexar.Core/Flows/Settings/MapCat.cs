@@ -21,9 +21,9 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
     )
         : base(vis) => (Handler, TesterAction, DevAction) = (handler, testerAction, devAction);
 
-    public MapCatActionHandler Handler { get; }
-    public MapCatTesterActionHandler TesterAction { get; }
-    public MapCatDevActionHandler DevAction { get; }
+    public readonly MapCatActionHandler Handler;
+    public readonly MapCatTesterActionHandler TesterAction;
+    public readonly MapCatDevActionHandler DevAction;
 
     public string DebugName => SettingsCatLabel.Map;
     public IEnumerable<ISettingPrereq> Prereqs => [];
