@@ -9,7 +9,7 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
     private static readonly ISettingPrereq Custom = HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics;
 
     public string DebugName => SettingsCatLabel.Graphics;
-    public IEnumerable<ISettingPrereq> Prereqs => [Custom];
+    public IEnumerable<ISettingPrereq> Prereqs { get; } = [Custom];
 
     public string GetTitle() => _locRepo.GetAsEngineKey("settings/graphics/title");
 
