@@ -192,6 +192,23 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(1, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
     }
 
+    // Each prime that ends sheds a stage of Muddle, while any is left.
+    [Fact]
+    public void EveryEndOfAPrimeShedsAStageOfMuddle()
+    {
+        Enter(Kind(typeof(StagedMuddleRuleModel)));
+        Send(Stages(StagedStat.Muddle, 2));
+        var primeEnds = _pawn.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd);
+        HexCastStatValue.CastEndSummary End() =>
+            new(new DummyHex(new(0, default), 0), ImpulseCost.Empty, true, false, HexEndProtocol.LocalSuccess);
+
+        primeEnds.Invoke(End());
+        Assert.Equal(1, ValueOf(StagedStat.Muddle).Stage);
+        primeEnds.Invoke(End());
+        primeEnds.Invoke(End());
+        Assert.Equal(0, ValueOf(StagedStat.Muddle).Stage);
+    }
+
     // A payload of 2 damage, scaled by base + per stage × 3 stages and held to the most given.
     [Theory]
     [InlineData(1, 0.5f, 0, 0, 5)]

@@ -33,6 +33,8 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
 
     protected override ITref FxTref => Chassis.Anatomy.Top;
 
+    public override bool ShowLog => false;
+
     private GameConstantsManifest SuperchargeConstants => _contentRepo.GetTheOnly<GameConstantsManifest>();
 
     public override void Dispose()
