@@ -54,6 +54,24 @@ public sealed class CastingTests : CasterTest
         );
     }
 
+    // Each rule takes off only its own share when it ends, whatever the order the rules end in.
+    [Fact]
+    public void Hex_rules_on_one_stat_add_up_and_each_takes_back_only_its_own_share()
+    {
+        Enter([Innate(Mend())]);
+        var hex = HexAt(0);
+        var before = hex.Stats.Get(HexStat.CastPrimeTime).Val.Total;
+
+        var longer = new ModStatFloatHexRule(hex, new() { TargetStat = HexStat.CastPrimeTime, Delta = 0.5f });
+        var shorter = new ModStatFloatHexRule(hex, new() { TargetStat = HexStat.CastPrimeTime, Delta = -0.25f });
+        Assert.Equal(before + 0.25f, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
+
+        longer.Dispose();
+        Assert.Equal(before - 0.25f, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
+        shorter.Dispose();
+        Assert.Equal(before, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
+    }
+
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]

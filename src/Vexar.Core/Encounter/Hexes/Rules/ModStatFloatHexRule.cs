@@ -5,7 +5,7 @@ public sealed class ModStatFloatHrm : ModStatHrm<FloatStatValue, StatAddMode>;
 
 [BoundToRuleModel(typeof(ModStatFloatHrm))]
 public sealed class ModStatFloatHexRule(IHex chassis, ModStatFloatHrm m)
-    : ModStatHexRule<ModStatFloatHrm, FloatStatValue>(chassis, m, m.TargetStat)
+    : ModStatHexRule<ModStatFloatHrm, FloatStatValue, StatAddMode>(chassis, m)
 {
     protected override FloatStatValue Apply(FloatStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
 

@@ -14,18 +14,14 @@ public abstract class ModStatHrm<TValue, TMode> : IHexRuleModel
 }
 
 /// <summary>Changes one stat of a hex for as long as the rule lives.</summary>
-public abstract class ModStatHexRule<TModel, TValue> : HexRuleController<TModel>
-    where TModel : IHexRuleModel
+public abstract class ModStatHexRule<TModel, TValue, TMode> : HexRuleController<TModel>
+    where TModel : ModStatHrm<TValue, TMode>
     where TValue : struct
+    where TMode : struct, Enum
 {
-    private readonly HexStatKey<TValue> _stat;
-
-    protected ModStatHexRule(IHex chassis, TModel m, HexStatKey<TValue> stat)
-        : base(chassis, m)
-    {
-        _stat = stat;
-        Change(Apply, GetType().Name);
-    }
+    // The stat is read from the model each time, so that what is undone is what the model says.
+    protected ModStatHexRule(IHex chassis, TModel m)
+        : base(chassis, m) => Change(Apply, GetType().Name);
 
     public override void Dispose()
     {
@@ -42,8 +38,8 @@ public abstract class ModStatHexRule<TModel, TValue> : HexRuleController<TModel>
 
     private void Change(Func<TValue, TValue> change, string where)
     {
-        if (Chassis.Stats.Get(_stat, out var value))
-            Chassis.Stats.Set(_stat, change(value));
+        if (Chassis.Stats.Get(M.TargetStat, out var value))
+            Chassis.Stats.Set(M.TargetStat, change(value));
         else if (IsMissingStatAnError)
             Log.Error(MissingStat(where));
         else
@@ -51,5 +47,6 @@ public abstract class ModStatHexRule<TModel, TValue> : HexRuleController<TModel>
     }
 
     private string MissingStat(string where) =>
-        $"{where} @ '{Chassis.LocalizedTitle}' " + string.Format("could not resolve stat '{0}' for m: '{1}'", _stat, M);
+        $"{where} @ '{Chassis.LocalizedTitle}' "
+        + string.Format("could not resolve stat '{0}' for m: '{1}'", M.TargetStat, M);
 }

@@ -5,7 +5,7 @@ public sealed class ModStatIntHrm : ModStatHrm<IntStatValue, StatAddMode>;
 
 [BoundToRuleModel(typeof(ModStatIntHrm))]
 public sealed class ModStatIntHexRule(IHex chassis, ModStatIntHrm m)
-    : ModStatHexRule<ModStatIntHrm, IntStatValue>(chassis, m, m.TargetStat)
+    : ModStatHexRule<ModStatIntHrm, IntStatValue, StatAddMode>(chassis, m)
 {
     protected override IntStatValue Apply(IntStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
 

@@ -11,7 +11,7 @@ public sealed class ModStatIntWithMaxHrm : ModStatHrm<IntWithMaxStatValue, IntWi
 
 [BoundToRuleModel(typeof(ModStatIntWithMaxHrm))]
 public sealed class ModStatIntWithMaxHexRule(IHex chassis, ModStatIntWithMaxHrm m)
-    : ModStatHexRule<ModStatIntWithMaxHrm, IntWithMaxStatValue>(chassis, m, m.TargetStat)
+    : ModStatHexRule<ModStatIntWithMaxHrm, IntWithMaxStatValue, IntWithMaxModProtocol>(chassis, m)
 {
     protected override bool IsMissingStatAnError => true;
 

@@ -8,7 +8,7 @@ public sealed class ModStatMultiplierHrm : ModStatHrm<MultiplierStatValue, Multi
 
 [BoundToRuleModel(typeof(ModStatMultiplierHrm))]
 public sealed class ModStatMultiplierHexRule(IHex chassis, ModStatMultiplierHrm m)
-    : ModStatHexRule<ModStatMultiplierHrm, MultiplierStatValue>(chassis, m, m.TargetStat)
+    : ModStatHexRule<ModStatMultiplierHrm, MultiplierStatValue, MultiplierStatAddMode>(chassis, m)
 {
     protected override MultiplierStatValue Apply(MultiplierStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
 
