@@ -346,7 +346,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             )
         );
 
-    public static string GetNameStr(ICharacter? character) =>
+    private static string GetNameStr(ICharacter? character) =>
         Subtle
         + "\""
         + "</color><color=#ffffff>"
@@ -355,12 +355,12 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
         + "\""
         + "</color>";
 
-    public static string GetLevelStr(ICharacter? character) =>
+    private static string GetLevelStr(ICharacter? character) =>
         "<color=#78718E>lvl </color><color=#ffffff>"
         + (character?.Stats.Level ?? 0).ToString(CultureInfo.InvariantCulture)
         + "</color>";
 
-    public static string GetXpStr(ICharacter? character) =>
+    private static string GetXpStr(ICharacter? character) =>
         "<color=#4AE5A2>"
         + (character?.Stats.Xp ?? 0).ToString(CultureInfo.InvariantCulture)
         + "</color><color=#78718E> xp</color>";
