@@ -1,0 +1,37 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ZedozRecordTests
+{
+    [Fact]
+    public void Each_keypad_symbol_takes_its_own_look_and_an_unknown_one_is_refused()
+    {
+        using var host = new HeadlessHost();
+        var resources = new ResourceStage(host).Resources;
+        var nodes = Enum.GetValues<ZedozKabbalahNodeType>();
+
+        var found = nodes.Select(node => ZedozKabbalahNodeUtilities.GetKabbalahNodeForType(resources, node)).ToArray();
+
+        Assert.Equal(
+            nodes.Select(node =>
+                typeof(IAppPrefabRepo).GetProperty($"{node}KabbalahNode")!.GetValue(resources.Prefabs)
+            ),
+            found.Cast<object>()
+        );
+        Assert.Equal(nodes.Length, found.Distinct().Count());
+        Assert.Throws<UnhandledCaseException<ZedozKabbalahNodeType>>(() =>
+            ZedozKabbalahNodeUtilities.GetKabbalahNodeForType(resources, (ZedozKabbalahNodeType)10)
+        );
+    }
+
+    [Fact]
+    public void A_log_ends_with_its_last_message_and_a_dial_names_whom_it_reached()
+    {
+        Assert.True(new ZedozMessageLog().LastMessage.IsNone);
+        Assert.Equal(new Id<ZedozMessage>(2), new ZedozMessageLog(new(1), [new(1), new(2)], default).LastMessage.Val);
+
+        ZedozKabbalahNodeType[] dialled = [ZedozKabbalahNodeType.Sun, ZedozKabbalahNodeType.Moon];
+        Assert.Equal("Sun, Moon", new ZedozDialAttempt(default, dialled).ToString());
+        var jack = new ZedozContact { KestrumName = "jack" };
+        Assert.Equal("Sun, Moon->jack", new ZedozDialAttempt(jack.Some(), dialled).ToString());
+    }
+}
