@@ -148,11 +148,33 @@ public sealed class RecordArithmeticTests
     }
 
     [Fact]
+    public void Ascension_hashes_that_seed_every_tree_never_change()
+    {
+        var (home, there) = (new AscensionPos(0, 0), new AscensionPos(1, 2));
+        var (root, vertex) = (AscensionVertexId.GetRoot(there), new AscensionVertexId(there, 2, 5));
+
+        Assert.Equal((16337, 16370), (home.GetHashCode(), there.GetHashCode()));
+        Assert.Equal(MathMore.HashTwo(MathMore.HashTwo(16370, 2), 5), vertex.GetHashCode());
+        Assert.Equal(MathMore.HashTwo(MathMore.HashTwo(16370, -1), 0), root.GetHashCode());
+        Assert.Equal(
+            MathMore.HashTwo(root.GetHashCode(), vertex.GetHashCode()),
+            new AscensionVertexEdge(root, vertex).GetHashCode()
+        );
+        Assert.NotEqual(new AscensionVertexEdge(root, vertex), new AscensionVertexEdge(vertex, root));
+        Assert.Equal("(1, 2)root -> (1, 2)c2v5", new AscensionVertexEdge(root, vertex).ToString());
+        Assert.Equal(-1, new AscensionVertexId(there, 0, 0).GetPreviousInCluster().VertexIndex);
+    }
+
+    [Fact]
     public void Ascension_cells_are_mutual_neighbours_in_negative_rows_too()
     {
         Assert.Equal(
             [new(5, 3), new(5, 2), new(5, 1), new(4, 1), new(3, 2), new AscensionPos(4, 3)],
             new AscensionPos(4, 2).GetAllAdjacent()
+        );
+        Assert.Equal(
+            [new(4, 4), new(5, 3), new(4, 2), new(3, 2), new(3, 3), new AscensionPos(3, 4)],
+            new AscensionPos(4, 3).GetAllAdjacent()
         );
         Assert.All(
             Enumerable.Range(-3, 6).Select(y => new AscensionPos(0, y)),

@@ -14,9 +14,13 @@ public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterD
 }
 
 /// <summary>A weighted choice of a cluster.</summary>
-public sealed record AscensionClusterSpawn(Id<AscensionClusterDefinition> Cluster, float RelativeFrequency)
-    : IHasRelativeFrequency
+public sealed class AscensionClusterSpawn : IHasRelativeFrequency
 {
-    public AscensionClusterSpawn()
-        : this(default, 0) { }
+    public AscensionClusterSpawn() { }
+
+    public AscensionClusterSpawn(Id<AscensionClusterDefinition> cluster, float relativeFrequency) =>
+        (Cluster, RelativeFrequency) = (cluster, relativeFrequency);
+
+    public Id<AscensionClusterDefinition> Cluster { get; set; }
+    public float RelativeFrequency { get; set; }
 }

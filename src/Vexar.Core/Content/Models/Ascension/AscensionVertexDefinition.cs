@@ -19,9 +19,13 @@ public enum AscensionVertexClassification
 }
 
 /// <summary>A weighted choice of a vertex.</summary>
-public sealed record AscensionVertexSpawn(Id<AscensionVertexDefinition> Vertex, float RelativeFrequency)
-    : IHasRelativeFrequency
+public sealed class AscensionVertexSpawn : IHasRelativeFrequency
 {
-    public AscensionVertexSpawn()
-        : this(default, 0) { }
+    public AscensionVertexSpawn() { }
+
+    public AscensionVertexSpawn(Id<AscensionVertexDefinition> vertex, float relativeFrequency) =>
+        (Vertex, RelativeFrequency) = (vertex, relativeFrequency);
+
+    public Id<AscensionVertexDefinition> Vertex { get; set; }
+    public float RelativeFrequency { get; set; }
 }
