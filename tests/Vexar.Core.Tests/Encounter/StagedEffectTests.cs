@@ -192,6 +192,22 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(1, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
     }
 
+    // Entangle slows walking by its stages, and gives the slowness back when cured.
+    [Fact]
+    public void EntangleSlowsWalkingByItsStages()
+    {
+        Stage.Content.GetTheOnly<GameConstantsManifest>().RootMoveSpeedMalusPerStage = 0.5f;
+        Enter(Kind(typeof(StagedEntangleRuleModel)));
+        if (!_pawn.Stats.Has(CommonStat.MoveSpeedMulti))
+            _pawn.Stats.Create(CommonStat.MoveSpeedMulti, MultiplierStatValue.One);
+        var before = _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Malus;
+
+        Send(Stages(StagedStat.Root, 3));
+        Assert.Equal(before + 1.5f, _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Malus, 4);
+        Send(new StatStagedCureImpulse { TargetStat = StagedStat.Root });
+        Assert.Equal(before, _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Malus, 4);
+    }
+
     // Each prime that ends sheds a stage of Muddle, while any is left.
     [Fact]
     public void EveryEndOfAPrimeShedsAStageOfMuddle()
