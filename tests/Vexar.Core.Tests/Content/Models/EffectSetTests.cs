@@ -1,0 +1,41 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EffectSetTests
+{
+    [Fact]
+    public void A_set_without_effects_gives_way_to_its_fallback_and_a_set_of_one_always_picks_it()
+    {
+        var spark = new AssetId<ImpulseFx>("spark");
+        var fallback = new FxiIdSet([new("smoke")]);
+
+        foreach (var empty in new[] { new FxiIdSet(null!), FxiIdSet.Empty })
+        {
+            Assert.False(empty.IsValid);
+            Assert.True(empty.SomeIfValid().IsNone);
+            Assert.True(empty.TryGetRandom().IsNone);
+            Assert.Equal(fallback, empty.FxOr(fallback));
+        }
+        var one = new FxiIdSet([spark]);
+        Assert.All(Enumerable.Range(0, 8), _ => Assert.Equal(spark, one.TryGetRandom().Val));
+        Assert.Equal(one, one.FxOr(fallback));
+        Assert.True(new FxiIdSet([new AssetId<ImpulseFx>("")]).TryGetRandom().IsNone);
+    }
+
+    [Fact]
+    public void A_new_cast_event_plays_at_the_delivery_origin_once_the_prime_is_over_at_full_size_and_volume()
+    {
+        var cast = new HexCastFxEvent();
+
+        Assert.Equal(
+            (
+                "delivery_origin",
+                HexCastFxEvent.PropPriority.FromFxEventData,
+                HexCastFxEvent.FailureProtocol.UseDefault,
+                HexCastFxEvent.Stage.PrimeOutroAny
+            ),
+            (cast.TargetPropLabel, cast.TargetPropPriority, cast.TargetLabelFailureProtocol, cast.TargetCastStage)
+        );
+        Assert.Equal((1f, ScalingMode.Ignore, 1f), (cast.Scale, cast.ScalingMode, cast.Volume));
+        Assert.Equal((HexStyle.Default, ImpulseStyleProtocol.UseAsDefault), (cast.Style, cast.StyleProtocol));
+    }
+}
