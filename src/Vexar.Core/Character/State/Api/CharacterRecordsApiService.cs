@@ -21,16 +21,17 @@ public sealed class CharacterRecordsApiService : CharacterDocumentApiService, IC
             return;
         }
 
-        // Cleared before sending, so that a record which changes meanwhile stays dirty.
-        var keys = recordArchive.DirtyRecords.ToArray();
-        recordArchive.ClearDirtyRecords(keys);
         PendingRecordSyncs++;
+        var keys = recordArchive.DirtyRecords.ToArray();
+        var records = keys.SelectMany(key => recordArchive.Get(key).ToEnumerable()).ToArray();
+        // Cleared before sending, so that a record which changes meanwhile stays dirty.
+        recordArchive.ClearDirtyRecords(keys);
         SynchronizeRecordArchive(
-            keys.SelectMany(key => recordArchive.Get(key).ToEnumerable()),
+            records,
             recordArchive.CharacterId,
             request
-                .WithPrepend(null, _ => recordArchive.AddDirtyRecords(keys))
                 .WithAnyResponsePrepend(() => PendingRecordSyncs--)
+                .WithPrepend(null, _ => recordArchive.AddDirtyRecords(keys))
         );
     }
 
