@@ -5,8 +5,8 @@ namespace Vexar.Core.Encounter;
 public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips, IHexRuleKind
 {
     [AllowDuplicate]
-    public TooltipRef[] Tooltips { get; set; } = [];
-    public HexStyle Style { get; set; } = HexStyle.Default;
+    public virtual TooltipRef[] Tooltips { get; set; } = [];
+    public virtual HexStyle Style { get; set; } = HexStyle.Default;
     public CastingUsage Usage { get; set; } = new();
     public int MaxCharges { get; set; } = 1;
     public float CastTime { get; set; } = 1;
@@ -37,7 +37,7 @@ public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, ICo
     public AudioIdSet PrimeOutroAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet PrimeCancelAudio { get; set; } = AudioIdSet.Empty;
 
-    public bool AreTooltipsValid => Tooltips is { Length: > 0 };
+    public virtual bool AreTooltipsValid => Tooltips is { Length: > 0 };
 
     ITooltipRefKind[] IHexRuleKind.TooltipKinds => Tooltips;
 

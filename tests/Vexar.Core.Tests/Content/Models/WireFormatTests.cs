@@ -198,4 +198,29 @@ public sealed class WireFormatTests
         Assert.True(Json.Read<PlayableSessionState>("""{"session_state": 2}""").ShouldDeleteChassis);
         Assert.Throws<JsonSerializationException>(() => Json.Read<PlayableSessionState>("{}"));
     }
+
+    [Fact]
+    public void A_hex_model_that_names_only_its_kind_takes_the_defaults_and_its_name_from_the_console_field()
+    {
+        var bare = Json.Read<HexRuleModel>("""{"type": "arch_mass_hex_model"}""");
+        var named = Json.Read<HexRuleModel>(
+            """{"type": "arch_mass_hex_model", "admin_console_display_name": "Arch"}"""
+        );
+
+        Assert.IsType<ArchMassHexModel>(bare);
+        Assert.Equal(
+            (1, 1f, 1f, 1, 100, 0, false),
+            (
+                bare.MaxCharges,
+                bare.CastTime,
+                bare.CooldownRechargeTime,
+                bare.ManaCost,
+                bare.MagicDifficulty,
+                bare.FxEvents.Length,
+                bare.AreTooltipsValid
+            )
+        );
+        Assert.Equal(HexStyle.Default, bare.Style);
+        Assert.StartsWith("Arch usage: '", named.ToString(), StringComparison.Ordinal);
+    }
 }
