@@ -9,10 +9,11 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
     private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
 
+    public IEnumerable<ISettingPrereq> Prereqs { get; } = [Advanced];
+
     public readonly DebugCatActionHandler Handler = handler;
 
     public string DebugName => SettingsCatLabel.Debug;
-    public IEnumerable<ISettingPrereq> Prereqs => [Advanced];
 
     public string GetTitle() => _locRepo.GetAsEngineKey("settings/debug/title");
 
