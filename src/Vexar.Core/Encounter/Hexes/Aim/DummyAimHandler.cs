@@ -5,7 +5,8 @@ public sealed class DummyAimHandler : IHexAimHandler
 {
     public static readonly DummyAimHandler Default = new();
 
-    private static readonly ITref Nowhere = StaticTref.Default;
+    // A fresh copy each time, so that no reader holds a reference it shares with another.
+    private static ITref Nowhere => StaticTref.Default;
 
     public ITref OriginT => Nowhere;
     public ITref TargetT => Nowhere;
