@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.Model>
 {
-    public const float PauseBetweenTexts = 1.6f;
+    internal const float PauseBetweenTexts = 1.6f;
 
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
@@ -23,8 +23,8 @@ public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewCont
     private float _timeTillNext;
     private bool _hasFinished;
 
-    public int ShownCount => _crawlTexts.Count;
-    public bool IsTyping => _currentCrawlText.HasVal;
+    internal int ShownCount => _crawlTexts.Count;
+    internal bool IsTyping => _currentCrawlText.HasVal;
 
     public override void Set(Model m)
     {

@@ -9,8 +9,8 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
 {
-    public static readonly PowLerp InstallFirstHalf = new(1.5f, 3);
-    public static readonly PowLerp InstallSecondHalf = new(1.279f, 0.333f);
+    private static readonly PowLerp InstallFirstHalf = new(1.5f, 3);
+    private static readonly PowLerp InstallSecondHalf = new(1.279f, 0.333f);
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
