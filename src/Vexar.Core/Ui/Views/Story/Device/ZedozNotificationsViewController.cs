@@ -27,8 +27,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
     private CancelBundle _cancels = new();
     private Option<AssetPoolRef> _activeNotification;
 
-    public bool IsShowingNotification => _activeNotification.HasVal;
-    public int PendingCount => _pendingZedozNotifications.Count;
+    internal bool IsShowingNotification => _activeNotification.HasVal;
+    internal int PendingCount => _pendingZedozNotifications.Count;
 
     public override void Set(Model m)
     {
@@ -58,8 +58,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
             HandleNewZedozNotification(next);
     }
 
-    // Notifications still waiting when the device closes are dropped: they belong to that session, and a new one
-    // announces the character's messages afresh.
+    // Notifications still waiting when the device closes are dropped: they belong to that session's character, and the
+    // next session, perhaps of another character, announces its own messages afresh.
     protected override void DisposeM()
     {
         _cancels.Clear();
