@@ -384,7 +384,10 @@ public sealed class JsonDialectTests
 
         Assert.Equal((7, new BoardPos(1, 2)), (spawn.OutcomeId.Value, spawn.Local.BsPos));
         Assert.False(new PawnSpawn().HasOutcome);
-        Assert.Equal(1, Json.Read<ManaCrystalSpawn>("""{"base": 2}""").MultBonus);
+        Assert.Equal(
+            (1f, 2f),
+            Json.Read<ManaCrystalSpawn>("""{"base": 2}""") is var mana ? (mana.MultBonus, mana.Base) : default
+        );
     }
 
     [Fact]

@@ -1,11 +1,15 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The weight of one kind of crystal in a spawn table.</summary>
-[method: JsonConstructor]
-public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, float Base)
-    : ISpawnWithSubject<Id<ManaCrystal>>
+public readonly record struct ManaCrystalSpawn : ISpawnWithSubject<Id<ManaCrystal>>
 {
+    [JsonConstructor]
+    public ManaCrystalSpawn(Id<ManaCrystal> spawnSubject, float baseRelativeFrequency) =>
+        (SpawnSubject, Base) = (spawnSubject, baseRelativeFrequency);
+
+    public Id<ManaCrystal> SpawnSubject { get; init; }
     public int CanSpawnPreventions { get; init; }
+    public float Base { get; init; }
     public float MultBonus { get; init; } = 1;
     public float MultMalus { get; init; } = 1;
     public float AddBonus { get; init; }

@@ -104,6 +104,34 @@ public sealed class StatValueTests
         Assert.Equal(2, loaded[0].Base);
     }
 
+    // Multipliers count only above one, the added weight comes after them, and any prevention silences the kind.
+    [Theory]
+    [InlineData(StatAddMode.AddToBase, 1.7f, 4.75f)]
+    [InlineData(StatAddMode.AddToBase, -1.2f, 0.25f)]
+    [InlineData(StatAddMode.AddPostMult, 1.7f, 4.25f)]
+    [InlineData(StatAddMode.AddBonus, 0.5f, 4.25f)]
+    [InlineData(StatAddMode.AddBonus, -1.5f, 1.75f)]
+    [InlineData(StatAddMode.AddMalus, 1.5f, 1.75f)]
+    [InlineData(StatAddMode.AddMalus, -0.5f, 4.25f)]
+    [InlineData((StatAddMode)9, 1f, 3.25f)]
+    public void A_crystals_weight_follows_its_multipliers_and_each_way_of_adding_to_it(
+        StatAddMode mode,
+        float delta,
+        float weight
+    )
+    {
+        var spawn = new ManaCrystalSpawn(new(1), baseRelativeFrequency: 2)
+        {
+            MultBonus = 1.5f,
+            MultMalus = 0.5f,
+            AddBonus = 0.25f,
+        };
+
+        Assert.Equal(3.25f, spawn.RelativeFrequency, 0.0001f);
+        Assert.Equal(weight, spawn.ApplyAdd(delta, mode).RelativeFrequency, 0.0001f);
+        Assert.Equal(0, (spawn with { CanSpawnPreventions = 1 }).RelativeFrequency);
+    }
+
     [Fact]
     public void A_loadout_numbers_its_hexes_and_finds_their_slots()
     {
