@@ -3,10 +3,10 @@ namespace Vexar.Core.Ui;
 public sealed partial class ZedozKeypadViewController
 {
     /// <summary>How long each symbol of the intro has the stage to itself.</summary>
-    public const float IntroStepTime = 0.2f;
+    internal const float IntroStepTime = 0.2f;
 
     /// <summary>From the moment the keypad can be used to the end of the intro.</summary>
-    public const float IntroClosingTime = 1.2f;
+    internal const float IntroClosingTime = 1.2f;
 
     // Symbols appear one by one in the order of their values; only then do the slots, the dial button and tapping
     // come. The waits outlive the screen, so each step first checks that it still belongs to this showing.
