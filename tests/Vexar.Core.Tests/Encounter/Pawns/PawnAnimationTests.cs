@@ -125,12 +125,16 @@ public sealed class PawnAnimationTests : BattleTest
         Host.StepFor(0.5f);
         Assert.Equal([false, true, true], loops.Select(loop => loop.IsPlaying));
 
+        // A second start of the prime loop takes the place of the first.
+        Anim.OnPrimeLoopStart.Invoke(new(HexAnimationType.Attack, 0));
+        Assert.Equal([false, true, false, true], loops.Select(loop => loop.IsPlaying));
+
         Anim.DoHitReactHeavy();
-        Assert.Equal([false, true, false], loops.Select(loop => loop.IsPlaying));
+        Assert.Equal([false, true, false, false], loops.Select(loop => loop.IsPlaying));
 
         player.Dispose();
         Anim.DoPrimeIntro(HexAnimationType.Attack, 0);
         Host.StepFor(0.5f);
-        Assert.Equal([false, false, false], loops.Select(loop => loop.IsPlaying));
+        Assert.Equal([false, false, false, false], loops.Select(loop => loop.IsPlaying));
     }
 }
