@@ -49,6 +49,42 @@ public sealed class BoardCameraTests : FighterTest
         Assert.False(info.LocalPawnCast.HasVal);
     }
 
+    // The local player comes first, then the one it has in its sights, then each side; without a pawn, the neutral one.
+    [Fact]
+    public void APawnsSoundsGoToTheChannelOfWhatItIsToThePlayer()
+    {
+        var mix = Scenes.FindAll<AudioMixSystem>()[0];
+        var (hero, foe, friend) = (Hero(), Foe(), Fighter(EncounterTeam.Player, new(1, -3)));
+        Assert.Equal(VolumeChannel.BaddyTeamHexFx, mix.GetFxChannel(foe));
+
+        hero.Stats.Create(PlayerStat.IsLocalPlayer, true);
+        hero.Stats.Create(RuntimeStat.TargetAwareness, new TargetAwarenessStatValue(foe.GetRefSome(), [], true));
+        Stage.World.SetLocalPlayerPawn(new(hero));
+
+        Assert.Equal(
+            [
+                VolumeChannel.PlayerPawn,
+                VolumeChannel.TargetPawn,
+                VolumeChannel.PlayerTeamPawn,
+                VolumeChannel.NeutralTeamPawn,
+            ],
+            [
+                mix.GetPawnChannel(hero),
+                mix.GetPawnChannel(foe),
+                mix.GetPawnChannel(friend),
+                mix.GetPawnChannel(default(Option<IPawnChassis>)),
+            ]
+        );
+        Assert.Equal(
+            [VolumeChannel.TargetHexFx, VolumeChannel.PlayerTeamHexFx, VolumeChannel.NeutralTeamHexFx],
+            [
+                mix.GetFxChannel(foe.GetRef()),
+                mix.GetFxChannel(friend),
+                mix.GetFxChannel(default(Option<PawnInstanceRef>)),
+            ]
+        );
+    }
+
     [Fact]
     public void TheRecordWaitsForALocalPawnOnTheBoard()
     {
