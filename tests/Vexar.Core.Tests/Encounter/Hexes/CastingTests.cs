@@ -72,6 +72,26 @@ public sealed class CastingTests : CasterTest
         Assert.Equal(before, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
     }
 
+    // The cost's listeners hear of it before the cost is called worth showing, and a repeated cost says nothing.
+    [Fact]
+    public void A_new_cost_is_told_before_whether_it_is_worth_showing()
+    {
+        Enter([Innate(Mend())]);
+        var mana = Assert.IsType<InnateManaHandler>(HexAt(0).Mana);
+        mana.SetPrimeCost(0);
+        var heard = new List<string>();
+        mana.OnPrimeCostChanged.Subscribe(
+            (ValChange<int> c) => heard.Add($"cost {c.Old}>{c.New} shown {mana.IsRelevantForFeedback}")
+        );
+        mana.OnIsRelevantForFeedbackChanged.Subscribe((ValChange<bool> c) => heard.Add($"shown {c.Old}>{c.New}"));
+
+        mana.SetPrimeCost(2);
+        mana.SetPrimeCost(2);
+
+        Assert.Equal(["cost 0>2 shown False", "shown False>True"], heard);
+        Assert.Equal("2", mana.GetFeedbackText());
+    }
+
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]

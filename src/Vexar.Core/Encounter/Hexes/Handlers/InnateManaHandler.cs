@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Pays for a hex from the front of the pawn's mana pool. A pawn without a pool is never short.</summary>
@@ -15,13 +17,17 @@ public sealed class InnateManaHandler : IHexManaHandler
     )
     {
         (_encounterRerariri, _chassis, Label, PrimeCost) = (encounterRerariri, chassis, label, primeCost);
+        IsRelevantForFeedback = primeCost > 0;
         HasManaForPrime = CanSpend(primeCost);
         hex.Stats.Create(HexStat.PrimeManaCost, new IntStatValue(primeCost));
     }
 
     public string Label { get; }
     public int PrimeCost { get; private set; }
-    public bool IsRelevantForFeedback => PrimeCost > 0;
+
+    /// <summary>Follows the cost only once the cost's own listeners have heard of it.</summary>
+    public bool IsRelevantForFeedback { get; private set; }
+
     public bool HasManaForPrime { get; private set; }
     public bool CanSpendZero => CanSpend(0);
     public SubEventDelta<bool> OnIsRelevantForFeedbackChanged { get; } = new();
@@ -49,12 +55,15 @@ public sealed class InnateManaHandler : IHexManaHandler
     {
         if (newCost == PrimeCost)
             return;
-        var (oldCost, wasRelevant) = (PrimeCost, IsRelevantForFeedback);
+        var oldCost = PrimeCost;
         PrimeCost = newCost;
         RefreshHasManaForPrime();
         OnPrimeCostChanged.Invoke(oldCost, newCost);
-        if (wasRelevant != IsRelevantForFeedback)
-            OnIsRelevantForFeedbackChanged.Invoke(wasRelevant, IsRelevantForFeedback);
+        var wasRelevant = IsRelevantForFeedback;
+        if (wasRelevant == newCost > 0)
+            return;
+        IsRelevantForFeedback = !wasRelevant;
+        OnIsRelevantForFeedbackChanged.Invoke(wasRelevant, IsRelevantForFeedback);
     }
 
     public void RefreshHasManaForPrime()
@@ -65,5 +74,5 @@ public sealed class InnateManaHandler : IHexManaHandler
             OnHasManaForPrimeChanged.Invoke(had, HasManaForPrime);
     }
 
-    public string GetFeedbackText() => $"{PrimeCost}";
+    public string GetFeedbackText() => PrimeCost.ToString(CultureInfo.InvariantCulture);
 }
