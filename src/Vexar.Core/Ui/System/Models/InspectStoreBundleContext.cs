@@ -9,8 +9,11 @@ public sealed class InspectStoreBundleContext
     public InspectStoreBundleContext(Option<ICharacter> viewerO)
         : this(viewerO, default, default) { }
 
-    public InspectStoreBundleContext(Option<ICharacter> viewerO, Option<IStoreRack> rackO, Option<IStoreDeployment> storeO) =>
-        (ViewerO, RackO, StoreO) = (viewerO, rackO, storeO);
+    public InspectStoreBundleContext(
+        Option<ICharacter> viewerO,
+        Option<IStoreRack> rackO,
+        Option<IStoreDeployment> storeO
+    ) => (ViewerO, RackO, StoreO) = (viewerO, rackO, storeO);
 
     public Option<ICharacter> ViewerO { get; }
     public Option<IStoreRack> RackO { get; }
