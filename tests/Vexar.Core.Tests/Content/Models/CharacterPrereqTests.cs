@@ -101,6 +101,21 @@ public sealed class CharacterPrereqTests
         Assert.Equal((1, false, true), (worn.Item.Value, worn.HideIfFail, worn.Invert));
     }
 
+    // What a hit's prerequisites say of themselves in the log.
+    [Fact]
+    public void A_hits_prerequisites_name_themselves_and_their_settings()
+    {
+        Assert.Equal(
+            "IsReceiverAndSenderTeamRelativePrereq targetRelative: 'Same', invert: 'False'",
+            new IsReceiverAndSenderTeamRelativePrereq().ToString()
+        );
+        Assert.Equal("WasHitCritPrereq invert: True", new WasHitCritPrereq { Invert = true }.ToString());
+        Assert.Equal(
+            $"IsReceiverPawnCastingPrereq test: '{IsReceiverPawnCastingPrereq.IsCastingTest}'",
+            new IsReceiverPawnCastingPrereq().ToString()
+        );
+    }
+
     [Fact]
     public void Every_kind_that_may_gate_a_pin_or_a_hit_is_answered_there()
     {

@@ -11,4 +11,6 @@ public sealed class IsReceiverPawnCastingPrereq : IHitPrereq
             context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true } cast
                 && IsCastingTest.DoesPass(cast.Val)
         );
+
+    public override string ToString() => $"{GetType().Name} test: '{IsCastingTest}'";
 }
