@@ -92,6 +92,27 @@ public sealed class CastingTests : CasterTest
         Assert.Equal("2", mana.GetFeedbackText());
     }
 
+    // Readiness is judged as a prime ticks: a push back waits for the next tick, and a new prime starts from the last.
+    [Fact]
+    public void Readiness_to_release_is_judged_at_each_tick_and_kept_into_the_next_prime()
+    {
+        Enter([Innate(Mend())]);
+        var time = new HexCastTimeHandler(HexAt(0), Player.Animator, canPerfectCast: false);
+        time.StartPrime(1);
+        var required = time.HexCastTimeRequirement;
+        Assert.False(time.IsCastTimeReqMet);
+
+        time.TickPrime(required + 0.5f);
+        Assert.True(time.IsCastTimeReqMet);
+        Assert.Equal(InterruptResult.StillCasting, time.ApplyInterrupt(0.6f));
+        Assert.True(time.IsCastTimeReqMet);
+        time.CleanUpPrime();
+        time.StartPrime(1);
+        Assert.True(time.IsCastTimeReqMet);
+        time.TickPrime(0);
+        Assert.False(time.IsCastTimeReqMet);
+    }
+
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]

@@ -17,7 +17,10 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
     /// <summary>From the start of the release's animation to its payload.</summary>
     public float PrimeOutroTimeTilPayload { get; private set; }
     public bool IsInstantCast => ScaledTime <= 0;
-    public bool IsCastTimeReqMet => IsInstantCast || HexCastTimeRequirement <= TimeSincePrimeStart;
+
+    /// <summary>Judged at each tick of a prime, and kept from the last prime until the next one first ticks.</summary>
+    public bool IsCastTimeReqMet { get; private set; } =
+        hex.Stats.Get(HexStat.CastPrimeTime, FloatStatValue.Zero).Total <= 0;
 
     /// <summary>Ends where the release has to begin for its payload to land on time, but never before the animation allows.</summary>
     public float HexCastTimeRequirement => MathF.Max(_minCastTime, ScaledTime - PrimeOutroTimeTilPayload);
@@ -44,6 +47,7 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
                 : state.GetMinCastTime(ScaledTime) / (anim.TryGet(AnimParam.CastSpeed) | 1f);
         }
         AdvancePrime(tickScale);
+        IsCastTimeReqMet = IsInstantCast || HexCastTimeRequirement <= TimeSincePrimeStart;
     }
 
     public void SetPrimeOutroTimeTilPayload(float time) => PrimeOutroTimeTilPayload = time;
