@@ -5,6 +5,8 @@ public sealed class EncounterPrereqTests : BattleTest
     [Theory]
     [InlineData("type: 'is_receiver_and_sender_team_relative_prereq'", false)]
     [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', target_relative: 'Inverse'", true)]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', invert: true", true)]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', target_relative: 'Inverse', invert: true", false)]
     [InlineData("type: 'is_receiver_pawn_casting_prereq'", false)]
     [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, min_stage: 2", true)]
     [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, max_stage: 1", false)]
