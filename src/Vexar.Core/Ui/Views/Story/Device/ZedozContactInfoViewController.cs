@@ -29,7 +29,7 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
 
     private readonly List<IAssetPoolResult<ZedozKeypadKabbalahDialWidget>> _dialFabs = [];
 
-    public int DialSlots => _dialFabs.Count;
+    internal int DialSlots => _dialFabs.Count;
 
     protected override void OnWake()
     {

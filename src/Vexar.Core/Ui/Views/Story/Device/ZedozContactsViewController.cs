@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
-    public const string DefaultNameKey = "zedoz/default_contact_name";
+    internal const string DefaultNameKey = "zedoz/default_contact_name";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -27,7 +27,7 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     private readonly List<IDisposable> _fabs = [];
 
     /// <summary>The titles of the headings and rows, in the order they stand.</summary>
-    public IReadOnlyList<string> Lines { get; private set; } = [];
+    internal IReadOnlyList<string> Lines { get; private set; } = [];
 
     public override void Set(Model m)
     {
@@ -51,10 +51,10 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     /// In the order of the names shown, so that each letter's heading, made before its first contact, stands over all
     /// the contacts of that letter; in the order of joining, Bea, Al, Bo would put Bo under A.
     /// </summary>
-    public static IEnumerable<T> Sorted<T>(IEnumerable<T> contacts, Func<T, string> name) =>
+    internal static IEnumerable<T> Sorted<T>(IEnumerable<T> contacts, Func<T, string> name) =>
         contacts.OrderBy(name, StringComparer.Ordinal);
 
-    public string NameOf(ZedozContact contact) => _locRepo.Get(contact.Title, DefaultNameKey.ToEngineLocKey(), []);
+    internal string NameOf(ZedozContact contact) => _locRepo.Get(contact.Title, DefaultNameKey.ToEngineLocKey(), []);
 
     /// <summary>The heading's text: the first character as it is, or a space for an empty name.</summary>
     public static string GetContactLetter(string text) => text.Length == 0 ? " " : text[..1];
