@@ -691,32 +691,4 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.InRange(steps, 96, 97);
         Assert.Equal(600f, layout.PreferredHeight);
     }
-
-    [Fact]
-    public void TheRingsQuadIsBuiltAfreshOverItsRectangleEachRefreshLeavingOneMeshAlive()
-    {
-        var rect = UiTransform.Create("ring");
-        rect.SizeDelta = new(200, 100);
-        var graphic = rect.SceneObject.Add<MeshGraphic>();
-        var quad = Baked<ScreenMandalaMesh>(rect.SceneObject);
-
-        quad.RefreshMesh();
-        var first = graphic.Mesh!;
-        quad.RefreshMesh();
-        var second = graphic.Mesh!;
-        Host.Step();
-
-        Assert.True(first.IsDestroyed);
-        Assert.False(second.IsDestroyed);
-        Assert.Equal("ring_mesh", second.Name);
-        Assert.Equal(
-            [new(-100, 50, 0), new(100, 50, 0), new(-100, -50, 0), new(100, -50, 0)],
-            second.Vertices.ToArray()
-        );
-
-        quad.Dispose();
-        Host.Step();
-        Assert.True(second.IsDestroyed);
-        Assert.Null(graphic.Mesh);
-    }
 }

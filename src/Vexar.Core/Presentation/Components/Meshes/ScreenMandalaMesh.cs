@@ -24,6 +24,9 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     [NotCopied]
     private Mesh? _mesh;
 
+    [NotCopied]
+    private Rect _builtRect;
+
     [ShowOnly, NotCopied]
     internal int _vertCount,
         _triCount;
@@ -34,21 +37,24 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
-    /// <summary>Throws the last quad away and builds a new one over the rectangle as it is now.</summary>
+    /// <summary>Cheap enough to call each frame: the quad is rebuilt only when its rectangle has changed.</summary>
     public void RefreshMesh()
     {
-        ClearMesh();
         var rect = _t.Rect;
-        _mesh = new($"{Name}_mesh");
-        // A growing ring is refreshed in every frame, so the corners are worked out where they cost nothing.
+        if (_mesh is not null && rect == _builtRect)
+            return;
+
+        _builtRect = rect;
+        _mesh ??= new($"{Name}_mesh");
+        // A growing ring changes its rectangle in every frame, so the corners are worked out where they cost nothing.
         Span<Vector3> corners = stackalloc Vector3[Corners.Length];
         for (var i = 0; i < corners.Length; i++)
-            corners[i] = rect.PointAt(Corners[i]).WithZ(0);
+            corners[i] = _builtRect.PointAt(Corners[i]).WithZ(0);
         _mesh.SetVertices(corners);
-        for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
-            _mesh.SetUvs(channel, Corners);
         corners.Fill(Vector3.UnitZ);
         _mesh.SetNormals(corners);
+        for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
+            _mesh.SetUvs(channel, Corners);
         _mesh.SetTriangles([1, 2, 0, 1, 3, 2]);
         (_vertCount, _triCount) = (4, 6);
         _canvasRenderer.Mesh = _mesh;
