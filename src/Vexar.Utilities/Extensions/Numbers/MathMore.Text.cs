@@ -5,8 +5,8 @@ namespace Vexar.Utilities;
 // Numbers as the player reads them on stats and rewards.
 public static partial class MathMore
 {
-    public const string PostiveSignStr = "+";
-    public const string NegativeSignStr = "-";
+    public static readonly string PostiveSignStr = "+";
+    public static readonly string NegativeSignStr = "-";
 
     public static string ToInvariantString(this int value) => value.ToString(InvariantCulture);
 
