@@ -15,6 +15,8 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
     private readonly Dictionary<Type, RelevantEventData[]> _relevantFieldsForAnalyticEvents = [];
     private readonly Queue<IVexarAnalyticsEvent> _pendingEvents = [];
     private Option<IEngineAnalytics> _engineAnalyticsInstance;
+
+    // The consents the analytics service said it requires. Nothing reads them: the game gives and refuses none itself.
     private List<string> _consentIds = [];
     private readonly List<ISecondaryAnalytics> _secondaryAnalytics = [];
 
@@ -38,9 +40,6 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         _core = core;
         _userPresence = userPresence;
     }
-
-    /// <summary>The consents the analytics service said it requires. The game gives and refuses none itself.</summary>
-    public IReadOnlyList<string> ConsentIds => _consentIds;
 
     public virtual void SystemInit()
     {

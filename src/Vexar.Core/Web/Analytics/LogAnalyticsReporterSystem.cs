@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vexar.Core.Web;
 
 /// <summary>Writes events to the game's log, and sends nothing.</summary>
-public sealed class LogAnalyticsReporterSystem : IAnalyticsReporter
+public class LogAnalyticsReporterSystem : IAnalyticsReporter
 {
     public static readonly LogAnalyticsReporterSystem Default = new();
 
