@@ -208,19 +208,32 @@ public sealed class HttpTests : WebTest
         Assert.Contains("HttpService GET: http://127.0.0.1:1/ response is null, responding immediately", Lines());
     }
 
+    // The log shows each body whole, its secrets masked, while the server gets the real values.
     [Fact]
-    public void Bodies_reach_the_log_only_when_asked_for()
+    public void A_logged_body_hides_its_secrets_and_an_empty_reply_reads_none()
     {
-        var body = "{\"data\":\"" + new string('x', 20_000) + "\",\"_meta\":{}}";
-        Server.On("thing", body);
+        var body = new Dictionary<string, string>
+        {
+            ["email"] = "a@b.c",
+            ["password"] = "hunter2",
+            ["long"] = new('x', 20_000),
+        };
+        Server.On("thing", LoopbackServer.Envelope("{\"access_token\":\"tok\"}"));
+        string Lines() => string.Concat(Host.Logged.Select(entry => entry.Message));
 
-        Get();
-        Assert.DoesNotContain(new string('x', 100), string.Concat(Host.Logged));
-        Assert.Contains($"({body.Length} characters)", string.Concat(Host.Logged));
+        Ask<object>(request => Http.Send(HttpMethod.Post, Thing, body, Http.HttpHandler.HandleResponse, request));
 
-        Http.LogBodies = true;
+        Assert.Contains("hunter2", Server.Calls.Single().Body);
+        Assert.DoesNotContain("hunter2", Lines());
+        Assert.DoesNotContain("\"tok\"", Lines());
+        Assert.Contains("\"password\": \"***\"", Lines());
+        Assert.Contains("\"access_token\":\"***\"", Lines());
+        Assert.Contains(new string('x', 20_000), Lines());
+
+        Server.On("thing", " ");
         Get();
-        Assert.Contains(new string('x', 20_000), string.Concat(Host.Logged));
+        Assert.Contains($"HttpService RESPONSE (200): {Thing}\n'none'", Lines());
+        Assert.Contains($"HttpService POST: {Thing} {{", Lines());
     }
 
     [Fact]

@@ -64,8 +64,6 @@ public static class Configs
     public static readonly MutatorConfigKey<bool> LogWebEventsEnabled = null!;
     public static readonly MutatorConfigKey<bool> LogWebHttpEnabled = null!;
 
-    /// <summary>Whether the web call log holds the bodies too, which may be hundreds of kilobytes a call.</summary>
-    public static readonly MutatorConfigKey<bool> LogWebHttpBodiesEnabled = null!;
     public static readonly MutatorConfigKey<bool> ShowAds = null!;
     public static readonly MutatorConfigKey<bool> ShowLoadingText = null!;
 

@@ -40,7 +40,6 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
             "settings/logging/title",
             ("settings/logging/engine", Configs.LogEngineEnabled, Tester),
             ("settings/logging/http", Configs.LogWebHttpEnabled, Tester),
-            ("settings/logging/http_bodies", Configs.LogWebHttpBodiesEnabled, Tester),
             ("settings/logging/event", Configs.LogWebEventsEnabled, Tester)
         );
 

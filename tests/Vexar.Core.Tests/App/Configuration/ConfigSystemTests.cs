@@ -191,9 +191,9 @@ public sealed class ConfigSystemTests : IDisposable
     [Fact]
     public void EveryKeyHasABaseValueAndANewPlayerStartsFromTheirOwnShareOfThem()
     {
-        Assert.Equal(141, Configs.AllKeysList.Count);
+        Assert.Equal(140, Configs.AllKeysList.Count);
         Assert.All(Configs.AllKeysList, key => Assert.True(BaselineMutatorDefinition.Baseline.Has(key), key.Value));
-        Assert.Equal(97, DefaultUserConfigDefinitions.DefaultUserConfigRecords.Length);
+        Assert.Equal(96, DefaultUserConfigDefinitions.DefaultUserConfigRecords.Length);
     }
 
     [Theory]

@@ -44,10 +44,7 @@ internal sealed class StartupConfigBindings
         On(Configs.MapMeshLodBias, bias => SetLodBiases(bias, _config.Get(Configs.EncounterMeshLodBias)));
         On(Configs.GraphicsReflectionsEnabled, ReflectionQualityApplicator.ApplyEnableReflections);
         if (_http is HttpService http)
-        {
             On(Configs.LogWebHttpEnabled, isEnabled => http.LogSend = http.LogResponse = isEnabled);
-            On(Configs.LogWebHttpBodiesEnabled, isEnabled => http.LogBodies = isEnabled);
-        }
     }
 
     private void On<T>(MutatorConfigKey<T> key, Action<T> apply) => _config.Bind(key, apply, BindProtocol.CallNow);

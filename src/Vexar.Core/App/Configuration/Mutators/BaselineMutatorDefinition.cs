@@ -57,7 +57,6 @@ public static class BaselineMutatorDefinition
             Configs.LogEngineEnabled + true,
             Configs.LogWebEventsEnabled + true,
             Configs.LogWebHttpEnabled + true,
-            Configs.LogWebHttpBodiesEnabled + false,
             Configs.ShowAds + true,
             Configs.ShowLoadingText + true,
             Configs.ActiveMutatorNames + Array.Empty<string>(),

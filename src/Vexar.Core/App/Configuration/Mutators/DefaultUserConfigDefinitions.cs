@@ -53,7 +53,6 @@ public static class DefaultUserConfigDefinitions
         Base(Configs.LogEngineEnabled),
         Base(Configs.LogWebEventsEnabled),
         Base(Configs.LogWebHttpEnabled),
-        Base(Configs.LogWebHttpBodiesEnabled),
         Base(Configs.ShowAds),
         Base(Configs.ShowLoadingText),
         Base(Configs.CustomSafeUiSpaceEnabled),

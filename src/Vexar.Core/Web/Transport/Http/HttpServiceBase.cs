@@ -22,9 +22,6 @@ public abstract class HttpServiceBase : IHttp
     public bool LogResponse { get; set; } = true;
     public bool LogSend { get; set; } = true;
 
-    /// <summary>Whether a call's log holds its body, and its reply's; by default only their sizes.</summary>
-    public bool LogBodies { get; set; }
-
     /// <summary>Logs the reading of each body, from the thread that reads it.</summary>
     public bool LogBuffer { get; set; }
 
@@ -269,17 +266,15 @@ public abstract class HttpServiceBase : IHttp
         var shown = headers.Select(header =>
             $"\"{header.Name}\": \"{(header.Name == HttpRequestUtils.AuthorizationHeader ? Secrets.Mask : header.Value)}\""
         );
-        Log.Info($"{Describe(request)} {{{string.Join(", ", shown)}}}\n{Body(json ?? "")}");
+        Log.Info($"{Describe(request)} {{{string.Join(", ", shown)}}}\n'{Secrets.MaskJson(json ?? "")}'");
     }
 
     private void LogReply(Uri uri, Option<HttpResponseMessage> responseO, Option<string> textO) =>
         Log.Info(
             responseO.HasValOut(out var response)
-                ? $"{GetType().Name} RESPONSE ({(int)response.StatusCode}): {Secrets.MaskUri(uri)}\n{Body(textO.ValOr(""))}"
+                ? $"{GetType().Name} RESPONSE ({(int)response.StatusCode}): {Secrets.MaskUri(uri)}\n'{(textO.HasValOut(out var text) ? Secrets.MaskJson(text) : "none")}'"
                 : $"{GetType().Name} RESPONSE (NULL): {Secrets.MaskUri(uri)}"
         );
-
-    private string Body(string text) => LogBodies ? $"'{Secrets.MaskJson(text)}'" : $"({text.Length} characters)";
 
     private string Describe(HttpRequestMessage request) =>
         $"{GetType().Name} {request.Method}: {Secrets.MaskUri(request.RequestUri)}";
