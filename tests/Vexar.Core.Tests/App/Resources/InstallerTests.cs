@@ -177,7 +177,7 @@ public sealed class InstallerTests : IDisposable
     public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
     {
         var prefabs = new AppPrefabRepo();
-        var fxi = new MonoInstaller<ImpulseFx>();
+        var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
         var installer = new AppPrefabInstaller(fxi.AsAssetRefTuple());
 
         _host.Await(installer.InstallManifestToRepo(new MistypedTemplates(), prefabs));
@@ -190,8 +190,8 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal(AppMono<ImpulseFx>.Empty, ((IAppPrefabRepo)prefabs).UiFeedbackFxi);
         var error = Assert.Single(_host.Errors).Message;
         Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
-        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`1", error);
-        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`1", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`2", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`2", error);
         Assert.False(((IAppPrefabRepo)prefabs).DefaultHitFxi.HasVal);
     }
 
@@ -201,12 +201,48 @@ public sealed class InstallerTests : IDisposable
         _assets.Prefab("test_glow", root => root.Add<ImpulseFx>());
         ComponentReference<ImpulseFx> glow = "Prefabs/test_glow";
 
-        var plain = _host.Await(new MonoInstaller<ImpulseFx>().GetAppResource(glow, "glow"));
-        var filed = _host.Await(new MonoInstaller<ImpulseFx>(Folders.Widget).GetAppResource(glow, "glow"));
+        var plain = _host.Await(
+            new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>().GetAppResource(glow, "glow")
+        );
+        var filed = _host.Await(
+            new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>(Folders.Widget).GetAppResource(glow, "glow")
+        );
 
         Assert.Equal("Prefabs/test_glow", plain.Id.ToString());
         Assert.Equal("Widgets/test_glow", filed.Id.ToString());
         Assert.Same(plain.Val, filed.Val);
+    }
+
+    // A component installer is found by the class of reference it takes, and a kind may override each operation.
+    [Fact]
+    public void AComponentInstallerIsFoundByItsOwnReferenceClassAndLetsAKindOverrideItsOperations()
+    {
+        var banners = new MonoInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>(Folders.Widget);
+        Assert.Equal(typeof(StoreBannerWidget.AssetReference), banners.AsAssetRefTuple().RefType);
+        var type = banners.GetType();
+        Type[] faces =
+        [
+            typeof(ICanInstallValToRepo),
+            typeof(IAppMonoInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>),
+            typeof(IAppMonoArrayInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>),
+        ];
+        Assert.False(type.IsSealed);
+        Assert.All(
+            faces.SelectMany(face => type.GetInterfaceMap(face).TargetMethods),
+            method => Assert.True(method.IsVirtual && !method.IsFinal, $"{method}")
+        );
+
+        // A field of another class is refused by name and class, and nothing is counted.
+        var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+        var field = typeof(CommonAudioManifest).GetFields()[0];
+        _host.Await(
+            fxi.InstallValToRepo("no reference", field, typeof(AppPrefabRepo).GetProperties()[0], new AppPrefabRepo())
+        );
+        Assert.Equal(
+            $"MonoInstaller`2 could not handle app manifest field '{field.Name}' of type '{field.FieldType.Name}'",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.Equal((0, 0), (fxi.FinishedInstalls, fxi.TotalInstalls));
     }
 
     [Fact]

@@ -62,14 +62,16 @@ public sealed class AppMaterialInstaller : AppResourceInstaller<Material, Materi
 }
 
 /// <summary>
-/// Installs templates whose root has a <typeparamref name="T"/>. Unlike the other kinds it counts the values that it is
-/// asked to install itself, one at a time.
+/// Installs templates whose root has a <typeparamref name="TMono"/>, from references of the class
+/// <typeparamref name="TEngineAssetRef"/>. Unlike the other kinds it counts the values that it is asked to install
+/// itself, one at a time.
 /// </summary>
-public sealed class MonoInstaller<T>
-    : AppResourceArrayInstaller<SceneObject, T, AppMono<T>, AppMonoArray<T>>,
-        IAppMonoInstaller<T, AssetReference<SceneObject>>,
-        IAppMonoArrayInstaller<T, AssetReference<SceneObject>>
-    where T : Component
+public class MonoInstaller<TMono, TEngineAssetRef>
+    : ICanInstallValToRepo,
+        IAppMonoInstaller<TMono, TEngineAssetRef>,
+        IAppMonoArrayInstaller<TMono, TEngineAssetRef>
+    where TMono : Component
+    where TEngineAssetRef : AssetReference<SceneObject>
 {
     public MonoInstaller() { }
 
@@ -78,43 +80,95 @@ public sealed class MonoInstaller<T>
     /// <summary>The folder of the identifiers, where it is not the one their keys spell.</summary>
     public Option<string> FolderOverride { get; }
 
-    public SimpleMonoLoader<T, AssetReference<SceneObject>> Loader { get; } = new();
+    public SimpleMonoLoader<TMono, TEngineAssetRef> Loader { get; } = new();
 
-    protected override AppMono<T> Empty => AppMono<T>.Empty;
+    public virtual int FinishedInstalls { get; protected set; }
+    public virtual int TotalInstalls { get; protected set; }
+    public virtual SubEvent OnInstallStarted { get; } = new();
+    public virtual SubEvent OnInstallFinished { get; } = new();
 
-    /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
-    public (Type RefType, ICanInstallValToRepo Installer) AsAssetRefTuple() => (typeof(ComponentReference<T>), this);
+    public virtual Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        switch (val)
+        {
+            case TEngineAssetRef reference:
+                return Install(reference, mono => Store(mono, field, property, repo), field.Name);
+            case TEngineAssetRef[] references:
+                return Install(references, monos => Store(monos, field, property, repo), field.Name);
+            default:
+                Refuse(field);
+                return Task.CompletedTask;
+        }
+    }
 
-    public override Task Install(
-        AssetReference<SceneObject> reference,
-        Action<AppMono<T>> handleInstall,
+    public virtual async Task Install(
+        TEngineAssetRef reference,
+        Action<AppMono<TMono>> handleInstall,
         string debugLabel
-    ) => Counted(() => base.Install(reference, handleInstall, debugLabel));
-
-    public override Task Install(
-        AssetReference<SceneObject>[] references,
-        Action<AppMonoArray<T>> handleInstall,
-        string debugLabel
-    ) => Counted(() => base.Install(references, handleInstall, debugLabel));
-
-    protected override Task<Option<T>> Load(AssetReference<SceneObject> reference, string label) =>
-        Loader.TryLoad(reference, label);
-
-    protected override AppMono<T> Wrap(AssetId<T> id, T val) => new(Filed(id), val);
-
-    protected override AppMonoArray<T> Wrap(AssetId<T>[] ids, T[] vals) => new([.. ids.Select(Filed)], vals);
-
-    private AssetId<T> Filed(AssetId<T> id) =>
-        FolderOverride.HasValOut(out var folder) ? new(id.ResourceName, folder) : id;
-
-    private async Task Counted(Func<Task> install)
+    )
     {
         OnInstallStarted.Invoke();
         TotalInstalls++;
-        await install();
+        handleInstall(await GetAppResource(reference, debugLabel));
         OnInstallFinished.Invoke();
         FinishedInstalls++;
     }
+
+    public virtual async Task<AppMono<TMono>> GetAppResource(TEngineAssetRef reference, string debugLabel) =>
+        (await Loader.TryLoad(reference, debugLabel)).HasValOut(out var mono)
+            ? new(IdOf(reference), mono)
+            : AppMono<TMono>.Empty;
+
+    public virtual async Task Install(
+        TEngineAssetRef[] references,
+        Action<AppMonoArray<TMono>> handleInstall,
+        string debugLabel
+    )
+    {
+        OnInstallStarted.Invoke();
+        TotalInstalls++;
+        handleInstall(await GetAppResource(references, debugLabel));
+        OnInstallFinished.Invoke();
+        FinishedInstalls++;
+    }
+
+    public virtual async Task<AppMonoArray<TMono>> GetAppResource(TEngineAssetRef[] references, string debugLabel)
+    {
+        var loads = await Task.WhenAll(references.Select(reference => Loader.TryLoad(reference, debugLabel)));
+        var kept = loads.Index().Where(load => load.Item.HasVal).ToArray();
+        return new([.. kept.Select(load => IdOf(references[load.Index]))], [.. kept.Select(load => load.Item.Val)]);
+    }
+
+    /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
+    public (Type RefType, ICanInstallValToRepo Installer) AsAssetRefTuple() => (typeof(TEngineAssetRef), this);
+
+    // Pools load a template again by its identifier, so the identifier spells the key it was loaded by: templates
+    // are kept under more than one folder.
+    private AssetId<TMono> IdOf(TEngineAssetRef reference)
+    {
+        var cut = reference.Key.LastIndexOf('/');
+        var folder = FolderOverride.HasValOut(out var chosen) ? chosen : reference.Key[..Math.Max(cut, 0)];
+        return new(reference.Key[(cut + 1)..], folder);
+    }
+
+    private void Store(object resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
+    {
+        // Fields and properties are matched by name alone, so the two may not agree.
+        if (property.PropertyType.IsInstanceOfType(resource))
+            property.SetValue(repo, resource);
+        else
+            Refuse(field);
+    }
+
+    private void Refuse(FieldInfo field) =>
+        Log.Error(
+            $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{field.FieldType.Name}'"
+        );
 }
 
 /// <summary>

@@ -28,14 +28,14 @@ public sealed class ManifestResourceInstaller
     {
         List<ICanInstallValToRepo> counted = [];
 
-        var fxi = new MonoInstaller<ImpulseFx>();
-        var fxs = new MonoInstaller<SustainedFx>();
-        var encounterCamRig = new MonoInstaller<AbstractEncounterCamRig>();
-        var deliveryChassis = new MonoInstaller<AbstractDeliveryChassis>();
-        var pawnAnatomy = new MonoInstaller<PawnAnatomyController>();
-        var itemAnatomy = new MonoInstaller<InventoryItemAnatomy>();
-        var mapCamRig = new MonoInstaller<MapCamRig>();
-        var storeBanner = new MonoInstaller<StoreBannerWidget>(Folders.Widget);
+        var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+        var fxs = new MonoInstaller<SustainedFx, ComponentReference<SustainedFx>>();
+        var encounterCamRig = new MonoInstaller<AbstractEncounterCamRig, ComponentReference<AbstractEncounterCamRig>>();
+        var deliveryChassis = new MonoInstaller<AbstractDeliveryChassis, ComponentReference<AbstractDeliveryChassis>>();
+        var pawnAnatomy = new MonoInstaller<PawnAnatomyController, ComponentReference<PawnAnatomyController>>();
+        var itemAnatomy = new MonoInstaller<InventoryItemAnatomy, ComponentReference<InventoryItemAnatomy>>();
+        var mapCamRig = new MonoInstaller<MapCamRig, ComponentReference<MapCamRig>>();
+        var storeBanner = new MonoInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>(Folders.Widget);
 
         _materialInstaller = GetAndPrepInstaller(counted, new AppMaterialInstaller());
         _paletteInstaller = GetAndPrepInstaller(counted, new AppModelInstaller());
@@ -52,7 +52,7 @@ public sealed class ManifestResourceInstaller
                 pawnAnatomy.AsAssetRefTuple(),
                 itemAnatomy.AsAssetRefTuple(),
                 mapCamRig.AsAssetRefTuple(),
-                (typeof(StoreBannerWidget.AssetReference), storeBanner),
+                storeBanner.AsAssetRefTuple(),
             ])
         );
 
