@@ -36,13 +36,3 @@ public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) :
         _hasSortedAssets = false;
     }
 }
-
-public partial interface IAppDataRepo
-{
-    InauguralContentManifest InauguralContentManifest { get; }
-}
-
-public sealed partial class AppDataRepo
-{
-    public InauguralContentManifest InauguralContentManifest { get; set; } = null!;
-}

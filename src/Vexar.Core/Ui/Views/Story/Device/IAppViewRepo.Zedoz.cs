@@ -55,13 +55,3 @@ public sealed partial class AppViewRepo
     [AutoInstall]
     public ZedozMessageLogViewController ZedozMessageLog { get; set; } = null!;
 }
-
-public partial interface IAppDataRepo
-{
-    ZedozPortraitManifest ZedozPortraitManifest { get; }
-}
-
-public sealed partial class AppDataRepo
-{
-    public ZedozPortraitManifest ZedozPortraitManifest { get; set; } = null!;
-}
