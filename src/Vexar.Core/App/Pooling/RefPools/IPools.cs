@@ -24,7 +24,7 @@ public interface IPools
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
     /// <summary>
@@ -54,7 +54,7 @@ public interface IPools
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
     AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
@@ -66,7 +66,7 @@ public interface IPools
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
 }
 

@@ -14,7 +14,7 @@ public interface IRefPoolRepo : IDisposable
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel;
 
     /// <summary>

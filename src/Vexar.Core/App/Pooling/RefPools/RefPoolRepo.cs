@@ -32,7 +32,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
     /// <summary>Puts a lent instance under its requester's parent, at its origin, unscaled and unturned.</summary>
@@ -80,7 +80,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
     public virtual AssetPoolResult<T> GetForScene<T>(
@@ -96,7 +96,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
     public virtual AssetPoolResult<T> GetForUi<T>(
@@ -112,7 +112,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         TModel m,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component, ICanSetModel<TModel>
+        where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
 
     void IPools.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
