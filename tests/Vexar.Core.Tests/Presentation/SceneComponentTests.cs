@@ -691,4 +691,55 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.InRange(steps, 96, 97);
         Assert.Equal(600f, layout.PreferredHeight);
     }
+
+    [Fact]
+    public void TheRingsQuadIsThrownAwayAndBuiltOverItsRectangleEachRefreshWithoutANewAllocation()
+    {
+        var rect = UiTransform.Create("ring");
+        rect.SizeDelta = new(200, 100);
+        var graphic = rect.SceneObject.Add<MeshGraphic>();
+        var quad = Baked<ScreenMandalaMesh>(rect.SceneObject, q => q._showLog = true);
+
+        quad.RefreshMesh();
+        var first = graphic.Mesh!;
+        Assert.Equal(
+            [new(-100, 50, 0), new(100, 50, 0), new(-100, -50, 0), new(100, -50, 0)],
+            first.Vertices.ToArray()
+        );
+        Assert.Equal([1, 2, 0, 1, 3, 2], first.GetTriangles().ToArray());
+        for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
+            Assert.Equal(
+                [new(0, 1, 0, 0), new(1, 1, 0, 0), new(0, 0, 0, 0), new(1, 0, 0, 0)],
+                first.GetUvs(channel).ToArray()
+            );
+        Assert.All(first.Normals.ToArray(), normal => Assert.Equal(Vector3.UnitZ, normal));
+
+        // A refresh throws the last quad away first, so it follows the rectangle and names itself after its object.
+        rect.SizeDelta = new(300, 40);
+        rect.SceneObject.Name = "rung";
+        quad.RefreshMesh();
+        var second = graphic.Mesh!;
+        Host.Step();
+        Assert.True(first.IsDestroyed || ReferenceEquals(first, second));
+        Assert.False(second.IsDestroyed);
+        Assert.Equal("rung_mesh", second.Name);
+        Assert.Equal(
+            [new(-150, 20, 0), new(150, 20, 0), new(-150, -20, 0), new(150, -20, 0)],
+            second.Vertices.ToArray()
+        );
+        Assert.Equal(4, second.VertexCount);
+        Assert.Equal(2, Host.Logged.Count(entry => entry.Message == "ScreenMandalaMesh::ClearMesh"));
+
+        // The ring refreshes in every frame: doing so must not make garbage.
+        quad._showLog = false;
+        quad.RefreshMesh();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            quad.RefreshMesh();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        quad.Dispose();
+        Host.Step();
+        Assert.True(graphic.Mesh is null && second.IsDestroyed);
+    }
 }
