@@ -164,5 +164,26 @@ public sealed class StatValueTests
         Assert.Equal(22, AllEvents.AllKeysList.DistinctBy(key => key.Id).Count());
         Assert.Equal(9, AllHexStats.AllKeysList.DistinctBy(key => key.Id).Count());
         Assert.Equal(StagedStat.DefenseVsBurn, AllStats.GetKeyWithName("defense_vs_burn"));
+        Assert.Equal(
+            ["on_minion_added", "is_at_goal_change", "step_taken", "perfect_timing_grace_multi"],
+            [
+                CommonEvent.OnMinionAdded.Label,
+                AiEvent.IsAtGoalChange.Label,
+                PlayerEvent.StepTaken.Label,
+                HexStat.PerfectTimingGraceMulti.Label,
+            ]
+        );
+        Assert.True(typeof(CommonEvent).GetField(nameof(CommonEvent.Resurrected))!.IsInitOnly);
+    }
+
+    [Fact]
+    public void Only_a_key_type_makes_a_key()
+    {
+        Assert.Throws<InvalidCastException>(() => AllStats.CreateStatKey(typeof(string), "health"));
+        Assert.Throws<InvalidCastException>(() =>
+            AllHexStats.CreateStatKey(typeof(StatKey<IntStatValue>), "difficulty")
+        );
+        Assert.Throws<InvalidCastException>(() => AllEvents.CreateStatEventKey(typeof(StatKey<bool>), "walked_on"));
+        Assert.Equal(CommonStat.Health, AllStats.CreateStatKey(typeof(StatKey<IntWithMaxStatValue>), "health"));
     }
 }

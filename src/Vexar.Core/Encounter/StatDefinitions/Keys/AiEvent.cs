@@ -6,5 +6,5 @@ public static class AiEvent
     static AiEvent() => AllEvents.Registry.Define(typeof(AiEvent));
 
     /// <summary>Raised under the driving goal or the facing goal when it is reached or left.</summary>
-    public static StatChangeKey<bool> IsAtGoalChange { get; private set; }
+    public static readonly StatChangeKey<bool> IsAtGoalChange = default;
 }

@@ -19,5 +19,7 @@ public static class AllEvents
 
     /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
     public static IStatEventKey CreateStatEventKey(Type type, string label) =>
-        (IStatEventKey)Activator.CreateInstance(type, label)!;
+        type.IsAssignableTo(typeof(IStatEventKey))
+            ? (IStatEventKey)Activator.CreateInstance(type, label)!
+            : throw new InvalidCastException($"{type.Name} is no stat event key type");
 }

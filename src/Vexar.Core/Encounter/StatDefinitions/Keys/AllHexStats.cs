@@ -14,5 +14,7 @@ public static class AllHexStats
 
     /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
     public static IHexStatKey CreateStatKey(Type type, string label) =>
-        (IHexStatKey)Activator.CreateInstance(type, label)!;
+        type.IsAssignableTo(typeof(IHexStatKey))
+            ? (IHexStatKey)Activator.CreateInstance(type, label)!
+            : throw new InvalidCastException($"{type.Name} is no hex stat key type");
 }

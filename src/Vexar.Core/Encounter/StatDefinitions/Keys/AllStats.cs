@@ -20,5 +20,8 @@ public static class AllStats
     public static IStatKey GetKeyWithName(string name) => AllKeysDict[name];
 
     /// <summary>Builds a key of the given key type from its label; a type that is no key type is an invalid cast.</summary>
-    public static IStatKey CreateStatKey(Type type, string label) => (IStatKey)Activator.CreateInstance(type, label)!;
+    public static IStatKey CreateStatKey(Type type, string label) =>
+        type.IsAssignableTo(typeof(IStatKey))
+            ? (IStatKey)Activator.CreateInstance(type, label)!
+            : throw new InvalidCastException($"{type.Name} is no stat key type");
 }

@@ -6,62 +6,62 @@ public static class CommonEvent
     static CommonEvent() => AllEvents.Registry.Define(typeof(CommonEvent));
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastStartSummary> CastStart { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastStartSummary> CastStart = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastEndSummary> CastEnd { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastEndSummary> CastEnd = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastStartSummary> CastPrimeStart { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastStartSummary> CastPrimeStart = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastEndSummary> CastPrimeEnd { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastEndSummary> CastPrimeEnd = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastStartSummary> CastMaintainStart { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastStartSummary> CastMaintainStart = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.HexCast"/>.</summary>
-    public static StatEventKey<HexCastStatValue.CastEndSummary> CastMaintainEnd { get; private set; }
+    public static readonly StatEventKey<HexCastStatValue.CastEndSummary> CastMaintainEnd = default;
 
     /// <summary>Raised under <see cref="CommonStat.BoardTransform"/>.</summary>
-    public static StatEventKey WalkedOn { get; private set; }
+    public static readonly StatEventKey WalkedOn = default;
 
     /// <summary>Raised under <see cref="CommonStat.BoardTransform"/>.</summary>
-    public static StatChangeKey<BoardChunkId> BoardChunkChanged { get; private set; }
+    public static readonly StatChangeKey<BoardChunkId> BoardChunkChanged = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.MinionCollection"/>.</summary>
-    public static StatEventKey<PawnInstanceRef> OnMinionAdded { get; private set; }
+    public static readonly StatEventKey<PawnInstanceRef> OnMinionAdded = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.ManaPool"/>.</summary>
-    public static StatEventKey<Id<ManaCrystal>> ManaCollected { get; private set; }
+    public static readonly StatEventKey<Id<ManaCrystal>> ManaCollected = default;
 
     /// <summary>Raised under <see cref="CommonStat.Poise"/>.</summary>
-    public static StatEventKey LightStaggered { get; private set; }
+    public static readonly StatEventKey LightStaggered = default;
 
     /// <summary>Raised under <see cref="CommonStat.Poise"/>.</summary>
-    public static StatEventKey HeavyStaggered { get; private set; }
+    public static readonly StatEventKey HeavyStaggered = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.ReceivedHitAwareness"/>.</summary>
-    public static StatEventKey<ReceivedHitAwarenessStatValue.Hit> Hit { get; private set; }
+    public static readonly StatEventKey<ReceivedHitAwarenessStatValue.Hit> Hit = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.TargetAwareness"/>.</summary>
-    public static StatChangeKey<Option<PawnInstanceRef>> TargetChange { get; private set; }
+    public static readonly StatChangeKey<Option<PawnInstanceRef>> TargetChange = default;
 
     /// <summary>Raised under <see cref="RuntimeStat.TargetAwareness"/>.</summary>
-    public static StatChangeKey<TargetAwarenessStatValue.KnownPawn[]> KnownPawnsChange { get; private set; }
+    public static readonly StatChangeKey<TargetAwarenessStatValue.KnownPawn[]> KnownPawnsChange = default;
 
     /// <summary>Raised under the effect's own stat.</summary>
-    public static StatChangeKey<StageChangeParams> StageChange { get; private set; }
+    public static readonly StatChangeKey<StageChangeParams> StageChange = default;
 
     /// <summary>Raised under the effect's own stat.</summary>
-    public static StatChangeKey<bool> HasStageChange { get; private set; }
+    public static readonly StatChangeKey<bool> HasStageChange = default;
 
     /// <summary>Raised under <see cref="CommonStat.Health"/>.</summary>
-    public static StatEventKey<HitAnd<AvoidanceQuality>> Dodged { get; private set; }
+    public static readonly StatEventKey<HitAnd<AvoidanceQuality>> Dodged = default;
 
     /// <summary>Raised under <see cref="CommonStat.Health"/>.</summary>
-    public static StatEventKey<HitAnd<AvoidanceQuality>> Blocked { get; private set; }
+    public static readonly StatEventKey<HitAnd<AvoidanceQuality>> Blocked = default;
 
     /// <summary>Raised under <see cref="CommonStat.IsAlive"/>.</summary>
-    public static StatEventKey<ImpAndContext<ResurrectImpulse>> Resurrected { get; private set; }
+    public static readonly StatEventKey<ImpAndContext<ResurrectImpulse>> Resurrected = default;
 }

@@ -6,5 +6,5 @@ public static class PlayerEvent
     static PlayerEvent() => AllEvents.Registry.Define(typeof(PlayerEvent));
 
     /// <summary>Raised under <see cref="PlayerStat.MovementAwareness"/>.</summary>
-    public static StatChangeKey<MovementAwarenessStatValue.Step> StepTaken { get; private set; }
+    public static readonly StatChangeKey<MovementAwarenessStatValue.Step> StepTaken = default;
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Core.Encounter;
@@ -15,17 +16,28 @@ internal sealed class KeyRegistry<TKey>(Func<Type, string, TKey> createKey, para
     public IReadOnlyList<TKey> List => Complete()._list;
     public IReadOnlyDictionary<string, TKey> ByLabel => Complete()._byLabel;
 
-    /// <summary>Gives each key of a class the label of its own name.</summary>
+    /// <summary>
+    /// Gives each key of a class the label of its own name, whether the class declares its keys as accessors or, as
+    /// the event classes do, as read-only fields.
+    /// </summary>
     public void Define(Type definitionClass)
     {
         // Content is parsed on worker threads, any of which can be the first to touch a class.
         lock (_gate)
+        {
             ReflectionMore.AssignDefinitions(
                 definitionClass.GetProperties().InDeclarationOrder(),
                 _list.Some(),
                 _byLabel.Some(),
                 createKey
             );
+            ReflectionMore.AssignDefinitions(
+                definitionClass.GetFields(BindingFlags.Public | BindingFlags.Static).InDeclarationOrder(),
+                _list.Some(),
+                _byLabel.Some(),
+                createKey
+            );
+        }
     }
 
     private KeyRegistry<TKey> Complete()
