@@ -32,5 +32,5 @@ public readonly record struct BoardPos(int Lane, int Row)
 
     public override int GetHashCode() => Row + 100 * Lane;
 
-    public override string ToString() => $"l{Lane}_r{Row}";
+    public override string ToString() => $"l{Lane.ToInvariantString()}_r{Row.ToInvariantString()}";
 }
