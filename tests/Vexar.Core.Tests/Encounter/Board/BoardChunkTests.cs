@@ -130,6 +130,26 @@ public sealed class BoardChunkTests : IDisposable
         Assert.False(Lay("mud", BoardEntityLayer.Ground));
     }
 
+    // The chunk's entities leave one cell after another: while the first cell's are told, the next cell's remain.
+    [Fact]
+    public void EntitiesLeaveADisposedChunkCellByCell()
+    {
+        var (first, next) = (new BoardPos(0, 0), new BoardPos(1, 0));
+        var seen = new List<string>();
+        Chunk.Entities.TryAdd(
+            Stub.Of<IBoardEntity>(
+                ("HandleRemovedFromBoard", () => seen.Add($"{Chunk.Entities.Any(first)} {Chunk.Entities.Any(next)}"))
+            ),
+            first
+        );
+        Chunk.Entities.TryAdd(new BoardEntity(Chunk), next);
+
+        Chunk.Dispose();
+
+        Assert.Equal(["False True"], seen);
+        Assert.True(Chunk.Entities.IsEmpty(next));
+    }
+
     [Theory]
     [InlineData(
         """[{"type": "turf_at_bs_pos", "allow_empty_turf": false, "allow_baddy_turf": false}, {"type": "in_center_lane"}]""",

@@ -14,10 +14,15 @@ public sealed class ChunkEntityRegistry(BoardChunkId chunkId) : IChunkEntityRegi
     public void Dispose()
     {
         _allowNewEntities = false;
-        var entities = _stacks.Values.SelectMany(stack => stack).ToArray();
+        // Cell by cell: the cells not yet reached still hold their entities while the earlier ones are told.
+        foreach (var stack in _stacks.Values.ToArray())
+        {
+            var leaving = stack.ToArray();
+            stack.Clear();
+            foreach (var entity in leaving)
+                entity.HandleRemovedFromBoard();
+        }
         _stacks.Clear();
-        foreach (var entity in entities)
-            entity.HandleRemovedFromBoard();
     }
 
     public bool TryAdd(IBoardEntity entity, BoardPos pos)
