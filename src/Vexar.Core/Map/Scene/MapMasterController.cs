@@ -165,9 +165,9 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     /// <summary>What one showing of the map is set with, and whom to tell of the player's choice of pin.</summary>
     public readonly record struct Model(
         MapMasterParams MapParams,
-        bool ListenForEncounters = true,
-        bool ListenForLocation = true,
-        Action<IPlayablePinChassis>? OnPinSelected = null,
-        Action? OnNoPinSelected = null
+        bool ListenForEncounters,
+        bool ListenForLocation,
+        Action<IPlayablePinChassis>? OnPinSelected,
+        Action? OnNoPinSelected
     ) : IFlowModel;
 }

@@ -63,7 +63,7 @@ internal sealed class MapStage
         // The pool hands the avatar over once it has built it, in the frames' own work, with nothing drawn from the
         // seed.
         _run.WaitUntil(() => world.LocalPlayerPinO.HasVal, what: "the avatar");
-        Map.Set(new(mapParams));
+        Map.Set(new(mapParams, ListenForEncounters: true, ListenForLocation: true, null, null));
 
         game.Get<ICamMaster>().SetSceneCamsActive(true);
         game.Get<ICamRigMountCanSet>()

@@ -299,7 +299,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         );
         _cancels += character.Quests.OnQuestRemoved.Subscribe(quest => _quests.HandleQuestPins(quest, isAdded: false));
 
-        map.Set(new(mapParams, OnPinSelected: OnPinSelected, OnNoPinSelected: OnNoPinSelected));
+        // Nothing in the map reads the two flags; they travel with the model.
+        map.Set(new(mapParams, ListenForEncounters: true, ListenForLocation: true, OnPinSelected, OnNoPinSelected));
         Log.Info($"{Owner}::InitializeMap map is set");
 
         _pending.OnMapReady(map);
