@@ -78,6 +78,9 @@ public sealed class BattleStage : IVexarNotifications
         AllowPawnActions.Set(true);
         World.Set(Scenes.Active, Level, localPlayerPawn: default);
 
+        // The fight starts once the stage is set up, so the frames that its loads took count for none of its ticks.
+        Clock.Begin();
+
         object[] Unless<T>(T fallback)
             where T : class => systems.OfType<T>().Any() ? [] : [fallback];
     }

@@ -44,6 +44,15 @@ public interface IEncounterClock
 
     void Play();
 
+    /// <summary>
+    /// Holds the ticks while a level is set up, until <see cref="Begin"/>: the pawns built behind the loading screen
+    /// would otherwise spend the delays of their rules there, the more of them the slower the load.
+    /// </summary>
+    void HoldUntilBegun();
+
+    /// <summary>Starts an encounter's ticks: the first comes a whole tick later, whatever was gathered before.</summary>
+    void Begin();
+
     /// <summary>Leaves the encounter and starts counting from zero.</summary>
     void Stop();
 

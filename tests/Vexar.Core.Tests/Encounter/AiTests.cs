@@ -491,12 +491,9 @@ public sealed class AiTests : BattleTest
             .Invoke(new ReceivedHitAwarenessStatValue.Hit(default, 0, 3));
         Assert.Equal(3, Determination(), 5);
 
-        var ticks = 0;
-        Stage.Clock.OnTick.Subscribe(() => ticks++);
         Stage.Clock.Play();
         Host.StepFor(0.65f);
-        Assert.InRange(ticks, 2, 3);
-        Assert.Equal(3 + 0.001f * ticks, Determination(), 4);
+        Assert.InRange(Determination(), 3.0015f, 3.0025f);
 
         Host.StepFor(1);
         Assert.InRange(Determination(), 2.002f, 2.01f);

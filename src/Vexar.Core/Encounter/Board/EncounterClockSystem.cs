@@ -9,6 +9,7 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     private float _encounterTickTime;
     private float _elapsedTime;
     private bool _showLog;
+    private bool _held;
 
     public ClockState State { get; private set; } = ClockState.Running;
     public bool IsRunning => !IsPaused;
@@ -39,6 +40,15 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     }
 
     public void Play() => Enter(ClockState.Running);
+
+    public void HoldUntilBegun() => _held = true;
+
+    public void Begin()
+    {
+        _held = false;
+        (TickTimeProgress, TickTimePercent) = (0, 0);
+        Play();
+    }
 
     public void Stop()
     {
@@ -86,9 +96,12 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 
     private void Advance(float seconds)
     {
-        TickTimeProgress += seconds;
         _elapsedTime += seconds;
         ElapsedTimeDouble += seconds;
+        if (_held)
+            return;
+
+        TickTimeProgress += seconds;
         SinBaked = new(MathF.Sin(ElapsedTicks / TickFrequency), MathF.Sin(ElapsedTicks), MathF.Sin(3f * ElapsedTicks));
         TickTimePercent = TickTimeProgress / TickFrequency;
         if (TickTimeProgress <= TickFrequency)
@@ -99,12 +112,6 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
         TickTimeProgress -= TickFrequency;
         OnTick.Invoke();
     }
-
-    /// <summary>
-    /// Sets the next tick a whole tick away, for a bench that replays a fight on its seed and needs each fight's ticks
-    /// to fall where the first one's did. The game itself never calls it.
-    /// </summary>
-    internal void RestartTickPhase() => (TickTimeProgress, TickTimePercent) = (0, 0);
 
     private void Enter(ClockState state, [CallerMemberName] string operation = "")
     {

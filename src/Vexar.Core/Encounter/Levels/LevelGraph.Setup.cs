@@ -137,6 +137,7 @@ public sealed partial class LevelGraph
             InitChunk(chunk);
 
         OutcomeHandler = new(context.PlayableSession, context.LocalPlayerCharacter);
+        _encounterClock.HoldUntilBegun();
         SpawnAll(context, startUtc, request);
         if (ShowTimeLog)
             Log.Info(

@@ -82,7 +82,7 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
                 !session.Playable.IsLocalPlayable && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player)
                     ? new FightSpending(player, session.SessionId, _playableApi)
                     : null;
-            _encounterClock.Play();
+            _encounterClock.Begin();
             foreach (var node in _nodes)
                 node.SetNodeContext(new(_anatomy, this, M.LevelContext));
             GoToNode(_initialNode);

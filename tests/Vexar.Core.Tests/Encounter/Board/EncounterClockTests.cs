@@ -65,17 +65,26 @@ public sealed class EncounterClockTests : IDisposable
         Assert.Equal(ClockState.NoEncounter, _clock.Toggle());
     }
 
-    [Fact]
-    public void PlayingAfterAStopKeepsTheProgressGatheredTowardTheNextTick()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AFightTicksFromItsBeginningHoweverLongItsLevelTookToLoad(int framesBefore)
     {
-        _host.Step();
-        _clock.Stop();
-        _host.Step();
-        Assert.Equal((0, 0.25f), (_clock.ElapsedTicks, _clock.TickTimeProgress));
+        var ticks = 0;
+        _clock.OnTick.Subscribe(() => ticks++);
+        _host.Step(framesBefore);
+        _clock.HoldUntilBegun();
+        ticks = 0;
+        _host.Step(5);
+        var whileLoading = ticks;
 
-        _clock.Play();
+        _clock.Begin();
+        _host.Step(2);
+        var byAWholeTick = ticks;
         _host.Step();
-        Assert.Equal((1, 0.125f), (_clock.ElapsedTicks, _clock.TickTimeProgress));
+
+        Assert.Equal((0, 0, 1), (whileLoading, byAWholeTick, ticks));
     }
 
     [Fact]

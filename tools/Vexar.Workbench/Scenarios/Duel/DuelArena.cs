@@ -84,12 +84,11 @@ internal sealed class DuelArena : IDisposable
         _run.Trace($"{label}: seed {fightSeed}");
 
         // A fight begins on a frame where the physics' fixed steps stand where they stood for every other fight (they
-        // fall on the same frames every half second), and sets the encounter's next tick a whole tick away there, so
-        // that the same seed meets the same ticks and steps. Carried over from the fights before, the clock's ticks
+        // fall on the same frames every half second), and begins the encounter's clock there, as a level's start does,
+        // so that the same seed meets the same ticks and steps. Carried over from the fights before, the clock's ticks
         // drift by a frame as its rounding gathers.
         _run.WaitUntil(() => FrameTime.Frame % FramesToAlignedSteps == 0, withinSeconds: 1);
-        ((EncounterClockSystem)_stage.Clock).RestartTickPhase();
-        _stage.Clock.Play();
+        _stage.Clock.Begin();
         var player = DuelPawns.SpawnPlayer(_stage);
         var enemy = DuelPawns.SpawnEnemy(_stage, creature);
 
