@@ -141,18 +141,22 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(0, ValueOf(StagedStat.Dysentery).Stage);
     }
 
-    // The flat evasion of each stage is rounded half to even: 2.5 gives 2 at stage 1 and 7.5 gives 8 at stage 3.
+    // The flat evasion of each stage is rounded half to even: 2.5 gives 2 at stage 1 and 7.5 gives 8 at stage 3. Both
+    // shares of evasion go in together, as one change.
     [Fact]
     public void InvisibilityGivesRoundedEvasionAndEachLandedHostileHitCostsAStage()
     {
         var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
-        (constants.InvisibleEvasionAddPerStage, constants.InvisibleEvasionBonusPerStage) = (2.5f, 0);
+        (constants.InvisibleEvasionAddPerStage, constants.InvisibleEvasionBonusPerStage) = (2.5f, 0.5f);
         Enter(Kind(typeof(StagedInvisibleRuleModel)));
         if (!_pawn.Stats.Has(CommonStat.Evasion))
             _pawn.Stats.Create(CommonStat.Evasion, new IntStatValue(0));
+        var evasionChanges = 0;
+        _pawn.Stats.GetChangeEvent(CommonStat.Evasion).Subscribe(_ => evasionChanges++);
 
         Send(Stages(StagedStat.Invisible, 1));
         Assert.Equal(2, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
+        Assert.Equal(1, evasionChanges);
         Send(Stages(StagedStat.Invisible, 2));
         Assert.Equal(8, _pawn.Stats.Get(CommonStat.Evasion).Val.AddBonus);
 

@@ -34,13 +34,24 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
     {
         base.HandleNewStage(change);
         var stage = change.New;
-        AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage, ref _lastEvasionBonus);
-        Contribute(
-            CommonStat.Evasion,
-            StatAddMode.AddPostMult,
-            MathF.Round(Constants.InvisibleEvasionAddPerStage * stage),
-            ref _lastEvasionAdd
-        );
+        // Both shares of evasion are worked out first and written once, so that the stat changes once a stage.
+        if (Chassis.Stats.Get(CommonStat.Evasion, out var evasion))
+        {
+            evasion = evasion
+                .ChangeDelta(
+                    _lastEvasionBonus,
+                    Constants.InvisibleEvasionBonusPerStage * stage,
+                    StatAddMode.AddBonus,
+                    out _lastEvasionBonus
+                )
+                .ChangeDelta(
+                    _lastEvasionAdd,
+                    MathF.Round(Constants.InvisibleEvasionAddPerStage * stage),
+                    StatAddMode.AddPostMult,
+                    out _lastEvasionAdd
+                );
+            Chassis.Stats.Set(CommonStat.Evasion, evasion);
+        }
         AddBonus(CommonStat.GrazeHitInMulti, GrazeBonusPerStage * stage, ref _lastGrazeInMultiAdd);
         Tint(body => body.AnimInvisibilityLerp, stage);
     }
