@@ -4,6 +4,10 @@ namespace Vexar.Core.Encounter;
 [SerializationRequiresSpecifiedType]
 public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips, IHexRuleKind
 {
+    /// <summary>The hex's name in the content tool. A hex whose content leaves it out has none.</summary>
+    [JsonProperty("admin_console_display_name")]
+    public override string KestrumName { get; set; } = null!;
+
     [AllowDuplicate]
     public virtual TooltipRef[] Tooltips { get; set; } = [];
     public virtual HexStyle Style { get; set; } = HexStyle.Default;

@@ -221,6 +221,8 @@ public sealed class WireFormatTests
             )
         );
         Assert.Equal(HexStyle.Default, bare.Style);
+        Assert.Null(bare.KestrumName);
+        Assert.Equal("Arch", named.KestrumName);
         Assert.StartsWith("Arch usage: '", named.ToString(), StringComparison.Ordinal);
     }
 }
