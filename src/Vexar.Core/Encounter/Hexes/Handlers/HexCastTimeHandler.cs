@@ -50,8 +50,6 @@ public sealed class HexCastTimeHandler(IHex hex, IPawnAnim anim, bool canPerfect
         IsCastTimeReqMet = IsInstantCast || HexCastTimeRequirement <= TimeSincePrimeStart;
     }
 
-    public void SetPrimeOutroTimeTilPayload(float time) => PrimeOutroTimeTilPayload = time;
-
     public void CleanUpPrime()
     {
         CastProgress = TimeSincePrimeStart = _minCastTime = PrimeOutroTimeTilPayload = 0;
