@@ -122,7 +122,17 @@ public sealed class ManaTests : CasterTest
             new() { Team = EncounterTeam.Neutral, BsPos = cell }
         );
         Stage.Chunk.Pawns.Add(crystal, cell);
+        // The collector is handed the crystal while it still holds its mana; only then is it emptied.
+        var fullWhenHanded = false;
+        Stage.Rerariri.RegisterApply<CollectManaCrystalImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            default,
+            (_, _) => fullWhenHanded = crystal.Stats.Get(RuntimeStat.ContainsManaCrystal).Val.HasMana
+        );
         Player.Stats.Set(CommonStat.BoardTransform, start with { Pos = cell });
+        Assert.True(fullWhenHanded);
         Assert.Equal("FPFM", Crystals);
         Assert.Equal([Player], Stage.World.Pawns.GetAll());
 

@@ -45,10 +45,20 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
         if (_encounterWorld.TryGetLevel(out var level))
             _cancels += level.Graph.Result.Bind(OnGraphResultChanged, BindProtocol.CallOnChange);
 
+        if (!chassis.Transform.HasVal)
+            Log.Info(
+                string.Format(
+                    "{0} cannot create {1} ",
+                    nameof(IsManaCrystalRule),
+                    _appResourceRepo.Prefabs.EncounterManaCrystalCrier
+                ) + string.Format("when {0} {1} is {2}", "Chassis", "Transform", chassis.Transform)
+            );
+
         _audio.Do(
             new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaSpawn, Channel, chassis.AsTref.Some())
         );
-        Glow();
+        Hum();
+        ApplyStyle();
     }
 
     public IAssetRef<Sprite> Icon { get; }
@@ -60,8 +70,9 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
 
     public override void Dispose()
     {
-        GoDark();
+        _floorFx = _floorFx.Consume();
         base.Dispose();
+        StopHum();
     }
 
     private void OnGraphResultChanged(EncounterResultForPlayer result)
@@ -75,17 +86,21 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             return;
         }
 
-        var isFightOn = result == EncounterResultForPlayer.StillInCombat && contained.HasMana;
-        Chassis.Anatomy.SetVisible(isFightOn);
-        if (isFightOn)
-            Glow();
-        else
-            GoDark();
+        if (result != EncounterResultForPlayer.StillInCombat || !contained.HasMana)
+        {
+            StopHum();
+            Chassis.Anatomy.SetVisible(false);
+            _floorFx = _floorFx.Consume();
+            return;
+        }
+        Hum();
+        Chassis.Anatomy.SetVisible(true);
+        ApplyStyle();
     }
 
-    private void Glow()
+    private void Hum()
     {
-        GoDark();
+        StopHum();
         _lookLoopAudioToken = _audio.Do(
             new AudioAppAudioArrayRequest(
                 _appResourceRepo.Audio.EncounterManaFindLoop,
@@ -95,6 +110,11 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
                 Chassis.AsTref.Some()
             )
         );
+    }
+
+    // The crystal's body and its mark on the floor take its kind's colours; a kind the content lacks leaves them be.
+    private void ApplyStyle()
+    {
         if (_contentRepo.Get(Contained.ManaId) is not { } crystal)
             return;
 
@@ -103,20 +123,20 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             if (node.ComplexMatStylable.HasValOut(out var stylable))
                 stylable.RefreshForStyle(crystal.Style, Timing.NormalEase, AnimProtocol.Do);
         }
+        _floorFx = _floorFx.Consume();
         _floorFx = _fxFactory
             .Do(
                 _encounterWorld,
                 _appResourceRepo.Prefabs.FxsLocusManaFloor.Id,
-                new SustainedFx.Model(Chassis.Anatomy.Floor, crystal.Style, ScalingMode.Multiply)
+                new SustainedFx.Model(Chassis.AsTref, crystal.Style, ScalingMode.Multiply)
             )
             .Some();
     }
 
-    private void GoDark()
+    private void StopHum()
     {
         _lookLoopAudioToken?.Cancel();
         _lookLoopAudioToken = null;
-        _floorFx = _floorFx.Consume();
     }
 
     // The collector is whoever sent the impulse.
@@ -141,7 +161,6 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             return;
         }
 
-        Chassis.Stats.Set(RuntimeStat.ContainsManaCrystal, contained with { HasMana = false });
         var place = Chassis.AsTref.GetStaticSnapshot();
         _encounterRerariri.Do(
             EncounterHitContext.FromAndTo(Chassis, ImpulseCause.ImportantGameMechanic).At(place) with
@@ -160,7 +179,9 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             }
         );
         _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaCollect, Channel, place.Some()));
-        GoDark();
+        Chassis.Stats.Set(RuntimeStat.ContainsManaCrystal, contained with { HasMana = false });
+        StopHum();
+        _floorFx = _floorFx.Consume();
         _encounterWorld.Pawns.Remove(Chassis.InstanceId);
     }
 }
