@@ -6,13 +6,12 @@ public sealed class AiHexSelectorTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A charged hex that fits is chosen without a word, and so is the fallback while the fitting hexes are only
-    // charging, which every fight waits on; a loadout in which nothing fits warns. The random fallback picks even a hex
-    // without charges.
+    // A charged hex that fits is chosen without a word; every fallback warns, whether the fitting hexes are only
+    // charging or nothing fits at all. The random fallback picks even a hex without charges.
     [Theory]
     [InlineData("charged", AiHexSelector.HexFallbackProtocol.None, true, null)]
-    [InlineData("charging", AiHexSelector.HexFallbackProtocol.None, false, null)]
-    [InlineData("charging", AiHexSelector.HexFallbackProtocol.Random, true, null)]
+    [InlineData("charging", AiHexSelector.HexFallbackProtocol.None, false, LogSeverity.Warning)]
+    [InlineData("charging", AiHexSelector.HexFallbackProtocol.Random, true, LogSeverity.Warning)]
     [InlineData("harmless", AiHexSelector.HexFallbackProtocol.None, false, LogSeverity.Warning)]
     [InlineData("harmless", AiHexSelector.HexFallbackProtocol.Random, true, LogSeverity.Warning)]
     [InlineData("none", AiHexSelector.HexFallbackProtocol.Random, false, LogSeverity.Warning)]

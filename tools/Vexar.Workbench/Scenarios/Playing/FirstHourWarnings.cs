@@ -8,7 +8,6 @@ internal static class FirstHourWarnings
 {
     private static readonly string[] Lines =
     [
-        "could not find any hexes that match ideal",
         "could not find pawn with label",
         "has no indices for EmoteAnimationType",
         "could not get first fab from _inputFabs",

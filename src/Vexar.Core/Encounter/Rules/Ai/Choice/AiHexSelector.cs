@@ -46,13 +46,6 @@ public sealed class AiHexSelector(string debugName, Random rand)
             fallback == HexFallbackProtocol.Random && hexes.Count > 0
                 ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex(rand).Some()
                 : default;
-        // A hex that fits but is still recharging is a wait that every fight has, not a loadout at fault: the warning
-        // is kept for a loadout in which nothing would fit even fully charged.
-        for (var i = 0; i < hexes.Count; i++)
-        {
-            if (hexes[i].WeightMulti * ideal.Score(hexes[i].HexController.Usage.Roles) > 0)
-                return result;
-        }
         Log.Warning(
             $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, "
                 + string.Format("fallback: {0}, ", fallback)
