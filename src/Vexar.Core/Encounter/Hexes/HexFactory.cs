@@ -81,15 +81,16 @@ public sealed class HexFactory : IHexFactory, ISystemHasInit
 
     private static Dictionary<Type, Type> PopulateHexModelToControllerMap()
     {
-        var hexes = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexAndPawnRule))).ToList();
-        return ReflectionMore.GetTypeMap<HexRuleModel>(model => FindControllerForHex(model, hexes));
+        // The first class of the game's code to bear each name, whatever its namespace.
+        var classes = ReflectionMore.GetTypeMap(type => type.IsClass, type => type.Name, type => type);
+        return ReflectionMore.GetTypeMap<HexRuleModel>(model => FindControllerForHex(model, classes));
     }
 
     /// <summary>The class named as the model without its suffix, and "Hex": <c>BlockHexModel</c> to <c>BlockHex</c>.</summary>
-    private static Type? FindControllerForHex(Type model, List<Type> hexes)
+    private static Type? FindControllerForHex(Type model, Dictionary<string, Type> classes)
     {
         var name = model.Name[..^HexModelSuffix.Length] + "Hex";
-        var hex = hexes.Find(type => type.Name == name);
+        var hex = classes.GetValueOrDefault(name);
         if (hex is null)
             Log.Error($"no hex controller for {model.Name} (expected {name})");
         return hex;

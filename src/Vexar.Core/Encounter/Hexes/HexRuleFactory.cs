@@ -58,7 +58,12 @@ public sealed class HexRuleFactory : IHexRuleFactory
     {
         if (_ruleModelToControllerMap is not null)
             return;
-        var rules = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexRule))).ToList();
+        // The first class of the game's code that is bound to each model, whatever else it is.
+        var rules = ReflectionMore.GetTypeMap(
+            type => type.IsClass && type.GetCustomAttribute<BoundToRuleModel>() is not null,
+            type => type.GetCustomAttribute<BoundToRuleModel>()!.RuleModelType,
+            type => type
+        );
         var map = new Dictionary<Type, Type>();
         // A stand-in for a rule of a class that the program lacks is never built, so it has no controller to find.
         foreach (var model in ReflectionMore.GameTypes().Where(IsBuiltModel))
@@ -75,6 +80,6 @@ public sealed class HexRuleFactory : IHexRuleFactory
         _ruleModelToControllerMap = map;
     }
 
-    private static Type? FindControllerForRule(Type model, List<Type> rules) =>
-        rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
+    private static Type? FindControllerForRule(Type model, Dictionary<Type, Type> rules) =>
+        rules.GetValueOrDefault(model);
 }
