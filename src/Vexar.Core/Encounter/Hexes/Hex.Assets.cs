@@ -187,7 +187,6 @@ public abstract partial class Hex<THexModel>
 
     private void ResolveCastAssets()
     {
-        _defaultFx = GetDefaultFx();
         PrimeIntroAtPawnFxi = GetPrimeIntroAtPawnFxi();
         PrimeIntroAtAimFxi = GetPrimeIntroAtAimFxi();
         PrimeIntroAtOriginFxi = GetPrimeIntroAtOriginFxi();

@@ -5,13 +5,13 @@ namespace Vexar.Core.Encounter;
 // The second phase of a cast, for kinds that go on after their release: a beam that stays on, a shield held up.
 public abstract partial class Hex<THexModel>
 {
-    public bool IsMaintaining { get; private set; }
+    public virtual bool IsMaintaining { get; private set; }
 
     /// <summary>A maintain was started and has not been cleaned up yet.</summary>
     public bool HasUncleanedMaintain { get; private set; }
     public virtual bool CanMaintain => false;
-    public SubEvent OnMaintainFinished { get; } = new();
-    public SubEvent<HexEndProtocol> OnMaintainCancelled { get; } = new();
+    public virtual SubEvent OnMaintainFinished { get; } = new();
+    public virtual SubEvent<HexEndProtocol> OnMaintainCancelled { get; } = new();
 
     /// <summary>Subscriptions that end with the current maintain.</summary>
     private CancelBundle _maintainCancels = new();

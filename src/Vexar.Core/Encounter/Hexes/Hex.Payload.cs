@@ -77,6 +77,6 @@ public abstract partial class Hex<THexModel>
         };
 
     private float ScaleManaCost(float cost) =>
-        _config.Get(Configs.GlobalManaCostMultiplier)
+        _settings.Get(Configs.GlobalManaCostMultiplier)
         * (Chassis.Stats.Get(CommonStat.HexCostMulti, MultiplierStatValue.One).Total * cost);
 }

@@ -7,13 +7,13 @@ public abstract partial class Hex<THexModel>
 {
     private const float HeldItemScale = 0.5f;
 
-    public bool IsPriming { get; private set; }
+    public virtual bool IsPriming { get; private set; }
 
     /// <summary>A prime was started and has not been cleaned up yet.</summary>
     public bool HasUncleanedPrime { get; private set; }
-    public bool IsPrimeAnimInitialized { get; private set; }
-    public SubEvent<HexPrimeFinishParams> OnPrimeFinished { get; } = new();
-    public SubEvent<HexEndProtocol> OnPrimeCancelled { get; } = new();
+    public virtual bool IsPrimeAnimInitialized { get; private set; }
+    public virtual SubEvent<HexPrimeFinishParams> OnPrimeFinished { get; } = new();
+    public virtual SubEvent<HexEndProtocol> OnPrimeCancelled { get; } = new();
 
     public virtual bool CanPrimeIntro
     {
@@ -47,7 +47,7 @@ public abstract partial class Hex<THexModel>
     /// <summary>The item shown in the pawn's hand for this prime.</summary>
     protected Option<PropNodeItemEquipState> CastItemFab { get; private set; }
 
-    protected Option<AssetId<InventoryItemAnatomy>> CastItem => Config.ItemAnatomy;
+    protected Option<AssetId<InventoryItemAnatomy>> CastItem { get; }
 
     private bool IsAimValid => Aim.IsOriginValid && Aim.IsTargetValid;
 
@@ -100,8 +100,7 @@ public abstract partial class Hex<THexModel>
         LastCost = SpendForPrime() + p.ExtraCost;
         PlayFxEvents(Stage.PrimeOutroSuccess, Stage.PrimeOutroAny);
 
-        // The aim goes back to rest below, long before the flash has faded.
-        var origin = Aim.OriginT.GetStaticSnapshot();
+        var origin = Aim.OriginT;
         DebugMore.DrawLine(origin.Position, origin.Position + origin.Forward, Color.Cyan, 1f);
         PlayFx(PrimeOutroAtPawnFxi, origin, PawnFxScale);
         PlayAudio(PrimeOutroAudio);

@@ -39,7 +39,7 @@ public abstract partial class Hex<THexModel>
     protected readonly IEncounterRerariri EncounterRerariri = null!;
 
     [ResolveStatic]
-    private readonly IConfig _config = null!;
+    private readonly IConfig _settings = null!;
 
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -50,20 +50,26 @@ public abstract partial class Hex<THexModel>
     protected Hex(IPawnChassis chassis, HexInstanceId instanceId, THexModel m, HexInstanceConfig config)
         : base(chassis, m)
     {
-        InstanceId = instanceId;
-        Config = config;
-        Title = config.Title | (m.KestrumName ?? "").ToPreResolvedLocId();
-        LocalizedTitle = new(_locRepo.Get(Title));
-        DebugName = $"{instanceId.Value}_{LocalizedTitle.Now.ToSnakeCase()}";
+        _instanceId = instanceId;
+        Load = AssetRepo.KeyGen.Get(isImmediateResponse: false);
+        _config = config;
+        _title = config.Title | (m.KestrumName ?? "").ToPreResolvedLocId();
+        var localized = _locRepo.Get(_title);
+        _debugName = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"{instanceId.Value}_{localized.ToSnakeCase()}"
+        );
+        _localizedTitle = new(localized);
+        _defaultFx = GetDefaultFx();
+
+        _stats = new(_debugName);
+        _stats.Create(HexStat.PowerMulti, MultiplierStatValue.One);
+        _stats.Create(HexStat.Difficulty, new IntStatValue(m.MagicDifficulty));
+        _stats.Create(HexStat.CastPrimeTime, new FloatStatValue(m.CastTime));
+        _stats.Create(HexStat.PerfectTimingGraceMulti, MultiplierStatValue.One);
+        _rules = new RuleBlock(this);
         RawStyle = new(m.Style);
         RawLoadoutIndex = new(config.LoadoutIndex);
-        _rules = new RuleBlock(this);
-
-        Stats = new(DebugName);
-        Stats.Create(HexStat.PowerMulti, MultiplierStatValue.One);
-        Stats.Create(HexStat.Difficulty, new IntStatValue(m.MagicDifficulty));
-        Stats.Create(HexStat.CastPrimeTime, new FloatStatValue(m.CastTime));
-        Stats.Create(HexStat.PerfectTimingGraceMulti, MultiplierStatValue.One);
 
         if (m.Usage.UsageIcon.IsValid)
         {
@@ -71,42 +77,62 @@ public abstract partial class Hex<THexModel>
             _cancels += DefaultUsageIcon.RegisterValidChange(sprite => RawUsageIcon.Set(sprite.Some()));
         }
 
+        _difficulty = m.MagicDifficulty;
         FxEvents.RegisterEvents(m.FxEvents);
         FxEvents.RegisterEvents(config.ExtraFxEvents);
+
+        _charge = InitChargeHandler();
+        _mana = InitManaHandler();
+        _aim = InitAimHandler();
+        _castTime = InitCastTimeHandler();
+        _cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnDied);
+
         CastFxTref = chassis.Anatomy.PrimaryDeliveryOrigin.AsTref;
         CastAudioTarget = CastFxTref.Some();
+        CastItem = config.ItemAnatomy;
         ResolveCastAssets();
-
-        Charge = InitChargeHandler();
-        Mana = InitManaHandler();
-        Aim = InitAimHandler();
-        CastTime = InitCastTimeHandler();
-        _cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnDied);
     }
 
-    public HexInstanceId InstanceId { get; }
-    public HexInstanceConfig Config { get; }
-    public LocId Title { get; }
-    public Bindable<string> LocalizedTitle { get; }
-    public string KestrumName => M.KestrumName;
-    public string DebugName { get; }
-    public IReadable<int> LoadoutIndex => RawLoadoutIndex;
-    public IReadable<HexStyle> Style => RawStyle;
-    public IReadable<Option<Sprite>> UsageIcon => RawUsageIcon;
-    public CastingUsage Usage => M.Usage;
-    public int Difficulty => M.MagicDifficulty;
-    public HexStatBlock Stats { get; }
+    // What the constructor sets is kept in fields, so that a kind may override any of the hex's members without its
+    // override being called before the kind itself is built.
+    private readonly HexInstanceId _instanceId;
+    private readonly HexInstanceConfig _config;
+    private readonly LocId _title;
+    private readonly Bindable<string> _localizedTitle;
+    private readonly string _debugName;
+    private readonly HexStatBlock _stats;
+    private readonly int _difficulty;
+    private readonly IHexChargeHandler _charge;
+    private readonly IHexManaHandler _mana;
+    private readonly IHexAimHandler _aim;
+    private readonly IHexCastTimeHandler _castTime;
+
+    public virtual HexInstanceId InstanceId => _instanceId;
+    public virtual HexInstanceConfig Config => _config;
+    public virtual LocId Title => _title;
+    public virtual Bindable<string> LocalizedTitle => _localizedTitle;
+    public virtual string KestrumName => M.KestrumName;
+    public virtual string DebugName => _debugName;
+    public virtual IReadable<int> LoadoutIndex => RawLoadoutIndex;
+    public virtual IReadable<HexStyle> Style => RawStyle;
+    public virtual IReadable<Option<Sprite>> UsageIcon => RawUsageIcon;
+    public virtual CastingUsage Usage => M.Usage;
+    public virtual int Difficulty => _difficulty;
+    public virtual HexStatBlock Stats => _stats;
     public IRuleBlock RuleBlock => _rules;
-    public bool IsValid => Chassis.IsValid;
-    public PawnRuleModel? PawnRuleModel => null;
+    public virtual bool IsValid => Chassis.IsValid;
+    public virtual PawnRuleModel? PawnRuleModel => null;
 
-    public IHexChargeHandler Charge { get; }
-    public IHexManaHandler Mana { get; }
-    public IHexAimHandler Aim { get; }
-    public IHexCastTimeHandler CastTime { get; }
+    public virtual IHexChargeHandler Charge => _charge;
+    public virtual IHexManaHandler Mana => _mana;
+    public virtual IHexAimHandler Aim => _aim;
+    public virtual IHexCastTimeHandler CastTime => _castTime;
 
-    public bool IsCasting => IsPriming || IsMaintaining;
-    public SubEvent<bool> OnCanCastChanged { get; } = new();
+    public virtual bool IsCasting => IsPriming || IsMaintaining;
+    public virtual SubEvent<bool> OnCanCastChanged { get; } = new();
+
+    /// <summary>A load ticket of the hex's own, for a kind that loads assets as it goes.</summary>
+    protected AssetLoadKey Load { get; }
 
     /// <summary>The loading of the usage icon, which ends with the hex.</summary>
     protected IAssetRef<Sprite>? DefaultUsageIcon { get; }
@@ -118,11 +144,11 @@ public abstract partial class Hex<THexModel>
     /// <summary>Subscriptions that end with the hex.</summary>
     private CancelBundle _cancels = new();
 
-    public bool CanAddRule(Type ruleType) => _rules.CanAddRule(ruleType);
+    public virtual bool CanAddRule(Type ruleType) => _rules.CanAddRule(ruleType);
 
-    public void AddRule(IHexRule rule) => _rules.AddRule(rule);
+    public virtual void AddRule(IHexRule rule) => _rules.AddRule(rule);
 
-    public void RemoveRule(IHexRule rule) => _rules.RemoveRule(rule);
+    public virtual void RemoveRule(IHexRule rule) => _rules.RemoveRule(rule);
 
     public virtual void AddCharge(float charge) =>
         Charge.AddCharge(charge * Stats.Get(HexStat.ChargeInMulti, MultiplierStatValue.One).Total);
@@ -136,10 +162,9 @@ public abstract partial class Hex<THexModel>
         Charge.ApplyTick(chargeSpeed.Total * tickScale, canPassiveCharge: !IsCasting);
 
         var canCast = CanPrimeIntro;
-        if (canCast == _couldCastLastTick)
-            return;
+        if (canCast != _couldCastLastTick)
+            OnCanCastChanged.Invoke(canCast);
         _couldCastLastTick = canCast;
-        OnCanCastChanged.Invoke(canCast);
     }
 
     public virtual void DrawGizmos()
@@ -161,8 +186,8 @@ public abstract partial class Hex<THexModel>
 
     public override void Dispose()
     {
-        AbandonCast();
         ReleaseCastAssets();
+        AbandonCast();
         _cancels.Clear();
         DefaultUsageIcon?.Dispose();
         _rules.Dispose();
@@ -182,7 +207,7 @@ public abstract partial class Hex<THexModel>
                     this,
                     M.MaxCharges,
                     M.CooldownRechargeTime > 0 ? M.CooldownRechargeTime : 1,
-                    _config.Get(Configs.GlobalHexPassiveChargeSpeedMultiplier)
+                    _settings.Get(Configs.GlobalHexPassiveChargeSpeedMultiplier)
                 );
             case HexChargeProtocol.Innate:
                 Log.Error(
@@ -225,7 +250,7 @@ public abstract partial class Hex<THexModel>
         new(
             EncounterWorld,
             Chassis,
-            CastFxTref,
+            Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref,
             LocalizedTitle.Now,
             Config.AutoConfirmAimInput,
             receiver,

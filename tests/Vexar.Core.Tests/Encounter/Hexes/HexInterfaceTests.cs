@@ -34,4 +34,18 @@ public sealed class HexInterfaceTests
 
         Assert.Equal(slots, declared);
     }
+
+    // Every kind may take over any part of the hex's face, and any of the rule-chassis members a hex has.
+    [Fact]
+    public void A_kind_may_override_each_member_of_the_hexs_face()
+    {
+        var map = typeof(Hex<>).GetInterfaceMap(typeof(IHex));
+        string[] chassis = ["CanAddRule", "AddRule", "RemoveRule", "get_IsValid", "get_PawnRuleModel"];
+        var sealedOnes = map
+            .TargetMethods.Concat(chassis.Select(name => typeof(Hex<>).GetMethod(name)!))
+            .Where(method => !method.IsVirtual || method.IsFinal)
+            .Select(method => method.Name);
+
+        Assert.Empty(sealedOnes);
+    }
 }
