@@ -142,6 +142,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     private static void MessageToast(ZedozNotificationNewMessageWidget toast)
     {
         var (plate, height) = Strip(toast, 168);
+        toast._rect = (UiTransform)toast.Transform;
         (toast._heightLerper, toast._layout) = (height, height._target);
         var row = plate.AsRow(24, new(24, 8));
         var avatar = row.Box("avatar").Sized(Theme.Touch);
@@ -160,6 +161,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         where T : class, IVexarNotification
     {
         var (plate, lerper) = Strip(toast, height);
+        toast._rect = (UiTransform)toast.Transform;
         toast._heightLerpers = [lerper];
         toast._selectButton = toast.Picture(null, Color.Clear).Clickable();
         return plate;
@@ -168,10 +170,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     // The room under a toast's plate, which parts it from the next one.
     private const float ToastFoot = 8;
 
-    private static (Image Plate, LayoutHeightPercentageLerper Height) Strip<T>(ToastWidget<T> toast, float height)
-        where T : struct, IToastModel
+    private static (Image Plate, LayoutHeightPercentageLerper Height) Strip(Component toast, float height)
     {
-        toast._rect = (UiTransform)toast.Transform;
         var wish = toast.Clipping().Add<LayoutSize>();
         var lerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (

@@ -1,21 +1,43 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A toast of the game's notification feed. It can be pressed if its notification has something to do.</summary>
-public abstract class VexarNotificationWidget<T> : ToastWidget<VexarNotificationWidget<T>.Model>
+/// <summary>
+/// A toast of the game's notification feed: it grows in, holds the focus for a moment and expires, and a paused battle
+/// stops its clock. It can be pressed if its notification has something to do.
+/// </summary>
+public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNotificationWidget<T>.Model>
     where T : class, IVexarNotification
 {
+    public const float DefaultFocusTime = 0.1f;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
     internal Button _selectButton = null!;
 
     /// <summary>The toast's height factors; the first leads, and says when the toast is at rest.</summary>
     internal FloatLerper[] _heightLerpers = [];
 
+    internal UiTransform _rect = null!;
+
+    public bool IsAtRest { get; private set; } = true;
+    public bool IsFinishedFocus { get; private set; }
+    public bool NeedsReheighting { get; set; }
+    public bool HasExpiredLifeTime { get; private set; }
+
+    /// <summary>Seconds of the current period: first the focus, then the life time.</summary>
+    public float ElapsedTime { get; private set; }
+
+    /// <summary>How tall the kind stands before its words ask for more.</summary>
+    public abstract float BaseHeight { get; }
+
     public override void Set(Model m)
     {
         base.Set(m);
+        IsAtRest = IsFinishedFocus = NeedsReheighting = HasExpiredLifeTime = false;
+        ElapsedTime = 0;
         _selectButton.SceneObject.SetActive(m.Notification.OnSelected.HasVal);
+        Grow(from: 0);
     }
-
-    protected override void GrowIn() => Grow(from: 0);
 
     /// <summary>Shrinks away first; a toast without a height to animate ends at once.</summary>
     public override void End(Action? onFinished)
@@ -30,12 +52,62 @@ public abstract class VexarNotificationWidget<T> : ToastWidget<VexarNotification
             _heightLerpers[i].Set(0, Timing.ShortEase);
     }
 
-    protected override void Reheight() => Grow(from: null);
-
     protected override void OnWake()
     {
         base.OnWake();
         _selectButton.Clicked += OnSelectClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || _encounterClock.IsPaused || !IsAtRest || HasExpiredLifeTime)
+            return;
+        ElapsedTime += FrameTime.Delta;
+        if (IsFinishedFocus)
+            TickLifeTime();
+        else
+            TickFocus();
+    }
+
+    /// <summary>Animates the height again, as after a change of the words, without leaving the current period.</summary>
+    protected override void OnLateStep()
+    {
+        if (NoM || !NeedsReheighting)
+            return;
+        Grow(from: null);
+        NeedsReheighting = false;
+    }
+
+    protected virtual void TickFocus()
+    {
+        if (ElapsedTime >= DefaultFocusTime)
+            DoFocusDone();
+    }
+
+    // A toast without a life time stays until it is ended.
+    protected void TickLifeTime()
+    {
+        if (M.Notification.LifeTime.HasValOut(out var lifeTime) && ElapsedTime >= lifeTime)
+            DoExpire();
+    }
+
+    /// <summary>Expires the toast now, whatever its time.</summary>
+    protected void DoExpire()
+    {
+        if (NoM)
+            return;
+        HasExpiredLifeTime = true;
+        M.OnExpired?.Invoke();
+    }
+
+    /// <summary>Ends the toast's focus now, whatever its time.</summary>
+    protected void DoFocusDone()
+    {
+        if (NoM)
+            return;
+        (ElapsedTime, IsFinishedFocus) = (0, true);
+        M.OnFocusDone?.Invoke();
     }
 
     private void OnSelectClicked()
@@ -48,7 +120,7 @@ public abstract class VexarNotificationWidget<T> : ToastWidget<VexarNotification
     {
         if (_heightLerpers.Length == 0)
         {
-            SetAtRest();
+            IsAtRest = true;
             return;
         }
         for (var i = 0; i < _heightLerpers.Length; i++)
@@ -62,14 +134,14 @@ public abstract class VexarNotificationWidget<T> : ToastWidget<VexarNotification
         }
     }
 
+    // A grow that finishes after the toast has been ended, or set again, leaves it be.
+    private void ComeToRest() => IsAtRest |= HasM;
+
     private void EndShrunk(Action? onFinished)
     {
         ComeToRest();
         base.End(onFinished);
     }
 
-    public readonly record struct Model(T Notification, Action? OnFocusDone, Action? OnExpired) : IToastModel
-    {
-        public Option<float> LifeTime => Notification.LifeTime;
-    }
+    public readonly record struct Model(T Notification, Action? OnFocusDone, Action? OnExpired) : IFlowModel;
 }
