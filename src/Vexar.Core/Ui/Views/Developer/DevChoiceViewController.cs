@@ -3,8 +3,11 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>A plain scrolling list of choices for developers.</summary>
-public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceViewController.Model>
+public sealed class DevChoiceViewController : ViewController<DevChoiceViewController.Model>
 {
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 
@@ -12,18 +15,19 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
     internal SceneObject _titleTextGo = null!;
     internal ScrollView _scroller = null!;
     internal UiTransform _choicesLayout = null!;
+    internal BackWidget _back = null!;
 
+    private Option<PopUpChoice> _pendingSelection;
     private Option<Routine> _createChoicesCr;
 
     /// <summary>The rows of the list, one a choice, in order.</summary>
     public List<AssetPoolRef> Fabs { get; } = [];
 
-    protected override PopUpChoice[] Choices => M.Choices;
-
     public override void Set(Model m)
     {
         base.Set(m);
         _scroller.Enabled = true;
+        _pendingSelection = default;
         if (m.TitleText.HasValOut(out var title))
         {
             _titleTextGo.SetActive(true);
@@ -40,7 +44,7 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        _createChoicesCr = StartRoutine(SpawnChoices(Choices)).Some();
+        _createChoicesCr = StartRoutine(SpawnChoices(M.Choices)).Some();
     }
 
     /// <summary>Makes a row for each choice in its first step, then waits a frame and ends.</summary>
@@ -50,7 +54,7 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
             Fabs.Add(
                 _assetPool
                     .Get(
-                        Widgets.DevContentExplorerElement.Id,
+                        _appResourceRepo.Widgets.DevContentExplorerElement.Id,
                         _choicesLayout,
                         new DevContentExplorerElementWidget.Model(choice.Message, "", () => OnChoiceClicked(choice))
                     )
@@ -59,7 +63,39 @@ public sealed class DevChoiceViewController : ChoosingViewController<DevChoiceVi
         yield return null;
     }
 
-    protected override void Freeze() => _scroller.Enabled = false;
+    private void OnChoiceClicked(PopUpChoice choice)
+    {
+        if (NoM)
+            return;
+        if (_pendingSelection.HasVal)
+        {
+            Log.Error(
+                $"{GetType().Name}::OnChoiceClicked duplicate choice selection "
+                    + string.Format("existing: '{0}', new: '{1}'", _pendingSelection.Val.Message, choice.Message)
+            );
+            return;
+        }
+        _scroller.Enabled = false;
+        _pendingSelection = choice.Some();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+        if (ChoiceKeys.TakeTheLast(this, M.Choices))
+            HandlePendingChoice(M.Choices[^1]);
+        else if (_pendingSelection.HasValOut(out var choice))
+        {
+            // Taken off before it runs: a choice that left the list open would otherwise run again every frame.
+            _pendingSelection = default;
+            HandlePendingChoice(choice);
+        }
+    }
+
+    /// <summary>Runs the choice, which ends the list.</summary>
+    private void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
 
     protected override void DisposeM()
     {

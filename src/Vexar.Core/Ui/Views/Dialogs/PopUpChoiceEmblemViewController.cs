@@ -98,15 +98,33 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         public override string ToString() => Message;
     }
 
-    public readonly record struct Model(
-        string Title,
-        string Subtitle,
-        Option<int> InitialSelectionIndex,
-        PopUpChoice[] Choices,
-        Action<PopUpChoice> OnChoiceSelect,
-        Action? OnBack
-    ) : IFlowModel
+    /// <summary>What the row offers; the back button is offered exactly when there is a way back.</summary>
+    public readonly record struct Model : IFlowModel
     {
-        public bool CanGoBack => OnBack is not null;
+        public string Title { get; }
+        public string Subtitle { get; }
+        public Option<int> InitialSelectionIndex { get; }
+        public bool CanGoBack { get; }
+        public PopUpChoice[] Choices { get; }
+        public Action<PopUpChoice> OnChoiceSelect { get; }
+        public Action? OnBack { get; }
+
+        public Model(
+            string title,
+            string subtitle,
+            Option<int> initialSelectionIndex,
+            PopUpChoice[] choices,
+            Action<PopUpChoice> onChoiceSelect,
+            Action? onBack
+        )
+        {
+            (Title, Subtitle, InitialSelectionIndex, CanGoBack) = (
+                title,
+                subtitle,
+                initialSelectionIndex,
+                onBack is not null
+            );
+            (Choices, OnChoiceSelect, OnBack) = (choices, onChoiceSelect, onBack);
+        }
     }
 }

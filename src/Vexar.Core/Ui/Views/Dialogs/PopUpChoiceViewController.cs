@@ -3,8 +3,14 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>A question with its answers as buttons, side by side or one below the other.</summary>
-public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoiceViewController.Model>
+public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewController.Model>
 {
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
     internal ChoiceWidgetStyle _choiceWidgetStyle = ChoiceWidgetStyle.Vertical;
     internal EmblemSlot _emblemRect = null!;
     internal SceneObject _emblemGo = null!;
@@ -24,15 +30,17 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     internal VirtualSwiperBehaviour _swiper = null!;
     internal UiTransform _choiceParent = null!;
     internal Button _offPanelDismissButton = null!;
+    internal BackWidget _back = null!;
 
     private int _currentPage;
+    private Option<PopUpChoice> _pendingSelection;
     private Option<Routine> _createChoicesCr;
 
     /// <summary>The buttons of the page shown.</summary>
     public List<AssetPoolResult<ActionWidget>> ChoiceFabs { get; } = [];
 
     /// <summary>The last page's index: -1 without choices, and as far as can be counted with no room on a page.</summary>
-    public int MaxPageIndex => PageTurn.MaxPageIndex(Choices.Length, _choicePageSize);
+    public int MaxPageIndex => PageTurn.MaxPageIndex(HasM ? M.Choices.Length : 0, _choicePageSize);
 
     /// <summary>Which way the buttons run.</summary>
     public enum ChoiceWidgetStyle
@@ -41,12 +49,11 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
         Vertical,
     }
 
-    protected override PopUpChoice[] Choices => M.Choices;
-
     public override void Set(Model m)
     {
         base.Set(m);
         _currentPage = 0;
+        _pendingSelection = default;
         _titleBgImage.Color = m.FrameColor;
         foreach (var pip in _pipImageLerpers)
             pip.Color = m.PipColor;
@@ -106,7 +113,7 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
     private void HandlePage(int page)
     {
         _createChoicesCr = _createChoicesCr.ConsumeAndStop();
-        _createChoicesCr = StartRoutine(SpawnChoices(Choices, page)).Some();
+        _createChoicesCr = StartRoutine(SpawnChoices(M.Choices, page)).Some();
         var hasPages = MaxPageIndex >= 1;
         _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
         _pageText.SceneObject.SetActive(hasPages);
@@ -125,10 +132,10 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
             switch (_choiceWidgetStyle)
             {
                 case ChoiceWidgetStyle.Horizontal:
-                    button = Widgets.Action;
+                    button = _appResourceRepo.Widgets.Action;
                     break;
                 case ChoiceWidgetStyle.Vertical:
-                    button = Widgets.ActionNoBg;
+                    button = _appResourceRepo.Widgets.ActionNoBg;
                     break;
                 default:
                     Log.Error(
@@ -137,7 +144,26 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
                     );
                     continue;
             }
-            ChoiceFabs.Add(MakeButton(button, _choiceParent, choices[i], M.PipColor));
+            var choice = choices[i];
+            ChoiceFabs.Add(
+                _assetPool.Get(
+                    button.Id,
+                    _choiceParent,
+                    new ActionWidget.Model(
+                        choice.Message.ToPreResolvedLocId(),
+                        choice.Icon,
+                        Palette.White,
+                        M.PipColor,
+                        Palette.ScaryRed,
+                        true,
+                        request =>
+                        {
+                            request.Respond();
+                            OnChoiceClicked(choice);
+                        }
+                    )
+                )
+            );
             if (batch >= _choiceFabBatchSize)
             {
                 yield return null;
@@ -148,7 +174,39 @@ public sealed class PopUpChoiceViewController : ChoosingViewController<PopUpChoi
         }
     }
 
-    protected override void Freeze() => _swiper.SetIsInteractable(false);
+    private void OnChoiceClicked(PopUpChoice choice)
+    {
+        if (NoM)
+            return;
+        if (_pendingSelection.HasVal)
+        {
+            Log.Error(
+                $"{GetType().Name}::OnChoiceClicked duplicate choice selection "
+                    + string.Format("existing: '{0}', new: '{1}'", _pendingSelection.Val.Message, choice.Message)
+            );
+            return;
+        }
+        _swiper.SetIsInteractable(false);
+        _pendingSelection = choice.Some();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+        if (ChoiceKeys.TakeTheLast(this, M.Choices))
+            HandlePendingChoice(M.Choices[^1]);
+        else if (_pendingSelection.HasValOut(out var choice))
+        {
+            // Taken off before it runs: a choice that left the pop-up open would otherwise run again every frame.
+            _pendingSelection = default;
+            HandlePendingChoice(choice);
+        }
+    }
+
+    /// <summary>Runs the choice, which ends the pop-up.</summary>
+    private void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
 
     protected override void DisposeM()
     {
