@@ -87,11 +87,15 @@ internal sealed class StoryTemplates : IAssetSource
         view._pictureArea = view.Box("picture").At(Alignment.Center, 800, 800, y: 280);
         var narrative = view.Panel().Solid(false).Across(Alignment.Bottom, 480, 128, Theme.Margin);
         view._narrativeLerper = narrative.Fader();
-        view._pageText = narrative
+        (view._contentLayout, view._narrativeLayout) = ((UiTransform)view.Transform, narrative.UiTransform);
+        view._sizingText = narrative
             .Label(size: 44, align: Alignment.TopLeft)
             .Shrinking()
             .Covering(Theme.Margin)
-            .Lerped();
+            .Colored(Color.Clear);
+        view._sizingTextRect = view._sizingText.UiTransform;
+        var pageText = narrative.Label(size: 44, align: Alignment.TopLeft).Shrinking().Covering(Theme.Margin);
+        (view._pageText, view._pageTextRect) = (pageText.Lerped(), pageText.UiTransform);
         view._helpText = view.Note().Centered().Across(Alignment.Bottom, 128).Lerped();
         view._fadeLerper = view.Picture(null, Theme.Night).Fader();
     }

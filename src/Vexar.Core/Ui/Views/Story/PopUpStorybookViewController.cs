@@ -9,10 +9,18 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     private readonly ILocRepo _locRepo = null!;
 
     internal UiTransform _pictureArea = null!;
+    internal UiTransform _contentLayout = null!;
+    internal UiTransform _narrativeLayout = null!;
     internal FloatLerper _narrativeLerper = null!;
     internal FloatLerper _fadeLerper = null!;
     internal UiTextLerper _pageText = null!;
     internal UiTextLerper _helpText = null!;
+    internal UiTransform _pageTextRect = null!;
+
+    // An unseen copy of the page text that holds the whole of it from the start, so that the panel has its final size
+    // before the first letter is typed.
+    internal Label _sizingText = null!;
+    internal UiTransform _sizingTextRect = null!;
     internal Button _dismissButton = null!;
 
     /// <summary>The page on show.</summary>
@@ -122,8 +130,10 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         var page = M.Sequence[NextEmblemIndex];
         page.Emblem.Show();
         CurrentFocusedWidget = page.Some();
-        // Typed out from nothing: this text's blend shows the letters of a placeholder rather than hiding them.
-        _pageText.TextLerp.Set("", page.Text, Typing(page.Text), OnTextFinished);
+        _sizingText.Text = page.Text;
+        Layout.RebuildNow(_sizingTextRect);
+        // Typed over the shape of its own words, so that each word keeps its place as it is typed.
+        _pageText.TextLerp.Set(page.Text.ToInvisibleWords(), page.Text, Typing(page.Text), OnTextFinished);
         _helpText.TextLerp.Set("");
         TimeSinceTextFinished = 0;
         HasClickedForward = IsTextFinished = HasShownSkipTutorial = false;
@@ -134,6 +144,9 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     {
         TimeSinceTextFinished = 0;
         IsTextFinished = true;
+        Layout.RebuildNow(_pageTextRect);
+        Layout.RebuildNow(_narrativeLayout);
+        Layout.RebuildNow(_contentLayout);
     }
 
     private void OnDismissClicked()

@@ -105,9 +105,13 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(["hide 0", "hide 1", "hide 2"], calls);
         _host.StepFor(0.85f);
         Assert.Equal(["hide 0", "hide 1", "hide 2", "show 0"], calls);
+        // The page is typed over the shape of its words, which the unseen copy holds whole from the start.
+        _host.StepFor(1.5f);
+        Assert.Equal(new string('a', 100), book._sizingText.Text);
+        Assert.Matches("^a{40,60}A{40,60}$", book._pageText.Text);
 
         // A hundred characters type out in three seconds.
-        _host.StepFor(2.9f);
+        _host.StepFor(1.4f);
         Assert.False(book.IsTextFinished);
         _host.StepFor(0.2f);
         Assert.True(book.IsTextFinished);
