@@ -101,11 +101,11 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
-    // Until someone gives the character a number, the contacts page says so rather than showing an empty box.
+    // The contacts page lists whom the character knows, and nothing while nobody has given a number.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheContactsPageExplainsItselfWhileNobodyIsOnIt(bool knowsJack)
+    public void TheContactsPageListsWhomTheCharacterKnows(bool knowsJack)
     {
         var me = NewCharacter("c");
         if (knowsJack)
@@ -117,7 +117,6 @@ public sealed class ZedozDeviceTests : ZedozTest
 
         var page = Shown<ZedozContactsViewController>();
         Assert.Equal(knowsJack ? ["J", "Jack"] : [], page.Lines);
-        Assert.Equal(!knowsJack, page._emptyGo.IsActiveInHierarchy);
     }
 
     // The keys alone go from page to page: Tab reaches the menu's entries, as it does the keypad's symbols, but for

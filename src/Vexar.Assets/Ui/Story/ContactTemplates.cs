@@ -35,10 +35,6 @@ internal sealed class ContactTemplates : IAssetSource
         page.Title("Contacts").Terminal().Centered().Tall(88);
         var list = page.List(Theme.Gap / 2);
         view._content = list.Content;
-        var empty = list.Note("No numbers yet. Win quests, and people will give theirs.")
-            .Centered()
-            .Covering(Theme.Margin);
-        view._emptyGo = empty.SceneObject;
     }
 
     private static void Contact(ZedozContactsContactWidget row)

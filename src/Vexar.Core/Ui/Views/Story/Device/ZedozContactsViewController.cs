@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The device's contacts: a row for each person the character knows, in the order of their names, with a heading
-/// over the first of each letter, or a note while there is nobody. Choosing a row hands the contact to the device.
+/// over the first of each letter. Choosing a row hands the contact to the device.
 /// </summary>
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
@@ -21,7 +21,6 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     private readonly IAssetPool _assetPool = null!;
 
     internal UiTransform _content = null!;
-    internal SceneObject _emptyGo = null!;
 
     private readonly HashSet<int> _existingLetters = [];
     private readonly List<IDisposable> _fabs = [];
@@ -44,7 +43,6 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
         foreach (var (contact, name) in Sorted(contacts, entry => entry.Name))
             lines.AddRange(CreateContact(contact, name));
         Lines = lines;
-        _emptyGo.SetActive(lines.Count == 0);
     }
 
     /// <summary>
