@@ -94,15 +94,9 @@ internal sealed class DialogTemplates : IAssetSource
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
         view._conciseDetailsGo = view._conciseDetailsText.SceneObject;
 
-        // The way back and the testers' buttons on one line, at the foot of the screen or just under the dialog.
+        // The way back and the testers' buttons on one line, at the foot of the screen.
         var foot = view.Box("foot").At(Alignment.Bottom, 600, 144, y: 76);
         foot.Add<LayoutSize>().IgnoresLayout = true;
-        (view._foot, view._dialog, view._footY, view._underDialogY) = (
-            foot,
-            (UiTransform)dialog.Transform,
-            76,
-            -144 - Theme.Pad
-        );
         view._back = foot.Back().At(Alignment.Center, 144, 144);
         view._detailsButton = foot.IconButton("info").At(Alignment.Center, Theme.Touch, Theme.Touch, -220);
         view._clipboardButton = foot.IconButton("copy").At(Alignment.Center, Theme.Touch, Theme.Touch, 220);

@@ -43,54 +43,32 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Over a fight the foot of the screen holds the hex buttons, so an alert there hangs its way back under itself;
-    // the same view, lent again, goes back to the foot.
-    [Fact]
-    public void AnAlertThatKeepsTheFootClearHangsItsButtonsUnderItsDialogUntilItIsLentAgain()
+    // The details are shown as the failure gives them, and an alert without any has no row for them.
+    [Theory]
+    [InlineData("sid: 5e\nThe password is wrong.\n")]
+    [InlineData(" \n")]
+    [InlineData(null)]
+    public void AnAlertShowsItsDetailsAsTheyAreGiven(string? details)
     {
         var token = _stage.Ui.Do(
             _stage.Views.PopUpAlert,
             new PopUpAlertViewController.Model(
                 AssetPoolResult<IEmblemWidget>.Invalid,
-                "The Monkey's Paw".Some(),
-                "+5 attack power".Some(),
-                default,
+                "Refused".Some(),
+                "It did not go through.".Some(),
+                details.SomeNotNull(),
                 default,
                 Color.White,
                 Color.White,
-                new(UiGoBackIconStyle.Exit, request => request.Respond()),
-                KeepsFootClear: true
+                UiGoBack.None
             )
         );
         _host.Wait(1);
-        var alert = Assert.Single(Open<PopUpAlertViewController>());
-        var (back, dialog) = (alert._back.Transform, alert._dialog);
-        Assert.True(back.IsWithin(dialog));
-        Assert.True(dialog.PointToLocal(back.Position).Y < -dialog.Size.Y / 2, "the way back is under the dialog");
-        token.End();
-        _host.Wait(1);
-
-        _stage.Alerts.Do(new VexarException("boom"));
-        _host.Wait(1);
-        alert = Assert.Single(Open<PopUpAlertViewController>());
-        Assert.False(alert._back.Transform.IsWithin(alert._dialog));
-        alert.OnDismissClicked();
-        _host.Wait(1);
-        Assert.Empty(_host.Errors);
-    }
-
-    [Theory]
-    [InlineData("sid: 5e\nThe password is wrong.\n", "sid: 5e\nThe password is wrong.")]
-    [InlineData("", null)]
-    [InlineData(" \n", null)]
-    public void AnAlertsDetailsEndWithTheirLastWord(string details, string? shown)
-    {
-        _stage.Alerts.Do(new VexarException(details));
-        _host.Wait(1);
         var note = Assert.Single(Open<PopUpAlertViewController>())._conciseDetailsText;
-        Assert.Equal(shown is not null, note.SceneObject.IsActive);
-        if (shown is not null)
-            Assert.Equal(shown, note.Text);
+        Assert.Equal(details is not null, note.SceneObject.IsActive);
+        if (details is not null)
+            Assert.Equal(details, note.Text);
+        token.End();
     }
 
     // The details are the failure's own message, with what the caller adds beneath it.
@@ -123,8 +101,8 @@ public sealed class ViewSystemTests : IDisposable
     // A refusal the game has words for says them, and one it has none for says one of its general lines; beneath, the
     // details give the server's own, trace number and all.
     [Theory]
-    [InlineData(11, "Invalid Credentials", "Invalid Credentials!", "sid: 5e0c\nThe password is wrong.")]
-    [InlineData(100, "That Fizzled", null, "sid: 5e0c\nThis server sends no e-mail.")]
+    [InlineData(11, "Invalid Credentials", "Invalid Credentials!", "sid: 5e0c\nThe password is wrong.\n")]
+    [InlineData(100, "That Fizzled", null, "sid: 5e0c\nThis server sends no e-mail.\n")]
     public void ARefusalSaysWhatHappenedWithTheServersWordsBeneath(int type, string title, string? message, string note)
     {
         var call = new HttpRequestMessage(HttpMethod.Get, "http://localhost/auth/login/email");

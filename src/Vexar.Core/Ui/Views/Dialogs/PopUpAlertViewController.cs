@@ -32,12 +32,6 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     internal Button _dismissButton = null!;
     internal BackWidget _back = null!;
 
-    /// <summary>The line of the way back and the testers' buttons, and the heights of its two places.</summary>
-    internal UiTransform _foot = null!;
-    internal UiTransform _dialog = null!;
-    internal float _footY;
-    internal float _underDialogY;
-
     /// <summary>The width the message's text is laid out in, and what its scroller needs above and below it.</summary>
     internal float _messageWidth;
     internal float _messagePadding;
@@ -53,7 +47,6 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         base.Set(m);
         _isDetailsOpen = _isPendingDismiss = false;
         _back.Set(new(m.GoBack, ShowBg: true));
-        PlaceFoot(m.KeepsFootClear);
         _emblemRoot.Hold(m.EmblemFab);
         _emblemRoot.SceneObject.SetActive(true);
         _titleBgImage.Color = m.FrameColor;
@@ -96,13 +89,6 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         base.DisposeM();
     }
 
-    private void PlaceFoot(bool underDialog)
-    {
-        var (parent, y) = underDialog ? (_dialog, _underDialogY) : ((UiTransform)Transform, _footY);
-        _foot.SetParent(parent, keepWorldPlacement: false);
-        _foot.Pin(Alignment.Bottom, _foot.SizeDelta, new(0, y));
-    }
-
     private void RefreshMessage()
     {
         if (NoM)
@@ -113,11 +99,9 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         _titleGo.SetActive(M.Title.HasVal);
         if (M.Title.HasValOut(out var title))
             _titleText.TextLerp.Set(title);
-        // A server's lines each end in a break, and the last would only push the note into an ellipsis;
-        // details with no words leave no empty row behind.
-        var details = showsAll ? "" : (M.Details | "").TrimEnd();
-        _conciseDetailsGo.SetActive(details.Length > 0);
-        _conciseDetailsText.TextLerp.Set(details);
+        if (!showsAll && M.Details.HasValOut(out var details))
+            _conciseDetailsText.TextLerp.Set(details);
+        _conciseDetailsGo.SetActive(!showsAll && M.Details.HasVal);
         _messageScrollerGo.SetActive(showsAll || M.Message.HasVal);
 
         // The window is letterboxed to the canvas, so the screen's height is the canvas's.
@@ -148,9 +132,6 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
             _clipboard.Copy(text);
     }
 
-    /// <param name="KeepsFootClear">
-    /// Whether its buttons hang under the dialog, leaving the foot of the screen to what it covers: a fight's hexes.
-    /// </param>
     public readonly record struct Model(
         IAssetPoolResult<IEmblemWidget> EmblemFab,
         Option<string> Title,
@@ -159,8 +140,7 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         Option<string> LongDetails,
         Color PipColor,
         Color FrameColor,
-        UiGoBack GoBack,
-        bool KeepsFootClear = false
+        UiGoBack GoBack
     ) : IFlowModel
     {
         public Model(

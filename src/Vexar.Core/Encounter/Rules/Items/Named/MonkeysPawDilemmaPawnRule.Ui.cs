@@ -173,8 +173,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule
                 default,
                 M.Style.Color,
                 M.Style.DarkColor,
-                new(UiGoBackIconStyle.Exit, request => GoBack(view, request)),
-                KeepsFootClear: true
+                new(UiGoBackIconStyle.Exit, request => GoBack(view, request))
             ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)

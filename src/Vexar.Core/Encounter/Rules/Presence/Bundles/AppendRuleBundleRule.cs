@@ -116,8 +116,7 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
                 default,
                 Palette.HappyGreen,
                 Color.White,
-                new(UiGoBackIconStyle.Exit, request => Close(view, request)),
-                KeepsFootClear: true
+                new(UiGoBackIconStyle.Exit, request => Close(view, request))
             ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Down)
