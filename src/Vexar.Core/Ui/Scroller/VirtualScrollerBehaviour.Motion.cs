@@ -175,7 +175,7 @@ public sealed partial class VirtualScrollerBehaviour
     /// Scrolls the least that brings the whole of a place in the list into the window, or its top where it is taller
     /// than the window, as a row that unfolds below the window's edge asks.
     /// </summary>
-    public void Reveal(UiTransform place)
+    internal void Reveal(UiTransform place)
     {
         if (
             !place.IsWithin(_windowRect)

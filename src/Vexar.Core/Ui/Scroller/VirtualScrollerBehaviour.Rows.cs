@@ -221,7 +221,7 @@ public sealed partial class VirtualScrollerBehaviour
     /// Measures every row again on the next frame and keeps the live ones, after a row has changed its height while
     /// shown. The first row in the window stays where it is, so a row above it that folds moves nothing in sight.
     /// </summary>
-    public void RemeasureContent() => _isPendingRemeasure = true;
+    internal void RemeasureContent() => _isPendingRemeasure = true;
 
     private void ApplyPendingRemeasure()
     {

@@ -100,11 +100,11 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     public Option<IVirtualScrollerContent> Content { get; private set; }
 
     /// <summary>The content indexes whose widgets exist, lowest first.</summary>
-    public IList<int> LiveIndexes => _fabsByContentI.Keys;
+    internal IList<int> LiveIndexes => _fabsByContentI.Keys;
 
-    public bool IsDragging => _isDragging;
+    internal bool IsDragging => _isDragging;
 
-    public float SwipeVelocity => _swipeVelocity;
+    internal float SwipeVelocity => _swipeVelocity;
 
     private float H => _windowRect.Rect.Height;
     private float YMin => _windowRect.Rect.Bottom;
