@@ -28,14 +28,6 @@ public interface IInspectItemUi
         Option<ICharacter> viewer,
         Option<ICharacter> owner,
         InventoryItem item,
-        Option<IStoreBundle> relevantStoreBundle,
-        IEnumerable<IStoreBundle> relevantStoreBundles
-    );
-
-    InspectItemContext GetContext(
-        Option<ICharacter> viewer,
-        Option<ICharacter> owner,
-        InventoryItem item,
         CraftingRecipe? bestUpgradeRecipe,
         IEnumerable<CraftingRecipe> upgradeRecipes
     ) => GetContext(viewer, owner, item, bestUpgradeRecipe.SomeNotNull(), upgradeRecipes, default, []);
@@ -47,6 +39,14 @@ public interface IInspectItemUi
         IStoreBundle? relevantStoreBundle,
         IEnumerable<IStoreBundle> relevantStoreBundles
     ) => GetContext(viewer, owner, item, relevantStoreBundle.SomeNotNull(), relevantStoreBundles);
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        Option<IStoreBundle> relevantStoreBundle,
+        IEnumerable<IStoreBundle> relevantStoreBundles
+    );
 
     InspectItemContext GetContext(
         Option<ICharacter> viewer,
