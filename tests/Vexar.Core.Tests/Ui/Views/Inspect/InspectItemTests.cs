@@ -461,6 +461,64 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The worn item beside an inspected one slides in with a way back; going back brings the first again with its own
+    // actions, and only closing that one calls the opener back.
+    [Fact]
+    public void AComparisonOpensWithAWayBackAndReturnsToTheItemWithItsOwnActions()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        var look = new InspectItemActionKey("look");
+        var filed = _stage.Inspect.RegisterImplementation(
+                look,
+                InspectItemUtil.CreateActionRequest(
+                    "look",
+                    _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+                    _ => true,
+                    _ => new InspectItemActionTextWidget.Model(
+                        "Look",
+                        Palette.White,
+                        request => request.Respond(InspectItemActionResult.None)
+                    )
+                )
+        );
+        var dismissed = 0;
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), character.Some(), (InventoryItem)hexes[1]),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [look]
+        );
+        _host.StepFor(1);
+
+        var first = Open();
+        var title = first._titleText.Text;
+        Assert.Single(first.ActionFabs);
+        first.GetAllInChildren<InspectItemCompareWidget>().Single()._compareButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        var compared = Open();
+        Assert.NotEqual(title, compared._titleText.Text);
+        Assert.Equal((true, 0), (compared._back._backIconGo.IsActive, compared.ActionFabs.Count));
+
+        compared._back.Click();
+        _host.StepFor(1);
+        var again = Open();
+        Assert.Equal(
+            (title, false, 1, 0),
+            (again._titleText.Text, again._back._backIconGo.IsActive, again.ActionFabs.Count, dismissed)
+        );
+        again._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        Assert.Empty(_host.Errors);
+        filed.Cancel();
+    }
+
     private static PopUpInspectItemViewController Open() =>
         Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
 }
