@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// made items towards the inventory. The recipe pop-up and the developers' craft test both show their output so, each
 /// with its own services.
 /// </summary>
-public static class CraftOutputPopUp
+internal static class CraftOutputPopUp
 {
     public static void Show(
         IInspectItemUi inspectItemUi,

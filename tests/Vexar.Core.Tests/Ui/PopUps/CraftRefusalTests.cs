@@ -1,0 +1,78 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CraftRefusalTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly InspectRecipeUiFactory _recipes = new();
+    private VexarException _refusal = new("refused");
+
+    public CraftRefusalTests() =>
+        _stage = new(
+            _host,
+            _recipes,
+            Stub.Of<ILootsplosionFactory>(),
+            Stub.Of<ICraftApi>(
+                (
+                    nameof(ICraftApi.CraftRecipeAndApplyToCharacter),
+                    (
+                        ICharacter _,
+                        CraftingRecipe _,
+                        int _,
+                        Id<CraftingTable> _,
+                        IFailableRequest<CraftRecipeResult> r
+                    ) => r.Respond(_refusal)
+                )
+            )
+        );
+
+    public void Dispose() => _host.Dispose();
+
+    // A wrong table names the table the recipe needs, missing materials say so, and anything else is the failure's
+    // own alert; each lets the crafting table go on once the player has read it.
+    [Theory]
+    [InlineData(107)]
+    [InlineData(108)]
+    [InlineData(200)]
+    public void ARefusedCraftIsToldInWordsAndTheTableGoesOnOnceItIsRead(int errorType)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var loc = Resolve.Find<ILocRepo>()!;
+        var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
+        var table = content.Get(recipe.CraftingTableId);
+        var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/craft/table");
+        var body = $$"""{"errorType": {{errorType}}, "messages": [{"message": "No."}]}""";
+        _refusal = new VexarHttpException(
+            call,
+            new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest).Some(),
+            body.Some()
+        );
+        var answered = 0;
+        var context = new CraftRecipeContext(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, table);
+        _recipes.Do_CraftRecipe_AllInputsResolved(context, [], 1, new Request(() => answered++));
+        _host.StepFor(1);
+
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        var clientFail = loc.GetAsEngineKey("alert/client_fail/title");
+        var (title, message) = errorType switch
+        {
+            107 => (
+                clientFail,
+                loc.GetAsEngineKey("crafting/cannot_craft/requires_table", loc.TryGet(table.Title).ValOr("unknown"))
+            ),
+            108 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients")),
+            _ => (null, null),
+        };
+        if (title is not null)
+            Assert.Equal((title, message), (alert._titleText.Text, alert._messageText.Text));
+        else
+            Assert.NotEqual(clientFail, alert._titleText.Text);
+        Assert.Equal(0, answered);
+
+        alert.OnDismissClicked();
+        _host.StepFor(1);
+        Assert.Equal(1, answered);
+        // The stage has no language, so the table's missing title is logged as it is looked up.
+        Assert.All(_host.Errors, error => Assert.Contains("LogMissingLocalization", error.ToString()));
+    }
+}
