@@ -5,12 +5,3 @@ public interface ITooltipModel : IContentModel
 {
     Id<ContentKeyword>[] Keywords { get; }
 }
-
-/// <summary>What all tooltip models share.</summary>
-public abstract class TooltipModel<TSelf> : ContentRecord<TSelf>, ITooltipModel
-    where TSelf : TooltipModel<TSelf>
-{
-    [AllowDuplicate]
-    public TooltipRef[] ExpandedTooltips { get; set; } = [];
-    public Id<ContentKeyword>[] Keywords { get; set; } = [];
-}

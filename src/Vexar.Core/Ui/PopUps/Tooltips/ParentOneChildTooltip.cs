@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A line that wraps another tooltip's line, and may turn its feeling around.</summary>
-public sealed class ParentOneChildTooltipModel : TooltipModel<ParentOneChildTooltipModel>
+public sealed class ParentOneChildTooltipModel : ContentRecord<ParentOneChildTooltipModel>, ITooltipModel
 {
     public LocId Text { get; set; }
     public TooltipVibe HappyVibe { get; set; } = TooltipVibe.Happy;
@@ -9,17 +9,23 @@ public sealed class ParentOneChildTooltipModel : TooltipModel<ParentOneChildTool
     public TooltipVibe ScaryVibe { get; set; } = TooltipVibe.Scary;
     public TooltipVibe NoChildVibe { get; set; } = TooltipVibe.Neutral;
     public AssetId<Sprite> Icon { get; set; } = MissingAssetId.Sprite;
+
+    [AllowDuplicate]
+    public TooltipRef[] ExpandedTooltips { get; set; } = [];
+    public Id<ContentKeyword>[] Keywords { get; set; } = [];
 }
 
 /// <summary>The child for a wrapping line. Further children only add to the additional text.</summary>
-public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipModel>
+public sealed class ParentOneChildTooltipRef : TooltipRef
 {
     private const string Name = nameof(ParentOneChildTooltipRef);
 
+    public Id<ParentOneChildTooltipModel> TooltipId { get; set; }
     public TooltipRef[] ChildRefs { get; set; } = [];
+    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        Accepts(m, out ParentOneChildTooltipModel? model)
+        TooltipSteps.Accepts(this, m, out ParentOneChildTooltipModel? model)
         && GetChildInfo(locRepo, contentRepo) is { HasVal: true, Val: var info }
             ? new TooltipInfo(locRepo.Get(model.Text, info.Str), info.MinimalStr, GetVibe(model, info.Vibe)).Some()
             : default;
@@ -38,14 +44,16 @@ public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipM
             Log.Error($"{Name}::GetDeltaInfo could not get child ref model @ {child.AmbiguousTooltipId}");
             return default;
         }
-        return Accepts(deltaOldRef, out ParentOneChildTooltipRef? old) && old.GetChildRef() is { } oldChild
+        return
+            TooltipSteps.Accepts(this, deltaOldRef, out ParentOneChildTooltipRef? old)
+            && old.GetChildRef() is { } oldChild
             ? child.GetDeltaInfo(childModel, oldChild, locRepo, contentRepo)
             : default;
     }
 
     public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo)
     {
-        if (!Accepts(m, out ParentOneChildTooltipModel? model))
+        if (!TooltipSteps.Accepts(this, m, out ParentOneChildTooltipModel? model))
             return default;
         if (model.Icon.IsValid)
             return model.Icon.Some();
@@ -55,24 +63,28 @@ public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipM
     }
 
     public override bool MatchesId(TooltipRef? other) =>
-        base.MatchesId(other) && ChildrenMatch(other, (a, b) => a.MatchesId(b));
+        other is ParentOneChildTooltipRef same
+        && same.TooltipId == TooltipId
+        && ChildrenMatch(other, (a, b) => a.MatchesId(b));
 
     public override bool MatchesValue(TooltipRef? other) => ChildrenMatch(other, (a, b) => a.MatchesValue(b));
 
-    public override string ToString() => $"{base.ToString()} children: '{ChildRefs.ToGroceryList()}'";
+    public override string ToString() => $"{GetType().Name} @ {TooltipId} children: '{ChildRefs.ToGroceryList()}'";
 
-    protected override IEnumerable<string> GetAdditionalEntries(
-        ParentOneChildTooltipModel model,
-        ILocRepo locRepo,
-        IContentRepo contentRepo
-    ) =>
-        base.GetAdditionalEntries(model, locRepo, contentRepo)
-            .Concat(
-                from child in ChildRefs
-                from childModel in contentRepo.TryGet(child.AmbiguousTooltipId).ToEnumerable()
-                from text in child.GetAdditionalText(childModel, locRepo, contentRepo).ToEnumerable()
-                select text
-            );
+    // The model's own expanded tooltips, then what every child, not only the first, has to add.
+    public override Option<string> GetAdditionalText(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        TooltipSteps.Accepts(this, m, out ParentOneChildTooltipModel? model)
+            ? TooltipSteps.Lines(
+                TooltipSteps
+                    .ExpandedEntries(model.ExpandedTooltips, locRepo, contentRepo)
+                    .Concat(
+                        from child in ChildRefs
+                        from childModel in contentRepo.TryGet(child.AmbiguousTooltipId).ToEnumerable()
+                        from text in child.GetAdditionalText(childModel, locRepo, contentRepo).ToEnumerable()
+                        select text
+                    )
+            )
+            : default;
 
     private static TooltipVibe GetVibe(ParentOneChildTooltipModel model, TooltipVibe childVibe) =>
         childVibe switch

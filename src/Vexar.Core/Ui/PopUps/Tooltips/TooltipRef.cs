@@ -10,63 +10,37 @@ public abstract class TooltipRef : ITooltipRefKind
 
     public abstract Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo);
 
-    /// <summary>Looks the model up first. A missing model gives nothing.</summary>
-    public Option<TooltipInfo> GetInfo(ILocRepo locRepo, IContentRepo contentRepo) =>
-        contentRepo.TryGetOut(AmbiguousTooltipId, out var m) ? GetInfo(m, locRepo, contentRepo) : default;
-
-    public Option<string> GetInfoText(ILocRepo locRepo, IContentRepo contentRepo) =>
-        GetInfo(locRepo, contentRepo).HasValOut(out var info) ? info.Str.Some() : default;
-
     /// <summary>The change from an older use of the same tooltip to this one.</summary>
-    public virtual Option<TooltipDeltaInfo> GetDeltaInfo(
+    public abstract Option<TooltipDeltaInfo> GetDeltaInfo(
         ITooltipModel m,
         TooltipRef deltaOldRef,
         ILocRepo locRepo,
         IContentRepo contentRepo
-    ) => default;
+    );
 
     public abstract Option<string> GetAdditionalText(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo);
 
-    public virtual Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        default;
+    public abstract Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo);
 
     public abstract bool MatchesId(TooltipRef? other);
 
-    public virtual bool MatchesValue(TooltipRef? other) => true;
+    public abstract bool MatchesValue(TooltipRef? other);
+
+    /// <summary>Looks the model up first. A missing model gives nothing.</summary>
+    internal Option<TooltipInfo> GetInfo(ILocRepo locRepo, IContentRepo contentRepo) =>
+        contentRepo.TryGetOut(AmbiguousTooltipId, out var m) ? GetInfo(m, locRepo, contentRepo) : default;
+
+    // The shared records that hold a tooltip read its text through this, knowing only the kind's interface.
+    Option<string> ITooltipRefKind.GetInfoText(ILocRepo locRepo, IContentRepo contentRepo) =>
+        GetInfo(locRepo, contentRepo).HasValOut(out var info) ? info.Str.Some() : default;
 }
 
-/// <summary>A reference to one class of tooltip model.</summary>
-public abstract class TooltipRef<TModel> : TooltipRef
-    where TModel : TooltipModel<TModel>
+/// <summary>The steps that several kinds of tooltip take alike.</summary>
+internal static class TooltipSteps
 {
-    public Id<TModel> TooltipId { get; set; }
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
-
-    public override Option<string> GetAdditionalText(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo)
-    {
-        if (!Accepts(m, out TModel? model))
-            return default;
-        var entries = GetAdditionalEntries(model, locRepo, contentRepo).Select(entry => entry + "\n");
-        var text = string.Join('\n', entries);
-        return text.SomeIf(text.Length > 0);
-    }
-
-    public override bool MatchesId(TooltipRef? other) =>
-        other is TooltipRef<TModel> same && same.TooltipId == TooltipId;
-
-    public override string ToString() => $"{GetType().Name} @ {TooltipId}";
-
-    protected virtual IEnumerable<string> GetAdditionalEntries(
-        TModel model,
-        ILocRepo locRepo,
-        IContentRepo contentRepo
-    ) =>
-        from tooltip in model.ExpandedTooltips
-        from info in tooltip.GetInfo(locRepo, contentRepo).ToEnumerable()
-        select info.MinimalStr.ValOr(info.Str);
-
     /// <summary>Checks that a model or another reference is of the expected class, and logs it when not.</summary>
-    protected bool Accepts<T>(
+    public static bool Accepts<T>(
+        TooltipRef owner,
         object? subject,
         [NotNullWhen(true)] out T? typed,
         [System.Runtime.CompilerServices.CallerMemberName] string operation = ""
@@ -75,7 +49,45 @@ public abstract class TooltipRef<TModel> : TooltipRef
     {
         typed = subject as T;
         if (typed is null)
-            Log.Error($"{GetType().Name}::{operation} could not handle {subject?.GetType()} '{subject}'");
+            Log.Error($"{owner.GetType().Name}::{operation} could not handle {subject?.GetType()} '{subject}'");
         return typed is not null;
     }
+
+    /// <summary>The short form, or else the whole text, of each expanded tooltip that the content holds.</summary>
+    public static IEnumerable<string> ExpandedEntries(
+        TooltipRef[] expanded,
+        ILocRepo locRepo,
+        IContentRepo contentRepo
+    ) =>
+        from tooltip in expanded
+        from model in contentRepo.TryGet(tooltip.AmbiguousTooltipId).ToEnumerable()
+        from info in tooltip.GetInfo(model, locRepo, contentRepo).ToEnumerable()
+        select info.MinimalStr.ValOr(info.Str);
+
+    /// <summary>Each entry on its own line, an empty line between two; nothing for no entries.</summary>
+    public static Option<string> Lines(IEnumerable<string> entries)
+    {
+        var text = string.Join('\n', entries.Select(entry => entry + "\n"));
+        return text.SomeIf(text.Length > 0);
+    }
+
+    public static TooltipVibe VibeOf(float value, TooltipVibe positive, TooltipVibe zero, TooltipVibe negative) =>
+        value switch
+        {
+            > 0 => positive,
+            < 0 => negative,
+            _ => zero,
+        };
+
+    public static Option<AssetId<Sprite>> IconOf(float value, AssetId<Sprite> positive, AssetId<Sprite> negative) =>
+        (value < 0 ? negative : positive).SomeIfValid();
+
+    /// <summary>A change always shows its sign, whatever the model's own way with signs.</summary>
+    public static Option<TooltipDeltaInfo> Delta(
+        float change,
+        TooltipNumberStyle numberStyle,
+        TooltipVibe vibe,
+        TooltipInfo newer,
+        TooltipInfo older
+    ) => new TooltipDeltaInfo(change.ToStyleStr(numberStyle, TooltipSignStyle.AlwaysShow), vibe, newer, older).Some();
 }
