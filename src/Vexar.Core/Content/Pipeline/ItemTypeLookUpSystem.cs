@@ -8,9 +8,6 @@ public interface IItemTypeLookUp
         where T : InventoryItem;
     void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
         where T : InventoryItem;
-
-    /// <summary>The icon of the kind of item that a slot takes, shown in it while it is empty; none for a kind without one.</summary>
-    Sprite? IconOfSlot(IMannequinSlot slot);
 }
 
 /// <summary>Names an item's kind by its class and, where it has one, by its slot or the way it is consumed.</summary>
@@ -85,15 +82,6 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
             CostumeItem { AllowedSlot: var slot } => OfCostumeSlot(slot) ?? OfClass(typeof(CostumeItem)),
             _ => OfClass(item?.GetType()),
         };
-
-    public virtual Sprite? IconOfSlot(IMannequinSlot slot) =>
-        (
-            slot.AllowedContent == SlotContent.Charm
-                ? (AppLocKey.Item_GearCharm, Sprites.CharmIcon)
-                : OfGearSlot(slot.AllowedContent) ?? OfCostumeSlot(slot.AllowedContent)
-        )
-            ?.Icon
-            .Val;
 
     private (string Key, AppSprite Icon)? OfGearSlot(SlotContent content) =>
         content switch

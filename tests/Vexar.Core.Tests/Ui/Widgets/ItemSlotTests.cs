@@ -78,41 +78,73 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal(holder.WorldBounds.Center, rect.WorldBounds.Center);
     }
 
-    // An empty slot of the character's own shows the kind of item it takes; an item, or a slot of no body part, none.
+    // A slot of the character's own shows the icon of the kind of item worn there; one with nothing worn shows none,
+    // nor does a slot that holds an item or one whose style never shows it.
     [Fact]
-    public void AnEmptyMannequinSlotShowsTheKindOfItemItTakes()
+    public void AMannequinSlotShowsTheKindOfItemWornThere()
     {
-        var sprites = Resolve.Find<IAppResourceRepo>()!.Sprites;
+        var content = Resolve.Find<IContentRepo>()!;
+        var hex = (InventoryItem)content.GetAll<InnateHexItem>().First();
+        var owner = TestCharacters.Assemble(content);
+        owner.Mannequin.Equip(hex.IdAsInventoryItem.Some(), InnateHexSlot.First);
+        Resolve.Find<IItemTypeLookUp>()!.GetIconAndTitleForItemType(hex, out _, out var icon);
         var style = Counted with { MannequinIconVis = SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty };
-        var cases = new (IMannequinSlot Slot, Sprite Icon)[]
-        {
-            (CostumeSlot.Mask, sprites.ItemCostumeMaskIcon.Val),
-            (CostumeSlot.Feet, sprites.ItemCostumeFeetIcon.Val),
-            (GearSlot.Wand, sprites.MannequinSlotWandIcon.Val),
-        };
-        foreach (var (kind, icon) in cases)
-        {
-            var slot = Slot(style, SlotContents.CreateEmptyForSlot(kind));
-            Assert.True(
-                slot._mannequinSlotImage.SceneObject.IsActive,
-                $"the icon in an empty {kind.AllowedContent} slot"
-            );
-            Assert.Same(icon, slot._mannequinSlotImage.Sprite);
-        }
 
-        var filled = Slot(style, Contents(1));
+        var worn = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.First), owner);
+        Assert.True(worn._mannequinSlotImage.SceneObject.IsActive);
+        Assert.Same(icon, worn._mannequinSlotImage.Sprite);
+        var bare = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.Second), owner);
+        Assert.False(bare._mannequinSlotImage.SceneObject.IsActive);
+        var filled = Slot(style, Contents(1).WithSlot(InnateHexSlot.First.Some<IMannequinSlot>()), owner);
         Assert.False(filled._mannequinSlotImage.SceneObject.IsActive);
-        var unequipped = Slot(style, SlotContents.EmptyAndUnequipped);
-        Assert.False(unequipped._mannequinSlotImage.SceneObject.IsActive);
         var never = Slot(
             style with
             {
                 MannequinIconVis = SlotMannequinIconVisibilityProtocol.DisabledAlways,
             },
-            SlotContents.CreateEmptyForSlot(CostumeSlot.Mask)
+            SlotContents.CreateEmptyForSlot(InnateHexSlot.First),
+            owner
         );
         Assert.False(never._mannequinSlotImage.SceneObject.IsActive);
         Assert.Empty(_host.Errors);
+    }
+
+    // A mode is taken on once: a new content puts the rim back without leaving the mode, so asking for the same mode
+    // again changes nothing, while the four setters show a mode's look without taking it on.
+    [Fact]
+    public void AModeIsTakenOnOnceAndTheSettersOnlyShowIt()
+    {
+        var slot = Slot(Counted, Contents(1));
+        float Rim() => slot._rimScaleLerper.LerpValue;
+        slot.SetMode(ItemSlotWidget.Mode.HighlightedValid, AnimProtocol.Skip);
+        Assert.Equal(ItemSlotWidget.HighlightedScale, Rim());
+        slot.ChangeContents(Contents(2));
+        Assert.Equal(1, Rim());
+        slot.SetMode(ItemSlotWidget.Mode.HighlightedValid, AnimProtocol.Skip);
+        Assert.Equal(1, Rim());
+
+        slot.SetDiminished(AnimProtocol.Skip);
+        Assert.Equal(ItemSlotWidget.DiminishedScale, Rim());
+        slot.SetMode(ItemSlotWidget.Mode.HighlightedValid, AnimProtocol.Skip);
+        Assert.Equal(ItemSlotWidget.DiminishedScale, Rim());
+        slot.SetMode(ItemSlotWidget.Mode.Normal, AnimProtocol.Skip);
+        Assert.Equal(1, Rim());
+    }
+
+    // Swapping into a slot of the body leaves each slot where it stands; a plain swap carries the slots along.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwapKeepsEachSlotsPlaceOnTheBodyWhenAsked(bool maintainEquippedSlot)
+    {
+        var first = InnateHexSlot.First.Some<IMannequinSlot>();
+        var worn = Slot(Counted, Contents(1).WithSlot(first));
+        var loose = Slot(Counted, Contents(2));
+        worn.SwapContentWith(loose, maintainEquippedSlot);
+        Assert.Equal(
+            maintainEquippedSlot ? (2, true, 1, false) : (2, false, 1, true),
+            (worn.Contents.Quantity, worn.EquippedSlot.HasVal, loose.Contents.Quantity, loose.EquippedSlot.HasVal)
+        );
     }
 
     [Fact]
@@ -449,13 +481,15 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private ItemSlotWidget Slot(SlotStyle style, SlotContents contents)
+    private ItemSlotWidget Slot(SlotStyle style, SlotContents contents, ICharacter? owner = null)
     {
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, assets.World);
         _host.Step();
         var slot = loan.Fab.Val;
-        slot.Set(new(default, default, style, contents, SlotContext.Default, AnimProtocol.Skip, _ => { }, null));
+        slot.Set(
+            new(default, owner.SomeNotNull(), style, contents, SlotContext.Default, AnimProtocol.Skip, _ => { }, null)
+        );
         return slot;
     }
 }

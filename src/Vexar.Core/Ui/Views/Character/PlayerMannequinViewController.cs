@@ -207,8 +207,8 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
                 new SlotContents(contents.Item, id, contents.Frame, ((IMannequinSlot)slot).Some(), 1),
                 SlotContext.Default,
                 AnimProtocol.Skip,
-                new Action<ItemSlotWidget>(_ => OnTapped(slot, isLocked, onSelected)).Some(),
-                new Action<ItemSlotWidget>(widget => OnHeld(slot, isLocked, widget, onSelected)).Some()
+                new Action<ItemSlotWidget>(_ => OnTapped(slot, isLocked, onSelected)),
+                new Action<ItemSlotWidget>(widget => OnHeld(slot, isLocked, widget, onSelected))
             )
         );
     }

@@ -235,8 +235,8 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
                 contents,
                 SlotContext.Default,
                 p,
-                new Action<ItemSlotWidget>(slot => Forward(slot, held: false)).Some(),
-                new Action<ItemSlotWidget>(slot => Forward(slot, held: true)).Some()
+                new Action<ItemSlotWidget>(slot => Forward(slot, held: false)),
+                new Action<ItemSlotWidget>(slot => Forward(slot, held: true))
             )
         );
 

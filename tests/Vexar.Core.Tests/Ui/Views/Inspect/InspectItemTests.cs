@@ -473,17 +473,17 @@ public sealed class InspectItemTests : IDisposable
         character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
         var look = new InspectItemActionKey("look");
         var filed = _stage.Inspect.RegisterImplementation(
-                look,
-                InspectItemUtil.CreateActionRequest(
-                    "look",
-                    _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
-                    _ => true,
-                    _ => new InspectItemActionTextWidget.Model(
-                        "Look",
-                        Palette.White,
-                        request => request.Respond(InspectItemActionResult.None)
-                    )
+            look,
+            InspectItemUtil.CreateActionRequest(
+                "look",
+                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+                _ => true,
+                _ => new InspectItemActionTextWidget.Model(
+                    "Look",
+                    Palette.White,
+                    request => request.Respond(InspectItemActionResult.None)
                 )
+            )
         );
         var dismissed = 0;
         _stage.Inspect.Do(

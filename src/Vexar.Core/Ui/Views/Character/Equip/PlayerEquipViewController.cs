@@ -180,8 +180,8 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
                         contents,
                         SlotContext.Default,
                         AnimProtocol.Skip,
-                        new Action<ItemSlotWidget>(OnSlotClicked).Some(),
-                        new Action<ItemSlotWidget>(OnSlotHeld).Some()
+                        new Action<ItemSlotWidget>(OnSlotClicked),
+                        new Action<ItemSlotWidget>(OnSlotHeld)
                     )
                 )
         );

@@ -246,20 +246,19 @@ public sealed partial class ItemSlotWidget
         _mannequinSlotImage.SceneObject.SetActive(icon is not null);
     }
 
-    // The icon of what is worn in the slot; an empty slot shows the kind of item it takes, rather than a bare square.
+    // The icon of the kind of item worn in the slot.
     private Sprite? MannequinIcon()
     {
-        var slot = Contents.EquippedSlot.Val;
         if (
             M.Owner.HasValOut(out var owner)
-            && owner.Mannequin.Get(slot).HasValOut(out var equippedId)
+            && owner.Mannequin.Get(Contents.EquippedSlot.Val).HasValOut(out var equippedId)
             && _contentRepo.TryGetOut(equippedId, out var equipped)
         )
         {
             _itemTypeLookUp.GetIconAndTitleForItemType(equipped, out _, out var icon);
             return icon;
         }
-        return Contents.Item.HasVal ? null : _itemTypeLookUp.IconOfSlot(slot);
+        return null;
     }
 
     private void RefreshOptional(

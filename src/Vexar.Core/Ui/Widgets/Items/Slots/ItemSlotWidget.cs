@@ -110,7 +110,6 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     public SlotContext Context { get; private set; } = SlotContext.Default;
     public Option<IMannequinSlot> EquippedSlot => Contents.EquippedSlot;
     public Option<SlotStyle> Style => HasM ? M.Style.Some() : default;
-    public bool IsInteractable => _isInteractable;
 
     public string ContentsDisplayIdentifier =>
         HasM && Contents.Item.HasValOut(out var item) ? item.KestrumName : "empty slot";
@@ -121,7 +120,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     public float ContentWidgetHeight => _layoutElement.PreferredHeight;
 
     /// <summary>The quantity widget that the slot shows or waits for, if any.</summary>
-    public Option<AssetPoolResult<IItemSlotQuantityWidget>> QuantityWidget => _quantity;
+    internal Option<AssetPoolResult<IItemSlotQuantityWidget>> QuantityWidget => _quantity;
 
     public override void Set(Model m)
     {
@@ -193,13 +192,22 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         Apply(mode, anim);
     }
 
-    public void SetNormal(AnimProtocol anim = AnimProtocol.Do) => Apply(Mode.Normal, anim);
+    // These show a mode's look without taking the mode on, so that a later SetMode to it still applies it.
+    public void SetNormal() => Apply(Mode.Normal, AnimProtocol.Do);
 
-    public void SetDiminished(AnimProtocol anim = AnimProtocol.Do) => Apply(Mode.Diminished, anim);
+    public void SetDiminished() => Apply(Mode.Diminished, AnimProtocol.Do);
 
-    public void SetHighlightedValid(AnimProtocol anim = AnimProtocol.Do) => Apply(Mode.HighlightedValid, anim);
+    public void SetHighlightedValid() => Apply(Mode.HighlightedValid, AnimProtocol.Do);
 
-    public void SetHighlightedError(AnimProtocol anim = AnimProtocol.Do) => Apply(Mode.HighlightedError, anim);
+    public void SetHighlightedError() => Apply(Mode.HighlightedError, AnimProtocol.Do);
+
+    public void SetNormal(AnimProtocol anim) => Apply(Mode.Normal, anim);
+
+    public void SetDiminished(AnimProtocol anim) => Apply(Mode.Diminished, anim);
+
+    public void SetHighlightedValid(AnimProtocol anim) => Apply(Mode.HighlightedValid, anim);
+
+    public void SetHighlightedError(AnimProtocol anim) => Apply(Mode.HighlightedError, anim);
 
     public Option<AssetPoolResult<IItemSlotWidget>> CreateWidgetForStyle(SlotOptionalWidgetStyle style, Transform root)
     {
@@ -302,16 +310,8 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         return (DefaultScale, null, Timing.ShortEase, Timing.NormalEase);
     }
 
-    public readonly record struct Model(
-        Option<ICharacter> Viewer,
-        Option<ICharacter> Owner,
-        SlotStyle Style,
-        SlotContents InitialContents,
-        SlotContext InitialContext,
-        AnimProtocol InitialScaleAnim,
-        Option<Action<ItemSlotWidget>> OnClicked,
-        Option<Action<ItemSlotWidget>> OnHeld
-    ) : IFlowModel
+    /// <summary>A slot's characters, look, first contents and context, and whom it tells of a click or a hold.</summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewer,
@@ -323,15 +323,19 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
             Action<ItemSlotWidget>? onClicked,
             Action<ItemSlotWidget>? onHeld
         )
-            : this(
-                viewer,
-                owner,
-                style,
-                initialContents,
-                initialContext,
-                initialScaleAnim,
-                onClicked is null ? default : onClicked.Some(),
-                onHeld is null ? default : onHeld.Some()
-            ) { }
+        {
+            (Viewer, Owner, Style) = (viewer, owner, style);
+            (InitialContents, InitialContext, InitialScaleAnim) = (initialContents, initialContext, initialScaleAnim);
+            (OnClicked, OnHeld) = (onClicked.SomeNotNull(), onHeld.SomeNotNull());
+        }
+
+        public Option<ICharacter> Viewer { get; init; }
+        public Option<ICharacter> Owner { get; init; }
+        public SlotStyle Style { get; init; }
+        public SlotContents InitialContents { get; init; }
+        public SlotContext InitialContext { get; init; }
+        public AnimProtocol InitialScaleAnim { get; init; }
+        public Option<Action<ItemSlotWidget>> OnClicked { get; init; }
+        public Option<Action<ItemSlotWidget>> OnHeld { get; init; }
     }
 }

@@ -323,16 +323,12 @@ public class StoreBannerWidget
                 bundle.M.Price.Value > 0 ? bundle.M.Price.Some() : default
             ),
             AnimProtocol.Skip,
-            (
-                (Action<ItemSlotWidget>)(
-                    _ =>
-                    {
-                        Log.Info($"banner slot clicked w '{item}'");
-                        onInspect(item, Request.Empty);
-                    }
-                )
-            ).Some(),
-            default
+            _ =>
+            {
+                Log.Info($"banner slot clicked w '{item}'");
+                onInspect(item, Request.Empty);
+            },
+            null
         );
         _itemSlotFabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(stack.InventoryItemId), parent, model).Ref);
     }

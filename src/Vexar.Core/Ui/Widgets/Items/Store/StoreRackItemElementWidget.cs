@@ -70,8 +70,8 @@ public sealed class StoreRackItemElementWidget : StoreRackElementWidget<StoreRac
                 Bundle.M.Price.Value > 0 ? Bundle.M.Price.Some() : default
             ),
             AnimProtocol.Skip,
-            ((Action<ItemSlotWidget>)(_ => OnSelectClicked())).Some(),
-            default
+            (Action<ItemSlotWidget>)(_ => OnSelectClicked()),
+            null
         );
         Fabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(output.InventoryItemId), _slotFootprint, model).Ref);
     }
