@@ -90,12 +90,12 @@ public sealed class ItemSlotTests : IDisposable
         Resolve.Find<IItemTypeLookUp>()!.GetIconAndTitleForItemType(hex, out _, out var icon);
         var style = Counted with { MannequinIconVis = SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty };
 
-        var worn = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.First), owner);
+        var worn = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.First), owner: owner);
         Assert.True(worn._mannequinSlotImage.SceneObject.IsActive);
         Assert.Same(icon, worn._mannequinSlotImage.Sprite);
-        var bare = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.Second), owner);
+        var bare = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.Second), owner: owner);
         Assert.False(bare._mannequinSlotImage.SceneObject.IsActive);
-        var filled = Slot(style, Contents(1).WithSlot(InnateHexSlot.First.Some<IMannequinSlot>()), owner);
+        var filled = Slot(style, Contents(1).WithSlot(InnateHexSlot.First.Some<IMannequinSlot>()), owner: owner);
         Assert.False(filled._mannequinSlotImage.SceneObject.IsActive);
         var never = Slot(
             style with
@@ -103,7 +103,7 @@ public sealed class ItemSlotTests : IDisposable
                 MannequinIconVis = SlotMannequinIconVisibilityProtocol.DisabledAlways,
             },
             SlotContents.CreateEmptyForSlot(InnateHexSlot.First),
-            owner
+            owner: owner
         );
         Assert.False(never._mannequinSlotImage.SceneObject.IsActive);
         Assert.Empty(_host.Errors);
@@ -145,6 +145,30 @@ public sealed class ItemSlotTests : IDisposable
             maintainEquippedSlot ? (2, true, 1, false) : (2, false, 1, true),
             (worn.Contents.Quantity, worn.EquippedSlot.HasVal, loose.Contents.Quantity, loose.EquippedSlot.HasVal)
         );
+    }
+
+    // What a use needs stands against what the player has, red while it is short; the price under the slot is made
+    // afresh at each refresh, so it never shows twice.
+    [Fact]
+    public void ANeededCountIsRedWhileShortAndThePriceIsShownOnce()
+    {
+        var gold = Content.GetAll<CurrencyModel>().First().Id;
+        var style = Counted with
+        {
+            QuantityVis = SlotQuantityVisibilityProtocol.EnabledAlways,
+            QuantityStyle = SlotQuantityStyle.QuantityOutOfRequired,
+            LowerStyle = SlotOptionalWidgetStyle.Price,
+        };
+        var slot = Slot(style, Contents(3), new SlotContext(5, default, new CurrencyValueModel(gold, 40).Some()));
+        _host.StepFor(0.5f);
+        var needed = Assert.IsType<ItemSlotQuantityForCraftWidget>(slot.QuantityWidget.Val.Fab.Val);
+        Assert.Equal(("3/5", Palette.ScaryRed), (needed._quantityText.Text, needed._bgColorLerper.LerpValue));
+
+        slot.ChangeContents(Contents(5));
+        _host.StepFor(1);
+        Assert.Equal(("5/5", Palette.QuantityBlue), (needed._quantityText.Text, needed._bgColorLerper.LerpValue));
+        var price = Scenes.FindAll<ItemSlotCurrencyCostWidget>().Single(widget => widget.SceneObject.IsActive);
+        Assert.Single(price.CurrencyIds);
     }
 
     [Fact]
@@ -481,14 +505,28 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private ItemSlotWidget Slot(SlotStyle style, SlotContents contents, ICharacter? owner = null)
+    private ItemSlotWidget Slot(
+        SlotStyle style,
+        SlotContents contents,
+        SlotContext? context = null,
+        ICharacter? owner = null
+    )
     {
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, assets.World);
         _host.Step();
         var slot = loan.Fab.Val;
         slot.Set(
-            new(default, owner.SomeNotNull(), style, contents, SlotContext.Default, AnimProtocol.Skip, _ => { }, null)
+            new(
+                default,
+                owner.SomeNotNull(),
+                style,
+                contents,
+                context ?? SlotContext.Default,
+                AnimProtocol.Skip,
+                _ => { },
+                null
+            )
         );
         return slot;
     }
