@@ -42,9 +42,6 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
     private CancelBundle _cancels = new();
 
-    /// <summary>The slots under the item, in the order it met them, save that the one nearest the finger is first.</summary>
-    public IReadOnlyList<ItemSlotWidget> Over => _over;
-
     public readonly record struct Model(
         Option<AssetId<InventoryItemAnatomy>> AnatomyId,
         Option<InventoryItem> Item,
