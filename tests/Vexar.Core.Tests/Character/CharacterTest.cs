@@ -44,7 +44,7 @@ public abstract class CharacterTest : IDisposable
             Stub.Of<IUriDirectory>(("VexarGame", game)),
             Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0, DateTimeKind.Utc))),
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
-            new DummyPlayerPrefsSystem(),
+            new DeviceKeepingATree(),
             new CharacterRecordsApiService(),
             new CharacterQuestLogApiService(),
             new CharacterMannequinApiService(),
@@ -105,4 +105,19 @@ public abstract class CharacterTest : IDisposable
     private protected void Accept() => ((IFailableRequest)Calls[^1].Request).Respond();
 
     private protected void Refuse() => ((IFailableRequest)Calls[^1].Request).Respond(new VexarException("refused"));
+
+    /// <summary>A device on which a character has played before: it keeps an ascension tree, and nothing else.</summary>
+    private sealed class DeviceKeepingATree : IDevicePlayerPrefs
+    {
+        public Option<T> Get<T>(DeviceStorageKey<T> key) =>
+            key.Equals(StorageKey.AscensionTreeStorageKey)
+                ? ((T)(object)new CharacterAscensionBlockModel()).Some()
+                : default;
+
+        public T Get<T>(DeviceStorageKey<T> key, T fallback) => Get(key).HasValOut(out var kept) ? kept : fallback;
+
+        public void Set<T>(DeviceStorageKey<T> key, T value) { }
+
+        public void Clear<T>(DeviceStorageKey<T> key) { }
+    }
 }

@@ -290,6 +290,8 @@ public sealed class AscensionFlowTests : IDisposable
         Pull();
         Assert.Empty(pulled!.SeenPos);
         Assert.True(_prefs.Get(StorageKey.AscensionTreeStorageKey).HasVal);
+        var seeded = Assert.Single(_host.Errors);
+        Assert.Equal("failed to get 'ascension' from device storage, returning and seeding default", seeded.Message);
 
         _me.Ascension.AllocateVertex(AscensionVertexId.GetRoot(Here));
         api.SyncAscensionTree(_me, FailableRequest.Dummy);
@@ -312,9 +314,15 @@ public sealed class AscensionFlowTests : IDisposable
 
         Assert.Equal([Here], pulled!.SeenPos);
         Assert.Equal(damaged, PreferenceStore.Current.GetText("ascension.damaged"));
-        var error = Assert.Single(_host.Errors);
-        Assert.Contains("key: 'ascension'", error.Message);
-        Assert.EndsWith(", set aside as 'ascension.damaged'", error.Message);
+        Assert.Collection(
+            _host.Errors,
+            error =>
+            {
+                Assert.Contains("key: 'ascension'", error.Message);
+                Assert.EndsWith(", set aside as 'ascension.damaged'", error.Message);
+            },
+            seeded => Assert.StartsWith("failed to get 'ascension' from device storage", seeded.Message)
+        );
         PreferenceStore.Current.Delete("ascension.damaged");
     }
 

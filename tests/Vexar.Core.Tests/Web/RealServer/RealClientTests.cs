@@ -138,7 +138,8 @@ public sealed class RealClientTests : IDisposable
 
     private void NoteError(LogEntry entry)
     {
-        if (entry.Severity == LogSeverity.Error)
+        // A fresh device has kept no ascension tree, which its first login reports.
+        if (entry.Severity == LogSeverity.Error && !entry.Message.StartsWith("failed to get 'ascension'"))
             _errors.Add(entry.Message);
     }
 }

@@ -30,7 +30,11 @@ public sealed class ScenarioRun : IDisposable
         Log.Written += Record;
         DataFolder.Use(_dataFolder.FullName);
         Mask(_dataFolder.FullName, "data");
+        // Every run starts on a fresh device, whose first login finds no ascension tree kept and says so as an error.
+        _errorSpells.Add(new ErrorSpell(FreshDeviceTreeLine, _ => { }));
     }
+
+    private const string FreshDeviceTreeLine = "failed to get 'ascension' from device storage";
 
     public int Seed { get; }
 

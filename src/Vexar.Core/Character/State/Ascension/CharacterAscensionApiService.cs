@@ -27,8 +27,7 @@ public sealed class CharacterAscensionApiService : ICharacterAscensionApi, ISyst
         var key = StorageKey.AscensionTreeStorageKey;
         if (!_devicePlayerPrefs.Get(key).HasValOut(out var model))
         {
-            // A device that has never kept a tree is the usual first start, so this is no error.
-            Log.Warning($"failed to get '{key}' from device storage, returning and seeding default");
+            Log.Error($"failed to get '{key}' from device storage, returning and seeding default");
             model = new();
             _devicePlayerPrefs.Set(key, model);
         }
