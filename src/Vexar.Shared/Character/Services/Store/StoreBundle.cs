@@ -15,9 +15,9 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
     public PurchasedCurrencyValueModel[] CurrencyPurchased { get; set; } = [];
     public Id<ItemDiscovery> DiscoveryId { get; set; }
     public CurrencyValueModel Price { get; set; }
-    public AssetId<IStoreBannerKind> BannerWidgetId { get; set; }
+    public AssetId<IStoreBannerKind> BannerWidgetId;
     public AssetId<ISpriteKind> PreviewImage { get; set; }
-    public AssetId<IItemAnatomyKind> PreviewItem { get; set; }
+    public AssetId<IItemAnatomyKind> PreviewItem;
     public IPurchaseStoreBundlePrereq[] PurchasePrerequisites { get; set; } = [];
 
     [AdminConsoleSelectView("Admin.MultiSelect")]
@@ -28,7 +28,7 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
 
     [AdminConsoleSelectView(AdminEditor.DateTime)]
     public DateTime SaleEndDate { get; set; }
-    public bool HasSale { get; set; }
+    public bool HasSale;
     public CurrencyValueModel SaleNormalPrice { get; set; }
 
     public int TotalQuantityLimit { get; set; } = -1;
