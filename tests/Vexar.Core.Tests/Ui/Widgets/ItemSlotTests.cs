@@ -176,8 +176,9 @@ public sealed class ItemSlotTests : IDisposable
     {
         var lookup = Resolve.Find<IRecipeLookup>()!;
         var item = Contents(1).Item.Val.IdAsInventoryItem;
-        var before = lookup.UpgradeRecipesOf(item).Count;
-        Assert.Same(lookup.UpgradeRecipesOf(item), lookup.UpgradeRecipesOf(item));
+        IReadOnlyList<CraftingRecipe> Upgrades() => ItemSlotWidget.Upgrades.Of(Content, item);
+        var before = Upgrades().Count;
+        Assert.Same(Upgrades(), Upgrades());
 
         // Added as a sync adds records, with no event for it.
         var recipe = new CraftingRecipe
@@ -189,9 +190,9 @@ public sealed class ItemSlotTests : IDisposable
         };
         ((ContentRepo)Content).AppendToRepository(typeof(CraftingRecipe), [recipe]);
 
-        Assert.Equal(before + 1, lookup.UpgradeRecipesOf(item).Count);
-        Assert.Contains(recipe, lookup.UpgradeRecipesOf(item));
-        Assert.Equal(lookup.GetValidUpgradeRecipesForItem(item).Count(), lookup.UpgradeRecipesOf(item).Count);
+        Assert.Equal(before + 1, Upgrades().Count);
+        Assert.Contains(recipe, Upgrades());
+        Assert.Equal(lookup.GetValidUpgradeRecipesForItem(item).Count(), Upgrades().Count);
     }
 
     [Fact]

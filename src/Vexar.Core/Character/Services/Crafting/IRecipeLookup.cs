@@ -22,9 +22,6 @@ public interface IRecipeLookup
     IEnumerable<CraftingRecipe> GetValidUpgradeRecipesForItem<T>(Id<T> item)
         where T : InventoryItem;
 
-    /// <summary>The same upgrades as a list kept from one call to the next, for screens that ask for every row they show.</summary>
-    IReadOnlyList<CraftingRecipe> UpgradeRecipesOf(Id<InventoryItem> item);
-
     /// <summary>The recipes that use every one of the items.</summary>
     IEnumerable<CraftingRecipe> GetValidRecipesForItems<T>(IEnumerable<Id<T>> items)
         where T : InventoryItem;

@@ -9,10 +9,6 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    // The upgrades of each item, indexed once for the content as it stood at that edit.
-    private readonly Dictionary<Id<InventoryItem>, List<CraftingRecipe>> _upgradesByItem = [];
-    private int _upgradesIndexedAt = -1;
-
     public void SystemInit() => Resolve.Auto(this);
 
     public CanCraftResult Can(ICharacter character, Id<CraftingTable> tableId, Id<CraftingRecipe> recipeId) =>
@@ -70,27 +66,6 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
 
     public IEnumerable<CraftingRecipe> GetValidUpgradeRecipesForItem<T>(Id<T> item)
         where T : InventoryItem => GetValidUpgradeRecipesForItems([item]);
-
-    public IReadOnlyList<CraftingRecipe> UpgradeRecipesOf(Id<InventoryItem> item)
-    {
-        if (_upgradesIndexedAt != _contentRepo.Edits || _upgradesIndexedAt == 0)
-            IndexUpgrades();
-        return _upgradesByItem.TryGetValue(item, out var found) ? found : Array.Empty<CraftingRecipe>();
-    }
-
-    private void IndexUpgrades()
-    {
-        _upgradesByItem.Clear();
-        foreach (var recipe in _contentRepo.GetAll<CraftingRecipe>())
-        {
-            if (recipe is not { RecipeType: CraftingRecipeType.Upgrade, Input: [var upgraded, ..] })
-                continue;
-            if (!_upgradesByItem.TryGetValue(upgraded.InventoryItemId, out var list))
-                _upgradesByItem[upgraded.InventoryItemId] = list = [];
-            list.Add(recipe);
-        }
-        _upgradesIndexedAt = _contentRepo.Edits;
-    }
 
     public IEnumerable<CraftingRecipe> GetValidRecipesForItems<T>(IEnumerable<Id<T>> items)
         where T : InventoryItem =>

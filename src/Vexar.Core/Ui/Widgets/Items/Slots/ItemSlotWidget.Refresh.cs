@@ -7,6 +7,7 @@ public sealed partial class ItemSlotWidget
 {
     // The names that slots take after their items, made once for each item: a long list renames its slots as it scrolls.
     private static readonly Dictionary<string, string> NamesByItem = [];
+    internal static readonly UpgradeRecipeIndex Upgrades = new();
 
     // The item that the slot's object is named after, so that a refresh with the same item writes no new name.
     private InventoryItem? _namedFor;
@@ -318,7 +319,7 @@ public sealed partial class ItemSlotWidget
             return (0, false);
         var table = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
         var (count, allCraftable) = (0, true);
-        var upgrades = _recipeLookup.UpgradeRecipesOf(item.IdAsInventoryItem);
+        var upgrades = Upgrades.Of(_contentRepo, item.IdAsInventoryItem);
         for (var i = 0; i < upgrades.Count; i++)
         {
             count++;
