@@ -26,7 +26,7 @@ public sealed class EnvHorizonPlanetRig : MControllerBehaviour<EnvHorizonPlanetR
         {
             if (!response.HasFabOut(out var prop, out var failure))
             {
-                Log.Error($"EnvHorizonPlanetRig::Set failed to get {m.PropId} from pool poolE: {failure}");
+                Log.Error("Set " + string.Format("failed to get {0} from pool {1}: {2}", m.PropId, "poolE", failure));
                 response.Fp.Dispose();
                 return;
             }
