@@ -64,10 +64,9 @@ internal sealed class OnboardingItemTemplates : IAssetSource
     private static void SizedByTheSetAlone(InventoryItemAnatomy anatomy)
     {
         var set = new MeshBuilder().Group(TvSet).Build("tv set");
-        anatomy.ScaleBlock = PropBakeUtilities.BakePropScale(anatomy.Transform) with
-        {
-            ScaleNormalizationFactor = 1 / set.Bounds.Size.Length(),
-        };
+        var block = anatomy.ScaleBlock;
+        PropBakeUtilities.BakePropScale(anatomy.Transform, ref block);
+        anatomy.ScaleBlock = block with { ScaleNormalizationFactor = 1 / set.Bounds.Size.Length() };
     }
 
     // A box that the whole head fits inside, hair and all, so nothing of the head shows round it; the hat rests on

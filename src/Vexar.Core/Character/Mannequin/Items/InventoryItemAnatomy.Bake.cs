@@ -28,7 +28,13 @@ public partial class InventoryItemAnatomy
     public BakeRefMode BakeDeliveryOriginMode { get; internal set; }
 
     /// <summary>Measured from the model unless the template sets it.</summary>
-    public PropScaleBlock ScaleBlock { get; internal set; } = PropScaleBlock.One;
+    public PropScaleBlock ScaleBlock
+    {
+        get => _scaleBlock;
+        internal set => _scaleBlock = value;
+    }
+
+    private PropScaleBlock _scaleBlock = PropScaleBlock.One;
     public Animator? EngineAnim { get; internal set; }
     public AnimEventCrier? AnimEventCrier { get; internal set; }
     public SkinRootBlock? RootBlock { get; private set; }
@@ -77,7 +83,7 @@ public partial class InventoryItemAnatomy
         SkinnedMeshRenderers = Transform.BakeParts<BoneMeshRenderer>();
         Renderers = [.. Transform.BakeParts<MeshRenderer>()];
         if (ScaleBlock == PropScaleBlock.One && Renderers.Length > 0)
-            ScaleBlock = PropBakeUtilities.BakePropScale(_t);
+            PropBakeUtilities.BakePropScale(_t, ref _scaleBlock);
 
         EquipRefNode = BakeNode(EquipRefNode, BakeEquipMode, HierarchyId.EquipAttach, NoEquipNode);
         DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName, NoDeliveryNode);

@@ -33,7 +33,13 @@ public sealed partial class PawnAnatomyController
     public Animator EngineAnim { get; internal set; } = null!;
     public AnimEventCrier? AnimEventCrier { get; internal set; }
     public SkinRootBlock? SkinRoot { get; internal set; }
-    public PropScaleBlock ScaleBlock { get; internal set; } = PropScaleBlock.One;
+    public PropScaleBlock ScaleBlock
+    {
+        get => _scaleBlock;
+        internal set => _scaleBlock = value;
+    }
+
+    private PropScaleBlock _scaleBlock = PropScaleBlock.One;
     public float MoveAnimSpeedMulti => _moveAnimSpeedMulti;
     public bool UnequipItemsOnDeath => _unequipItemsOnDeath;
     public ZazInstanceBlock[] ZazStylables { get; private set; } = [];
@@ -88,7 +94,7 @@ public sealed partial class PawnAnatomyController
         if (PropScale is DummyPropScaleHandler)
             PropScale = new PropScaleHandler(_t, ScaleBlock);
         PropScale.SetScaleToAbsoluteOne();
-        ScaleBlock = PropBakeUtilities.BakePropScale(_t);
+        PropBakeUtilities.BakePropScale(_t, ref _scaleBlock);
         PropScale = new PropScaleHandler(_t, ScaleBlock);
         PropScale.SetScaleToRelativeOne();
     }

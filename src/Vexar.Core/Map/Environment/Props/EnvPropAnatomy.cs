@@ -7,7 +7,13 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     private readonly IEncounterClock _encounterClock = null!;
 
     /// <summary>Measured from the model unless the template sets it.</summary>
-    public PropScaleBlock ScaleBlock { get; internal set; } = PropScaleBlock.One;
+    public PropScaleBlock ScaleBlock
+    {
+        get => _scaleBlock;
+        internal set => _scaleBlock = value;
+    }
+
+    private PropScaleBlock _scaleBlock = PropScaleBlock.One;
     public Animator? EngineAnim { get; internal set; }
     public AnimEventCrier? AnimEventCrier { get; internal set; }
     public ZazInstanceBlock[] ZazInstances { get; private set; } = [];
@@ -108,7 +114,7 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
         if (PropScale is not PropScaleHandler)
             ResetScaleHandler();
         SetScaleToAbsoluteOne();
-        ScaleBlock = PropBakeUtilities.BakePropScale(Transform);
+        PropBakeUtilities.BakePropScale(Transform, ref _scaleBlock);
         ResetScaleHandler();
         SetScaleToRelativeOne();
     }

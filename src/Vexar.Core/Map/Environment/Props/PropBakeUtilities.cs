@@ -3,14 +3,15 @@ namespace Vexar.Core.Map;
 /// <summary>What every kind of prop works out when its template is built.</summary>
 public static class PropBakeUtilities
 {
-    /// <summary>Measures the model around its pivot, and leaves it at scale one.</summary>
-    public static PropScaleBlock BakePropScale(Transform subject)
+    /// <summary>Measures the model around its pivot into the block, and leaves it at scale one.</summary>
+    public static void BakePropScale(Transform subject, ref PropScaleBlock scaleBlock)
     {
         var position = subject.Position;
         (subject.Position, subject.LocalScale) = (Vector3.Zero, Vector3.One);
         var box = subject.SceneObject.GetModelBounds();
         subject.Position = position;
-        return box.Size == Vector3.Zero ? PropScaleBlock.One : new(box);
+        // A model of no size has no diagonal to normalise by, and would be scaled to infinity.
+        scaleBlock = box.Size == Vector3.Zero ? PropScaleBlock.One : new(box);
     }
 
     /// <summary>Every part of one kind on and below the subject, whether it is shown or not.</summary>
