@@ -44,4 +44,34 @@ public sealed class EnvPropAnatomyTests : BattleTest
         var middle = (corners.Aggregate(Vector3.Max) + corners.Aggregate(Vector3.Min)) / 2;
         Assert.Equal(0, Vector3.Distance(prop.ScaleBlock.ModelBounds.Center + prop.Transform.Position, middle), 0.001f);
     }
+
+    // What is hidden in the template at its bake stays out of the prop's showing and hiding; the root is the copy's own.
+    [Fact]
+    public void APropShowsAndHidesThePartsActiveAtItsBakeAndStandsOnTheRootItWasGiven()
+    {
+        var template = new SceneObject("rock").Transform.Inactive();
+        var anatomy = template.Add<EnvPropAnatomy>();
+        template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone));
+        template.Model("moss", m => m.Box(new(1, 1, 1), Hues.Stone)).SceneObject.SetActive(false);
+        var body = new SceneObject("body").Transform;
+        body.SetParent(template);
+        body.Model("crest", m => m.Box(new(1, 1, 1), Hues.Stone));
+
+        anatomy.BakeAnatomy(body.Some(), default);
+        Assert.Same(body, anatomy._t);
+        Assert.Equal(["crest"], anatomy.RawPropRenderers.Select(renderer => renderer.Name));
+
+        anatomy.BakeAnatomy(default, default);
+        Assert.Same(body, anatomy._t);
+        anatomy._t = template;
+        anatomy.BakeAnatomy(default, default);
+        var prop = anatomy.Instantiate(Stage.Assets.World);
+        prop.SceneObject.SetActive(true);
+        prop.SetVisible(false);
+
+        Assert.Same(prop.Transform, prop.T.Val);
+        Assert.Equal(["stone", "crest"], prop.RawPropRenderers.Select(renderer => renderer.Name));
+        Assert.All(prop.RawPropRenderers, renderer => Assert.False(renderer.Enabled));
+        Assert.True(prop.Transform.Find("moss")!.SceneObject.Get<Renderer>()!.Enabled);
+    }
 }

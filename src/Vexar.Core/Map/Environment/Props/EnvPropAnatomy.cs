@@ -6,6 +6,9 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
+    /// <summary>The prop's root, which the bake sets: the transform it is given, else this object's.</summary>
+    internal Transform _t = null!;
+
     /// <summary>Measured from the model unless the template sets it.</summary>
     public PropScaleBlock ScaleBlock
     {
@@ -23,10 +26,10 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     public PropCollider[] RawPropColliders { get; private set; } = [];
 
     public string DebugName => Name;
-    public Option<Transform> T => Transform.Some();
+    public Option<Transform> T { get; private set; }
 
     [field: NotCopied]
-    public ITref AsTref => field ??= Transform.GetTref();
+    public ITref AsTref { get; private set; } = StaticTref.Default;
 
     // The bake measures through a handler of its own; a copy makes its own when it wakes.
     [field: NotCopied]
@@ -86,22 +89,28 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
 
         // With no editor to press for it, the scale is measured with the anatomy, unless the template set it; and a
         // prop may be baked where it stands in a scene, so it keeps the size that it was given there.
-        var scale = Transform.LocalScale;
+        var scale = _t.LocalScale;
         BakeScale();
-        Transform.LocalScale = scale;
+        _t.LocalScale = scale;
     }
 
-    /// <summary>Fills the prop's references from what lies below its root: this object, or the transform given.</summary>
+    /// <summary>
+    /// Fills the prop's references from what lies below its root: the transform given, else the root it has, else
+    /// this object. The parts it shows and dyes are the ones active as it is baked.
+    /// </summary>
     public void BakeAnatomy(Option<Transform> t, Option<(Animator Anim, AnimEventCrier Crier)> anim)
     {
-        var root = t | Transform;
+        if (t.HasValOut(out var givenRoot))
+            _t = givenRoot;
+        _t ??= Transform;
+        var root = _t;
         if (anim.HasValOut(out var given))
             (EngineAnim, AnimEventCrier) = (given.Anim, given.Crier);
         EngineAnim ??= root.BakeParts<Animator>().FirstOrDefault();
         AnimEventCrier ??=
             EngineAnim?.SceneObject.Get<AnimEventCrier>() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
-        ZazInstances = root.BakeParts<ZazInstanceBlock>();
-        RawPropRenderers = root.BakeParts<Renderer>();
+        ZazInstances = root.BakeActiveParts<ZazInstanceBlock>();
+        RawPropRenderers = root.BakeActiveParts<Renderer>();
         RawOverlayBlocks = root.BakeParts<OverlayMatBlock>();
         PropBakeUtilities.BakePropColliders(root, out var colliders);
         PropBakeUtilities.BakePropNodes(root, out var nodes);
@@ -114,12 +123,12 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
         if (PropScale is not PropScaleHandler)
             ResetScaleHandler();
         SetScaleToAbsoluteOne();
-        PropBakeUtilities.BakePropScale(Transform, ref _scaleBlock);
+        PropBakeUtilities.BakePropScale(_t, ref _scaleBlock);
         ResetScaleHandler();
         SetScaleToRelativeOne();
     }
 
-    public void ResetScaleHandler() => PropScale = new PropScaleHandler(Transform, ScaleBlock);
+    public void ResetScaleHandler() => PropScale = new PropScaleHandler(_t, ScaleBlock);
 
     public void SetScaleToAbsoluteOne() => PropScale.SetScaleToAbsoluteOne();
 
@@ -137,7 +146,9 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
     protected override void OnWake()
     {
         Resolve.Auto(this);
-        PropScale = new PropScaleHandler(Transform, ScaleBlock);
+        T = _t.SomeNotNull();
+        AsTref = _t.GetTref();
+        PropScale = new PropScaleHandler(_t, ScaleBlock);
         PropBaseColorDye = new PropDyeHandler(
             Name,
             ShaderProp.DyeRColor,

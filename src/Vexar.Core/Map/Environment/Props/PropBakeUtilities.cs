@@ -14,6 +14,10 @@ public static class PropBakeUtilities
         scaleBlock = box.Size == Vector3.Zero ? PropScaleBlock.One : new(box);
     }
 
+    /// <summary>Every part of one kind on and below the subject that is active.</summary>
+    public static T[] BakeActiveParts<T>(this Transform subject)
+        where T : Component => [.. subject.SceneObject.GetAllInChildren<T>(includeInactive: false)];
+
     /// <summary>Every part of one kind on and below the subject, whether it is shown or not.</summary>
     public static T[] BakeParts<T>(this Transform subject)
         where T : Component => [.. subject.SceneObject.GetAllInChildren<T>(includeInactive: true)];
