@@ -1,5 +1,6 @@
 namespace Vexar.Core.Tests;
 
+/// <summary>A pin's sounds, drawn from the sets that its rule loads.</summary>
 public sealed class PinSoundTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -7,14 +8,15 @@ public sealed class PinSoundTests : IDisposable
     private readonly SubEvent<PinSelectStateChange> _selection = new();
 
     public PinSoundTests() =>
-        SystemSet.Start(
+        _ = new ResourceStage(
+            _host,
             Stub.Of<IAudio>(
                 (
                     "Do",
                     (IAudioRequest request) =>
                     {
-                        var sound = (AudioIdSetRequest)request;
-                        var next = sound.Next.HasValOut(out var then) ? $" then {Name((AudioIdSetRequest)then)}" : "";
+                        var sound = (AudioClipRequest)request;
+                        var next = sound.Next.HasValOut(out var then) ? $" then {Name((AudioClipRequest)then)}" : "";
                         _played.Add(Name(sound) + next);
                         return AudioToken.Unused;
                     }
@@ -24,8 +26,7 @@ public sealed class PinSoundTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string Name(AudioIdSetRequest sound) =>
-        $"{sound.Set.AudioClips[0]} {sound.Protocol} {sound.Channel}";
+    private static string Name(AudioClipRequest sound) => $"{sound.Clip!.Name} {sound.Protocol} {sound.Channel}";
 
     private static AudioIdSet Set(string clip) => new([new(clip)]);
 
@@ -40,17 +41,19 @@ public sealed class PinSoundTests : IDisposable
     [Fact]
     public void APinSoundsAsItArrivesAsItIsSelectedAndDeselectedAndAsItLeaves()
     {
+        var open = AssetHandle.OpenCount;
         var rule = new HasSoundPinPropPinRule(
             Pin(),
             new()
             {
-                SpawnOnMapSounds = Set("arrive"),
-                IdleLoopSounds = Set("hum"),
-                ExitMapSounds = Set("leave"),
-                SelectionSounds = Set("select"),
+                SpawnOnMapSounds = Set("encounter_hit_bad_quality"),
+                IdleLoopSounds = Set("encounter_hit_normal_quality"),
+                ExitMapSounds = Set("encounter_hit_good_quality"),
+                SelectionSounds = Set("hex_cast_cancel"),
             }
         );
         void Change(PinSelectState from, PinSelectState to) => _selection.Invoke(new(from, to, default));
+        _host.Step(2);
 
         Change(PinSelectState.Deselected, PinSelectState.Selected);
         Change(PinSelectState.Selected, PinSelectState.Deselected);
@@ -60,12 +63,37 @@ public sealed class PinSoundTests : IDisposable
 
         Assert.Equal(
             [
-                "arrive Once NeutralTeamPawn then hum Loop NeutralTeamPawn",
-                "select Once NeutralTeamPawn",
-                "select Once NeutralTeamPawn",
-                "leave Once NeutralTeamPawn",
+                "encounter_hit_bad_quality Once NeutralTeamPawn then encounter_hit_normal_quality Loop NeutralTeamPawn",
+                "hex_cast_cancel Once NeutralTeamPawn",
+                "hex_cast_cancel Once NeutralTeamPawn",
+                "encounter_hit_good_quality Once NeutralTeamPawn",
             ],
-            _played.Select(line => line.Replace("SoundsSfx/", ""))
+            _played
         );
+        Assert.Equal(open, AssetHandle.OpenCount);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A pin that leaves before its sounds have loaded plays none of them.
+    [Fact]
+    public void APinThatLeavesBeforeItsSoundsHaveLoadedIsSilent()
+    {
+        new HasSoundPinPropPinRule(
+            Pin(),
+            new() { SpawnOnMapSounds = Set("hex_cast_cancel"), IdleLoopSounds = Set("encounter_hit_bad_quality") }
+        ).Dispose();
+        _host.Step(2);
+
+        Assert.Empty(_played);
+    }
+
+    // Only a loop: it starts as its set has loaded, with nothing before it.
+    [Fact]
+    public void APinWithOnlyALoopStartsItAtOnce()
+    {
+        using var rule = new HasSoundPinPropPinRule(Pin(), new() { IdleLoopSounds = Set("hex_cast_cancel") });
+        _host.Step(2);
+
+        Assert.Equal(["hex_cast_cancel Loop NeutralTeamPawn"], _played);
     }
 }
