@@ -26,6 +26,43 @@ public sealed class BsTileTests : IDisposable
 /// <summary>Tiles on a board that holds both teams' turf.</summary>
 public sealed class BsTileCaseTests
 {
+    // A tile follows the pawns on its own cell only, keeps the first turf to reach its row until that turf gives the
+    // row up, places the transform it names, and forgets it all when it is let go.
+    [Fact]
+    public void A_tile_follows_its_cell_keeps_the_first_turf_over_its_row_and_forgets_all_when_let_go()
+    {
+        using var board = new TestBoard();
+        var tile = new SceneObject("tile").Add<BsTile>();
+        tile._t = tile.Transform.Child("floor");
+        tile.InitForChunk(new(-1, -4), board.Chunk);
+        Assert.Equal(
+            (false, false, Vector3.Zero),
+            (tile.IsOccupied.Now, tile.IsEven.Now, tile.Transform.LocalPosition)
+        );
+        Assert.Equal(new Vector3(0.9f, 1, 0.9f), tile._t.LocalScale);
+        Assert.Equal(board.Chunk.ToWs(new(-1, -4)), tile._t.Position);
+
+        var first = board.Place(board.Players, -1, -4);
+        var second = board.Place(board.Players, -1, -4);
+        board.Place(board.Players, 0, -4);
+        board.Chunk.Pawns.Remove(first);
+        Assert.True(tile.IsOccupied.Now);
+        board.Chunk.Pawns.Remove(second);
+        Assert.False(tile.IsOccupied.Now);
+
+        board.Players.Turf.Expand(-4);
+        Assert.Equal(EncounterTeam.Player, tile.Team);
+        board.Baddies.Turf.Expand(-4);
+        Assert.Equal(EncounterTeam.Player, tile.Team);
+        board.Baddies.Turf.Expand(5);
+        board.Players.Turf.DeltaFrontRow(-1);
+        Assert.True(tile.Turf.Now.IsNone);
+
+        tile.Reset();
+        board.Place(board.Players, 0, 0);
+        Assert.Equal((new BoardPos(0, 0), false, false), (tile.BsPos.Now, tile.IsEven.Now, tile.IsOccupied.Now));
+    }
+
     [Theory]
     [InlineData(1, -5, true, 1)]
     [InlineData(0, -5, true, 2)]

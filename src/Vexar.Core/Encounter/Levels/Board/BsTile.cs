@@ -3,6 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <summary>Follows one cell of the board for the components that show it.</summary>
 public sealed class BsTile : BakedBehaviour
 {
+    /// <summary>What is placed and scaled on the cell; the tile's own transform unless the template names another.</summary>
+    internal Transform? _t;
+
     [BakeChildArray]
     internal BsTileComponent[] _bsComponents = [];
 
@@ -54,8 +57,9 @@ public sealed class BsTile : BakedBehaviour
         _rawBsPos.Set(bsPos);
         _rawIsEven.Set(bsPos.IsEven);
         _rawTurf.Set(chunk.Turf.TryGet(bsPos));
-        Transform.Position = chunk.ToWs(bsPos);
-        Transform.LocalScale = new Vector3(chunk.Dimensions.LaneWsScale, 1, chunk.Dimensions.RowWsScale) + _scaleOffset;
+        var t = _t ?? Transform;
+        t.Position = chunk.ToWs(bsPos);
+        t.LocalScale = new Vector3(chunk.Dimensions.LaneWsScale, 1, chunk.Dimensions.RowWsScale) + _scaleOffset;
         SetOccupied(!chunk.Pawns.IsEmpty(bsPos), AnimProtocol.Do);
         foreach (var component in _bsComponents)
             component.RefreshForNewTile();
