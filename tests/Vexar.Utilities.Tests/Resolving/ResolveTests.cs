@@ -125,6 +125,23 @@ public sealed class ResolveTests : IDisposable
         Assert.EndsWith("found 2 children, but expects a maximum of 1!", Assert.Single(_engine.Logged).Message);
     }
 
+    // Only the flat picture has a folder of its own among the textures; a texture drawn into at run time is no resource.
+    [Theory]
+    [InlineData(typeof(PixelTexture), "sprites", false)]
+    [InlineData(typeof(Sprite), "sprites", false)]
+    [InlineData(typeof(AudioClip), "sounds", false)]
+    [InlineData(typeof(Canvas), "prefabs", false)]
+    [InlineData(typeof(RenderTexture), "", true)]
+    [InlineData(typeof(Texture), "", true)]
+    public void EachResourceKindLooksInItsOwnFolder(Type kind, string folder, bool unhandled)
+    {
+        Assert.Equal(folder, ResolveResource.FolderFor(kind));
+        Assert.Equal(
+            unhandled ? [$"ResolveResource encountered unhandled resource type {kind.Name}!"] : [],
+            _engine.Logged.Select(entry => entry.Message)
+        );
+    }
+
     // A shot's rules are read ahead on workers while the main thread may already fill the first object of one: every
     // class must come out read once and whole, and every object filled.
     [Fact]

@@ -13,7 +13,7 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
     private static readonly Dictionary<Type, AssetTypeMeta> _typeMeta = new()
     {
         [typeof(Canvas)] = new(PrefabFolder, ""),
-        [typeof(Texture)] = new("sprites", ""),
+        [typeof(PixelTexture)] = new("sprites", ""),
         [typeof(Sprite)] = new("sprites", ""),
         [typeof(AudioClip)] = new("sounds", ""),
         [typeof(Material)] = new("materials", ""),
@@ -50,22 +50,10 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
             return PrefabFolder;
         if (type.IsAssignableTo(typeof(DataAsset)))
             return "scriptableassets";
-        // Textures are asked for by their own kinds, which all live with the sprites.
-        if (_typeMeta.TryGetValue(type, out var meta) || TryGetBaseMeta(type, out meta))
+        if (_typeMeta.TryGetValue(type, out var meta))
             return meta.Folder;
         Log.Error($"ResolveResource encountered unhandled resource type {type.Name}!");
         return "";
-    }
-
-    private static bool TryGetBaseMeta(Type type, out AssetTypeMeta meta)
-    {
-        for (var kind = type.BaseType; kind is not null; kind = kind.BaseType)
-        {
-            if (_typeMeta.TryGetValue(kind, out meta))
-                return true;
-        }
-        meta = default;
-        return false;
     }
 
     private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
