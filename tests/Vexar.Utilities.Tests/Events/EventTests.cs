@@ -52,6 +52,31 @@ public class EventTests
         Assert.Equal("a b", Calls);
     }
 
+    // The count is of subscriptions made and cancelled, not of the listeners held: a clear leaves it, an absent
+    // listener is counted, and a cancel after the clear only counts down.
+    [Fact]
+    public void TheSubscriberCountOutlivesAClearUntilTheTokensAreCancelled()
+    {
+        var happened = new SubEvent();
+        Assert.False(happened.HasSubscribers);
+        var early = happened.Subscribe(Note("a"));
+        var absent = happened.Subscribe(null);
+
+        happened.Clear();
+        happened.Invoke();
+        Assert.True(happened.HasSubscribers);
+
+        var late = happened.Subscribe(Note("b"));
+        absent.Cancel();
+        early.Cancel();
+        Assert.True(happened.HasSubscribers);
+        happened.Invoke();
+        late.Cancel();
+
+        Assert.False(happened.HasSubscribers);
+        Assert.Equal("b", Calls);
+    }
+
     [Fact]
     public void ARaiseCallsTheListenersItBeganWith()
     {
