@@ -55,9 +55,21 @@ public static class PayloadEquality
             Prepare(field.FieldType, prepared);
     }
 
-    /// <summary>Whether going from one value to the other is a change. Going to or from null is not.</summary>
+    /// <summary>
+    /// Whether going from one value to the other is a change. Going to or from null is not; between two objects the old
+    /// one is asked, even when it is the very same object.
+    /// </summary>
     public static bool IsChange<T>(T from, T to) =>
-        (typeof(T).IsValueType || (from is not null && to is not null)) && !AreEqual(from, to);
+        typeof(T).IsValueType ? !AreEqual(from, to) : from is not null && to is not null && !from.Equals(to);
+
+    /// <summary>
+    /// Whether a raised value is the one a listener waits for. The raised object is asked, even when it is the very
+    /// object waited for; a raised null is no match, unless null is what the listener waits for.
+    /// </summary>
+    public static bool Matches<T>(T raised, T match) =>
+        typeof(T).IsValueType ? AreEqual(raised, match)
+        : raised is null ? match is null
+        : raised.Equals(match);
 
     /// <summary>
     /// The equality of a value record that has none of its own: a plain struct, or a record whose equality the compiler

@@ -19,7 +19,7 @@ public sealed class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
 
     public CancelToken Subscribe(T match, Action call) => base.Subscribe(EndsAt(match), call);
 
-    private static Func<ValChange<T>, bool> EndsAt(T match) => change => PayloadEquality.AreEqual(change.New, match);
+    private static Func<ValChange<T>, bool> EndsAt(T match) => change => PayloadEquality.Matches(change.New, match);
 }
 
 /// <summary>Announces that a value was set, together with a context such as the slot that holds it.</summary>
@@ -44,5 +44,5 @@ public sealed class SubEventDelta<TValue, TContext>
     public CancelToken Subscribe(TValue match, Action call) => base.Subscribe(EndsAt(match), call);
 
     private static Func<ValChange<TValue, TContext>, bool> EndsAt(TValue match) =>
-        change => PayloadEquality.AreEqual(change.New, match);
+        change => PayloadEquality.Matches(change.New, match);
 }

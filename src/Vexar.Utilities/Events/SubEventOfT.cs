@@ -63,7 +63,13 @@ public class SubEvent<T> : ISubEvent<T>
     private static Action<T> CastAction(Action call) => _ => call();
 
     private static Action<T> CastAction<TParam>(Action<TParam> call)
-        where TParam : T => value => call(Narrow<TParam>(value));
+        where TParam : T =>
+        value =>
+        {
+            // An absent listener fails before the value is looked at, so it fails alike for every value.
+            var listener = call ?? throw new NullReferenceException();
+            listener(Narrow<TParam>(value));
+        };
 
     private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool> predicate, Action<T> call)
         where TPredicateParam : T =>
@@ -74,7 +80,7 @@ public class SubEvent<T> : ISubEvent<T>
         };
 
     private static Func<TParam, bool> MatchPredicate<TParam>(TParam match) =>
-        value => PayloadEquality.AreEqual(value, match);
+        value => PayloadEquality.Matches(value, match);
 
     // A cast between two type parameters goes through a box, which a raise must not pay for.
     private static TParam Narrow<TParam>(T value)

@@ -127,6 +127,42 @@ public class EventTests
         Assert.Equal("mail matched last", Calls);
     }
 
+    // A class's own equality is asked of the raised (or old) object, even when it is the very object compared with.
+    private sealed class Fickle(bool equal)
+    {
+        public override bool Equals(object? obj) => equal;
+
+        public override int GetHashCode() => 0;
+    }
+
+    [Fact]
+    public void AnObjectIsAskedItsOwnEqualityEvenAgainstItself()
+    {
+        var never = new Fickle(false);
+        var pushed = new SubEvent<object?>();
+        pushed.Subscribe(never, _ => _calls.Add("never"));
+        pushed.Subscribe<Fickle>(never, _ => _calls.Add("never as a kind"));
+        pushed.Subscribe((object?)null, _ => _calls.Add("nothing"));
+        var changed = new SubEventDelta<Fickle>();
+        changed.Subscribe(never, Note("never changed"));
+
+        pushed.Invoke(never);
+        pushed.Invoke(null);
+        changed.Invoke(never);
+
+        Assert.Equal("nothing", Calls);
+        Assert.True(new ValChange<Fickle>(never, never).IsChange);
+        Assert.False(new ValChange<Fickle>(new Fickle(true), new Fickle(false)).IsChange);
+    }
+
+    [Fact]
+    public void AnAbsentKindListenerFailsBeforeTheValueIsConverted()
+    {
+        var pushed = new SubEvent<object>();
+        pushed.Subscribe<string>(call: null!);
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke(7));
+    }
+
     [Fact]
     public void ADeltaEventMatchesOnTheFinalValueEvenWithoutAChange()
     {
