@@ -1,9 +1,15 @@
 namespace Vexar.Utilities;
 
-/// <summary>Makes options of the engine objects that are still alive.</summary>
+/// <summary>
+/// Makes options of the engine objects that are still alive: unlike <c>Some</c>, these take a destroyed object for a
+/// missing one.
+/// </summary>
 public static class OptionNoneSomeEngineExtensions
 {
-    /// <summary>Unlike <c>Some</c>, this takes a destroyed object for a missing one.</summary>
     public static Option<T> EngineSomeNotNull<T>(this T? o)
-        where T : EngineObject => o.SomeIf(o.Exists());
+        where T : Behaviour => o.SomeIf(o.Exists());
+
+    public static Option<Sprite> EngineSomeNotNull(this Sprite? o) => o.SomeIf(o.Exists());
+
+    public static Option<AudioClip> EngineSomeNotNull(this AudioClip? o) => o.SomeIf(o.Exists());
 }

@@ -15,6 +15,22 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(expected, Node("C", Node("B", Node("A"))).GetScenePath(limit, includeSelf));
 
     [Fact]
+    public void OnlyTheEngineFormTakesADestroyedObjectForAMissingOne()
+    {
+        var mount = new SceneObject("mount").Add<CoroutineMount>();
+        var sprite = new Sprite("dot", 1, 1, _ => { });
+        Assert.True(mount.EngineSomeNotNull().HasVal && sprite.EngineSomeNotNull().HasVal);
+
+        mount.DestroyNow();
+        sprite.DestroyNow();
+
+        Assert.True(mount.EngineSomeNotNull().IsNone);
+        Assert.True(sprite.EngineSomeNotNull().IsNone);
+        Assert.True(((AudioClip?)null).EngineSomeNotNull().IsNone);
+        Assert.True(mount.Some().HasVal && sprite.SomeNotNull().HasVal);
+    }
+
+    [Fact]
     public void DescendantsComeDepthFirst()
     {
         var root = Node("root");
