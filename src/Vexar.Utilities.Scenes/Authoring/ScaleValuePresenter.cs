@@ -20,5 +20,5 @@ public sealed class ScaleValuePresenter : Component, IValuePresenter<float>
     }
 
     private float Ramp(float time, float power) =>
-        MathF.Pow(float.Lerp(_minScale, _maxScale, time / _leadInTime), power);
+        MathF.Pow((time / _leadInTime).RatioToValue(_minScale, _maxScale), power);
 }
