@@ -9,6 +9,22 @@ public class ColorTests
     public void HexTextsRoundTrip(string text, string expected) =>
         Assert.Equal(expected, ColorMore.ColorFromHex(text).ToHexWithAlpha());
 
+    // A text that does not spell a colour shows as magenta, with one error saying which text it was.
+    [Theory]
+    [InlineData("0XFF8000")]
+    [InlineData("#F80")]
+    [InlineData("GG8000")]
+    public void ABadHexTextGivesMagentaAndOneError(string text)
+    {
+        using var engine = new HeadlessHost();
+
+        Assert.Equal(Color.Magenta, ColorMore.ColorFromHex(text));
+        Assert.StartsWith($"error parsing color '{text.TrimStart('#')}': '", Assert.Single(engine.Logged).Message);
+    }
+
+    [Fact]
+    public void HexDigitsTruncateEachChannel() => Assert.Equal("FF7F00", ColorMore.ToHex(new Color(1, 0.5f, 0, 1)));
+
     [Fact]
     public void HueWrapsOverBothEnds()
     {
