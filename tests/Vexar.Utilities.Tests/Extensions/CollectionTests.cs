@@ -45,6 +45,20 @@ public class CollectionTests
         Assert.Equal([(7, 7), (9, 1), (8, 1)], stacks);
     }
 
+    // A replacement takes the matching element out and puts the new one in its place, so a fixed array refuses it.
+    [Theory]
+    [InlineData(false, "x b a")]
+    [InlineData(true, "x b x")]
+    public void AReplacementTakesTheMatchOutAndPutsTheNewOneInItsPlace(bool all, string expected)
+    {
+        var names = new List<string> { "a", "b", "a" };
+
+        Assert.True(names.ReplaceItem(name => name == "a", "x", all));
+        Assert.False(names.ReplaceItem(name => name == "z", "x", all));
+        Assert.Equal(expected, string.Join(" ", names));
+        Assert.Throws<NotSupportedException>(() => new[] { "a" }.ReplaceItem(name => name == "a", "x"));
+    }
+
     [Fact]
     public void CullExaminesNeighboursAndStopsWhenTold()
     {

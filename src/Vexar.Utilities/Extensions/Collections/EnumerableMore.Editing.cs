@@ -26,7 +26,8 @@ public static partial class EnumerableMore
         {
             if (!predicate(subject[i]))
                 continue;
-            subject[i] = replacementItem;
+            subject.RemoveAt(i);
+            subject.Insert(i, replacementItem);
             replaced = true;
         }
         return replaced;
