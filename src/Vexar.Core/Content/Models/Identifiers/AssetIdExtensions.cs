@@ -14,7 +14,7 @@ public static class AssetIdExtensions
     public static AssetId<Sprite> GetAssetId(this Sprite? sprite) => new(sprite?.Name ?? "", Folders.Sprite);
 
     public static AssetId<T> GetAssetId<T>(this T? component)
-        where T : Component => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
+        where T : Behaviour => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
 
     public static AssetId<AudioClip>[] GetAssetIdSfx(this AudioClip[]? clips) =>
         Array.ConvertAll(clips ?? [], GetAssetIdSfx);
@@ -28,5 +28,5 @@ public static class AssetIdExtensions
     public static AssetId<Sprite>[] GetAssetId(this Sprite[]? sprites) => Array.ConvertAll(sprites ?? [], GetAssetId);
 
     public static AssetId<T>[] GetAssetId<T>(this T[]? components)
-        where T : Component => Array.ConvertAll(components ?? [], GetAssetId<T>);
+        where T : Behaviour => Array.ConvertAll(components ?? [], GetAssetId<T>);
 }
