@@ -25,10 +25,12 @@ public static class CoroutineMore
         callback();
     }
 
+    /// <summary>Checks the game clock once a frame, the first time inside the call that starts it.</summary>
     public static IEnumerator DoAfterDelay_AsCr(float delay, Action callback)
     {
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
+        var endTime = FrameTime.Now + delay;
+        while (FrameTime.Now < endTime)
+            yield return null;
         callback();
     }
 }
