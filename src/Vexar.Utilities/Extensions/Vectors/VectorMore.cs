@@ -127,8 +127,12 @@ public static partial class VectorMore
     public static Vector3 Cap(this Vector3 subject, float max) =>
         subject.Length() <= max ? subject : subject.Normalized * max;
 
-    public static Vector3 GetLimitedMagnitude(this Vector3 subject, float magnitudeLimit) =>
-        subject.Cap(magnitudeLimit);
+    /// <summary>Scales a longer vector down to the limit, however short it is; the zero vector stays as it is.</summary>
+    public static Vector3 GetLimitedMagnitude(this Vector3 subject, float magnitudeLimit)
+    {
+        var length = subject.Length();
+        return length <= magnitudeLimit || length == 0 ? subject : subject / length * magnitudeLimit;
+    }
 
     public static Vector2 Clamp01(this Vector2 i) => i.Clamp(Vector2.Zero, Vector2.One);
 
