@@ -11,6 +11,8 @@ public class GeographyTests
         var start = new Coordinate(51.5f, -0.12f);
         Assert.Equal(5, start.DistanceOnGlobe(start.GetWithRangeAndBearingDelta(5000, 45)), 0.01f);
         Assert.Equal(-179.5f, new Coordinate(0, 179.5f).GetWithRangeAndBearingDelta(111195, 90).Longitude, 0.001f);
+        // Going west over the antimeridian is not wrapped round.
+        Assert.Equal(-180.5f, new Coordinate(0, -179.5f).GetWithRangeAndBearingDelta(111195, 270).Longitude, 0.001f);
     }
 
     [Theory]
@@ -21,6 +23,8 @@ public class GeographyTests
     [InlineData("(,2)", false)]
     [InlineData(")1,2(", false)]
     [InlineData("(NaN, 2)", false)]
+    [InlineData("(1.5, -2.5e0)", true)]
+    [InlineData("(1.5, -1e39)", false)]
     public void InputIsReadWithOrWithoutBlanks(string text, bool isValid) =>
         Assert.Equal(new Coordinate(1.5f, -2.5f).SomeIf(isValid), CoordinateMore.TryParseInput(text));
 

@@ -7,6 +7,8 @@ public static class CoordinateMore
 {
     internal const float EarthRadiusKm = 6371;
 
+    private const double DegreesToRadians = 0.017453292519943295;
+
     public static DoubleVector2 ToMapSdkVector(this Coordinate c) => new(c.Latitude, c.Longitude);
 
     public static Coordinate FomMapSdkVector(DoubleVector2 v) => v.ToCoordinate();
@@ -22,13 +24,14 @@ public static class CoordinateMore
     /// <summary>The place reached by going a range in metres on a bearing in degrees, clockwise from north.</summary>
     public static Coordinate GetWithRangeAndBearingDelta(this Coordinate source, double range, double bearing)
     {
-        var (sinLat, cosLat) = Math.SinCos(double.DegreesToRadians(source.Latitude));
-        var (sinBearing, cosBearing) = Math.SinCos(double.DegreesToRadians(bearing));
+        var (sinLat, cosLat) = Math.SinCos(source.Latitude * DegreesToRadians);
+        var (sinBearing, cosBearing) = Math.SinCos(bearing * DegreesToRadians);
         var (sinArc, cosArc) = Math.SinCos(range / (EarthRadiusKm * 1000));
         var latitude = Math.Asin(sinLat * cosArc + cosLat * sinArc * cosBearing);
         var turn = Math.Atan2(sinBearing * sinArc * cosLat, cosArc - sinLat * Math.Sin(latitude));
-        var longitude = (turn + double.DegreesToRadians(source.Longitude) + Math.PI) % Math.Tau - Math.PI;
-        return new((float)double.RadiansToDegrees(latitude), (float)double.RadiansToDegrees(longitude));
+        // The remainder keeps the sign of the sum, so a way west over the antimeridian ends below -180.
+        var longitude = (turn + source.Longitude * DegreesToRadians + Math.PI) % Math.Tau - Math.PI;
+        return new((float)(latitude / DegreesToRadians), (float)(longitude / DegreesToRadians));
     }
 
     /// <summary>The great-circle distance in kilometres.</summary>
@@ -55,6 +58,16 @@ public static class CoordinateMore
     public static string ToInputString(this Coordinate c) =>
         string.Create(CultureInfo.InvariantCulture, $"({c.Latitude}, {c.Longitude})");
 
-    private static bool TryParseDegrees(string text, out float degrees) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees) && float.IsFinite(degrees);
+    // Read wide and then narrowed, as the coordinate is stored; a number too large for it, or not a number, is refused.
+    private static bool TryParseDegrees(string text, out float degrees)
+    {
+        var isRead = double.TryParse(
+            text,
+            NumberStyles.Float | NumberStyles.AllowThousands,
+            CultureInfo.CurrentCulture,
+            out var wide
+        );
+        degrees = (float)wide;
+        return isRead && float.IsFinite(degrees);
+    }
 }
