@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vexar.Utilities.Tests;
 
 public class TextTests
@@ -50,4 +52,26 @@ public class TextTests
     [Fact]
     public void TypeNamesKeepOneAssemblyNameAtEachLevel() =>
         Assert.Equal("X[[A, M]], N", JsonMore.RemoveAssemblyDetails("X[[A, M, Version=1]], N, Culture=neutral"));
+
+    [Theory]
+    [InlineData(TypeNameHandling.None, false)]
+    [InlineData(TypeNameHandling.Objects, true)]
+    [InlineData(TypeNameHandling.Arrays, false)]
+    [InlineData(TypeNameHandling.All, true)]
+    [InlineData(TypeNameHandling.Auto, true)]
+    [InlineData((TypeNameHandling)5, false)]
+    public void OnlyObjectNamingSettingsWriteATypeName(TypeNameHandling handling, bool expected) =>
+        Assert.Equal(expected, handling.RequiresTypeName());
+
+    [Fact]
+    public void EachCopyIsMadeFromTheOneBefore()
+    {
+        var original = new List<int> { 1 };
+        var copies = JsonMore.ReserializeMany(original, [], 3);
+
+        Assert.Equal(3, copies.Count());
+        Assert.Equal(3, copies.Distinct().Count());
+        Assert.Same(original, JsonMore.Reserialize(original, [], 0));
+        Assert.Equal([1], JsonMore.Reserialize(original, [], 2));
+    }
 }
