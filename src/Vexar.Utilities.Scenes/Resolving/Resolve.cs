@@ -78,18 +78,25 @@ public static class Resolve
             source?.InitResolvableSource_SystemInit_SecondPass();
     }
 
+    /// <summary>Fills the marked fields now, or as soon as the resolver has started.</summary>
+    public static void Auto(object o)
+    {
+        if (!HasInitializedResolver)
+            Enqueue(o, null);
+        else
+            Inject(o);
+    }
+
     /// <summary>Fills the marked fields now, or as soon as the resolver has started, and then calls back.</summary>
-    public static void Auto(object o, Action? callback = null)
+    public static void Auto(object o, Action callback)
     {
         if (!HasInitializedResolver)
         {
             Enqueue(o, callback);
             return;
         }
-        var subjectObject = (o as Behaviour)?.SceneObject;
-        foreach (var (field, marker) in MarkedFields(o.GetType()))
-            marker.Resolve(o, subjectObject, field);
-        callback?.Invoke();
+        Inject(o);
+        callback();
     }
 
     /// <summary>
@@ -142,7 +149,15 @@ public static class Resolve
     }
 
     // Kept out of Auto, whose every call would otherwise allocate this closure.
-    private static void Enqueue(object o, Action? callback) => _onInitialized += () => Auto(o, callback);
+    private static void Enqueue(object o, Action? callback) =>
+        _onInitialized += callback is null ? () => Inject(o) : () => Auto(o, callback);
+
+    private static void Inject(object o)
+    {
+        var subjectObject = (o as Behaviour)?.SceneObject;
+        foreach (var (field, marker) in MarkedFields(o.GetType()))
+            marker.Resolve(o, subjectObject, field);
+    }
 
     private static void LoadSceneStatics(ResolveMonoHost host)
     {
