@@ -141,8 +141,8 @@ public sealed partial class CoroutineMount
         Action onFinished
     )
     {
-        var items = subject.ToArray();
-        var progress = WorkProgress.JustStarted(items.Length);
+        // Counted in one walk and started in a second, so the subject must give the same items both times.
+        var progress = WorkProgress.JustStarted(subject.Count());
         if (progress.IsDone)
         {
             Trace($"{label} subject count == 0, finished");
@@ -151,7 +151,7 @@ public sealed partial class CoroutineMount
         }
         if (logStart)
             Trace(label);
-        foreach (var item in items)
+        foreach (var item in subject)
             start(item, Complete);
 
         void Complete(Action<WorkProgress> report)

@@ -12,22 +12,21 @@ public static class HttpInTaskExtensions
         Option<string> responseStrO,
         IHttpResponseHandler handler,
         IFailableRequest request
-    )
-    {
-        // Stands unless the handler returns, so that a task that threw does not pass for a success.
-        var failureO = new VexarException(UnknownFailure).Some();
-        mount.InvokeTask(
+    ) =>
+        // The handler's answer is wrapped once more, so that a task that threw, which answers with nothing, does not
+        // pass for a success.
+        mount.GetTask(
             TaskName,
-            () => failureO = handler.HandleResponse(httpRequest, httpResponseO, responseStrO),
-            () =>
+            () => handler.HandleResponse(httpRequest, httpResponseO, responseStrO).Some(),
+            answerO =>
             {
+                var failureO = answerO.HasVal ? answerO.Val : new VexarException(UnknownFailure).Some();
                 if (failureO.HasValOut(out var failure))
                     request.Respond(failure);
                 else
                     request.Respond();
             }
         );
-    }
 
     public static void HandleHttpInTask<T>(
         this ICoroutineMount mount,
