@@ -65,6 +65,41 @@ public class PipeTests
         Assert.Equal("new", pipe.Process("", 0));
     }
 
+    private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
+
+    // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter
+    // that passes only values of a type; none of them takes part for an empty value.
+    [Fact]
+    public void TheReadyMadeNodesTakePartByTheirValuesKind()
+    {
+        var seen = new List<object?>();
+        var acting = new ApplicatorPipeNode<object?, int, ObjectHandle>(
+            0,
+            NodeLabelBuilder.LabelFor(this, "notes the value"),
+            [new IsTypePipeFilter<Exception, object?, int>()],
+            handle => seen.Add(handle.Value)
+        );
+        var casting = new CastFuncPipeNode<Exception, object?, int, ObjectHandle>(
+            "measures",
+            0,
+            (failure, _) => failure.Message.Length
+        );
+        var failure = new ArgumentException("gone");
+
+        Assert.Equal(
+            [true, false, false],
+            new object?[] { failure, "text", null }.Select(v => acting.CanProcess(new(v)))
+        );
+        Assert.Same(failure, acting.Process(new(failure)));
+        Assert.Equal([failure], seen);
+        Assert.Equal(
+            [true, false, false],
+            new object?[] { failure, "text", null }.Select(v => casting.CanProcess(new(v)))
+        );
+        Assert.Equal(4, casting.Process(new(failure)));
+        Assert.EndsWith(": PipeTests 'notes the value'", acting.ToString());
+    }
+
     [Theory]
     [InlineData("ab", "ab!", "ab!")]
     [InlineData("b", "b", "b!")]

@@ -6,14 +6,33 @@ public sealed class ApplicatorPipeNode<TValue, TContext, TPipeHandle>(
     string label,
     IPipeFilter<TValue, TContext>[] filters,
     Action<TPipeHandle> apply
-) : FilteredPipeNode<TValue, TContext, TPipeHandle>(priority, label, filters)
+) : IPipeNode<TValue, TContext, TPipeHandle>
     where TPipeHandle : IPipeHandle<TValue, TContext>
 {
+    public string Label { get; } = label;
+
+    public int Priority { get; } = priority;
+
+    public IPipeFilter<TValue, TContext>[] Filters { get; } = filters;
+
+    /// <summary>Whether every filter passes, asked in order up to the first that does not.</summary>
+    public bool CanProcess(TPipeHandle handle)
+    {
+        foreach (var filter in Filters)
+        {
+            if (!filter.DoesPass(handle))
+                return false;
+        }
+        return true;
+    }
+
     public Action<TPipeHandle> Apply { get; } = apply;
 
-    public override TValue Process(TPipeHandle handle)
+    public TValue Process(TPipeHandle handle)
     {
         Apply(handle);
         return handle.Value;
     }
+
+    public override string ToString() => $"{GetType().GetFormattedName()}: {Label}";
 }

@@ -6,10 +6,29 @@ public sealed class FuncPipeNode<TValue, TContext, THandle>(
     string label,
     IPipeFilter<TValue, TContext>[] filters,
     Func<THandle, TValue> apply
-) : FilteredPipeNode<TValue, TContext, THandle>(priority, label, filters)
+) : IPipeNode<TValue, TContext, THandle>
     where THandle : IPipeHandle<TValue, TContext>
 {
+    public string Label { get; } = label;
+
+    public int Priority { get; } = priority;
+
+    public IPipeFilter<TValue, TContext>[] Filters { get; } = filters;
+
+    /// <summary>Whether every filter passes, asked in order up to the first that does not.</summary>
+    public bool CanProcess(THandle handle)
+    {
+        foreach (var filter in Filters)
+        {
+            if (!filter.DoesPass(handle))
+                return false;
+        }
+        return true;
+    }
+
     public Func<THandle, TValue> Apply { get; } = apply;
 
-    public override TValue Process(THandle handle) => Apply(handle);
+    public TValue Process(THandle handle) => Apply(handle);
+
+    public override string ToString() => $"{GetType().GetFormattedName()}: {Label}";
 }
