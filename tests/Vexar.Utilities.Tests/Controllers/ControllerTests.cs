@@ -104,6 +104,29 @@ public sealed class ControllerTests : IDisposable
         Assert.Contains("FlowRuleChassis sign is invalid", Assert.Single(_host.Errors).Message);
     }
 
+    private sealed class Post : MonoRuleChassis;
+
+    [Fact]
+    public void ASceneChassisReadsNeutralAndRefusesAMoveWhileItsOwnObjectIsOff()
+    {
+        var post = new SceneObject("post").Add<Post>();
+        post.Position = new Vector3(1, 2, 3);
+        Assert.True(post.IsValid);
+
+        post.SceneObject.SetActive(false);
+        post.Position = Vector3.Zero;
+        var snapshot = post.GetStaticSnapshot(Vector3.UnitY);
+
+        Assert.False(post.IsValid);
+        Assert.True(post.Transform.IsNone);
+        Assert.Equal(
+            (Vector3.UnitY, Quaternion.Identity, Vector3.One),
+            (snapshot.Position, snapshot.Rotation, snapshot.Scale)
+        );
+        Assert.Equal(new Vector3(1, 2, 3), post.SceneObject.Transform.Position);
+        Assert.Contains("MonoRuleChassis post is invalid, cannot set position", Assert.Single(_host.Errors).Message);
+    }
+
     [Fact]
     public void AModelSetBeforeTheCopyWakesFindsItsServices()
     {
