@@ -105,10 +105,8 @@ public sealed partial class StartupSceneBootstrap
     private VexarException NetworkError(string message, Exception? cause) => new(message, _loc.NetworkErrorLoc, cause);
 
     /// <summary>Guesses a group's progress from the time that it has taken, until its download says more.</summary>
-    /// <remarks>
-    /// A class rather than a value: the scene keeps the group in an option and ticks it in place every frame.
-    /// </remarks>
-    internal sealed class LoadOp(AssetHandle[] ops, float expectedTime) : IDisposable
+    /// <remarks>A value: the scene ticks its copy each frame and keeps the advanced one.</remarks>
+    internal struct LoadOp(AssetHandle[] ops, float expectedTime) : IDisposable
     {
         public AssetHandle[] Ops { get; } = ops;
         public bool HasInitializedBasePercent { get; private set; }
@@ -138,7 +136,7 @@ public sealed partial class StartupSceneBootstrap
         }
 
         /// <summary>Lets go of the finished waits of the group and of its handles that are still held.</summary>
-        public void Dispose()
+        public readonly void Dispose()
         {
             foreach (var op in Ops)
             {

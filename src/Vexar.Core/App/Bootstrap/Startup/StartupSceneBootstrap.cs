@@ -257,7 +257,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         if (_popUp.IsOpen)
             return;
         if (_loadOp.HasValOut(out var op))
+        {
             op.Tick(FrameTime.Delta, ref _loadingProgress);
+            _loadOp = new(op);
+        }
         else if (_sceneLoadOp.HasValOut(out var load))
             _loadingProgress = load.Progress;
         else if (_mainSceneBootstrap.HasValOut(out var main))
