@@ -111,6 +111,19 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // The bar's picture counts five characters short of the line, so it is full just before the last letters turn.
+    [Fact]
+    public void TheBarsPictureFillsFiveCharactersShortOfTheLine()
+    {
+        var console = _startup._console;
+        _host.Step();
+        for (var tick = 0; tick < 100; tick++)
+            console.Tick(0.5f, null);
+
+        var width = console._consoleCharWidth;
+        Assert.Equal(MathF.Round(width * 0.5f) / (width - 5), console._loadingBarImage.FillAmount, 4);
+    }
+
     [Fact]
     public void ANewPlayersFailedCheckLeavesAButtonThatQuits()
     {

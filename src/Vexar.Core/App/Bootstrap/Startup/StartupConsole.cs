@@ -116,8 +116,8 @@ public sealed class StartupConsole : Component
             $"{details} {progress:P0}".Trim()
         );
 
-        // The fill ends where the black letters do, which could not be read off it.
-        _loadingBarImage.FillAmount = (float)filled / _consoleCharWidth;
+        // Five characters short of the line, so the bar is full a little before the last letters turn.
+        _loadingBarImage.FillAmount = Math.Min((float)filled / (_consoleCharWidth - 5), 1);
     }
 
     private void AddImageForCurrentPhase()

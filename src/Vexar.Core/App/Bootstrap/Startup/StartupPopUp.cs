@@ -88,7 +88,9 @@ public sealed class StartupPopUp : Behaviour
     {
         _onPopUpOptionAClicked = Closing(choices, 0);
         _onPopUpOptionBClicked = Closing(choices, 1);
-        _eventSystemGo.SetActive(choices.Length > 0);
+        // A message without buttons leaves the input as it was.
+        if (choices.Length > 0)
+            _eventSystemGo.SetActive(true);
         _popUpLayout.SetActive(true);
         _popUpMessageText.Text = message;
         foreach (var (index, button) in _buttons.Index())
