@@ -104,6 +104,24 @@ public sealed class SceneLightingTests : IDisposable
         Assert.NotEqual(last, probe.RefreshedAt);
     }
 
+    [Fact]
+    public void AVolumeWithoutAProfileSaysSoAndStillFollowsThePostProcessingSwitch()
+    {
+        var root = new SceneObject("post").Transform.Inactive();
+        var volume = root.Add<PostVolume>();
+        root.Add<VexarMainPpVolume>();
+        root.Bake().SceneObject.SetActive(true);
+
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "VexarMainPpVolume::InitVolume _baseProfile and _volume.profile are null!"
+        );
+        Configure(config => config.Set(Configs.GraphicsEnablePostProcessing, false));
+        Assert.False(volume.Enabled);
+        Configure(config => config.Set(Configs.GraphicsEnablePostProcessing, true));
+        Assert.True(volume.Enabled);
+    }
+
     private PostProfile Volume()
     {
         var root = new SceneObject("post").Transform.Inactive();

@@ -83,7 +83,8 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
             Log.Error($"{nameof(VexarMainPpVolume)}::BindConfig _isResolved = {HasServices}");
             return;
         }
-        if (_hasConfigBindings || _profileInstance is null)
+        // Without a profile the volume still follows the switch; each effect's handler finds nothing to change.
+        if (_hasConfigBindings)
             return;
         Follow(Configs.GraphicsEnablePostProcessing, OnEnablePostProcessingChanged);
         Follow(Configs.GraphicsMotionBlur, OnMotionBlurConfigChanged);
