@@ -501,4 +501,48 @@ public sealed class CameraAndShaderTests : IDisposable
             }
         );
     }
+
+    // A rig of its own answers the camera's questions; a rig with a camera of its own leaves only its switching open.
+    [Fact]
+    public void AnEncounterRigAnswersTheCamerasQuestionsItselfAndACameraRigOnlySwitches()
+    {
+        string[] questions =
+        [
+            "get_Camera",
+            "get_TargetTransform",
+            "get_Position",
+            "get_Rotation",
+            "get_Forward",
+            "get_FieldOfView",
+            "get_IsCameraFeedActive",
+            "get_CanToggleCameraMode",
+            "GetRay",
+            "GetRayForScreenPoint",
+            "GetRayForViewPoint",
+            "WorldVectorToCameraSpace",
+            "WorldPosToViewport",
+            "ViewportPosToWorld",
+            "GetCameraModeSprite",
+            "SetCameraMode",
+            "ToggleCameraMode",
+            "AddCamLayer",
+        ];
+        Assert.All(questions, name => Assert.True(typeof(AbstractEncounterCamRig).GetMethod(name)!.IsAbstract, name));
+        Assert.All(
+            ["Enable", "Disable"],
+            name =>
+                Assert.True(typeof(AbstractEncounterCamRig).GetMethod(name) is { IsVirtual: true, IsAbstract: false })
+        );
+        Assert.True(
+            typeof(AbstractEncounterCamRig).GetProperty("IsEnabled")!.GetMethod
+                is not { IsVirtual: true, IsFinal: false }
+        );
+
+        var open = typeof(CamRig)
+            .GetMethods()
+            .Where(method => method.DeclaringType == typeof(CamRig) && method is { IsVirtual: true, IsFinal: false })
+            .Select(method => method.Name)
+            .Order();
+        Assert.Equal(["Bake", "Disable", "Enable"], open);
+    }
 }

@@ -3,7 +3,7 @@ using static Vexar.Core.Presentation.FlightLerper;
 namespace Vexar.Core.Presentation;
 
 /// <summary>Hands the view back and forth between the dolly's camera and a flying one.</summary>
-public sealed class MapCamRig : CamRigBase, IMapCamRig
+public sealed class MapCamRig : Behaviour, IMapCamRig
 {
     internal MapCamDriver _camDriver = null!;
     internal Transform _cameraHost = null!;
@@ -17,26 +17,46 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
-    public override Camera Camera => _mainCamRig.Camera;
-    public override Transform TargetTransform => Transform;
+    public Camera Camera => _mainCamRig.Camera;
+    public Transform TargetTransform => Transform;
 
     /// <summary>Where the rig stands; the map flow may also place it.</summary>
-    public new Vector3 Position
+    public Vector3 Position
     {
         get => Transform.Position;
         set => Transform.Position = value;
     }
+
+    // What the camera sees is the main rig's to answer.
+    public Quaternion Rotation => _mainCamRig.Rotation;
+    public Vector3 Forward => _mainCamRig.Forward;
+    public Vector2 FieldOfView => _mainCamRig.FieldOfView;
+    public bool IsEnabled { get; private set; }
     public IMapDolly Dolly => _camDriver;
     public Transform CameraHost => _cameraHost;
     public bool HoldsView =>
         _mainCamRig.Brain.Current is { } current && (current == _mapVcam || current == _mapFlyingVcam);
     public Vector3 LocalZeroPosition => (Transform.Parent ?? Transform).Position;
 
-    public override void Disable()
+    public Ray GetRay() => _mainCamRig.GetRay();
+
+    public Ray GetRayForScreenPoint(Vector2 screenPoint) => _mainCamRig.GetRayForScreenPoint(screenPoint);
+
+    public Ray GetRayForViewPoint(Vector2 viewPoint) => _mainCamRig.GetRayForViewPoint(viewPoint);
+
+    public Vector3 WorldVectorToCameraSpace(Vector3 wsVec) => _mainCamRig.WorldVectorToCameraSpace(wsVec);
+
+    public Vector2 WorldPosToViewport(Vector3 pos) => _mainCamRig.WorldPosToViewport(pos);
+
+    public Vector3 ViewportPosToWorld(Vector2 pos) => _mainCamRig.ViewportPosToWorld(pos);
+
+    public void Enable() => IsEnabled = true;
+
+    public void Disable()
     {
         _camDriver.Dispose();
         _superOstrelShader.ResetHorizonOrigin();
-        base.Disable();
+        IsEnabled = false;
     }
 
     public void LookAtPin(IPinChassis pin, Action? onFinished) => ZoomIntoPin(pin, 7, 10, onFinished);

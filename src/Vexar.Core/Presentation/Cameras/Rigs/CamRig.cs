@@ -1,7 +1,8 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A rig with a camera of its own, which is off until the camera master switches it on.</summary>
-public abstract class CamRig : CamRigBase
+/// <remarks>Only switching it on and off, and baking it, are left to the kinds of rig.</remarks>
+public abstract class CamRig : Behaviour, ICamRig, IBaked
 {
     [BakeLocal]
     internal Transform _t = null!;
@@ -9,22 +10,52 @@ public abstract class CamRig : CamRigBase
     [BakeLocal]
     internal Camera _camera = null!;
 
-    public override Camera Camera => _camera;
+    public Camera Camera => _camera;
 
     // The rig and its camera share one object.
-    public override Transform TargetTransform => _t ?? Camera.Transform;
+    public Transform TargetTransform => _t ?? _camera.Transform;
 
-    public override void Enable()
+    public Vector3 Position => TargetTransform.Position;
+
+    public Quaternion Rotation => _camera.Transform.Rotation;
+
+    public Vector3 Forward => _camera.Transform.Forward;
+
+    public Vector2 FieldOfView => new(_camera.FieldOfView, _camera.CalculateHorizontalFov());
+
+    public bool IsEnabled { get; private set; }
+
+    public Ray GetRay() => GetRayForViewPoint(new(0.5f));
+
+    public Ray GetRayForScreenPoint(Vector2 screenPoint) => _camera.RayThrough(screenPoint);
+
+    public Ray GetRayForViewPoint(Vector2 viewPoint) =>
+        _camera.RayThrough(_camera.ViewportToScreen(new(viewPoint, 0)).AsVector2());
+
+    /// <summary>Despite its name, this goes from the camera's space to the world's.</summary>
+    public Vector3 WorldVectorToCameraSpace(Vector3 wsVec) => TargetTransform.VectorToWorld(wsVec);
+
+    public Vector2 WorldPosToViewport(Vector3 pos) => _camera.WorldToViewport(pos).AsVector2();
+
+    public Vector3 ViewportPosToWorld(Vector2 pos) => _camera.ViewportToWorld(new(pos, 0));
+
+    public virtual void Enable()
     {
         _camera.Enabled = true;
-        base.Enable();
+        IsEnabled = true;
     }
 
-    public override void Disable()
+    public virtual void Disable()
     {
         _camera.Enabled = false;
-        base.Disable();
+        IsEnabled = false;
     }
 
-    protected override void OnWake() => Disable();
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    protected override void OnWake()
+    {
+        IsEnabled = true;
+        Disable();
+    }
 }
