@@ -16,7 +16,7 @@ public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDrive
     public virtual void AddCamLayer(ICamLayer newLayer) =>
         Log.Info($"{GetType().Name} cannot AddCamLayer (no cam authority)");
 
-    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 }
 
 /// <summary>Leaves the camera to the level's own virtual cameras.</summary>
