@@ -77,6 +77,20 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectHeldWhenTheEncounterEndsStaysHeldUntilTheClockRunsAgain()
+    {
+        Play("default_hit_fxi");
+        _host.StepFor(0.1f);
+        _stage.Clock.Pause();
+        _stage.Clock.Stop();
+        _host.StepFor(2);
+        Assert.Equal(1, PresentationStage.PlayingEffects);
+        _stage.Clock.Play();
+        _host.StepFor(2);
+        Assert.Equal(0, PresentationStage.PlayingEffects);
+    }
+
+    [Fact]
     public void AButtonsSparkleRunsOutWhileTheEncounterIsHeld()
     {
         // Pressed just before the hold (a lesson's button, with the next lesson holding the clock) and during it.

@@ -95,7 +95,7 @@ public sealed class ParticleFxComponent : ClockedFxMono
         // Only a paused emitter is resumed: playing one that has run out would fire its burst again.
         if (IsPlaying && state == ClockState.Paused)
             _particles.Pause();
-        else if (IsPlaying && _particles.IsPaused)
+        else if (IsPlaying && state == ClockState.Running && _particles.IsPaused)
             _particles.Play();
     }
 }

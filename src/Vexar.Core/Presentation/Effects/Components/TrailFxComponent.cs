@@ -43,8 +43,11 @@ public sealed class TrailFxComponent : ClockedFxMono
 
     protected override void OnClockChanged(ClockState state)
     {
-        if (IsPlaying)
-            _trail.Lifetime = state == ClockState.Paused ? float.MaxValue : _oldTrailTime;
+        // The end of the encounter leaves a held trail as it is, as it does an emitter; stopping it lets it go.
+        if (IsPlaying && state == ClockState.Paused)
+            _trail.Lifetime = float.MaxValue;
+        else if (IsPlaying && state == ClockState.Running)
+            _trail.Lifetime = _oldTrailTime;
     }
 
     private void Restart(bool isShown)
