@@ -166,6 +166,20 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void APlaylistStopsItsTrackButAStopBetweenTracksLeavesItCountingItsPause()
+    {
+        var handler = new PlaylistMusicHandler("waits", [Second], 1, 0, 5, 5);
+        _stage.Music.AppendAndPlay(handler, null, AnimProtocol.Skip);
+        _host.StepUntil(() => !handler.Token.HasVal);
+
+        handler.Stop(null, AnimProtocol.Skip);
+        Assert.Equal(MusicPlayState.Playing, handler.State);
+        _host.StepUntil(() => handler.Token.HasVal);
+        handler.Stop(null, AnimProtocol.Skip);
+        Assert.Equal(MusicPlayState.Stopped, handler.State);
+    }
+
+    [Fact]
     public void AmbienceWaitsOutTheMusicAndKeepsItsPauseForTheSameSounds()
     {
         var ambience = new PlaylistAmbientSoundsHandler();

@@ -64,7 +64,8 @@ public sealed class CombatMusicHandler(
     protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack()
     {
         var state = CalculateCombatState();
-        if (_themes is null || state != CurrentCombatState)
+        // A round of themes that has run out is dealt again with its pads, both shuffled anew.
+        if (_themes is null || state != CurrentCombatState || _themes.Left.Count == 0)
             SetPlaylist(state);
         return (_themes!.Take(), CurrentHasPads ? _pads?.Take() : null);
     }

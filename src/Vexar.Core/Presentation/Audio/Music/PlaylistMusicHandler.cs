@@ -21,4 +21,7 @@ public sealed class PlaylistMusicHandler(
     public IReadOnlyList<AudioClip> CurrentPlayList => _tracks.Left;
 
     protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack() => (_tracks.Take(), null);
+
+    // Only a track is stopped: between two, a stop leaves the handler as it is.
+    protected override bool StopsBetweenTracks => false;
 }

@@ -92,6 +92,8 @@ public abstract class TrackMusicHandler : IMusicHandler
 
     public void Stop(ILerp? lerp, AnimProtocol p)
     {
+        if (_theme is null && !StopsBetweenTracks)
+            return;
         Release(p == AnimProtocol.Do ? lerp : null);
         State = MusicPlayState.Stopped;
         OnMusicEnded.Invoke();
@@ -112,6 +114,9 @@ public abstract class TrackMusicHandler : IMusicHandler
     public override string ToString() => $"{GetType().Name} {Label}";
 
     protected abstract (AudioClip? Theme, AudioClip? Pad) TakeNextTrack();
+
+    /// <summary>Whether a stop in the pause between two tracks stops the handler, or leaves it counting its pause.</summary>
+    protected virtual bool StopsBetweenTracks => true;
 
     private void OnVolumeChanged(float volume) => Volume = volume;
 
