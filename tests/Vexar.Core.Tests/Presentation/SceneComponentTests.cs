@@ -522,6 +522,8 @@ public sealed class SceneComponentTests : PresentationTest
         ];
         for (var r = 0; r < 6; r++)
             AssertNear(rectangle[r], mesh.Mesh!.Vertices[r]);
+        // Its tangents are made with it and follow its wobble.
+        Assert.Equal(mesh.Mesh!.VertexCount, mesh.Mesh.Tangents.Length);
 
         (mesh._vertCountRadial, mesh._vertCountDepth) = (3, 2);
         mesh.InitMesh();

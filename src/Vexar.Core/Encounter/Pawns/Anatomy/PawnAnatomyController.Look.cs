@@ -56,13 +56,15 @@ public sealed partial class PawnAnatomyController
     }
 
     /// <summary>The body's first block carries the callback, and starts last in case that ends the pawn at once.</summary>
+    // The body's own parts first, the first of them carrying the callback, then what the body wears; a jump to the
+    // end therefore calls back before the other parts have been set.
     private void FadeAll(Action<ZazInstanceBlock, Action?> fade, Action? onFinished)
     {
-        foreach (var block in ZazStylables.Skip(1).Concat(PawnEquip.EquippedZaz))
+        if (onFinished is not null && ZazStylables.Length == 0)
+            onFinished();
+        for (var i = 0; i < ZazStylables.Length; i++)
+            fade(ZazStylables[i], i == 0 ? onFinished : null);
+        foreach (var block in PawnEquip.EquippedZaz)
             fade(block, null);
-        if (ZazStylables is [var first, ..])
-            fade(first, onFinished);
-        else
-            onFinished?.Invoke();
     }
 }
