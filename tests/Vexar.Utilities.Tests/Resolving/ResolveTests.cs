@@ -131,6 +131,8 @@ public sealed class ResolveTests : IDisposable
     [InlineData(typeof(Sprite), "sprites", false)]
     [InlineData(typeof(AudioClip), "sounds", false)]
     [InlineData(typeof(Canvas), "prefabs", false)]
+    [InlineData(typeof(CoroutineMount), "prefabs", false)]
+    [InlineData(typeof(Transform), "", true)]
     [InlineData(typeof(RenderTexture), "", true)]
     [InlineData(typeof(Texture), "", true)]
     public void EachResourceKindLooksInItsOwnFolder(Type kind, string folder, bool unhandled)

@@ -46,7 +46,7 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
 
     internal static string FolderFor(Type type)
     {
-        if (type.IsAssignableTo(typeof(Component)) || type == typeof(SceneObject))
+        if (type.IsAssignableTo(typeof(Behaviour)) || type == typeof(SceneObject))
             return PrefabFolder;
         if (type.IsAssignableTo(typeof(DataAsset)))
             return "scriptableassets";
