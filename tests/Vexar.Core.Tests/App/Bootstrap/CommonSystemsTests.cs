@@ -65,6 +65,51 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    // Which systems the installer updates each frame, tells of a change of focus, and starts without a first pass.
+    [Fact]
+    public void EachHookReachesItsOwnSystemsInPropertyOrder()
+    {
+        var installer = new SceneObject("common").Add<CommonSystemsInstaller>();
+        installer.InitResolvableSource();
+        var systems = installer.Resolvables.ToArray();
+        string[] With<THook>() => [.. systems.Where(system => system.Value is THook).Select(system => system.Name)];
+
+        Assert.Equal(
+            [
+                "asset_pool",
+                "cam_dof",
+                "http_service",
+                "rerariri_connection",
+                "lootsplosion_factory",
+                "user_presence",
+                "pin_data_registry",
+                "pin_chassis_registry",
+                "pins_listener",
+                "unique_pin_registry",
+                "music",
+                "shared_wallpaper_ui",
+                "shared_loading_ui",
+                "shared_user_header_ui",
+                "device_profiler",
+            ],
+            With<ISystemHasUpdate>()
+        );
+        Assert.Equal(["rerariri_connection"], With<ISystemHasOnAppFocus>());
+        Assert.Empty(
+            new[]
+            {
+                "uri_directory",
+                "server_connection",
+                "test_mutator_repo",
+                "asset_repo",
+                "content_types",
+                "music",
+            }.Intersect(With<ISystemHasInit>())
+        );
+        Assert.Contains("music", With<ISystemHasInitSecondPass>());
+        Assert.Equal(55, With<ISystemHasInitSecondPass>().Length);
+    }
+
     private static string[] Kinds(ResolvableSource installer) =>
         installer.Resolvables.Select(system => $"{system.Name} {system.Value.GetType()}").ToArray();
 }
