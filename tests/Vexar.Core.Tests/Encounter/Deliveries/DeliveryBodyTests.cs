@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class DeliveryBodyTests : DeliveryTest
@@ -216,5 +218,26 @@ public sealed class DeliveryBodyTests : DeliveryTest
 
         Assert.Equal((1, 1), (HitsOn(first), HitsOn(second)));
         Assert.Empty(Live);
+    }
+
+    // Each kind of body stands on the shared one alone, takes over its set-up, end, frame and tick, and answers every
+    // push, turn and speed question in its own way.
+    [Fact]
+    public void Every_kind_of_body_answers_the_physics_of_its_own_and_may_take_over_each_step_of_its_life()
+    {
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        var shared = typeof(AbstractDeliveryChassis);
+        string[] own = ["get_Velocity", "get_Speed", "SetPosition", "ApplyPositionDelta", "ApplyForce"];
+        string[] physics = [.. own, "ApplyRotation", "DampenVelocity", "LimitVelocity", "ReflectVelocity"];
+        string[] life = ["Set", "End", "OnStep", "OnClockTick"];
+
+        Assert.All(physics, name => Assert.True(shared.GetMethod(name, Members)!.IsAbstract, name));
+        Assert.All(
+            life,
+            name => Assert.True(shared.GetMethod(name, Members) is { IsVirtual: true, IsFinal: false }, name)
+        );
+        var kinds = shared.Assembly.GetTypes().Where(type => type.IsSubclassOf(shared)).ToArray();
+        Assert.Equal(6, kinds.Length);
+        Assert.All(kinds, kind => Assert.Equal(shared, kind.BaseType));
     }
 }

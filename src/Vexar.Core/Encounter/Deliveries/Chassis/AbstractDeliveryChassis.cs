@@ -63,16 +63,22 @@ public abstract partial class AbstractDeliveryChassis
     public float TimeScale => M.TimeScale;
     public float SpeedMult { get; set; }
     public float ElapsedLifeTime { get; private set; }
-    public Vector3 Velocity { get; protected set; }
-    public virtual float Speed => Velocity.Length();
+    public abstract Vector3 Velocity { get; }
+    public abstract float Speed { get; }
 
     // Shots in flight wait, as their casters do, while a scene holds the board and the player cannot act.
-    private bool IsRunning => HasM && !_encounterClock.IsPaused && M.World.AllowPawnAction;
+    protected bool IsRunning => HasM && !_encounterClock.IsPaused && M.World.AllowPawnAction;
+
+    /// <summary>Between a <see cref="Set"/> and the start of the <see cref="End"/> that follows it.</summary>
+    protected bool IsSet => _rules is not null;
+
+    /// <summary>This frame's time in the delivery's own scale.</summary>
+    protected float FrameSeconds => _config.Get(Configs.DeliveryTimescaleMult) * FrameTime.Delta * TimeScale;
 
     /// <summary>False once that delivery has ended, even if the body has been lent again since.</summary>
     public bool IsServing(DeliveryInstanceId id) => HasM && InstanceId == id;
 
-    public void Set(
+    public virtual void Set(
         string debugLabel,
         DeliveryInstanceId instanceId,
         Option<EncounterHitContext> context,
@@ -81,7 +87,7 @@ public abstract partial class AbstractDeliveryChassis
     )
     {
         (DebugLabel, InstanceId, Context, M, HasM) = (debugLabel, instanceId, context, config, true);
-        (PirecesElapsed, SpeedMult, Velocity, ElapsedLifeTime) = (0, 1, Vector3.Zero, -config.ExtraDelay);
+        (PirecesElapsed, SpeedMult, ElapsedLifeTime) = (0, 1, -config.ExtraDelay);
         (_rules, _onConcluded, _start) = (new(this), onConcluded, null);
         (_isConclusionHeld, _isConclusionDue) = (false, false);
 
@@ -99,7 +105,6 @@ public abstract partial class AbstractDeliveryChassis
             part.RefreshForStyle(Style);
 
         _clockTicks = _encounterClock.OnTick.Subscribe(OnClockTick);
-        OnSet();
     }
 
     public void HandleConcludeDelivery()
@@ -114,14 +119,13 @@ public abstract partial class AbstractDeliveryChassis
         conclude?.Invoke();
     }
 
-    public void End()
+    public virtual void End()
     {
         if (_rules is not { } rules)
             return;
 
         // Parting hits can lead back here, and must find nothing left to end.
         (_rules, _onConcluded) = (null, null);
-        OnEnding();
         rules.Dispose();
         _clockTicks?.Cancel();
         Context = default;
@@ -152,46 +156,36 @@ public abstract partial class AbstractDeliveryChassis
         FollowTarget();
     }
 
-    public virtual void SetPosition(Vector3 newPos) => Position = newPos;
+    public abstract void SetPosition(Vector3 newPos);
 
-    public virtual void ApplyPositionDelta(Vector3 posDelta) => SetPosition(Position + posDelta);
+    public abstract void ApplyPositionDelta(Vector3 posDelta);
 
-    public virtual void ApplyForce(Vector3 force) { }
+    public abstract void ApplyForce(Vector3 force);
 
-    public virtual void ApplyRotation(Vector3 eulerDelta) { }
+    public abstract void ApplyRotation(Vector3 eulerDelta);
 
-    public virtual void DampenVelocity(float mult) { }
+    public abstract void DampenVelocity(float mult);
 
-    public virtual void LimitVelocity(float maxSpeed, float limitScale) { }
+    public abstract void LimitVelocity(float maxSpeed, float limitScale);
 
-    public virtual void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
+    public abstract void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis);
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
-    /// <summary>Runs when the body stands at its origin, before it has any rules.</summary>
-    protected virtual void OnSet() { }
-
-    protected virtual void OnEnding() { }
-
-    /// <summary>Runs each frame after the rules, with the delivery's own scaled time.</summary>
-    protected virtual void Advance(float seconds) { }
-
-    /// <summary>Runs on each tick of the encounter's clock, after the rules.</summary>
-    protected virtual void Pulse() { }
-
-    protected sealed override void OnStep()
+    /// <summary>
+    /// Each frame while the clock runs: the start is taken on the first, the target followed, the life counted and the
+    /// rules ticked. A kind moves after this, and only while the same delivery still runs.
+    /// </summary>
+    protected override void OnStep()
     {
         if (!IsRunning)
             return;
 
-        var id = InstanceId;
         _start ??= (Position, CellAt(Position));
         FollowTarget();
-        var seconds = _config.Get(Configs.DeliveryTimescaleMult) * FrameTime.Delta * TimeScale;
+        var seconds = FrameSeconds;
         ElapsedLifeTime += seconds;
         _rules?.FrameTick(seconds);
-        if (IsRunning && IsServing(id))
-            Advance(seconds);
     }
 
     protected sealed override void OnFixedStep()
@@ -202,15 +196,10 @@ public abstract partial class AbstractDeliveryChassis
 
     protected sealed override void BeforeDestroy() => End();
 
-    private void OnClockTick()
+    protected virtual void OnClockTick()
     {
-        if (!IsRunning)
-            return;
-
-        var id = InstanceId;
-        _rules?.ClockTick();
-        if (IsServing(id))
-            Pulse();
+        if (IsRunning)
+            _rules?.ClockTick();
     }
 
     private void FollowTarget()

@@ -1,8 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A ray that follows its origin, and on every clock tick hits the pawn it touches. Its template is one unit long.</summary>
-public sealed class BeamChassis : PushableDeliveryChassis
+public sealed class BeamChassis : AbstractDeliveryChassis
 {
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
     // How far the tip lags behind a turn.
     private const float Whip = 10;
 
@@ -13,12 +16,15 @@ public sealed class BeamChassis : PushableDeliveryChassis
     private Vector3 _beamEnd;
     private bool _hasCurrentHit;
     private string _currentHitColliderName = "";
+    private Vector3 _eulerOffset;
     private Vector3 _previousForward;
+    private Vector3 _velocity;
     private float _currentRayLength;
     private float _currentRaySphereRadius;
     private RayHit _currentHit;
     private Option<PawnInstanceRef> _currentPawn;
     private bool _isLeavingPawn;
+    private Option<CancelToken> _tickToken;
 
     /// <summary>Draws the sweep's spheres, and the full ray when it holds no pawn.</summary>
     internal bool _showRaycastDebug;
@@ -28,29 +34,67 @@ public sealed class BeamChassis : PushableDeliveryChassis
     public static bool AlwaysShowRaycastDebug => false;
 
     public override Vector3 Position => HasM ? M.OriginTref.Position : Vector3.Zero;
+    public override Vector3 Velocity => _velocity;
+    public override float Speed => _velocity.Length();
 
-    private Vector3 Direction => Quaternion.FromEuler(EulerOffset) * M.OriginTref.Forward;
+    private Vector3 Direction => Quaternion.FromEuler(_eulerOffset) * M.OriginTref.Forward;
 
-    public override void ApplyRotation(Vector3 eulerDelta) => EulerOffset += eulerDelta;
-
-    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
-
-    protected override float ShareKept(float dampening) => dampening;
-
-    protected override void OnSet()
+    public override void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
-        base.OnSet();
+        base.Set(debugLabel, instanceId, context, config, onConcluded);
         // The last beam's direction stays, so that a body lent again whips from where it last pointed.
-        Velocity = Vector3.One;
-        (_currentPawn, _isLeavingPawn, _currentHit) = (default, false, default);
-        (_beamStart, _beamEnd) = (Vector3.Zero, Vector3.Zero);
+        (_beamStart, _beamEnd, _eulerOffset, _isLeavingPawn) = (Vector3.Zero, Vector3.Zero, Vector3.Zero, false);
+        _tickToken = _encounterClock.OnTick.Subscribe(OnTick).Some();
+        (_velocity, _currentPawn, _currentHit) = (Vector3.One, default, default);
     }
 
-    protected override void OnEnding() => (Velocity, _currentPawn) = (Vector3.One, default);
+    public override void End()
+    {
+        _tickToken = _tickToken.Consume();
+        (_velocity, _currentPawn) = (Vector3.One, default);
+        base.End();
+    }
 
-    protected override void Advance(float seconds) => RecastBeam();
+    protected override void OnStep()
+    {
+        var id = InstanceId;
+        base.OnStep();
+        if (IsRunning && IsServing(id))
+            RecastBeam();
+    }
 
-    protected override void Pulse() => OnTick();
+    public override void SetPosition(Vector3 newPos) => base.Position = newPos;
+
+    public override void ApplyPositionDelta(Vector3 posDelta) => SetPosition(Position + posDelta);
+
+    public override void ApplyForce(Vector3 force) => _velocity += force;
+
+    // Only the beam's own turning: the origin's forward stays the rules' to set.
+    public override void ApplyRotation(Vector3 eulerDelta) => _eulerOffset += eulerDelta;
+
+    public override void DampenVelocity(float mult)
+    {
+        if (mult > 1)
+            Log.Error($"{GetType().Name} {Name} dampen mult {mult} > 1");
+        else
+            _velocity *= mult;
+    }
+
+    public override void LimitVelocity(float maxSpeed, float limitScale)
+    {
+        if (maxSpeed < 0)
+            Log.Error($"{GetType().Name} {Name} limit velocity {maxSpeed} < 0");
+        else
+            _velocity = Vector3.Lerp(_velocity, _velocity.LimitedTo(maxSpeed), Math.Clamp(limitScale, 0, 1));
+    }
+
+    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
 
     private void RecastBeam()
     {
@@ -106,6 +150,9 @@ public sealed class BeamChassis : PushableDeliveryChassis
 
     private void OnTick()
     {
+        if (!IsRunning)
+            return;
+
         // The point faces back along the surface it struck.
         var normal = _currentHit.Normal;
         var point = new StaticTref(

@@ -12,14 +12,20 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     // Rules may slide the patch to other cells, but the registry knows it by the first.
     private BoardPos _claimedPos;
 
+    // While the patch ends it takes itself off the board, and that must not conclude it again.
+    private bool _isEnding;
+
     public BoardEntityLayer BoardLayer => BoardEntityLayer.Ground;
     public BoardPos BoardPos { get; set; }
+    public override Vector3 Velocity => Vector3.Zero;
+    public override float Speed => 0;
 
     public void HandleRemovedFromBoard()
     {
         if (ShowLog)
             Log.Info($"{Kind}::HandleRemovedFromBoard");
-        HandleConcludeDelivery();
+        if (!_isEnding)
+            HandleConcludeDelivery();
     }
 
     public override void SetPosition(Vector3 newPos)
@@ -37,6 +43,16 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
         (BoardPos, Position) = (chunk.RoundToBs(pos), pos);
     }
 
+    public override void ApplyForce(Vector3 force) { }
+
+    public override void ApplyRotation(Vector3 eulerDelta) { }
+
+    public override void DampenVelocity(float mult) { }
+
+    public override void LimitVelocity(float maxSpeed, float limitScale) { }
+
+    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
+
     private bool TryFindChunk(string step, [NotNullWhen(true)] out IBoardChunk? chunk)
     {
         if (HasM && M.World.BoardSpace.TryGetChunk(ChunkId, out chunk))
@@ -46,8 +62,15 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
         return false;
     }
 
-    protected override void OnSet()
+    public override void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
+        base.Set(debugLabel, instanceId, context, config, onConcluded);
         if (!M.World.BoardSpace.TryGetChunk(ChunkId, out var chunk))
             GiveUp($"{Kind}::Set could not find chunk @ '{ChunkId}', concluding delivery");
         else if (!chunk.IsInBounds(Position))
@@ -56,15 +79,28 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
             Settle(chunk);
     }
 
-    protected override void OnEnding()
+    public override void End()
     {
-        _chunk?.Entities.TryRemove(this, _claimedPos);
+        if (IsSet && _chunk is { } chunk)
+        {
+            _isEnding = true;
+            chunk.Entities.TryRemove(this, _claimedPos);
+            _isEnding = false;
+        }
         _chunk = null;
+        base.End();
     }
 
-    protected override void Pulse()
+    protected override void OnClockTick()
     {
-        var (id, point) = (InstanceId, new StaticTref(T));
+        if (!IsRunning)
+            return;
+        var id = InstanceId;
+        base.OnClockTick();
+        if (!IsServing(id))
+            return;
+
+        var point = new StaticTref(T);
 
         // A hit that spends the patch still leaves the others standing on it to be hit in the same tick.
         HoldConclusion();

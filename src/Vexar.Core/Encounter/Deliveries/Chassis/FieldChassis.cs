@@ -1,11 +1,18 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>An area that hits every pawn inside it on each clock tick, at the point where that pawn came in.</summary>
-public sealed class FieldChassis : PushableDeliveryChassis
+public sealed class FieldChassis : AbstractDeliveryChassis
 {
+    private const float SecondsClearOfWall = 0.05f;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
     internal TriggerCrier _triggerCrier = null!;
 
     private Vector3 _lastPos;
+    private Vector3 _velocity;
+    private Vector3 _eulerOffset;
 
     [NotCopied]
     private readonly OrderedDictionary<PawnInstanceId, CollidedPawn> _collidedPawns = [];
@@ -13,6 +20,11 @@ public sealed class FieldChassis : PushableDeliveryChassis
     [NotCopied]
     private CancelBundle _cancels = new();
 
+    /// <summary>What lives as long as one delivery: the clock's tick.</summary>
+    [NotCopied]
+    private CancelBundle _mCancels = new();
+
+    public override Vector3 Velocity => _velocity;
     public override float Speed => 0;
 
     protected override void OnWake()
@@ -23,31 +35,80 @@ public sealed class FieldChassis : PushableDeliveryChassis
         _cancels += _triggerCrier.OnExit.Subscribe(OnCrierMechanicalExit);
     }
 
-    protected override void OnSet()
+    public override void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
-        base.OnSet();
-        _lastPos = Position;
+        base.Set(debugLabel, instanceId, context, config, onConcluded);
+        (_velocity, _eulerOffset, _lastPos) = (Vector3.Zero, Vector3.Zero, Position);
         _collidedPawns.Clear();
         Scale = M.GetSize();
         _triggerCrier.SceneObject.Layer = M.Layer;
+        _mCancels += _encounterClock.OnTick.Subscribe(OnTick);
     }
 
-    protected override void OnEnding()
+    public override void End()
     {
         _triggerCrier.Clear();
         _collidedPawns.Clear();
+        _mCancels.Clear();
+        base.End();
     }
 
-    protected override void Advance(float seconds)
+    protected override void OnStep()
     {
+        var id = InstanceId;
+        base.OnStep();
+        if (!IsRunning || !IsServing(id) || !IsValid)
+            return;
         _lastPos = Position;
-        Position = _lastPos + Velocity * (seconds * SpeedMult);
+        Position = _lastPos + _velocity * FrameSeconds;
     }
 
-    protected override void Pulse() => OnTick();
+    public override void SetPosition(Vector3 newPos) => Position = newPos;
+
+    public override void ApplyPositionDelta(Vector3 posDelta) => SetPosition(Position + posDelta);
+
+    public override void ApplyForce(Vector3 force) => _velocity += force;
+
+    /// <summary>Adds all the turning so far, so that it shows on top of a rule that sets the facing every frame.</summary>
+    public override void ApplyRotation(Vector3 eulerDelta)
+    {
+        _eulerOffset += eulerDelta;
+        Rotation = Quaternion.FromEuler(Rotation.Euler + _eulerOffset);
+    }
+
+    public override void DampenVelocity(float mult)
+    {
+        if (mult > 1)
+            Log.Error($"{GetType().Name} {Name} dampen mult {mult} > 1");
+        else
+            _velocity *= 1 - MathF.Max(mult, 0);
+    }
+
+    public override void LimitVelocity(float maxSpeed, float limitScale)
+    {
+        if (maxSpeed < 0)
+            Log.Error($"{GetType().Name} {Name} limit velocity {maxSpeed} < 0");
+        else
+            _velocity = Vector3.Lerp(_velocity, _velocity.LimitedTo(maxSpeed), Math.Clamp(limitScale, 0, 1));
+    }
+
+    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis)
+    {
+        _velocity += (Vector3.Reflect(_velocity, reflectPlane.Normal) - _velocity) * relevantAxis;
+        ApplyPositionDelta(_velocity * SecondsClearOfWall);
+    }
 
     private void OnTick()
     {
+        if (!IsRunning)
+            return;
+
         var id = InstanceId;
         foreach (var inside in _collidedPawns.Values.ToArray())
         {

@@ -1,8 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A shot that flies by its own velocity. It starts at rest.</summary>
-public sealed class KinematicProjectileChassis : PushableDeliveryChassis
+public sealed class KinematicProjectileChassis : AbstractDeliveryChassis
 {
+    private const float SecondsClearOfWall = 0.05f;
+
     // A shot starts inside its sender, and may only come back for them later.
     private const float SecondsBeforeSenderIsHit = 1;
 
@@ -20,6 +22,9 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     internal float _hitPointScale = 1;
 
     private Vector3 _lastPos;
+    private Vector3 _velocity;
+    private float _speed;
+    private Vector3 _eulerOffset;
 
     /// <summary>How many of each pawn's colliders are inside the trigger.</summary>
     [NotCopied]
@@ -32,6 +37,8 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     public float SafetyTimeVsGeometry = 0.1f;
 
     public override Vector3 Scale { get; set; }
+    public override Vector3 Velocity => _velocity;
+    public override float Speed => _speed;
 
     public override void SetPosition(Vector3 newPos) => Position = _lastPos = newPos;
 
@@ -39,6 +46,37 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     {
         _lastPos = Position;
         Position += posDelta;
+    }
+
+    public override void ApplyForce(Vector3 force) => SetVelocity(_velocity + force);
+
+    /// <summary>Adds all the turning so far, so that it shows on top of a rule that sets the facing every frame.</summary>
+    public override void ApplyRotation(Vector3 eulerDelta)
+    {
+        _eulerOffset += eulerDelta;
+        Rotation = Quaternion.FromEuler(Rotation.Euler + _eulerOffset);
+    }
+
+    public override void DampenVelocity(float mult)
+    {
+        if (mult > 1)
+            Log.Error($"{GetType().Name} {Name} dampen mult {mult} > 1");
+        else
+            SetVelocity(_velocity * (1 - MathF.Max(mult, 0)));
+    }
+
+    public override void LimitVelocity(float maxSpeed, float limitScale)
+    {
+        if (maxSpeed < 0)
+            Log.Error($"{GetType().Name} {Name} limit velocity {maxSpeed} < 0");
+        else
+            SetVelocity(Vector3.Lerp(_velocity, _velocity.LimitedTo(maxSpeed), Math.Clamp(limitScale, 0, 1)));
+    }
+
+    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis)
+    {
+        SetVelocity(_velocity + (Vector3.Reflect(_velocity, reflectPlane.Normal) - _velocity) * relevantAxis);
+        ApplyPositionDelta(_velocity * SecondsClearOfWall);
     }
 
     protected override void OnWake()
@@ -49,9 +87,16 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
         _cancels += _volumes._geometryCrier.OnEnter.Subscribe(OnCrierGeometryEnter);
     }
 
-    protected override void OnSet()
+    public override void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
-        base.OnSet();
+        base.Set(debugLabel, instanceId, context, config, onConcluded);
+        (_speed, _velocity, _eulerOffset) = (0, Vector3.Zero, Vector3.Zero);
         (_lastPos, Scale) = (Position, M.GetSize());
         _colliderScaler.Set(Scale);
         _look?.LocalScale = Scale;
@@ -59,16 +104,28 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
         _volumes.Arm(M.Layer);
     }
 
-    protected override void OnEnding()
+    public override void End()
     {
         _collidedPawns.Clear();
         _volumes._pawnCrier.Clear();
-        Velocity = Vector3.Zero;
+        (_velocity, _speed) = (Vector3.Zero, 0);
+        base.End();
     }
 
-    protected override void Advance(float seconds)
+    protected override void OnStep()
     {
-        var (id, move) = (InstanceId, Velocity * (seconds * M.VelocityMulti * SpeedMult));
+        var id = InstanceId;
+        base.OnStep();
+        if (IsRunning && IsServing(id) && IsValid)
+            Fly(id);
+    }
+
+    private void SetVelocity(Vector3 velocity) => (_velocity, _speed) = (velocity, velocity.Length());
+
+    // A speed bonus of the delivery's rules takes the shot further each frame.
+    private void Fly(DeliveryInstanceId id)
+    {
+        var move = _velocity * (FrameSeconds * M.VelocityMulti * SpeedMult);
         _lastPos = Position;
         foreach (var hit in FindAhead(move))
         {

@@ -39,8 +39,18 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
         _cancels += _volumes._geometryCrier.OnEnter.Subscribe(OnCrierGeometryEnter);
     }
 
-    protected override void OnSet()
+    public override Vector3 Velocity => Vector3.Zero;
+    public override float Speed => 0;
+
+    public override void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
+        base.Set(debugLabel, instanceId, context, config, onConcluded);
         var size = M.GetSize();
         foreach (var scaler in _colliderScalers)
         {
@@ -63,7 +73,29 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
         Rotation = _startRot;
     }
 
-    protected override void Advance(float seconds)
+    public override void SetPosition(Vector3 newPos) => Position = newPos;
+
+    public override void ApplyPositionDelta(Vector3 posDelta) => Position += posDelta;
+
+    public override void ApplyForce(Vector3 force) { }
+
+    public override void ApplyRotation(Vector3 eulerDelta) { }
+
+    public override void DampenVelocity(float mult) { }
+
+    public override void LimitVelocity(float maxSpeed, float limitScale) { }
+
+    public override void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
+
+    protected override void OnStep()
+    {
+        var id = InstanceId;
+        base.OnStep();
+        if (IsRunning && IsServing(id))
+            Swing();
+    }
+
+    private void Swing()
     {
         var progress = MathF.Min(_elapsedTime / AttackTime, 1);
         Rotation = Quaternion.Slerp(_startRot, _endRot, progress * progress);
