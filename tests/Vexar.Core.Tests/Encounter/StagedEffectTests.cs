@@ -16,7 +16,13 @@ public sealed class StagedEffectTests : BattleTest
         var key = _pawn.Stats.GetAllStats().OfType<StatKeyAndVal<StagedStatValue>>().Single().Key;
 
         Send(Stages(key, 2));
-        Assert.Equal("2", Assert.Single(_pawn.Mandala.Icons).Label.Now);
+        var icon = Assert.Single(_pawn.Mandala.Icons);
+        Assert.Equal("2", icon.Label.Now);
+        // Each kind shows its own icon, the one the fight's loading screen readies for it.
+        var look = StagedEffectKind.LookOf(StagedEffectKind.StemOf(key), Stage.Assets.Resources);
+        Assert.Equal(look.Icon.Id, icon.FillSprite.Now.Id);
+        Host.StepFor(0.1f);
+        Assert.True(icon.FillSprite.Now.HasAssetOut(out _));
 
         Host.StepFor(5);
         Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(key));

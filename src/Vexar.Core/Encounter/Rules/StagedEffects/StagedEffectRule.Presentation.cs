@@ -73,30 +73,24 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>Covers the body for as long as it has the effect.</summary>
     protected virtual AppMaterial? Overlay => null;
 
-    // The kinds' own assets are named after their stem in the app's resources, which are read once for each stem.
-    private StagedEffectLook Look => field ??= StagedEffectKind.LookOf(Stem, AppResourceRepo);
+    // Each kind names its own look; the generic rule knows none, and shows nothing until a kind says what.
+    protected virtual AssetId<Sprite> GetIconAsset() => MissingAssetId.Sprite;
 
-    private string Stem => field ??= StagedEffectKind.StemOf(StagedKey);
+    protected virtual HexStyle GetStyle() => HexStyle.Default;
 
-    protected virtual AssetId<Sprite> GetIconAsset() => Look.Icon.Id;
+    protected virtual AssetId<SustainedFx> GetDefaultFxsAsset() => MissingAssetId.SustainedFx;
 
-    protected virtual HexStyle GetStyle() => Look.Style;
+    protected virtual AssetId<ImpulseFx> GetDefaultUpFxiAsset() => MissingAssetId.ImpulseFx;
 
-    protected virtual AssetId<SustainedFx> GetDefaultFxsAsset() => Look.Effects.Fxs | MissingAssetId.SustainedFx;
+    protected virtual AssetId<ImpulseFx> GetDefaultDownFxiAsset() => MissingAssetId.ImpulseFx;
 
-    protected virtual AssetId<ImpulseFx> GetDefaultUpFxiAsset() => Look.Effects.UpFxi | MissingAssetId.ImpulseFx;
+    protected virtual AssetId<AudioClip>[] GetUpAudioAsset() => [];
 
-    protected virtual AssetId<ImpulseFx> GetDefaultDownFxiAsset() => Look.Effects.DownFxi | MissingAssetId.ImpulseFx;
+    protected virtual AssetId<AudioClip>[] GetDownAudioAsset() => [];
 
-    protected virtual AssetId<AudioClip>[] GetUpAudioAsset() => Look.UpAudio.Id;
+    protected virtual Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) => default;
 
-    protected virtual AssetId<AudioClip>[] GetDownAudioAsset() => Look.DownAudio.Id;
-
-    protected virtual Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
-        StagedEffectKind.GetStagedKeyword(Stem, manifest).Some();
-
-    protected virtual Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
-        StagedEffectKind.GetPlayerTutorial(Stem, manifest).Some();
+    protected virtual Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) => default;
 
     protected void Show(AppMono<ImpulseFx> effect, ImpulseFx.Model model)
     {
@@ -164,7 +158,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
                 StageUpAudio = AssetRepo.Get(GetUpAudioAsset(), isExpectingToFind: false);
                 StageDownAudio = AssetRepo.Get(GetDownAudioAsset(), isExpectingToFind: false);
                 var icon = GetIconAsset();
-                MandalaFillSprite = MandalaBackgroundSprite = new AssetRef<Sprite, Sprite>(Look.Icon);
+                MandalaFillSprite = MandalaBackgroundSprite = AssetRepo.Sprites.ByRef.Get(icon);
                 Style = GetStyle();
                 StageChangeStyle = new(Style, StageTextTime, icon);
                 FeedbackStyle = new(Style, PowerTextTime, icon);

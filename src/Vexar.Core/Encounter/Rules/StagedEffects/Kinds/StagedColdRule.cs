@@ -19,6 +19,29 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedFreeze.Id;
+
+    protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedFreeze;
+
+    protected override AssetId<SustainedFx> GetDefaultFxsAsset() =>
+        AppResourceRepo.Prefabs.StagedFreezeFxs.Id.ValidOr(MissingAssetId.SustainedFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultUpFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedFreezeStageUpFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultDownFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedFreezeStageDownFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<AudioClip>[] GetUpAudioAsset() => AppResourceRepo.Audio.StagedFreezeStageUp.Id;
+
+    protected override AssetId<AudioClip>[] GetDownAudioAsset() => AppResourceRepo.Audio.StagedFreezeStageDown.Id;
+
+    protected override Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        manifest.NounStagedEffectFreeze.Some();
+
+    protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        manifest.StagedFreeze.Some();
+
     private float _lastCastSpeedMalus;
 
     private const float AutoThawTime = 0.4f;

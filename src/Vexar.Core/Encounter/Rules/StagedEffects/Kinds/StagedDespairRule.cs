@@ -15,6 +15,29 @@ public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleMod
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedDespair.Id;
+
+    protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedDespair;
+
+    protected override AssetId<SustainedFx> GetDefaultFxsAsset() =>
+        AppResourceRepo.Prefabs.StagedDespairFxs.Id.ValidOr(MissingAssetId.SustainedFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultUpFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedDespairStageUpFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultDownFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedDespairStageDownFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<AudioClip>[] GetUpAudioAsset() => AppResourceRepo.Audio.StagedDespairStageUp.Id;
+
+    protected override AssetId<AudioClip>[] GetDownAudioAsset() => AppResourceRepo.Audio.StagedDespairStageDown.Id;
+
+    protected override Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        manifest.NounStagedEffectDespair.Some();
+
+    protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        manifest.StagedDespair.Some();
+
     private float _lastAttackMalus;
     private float _lastHexChargeMalus;
 

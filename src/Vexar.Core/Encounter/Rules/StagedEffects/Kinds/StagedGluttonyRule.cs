@@ -14,6 +14,29 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
     public override ImpulseDefenseType Group => ImpulseDefenseType.None;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedGluttony.Id;
+
+    protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedGluttony;
+
+    protected override AssetId<SustainedFx> GetDefaultFxsAsset() =>
+        AppResourceRepo.Prefabs.StagedGluttonyFxs.Id.ValidOr(MissingAssetId.SustainedFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultUpFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedGluttonyStageUpFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultDownFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedGluttonyStageDownFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<AudioClip>[] GetUpAudioAsset() => AppResourceRepo.Audio.StagedGluttonyStageUp.Id;
+
+    protected override AssetId<AudioClip>[] GetDownAudioAsset() => AppResourceRepo.Audio.StagedGluttonyStageDown.Id;
+
+    protected override Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        manifest.NounStagedEffectGluttony.Some();
+
+    protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        manifest.StagedGluttony.Some();
+
     private const int OvereatStage = 10;
 
     public StagedGluttonyRule(IPawnChassis chassis, StagedGluttonyRuleModel m)

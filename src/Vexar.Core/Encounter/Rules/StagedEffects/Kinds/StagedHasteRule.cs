@@ -14,6 +14,29 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
 
+    protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedHaste.Id;
+
+    protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedHaste;
+
+    protected override AssetId<SustainedFx> GetDefaultFxsAsset() =>
+        AppResourceRepo.Prefabs.StagedHasteFxs.Id.ValidOr(MissingAssetId.SustainedFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultUpFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedHasteStageUpFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultDownFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedHasteStageDownFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<AudioClip>[] GetUpAudioAsset() => AppResourceRepo.Audio.StagedHasteStageUp.Id;
+
+    protected override AssetId<AudioClip>[] GetDownAudioAsset() => AppResourceRepo.Audio.StagedHasteStageDown.Id;
+
+    protected override Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        manifest.NounStagedEffectHaste.Some();
+
+    protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        manifest.StagedHaste.Some();
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 

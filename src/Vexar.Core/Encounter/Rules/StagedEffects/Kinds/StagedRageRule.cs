@@ -14,6 +14,29 @@ public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
     public override StatKey<FloatStatValue> DecayKey => StagedStat.RageDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
 
+    protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedRage.Id;
+
+    protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedRage;
+
+    protected override AssetId<SustainedFx> GetDefaultFxsAsset() =>
+        AppResourceRepo.Prefabs.StagedRageFxs.Id.ValidOr(MissingAssetId.SustainedFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultUpFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedRageStageUpFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<ImpulseFx> GetDefaultDownFxiAsset() =>
+        AppResourceRepo.Prefabs.StagedRageStageDownFxi.Id.ValidOr(MissingAssetId.ImpulseFx);
+
+    protected override AssetId<AudioClip>[] GetUpAudioAsset() => AppResourceRepo.Audio.StagedRageStageUp.Id;
+
+    protected override AssetId<AudioClip>[] GetDownAudioAsset() => AppResourceRepo.Audio.StagedRageStageDown.Id;
+
+    protected override Option<Id<ContentKeyword>> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        manifest.NounStagedEffectRage.Some();
+
+    protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
+        manifest.StagedRage.Some();
+
     private float _lastAttackBonus;
     private float _lastAnatomyScaleBonus;
 
