@@ -230,6 +230,25 @@ public sealed class CastingTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    // An instant hex is marked ready at the start of its cast and again as its body starts the prime; a timed one
+    // waits for its body's mark alone.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(0.3f, 1)]
+    public void An_instant_prime_takes_its_intro_mark_twice_at_once_and_a_timed_one_from_the_body(
+        float castTime,
+        int marks
+    )
+    {
+        Enter([Innate(new HeldTestHexModel { KestrumName = "hold", CastTime = castTime })]);
+        Cast();
+        var hex = (HeldTestHex)HexAt(0);
+        Assert.Equal(castTime == 0 ? 2 : 0, hex.IntroInits);
+
+        Host.StepUntil(() => hex.IsPrimeAnimInitialized || hex.IsMaintaining, withinSeconds: 1);
+        Assert.Equal(marks, hex.IntroInits);
+    }
+
     [Fact]
     public void A_potion_is_not_mistaken_for_the_innate_hex_that_shares_its_number()
     {
@@ -410,5 +429,13 @@ public sealed class HeldTestHexModel : HexRuleModel;
 public sealed class HeldTestHex(IPawnChassis chassis, HexInstanceId id, HeldTestHexModel m, HexInstanceConfig config)
     : Hex<HeldTestHexModel>(chassis, id, m, config)
 {
+    public int IntroInits { get; private set; }
+
     public override bool CanMaintain => true;
+
+    public override void HandlePrimeIntroInit()
+    {
+        IntroInits++;
+        base.HandlePrimeIntroInit();
+    }
 }

@@ -175,15 +175,18 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         return Stats.Get(RuntimeStat.HexCast, NotCasting);
     }
 
-    /// <summary>Starts the body's prime; an instant hex that may already be released goes straight on.</summary>
+    /// <summary>
+    /// Starts the body's prime. An instant hex takes its intro's mark at once, a second time after the start's, and
+    /// goes straight on when it may already be released.
+    /// </summary>
     private void HandleAnim_PrimeStart(CastStartSummary summary)
     {
         var hex = summary.Hex;
-        Chassis.Animator.DoPrimeIntro(
-            hex.Config.AnimType | hex.Usage.AnimationType,
-            summary.Index,
-            hex.CastTime.IsInstantCast && hex.CanPrimeOutro
-        );
+        var isInstant = hex.CastTime.IsInstantCast;
+        var animation = hex.Config.AnimType | hex.Usage.AnimationType;
+        if (isInstant)
+            hex.HandlePrimeIntroInit();
+        Chassis.Animator.DoPrimeIntro(animation, summary.Index, isInstant && hex.CanPrimeOutro);
     }
 
     private HexCastStatValue ApplyIntroInitToCasting(HexCastStatValue casting)
