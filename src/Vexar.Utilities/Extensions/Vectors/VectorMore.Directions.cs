@@ -47,7 +47,7 @@ public static partial class VectorMore
     public static Vector3 GetPositionForSpread(int i, int count, float totalAngleArea, Quaternion baseRotation)
     {
         var angle = SpreadStart(count, totalAngleArea) + (float)i / count * totalAngleArea;
-        return Quaternion.FromEuler(angle, baseRotation.Euler.Y + 90, 0) * Vector3.Up * totalAngleArea;
+        return (Quaternion.FromEuler(angle, baseRotation.Euler.Y + 90, 0) * Vector3.Up).Normalized * totalAngleArea;
     }
 
     private static float SpreadStart(int count, float area) =>
