@@ -112,6 +112,59 @@ public sealed class BsTileCaseTests
         Assert.Equal(expected, shown.LerpValue);
     }
 
+    // A switch of materials heeds only the square and a toggle only the pawns; a turf of a team the board has no case
+    // for shows magenta, and a tile let go shows its toggles' free state at once.
+    [Fact]
+    public void Each_kind_follows_only_its_own_values_and_a_turf_of_no_known_team_stands_out()
+    {
+        using var board = new TestBoard();
+        var tile = new SceneObject("tile").Add<BsTile>();
+        var materials = tile.SceneObject.Add<BsTileMatSwitchByEvenOdd>(component => component._tile = tile);
+        var lamp = tile.Transform.Child("lamp").SceneObject;
+        var toggle = tile.SceneObject.Add<BsTileToggleComponentWhenOccupied>(component =>
+        {
+            (component._tile, component._targetComponents) = (tile, [lamp]);
+        });
+        var shown = tile.Transform.Child<TestColor>("shown");
+        var colors = tile.SceneObject.Add<BsTileColorLerper>(component =>
+        {
+            (component._tile, component._lerpers) = (tile, [shown]);
+        });
+        tile._bsComponents = [materials, toggle, colors];
+        tile.InitForChunk(new(0, 0), board.Chunk);
+        var errors = board.Host.Errors.Count;
+
+        board.Place(board.Players, 0, 0);
+        Assert.True(lamp.IsActive);
+        board.Players.Turf.Expand(0);
+        Assert.Equal(errors, board.Host.Errors.Count);
+
+        var stranger = new Turf(board.Chunk, new Team((EncounterTeam)7, HexStyle.Default), BoardRowFace.Positive, 2, 2);
+        board.Chunk.Turf.Add(stranger);
+        var other = new SceneObject("other").Add<BsTile>();
+        var otherShown = other.Transform.Child<TestColor>("shown");
+        other._bsComponents =
+        [
+            other.SceneObject.Add<BsTileColorLerper>(component =>
+            {
+                (component._tile, component._lerpers) = (other, [otherShown]);
+            }),
+        ];
+        other.InitForChunk(new(1, 2), board.Chunk);
+        Assert.Equal(Color.Magenta, otherShown.LerpValue);
+
+        tile.Reset();
+        Assert.False(lamp.IsActive);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f), shown.LerpValue);
+    }
+
+    private sealed class TestColor : ColorLerper
+    {
+        public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
+        public override Color Value => LerpValue;
+    }
+
     private sealed class TestFloat : FloatLerper
     {
         public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

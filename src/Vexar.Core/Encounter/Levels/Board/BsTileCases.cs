@@ -29,6 +29,10 @@ public readonly record struct BsTileCases<T>(Chequer<T> Player, Chequer<T> NoMan
 /// <summary>The twelve cases of a tile: its turf, whether someone stands on it, and its square.</summary>
 public static class BsTileCase
 {
+    /// <summary>Whether the turf is the player's, the baddies' or no one's; any other team has no case of its own.</summary>
+    public static bool IsKnown(EncounterTeam turf) =>
+        turf is EncounterTeam.Player or EncounterTeam.Baddy or EncounterTeam.Neutral;
+
     /// <summary>Picks among a case's values, in the order the components declare them; no turf is no man's land.</summary>
     public static TValue Pick<TValue>(
         EncounterTeam turf,

@@ -11,9 +11,13 @@ public abstract class BsTileLerper<T> : BsTileComponent
     /// <summary>The value for one of the twelve cases.</summary>
     protected abstract T ValueFor(EncounterTeam turf, bool isOccupied, bool isEven);
 
+    /// <summary>The value for the turf of a team that has no case of its own.</summary>
+    protected abstract T OtherTeamValue { get; }
+
     protected override void Refresh(AnimProtocol p)
     {
-        var value = ValueFor(_tile.Team, _tile.IsOccupied.Now, _tile.IsEven.Now);
+        var team = _tile.Team;
+        var value = BsTileCase.IsKnown(team) ? ValueFor(team, _tile.IsOccupied.Now, _tile.IsEven.Now) : OtherTeamValue;
         foreach (var lerper in _lerpers)
             lerper.Set(value, _lerpBlueprint.GetLerp(), p);
     }
@@ -40,6 +44,8 @@ public sealed class BsTileColorLerper : BsTileLerper<Color>
     internal Color _baddyTurfOccupiedOddBaseColor = BaddyOdd;
     internal Color _baddyTurfUnoccupiedEvenBaseColor = BaddyEven;
     internal Color _baddyTurfUnoccupiedOddBaseColor = BaddyOdd;
+
+    protected override Color OtherTeamValue => Color.Magenta;
 
     protected override Color ValueFor(EncounterTeam turf, bool isOccupied, bool isEven) =>
         BsTileCase.Pick(
@@ -86,6 +92,8 @@ public sealed class BsTileFloatLerper : BsTileLerper<float>
     internal float _baddyTurfOccupiedOddBaseValue = 1;
     internal float _baddyTurfUnoccupiedEvenBaseValue = 0;
     internal float _baddyTurfUnoccupiedOddBaseValue = 0;
+
+    protected override float OtherTeamValue => 1;
 
     protected override float ValueFor(EncounterTeam turf, bool isOccupied, bool isEven) =>
         BsTileCase.Pick(

@@ -9,6 +9,8 @@ public sealed class BsTileMatSwitchByEvenOdd : BsTileComponent
     internal Material _evenMat = null!;
     internal Material _oddMat = null!;
 
+    protected override BsTileValues Follows => BsTileValues.IsEven;
+
     public override void Reset() => ReleaseTile();
 
     /// <summary>Shows the tile's square as it stands, for whoever lays out a level.</summary>

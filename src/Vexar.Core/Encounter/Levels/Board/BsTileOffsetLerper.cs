@@ -28,8 +28,13 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     private ConfigForTurf _currentTarget;
     private Vector3 _currentSineOffset;
 
+    protected override BsTileValues Follows => BsTileValues.IsOccupied | BsTileValues.Turf;
+
     protected override void Refresh(AnimProtocol p)
     {
+        // A turf of a team the board does not know leaves the tile where it was headed.
+        if (!BsTileCase.IsKnown(_tile.Team))
+            return;
         _idealTarget = BsTileCase
             .Pick(
                 _tile.Team,

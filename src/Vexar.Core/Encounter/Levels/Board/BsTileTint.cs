@@ -77,6 +77,8 @@ public sealed class BsTileZazColorize() : BsTileTint(BsTileColorLerper.TeamColor
 {
     internal ZazInstanceBlock _zazBlock = null!;
 
+    protected override BsTileValues Follows => BsTileValues.IsEven | BsTileValues.Turf;
+
     public override void RefreshForNewTile()
     {
         _zazBlock.ResetToDefault();

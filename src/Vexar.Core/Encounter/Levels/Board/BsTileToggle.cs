@@ -6,7 +6,20 @@ public abstract class BsTileToggle : BsTileComponent
     internal bool _isActiveWhenOccupied = true;
     internal bool _isActiveWhenUnoccupied = false;
 
+    protected override BsTileValues Follows => BsTileValues.IsOccupied;
+
     protected bool IsOn => _tile.IsOccupied.Now ? _isActiveWhenOccupied : _isActiveWhenUnoccupied;
+
+    /// <summary>Lets go of the tile and shows the free state.</summary>
+    public override void Reset()
+    {
+        ReleaseTile();
+        Apply(_isActiveWhenUnoccupied);
+    }
+
+    protected override void Refresh(AnimProtocol p) => Apply(IsOn);
+
+    protected abstract void Apply(bool isOn);
 }
 
 /// <summary>Shows and hides objects of a tile.</summary>
@@ -14,10 +27,10 @@ public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 {
     internal SceneObject[] _targetComponents = [];
 
-    protected override void Refresh(AnimProtocol p)
+    protected override void Apply(bool isOn)
     {
         foreach (var target in _targetComponents)
-            target.SetActive(IsOn);
+            target.SetActive(isOn);
     }
 }
 
@@ -29,11 +42,11 @@ public sealed class BsTileToggleParticleSystemWhenOccupied : BsTileToggle
 
     internal bool _clearOnStop = false;
 
-    protected override void Refresh(AnimProtocol p)
+    protected override void Apply(bool isOn)
     {
         foreach (var particles in _particles)
         {
-            if (IsOn)
+            if (isOn)
                 particles.Play();
             else if (_clearOnStop)
                 particles.StopAndClear();
