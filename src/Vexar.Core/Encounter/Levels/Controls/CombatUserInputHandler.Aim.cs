@@ -140,15 +140,22 @@ public sealed partial class CombatUserInputHandler
         }
     }
 
+    /// <summary>How far along the ray it meets the floor; 0 for a ray that runs along it.</summary>
+    internal static float FloorDistance(Plane floor, Ray ray)
+    {
+        var slope = Plane.DotNormal(floor, ray.Direction);
+        // Only a slope that is zero to the float's own precision counts as running along the floor.
+        var isAlong = MathF.Abs(slope) < MathF.Max(1e-6f * MathF.Abs(slope), float.Epsilon * 8);
+        return isAlong ? 0 : -Plane.DotCoordinate(floor, ray.Origin) / slope;
+    }
+
     private HexAimRaycastInput Cast(Vector2 screenPos)
     {
         var ray = _camMaster.Main.GetRayForScreenPoint(screenPos);
         Physics.CastRay(ray, _hits, EncounterUserController.PointerReach, Layers.EncounterMechanicalMask);
 
         var (floor, board) = (_encounterWorld.FloorPlane, _encounterWorld.BoardSpace);
-        var slope = Plane.DotNormal(floor, ray.Direction);
-        var distance = MathF.Abs(slope) < 1e-6f ? 0 : -Plane.DotCoordinate(floor, ray.Origin) / slope;
-        var point = board.ToFloor(ray.PointAt(distance));
+        var point = board.ToFloor(ray.PointAt(FloorDistance(floor, ray)));
         return new(
             ray,
             _hits,
