@@ -30,6 +30,37 @@ public sealed class OutroVictoryTests : IDisposable
         Assert.Equal(expected, string.Join(' ', _calls));
     }
 
+    // The summary's rarity starts at -1 and keeps the highest of the frames it finds; currencies count their first entry.
+    [Fact]
+    public void TheSummaryKeepsTheHighestRarityFromMinusOneAndTheFirstEntryOfEachCurrency()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        content.AppendToRepository(typeof(ItemFrame), [new ItemFrame { Id = new(880001), RarityRanking = -3 }]);
+        content.AppendToRepository(typeof(Ingredient), [new Ingredient { Id = new(880001), FrameId = new(880001) }]);
+        var pawn = new VirtualPawnChassis("player", "player", PawnTeam.Neutral);
+        var odd = new ItemAndQuantity(Id<InventoryItem>.CastFrom(new Id<Ingredient>(880001)), 2);
+        CurrencyValueModel Gold(long value) => new(manifest.GoldId, value);
+        pawn.Stats.Create(
+            PlayerStat.RewardAwareness,
+            new RewardAwarenessStatValue(0, [], xpGained: 7, [Gold(50), Gold(50)], [odd], [])
+        );
+
+        var summary = RewardAnalyticsData.Of(pawn, content);
+
+        Assert.Equal(
+            (7, 50, 0, 1, -1),
+            (
+                summary.XpReward,
+                summary.GoldReward,
+                summary.GemsReward,
+                summary.ItemRewardCount,
+                summary.ItemRewardHighestRarity
+            )
+        );
+        Assert.Equal($"items: {odd.InventoryItemId} x2", summary.ItemStr);
+    }
+
     private LevelContext Context()
     {
         var records = Stub.Of<ICharacterRecords>(

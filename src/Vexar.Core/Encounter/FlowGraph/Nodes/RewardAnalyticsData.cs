@@ -26,7 +26,7 @@ public readonly record struct RewardAnalyticsData(
             Gained(manifest.GoldId),
             Gained(manifest.GemsId),
             tally.Items.Count,
-            rarities.DefaultIfEmpty(-1).Max(),
+            rarities.Aggregate(-1, Math.Max),
             $"items: {tally.Items.ToGroceryList()}"
         );
 
