@@ -41,7 +41,7 @@ public sealed class PlayerItemActionsTests : IDisposable
         var cancels = new CancelBundle();
         new PlayerItemActions(
             new PlayerScreens(() => _calls.Add("back to the map")),
-            new(() => _calls.Add("back to the map"), () => null!)
+            new(() => _calls.Add("back to the map"), () => null!, () => _calls.Add("eye away"))
         ).Register(ref cancels);
     }
 

@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
@@ -134,6 +135,11 @@ internal sealed class CraftingScenario : Scenario
         player.Press(Target.With<BackWidget>().Within(RecipePopUp));
         player.WaitUntilGone(RecipePopUp);
         player.WaitFor(Book);
+        run.ExpectEqual(
+            CraftingRecipeType.Upgrade,
+            Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal).CurrentCategoryType,
+            "the tab the book comes back on, the grimoire's"
+        );
         player.Press(Target.With<BackWidget>().Within(Book));
         player.WaitUntilGone(Book);
         run.StepFor(1);
@@ -233,7 +239,28 @@ internal sealed class CraftingScenario : Scenario
         player.WaitFor(((Target)"Upgrade").Within(ItemPopUp));
         run.StepFor(1);
         run.Shot("grimoire-upgrade");
-        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
+
+        // Its Upgrade opens the recipe book where the grimoire's upgrade is: on the Upgrade tab, not among the
+        // recipes that make new things.
+        player.Press(((Target)"Upgrade").Within(ItemPopUp));
         player.WaitUntilGone(ItemPopUp);
+        player.WaitFor(Book);
+        player.WaitFor("Feather-bound Grimoire");
+        run.StepFor(1);
+        run.Shot("upgrade-opened");
+        var book = Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
+        run.ExpectEqual(CraftingRecipeType.Upgrade, book.CurrentCategoryType, "the tab the book opens on");
+        run.Expect(
+            Scenes
+                .FindAll<PlayerRecipeWidget>()
+                .Any(card =>
+                    card.SceneObject.IsActiveInHierarchy
+                    && card.ActiveRecipe.HasValOut(out var recipe)
+                    && recipe.RecipeType == CraftingRecipeType.Upgrade
+                ),
+            "the grimoire's upgrade among the recipes shown"
+        );
+        player.Press(Target.With<BackWidget>().Within(Book));
+        player.WaitUntilGone(Book);
     }
 }

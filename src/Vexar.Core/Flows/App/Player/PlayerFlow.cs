@@ -91,7 +91,10 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
                 DoBackToMap
             )
         );
-        _itemActions ??= new PlayerItemActions(_screens, new(DoBackToMap, () => _mainStore.NavNode));
+        _itemActions ??= new PlayerItemActions(
+            _screens,
+            new(DoBackToMap, () => _mainStore.NavNode, () => DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down)))
+        );
         RegisterInspectItemActionImplementations();
         _cancels += _appNavigator.OnEmptyBack.Subscribe(DoBackToMap);
         _audioMix.GoToSnapshot(_audioMix.MapUiSnapshot);

@@ -69,7 +69,10 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
         var books = new UiTokenBundle();
         _sharedWallpaperUi.Do();
         _sharedWallpaperUi.SetColor(Palette.WallStore);
-        ShowRecipeBookUi(_userPresence.CurrentLocalCharacter!, table!, books, m.Dir, m.OnFinished);
+        // A book opened for a recipe, as an item's Upgrade opens it, starts on that recipe's tab: the upgrade is
+        // not among the recipes that make new things.
+        var kind = m.Recipe.HasValOut(out var recipe) ? recipe.RecipeType : CraftingRecipeType.Create;
+        ShowRecipeBookUi(_userPresence.CurrentLocalCharacter!, table!, books, m.Dir, kind, m.OnFinished);
         return new(books, music);
     }
 
@@ -85,6 +88,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
         CraftingTable table,
         UiTokenBundle books,
         ScreenPos side,
+        CraftingRecipeType kind,
         Action onExit
     )
     {
@@ -100,7 +104,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
                 return new PlayerRecipeBookViewController.Model(
                     character,
                     character,
-                    CraftingRecipeType.Create,
+                    kind,
                     default,
                     table,
                     false,
@@ -138,7 +142,10 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
             _inspectRecipeUi.Do(
                 craft,
                 canCraft,
-                r.WithAppend(() => ShowRecipeBookUi(character, table, books, ScreenPos.Left, onExit))
+                // The book comes back on the tab that the recipe was picked from.
+                r.WithAppend(() =>
+                    ShowRecipeBookUi(character, table, books, ScreenPos.Left, craft.Recipe.RecipeType, onExit)
+                )
             );
         }
     }

@@ -74,6 +74,9 @@ public sealed class PlayerItemActions
                         () =>
                         {
                             _screens.LookUp();
+                            // The book's way back stands where the eye does, so the eye goes, as it does when the
+                            // book is opened from the eye itself; else the eye covers the book's exit button.
+                            _host.EndDirectory();
                             Replace(
                                 _appFlow.Crafting,
                                 CraftingNavNode.Model.Book(
@@ -222,5 +225,6 @@ public sealed class PlayerItemActions
 
     /// <param name="BackToMap">Leaves the character's screens for the map.</param>
     /// <param name="StoreNode">The main store as one of the character's screens.</param>
-    public sealed record Host(Action BackToMap, Func<UiAdHocNavNode> StoreNode);
+    /// <param name="EndDirectory">Takes the eye of the character's screens away.</param>
+    public sealed record Host(Action BackToMap, Func<UiAdHocNavNode> StoreNode, Action EndDirectory);
 }
