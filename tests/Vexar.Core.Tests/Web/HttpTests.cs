@@ -91,6 +91,27 @@ public sealed class HttpTests : WebTest
                 )
         );
 
+    // Each service has its own face: every operation of the interface, and the frame hooks of the game's one, can be
+    // overridden by a kind.
+    [Fact]
+    public void Both_services_let_a_kind_override_each_of_their_operations()
+    {
+        foreach (var service in (Type[])[typeof(HttpService), typeof(MinimalHttpService)])
+        {
+            Assert.False(service.IsSealed);
+            Assert.Equal(typeof(object), service.BaseType);
+            Type[] faces =
+                service == typeof(HttpService)
+                    ? [typeof(IHttp), typeof(IDisposable), typeof(ISystemHasInit), typeof(ISystemHasUpdate)]
+                    : [typeof(IHttp), typeof(IDisposable)];
+            Assert.All(
+                faces.SelectMany(face => service.GetInterfaceMap(face).TargetMethods),
+                method => Assert.True(method.IsVirtual && !method.IsFinal, $"{service.Name}.{method}")
+            );
+        }
+        Assert.True(typeof(HttpService).GetMethod(nameof(HttpService.OnResolveInit))!.IsVirtual);
+    }
+
     [Theory]
     [InlineData("dropped")]
     [InlineData("cut short")]

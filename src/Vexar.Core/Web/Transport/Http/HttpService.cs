@@ -2,8 +2,15 @@ using System.Collections.Concurrent;
 
 namespace Vexar.Core.Web;
 
+/// <summary>Is given a finished exchange. Without a response, the server could not be reached or the reply broke off.</summary>
+public delegate void OnResponseDownloadCompleted(
+    HttpRequestMessage httpRequest,
+    Option<HttpResponseMessage> apiResponseO,
+    Option<string> responseStrO
+);
+
 /// <summary>The game's HTTP service. Replies wait for its turn in the frame, so callers hear of them at a fixed point.</summary>
-public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpdate, IDisposable
+public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable, IHttpWireOwner
 {
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
@@ -11,27 +18,94 @@ public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpd
     [ResolveStatic]
     private readonly IUriDirectory _uriDirectory = null!;
 
+    private readonly HttpWire _wire;
+
     // What the exchanges report of their progress, which comes before their answers.
     private readonly ConcurrentQueue<Action> _pendingProgress = [];
+
+    public HttpService() => _wire = new(this);
+
+    public bool LogResponse { get; set; } = true;
+    public bool LogSend { get; set; } = true;
+
+    /// <summary>Logs the reading of each body, from the thread that reads it.</summary>
+    public bool LogBuffer { get; set; }
 
     /// <summary>The finished exchanges, answered in the order they finished at the service's turn in the frame.</summary>
     public ConcurrentQueue<PendingResponse> PendingResponses { get; } = [];
 
-    protected override IServerConnection ServerConnection => _serverConnection;
-    protected override IUriDirectory UriDirectory => _uriDirectory;
+    public IHttpParser HttpParser { get; private set; } = null!;
+    public virtual IHttpResponseHandler HttpHandler { get; private set; } = null!;
+    public IVexarApiParser VexarApiParser { get; private set; } = null!;
+    public VexarApiMetaLogger VexarApiMetaLogger { get; private set; } = null!;
+    public virtual IHttpResponseHandler VexarApiHandler { get; private set; } = null!;
 
-    public void SystemInit() => Resolve.Auto(this, OnResolveInit);
+    /// <summary>How long an exchange may take in all, in real time.</summary>
+    public TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
 
-    /// <summary>Makes the handlers once the service has its connection, and tells how its client connects.</summary>
-    public void OnResolveInit()
+    public virtual void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
+        _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
+
+    public virtual void Send(
+        HttpMethod httpMethod,
+        Uri uri,
+        object body,
+        HandleDelegate handle,
+        IFailableRequest request
+    ) => _wire.Start(httpMethod, uri, body, HttpWire.Bind(handle, request));
+
+    public virtual void Send<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
+
+    public virtual void Send<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        object body,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, body, HttpWire.Bind(handle, request));
+
+    public virtual HttpSendToken SendWithToken<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        Option<object> bodyO,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    )
     {
-        BuildHandlers();
-        Log.Info(
-            $"{nameof(HttpService)}::{nameof(OnResolveInit)} EnableHTTP2Connections: {HttpRequestUtils.EnableHttp2}"
-        );
+        var token = new HttpSendToken();
+        _wire.Start(httpMethod, uri, bodyO.ValOr(null), HttpWire.Bind(handle, request), token);
+        return token;
     }
 
-    public void Update(float tickScale)
+    public virtual void Send(HttpMethod httpMethod, Uri uri, IFailableRequest request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send(HttpMethod httpMethod, Uri uri, object body, IFailableRequest request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send<T>(HttpMethod httpMethod, Uri uri, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    public virtual void SendEarly<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request), isEarly: true);
+
+    public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
+
+    public virtual void Dispose() { }
+
+    public virtual void Update(float tickScale)
     {
         while (_pendingProgress.TryDequeue(out var report))
             Guarded(report);
@@ -39,11 +113,44 @@ public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpd
             Guarded(pending);
     }
 
-    public void Dispose() { }
+    public virtual void SystemInit() => Resolve.Auto(this, OnResolveInit);
 
-    protected override void RunOnMainThread(Action action) => _pendingProgress.Enqueue(action);
+    /// <summary>Makes the handlers once the service has its connection, and tells how its client connects.</summary>
+    public virtual void OnResolveInit()
+    {
+        HttpParser = new HttpParser();
+        HttpHandler = new HttpResponseHandler(HttpParser);
+        VexarApiParser = new VexarApiParser();
+        VexarApiMetaLogger = new VexarApiMetaLogger();
+        VexarApiHandler = new VexarApiResponseHandler(VexarApiParser, VexarApiMetaLogger);
+        Log.Info(
+            $"{nameof(HttpService)}::{nameof(OnResolveInit)} EnableHTTP2Connections: {HttpRequestUtils.EnableHttp2}"
+        );
+    }
 
-    protected override void Queue(PendingResponse pending) => PendingResponses.Enqueue(pending);
+    /// <summary>A finished exchange, waiting for its turn on the main thread.</summary>
+    public readonly record struct PendingResponse(
+        Uri Uri,
+        HttpRequestMessage WebRequest,
+        Option<HttpResponseMessage> WebResponseO,
+        Option<string> DataAsTextO,
+        OnResponseDownloadCompleted Callback
+    );
+
+    IServerConnection IHttpWireOwner.ServerConnection => _serverConnection;
+    IUriDirectory IHttpWireOwner.UriDirectory => _uriDirectory;
+
+    void IHttpWireOwner.RunOnMainThread(Action action) => _pendingProgress.Enqueue(action);
+
+    void IHttpWireOwner.Queue(PendingResponse pending) => PendingResponses.Enqueue(pending);
+
+    // The body is read by the wire, and the answer waits in the queue.
+    Task<bool> IHttpWireOwner.AnswerFromStream(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        OnResponseDownloadCompleted callback,
+        CancellationToken cancellation
+    ) => Task.FromResult(false);
 
     private static void Guarded(Action deliver)
     {
@@ -63,7 +170,7 @@ public sealed class HttpService : HttpServiceBase, ISystemHasInit, ISystemHasUpd
     {
         try
         {
-            Deliver(pending);
+            _wire.Deliver(pending);
         }
         catch (Exception e)
         {

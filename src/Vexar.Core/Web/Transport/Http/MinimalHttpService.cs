@@ -4,35 +4,121 @@ namespace Vexar.Core.Web;
 
 /// <summary>
 /// An HTTP service that needs neither the resolver nor an installer to step it: it keeps no queue, and reads each
-/// reply's body on a task of its own while the caller goes on.
+/// reply's body on a task of its own while the caller goes on. The address directory keeps the player's token to the
+/// game's own services.
 /// </summary>
-public sealed class MinimalHttpService(IServerConnection serverConnection, IUriDirectory uriDirectory)
-    : HttpServiceBase,
-        IDisposable
+public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
 {
     private const int ChunkSize = 16 * 1024;
 
-    protected override IServerConnection ServerConnection => serverConnection;
-    protected override IUriDirectory UriDirectory => uriDirectory;
+    private readonly IServerConnection _serverConnection;
+    private readonly IUriDirectory _uriDirectory;
+    private readonly HttpWire _wire;
 
-    public void Dispose() { }
+    public MinimalHttpService(IServerConnection serverConnection, IUriDirectory uriDirectory)
+    {
+        _serverConnection = serverConnection;
+        _uriDirectory = uriDirectory;
+        _wire = new(this);
+        HttpHandler = new HttpResponseHandler(new HttpParser());
+        VexarApiHandler = new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
+    }
 
-    protected override void RunOnMainThread(Action action) => MainThread.Post(action);
+    public bool LogResponse { get; set; } = true;
+    public bool LogSend { get; set; } = true;
+    public virtual IHttpResponseHandler HttpHandler { get; }
+    public virtual IHttpResponseHandler VexarApiHandler { get; }
 
-    protected override void Queue(PendingResponse pending) =>
+    public virtual void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
+        _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
+
+    public virtual void Send(
+        HttpMethod httpMethod,
+        Uri uri,
+        object body,
+        HandleDelegate handle,
+        IFailableRequest request
+    ) => _wire.Start(httpMethod, uri, body, HttpWire.Bind(handle, request));
+
+    public virtual void Send<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
+
+    public virtual void Send<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        object body,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, body, HttpWire.Bind(handle, request));
+
+    public virtual HttpSendToken SendWithToken<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        Option<object> bodyO,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    )
+    {
+        var token = new HttpSendToken();
+        _wire.Start(httpMethod, uri, bodyO.ValOr(null), HttpWire.Bind(handle, request), token);
+        return token;
+    }
+
+    public virtual void Send(HttpMethod httpMethod, Uri uri, IFailableRequest request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send(HttpMethod httpMethod, Uri uri, object body, IFailableRequest request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send<T>(HttpMethod httpMethod, Uri uri, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public virtual void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    public virtual void SendEarly<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request), isEarly: true);
+
+    public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
+
+    public virtual void Dispose() { }
+
+    bool IHttpWireOwner.LogBuffer => false;
+    TimeSpan IHttpWireOwner.OverallTimeout => HttpRequestUtils.OverallTimeout;
+    IServerConnection IHttpWireOwner.ServerConnection => _serverConnection;
+    IUriDirectory IHttpWireOwner.UriDirectory => _uriDirectory;
+
+    void IHttpWireOwner.RunOnMainThread(Action action) => MainThread.Post(action);
+
+    // No queue: the log of replies, then the caller, as the reply comes.
+    void IHttpWireOwner.Queue(HttpService.PendingResponse pending) =>
         MainThread.Post(() =>
             HandleResponse(pending.WebRequest, pending.WebResponseO, pending.DataAsTextO, pending.Callback)
         );
 
-    // No queue: the log of replies, then the caller, as the reply comes.
+    Task<bool> IHttpWireOwner.AnswerFromStream(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        OnResponseDownloadCompleted callback,
+        CancellationToken cancellation
+    ) => AnswerFromStream(request, response, callback, cancellation);
+
     private void HandleResponse(
         HttpRequestMessage request,
         Option<HttpResponseMessage> responseO,
         Option<string> strO,
         OnResponseDownloadCompleted callback
-    ) => Deliver(new(request.RequestUri!, request, responseO, strO, callback));
+    ) => _wire.Deliver(new(request.RequestUri!, request, responseO, strO, callback));
 
-    private protected override async Task<bool> AnswerFromStream(
+    private async Task<bool> AnswerFromStream(
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
@@ -56,7 +142,7 @@ public sealed class MinimalHttpService(IServerConnection serverConnection, IUriD
         var text = ConsumeDownloadStream(req, resp, callback, stream);
 
         // A streamed body is handed on as it came, an empty one too, and stays out of the log of replies.
-        RunOnMainThread(() =>
+        MainThread.Post(() =>
         {
             callback(req, resp.Some(), text.Some());
             Log.Info($"{GetType().Name}::{nameof(OnDownloadStarted)} Download finished!");
