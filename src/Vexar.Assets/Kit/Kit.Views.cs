@@ -46,7 +46,7 @@ public static partial class Kit
 
     /// <summary>
     /// Registers a view under its controller's own name, for a screen that is found by its controller
-    /// (<see cref="IAppViewRepo.Of{T}"/>) rather than by a property of the view repository.
+    /// (<see cref="AppViewLookup"/>) rather than by a property of the view repository.
     /// </summary>
     public static void View<T>(
         this AssetRegistrar assets,
@@ -54,7 +54,7 @@ public static partial class Kit
         ViewMotion motion = ViewMotion.Slide,
         ViewTransitor.AudioMode sound = ViewTransitor.AudioMode.SlideFullDefault
     )
-        where T : PooledViewBehaviour, new() => assets.View(IAppViewRepo.NameOf(typeof(T)), build, motion, sound);
+        where T : PooledViewBehaviour, new() => assets.View(AppViewLookup.NameOf(typeof(T)), build, motion, sound);
 
     /// <summary>Registers a widget. The recipe gets the controller, already on its root.</summary>
     public static void Widget<T>(this AssetRegistrar assets, string name, Action<T> build)

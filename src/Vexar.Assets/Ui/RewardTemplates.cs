@@ -6,11 +6,7 @@ internal sealed class RewardTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.View<PopUpRewardViewController>(nameof(IAppViewRepo.PopUpReward), Reward);
-        assets.View<PopUpCelebrateItemsViewController>(
-            nameof(IAppViewRepo.PopUpCelebrateItems),
-            Celebration,
-            ViewMotion.Fade
-        );
+        assets.View<PopUpCelebrateItemsViewController>(Celebration, ViewMotion.Fade);
         assets.Widget<PopUpItemCelebrationSpokeWidget>(nameof(IAppWidgetRepo.PopUpItemCelebrationSpoke), Spoke);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;

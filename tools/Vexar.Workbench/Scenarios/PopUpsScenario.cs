@@ -157,7 +157,7 @@ internal sealed class PopUpsScenario : Scenario
     {
         var (player, finished) = (run.Player, 0);
         var email = stage.Ui.Do(
-            stage.Views.PopUpEmail,
+            stage.Views.Of<PopUpEmailViewController>(),
             new PopUpEmailViewController.Model(
                 "Welcome, traveller",
                 "You have one unread message.",
@@ -178,7 +178,7 @@ internal sealed class PopUpsScenario : Scenario
 
         finished = 0;
         var crawl = stage.Ui.Do(
-            stage.Views.PopUpCrawl,
+            stage.Views.Of<PopUpCrawlViewController>(),
             new PopUpCrawlViewController.Model(
                 ["It began with a wrong number.", "The voice knew your name.", "By morning the cat could read."],
                 () => finished++
@@ -196,7 +196,7 @@ internal sealed class PopUpsScenario : Scenario
 
         finished = 0;
         crawl = stage.Ui.Do(
-            stage.Views.PopUpCrawl,
+            stage.Views.Of<PopUpCrawlViewController>(),
             new PopUpCrawlViewController.Model(["A very long story, cut short.", "Never told."], () => finished++),
             UiSortLayer.PopUp
         );

@@ -6,14 +6,14 @@ internal sealed class StoryTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.View<PopUpTutorialViewController>(nameof(IAppViewRepo.PopUpTutorial), Tutorial);
-        assets.View<PopUpStorybookViewController>(nameof(IAppViewRepo.PopUpStorybook), Storybook, ViewMotion.Fade);
+        assets.View<PopUpStorybookViewController>(Storybook, ViewMotion.Fade);
         assets.View<PopUpConversationGraphViewController>(
             nameof(IAppViewRepo.PopUpConversationGraph),
             Conversation,
             ViewMotion.Fade
         );
-        assets.View<PopUpEmailViewController>(nameof(IAppViewRepo.PopUpEmail), Email, ViewMotion.Fade);
-        assets.View<PopUpCrawlViewController>(nameof(IAppViewRepo.PopUpCrawl), Crawl, ViewMotion.Fade);
+        assets.View<PopUpEmailViewController>(Email, ViewMotion.Fade);
+        assets.View<PopUpCrawlViewController>(Crawl, ViewMotion.Fade);
         assets.Widget<ConversationResponseWidget>(nameof(IAppWidgetRepo.ConversationResponse), ConversationResponse);
     }
 

@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
 

@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;
@@ -12,7 +13,7 @@ internal sealed class StoryPage : GalleryPage
         easel.Stage.Ui.Do(views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
         easel.Show(
             "email",
-            views.PopUpEmail,
+            views.Of<PopUpEmailViewController>(),
             new(
                 "Welcome, traveller",
                 "You have one unread message. It smells faintly of sulphur.",
@@ -26,7 +27,7 @@ internal sealed class StoryPage : GalleryPage
         );
         easel.Show(
             "crawl",
-            views.PopUpCrawl,
+            views.Of<PopUpCrawlViewController>(),
             new(
                 [
                     "It began, as these things do, with a wrong number.",

@@ -73,7 +73,7 @@ internal sealed class RewardsScenario : Scenario
 
         var finished = false;
         token = ui.Do(
-            views.PopUpCelebrateItems,
+            views.Of<PopUpCelebrateItemsViewController>(),
             new PopUpCelebrateItemsViewController.Model(
                 [new ItemAndQuantity(moss, 2), new ItemAndQuantity(embers, 1)],
                 wand.Some(),

@@ -22,13 +22,13 @@ public sealed class StoryPopUpTests : IDisposable
 
     private PopUpCrawlViewController Crawl(params string[] texts) =>
         Open<PopUpCrawlViewController, PopUpCrawlViewController.Model>(
-            _stage.Views.PopUpCrawl,
+            _stage.Views.Of<PopUpCrawlViewController>(),
             new(texts, () => _finished++)
         );
 
     private PopUpEmailViewController Email() =>
         Open<PopUpEmailViewController, PopUpEmailViewController.Model>(
-            _stage.Views.PopUpEmail,
+            _stage.Views.Of<PopUpEmailViewController>(),
             new("Hello", "Read on", "From: Odo", "Install me", () => _finished++)
         );
 
@@ -68,7 +68,7 @@ public sealed class StoryPopUpTests : IDisposable
 
     private PopUpStorybookViewController Storybook(List<string> calls, params string[] texts) =>
         Open<PopUpStorybookViewController, PopUpStorybookViewController.Model>(
-            _stage.Views.PopUpStorybook,
+            _stage.Views.Of<PopUpStorybookViewController>(),
             new(
                 [
                     .. texts.Select(
