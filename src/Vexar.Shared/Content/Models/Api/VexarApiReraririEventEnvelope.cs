@@ -8,9 +8,12 @@ public class VexarApiReraririEventEnvelope : IVexarApiReraririEventEnvelope
 }
 
 /// <summary>A pushed event with its payload.</summary>
-public sealed class VexarApiReraririEventEnvelope<T> : VexarApiReraririEventEnvelope
+public sealed class VexarApiReraririEventEnvelope<T> : IVexarApiReraririEventEnvelope
     where T : IReraririEvent
 {
+    [JsonProperty("event_type", Required = Required.Always)]
+    public ReraririEventType Type { get; set; }
+
     [JsonRequired]
     public T Payload { get; set; } = default!;
 }

@@ -8,8 +8,11 @@ public class VexarApiResponse
 }
 
 /// <summary>The envelope of a reply with its data.</summary>
-public sealed class VexarApiResponse<T> : VexarApiResponse
+public sealed class VexarApiResponse<T>
 {
     [JsonRequired]
     public T Data { get; set; } = default!;
+
+    [JsonProperty("_meta", Required = Required.Always)]
+    public VexarApiMeta Meta { get; set; }
 }
