@@ -173,6 +173,20 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void A_user_document_offers_only_the_characters_it_holds_and_starts_without_roles()
+    {
+        var user = Json.Read<UserModel>(
+            $$"""{"_id": "u", "profile": {"display_name": "Ada"}, "characters": [{{Character}}]}"""
+        );
+
+        Assert.Empty(user.Roles);
+        Assert.Equal("Ada@u", user.ToString());
+        Assert.Equal("c1", $"{user.TryGetCharacterM().Val.Id}");
+        Assert.Equal([true, false, false], new[] { 0, -1, 1 }.Select(index => user.TryGetCharacterM(index).HasVal));
+        Assert.False(new UserModel().TryGetCharacterM().HasVal);
+    }
+
+    [Fact]
     public void Secrets_travel_but_never_print()
     {
         var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret"));

@@ -12,7 +12,9 @@ public sealed class UserModel
     public ProfileModel? Profile { get; set; }
     public CharacterModel[]? Characters;
 
-    public Option<CharacterModel> TryGetCharacterM(int index = 0) =>
+    public Option<CharacterModel> TryGetCharacterM() => TryGetCharacterM(0);
+
+    public Option<CharacterModel> TryGetCharacterM(int index) =>
         Characters?.ElementAtOrDefault(index) is { } character ? character.Some() : default;
 
     public override string ToString() => $"{Profile?.DisplayName}@{Id}";
