@@ -3,7 +3,6 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>A potion or another item that casts its hex once.</summary>
-[RenameObject("Potion")]
 public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHex
 {
     public Id<IHexRuleKind> HexId { get; set; }

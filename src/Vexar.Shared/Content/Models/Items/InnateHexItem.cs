@@ -3,7 +3,6 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>An ability that a character equips.</summary>
-[RenameObject("HexItem")]
 public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasLevel, IMannequinSlottable
 {
     public Id<IHexRuleKind> HexId { get; set; }

@@ -35,13 +35,12 @@ public static class JsonTypeNames
             .Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel)))
             .ToDictionary(Of);
 
-        public static readonly IReadOnlyDictionary<string, Type> Former = Content
-            .Values.SelectMany(type =>
-                type.GetCustomAttributes(typeof(RenameObjectAttribute), inherit: false)
-                    .Cast<RenameObjectAttribute>()
-                    .Select(renamed => (renamed.OldName.ToSnakeCase(), type))
-            )
-            .ToDictionary();
+        // Two item kinds were stored under other names once, and identifiers of them still come that way.
+        public static readonly IReadOnlyDictionary<string, Type> Former = new Dictionary<string, Type>
+        {
+            ["hex_item"] = typeof(InnateHexItem),
+            ["potion"] = typeof(ConsumableHexItem),
+        };
     }
 
     // Every identifier written names its class, so each name is worked out once.
