@@ -1,8 +1,12 @@
 namespace Vexar.Utilities;
 
 /// <summary>Names a text that the player sees. Two ids with the same code are equal, whatever their kinds.</summary>
-public readonly record struct LocId(string Code, LocIdType Type = LocIdType.UseAsCode)
+public readonly record struct LocId(string Code, LocIdType Type)
 {
+    /// <summary>A key into the language's table.</summary>
+    public LocId(string code)
+        : this(code, LocIdType.UseAsCode) { }
+
     /// <summary>The text that is shown in place of one that is missing.</summary>
     public static readonly LocId Missing = new("missing_localization");
 
