@@ -202,6 +202,24 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(expected, Assert.Single(answers));
     }
 
+    // The exchange's refusal is told by its status and help alone; the sign-in's own also by its message.
+    [Fact]
+    public void A_refused_exchange_of_the_Google_token_tells_its_status_without_its_message()
+    {
+        var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", Task.FromResult("google-token"))));
+        var broker = Stub.Of<IIdentityBroker>(
+            ("SignInWithGoogle", Task.FromException<BrokeredUser?>(new GoogleSignInException("Revoked", "token gone")))
+        );
+        SystemSet.Start(new FirebaseAuthHost(broker), service);
+        string? failure = null;
+
+        service.GetGoogleAuth(new FailableRequest<GoogleAuthCred>(_ => { }, e => failure = e.Message));
+
+        Assert.Contains("firebase sign in task encountered exception: '", failure);
+        Assert.Contains("GoogleSignInException status: 'Revoked', help: '", failure);
+        Assert.DoesNotContain("message: 'token gone'", failure);
+    }
+
     [Theory]
     [InlineData("proof", "proof")]
     [InlineData("", "null credential response from apple")]

@@ -60,7 +60,10 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         }
         catch (Exception e) when (task is not null)
         {
-            var details = e.GetDetailedExceptionStr(includeStackTrace: true, new GetMessageParam<Exception>(Describe));
+            var details = e.GetDetailedExceptionStr(
+                includeStackTrace: true,
+                new GetMessageParam<Exception>(failure => Describe(failure, withMessage: provider == "google"))
+            );
             throw Failure($"{provider} sign in task encountered exception: '{details}'");
         }
         finally
@@ -69,9 +72,12 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         }
     }
 
-    private static string Describe(Exception e) =>
+    // The exchange's refusals are told without their message, the sign-in's with it.
+    private static string Describe(Exception e, bool withMessage) =>
         e is GoogleSignInException refusal
-            ? $"{nameof(GoogleSignInException)} status: '{refusal.Status}', message: '{e.Message}', help: '{e.HelpLink}'"
+            ? withMessage
+                ? $"{nameof(GoogleSignInException)} status: '{refusal.Status}', message: '{e.Message}', help: '{e.HelpLink}'"
+                : $"{nameof(GoogleSignInException)} status: '{refusal.Status}', help: '{e.HelpLink}'"
             : $"Exception message: '{e.Message}', help: '{e.HelpLink}'";
 
     private static VexarException Failure(string what, Exception? cause = null) => new($"{Operation} {what}", cause);
