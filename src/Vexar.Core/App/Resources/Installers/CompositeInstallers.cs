@@ -30,13 +30,13 @@ public sealed class AppCombatMusicPlaylistInstaller(AppAudioInstaller audioInsta
 /// <summary>Builds the effects and sounds of one kind of hex cast, thirty entries that its manifest names.</summary>
 public sealed class AppHexCastFxInstaller(
     AppAudioInstaller audioInstaller,
-    MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>> fxiInstaller,
-    MonoInstaller<SustainedFx, ComponentReference<SustainedFx>> fxsInstaller
+    MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> fxiInstaller,
+    MonoInstaller<SustainedFx, SustainedFx.AssetReference> fxsInstaller
 )
 {
     public AppAudioInstaller AudioInstaller { get; } = audioInstaller;
-    public MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>> FxiInstaller { get; } = fxiInstaller;
-    public MonoInstaller<SustainedFx, ComponentReference<SustainedFx>> FxsInstaller { get; } = fxsInstaller;
+    public MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> FxiInstaller { get; } = fxiInstaller;
+    public MonoInstaller<SustainedFx, SustainedFx.AssetReference> FxsInstaller { get; } = fxsInstaller;
 
     public async Task Install(HexCastFxManifest m, Action<AppHexCastFx> handleInstall)
     {
@@ -49,12 +49,12 @@ public sealed class AppHexCastFxInstaller(
             field.Name switch
             {
                 _ when field.Name.EndsWith("Fxi", StringComparison.Ordinal) => FxiInstaller.Install(
-                    (ComponentReference<ImpulseFx>)val!,
+                    (ImpulseFx.AssetReference)val!,
                     CompositeFields.Into<AppMono<ImpulseFx>>(record, field.Name),
                     field.Name
                 ),
                 _ when field.Name.EndsWith("Fxs", StringComparison.Ordinal) => FxsInstaller.Install(
-                    (ComponentReference<SustainedFx>)val!,
+                    (SustainedFx.AssetReference)val!,
                     CompositeFields.Into<AppMono<SustainedFx>>(record, field.Name),
                     field.Name
                 ),
@@ -71,12 +71,12 @@ public sealed class AppHexCastFxInstaller(
 public sealed class AppKabbalahNodeInstaller(
     AppAudioInstaller audioInstaller,
     AppSpriteInstaller spriteInstaller,
-    MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>> prefabInstaller
+    MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> prefabInstaller
 )
 {
     public AppAudioInstaller AudioInstaller { get; } = audioInstaller;
     public AppSpriteInstaller SpriteInstaller { get; } = spriteInstaller;
-    public MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>> PrefabInstaller { get; } = prefabInstaller;
+    public MonoInstaller<ImpulseFx, ImpulseFx.AssetReference> PrefabInstaller { get; } = prefabInstaller;
 
     public async Task Install(KabbalahNodeManifest m, Action<AppKabbalahNode> handleInstall)
     {

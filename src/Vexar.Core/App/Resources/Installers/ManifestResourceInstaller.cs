@@ -28,13 +28,13 @@ public sealed class ManifestResourceInstaller
     {
         List<ICanInstallValToRepo> counted = [];
 
-        var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
-        var fxs = new MonoInstaller<SustainedFx, ComponentReference<SustainedFx>>();
-        var encounterCamRig = new MonoInstaller<AbstractEncounterCamRig, ComponentReference<AbstractEncounterCamRig>>();
-        var deliveryChassis = new MonoInstaller<AbstractDeliveryChassis, ComponentReference<AbstractDeliveryChassis>>();
-        var pawnAnatomy = new MonoInstaller<PawnAnatomyController, ComponentReference<PawnAnatomyController>>();
-        var itemAnatomy = new MonoInstaller<InventoryItemAnatomy, ComponentReference<InventoryItemAnatomy>>();
-        var mapCamRig = new MonoInstaller<MapCamRig, ComponentReference<MapCamRig>>();
+        var fxi = new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>();
+        var fxs = new MonoInstaller<SustainedFx, SustainedFx.AssetReference>();
+        var encounterCamRig = new MonoInstaller<AbstractEncounterCamRig, AbstractEncounterCamRig.AssetReference>();
+        var deliveryChassis = new MonoInstaller<AbstractDeliveryChassis, AbstractDeliveryChassis.AssetReference>();
+        var pawnAnatomy = new MonoInstaller<PawnAnatomyController, PawnAnatomyController.AssetReference>();
+        var itemAnatomy = new MonoInstaller<InventoryItemAnatomy, InventoryItemAnatomy.AssetReference>();
+        var mapCamRig = new MonoInstaller<MapCamRig, MapCamRig.AssetReference>();
         var storeBanner = new MonoInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>(Folders.Widget);
 
         _materialInstaller = GetAndPrepInstaller(counted, new AppMaterialInstaller());

@@ -7,341 +7,341 @@ namespace Vexar.Core.App;
 public sealed class CommonPrefabManifest : DataAsset, IResourceManifest
 {
     [AppManifestResource]
-    public ComponentReference<SustainedFx>[] HorizonWeathers = [];
+    public SustainedFx.AssetReference[] HorizonWeathers = [];
 
     [AppManifestResource]
     public StoreBannerWidget.AssetReference[] StoreBannerWidgets = [];
 
     [AppManifestResource]
-    public ComponentReference<AbstractDeliveryChassis> DefaultDeliveryChassis = new("");
+    public AbstractDeliveryChassis.AssetReference DefaultDeliveryChassis = new("");
 
     [AppManifestResource]
-    public ComponentReference<PawnAnatomyController> DefaultPawnAnatomy = new("");
+    public PawnAnatomyController.AssetReference DefaultPawnAnatomy = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemDiscoveryStartDefault = new("");
+    public ImpulseFx.AssetReference ItemDiscoveryStartDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> ItemDiscoveryLoopDefault = new("");
+    public SustainedFx.AssetReference ItemDiscoveryLoopDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemDiscoverySuccessDefault = new("");
+    public ImpulseFx.AssetReference ItemDiscoverySuccessDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemDiscoveryFailureDefault = new("");
+    public ImpulseFx.AssetReference ItemDiscoveryFailureDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> CraftInputLoopDefault = new("");
+    public SustainedFx.AssetReference CraftInputLoopDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> CraftAddInputDefault = new("");
+    public ImpulseFx.AssetReference CraftAddInputDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> CraftOutputDefault = new("");
+    public ImpulseFx.AssetReference CraftOutputDefault = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeMask = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeMask = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeTorso = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeTorso = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeLegs = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeLegs = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeFeet = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeFeet = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHair = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeHair = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHands = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeHands = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultPlayerCostumeHead = new("");
+    public InventoryItemAnatomy.AssetReference DefaultPlayerCostumeHead = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultInventoryItemAnatomy = new("");
+    public InventoryItemAnatomy.AssetReference DefaultInventoryItemAnatomy = new("");
 
     [AppManifestResource]
-    public ComponentReference<InventoryItemAnatomy> DefaultInnateHexItemAnatomy = new("");
+    public InventoryItemAnatomy.AssetReference DefaultInnateHexItemAnatomy = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultSelectFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultSelectFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultRewardSpawnFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultRewardSpawnFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> ItemFrameDefaultRewardLoopFxs = new("");
+    public SustainedFx.AssetReference ItemFrameDefaultRewardLoopFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultRewardCollectFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultRewardCollectFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultEquipPickUpFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultEquipPickUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> ItemFrameDefaultEquipLoopFxs = new("");
+    public SustainedFx.AssetReference ItemFrameDefaultEquipLoopFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultEquipSuccessFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultEquipSuccessFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> ItemFrameDefaultEquipFailureFxi = new("");
+    public ImpulseFx.AssetReference ItemFrameDefaultEquipFailureFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultLocusFxs = new("");
+    public SustainedFx.AssetReference DefaultLocusFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultBeamFxs = new("");
+    public SustainedFx.AssetReference DefaultBeamFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultCursorFxs = new("");
+    public SustainedFx.AssetReference DefaultCursorFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> DefaultLootShineFxs = new("");
+    public SustainedFx.AssetReference DefaultLootShineFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> DefaultHitFxi = new("");
+    public ImpulseFx.AssetReference DefaultHitFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> UiFeedbackFxi = new("");
+    public ImpulseFx.AssetReference UiFeedbackFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepUnknown = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepUnknown = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainDefault = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainDefault = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainPark = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainPark = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainBarren = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainBarren = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainShore = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainShore = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainShallowWater = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainShallowWater = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainDeepWater = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainDeepWater = [];
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx>[] AvatarFootstepTerrainSnow = [];
+    public ImpulseFx.AssetReference[] AvatarFootstepTerrainSnow = [];
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedArmorFxs = new("");
+    public SustainedFx.AssetReference StagedArmorFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedArmorStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedArmorStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedArmorStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedArmorStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedArmorBlockFxi = new("");
+    public ImpulseFx.AssetReference StagedArmorBlockFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedSuperchargeFxs = new("");
+    public SustainedFx.AssetReference StagedSuperchargeFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedSuperchargeStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedSuperchargeStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedSuperchargeStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedSuperchargeStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedHasteFxs = new("");
+    public SustainedFx.AssetReference StagedHasteFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedHasteStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedHasteStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedHasteStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedHasteStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedInvisibleFxs = new("");
+    public SustainedFx.AssetReference StagedInvisibleFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedInvisibleStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedInvisibleStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedInvisibleStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedInvisibleStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedEnlightenFxs = new("");
+    public SustainedFx.AssetReference StagedEnlightenFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedEnlightenStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedEnlightenStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedEnlightenStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedEnlightenStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedGluttonyFxs = new("");
+    public SustainedFx.AssetReference StagedGluttonyFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedGluttonyStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedGluttonyStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedGluttonyStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedGluttonyStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedSlothFxs = new("");
+    public SustainedFx.AssetReference StagedSlothFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedSlothStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedSlothStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedSlothStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedSlothStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedDespairFxs = new("");
+    public SustainedFx.AssetReference StagedDespairFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedDespairStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedDespairStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedDespairStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedDespairStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedMuddleFxs = new("");
+    public SustainedFx.AssetReference StagedMuddleFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedMuddleStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedMuddleStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedMuddleStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedMuddleStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedBurnFxs = new("");
+    public SustainedFx.AssetReference StagedBurnFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBurnStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedBurnStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBurnStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedBurnStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBurnThermalTraumaFxi = new("");
+    public ImpulseFx.AssetReference StagedBurnThermalTraumaFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBurnExtinguishFxi = new("");
+    public ImpulseFx.AssetReference StagedBurnExtinguishFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedShockFxs = new("");
+    public SustainedFx.AssetReference StagedShockFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedShockStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedShockStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedShockStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedShockStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedShockZapFxi = new("");
+    public ImpulseFx.AssetReference StagedShockZapFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedWetFxs = new("");
+    public SustainedFx.AssetReference StagedWetFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedWetStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedWetStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedWetStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedWetStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedFreezeFxs = new("");
+    public SustainedFx.AssetReference StagedFreezeFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFreezeStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedFreezeStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFreezeStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedFreezeStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedFreezeFrozenSolidFxs = new("");
+    public SustainedFx.AssetReference StagedFreezeFrozenSolidFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFreezeTapFxi = new("");
+    public ImpulseFx.AssetReference StagedFreezeTapFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFreezeFrozenSolidOnFxi = new("");
+    public ImpulseFx.AssetReference StagedFreezeFrozenSolidOnFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFreezeFrozenSolidOffFxi = new("");
+    public ImpulseFx.AssetReference StagedFreezeFrozenSolidOffFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedWoundFxs = new("");
+    public SustainedFx.AssetReference StagedWoundFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedWoundStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedWoundStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedWoundStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedWoundStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedPoisonFxs = new("");
+    public SustainedFx.AssetReference StagedPoisonFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedPoisonStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedPoisonStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedPoisonStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedPoisonStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedPoisonBurstFxi = new("");
+    public ImpulseFx.AssetReference StagedPoisonBurstFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedDysenteryFxs = new("");
+    public SustainedFx.AssetReference StagedDysenteryFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedDysenteryStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedDysenteryStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedDysenteryStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedDysenteryStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedDysenteryBurstFxi = new("");
+    public ImpulseFx.AssetReference StagedDysenteryBurstFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedBlindFxs = new("");
+    public SustainedFx.AssetReference StagedBlindFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBlindStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedBlindStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedBlindStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedBlindStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedRootFxs = new("");
+    public SustainedFx.AssetReference StagedRootFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedRootStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedRootStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedRootStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedRootStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedFragileFxs = new("");
+    public SustainedFx.AssetReference StagedFragileFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFragileStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedFragileStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFragileStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedFragileStageDownFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedFragileRustedFxi = new("");
+    public ImpulseFx.AssetReference StagedFragileRustedFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<SustainedFx> StagedRageFxs = new("");
+    public SustainedFx.AssetReference StagedRageFxs = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedRageStageUpFxi = new("");
+    public ImpulseFx.AssetReference StagedRageStageUpFxi = new("");
 
     [AppManifestResource]
-    public ComponentReference<ImpulseFx> StagedRageStageDownFxi = new("");
+    public ImpulseFx.AssetReference StagedRageStageDownFxi = new("");
 }

@@ -10,5 +10,5 @@ public sealed class KabbalahNodeManifest : DataAsset, IResourceManifest
     public AssetReference<Sprite> Icon = "";
     public AssetReference<Sprite> IconWithPadding = "";
     public AssetReference<AudioClip> DialSound = "";
-    public ComponentReference<ImpulseFx> DialFxi = "";
+    public ImpulseFx.AssetReference DialFxi = "";
 }

@@ -68,7 +68,10 @@ public partial class InventoryItemAnatomy
     }
 
     /// <summary>A typed reference to an item visual's template, by its asset key.</summary>
-    public sealed class AssetReference(string? key) : ComponentReference<InventoryItemAnatomy>(key);
+    public sealed class AssetReference(string? key) : ComponentReference<InventoryItemAnatomy>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
 
     public void Bake() => Bake(default, default);
 

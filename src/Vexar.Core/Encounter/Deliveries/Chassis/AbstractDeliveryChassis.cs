@@ -8,6 +8,12 @@ public abstract partial class AbstractDeliveryChassis
         ICanEnd,
         IBaked
 {
+    /// <summary>A template whose root is a delivery body.</summary>
+    public sealed class AssetReference(string? key) : ComponentReference<AbstractDeliveryChassis>(key)
+    {
+        public static implicit operator AssetReference(string key) => new(key);
+    }
+
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
