@@ -112,5 +112,5 @@ internal static class CompositeFields
 
     // The record is boxed, so that each entry's handler writes into the one that is handed on.
     public static Action<T> Into<T>(object record, string member) =>
-        value => record.GetType().GetProperty(member)!.SetValue(record, value);
+        value => record.GetType().GetField(member)!.SetValue(record, value);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The effects and sounds of one kind of hex cast, by phase and by the place where they show.</summary>
-public readonly record struct AppHexCastFx
+public record struct AppHexCastFx
 {
     /// <summary>Every effect names the missing effect of its kind, and every sound is an absent, empty list.</summary>
     public static readonly AppHexCastFx Empty = BuildEmpty();
@@ -45,34 +45,34 @@ public readonly record struct AppHexCastFx
         };
     }
 
-    public AppMono<ImpulseFx> PrimeIntroAtPawnFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeIntroAtAimFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeIntroAtOriginFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeIntroAtTargetFxi { get; init; }
-    public AppAudioArray PrimeIntroAudio { get; init; }
-    public AppMono<SustainedFx> PrimeLoopAtPawnFxs { get; init; }
-    public AppMono<SustainedFx> PrimeLoopAtAimFxs { get; init; }
-    public AppMono<SustainedFx> PrimeLoopAtOriginFxs { get; init; }
-    public AppMono<SustainedFx> PrimeLoopAtTargetFxs { get; init; }
-    public AppAudioArray PrimeLoopAudio { get; init; }
-    public AppMono<ImpulseFx> PrimeOutroAtPawnFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeOutroAtAimFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeOutroAtOriginFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeOutroAtTargetFxi { get; init; }
-    public AppAudioArray PrimeOutroAudio { get; init; }
-    public AppMono<ImpulseFx> PrimeCancelAtPawnFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeCancelAtAimFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeCancelAtOriginFxi { get; init; }
-    public AppMono<ImpulseFx> PrimeCancelAtTargetFxi { get; init; }
-    public AppAudioArray PrimeCancelAudio { get; init; }
-    public AppMono<ImpulseFx> MaintainIntroAtPawnFxi { get; init; }
-    public AppAudioArray MaintainIntroAudio { get; init; }
-    public AppMono<SustainedFx> MaintainAtPawnLoopFxs { get; init; }
-    public AppMono<SustainedFx> MaintainAtAimLoopFxs { get; init; }
-    public AppMono<SustainedFx> MaintainAtOriginLoopFxs { get; init; }
-    public AppAudioArray MaintainLoopAudio { get; init; }
-    public AppMono<ImpulseFx> MaintainOutroAtPawnFxi { get; init; }
-    public AppAudioArray MaintainOutroAudio { get; init; }
-    public AppMono<ImpulseFx> MaintainCancelAtPawnFxi { get; init; }
-    public AppAudioArray MaintainCancelAudio { get; init; }
+    public AppMono<ImpulseFx> PrimeIntroAtPawnFxi;
+    public AppMono<ImpulseFx> PrimeIntroAtAimFxi;
+    public AppMono<ImpulseFx> PrimeIntroAtOriginFxi;
+    public AppMono<ImpulseFx> PrimeIntroAtTargetFxi;
+    public AppAudioArray PrimeIntroAudio;
+    public AppMono<SustainedFx> PrimeLoopAtPawnFxs;
+    public AppMono<SustainedFx> PrimeLoopAtAimFxs;
+    public AppMono<SustainedFx> PrimeLoopAtOriginFxs;
+    public AppMono<SustainedFx> PrimeLoopAtTargetFxs;
+    public AppAudioArray PrimeLoopAudio;
+    public AppMono<ImpulseFx> PrimeOutroAtPawnFxi;
+    public AppMono<ImpulseFx> PrimeOutroAtAimFxi;
+    public AppMono<ImpulseFx> PrimeOutroAtOriginFxi;
+    public AppMono<ImpulseFx> PrimeOutroAtTargetFxi;
+    public AppAudioArray PrimeOutroAudio;
+    public AppMono<ImpulseFx> PrimeCancelAtPawnFxi;
+    public AppMono<ImpulseFx> PrimeCancelAtAimFxi;
+    public AppMono<ImpulseFx> PrimeCancelAtOriginFxi;
+    public AppMono<ImpulseFx> PrimeCancelAtTargetFxi;
+    public AppAudioArray PrimeCancelAudio;
+    public AppMono<ImpulseFx> MaintainIntroAtPawnFxi;
+    public AppAudioArray MaintainIntroAudio;
+    public AppMono<SustainedFx> MaintainAtPawnLoopFxs;
+    public AppMono<SustainedFx> MaintainAtAimLoopFxs;
+    public AppMono<SustainedFx> MaintainAtOriginLoopFxs;
+    public AppAudioArray MaintainLoopAudio;
+    public AppMono<ImpulseFx> MaintainOutroAtPawnFxi;
+    public AppAudioArray MaintainOutroAudio;
+    public AppMono<ImpulseFx> MaintainCancelAtPawnFxi;
+    public AppAudioArray MaintainCancelAudio;
 }
