@@ -40,7 +40,15 @@ public sealed class AssetByRefLoader<T>(
 {
     private readonly AssetRef<T, T> _empty = emptyRef;
 
-    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) =>
+    public IAssetRef<T> Get(AssetId<T> id) => Get(id.Some(), default);
+
+    public IAssetRef<T> Get(AssetId<T> id, T fallback) => Get(id.Some(), new Option<T>(fallback));
+
+    public IAssetRef<T> Get(AssetId<T> id, Option<T> fallback) => Get(id.Some(), fallback);
+
+    public IAssetRef<T> Get(Option<AssetId<T>> id) => Get(id, default);
+
+    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback) =>
         Load(idO, fallback, _empty, $"{nameof(AssetByRefLoader<T>)}::Get");
 }
 
@@ -51,7 +59,19 @@ public sealed class MonoAssetByRefLoader(
     MonoCoordinator addressables
 ) : ByRefLoader<Component, SceneObject>(exists.Has<Component>, labelGen, addressables), IMonoAssetByRefLoader
 {
-    public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
+    public IAssetRef<T> Get<T>(AssetId<T> id)
+        where T : Component => Get(id.Some(), default(Option<T>));
+
+    public IAssetRef<T> Get<T>(AssetId<T> id, T fallback)
+        where T : Component => Get(id.Some(), new Option<T>(fallback));
+
+    public IAssetRef<T> Get<T>(AssetId<T> id, Option<T> fallback)
+        where T : Component => Get(id.Some(), fallback);
+
+    public IAssetRef<T> Get<T>(Option<AssetId<T>> id)
+        where T : Component => Get(id, default(Option<T>));
+
+    public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback)
         where T : Component =>
         Load(idO, fallback, AssetRef<T, SceneObject>.Empty, $"{nameof(MonoAssetByRefLoader)}::Get<{typeof(T).Name}>");
 }
@@ -60,14 +80,23 @@ public sealed class MonoAssetByRefLoader(
 public sealed class DummyByRefLoader<T> : IAssetByRefLoader<T>
     where T : EngineObject
 {
-    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) =>
-        fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
+    public IAssetRef<T> Get(AssetId<T> id) => AssetRef<T, T>.Empty;
+
+    public IAssetRef<T> Get(AssetId<T> id, T fallback) => new AssetRef<T, T>(id, fallback);
+
+    public IAssetRef<T> Get(AssetId<T> id, Option<T> fallback) =>
+        fallback.HasVal ? new AssetRef<T, T>(id, fallback.Val) : AssetRef<T, T>.Empty;
 }
 
 /// <summary>Has no templates: it answers with the fallback it is given, or with the empty reference.</summary>
 public sealed class DummyMonoByRefLoader : IMonoAssetByRefLoader
 {
-    public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
-        where T : Component =>
-        fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
+    public IAssetRef<T> Get<T>(AssetId<T> id)
+        where T : Component => AssetRef<T, T>.Empty;
+
+    public IAssetRef<T> Get<T>(AssetId<T> id, T fallback)
+        where T : Component => new AssetRef<T, T>(id, fallback);
+
+    public IAssetRef<T> Get<T>(AssetId<T> id, Option<T> fallback)
+        where T : Component => fallback.HasVal ? new AssetRef<T, T>(id, fallback.Val) : AssetRef<T, T>.Empty;
 }

@@ -4,22 +4,22 @@ namespace Vexar.Core.App;
 public interface IAssetByRefLoader<T>
     where T : EngineObject
 {
-    IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default);
+    IAssetRef<T> Get(AssetId<T> id);
 
-    IAssetRef<T> Get(AssetId<T> id, Option<T> fallback = default) => Get(id.Some(), fallback);
+    IAssetRef<T> Get(AssetId<T> id, T fallback);
 
-    IAssetRef<T> Get(AssetId<T> id, T fallback) => Get(id, new Option<T>(fallback));
+    IAssetRef<T> Get(AssetId<T> id, Option<T> fallback);
 }
 
 /// <summary>Loads templates into references to a component of their root.</summary>
 public interface IMonoAssetByRefLoader
 {
-    IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
+    IAssetRef<T> Get<T>(AssetId<T> id)
         where T : Component;
 
-    IAssetRef<T> Get<T>(AssetId<T> id, Option<T> fallback = default)
-        where T : Component => Get(id.Some(), fallback);
-
     IAssetRef<T> Get<T>(AssetId<T> id, T fallback)
-        where T : Component => Get(id, new Option<T>(fallback));
+        where T : Component;
+
+    IAssetRef<T> Get<T>(AssetId<T> id, Option<T> fallback)
+        where T : Component;
 }
