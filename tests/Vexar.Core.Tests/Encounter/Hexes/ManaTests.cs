@@ -83,6 +83,28 @@ public sealed class ManaTests : CasterTest
         Assert.Equal("FFMP", Crystals);
     }
 
+    // A crystal speaks as it is collected, again for every crystal once the pool has more to spend, and as it is
+    // destroyed.
+    [Fact]
+    public void A_crystal_sends_its_payloads_as_it_is_collected_charged_and_destroyed()
+    {
+        var moon = Stage.Content.Get(Moon);
+        (moon.OnCollectPayload, moon.OnRegenPayload, moon.OnDestroyPayload) = (
+            [FlatHeal(1)],
+            [FlatHeal(2)],
+            [FlatHeal(3)]
+        );
+        Enter([]);
+
+        Send(new CollectManaCrystalImpulse(Moon, false));
+        Assert.Equal("MPFM", Crystals);
+        Assert.Equal([1, 2, 2], Heals);
+
+        Send(new DestroyManaImpulse(1, 0, ManaPoolDirection.FromBack));
+        Assert.Equal("PFM", Crystals);
+        Assert.Equal([1, 2, 2, 3], Heals);
+    }
+
     [Fact]
     public void Mana_comes_back_after_a_pause()
     {

@@ -169,12 +169,12 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
     {
         var (before, now) = (change.Old, change.New);
         _ring.SetCharge(now.CurrentCharge);
+        if (now.AvailableChargeToSpend > before.AvailableChargeToSpend)
+            SendPayloads(now.Collected, static crystal => crystal.OnRegenPayload);
         if (Stats.TryGetHex(Casting.Subject).HasValOut(out var hex))
             _ring.FollowSpent(hex.Mana.PrimeCost);
         if (!now.Collected.AsSpan().SequenceEqual(before.Collected))
             ResetRingPips();
-        if (now.AvailableChargeToSpend > before.AvailableChargeToSpend)
-            SendPayloads(now.Collected, static crystal => crystal.OnRegenPayload);
     }
 
     private void ResetRingPips() => _ring.SetCrystals(Pool.Collected, Capacity);
