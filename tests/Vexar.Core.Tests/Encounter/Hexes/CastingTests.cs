@@ -43,8 +43,11 @@ public sealed class CastingTests : CasterTest
     public void A_picked_up_consumable_that_the_content_lacks_adds_nothing_and_says_so_in_the_fight()
     {
         Enter([Innate(Mend())]);
+        var before = Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val;
         Send(new AddConsumableHexImpulse(new(987654), 2));
 
+        // Not even a number is taken for it.
+        Assert.Equal(before, Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val);
         Assert.Empty(Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val.Content);
         Assert.Contains(
             Host.Errors,

@@ -107,7 +107,8 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
     /// <summary>Makes a consumable's hex; one picked up during the fight reports a failure in its own words.</summary>
     private Element LoadConsumable(Id<ConsumableHexItem> itemId, int quantity, int slot, bool isPickedUp = false)
     {
-        var id = Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
+        // A consumable the pawn starts with takes its number first; one picked up only once its hex is found.
+        var id = isPickedUp ? default : Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
         var pickedUp = $"{Name}::{nameof(ApplyAsReceiver_AddConsumableHex)} @ '{Chassis.DebugName}' ";
         IHex? hex = null;
         if (!_contentRepo.TryGetOut(itemId, out var item))
@@ -131,7 +132,7 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
         else
             hex = _hexFactory.Create(
                 Chassis,
-                id,
+                id = isPickedUp ? Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout) : id,
                 model,
                 HexInstanceConfig.GetPlayerConsumable(quantity, item, slot, _appResourceRepo)
             );

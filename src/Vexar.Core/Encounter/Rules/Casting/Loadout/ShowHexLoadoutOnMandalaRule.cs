@@ -35,8 +35,8 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
 
     public override void Dispose()
     {
-        Show(HexLoadoutStatValue.Empty);
         base.Dispose();
+        Show(HexLoadoutStatValue.Empty);
     }
 
     private void Show(HexLoadoutStatValue loadout)
