@@ -36,7 +36,7 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
     public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId) => Get(assetId, 1);
 
     public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale) =>
-        LendItem(new(default, assetId.Some(), default, itemScale));
+        LendItem(new(default, assetId.Some(), default, itemScale, null));
 
     public IAssetPoolResult<IEmblemWidget> Get(
         IInventoryItemAnatomy anatomyFab,
@@ -47,7 +47,7 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
         IInventoryItemAnatomy anatomyFab,
         AssetId<InventoryItemAnatomy> anatomyId,
         float itemScale
-    ) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
+    ) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale, null));
 
     public IAssetPoolResult<IEmblemWidget> Get(AssetId<Sprite> sprite) => Get(sprite, Color.White);
 
@@ -85,7 +85,8 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
                 item.Some(),
                 item.AnatomyId.As<InventoryItemAnatomy>().ValidOr(DefaultItemAnatomy).Some(),
                 default,
-                itemScale
+                itemScale,
+                null
             )
         );
 

@@ -171,6 +171,28 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Single(price.CurrencyIds);
     }
 
+    // An emblem told only of an item borrows the model its record names, and gives it back, saying so, when it ends.
+    [Fact]
+    public void AnItemsEmblemBorrowsTheModelItsRecordNamesAndSaysWhenItEnds()
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TwoItems().Item1;
+        var ended = 0;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemItemAnatomy.Id,
+            assets.World,
+            new EmblemItemAnatomyWidget.Model(item.Some(), default, default, 1, () => ended++)
+        );
+        _host.StepFor(0.5f);
+        var emblem = loan.Fab.Val;
+        Assert.True(emblem.AnatomyPooled.HasVal && emblem.AnatomyPooled.Val.Fab.HasVal);
+        Assert.Equal(emblem._root, emblem.AnatomyPooled.Val.Fab.Val.Transform.Parent);
+
+        emblem.End();
+        Assert.Equal((1, false), (ended, emblem.AnatomyPooled.HasVal));
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void TheUpgradesKeptForTheSlotsFollowRecipesAddedLater()
     {

@@ -75,13 +75,8 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
         anatomy.SetItem(M.Item);
     }
 
-    public readonly record struct Model(
-        Option<InventoryItem> Item,
-        Option<AssetId<InventoryItemAnatomy>> AnatomyId,
-        Option<IInventoryItemAnatomy> AnatomyFab,
-        float ItemScale,
-        Option<Action> OnEnd = default
-    ) : IFlowModel
+    /// <summary>The item to show, and the model to show it with: one handed over, or one to borrow.</summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             Option<InventoryItem> item,
@@ -90,6 +85,20 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
             float itemScale,
             Action? onEnd
         )
-            : this(item, anatomyId, anatomyFab, itemScale, onEnd.SomeNotNull()) { }
+        {
+            (Item, AnatomyId, AnatomyFab, ItemScale, OnEnd) = (
+                item,
+                anatomyId,
+                anatomyFab,
+                itemScale,
+                onEnd.SomeNotNull()
+            );
+        }
+
+        public Option<InventoryItem> Item { get; }
+        public Option<AssetId<InventoryItemAnatomy>> AnatomyId { get; }
+        public Option<IInventoryItemAnatomy> AnatomyFab { get; }
+        public float ItemScale { get; }
+        public Option<Action> OnEnd { get; }
     }
 }
