@@ -15,7 +15,7 @@ public sealed class PlayerCategorySelectorDropdownWidget : PlayerCategorySelecto
     private bool _canExpand;
     private bool _isCurrentlyExpanded;
 
-    public bool IsCurrentlyExpanded => _isCurrentlyExpanded;
+    internal bool IsCurrentlyExpanded => _isCurrentlyExpanded;
 
     public override void Set(Model m)
     {

@@ -41,7 +41,7 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
     public string CurrentlySelectedCatLabel => _currentlySelectedCatLabel;
 
     /// <summary>Whether every tab asked for has been handed over.</summary>
-    public bool IsFilled => HasM && _fillCr.IsNone && _catFabs.Count == M.Categories.Length;
+    internal bool IsFilled => HasM && _fillCr.IsNone && _catFabs.Count == M.Categories.Length;
 
     public override void Set(Model m)
     {
@@ -166,6 +166,9 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
     private void Choose(PlayerCategoryWidget tab, PlayerCategoryWidget.Model cat, AnimProtocol lockAnim)
     {
         SetCatInteractable(M.IsCatInteractableWhenSelected, lockAnim);
+        // A tab chosen as it is handed over is not yet among those the pool has handed over: it is locked with them.
+        if (!GetAllCatFabs().Contains(tab))
+            tab.SetInteractable(M.IsCatInteractableWhenSelected, lockAnim);
         SetCatSelected(tab.Some(), AnimProtocol.Do);
         OnCategorySelected(tab);
         cat.OnSelect(new Request(() => SetCatInteractable(true, AnimProtocol.Do)));

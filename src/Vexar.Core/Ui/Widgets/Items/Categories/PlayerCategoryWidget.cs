@@ -23,12 +23,12 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
 
     public string DebugLabel => _debugLabel;
     public bool IsShowingHighlight => _isShowingHighlight;
-    public bool IsSelected => _isSelected;
-    public bool IsInteractable => _isInteractable;
+    internal bool IsSelected => _isSelected;
+    internal bool IsInteractable => _isInteractable;
     public bool ShowLog => _showLog;
     public int Order => HasM ? M.Order : 0;
     public Option<Id<UiCategoryModel>> CatIdO => HasM ? M.CatIdO : default;
-    public string Text => _text.Text;
+    internal string Text => _text.Text;
 
     public readonly record struct Model(
         string Text,

@@ -1,0 +1,63 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CategorySelectorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public CategorySelectorTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // The tab asked for first becomes current as it comes, and the tabs stay locked until the owner has answered; a
+    // tab chosen by its label, or the current one pressed again, tells the owner once more.
+    [Fact]
+    public void TheFirstTabIsChosenAsItComesAndTheTabsWaitForTheOwnersAnswer()
+    {
+        var asked = new List<(string Label, Request Answer)>();
+        PlayerCategoryWidget.Model Tab(string label, int order) =>
+            new(
+                label,
+                order,
+                label,
+                default,
+                default,
+                new BoolBindable(false),
+                Color.White,
+                Color.Black,
+                request => asked.Add((label, request))
+            );
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.PlayerCategorySelector.Id,
+            assets.World,
+            new PlayerCategorySelectorWidget.Model(
+                PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+                1,
+                [Tab("potions", 0), Tab("charms", 1), Tab("masks", 2)],
+                false,
+                new(true, false)
+            )
+        );
+        _host.StepFor(0.5f);
+        var selector = loan.Fab.Val;
+        var tabs = selector.GetAllCatFabs().ToList();
+
+        Assert.Equal(3, tabs.Count);
+        Assert.Equal("charms", Assert.Single(asked).Label);
+        Assert.Equal("charms", selector.CurrentlySelectedCatLabel);
+        // A tab that comes after the choice comes unlocked.
+        Assert.Equal([false, false, true], tabs.Select(tab => tab.IsInteractable));
+        asked[0].Answer.Respond();
+        Assert.All(tabs, tab => Assert.True(tab.IsInteractable));
+
+        Assert.True(selector.TrySelectCatAtLabel("masks", AnimProtocol.Do));
+        Assert.Equal(("masks", "masks"), (asked[^1].Label, selector.CurrentlySelectedCatLabel));
+        Assert.Equal([false, false, true], tabs.Select(tab => tab.IsSelected));
+        tabs[2].Select();
+        Assert.Equal(3, asked.Count);
+        Assert.False(selector.TrySelectCatAtLabel("hats", AnimProtocol.Do));
+        Assert.False(selector.TrySelectCatAtIndex(3, AnimProtocol.Do));
+        Assert.Single(_host.Errors);
+    }
+}
