@@ -28,11 +28,11 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     public Option<VirtualContentCollection> CurrentContents { get; private set; }
     public Option<Category> CurrentCategory => _currentCategory;
     public PlayerCategorySelectorWidget CategorySelector => _playerCategorySelector;
-    public VirtualScrollerBehaviour Scroller => _inventoryScroller;
-    public bool IsShowingEmptyCategory => _emptyCatGo.IsActive;
+    internal VirtualScrollerBehaviour Scroller => _inventoryScroller;
+    internal bool IsShowingEmptyCategory => _emptyCatGo.IsActive;
 
     /// <summary>What the drawer says of a category with nothing in it, unless its screen says otherwise.</summary>
-    public const string EmptyNote = "Nothing here yet";
+    internal const string EmptyNote = "Nothing here yet";
 
     public readonly record struct Model(
         IUser LocalUser,
