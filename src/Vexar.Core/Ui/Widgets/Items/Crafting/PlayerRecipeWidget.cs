@@ -4,8 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// A recipe's card in the recipe book: its model, its title, how many times the owner could craft it with what they
-/// hold, a frame and a craft button that are red while it cannot be crafted here, and buttons to craft and to inspect
-/// it.
+/// hold, a frame that is red while it cannot be crafted here, and buttons to craft and to inspect it.
 /// </summary>
 public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
 {
@@ -27,12 +26,11 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
     internal VexarButton _inspectButton = null!;
 
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomyFpO;
-    private Color _craftColor;
     private readonly List<AssetPoolRef> _canCraftIds = [];
 
     public CanCraftResult CanCraft { get; set; }
     public Option<CraftingRecipe> ActiveRecipe => HasM ? M.Subject.Some() : default;
-    public string QuantityText => _quantityText.Tmp.Text;
+    internal string QuantityText => _quantityText.Tmp.Text;
 
     public override void Set(Model m)
     {
@@ -48,8 +46,6 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
         CanCraft = canCraft;
         RefreshQuantity();
         _frameColorLerper.Set(canCraft.Val ? Palette.White : Palette.ScaryRed, Timing.ShortEase, AnimProtocol.Do);
-        // The button still opens the recipe, which says what is missing; but it does not promise a craft.
-        _craftButton.SetInteractableColor(canCraft.Val ? _craftColor : Palette.ScaryRed, AnimProtocol.Do);
     }
 
     /// <summary>Adds a coloured line of text under the card's count.</summary>
@@ -65,7 +61,7 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
         );
 
     /// <summary>How many times the owner could craft the recipe with what they hold; "*" for a recipe of no inputs.</summary>
-    public static string CountText(CraftingRecipe recipe, ICharacterInventory inventory)
+    internal static string CountText(CraftingRecipe recipe, ICharacterInventory inventory)
     {
         if (recipe.Input.Length == 0)
             return "*";
@@ -82,7 +78,6 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
     protected override void OnWake()
     {
         base.OnWake();
-        _craftColor = _craftButton.Color;
         _craftButton.OnClicked.Subscribe(OnCraftClicked);
         _inspectButton.OnClicked.Subscribe(OnInspectClicked);
     }
