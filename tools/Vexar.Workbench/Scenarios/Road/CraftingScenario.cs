@@ -111,8 +111,9 @@ internal sealed class CraftingScenario : Scenario
         run.Shot("upgrades");
         var cards = Scenes.FindAll<PlayerRecipeWidget>().Where(card => card.SceneObject.IsActiveInHierarchy).ToList();
         run.Expect(
-            cards.Count > 0 && cards.All(card => card.CanCraft.Val || card._craftButton.Color == Palette.ScaryRed),
-            "the Craft of a recipe that cannot be crafted to be red, as its frame is"
+            cards.Count > 0
+                && cards.All(card => card.CanCraft.Val || card._frameColorLerper.LerpValue == Palette.ScaryRed),
+            "the frame of a recipe that cannot be crafted to be red"
         );
         player.Press(
             Target

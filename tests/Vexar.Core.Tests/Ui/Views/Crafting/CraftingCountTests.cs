@@ -43,7 +43,7 @@ public sealed class CraftingCountTests
     // A card of nothing that can be crafted showed its count of (0) beside a green Craft, which promised a craft that
     // the recipe then refused.
     [Fact]
-    public void ACardsCraftButtonIsRedWhileItsRecipeCannotBeCraftedAndGreenOnceItCan()
+    public void ACardsFrameIsRedWhileItsRecipeCannotBeCraftedAndWhiteOnceItCan()
     {
         using var host = new HeadlessHost();
         var stage = new UiStage(host);
@@ -65,12 +65,13 @@ public sealed class CraftingCountTests
             new(character, character, Recipe((Moss, 3)), new CraftingTable(), Answer(false), () => { }, () => { })
         );
         host.Wait(0.5f);
-        Assert.Equal(Palette.ScaryRed, card._craftButton.Color);
+        Assert.Equal(Palette.ScaryRed, card._frameColorLerper.LerpValue);
 
         card.SetCanCraft(Answer(true));
         host.Wait(0.5f);
+        Assert.Equal(Palette.White, card._frameColorLerper.LerpValue);
+        // The craft button keeps its own colour whatever the answer.
         Assert.Equal(green, card._craftButton.Color);
-        Assert.NotEqual(Palette.ScaryRed, green);
         Assert.Empty(host.Errors);
     }
 
