@@ -41,7 +41,7 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
 
     public UiTransform T => _t;
     public bool HasBeenPutInTable => _hasBeenPutInTable;
-    public bool HasBeenClicked => _hasBeenClicked;
+    internal bool HasBeenClicked => _hasBeenClicked;
     public HexStyle Style => _style;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
