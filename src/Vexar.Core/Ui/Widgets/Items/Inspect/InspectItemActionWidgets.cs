@@ -1,0 +1,165 @@
+namespace Vexar.Core.Ui;
+
+// The icon and text buttons of the inspect pop-up each run their action through a request and stay busy until it is
+// answered. Each press has a request of its own: an answer that comes after the button has been lent to another
+// pop-up is not that pop-up's to hear.
+
+/// <summary>An action shown as an icon, such as the bin.</summary>
+public sealed class InspectItemActionIconWidget
+    : MControllerBehaviour<InspectItemActionIconWidget.Model>,
+        IInspectItemActionWidget
+{
+    internal Image _image = null!;
+    internal VexarButton _selectButton = null!;
+
+    public SubEvent<bool> OnIsBusyChanged { get; } = new();
+    public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
+    public bool IsInteractable { get; private set; }
+    public bool IsBusy { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (IsInteractable, IsBusy) = (true, false);
+        Refresh(AnimProtocol.Skip);
+        _image.Sprite = m.Icon;
+    }
+
+    public void SetInteractable(bool isInteractable, AnimProtocol p)
+    {
+        IsInteractable = isInteractable;
+        Refresh(p);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (NoM)
+            return;
+        SetBusy(true);
+        Refresh(AnimProtocol.Do);
+        var pressedUnder = MId;
+        M.OnSelect(
+            new(result =>
+            {
+                if (HasM && pressedUnder == MId)
+                    OnAnswered(result);
+            })
+        );
+    }
+
+    private void OnAnswered(InspectItemActionResult result)
+    {
+        SetBusy(false);
+        Refresh(AnimProtocol.Do);
+        OnSelectionResult.Invoke(result);
+    }
+
+    private void SetBusy(bool isBusy)
+    {
+        if (IsBusy == isBusy)
+            return;
+        IsBusy = isBusy;
+        OnIsBusyChanged.Invoke(isBusy);
+    }
+
+    private void Refresh(AnimProtocol p) => _selectButton.SetIsInteractable(IsInteractable && !IsBusy, p);
+
+    public readonly record struct Model(string Title, Sprite Icon, Action<Request<InspectItemActionResult>> OnSelect)
+        : IFlowModel;
+}
+
+/// <summary>An action shown as a call to action in a colour of its own.</summary>
+public sealed class InspectItemActionTextWidget
+    : MControllerBehaviour<InspectItemActionTextWidget.Model>,
+        IInspectItemActionWidget
+{
+    internal VexarButton _selectButton = null!;
+    internal UiTextLerper _text = null!;
+    internal ImageColorLerper[] _colorLerpers = [];
+
+    private bool _isInteractable;
+    private bool _isBusy;
+
+    public SubEvent<bool> OnIsBusyChanged { get; } = new();
+    public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (_isInteractable, _isBusy) = (true, false);
+        Refresh(AnimProtocol.Skip);
+        foreach (var lerper in _colorLerpers)
+            lerper.Set(m.Color);
+        _text.TextLerp.Set(m.CallToActionTitle);
+    }
+
+    public void SetInteractable(bool isInteractable, AnimProtocol p)
+    {
+        _isInteractable = isInteractable;
+        Refresh(p);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (NoM)
+            return;
+        SetBusy(true);
+        Refresh(AnimProtocol.Do);
+        var pressedUnder = MId;
+        M.OnSelect(
+            new(result =>
+            {
+                if (HasM && pressedUnder == MId)
+                    OnAnswered(result);
+            })
+        );
+    }
+
+    private void OnAnswered(InspectItemActionResult result)
+    {
+        SetBusy(false);
+        Refresh(AnimProtocol.Do);
+        OnSelectionResult.Invoke(result);
+    }
+
+    private void SetBusy(bool isBusy)
+    {
+        if (_isBusy == isBusy)
+            return;
+        _isBusy = isBusy;
+        OnIsBusyChanged.Invoke(isBusy);
+    }
+
+    private void Refresh(AnimProtocol p) => _selectButton.SetIsInteractable(_isInteractable && !_isBusy, p);
+
+    public readonly record struct Model(
+        string CallToActionTitle,
+        Color Color,
+        Action<Request<InspectItemActionResult>> OnSelect
+    ) : IFlowModel;
+}
+
+/// <summary>Empty room in the row of actions.</summary>
+public sealed class InspectItemActionSpacerWidget
+    : MControllerBehaviour<InspectItemActionSpacerWidget.Model>,
+        IInspectItemActionWidget
+{
+    public SubEvent<bool> OnIsBusyChanged { get; } = new();
+    public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
+
+    public void SetInteractable(bool isInteractable, AnimProtocol p) { }
+
+    public readonly record struct Model : IFlowModel;
+}
