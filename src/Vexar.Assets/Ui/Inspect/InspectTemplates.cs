@@ -120,66 +120,66 @@ internal sealed class InspectTemplates : IAssetSource
         compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -CompareNameDrop);
     }
 
-    /// <summary>The stripe, the opening text and its button that every comparison row has; returns the row's line.</summary>
-    private static UiTransform Expandable<T>(InspectItemExpandableRowWidget<T> row)
-        where T : struct, IInspectItemRowModel
+    /// <summary>The stripe and the opening text that every comparison row has, and the row's line.</summary>
+    private static (UiTransform Line, SceneObject Stripe, UiTextLerper More) Expandable(Component row)
     {
         row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
-        row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering().SceneObject;
+        var stripe = row.Plate(Theme.Raised with { A = 0.5f }).Covering().SceneObject;
         var line = row.Row(Theme.Gap, Alignment.Center);
-        row._additionalText = row.Note().Lerped();
-        row._additionalTextGo = row._additionalText.SceneObject;
-        return line;
+        return (line, stripe, row.Note().Lerped());
     }
 
-    private static void Expander<T>(InspectItemExpandableRowWidget<T> row, UiTransform line)
-        where T : struct, IInspectItemRowModel
-    {
-        var expand = line.IconButton("chevron_down", side: 72);
-        (row._expandButton, row._expandButtonGo) = (expand, expand.SceneObject);
-    }
+    private static VexarButton Expander(UiTransform line) => line.IconButton("chevron_down", side: 72);
 
     /// <summary>The icon and the two places of the title, with and without it, that lead a titled row.</summary>
-    private static void Titled<T>(InspectItemTitledRowWidget<T> row, UiTransform line)
-        where T : struct, IInspectItemTitledRowModel
-    {
-        row._iconImage = line.Icon(side: 48);
-        row._iconGo = row._iconImage.SceneObject;
-        row._titleText = line.Label().Growing().Lerped();
-        row._titleGo = row._titleText.SceneObject;
-        row._titleNoIconText = line.Label().Growing().Lerped();
-        row._titleNoIconGo = row._titleNoIconText.SceneObject;
-    }
+    private static (Image Icon, UiTextLerper Title, UiTextLerper TitleNoIcon) Titled(UiTransform line) =>
+        (line.Icon(side: 48), line.Label().Growing().Lerped(), line.Label().Growing().Lerped());
 
     private static void Value(InspectItemMechanicsValueWidget row)
     {
-        var line = Expandable(row);
-        Titled(row, line);
+        var (line, stripe, more) = Expandable(row);
+        (row._bgImage, row._additionalText, row._additionalTextGo) = (stripe, more, more.SceneObject);
+        (row._iconImage, row._titleText, row._titleNoIconText) = Titled(line);
+        (row._iconGo, row._titleGo, row._titleNoIconGo) = (
+            row._iconImage.SceneObject,
+            row._titleText.SceneObject,
+            row._titleNoIconText.SceneObject
+        );
         row._modValueText = line.Label().Bold().OneLine().Lerped();
         row._finalValuePreviewText = line.Note().OneLine().Lerped();
         row._finalValuePreviewGo = row._finalValuePreviewText.SceneObject;
-        Expander(row, line);
+        row._expandButton = Expander(line);
+        row._expandButtonGo = row._expandButton.SceneObject;
     }
 
     private static void CompareValue(InspectItemMechanicsCompareValueWidget row)
     {
-        var line = Expandable(row);
-        Titled(row, line);
+        var (line, stripe, more) = Expandable(row);
+        (row._bgImage, row._additionalText, row._additionalTextGo) = (stripe, more, more.SceneObject);
+        (row._iconImage, row._titleText, row._titleNoIconText) = Titled(line);
+        (row._iconGo, row._titleGo, row._titleNoIconGo) = (
+            row._iconImage.SceneObject,
+            row._titleText.SceneObject,
+            row._titleNoIconText.SceneObject
+        );
         row._oldValueText = line.Label().OneLine().Colored(Theme.Faint).Lerped();
         row._deltaText = line.Label().Bold().OneLine().Lerped();
         row._newValueText = line.Label().Bold().OneLine().Lerped();
-        Expander(row, line);
+        row._expandButton = Expander(line);
+        row._expandButtonGo = row._expandButton.SceneObject;
     }
 
     private static void CompareString(InspectItemMechanicsCompareStringWidget row)
     {
-        var line = Expandable(row);
+        var (line, stripe, more) = Expandable(row);
+        (row._bgImage, row._additionalText, row._additionalTextGo) = (stripe, more, more.SceneObject);
         (row._oldTitleText, row._oldParentheticalText, row._oldParentheticalGo, row._oldBgColorLerper, row._oldBgGo) =
             Side(line);
         row._arrowGo = line.Icon("forward", 40, Theme.Faint).SceneObject;
         (row._newTitleText, row._newParentheticalText, row._newParentheticalGo, row._newBgColorLerper, row._newBgGo) =
             Side(line);
-        Expander(row, line);
+        row._expandButton = Expander(line);
+        row._expandButtonGo = row._expandButton.SceneObject;
 
         static (UiTextLerper, UiTextLerper, SceneObject, ColorLerper, SceneObject) Side(UiTransform line)
         {
@@ -195,13 +195,15 @@ internal sealed class InspectTemplates : IAssetSource
     // beside the new value it was read as part of it, "+4 +9 attack".
     private static void CompareDelta(InspectItemMechanicsCompareStringWithDeltaWidget row)
     {
-        var line = Expandable(row);
+        var (line, stripe, more) = Expandable(row);
+        (row._bgImage, row._additionalText, row._additionalTextGo) = (stripe, more, more.SceneObject);
         row._oldText = line.Label().Centered().Colored(Theme.Faint).Growing().Lerped();
         var change = line.Column(0, align: Alignment.Center).Named("change").Wide(112).Hugging();
         change.Icon("forward", 40, Theme.Faint);
         row._deltaText = change.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Colored(Theme.Accent).Lerped();
         row._newText = line.Label().Centered().Growing().Lerped();
-        Expander(row, line);
+        row._expandButton = Expander(line);
+        row._expandButtonGo = row._expandButton.SceneObject;
     }
 
     private static void StoreStack(InspectStoreItemStackWidget row)

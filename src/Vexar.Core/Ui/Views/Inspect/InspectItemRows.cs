@@ -35,7 +35,7 @@ internal static class InspectItemRows
             response =>
             {
                 if (response.HasFabOut(out var row))
-                    row.Set(new(isEven, text, icon, additionalText, new Action(() => onExpanded(row)).Some()));
+                    row.Set(new(isEven, text, icon, additionalText, () => onExpanded(row)));
             }
         );
         rows.Add(loan);

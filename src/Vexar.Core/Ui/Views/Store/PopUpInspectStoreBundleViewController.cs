@@ -293,7 +293,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
                             title,
                             frame.BackgroundColor.Some(),
                             frame.ShineColor.Some(),
-                            ((Action)(() => onSelected(stack))).Some()
+                            () => onSelected(stack)
                         )
                     )
             )

@@ -349,13 +349,7 @@ public sealed class InspectItemTests : IDisposable
         var line = pools.GetForUi(
             widgets.InspectStoreItemStack.Id,
             world,
-            new InspectStoreItemStackWidget.Model(
-                false,
-                "Newt Eye x3",
-                Palette.HappyGreen.Some(),
-                default,
-                new Action(() => { }).Some()
-            )
+            new InspectStoreItemStackWidget.Model(false, "Newt Eye x3", Palette.HappyGreen.Some(), default, () => { })
         );
         _host.StepFor(0.5f);
 

@@ -104,10 +104,7 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
             _assetPool.Get(
                 _appResourceRepo.Widgets.InspectItemMechanicsString.Id,
                 _tooltipLayout,
-                (_, row) =>
-                    row.Set(
-                        new(isEven, text, icon, additionalText, new Action(() => OnMechanicsStringExpanded(row)).Some())
-                    ),
+                (_, row) => row.Set(new(isEven, text, icon, additionalText, () => OnMechanicsStringExpanded(row))),
                 AssetPoolLogMode.LogValidAndMissingIds
             )
         );

@@ -21,7 +21,9 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
     private CancelBundle _cancels = new();
     private bool _canExpand;
 
-    public bool IsExpanded { get; private set; }
+    private bool _isExpanded;
+
+    internal bool IsExpanded => _isExpanded;
 
     public override void Set(Model m)
     {
@@ -29,7 +31,7 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
         _bgImage.SetActive(m.IsEven);
         _canExpand = m.AdditionalText.HasVal;
         _expandButtonGo.SetActive(_canExpand);
-        IsExpanded = false;
+        _isExpanded = false;
         _additionalTextGo.SetActive(false);
         _additionalText.TextLerp.Set(m.AdditionalText | "");
         _text.TextLerp.Set(FoldedText);
@@ -47,9 +49,9 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
 
     public void Collapse(AnimProtocol p)
     {
-        if (NoM || !IsExpanded)
+        if (NoM || !_isExpanded)
             return;
-        IsExpanded = false;
+        _isExpanded = false;
         _additionalTextGo.SetActive(false);
         _text.TextLerp.Set(FoldedText);
     }
@@ -63,13 +65,13 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
         {
             if (NoM || !_canExpand)
                 return;
-            if (IsExpanded)
+            if (_isExpanded)
             {
                 Collapse(AnimProtocol.Do);
                 return;
             }
 
-            IsExpanded = true;
+            _isExpanded = true;
             _additionalTextGo.SetActive(true);
             _text.TextLerp.Set(M.Text ?? "");
             if (M.OnExpanded.HasValOut(out var onExpanded))
@@ -83,13 +85,7 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
         _icon = _icon.Consume();
     }
 
-    public readonly record struct Model(
-        bool IsEven,
-        string Text,
-        Option<AssetId<Sprite>> Icon,
-        Option<string> AdditionalText,
-        Option<Action> OnExpanded
-    ) : IFlowModel
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             bool isEven,
@@ -98,6 +94,20 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
             Option<string> additionalText,
             Action? onExpanded
         )
-            : this(isEven, text, icon, additionalText, onExpanded.SomeNotNull()) { }
+        {
+            (IsEven, Text, Icon, AdditionalText, OnExpanded) = (
+                isEven,
+                text,
+                icon,
+                additionalText,
+                onExpanded.SomeNotNull()
+            );
+        }
+
+        public bool IsEven { get; }
+        public string Text { get; }
+        public Option<AssetId<Sprite>> Icon { get; }
+        public Option<string> AdditionalText { get; }
+        public Option<Action> OnExpanded { get; }
     }
 }

@@ -1,19 +1,65 @@
 namespace Vexar.Core.Ui;
 
+// The rows of mechanics and comparisons are striped on every other row, and a row with more to say opens to say it.
+
 /// <summary>A mechanic as a title and the value it changes by, with what the value will come to.</summary>
-public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget<InspectItemMechanicsValueWidget.Model>
+public sealed class InspectItemMechanicsValueWidget : MControllerBehaviour<InspectItemMechanicsValueWidget.Model>
 {
+    internal SceneObject _bgImage = null!;
+    internal UiTextLerper _additionalText = null!;
+    internal SceneObject _additionalTextGo = null!;
+    internal VexarButton _expandButton = null!;
+    internal SceneObject _expandButtonGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal SceneObject _titleGo = null!;
+    internal UiTextLerper _titleNoIconText = null!;
+    internal SceneObject _titleNoIconGo = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
     internal UiTextLerper _modValueText = null!;
     internal UiTextLerper _finalValuePreviewText = null!;
     internal SceneObject _finalValuePreviewGo = null!;
 
+    private bool _canExpand;
+    private bool _isExpanded;
+
     public override void Set(Model m)
     {
         base.Set(m);
+        _bgImage.SetActive(m.IsEven);
+        _canExpand = m.AdditionalText.HasVal;
+        _expandButtonGo.SetActive(_canExpand);
+        _additionalTextGo.SetActive(false);
+        _additionalText.TextLerp.Set(m.AdditionalText | "");
+        _isExpanded = false;
+        _iconGo.SetActive(m.Icon.HasVal);
+        _titleGo.SetActive(m.Icon.HasVal);
+        _titleNoIconGo.SetActive(!m.Icon.HasVal);
+        if (m.Icon.HasValOut(out var sprite))
+        {
+            _iconImage.Sprite = sprite;
+            _titleText.TextLerp.Set(m.Title);
+        }
+        else
+            _titleNoIconText.TextLerp.Set(m.Title);
         _modValueText.TextLerp.Set(m.ModValue);
         _modValueText.ColorLerp.Set(m.ModColor);
         _finalValuePreviewGo.SetActive(m.FinalValuePreview.HasVal);
         _finalValuePreviewText.TextLerp.Set(m.FinalValuePreview | "");
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _expandButton.OnClicked.Subscribe(OnExpandClicked);
+    }
+
+    private void OnExpandClicked()
+    {
+        if (NoM || !_canExpand)
+            return;
+        _isExpanded = !_isExpanded;
+        _additionalTextGo.SetActive(_isExpanded);
     }
 
     public readonly record struct Model(
@@ -24,23 +70,67 @@ public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget
         string ModValue,
         Color ModColor,
         Option<string> AdditionalText
-    ) : IInspectItemTitledRowModel;
+    ) : IFlowModel;
 }
 
 /// <summary>A mechanic compared: the old value, the change and the new value.</summary>
 public sealed class InspectItemMechanicsCompareValueWidget
-    : InspectItemTitledRowWidget<InspectItemMechanicsCompareValueWidget.Model>
+    : MControllerBehaviour<InspectItemMechanicsCompareValueWidget.Model>
 {
+    internal SceneObject _bgImage = null!;
+    internal UiTextLerper _additionalText = null!;
+    internal SceneObject _additionalTextGo = null!;
+    internal VexarButton _expandButton = null!;
+    internal SceneObject _expandButtonGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal SceneObject _titleGo = null!;
+    internal UiTextLerper _titleNoIconText = null!;
+    internal SceneObject _titleNoIconGo = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
     internal UiTextLerper _oldValueText = null!;
     internal UiTextLerper _deltaText = null!;
     internal UiTextLerper _newValueText = null!;
 
+    private bool _canExpand;
+    private bool _isExpanded;
+
     public override void Set(Model m)
     {
         base.Set(m);
+        _bgImage.SetActive(m.IsEven);
+        _canExpand = m.AdditionalText.HasVal;
+        _expandButtonGo.SetActive(_canExpand);
+        _additionalTextGo.SetActive(false);
+        _additionalText.TextLerp.Set(m.AdditionalText | "");
+        _isExpanded = false;
+        _iconGo.SetActive(m.Icon.HasVal);
+        _titleGo.SetActive(m.Icon.HasVal);
+        _titleNoIconGo.SetActive(!m.Icon.HasVal);
+        if (m.Icon.HasValOut(out var sprite))
+        {
+            _iconImage.Sprite = sprite;
+            _titleText.TextLerp.Set(m.Title);
+        }
+        else
+            _titleNoIconText.TextLerp.Set(m.Title);
         _oldValueText.TextLerp.Set(m.OldValue);
         _deltaText.TextLerp.Set(m.DeltaValue);
         _newValueText.TextLerp.Set(m.NewValue);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _expandButton.OnClicked.Subscribe(OnExpandClicked);
+    }
+
+    private void OnExpandClicked()
+    {
+        if (NoM || !_canExpand)
+            return;
+        _isExpanded = !_isExpanded;
+        _additionalTextGo.SetActive(_isExpanded);
     }
 
     public readonly record struct Model(
@@ -52,13 +142,18 @@ public sealed class InspectItemMechanicsCompareValueWidget
         string NewValue,
         Color ModColor,
         Option<string> AdditionalText
-    ) : IInspectItemTitledRowModel;
+    ) : IFlowModel;
 }
 
 /// <summary>Two texts side by side, the old and the new, each with an aside and a colour of its own if asked.</summary>
 public sealed class InspectItemMechanicsCompareStringWidget
-    : InspectItemExpandableRowWidget<InspectItemMechanicsCompareStringWidget.Model>
+    : MControllerBehaviour<InspectItemMechanicsCompareStringWidget.Model>
 {
+    internal SceneObject _bgImage = null!;
+    internal UiTextLerper _additionalText = null!;
+    internal SceneObject _additionalTextGo = null!;
+    internal VexarButton _expandButton = null!;
+    internal SceneObject _expandButtonGo = null!;
     internal SceneObject _arrowGo = null!;
     internal UiTextLerper _oldTitleText = null!;
     internal UiTextLerper _oldParentheticalText = null!;
@@ -71,12 +166,21 @@ public sealed class InspectItemMechanicsCompareStringWidget
     internal ColorLerper _newBgColorLerper = null!;
     internal SceneObject _newBgGo = null!;
 
+    private bool _canExpand;
+    private bool _isExpanded;
+
     public override void Set(Model m)
     {
         base.Set(m);
+        _canExpand = m.AdditionalText.HasVal;
+        _expandButtonGo.SetActive(_canExpand);
+        _additionalTextGo.SetActive(false);
+        _additionalText.TextLerp.Set(m.AdditionalText | "");
+        _isExpanded = false;
         _arrowGo.SetActive(m.ShowArrow);
         _oldTitleText.TextLerp.Set(m.OldTitleText);
         _newTitleText.TextLerp.Set(m.NewTitleText);
+        // Sides of their own colours stand for the stripe, whatever the row's place.
         var hasSides = m.Color.HasValOut(out var sides);
         _bgImage.SetActive(!hasSides && m.IsEven);
         _oldBgGo.SetActive(hasSides);
@@ -97,6 +201,20 @@ public sealed class InspectItemMechanicsCompareStringWidget
         }
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _expandButton.OnClicked.Subscribe(OnExpandClicked);
+    }
+
+    private void OnExpandClicked()
+    {
+        if (NoM || !_canExpand)
+            return;
+        _isExpanded = !_isExpanded;
+        _additionalTextGo.SetActive(_isExpanded);
+    }
+
     /// <summary>The backgrounds of the two sides.</summary>
     public readonly record struct ColorOverride(Color OldBgColor, Color NewBgColor);
 
@@ -109,23 +227,51 @@ public sealed class InspectItemMechanicsCompareStringWidget
         Option<string> NewParentheticalText,
         Option<string> AdditionalText,
         Option<ColorOverride> Color
-    ) : IInspectItemRowModel;
+    ) : IFlowModel;
 }
 
 /// <summary>The old text, the new text and what changed between them.</summary>
 public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
-    : InspectItemExpandableRowWidget<InspectItemMechanicsCompareStringWithDeltaWidget.Model>
+    : MControllerBehaviour<InspectItemMechanicsCompareStringWithDeltaWidget.Model>
 {
+    internal SceneObject _bgImage = null!;
+    internal UiTextLerper _additionalText = null!;
+    internal SceneObject _additionalTextGo = null!;
+    internal VexarButton _expandButton = null!;
+    internal SceneObject _expandButtonGo = null!;
     internal UiTextLerper _oldText = null!;
     internal UiTextLerper _newText = null!;
     internal UiTextLerper _deltaText = null!;
 
+    private bool _canExpand;
+    private bool _isExpanded;
+
     public override void Set(Model m)
     {
         base.Set(m);
+        _bgImage.SetActive(m.IsEven);
+        _canExpand = m.AdditionalText.HasVal;
+        _expandButtonGo.SetActive(_canExpand);
+        _additionalTextGo.SetActive(false);
+        _additionalText.TextLerp.Set(m.AdditionalText | "");
+        _isExpanded = false;
         _oldText.TextLerp.Set(m.OldText);
         _newText.TextLerp.Set(m.NewText);
         _deltaText.TextLerp.Set(m.DeltaText);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _expandButton.OnClicked.Subscribe(OnExpandClicked);
+    }
+
+    private void OnExpandClicked()
+    {
+        if (NoM || !_canExpand)
+            return;
+        _isExpanded = !_isExpanded;
+        _additionalTextGo.SetActive(_isExpanded);
     }
 
     public readonly record struct Model(
@@ -135,5 +281,5 @@ public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
         string DeltaText,
         Option<string> AdditionalText,
         bool ShowDeltaArrow
-    ) : IInspectItemRowModel;
+    ) : IFlowModel;
 }

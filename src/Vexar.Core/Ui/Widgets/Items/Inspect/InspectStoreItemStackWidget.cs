@@ -39,15 +39,17 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
         });
     }
 
-    public readonly record struct Model(
-        bool IsEven,
-        string Text,
-        Option<Color> BgColor,
-        Option<Color> TextColor,
-        Option<Action> OnInspect
-    ) : IFlowModel
+    public readonly record struct Model : IFlowModel
     {
         public Model(bool isEven, string text, Option<Color> bgColor, Option<Color> textColor, Action? onInspect)
-            : this(isEven, text, bgColor, textColor, onInspect.SomeNotNull()) { }
+        {
+            (IsEven, Text, BgColor, TextColor, OnInspect) = (isEven, text, bgColor, textColor, onInspect.SomeNotNull());
+        }
+
+        public bool IsEven { get; }
+        public string Text { get; }
+        public Option<Color> BgColor { get; }
+        public Option<Color> TextColor { get; }
+        public Option<Action> OnInspect { get; }
     }
 }
