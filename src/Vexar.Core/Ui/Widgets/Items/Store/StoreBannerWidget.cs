@@ -89,8 +89,8 @@ public class StoreBannerWidget
     private CancelBundle _cancels = new();
 
     public string LocalizedPriceStr { get; private set; } = "";
-    public bool CanAfford => _canAfford;
-    public IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
+    internal bool CanAfford => _canAfford;
+    internal IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
 
     /// <summary>The pooled page dots of a banner of several bundles; none is made here.</summary>
     public List<AssetPoolResult<PlayerContentPageIndicatorWidget>> PageIndicatorFabs { get; } = [];
@@ -150,7 +150,8 @@ public class StoreBannerWidget
                 $"{GetType().Name} handling StoreBundle {record.Id} encountered null currency @ '{record.Price.CurrencyId}'"
             );
         var onSale = bundle.SaleO.HasValOut(out var sale);
-        _dealGo?.SetActive(false);
+        if (_hasDealGo)
+            _dealGo?.SetActive(false);
         _normalPriceGo?.SetActive(_hasDealGo && onSale);
         if (_hasDealGo && onSale)
             _normalPriceText?.TextLerp.Set(sale.RegularPrice.Value.ToString(CultureInfo.InvariantCulture));

@@ -1,0 +1,66 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StoreBannerTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public StoreBannerTests()
+    {
+        _stage = new(_host);
+        // The banner names its bundle and items in the player's language, as the game has chosen one by then.
+        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    // The buy control does not buy: it hands the bundle over, and its limit and colour follow only the answer; a
+    // purchase rebuilds the banner once, with one slot for each item again.
+    [Fact]
+    public void TheBuyControlHandsTheBundleOverAndAPurchaseRebuildsTheBannerOnce()
+    {
+        var items = Content.GetAll<Ingredient>().Take(2).ToArray();
+        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        character.Wallet.Delta(Gold, 10);
+        var bundle = new StoreBundleBlock(
+            Content,
+            new StoreBundle
+            {
+                Id = new(81),
+                KestrumName = "herb_crate",
+                Items = [.. items.Select(item => new StoreItemStack(item.IdAsInventoryItem, 2))],
+                Price = new(Gold, 40),
+                DailyPurchaseLimit = 3,
+                RemainingDailyPurchaseLimit = 3,
+            },
+            new(Content, character.Some(), WallClock.UtcNow)
+        );
+        var handedOver = new List<Request>();
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World);
+        _host.Step();
+        var banner = loan.Fab.Val;
+        banner.Set(new(character, character, bundle, (_, _) => { }, (_, request) => handedOver.Add(request)));
+        _host.StepFor(0.5f);
+
+        Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner.CanAfford, banner.ItemSlotFabs.Count));
+        Assert.Equal("3/3", banner._purchaseLimitRemainingText!.Tmp.Text);
+        var answered = 0;
+        banner.OnPurchaseClicked(new Request(() => answered++));
+        Assert.Equal((1, 0), (handedOver.Count, answered));
+
+        character.Wallet.Delta(Gold, 100);
+        bundle.RefreshForPurchase(1, new(Content, character.Some(), WallClock.UtcNow));
+        Assert.Equal(2, banner.ItemSlotFabs.Count);
+        handedOver[0].Respond();
+        Assert.Equal((1, true), (answered, banner.CanAfford));
+        Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
+        Assert.Empty(_host.Errors);
+    }
+}
