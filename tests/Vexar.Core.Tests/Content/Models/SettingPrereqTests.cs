@@ -43,4 +43,23 @@ public sealed class SettingPrereqTests : IDisposable
         Assert.Equal(isShown, IsMapActivePrereq.ShowIf.IsPrereqMet(context).ShowSetting);
         Assert.Equal(!isShown, IsMapActivePrereq.HideIf.IsPrereqMet(context).ShowSetting);
     }
+
+    // Each kind answers by its own operation, with an inversion where it has one; the role kinds have none.
+    [Fact]
+    public void Each_settings_kind_stands_alone_and_only_the_role_kinds_cannot_be_inverted()
+    {
+        var kinds = typeof(ISettingPrereq)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(ISettingPrereq)) && type.IsClass)
+            .ToArray();
+
+        Assert.Equal(11, kinds.Length);
+        Assert.All(kinds, kind => Assert.Equal(typeof(object), kind.BaseType));
+        Assert.Equal(
+            [nameof(HasRoleAndHasAdvancedRoleSettingsPrereq), nameof(HasUserRolePrereq)],
+            kinds.Where(kind => kind.GetProperty("Invert") is null).Select(kind => kind.Name).Order()
+        );
+        Assert.NotNull(typeof(HasConfigEnabledPrereq).GetField(nameof(HasConfigEnabledPrereq.Key)));
+        Assert.NotNull(typeof(HasUserRolePrereq).GetField(nameof(HasUserRolePrereq.Role)));
+    }
 }

@@ -1,59 +1,72 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A switch of the configuration is on.</summary>
-public sealed class HasConfigEnabledPrereq : SettingPrereq
+[SerializationRequiresSpecifiedType]
+public sealed class HasConfigEnabledPrereq : ISettingPrereq
 {
     public MutatorConfigKey<bool> Key = null!;
 
     public HasConfigEnabledPrereq() { }
 
-    public HasConfigEnabledPrereq(MutatorConfigKey<bool> key, bool invert = false) => (Key, Invert) = (key, invert);
+    public HasConfigEnabledPrereq(MutatorConfigKey<bool> key, bool invert) => (Key, Invert) = (key, invert);
 
-    public static readonly HasConfigEnabledPrereq ShowIfUiSafeSpace = new(Configs.CustomSafeUiSpaceEnabled);
+    public bool Invert { get; set; }
+
+    public static readonly HasConfigEnabledPrereq ShowIfUiSafeSpace = new(Configs.CustomSafeUiSpaceEnabled, false);
     public static readonly HasConfigEnabledPrereq HideIfUiSafeSpace = new(Configs.CustomSafeUiSpaceEnabled, true);
-    public static readonly HasConfigEnabledPrereq ShowIfAdvancedSettings = new(Configs.ShowSettingsAdvancedEnabled);
+    public static readonly HasConfigEnabledPrereq ShowIfAdvancedSettings = new(
+        Configs.ShowSettingsAdvancedEnabled,
+        false
+    );
     public static readonly HasConfigEnabledPrereq HideIfAdvancedSettings = new(
         Configs.ShowSettingsAdvancedEnabled,
         true
     );
-    public static readonly HasConfigEnabledPrereq ShowIfRoleSettings = new(Configs.ShowSettingsRoleEnabled);
+    public static readonly HasConfigEnabledPrereq ShowIfRoleSettings = new(Configs.ShowSettingsRoleEnabled, false);
     public static readonly HasConfigEnabledPrereq HideIfRoleSettings = new(Configs.ShowSettingsRoleEnabled, true);
 
-    protected override bool Holds(SettingEvalContext context) => context.Config.Get(Key);
+    public SettingEval IsPrereqMet(SettingEvalContext context) => new(context.Config.Get(Key) != Invert);
 }
 
 /// <summary>A given graphics preset is chosen.</summary>
-public sealed class HasMasterGraphicsConfigPrereq : SettingPrereq
+[SerializationRequiresSpecifiedType]
+public sealed class HasMasterGraphicsConfigPrereq : ISettingPrereq
 {
     public HasMasterGraphicsConfigPrereq() { }
 
-    public HasMasterGraphicsConfigPrereq(MasterGraphicsQualityConfig target, bool invert = false) =>
+    public HasMasterGraphicsConfigPrereq(MasterGraphicsQualityConfig target, bool invert) =>
         (Target, Invert) = (target, invert);
 
-    public MasterGraphicsQualityConfig Target { get; init; } = MasterGraphicsQualityConfig.Low;
+    public MasterGraphicsQualityConfig Target { get; set; } = MasterGraphicsQualityConfig.Low;
+    public bool Invert { get; set; }
 
-    public static readonly HasMasterGraphicsConfigPrereq ShowIfCustomGraphics = new(MasterGraphicsQualityConfig.Custom);
+    public static readonly HasMasterGraphicsConfigPrereq ShowIfCustomGraphics = new(
+        MasterGraphicsQualityConfig.Custom,
+        false
+    );
     public static readonly HasMasterGraphicsConfigPrereq HideIfCustomGraphics = new(
         MasterGraphicsQualityConfig.Custom,
         true
     );
 
-    protected override bool Holds(SettingEvalContext context) =>
-        context.Config.Get(Configs.MasterGraphicsQuality) == Target;
+    public SettingEval IsPrereqMet(SettingEvalContext context) =>
+        new((context.Config.Get(Configs.MasterGraphicsQuality) == Target) != Invert);
 }
 
 /// <summary>A given server is chosen.</summary>
-public sealed class HasServerTargetConfigPrereq : SettingPrereq
+[SerializationRequiresSpecifiedType]
+public sealed class HasServerTargetConfigPrereq : ISettingPrereq
 {
     public HasServerTargetConfigPrereq() { }
 
-    public HasServerTargetConfigPrereq(ServerTarget target, bool invert = false) => (Target, Invert) = (target, invert);
+    public HasServerTargetConfigPrereq(ServerTarget target, bool invert) => (Target, Invert) = (target, invert);
 
-    public ServerTarget Target { get; init; } = ServerTarget.Production;
+    public ServerTarget Target { get; set; } = ServerTarget.Production;
+    public bool Invert { get; set; }
 
-    public static readonly HasServerTargetConfigPrereq ShowIfCustomServerTarget = new(ServerTarget.Custom);
+    public static readonly HasServerTargetConfigPrereq ShowIfCustomServerTarget = new(ServerTarget.Custom, false);
     public static readonly HasServerTargetConfigPrereq HideIfCustomServerTarget = new(ServerTarget.Custom, true);
 
-    protected override bool Holds(SettingEvalContext context) =>
-        context.Config.Get(Configs.VexarApiServerTarget) == Target;
+    public SettingEval IsPrereqMet(SettingEvalContext context) =>
+        new((context.Config.Get(Configs.VexarApiServerTarget) == Target) != Invert);
 }
