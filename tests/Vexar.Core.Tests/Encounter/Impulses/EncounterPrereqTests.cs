@@ -10,6 +10,8 @@ public sealed class EncounterPrereqTests : BattleTest
     [InlineData("type: 'is_receiver_pawn_casting_prereq'", false)]
     [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, min_stage: 2", true)]
     [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, max_stage: 1", false)]
+    [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }", true)]
+    [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'wet' }", false)]
     [InlineData("type: 'sender_pawn_has_stage_prereq', target_stat: { label: 'burn' }", false)]
     [InlineData("type: 'was_hit_crit_prereq', invert: true", true)]
     public void Prerequisites_from_content_judge_a_hit_on_a_burning_enemy(string members, bool passes)
