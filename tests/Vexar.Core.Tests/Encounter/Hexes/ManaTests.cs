@@ -11,27 +11,35 @@ public sealed class ManaTests : CasterTest
             { new DestroyManaImpulse(1, 1, ManaPoolDirection.FromBack), "PM", 3 },
             { new DestroyManaImpulse(2, 0, ManaPoolDirection.FromFront), "P", 3 },
             {
-                new TransformManaInPoolImpulse(
-                    Moon,
-                    ManaPoolDirection.FromFront,
-                    TransformManaProtocol.StaticQuality,
-                    1
-                ),
+                new TransformManaInPoolImpulse
+                {
+                    NewManaId = Moon,
+                    Direction = ManaPoolDirection.FromFront,
+                    Protocol = TransformManaProtocol.StaticQuality,
+                    StaticManaQuantity = 1,
+                },
                 "MMM",
                 3
             },
             {
-                new TransformManaInPoolImpulse(
-                    Plain,
-                    ManaPoolDirection.FromBack,
-                    TransformManaProtocol.StaticQuality,
-                    1
-                ),
+                new TransformManaInPoolImpulse
+                {
+                    NewManaId = Plain,
+                    Direction = ManaPoolDirection.FromBack,
+                    Protocol = TransformManaProtocol.StaticQuality,
+                    StaticManaQuantity = 1,
+                },
                 "PPP",
                 3
             },
             {
-                new TransformManaInPoolImpulse(Moon, ManaPoolDirection.FromFront, TransformManaProtocol.SpentMana, 1),
+                new TransformManaInPoolImpulse
+                {
+                    NewManaId = Moon,
+                    Direction = ManaPoolDirection.FromFront,
+                    Protocol = TransformManaProtocol.SpentMana,
+                    StaticManaQuantity = 1,
+                },
                 "PFM",
                 3
             },
@@ -68,7 +76,15 @@ public sealed class ManaTests : CasterTest
 
         Send(new DestroyManaImpulse(9, 0, ManaPoolDirection.FromBack));
         Send(DestroyManaImpulse.Default);
-        Send(new TransformManaInPoolImpulse(Moon, ManaPoolDirection.FromBack, TransformManaProtocol.StaticQuality, 1));
+        Send(
+            new TransformManaInPoolImpulse
+            {
+                NewManaId = Moon,
+                Direction = ManaPoolDirection.FromBack,
+                Protocol = TransformManaProtocol.StaticQuality,
+                StaticManaQuantity = 1,
+            }
+        );
         Assert.Equal("", Crystals);
         Assert.Empty(Host.Errors);
     }

@@ -38,5 +38,5 @@ public record struct StaggerImpulse(
 
     public IClashingImpulse WithClash(AttackDefenseClash clash) => this with { Clash = clash };
 
-    public override string ToString() => $"take {StaggerAmount} poise damage";
+    public override string ToString() => $"take {StaggerAmount.ToInvariantString()} poise damage";
 }
