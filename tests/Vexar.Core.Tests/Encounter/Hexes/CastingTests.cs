@@ -44,7 +44,7 @@ public sealed class CastingTests : CasterTest
     {
         Enter([Innate(Mend())]);
         var before = Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val;
-        Send(new AddConsumableHexImpulse(new(987654), 2));
+        Send(new AddConsumableHexImpulse { ItemId = new(987654), Quantity = 2 });
 
         // Not even a number is taken for it.
         Assert.Equal(before, Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val);

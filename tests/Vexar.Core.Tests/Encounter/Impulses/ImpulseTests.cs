@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ImpulseTests
@@ -171,5 +174,72 @@ public sealed class ImpulseTests
         Assert.Equal(0.625f, ImpulseMath.GetActualDeliveryScaleMulti(0.5f));
         Assert.Equal(ImpulseQuality.Normal, ImpulseMath.GetQuality(10, 11.9f));
         Assert.Equal(ImpulseQuality.Bad, ImpulseMath.GetQuality(10, 8));
+    }
+
+    // Content fills most impulses field by field as it is read, so every field such a kind is made with can be
+    // written; the board moves and the pick-up keep plain fields. The stat, staged, rolled, mana, teleport, wait and
+    // target impulses keep theirs read-only.
+    [Fact]
+    public void Every_field_an_impulse_is_made_with_can_be_written()
+    {
+        Type[] withPlainFields =
+        [
+            typeof(BoardLaneMoveImpulse),
+            typeof(BoardRowMoveImpulse),
+            typeof(DoubleMoveImpulse),
+            typeof(CollectPawnImpulse),
+        ];
+        Type[] readOnly =
+        [
+            typeof(RolledDamageImpulse),
+            typeof(SetTargetOverrideImpulse),
+            typeof(SpendManaImpulse),
+            typeof(StaggerImpulse),
+            typeof(TeleportImpulse),
+            typeof(TransformManaInPoolImpulse),
+            typeof(TransformManaInPoolRandomImpulse),
+            typeof(WaitImpulse),
+        ];
+        var kinds = typeof(DamageImpulse)
+            .Assembly.GetTypes()
+            .Concat(typeof(CollectPawnImpulse).Assembly.GetTypes())
+            .Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)))
+            .Distinct()
+            .ToArray();
+        Assert.True(kinds.Length > 60);
+        kinds =
+        [
+            .. kinds.Where(kind =>
+                !readOnly.Contains(kind)
+                && !kind.Name.StartsWith("Stat", StringComparison.Ordinal)
+                && !kind.Name.StartsWith("RolledStat", StringComparison.Ordinal)
+            ),
+        ];
+
+        var unwritable = kinds
+            .SelectMany(kind =>
+                kind.GetConstructors()
+                    .SelectMany(constructor => constructor.GetParameters())
+                    .Select(parameter => parameter.Name!)
+                    .Distinct(StringComparer.OrdinalIgnoreCase)
+                    .Where(name => IsMember(kind, name) && !IsWritable(kind, name, withPlainFields.Contains(kind)))
+                    .Select(name => $"{kind.Name}.{name}")
+            )
+            .ToArray();
+        Assert.Empty(unwritable);
+
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+
+        // A constructor may also build a field from other arguments, as a drive to a cell does its goal.
+        static bool IsMember(Type kind, string name) =>
+            kind.GetField(name, flags) is not null || kind.GetProperty(name, flags) is not null;
+
+        static bool IsWritable(Type kind, string name, bool asField)
+        {
+            if (asField)
+                return kind.GetField(name, flags) is { IsInitOnly: false };
+            return kind.GetProperty(name, flags)?.SetMethod is { IsPublic: true } setter
+                && !setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
+        }
     }
 }

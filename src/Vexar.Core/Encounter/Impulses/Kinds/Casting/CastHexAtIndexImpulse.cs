@@ -1,11 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Starts the cast of the hex at an index of a loadout.</summary>
-public readonly record struct CastHexAtIndexImpulse(
-    StatKey<HexLoadoutStatValue> Loadout,
-    int LoadoutIndex,
-    bool AutoPrimeOutro
-) : IEncounterImpulse
+public record struct CastHexAtIndexImpulse(StatKey<HexLoadoutStatValue> Loadout, int LoadoutIndex, bool AutoPrimeOutro)
+    : IEncounterImpulse
 {
     public static readonly CastHexAtIndexImpulse Default = new(RuntimeStat.HexLoadout, 0, false);
 

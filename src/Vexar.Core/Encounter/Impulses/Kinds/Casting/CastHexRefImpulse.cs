@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Starts the cast of a hex.</summary>
-public readonly record struct CastHexRefImpulse(HexInstanceRef Hex, bool AutoPrimeOutro) : IEncounterImpulse
+public record struct CastHexRefImpulse(HexInstanceRef Hex, bool AutoPrimeOutro) : IEncounterImpulse
 {
     public override string ToString() => $"cast ref @ {Hex} (autoOutro: {AutoPrimeOutro})";
 }

@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Releases the current cast.</summary>
-public readonly record struct CastOutroImpulse(ImpulseCost ExtraSpentCost, ImpulseCost ExtraUnspentCost)
-    : IEncounterImpulse
+public record struct CastOutroImpulse(ImpulseCost ExtraSpentCost, ImpulseCost ExtraUnspentCost) : IEncounterImpulse
 {
     public static readonly CastOutroImpulse Default = new(ImpulseCost.Empty, ImpulseCost.Empty);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends its payload to the pawns that the receiver knows of. A budget of 0 or less has no limit.</summary>
-public readonly record struct HitAllKnownPawnsImpulse(
+public record struct HitAllKnownPawnsImpulse(
     TeamConstraint TeamConstraint,
     int MaxTargets,
     OriginFromPawnType OriginOverrideType,
@@ -22,7 +22,7 @@ public readonly record struct HitAllKnownPawnsImpulse(
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];
-        init;
+        set;
     } = Payload;
 
     public static readonly HitAllKnownPawnsImpulse Default = new()

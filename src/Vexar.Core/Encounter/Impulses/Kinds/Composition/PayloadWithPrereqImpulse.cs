@@ -1,21 +1,21 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends its payload on if every prerequisite is met.</summary>
-public readonly record struct PayloadWithPrereqImpulse(IEncounterPrereq[] Prereqs, IEncounterImpulse[] Payload)
+public record struct PayloadWithPrereqImpulse(IEncounterPrereq[] Prereqs, IEncounterImpulse[] Payload)
     : IEncounterImpulse
 {
     [AllowDuplicate]
     public IEncounterPrereq[] Prereqs
     {
         get => field ?? [];
-        init;
+        set;
     } = Prereqs;
 
     [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];
-        init;
+        set;
     } = Payload;
 
     /// <summary>Only the kind's full name: the log has no use for the fields.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Fires projectiles, beams or fields, each of which sends the payload to what it touches. Scaling changes only <see
 /// cref="ImpulseScale"/>; three flags say what that does when the deliveries are built.
 /// </summary>
-public readonly record struct CreateDeliveryImpulse(
+public record struct CreateDeliveryImpulse(
     Id<DeliveryDefinition> DeliveryId,
     AssetId<SustainedFx> FxsId,
     AssetId<AudioClip> AudioId,
@@ -42,14 +42,14 @@ public readonly record struct CreateDeliveryImpulse(
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];
-        init;
+        set;
     } = Payload;
 
     [AllowDuplicate]
     public DeliveryRuleModel[] AdditionalRules
     {
         get => field ?? [];
-        init;
+        set;
     } = AdditionalRules;
 
     public static readonly CreateDeliveryImpulse Default = new()

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Gives the receiver a minion drawn from a weighted table.</summary>
-public readonly record struct CreateMinionFromSpawnTableImpulse(
+public record struct CreateMinionFromSpawnTableImpulse(
     PawnDefinitionSpawn[] SpawnTable,
     PawnRuleModel[] AdditionalRules
 ) : IEncounterImpulse
@@ -9,14 +9,14 @@ public readonly record struct CreateMinionFromSpawnTableImpulse(
     public PawnDefinitionSpawn[] SpawnTable
     {
         get => field ?? [];
-        init;
+        set;
     } = SpawnTable;
 
     [AllowDuplicate]
     public PawnRuleModel[] AdditionalRules
     {
         get => field ?? [];
-        init;
+        set;
     } = AdditionalRules;
 
     public override string ToString() => $"{nameof(CreateMinionFromSpawnTableImpulse)} '{SpawnTable.ToGroceryList()}'";

@@ -1,14 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Gives the receiver a minion.</summary>
-public readonly record struct CreateMinionImpulse(Id<PawnDefinition> Pawn, PawnRuleModel[] AdditionalRules)
-    : IEncounterImpulse
+public record struct CreateMinionImpulse(Id<PawnDefinition> Pawn, PawnRuleModel[] AdditionalRules) : IEncounterImpulse
 {
     [AllowDuplicate]
     public PawnRuleModel[] AdditionalRules
     {
         get => field ?? [];
-        init;
+        set;
     } = AdditionalRules;
 
     public override string ToString() => $"{nameof(CreateMinionImpulse)} '{Pawn}'";

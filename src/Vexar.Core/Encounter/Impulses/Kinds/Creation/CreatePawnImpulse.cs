@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Puts a new pawn near the hit's origin.</summary>
-public readonly record struct CreatePawnImpulse(
+public record struct CreatePawnImpulse(
     Id<PawnDefinition> Pawn,
     RelativePawnTeam RelativeTeam,
     string Label,
@@ -15,7 +15,7 @@ public readonly record struct CreatePawnImpulse(
     public PawnRuleModel[] AdditionalRules
     {
         get => field ?? [];
-        init;
+        set;
     } = AdditionalRules;
 
     public static readonly CreatePawnImpulse Default = new()

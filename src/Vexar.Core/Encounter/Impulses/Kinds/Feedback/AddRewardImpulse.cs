@@ -1,18 +1,18 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds to what the fight has earned.</summary>
-public readonly record struct AddRewardImpulse(int Xp, CurrencyValueModel[] Currencies, ItemAndQuantity[] Items)
+public record struct AddRewardImpulse(int Xp, CurrencyValueModel[] Currencies, ItemAndQuantity[] Items)
     : IEncounterImpulse
 {
     public CurrencyValueModel[] Currencies
     {
         get => field ?? [];
-        init;
+        set;
     } = Currencies;
     public ItemAndQuantity[] Items
     {
         get => field ?? [];
-        init;
+        set;
     } = Items;
 
     public static readonly AddRewardImpulse Default = new(0, [], []);

@@ -1,12 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Changes the local player's records, whichever pawn receives it.</summary>
-public readonly record struct ModifyCharacterRecordImpulse(RecordKeyChange[] RecordChanges) : IEncounterImpulse
+public record struct ModifyCharacterRecordImpulse(RecordKeyChange[] RecordChanges) : IEncounterImpulse
 {
     public RecordKeyChange[] RecordChanges
     {
         get => field ?? [];
-        init;
+        set;
     } = RecordChanges;
 
     public static readonly ModifyCharacterRecordImpulse Default = new([]);

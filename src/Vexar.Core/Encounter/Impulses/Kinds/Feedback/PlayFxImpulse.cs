@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays a one-shot effect and a sound at the first of its origins that the hit can supply.</summary>
-public readonly record struct PlayFxImpulse(
+public record struct PlayFxImpulse(
     AssetId<ImpulseFx> FxiId,
     AudioIdSet Audio,
     PlayFxGameContext Context,
@@ -17,7 +17,7 @@ public readonly record struct PlayFxImpulse(
     public EncounterImpulseOriginType[] OriginPriority
     {
         get => field ?? [];
-        init;
+        set;
     } = OriginPriority;
 
     public static readonly PlayFxImpulse Default = new(

@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds a crystal to the receiver's pool.</summary>
-public readonly record struct CollectManaCrystalImpulse(Id<ManaCrystal> Subject, bool WasSpawnedMana)
-    : IEncounterImpulse
+public record struct CollectManaCrystalImpulse(Id<ManaCrystal> Subject, bool WasSpawnedMana) : IEncounterImpulse
 {
     public static readonly CollectManaCrystalImpulse Default = new(default, false);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Puts a mana crystal on the board, unless a handler has passed on a cancelled copy.</summary>
-public readonly record struct CreateManaCrystalImpulse(
+public record struct CreateManaCrystalImpulse(
     Id<ManaCrystal> ManaCrystalId,
     string Label,
     bool IsSpawnedMana,

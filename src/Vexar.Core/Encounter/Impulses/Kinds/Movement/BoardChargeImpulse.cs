@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Charges across the board, with a hit for either party of a collision.</summary>
-public readonly record struct BoardChargeImpulse(
+public record struct BoardChargeImpulse(
     int LaneDelta,
     int RowDelta,
     BoardSpaceMoveType MoveType,
@@ -14,12 +14,12 @@ public readonly record struct BoardChargeImpulse(
     public IEncounterImpulse[] CollisionPayloadAtSelf
     {
         get => field ?? [];
-        init;
+        set;
     } = CollisionPayloadAtSelf;
     public IEncounterImpulse[] CollisionPayloadAtOtherPawn
     {
         get => field ?? [];
-        init;
+        set;
     } = CollisionPayloadAtOtherPawn;
 
     public static readonly BoardChargeImpulse Default = new(

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver walk to a cell.</summary>
-public readonly record struct DriveToBoardPosImpulse(BoardPosInChunk Goal) : IEncounterImpulse
+public record struct DriveToBoardPosImpulse(BoardPosInChunk Goal) : IEncounterImpulse
 {
     public static readonly DriveToBoardPosImpulse Default = new(BoardChunkId.Invalid, default);
 

@@ -1,12 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver walk to within a band of distances from something.</summary>
-public readonly record struct DriveToTrefImpulse(
-    ITref Goal,
-    float MinDistance,
-    float MaxDistance,
-    bool EndGoalOnceMet = true
-) : IEncounterImpulse
+public record struct DriveToTrefImpulse(ITref Goal, float MinDistance, float MaxDistance, bool EndGoalOnceMet = true)
+    : IEncounterImpulse
 {
     public static readonly DriveToTrefImpulse Default = new(StaticTref.Default, 0, 5);
 

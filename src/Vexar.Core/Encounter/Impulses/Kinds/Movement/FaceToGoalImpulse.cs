@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver turn towards something.</summary>
-public readonly record struct FaceToGoalImpulse(ITref Goal, float RequiredAngle = 0, float AngleOffset = 0)
-    : IEncounterImpulse
+public record struct FaceToGoalImpulse(ITref Goal, float RequiredAngle = 0, float AngleOffset = 0) : IEncounterImpulse
 {
     public static readonly FaceToGoalImpulse Default = new(StaticTref.Default, 5);
 

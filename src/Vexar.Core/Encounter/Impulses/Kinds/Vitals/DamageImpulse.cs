@@ -22,7 +22,7 @@ public record struct DamageImpulse(
     public AttackDefenseClash Clash
     {
         get => field.OrFresh();
-        init;
+        set;
     } = Clash;
 
     public static readonly DamageImpulse Default = new(

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Kills the receiver.</summary>
-public readonly record struct DieImpulse(DeathParams Death) : IEncounterImpulse
+public record struct DieImpulse(DeathParams Death) : IEncounterImpulse
 {
     public static readonly DieImpulse Default = new(DeathParams.Default);
     public static readonly DieImpulse DefaultGibInsta = new(DeathParams.DefaultGibInsta);

@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Restores health. Scaling never brings a flat amount below 1.</summary>
-public readonly record struct HealImpulse(float HealAmount, HealImpulse.HealProtocol Protocol, bool IsScalable)
-    : IScaledImpulse
+public record struct HealImpulse(float HealAmount, HealImpulse.HealProtocol Protocol, bool IsScalable) : IScaledImpulse
 {
     public static readonly HealImpulse Default = new(0, HealProtocol.PercentOfMaxHealth, true);
 

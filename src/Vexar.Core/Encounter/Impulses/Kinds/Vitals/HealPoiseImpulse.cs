@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Restores poise. Scaling never brings a flat amount below 1.</summary>
-public readonly record struct HealPoiseImpulse(
+public record struct HealPoiseImpulse(
     float HealPoiseAmount,
     HealPoiseImpulse.HealPoiseProtocol Protocol,
     bool IsScalable

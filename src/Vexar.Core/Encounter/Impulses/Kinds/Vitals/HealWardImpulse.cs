@@ -1,11 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Restores ward. Scaling never brings a flat amount below 1.</summary>
-public readonly record struct HealWardImpulse(
-    float HealWardAmount,
-    HealWardImpulse.HealPoiseProtocol Protocol,
-    bool IsScalable
-) : IScaledImpulse
+public record struct HealWardImpulse(float HealWardAmount, HealWardImpulse.HealPoiseProtocol Protocol, bool IsScalable)
+    : IScaledImpulse
 {
     public static readonly HealWardImpulse Default = new(0, HealPoiseProtocol.PercentOfMaxPoise, true);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Does nothing but add weight to the hit that carries it.</summary>
-public readonly record struct HostileIntentImpulse(float EffortRating, bool IsScalable) : IScaledImpulse
+public record struct HostileIntentImpulse(float EffortRating, bool IsScalable) : IScaledImpulse
 {
     public static readonly HostileIntentImpulse Default = new(0, false);
 

@@ -13,7 +13,7 @@ public record struct InterruptImpulse(
     public AttackDefenseClash Clash
     {
         get => field.OrFresh();
-        init;
+        set;
     } = Clash;
 
     public static readonly InterruptImpulse Default = new(

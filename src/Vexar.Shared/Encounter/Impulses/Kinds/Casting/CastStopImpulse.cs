@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Stops the current cast.</summary>
-public readonly record struct CastStopImpulse(HexEndProtocol HexEnd) : IEncounterImpulse
+public record struct CastStopImpulse(HexEndProtocol HexEnd) : IEncounterImpulse
 {
     public static readonly CastStopImpulse HostileDoNotSpend = new(HexEndProtocol.HostileCancel);
     public static readonly CastStopImpulse LocallyAuthorizedDoNotSpend = new(HexEndProtocol.LocalCancel);

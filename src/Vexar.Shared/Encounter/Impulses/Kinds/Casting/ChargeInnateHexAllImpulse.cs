@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds charge to every hex of the receiver's main loadout.</summary>
-public readonly record struct ChargeInnateHexAllImpulse(float Charge) : IEncounterImpulse
+public record struct ChargeInnateHexAllImpulse(float Charge) : IEncounterImpulse
 {
     public static readonly ChargeInnateHexAllImpulse Default = new(0);
 

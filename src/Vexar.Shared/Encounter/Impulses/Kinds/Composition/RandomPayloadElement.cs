@@ -1,17 +1,14 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>One of the payloads that a <see cref="RandomPayloadImpulse"/> draws from.</summary>
-public readonly record struct RandomPayloadElement(
-    float RelativeFrequency,
-    HitConfig Config,
-    IEncounterImpulse[] Payload
-) : IHasRelativeFrequency
+public record struct RandomPayloadElement(float RelativeFrequency, HitConfig Config, IEncounterImpulse[] Payload)
+    : IHasRelativeFrequency
 {
     [AllowDuplicate]
     public IEncounterImpulse[] Payload
     {
         get => field ?? [];
-        init;
+        set;
     } = Payload;
 
     public static readonly RandomPayloadElement Default = new(1, HitConfig.DefaultHostile, []);

@@ -1,12 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends one of several payloads on, drawn by weight.</summary>
-public readonly record struct RandomPayloadImpulse(RandomPayloadElement[] Elements) : IEncounterImpulse
+public record struct RandomPayloadImpulse(RandomPayloadElement[] Elements) : IEncounterImpulse
 {
     public RandomPayloadElement[] Elements
     {
         get => field ?? [];
-        init;
+        set;
     } = Elements;
 
     public static readonly RandomPayloadImpulse Default = new([]);

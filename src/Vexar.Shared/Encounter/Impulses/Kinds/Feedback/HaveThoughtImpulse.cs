@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver think something, unless a more intense thought is on its mind.</summary>
-public readonly record struct HaveThoughtImpulse(string Label, PawnThoughtVibe Vibe, float Intensity, bool IsScalable)
+public record struct HaveThoughtImpulse(string Label, PawnThoughtVibe Vibe, float Intensity, bool IsScalable)
     : IScaledImpulse
 {
     public static readonly HaveThoughtImpulse Default = new("default_thought", PawnThoughtVibe.Neutral, 100, false);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows the player a line of text.</summary>
-public readonly record struct LogNotificationImpulse(string Message) : IEncounterImpulse
+public record struct LogNotificationImpulse(string Message) : IEncounterImpulse
 {
     public static readonly LogNotificationImpulse Default = new("default_notification");
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Destroys crystals in the receiver's pool.</summary>
-public readonly record struct DestroyManaImpulse(int DestroyCount, int ManaPoolStartIndex, ManaPoolDirection Direction)
+public record struct DestroyManaImpulse(int DestroyCount, int ManaPoolStartIndex, ManaPoolDirection Direction)
     : IEncounterImpulse
 {
     public static readonly DestroyManaImpulse Default = new(1, 0, ManaPoolDirection.FromFront);

@@ -1,7 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Moves the receiver sideways.</summary>
-public readonly record struct BoardLaneMoveImpulse(int Delta, BoardSpaceMoveType MoveType) : IEncounterImpulse
+public record struct BoardLaneMoveImpulse(int Delta, BoardSpaceMoveType MoveType) : IEncounterImpulse
 {
-    public override string ToString() => $"{MoveType} lane @ {Delta}";
+    // Plain fields, as content writes them.
+    public int Delta = Delta;
+    public BoardSpaceMoveType MoveType = MoveType;
+
+    public override readonly string ToString() => $"{MoveType} lane @ {Delta}";
 }

@@ -3,9 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// Asks for a second move in one input. The handler that makes it passes on a copy marked as applied.
 /// </summary>
-public readonly record struct DoubleMoveImpulse(BoardMoveDir Move) : IEncounterImpulse
+public record struct DoubleMoveImpulse(BoardMoveDir Move) : IEncounterImpulse
 {
-    public ImpApplyState Applied { get; init; }
+    // Plain fields; the move is the only one given when it is sent.
+    public ImpApplyState Applied;
+    public BoardMoveDir Move = Move;
 
-    public override string ToString() => $"{nameof(DoubleMoveImpulse)} {Applied}";
+    public override readonly string ToString() => $"{nameof(DoubleMoveImpulse)} {Applied}";
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver stop walking.</summary>
-public readonly record struct DriveStopImpulse : IEncounterImpulse
+public record struct DriveStopImpulse : IEncounterImpulse
 {
     public static readonly DriveStopImpulse Default = new();
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Has the receiver stop turning towards its goal.</summary>
-public readonly record struct FaceStopImpulse : IEncounterImpulse
+public record struct FaceStopImpulse : IEncounterImpulse
 {
     public static readonly FaceStopImpulse Default = new();
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Takes all poise at once.</summary>
-public readonly record struct PoiseBreakImpulse(bool IsCancelled) : IEncounterImpulse
+public record struct PoiseBreakImpulse(bool IsCancelled) : IEncounterImpulse
 {
     public static readonly PoiseBreakImpulse Default = new(false);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Brings the receiver back to life.</summary>
-public readonly record struct ResurrectImpulse : IEncounterImpulse
+public record struct ResurrectImpulse : IEncounterImpulse
 {
     public static readonly ResurrectImpulse Default = new();
 
