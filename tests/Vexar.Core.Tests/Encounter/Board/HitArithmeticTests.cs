@@ -38,4 +38,30 @@ public sealed class HitArithmeticTests
             0.001f
         );
     }
+
+    // The answers of several rules about one touch add up: a flag once set stays set.
+    [Fact]
+    public void DeliveryProtocolsCombineByOr()
+    {
+        var (apply, track, end) = (false, false, false);
+        foreach (
+            var protocol in (DeliveryHandleProtocol[])
+                [
+                    DeliveryHandleProtocol.DontTrackApplyPayload,
+                    DeliveryHandleProtocol.TrackHitApplyPayload,
+                    DeliveryHandleProtocol.Ignore,
+                ]
+        )
+            protocol.GetProtocol(ref apply, ref track, ref end);
+
+        Assert.Equal((true, true, false), (apply, track, end));
+        Assert.Equal(
+            ["none", "TrackHitApplyPayload", "ApplyPayloadEndImmediately"],
+            [
+                $"{DeliveryHandleProtocol.Ignore}",
+                $"{DeliveryHandleProtocol.TrackHitApplyPayload}",
+                $"{new DeliveryHandleProtocol(false, true, true)}",
+            ]
+        );
+    }
 }
