@@ -312,6 +312,46 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Equal(before, rerariri.NodeCount);
     }
 
+    // A roll leans toward the luckier side: above the middle for a caster luckier than the one it strikes, below it for
+    // an unluckier one, and not at all between equals.
+    [Theory]
+    [InlineData(100, 10, 1)]
+    [InlineData(10, 100, -1)]
+    [InlineData(30, 30, 0)]
+    public void Luck_bends_a_hexs_roll_toward_the_luckier_side(int casterLuck, int foeLuck, int lean)
+    {
+        var listener = new RollResolutionImpulseListener();
+        listener.SystemInit();
+        var (caster, foe) = (Stage.SpawnPlayer(), Stage.SpawnBaddy());
+        caster.Stats.Create(CommonStat.Luck, new IntStatValue(casterLuck));
+        foe.Stats.Create(CommonStat.Luck, new IntStatValue(foeLuck));
+        var context = EncounterHitContext.FromAndTo(caster, ImpulseCause.HexCast) with { Receiver = foe.GetRefSome() };
+        var handle = new ImpulsePipeHandle(
+            RolledDamageImpulse.Default,
+            new EncounterImpulseContext(new EncounterHit(HitConfig.DefaultHostile, []), context)
+        );
+
+        Assert.Equal(lean, MathF.Sign(listener.ApplyLuck(0.5f, caster, null!, handle) - 0.5f));
+    }
+
+    // A listener of a build of its own can take over how it is set up, registers and lets go.
+    [Fact]
+    public void Every_listener_can_override_its_registration_set_up_and_disposal()
+    {
+        var sealedOperations = typeof(SystemListener)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(SystemListener)) && !type.IsAbstract)
+            .SelectMany(type =>
+                new[] { "SystemInit_SecondPass", "SystemInit", "Dispose" }
+                    .Select(name => (type, method: type.GetMethod(name, Type.EmptyTypes)!))
+                    .Where(pair => !pair.method.IsVirtual || pair.method.IsFinal)
+                    .Select(pair => $"{pair.type.Name}.{pair.method.Name}")
+            )
+            .ToArray();
+
+        Assert.Empty(sealedOperations);
+    }
+
     private sealed record Handle(EncounterHit Value, EncounterHitContext Context) : IHitPipeHandle
     {
         public EncounterHit Original => Value;

@@ -20,11 +20,12 @@ public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass,
 
     public virtual bool ShowLuckLog => false;
 
-    public void SystemInit() => Resolve.Auto(this);
-
+    /// <summary>Registers the listener's nodes, whose tokens go into its bundle.</summary>
     public abstract void SystemInit_SecondPass();
 
-    public void Dispose()
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
     {
         _cancels.Clear();
         GC.SuppressFinalize(this);
@@ -35,7 +36,7 @@ public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass,
 public abstract class ApplyingListener<T>(string process) : SystemListener
     where T : IEncounterImpulse
 {
-    public sealed override void SystemInit_SecondPass() =>
+    public override void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, Label, default, default, Applier);
 
     /// <summary>The label of the listener's node in the pipe's debug output.</summary>

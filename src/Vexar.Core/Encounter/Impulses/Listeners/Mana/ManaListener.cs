@@ -47,7 +47,7 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
     [ResolveStatic]
     protected readonly IFxFactory _fxFactory = null!;
 
-    public sealed override void SystemInit_SecondPass() =>
+    public override void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterHitProcess(
             ImpulsePriority.FinalUse,
             NodeLabelBuilder.LabelFor(this, process),
