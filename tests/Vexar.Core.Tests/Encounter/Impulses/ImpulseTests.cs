@@ -242,4 +242,32 @@ public sealed class ImpulseTests
                 && !setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
         }
     }
+
+    // Feedback under one key merges as it arrives: numbers add up, keeping the larger weight and the newer look; a
+    // word or a number of another kind takes the place of what was there.
+    [Fact]
+    public void Feedback_under_one_key_adds_numbers_and_lets_a_newer_word_replace_it()
+    {
+        var (hurt, worse) = (ImpulseFeedbackStyle.DefaultScary, ImpulseFeedbackStyle.DefaultNeutral);
+        var twelve = new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 12, 1, hurt);
+        var word = new ImpulseFeedbackString(ImpulseFeedbackKeys.Damage, "Poise Broken", 0, hurt);
+
+        var sum = (ImpulseFeedbackInt)twelve.Add(new ImpulseFeedbackInt(ImpulseFeedbackKeys.Heal, -20, 3, worse));
+
+        Assert.Equal(
+            (ImpulseFeedbackKeys.Damage, -8, "-8", 3f, worse),
+            (sum.Key, sum.Value, sum.Text, sum.Magnitude, sum.Style)
+        );
+        Assert.Equal(word, twelve.Add(word));
+        Assert.Equal(twelve, word.Add(twelve));
+        Assert.Equal(
+            (false, false, true, false),
+            (
+                new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 0, 1, hurt).IsValid,
+                new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 5, 0, hurt).IsValid,
+                word.IsValid,
+                (word with { Text = " " }).IsValid
+            )
+        );
+    }
 }
