@@ -98,9 +98,20 @@ public sealed class BodyTests : BattleTest
         body.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
         Host.StepFor(0.2f);
         var calls = 0;
+        var worn = body.PawnEquip.EquippedZaz.First();
+        var wornAlphaWhenCalled = -1f;
 
-        body.DoAnimAlpha(1, 0, Timing.ShortLin, () => calls++, protocol);
+        body.DoAnimAlpha(
+            1,
+            0,
+            Timing.ShortLin,
+            () => (calls, wornAlphaWhenCalled) = (calls + 1, worn.AnimAlphaLerp.Tick(0)),
+            protocol
+        );
         Assert.Equal(callsAtOnce, calls);
+        // A jump to the end calls back as the body's first part arrives, before what it wears has been set.
+        if (protocol == AnimProtocol.Skip)
+            Assert.Equal(1, wornAlphaWhenCalled);
         Host.StepFor(1);
 
         Assert.Equal(1, calls);
