@@ -16,7 +16,7 @@ public abstract class RuleController<TModel, TChassis> : IRule
     protected TChassis Chassis { get; }
 
     // The same text in every rule, so that logs and debug views read alike.
-    public string GetModelStr() => $"{M}";
+    public virtual string GetModelStr() => $"{M}";
 
     public virtual void Dispose() { }
 

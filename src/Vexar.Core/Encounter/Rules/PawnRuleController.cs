@@ -9,7 +9,7 @@ public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m)
         IPawnRule
     where TModel : PawnRuleModel
 {
-    public PawnRuleModel PawnRuleModel => M;
+    public virtual PawnRuleModel PawnRuleModel => M;
 
     /// <summary>Subscriptions and registrations added here end with the rule.</summary>
     protected CancelBundle _cancels = new();
