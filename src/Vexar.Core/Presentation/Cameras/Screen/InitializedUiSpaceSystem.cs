@@ -43,9 +43,17 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
 
     public virtual Vector2 GetScreenPosToCanvasSpace(Vector2 pos) => pos / Display.Size * CanvasRect.Size;
 
+    public virtual Vector2 GetScreenPosToCanvasSpace(float x, float y) => GetScreenPosToCanvasSpace(new Vector2(x, y));
+
     public virtual Vector2 GetScreenPosToViewportSpace(Vector2 pos) => pos / Display.Size;
 
+    public virtual Vector2 GetScreenPosToViewportSpace(float x, float y) =>
+        GetScreenPosToViewportSpace(new Vector2(x, y));
+
     public virtual Vector2 GetViewportPosToCanvasSpace(Vector2 pos) => pos * CanvasRect.Size;
+
+    public virtual Vector2 GetViewportPosToCanvasSpace(float x, float y) =>
+        GetViewportPosToCanvasSpace(new Vector2(x, y));
 
     public virtual Vector2 ScreenDirToPos(ScreenPos screenDir, UiTransform subject, Rect canvasRect)
     {
