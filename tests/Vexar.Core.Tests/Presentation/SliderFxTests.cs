@@ -24,8 +24,10 @@ public sealed class SliderFxTests : PresentationTest
         var owner = UiTransform.Create("volume").SceneObject;
         _slider = owner.Add<Slider>(slider => slider.Max = 100);
         owner.Add<LocalMouseCrier>().Bake();
-        Baked<VexarSlider>(owner, fx => fx._fxRoots = [owner.Transform]);
+        _fx = Baked<VexarSlider>(owner, fx => fx._fxRoots = [owner.Transform]);
     }
+
+    private readonly VexarSlider _fx;
 
     private static AppMono<ImpulseFx> Effect(string name) => new(new(name), null!);
 
@@ -36,10 +38,12 @@ public sealed class SliderFxTests : PresentationTest
         Host.Step();
         _slider.Value = 50;
         Assert.Empty(_played);
+        Assert.True(_fx.WasJustSet);
 
         // Past the first half second a move sparkles, a second move in the same frame does not, and the frame after
         // the last move the slider settles with one confirming sparkle.
         Host.StepFor(0.5f);
+        Assert.False(_fx.WasJustSet);
         _slider.Value = 60;
         _slider.Value = 70;
         Assert.Equal(["change"], _played);

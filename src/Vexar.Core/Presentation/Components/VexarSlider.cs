@@ -30,7 +30,7 @@ public sealed class VexarSlider : BakedBehaviour
     private float _timeSinceLastValChangeFx;
 
     /// <summary>Just after it appears, a change is its owner filling it in and gets no effect.</summary>
-    private bool WasJustSet => _timeSinceSet < FxDelaySinceSet;
+    public bool WasJustSet => _timeSinceSet < FxDelaySinceSet;
 
     protected override void OnWake()
     {
