@@ -299,7 +299,10 @@ public sealed class SceneComponentTests : PresentationTest
                 beam,
                 tube => (tube._radialPointCount, tube._generateInvertedMesh) = (3, inverted)
             );
-            return [.. tube.SceneObject.Require<MeshRenderer>().SharedMesh!.GetTriangles()];
+            var mesh = tube.SceneObject.Require<MeshRenderer>().SharedMesh!;
+            // Its tangents are worked out with it, as its normals are.
+            Assert.Equal(mesh.VertexCount, mesh.Tangents.Length);
+            return [.. mesh.GetTriangles()];
         }
 
         var (outside, inside) = (Tube(false), Tube(true));

@@ -118,6 +118,7 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         _meshFab?.Destroy();
         _meshFab = mesh;
         _meshFab.ComputeNormals();
+        _meshFab.ComputeTangents();
         _needsMeshRefresh = true;
     }
 
@@ -131,6 +132,7 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         WriteRings();
         _meshFab.SetVertices(_wVerts);
         _meshFab.ComputeNormals();
+        _meshFab.ComputeTangents();
     }
 
     public float GetXScale(float zProg) =>

@@ -112,6 +112,7 @@ public sealed class LoadingMesh : BakedBehaviour
         Mesh.SetUvs(0, _wUvs);
         Mesh.SetTriangles(_wTris);
         Mesh.ComputeNormals();
+        Mesh.ComputeTangents();
         _meshFilter.SharedMesh = Mesh;
     }
 
@@ -178,6 +179,7 @@ public sealed class LoadingMesh : BakedBehaviour
 
         Mesh.SetVertices(_wVertices);
         Mesh.SetNormals(_wNormals);
+        Mesh.ComputeTangents();
         _destinationT.LocalPosition = _spline.EvalCatmullRomLs(1);
     }
 
