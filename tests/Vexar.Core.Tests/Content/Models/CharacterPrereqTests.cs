@@ -37,6 +37,26 @@ public sealed class CharacterPrereqTests
         Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
     }
 
+    // A bundle's primary item is, for the unique test, its first entry that gives any, even one that names no item;
+    // for the equip test it is the first that names one.
+    [Fact]
+    public void A_bundle_s_unique_test_looks_at_its_first_giving_entry_whatever_it_names()
+    {
+        ItemAndQuantity[] purchased = [new(default, 1), new(new(typeof(Charm), 1), 1)];
+        var bundle = Stub.Of<IStoreBundleOutput>(
+            ("ItemsPurchased", purchased),
+            ("TryGetPrimaryOutputId", new Id<InventoryItem>(typeof(Charm), 1).Some())
+        );
+        var context = new StoreBundlePurchasePrereqContext(null!, Character, bundle, default);
+
+        Assert.True(new UniqueItemPrereq().IsPrereqMet(context).IsPrereqMet);
+        Assert.False(
+            new UniqueItemPrereq { Scope = UniqueItemPrereq.UniqueItemScope.AnyItem }
+                .IsPrereqMet(context)
+                .IsPrereqMet
+        );
+    }
+
     [Fact]
     public void A_choice_that_content_does_not_know_is_told_and_lets_the_player_through()
     {

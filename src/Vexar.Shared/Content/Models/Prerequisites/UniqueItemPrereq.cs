@@ -1,9 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character does not already own what is on offer.</summary>
-public sealed class UniqueItemPrereq() : OutputItemsPrereq("prereq_unique_item/fail")
+public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
 {
-    /// <summary>Which items must be owned for the offer to be refused.</summary>
     public enum UniqueItemScope
     {
         OnlyPrimaryItem,
@@ -12,8 +11,13 @@ public sealed class UniqueItemPrereq() : OutputItemsPrereq("prereq_unique_item/f
     }
 
     public UniqueItemScope Scope { get; set; }
+    public bool HideIfFail { get; set; }
+    public LocId FailLocOverride { get; set; } = LocId.Missing;
+    public bool UseFailLocOverride { get; set; }
+    public LocId PassLocOverride { get; set; } = LocId.Missing;
+    public bool UsePassLocOverride { get; set; }
 
-    public override bool IsPrereqMet(
+    public bool IsPrereqMet(
         Option<Id<InventoryItem>> primary,
         IEnumerable<Id<InventoryItem>> items,
         ICharacterFacts character,
@@ -26,4 +30,47 @@ public sealed class UniqueItemPrereq() : OutputItemsPrereq("prereq_unique_item/f
             UniqueItemScope.AnyItem => !items.Any(character.HasInInventory),
             _ => PassUnknown(Scope),
         };
+
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context)
+    {
+        var isMet = IsPrereqMet(
+            context.Recipe.TryGetPrimaryOutput() is { HasVal: true, Val: { Quantity: > 0 } output }
+                ? output.InventoryItemId.Some()
+                : default,
+            context.Recipe.Output.Select(stack => stack.InventoryItemId),
+            context.Viewer,
+            context.ContentRepo
+        );
+        return isMet
+            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
+            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+    }
+
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context)
+    {
+        var isMet = IsPrereqMet(
+            // The first entry that gives any, whether or not it names an item.
+            context
+                .Bundle.ItemsPurchased.Where(stack => stack.Quantity > 0)
+                .Select(stack => stack.InventoryItemId.Some())
+                .FirstOrDefault(),
+            context.Bundle.ItemsPurchased.Select(stack => stack.InventoryItemId),
+            context.LocalCharacter,
+            context.ContentRepo
+        );
+        return isMet
+            ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
+            : StoreBundlePurchasePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+    }
+
+    private Option<LocId> GetMessageKey(bool isMet) =>
+        isMet ? PassLocOverride.SomeIf(UsePassLocOverride)
+        : UseFailLocOverride ? FailLocOverride.Some()
+        : "prereq_unique_item/fail".ToEngineLocKey().Some();
+
+    private bool PassUnknown(Enum choice)
+    {
+        Log.Error($"{GetType().Name}::IsPrereqMet could not handle {choice.GetType().Name} '{choice}'");
+        return true;
+    }
 }
