@@ -408,6 +408,8 @@ public sealed class CastingTests : CasterTest
         );
         var hex = Assert.Single(imp.Stats.Get(RuntimeStat.HexLoadout).Val.Content).HexController;
         Assert.Equal("ember dart", hex.KestrumName);
+        // The missing hex took its number all the same: the loadout counts one on from its filling, then one each.
+        Assert.Equal(int.MinValue + 2, hex.InstanceId.Value);
     }
 
     [Fact]

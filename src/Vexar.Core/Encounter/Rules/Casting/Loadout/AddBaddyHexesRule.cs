@@ -34,6 +34,8 @@ public sealed class AddBaddyHexesRule : PawnRuleController<AddBaddyHexesRuleMode
         List<HexLoadoutStatValue.Element> added = [];
         foreach (var entry in entries)
         {
+            // Every entry takes its number, even one whose hex the content lacks.
+            var id = stats.TakeHexId(RuntimeStat.HexLoadout);
             if (!_contentRepo.TryGetOut(entry.Hex, out var model))
             {
                 Log.Error(
@@ -41,7 +43,6 @@ public sealed class AddBaddyHexesRule : PawnRuleController<AddBaddyHexesRuleMode
                 );
                 continue;
             }
-            var id = stats.TakeHexId(RuntimeStat.HexLoadout);
             var config = HexInstanceConfig.GetBaddy(stats.ManaProtocol, entry.Some(), index);
             if (_hexFactory.Create(Chassis, id, model, config) is { } hex)
                 added.Add(new(hex, index, entry.HexWeightMulti));
