@@ -47,7 +47,13 @@ public sealed class BasicMaintainHex(
     private float _timeSinceMaintainStart;
 
     public override bool CanMaintain => true;
+
+    // The release pays its mana; the charges are paid delivery by delivery.
     protected override bool AutoSpend1ChargeOnPrimeOutro => false;
+    protected override bool AutoSpendManaOnPrimeOutro => true;
+
+    /// <summary>The release itself sends nothing: the maintain does.</summary>
+    public override void HandlePrimePayload(ImpulseCost cost) { }
 
     public override void StartMaintain()
     {
