@@ -85,7 +85,10 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
     public override bool CanMaintain => true;
     public override bool CanPrimeIntro => base.CanPrimeIntro && _dodgeState == DodgeState.ReadyToDodge;
     public DodgeState State => _dodgeState;
+
+    // The release pays its mana; each dodge pays its own charge.
     protected override bool AutoSpend1ChargeOnPrimeOutro => false;
+    protected override bool AutoSpendManaOnPrimeOutro => true;
 
     public override HexStartPrimeResult StartPrime()
     {
