@@ -62,6 +62,31 @@ public sealed class FloatingFeedbackTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // Nothing worth showing borrows no widget.
+    [Fact]
+    public void FeedbackNotWorthShowingBorrowsNoWidget()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var pools = new HeldPools(Stage.Assets.Pools);
+        var block = new ImpulseFeedbackBlock(
+            Stage.Assets.Resources,
+            Stage.World,
+            new CamMaster(),
+            pools,
+            pawn,
+            pawn.AsTref
+        );
+
+        block.Do(
+            new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 0, 1, ImpulseFeedbackStyle.DefaultScary),
+            pawn.AsTref
+        );
+        block.Do(new ImpulseFeedbackString(new("poise"), "", 1, ImpulseFeedbackStyle.DefaultNeutral), pawn.AsTref);
+
+        Assert.Equal(0, pools.Held);
+        Assert.Null(block.Widget);
+    }
+
     private static ImpulseFeedbackKey[] Lines(ImpulseFeedbackBlock block) =>
         [
             .. block
