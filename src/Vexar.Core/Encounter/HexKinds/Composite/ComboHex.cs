@@ -10,7 +10,7 @@ public sealed class ComboHexModel : HexRuleModel
 /// The combo gates, times and pays for every cast; the current step spends nothing itself and carries the combo's
 /// cost in what it sends. A step moves on only once the combo is idle again, so a cancelled cast keeps its step.
 /// </remarks>
-public sealed class ComboHex : CompositeHex<ComboHexModel>
+public sealed class ComboHex : Hex<ComboHexModel>
 {
     [ResolveStatic]
     private readonly IHexFactory _hexFactory = null!;
@@ -143,4 +143,37 @@ public sealed class ComboHex : CompositeHex<ComboHexModel>
         base.CancelMaintain(c);
         _isPendingProgression = false;
     }
+
+    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 }

@@ -28,7 +28,7 @@ public sealed class ManaMantleHexModel : HexRuleModel
 /// The crystals paid for a mantle are held back while it is worn: they leave the pool, ride along as unspent cost of
 /// every cast meanwhile, and go back when it comes off.
 /// </remarks>
-public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
+public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
 {
     private const string Name = nameof(ManaMantleHex);
 
@@ -279,4 +279,37 @@ public sealed class ManaMantleHex : CompositeHex<ManaMantleHexModel>
     {
         public bool HasEndPayload => EndPayload.Length > 0;
     }
+
+    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 }

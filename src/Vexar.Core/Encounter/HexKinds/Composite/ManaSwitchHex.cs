@@ -19,7 +19,7 @@ public sealed class ManaSwitchHexModel : HexRuleModel
 /// The switch gates, times and pays for every cast of its inner hex, whose title and colours it wears so that its
 /// button shows what comes next. A change of crystal during a cast waits until the cast is over.
 /// </remarks>
-public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
+public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
 {
     [ResolveStatic]
     private readonly IHexFactory _hexFactory = null!;
@@ -201,4 +201,37 @@ public sealed class ManaSwitchHex : CompositeHex<ManaSwitchHexModel>
 
     /// <summary>One choice: the hex, and the crystal it belongs to unless it is the default.</summary>
     public readonly record struct HexForMana(IHex Hex, Option<Id<ManaCrystal>> Mana);
+
+    // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultPrimeLoopAtPawnFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultPrimeCancelAudio() => [];
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainIntroFxi() => default;
+
+    protected override Option<AssetId<SustainedFx>> GetDefaultMaintainAtPawnLoopFxs() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainOutroAtPawnFxi() => default;
+
+    protected override Option<AssetId<ImpulseFx>> GetDefaultMaintainCancelAtPawnFxi() => default;
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainIntroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainLoopAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainOutroAudio() => [];
+
+    protected override AssetId<AudioClip>[] GetDefaultMaintainCancelAudio() => [];
 }
