@@ -123,7 +123,10 @@ internal sealed class StoreTemplates : IAssetSource
             .Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight)
             .AsRow(padding: new(0, ItemSlotTemplates.LabelHeight, 0, 0), align: Alignment.Center);
         element._slotFootprint.SceneObject.Get<StackLayout>()!.ChildAlignment = Alignment.Center;
-        Price(element, card);
+        var parts = Price(card);
+        (element._remainingPurchasesText, element._remainingPurchasesGo) = (parts.Remaining, parts.RemainingGo);
+        (element._currencyAnatomyFootprint, element._currencyAnatomyFootprintGo) = (parts.Stand, parts.StandGo);
+        element._currencyText = parts.Price;
         element._selectButton = card.Pressable(Theme.Raised);
         var highlight = element.Icon("sparkles", 48, Theme.Gold).At(Alignment.TopRight, 48, 48, -12, -12);
         (element._hasHighlightGo, element._highlightGo) = (true, highlight.SceneObject);
@@ -145,25 +148,35 @@ internal sealed class StoreTemplates : IAssetSource
             .Tall(40)
             .Lerped();
         element._titleText = card.Label(size: Theme.SmallSize).Bold().Centered().Shrinking().Tall(84).Lerped();
-        var (_, spacer) = Price(element, card);
+        var parts = Price(card);
+        (element._remainingPurchasesText, element._remainingPurchasesGo) = (parts.Remaining, parts.RemainingGo);
+        (element._currencyAnatomyFootprint, element._currencyAnatomyFootprintGo) = (parts.Stand, parts.StandGo);
+        element._currencyText = parts.Price;
+        var spacer = parts.Spacer;
         element._hasCurrencyAnatomySpacerGo = spacer;
         element._selectButton = card.Pressable(Theme.Raised);
     }
 
     /// <summary>The price with its currency's model, and the purchases left, at the foot of an element.</summary>
-    private static (UiTransform Row, SceneObject Spacer) Price<T>(StoreRackElementWidget<T> element, Image card)
-        where T : struct, IFlowModel
+    private readonly record struct PriceParts(
+        TmpUiTextLerper Remaining,
+        SceneObject RemainingGo,
+        UiTransform Stand,
+        SceneObject StandGo,
+        SceneObject Spacer,
+        TmpUiTextLerper Price
+    );
+
+    private static PriceParts Price(Image card)
     {
         var limit = card.Row(Theme.Gap, Alignment.Center).Named("limit").Tall(44);
-        element._remainingPurchasesText = limit.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Lerped();
-        element._remainingPurchasesGo = limit.SceneObject;
+        var remaining = limit.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Lerped();
         var price = card.Row(Theme.Gap, Alignment.Center).Named("price").Tall(72);
         var stand = price.Box("currency").Sized(60);
-        element._currencyAnatomyFootprint = stand.ItemStand(60);
-        element._currencyAnatomyFootprintGo = stand.SceneObject;
+        var footprint = stand.ItemStand(60);
         var spacer = price.Box("spacer").Sized(Theme.Gap, 1);
-        element._currencyText = price.Label(size: Theme.HeadingSize).Bold().OneLine().Lerped();
-        return (price, spacer.SceneObject);
+        var amount = price.Label(size: Theme.HeadingSize).Bold().OneLine().Lerped();
+        return new(remaining, limit.SceneObject, footprint, stand.SceneObject, spacer.SceneObject, amount);
     }
 
     private static void Bundle(PopUpInspectStoreBundleViewController view)

@@ -81,6 +81,34 @@ public sealed class StoreRackElementTests : IDisposable
         Assert.Equal(Palette.White, element._currencyText.Tmp.Color);
     }
 
+    // The nearest limit is shown, red when none is left; a bundle without limits shows none.
+    [Theory]
+    [InlineData(true, "0/3")]
+    [InlineData(false, null)]
+    public void TheNearestLimitIsShownRedWhenNoneIsLeft(bool limited, string? shown)
+    {
+        var (element, _) = Element(
+            new StoreBundle
+            {
+                Id = new(80),
+                KestrumName = "limited_pouch",
+                CurrencyPurchased = [new(Gold, 1)],
+                Price = new(Gold, 0),
+                DailyPurchaseLimit = limited ? 3 : -1,
+                RemainingDailyPurchaseLimit = 0,
+                CharacterPurchaseLimit = limited ? 5 : -1,
+                RemainingCharacterPurchaseLimit = 2,
+            },
+            gold: 0
+        );
+        Assert.Equal(limited, element._remainingPurchasesGo.IsActive);
+        if (shown is not null)
+            Assert.Equal(
+                (shown, Palette.ScaryRed),
+                (element._remainingPurchasesText.Tmp.Text, element._remainingPurchasesText.Tmp.Color)
+            );
+    }
+
     private (StoreRackCurrencyElementWidget Element, ICharacter Character) Element(StoreBundle record, long gold)
     {
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(

@@ -2,33 +2,73 @@ using System.Globalization;
 
 namespace Vexar.Core.Ui;
 
-/// <summary>A bundle of a currency rack: its price, its limit and a turning model of what it gives.</summary>
-public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<StoreRackCurrencyElementWidget.Model>
+/// <summary>
+/// A bundle of a currency rack: its title, its price with the currency's model, red while the viewer's wallet cannot
+/// pay it, the purchases left of its nearest limit, and a turning model of what it gives.
+/// </summary>
+public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurrencyElementWidget.Model>
 {
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal UiTransform _slotFootprint = null!;
+    internal VexarButton _selectButton = null!;
+    internal UiTextLerper _titleText = null!;
+    internal TmpUiTextLerper _currencyText = null!;
+    internal UiTransform _currencyAnatomyFootprint = null!;
+    internal SceneObject _currencyAnatomyFootprintGo = null!;
+    internal TmpUiTextLerper _remainingPurchasesText = null!;
+    internal SceneObject _remainingPurchasesGo = null!;
+    internal Color _defaultPurchaseTextColor = Palette.White;
     internal SceneObject _hasCurrencyAnatomySpacerGo = null!;
+
+    // How much of each currency the bundle gives, as "25 Gold".
     internal UiTextLerper _amountText = null!;
 
-    protected override ICharacter Viewer => M.Viewer;
-    protected override IStoreBundle Bundle => M.Bundle;
-    protected override Action OnSelect => M.OnSelect;
+    private bool _canAfford;
+    private CancelBundle _cancels = new();
 
-    protected override void ShowCurrencyAnatomy(bool show)
+    /// <summary>Every pooled instance the element made.</summary>
+    public List<AssetPoolRef> Fabs { get; } = [];
+    internal bool CanAfford => _canAfford;
+
+    public override void Set(Model m)
     {
-        base.ShowCurrencyAnatomy(show);
-        _hasCurrencyAnatomySpacerGo.SetActive(show);
+        base.Set(m);
+        _titleText.TextLerp.Set(_locRepo.Get(m.Bundle.M.Title));
+        var price = m.Bundle.M.Price.Value;
+        _currencyText.TextLerp.Set(price >= 1 ? price.ToString(CultureInfo.InvariantCulture) : "FREE");
+        RefreshUiForRemainingPurchases();
+        RefreshCanAfford();
+        RefreshUiForCanAfford(AnimProtocol.Skip);
+        RefreshCurrency();
+        _amountText.TextLerp.Set(AmountOf(m.Bundle, _contentRepo, _locRepo));
+        CreateItemPreview();
+        _cancels += m.Viewer.Wallet.OnCurrencyChanged.Subscribe(_ =>
+        {
+            RefreshCanAfford();
+            RefreshUiForCanAfford(AnimProtocol.Do);
+        });
+        _cancels += m.Bundle.OnPurchased.Subscribe(RefreshUiForRemainingPurchases);
     }
 
-    protected override void CreateContents()
+    public void RefreshUiForRemainingPurchases()
     {
-        _amountText.TextLerp.Set(AmountOf(Bundle, _contentRepo, _locRepo));
-        CreateItemPreview();
+        var hasLimit = M.Bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out _);
+        ShowRemaining(hasLimit, remaining, limit);
     }
 
     /// <summary>What a bundle of a currency rack gives, as "25 Gold", each currency in turn.</summary>
-    public static string AmountOf(IStoreBundle bundle, IContentRepo content, ILocRepo loc) =>
+    internal static string AmountOf(IStoreBundle bundle, IContentRepo content, ILocRepo loc) =>
         string.Join(
             ", ",
             bundle.CurrencyPurchased.Select(amount =>
@@ -41,18 +81,19 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
     /// <summary>The bundle's own preview, or else the model of the item it mainly gives.</summary>
     public void CreateItemPreview()
     {
+        var bundle = M.Bundle;
         AssetId<InventoryItemAnatomy> preview;
-        if (Bundle.PreviewItemIdO.HasValOut(out var own))
+        if (bundle.PreviewItemIdO.HasValOut(out var own))
             preview = own;
         else if (
-            Bundle.TryGetPrimaryOutputId().HasValOut(out var outputId)
+            bundle.TryGetPrimaryOutputId().HasValOut(out var outputId)
             && _contentRepo.TryGetOut(outputId, out var item)
             && _assetRepo.Prefabs.Exists.Has(item.AnatomyId)
         )
             preview = item.AnatomyId.As<InventoryItemAnatomy>();
         else
         {
-            Log.Error($"{GetType().Name}::CreateItemPreview could not handle bundle '{Bundle.M.KestrumName}'");
+            Log.Error($"{GetType().Name}::CreateItemPreview could not handle bundle '{bundle.M.KestrumName}'");
             return;
         }
 
@@ -75,6 +116,88 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
                 )
                 .Ref
         );
+    }
+
+    public void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect();
+    }
+
+    public void RefreshCanAfford() =>
+        _canAfford = M.Viewer.Wallet.GetQuantity(M.Bundle.M.Price.CurrencyId, 0) >= M.Bundle.M.Price.Value;
+
+    public void RefreshUiForCanAfford(AnimProtocol p)
+    {
+        var color = _canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed;
+        if (p == AnimProtocol.Skip)
+            _currencyText.Tmp.Color = color;
+        else
+            _currencyText.ColorLerp.Set(color, Timing.ShortEase, p);
+    }
+
+    public void RefreshCurrency()
+    {
+        var bundle = M.Bundle;
+        ShowCurrencyAnatomy(false);
+        if (!_contentRepo.TryGetOut(bundle.M.Price.CurrencyId, out var currency))
+        {
+            Log.Info(
+                $"{GetType().Name} could not find currency '{bundle.M.Price.CurrencyId}' for bundle '{bundle.M.Id}'"
+            );
+            return;
+        }
+        var mId = MId;
+        Fabs.Add(
+            _pools
+                .GetForUi(
+                    currency.AnatomyId.As<InventoryItemAnatomy>(),
+                    _currencyAnatomyFootprint,
+                    response =>
+                    {
+                        if (NoM || mId != MId || !response.FabO.HasValOut(out var anatomy))
+                            return;
+                        ShowCurrencyAnatomy(true);
+                        anatomy.SetContext(
+                            ScalingSpace.Ui,
+                            1,
+                            InventoryItemAnatomyState.Active,
+                            InventoryItemAnatomyRefNode.Slot
+                        );
+                    }
+                )
+                .Ref
+        );
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    protected override void DisposeM()
+    {
+        Fabs.ForEach(fab => fab.Dispose());
+        Fabs.Clear();
+        _cancels.Clear();
+    }
+
+    private void ShowRemaining(bool hasLimit, int remaining, int limit)
+    {
+        _remainingPurchasesGo.SetActive(hasLimit);
+        if (!hasLimit)
+            return;
+        _remainingPurchasesText.TextLerp.Set(
+            $"{remaining.ToString(CultureInfo.InvariantCulture)}/{limit.ToString(CultureInfo.InvariantCulture)}"
+        );
+        _remainingPurchasesText.Tmp.Color = remaining != 0 ? _defaultPurchaseTextColor : Palette.ScaryRed;
+    }
+
+    private void ShowCurrencyAnatomy(bool show)
+    {
+        _currencyAnatomyFootprintGo.SetActive(show);
+        _hasCurrencyAnatomySpacerGo.SetActive(show);
     }
 
     public readonly record struct Model(ICharacter Viewer, ICharacter Owner, IStoreBundle Bundle, Action OnSelect)

@@ -1,23 +1,191 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
-/// <summary>A bundle of an item rack: its price, its limit and a slot with what it mainly gives.</summary>
-public sealed class StoreRackItemElementWidget : StoreRackElementWidget<StoreRackItemElementWidget.Model>
+/// <summary>
+/// A bundle of an item rack: its title, its price with the currency's model, red while the viewer's wallet cannot
+/// pay it, the purchases left of its nearest limit, and a slot with what it mainly gives.
+/// </summary>
+public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElementWidget.Model>
 {
     [ResolveStatic]
     private readonly IItemSlotFactory _itemSlotFactory = null!;
 
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal UiTransform _slotFootprint = null!;
+    internal VexarButton _selectButton = null!;
+    internal UiTextLerper _titleText = null!;
+    internal TmpUiTextLerper _currencyText = null!;
+    internal UiTransform _currencyAnatomyFootprint = null!;
+    internal SceneObject _currencyAnatomyFootprintGo = null!;
+    internal TmpUiTextLerper _remainingPurchasesText = null!;
+    internal SceneObject _remainingPurchasesGo = null!;
+    internal Color _defaultPurchaseTextColor = Palette.White;
     internal bool _hasHighlightGo;
     internal SceneObject? _highlightGo;
     internal bool _showLog;
 
+    private bool _canAfford;
+    private CancelBundle _cancels = new();
+
+    /// <summary>Every pooled instance the element made.</summary>
+    public List<AssetPoolRef> Fabs { get; } = [];
+    internal bool CanAfford => _canAfford;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
-    protected override ICharacter Viewer => M.Viewer;
-    protected override IStoreBundle Bundle => M.Bundle;
-    protected override Action OnSelect => M.OnSelect;
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(TitleOf(m.Bundle));
+        var price = m.Bundle.M.Price.Value;
+        _currencyText.TextLerp.Set(price >= 1 ? price.ToString(CultureInfo.InvariantCulture) : "FREE");
+        RefreshUiForRemainingPurchases();
+        RefreshCanAfford();
+        RefreshUiForCanAfford(AnimProtocol.Skip);
+        RefreshCurrency();
+        CreateItemSlot();
+        _cancels += m.Viewer.Wallet.OnCurrencyChanged.Subscribe(_ =>
+        {
+            RefreshCanAfford();
+            RefreshUiForCanAfford(AnimProtocol.Do);
+        });
+        _cancels += m.Bundle.OnPurchased.Subscribe(RefreshUiForRemainingPurchases);
+    }
 
-    protected override string TitleOf(IStoreBundle bundle)
+    public void RefreshUiForRemainingPurchases()
+    {
+        var bundle = M.Bundle;
+        var hasLimit = bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out var type);
+        if (_hasHighlightGo && _highlightGo is not null)
+            _highlightGo.SetActive(bundle.HasHighlight.Now && bundle.AreAllEvalsMet && (!hasLimit || remaining > 0));
+        if (_showLog)
+            Log.Info(
+                $"{GetType().Name}::{nameof(RefreshUiForRemainingPurchases)} @ {bundle} "
+                    + $"hasLimit: {hasLimit}, remaining: {remaining}, limit: {limit}, limitType: {type}"
+            );
+        ShowRemaining(hasLimit, remaining, limit);
+    }
+
+    /// <summary>A slot of the bundle's main item, which selects the element when it is clicked.</summary>
+    public void CreateItemSlot()
+    {
+        var bundle = M.Bundle;
+        if (!bundle.TryGetPrimaryOutput().HasValOut(out var output))
+        {
+            Log.Info($"{GetType().Name} could not get primary output in bundle '{bundle.M.Id}'");
+            return;
+        }
+        if (!_contentRepo.TryGetOut(output.InventoryItemId, out var item))
+        {
+            Log.Info($"{GetType().Name} could not find item '{output.InventoryItemId}' in bundle '{bundle.M.Id}'");
+            return;
+        }
+        var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
+        var title = _locRepo.Get(bundle.M.Title);
+        var model = new ItemSlotWidget.Model(
+            M.Viewer.Some(),
+            M.Owner.Some(),
+            M.Style,
+            new(item.Some(), output.InventoryItemId.Some(), frame, default, output.Quantity),
+            new(
+                0,
+                string.IsNullOrWhiteSpace(title) ? default : title.Some(),
+                bundle.M.Price.Value > 0 ? bundle.M.Price.Some() : default
+            ),
+            AnimProtocol.Skip,
+            _ => OnSelectClicked(),
+            null
+        );
+        Fabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(output.InventoryItemId), _slotFootprint, model).Ref);
+    }
+
+    public void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect();
+    }
+
+    public void RefreshCanAfford() =>
+        _canAfford = M.Viewer.Wallet.GetQuantity(M.Bundle.M.Price.CurrencyId, 0) >= M.Bundle.M.Price.Value;
+
+    public void RefreshUiForCanAfford(AnimProtocol p)
+    {
+        var color = _canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed;
+        if (p == AnimProtocol.Skip)
+            _currencyText.Tmp.Color = color;
+        else
+            _currencyText.ColorLerp.Set(color, Timing.ShortEase, p);
+    }
+
+    public void RefreshCurrency()
+    {
+        var bundle = M.Bundle;
+        _currencyAnatomyFootprintGo.SetActive(false);
+        if (!_contentRepo.TryGetOut(bundle.M.Price.CurrencyId, out var currency))
+        {
+            Log.Info(
+                $"{GetType().Name} could not find currency '{bundle.M.Price.CurrencyId}' for bundle '{bundle.M.Id}'"
+            );
+            return;
+        }
+        var mId = MId;
+        Fabs.Add(
+            _pools
+                .GetForUi(
+                    currency.AnatomyId.As<InventoryItemAnatomy>(),
+                    _currencyAnatomyFootprint,
+                    response =>
+                    {
+                        if (NoM || mId != MId || !response.FabO.HasValOut(out var anatomy))
+                            return;
+                        _currencyAnatomyFootprintGo.SetActive(true);
+                        anatomy.SetContext(
+                            ScalingSpace.Ui,
+                            1,
+                            InventoryItemAnatomyState.Active,
+                            InventoryItemAnatomyRefNode.Slot
+                        );
+                    }
+                )
+                .Ref
+        );
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    protected override void DisposeM()
+    {
+        Fabs.ForEach(fab => fab.Dispose());
+        Fabs.Clear();
+        _cancels.Clear();
+    }
+
+    private void ShowRemaining(bool hasLimit, int remaining, int limit)
+    {
+        _remainingPurchasesGo.SetActive(hasLimit);
+        if (!hasLimit)
+            return;
+        _remainingPurchasesText.TextLerp.Set(
+            $"{remaining.ToString(CultureInfo.InvariantCulture)}/{limit.ToString(CultureInfo.InvariantCulture)}"
+        );
+        _remainingPurchasesText.Tmp.Color = remaining != 0 ? _defaultPurchaseTextColor : Palette.ScaryRed;
+    }
+
+    // A bundle without a title of its own takes its main item's, which may name the bundle's words.
+    private string TitleOf(IStoreBundle bundle)
     {
         var title = _locRepo.Get(bundle.M.Title);
         if (
@@ -27,53 +195,6 @@ public sealed class StoreRackItemElementWidget : StoreRackElementWidget<StoreRac
         )
             return _locRepo.Get(item.Localization.Title, title);
         return title;
-    }
-
-    public override void RefreshUiForRemainingPurchases()
-    {
-        var hasLimit = Bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out var type);
-        if (_hasHighlightGo && _highlightGo is not null)
-            _highlightGo.SetActive(Bundle.HasHighlight.Now && Bundle.AreAllEvalsMet && (!hasLimit || remaining > 0));
-        if (_showLog)
-            Log.Info(
-                $"{GetType().Name}::{nameof(RefreshUiForRemainingPurchases)} @ {Bundle} "
-                    + $"hasLimit: {hasLimit}, remaining: {remaining}, limit: {limit}, limitType: {type}"
-            );
-        base.RefreshUiForRemainingPurchases();
-    }
-
-    protected override void CreateContents() => CreateItemSlot();
-
-    /// <summary>A slot of the bundle's main item, which selects the element when it is clicked.</summary>
-    public void CreateItemSlot()
-    {
-        if (!Bundle.TryGetPrimaryOutput().HasValOut(out var output))
-        {
-            Log.Info($"{GetType().Name} could not get primary output in bundle '{Bundle.M.Id}'");
-            return;
-        }
-        if (!_contentRepo.TryGetOut(output.InventoryItemId, out var item))
-        {
-            Log.Info($"{GetType().Name} could not find item '{output.InventoryItemId}' in bundle '{Bundle.M.Id}'");
-            return;
-        }
-        var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
-        var title = _locRepo.Get(Bundle.M.Title);
-        var model = new ItemSlotWidget.Model(
-            M.Viewer.Some(),
-            M.Owner.Some(),
-            M.Style,
-            new(item.Some(), output.InventoryItemId.Some(), frame, default, output.Quantity),
-            new(
-                0,
-                string.IsNullOrWhiteSpace(title) ? default : title.Some(),
-                Bundle.M.Price.Value > 0 ? Bundle.M.Price.Some() : default
-            ),
-            AnimProtocol.Skip,
-            (Action<ItemSlotWidget>)(_ => OnSelectClicked()),
-            null
-        );
-        Fabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(output.InventoryItemId), _slotFootprint, model).Ref);
     }
 
     public readonly record struct Model(
