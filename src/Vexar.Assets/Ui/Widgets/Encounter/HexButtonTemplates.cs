@@ -44,9 +44,6 @@ internal sealed class HexButtonTemplates : IAssetSource
             .With(name => name.MinFontSize = 22)
             .Covering(new Padding(14, 28))
             .Lerped();
-        hex._bgExposureLerper = face.Add<GraphicExposureLerper>(lerper =>
-            lerper._targets = [hex._frameDark, hex._frameMid, hex._frameBright, hex._nameText.Tmp]
-        );
 
         var cost = Chip(Alignment.BottomLeft, 2);
         hex._manaGo = cost.SceneObject;

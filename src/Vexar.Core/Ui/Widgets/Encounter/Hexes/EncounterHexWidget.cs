@@ -5,7 +5,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 {
     private const float CanCastScale = 1;
     private const float CannotCastScale = 0.74f;
-    private const float CannotCastExposure = 0.45f;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -27,7 +26,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal Image _usageIconImage = null!;
     internal Image _selectionImage = null!;
     internal FloatLerper _bgScaleLerper = null!;
-    internal FloatLerper _bgExposureLerper = null!;
     internal FloatLerper _anatomyScaleLerper = null!;
     internal TransformScaleLerper _selectionScaleLerper = null!;
     internal ImageAlphaLerper _selectionAlphaLerper = null!;
@@ -297,7 +295,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _anatomyScaleLerper.Set(scale, Timing.ShortEase, p);
         if (_hasBackground)
             _bgScaleLerper.Set(scale, Timing.ShortEase, p);
-        _bgExposureLerper.Set(CanCast ? 1 : CannotCastExposure, Timing.ShortEase, p);
         if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
             anatomy.SetState(AnatomyState, AnimProtocol.Do);
     }
