@@ -86,11 +86,11 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
             Log.Info($"{GetType().Name}::AddPip worth: {worth}, current: {_current}, target: {_target}");
         var loan = _pools.GetForUi(id, Transform, new PinChallengeRatingWidget.Model());
         _pips.Add(loan.Ref);
-        // A pip that has just been made is not placed until the layout runs, so the effect plays on the row.
-        loan.RegisterValidChange(_ =>
+        // The pop follows the pip, which the row's layout puts in its place after it is made.
+        loan.RegisterValidChange(pip =>
             _fxFactory.DoUi(
                 _appResourceRepo.Prefabs.FxiUiGoBackExit.Id,
-                new ImpulseFx.Model(new StaticTref(Transform.Position + AppConsts.UiFxOffset), HexStyle.ErrorDefault)
+                new ImpulseFx.Model(new TransformTref(pip.Transform), HexStyle.ErrorDefault)
             )
         );
     }
