@@ -5,14 +5,22 @@ internal sealed class TalkTemplates : IAssetSource
 {
     public void Register(AssetRegistrar assets)
     {
-        assets.Widget<ArEncounterTalkResponseWidget>(nameof(IAppWidgetRepo.ArEncounterTalkResponse), Answer);
-        assets.Widget<ArEncounterTalkResponseDisplay>(nameof(IAppWidgetRepo.ArEncounterTalkResponseDisplay), Answer);
+        assets.Widget<ArEncounterTalkResponseWidget>(
+            nameof(IAppWidgetRepo.ArEncounterTalkResponse),
+            answer => (answer._text, answer._button) = Answer(answer)
+        );
+        assets.Widget<ArEncounterTalkResponseDisplay>(
+            nameof(IAppWidgetRepo.ArEncounterTalkResponseDisplay),
+            answer => (answer._text, answer._button) = Answer(answer)
+        );
     }
 
-    private static void Answer(ArEncounterTalkResponseBase answer)
+    private static (UiTextLerper Text, Button Button) Answer(Component answer)
     {
         var face = answer.Tall(Theme.Touch).Picture("button", Theme.Edge).Covering();
-        answer._text = face.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Pad, 0)).Lerped();
-        answer._button = face.Clickable();
+        return (
+            face.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Pad, 0)).Lerped(),
+            face.Clickable()
+        );
     }
 }

@@ -21,7 +21,8 @@ internal static class ControllerModels
     {
         Name<ActionDutchVcamRig.Model>(named);
         Name<ActionWidget.Model>(named);
-        Name<ArEncounterTalkResponseBase.Model>(named);
+        Name<ArEncounterTalkResponseDisplay.Model>(named);
+        Name<ArEncounterTalkResponseWidget.Model>(named);
         Name<AscensionTreeEdgeWidget.Model>(named);
         Name<AscensionTreeLocationWidget.Model>(named);
         Name<AscensionTreeVertexWidget.Model>(named);

@@ -206,7 +206,7 @@ public sealed class BattleHudTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.ArEncounterTalkResponseDisplay.Id,
             assets.World,
-            new ArEncounterTalkResponseBase.Model(new("Spare me", []), () => picked++)
+            new ArEncounterTalkResponseDisplay.Model(new("Spare me", []), () => picked++)
         );
         _host.StepFor(0.8f);
         var answer = loan.Fab.Val;
