@@ -59,9 +59,6 @@ public sealed class ArchMassHex : Hex<ArchMassHexModel>
         var anatomy = Chassis.Anatomy;
         var toTref = _deliveryFactory.GetToTargetForDelivery(default, Chassis.Some());
 
-        // The aim leaves from the middle of the caster's lane at hand height, as a level shot does, and not from the
-        // hand, which stands to one side of the lane and would look past a narrow creature in it.
-        var aimFrom = Chassis.Position.WithHeight(anatomy.PrimaryDeliveryOriginPosition.Y);
         for (var i = 0; i < M.Count; i++)
         {
             var p = (float)i / M.Count;
@@ -69,7 +66,7 @@ public sealed class ArchMassHex : Hex<ArchMassHexModel>
             var across = Quaternion.FromEuler(AngleFor(i, M.Count, M.TotalAngleArea), heading + 90, 0) * Vector3.Up;
             var offset = HexShots.NormalizedOrZero(across) * M.SpreadDistance;
             var launch = anatomy.PrimaryDeliveryOriginPosition + offset;
-            var ray = new Ray(aimFrom, HexShots.NormalizedOrZero(anatomy.AimForward));
+            var ray = new Ray(anatomy.PrimaryDeliveryOriginPosition, HexShots.NormalizedOrZero(anatomy.AimForward));
 
             // Each copy makes for the point the aim ray meets, or flies alongside the aim when it meets nothing.
             var (from, direction) = Physics.CastRay(ray, out var hit, CastRange, Layers.EncounterMechanicalMask)
