@@ -105,6 +105,9 @@ public sealed class ComboHex : Hex<ComboHexModel>
 
     public override bool TickPrime(float tickScale) => _currentHex.TickPrime(tickScale) & base.TickPrime(tickScale);
 
+    /// <summary>The combo sends nothing of its own: its current step does, as it finishes.</summary>
+    public override void HandlePrimePayload(ImpulseCost cost) { }
+
     public override ImpulseCost FinishPrime(HexPrimeFinishParams p)
     {
         var own = base.FinishPrime(p);
