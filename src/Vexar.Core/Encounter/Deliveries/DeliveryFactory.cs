@@ -255,13 +255,15 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 
     private static Dictionary<Type, Type> BuildRuleMap()
     {
-        var rules = ReflectionMore
-            .GameTypes()
-            .Where(type => type.IsAssignableTo(typeof(IDeliveryRuleController)))
-            .ToList();
+        // The first class of the game's code that is bound to each model, whatever else it is.
+        var rules = ReflectionMore.GetTypeMap(
+            type => type.IsClass && type.GetCustomAttribute<BoundToRuleModel>() is not null,
+            type => type.GetCustomAttribute<BoundToRuleModel>()!.RuleModelType,
+            type => type
+        );
         return ReflectionMore.GetTypeMap<DeliveryRuleModel>(model =>
         {
-            var rule = rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
+            var rule = rules.GetValueOrDefault(model);
             if (rule is null)
                 Log.Error(
                     $"{Name}::FindControllerForRule no controller for {model.Name} (expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)"
