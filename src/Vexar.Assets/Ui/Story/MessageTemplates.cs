@@ -39,10 +39,6 @@ internal sealed class MessageTemplates : IAssetSource
         page.Title("Messages").Terminal().Centered().Tall(88);
         var list = page.List(Theme.Gap / 2);
         view._content = list.Content;
-        var empty = list.Note("Nobody has written to you yet. Give it time; they will.")
-            .Centered()
-            .Covering(Theme.Margin);
-        view._emptyGo = empty.SceneObject;
     }
 
     private static void Conversation(ZedozMessageLogViewController view)

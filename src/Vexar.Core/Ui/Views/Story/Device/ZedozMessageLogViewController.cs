@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageLogViewController.Model>
 {
-    public const string SeparatorKey = "zedoz/new_messages_seperator";
+    private const string SeparatorKey = "zedoz/new_messages_seperator";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -32,7 +32,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
     private readonly List<string> _rows = [];
 
     /// <summary>What stands in the conversation, from the top: each message's name, and "separator".</summary>
-    public IReadOnlyList<string> Rows => _rows;
+    internal IReadOnlyList<string> Rows => _rows;
 
     public override void Set(Model m)
     {

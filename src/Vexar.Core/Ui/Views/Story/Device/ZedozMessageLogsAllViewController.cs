@@ -19,13 +19,12 @@ public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMess
     private readonly IAssetPool _assetPool = null!;
 
     internal UiTransform _content = null!;
-    internal SceneObject _emptyGo = null!;
 
     private readonly List<IDisposable> _fabs = [];
     private readonly List<string> _rows = [];
 
     /// <summary>The names on the rows, from the top.</summary>
-    public IReadOnlyList<string> Rows => _rows;
+    internal IReadOnlyList<string> Rows => _rows;
 
     public override void Set(Model m)
     {
@@ -33,7 +32,6 @@ public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMess
         // OrderBy is stable: conversations last written at the same moment keep the order of the logs.
         foreach (var log in m.MessageLogs.Logs.OrderBy(log => log.LastMessageTime))
             CreateConversation(log);
-        _emptyGo.SetActive(_rows.Count == 0);
     }
 
     public void CreateConversation(ZedozMessageLog log)
@@ -75,11 +73,11 @@ public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMess
     }
 
     /// <summary>A contact's name as the device shows it, or the name of an unknown caller.</summary>
-    public static string NameOf(ILocRepo locRepo, ZedozContact contact) =>
+    internal static string NameOf(ILocRepo locRepo, ZedozContact contact) =>
         locRepo.Get(contact.Title, ZedozContactsViewController.DefaultNameKey.ToEngineLocKey(), []);
 
     /// <summary>A contact's portrait, or the shadowed face of an unknown caller.</summary>
-    public static IAssetRef<Texture> PortraitOf(IAppResourceRepo resources, ZedozContact contact)
+    internal static IAssetRef<Texture> PortraitOf(IAppResourceRepo resources, ZedozContact contact)
     {
         var portrait = resources.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
         return new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait);
