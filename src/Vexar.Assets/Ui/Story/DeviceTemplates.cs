@@ -198,15 +198,6 @@ internal sealed class DeviceTemplates : IAssetSource
         view._dialSlotsRect = display.Row(Theme.Gap, Alignment.Center).Covering();
         view._resetButton = view._dialSlotsRect.IconButton("back", Theme.Danger, SlotSide);
         view._resetGo = view._resetButton.SceneObject;
-        // Between the number and the topmost symbol, what to press next while there is a number to dial.
-        view._hintText = view.Label(size: Theme.TextSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Shrinking()
-            .Colored(Theme.Gold)
-            .At(Alignment.Center, 1000, 56, 0, 596)
-            .Lerped();
 
         // Under the last symbol, a step of the grid clear of it and of the home menu's plate.
         DialButton(view, view.Box("dial").At(Alignment.Center, 170, 170, 0, -640));

@@ -54,8 +54,6 @@ internal sealed class KeypadScenario : Scenario
         run.StepFor(0.4f);
         run.Shot("keypad");
         run.ExpectEqual(ZedozConsts.JackNumber[0], HighlightedSymbol(), "the first of Jack's number to be lit");
-        // A line under the number says what the light is for, and after a stray symbol how to find it again.
-        player.WaitFor(ZedozKeypadViewController.FirstHint);
 
         // A wrong number: the highlight goes out at the first wrong symbol, the dial lights at the sixth.
         foreach (var symbol in ZedozScenario.WrongNumber)
@@ -63,7 +61,6 @@ internal sealed class KeypadScenario : Scenario
         run.StepFor(0.5f);
         run.Shot("wrong-number");
         run.Expect(!player.Sees(NextSymbol), "no symbol lit once the number has left Jack's");
-        player.WaitFor(ZedozKeypadViewController.StrayHint);
         run.ExpectEqual(4, KeypadOf().Nodes.Count(IsDark), "the four symbols left over to go dark");
         player.Press("dial/hit");
         player.WaitFor("Unknown Number");

@@ -55,7 +55,6 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     internal UiTransform _dialFxRoot = null!;
     internal FloatLerper _dialHighlightLerper = null!;
     internal Color _dialColor = Palette.HappyGreen;
-    internal UiTextLerper _hintText = null!;
 
     private readonly List<ZedozKeypadKabbalahNodeWidget> _dialSequence = [];
     private readonly List<ZedozKeypadKabbalahNodeWidget> _nodes = [];
@@ -66,11 +65,11 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     private HexStyle _dialFxStyle;
     private ITref _dialFxTref = null!;
 
-    public IReadOnlyList<ZedozKeypadKabbalahNodeWidget> Nodes => _nodes;
-    public IReadOnlyList<ZedozKeypadKabbalahNodeWidget> DialSequence => _dialSequence;
-    public int LinkCount => _linkFabs.Count;
-    public int DialSlotCount => _dialFabs.Count;
-    public bool CanDial => _dialButton.IsInteractable;
+    internal IReadOnlyList<ZedozKeypadKabbalahNodeWidget> Nodes => _nodes;
+    internal IReadOnlyList<ZedozKeypadKabbalahNodeWidget> DialSequence => _dialSequence;
+    internal int LinkCount => _linkFabs.Count;
+    internal int DialSlotCount => _dialFabs.Count;
+    internal bool CanDial => _dialButton.IsInteractable;
 
     private bool IsFull => _dialSequence.Count >= MaxDial;
 
@@ -242,35 +241,10 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
             var isNext = next == node.NodeType;
             node.SetIsHighlighted(isNext, isNext ? Timing.NearInstantEase : Timing.ShortEase, p);
         }
-        _hintText.TextLerp.Set(Hint(next), Timing.ShortEase, p);
-    }
-
-    /// <summary>The line under the number that tells a player with a number to dial what to press.</summary>
-    public string Hint(ZedozKabbalahNodeType? next)
-    {
-        if (!_dialPreview.HasValOut(out var preview))
-            return "";
-        if (next is not null)
-            return _dialSequence.Count == 0 ? FirstHint : NextHint;
-        // Nothing is lit once the number has strayed, until the stray symbols are taken back.
-        return _dialSequence.Count >= preview.Length && NumberIsThePreview(preview) ? DialHint : StrayHint;
-    }
-
-    public const string FirstHint = "Tap the glowing symbol to begin";
-    public const string NextHint = "Tap the next glowing symbol";
-    public const string DialHint = "Now press the phone to call";
-    public const string StrayHint = "Not that one: step back with the arrow";
-
-    private bool NumberIsThePreview(ZedozKabbalahNodeType[] preview)
-    {
-        for (var i = 0; i < preview.Length; i++)
-            if (_dialSequence[i].NodeType != preview[i])
-                return false;
-        return true;
     }
 
     /// <summary>The symbol that the preview asks for next, while what was dialled so far follows it.</summary>
-    public ZedozKabbalahNodeType? NextPreviewSymbol()
+    private ZedozKabbalahNodeType? NextPreviewSymbol()
     {
         if (!_dialPreview.HasValOut(out var preview) || _dialSequence.Count >= preview.Length)
             return null;
