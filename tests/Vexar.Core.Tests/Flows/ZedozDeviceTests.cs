@@ -101,6 +101,55 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // The menu marks the entry a page belongs to: a conversation is the messages', the information page reached from its
+    // portrait the contacts'. A page the menu does not know leaves the marks as they were, with a warning.
+    [Fact]
+    public void TheMenuMarksTheEntryEachPageBelongsToAndKeepsItsMarksForAPageItDoesNotKnow()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(912),
+                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
+                },
+            }
+        );
+        var me = NewCharacter("c");
+        me.ZedozMessageLogs.AddMessage(new(912), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        Open(me, playIntro: false);
+        Host.StepFor(0.5f);
+        var menu = Shown<ZedozDirectoryViewController>();
+        bool[] Marks() =>
+            [
+                menu._contacts.IsCurrentlySelected,
+                menu._keypad.IsCurrentlySelected,
+                menu._messages.IsCurrentlySelected,
+            ];
+
+        menu._messages._crier.Press();
+        Host.StepFor(1);
+        Shown<ZedozMessageLogWidget>()._selectConversationButton._crier.Press();
+        Host.StepFor(1);
+        Assert.True(IsShowing<ZedozMessageLogViewController>());
+        Assert.Equal([false, false, true], Marks());
+
+        Shown<ZedozMessageLogMessageWidget>()._selectAvatarButton._crier.Press();
+        Host.StepFor(1);
+        Assert.True(IsShowing<ZedozContactInfoViewController>());
+        Assert.Equal([true, false, false], Marks());
+
+        menu.OnNavNodeStart(Stub.Of<INavNode>(("Name", "elsewhere")));
+        Assert.Equal([true, false, false], Marks());
+        Assert.Contains(
+            "ZedozDirectoryViewController::OnNavNodeStart did not recognize new node: 'elsewhere'",
+            Host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
+        );
+    }
+
     // The contacts page lists whom the character knows, and nothing while nobody has given a number.
     [Theory]
     [InlineData(false)]
