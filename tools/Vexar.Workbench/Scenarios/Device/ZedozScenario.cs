@@ -155,12 +155,6 @@ internal sealed class ZedozScenario : Scenario
         player.Press(ZedozFlowFactory.HangUpText);
         player.WaitUntilGone(Call);
         player.WaitFor(Keypad);
-        run.Expect(
-            !run.Host.Logged.Any(entry =>
-                entry.Severity == LogSeverity.Warning && entry.Message.Contains("resolve node")
-            ),
-            "the hang-up to end the call without a warning"
-        );
 
         // A call hung up while it still rings never gets through.
         player.Press("Contacts");

@@ -96,7 +96,8 @@ public sealed partial class ZedozFlowFactory
 
     public static CompiledConversationGraph GetContactConvoGraph(INpc npc) => npc.GetConvo([], []);
 
-    // The same three lines but the middle one, and a hang-up to the end label, which ends the call.
+    // The same three lines but the middle one, and a hang-up to the end label, which the graph does not hold: that ends
+    // the call.
     private static CompiledConversationGraph AutomatedGraph(string reason) =>
         new(
             new ConversationSpeaker(

@@ -46,9 +46,9 @@ public sealed partial class PopUpConversationGraphViewController
     public bool ShowWordLog => _showWordLog;
 
     /// <summary>The node whose lines are on screen.</summary>
-    public Option<ConversationNodeLinesAndResponse> CurrentNode => _currentNode;
-    public bool IsPendingUserInput => _isPendingUserInput;
-    public bool IsPendingServiceResponse => _isPendingServiceResponse;
+    internal Option<ConversationNodeLinesAndResponse> CurrentNode => _currentNode;
+    internal bool IsPendingUserInput => _isPendingUserInput;
+    internal bool IsPendingServiceResponse => _isPendingServiceResponse;
 
     private string Owner => GetType().Name;
 
@@ -165,10 +165,7 @@ public sealed partial class PopUpConversationGraphViewController
             {
                 // The screen may have closed, or moved on to another conversation, while the server answered.
                 if (!HasM || MId != mId)
-                {
-                    Log.Info($"{Owner}::DoNode ConversationNodeGoToPlayable late result: '{result}'");
                     return;
-                }
 
                 _isPendingServiceResponse = false;
                 SetInteractable(true, AnimProtocol.Do);
@@ -199,7 +196,7 @@ public sealed partial class PopUpConversationGraphViewController
     }
 
     /// <summary>The spawn that one seed picks from a random node; the same label and seed always pick alike.</summary>
-    public static string PickRandom(ConversationGraphNode node, int randomSeed) =>
+    internal static string PickRandom(ConversationGraphNode node, int randomSeed) =>
         node is ConversationNodeGoToRandomNode random && random.NodeSpawns.Length > 0
             ? PickSpawn(
                 random.NodeSpawns,
@@ -208,7 +205,7 @@ public sealed partial class PopUpConversationGraphViewController
             : AppConsts.ConvoEndNodeLabel;
 
     /// <summary>The first spawn whose running sum of weights reaches the roll of r out of a hundred.</summary>
-    public static string PickSpawn(ConversationRandomNodeSpawn[] spawns, int r)
+    internal static string PickSpawn(ConversationRandomNodeSpawn[] spawns, int r)
     {
         var roll = r / 100f * spawns.Sum(spawn => spawn.RelativeFrequency);
         var sum = 0f;
@@ -226,9 +223,7 @@ public sealed partial class PopUpConversationGraphViewController
             return;
         }
 
-        // The end label is where a conversation goes to finish (a hang-up, a parting reply): no graph needs to hold it.
-        if (label != AppConsts.ConvoEndNodeLabel)
-            Log.Warning($"{Owner}::TryFindAndDoNode failed to resolve node '{label}'");
+        Log.Warning($"{Owner}::TryFindAndDoNode failed to resolve node '{label}'");
         M.OnGraphEnd();
     }
 
@@ -281,7 +276,7 @@ public sealed partial class PopUpConversationGraphViewController
     }
 
     /// <summary>Every prerequisite in turn: one that fails makes the answer unselectable, and hides it if it says so.</summary>
-    public static ResponseEval Evaluate(ConversationResponse response, RespondConversationContext context)
+    internal static ResponseEval Evaluate(ConversationResponse response, RespondConversationContext context)
     {
         var (allMet, hidden) = (true, false);
         var evals = new RespondConversationPrereqEval[response.Prerequisites.Length];

@@ -346,22 +346,20 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
-    // Only a label that names nothing is worth a warning; the end label ends the talk quietly.
+    // A label that names no node ends the talk with a warning, the end label as well as any other.
     [Theory]
-    [InlineData("nowhere", true)]
-    [InlineData("end", false)]
-    public void AnAnswerToALabelNoNodeHoldsEndsTheConversation(string target, bool warns)
+    [InlineData("nowhere")]
+    [InlineData("end")]
+    public void AnAnswerToALabelNoNodeHoldsEndsTheConversation(string target)
     {
         var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", target)]));
         Advance(view);
         Answers()[0]._selectButton._crier.Press();
         _host.Step();
         Assert.Equal([$"chose {target}", "end"], _calls);
-        Assert.Equal(
-            warns,
-            _host.Logged.Any(entry =>
-                entry.Severity == LogSeverity.Warning && entry.Message.Contains("failed to resolve")
-            )
+        Assert.Contains(
+            $"PopUpConversationGraphViewController::TryFindAndDoNode failed to resolve node '{target}'",
+            _host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
         );
     }
 
