@@ -36,7 +36,7 @@ public sealed partial class PopUpConversationGraphViewController
     public string CurrentLineWordSum { get; private set; } = "";
     public float CurrentLineWordTime { get; private set; }
     public float CurrentLineWordTimeElapsed { get; private set; }
-    public bool IsReadingLine => _isReadingLine;
+    internal bool IsReadingLine => _isReadingLine;
 
     protected override void OnWake()
     {
@@ -191,7 +191,7 @@ public sealed partial class PopUpConversationGraphViewController
     }
 
     /// <summary>How long a word takes to appear at a text speed in percent; a speed of nothing or less counts as 100.</summary>
-    public static float WordTime(string word, int speedPercent)
+    internal static float WordTime(string word, int speedPercent)
     {
         var speed = speedPercent / 100f;
         var unit = speed > 0 ? 1 / speed : 1;
@@ -241,7 +241,7 @@ public sealed partial class PopUpConversationGraphViewController
     }
 
     /// <summary>The line with what is not yet revealed kept in place, but in a colour that cannot be seen.</summary>
-    public static string RevealText(string raw, string wordSum, string word, float wordProgress)
+    internal static string RevealText(string raw, string wordSum, string word, float wordProgress)
     {
         var hidden = (int)Math.Round((1 - wordProgress) * word.Length, MidpointRounding.ToEven);
         var cut = Math.Clamp(wordSum.Length - hidden, 0, raw.Length);
