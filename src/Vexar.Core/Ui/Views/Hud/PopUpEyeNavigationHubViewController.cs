@@ -95,11 +95,11 @@ public sealed partial class PopUpEyeNavigationHubViewController
     /// Whether the folded eye glows: only while folded, and only for an option that wants attention and is not the
     /// screen already shown.
     /// </summary>
-    public static bool ShouldGlow(bool isExpanded, IEnumerable<(bool IsHighlighted, bool IsSelected)> options) =>
+    internal static bool ShouldGlow(bool isExpanded, IEnumerable<(bool IsHighlighted, bool IsSelected)> options) =>
         !isExpanded && options.Any(option => option.IsHighlighted && !option.IsSelected);
 
     /// <summary>How long each option takes to fan out, when all of them share the expand time.</summary>
-    public static float FanOutTime(float time, int readyOptions) => readyOptions > 0 ? time / readyOptions : time;
+    internal static float FanOutTime(float time, int readyOptions) => readyOptions > 0 ? time / readyOptions : time;
 
     protected override void OnWake()
     {

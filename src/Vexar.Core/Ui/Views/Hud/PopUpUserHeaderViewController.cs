@@ -157,14 +157,14 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     }
 
     /// <summary>How far the bar is filled: the experience over what the next level asks for, not clamped.</summary>
-    public static float XpFraction(long xp, int required) => (float)xp / required;
+    internal static float XpFraction(long xp, int required) => (float)xp / required;
 
     /// <summary>The experience as the bar writes it, for instance 120/400.</summary>
-    public static string XpText(long xp, int required) =>
+    internal static string XpText(long xp, int required) =>
         $"{xp.ToString(CultureInfo.InvariantCulture)}/{required.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>The tracker shows only while the screen wants it and the player's setting allows it.</summary>
-    public static bool IsTrackerShown(bool fromUi, bool fromConfig) => fromUi && fromConfig;
+    internal static bool IsTrackerShown(bool fromUi, bool fromConfig) => fromUi && fromConfig;
 
     protected override void OnWake()
     {
