@@ -287,6 +287,48 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(new Vector3(5.1f, 0.1f, 0.1f), points[5]);
     }
 
+    // The flag beside the eye stands only while a quest is bookmarked, and each tap turns the tracked quests over in
+    // the player's own settings, stored at once.
+    [Fact]
+    public void TheBookmarkFlagStandsWhileAQuestIsBookmarkedAndEachTapTurnsTheTrackerOver()
+    {
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowBookmarkedQuests, true);
+        config.Refresh();
+        var bookmarked = false;
+        var bookmarkChanged = new SubEvent<QuestBookmarkChanged>();
+        var quests = Stub.Of<ICharacterQuests>(
+            (nameof(ICharacterQuests.HasAnyBookmarkedQuests), () => bookmarked),
+            (nameof(ICharacterQuests.OnQuestBookmarkChanged), bookmarkChanged),
+            (nameof(ICharacterQuests.OnStandardQuestAdded), new SubEvent<QuestInstance>()),
+            (nameof(ICharacterQuests.OnQuestRemoved), new SubEvent<QuestInstance>())
+        );
+        _stage.Ui.Do(
+            _stage.Views.MapLowerOptions,
+            new MapLowerOptionsViewController.Model(Stub.Of<ICharacter>(("Quests", quests)).Some())
+        );
+        _host.Step();
+        var panel = Scenes.FindAll<MapLowerOptionsViewController>().Single(view => view.Id.HasVal);
+        Assert.False(panel._bookmarkGo.IsActive);
+
+        bookmarked = true;
+        bookmarkChanged.Invoke(new(new QuestInstance(), true));
+        Assert.True(panel._bookmarkGo.IsActive);
+
+        panel._bookmarkButton._crier.Press();
+        _host.Wait(1);
+        Assert.False(config.Get(Configs.ShowBookmarkedQuests));
+        Assert.Equal(0.5f, panel._bookmarkOpacityLerper.Value, 2);
+        panel._bookmarkButton._crier.Press();
+        _host.Wait(1);
+        Assert.True(config.Get(Configs.ShowBookmarkedQuests));
+        Assert.Equal(1, panel._bookmarkOpacityLerper.Value, 2);
+
+        bookmarked = false;
+        bookmarkChanged.Invoke(new(new QuestInstance(), false));
+        Assert.False(panel._bookmarkGo.IsActive);
+    }
+
     [Fact]
     public void TheBookmarkButtonIsGreenWhileTrackedQuestsShowAndFadedGreyWhileNot()
     {
