@@ -179,6 +179,33 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(MusicPlayState.Stopped, handler.State);
     }
 
+    // Two themes over three pads: once both themes have been heard, the round is dealt again, its pads with it.
+    [Fact]
+    public void ABattlesThemesHeardToTheEndAreDealtAgainWithAFreshRoundOfPads()
+    {
+        static AppAudioArray Tracks(params string[] names) =>
+            new(
+                [.. names.Select(name => new AssetId<AudioClip>("sounds", name))],
+                [.. names.Select(SilentClip.Second)]
+            );
+        var playlist = new AppCombatMusicPlaylist
+        {
+            CalmNeutralTracks = Tracks("theme_a", "theme_b"),
+            PadNeutralTracks = Tracks("pad_a", "pad_b", "pad_c"),
+        };
+        var handler = new CombatMusicHandler("combat", playlist, 1);
+        _stage.Music.AppendAndPlay(handler, null, AnimProtocol.Skip);
+
+        List<int> padsLeft = [handler.CurrentPadPlayList.Count];
+        for (var i = 0; i < 2; i++)
+        {
+            var playing = handler.ThemeToken.ValOr(null);
+            _host.StepUntil(() => handler.ThemeToken.ValOr(null) is { } next && next != playing);
+            padsLeft.Add(handler.CurrentPadPlayList.Count);
+        }
+        Assert.Equal([2, 1, 2], padsLeft);
+    }
+
     [Fact]
     public void AmbienceWaitsOutTheMusicAndKeepsItsPauseForTheSameSounds()
     {
