@@ -1,9 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has reached a level.</summary>
-public sealed class CharacterLevelPrereq()
-    : CharacterPrereq("prereq_level/fail", hideIfFail: false),
-        IRespondConversationPrereq,
+public sealed class CharacterLevelPrereq
+    : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,
         IPurchaseStoreBundlePrereq,
@@ -13,24 +12,71 @@ public sealed class CharacterLevelPrereq()
         IEncounterPrereq,
         ICharacterTestPrereq
 {
+    public CharacterLevelPrereq() { }
+
+    public bool HideIfFail { get; set; } = false;
+    public LocId FailLocOverride { get; set; } = LocId.Missing;
+    public bool UseFailLocOverride { get; set; }
+    public LocId PassLocOverride { get; set; } = LocId.Missing;
+    public bool UsePassLocOverride { get; set; }
+
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
+    {
+        var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
+        var message = PrereqSteps.Localize(
+            GetMessageKey(isMet, null),
+            context.LocRepo,
+            GetReplyParameters(context.ContentRepo, context.LocRepo)
+        );
+        return isMet
+            ? RespondConversationPrereqEval.GetPass(message)
+            : RespondConversationPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context)
+    {
+        var isMet = IsPrereqMet(context.LocalCharacter, context.ContentRepo);
+        var message = PrereqSteps.Localize(GetMessageKey(isMet), context.LocRepo, GetQuestParameters());
+        return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        IsPrereqMet(context.Viewer, context.ContentRepo)
+            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
+            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter, context.ContentRepo)
+            ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
+            : StoreBundlePurchasePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    private Option<LocId> GetMessageKey(bool isMet, string? failKey = null) =>
+        PrereqSteps.MessageKey(
+            isMet,
+            UsePassLocOverride,
+            PassLocOverride,
+            UseFailLocOverride,
+            FailLocOverride,
+            failKey ?? "prereq_level/fail"
+        );
+
     public CharacterLevelPrereq(int requiredLevel)
         : this() => RequiredLevel = requiredLevel;
 
     public int RequiredLevel { get; set; }
 
-    [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
     public bool IsPrereqMet(ICharacterFacts character) => character.Level >= RequiredLevel != Invert;
 
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
     public override string ToString() =>
         $"{nameof(CharacterLevelPrereq)}: {RequiredLevel}{(Invert ? " (inverted)" : "")}";
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [RequiredLevel];
+    private object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [RequiredLevel];
 
-    protected override object[] GetQuestParameters() => [RequiredLevel];
+    private object[] GetQuestParameters() => [RequiredLevel];
 }

@@ -18,7 +18,7 @@ public sealed class HasCurrencyInWalletPrereq
     public bool Invert { get; set; }
 
     public bool EvalWallet(ICharacterFacts character) =>
-        ExplainedPrereq.IsWithin(
+        PrereqSteps.IsWithin(
             character.GetCurrencyQuantity(CurrencyId, (long)MissingCurrencyFallbackValue),
             MinValue,
             MaxValue

@@ -1,14 +1,61 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character holds all, or any, of some items in a quantity within bounds.</summary>
-public sealed class HasItemsInInventoryPrereq()
-    : CharacterPrereq("prereq_has_item/fail_w_item"),
-        IRespondConversationPrereq,
+public sealed class HasItemsInInventoryPrereq
+    : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq
 {
+    public bool HideIfFail { get; set; } = true;
+    public LocId FailLocOverride { get; set; } = LocId.Missing;
+    public bool UseFailLocOverride { get; set; }
+    public LocId PassLocOverride { get; set; } = LocId.Missing;
+    public bool UsePassLocOverride { get; set; }
+
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
+    {
+        var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
+        var message = PrereqSteps.Localize(
+            GetMessageKey(isMet, null),
+            context.LocRepo,
+            GetReplyParameters(context.ContentRepo, context.LocRepo)
+        );
+        return isMet
+            ? RespondConversationPrereqEval.GetPass(message)
+            : RespondConversationPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context)
+    {
+        var isMet = IsPrereqMet(context.LocalCharacter, context.ContentRepo);
+        var message = PrereqSteps.Localize(GetMessageKey(isMet), context.LocRepo, GetQuestParameters());
+        return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        IsPrereqMet(context.Viewer, context.ContentRepo)
+            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
+            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter, context.ContentRepo)
+            ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
+            : StoreBundlePurchasePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    private Option<LocId> GetMessageKey(bool isMet, string? failKey = null) =>
+        PrereqSteps.MessageKey(
+            isMet,
+            UsePassLocOverride,
+            PassLocOverride,
+            UseFailLocOverride,
+            FailLocOverride,
+            failKey ?? "prereq_has_item/fail_w_item"
+        );
+
+    private object[] GetQuestParameters() => [];
+
     /// <summary>How many of the items must pass.</summary>
     public enum HasItemsInInventoryProtocol
     {
@@ -25,13 +72,12 @@ public sealed class HasItemsInInventoryPrereq()
     public int MaxQuantity { get; set; } = -1;
     public HasItemsInInventoryProtocol Protocol { get; set; } = HasItemsInInventoryProtocol.AllItemsInInventory;
 
-    [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
     public bool EvalItem(Id<InventoryItem> id, ICharacterFacts character) =>
-        IsWithin(character.CountInInventory(id), MinQuantity, MaxQuantity);
+        PrereqSteps.IsWithin(character.CountInInventory(id), MinQuantity, MaxQuantity);
 
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
@@ -43,12 +89,12 @@ public sealed class HasItemsInInventoryPrereq()
             HasItemsInInventoryProtocol.AllItemsInInventory => Items.All(id => EvalItem(id, character)),
             HasItemsInInventoryProtocol.AnyItemInInventory => Items.Length == 0
                 || Items.Any(id => EvalItem(id, character)),
-            _ => PassUnknown(Protocol),
+            _ => PrereqSteps.PassUnknown(this, Protocol),
         };
 
     public override string ToString() =>
         $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(MinQuantity, MaxQuantity, "any amount of")} '{Items.ToGroceryList()}' ({Protocol}) in inventory";
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
-        [Items.Select(id => GetTitle(id, contentRepo, locRepo).ValOr("")).ToGroceryList()];
+    private object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
+        [Items.Select(id => PrereqSteps.GetTitle(id, contentRepo, locRepo).ValOr("")).ToGroceryList()];
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped that carries a keyword.</summary>
-public sealed class HasKeywordInMannequinPrereq : KeywordPrereq
+public sealed class HasKeywordInMannequinPrereq
+    : IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq
 {
     public HasKeywordInMannequinPrereq() { }
 
@@ -12,13 +17,71 @@ public sealed class HasKeywordInMannequinPrereq : KeywordPrereq
     public HasKeywordInMannequinPrereq(Id<ContentKeyword> keyword, bool hideIfFail, bool invert) =>
         (Keyword, HideIfFail, Invert) = (keyword, hideIfFail, invert);
 
-    protected override string Where => "equipped";
+    public Id<ContentKeyword> Keyword { get; set; }
+
+    [ToolTip("invert the conditions of the prereq")]
+    public bool Invert { get; set; }
+
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
+    public bool HideIfFail { get; set; } = true;
+    public LocId FailLocOverride { get; set; } = LocId.Missing;
+    public bool UseFailLocOverride { get; set; }
+    public LocId PassLocOverride { get; set; } = LocId.Missing;
+    public bool UsePassLocOverride { get; set; }
+
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
+    {
+        var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
+        var message = PrereqSteps.Localize(
+            GetMessageKey(isMet, null),
+            context.LocRepo,
+            GetReplyParameters(context.ContentRepo, context.LocRepo)
+        );
+        return isMet
+            ? RespondConversationPrereqEval.GetPass(message)
+            : RespondConversationPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context)
+    {
+        var isMet = IsPrereqMet(context.LocalCharacter, context.ContentRepo);
+        var message = PrereqSteps.Localize(GetMessageKey(isMet), context.LocRepo, GetQuestParameters());
+        return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        IsPrereqMet(context.Viewer, context.ContentRepo)
+            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
+            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter, context.ContentRepo)
+            ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
+            : StoreBundlePurchasePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    private Option<LocId> GetMessageKey(bool isMet, string? failKey = null) =>
+        PrereqSteps.MessageKey(
+            isMet,
+            UsePassLocOverride,
+            PassLocOverride,
+            UseFailLocOverride,
+            FailLocOverride,
+            failKey ?? "prereq_has_item_in_mannequin/fail_w_item"
+        );
+
+    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
+        HoldsKeyword(character, contentRepo) != Invert;
 
     public bool IsPrereqMet(ICharacterFacts character) => character.IsEquipped(Keyword) != Invert;
 
-    /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
 
-    protected override bool HoldsKeyword(ICharacterFacts character, IContentRepo contentRepo) =>
-        character.IsEquipped(Keyword);
+    public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
+
+    private bool HoldsKeyword(ICharacterFacts character, IContentRepo contentRepo) => character.IsEquipped(Keyword);
+
+    private object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
+        [PrereqSteps.GetTitle(Keyword, contentRepo, locRepo)];
+
+    private object[] GetQuestParameters() => [];
 }

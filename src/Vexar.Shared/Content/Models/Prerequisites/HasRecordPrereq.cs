@@ -1,9 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One of the character's records lies within bounds. A missing record counts as 0.</summary>
-public sealed class HasRecordPrereq()
-    : CharacterPrereq("prereq_record/fail"),
-        IRespondConversationPrereq,
+public sealed class HasRecordPrereq
+    : IRespondConversationPrereq,
         IConvoNodePrereq,
         ICraftRecipePrereq,
         IPurchaseStoreBundlePrereq,
@@ -13,6 +12,55 @@ public sealed class HasRecordPrereq()
         IEncounterPrereq,
         ICharacterTestPrereq
 {
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
+    public bool HideIfFail { get; set; } = true;
+    public LocId FailLocOverride { get; set; } = LocId.Missing;
+    public bool UseFailLocOverride { get; set; }
+    public LocId PassLocOverride { get; set; } = LocId.Missing;
+    public bool UsePassLocOverride { get; set; }
+
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
+    {
+        var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
+        var message = PrereqSteps.Localize(
+            GetMessageKey(isMet, "prereq_record/fail_w_phrase"),
+            context.LocRepo,
+            GetReplyParameters(context.ContentRepo, context.LocRepo)
+        );
+        return isMet
+            ? RespondConversationPrereqEval.GetPass(message)
+            : RespondConversationPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context)
+    {
+        var isMet = IsPrereqMet(context.LocalCharacter, context.ContentRepo);
+        var message = PrereqSteps.Localize(GetMessageKey(isMet), context.LocRepo, GetQuestParameters());
+        return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
+    }
+
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        IsPrereqMet(context.Viewer, context.ContentRepo)
+            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
+            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter, context.ContentRepo)
+            ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
+            : StoreBundlePurchasePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
+
+    private Option<LocId> GetMessageKey(bool isMet, string? failKey = null) =>
+        PrereqSteps.MessageKey(
+            isMet,
+            UsePassLocOverride,
+            PassLocOverride,
+            UseFailLocOverride,
+            FailLocOverride,
+            failKey ?? "prereq_record/fail"
+        );
+
+    private object[] GetQuestParameters() => [];
+
     public RecordKey Key { get; set; } = new();
 
     [ToolTip("-1 to ignore")]
@@ -27,19 +75,19 @@ public sealed class HasRecordPrereq()
     [ToolTip("invert the final results of the prereq")]
     public bool Invert { get; set; }
 
-    protected override string ReplyFailKey => "prereq_record/fail_w_phrase";
-
     public bool IsPrereqMet(ICharacterFacts character)
     {
         var record = character.GetRecord(Key);
         Log.Info(
             $"{nameof(HasRecordPrereq)}::IsPrereqMet key: '{Key}' min: {Min}, max: {Max}, character record: '{record}'"
         );
-        var isMet = record.HasVal ? IsWithin(record.Val.Progress, Min, Max) : PassOnMissingKey || IsWithin(0, Min, Max);
+        var isMet = record.HasVal
+            ? PrereqSteps.IsWithin(record.Val.Progress, Min, Max)
+            : PassOnMissingKey || PrereqSteps.IsWithin(0, Min, Max);
         return isMet != Invert;
     }
 
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
@@ -49,7 +97,7 @@ public sealed class HasRecordPrereq()
     public override string ToString() =>
         $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(Min, Max, "any")} '{Key}' in record";
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo)
+    private object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo)
     {
         var words = Key.Phrase.Select(id =>
             contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title) : ""
