@@ -16,8 +16,6 @@ public sealed class EncounterNotificationFeedViewController
     internal UiTransform _layout = null!;
     internal bool _showLog;
 
-    // The lines waiting or on show: a second press on a hex that cannot be cast says the same again, and once is enough.
-    private readonly HashSet<string> _texts = [];
     private CancelBundle _cancels = new();
 
     /// <summary>The widgets on show, in the order they came.</summary>
@@ -40,17 +38,14 @@ public sealed class EncounterNotificationFeedViewController
         _cancels.Clear();
         Displays.ConsumeAndClear();
         Pending.Clear();
-        _texts.Clear();
         HasCurrentlyFocusedNotification = false;
         base.DisposeM();
     }
 
-    private void OnNewNotification(IVexarNotification notification)
+    public void OnNewNotification(IVexarNotification notification)
     {
         if (_showLog)
             Log.Info(string.Format("{0} new notification: '{1}'", GetType().Name, notification));
-        if (notification is VexarTextNotification { Text: var text } && !_texts.Add(text))
-            return;
         if (HasCurrentlyFocusedNotification)
             Pending.Enqueue(notification);
         else
@@ -64,7 +59,7 @@ public sealed class EncounterNotificationFeedViewController
             HandleNotification(notification);
     }
 
-    private void HandleNotification(IVexarNotification notification)
+    public void HandleNotification(IVexarNotification notification)
     {
         var widgets = _appResourceRepo.Widgets;
         if (notification is VexarIconNotification icon)
@@ -80,7 +75,7 @@ public sealed class EncounterNotificationFeedViewController
             );
     }
 
-    private void CreateNotification<TWidget, T>(AssetId<TWidget> template, T notification)
+    public void CreateNotification<TWidget, T>(AssetId<TWidget> template, T notification)
         where TWidget : VexarNotificationWidget<T>
         where T : class, IVexarNotification
     {
@@ -92,14 +87,12 @@ public sealed class EncounterNotificationFeedViewController
 
         void OnExpired()
         {
-            if (notification is VexarTextNotification text)
-                _texts.Remove(text.Text);
             if (Displays.Remove(loan.Ref))
                 loan.Dispose();
         }
     }
 
-    private void NextNotification()
+    public void NextNotification()
     {
         if (NoM)
             return;

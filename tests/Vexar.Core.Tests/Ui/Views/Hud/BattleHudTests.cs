@@ -159,25 +159,37 @@ public sealed class BattleHudTests : IDisposable
         feed.End();
     }
 
+    // Lines that come together make their entrances one at a time, each once the one before has finished its own, and
+    // a line said twice is shown twice.
     [Fact]
-    public void ALineAlreadyOnShowIsNotStackedAgainUntilItHasGone()
+    public void LinesThatComeTogetherEnterOneAtATimeInTheirOrder()
     {
-        var feed = OpenFeed();
+        var token = OpenFeed();
+        var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
         var notifications = Resolve.Find<IVexarNotifications>()!;
-        var refusal = () => new VexarTextNotification("Still recharging", HexStyle.Default, 1);
-        notifications.Do(refusal());
-        notifications.Do(refusal());
-        _host.StepFor(0.5f);
-        Assert.Single(Shown());
+        foreach (var text in (string[])["Still recharging", "Still recharging", "Out of mana"])
+            notifications.Do(new VexarTextNotification(text, HexStyle.Default, 10));
+        Assert.Single(feed.Displays);
+        Assert.Equal(2, feed.Pending.Count);
 
-        _host.StepFor(3);
-        notifications.Do(refusal());
+        var counts = new List<int> { feed.Displays.Count };
+        for (var frames = 0; frames < 120 && feed.Pending.Count > 0; frames++)
+        {
+            _host.Step();
+            if (counts[^1] != feed.Displays.Count)
+                counts.Add(feed.Displays.Count);
+        }
+        Assert.Equal([1, 2, 3], counts);
         _host.StepFor(0.5f);
-        Assert.Single(Shown());
-        feed.End();
-
-        static VexarNotificationTextWidget[] Shown() =>
-            [.. Scenes.FindAll<VexarNotificationTextWidget>().Where(toast => toast.SceneObject.IsActiveInHierarchy)];
+        Assert.Equal(
+            ["Still recharging", "Still recharging", "Out of mana"],
+            Scenes
+                .FindAll<VexarNotificationTextWidget>()
+                .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+                .OrderBy(toast => toast.Transform.SiblingIndex)
+                .Select(toast => toast.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text)
+        );
+        token.End();
     }
 
     [Fact]
