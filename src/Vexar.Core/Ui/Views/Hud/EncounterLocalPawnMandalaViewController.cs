@@ -15,7 +15,7 @@ public sealed class EncounterLocalPawnMandalaViewController
     private CancelBundle _cancels = new();
 
     /// <summary>The screen pixel row, from the foot up, that the gauges reach down to while a fight shows them.</summary>
-    public static float? ShownFootOnScreen =>
+    internal static float? ShownFootOnScreen =>
         _shown is { HasM: true, SceneObject.IsActiveInHierarchy: true } view
         && view._mandala.Transform is UiTransform gauges
         && gauges.LocalToScreen(new(0, gauges.Rect.Bottom)) is { } foot
