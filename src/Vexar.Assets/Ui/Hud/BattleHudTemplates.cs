@@ -179,11 +179,6 @@ internal sealed class BattleHudTemplates : IAssetSource
             8,
             HexButtonTemplates.ConsumableSide
         );
-        view._emptyGo = page.Label("Your pockets are empty.")
-            .Centered()
-            .Colored(Theme.Faint)
-            .Covering(Theme.Margin)
-            .SceneObject;
         view._swiper = panel.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = page);
         view._back = view.Back();
     }

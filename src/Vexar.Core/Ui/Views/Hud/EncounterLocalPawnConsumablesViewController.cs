@@ -22,7 +22,6 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _pageText = null!;
-    internal SceneObject _emptyGo = null!;
     internal BackWidget _back = null!;
     internal VirtualSwiperBehaviour _swiper = null!;
     internal HexSlots _slots = null!;
@@ -36,13 +35,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
     /// <summary>The hex buttons of the page shown, in the order of their places.</summary>
     public IReadOnlyList<AssetPoolRef> Slots => _slots.Buttons;
 
-    // A used-up consumable keeps its place in the loadout, but the pockets hold none of it.
     private Element[] Consumables =>
-        [
-            .. M
-                .Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty)
-                .Content.Where(entry => entry.HexController.Charge.HasCharges),
-        ];
+        M.Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content;
     private int PageCount => GetMaxPageIndex() + 1;
 
     /// <summary>The index of the last page of eight; 0 without consumables.</summary>
@@ -76,9 +70,6 @@ public sealed class EncounterLocalPawnConsumablesViewController
         base.OnStep();
         if (!HasM)
             return;
-
-        // The last one used empties the page before the picker has faded out.
-        _emptyGo.SetActive(Consumables.Length == 0);
         if (Input.WentDown(Key.R) && _back._crier.IsUncovered)
             _back.Click();
     }
@@ -114,7 +105,6 @@ public sealed class EncounterLocalPawnConsumablesViewController
         _slots.Clear();
         _hasPendingSelection = false;
         M.OnSelectionCancelled();
-        _emptyGo.SetActive(Consumables.Length == 0);
         _pageText.ShowIfAny($"{_currentPageIndex + 1}/{PageCount}".SomeIf(PageCount > 1));
         _swiper.SetIsInteractable(PageCount > 1);
         var page = Consumables

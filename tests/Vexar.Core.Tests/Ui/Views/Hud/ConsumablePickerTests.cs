@@ -81,34 +81,26 @@ public sealed class ConsumablePickerTests : IDisposable
         End();
     }
 
+    // A used-up consumable keeps its place in the loadout, and so on the page; the picker fades out as it stood, with
+    // its buttons, and gives them back once it has gone.
     [Fact]
-    public void APickerWhoseConsumablesAreUsedUpSaysThePocketsAreEmpty()
+    public void AUsedUpConsumableKeepsItsPlaceAndThePickerFadesOutAsItStood()
     {
         var player = Player(2);
         var picker = Open(player);
         Assert.Equal(2, Shown(picker).Count);
-        Assert.False(picker._emptyGo.IsActive);
         End();
 
         var potions = player.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content;
         potions[0].HexController.Charge.Spend1Charge();
         picker = Open(player);
-        Assert.Single(Shown(picker));
-        Assert.False(picker._emptyGo.IsActive);
+        Assert.Equal(2, Shown(picker).Count);
 
-        // Drinking the last one closes the picker at once, and it fades out as it stood, with the draught's button.
-        potions[1].HexController.Charge.Spend1Charge();
         _token?.End(Resolve.Find<IUiTransit>()!.Hide(ScreenPos.Down));
         _host.StepFor(0.05f);
-        Assert.Single(Shown(picker));
-        Assert.False(picker._emptyGo.IsActive);
+        Assert.Equal(2, Shown(picker).Count);
         _host.StepFor(0.5f);
         Assert.Empty(picker.GetAllInChildren<EncounterHexWidget>(includeInactive: true));
-
-        picker = Open(player);
-        Assert.Empty(Shown(picker));
-        Assert.True(picker._emptyGo.IsActive);
-        End();
         Assert.Empty(_host.Errors);
     }
 
