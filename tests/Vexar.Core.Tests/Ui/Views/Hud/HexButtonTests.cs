@@ -181,13 +181,33 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
-    private PawnChassis Player(bool charged)
+    // The bar fills its places with the loadout in order, keyed 1 to 6, and leaves out what does not fit; closing it
+    // ends a selection in progress once.
+    [Theory]
+    [InlineData(3, "1 2 3")]
+    [InlineData(8, "1 2 3 4 5 6")]
+    public void TheBarShowsTheFirstSixHexesKeyedInOrderAndClosingItEndsTheSelectionOnce(int hexes, string keys)
     {
-        var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();
+        var player = Player(charged: true, hexes);
+        var cancelled = 0;
+        var token = OpenBar(player, () => { }, () => cancelled++);
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        var shown = bar._slots.GetAllInChildren<EncounterHexWidget>().Where(b => b.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(keys, string.Join(" ", shown.Select(button => button._hotkeyText.Tmp.Text)));
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, cancelled);
+    }
+
+    private PawnChassis Player(bool charged, int hexes = 1)
+    {
+        var items = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).Take(hexes).ToArray();
+        Assert.Equal(hexes, items.Length);
         var player = _stage.SpawnPlayer(
             new CanCastRuleModel(),
             new HasManaRuleModel([ContentShorthand.IdOf<ManaCrystal>("default")], 4, 1),
-            new HasHexLoadoutRuleModel([item], [], [])
+            new HasHexLoadoutRuleModel(items, [], [])
         );
         var pool = player.Stats.Get(RuntimeStat.ManaPool).Val;
         player.Stats.Set(RuntimeStat.ManaPool, pool with { CurrentCharge = pool.Collected.Length });
@@ -199,7 +219,7 @@ public sealed class HexButtonTests : IDisposable
         return player;
     }
 
-    private UiToken OpenBar(PawnChassis player, Action onStarted)
+    private UiToken OpenBar(PawnChassis player, Action onStarted, Action? onCancelled = null)
     {
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnHexes,
@@ -215,7 +235,7 @@ public sealed class HexButtonTests : IDisposable
                 () => { },
                 _ => onStarted(),
                 _ => { },
-                () => { }
+                () => onCancelled?.Invoke()
             )
         );
         _host.StepFor(0.5f);
