@@ -100,8 +100,9 @@ public sealed class DeliveryBodyTests : DeliveryTest
         Assert.Empty(Live);
     }
 
+    // A field's tick goes to the first pawn inside that a hit lands on; a beam's to the pawn it holds.
     [Theory]
-    [InlineData("plain_field", 1, 4, 2)]
+    [InlineData("plain_field", 1, 4, 1)]
     [InlineData("plain_beam", -3, 6, 1)]
     public void Lasting_bodies_hit_on_every_tick(string kind, int row, float size, int victims)
     {

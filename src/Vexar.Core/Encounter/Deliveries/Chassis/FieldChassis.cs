@@ -119,8 +119,9 @@ public sealed class FieldChassis : AbstractDeliveryChassis
                 _collidedPawns.Remove(inside.Pawn.Id);
                 continue;
             }
-            // Every pawn inside is struck; the pierce count alone decides when the field is spent.
-            HandlePayload(pawn, inside.LastHitTref, forceApplyPayload: false);
+            // A hit that lands takes the field's tick: the pawns after it wait for the next one.
+            if (HandlePayload(pawn, inside.LastHitTref, forceApplyPayload: false).WasHitOccluded)
+                return;
         }
     }
 
