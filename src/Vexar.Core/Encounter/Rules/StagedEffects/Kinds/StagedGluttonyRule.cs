@@ -62,12 +62,10 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         var stage = change.New;
         if (stage >= OvereatStage)
         {
+            // The words are picked before the poise breaks and the effect cures itself, and shown after.
+            var text = LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages);
             SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(StagedKey));
-            Announce(
-                LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages),
-                stage,
-                ImpulseFeedbackStyle.DefaultScary
-            );
+            Announce(text, stage, ImpulseFeedbackStyle.DefaultScary);
         }
         else if (stage > change.Old)
         {
