@@ -43,12 +43,8 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
-    // Made with the kind's other services, though the kind does not read it: the resolver fills it, so only the
-    // compiler calls it unused.
-#pragma warning disable CS0414
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
-#pragma warning restore CS0414
 
     private float _lastMoveBonus;
     private float _lastCastBonus;
@@ -95,8 +91,18 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 
         var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total;
         StaticTref streak = new(start, Quaternion.Facing(end - start), new Vector3(1, 1, Vector3.Distance(start, end)));
-        Show(AppResourceRepo.Prefabs.FxiHasteRush, new(streak, Style, ScalingMode.Multiply, scale));
-        Show(AppResourceRepo.Prefabs.FxiPuffUi, new(new StaticTref(end), Style, ScalingMode.Multiply, scale));
+        // Both marks are played as free effects, not as the fight's own.
+        if (IsSeen)
+        {
+            _fxFactory.Do(
+                AppResourceRepo.Prefabs.FxiHasteRush.Id,
+                new ImpulseFx.Model(streak, Style, ScalingMode.Multiply, scale)
+            );
+            _fxFactory.Do(
+                AppResourceRepo.Prefabs.FxiPuffUi.Id,
+                new ImpulseFx.Model(new StaticTref(end), Style, ScalingMode.Multiply, scale)
+            );
+        }
         return imp with { Applied = ImpApplyState.Applied };
     }
 
