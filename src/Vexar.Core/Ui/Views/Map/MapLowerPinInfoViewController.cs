@@ -70,7 +70,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
 
     public bool HasRungDeathChime { get; private set; }
     public TimeSpan PreviousTimeUntilDeath { get; private set; }
-    public Option<LocalizedMapLocation> PlaceName { get; private set; }
+    internal Option<LocalizedMapLocation> PlaceName { get; private set; }
 
     public override void Set(Model m)
     {
@@ -125,16 +125,16 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     }
 
     /// <summary>Which warning a character of a level gets for a challenge: none, "pin/danger" or "pin/danger_extreme".</summary>
-    public static string? DangerKey(int rating, int level) =>
+    internal static string? DangerKey(int rating, int level) =>
         rating < 2 || level >= 6 * rating - 6 ? null
         : rating >= 3 && level < 3 * rating - 3 ? "pin/danger_extreme"
         : "pin/danger";
 
     /// <summary>The distance as the panel shows it: rounded up to the next five metres.</summary>
-    public static int ShownDistance(float meters) => (int)(MathF.Ceiling(meters / 5) * 5);
+    internal static int ShownDistance(float meters) => (int)(MathF.Ceiling(meters / 5) * 5);
 
     /// <summary>How full the time bar is: empty when the pin is new, full once it has no time left, never past.</summary>
-    public static float TimeFill(TimeSpan remaining, float lifeTime)
+    internal static float TimeFill(TimeSpan remaining, float lifeTime)
     {
         if (lifeTime <= 0)
             return 1;
@@ -143,7 +143,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     }
 
     /// <summary>The time left as hours, minutes and seconds. Days are dropped; an expired pin shows zeros.</summary>
-    public static string TimeText(TimeSpan remaining)
+    internal static string TimeText(TimeSpan remaining)
     {
         if (remaining < TimeSpan.Zero)
             remaining = TimeSpan.Zero;
@@ -327,15 +327,30 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         base.DisposeM();
     }
 
-    /// <summary>The picked pin, and what its start button does.</summary>
-    public readonly record struct Model(
-        ICharacter Character,
-        IPlayablePinChassis SubjectChassis,
-        bool ShowTester,
-        Action? OnLogModel,
-        Action? OnStart
-    ) : IFlowModel
+    /// <summary>The picked pin, the record it had when it was picked, and what its start button does.</summary>
+    public readonly record struct Model : IFlowModel
     {
-        public PinModel SubjectModel => SubjectChassis.PinSubject.PinModel;
+        public Model(
+            ICharacter character,
+            IPlayablePinChassis subjectChassis,
+            bool showTester,
+            Action? onLogModel,
+            Action? onStart
+        )
+        {
+            Character = character;
+            SubjectChassis = subjectChassis;
+            SubjectModel = subjectChassis.PinSubject.PinModel;
+            ShowTester = showTester;
+            OnLogModel = onLogModel;
+            OnStart = onStart;
+        }
+
+        public ICharacter Character { get; }
+        public IPlayablePinChassis SubjectChassis { get; }
+        public PinModel SubjectModel { get; }
+        public bool ShowTester { get; }
+        public Action? OnLogModel { get; }
+        public Action? OnStart { get; }
     }
 }
