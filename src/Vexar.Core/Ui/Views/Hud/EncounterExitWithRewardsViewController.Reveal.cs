@@ -58,7 +58,7 @@ public sealed partial class EncounterExitWithRewardsViewController
     private Phase _currentPhase;
 
     /// <summary>How far the reveal has come.</summary>
-    public Phase CurrentPhase => _currentPhase;
+    internal Phase CurrentPhase => _currentPhase;
 
     /// <summary>The queue of rewards still to reveal, one slot an item: a second stack of it becomes a running count of both.</summary>
     private void QueueRewards()
@@ -72,7 +72,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             QueuedRewards.Enqueue(stack);
     }
 
-    private void DequeueNewReward()
+    public void DequeueNewReward()
     {
         if (NoM)
             return;
@@ -82,7 +82,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             BlinkGoldUp();
     }
 
-    private void CreateReward(IItemAndQuantity stack)
+    public void CreateReward(IItemAndQuantity stack)
     {
         if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
         {
@@ -156,7 +156,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         _fxFactory.DoUi(material.ImpactFxiId.As<ImpulseFx>(), effect);
     }
 
-    private void BlinkGoldUp()
+    public void BlinkGoldUp()
     {
         _currentPhase = Phase.Gold;
         if (_currentGold < _targetGold)
@@ -165,13 +165,13 @@ public sealed partial class EncounterExitWithRewardsViewController
             BlinkGemsUp();
     }
 
-    private void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
+    public void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
     {
         if (HasM && dir == CurrencyWidget.BlinkDir.None && _currentPhase == Phase.Gold)
             BlinkGemsUp();
     }
 
-    private void BlinkGemsUp()
+    public void BlinkGemsUp()
     {
         _currentPhase = Phase.Gems;
         if (_currentGems < _targetGems)
@@ -180,13 +180,13 @@ public sealed partial class EncounterExitWithRewardsViewController
             FillXp();
     }
 
-    private void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
+    public void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
     {
         if (HasM && dir == CurrencyWidget.BlinkDir.None && _currentPhase == Phase.Gems)
             FillXp();
     }
 
-    private void FillXp()
+    public void FillXp()
     {
         if (M.XpGained <= 0)
         {
