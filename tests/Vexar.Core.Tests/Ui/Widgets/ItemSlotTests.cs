@@ -417,21 +417,21 @@ public sealed class ItemSlotTests : IDisposable
         _stage.Ui.Do(
             _stage.Views.EncounterExitWithRewards,
             new EncounterExitWithRewardsViewController.Model(
-                Viewer: default,
-                Owner: default,
-                TitleStr: "Victory",
-                BodyStrO: default,
-                DetailsStrO: default,
-                XpInitial: 0,
-                XpGained: 0,
-                Items: won,
-                Currency: [],
-                ShowBodyText: false,
-                AllowAds: false,
-                OnLoadAd: null,
-                OnShowAd: null,
-                OnInspect: inspect,
-                OnContinue: () => { }
+                viewer: default,
+                owner: default,
+                titleStr: "Victory",
+                bodyStrO: default,
+                detailsStrO: default,
+                xpInitial: 0,
+                xpGained: 0,
+                items: won,
+                currency: [],
+                showBodyText: false,
+                allowAds: false,
+                onLoadAd: null,
+                onShowAd: null,
+                onInspect: inspect,
+                onContinue: () => { }
             )
         );
 

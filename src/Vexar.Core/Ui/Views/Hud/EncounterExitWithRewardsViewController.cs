@@ -217,24 +217,61 @@ public sealed partial class EncounterExitWithRewardsViewController
         _watchAdActionGo.SetActive(false);
     }
 
-    public readonly record struct Model(
-        Option<ICharacter> Viewer,
-        Option<ICharacter> Owner,
-        string TitleStr,
-        Option<string> BodyStrO,
-        Option<string> DetailsStrO,
-        long XpInitial,
-        long XpGained,
-        IEnumerable<ItemAndQuantity> Items,
-        IEnumerable<CurrencyValueModel> Currency,
-        bool ShowBodyText,
-        bool AllowAds,
-        Action<IFailableRequest<AdLoadResult>>? OnLoadAd,
-        Action? OnShowAd,
-        Action<InventoryItem>? OnInspect,
-        Action OnContinue
-    ) : IFlowModel
+    /// <summary>
+    /// Whose rewards these are and what they are, the texts of the screen, and what its buttons do. The advert is
+    /// offered only when it is allowed and the opener can both load and show one.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
-        public bool ShowRewardAd => AllowAds && OnLoadAd is not null && OnShowAd is not null;
+        public Model(
+            Option<ICharacter> viewer,
+            Option<ICharacter> owner,
+            string titleStr,
+            Option<string> bodyStrO,
+            Option<string> detailsStrO,
+            long xpInitial,
+            long xpGained,
+            IEnumerable<ItemAndQuantity> items,
+            IEnumerable<CurrencyValueModel> currency,
+            bool showBodyText,
+            bool allowAds,
+            Action<IFailableRequest<AdLoadResult>>? onLoadAd,
+            Action? onShowAd,
+            Action<InventoryItem>? onInspect,
+            Action onContinue
+        )
+        {
+            Viewer = viewer;
+            Owner = owner;
+            TitleStr = titleStr;
+            BodyStrO = bodyStrO;
+            DetailsStrO = detailsStrO;
+            XpInitial = xpInitial;
+            XpGained = xpGained;
+            Items = items;
+            Currency = currency;
+            ShowBodyText = showBodyText;
+            ShowRewardAd = allowAds && onLoadAd is not null && onShowAd is not null;
+            OnLoadAd = onLoadAd;
+            OnShowAd = onShowAd;
+            OnInspect = onInspect;
+            OnContinue = onContinue;
+        }
+
+        public Option<ICharacter> Viewer { get; }
+        public Option<ICharacter> Owner { get; }
+        public string TitleStr { get; }
+        public Option<string> BodyStrO { get; }
+        public Option<string> DetailsStrO { get; }
+        public long XpInitial { get; }
+        public long XpGained { get; }
+        public IEnumerable<ItemAndQuantity> Items { get; }
+        public IEnumerable<CurrencyValueModel> Currency { get; }
+        public bool ShowBodyText { get; }
+        public bool ShowRewardAd { get; }
+        public Action<IFailableRequest<AdLoadResult>>? OnLoadAd { get; }
+        public Action? OnShowAd { get; }
+        public Action<InventoryItem>? OnInspect { get; }
+        public Action OnContinue { get; }
     }
 }
