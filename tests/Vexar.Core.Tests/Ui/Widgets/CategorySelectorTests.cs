@@ -60,4 +60,38 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.False(selector.TrySelectCatAtIndex(3, AnimProtocol.Do));
         Assert.Single(_host.Errors);
     }
+
+    // An owner that answers at once, as the inventory does, leaves no tab locked, the one chosen as it came included.
+    [Fact]
+    public void AnOwnerThatAnswersAtOnceLeavesEveryTabOpen()
+    {
+        PlayerCategoryWidget.Model Tab(string label, int order) =>
+            new(
+                label,
+                order,
+                label,
+                default,
+                default,
+                new BoolBindable(false),
+                Color.White,
+                Color.Black,
+                request => request.Respond()
+            );
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.PlayerCategorySelector.Id,
+            assets.World,
+            new PlayerCategorySelectorWidget.Model(
+                PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+                1,
+                [Tab("potions", 0), Tab("charms", 1), Tab("masks", 2)],
+                false,
+                new(true, false)
+            )
+        );
+        _host.StepFor(0.5f);
+
+        Assert.Equal("charms", loan.Fab.Val.CurrentlySelectedCatLabel);
+        Assert.All(loan.Fab.Val.GetAllCatFabs(), tab => Assert.True(tab.IsInteractable));
+    }
 }

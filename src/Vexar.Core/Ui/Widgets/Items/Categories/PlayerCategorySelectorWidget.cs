@@ -171,6 +171,14 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
             tab.SetInteractable(M.IsCatInteractableWhenSelected, lockAnim);
         SetCatSelected(tab.Some(), AnimProtocol.Do);
         OnCategorySelected(tab);
-        cat.OnSelect(new Request(() => SetCatInteractable(true, AnimProtocol.Do)));
+        cat.OnSelect(
+            new Request(() =>
+            {
+                SetCatInteractable(true, AnimProtocol.Do);
+                // An owner that answers at once does so before the tab chosen as it came is counted with the others.
+                if (!GetAllCatFabs().Contains(tab))
+                    tab.SetInteractable(true, AnimProtocol.Do);
+            })
+        );
     }
 }
