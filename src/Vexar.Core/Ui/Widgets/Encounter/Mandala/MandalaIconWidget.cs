@@ -87,7 +87,7 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
     private void FollowSprite(IAssetRef<Sprite>? sprite)
     {
         _currentIcon = sprite is null ? default : sprite.Some();
-        // One registration at a time: the Part's way, one more with every refresh, kept them all until the end.
+        // One registration at a time: one more with every refresh would pile up until the widget ends.
         _spriteCancel?.Cancel();
         _spriteCancel = sprite?.RegisterValidChange(_ => RefreshLabelAndIcon());
         RefreshLabelAndIcon();
