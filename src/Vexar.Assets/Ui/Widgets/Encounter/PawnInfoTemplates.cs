@@ -7,13 +7,20 @@ internal sealed class PawnInfoTemplates : IAssetSource
     {
         assets.Widget<PawnInfoSauceElementWidget>(
             nameof(IAppWidgetRepo.PawnInfoSauceElement),
-            row => Row(row, row.AsColumn().Entry(Theme.Touch), Theme.TextSize)
+            row =>
+                (row._titleText, row._valueText, row._selectButton) = Row(
+                    row.AsColumn().Entry(Theme.Touch),
+                    Theme.TextSize
+                )
         );
         assets.Widget<PawnInfoStatCollectionElementWidget>(
             nameof(IAppWidgetRepo.PawnInfoStatCollectionElement),
             row =>
             {
-                Row(row, row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72), Theme.SmallSize);
+                (row._titleText, row._valueText, row._selectButton) = Row(
+                    row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72),
+                    Theme.SmallSize
+                );
                 // A group stands in half the sheet's width, and a long value such as "+900% (1000%)" leaves its name
                 // little room: the name gets smaller before it is cut short.
                 row._titleText.Tmp.MinFontSize = 22;
@@ -25,7 +32,7 @@ internal sealed class PawnInfoTemplates : IAssetSource
             {
                 var entry = row.AsColumn().Entry(Theme.Touch);
                 row._iconImage = entry.Icon(side: 56);
-                Row(row, entry, Theme.TextSize);
+                (row._titleText, row._valueText, row._selectButton) = Row(entry, Theme.TextSize);
             }
         );
         assets.Widget<PawnInfoStatSimpleWidget>(
@@ -65,13 +72,12 @@ internal sealed class PawnInfoTemplates : IAssetSource
         row._selectButton = entry.Pressable();
     }
 
-    private static void Row<T>(PawnInfoRowWidget<T> row, Image surface, float textSize)
-        where T : struct, IPawnInfoRow
-    {
-        row._titleText = surface.Label(size: textSize).OneLine().Shrinking().Growing().Lerped();
-        row._valueText = surface.Label(size: textSize).Bold().OneLine().Lerped();
-        row._selectButton = surface.Pressable();
-    }
+    private static (TmpUiTextLerper Title, UiTextLerper Value, VexarButton Select) Row(Image surface, float textSize) =>
+        (
+            surface.Label(size: textSize).OneLine().Shrinking().Growing().Lerped(),
+            surface.Label(size: textSize).Bold().OneLine().Lerped(),
+            surface.Pressable()
+        );
 
     private static void Group(PawnInfoStatCollectionWidget group)
     {

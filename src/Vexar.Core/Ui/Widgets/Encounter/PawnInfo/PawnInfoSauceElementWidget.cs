@@ -1,7 +1,40 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A line of the stat sheet's last section, which stands by itself.</summary>
-public sealed class PawnInfoSauceElementWidget : PawnInfoRowWidget<PawnInfoSauceElementWidget.Model>
+/// <summary>A line of the stat sheet's last section: a title, and a value that stays up to date.</summary>
+public sealed class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElementWidget.Model>
 {
-    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IPawnInfoRow;
+    internal TmpUiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal VexarButton _selectButton = null!;
+
+    private CancelBundle _cancels = new();
+
+    public UiTransform Rect => (UiTransform)Transform;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _cancels += m.Value.Bind((string value) => _valueText.TextLerp.Set(value), BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IFlowModel;
 }

@@ -1,7 +1,41 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A line within a group of stats.</summary>
-public sealed class PawnInfoStatCollectionElementWidget : PawnInfoRowWidget<PawnInfoStatCollectionElementWidget.Model>
+/// <summary>A line within a group of stats: a title, and a value that stays up to date.</summary>
+public sealed class PawnInfoStatCollectionElementWidget
+    : MControllerBehaviour<PawnInfoStatCollectionElementWidget.Model>
 {
-    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IPawnInfoRow;
+    internal TmpUiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal VexarButton _selectButton = null!;
+
+    private CancelBundle _cancels = new();
+
+    public UiTransform Rect => (UiTransform)Transform;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _cancels += m.Value.Bind((string value) => _valueText.TextLerp.Set(value), BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IFlowModel;
 }

@@ -1,16 +1,43 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A stat with an icon, in the grid of main stats.</summary>
-public sealed class PawnInfoStatSimpleElementWidget : PawnInfoRowWidget<PawnInfoStatSimpleElementWidget.Model>
+/// <summary>A stat with an icon, in the grid of main stats, whose value stays up to date.</summary>
+public sealed class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStatSimpleElementWidget.Model>
 {
+    internal TmpUiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal VexarButton _selectButton = null!;
     internal Image _iconImage = null!;
+
+    private CancelBundle _cancels = new();
+
+    public UiTransform Rect => (UiTransform)Transform;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _cancels += m.Value.Bind((string value) => _valueText.TextLerp.Set(value), BindProtocol.CallNow);
         _iconImage.ShowIfAny(m.Icon);
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnSelectClicked);
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnSelect?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
     public readonly record struct Model(string Title, IReadable<string> Value, Option<Sprite> Icon, Action? OnSelect)
-        : IPawnInfoRow;
+        : IFlowModel;
 }
