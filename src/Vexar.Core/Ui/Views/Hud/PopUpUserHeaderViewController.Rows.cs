@@ -20,7 +20,8 @@ public sealed partial class PopUpUserHeaderViewController
         {
             if (!loan.Fab.HasValOut(out var widget) || !widget.IsWidgetForSession(buff))
                 continue;
-            widget.RefreshRemaining();
+            widget.RefreshTimeRemaining();
+            widget.RefreshEncountersRemaining();
             _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiPuffUi.Id, PuffAt(widget.Transform, widget.Style));
             return;
         }

@@ -33,7 +33,7 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
     public HexStyle Style { get; set; }
 
     /// <summary>Leaves out the leading units that are zero. Hours do not wrap at a day.</summary>
-    public static string FormatTimeLeft(TimeSpan left) =>
+    internal static string FormatTimeLeft(TimeSpan left) =>
         left.TotalHours >= 1
             ? $"{(long)left.TotalHours:00}:{left:mm\\:ss}"
             : left.ToString(left.Minutes >= 1 ? @"mm\:ss" : "ss", CultureInfo.InvariantCulture);
@@ -65,20 +65,29 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
             });
         }
 
-        _encountersRimImage.SceneObject.SetActive(m.Item.HasEncounterLimit);
-        RefreshRemaining();
+        RefreshTimeRemaining();
+        RefreshEncountersRemaining();
     }
 
-    /// <summary>Shows again the time and the battles that the buff has left, after it was renewed or counted.</summary>
-    public void RefreshRemaining()
+    /// <summary>Shows again the time that the buff has left, as after it was renewed.</summary>
+    public void RefreshTimeRemaining()
     {
         if (!HasM)
             return;
-        _encountersText.TextLerp.Set(
-            (M.Item.EncounterLimit - M.Subject.ElapsedEncounters).ToString(CultureInfo.InvariantCulture)
-        );
         _shownSeconds = -1;
         RefreshTimeLeft();
+    }
+
+    /// <summary>Shows again the battles that the buff has left, as after one was counted.</summary>
+    public void RefreshEncountersRemaining()
+    {
+        if (!HasM)
+            return;
+        _encountersRimImage.SceneObject.SetActive(M.Item.HasEncounterLimit);
+        if (M.Item.HasEncounterLimit)
+            _encountersText.TextLerp.Set(
+                (M.Item.EncounterLimit - M.Subject.ElapsedEncounters).ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     protected override void OnWake()
