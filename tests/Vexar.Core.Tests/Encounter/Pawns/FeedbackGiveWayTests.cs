@@ -60,7 +60,7 @@ public sealed class FeedbackGiveWayTests : BattleTest
         );
         Strike(before);
         Host.StepFor(0.3f);
-        thoughts.Fab.Val.AddThought("Smells like sewer in here. Nice.");
+        thoughts.Fab.Val.AddThought("Smells like sewer in here. Nice.", default);
         Host.StepFor(1);
         Strike(behind);
         Host.StepFor(0.3f);

@@ -17,7 +17,7 @@ public sealed class ThoughtBubbleTests : IDisposable
         _stage.Presentation.Cameras.Main.Enable();
         var loan = Borrow();
         var thoughts = loan.Fab.Val;
-        thoughts.AddThought("Candles have singed me worse.");
+        thoughts.AddThought("Candles have singed me worse.", default);
         var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
         var room = (UiTransform)thought.Transform;
         var bubble = thought._bubble;
@@ -53,7 +53,7 @@ public sealed class ThoughtBubbleTests : IDisposable
     {
         var loan = Borrow();
         var thoughts = loan.Fab.Val;
-        thoughts.AddThought("Bzzt! Off with your head!");
+        thoughts.AddThought("Bzzt! Off with your head!", default);
         var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
 
         _host.StepFor(2);
@@ -88,9 +88,9 @@ public sealed class ThoughtBubbleTests : IDisposable
             .ToList();
         var stacks = loans.Select(loan => loan.Fab.Val).ToList();
         var start = stacks[0].Transform.Position;
-        stacks[0].AddThought("Smells like sewer in here. Nice.");
-        stacks[1].AddThought("Smells like sewer in here. Nice.");
-        stacks[2].AddThought("Shock!");
+        stacks[0].AddThought("Smells like sewer in here. Nice.", default);
+        stacks[1].AddThought("Smells like sewer in here. Nice.", default);
+        stacks[2].AddThought("Shock!", default);
         _host.StepFor(1);
 
         var boxes = stacks.Select(stack => BoxOnScreen(camera, stack)).ToList();
@@ -117,7 +117,7 @@ public sealed class ThoughtBubbleTests : IDisposable
         var camera = _stage.Presentation.Cameras.Main.Camera;
         var loan = Borrow();
         var thoughts = loan.Fab.Val;
-        thoughts.AddThought("Ow! My good horn!");
+        thoughts.AddThought("Ow! My good horn!", default);
         var high = camera.ViewportToWorld(new(0.5f, 0.93f, 12));
 
         var gauges = ShowGauges();
@@ -154,7 +154,7 @@ public sealed class ThoughtBubbleTests : IDisposable
         _host.Step();
         var loan = Borrow();
         var thoughts = loan.Fab.Val;
-        thoughts.AddThought("Ow! My good horn!");
+        thoughts.AddThought("Ow! My good horn!", default);
         thoughts.Transform.Position = camera.ViewportToWorld(new(0.1f, 0.5f, 12));
         _host.StepFor(1);
 
@@ -204,8 +204,8 @@ public sealed class ThoughtBubbleTests : IDisposable
         var gauges = ShowGauges();
         var loans = new[] { Borrow(), Borrow() };
         var (first, second) = (loans[0].Fab.Val, loans[1].Fab.Val);
-        first.AddThought("Ow! My good horn!");
-        second.AddThought("Ow! My good horn!");
+        first.AddThought("Ow! My good horn!", default);
+        second.AddThought("Ow! My good horn!", default);
         first.Transform.Position = camera.ViewportToWorld(new(0.5f, 0.93f, 12));
         second.Transform.Position = camera.ViewportToWorld(new(0.52f, 0.93f, 12));
         _host.StepFor(1);
@@ -228,7 +228,7 @@ public sealed class ThoughtBubbleTests : IDisposable
     {
         _stage.Presentation.Cameras.Main.Enable();
         var loan = Borrow();
-        loan.Fab.Val.AddThought("Smells like sewer in here. Nice.");
+        loan.Fab.Val.AddThought("Smells like sewer in here. Nice.", default);
         _host.StepFor(1);
 
         var thought = loan.Fab.Val.GetAllInChildren<BaddyThoughtWidget>().Single();

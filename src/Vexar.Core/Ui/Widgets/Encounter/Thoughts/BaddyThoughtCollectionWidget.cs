@@ -47,7 +47,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
 
     private readonly List<AssetPoolResult<BaddyThoughtWidget>> _thoughts = [];
 
-    public void AddThought(string text, PawnThoughtStyle style = default)
+    public void AddThought(string text, PawnThoughtStyle style)
     {
         _thoughts.Add(
             _pools.GetForScene(

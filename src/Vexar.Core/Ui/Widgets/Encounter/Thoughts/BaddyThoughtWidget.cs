@@ -52,5 +52,5 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         _bubble.LocalScale = new(share, share, 1);
     }
 
-    public readonly record struct Model(string Text, PawnThoughtStyle Style = default) : IFlowModel;
+    public readonly record struct Model(string Text, PawnThoughtStyle Style) : IFlowModel;
 }
