@@ -14,7 +14,7 @@ public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTree
     internal float _unexploredWidth = 0.1f;
 
     public UiTransform Rect => _rect;
-    public UiLine Line => _line;
+    internal UiLine Line => _line;
 
     public override void Set(Model m)
     {

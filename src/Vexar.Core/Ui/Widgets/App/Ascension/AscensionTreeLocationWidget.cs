@@ -33,10 +33,10 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
     public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
 
     /// <summary>Whether every star and line has been asked for.</summary>
-    public bool IsBuilt => HasM && _buildCr.IsNone && VertexFabs.Count > 0;
+    internal bool IsBuilt => HasM && _buildCr.IsNone && VertexFabs.Count > 0;
 
     /// <summary>How far the nebula spreads: wider for more stars and more clusters.</summary>
-    public static float GetNebulaFactor(Option<BuiltAscensionLocation> location)
+    internal static float GetNebulaFactor(Option<BuiltAscensionLocation> location)
     {
         if (!location.HasValOut(out var built))
             return UnexploredNebulaFactor;
@@ -54,7 +54,7 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
     }
 
     /// <summary>Puts the nebula back as the first child of the place, where a sky that borrowed it found it.</summary>
-    public void TakeBackNebula()
+    internal void TakeBackNebula()
     {
         if (_nebulaRect.Parent == _rect)
             return;
