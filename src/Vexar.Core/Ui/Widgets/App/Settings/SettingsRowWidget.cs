@@ -29,7 +29,7 @@ public abstract class SettingsRowWidget<TM> : MControllerBehaviour<TM>, IHasVirt
     private protected CancelBundle _cancels = new();
 
     /// <summary>The title as it reads.</summary>
-    public string Title => _titleText?.Text ?? "";
+    internal string Title => _titleText?.Text ?? "";
 
     public virtual float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);

@@ -4,7 +4,10 @@ namespace Vexar.Core.Ui;
 public sealed class PinChallengeRatingWidget : MControllerBehaviour<PinChallengeRatingWidget.Model>
 {
     /// <summary>The largest mark that fits into what remains of a rating.</summary>
-    internal static (AssetId<PinChallengeRatingWidget> Id, int Worth) LargestWithin(int rating, IAppWidgetRepo widgets) =>
+    internal static (AssetId<PinChallengeRatingWidget> Id, int Worth) LargestWithin(
+        int rating,
+        IAppWidgetRepo widgets
+    ) =>
         rating switch
         {
             >= 10 => (widgets.PinChallengeRatingTen.Id, 10),
