@@ -47,18 +47,18 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     private Virtual? _element;
     private VirtualScrollerBehaviour? _scroller;
 
-    public bool IsCurrentlyExpanded => _isCurrentlyExpanded;
+    internal bool IsCurrentlyExpanded => _isCurrentlyExpanded;
 
-    public bool CanExpand => _canExpand;
+    internal bool CanExpand => _canExpand;
 
     /// <summary>The values that the row offers, in order.</summary>
-    public IReadOnlyList<int> Offered => [.. _enumValsAsCats.Select(cat => cat.Val)];
+    internal IReadOnlyList<int> Offered => [.. _enumValsAsCats.Select(cat => cat.Val)];
 
     /// <summary>The entry now in the footprint.</summary>
-    public Option<PlayerCategoryWidget> Selected => _currentlySelectedCategory;
+    internal Option<PlayerCategoryWidget> Selected => _currentlySelectedCategory;
 
     /// <summary>The entries made so far, in the order that they were made.</summary>
-    public IEnumerable<PlayerCategoryWidget> Entries => AllCatFabs();
+    internal IEnumerable<PlayerCategoryWidget> Entries => AllCatFabs();
 
     public override void Set(Model m)
     {
