@@ -6,7 +6,7 @@ public sealed class SettingsButtonLabelWidget : SettingsRowWidget<SettingsButton
     internal VexarButton _selectButton = null!;
     internal UiTextLerper _labelText = null!;
 
-    public string Label => _labelText.Text;
+    internal string Label => _labelText.Text;
 
     public override void Set(Model m)
     {

@@ -6,7 +6,7 @@ public sealed class SettingsButtonWidget : SettingsRowWidget<SettingsButtonWidge
     internal Image _iconImage = null!;
     internal Button _button = null!;
 
-    public bool IsBusy { get; private set; }
+    internal bool IsBusy { get; private set; }
 
     public override void Set(Model m)
     {
