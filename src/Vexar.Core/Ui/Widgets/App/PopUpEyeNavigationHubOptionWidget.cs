@@ -77,7 +77,7 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
     /// Where the points of the line lie: point i at i / n of the way from the option to the eye, so that the last one
     /// stops a segment short. Held, each but the first trembles by up to half its strength, most in the middle.
     /// </summary>
-    public static void PlaceLine(Span<Vector3> points, Vector3 from, Vector3 to, float spasm, Func<float>? random)
+    internal static void PlaceLine(Span<Vector3> points, Vector3 from, Vector3 to, float spasm, Func<float>? random)
     {
         var n = points.Length;
         for (var i = 0; i < n; i++)
@@ -142,7 +142,7 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
     }
 
     /// <summary>How much an option is scaled to cover a rectangle: the ratio of the lengths of their sizes.</summary>
-    public static float ScaleToMatch(Vector2 target, Vector2 own) => target.Length() / own.Length();
+    internal static float ScaleToMatch(Vector2 target, Vector2 own) => target.Length() / own.Length();
 
     public void MatchTo(UiTransform target)
     {
