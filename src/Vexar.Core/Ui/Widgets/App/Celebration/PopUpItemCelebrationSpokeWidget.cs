@@ -41,8 +41,8 @@ public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUp
     private Option<FxsToken> _fxToken;
     private Option<AssetPoolRef> _itemFpO;
 
-    public float RotSpeed => _rotSpeed;
-    public (float Reach, float HalfReach) Reaches { get; private set; }
+    internal float RotSpeed => _rotSpeed;
+    internal (float Reach, float HalfReach) Reaches { get; private set; }
 
     public override void Set(Model m)
     {
