@@ -1,0 +1,43 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CelebrationSpokeTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public CelebrationSpokeTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // A spoke reaches out between a quarter and half of the screen's smaller side, turns ever faster up to its top
+    // speed, and says once that its item has gone all the way out.
+    [Fact]
+    public void ASpokeReachesWithinTheScreenSpeedsUpToItsTopAndSaysOnceItIsOut()
+    {
+        var canvas = Resolve.Find<IUiSpace>()!.CanvasRect;
+        var maxSize = MathF.Min(canvas.Width, canvas.Height) / 2;
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        var spoke = assets
+            .Pools.GetForUi(
+                assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
+                assets.World,
+                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 1, 3)
+            )
+            .Fab.Val;
+        var (reach, halfReach) = spoke.Reaches;
+        Assert.InRange(reach, maxSize / 2, maxSize);
+        Assert.InRange(halfReach, 0, PopUpItemCelebrationSpokeWidget.MaxInnerReach);
+
+        var outs = 0;
+        spoke.Extend(2, () => outs++);
+        _host.StepFor(0.3f);
+        Assert.InRange(spoke.RotSpeed, 1, 2);
+        _host.StepFor(1);
+        Assert.Equal(3, spoke.RotSpeed);
+        Assert.Equal(0, outs);
+        _host.StepFor(1);
+        Assert.Equal(1, outs);
+        Assert.True(Vector3.Distance(spoke._itemRoot.Position, spoke._extendedRoot.Position) < 0.01f);
+    }
+}
