@@ -27,7 +27,10 @@ public sealed class PlatformOnlyTests : IDisposable
             }
         }
 
-        Assert.Equal(answers, string.Join(' ', new[] { Platform.Editor, Platform.Ios, Platform.Android, (Platform)3 }.Select(Answer)));
+        Assert.Equal(
+            answers,
+            string.Join(' ', new[] { Platform.Editor, Platform.Ios, Platform.Android, (Platform)3 }.Select(Answer))
+        );
     }
 
     [Fact]

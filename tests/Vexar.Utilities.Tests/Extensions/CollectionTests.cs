@@ -70,6 +70,27 @@ public class CollectionTests
         Assert.Equal([5, 6], numbers);
     }
 
+    // A missing list, or a missing inner array, is an argument error wherever it is first read.
+    public static TheoryData<string, Action> MissingCollections() =>
+        new()
+        {
+            { "list", () => ((int[])null!).AppendToArray(1) },
+            { "inner", () => EnumerableMore.SumArray(new int[][] { [1], null! }) },
+            { "subject", () => ((int[])null!).EnsureSize(2, 0, out _) },
+            { "arr", () => ((int[])null!).ShiftLeft(1) },
+            { "subject", () => ((int[])null!).TryGet(0) },
+            { "subject", () => ((string[])null!).FirstAsOption() },
+            { "list", () => ((float[])null!).Lerp(0.5f, float.Lerp) },
+            { "subject", () => ((List<int>)null!).Pop() },
+            { "list", () => ((List<int>)null!).IncrementOrAdd(1, (a, b) => a == b, (a, b) => a + b) },
+            { "content", () => ((List<int>)null!).Cull(_ => true, _ => { }, () => true) },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissingCollections))]
+    public void AMissingCollectionIsAnArgumentError(string argument, Action call) =>
+        Assert.Equal(argument, Assert.Throws<ArgumentNullException>(call).ParamName);
+
     [Fact]
     public void ListLerpScalesByTheCount()
     {

@@ -5,18 +5,18 @@ namespace Vexar.Utilities;
 // Building, joining and resizing arrays.
 public static partial class EnumerableMore
 {
-    public static T[] AppendToArray<T>(this T[] list, params T[] add) => [.. list, .. add];
+    public static T[] AppendToArray<T>(this T[] list, params T[] add) => [.. Given(list), .. Given(add)];
 
-    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add) => [.. list, .. add.Except(list)];
+    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add) => [.. Given(list), .. add.Except(list)];
 
     /// <summary>Joins two arrays; when one is null the other is returned itself.</summary>
     [return: NotNullIfNotNull(nameof(subject)), NotNullIfNotNull(nameof(plus))]
     public static T[]? CopyPlus<T>(this T[]? subject, params T[]? plus) =>
         subject is null || plus is null ? subject ?? plus : [.. subject, .. plus];
 
-    public static T[] SumArray<T>(params T[][] subjects) => [.. subjects.SelectMany(inner => inner)];
+    public static T[] SumArray<T>(params T[][] subjects) => [.. subjects.SelectMany(inner => Given(inner))];
 
-    public static T[] SumArray<T>(this T[] array, params T[] moreValues) => [.. array, .. moreValues];
+    public static T[] SumArray<T>(this T[] array, params T[] moreValues) => [.. Given(array), .. Given(moreValues)];
 
     public static T[] GetSubArray<T>(this T[] arr, int startIndex, int length)
     {
@@ -26,7 +26,7 @@ public static partial class EnumerableMore
     }
 
     public static T[] GetSubArray<T>(this T[] arr, int startIndex) =>
-        arr.GetSubArray(startIndex, arr.Length - startIndex);
+        arr.GetSubArray(startIndex, Given(arr).Length - startIndex);
 
     public static T[] BuildArray<T>(int count, Func<int, T> buildElement)
     {
@@ -43,26 +43,26 @@ public static partial class EnumerableMore
     public static T[] EnsureSize<T>(this T[] subject, int desiredSize, T defaultVal, out T[] removedItems)
     {
         var result =
-            subject.Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
+            Given(subject).Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
         removedItems = subject[Math.Min(desiredSize, subject.Length)..];
         return result;
     }
 
     public static void ShiftLeft<T>(this T[] arr, int shifts)
     {
-        Array.Copy(arr, shifts, arr, 0, arr.Length - shifts);
+        Array.Copy(arr, shifts, arr, 0, Given(arr).Length - shifts);
         Array.Clear(arr, arr.Length - shifts, shifts);
     }
 
     public static void ShiftRight<T>(this T[] arr, int shifts)
     {
-        Array.Copy(arr, 0, arr, shifts, arr.Length - shifts);
+        Array.Copy(arr, 0, arr, shifts, Given(arr).Length - shifts);
         Array.Clear(arr, 0, shifts);
     }
 
     /// <summary>The element at the index, or the nearer end for an index outside the array.</summary>
     public static T GetWithinBounds<T>(this T[] array, int i) =>
-        array.Length > 0
+        Given(array).Length > 0
             ? array[Math.Clamp(i, 0, array.Length - 1)]
             : throw new InvalidOperationException("no valid bounds for empty array");
 

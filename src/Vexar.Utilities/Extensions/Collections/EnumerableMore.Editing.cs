@@ -5,12 +5,12 @@ public static partial class EnumerableMore
 {
     public static T GetAndRemove<T>(this IList<T> subject, int index)
     {
-        var element = subject[index];
+        var element = Given(subject)[index];
         subject.RemoveAt(index);
         return element;
     }
 
-    public static T GetAndRemoveLast<T>(this IList<T> subject) => subject.GetAndRemove(subject.Count - 1);
+    public static T GetAndRemoveLast<T>(this IList<T> subject) => subject.GetAndRemove(Given(subject).Count - 1);
 
     public static T Pop<T>(this IList<T> subject) => subject.GetAndRemoveLast();
 
@@ -22,7 +22,7 @@ public static partial class EnumerableMore
     )
     {
         var replaced = false;
-        for (var i = 0; i < subject.Count && (replaceAllThatMatchPredicate || !replaced); i++)
+        for (var i = 0; i < Given(subject).Count && (replaceAllThatMatchPredicate || !replaced); i++)
         {
             if (!predicate(subject[i]))
                 continue;
@@ -37,21 +37,21 @@ public static partial class EnumerableMore
     {
         // Checked first, so that a bad destination does not lose the element.
         ArgumentOutOfRangeException.ThrowIfNegative(newIndex);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(newIndex, subject.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(newIndex, Given(subject).Count);
         subject.Insert(newIndex, subject.GetAndRemove(oldIndex));
     }
 
     /// <summary>Moves an element one place later; the last goes to the front.</summary>
     public static void MoveUp<T>(this IList<T> subject, int i) =>
-        subject.Move(i, MathMore.Wrap(i + 1, 0, subject.Count - 1));
+        subject.Move(i, MathMore.Wrap(i + 1, 0, Given(subject).Count - 1));
 
     /// <summary>Moves an element one place earlier; the first goes to the end.</summary>
     public static void MoveDown<T>(this IList<T> subject, int i) =>
-        subject.Move(i, MathMore.Wrap(i - 1, 0, subject.Count - 1));
+        subject.Move(i, MathMore.Wrap(i - 1, 0, Given(subject).Count - 1));
 
     public static void EditOrAdd<T>(this List<T> list, Predicate<T> pred, Func<T, T> edit, Func<T> add)
     {
-        var index = list.FindIndex(pred);
+        var index = Given(list).FindIndex(pred);
         if (index >= 0)
             list[index] = edit(list[index]);
         else
@@ -61,7 +61,7 @@ public static partial class EnumerableMore
     /// <summary>Replaces the first match by its sum with the new item, or appends the item. Returns what was stored.</summary>
     public static T IncrementOrAdd<T>(this IList<T> list, T newItem, Func<T, T, bool> isMatch, Func<T, T, T> increment)
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < Given(list).Count; i++)
         {
             if (isMatch(list[i], newItem))
                 return list[i] = increment(list[i], newItem);
@@ -101,7 +101,7 @@ public static partial class EnumerableMore
         Func<bool> shouldContinueCull
     )
     {
-        for (var i = 0; i < content.Count; )
+        for (var i = 0; i < Given(content).Count; )
         {
             if (doCull(content[i]))
                 onCull(content.GetAndRemove(i));
@@ -115,7 +115,7 @@ public static partial class EnumerableMore
     /// <summary>Removes the leading run of matches; later matches stay.</summary>
     public static void RemoveAndDoWhere<T>(this IList<T> content, Func<T, bool> predicate, Action<T> onRemoved)
     {
-        while (content.Count > 0 && predicate(content[0]))
+        while (Given(content).Count > 0 && predicate(content[0]))
             onRemoved(content.GetAndRemove(0));
     }
 

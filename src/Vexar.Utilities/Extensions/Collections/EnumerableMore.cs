@@ -1,10 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Vexar.Utilities;
 
 /// <summary>Functions over sequences, lists and arrays: safe reads, edits in place, random picks and text lists.</summary>
 public static partial class EnumerableMore
 {
+    // A missing collection is the caller's mistake, and is told as such rather than as a fault in here.
+    private static TCollection Given<TCollection>(
+        [NotNull] TCollection? collection,
+        [CallerArgumentExpression(nameof(collection))] string? name = null
+    )
+        where TCollection : class => collection ?? throw new ArgumentNullException(name);
+
     public static T AtOr<T>(this IReadOnlyList<T> input, int index, T or) => input.HasIndex(index) ? input[index] : or;
 
     public static Option<T> TryGet<T>(this IReadOnlyList<T> input, int index) =>
@@ -13,17 +21,17 @@ public static partial class EnumerableMore
     public static Option<T> TryGet<T>(this IReadOnlyList<T> input, Func<T, bool> pred) =>
         input.ContainsOut(pred, out var found) ? found.Some() : Option<T>.None;
 
-    public static bool HasIndex<T>(this IReadOnlyList<T> subject, int i) => i >= 0 && i < subject.Count;
+    public static bool HasIndex<T>(this IReadOnlyList<T> subject, int i) => i >= 0 && i < Given(subject).Count;
 
     /// <summary>The index test. Not an extension, or it would capture the search for a value in lists of integers.</summary>
     public static bool Contains<T>(IReadOnlyList<T> subject, int i) => subject.HasIndex(i);
 
     /// <summary>The index at which the next element would be appended, which is the count.</summary>
-    public static int LastIndex<T>(this IReadOnlyList<T> subject) => subject.Count;
+    public static int LastIndex<T>(this IReadOnlyList<T> subject) => Given(subject).Count;
 
     /// <summary>Counts from the end: 0 is the last element.</summary>
     public static T LastPlus<T>(this IReadOnlyList<T> content, int negativeIndex) =>
-        content[content.Count - 1 - negativeIndex];
+        content[Given(content).Count - 1 - negativeIndex];
 
     public static Option<T> FirstAsOption<T>(this IEnumerable<T> content) => content.FirstAsOption(_ => true);
 
@@ -51,7 +59,7 @@ public static partial class EnumerableMore
         [MaybeNullWhen(false)] out T result
     )
     {
-        foreach (var element in subject)
+        foreach (var element in Given(subject))
         {
             result = element;
             if (predicate(element))
@@ -67,7 +75,7 @@ public static partial class EnumerableMore
         [MaybeNullWhen(false)] out T result
     )
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < Given(list).Count; i++)
         {
             result = list[i];
             if (pred(result))
@@ -86,7 +94,7 @@ public static partial class EnumerableMore
     /// <summary>A value along the list. Element k of n lies at k / n, so the last one holds for the last stretch.</summary>
     public static T Lerp<T>(this IReadOnlyList<T> list, float p, Func<T, T, float, T> lerp)
     {
-        if (list.Count < 2)
+        if (Given(list).Count < 2)
             return list.AtOr(0, default!);
         var position = list.Count * p;
         var index = (int)MathF.Floor(position);
