@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
-
 namespace Vexar.Engine;
 
-/// <summary>A request to the asset service that yields a <typeparamref name="T"/>. It can be awaited.</summary>
+/// <summary>A request to the asset service that yields a <typeparamref name="T"/>.</summary>
 public sealed class AssetHandle<T> : AssetHandle
 {
     private readonly TaskCompletionSource<T?> _completion = new();
@@ -35,8 +33,6 @@ public sealed class AssetHandle<T> : AssetHandle
     public override object? UntypedResult => Result;
 
     public override Task Finished => Task;
-
-    public TaskAwaiter<T?> GetAwaiter() => Task.GetAwaiter();
 
     public void Succeed(T? result) => Finish(result, null);
 
