@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Vexar.Utilities.Tests;
@@ -27,6 +28,29 @@ public class GeographyTests
     [InlineData("(1.5, -1e39)", false)]
     public void InputIsReadWithOrWithoutBlanks(string text, bool isValid) =>
         Assert.Equal(new Coordinate(1.5f, -2.5f).SomeIf(isValid), CoordinateMore.TryParseInput(text));
+
+    [Fact]
+    public void AnInputFieldShowsTheNumbersAsThePlayerWritesThem()
+    {
+        var held = CultureInfo.CurrentCulture;
+        try
+        {
+            var decimalComma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            decimalComma.NumberFormat.NumberDecimalSeparator = ",";
+            decimalComma.NumberFormat.NegativeSign = "~";
+            CultureInfo.CurrentCulture = decimalComma;
+            Assert.Equal("(1,5, ~2,5)", new Coordinate(1.5f, -2.5f).ToInputString());
+            CultureInfo.CurrentCulture = held;
+            Assert.Equal(
+                new Coordinate(1.5f, -2.5f).Some(),
+                CoordinateMore.TryParseInput(new Coordinate(1.5f, -2.5f).ToInputString())
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = held;
+        }
+    }
 
     [Fact]
     public void AServerPointReadsAndWritesAsGeoJson()

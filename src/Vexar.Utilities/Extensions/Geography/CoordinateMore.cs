@@ -55,8 +55,9 @@ public static class CoordinateMore
             : Option<Coordinate>.None;
     }
 
+    /// <summary>The form of a developer's input field, with numbers as the player writes them, as it reads them back.</summary>
     public static string ToInputString(this Coordinate c) =>
-        string.Create(CultureInfo.InvariantCulture, $"({c.Latitude}, {c.Longitude})");
+        string.Create(CultureInfo.CurrentCulture, $"({c.Latitude}, {c.Longitude})");
 
     // Read wide and then narrowed, as the coordinate is stored; a number too large for it, or not a number, is refused.
     private static bool TryParseDegrees(string text, out float degrees)
