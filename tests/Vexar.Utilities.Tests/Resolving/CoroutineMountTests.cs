@@ -54,6 +54,33 @@ public sealed class CoroutineMountTests : IDisposable
         Assert.EndsWith("is faulted", Assert.Single(_engine.Errors).Message);
     }
 
+    // Only the plain form's empty-subject line quotes its caller; its progress lines read as the other forms' do.
+    [Fact]
+    public void ParallelWorkTellsItsProgressUnderItsCallersName()
+    {
+        _mount._showLog = true;
+        var isDone = false;
+        _mount.InvokeParallel<int>("nothing", [], Work, () => { });
+        _mount.InvokeParallel("some", [1, 2], Work, () => isDone = true);
+        _engine.StepUntil(() => isDone);
+
+        var lines = _engine
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.Contains("::InvokeParallel"))
+            .ToArray();
+        Assert.Equal(
+            [
+                "CoroutineMount::InvokeParallel<Int32> 'nothing' task 'Work' subject count == 0, finished",
+                "CoroutineMount::InvokeParallel<Int32> some task 'Work' 0/2",
+                "CoroutineMount::InvokeParallel<Int32> some task 'Work' 1/2",
+                "CoroutineMount::InvokeParallel<Int32> some task 'Work' all finished",
+            ],
+            lines
+        );
+    }
+
+    private static void Work(int item) { }
+
     [Fact]
     public void NothingToDoFinishesInsideTheCall()
     {

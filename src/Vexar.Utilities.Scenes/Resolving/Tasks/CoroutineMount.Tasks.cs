@@ -64,9 +64,10 @@ public sealed partial class CoroutineMount
             onFinished
         );
 
-    // The first form names its caller in quotes where the others do not; otherwise they are one.
+    // The first form names its caller in quotes when its subject is empty, where the others do not; otherwise they
+    // are one.
     private void InvokeParallel<T>(
-        string label,
+        string emptyLabel,
         string debugName,
         IEnumerable<T> subject,
         Action<T> parallelTask,
@@ -74,7 +75,8 @@ public sealed partial class CoroutineMount
         Action onFinished
     ) =>
         FanOut(
-            label,
+            emptyLabel,
+            $"InvokeParallel<{typeof(T).Name}> {debugName} task '{parallelTask.Method.Name}'",
             logStart: false,
             subject,
             (item, complete) =>
@@ -112,8 +114,11 @@ public sealed partial class CoroutineMount
     )
     {
         var results = new List<TOut>();
+        var label =
+            $"GetParallel<{typeof(TIn).Name}, {typeof(TOut).Name}> {debugName} task '{parallelTask.Method.Name}'";
         FanOut(
-            $"GetParallel<{typeof(TIn).Name}, {typeof(TOut).Name}> {debugName} task '{parallelTask.Method.Name}'",
+            label,
+            label,
             logStart: true,
             subject,
             (item, complete) =>
@@ -134,6 +139,7 @@ public sealed partial class CoroutineMount
 
     /// <summary>Starts every item. Each, when it ends, hands in the call through which its progress is reported.</summary>
     private void FanOut<T>(
+        string emptyLabel,
         string label,
         bool logStart,
         IEnumerable<T> subject,
@@ -145,7 +151,7 @@ public sealed partial class CoroutineMount
         var progress = WorkProgress.JustStarted(subject.Count());
         if (progress.IsDone)
         {
-            Trace($"{label} subject count == 0, finished");
+            Trace($"{emptyLabel} subject count == 0, finished");
             onFinished();
             return;
         }
@@ -183,16 +189,19 @@ public sealed partial class CoroutineMount
     private IEnumerator AwaitTask_Coroutine<T>(string debugName, Task<T> task, Action<T> onFinished)
     {
         var label = $"AwaitTask_Coroutine<{typeof(T).Name}> {debugName}";
-        if (task.IsCompletedSuccessfully)
-            Log.Info($"{nameof(CoroutineMount)}::{label} task '{task.Id}' is completed");
+        var isFirstStep = true;
         while (!task.IsCompleted)
         {
             if (ShowLog)
                 Trace($"{label} {task.Status}");
+            isFirstStep = false;
             yield return null;
         }
         if (task.IsCompletedSuccessfully)
         {
+            // Work that has already ended as it is handed over is always told, as it is answered inside the call.
+            if (isFirstStep)
+                Log.Info($"{nameof(CoroutineMount)}::{label} task '{task.Id}' is completed");
             Trace($"{label} task '{task.Id}' isCompleted");
             var begun = PhaseTimes.BeginCall();
             onFinished(task.Result);
