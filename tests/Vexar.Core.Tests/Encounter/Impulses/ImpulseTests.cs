@@ -118,6 +118,59 @@ public sealed class ImpulseTests
             }.ToString()
         );
 
+    // What asks for pawns, minions, crystals and loot tells itself in the log by its own few fields, and a missing list
+    // reads as an empty one.
+    [Fact]
+    public void Requests_for_things_to_appear_print_their_few_fields()
+    {
+        Assert.Equal(
+            [
+                "CreatePawnImpulse '" + default(Id<PawnDefinition>) + "', team: Same, label: default_pawn",
+                "FromFront @ 0 count: 1",
+                "create lootsplosion from items: ''",
+                "collect '" + default(Id<ManaCrystal>) + "'",
+            ],
+            [
+                $"{CreatePawnImpulse.Default}",
+                $"{DestroyManaImpulse.Default}",
+                $"{new CreateLootsplosionFromItemsImpulse()}",
+                $"{CollectManaCrystalImpulse.Default}",
+            ]
+        );
+        Assert.Empty((CreatePawnImpulse.Default with { AdditionalRules = null! }).AdditionalRules);
+        Assert.True(CollectPawnImpulse.Default.CanCollectMana);
+        Assert.Equal(PawnFromImpulseLevelProtocol.Unleveled, CreatePawnImpulse.Default.LevelProtocol);
+    }
+
+    // Orders to a pawn print what they ask; a charge tells its collision payloads only when it has them, and an outro
+    // only the cost it adds.
+    [Fact]
+    public void Orders_print_what_they_ask_and_a_charge_collides_only_with_a_payload()
+    {
+        var charge = BoardChargeImpulse.Default with { CollisionPayloadAtSelf = null! };
+        Assert.False(charge.HasCollisionAtSelf);
+        Assert.True((charge with { CollisionPayloadAtSelf = [new DriveStopImpulse()] }).HasCollisionAtSelf);
+        Assert.Equal(
+            [
+                "Push l0r1",
+                "Push l0r1 toSelf: drive stop",
+                "cast outro current",
+                $"drive to {StaticTref.Default} (0-0.2)",
+                "DoubleMoveImpulse Ignored",
+            ],
+            [
+                $"{charge}",
+                $"{charge with { CollisionPayloadAtSelf = [new DriveStopImpulse()] }}",
+                $"{CastOutroImpulse.Default with { ExtraSpentCost = new([], 1) }}",
+                $"{new DriveToTrefImpulse(StaticTref.Default)}",
+                $"{new DoubleMoveImpulse(BoardMoveDir.Left)}",
+            ]
+        );
+        Assert.True(new DriveToTrefImpulse(StaticTref.Default).EndGoalOnceMet);
+        Assert.Equal(5, DriveToTrefImpulse.Default.MaxDistance);
+        Assert.Equal(3, new AddConsumableHexImpulse { Quantity = 3 }.GetIntScale());
+    }
+
     [Fact]
     public void Records_without_a_text_of_their_own_print_their_type_and_references_compare_by_id()
     {
