@@ -76,13 +76,13 @@ internal sealed class BattleScreensPage : GalleryPage
                 "Defeat",
                 "The last imp laughs, and laughs.".Some(),
                 default,
-                "You keep 15 XP, 6 Gold, Imp Horn.".Some(),
                 false,
                 true,
                 () => { },
                 null,
                 null,
-                () => { }
+                () => { },
+                "You keep 15 XP, 6 Gold, Imp Horn.".Some()
             )
         );
     }

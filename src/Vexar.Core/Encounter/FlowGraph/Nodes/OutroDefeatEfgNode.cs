@@ -62,13 +62,13 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
                     title,
                     body,
                     DetailsStr.Some(),
-                    Kept(pawn),
                     canWatchAd,
                     extraLives.Current > 0,
                     FreeResurrect,
                     request => _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond)),
                     ShowAd,
-                    Continue
+                    Continue,
+                    Kept(pawn)
                 )
             )
         );

@@ -106,19 +106,47 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
         _watchAdActionGo.SetActive(false);
     }
 
-    public readonly record struct Model(
-        string TitleStr,
-        Option<string> BodyStrO,
-        Option<string> DetailsStrO,
-        Option<string> KeptStrO,
-        bool AllowAds,
-        bool ShowFreeResurrect,
-        Action? OnFreeResurrect,
-        Action<IFailableRequest<AdLoadResult>>? OnLoadAd,
-        Action? OnShowAd,
-        Action OnContinue
-    ) : IFlowModel
+    /// <summary>
+    /// The texts of the defeat, the ways back to life it offers, and what its buttons do. The advert is offered only
+    /// when it is allowed and the opener can both load and show one. The line of what the fallen enemies left is
+    /// given last, when there is one.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
-        public bool ShowRewardAd => AllowAds && OnLoadAd is not null && OnShowAd is not null;
+        public Model(
+            string titleStr,
+            Option<string> bodyStrO,
+            Option<string> detailsStrO,
+            bool allowAds,
+            bool showFreeResurrect,
+            Action? onFreeResurrect,
+            Action<IFailableRequest<AdLoadResult>>? onLoadAd,
+            Action? onShowAd,
+            Action onContinue,
+            Option<string> keptStrO = default
+        )
+        {
+            TitleStr = titleStr;
+            BodyStrO = bodyStrO;
+            DetailsStrO = detailsStrO;
+            ShowFreeResurrect = showFreeResurrect;
+            OnFreeResurrect = onFreeResurrect;
+            ShowRewardAd = allowAds && onLoadAd is not null && onShowAd is not null;
+            OnLoadAd = onLoadAd;
+            OnShowAd = onShowAd;
+            OnContinue = onContinue;
+            KeptStrO = keptStrO;
+        }
+
+        public string TitleStr { get; }
+        public Option<string> BodyStrO { get; }
+        public Option<string> DetailsStrO { get; }
+        public bool ShowFreeResurrect { get; }
+        public Action? OnFreeResurrect { get; }
+        public bool ShowRewardAd { get; }
+        public Action<IFailableRequest<AdLoadResult>>? OnLoadAd { get; }
+        public Action? OnShowAd { get; }
+        public Action OnContinue { get; }
+        public Option<string> KeptStrO { get; }
     }
 }

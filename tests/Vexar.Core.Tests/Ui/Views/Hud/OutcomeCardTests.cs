@@ -183,7 +183,6 @@ public sealed class OutcomeCardTests : IDisposable
                 "Defeat",
                 default,
                 default,
-                default,
                 true,
                 false,
                 null,
@@ -259,7 +258,6 @@ public sealed class OutcomeCardTests : IDisposable
             _stage.Views.EncounterExit,
             new EncounterExitViewController.Model(
                 "Defeat",
-                default,
                 default,
                 default,
                 false,
