@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StagedEffectTests : BattleTest
@@ -40,6 +42,18 @@ public sealed class StagedEffectTests : BattleTest
 
         string[] group = [stem, $"{stem}_fx", $"{stem}_can_out", $"defense_vs_{stem}", $"{stem}_in_mult"];
         Assert.Subset(labels, new HashSet<string>([.. group, $"{stem}_out_mult", $"{stem}_decay"]));
+    }
+
+    // Each kind that hurts with the clock is a staged effect of its own, and takes over the tick itself.
+    [Theory]
+    [InlineData(typeof(StagedBurnRule))]
+    [InlineData(typeof(StagedPoisonRule))]
+    [InlineData(typeof(StagedWoundRule))]
+    public void EachKindThatHurtsWithTheClockTicksOfItsOwn(Type kind)
+    {
+        var tick = kind.GetMethod("HandleClockTick", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        Assert.Equal(kind, tick.DeclaringType);
+        Assert.Equal(typeof(StagedEffectRule<>), kind.BaseType!.GetGenericTypeDefinition());
     }
 
     [Fact]

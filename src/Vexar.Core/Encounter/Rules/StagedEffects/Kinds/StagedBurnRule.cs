@@ -2,9 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Hurts quickly and wears off quickly.</summary>
 [BoundToRuleModel(typeof(StagedBurnRuleModel))]
-public sealed class StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
-    : StagedDamageOverTimeRule<StagedBurnRuleModel>(chassis, m, StagedStat.BurnDamageInMult)
+public sealed class StagedBurnRule : StagedEffectRule<StagedBurnRuleModel>
 {
+    public StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
+        : base(chassis, m) => chassis.Stats.Create(StagedStat.BurnDamageInMult, MultiplierStatValue.One);
+
+    private float DamageMulti => Chassis.Multiplier(StagedStat.BurnDamageInMult).Total;
+
     public override StatKey<StagedStatValue> StagedKey => StagedStat.Burn;
     public override StatKey<StagedFxStatValue> FxKey => StagedStat.BurnFx;
     public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.BurnCanOut;
@@ -14,6 +18,21 @@ public sealed class StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
     public override StatKey<FloatStatValue> DecayKey => StagedStat.BurnDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
+    // The fraction of a point that a tick leaves over waits for the next one.
+    private float _carryOverDamage;
+
+    protected override StagedStatValue HandleClockTick(StagedStatValue v)
+    {
+        if (Chassis.IsKnownDead)
+            return v;
+        var total =
+            _carryOverDamage + (Constants.BurnDamagePerSecond * EncounterClock.TickFrequency * DamageMulti) * v.Stage;
+        _carryOverDamage = total % 1;
+        if (MathF.Floor(total) is >= 1 and var damage)
+            SendToSelf(Damage(damage, Gib(AppResourceRepo.Prefabs.FxiGibBurn, AppResourceRepo.Audio.GibBurn)));
+        return v;
+    }
 
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedBurn.Id;
 
@@ -41,9 +60,4 @@ public sealed class StagedBurnRule(IPawnChassis chassis, StagedBurnRuleModel m)
     // A pawn that is only being reckoned with is never drawn, so it gets no copy of the flames.
     protected override AppMaterial? Overlay =>
         Chassis.Mode == PawnMode.Normal ? AppResourceRepo.Materials.OverlayStagedBurn : null;
-
-    protected override float GetTickDamage(float multiplier) =>
-        Constants.BurnDamagePerSecond * EncounterClock.TickFrequency * multiplier;
-
-    protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibBurn, AppResourceRepo.Audio.GibBurn);
 }

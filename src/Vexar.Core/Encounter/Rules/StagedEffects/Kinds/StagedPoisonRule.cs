@@ -2,9 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Hurts slowly, and with a burst at each new stage that grows with the square of the stage.</summary>
 [BoundToRuleModel(typeof(StagedPoisonRuleModel))]
-public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel m)
-    : StagedDamageOverTimeRule<StagedPoisonRuleModel>(chassis, m, StagedStat.PoisonDamageInMult)
+public sealed class StagedPoisonRule : StagedEffectRule<StagedPoisonRuleModel>
 {
+    public StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel m)
+        : base(chassis, m) => chassis.Stats.Create(StagedStat.PoisonDamageInMult, MultiplierStatValue.One);
+
+    private float DamageMulti => Chassis.Multiplier(StagedStat.PoisonDamageInMult).Total;
+
     public override StatKey<StagedStatValue> StagedKey => StagedStat.Poison;
     public override StatKey<StagedFxStatValue> FxKey => StagedStat.PoisonFx;
     public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.PoisonCanOut;
@@ -14,6 +18,21 @@ public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel
     public override StatKey<FloatStatValue> DecayKey => StagedStat.PoisonDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
+    // The fraction of a point that a tick leaves over waits for the next one.
+    private float _carryOverDamage;
+
+    protected override StagedStatValue HandleClockTick(StagedStatValue v)
+    {
+        if (Chassis.IsKnownDead)
+            return v;
+        var total =
+            _carryOverDamage + (Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency * DamageMulti) * v.Stage;
+        _carryOverDamage = total % 1;
+        if (MathF.Floor(total) is >= 1 and var damage)
+            SendToSelf(Damage(damage, Gib(AppResourceRepo.Prefabs.FxiGibPoison, AppResourceRepo.Audio.GibPoison)));
+        return v;
+    }
 
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedPoison.Id;
 
@@ -42,17 +61,16 @@ public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel
 
     public override bool ShowLog => false;
 
-    protected override float GetTickDamage(float multiplier) =>
-        Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency * multiplier;
-
-    protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibPoison, AppResourceRepo.Audio.GibPoison);
-
     protected override void HandleNewStage(ValChange<int> change)
     {
         var stage = change.New;
-        if (stage > change.Old)
+        // Only a rise bursts, and nothing else is shown for a fall here.
+        if (stage <= change.Old || stage < 1)
+            return;
         {
-            var burst = TakeWholePoints(Constants.PoisonBurstDamagePerStage * DamageMulti * stage * stage);
+            var total = _carryOverDamage + Constants.PoisonBurstDamagePerStage * DamageMulti * stage * stage;
+            var burst = MathF.Floor(total);
+            _carryOverDamage = total - burst;
             Show(
                 AppResourceRepo.Prefabs.StagedPoisonBurstFxi,
                 new(FxTref, Style, ScalingMode.Multiply, 1 + 0.1f * stage)

@@ -2,9 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Bleeds on every tick of the clock, and much more while the pawn moves.</summary>
 [BoundToRuleModel(typeof(StagedWoundRuleModel))]
-public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m)
-    : StagedDamageOverTimeRule<StagedWoundRuleModel>(chassis, m, StagedStat.WoundDamageInMult)
+public sealed class StagedWoundRule : StagedEffectRule<StagedWoundRuleModel>
 {
+    public StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m)
+        : base(chassis, m) => chassis.Stats.Create(StagedStat.WoundDamageInMult, MultiplierStatValue.One);
+
+    private float DamageMulti => Chassis.Multiplier(StagedStat.WoundDamageInMult).Total;
+
     public override StatKey<StagedStatValue> StagedKey => StagedStat.Wound;
     public override StatKey<StagedFxStatValue> FxKey => StagedStat.WoundFx;
     public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.WoundCanOut;
@@ -14,6 +18,24 @@ public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m
     public override StatKey<FloatStatValue> DecayKey => StagedStat.WoundDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
+
+    // The fraction of a point that a tick leaves over waits for the next one.
+    private float _carryOverDamage;
+
+    protected override StagedStatValue HandleClockTick(StagedStatValue v)
+    {
+        if (Chassis.IsKnownDead)
+            return v;
+        // The rate is dealt on every tick of the clock, not every second.
+        var total =
+            _carryOverDamage
+            + ((IsMoving ? Constants.WoundDamageWhileMovingMult : 1) * (Constants.WoundDamagePerSecond * DamageMulti))
+                * v.Stage;
+        _carryOverDamage = total % 1;
+        if (MathF.Floor(total) is >= 1 and var damage)
+            SendToSelf(Damage(damage, DeathParams.Default));
+        return v;
+    }
 
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedWound.Id;
 
@@ -37,8 +59,4 @@ public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m
 
     protected override Option<Id<TutorialModel>> GetPlayerTutorial(TutorialManifest manifest) =>
         manifest.StagedWound.Some();
-
-    // The rate is dealt on every tick of the clock, not every second.
-    protected override float GetTickDamage(float multiplier) =>
-        (IsMoving ? Constants.WoundDamageWhileMovingMult : 1) * (Constants.WoundDamagePerSecond * multiplier);
 }
