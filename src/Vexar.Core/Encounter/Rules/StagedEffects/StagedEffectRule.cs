@@ -147,14 +147,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>Acts on each tick before the decay; answers the value the decay goes on from.</summary>
     protected virtual StagedStatValue HandleClockTick(StagedStatValue v) => v;
 
-    /// <summary>Makes the pawn's stats follow a new stage.</summary>
-    protected virtual void ApplyStage(int stage) { }
-
     protected virtual void HandleNewStage(ValChange<int> change)
     {
         if (change.New > change.Old && change.New >= 1 && IsSeen && ShowNewStageFeedback)
             Announce($"{Title} {RomanNumerals.ToRomanNumeral(change.New)}", change.New, StageChangeStyle);
-        ApplyStage(change.New);
     }
 
     protected void SpendStage()
