@@ -124,11 +124,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(0.5f);
         var menu = Shown<ZedozDirectoryViewController>();
         bool[] Marks() =>
-            [
-                menu._contacts.IsCurrentlySelected,
-                menu._keypad.IsCurrentlySelected,
-                menu._messages.IsCurrentlySelected,
-            ];
+            [menu._contacts.IsCurrentlySelected, menu._keypad.IsCurrentlySelected, menu._messages.IsCurrentlySelected];
 
         menu._messages._crier.Press();
         Host.StepFor(1);
