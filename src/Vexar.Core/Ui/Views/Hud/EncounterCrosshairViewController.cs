@@ -41,7 +41,7 @@ public sealed class EncounterCrosshairViewController : ViewController<EncounterC
 
     protected override void DisposeM() => _cancels.Clear();
 
-    private EncounterHit OnHit(EncounterHit hit, IHitPipeHandle handle)
+    public EncounterHit OnHit(EncounterHit hit, IHitPipeHandle handle)
     {
         if (hit.Scale <= 0 || !hit.Config.IsHostile)
             return hit;

@@ -60,19 +60,19 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     protected override void DisposeM() => _cancels.Clear();
 
     // The buttons stay subscribed while the screen waits for its next battle, when there is nothing to call.
-    private void OnPauseClicked()
+    public void OnPauseClicked()
     {
         if (HasM)
             M.OnClockToggle();
     }
 
-    private void OnBackClicked()
+    public void OnBackClicked()
     {
         if (HasM)
             M.OnBack();
     }
 
-    private void OnOwnerNameChanged(string newCharacterName, AnimProtocol p)
+    public void OnOwnerNameChanged(string newCharacterName, AnimProtocol p)
     {
         if (NoM)
             return;
@@ -80,7 +80,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         _userTextLefty.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime), p);
     }
 
-    private void OnClockStateChanged(ValChange<ClockState> c)
+    public void OnClockStateChanged(ValChange<ClockState> c)
     {
         if (NoM)
             return;
@@ -93,7 +93,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     }
 
     // The name keeps to the side of the hand that holds the phone.
-    private void OnUiHandednessChanged(UiHandedness i)
+    public void OnUiHandednessChanged(UiHandedness i)
     {
         if (NoM)
             return;
@@ -116,11 +116,11 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         }
     }
 
-    private void OnConclusionChanged(EncounterResultForPlayer result) =>
+    public void OnConclusionChanged(EncounterResultForPlayer result) =>
         RefreshUiForOutcomeOnEnd(result, AnimProtocol.Do);
 
     // Once the battle is decided there is nothing left to run from.
-    private void RefreshUiForOutcomeOnEnd(EncounterResultForPlayer encounterResult, AnimProtocol p)
+    public void RefreshUiForOutcomeOnEnd(EncounterResultForPlayer encounterResult, AnimProtocol p)
     {
         var canGoBack = encounterResult switch
         {

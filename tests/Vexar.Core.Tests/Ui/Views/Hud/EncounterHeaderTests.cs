@@ -47,6 +47,27 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.Equal("walker", header._userTextLefty.Text);
     }
 
+    // The pause icon is white while the fight runs and red while it is held; the way out goes once the fight is decided.
+    [Fact]
+    public void ThePauseIconFollowsTheClockAndTheWayOutGoesOnceTheFightIsDecided()
+    {
+        var clock = Resolve.Find<IEncounterClock>()!;
+        clock.Begin();
+        var graph = new SceneObject("graph").Add<LevelGraph>();
+        var header = Open(Character("walker", true), graph, canGoBack: true);
+        Assert.Equal(Palette.White, header._pauseImage.Color);
+        Assert.True(header._backGo.IsActive);
+
+        clock.Toggle();
+        Assert.Equal(Palette.ScaryRed, header._pauseImage.Color);
+        clock.Toggle();
+        Assert.Equal(Palette.White, header._pauseImage.Color);
+
+        graph.Result.Set(EncounterResultForPlayer.Victory);
+        Assert.False(header._backGo.IsActive);
+        Assert.False(header._backButton.IsInteractable);
+    }
+
     private ICharacter Character(string name, bool hasPlayedTheFirstScene)
     {
         var intro = _content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
@@ -56,15 +77,15 @@ public sealed class EncounterHeaderTests : IDisposable
         return new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
     }
 
-    private EncounterHeaderViewController Open(ICharacter character)
+    private EncounterHeaderViewController Open(ICharacter character, LevelGraph? graph = null, bool canGoBack = false)
     {
         _stage.Ui.Do(
             _stage.Views.EncounterHeader,
             new EncounterHeaderViewController.Model(
                 character,
-                new SceneObject("graph").Add<LevelGraph>(),
+                graph ?? new SceneObject("graph").Add<LevelGraph>(),
                 true,
-                false,
+                canGoBack,
                 () => { },
                 () => { }
             ),
