@@ -143,7 +143,7 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     /// <summary>Rust stays for the rest of the battle, and adds up.</summary>
     private void FragileArmor_Rusted()
     {
-        var n = HandleInteraction(StagedStat.Armor, StagedStat.Fragile);
+        var n = HandleInteraction(StagedStat.Fragile, StagedStat.Armor);
         if (n < 1)
             return;
         React(_rustedKey, "Rusted", _rustedStyle, n, (Palette.StagedInteractRusted, Prefabs.StagedFragileRustedFxi));
