@@ -135,4 +135,27 @@ public sealed class SavedLoginAheadTests : IDisposable
         Assert.Equal(["login screen"], _heard);
         Assert.True(_connection.AccessTokenO.IsNone);
     }
+
+    // The app counts as started before the saved login is sent; when it fails, for want of a server or because the
+    // server refused it, the login screen opens and nothing else is said.
+    [Fact]
+    public void A_failed_saved_login_opens_the_login_screen_without_an_alert()
+    {
+        Start();
+        _flow.Set(new(true, () => _heard.Add("ready"), (_, _) => _heard.Add("logged in")));
+        Assert.Equal(["ready"], _heard);
+
+        _sent[0]
+            .Respond(
+                new VexarHttpException(
+                    new(HttpMethod.Post, "http://localhost/login"),
+                    default,
+                    default,
+                    (Exception?)null
+                )
+            );
+        _host.Step();
+
+        Assert.Equal(["ready", "login screen"], _heard);
+    }
 }

@@ -60,23 +60,6 @@ public sealed class LoginTests : WebTest
         Assert.Same(failure, Assert.Single(Host.Errors).Exception);
     }
 
-    // A saved login that fails for want of a server keeps quiet no longer: only the server's own refusal goes unsaid.
-    [Theory]
-    [InlineData(401, """{"errorType":1,"messages":[]}""", true)]
-    [InlineData(503, """{"errorType":1,"messages":[]}""", false)]
-    [InlineData(200, "\u0007 not the game's words", false)]
-    [InlineData(200, "", false)]
-    public void Only_a_refused_saved_login_has_lapsed(int status, string reply, bool lapsed)
-    {
-        Server.On(AuthApi.LoginWithToken, reply, status);
-
-        var failure = Ask<LoginResult>(request =>
-            Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request)
-        );
-
-        Assert.Equal(lapsed, IntroLoginFlow.HasLapsed(Assert.IsAssignableFrom<VexarException>(failure)));
-    }
-
     // Read on a worker, each failure of the reply still comes back as itself, with the status that the screens and the
     // saved login's lapse go by, and never as a failure that says nothing.
     [Theory]
@@ -115,9 +98,8 @@ public sealed class LoginTests : WebTest
         var failure = Assert.IsType<FailedToParseHttpException<UserModel>>(Assert.Single(answers));
         Assert.Equal(200, failure.StatusCodeO.Val);
         Assert.IsType<InvalidOperationException>(failure.InnerException);
-        // Shown as any reply that could not be read is, and a saved login that met it is kept for the next start.
+        // Shown as any reply that could not be read is.
         Assert.Null(FailureNote.Of(failure));
-        Assert.False(IntroLoginFlow.HasLapsed(failure));
         Assert.True(Connection.AccessTokenO.IsNone);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class IntroLoginFlow
 
         void OnFailed(VexarException failure) =>
             _alertUi.Do(
-                ExplainTakenAddress(failure),
+                failure,
                 () =>
                 {
                     _sharedLoadingUi.Complete1Work();
@@ -95,12 +95,6 @@ public sealed partial class IntroLoginFlow
                 }
             );
     }
-
-    // The server has no error type for it, so the alert would only blame the spirits.
-    private static VexarException ExplainTakenAddress(VexarException failure) =>
-        failure is VexarHttpException http && http.StatusCodeO == (int)System.Net.HttpStatusCode.Conflict
-            ? new("", "create_account/email_taken".ToEngineLocKey(), failure)
-            : failure;
 
     private void ConfirmAccount(LoginResult login, IRequest request)
     {

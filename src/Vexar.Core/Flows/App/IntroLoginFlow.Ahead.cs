@@ -9,7 +9,7 @@ public sealed partial class IntroLoginFlow
     /// log in by itself. The next <see cref="Set"/> that logs in with the same connection takes its answer over as its
     /// own; any other forgets it.
     /// </summary>
-    public void LogInAhead()
+    internal void LogInAhead()
     {
         if (HasM || _ahead is not null || !ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin))
             return;
@@ -29,7 +29,7 @@ public sealed partial class IntroLoginFlow
     /// Starts painting the login screen's pictures on other threads, for the bootstrap to place once they are painted,
     /// if the screen is to show: when no saved login was sent ahead. Null when there is nothing to paint.
     /// </summary>
-    public PicturesAhead? PaintScreenAhead() =>
+    internal PicturesAhead? PaintScreenAhead() =>
         HasM || _ahead is not null ? null : new PicturesAhead(_appResourceRepo.Views.IntroLogin.SceneObject);
 
     /// <summary>Sends the saved login, or lets the one sent ahead with the same connection answer instead.</summary>

@@ -75,16 +75,8 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             m.OnUiReady?.Invoke();
             LogInWithSaved(
                 connection,
-                new FailableRequest<LoginResult>(
-                    result => DoLogin(result, Request.Empty),
-                    failure =>
-                    {
-                        if (HasLapsed(failure))
-                            DoIntro();
-                        else
-                            _alertUi.Do(failure, DoIntro);
-                    }
-                )
+                // A saved login that fails says nothing: the login screen is the answer.
+                new FailableRequest<LoginResult>(result => DoLogin(result, Request.Empty), _ => DoIntro())
             );
             return;
         }
@@ -93,14 +85,6 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         DoIntro();
         m.OnUiReady?.Invoke();
     }
-
-    /// <summary>
-    /// Whether the server refused a saved login, which the login screen then explains by itself. Any other failure is
-    /// a server that could not be reached or answered nonsense, and the player must hear of it: the login is kept, and
-    /// may work at the next start.
-    /// </summary>
-    public static bool HasLapsed(VexarException failure) =>
-        failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: >= 400 and < 500 } };
 
     protected override void DisposeM()
     {
