@@ -12,6 +12,8 @@ public sealed class ContentSyncAheadTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly List<string> _finishing = [];
     private ServerTarget _server = ServerTarget.Production;
+    private DateTime _lastPull = AppConsts.InauguralContentDate;
+    private readonly List<DateTime> _since = [];
     private IntroContentSyncFlow _flow = null!;
 
     public void Dispose() => _host.Dispose();
@@ -24,8 +26,11 @@ public sealed class ContentSyncAheadTests : IDisposable
             Stub.Of<IKestrumContentApi>(
                 (
                     nameof(IKestrumContentApi.PullAll),
-                    (DateTime _, object _, object _, object _, IFailableRequest<PullContentRawData> request) =>
-                        _pulls.Add(request)
+                    (DateTime since, object _, object _, object _, IFailableRequest<PullContentRawData> request) =>
+                    {
+                        _since.Add(since);
+                        _pulls.Add(request);
+                    }
                 ),
                 (
                     nameof(IKestrumContentApi.PullAllEarly),
@@ -41,7 +46,7 @@ public sealed class ContentSyncAheadTests : IDisposable
                 ("GetAll", (Type type) => (IEnumerable<IContentModel>)[Record(type)])
             ),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
-            Stub.Of<IDevicePlayerPrefs>(("Get", () => AppConsts.InauguralContentDate), ("Set", () => { })),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull), ("Set", () => { })),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
             Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
@@ -102,6 +107,22 @@ public sealed class ContentSyncAheadTests : IDisposable
             _pulls[pull].Respond(new VexarException(failure));
         _host.Step();
         _host.Step();
+    }
+
+    // Only a pull made earlier on the same day of universal time is followed by one of the changes since; the first of
+    // a day, and one on the same day of another month, asks for all the content.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(-31, false)]
+    public void OnlyAPullEarlierTheSameDayAsksForTheChangesSinceIt(int daysBefore, bool asksForChanges)
+    {
+        var today = WallClock.UtcNow.Date;
+        _lastPull = daysBefore == -31 ? today.AddMonths(-1) : today.AddDays(daysBefore);
+        Start();
+        Set();
+
+        Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
     }
 
     // The login answers before, or after, the pull begun beside it.

@@ -10,7 +10,7 @@ public sealed partial class IntroContentSyncFlow
     /// came are found; then it waits for the first pull to this server with that token, which takes it for its own.
     /// Nothing is stored before then, as the content is not yet loaded.
     /// </summary>
-    public void FetchAhead()
+    internal void FetchAhead()
     {
         if (HasM || _isPulling || _fetched is not null || !_serverConnection.AccessTokenO.HasValOut(out var token))
             return;

@@ -107,7 +107,7 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     /// fetched ahead for it is left for that <see cref="Set"/>, so that storing it does not fall in the frame that the
     /// login's answer and the loading screen already fill.
     /// </summary>
-    public void PullAhead()
+    internal void PullAhead()
     {
         if (HasM || _isPulling || IsFetchedFor(_serverConnection.ServerTarget))
             return;
@@ -119,11 +119,11 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     /// <summary>Copies a list of the items whose rules or hexes do not resolve to the clipboard, for a developer.</summary>
     public void CheckContent() =>
         _deviceClipboard.Copy(
-            ListInvalid<Charm>("CHARMS", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
-                + ListInvalid<Equipment>("GEAR", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
-                + ListInvalid<BuffItem>("BUFFS", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
-                + ListInvalid<InnateHexItem>("HEXES", item => HasValidHex(item.HexId.As<HexRuleModel>()))
-                + ListInvalid<ConsumableHexItem>("CONSUMABLES", item => HasValidHex(item.HexId.As<HexRuleModel>()))
+            ListInvalid<Charm>("CHARMS", HasValidRuleBundle)
+                + ListInvalid<Equipment>("GEAR", HasValidRuleBundle)
+                + ListInvalid<BuffItem>("BUFFS", HasValidRuleBundle)
+                + ListInvalid<InnateHexItem>("HEXES", HasValidHex)
+                + ListInvalid<ConsumableHexItem>("CONSUMABLES", HasValidHex)
                 + "END"
         );
 
@@ -330,7 +330,7 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     }
 
     /// <summary>Drops the items whose lookup throws. One that is merely missing is logged by the repository, and stays.</summary>
-    private void CheckHas<T>(ICharacter character)
+    public void CheckHas<T>(ICharacter character)
         where T : InventoryItem, IHasId<T>
     {
         foreach (var entry in character.Inventory.GetAll<T>().ToArray())
@@ -353,10 +353,12 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         where T : InventoryItem, IHasId<T> =>
         $"{heading}\n{string.Concat(_contentRepo.GetAll<T>().Where(item => !isValid(item)).Select(item => $" - {item.KestrumName}\n"))}";
 
-    private bool HasValidRuleBundle(Id<PawnRuleBundle> id) =>
-        _contentRepo.TryGet(id).HasValOut(out var bundle) && bundle.Rules.Length > 0;
+    /// <summary>Whether the item's rule bundle is in the content and holds a rule.</summary>
+    public bool HasValidRuleBundle(IHasRuleBundle item) =>
+        _contentRepo.TryGet(item.RulesId.As<PawnRuleBundle>()).HasValOut(out var bundle) && bundle.Rules.Length > 0;
 
-    private bool HasValidHex(Id<HexRuleModel> id) => _contentRepo.TryGet(id).HasVal;
+    /// <summary>Whether the item's hex is in the content.</summary>
+    public bool HasValidHex(IHasHex item) => _contentRepo.TryGet(item.HexId.As<HexRuleModel>()).HasVal;
 
     private void Say(string? message)
     {
