@@ -75,7 +75,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     }
 
     /// <summary>Up to five spokes take the longest time each; more share the whole time between them.</summary>
-    public static float GetSpokeShowTime(int spokes) =>
+    internal static float GetSpokeShowTime(int spokes) =>
         spokes > 0 && TotalSpokeShowTime / spokes < MaxSpokeShowTime ? TotalSpokeShowTime / spokes : MaxSpokeShowTime;
 
     protected override void DisposeM()
@@ -86,7 +86,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         base.DisposeM();
     }
 
-    private void DoNextSpoke()
+    public void DoNextSpoke()
     {
         if (NoM)
             return;
@@ -125,7 +125,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         );
     }
 
-    private void OnSpokeSequenceFinished()
+    public void OnSpokeSequenceFinished()
     {
         if (NoM)
             return;
@@ -159,7 +159,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         SpokeWidgets.Add(centre);
     }
 
-    private void Hide()
+    public void Hide()
     {
         if (NoM)
             return;
@@ -177,7 +177,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         );
     }
 
-    private void OnEnd()
+    public void OnEnd()
     {
         if (NoM)
             return;
@@ -209,12 +209,11 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
             ? _contentRepo.Get(item.FrameId, ItemFrame.Default)
             : ItemFrame.Default;
 
-    public readonly record struct Model(
-        IEnumerable<IItemAndQuantity> Subject,
-        Option<Id<InventoryItem>> CenterObject,
-        Option<Action<Request>> OnSpokeSequenceFinished,
-        Action OnFinished
-    ) : IFlowModel
+    /// <summary>
+    /// The items to celebrate, a unit a spoke, the item that comes up in the centre at the end if any, and the opener's
+    /// say once the spokes are out and once it has all played. Without a say after the spokes it goes on at once.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             IEnumerable<IItemAndQuantity> subject,
@@ -222,6 +221,16 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
             Action<Request>? onSpokeSequenceFinished,
             Action onFinished
         )
-            : this(subject, centerObject, onSpokeSequenceFinished.SomeNotNull(), onFinished) { }
+        {
+            Subject = subject;
+            CenterObject = centerObject;
+            OnSpokeSequenceFinished = onSpokeSequenceFinished.SomeNotNull();
+            OnFinished = onFinished;
+        }
+
+        public IEnumerable<IItemAndQuantity> Subject { get; }
+        public Option<Id<InventoryItem>> CenterObject { get; }
+        public Option<Action<Request>> OnSpokeSequenceFinished { get; }
+        public Action OnFinished { get; }
     }
 }
