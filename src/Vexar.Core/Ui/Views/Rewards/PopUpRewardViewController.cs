@@ -67,10 +67,10 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     private Phase _currentPhase;
     private CancelBundle _cancels = new();
 
-    public Phase CurrentPhase => _currentPhase;
+    internal Phase CurrentPhase => _currentPhase;
     public Queue<IItemAndQuantity> QueuedRewards { get; } = [];
     public List<AssetPoolResult<ItemSlotWidget>> Fabs { get; } = [];
-    public (float Start, float End) XpFill => (_startXpFill, _endXpFill);
+    internal (float Start, float End) XpFill => (_startXpFill, _endXpFill);
 
     public enum Phase
     {
@@ -204,7 +204,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         base.DisposeM();
     }
 
-    private void DequeueNewReward()
+    public void DequeueNewReward()
     {
         if (NoM)
             return;
@@ -214,7 +214,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             BlinkGoldUp();
     }
 
-    private void CreateReward(IItemAndQuantity stack)
+    public void CreateReward(IItemAndQuantity stack)
     {
         // The repository names the missing record as well; the pop-up says where it was asked for.
         var item = _contentRepo.Get(stack.InventoryItemId);
@@ -292,7 +292,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         );
     }
 
-    private void BlinkGoldUp()
+    public void BlinkGoldUp()
     {
         _currentPhase = Phase.Gold;
         if (_targetGold > 0)
@@ -301,7 +301,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             BlinkGemsUp();
     }
 
-    private void BlinkGemsUp()
+    public void BlinkGemsUp()
     {
         _currentPhase = Phase.Gems;
         if (_targetGems > 0)
@@ -310,20 +310,20 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             FillXp();
     }
 
-    private void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
+    public void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
     {
         if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == Phase.Gold)
             BlinkGemsUp();
     }
 
-    private void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
+    public void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
     {
         if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == Phase.Gems)
             FillXp();
     }
 
     // The bar fills after the gems in every case, also on a hidden bar, so the phases always end the same way.
-    private void FillXp()
+    public void FillXp()
     {
         _currentPhase = Phase.Xp;
         var mId = MId;
