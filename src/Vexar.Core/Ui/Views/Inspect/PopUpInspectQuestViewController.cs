@@ -108,7 +108,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     }
 
     /// <summary>The quest's text: its description, each requirement with its progress, and when it was completed.</summary>
-    public static string DescriptionText(
+    internal static string DescriptionText(
         QuestModel quest,
         Option<QuestInstance> instanceO,
         Option<CompletedQuest> completedO,
@@ -128,8 +128,8 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             }
             var progress =
                 instanceO.HasValOut(out var instance)
+                && instance.TryGetProgress(i).HasValOut(out var found)
                 && requirement.Requirement > 0
-                && Array.Find(instance.Progress, entry => entry.RequirementIndex == i) is { } found
                     ? string.Create(
                         CultureInfo.InvariantCulture,
                         $" {Math.Min(found.ProgressValue, requirement.Requirement)}/{requirement.Requirement}"
