@@ -9,11 +9,11 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewController.Model>
 {
-    public const string StandardTabKey = "quests/standard";
-    public const string RecordsTabKey = "quests/records";
-    public const string AchievementsTabKey = "quests/achievements";
-    public const string LeaderboardTabKey = "leaderboard/title";
-    public const int LeaderboardPageSize = 25;
+    internal const string StandardTabKey = "quests/standard";
+    internal const string RecordsTabKey = "quests/records";
+    internal const string AchievementsTabKey = "quests/achievements";
+    internal const string LeaderboardTabKey = "leaderboard/title";
+    internal const int LeaderboardPageSize = 25;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -56,9 +56,9 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
 
     public Option<IVirtualContentCollection> CurrentContents { get; private set; }
 
-    public PlayerCategorySelectorWidget Tabs => _tabs;
+    internal PlayerCategorySelectorWidget Tabs => _tabs;
 
-    public bool HasSyncedQuestProgress => _hasSyncedQuestProgress.Now;
+    internal bool HasSyncedQuestProgress => _hasSyncedQuestProgress.Now;
 
     public override void Set(Model m)
     {
@@ -126,7 +126,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     }
 
     /// <summary>Rows for the standard and daily quests, in the order in which they want attention.</summary>
-    public List<IVirtualContentElement> QuestRows()
+    internal List<IVirtualContentElement> QuestRows()
     {
         var context = EvalContext();
         var quests = M.Owner.Quests;
@@ -201,7 +201,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     }
 
     /// <summary>The open achievements (claimable, then the nearest done, then the shortest), hidden ones counted, then those won.</summary>
-    public List<IVirtualContentElement> AchievementRows()
+    internal List<IVirtualContentElement> AchievementRows()
     {
         var context = EvalContext();
         var quests = M.Owner.Quests;
@@ -271,12 +271,12 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     }
 
     /// <summary>Claimable first; then started ones, nearest done first; then unstarted, fewest steps first.</summary>
-    public static float AchievementOrder(QuestProgressEval eval) =>
+    internal static float AchievementOrder(QuestProgressEval eval) =>
         eval.CanClaim ? -1
         : eval.AverageRequirementCompletion > 0 ? 1 - eval.AverageRequirementCompletion
         : eval.SumReqRequirements + 1;
 
-    public List<IVirtualContentElement> RecordRows() =>
+    internal List<IVirtualContentElement> RecordRows() =>
         [
             .. M
                 .Owner.Records.AllRecords.OrderBy(record => record.GetDebugName(_contentRepo), StringComparer.Ordinal)
