@@ -344,7 +344,7 @@ public sealed class SystemListenerTests : DeliveryTest
             .SelectMany(type =>
                 new[] { "SystemInit_SecondPass", "SystemInit", "Dispose" }
                     .Select(name => (type, method: type.GetMethod(name, Type.EmptyTypes)!))
-                    .Where(pair => !pair.method.IsVirtual || pair.method.IsFinal)
+                    .Where(pair => type.IsSealed || !pair.method.IsVirtual || pair.method.IsFinal)
                     .Select(pair => $"{pair.type.Name}.{pair.method.Name}")
             )
             .ToArray();

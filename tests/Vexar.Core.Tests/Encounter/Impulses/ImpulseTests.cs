@@ -171,6 +171,27 @@ public sealed class ImpulseTests
         Assert.Equal(3, new AddConsumableHexImpulse { Quantity = 3 }.GetIntScale());
     }
 
+    // A hit's scale shrinks an effect, a thought's weight and the power of a hit on every known pawn, and nothing else of
+    // them: the budget of targets stays.
+    [Fact]
+    public void Effects_thoughts_and_hits_on_all_known_pawns_scale_by_their_own_field()
+    {
+        IScaledImpulse[] scaled =
+        [
+            new PlayFxImpulse(default, AudioIdSet.Empty, PlayFxGameContext.HitImpact),
+            HaveThoughtImpulse.Default,
+            HitAllKnownPawnsImpulse.Default,
+        ];
+        Assert.Equal([0.5f, 50, 0.5f], scaled.Select(impulse => ((IScaledImpulse)impulse.ScalarMult(0.5f)).GetScale()));
+        Assert.Equal([3f, 102, 3f], scaled.Select(impulse => ((IScaledImpulse)impulse.ScalarAdd(2)).GetScale()));
+        Assert.Equal(10, ((HitAllKnownPawnsImpulse)HitAllKnownPawnsImpulse.Default.ScalarMult(2)).MaxTargets);
+        Assert.Equal([EncounterImpulseOriginType.ContextPoint], ((PlayFxImpulse)scaled[0]).OriginPriority);
+        Assert.Equal(
+            ["think (Neutral) \"default_thought\"", "RequiresOppositeTeam (up to 10+Self) payload: ''"],
+            [$"{HaveThoughtImpulse.Default}", $"{HitAllKnownPawnsImpulse.Default}"]
+        );
+    }
+
     [Fact]
     public void Records_without_a_text_of_their_own_print_their_type_and_references_compare_by_id()
     {

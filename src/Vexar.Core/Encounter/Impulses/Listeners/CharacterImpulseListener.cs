@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds changes of the character's records to the local player's rewards, whoever received them.</summary>
-public sealed class CharacterImpulseListener() : ApplyingListener<ModifyCharacterRecordImpulse>("notes")
+public class CharacterImpulseListener() : ApplyingListener<ModifyCharacterRecordImpulse>("notes")
 {
     // The one node that goes by its bare process text.
     protected override string Label => "notes";

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Scales an impulse by the attack and defence that the pawns' rules wrote into it.</summary>
-public sealed class ClashResolutionImpulseListener : SystemListener
+public class ClashResolutionImpulseListener : SystemListener
 {
     private const float MathsLifeTime = 5;
 

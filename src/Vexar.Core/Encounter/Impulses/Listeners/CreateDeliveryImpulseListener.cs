@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Fires the deliveries of an impulse.</summary>
-public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryImpulse>("creates delivery")
+public class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryImpulse>("creates delivery")
 {
     private const float SlowestSpeed = 0.01f;
 

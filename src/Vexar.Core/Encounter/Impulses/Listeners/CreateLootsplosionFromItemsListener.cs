@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Throws items out of the hit's origin.</summary>
-public sealed class CreateLootsplosionFromItemsListener()
+public class CreateLootsplosionFromItemsListener()
     : ApplyingListener<CreateLootsplosionFromItemsImpulse>("creates loot from items")
 {
     [ResolveStatic]

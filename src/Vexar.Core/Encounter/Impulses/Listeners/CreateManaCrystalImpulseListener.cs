@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Puts a mana crystal on the cell at the hit's origin.</summary>
-public sealed class CreateManaCrystalImpulseListener()
-    : ApplyingListener<CreateManaCrystalImpulse>("creates mana crystal")
+public class CreateManaCrystalImpulseListener() : ApplyingListener<CreateManaCrystalImpulse>("creates mana crystal")
 {
     private static readonly PawnFactoryConfig AsPickUp = new(
         ImpulseFeedbackMode.ThirdPersonLarge,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Summons a pawn near the hit's origin, on a team relative to the sender's.</summary>
-public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("creates pawn")
+public class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("creates pawn")
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

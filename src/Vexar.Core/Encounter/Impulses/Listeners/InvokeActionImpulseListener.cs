@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Calls the callback that a sender packed into an impulse.</summary>
-public sealed class InvokeActionImpulseListener() : ApplyingListener<InvokeActionImpulse>("invokes action")
+public class InvokeActionImpulseListener() : ApplyingListener<InvokeActionImpulse>("invokes action")
 {
     protected override Action<InvokeActionImpulse, IImpulsePipeHandle> Applier => Apply_InvokeAction;
 

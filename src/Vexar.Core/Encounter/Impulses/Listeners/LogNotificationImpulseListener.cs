@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows an impulse's message to the player.</summary>
-public sealed class LogNotificationImpulseListener() : ApplyingListener<LogNotificationImpulse>("logs notification")
+public class LogNotificationImpulseListener() : ApplyingListener<LogNotificationImpulse>("logs notification")
 {
     private const float LifeTime = 3.2f;
 

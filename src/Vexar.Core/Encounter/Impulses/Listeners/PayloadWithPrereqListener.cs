@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends a payload on as a new hit if all its prerequisites are met.</summary>
-public sealed class PayloadWithPrereqListener()
-    : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
+public class PayloadWithPrereqListener() : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;

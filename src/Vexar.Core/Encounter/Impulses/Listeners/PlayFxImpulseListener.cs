@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays an impulse's sound, effect and camera shake at the first of its places that exists.</summary>
-public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx")
+public class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx")
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

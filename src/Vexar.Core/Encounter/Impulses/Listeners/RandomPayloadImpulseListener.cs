@@ -1,8 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends one of several payloads on as a new hit, drawn by weight.</summary>
-public sealed class RandomPayloadImpulseListener()
-    : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
+public class RandomPayloadImpulseListener() : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;

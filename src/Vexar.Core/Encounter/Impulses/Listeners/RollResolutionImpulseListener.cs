@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Settles a rolled impulse. A hex's roll is bent by its caster's luck against the receiver's, or against its difficulty.</summary>
-public sealed class RollResolutionImpulseListener : SystemListener
+public class RollResolutionImpulseListener : SystemListener
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;

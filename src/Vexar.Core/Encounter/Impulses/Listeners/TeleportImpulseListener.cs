@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Moves the sender to another cell of its own turf at once. It keeps its facing.</summary>
-public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("teleports")
+public class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("teleports")
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends a payload on as a new hit after a delay, unless the fighting has stopped by then.</summary>
-public sealed class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits then payloads")
+public class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits then payloads")
 {
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sweet mana strengthens friendly hexes.</summary>
-public sealed class ManaSweetListener() : ManaListener("boosts friendly hexes", ids => ids.ManaSweetId)
+public class ManaSweetListener() : ManaListener("boosts friendly hexes", ids => ids.ManaSweetId)
 {
     protected override void Empower(CrystalCast cast)
     {
@@ -11,7 +11,7 @@ public sealed class ManaSweetListener() : ManaListener("boosts friendly hexes", 
 }
 
 /// <summary>Spicy mana strengthens hostile hexes.</summary>
-public sealed class ManaSpicyListener() : ManaListener("boosts hostile hexes", ids => ids.ManaSpicyId)
+public class ManaSpicyListener() : ManaListener("boosts hostile hexes", ids => ids.ManaSpicyId)
 {
     protected override void Empower(CrystalCast cast)
     {
@@ -21,7 +21,7 @@ public sealed class ManaSpicyListener() : ManaListener("boosts hostile hexes", i
 }
 
 /// <summary>Each glass pickle adds the hex's whole strength again.</summary>
-public sealed class ManaGlassPickleListener() : ManaListener("damages caster", ids => ids.ManaGlassPickleId)
+public class ManaGlassPickleListener() : ManaListener("damages caster", ids => ids.ManaGlassPickleId)
 {
     // A pickle carried but not spent still takes its turn, if only to multiply by one.
     protected override bool NeedsCrystalsSpent => false;

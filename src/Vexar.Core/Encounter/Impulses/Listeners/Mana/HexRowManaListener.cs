@@ -20,9 +20,9 @@ public abstract class HexRowManaListener(
 }
 
 /// <summary>The sun strengthens the top row of hexes.</summary>
-public sealed class ManaKabbalahSunListener()
+public class ManaKabbalahSunListener()
     : HexRowManaListener("increases top hex power", ids => ids.ManaKabbalahSunId, firstIndex: 0);
 
 /// <summary>The moon strengthens the bottom row of hexes.</summary>
-public sealed class ManaKabbalahMoonListener()
+public class ManaKabbalahMoonListener()
     : HexRowManaListener("increases bottom hex power", ids => ids.ManaKabbalahMoonId, firstIndex: 3);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Air makes shots faster and further-reaching, and lets nothing block or dodge them.</summary>
-public sealed class ManaKabbalahAirListener()
+public class ManaKabbalahAirListener()
     : ManaListener("makes projectiles faster, pierce targets, and ignore block & dodge", ids => ids.ManaKabbalahAirId)
 {
     protected override void Empower(CrystalCast cast)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Body makes shots bigger, and hexes stronger the healthier and steadier their caster is.</summary>
-public sealed class ManaKabbalahBodyListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahBodyId)
+public class ManaKabbalahBodyListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahBodyId)
 {
     protected override void Empower(CrystalCast cast)
     {

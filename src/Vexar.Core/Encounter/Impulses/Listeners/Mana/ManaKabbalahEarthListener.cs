@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Earth makes shots bigger and slower, and hostile hits stagger.</summary>
-public sealed class ManaKabbalahEarthListener()
+public class ManaKabbalahEarthListener()
     : ManaListener("increases stagger effectiveness", ids => ids.ManaKabbalahEarthId)
 {
     protected override void Empower(CrystalCast cast)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Fire sets shots alight, and strengthens status effects and whatever else they carry when they land.</summary>
-public sealed class ManaKabbalahFireListener()
+public class ManaKabbalahFireListener()
     : ManaListener("increases staged effect effectiveness", ids => ids.ManaKabbalahFireId)
 {
     protected override void Empower(CrystalCast cast) =>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Soul makes shots burst into shrapnel that carries a little of their harm.</summary>
-public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahSoulId)
+public class ManaKabbalahSoulListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahSoulId)
 {
     private const int MaxShards = 5;
 

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Molasses slows a shot, bends it onto its target and thickens what it carries. The game does not install it: the
 /// crystal has no power in a fight until it is added to the system listeners.
 /// </summary>
-public sealed class ManaMolassesListener() : ManaListener("increases projectile count", ids => ids.ManaMolassesId)
+public class ManaMolassesListener() : ManaListener("increases projectile count", ids => ids.ManaMolassesId)
 {
     protected override void Empower(CrystalCast cast)
     {

@@ -28,7 +28,7 @@ public abstract class VolleyManaListener(
 }
 
 /// <summary>Water fans a shot out.</summary>
-public sealed class ManaKabbalahWaterListener()
+public class ManaKabbalahWaterListener()
     : VolleyManaListener("increases projectile count", ids => ids.ManaKabbalahWaterId, shotsPerCrystal: 2)
 {
     protected override DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
@@ -36,7 +36,7 @@ public sealed class ManaKabbalahWaterListener()
 }
 
 /// <summary>Spirit turns a shot into a weaving swarm.</summary>
-public sealed class ManaKabbalahSpiritListener()
+public class ManaKabbalahSpiritListener()
     : VolleyManaListener("increases hex power", ids => ids.ManaKabbalahSpiritId, shotsPerCrystal: 3)
 {
     protected override DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
