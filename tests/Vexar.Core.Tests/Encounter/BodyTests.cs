@@ -120,6 +120,40 @@ public sealed class BodyTests : BattleTest
         Assert.All(blocks, block => Assert.Equal(0, block.AnimAlphaLerp.Tick(0)));
     }
 
+    // A cast's glow takes the hex's colours on the body but not on what it wears, and lets go of them without losing
+    // them; a hit flashes every part up and back down within a tenth of a second.
+    [Fact]
+    public void A_cast_colours_the_bodys_glow_and_a_hit_flashes_every_part()
+    {
+        Enter("pawn_anatomy_avatar");
+        var body = Scenes.FindAll<PawnAnatomyController>().Single();
+        var robe = Stage.Assets.Resources.Prefabs.DefaultPlayerCostumeTorso.Id;
+        body.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
+        Host.StepFor(0.2f);
+        var (own, worn) = (body.ZazStylables[0], body.PawnEquip.EquippedZaz.First());
+        var style = new HexStyle(new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1));
+
+        body.SetEmissionStyle(style.Some());
+        Host.StepFor(1);
+        Assert.Equal(
+            (1f, style.Color, 0f),
+            (
+                own.EmissionColorOverrideLerp.Tick(0),
+                own.EmissionRColorLerp.Tick(0),
+                worn.EmissionColorOverrideLerp.Tick(0)
+            )
+        );
+        body.SetEmissionStyle(default);
+        Host.StepFor(1);
+        Assert.Equal((0f, style.Color), (own.EmissionColorOverrideLerp.Tick(0), own.EmissionRColorLerp.Tick(0)));
+
+        body.DoHitFlash(Color.White);
+        Host.StepFor(0.04f);
+        Assert.All([own, worn], block => Assert.True(block.HitFlashScaleLerp.Tick(0) > 0.5f));
+        Host.StepFor(0.2f);
+        Assert.All([own, worn], block => Assert.Equal(0, block.HitFlashScaleLerp.Tick(0)));
+    }
+
     // A host holds a body still while it scales it, then lets it move, alive and standing as the host says.
     [Fact]
     public void A_host_scales_its_body_still_after_ten_frames_and_lets_it_move_after_twenty()

@@ -55,7 +55,6 @@ public sealed partial class PawnAnatomyController
         }
     }
 
-    /// <summary>The body's first block carries the callback, and starts last in case that ends the pawn at once.</summary>
     // The body's own parts first, the first of them carrying the callback, then what the body wears; a jump to the
     // end therefore calls back before the other parts have been set.
     private void FadeAll(Action<ZazInstanceBlock, Action?> fade, Action? onFinished)
