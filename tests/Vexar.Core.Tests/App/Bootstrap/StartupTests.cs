@@ -276,6 +276,14 @@ public sealed class StartupTests : IDisposable
             RichText.StripTags(StartupConsole.ComposeBar(width, filled, text, status).Replace("</b>", "|"))
         );
 
+    // The main scene's details stand as it wrote them before the percentage; blank details leave the percentage alone.
+    [Theory]
+    [InlineData(" 12 / 99", 0.5f, " 12 / 99 50 %")]
+    [InlineData("  ", 1f, "100 %")]
+    [InlineData(null, 0.25f, "25 %")]
+    public void TheBarsStatusIsTheDetailsAndThePercentage(string? details, float progress, string expected) =>
+        Assert.Equal(expected, StartupConsole.StatusOf(details, progress));
+
     private string AwaitPopUp()
     {
         _host.Step();

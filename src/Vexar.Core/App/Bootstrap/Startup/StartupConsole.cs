@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vexar.Core.App.StartupSceneBootstrap;
 
 namespace Vexar.Core.App;
@@ -98,6 +99,13 @@ public sealed class StartupConsole : Component
         return $"<color=#000000><b>{line[..filled]}</b></color><color=#FFFFFF>{line[filled..]}</color>";
     }
 
+    /// <summary>The share loaded as a whole percentage, after the main scene's details when it has any.</summary>
+    internal static string StatusOf(string? details, float progress)
+    {
+        var percent = progress.ToString("P0", CultureInfo.InvariantCulture);
+        return string.IsNullOrWhiteSpace(details) ? percent : $"{details} {percent}";
+    }
+
     /// <summary>Draws at random, repeating nothing until everything has been drawn.</summary>
     private static T Draw<T>(List<T> unused, T[] all)
     {
@@ -109,12 +117,7 @@ public sealed class StartupConsole : Component
     private void RefreshLoadingText(float progress, string? details)
     {
         var filled = (int)MathF.Round(Math.Clamp(progress, 0, 1) * _consoleCharWidth);
-        _loadingBarTmp.Text = ComposeBar(
-            _consoleCharWidth,
-            filled,
-            _currentBarBaseStr,
-            $"{details} {progress:P0}".Trim()
-        );
+        _loadingBarTmp.Text = ComposeBar(_consoleCharWidth, filled, _currentBarBaseStr, StatusOf(details, progress));
 
         // Five characters short of the line, so the bar is full a little before the last letters turn.
         _loadingBarImage.FillAmount = Math.Min((float)filled / (_consoleCharWidth - 5), 1);
