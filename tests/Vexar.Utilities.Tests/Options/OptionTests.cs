@@ -75,6 +75,39 @@ public class OptionTests
         Assert.True(Option<int>.None.Cast<int>().IsNone);
     }
 
+    // Each flag form is present only for the flag it names, and a fallback stands in only when the condition fails.
+    [Fact]
+    public void FlagsAndFallbacksMakeAnOptionOnlyWhenTheyShould()
+    {
+        Assert.Equal(
+            [true.Some(), default, default, false.Some(), default, false.Some(), true.Some(), default, false.Some()],
+            [
+                true.SomeIfTrue(),
+                false.SomeIfTrue(),
+                true.SomeIfFalse(),
+                false.SomeIfFalse(),
+                false.SomeFalseIfTrue(),
+                true.SomeFalseIfTrue(),
+                false.SomeTrueIfFalse(),
+                true.SomeTrueIfFalse(),
+                true.SomeInverted(),
+            ]
+        );
+        Assert.Equal(
+            ["b".Some(), default, "a".Some(), default],
+            [
+                "a".SomeIfElse(false, "b"),
+                "a".SomeIfElse(false, (string?)null),
+                "a".SomeIfElse(true, Option<string>.None),
+                "a".SomeIfElse(false, Option<string>.None),
+            ]
+        );
+        Assert.Equal(
+            [default, 0.Some(), default],
+            [0.SomeIfGreaterThanZero(), 0.SomeIfGreaterThanMinusOne(), (-1).SomeIfGreaterThanMinusOne()]
+        );
+    }
+
     [Fact]
     public void MappingAndFlatteningNeverNest()
     {
