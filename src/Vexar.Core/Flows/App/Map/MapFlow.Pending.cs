@@ -34,9 +34,9 @@ public sealed partial class MapFlow
 
     /// <summary>An interaction that an encounter's result leaves for its pin, to be played when the map is back.</summary>
     public sealed class PendingPinInteraction(
-        Option<PinInstanceId> pinInstanceId,
-        Option<IPinChassis> resolvedChassis,
-        Option<IPlayableSession> resolvedPlayable
+        Option<PinInstanceId> pinInstanceId = default,
+        Option<IPinChassis> resolvedChassis = default,
+        Option<IPlayableSession> resolvedPlayable = default
     )
     {
         public Option<PinInstanceId> PinInstanceId { get; } = pinInstanceId;

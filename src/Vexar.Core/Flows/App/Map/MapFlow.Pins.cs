@@ -28,6 +28,30 @@ public sealed partial class MapFlow
         IRequest request
     ) => _pins.InteractWithPin(pinChassis, pinModel, context, request);
 
+    /// <inheritdoc cref="MapPins.InteractWithPin_Simple"/>
+    public void InteractWithPin_Simple(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    ) => _pins.InteractWithPin_Simple(pinChassis, pinModel, context, request);
+
+    /// <inheritdoc cref="MapPins.InteractWithPin_ZoomInWithLoadingScreen"/>
+    public void InteractWithPin_ZoomInWithLoadingScreen(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    ) => _pins.InteractWithPin_ZoomInWithLoadingScreen(pinChassis, pinModel, context, request);
+
+    /// <inheritdoc cref="MapPins.InteractWithPin_AvatarGoesToInteract"/>
+    public void InteractWithPin_AvatarGoesToInteract(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    ) => _pins.InteractWithPin_AvatarGoesToInteract(pinChassis, pinModel, context, request);
+
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) => _pins.ContextFor(pin);
 
     private MapPins NewPins() =>

@@ -192,8 +192,8 @@ public sealed class MapPins
         }
     }
 
-    // The ways of beginning an interaction, which the pin's protocol picks.
-    private void InteractWithPin_Simple(
+    /// <summary>Begins the interaction at once.</summary>
+    public void InteractWithPin_Simple(
         IPinChassis pinChassis,
         PinModel pinModel,
         MapInteractionContext context,
@@ -207,7 +207,8 @@ public sealed class MapPins
         request.Respond();
     }
 
-    private void InteractWithPin_ZoomInWithLoadingScreen(
+    /// <summary>Zooms into the pin, and answers once the loading screen has come over the map.</summary>
+    public void InteractWithPin_ZoomInWithLoadingScreen(
         IPinChassis pinChassis,
         PinModel pinModel,
         MapInteractionContext context,
@@ -243,7 +244,8 @@ public sealed class MapPins
         }
     }
 
-    private void InteractWithPin_AvatarGoesToInteract(
+    /// <summary>Sends the avatar to the pin with the camera following, and answers at once.</summary>
+    public void InteractWithPin_AvatarGoesToInteract(
         IPinChassis pinChassis,
         PinModel pinModel,
         MapInteractionContext context,
