@@ -49,6 +49,26 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.NotEqual(Color.Black, Properties(bare).GetColor("_DyeGColor"));
     }
 
+    // The skin channel's dye and the skin both glide on one property: the skin, ticked after the dyes, shows.
+    [Fact]
+    public void WhileTheSkinAndItsChannelsDyeGlideTogetherTheSkinShowsWhicheverBeganFirst()
+    {
+        foreach (var skinFirst in new[] { true, false })
+        {
+            var (_, renderer, block) = Block(made =>
+                (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel)
+            );
+            Action skin = () => block.SkinColorLerp.Set(Color.Black, Color.White, new LinLerp(100));
+            Action dye = () => block.DyeGColorLerp.Set(Color.Clear, new Color(1, 0, 0, 1), new LinLerp(100));
+            (skinFirst ? skin : dye)();
+            (skinFirst ? dye : skin)();
+            _host.Step();
+            // A grey on its way from black to white is the skin's; the dye's would be a faint red.
+            var shown = Properties(renderer).GetColor("_DyeGColor");
+            Assert.True(shown.A == 1 && shown.G > 0 && shown.G == shown.R, $"Expected the skin's grey, got {shown}.");
+        }
+    }
+
     [Fact]
     public void ABlockThatComesBackShowsItsAuthoredValuesWithTheHandlersItHadAndMakesNoneAnew()
     {

@@ -88,7 +88,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
                 Maths.Mix,
                 null,
                 defaultValue,
-                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds),
+                FurtherRank + handlers.More.Count
             );
         return handler;
     }
@@ -115,7 +116,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
                 Color.Mix,
                 GetDummyLerperResponse<Color>(),
                 default,
-                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+                (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds),
+                TickRank(id, isIdle: true) is >= 0 and var rank ? rank : FurtherRank - 1
             );
         return handler;
     }
@@ -188,6 +190,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
     private Handlers CreateHandlers()
     {
         var handlers = new Handlers();
+        var made = 0;
         VisitProperties(
             (int id, ref float value, bool _ = false) =>
                 handlers.Numbers[id] = new(
@@ -195,7 +198,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
                     Maths.Mix,
                     WritesJumps ? GetOnFloatFinished(id) : null,
                     value,
-                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds),
+                    RankOf(id, made++)
                 ),
             (int id, ref Color value, bool _ = false) =>
                 handlers.Colors[id] = new(
@@ -203,11 +207,23 @@ public abstract class InstanceBlock : Behaviour, IBaked
                     Color.Mix,
                     WritesJumps ? GetOnColorFinished(id) : null,
                     Shown(id, value),
-                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds)
+                    (glide, seconds) => TickAndAddToMatBlock(id, glide, seconds),
+                    RankOf(id, made++)
                 )
         );
         return handlers;
     }
+
+    // The further numbers tick after every property of the block, in the order they were asked for.
+    private const int FurtherRank = 10_000;
+
+    /// <summary>
+    /// Where a property's handler ticks among those that glide; by default in the order the properties are visited.
+    /// A kind whose handlers share a property ranks them so that the one that must show writes last.
+    /// </summary>
+    protected virtual int TickRank(int id, bool isIdle) => -1;
+
+    private int RankOf(int id, int made) => TickRank(id, isIdle: false) is >= 0 and var rank ? rank : made;
 
     /// <summary>Does nothing: the arrival of a handler whose property this block does not show.</summary>
     protected static Action<T> GetDummyLerperResponse<T>() => DummyResponse<T>.Instance;
@@ -297,6 +313,9 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
     private interface IGliding
     {
+        /// <summary>Its place in the order in which the gliding handlers are ticked.</summary>
+        int Rank { get; }
+
         /// <summary>Moves on and hands the value over; false once it has arrived.</summary>
         bool Advance(float seconds);
     }
@@ -307,10 +326,13 @@ public abstract class InstanceBlock : Behaviour, IBaked
         Func<T, T, float, T> mix,
         Action<T>? onJump,
         T initialValue,
-        Func<BlockLerp<T>, float, bool> tickAndAdd
+        Func<BlockLerp<T>, float, bool> tickAndAdd,
+        int rank
     ) : LerpHandler<T>(mix, null, onJump, initialValue, false), IGliding
     {
         public bool IsListed { get; set; }
+
+        public int Rank => rank;
 
         /// <summary>Back at the value it was made with, off the list, and written as a jump is.</summary>
         public void Reset()
@@ -351,7 +373,12 @@ public abstract class InstanceBlock : Behaviour, IBaked
             if (IsListed)
                 return;
             IsListed = true;
-            handlers.Running.Add(this);
+            // Kept in the order of their ranks, so that of two that write one property the later always writes last.
+            var running = handlers.Running;
+            var at = running.Count;
+            while (at > 0 && running[at - 1].Rank > rank)
+                at--;
+            running.Insert(at, this);
         }
     }
 
@@ -367,7 +394,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
         public Dictionary<int, BlockLerp<float>> More { get; } = [];
         public Dictionary<int, BlockLerp<Color>> Idle { get; } = [];
 
-        /// <summary>The handlers that are gliding, in the order in which they began.</summary>
+        /// <summary>The handlers that are gliding, in the order in which a pass ticks them.</summary>
         public List<IGliding> Running { get; } = [];
     }
 }

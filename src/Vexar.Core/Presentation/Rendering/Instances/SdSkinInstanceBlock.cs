@@ -25,6 +25,39 @@ public class SdSkinInstanceBlock : InstanceBlock
     public static readonly int AnimFragileId = ShaderProperty.Id("_FragileScale");
     public static readonly int AnimCorpseDissolveId = ShaderProperty.Id("_CorpseDissolve");
 
+    // The order in which the standard shader's handlers tick: the dyes after the emission, the skin after the dyes.
+    private protected const int SkinRank = 18;
+
+    private static readonly int[] TickOrder =
+    [
+        AnimSpawnId,
+        MapUseAutoRangeId,
+        MapIsOutOfRangeId,
+        HitFlashScaleId,
+        HitFlashColorId,
+        AnimBattleDamageId,
+        LowLifeScaleId,
+        HasteScaleId,
+        EmissionBaseTintColorId,
+        EmissionRColorId,
+        EmissionGColorId,
+        EmissionBColorId,
+        EmissionColorOverrideId,
+        AnimEmissionId,
+        ZazInstanceBlock.DyeRColorId,
+        ZazInstanceBlock.DyeGColorId,
+        ZazInstanceBlock.DyeBColorId,
+        ZazInstanceBlock.DyeAColorId,
+        -1,
+        AnimAlphaId,
+        AnimInvisibilityId,
+        AnimDespairId,
+        AnimWetId,
+        AnimRageId,
+        AnimFragileId,
+        AnimCorpseDissolveId,
+    ];
+
     public int TargetMatIndex;
 
     /// <summary>Logs every enable, step, arrival and hand-over of this block.</summary>
@@ -58,6 +91,8 @@ public class SdSkinInstanceBlock : InstanceBlock
     public bool UseBlockAnimEmissionAsDefault;
 
     protected override bool DoLogChanges => _doLogChanges;
+
+    protected override int TickRank(int id, bool isIdle) => Array.IndexOf(TickOrder, id);
 
     [CallFromInspector]
     public void SetAnimAlpha0() => AnimAlphaLerp.Set(0);

@@ -53,6 +53,10 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
     public ILerpHandler<Color> DyeBColorLerp => DyeLerp(DyeBColorId);
     public ILerpHandler<Color> DyeAColorLerp => DyeLerp(DyeAColorId);
 
+    // The skin's handler is the skin channel's own and ticks after the four dyes, so that it writes that channel last.
+    protected override int TickRank(int id, bool isIdle) =>
+        HasSkin && !isIdle && id == SkinColorId ? SkinRank : base.TickRank(id, isIdle);
+
     public Color RuntimeDyeRColor => Shown(DyeRColorId, DyeRColor);
     public Color RuntimeDyeGColor => Shown(DyeGColorId, DyeGColor);
     public Color RuntimeDyeBColor => Shown(DyeBColorId, DyeBColor);
