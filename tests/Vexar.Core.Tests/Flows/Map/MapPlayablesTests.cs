@@ -111,18 +111,17 @@ public sealed class MapPlayablesTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
-    // What the playable gave is the player's already: a refused end is told, and the map goes on once it is read.
+    // A refused end is only logged: the pin is taken off the map, and the map is the player's again at once.
     [Fact]
-    public void AnEndThatTheServerRefusesIsToldAndTheChainStillEnds()
+    public void AnEndThatTheServerRefusesIsLoggedAndTheChainEndsAtOnce()
     {
         _refuseEnd = new VexarException("refused");
         _playables.HandlePlayableSession(Session("only"), _playables.GetMinimalLoadUiT(), Context());
         _played[0].Answer.Respond(PlayableConclusion.End);
         _host.Step();
-        Assert.DoesNotContain("ended", _calls);
 
-        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
-        _host.Step();
         Assert.Equal(["header", "claim", "ended"], _calls[^3..]);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Contains("mapspace session marked inactive failed", Assert.Single(_host.Errors).Message);
     }
 }

@@ -18,6 +18,24 @@ public sealed partial class MapFlow
     public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context) =>
         _playables.HandlePlayableSession(session, loadT, context);
 
+    /// <inheritdoc cref="MapPlayables.HandlePlayable_Encounter"/>
+    public void HandlePlayable_Encounter(
+        IPlayableSession<EncounterPlayableModel> encounterPlayableSession,
+        UiToken loadT,
+        MapInteractionContext context
+    ) => _playables.HandlePlayable_Encounter(encounterPlayableSession, loadT, context);
+
+    /// <inheritdoc cref="MapPlayables.HandlePlayable_Mapspace"/>
+    public void HandlePlayable_Mapspace(IPlayableSession session, UiToken loadT, MapInteractionContext context) =>
+        _playables.HandlePlayable_Mapspace(session, loadT, context);
+
+    /// <inheritdoc cref="MapPlayables.HandleReturnFromPlayable"/>
+    public void HandleReturnFromPlayable(MapInteractionContext context, bool destroyPin) =>
+        _playables.HandleReturnFromPlayable(context, destroyPin);
+
+    /// <inheritdoc cref="MapPlayables.HandleReturnFromPlayable_OnSyncFinished"/>
+    public void HandleReturnFromPlayable_OnSyncFinished() => _playables.HandleReturnFromPlayable_OnSyncFinished();
+
     /// <inheritdoc cref="MapPlayables.CountEquippedHexes"/>
     public (int Innate, int Attack) CountEquippedHexes(ICharacter character) =>
         _playables.CountEquippedHexes(character);

@@ -152,7 +152,8 @@ public sealed class MapPlayables
         }
     }
 
-    private void HandlePlayable_Encounter(
+    /// <summary>Leaves the map for a battle, unless the character has no hex to fight with.</summary>
+    public void HandlePlayable_Encounter(
         IPlayableSession<EncounterPlayableModel> session,
         UiToken loadT,
         MapInteractionContext context
@@ -191,7 +192,8 @@ public sealed class MapPlayables
         _host.OnEncounter(session, context);
     }
 
-    private void HandlePlayable_Mapspace(IPlayableSession session, UiToken loadT, MapInteractionContext context)
+    /// <summary>Plays a playable on the map, marked active with the server while it runs.</summary>
+    public void HandlePlayable_Mapspace(IPlayableSession session, UiToken loadT, MapInteractionContext context)
     {
         _view.Step($"HandlePlayable_Mapspace context: '{context}'");
         var isLocal =
@@ -244,17 +246,14 @@ public sealed class MapPlayables
                         HandleReturnFromPlayable(context, destroyPin: state.ShouldDeleteChassis);
                         Next();
                     },
-                    // What the playable gave is the player's already; they hear that the server did not take the
-                    // session's end, as after a battle, and the map goes on once they have read it.
                     failure =>
-                        _alertUi.Do(
-                            failure,
-                            () =>
-                            {
-                                HandleReturnFromPlayable(context, destroyPin: true);
-                                Next();
-                            }
-                        )
+                    {
+                        Log.Error(
+                            $"{MapView.Owner}::HandlePlayableSession mapspace session marked inactive failed: '{failure}'"
+                        );
+                        HandleReturnFromPlayable(context, destroyPin: true);
+                        Next();
+                    }
                 )
             );
 
@@ -353,7 +352,8 @@ public sealed class MapPlayables
             pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Ignore);
     }
 
-    private void HandleReturnFromPlayable_OnSyncFinished()
+    /// <summary>Claims a quest that claims itself, and lets the map take picks again.</summary>
+    public void HandleReturnFromPlayable_OnSyncFinished()
     {
         _host.TryAutoClaimQuest();
         if (_mapWorld.IsActive && Map is not null)
