@@ -47,8 +47,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
 
     public CraftingTable CurrentTable { get; private set; } = null!;
     public CraftingRecipeType CurrentCategoryType { get; private set; }
-    public bool IsBusy => _isBusy;
-    public IReadOnlyList<AssetPoolResult<PlayerRecipeWidget>> RecipesFromPool => _recipesFromPool;
+    internal bool IsBusy => _isBusy;
+    internal IReadOnlyList<AssetPoolResult<PlayerRecipeWidget>> RecipesFromPool => _recipesFromPool;
 
     public override void Set(Model m)
     {
