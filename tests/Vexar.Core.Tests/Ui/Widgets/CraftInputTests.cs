@@ -44,4 +44,54 @@ public sealed class CraftInputTests : IDisposable
         Assert.Equal(1, putIn);
         Assert.Empty(_host.Errors);
     }
+
+    // The scene before a craft: each tapped ingredient goes into the table, and once the last has settled the craft is
+    // handed over once, with the recipe's inputs, an unknown item left out; the scene ends when the opener answers.
+    [Fact]
+    public void EveryIngredientInTheTableHandsTheCraftOverOnceAndTheAnswerEndsTheScene()
+    {
+        var (a, b) = TestItems.Add(_stage);
+        IItemAndQuantity[] input =
+        [
+            new ItemAndQuantity(a.IdAsInventoryItem, 1),
+            new ItemAndQuantity(Id<InventoryItem>.CastFrom(new Id<Ingredient>(987654)), 1),
+            new ItemAndQuantity(b.IdAsInventoryItem, 2),
+        ];
+        var handedOver = new List<(IItemAndQuantity[] Input, IRequest Request)>();
+        var finished = 0;
+        _stage.Ui.Do(
+            _stage.Views.PopUpCraftRecipe,
+            new PopUpCraftRecipeViewController.Model(
+                default,
+                HexStyle.Default,
+                input,
+                (given, request) => handedOver.Add((given, request)),
+                () => finished++
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.StepFor(0.5f);
+        var scene = Scenes.FindAll<PopUpCraftRecipeViewController>().Single(view => view.Id.HasVal);
+        var ingredients = scene.InputFabs.Select(loan => loan.Fab.Val).ToList();
+        Assert.Equal(2, ingredients.Count);
+
+        foreach (var ingredient in ingredients)
+        {
+            ingredient._crier.OnClickStart.Invoke();
+            _host.StepFor(2);
+        }
+        _host.StepFor(1);
+        var (given, request) = Assert.Single(handedOver);
+        Assert.Same(input, given);
+        Assert.Contains(
+            "PopUpCraftRecipeViewController::ShowTutorial could not get first fab from _inputFabs",
+            _host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
+        );
+        Assert.Equal(0, finished);
+
+        request.Respond();
+        Assert.Equal(1, finished);
+        _host.StepFor(1);
+        Assert.Single(handedOver);
+    }
 }

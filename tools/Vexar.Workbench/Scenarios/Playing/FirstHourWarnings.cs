@@ -10,7 +10,6 @@ internal static class FirstHourWarnings
     [
         "could not find pawn with label",
         "has no indices for EmoteAnimationType",
-        "could not get first fab from _inputFabs",
     ];
 
     public static void ExpectNone(ScenarioRun run)

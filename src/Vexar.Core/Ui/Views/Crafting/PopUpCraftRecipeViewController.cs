@@ -14,7 +14,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     public const float FinalizeInputDelayTime = 0.3f;
 
     /// <summary>What the scene says when the player has not tapped an ingredient for a while.</summary>
-    public const string TutorialText = "Select your recipe ingredients:";
+    private const string TutorialText = "Select your recipe ingredients:";
 
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
@@ -58,7 +58,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
 
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
-    public IReadOnlyList<AssetPoolResult<CraftRecipeInputWidget>> InputFabs => _inputFabs;
+    internal IReadOnlyList<AssetPoolResult<CraftRecipeInputWidget>> InputFabs => _inputFabs;
 
     public override void Set(Model m)
     {
@@ -214,9 +214,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         _inputsPutOntoTable++;
         _targetTableFxScale = GetCraftingTableFxScale();
         _fxFactory.DoUi(_appResourceRepo.Prefabs.CraftAddInputDefault.Id, new(_craftingTableTref, style));
-        // Once the last ingredient is in there is nothing left to point at, and the table goes on to the craft.
-        if (_inputsPutOntoTable < _inputCount)
-            ShowHighlightOnNextInput();
+        ShowHighlightOnNextInput();
     }
 
     // Once, when every ingredient has settled: the success, then the opener crafts and shows what was made.
