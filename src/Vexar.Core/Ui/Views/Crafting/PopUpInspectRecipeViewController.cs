@@ -83,7 +83,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled { get; private set; }
     public Option<IAssetRef<Sprite>> UsageIconRef { get; private set; }
     public List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs { get; } = [];
-    public string DescriptionText => _descriptionText.Tmp.Text;
+    internal string DescriptionText => _descriptionText.Tmp.Text;
 
     public override void Set(Model m)
     {
@@ -174,7 +174,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         Log.Info($"{Log.At(GetType().Name)} prereqs: '{(HasM ? M.CanCraft.Prerequisites.ToGroceryList() : "")}'");
 
     /// <summary>The recipe's story, then each reason it cannot be crafted here, in red.</summary>
-    public string DescribeReasons(CraftingRecipe recipe, InventoryItem shown, CanCraftResult canCraft)
+    internal string DescribeReasons(CraftingRecipe recipe, InventoryItem shown, CanCraftResult canCraft)
     {
         var text =
             (
@@ -379,18 +379,11 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     private static string IdText<T>(Id<T> id)
         where T : IContentModel => InspectItemRows.IdText(id);
 
-    public readonly record struct Model(
-        Option<ICharacter> Viewer,
-        Option<ICharacter> Owner,
-        CraftRecipeContext CraftContext,
-        InspectQuantitySettings Quantity,
-        CraftingRecipe Recipe,
-        CraftingTable? Table,
-        CanCraftResult CanCraft,
-        Action<IFailableRequest> OnCraft,
-        Action<CurrencyModel, Request> OnPurchaseMoreCurrency,
-        UiGoBack GoBack
-    ) : IFlowModel
+    /// <summary>
+    /// Who looks and whose ingredients are counted, the recipe's crafting context and verdict, the amount picker, and
+    /// what crafting and a lack of currency do. The recipe and the table are the context's.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewer,
@@ -402,17 +395,28 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             Action<CurrencyModel, Request> onPurchaseMoreCurrency,
             UiGoBack goBack
         )
-            : this(
-                viewer,
-                owner,
-                craftContext,
-                quantity,
-                craftContext.Recipe,
-                craftContext.Table,
-                canCraft,
-                onCraft,
-                onPurchaseMoreCurrency,
-                goBack
-            ) { }
+        {
+            Viewer = viewer;
+            Owner = owner;
+            CraftContext = craftContext;
+            Quantity = quantity;
+            Recipe = craftContext.Recipe;
+            Table = craftContext.Table;
+            CanCraft = canCraft;
+            OnCraft = onCraft;
+            OnPurchaseMoreCurrency = onPurchaseMoreCurrency;
+            GoBack = goBack;
+        }
+
+        public Option<ICharacter> Viewer { get; }
+        public Option<ICharacter> Owner { get; }
+        public CraftRecipeContext CraftContext { get; }
+        public InspectQuantitySettings Quantity { get; }
+        public CraftingRecipe Recipe { get; }
+        public CraftingTable? Table { get; }
+        public CanCraftResult CanCraft { get; }
+        public Action<IFailableRequest> OnCraft { get; }
+        public Action<CurrencyModel, Request> OnPurchaseMoreCurrency { get; }
+        public UiGoBack GoBack { get; }
     }
 }
