@@ -80,13 +80,13 @@ public sealed class PlayerQuestDailyWidget
     }
 
     /// <summary>Whether the row shows its claim look.</summary>
-    public bool IsClaimLook => _claimTextGo.IsActive;
+    internal bool IsClaimLook => _claimTextGo.IsActive;
 
-    public bool IsPressable => _selectButton.IsInteractable;
+    internal bool IsPressable => _selectButton.IsInteractable;
 
-    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+    internal Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
 
-    public string Title => _titleText.Text;
+    internal string Title => _titleText.Text;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
@@ -178,7 +178,7 @@ public sealed class PlayerQuestDailyWidget
     /// The description and the count of the requirement to show: of those not yet passed, the one nearest done that
     /// has a description; without any description, the count of the last one walked.
     /// </summary>
-    public static (string? Line, string Progress) ProgressLine(QuestModel quest, QuestProgressEval eval, ILocRepo loc)
+    internal static (string? Line, string Progress) ProgressLine(QuestModel quest, QuestProgressEval eval, ILocRepo loc)
     {
         var open = eval
             .ReqEvals.Select((req, index) => (req, index))

@@ -23,7 +23,7 @@ public abstract class QuestRewardRowWidget<TModel> : MControllerBehaviour<TModel
     private CancelBundle _rewardCancels = new();
 
     /// <summary>Which kind of reward preview is showing, for the tests and the scenarios.</summary>
-    public string RewardShown { get; private set; } = "";
+    internal string RewardShown { get; private set; } = "";
 
     internal void HideRewardParts()
     {
