@@ -10,7 +10,7 @@ public sealed class PlayerQuestDailyAllWidget
     : QuestRewardRowWidget<PlayerQuestDailyAllWidget.Model>,
         IHasVirtualContentHeight
 {
-    public const string ClaimKey = "quests/claim";
+    internal const string ClaimKey = "quests/claim";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -58,13 +58,13 @@ public sealed class PlayerQuestDailyAllWidget
 #pragma warning restore CS0414
     private CancelBundle _cancels = new();
 
-    public bool IsClaimLook => _claimGo.IsActive;
+    internal bool IsClaimLook => _claimGo.IsActive;
 
-    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+    internal Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
 
-    public string Count => _iconValText.Text;
+    internal string Count => _iconValText.Text;
 
-    public string TimeLeft => _timeLeftValText.Text;
+    internal string TimeLeft => _timeLeftValText.Text;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);

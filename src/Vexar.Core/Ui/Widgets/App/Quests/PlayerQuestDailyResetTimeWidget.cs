@@ -13,7 +13,7 @@ public sealed class PlayerQuestDailyResetTimeWidget
     internal SceneObject _timeLayoutGo = null!;
     internal UiTextLerper _timeLeftValText = null!;
 
-    public string TimeLeft => _timeLeftValText.Text;
+    internal string TimeLeft => _timeLeftValText.Text;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
