@@ -8,9 +8,9 @@ public sealed class PlayerQuestStandardWidget
     : MControllerBehaviour<PlayerQuestStandardWidget.Model>,
         IHasVirtualContentHeight
 {
-    public const string NotStartedKey = "quests/status_not_started";
-    public const string InProgressKey = "quests/status_in_progress";
-    public const string CompleteKey = "quests/status_complete";
+    internal const string NotStartedKey = "quests/status_not_started";
+    internal const string InProgressKey = "quests/status_in_progress";
+    internal const string CompleteKey = "quests/status_complete";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -48,15 +48,15 @@ public sealed class PlayerQuestStandardWidget
     private bool _areRequirementsMet;
     private CancelBundle _cancels = new();
 
-    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+    internal Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
 
-    public string Status => _statusText.Text;
+    internal string Status => _statusText.Text;
 
-    public bool IsHighlighted => _frameSineScale.EnableSinScale;
+    internal bool IsHighlighted => _frameSineScale.EnableSinScale;
 
-    public bool IsPressable => _selectButton.IsInteractable;
+    internal bool IsPressable => _selectButton.IsInteractable;
 
-    public VexarButton BookmarkButton => _bookmarkButton;
+    internal VexarButton BookmarkButton => _bookmarkButton;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
