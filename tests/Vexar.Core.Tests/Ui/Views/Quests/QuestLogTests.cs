@@ -70,4 +70,36 @@ public sealed class QuestLogTests
             PlayerQuestAchievementCompletedWidget.CompletionText(new DateTime(2026, 12, 28).Some())
         );
     }
+
+    // Hidden ones are counted until they can be claimed; a shown one, or one the content has lost, never is.
+    [Fact]
+    public void TheHiddenLineCountsSecretAchievementsNotYetClaimable()
+    {
+        var content = new ContentRepo();
+        QuestModel[] models =
+        [
+            new() { Id = new(1), HideEntryInUi = true },
+            new() { Id = new(2), HideEntryInUi = true },
+            new() { Id = new(3), HideEntryInUi = true },
+            new() { Id = new(4) },
+        ];
+        content.AddOrReplaceRepository(typeof(QuestModel), KestrumTypedContentRepo.Of(typeof(QuestModel), models));
+        var evals = new Dictionary<int, QuestProgressEval>
+        {
+            [1] = QuestProgressEval.Empty with { CanClaim = true },
+            [2] = QuestProgressEval.Empty,
+        };
+        ICharacterQuests Log(params int[] ids) =>
+            Stub.Of<ICharacterQuests>(
+                (nameof(ICharacterQuests.AchievementQuests), ids.Select(id => new QuestInstance { QuestId = new(id) })),
+                (
+                    nameof(ICharacterQuests.TryGetEval),
+                    (Id<QuestModel> id) => evals.TryGetValue(id.Value, out var eval) ? eval.Some() : default
+                )
+            );
+
+        Assert.Equal(2, PlayerQuestHiddenAchievementsWidget.Count(Log(1, 2, 3, 4, 99), content));
+        Assert.Equal(0, PlayerQuestHiddenAchievementsWidget.Count(Log(), content));
+        Assert.Equal("0 Hidden Achievements", PlayerQuestHiddenAchievementsWidget.Line(0));
+    }
 }

@@ -36,9 +36,12 @@ public sealed class PlayerQuestAchievementCompletedWidget
     internal bool _showLog;
 
     private Option<IAssetRef<Sprite>> _spriteRef;
-    private CancelBundle _cancels = new();
+    // Made with the row for what it may come to follow; the icon's wait ends with its reference.
+#pragma warning disable CS0414
+    private readonly CancelBundle _cancels = new();
+#pragma warning restore CS0414
 
-    public string Completed => _completedGo.IsActive ? _completedText.Text : "";
+    internal string Completed => _completedGo.IsActive ? _completedText.Text : "";
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
@@ -69,7 +72,7 @@ public sealed class PlayerQuestAchievementCompletedWidget
         var mId = MId;
         var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.IconId.As<Sprite>());
         _spriteRef = sprite.Some();
-        _cancels += sprite.RegisterValidChange(loaded =>
+        _ = sprite.RegisterValidChange(loaded =>
         {
             if (NoM || MId != mId)
                 return;
@@ -79,14 +82,13 @@ public sealed class PlayerQuestAchievementCompletedWidget
     }
 
     /// <summary>"Completed " and the short date, on a line of its own; nothing without a time.</summary>
-    public static string CompletionText(Option<DateTime> time) =>
+    internal static string CompletionText(Option<DateTime> time) =>
         time.HasValOut(out var at) ? "Completed " + at.ToString("d", CultureInfo.CurrentCulture) + "\n" : "";
 
     protected override void DisposeM()
     {
         // The row goes back to its pool; the icon's hold on its sprite must not go with it.
         _spriteRef = _spriteRef.Consume();
-        _cancels.Clear();
         base.DisposeM();
     }
 

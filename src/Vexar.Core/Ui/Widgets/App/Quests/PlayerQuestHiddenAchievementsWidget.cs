@@ -20,7 +20,7 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     internal LayoutSize _layout = null!;
     internal UiTextLerper _text = null!;
 
-    public string Text => _text.Text;
+    internal string Text => _text.Text;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
@@ -39,10 +39,10 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     }
 
     /// <summary>The count and " Hidden Achievements": "0 Hidden Achievements", "2 Hidden Achievements".</summary>
-    public static string Line(int count) => count.ToString(CultureInfo.InvariantCulture) + " Hidden Achievements";
+    internal static string Line(int count) => count.ToString(CultureInfo.InvariantCulture) + " Hidden Achievements";
 
     /// <summary>Hidden achievements of known quests that are not known to be claimable.</summary>
-    public static int Count(ICharacterQuests quests, IContentRepo content) =>
+    internal static int Count(ICharacterQuests quests, IContentRepo content) =>
         quests.AchievementQuests.Count(instance =>
             content.TryGet(instance.QuestId).HasValOut(out var model)
             && model.HideEntryInUi
