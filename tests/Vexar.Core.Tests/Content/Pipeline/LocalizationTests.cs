@@ -36,6 +36,18 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(tried, _loc.TryGet(new LocId(code!, kind), 5).ValOr(null));
     }
 
+    // A language's table is keyed by code alone, so an id of another kind still finds its text.
+    [Fact]
+    public void IdsAreTheSameByTheirCodeWhateverTheirKind()
+    {
+        var asIs = new LocId("hello", LocIdType.PreResolvedUseAsIs);
+        Assert.Equal(new LocId("hello"), asIs);
+        Assert.True(new LocId("hello") == asIs);
+        Assert.Equal("Hi {0}", _texts[asIs]);
+        Assert.Equal(0, new LocId(null!).GetHashCode());
+        Assert.NotEqual(new LocId(null!), new LocId(""));
+    }
+
     [Fact]
     public void MissingTextsAreReportedOnceEach()
     {
