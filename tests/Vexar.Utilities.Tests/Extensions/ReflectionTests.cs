@@ -80,6 +80,46 @@ public class ReflectionTests
                 .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
         );
 
+    private class Named;
+
+    private sealed class First : Named;
+
+    private static class Elsewhere
+    {
+        public sealed class First : Named;
+    }
+
+    [Fact]
+    public void TheFirstClassToGiveAKeyKeepsItAndTheOtherIsLogged()
+    {
+        List<string> errors = [];
+        // Other tests log as well, side by side with this one.
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains(nameof(Elsewhere)))
+                errors.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            var map = ReflectionMore.GetTypeMap<string, Type, Named>(
+                [typeof(First), typeof(Named), typeof(Elsewhere.First)],
+                type => type.Name,
+                type => type
+            );
+
+            Assert.Equal(new Dictionary<string, Type> { ["First"] = typeof(First) }, map);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(
+            [$"ReflectionMore::GetTypeMap<TKey, TVal> duplicate key 'First' @ {typeof(Elsewhere.First).FullName}"],
+            errors
+        );
+    }
+
     [Fact]
     public void TypeMapsHoldTheSealedClassesOfOtherAssemblies() =>
         Assert.Equal([typeof(Child)], ReflectionMore.GetTypeMap<Parent>(type => type).Keys);

@@ -50,13 +50,22 @@ public static partial class ReflectionMore
         Func<Type, TKey> getKey,
         Func<Type, TVal?> getVal
     )
+        where TKey : notnull => GetTypeMap<TKey, TVal, TBaseType>(GameTypes(), getKey, getVal);
+
+    /// <summary>The same over the classes given, in their order: the first class to give a key keeps it.</summary>
+    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal, TBaseType>(
+        IEnumerable<Type> types,
+        Func<Type, TKey> getKey,
+        Func<Type, TVal?> getVal
+    )
         where TKey : notnull
     {
         const string Prefix = "ReflectionMore::GetTypeMap<TKey, TVal> ";
         var map = new Dictionary<TKey, TVal>();
         foreach (
-            var type in GameTypes()
-                .Where(t => t is { IsSealed: true, IsAbstract: false } && t.IsAssignableTo(typeof(TBaseType)))
+            var type in types.Where(t =>
+                t is { IsSealed: true, IsAbstract: false } && t.IsAssignableTo(typeof(TBaseType))
+            )
         )
         {
             var (key, val) = (getKey(type), getVal(type));

@@ -11,7 +11,7 @@ public abstract class LabelledKeyJsonConverter(Type keyDefinition) : JsonConvert
 
     // Keys come from content and the server; the game never writes one back, and CanWrite keeps the serializer away.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotSupportedException($"{GetType().Name} reads keys and never writes them");
+        throw new NotImplementedException($"{GetType().Name} reads keys and never writes them");
 
     // A key that was never set is written with a null label, and comes back unset.
     public override object? ReadJson(

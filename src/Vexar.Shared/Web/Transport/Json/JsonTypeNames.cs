@@ -31,9 +31,12 @@ public static class JsonTypeNames
             .. GameTypes.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IForeignRecord))),
         ];
 
-        public static readonly IReadOnlyDictionary<string, Type> Content = GameTypes
-            .Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel)))
-            .ToDictionary(Of);
+        // Two classes of one name would make the second unreachable by name: it is logged, and the first keeps it.
+        public static readonly IReadOnlyDictionary<string, Type> Content = ReflectionMore.GetTypeMap<
+            string,
+            Type,
+            IContentModel
+        >(GameTypes, Of, type => type);
 
         // Two item kinds were stored under other names once, and identifiers of them still come that way.
         public static readonly IReadOnlyDictionary<string, Type> Former = new Dictionary<string, Type>
