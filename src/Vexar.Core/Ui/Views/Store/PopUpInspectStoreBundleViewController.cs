@@ -69,7 +69,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     private readonly List<AssetPoolResult<InspectStoreItemStackWidget>> _tooltipFabs = [];
 
     public bool IsBusy { get; private set; }
-    public int Quantity => _quantity;
+    internal int Quantity => _quantity;
 
     public override void Set(Model m)
     {
@@ -346,17 +346,11 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     private static string IdText<T>(Id<T> id)
         where T : IContentModel => InspectItemRows.IdText(id);
 
-    public readonly record struct Model(
-        Option<ICharacter> ViewerO,
-        IStoreBundle Bundle,
-        InspectQuantitySettings Quantity,
-        DateTime InspectStartTimeUtc,
-        Action<ItemAndQuantity> OnItemStackSelected,
-        Action<PurchaseParams, Request> OnPurchase,
-        Action<Request> OnNoMoreLeft,
-        Action<CurrencyModel, Request> OnNotEnoughCurrency,
-        UiGoBack GoBack
-    ) : IFlowModel
+    /// <summary>
+    /// Who buys and which bundle, when the inspection began, and what a tapped row, a purchase, a sold-out bundle and a
+    /// lack of currency do. The amount picker follows the bundle's nearest purchase limit.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewerO,
@@ -368,16 +362,26 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             Action<CurrencyModel, Request> onNotEnoughCurrency,
             UiGoBack goBack
         )
-            : this(
-                viewerO,
-                bundle,
-                new InspectQuantitySettings(bundle.Some(), 1),
-                inspectStartTimeUtc,
-                onItemStackSelected,
-                onPurchase,
-                onNoMoreLeft,
-                onNotEnoughCurrency,
-                goBack
-            ) { }
+        {
+            ViewerO = viewerO;
+            Bundle = bundle;
+            Quantity = new InspectQuantitySettings(bundle.Some(), 1);
+            InspectStartTimeUtc = inspectStartTimeUtc;
+            OnItemStackSelected = onItemStackSelected;
+            OnPurchase = onPurchase;
+            OnNoMoreLeft = onNoMoreLeft;
+            OnNotEnoughCurrency = onNotEnoughCurrency;
+            GoBack = goBack;
+        }
+
+        public Option<ICharacter> ViewerO { get; }
+        public IStoreBundle Bundle { get; }
+        public InspectQuantitySettings Quantity { get; }
+        public DateTime InspectStartTimeUtc { get; }
+        public Action<ItemAndQuantity> OnItemStackSelected { get; }
+        public Action<PurchaseParams, Request> OnPurchase { get; }
+        public Action<Request> OnNoMoreLeft { get; }
+        public Action<CurrencyModel, Request> OnNotEnoughCurrency { get; }
+        public UiGoBack GoBack { get; }
     }
 }
