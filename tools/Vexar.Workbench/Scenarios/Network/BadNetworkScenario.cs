@@ -83,15 +83,17 @@ internal sealed partial class BadNetworkScenario : Scenario
     }
 
     /// <summary>
-    /// The saved login is refused at the door: the player is told, and logs in by hand, through an answer that comes
-    /// late and a first try that is cut short.
+    /// The saved login is refused at the door: the login screen opens without a word, and the player logs in by hand,
+    /// through an answer that comes late and a first try that is cut short.
     /// </summary>
     private static void SavedLoginFindsNoServer(ScenarioRun run, FaultyRelay relay, MapTrip map)
     {
         var (game, player) = (run.Game, run.Player);
         Spoil(run, Fault.Refused, "GET", Refresh);
         game.Restart();
-        Dismiss(run, "saved-login-refused");
+        run.WaitUntil(() => player.Sees(Login), 60, "the login screen");
+        run.Expect(!player.Sees(Alert), "no alert over the login screen after a refused saved login");
+        run.Shot("saved-login-refused");
 
         Spoil(run, Fault.CutShort, "POST", EmailLogin);
         LogInByHand(run);
@@ -306,7 +308,21 @@ internal sealed partial class BadNetworkScenario : Scenario
         );
         map.Tap(spot);
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        Dismiss(run, shot);
+        // A session that cannot be closed is only logged: what was gathered is the player's already.
+        if (path == Inactive)
+        {
+            run.ExpectError("mapspace session marked inactive failed");
+            bool IsGiven() => !map.Flow.Playables.IsBusy && map.Flow.Map.Val.UserControl.AllowPinSelection;
+            run.WaitUntil(() => IsGiven() || run.Player.Sees(Inspection), 20, "the gathering");
+            if (!IsGiven())
+            {
+                run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+                run.WaitUntil(IsGiven, 20, "the map given back");
+            }
+            run.Shot(shot);
+        }
+        else
+            Dismiss(run, shot);
         // The failure has been told by the time its alert is put away, and the harvest ends with it.
         run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 20, "the harvest to end");
         run.StepFor(1);
