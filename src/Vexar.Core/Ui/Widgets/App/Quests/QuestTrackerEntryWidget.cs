@@ -10,7 +10,7 @@ namespace Vexar.Core.Ui;
 public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerEntryWidget.Model>
 {
     /// <summary>The line that closes the requirements of a quest that can be claimed.</summary>
-    public const string CompleteLine = "<color=#4AE5A2>(Complete)</color>";
+    internal const string CompleteLine = "<color=#4AE5A2>(Complete)</color>";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -93,13 +93,13 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     }
 
     /// <summary>A line for each requirement, each ending in a line break, and the completion line when it can be claimed.</summary>
-    public static string DescriptionText(QuestInstanceAndModel quest, QuestProgressEval eval, ILocRepo locRepo)
+    internal static string DescriptionText(QuestInstanceAndModel quest, QuestProgressEval eval, ILocRepo locRepo)
     {
         var text = new StringBuilder();
         var requirements = quest.M.Requirements;
         for (var i = 0; i < requirements.Length; i++)
         {
-            var progress = ProgressOf(quest.Instance, i).ProgressValue;
+            var progress = quest.Instance.TryGetProgress(i).ValOr(QuestProgress.Zero).ProgressValue;
             var required = requirements[i].Requirement;
             var line = locRepo.Get(requirements[i].Description);
             if (required > 1)
@@ -110,10 +110,6 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
             text.Append(CompleteLine).Append('\n');
         return text.ToString();
     }
-
-    // The quest instance logs a missing entry; a tracker counts it as nothing done yet.
-    private static QuestProgress ProgressOf(QuestInstance instance, int index) =>
-        Array.Find(instance.Progress, entry => entry.RequirementIndex == index) ?? QuestProgress.Zero;
 
     private void OnQuestStateChanged(QuestStateChange change)
     {
