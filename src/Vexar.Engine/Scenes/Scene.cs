@@ -8,6 +8,7 @@ public sealed class Scene
     internal static readonly Scene Nowhere = new("Templates");
 
     private readonly LiveList<SceneObject> _roots = new();
+    private double _startedAt;
 
     internal Scene(string name, int index = -1) => (Name, Index) = (name, index);
 
@@ -20,6 +21,9 @@ public sealed class Scene
     public bool IsRunning { get; private set; }
 
     internal bool IsUnloading { get; set; }
+
+    /// <summary>Scaled time since the scene's components began to wake, or 0 for one that has not.</summary>
+    public float TimeSinceLoaded => IsRunning ? (float)(FrameTime.PreciseNow - _startedAt) : 0f;
 
     public SceneObject[] GetRoots()
     {
@@ -42,6 +46,7 @@ public sealed class Scene
     internal void Start()
     {
         IsRunning = true;
+        _startedAt = FrameTime.PreciseNow;
         SceneObject.UpdateActivity(GetRoots());
     }
 

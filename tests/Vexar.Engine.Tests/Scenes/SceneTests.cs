@@ -46,6 +46,21 @@ public sealed class SceneTests : TracedTest
     }
 
     [Fact]
+    public void ASceneCountsItsTimeFromItsOwnLoad()
+    {
+        Scenes.Register("map", () => _ = new SceneObject("ground"));
+        Host.Step(30);
+        var map = Scenes.LoadNow("map");
+        Host.Step(60);
+
+        Assert.Equal(1f, map.TimeSinceLoaded, 3);
+        Assert.Equal(1.5f, Scenes.Persistent.TimeSinceLoaded, 3);
+        Scenes.Unload("map");
+        Host.Step();
+        Assert.Equal(0f, map.TimeSinceLoaded);
+    }
+
+    [Fact]
     public void AFailedLoadEndsAndLeavesNothingBehind()
     {
         var load = Scenes.Load(

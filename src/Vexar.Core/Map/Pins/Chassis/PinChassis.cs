@@ -281,7 +281,7 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         }
         else
             point = Position + _props.Centre + new Vector3(0, _props.Highest, 0);
-        var t = FrameTime.Now;
+        var t = Scenes.Active.TimeSinceLoaded;
         _emojiRootT.Position = point + Vector3.Up * (0.5f + 0.25f * MathF.Sin(t + RandSeed));
     }
 
