@@ -152,6 +152,27 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
+    public void Two_asks_for_one_cell_in_flight_are_each_answered_once_and_the_second_answer_is_told()
+    {
+        var pending = new List<Action<GeocodeResponse?>>();
+        var geocode = (DoubleVector2 _, Action<GeocodeResponse?> answer) => pending.Add(answer);
+        var answers = new List<LocalizedMapLocation>();
+        using var lookup = new CoordinateTitleLookupSystem(Stub.Of<IReverseGeocoder>(("Geocode", geocode)));
+        lookup.SystemInit_SecondPass();
+        lookup.PullTitleForCoordinate(new(5, 5), new FailableRequest<LocalizedMapLocation>(answers.Add, null));
+        lookup.PullTitleForCoordinate(new(5, 5), new FailableRequest<LocalizedMapLocation>(answers.Add, null));
+        pending[0](new([new("Moth Lane", "7", 0.9)]));
+        pending[1](new([new("Other Way")]));
+
+        Assert.Equal(["7 Moth Lane", "7 Moth Lane"], answers.Select(answer => answer.Name));
+        Assert.Equal(
+            (true, 1, false, 2),
+            (answers[0].IsFreshlyPulled, answers[0].PullCount, answers[1].IsFreshlyPulled, answers[1].PullCount)
+        );
+        Assert.Contains("encountered duplicate request", Assert.Single(_host.Errors).Message);
+    }
+
+    [Fact]
     public void Titles_kept_garbled_are_asked_for_again_and_kept_whole_afterwards()
     {
         PreferenceStore.Current.SetText(CoordinateTitleLookupSystem.CachedCoord, "[1");
@@ -164,11 +185,7 @@ public sealed class LocationTests : IDisposable
         }
 
         Assert.Equal("7 Moth Lane", Assert.Single(answers).Name);
-        Assert.Contains(
-            _host.Logged,
-            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("'cached_coords'")
-        );
-        Assert.Empty(_host.Errors);
+        Assert.Contains("failed to intialize", Assert.Single(_host.Errors).Message);
         Assert.Contains("Moth Lane", PreferenceStore.Current.GetText(CoordinateTitleLookupSystem.CachedCoord));
     }
 

@@ -39,10 +39,8 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
         }
         catch (Exception e)
         {
-            // Only a cache of the geocoder's answers: they are asked for again.
-            Log.Warning(
-                $"{Name} found {PreferenceStore.Current.Describe(CachedCoord)} unreadable, and starts with an empty cache: {e.Message}"
-            );
+            // Only a cache of the geocoder's answers: the lookup starts empty and asks for them again.
+            Log.Error($"{Name} failed to intialize: '{e}'");
         }
     }
 
@@ -118,10 +116,7 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
     )
     {
         if (TryAnswerFromCache(cell, r))
-        {
-            // No fault: the player and a pin beside them may ask for one cell in the same frame.
-            Log.Info($"{Name}::{nameof(HandleMapLocGeocodeResponse)} encountered duplicate request");
-        }
+            Log.Error($"{Name}::{nameof(HandleMapLocGeocodeResponse)} encountered duplicate request");
         else if (response is null)
         {
             r.Respond(new UnexpectedNullVexarException("geocodeResponse", typeof(GeocodeResponse)));
