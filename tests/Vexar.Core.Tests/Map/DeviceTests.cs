@@ -7,14 +7,19 @@ public sealed class DeviceTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(0.3f, 1)]
-    [InlineData(0.6f, 0)]
-    public void The_mouse_tilts_and_a_double_tap_shakes(float gap, int expected)
+    [InlineData(0.3f, 1, 1f)]
+    [InlineData(0.6f, 0, 1f)]
+    [InlineData(0.3f, 0, 1.5f)]
+    public void The_mouse_tilts_and_a_double_tap_shakes_while_the_mouse_is_on_the_screen(
+        float gap,
+        int expected,
+        float across
+    )
     {
         var kinesis = new SceneObject().Add<KinesisFromTransformSystem>();
         var shakes = 0;
         kinesis.OnShake.Subscribe(() => shakes++);
-        InputFeed.MovePointer(new(Display.Width, Display.Height / 2f));
+        InputFeed.MovePointer(new(Display.Width * across, Display.Height / 2f));
 
         foreach (var wait in (float[])[1, gap])
         {
@@ -25,7 +30,7 @@ public sealed class DeviceTests : IDisposable
         }
 
         Assert.Equal(expected, shakes);
-        Assert.Equal(9, kinesis.Orientation.Euler.Y, 0.01f);
+        Assert.Equal(across > 1 ? 0 : 9, kinesis.Orientation.Euler.Y, 0.01f);
     }
 
     [Fact]

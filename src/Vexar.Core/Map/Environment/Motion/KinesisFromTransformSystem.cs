@@ -30,19 +30,17 @@ public sealed class KinesisFromTransformSystem : KinesisSystem
     protected override void OnStep()
     {
         _timeSinceRelease += FrameTime.Delta;
+        // With the mouse outside the window, the motion stands still and only the time since a release goes on.
         var fromCentre = Input.PointerPosition / Display.Size * 2 - Vector2.One;
-        if (MathF.Abs(fromCentre.X) <= 1 && MathF.Abs(fromCentre.Y) <= 1)
-        {
-            Orientation = Quaternion.FromEuler(
-                -fromCentre.Y * QuarterTurn * _rotSensitivity.X,
-                fromCentre.X * QuarterTurn * _rotSensitivity.Y,
-                0
-            );
-            Track(Transform.Position - _lastPosition, SmoothingRate);
-            _lastPosition = Transform.Position;
-        }
-
-        // The key works wherever the mouse is: in a narrow window it is often outside.
+        if (MathF.Abs(fromCentre.X) > 1 || MathF.Abs(fromCentre.Y) > 1)
+            return;
+        Orientation = Quaternion.FromEuler(
+            -fromCentre.Y * QuarterTurn * _rotSensitivity.X,
+            fromCentre.X * QuarterTurn * _rotSensitivity.Y,
+            0
+        );
+        Track(Transform.Position - _lastPosition, SmoothingRate);
+        _lastPosition = Transform.Position;
         if (Input.WentUp(Key.Alt) || Input.WentUp(PointerButton.Middle))
         {
             if (_timeSinceRelease < DoubleTapSeconds)

@@ -32,8 +32,8 @@ public abstract class KinesisSystem : Behaviour, IDeviceKinesis
     {
         if (ShakeAmount > _shakeThreshold)
         {
-            ShakeAmount = 0;
             OnShake.Invoke();
+            ShakeAmount = 0;
         }
         ShakeAmount *= _shakeDecay;
     }
