@@ -53,7 +53,7 @@ public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
 
     protected override void OnStep()
     {
-        if (!_isResolved || !_autoUpdate || (_deviceLocalTime.UtcNow - _lastWeatherSetUtcTime).TotalMinutes <= 10)
+        if (!_isResolved || !_autoUpdate || _deviceLocalTime.UtcNow - _lastWeatherSetUtcTime <= Period)
             return;
         _lastWeatherSetUtcTime = _deviceLocalTime.UtcNow;
         RefreshAndHandleWeather(handleDefaultOnFailure: _weather.CurrentWeatherMap.IsNone, AnimProtocol.Do);
