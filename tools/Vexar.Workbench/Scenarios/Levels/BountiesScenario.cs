@@ -57,14 +57,20 @@ internal sealed class BountiesScenario : Scenario
                     return;
                 scene.WaitForNode<BountyKappabungaMidfightEfgNode>("Sifu Sliver's scene", 30);
                 // The scene takes the board the moment the last kappa falls: what was still flying waits with the
-                // fight, and the player loses nothing while the kappas and their master talk.
+                // fight, and the player loses nothing while the kappas and their master talk. That is judged on every
+                // frame of the scene, up to the one that hands the board back: from then on the fight is live again,
+                // and a shot that waited or a new one may land within the half second that the read runs on for.
                 var health = BattleTrip.Health(trip.Player);
-                scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
-                run.ExpectEqual(
-                    health,
-                    BattleTrip.Health(trip.Player),
-                    "the player's health through the master's scene"
+                var midfight = scene.Graph.CurrentNode;
+                run.Watch(() =>
+                    scene.IsInLevel
+                    && scene.Graph.CurrentNode == midfight
+                    && BattleTrip.Health(trip.Player) is var now
+                    && now != health
+                        ? [$"the player's health through the master's scene is {now}, not {health}"]
+                        : []
                 );
+                scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
                 run.Expect(trip.Baddies.All(kappa => BattleTrip.Health(kappa) > 0), "every kappa raised again");
                 run.Expect(
                     trip.Baddies.All(kappa =>
