@@ -14,6 +14,26 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.True(PoolResult<object>.Invalid is { IsValid: false, Id.PoolSource: -1 });
     }
 
+    // Effects and transforms in the world are lent by the scene, those on the interface by its own pools; a space
+    // that is neither is told and goes to the scene.
+    [Fact]
+    public void EachSpaceOfEffectOrScaleLendsFromItsOwnPools()
+    {
+        Assert.Equal(
+            [PoolSpace.ActiveScene, PoolSpace.Ui, PoolSpace.ActiveScene, PoolSpace.Ui],
+            [
+                FxSpace.World.ToPoolSpace(),
+                FxSpace.Ui.ToPoolSpace(),
+                ScalingSpace.World.ToPoolSpace(),
+                ScalingSpace.Ui.ToPoolSpace(),
+            ]
+        );
+        Assert.Empty(Host.Errors);
+
+        Assert.Equal(PoolSpace.ActiveScene, ((ScalingSpace)7).ToPoolSpace());
+        Assert.Equal("PoolSpaceUtils::ToPoolSpace could not handle ScalingSpace 7", Assert.Single(Host.Errors).Message);
+    }
+
     [Fact]
     public void WaitingRequestsHearOfAPlacedInstanceWithItsModelBeforeTheResultDoes()
     {
