@@ -136,6 +136,35 @@ public sealed class CharacterPrereqTests
         );
     }
 
+    // What the character's prerequisites say of themselves in the log and on a developer's pin information.
+    [Fact]
+    public void A_characters_prerequisites_name_themselves_and_their_bounds()
+    {
+        Id<ContentKeyword> keyword = new(typeof(ContentKeyword), 4);
+        Assert.Equal(
+            [
+                "CharacterLevelPrereq: 3 (inverted)",
+                $"(invert) has '{keyword}' equipped",
+                $"has '{keyword}' equipped",
+                "has 2-5 '' in record",
+                "has any amount of '' (AnyItemInInventory) in inventory",
+                $"HasCurrency '{default(Id<CurrencyModel>)}' 1 < value",
+            ],
+            [
+                new CharacterLevelPrereq(3) { Invert = true }.ToString(),
+                new HasKeywordInInventoryPrereq(keyword, hideIfFail: true, invert: true).ToString(),
+                new HasKeywordInMannequinPrereq(keyword).ToString(),
+                new HasRecordPrereq { Min = 2, Max = 5 }.ToString(),
+                new HasItemsInInventoryPrereq
+                {
+                    MinQuantity = -1,
+                    Protocol = HasItemsInInventoryPrereq.HasItemsInInventoryProtocol.AnyItemInInventory,
+                }.ToString(),
+                new HasCurrencyInWalletPrereq { MinValue = 1 }.ToString(),
+            ]
+        );
+    }
+
     [Fact]
     public void Every_kind_that_may_gate_a_pin_or_a_hit_is_answered_there()
     {

@@ -79,7 +79,7 @@ public sealed class HasKeywordInInventoryPrereq
 
     public Option<string> GetFailMessage(ILocRepo locRepo) => PrereqSteps.Localize(GetMessageKey(false), locRepo, []);
 
-    public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' in the inventory";
+    public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
 
     private bool HoldsKeyword(ICharacterFacts character, IContentRepo contentRepo) =>
         character.InventoryItems.Any(stack =>
