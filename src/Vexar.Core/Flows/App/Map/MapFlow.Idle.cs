@@ -23,7 +23,7 @@ public sealed partial class MapFlow
         if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
         {
             _hasAllLoadCompleted = true;
-            _arrival.HandleLoadFinished0_TearDownLoadScreen(_mapLoadStartTimeStamp);
+            HandleLoadFinished0_TearDownLoadScreen();
         }
 
         _pending.Step(_map);

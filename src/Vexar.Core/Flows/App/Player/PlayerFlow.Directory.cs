@@ -24,8 +24,9 @@ public sealed partial class PlayerFlow
             Option(_appFlow.Zedoz, HubEntries.Zedoz, false, OpenZedoz).Some(),
             Option(null, AppLocKey.Map_Title, _screens.Resources.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap)
                 .Some(),
-            null,
-            null
+            // The eye of the character's screens neither blocks the screen beneath nor changes the mix as it unfolds.
+            () => { },
+            () => { }
         );
         DirectoryUi.Add(
             _screens.Ui.Do(

@@ -74,7 +74,8 @@ public sealed class MapArrival
         _sharedLoadingUi.End(null, () => HandleLoadFinished1_LoadScreenTearDownFinished(loadStarted));
     }
 
-    private void HandleLoadFinished1_LoadScreenTearDownFinished(DateTime loadStarted)
+    /// <summary>The loading screen has gone: the map comes in, with the caution and the first lesson the first time.</summary>
+    public void HandleLoadFinished1_LoadScreenTearDownFinished(DateTime loadStarted)
     {
         // A map closed while its loading screen went is left be.
         if (!_view.IsOpen())
@@ -133,7 +134,8 @@ public sealed class MapArrival
         }
     }
 
-    private void RevealLocalPlayerPinWithFallEmote()
+    /// <summary>The avatar falls onto the map with the stargate's flash.</summary>
+    public void RevealLocalPlayerPinWithFallEmote()
     {
         if (!_mapWorld.LocalPlayerPinO.HasValOut(out var pin) || pin is not IPlayerPinChassis player)
             return;
