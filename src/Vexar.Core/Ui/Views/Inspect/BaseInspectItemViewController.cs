@@ -185,16 +185,11 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
 
     protected override void OnDismissedByAction() => _back.Click();
 
-    public readonly record struct Model(
-        InspectItemContext Context,
-        InventoryItem Subject,
-        InspectQuantitySettings Quantity,
-        bool CanDismiss,
-        int ContentPageCount,
-        InspectItemCompareWidget.Model[] Compares,
-        IEnumerable<IInspectItemAction> ActionRequests,
-        UiGoBack GoBack
-    ) : IFlowModel
+    /// <summary>
+    /// The item's context and the item it holds, its amount picker, whether a tap beside the panel closes it, its
+    /// comparisons and actions, and the way back. The pages of its content are always two.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             InspectItemContext context,
@@ -204,6 +199,24 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
             IEnumerable<IInspectItemAction> actionRequests,
             UiGoBack goBack
         )
-            : this(context, context.Item, quantity, canDismiss, 2, compares, actionRequests, goBack) { }
+        {
+            Context = context;
+            Subject = context.Item;
+            Quantity = quantity;
+            CanDismiss = canDismiss;
+            ContentPageCount = 2;
+            Compares = compares;
+            ActionRequests = actionRequests;
+            GoBack = goBack;
+        }
+
+        public InspectItemContext Context { get; }
+        public InventoryItem Subject { get; }
+        public InspectQuantitySettings Quantity { get; }
+        public bool CanDismiss { get; }
+        public int ContentPageCount { get; }
+        public InspectItemCompareWidget.Model[] Compares { get; }
+        public IEnumerable<IInspectItemAction> ActionRequests { get; }
+        public UiGoBack GoBack { get; }
     }
 }
