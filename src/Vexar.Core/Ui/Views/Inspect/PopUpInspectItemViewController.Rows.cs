@@ -4,16 +4,16 @@ namespace Vexar.Core.Ui;
 public partial class PopUpInspectItemViewController
 {
     /// <summary>How many recipes an ingredient names before the rest are only counted.</summary>
-    public const int ListedRecipes = 3;
+    internal const int ListedRecipes = 3;
 
     [ResolveStatic]
     private readonly IRecipeLookup _recipeLookup = null!;
 
     /// <summary>Says how much weaker a hex is for a caster of too little skill: 25 for a clash multiplier of 0.75.</summary>
-    public static int LessEffectivePercent(float multiplier) => (int)MathF.Round((1 - multiplier) * 100);
+    internal static int LessEffectivePercent(float multiplier) => (int)MathF.Round((1 - multiplier) * 100);
 
     /// <summary>The summary row of an ingredient's known recipes beyond the ones listed, if there are any.</summary>
-    public static Option<int> MoreKnownRecipes(int ownedAndValidRecipeCount) =>
+    internal static Option<int> MoreKnownRecipes(int ownedAndValidRecipeCount) =>
         (ownedAndValidRecipeCount - ListedRecipes).SomeIf(ownedAndValidRecipeCount > ListedRecipes);
 
     private void CreateMechanicsRows(InventoryItem described)
