@@ -102,4 +102,36 @@ public sealed class QuestLogTests
         Assert.Equal(0, PlayerQuestHiddenAchievementsWidget.Count(Log(), content));
         Assert.Equal("0 Hidden Achievements", PlayerQuestHiddenAchievementsWidget.Line(0));
     }
+
+    // Plural nouns from two on, a title where a plural is missing, and one space whether or not the verb has a preposition.
+    [Theory]
+    [InlineData(1, new[] { 11 }, "Defeat 0/1 imp")]
+    [InlineData(5, new[] { 11, 12 }, "Defeat 0/5 imps, bat")]
+    [InlineData(3, new int[0], "Defeat 0/3 ")]
+    [InlineData(2, new[] { 11 }, "Talk to 0/2 imps", 2)]
+    public void AQuestRecordReadsAsASentence(int required, int[] subjects, string expected, int verb = 1)
+    {
+        var content = new ContentRepo();
+        ContentKeyword[] words =
+        [
+            new(new(1), "defeat", "Defeat".ToPreResolvedLocId(), LocId.Missing, LocId.Missing),
+            new(new(2), "talk", "Talk".ToPreResolvedLocId(), LocId.Missing, "to".ToPreResolvedLocId()),
+            new(new(11), "imp", "imp".ToPreResolvedLocId(), "imps".ToPreResolvedLocId(), LocId.Missing),
+            new(new(12), "bat", "bat".ToPreResolvedLocId(), LocId.Missing, LocId.Missing),
+        ];
+        content.AddOrReplaceRepository(
+            typeof(ContentKeyword),
+            KestrumTypedContentRepo.Of(typeof(ContentKeyword), words)
+        );
+        var record = new QuestRecord(
+            new QuestRequirement
+            {
+                Requirement = required,
+                Verb = new(verb),
+                Subjects = [.. subjects.Select(id => new Id<ContentKeyword>(id))],
+            }
+        );
+
+        Assert.Equal(expected, PlayerQuestRecordWidget.Sentence(record, content, new LocRepoSystem(content)));
+    }
 }

@@ -16,7 +16,7 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
 
     public LayoutSize Layout => _layout;
 
-    public string Text => _requirementText.Text;
+    internal string Text => _requirementText.Text;
 
     public override void Set(Model m)
     {
@@ -24,7 +24,7 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
         _requirementText.TextLerp.Set(Sentence(m.Subject, _contentRepo, _locRepo));
     }
 
-    public static string Sentence(QuestRecord record, IContentRepo content, ILocRepo loc)
+    internal static string Sentence(QuestRecord record, IContentRepo content, ILocRepo loc)
     {
         var requirement = record.Requirement;
         var verb = content.Get(requirement.Verb);
