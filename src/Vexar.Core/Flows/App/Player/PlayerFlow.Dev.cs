@@ -29,7 +29,7 @@ public sealed partial class PlayerFlow
     }
 
     /// <summary>The text of a developer's inspection: the stats sorted by key, an empty line, then the rules.</summary>
-    public static string DescribePawn(IPawnChassis pawn)
+    internal static string DescribePawn(IPawnChassis pawn)
     {
         var text = new StringBuilder();
         foreach (var stat in pawn.Stats.GetAllStats().OrderBy(stat => stat.GetKeyString(), StringComparer.Ordinal))
