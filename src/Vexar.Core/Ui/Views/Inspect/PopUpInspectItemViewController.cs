@@ -157,17 +157,7 @@ public partial class PopUpInspectItemViewController : InspectItemViewController<
         _keywordsText.TextLerp.Set(string.Join("<i>,</i> ", names));
     }
 
-    public readonly record struct Model(
-        InspectItemContext Context,
-        InventoryItem Subject,
-        InspectQuantitySettings Quantity,
-        InspectItemStyle Style,
-        bool CanDismiss,
-        int ContentPageCount,
-        InspectItemCompareWidget.Model[] Compares,
-        IEnumerable<IInspectItemAction> ActionRequests,
-        UiGoBack GoBack
-    ) : IFlowModel
+    public readonly record struct Model : IFlowModel
     {
         public Model(
             InspectItemContext context,
@@ -178,6 +168,26 @@ public partial class PopUpInspectItemViewController : InspectItemViewController<
             IEnumerable<IInspectItemAction> actionRequests,
             UiGoBack goBack
         )
-            : this(context, context.Item, quantity, style, canDismiss, 2, compares, actionRequests, goBack) { }
+        {
+            Context = context;
+            Subject = context.Item;
+            Quantity = quantity;
+            Style = style;
+            CanDismiss = canDismiss;
+            ContentPageCount = 2;
+            Compares = compares;
+            ActionRequests = actionRequests;
+            GoBack = goBack;
+        }
+
+        public InspectItemContext Context { get; }
+        public InventoryItem Subject { get; }
+        public InspectQuantitySettings Quantity { get; }
+        public InspectItemStyle Style { get; }
+        public bool CanDismiss { get; }
+        public int ContentPageCount { get; }
+        public InspectItemCompareWidget.Model[] Compares { get; }
+        public IEnumerable<IInspectItemAction> ActionRequests { get; }
+        public UiGoBack GoBack { get; }
     }
 }
