@@ -55,6 +55,14 @@ public sealed class CharacterPrereqTests
                 .IsPrereqMet(context)
                 .IsPrereqMet
         );
+        // Owning is asked of the character alone.
+        Assert.True(
+            new UniqueItemPrereq { Scope = UniqueItemPrereq.UniqueItemScope.AllItems }.IsPrereqMet(
+                default,
+                [],
+                Character
+            )
+        );
     }
 
     [Fact]

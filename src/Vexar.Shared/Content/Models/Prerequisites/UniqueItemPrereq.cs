@@ -20,8 +20,7 @@ public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundleP
     public bool IsPrereqMet(
         Option<Id<InventoryItem>> primary,
         IEnumerable<Id<InventoryItem>> items,
-        ICharacterFacts character,
-        IContentRepo contentRepo
+        ICharacterFacts character
     ) =>
         Scope switch
         {
@@ -38,8 +37,7 @@ public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundleP
                 ? output.InventoryItemId.Some()
                 : default,
             context.Recipe.Output.Select(stack => stack.InventoryItemId),
-            context.Viewer,
-            context.ContentRepo
+            context.Viewer
         );
         return isMet
             ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
@@ -55,8 +53,7 @@ public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundleP
                 .Select(stack => stack.InventoryItemId.Some())
                 .FirstOrDefault(),
             context.Bundle.ItemsPurchased.Select(stack => stack.InventoryItemId),
-            context.LocalCharacter,
-            context.ContentRepo
+            context.LocalCharacter
         );
         return isMet
             ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
