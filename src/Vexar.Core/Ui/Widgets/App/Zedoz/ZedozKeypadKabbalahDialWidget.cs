@@ -13,7 +13,7 @@ public sealed class ZedozKeypadKabbalahDialWidget : MControllerBehaviour<ZedozKe
     private bool _isShowingIcon;
     private bool _isShowingBg;
 
-    public ZedozKabbalahNodeType Node => _node;
+    internal ZedozKabbalahNodeType Node => _node;
 
     public override void Set(Model m)
     {

@@ -32,7 +32,7 @@ public sealed class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKe
     public Color Color => HasM ? M.Node.Color : Color.Black;
     public Color LineColor => HasM ? M.Node.LineColor : Color.Black;
     public ZedozKabbalahNodeType NodeType => HasM ? M.Node.NodeType : ZedozKabbalahNodeType.Air;
-    public bool IsHighlighted => _inputHighlightLerper.LerpValue > 0.5f;
+    internal bool IsHighlighted => _inputHighlightLerper.LerpValue > 0.5f;
 
     public override void Set(Model m)
     {
