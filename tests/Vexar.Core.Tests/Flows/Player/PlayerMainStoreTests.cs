@@ -86,9 +86,10 @@ public sealed class PlayerMainStoreTests : IDisposable
     }
 
     [Fact]
-    public void RacksThatComeAfterTheScreensHaveClosedShowNothing()
+    public void RacksThatComeAfterTheScreensHaveClosedShowNothingAndLetTheInputGo()
     {
         OpenStore();
+        Assert.True(IsBlocked);
         _isOpen = false;
         _racks!.Respond(new StoreDeployment());
         _host.Wait(0.5f);
@@ -96,7 +97,10 @@ public sealed class PlayerMainStoreTests : IDisposable
         Assert.Equal(["eye away", "racks asked"], _calls);
         Assert.Null(_store.Racks);
         Assert.Equal([PlayerFlow.GoToMainStoreNodeName], _navigator.CurrentNodes.Select(node => node.Name));
+        Assert.False(IsBlocked);
     }
+
+    private static bool IsBlocked => Scenes.FindAll<PopUpCastBlockViewController>().Any(view => view.Id.HasVal);
 
     private static bool IsLoading => Scenes.FindAll<PopUpLoadingViewController>().Any(view => view.Id.HasVal);
 }

@@ -121,8 +121,12 @@ public sealed class PlayerMainStore
 
     private void Show(StoreDeployment store, ICharacter character, CancelToken block)
     {
+        // Screens closed meanwhile show nothing, but the input is let go.
         if (!_host.IsOpen())
+        {
+            block.Cancel();
             return;
+        }
         _host.ShowDirectory();
         _sharedLoadingUi.End();
         block.Cancel();
