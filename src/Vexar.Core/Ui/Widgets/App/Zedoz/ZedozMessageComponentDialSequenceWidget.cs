@@ -15,7 +15,7 @@ public sealed class ZedozMessageComponentDialSequenceWidget
 
     private readonly List<AssetPoolRef> _dialFabs = [];
 
-    public int SymbolCount => _dialFabs.Count;
+    internal int SymbolCount => _dialFabs.Count;
 
     protected override void OnWake()
     {

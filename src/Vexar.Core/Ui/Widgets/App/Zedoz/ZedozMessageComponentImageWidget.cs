@@ -3,8 +3,8 @@ namespace Vexar.Core.Ui;
 /// <summary>A picture sent in a message, shown at one size whatever its own.</summary>
 public sealed class ZedozMessageComponentImageWidget : ZedozMessageComponentWidget<ZedozImageMessageComponent>
 {
-    public const float AttachmentWidth = 905;
-    public const float AttachmentHeight = 452;
+    internal const float AttachmentWidth = 905;
+    internal const float AttachmentHeight = 452;
 
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;

@@ -26,7 +26,7 @@ public sealed class ZedozMessageLogMessageWidget
     private CancelBundle _cancels = new();
 
     /// <summary>The parts borrowed for the message on show.</summary>
-    public int ComponentCount => _componentFabs.Count;
+    internal int ComponentCount => _componentFabs.Count;
 
     protected override void OnWake()
     {
