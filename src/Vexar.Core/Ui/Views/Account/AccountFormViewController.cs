@@ -89,16 +89,8 @@ public abstract class AccountFormViewController<T> : ViewController<T>
             Email.Input.Focus();
     }
 
-    /// <summary>The longest address that mail can carry, which is also the longest that the server takes.</summary>
-    public const int MaxEmailLength = 254;
-
     protected virtual void OnEmailEndEdit(string _) =>
-        Judge(
-            Email,
-            Email.Text.Length > MaxEmailLength ? AppLocKey.CreateAccount_EmailTooLong
-                : Email.Text.IsEmail() ? null
-                : AppLocKey.CreateAccount_EmailInvalid
-        );
+        Judge(Email, Email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
 
     protected void Judge(CheckedField field, string? complaint)
     {

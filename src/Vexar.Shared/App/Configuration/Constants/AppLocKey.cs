@@ -45,7 +45,6 @@ public static partial class AppLocKey
     public const string CreateAccount_Success = "create_account/success";
     public const string CreateAccount_NameTooShort = "create_account/username_too_short";
     public const string CreateAccount_EmailInvalid = "create_account/email_invalid";
-    public const string CreateAccount_EmailTooLong = "create_account/email_too_long";
     public const string CreateAccount_PasswordMissing = "create_account/password_missing";
     public const string CreateAccount_PasswordShort = "create_account/password_short";
     public const string CreateAccount_PasswordConfirmationMissing = "create_account/password_confirmation_missing";

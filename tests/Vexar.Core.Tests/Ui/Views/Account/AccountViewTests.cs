@@ -343,6 +343,24 @@ public sealed class AccountViewTests : IDisposable
         Assert.False(form.HasValidCredentials);
     }
 
+    // The address is judged by its pattern alone: the part after the last dot needs 2 to 5 letters, and a space
+    // spoils it; a long one is the server's to refuse.
+    [Theory]
+    [InlineData("ash@example.c", true)]
+    [InlineData("ash @example.com", true)]
+    [InlineData("ash@example.com", false)]
+    public void TheAddressIsJudgedByItsPatternAlone(string address, bool complains)
+    {
+        var form = OpenNewAccount();
+        Enter(form.Email.Input, address);
+        _host.StepFor(1);
+        Assert.Equal(complains, form.Email.IsComplaining);
+
+        Enter(form.Email.Input, new string('a', 250) + "@example.com");
+        _host.StepFor(1);
+        Assert.False(form.Email.IsComplaining);
+    }
+
     // A new account by keys alone, after a press on Confirm too early: the keys start in the first field, every field
     // says what it lacks, a mended field stops complaining as it is typed, Enter sends, and Tab goes on from the last
     // field to the button.
