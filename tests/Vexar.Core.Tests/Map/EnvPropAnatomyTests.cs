@@ -74,4 +74,18 @@ public sealed class EnvPropAnatomyTests : BattleTest
         Assert.All(prop.RawPropRenderers, renderer => Assert.False(renderer.Enabled));
         Assert.True(prop.Transform.Find("moss")!.SceneObject.Get<Renderer>()!.Enabled);
     }
+
+    // Built by hand rather than by a template, the prop's shader blocks are baked with it, so they find their renderers.
+    [Fact]
+    public void APropBakesTheShaderBlocksItGathers()
+    {
+        var template = new SceneObject("rock").Transform.Inactive();
+        var anatomy = template.Add<EnvPropAnatomy>();
+        var block = template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone)).SceneObject.Add<ZazInstanceBlock>();
+
+        anatomy.BakeAnatomy(default, default);
+
+        Assert.Same(block, Assert.Single(anatomy.ZazInstances));
+        Assert.NotNull(block.Renderer);
+    }
 }

@@ -110,6 +110,8 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
         AnimEventCrier ??=
             EngineAnim?.SceneObject.Get<AnimEventCrier>() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
         ZazInstances = root.BakeActiveParts<ZazInstanceBlock>();
+        foreach (var zaz in ZazInstances)
+            zaz.Bake();
         RawPropRenderers = root.BakeActiveParts<Renderer>();
         RawOverlayBlocks = root.BakeParts<OverlayMatBlock>();
         PropBakeUtilities.BakePropColliders(root, out var colliders);
