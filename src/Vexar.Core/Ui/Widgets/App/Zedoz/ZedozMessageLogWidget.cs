@@ -19,7 +19,7 @@ public sealed class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLog
     public string Title => HasM ? M.Title : "";
 
     /// <summary>Whether the row wears the mark of something unread.</summary>
-    public bool IsUnread => HasM && M.IsUnread;
+    internal bool IsUnread => HasM && M.IsUnread;
 
     protected override void OnWake()
     {
