@@ -219,10 +219,10 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                 $"'{name}' is a name deemed by the DOZUR Tourism Association to be too vulgar! For shame.",
             VexarHttpException { StatusCodeO.Val: 409 } =>
                 $"'{name}' is a name already registered with the DOZUR Tourism Association. To help with paperwork: please enter a unique name.",
-            VexarHttpException { StatusCodeO.Val: 503 } =>
-                "The server is resting for maintenance. Please try again later.",
-            // An answer that could not be read, such as a network's own page, has no words a traveller could use.
-            _ => FailureNote.Of(failure) ?? "The server's answer could not be read. Please try again.",
+            // A reply with a success status that could not be read would otherwise be explained by its status, "OK".
+            VexarHttpException { StatusCodeO.Val: >= 200 and < 300 } =>
+                "The server's answer could not be read. Please try again.",
+            _ => failure.Message,
         };
 
     /// <summary>Each of the first three actions has its button only when it is given.</summary>

@@ -591,7 +591,7 @@ public sealed class AccountViewTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerThatIsNotTheServersIsToldOnTheCardInPlainWords()
+    public void ARefusedNameIsExplainedByItsStatusOrItsFailuresOwnWords()
     {
         var card = OpenImmigrationForm();
         static VexarHttpException Answer(HttpStatusCode status, string body) =>
@@ -606,8 +606,9 @@ public sealed class AccountViewTests : IDisposable
             {
                 (
                     Answer(HttpStatusCode.ServiceUnavailable, "<html><h1>503 Service Unavailable</h1></html>"),
-                    "The server is resting for maintenance. Please try again later."
+                    "Service Unavailable"
                 ),
+                (new VexarException("The card could not be sent."), "The card could not be sent."),
                 (Answer(HttpStatusCode.OK, "\u00ef\u00bf"), "The server's answer could not be read. Please try again."),
                 (
                     Answer(HttpStatusCode.Conflict, "{}"),
