@@ -303,6 +303,65 @@ public sealed class CharacterBlockTests : CharacterTest
         Assert.Equal([true, false], new[] { west, middle }.Select(tree.CanDeallocateVertex));
     }
 
+    // A star of a cluster hangs on its neighbours in the chain, never on the root of its place; an edge counts as an
+    // allocation, so after one the first star is held to the same rules.
+    [Fact]
+    public void AClusterStarNeedsANeighbourInItsChainAndAnEdgeCountsAsAnAllocation()
+    {
+        var pos = new AscensionPos(2, 3);
+        var tree = new CharacterAscensionBlock(new("me"), new(), Content);
+        var (root, first, second, third) = (
+            AscensionVertexId.GetRoot(pos),
+            new AscensionVertexId(pos, 0, 0),
+            new AscensionVertexId(pos, 0, 1),
+            new AscensionVertexId(pos, 0, 2)
+        );
+        Assert.True(tree.CanAllocateVertex(second));
+
+        tree.AllocateEdge(new(pos, pos.GetEast()));
+        Assert.Equal(1, tree.AllocationsCount);
+        Assert.False(tree.CanAllocateVertex(second));
+        tree.AllocateVertex(root);
+        Assert.False(tree.CanAllocateVertex(first));
+
+        tree.AllocateVertex(second);
+        Assert.Equal([true, false, true], new[] { first, second, third }.Select(tree.CanAllocateVertex));
+        tree.AllocateVertex(first);
+        tree.AllocateVertex(third);
+        Assert.Equal([true, false, true], new[] { first, second, third }.Select(tree.CanDeallocateVertex));
+    }
+
+    // Seeing twice tells once; a claim grows the tree where nothing was seen and is not a sighting; the home survives a
+    // round trip only when it is marked as set.
+    [Fact]
+    public void APlaceIsToldOnceAndAClaimGrowsTheTreeWithoutBeingSeen()
+    {
+        var (seen, claimed) = (new AscensionPos(0, 0), new AscensionPos(9, -7));
+        var tree = new CharacterAscensionBlock(new("me"), new() { HomePos = new(4, 5) }, Content);
+        var told = new List<string>();
+        tree.OnPosSeen.Subscribe(pos => told.Add($"seen {pos}"));
+        tree.OnPosClaimed.Subscribe(pos => told.Add($"claimed {pos}"));
+
+        tree.SeePos(seen);
+        tree.SeePos(seen);
+        Assert.DoesNotContain(claimed, tree.BuiltTree.Bounds);
+        tree.ClaimPos(claimed);
+
+        Assert.Equal([$"seen {seen}", $"claimed {claimed}"], told);
+        Assert.Contains(claimed, tree.BuiltTree.Bounds);
+        Assert.False(tree.HasSeenPos(claimed));
+        Assert.True(tree.HomePos.IsNone);
+        var model = tree.GetBlockModel();
+        Assert.Equal((AscensionPos.Zero, false), (model.HomePos, model.HasHomePos));
+        Assert.Equal(
+            [
+                [seen],
+                [claimed],
+            ],
+            new[] { model.SeenPos, model.ClaimedPos }
+        );
+    }
+
     [Fact]
     public void TheWarningNamesAMissingAttackBeforeAMissingDefenceAndOnlyForHexesTheLevelAllows()
     {
