@@ -243,6 +243,42 @@ public sealed class HexKindCastTests : CasterTest
     }
 
     [Fact]
+    public void A_fed_reflection_fires_one_orb_for_each_feed_its_enemies_gave_it_while_held()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([
+            Innate(
+                new FedReflectHexModel
+                {
+                    KestrumName = "reflection",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    DeliveryId = Shot,
+                    BaseDeliveryCount = 1,
+                    BaseOnHitFeedValue = 2,
+                    MaxFeedCapacity = 10,
+                    Payload = [DamageImpulse.Default with { DamageAmount = 10 }],
+                }
+            ),
+        ]);
+        var baddy = Stage.SpawnBaddy();
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+
+        // An enemy's hit feeds two orbs and passes on untouched; the caster's own hit feeds none.
+        var hit = Strike(baddy, DamageImpulse.Default with { DamageAmount = 10 });
+        Strike(Player, DamageImpulse.Default with { DamageAmount = 10 });
+        Assert.Single(hit.Payload);
+        Host.StepFor(0.5f);
+        Assert.Empty(LiveDeliveries());
+
+        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
+        Host.Step();
+        Assert.False(HexAt(0).IsMaintaining);
+        Assert.Equal(3, LiveDeliveries().Length);
+    }
+
+    [Fact]
     public void A_dodge_while_priming_is_perfect_free_and_moves_the_caster_a_lane()
     {
         Stage.ProcessMode = BattleStage.WithDefaults;
@@ -497,6 +533,9 @@ public sealed class HexKindCastTests : CasterTest
     }
 
     private Id<HexRuleModel> Hex(string name) => Shipped(name).Id;
+
+    private static AbstractDeliveryChassis[] LiveDeliveries() =>
+        [.. Scenes.FindAll<AbstractDeliveryChassis>().Where(body => body.HasM)];
 
     private HexRuleModel Shipped(string name) =>
         Stage.Content.GetAll<HexRuleModel>().Single(hex => hex.Id.Value == ContentShorthand.NumberOf(name));
