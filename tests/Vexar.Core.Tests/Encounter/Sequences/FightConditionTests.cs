@@ -39,6 +39,38 @@ public sealed class FightConditionTests : BattleTest
         Assert.Same(_fight, _graph.CurrentNode);
     }
 
+    // The scene that the last broken cage leads into frees the elemental for good and names the enemy team after it.
+    [Fact]
+    public void TheChapelsElementalBreaksFreeAndGivesTheEnemyTeamItsName()
+    {
+        var elemental = Caged("elemental");
+        _graph._camRef = _graph.Transform.Add<CommonLevelCamRef>();
+        var holder = Stage.Assets.World.Child("chapel");
+        var rig = holder.Child("rig").Add<WccChapelLevelRig>();
+        rig.ElementalVcam = holder.Child("elemental_cam").Add<VirtualCamera>();
+        rig.ElementalLookAt = holder.Child("look_at").Add<PawnAtLabelCamTarget>();
+        rig.ElementBreakFreeFx = holder.Child("burst").Add<ParticleEmitter>();
+        rig.ElementCagedProps = [holder.Child("cage").SceneObject];
+        rig.ElementNotCagedProps = [holder.Child("wreck").SceneObject];
+        rig.ElementNotCagedProps[0].SetActive(false);
+        var node = holder.Child("node").Add<WccChapelUncagedEfgNode>();
+        (node._rig, node._intro, node._nextNode) = (rig, holder.Child("intro").Add<IntroEfgNode>(), _scene);
+        foreach (var each in new BaseEfgNode[] { node, _scene })
+            each.SetNodeContext(new(Stage.Level, _graph, default));
+
+        _graph.GoToNode(node);
+        Host.StepFor(2);
+
+        Assert.Same(_scene, _graph.CurrentNode);
+        Assert.Equal(new IntWithMaxStatValue(0, 30), elemental.Stats.Get(CommonStat.CageHealth).Val);
+        Assert.False(elemental.Stats.Get(CommonStat.IsCaged, true));
+        Assert.Equal((false, true), (rig.ElementCagedProps[0].IsActive, rig.ElementNotCagedProps[0].IsActive));
+        Assert.Equal(
+            (true, "Soul Elemental"),
+            (node._intro.UseBaddyTeamNameOverride, node._intro.BaddyTeamNameOverride)
+        );
+    }
+
     [Fact]
     public void TheScenesPawnsAllDownLeadIntoTheScene()
     {
