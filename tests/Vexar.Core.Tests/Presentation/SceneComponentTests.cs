@@ -460,6 +460,26 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', heard));
     }
 
+    // A decoy answers one press at a time: until its owner responds, further presses go nowhere.
+    [Fact]
+    public void ADecoyTakesNoSecondPressUntilItsOwnerHasAnswered()
+    {
+        var decoy = UiTransform.Create("decoy").SceneObject;
+        var face = decoy.Add<Button>();
+        decoy.Add<Image>();
+        List<Request> presses = [];
+        Baked<DecoyButton>(decoy).Set(UiTransform.Create("subject"), presses.Add);
+        var pointer = new PointerEvent();
+
+        face.OnClick(pointer);
+        face.OnClick(pointer);
+        Assert.Single(presses);
+
+        presses[0].Respond();
+        face.OnClick(pointer);
+        Assert.Equal(2, presses.Count);
+    }
+
     [Fact]
     public void TheWheelTurnsOnePageForEachFlickAndNoneWhileTheSwiperIsOff()
     {
