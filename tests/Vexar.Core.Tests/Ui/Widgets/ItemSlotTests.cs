@@ -193,6 +193,42 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A pawn's emblem turns the body to the viewer at its size, plays its trigger on one frame only, and says when it ends.
+    [Fact]
+    public void APawnsEmblemTurnsTheBodyToTheViewerAndPlaysItsTriggerOnce()
+    {
+        var assets = _stage.Presentation.Assets;
+        List<string> done = [];
+        var body = Stub.Of<IPawnAnatomy>(
+            ("SetParent", (Action<Transform?>)(_ => done.Add("parent"))),
+            (
+                "PropScale",
+                Stub.Of<IPropScaleHandler>(
+                    ("SetScaleToAbsolute", (Action<object>)(scale => done.Add($"scale {scale}")))
+                )
+            ),
+            ("SetOffsetPos", (Action<Vector3>)(_ => { })),
+            (
+                "SetOffsetRot",
+                (Action<Quaternion>)(
+                    rot => done.Add(rot.Equals(Quaternion.About(Vector3.UnitY, 180)) ? "facing" : "askew")
+                )
+            ),
+            ("PawnAnim", Stub.Of<IPawnAnim>(("Set", (Action<AnimTrigKey>)(trig => done.Add(trig.Name)))))
+        );
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemPawnAnatomy.Id,
+            assets.World,
+            new EmblemPawnAnatomyWidget.Model(body, 2, new AnimTrigKey("wave").Some(), () => done.Add("ended"))
+        );
+        _host.StepFor(0.5f);
+        Assert.Equal(["parent", "scale 2", "facing", "wave"], done);
+
+        loan.Fab.Val.End();
+        Assert.Equal("ended", done[^1]);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void TheUpgradesKeptForTheSlotsFollowRecipesAddedLater()
     {
