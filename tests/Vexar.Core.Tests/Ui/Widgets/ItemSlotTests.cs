@@ -193,6 +193,20 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An item that names no model of its own is shown with the stand-in model rather than with nothing.
+    [Fact]
+    public void AnItemWithoutAModelOfItsOwnIsShownWithTheStandIn()
+    {
+        InventoryItem bare = new Ingredient { Id = new(9101), KestrumName = "bare_root" };
+        var loan = ((EmblemFactory)Resolve.Find<IEmblemFactory>()!).Get(bare);
+        _host.StepFor(0.5f);
+
+        var emblem = Assert.IsType<EmblemItemAnatomyWidget>(loan.Fab.Val);
+        Assert.True(emblem.AnatomyPooled.HasVal && emblem.AnatomyPooled.Val.Fab.HasVal);
+        Assert.Equal(emblem._root, emblem.AnatomyPooled.Val.Fab.Val.Transform.Parent);
+        emblem.End();
+    }
+
     // A pawn's emblem turns the body to the viewer at its size, plays its trigger on one frame only, and says when it ends.
     [Fact]
     public void APawnsEmblemTurnsTheBodyToTheViewerAndPlaysItsTriggerOnce()
