@@ -448,6 +448,26 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Equal(new(0, 3.5f, -16), rig.CameraHost.LocalPosition);
     }
 
+    // Handing the view straight back jumps a flier that is away to its origin, and only stops one already there.
+    [Fact]
+    public void AnUntimedReturnJumpsAFlierThatIsAwayAndOnlyStopsOneAtHome()
+    {
+        var stage = new PresentationStage(_host);
+        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(stage.Assets.World);
+        rig._flier.ShowLog = true;
+        rig.LookUp(AnimProtocol.Skip);
+        Assert.Equal((0, 10000, false), (rig._mapVcam.Priority, rig._mapFlyingVcam.Priority, rig.Dolly.IsInteractable));
+
+        rig.ResetLook();
+        Assert.True(rig._flier.IsZeroed());
+        Assert.Equal((100, 0, true), (rig._mapVcam.Priority, rig._mapFlyingVcam.Priority, rig.Dolly.IsInteractable));
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.EndsWith("::Stop"));
+
+        rig.ResetLook();
+        Assert.Contains(_host.Logged, entry => entry.Message.EndsWith("::Stop"));
+        Assert.Single(_host.Logged, entry => entry.Message.EndsWith("::ZeroForLocal"));
+    }
+
     [Fact]
     public void TheCanvasIsMeasuredInItsOwnUnitsWhateverTheWindow()
     {

@@ -101,8 +101,10 @@ public sealed class MapCamRig : Behaviour, IMapCamRig
     {
         _camDriver.IsInteractable = true;
         Land();
-        _flier.Stop();
-        _flier.ZeroForLocal();
+        if (_flier.IsZeroed())
+            _flier.Stop();
+        else
+            _flier.ZeroForLocal();
     }
 
     protected override void OnWake() => Resolve.Auto(this);
