@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The battle's camera: its driver, the record of the fight that its views read, and the views themselves.</summary>
@@ -25,6 +27,34 @@ public sealed class BoardCameraTests : FighterTest
         );
         Assert.False(driver.CanToggleCameraMode);
         Assert.Null(driver.CamModeSprite);
+    }
+
+    // Switched off while it shows a virtual camera, the previewer gives the real camera its lens and pose back and the
+    // virtual camera its priority; one that shows nothing only says it was switched off.
+    [Fact]
+    public void APreviewerSwitchedOffPutsTheRealCameraBack()
+    {
+        var eye = new SceneObject("eye");
+        var camera = eye.Add<Camera>(c => c.FieldOfView = 30);
+        var vcam = new SceneObject("vcam").Add<VirtualCamera>(v => v.Priority = 5000);
+        var previewer = new SceneObject("previewer").Add<VirtualCameraPreviewer>(p =>
+            (p._cam, p._camT) = (camera, eye.Transform)
+        );
+        eye.Transform.LocalPosition = new(1, 2, 3);
+        previewer.CacheCamera();
+        (previewer._isCurrentlyPreviewingVcam, previewer._currentVcam, previewer._lastVcamPriority) = (true, vcam, 7);
+        (camera.FieldOfView, eye.Transform.LocalPosition) = (80, new(9, 9, 9));
+
+        previewer.SceneObject.SetActive(false);
+        Assert.Equal((30f, new Vector3(1, 2, 3), 7), (camera.FieldOfView, eye.Transform.LocalPosition, vcam.Priority));
+        Assert.Equal((false, null), (previewer._isCurrentlyPreviewingVcam, previewer._currentVcam));
+        Assert.Single(Host.Logged, entry => entry.Message.EndsWith("VirtualCameraPreviewer::OnDisable"));
+
+        camera.FieldOfView = 80;
+        previewer.SceneObject.SetActive(true);
+        previewer.SceneObject.SetActive(false);
+        Assert.Equal(80f, camera.FieldOfView);
+        Assert.Equal(2, Host.Logged.Count(entry => entry.Message.EndsWith("VirtualCameraPreviewer::OnDisable")));
     }
 
     // The target stands three lanes to the left: the delta counts them all, the variant that leaves out the next lane
