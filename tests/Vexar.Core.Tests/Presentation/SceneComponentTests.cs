@@ -717,6 +717,41 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(600f, layout.PreferredHeight);
     }
 
+    // The pip's image tells its shader where each vertex lies within the sprite's own rectangle of the atlas, in the
+    // second and third channels, and leaves the first channel, the place and the colour as they were.
+    [Fact]
+    public void ThePipsVerticesAreMeasuredWithinTheirSpritesPlaceInTheAtlas()
+    {
+        var rect = UiTransform.Create("pip");
+        var mandala = rect.SceneObject.Add<SpriteMandalaMesh>();
+        // The second sprite painted shares the atlas with the first, so its place starts away from the corner.
+        mandala.SetSprite(new Sprite("first", 8, 8, _ => { }));
+        var sprite = new Sprite("second", 8, 8, _ => { });
+        mandala.SetSprite(sprite);
+        var area = sprite.UvRect;
+        Assert.NotEqual(Vector2.Zero, area.Min);
+        Assert.Equal(
+            (area.Min.X, area.Max.X, area.Max.X - area.Min.X),
+            (mandala._spriteUvXMin, mandala._spriteUvXMax, mandala._spriteUvXSize)
+        );
+        Assert.Equal(
+            (area.Min.Y, area.Max.Y, area.Max.Y - area.Min.Y),
+            (mandala._spriteUvYMin, mandala._spriteUvYMax, mandala._spriteUvYSize)
+        );
+
+        var uv = area.Min + area.Size * new Vector2(0.5f, 0.25f);
+        Span<Vertex> vertices = [new(new(3, 4, 0), Color.Red, uv), new(default, Color.White, area.Max)];
+        mandala.EditVertices(vertices);
+        Assert.Equal((new Vector3(3, 4, 0), Color.Red, uv), (vertices[0].Position, vertices[0].Color, vertices[0].Uv));
+        Assert.Equal(new Vector4(0.5f, 0.25f, 0, 0), vertices[0].Uv1);
+        Assert.Equal(vertices[0].Uv1, vertices[0].Uv2);
+        Assert.Equal(new Vector4(1, 1, 0, 0), vertices[1].Uv2);
+
+        // Given back, it forgets the sprite but keeps its measure.
+        mandala.Dispose();
+        Assert.Equal(area.Max.X, mandala._spriteUvXMax);
+    }
+
     [Fact]
     public void TheRingsQuadIsThrownAwayAndBuiltOverItsRectangleEachRefreshWithoutANewAllocation()
     {
