@@ -189,6 +189,60 @@ public sealed class RecordArithmeticTests
     public void Prices_round_halves_to_even(long value, float quantity, long expected) =>
         Assert.Equal(expected, new CurrencyValueModel(default, value).GetMultWithQuantity(quantity).Value);
 
+    // A limit the store does not know, or a failure it does not know, is told as an error; the latter keeps the
+    // exception's own text, here none.
+    [Theory]
+    [InlineData(
+        PurchaseFailureType.InsufficientCurrency,
+        StorePurchaseLimitType.DailyLimit,
+        "store/cannot_purchase_not_enough_currency/title",
+        null
+    )]
+    [InlineData(
+        PurchaseFailureType.PurchaseLimitMet,
+        StorePurchaseLimitType.TotalQuantity,
+        "store/total_quantity_limit_reached",
+        null
+    )]
+    [InlineData(
+        PurchaseFailureType.PurchaseLimitMet,
+        StorePurchaseLimitType.DailyLimit,
+        "store/daily_limit_reached",
+        null
+    )]
+    [InlineData(
+        PurchaseFailureType.PurchaseLimitMet,
+        StorePurchaseLimitType.PerCharacterLimit,
+        "store/character_limit_reached",
+        null
+    )]
+    [InlineData(
+        PurchaseFailureType.PurchaseLimitMet,
+        StorePurchaseLimitType.None,
+        "store/unknown_limit_reached",
+        "StorePurchaseLimitType 'None'"
+    )]
+    [InlineData(PurchaseFailureType.BadConnection, StorePurchaseLimitType.None, "alert/bad_connection/message", null)]
+    [InlineData((PurchaseFailureType)7, StorePurchaseLimitType.None, null, "PurchaseFailureType '7'")]
+    public void A_failed_purchase_names_its_reason_for_the_player(
+        PurchaseFailureType type,
+        StorePurchaseLimitType limit,
+        string? key,
+        string? error
+    )
+    {
+        using var host = new HeadlessHost();
+        var failure = new StorePurchaseVexarException(type, limit);
+
+        Assert.Equal(type.ToString(), failure.Message);
+        var loc = failure.TryGetLoc();
+        Assert.Equal(key is null ? "none" : key.ToEngineLocKey().ToString(), loc.HasVal ? loc.Val.ToString() : "none");
+        Assert.Equal(
+            error is null ? [] : ["StorePurchaseVexarException::TryGetLoc cannot handle " + error],
+            host.Errors.Select(e => e.Message)
+        );
+    }
+
     [Fact]
     public void Each_content_finds_its_first_slot()
     {
