@@ -132,6 +132,52 @@ public sealed class DeliveryRuleTests : DeliveryTest
         );
     }
 
+    // Without a cell it may enter, a wanderer keeps its first goal, which is the world's origin, and heads
+    // there rather than staying where it was made.
+    [Fact]
+    public void A_wanderer_that_may_enter_no_turf_heads_for_the_origin()
+    {
+        Enter([]);
+        var start = Stage.Chunk.ToWs(new(0, -3));
+        var wanderer = new DeliveryDefinition
+        {
+            ChassisId = new("delivery_unseen"),
+            Rules =
+            [
+                new MoveRandomlyOnBoardRuleModel
+                {
+                    AllowFreeTurf = false,
+                    AllowEnemyTurf = false,
+                    Speed = 5,
+                },
+            ],
+        };
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast).At(new StaticTref(start)) with
+        {
+            ChunkId = Stage.Chunk.Id,
+        };
+
+        Stage.DeliveryFactory.Do(new(wanderer, context, []));
+        Host.StepFor(0.2f);
+        var shot = Assert.Single(Live);
+        Assert.Contains(
+            Host.Errors,
+            entry =>
+                entry.Message == "MoveRandomlyOnBoardRule::FindNewTarget no turf is allowed! new target cannot be found"
+        );
+        Assert.True(shot.Position.DistanceFlat(Vector3.Zero) < start.DistanceFlat(Vector3.Zero) - 0.5f);
+    }
+
+    [Fact]
+    public void A_shift_in_an_unknown_space_says_so_and_is_made_as_given()
+    {
+        var delta = new Vector3(0, 0, 0.5f);
+        Launch(
+            Shot("straight_shot", new ApplyPosDeltaRuleModel { PosDelta = delta, TranslateSpace = (EncounterSpace)7 })
+        );
+        Assert.Contains(Host.Errors, entry => entry.Message == "ApplyPosDeltaRule could not handle EncounterSpace '7'");
+    }
+
     // A goal that is lost is not pushed toward, and the frames without it do not use up the rule's time: once the
     // caster is back, the shot still gets its whole tenth of a second of homing.
     [Fact]

@@ -76,6 +76,12 @@ public abstract class DeliveryRuleController<TModel>(IDeliveryChassis chassis, T
             EncounterSpace.Self => bySelf(Chassis.AsTref, v),
             EncounterSpace.BoardSelf => TryGetChunk(out var chunk) ? byBoard(chunk, v, Chassis.BoardFace) : v,
             EncounterSpace.BoardWorld => TryGetChunk(out var chunk) ? byBoard(chunk, v, BoardRowFace.Positive) : v,
-            _ => Unhandled.Case(RuleName, space, v),
+            _ => UnhandledSpace(space, v),
         };
+
+    private Vector3 UnhandledSpace(EncounterSpace space, Vector3 v)
+    {
+        Log.Error($"{RuleName} could not handle {nameof(EncounterSpace)} '{space}'");
+        return v;
+    }
 }

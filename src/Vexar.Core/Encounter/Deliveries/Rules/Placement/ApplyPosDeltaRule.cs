@@ -15,10 +15,13 @@ public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRule
     public ApplyPosDeltaRule(IDeliveryChassis chassis, ApplyPosDeltaRuleModel m)
         : base(chassis, m) => ApplyTranslation();
 
+    /// <summary>The shift is made once, as the delivery is made; the frames change nothing.</summary>
+    public void FrameTick(float tickScale) { }
+
     private void ApplyTranslation()
     {
         var delta = InverseTransformVector(M.PosDelta, M.TranslateSpace);
-        if (M.ClampToBoard && TryGetChunk(out var chunk))
+        if (M.ClampToBoard && EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
             Chassis.SetPosition(KeepOverBoard(chunk, Chassis.Position + delta));
         else
             Chassis.ApplyPositionDelta(delta);

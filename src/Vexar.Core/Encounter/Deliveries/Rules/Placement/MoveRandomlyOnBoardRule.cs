@@ -26,7 +26,9 @@ public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyO
     private float? _timeToNextMove;
 
     public MoveRandomlyOnBoardRule(IDeliveryChassis chassis, MoveRandomlyOnBoardRuleModel m)
-        : base(chassis, m) => _currentTargetPos = FindNewTarget() ?? chassis.Position;
+        : base(chassis, m) =>
+        // With no target to be found at first, the goal is the world origin.
+        _currentTargetPos = FindNewTarget() ?? Vector3.Zero;
 
     protected override float TimeTowardsMax => Chassis.ElapsedLifeTime;
 
