@@ -286,6 +286,28 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     [Fact]
+    public void A_shot_carries_its_keyword_from_cell_to_cell_and_takes_it_away_as_it_ends()
+    {
+        var wet = new Id<ContentKeyword>(1);
+        Launch(Shot("straight_shot", new RegisterKeywordAtBsPosRuleModel(wet)));
+        var chunk = Stage.Chunk;
+        int Marked() => chunk.GetAllPos().Sum(cell => chunk.Keywords.CountIdAtPos(wet, cell));
+        var first = chunk.RoundToBs(Assert.Single(Live).Position);
+        Assert.Equal(1, chunk.Keywords.CountIdAtPos(wet, first));
+
+        // The mark moves on the fight's clock, so it may lag a frame or two behind the shot.
+        Host.StepFor(1.2f);
+        Assert.Single(Live);
+        var now = Assert.Single(chunk.GetAllPos(), cell => chunk.Keywords.CountIdAtPos(wet, cell) > 0);
+        Assert.NotEqual(first, now);
+        Assert.Equal(1, Marked());
+
+        Host.StepFor(2);
+        Assert.Empty(Live);
+        Assert.Equal(0, Marked());
+    }
+
+    [Fact]
     public void A_rule_may_end_its_delivery_as_it_is_made()
     {
         var atPawn = new PositionSetRandomRuleModel
