@@ -1,11 +1,26 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="HitOnBsPosChangeDeliveryRule"/>
-public sealed class HitOnBsPosChangeRuleModel : CellHitRuleModel
+public sealed class HitOnBsPosChangeRuleModel : DeliveryRuleModel, ICellHitRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
+    [AllowDuplicate]
+    public IEncounterImpulse[] HitPayload
+    {
+        get => field ?? [];
+        set;
+    }
+    public HitConfig HitConfig { get; set; }
+
     /// <summary>Holds back the first hit only.</summary>
     public float Cooldown { get; set; }
+    public bool HitEachPawnAtBsPos { get; set; }
     public bool SkipFirstBsPos { get; set; } = true;
+    public PawnConstraint PawnConstraint { get; set; }
+    public bool AllowFreeTurf { get; set; } = true;
+    public bool AllowFriendlyTurf { get; set; }
+    public bool AllowEnemyTurf { get; set; } = true;
     public float Delay { get; set; }
     public float MaxTime { get; set; } = -1;
 }

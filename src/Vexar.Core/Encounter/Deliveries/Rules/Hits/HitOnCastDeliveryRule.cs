@@ -1,8 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="HitOnCastDeliveryRule"/>
-public sealed class HitOnCastRuleModel : CellHitRuleModel
+public sealed class HitOnCastRuleModel : DeliveryRuleModel, ICellHitRuleModel
 {
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+
     public enum CastType
     {
         PrimeOutro,
@@ -10,6 +12,19 @@ public sealed class HitOnCastRuleModel : CellHitRuleModel
     }
 
     public CastType RequiredCastType { get; set; }
+
+    [AllowDuplicate]
+    public IEncounterImpulse[] HitPayload
+    {
+        get => field ?? [];
+        set;
+    }
+    public HitConfig HitConfig { get; set; }
+    public bool HitEachPawnAtBsPos { get; set; }
+    public PawnConstraint PawnConstraint { get; set; }
+    public bool AllowFreeTurf { get; set; } = true;
+    public bool AllowFriendlyTurf { get; set; }
+    public bool AllowEnemyTurf { get; set; } = true;
     public bool EndOnDeliver { get; set; } = true;
 }
 

@@ -4,22 +4,15 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Encounter;
 
 /// <summary>The settings of a rule that hits the cell under its delivery.</summary>
-public abstract class CellHitRuleModel : DeliveryRuleModel
+public interface ICellHitRuleModel
 {
-    public override int GetPriority() => DeliveryRulePriority.Runtime;
-
-    [AllowDuplicate]
-    public IEncounterImpulse[] HitPayload
-    {
-        get => field ?? [];
-        set;
-    }
-    public HitConfig HitConfig { get; set; }
-    public bool HitEachPawnAtBsPos { get; set; }
-    public PawnConstraint PawnConstraint { get; set; }
-    public bool AllowFreeTurf { get; set; } = true;
-    public bool AllowFriendlyTurf { get; set; }
-    public bool AllowEnemyTurf { get; set; } = true;
+    IEncounterImpulse[] HitPayload { get; }
+    HitConfig HitConfig { get; }
+    bool HitEachPawnAtBsPos { get; }
+    PawnConstraint PawnConstraint { get; }
+    bool AllowFreeTurf { get; }
+    bool AllowFriendlyTurf { get; }
+    bool AllowEnemyTurf { get; }
 }
 
 /// <summary>A rule that sends hits of its own, without waiting for a contact.</summary>
@@ -70,7 +63,7 @@ public abstract class HittingDeliveryRule<TModel> : DeliveryRuleController<TMode
 
 /// <summary>A rule that hits the cell under its delivery, and perhaps each pawn standing in it.</summary>
 public abstract class CellHittingDeliveryRule<TModel> : HittingDeliveryRule<TModel>
-    where TModel : CellHitRuleModel
+    where TModel : DeliveryRuleModel, ICellHitRuleModel
 {
     // The sender's side when the delivery was made: a later change of side is not followed.
     private readonly EncounterTeam _team;
