@@ -168,14 +168,41 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.True(shot.Position.DistanceFlat(Vector3.Zero) < start.DistanceFlat(Vector3.Zero) - 0.5f);
     }
 
-    [Fact]
-    public void A_shift_in_an_unknown_space_says_so_and_is_made_as_given()
+    // Of the rules that turn or move a delivery, the one-off shifts and settings tell of a space they do not know; the
+    // others use their vector as given and say nothing, frame after frame.
+    [Theory]
+    [InlineData("shift", "ApplyPosDeltaRule")]
+    [InlineData("set", "SetRotationDeliveryRule")]
+    [InlineData("spin", null)]
+    [InlineData("random", null)]
+    [InlineData("fan", null)]
+    [InlineData("sway", null)]
+    public void A_rule_in_an_unknown_space_uses_its_vector_as_given(string kind, string? teller)
     {
-        var delta = new Vector3(0, 0, 0.5f);
-        Launch(
-            Shot("straight_shot", new ApplyPosDeltaRuleModel { PosDelta = delta, TranslateSpace = (EncounterSpace)7 })
-        );
-        Assert.Contains(Host.Errors, entry => entry.Message == "ApplyPosDeltaRule could not handle EncounterSpace '7'");
+        var unknown = (EncounterSpace)7;
+        DeliveryRuleModel rule = kind switch
+        {
+            "shift" => new ApplyPosDeltaRuleModel { PosDelta = new(0, 0, 0.5f), TranslateSpace = unknown },
+            "set" => new SetRotationRuleModel { Space = unknown },
+            "spin" => new ConstantRotateRuleModel { AxisSpace = unknown },
+            "random" => new RotateRandomRuleModel { RotSpace = unknown },
+            "fan" => new RotateInSequenceRuleModel
+            {
+                RotSpace = unknown,
+                PosSpace = unknown,
+                PosOffset = Vector3.Right,
+            },
+            _ => new ConstantSineTranslateDeliveryRuleModel { AxisSpace = unknown },
+        };
+        Launch(Shot("straight_shot", rule) with { DeliveryCount = 2 });
+        Host.StepFor(0.1f);
+        var told = Host.Errors.Where(entry => entry.Message.Contains("could not handle EncounterSpace")).ToList();
+        if (teller is null)
+            Assert.Empty(told);
+        else
+            Assert.All(told, entry => Assert.Equal($"{teller} could not handle EncounterSpace '7'", entry.Message));
+        // One word for each shot of the volley, not one for each axis it turns.
+        Assert.Equal(teller is null ? 0 : 2, told.Count);
     }
 
     // A goal that is lost is not pushed toward, and the frames without it do not use up the rule's time: once the

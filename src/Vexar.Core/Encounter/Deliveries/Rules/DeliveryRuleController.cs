@@ -21,29 +21,44 @@ public abstract class DeliveryRuleController<TModel>(IDeliveryChassis chassis, T
     protected EncounterTeam SenderTeam =>
         SenderPawn?.Stats.Get(CommonStat.Team, EncounterTeam.Neutral) ?? EncounterTeam.Neutral;
 
-    /// <summary>Logs an error if the delivery's board is gone.</summary>
-    protected bool TryGetChunk([NotNullWhen(true)] out IBoardChunk? chunk)
+    /// <summary>Logs an error if the delivery's board is gone, naming the step when one is given.</summary>
+    protected bool TryGetChunk([NotNullWhen(true)] out IBoardChunk? chunk, string? step = null)
     {
         if (EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
             return true;
-        Log.Error($"{RuleName} could not get chunk @ '{Chassis.ChunkId}'");
+        Log.Error(
+            step is null
+                ? $"{RuleName} could not get chunk @ '{Chassis.ChunkId}'"
+                : $"{RuleName}::{step} @ {Chassis.DebugName} "
+                    + string.Format("could not get chunk @ '{0}'", Chassis.ChunkId)
+        );
         return false;
     }
 
-    protected Vector3 TransformDirection(Vector3 v, EncounterSpace space) =>
+    // A space the rule does not know leaves the vector as it is; only some rules say so.
+    protected Vector3 TransformDirection(
+        Vector3 v,
+        EncounterSpace space,
+        bool saysUnknown = true,
+        string? step = null
+    ) =>
         Convert(
             v,
             space,
             static (self, v) => self.TransformDirection(v),
-            static (chunk, v, face) => chunk.TransformDirection(v, face)
+            static (chunk, v, face) => chunk.TransformDirection(v, face),
+            saysUnknown,
+            step
         );
 
-    protected Vector3 TransformVector(Vector3 v, EncounterSpace space) =>
+    protected Vector3 TransformVector(Vector3 v, EncounterSpace space, bool saysUnknown = true, string? step = null) =>
         Convert(
             v,
             space,
             static (self, v) => self.TransformVector(v),
-            static (chunk, v, face) => chunk.TransformVector(v, face)
+            static (chunk, v, face) => chunk.TransformVector(v, face),
+            saysUnknown,
+            step
         );
 
     protected Vector3 InverseTransformVector(Vector3 v, EncounterSpace space) =>
@@ -51,37 +66,58 @@ public abstract class DeliveryRuleController<TModel>(IDeliveryChassis chassis, T
             v,
             space,
             static (self, v) => self.InverseTransformVector(v),
-            static (chunk, v, face) => chunk.InverseTransformVector(v, face)
+            static (chunk, v, face) => chunk.InverseTransformVector(v, face),
+            saysUnknown: true,
+            step: null
         );
 
-    protected Quaternion TransformRotation(Quaternion turn, EncounterSpace space) =>
-        Quaternion.Facing(
-            TransformDirection(turn * Vector3.Forward, space),
-            TransformDirection(turn * Vector3.Up, space)
+    /// <summary>Turns a rotation's forward and up axes into world space together, so a missing board is told once.</summary>
+    protected Quaternion TransformRotation(
+        Quaternion turn,
+        EncounterSpace space,
+        bool saysUnknown = true,
+        string? step = null
+    )
+    {
+        var (forward, up) = Convert(
+            (turn * Vector3.Forward, turn * Vector3.Up),
+            space,
+            static (self, pair) => (self.TransformDirection(pair.Item1), self.TransformDirection(pair.Item2)),
+            static (chunk, pair, face) =>
+                (chunk.TransformDirection(pair.Item1, face), chunk.TransformDirection(pair.Item2, face)),
+            saysUnknown,
+            step
         );
+        return Quaternion.Facing(forward, up);
+    }
 
     /// <summary>The nearest point over the board, wherever that stands and however it is turned.</summary>
     protected static Vector3 KeepOverBoard(IBoardChunk chunk, Vector3 position) =>
         chunk.Origin.TransformPoint(chunk.ClampPosWsWithinBoardBounds(chunk.Origin.InverseTransformPoint(position)));
 
-    private Vector3 Convert(
-        Vector3 v,
+    private T Convert<T>(
+        T v,
         EncounterSpace space,
-        Func<ITref, Vector3, Vector3> bySelf,
-        Func<IBoardChunk, Vector3, BoardRowFace, Vector3> byBoard
+        Func<ITref, T, T> bySelf,
+        Func<IBoardChunk, T, BoardRowFace, T> byBoard,
+        bool saysUnknown,
+        string? step
     ) =>
         space switch
         {
             EncounterSpace.World => v,
             EncounterSpace.Self => bySelf(Chassis.AsTref, v),
-            EncounterSpace.BoardSelf => TryGetChunk(out var chunk) ? byBoard(chunk, v, Chassis.BoardFace) : v,
-            EncounterSpace.BoardWorld => TryGetChunk(out var chunk) ? byBoard(chunk, v, BoardRowFace.Positive) : v,
-            _ => UnhandledSpace(space, v),
+            EncounterSpace.BoardSelf => TryGetChunk(out var chunk, step) ? byBoard(chunk, v, Chassis.BoardFace) : v,
+            EncounterSpace.BoardWorld => TryGetChunk(out var chunk, step)
+                ? byBoard(chunk, v, BoardRowFace.Positive)
+                : v,
+            _ => UnhandledSpace(space, v, saysUnknown),
         };
 
-    private Vector3 UnhandledSpace(EncounterSpace space, Vector3 v)
+    private T UnhandledSpace<T>(EncounterSpace space, T v, bool saysUnknown)
     {
-        Log.Error($"{RuleName} could not handle {nameof(EncounterSpace)} '{space}'");
+        if (saysUnknown)
+            Log.Error($"{RuleName} could not handle {nameof(EncounterSpace)} '{space}'");
         return v;
     }
 }

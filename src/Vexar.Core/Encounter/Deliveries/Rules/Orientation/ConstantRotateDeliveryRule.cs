@@ -16,5 +16,5 @@ public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, Constan
     : WindowedDeliveryRule<ConstantRotateRuleModel>(chassis, m)
 {
     protected override void Act(float seconds) =>
-        Chassis.ApplyRotation(TransformDirection(M.Axis * (M.Speed * seconds), M.AxisSpace));
+        Chassis.ApplyRotation(TransformDirection(M.Axis * (M.Speed * seconds), M.AxisSpace, saysUnknown: false));
 }

@@ -9,5 +9,5 @@ public sealed class ConstantSineRotateDeliveryRule(IDeliveryChassis chassis, Con
     : SineDeliveryRule<ConstantSineRotateRuleModel>(chassis, m)
 {
     protected override void Act(float seconds) =>
-        Chassis.ApplyRotation(StepTo(TransformDirection(GetSwing(0), M.AxisSpace)));
+        Chassis.ApplyRotation(StepTo(TransformDirection(GetSwing(0), M.AxisSpace, saysUnknown: false)));
 }

@@ -50,6 +50,6 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
         var jitter = VectorMore.Random(M.Wobble) * M.WobbleMatrix;
         var strength = float.Lerp(1, _rolls.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
         var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
-        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space) * seconds);
+        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space, saysUnknown: false) * seconds);
     }
 }

@@ -95,7 +95,7 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyPos), M.PosMode);
                 return;
         }
-        Chassis.Position += TransformVector(offset, M.PosSpace);
+        Chassis.Position += TransformVector(offset, M.PosSpace, saysUnknown: false, nameof(ApplyPos));
     }
 
     // An uncentred fan leaves a gap after its last shot, so that 360 degrees make an even ring.
@@ -116,7 +116,12 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyRot), M.RotMode);
                 return;
         }
-        Chassis.Rotation = TransformRotation(Quaternion.About(M.RotationAxis, angle), M.RotSpace);
+        Chassis.Rotation = TransformRotation(
+            Quaternion.About(M.RotationAxis, angle),
+            M.RotSpace,
+            saysUnknown: false,
+            nameof(ApplyRot)
+        );
     }
 
     private void LogUnhandledMode(string step, RotateInSequenceRuleModel.RotateInSequenceMode mode) =>

@@ -41,6 +41,10 @@ public sealed class RotateRandomDeliveryRule : DeliveryRuleController<RotateRand
         : base(chassis, m)
     {
         var share = m.CenterRotation ? _rolls.RollNeg1To1() / 2 : _rolls.Roll0To1();
-        chassis.Rotation = TransformRotation(Quaternion.About(m.RotationAxis, m.RotationAngle * share), m.RotSpace);
+        chassis.Rotation = TransformRotation(
+            Quaternion.About(m.RotationAxis, m.RotationAngle * share),
+            m.RotSpace,
+            saysUnknown: false
+        );
     }
 }

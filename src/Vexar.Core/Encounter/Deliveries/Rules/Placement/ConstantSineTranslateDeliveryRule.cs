@@ -38,6 +38,6 @@ public sealed class ConstantSineTranslateDeliveryRule(
     protected override void Act(float seconds)
     {
         var swing = GetSwing(M.DistributeFreqOffset ? Chassis.SequenceConfig.PositionInSequence : 0);
-        Chassis.ApplyPositionDelta(StepTo(TransformVector(swing, M.AxisSpace)));
+        Chassis.ApplyPositionDelta(StepTo(TransformVector(swing, M.AxisSpace, saysUnknown: false)));
     }
 }
