@@ -74,6 +74,19 @@ public sealed class PawnAnatomyTests : IDisposable
         Assert.Contains(_host.Errors, entry => entry.Message == "PawnAnatomyController imp has no _deliveryOrigins!");
     }
 
+    // A rig without its event crier gets no animator driver, and says why.
+    [Fact]
+    public void A_body_tells_of_each_missing_part_in_turn()
+    {
+        Body(origins: 1, author: body => new SceneObject("rig", body.Transform).Add<Animator>());
+        Assert.Equal(
+            ["_top", "_centerOfMass", "EngineAnim.Graph", "AnimEventCrier", "ZazStylables"],
+            _host
+                .Errors.Select(entry => entry.Message)
+                .Select(text => text["PawnAnatomyController imp has no ".Length..^1])
+        );
+    }
+
     [Fact]
     public void A_wobble_dies_out_and_leaves_each_origin_where_it_was_authored()
     {
