@@ -23,6 +23,31 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
         Assert.Empty(Scenes.FindAll<RadialMandalaRing>());
     }
 
+    // The wheel keeps its arcs in the order they were asked for, grows to the pawn's size when shown, and shrinks
+    // away when hidden.
+    [Fact]
+    public void The_wheel_keeps_its_arcs_in_order_and_shrinks_away_when_hidden()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var tokens = new[] { pawn.Mandala.Add(Ring()), pawn.Mandala.Add(Ring()), pawn.Mandala.Add(Ring()) };
+        var wheel = Show(pawn);
+        Host.StepFor(1);
+        tokens[0].Cancel();
+        var fourth = pawn.Mandala.Add(Ring());
+        Host.StepFor(1);
+
+        var view = wheel.Fab.Val;
+        Assert.Equal(
+            [tokens[1].Ring.Id, tokens[2].Ring.Id, fourth.Ring.Id],
+            view.Rings.Select(loan => loan.Fab.Val.Id)
+        );
+        var size = view.ScaleLerper.Transform;
+        Assert.Equal(pawn.Anatomy.MandalaSize, size.LocalScale.X, 0.01f);
+        pawn.Mandala.Hide();
+        Host.StepFor(0.4f);
+        Assert.Equal(Vector3.Zero, size.LocalScale);
+    }
+
     // The lost part of a ring drains after a hit while the fill drops at once; a gain fills at once.
     [Fact]
     public void A_drop_drains_a_lazy_band_with_turbulence_and_a_rise_fills_at_once()

@@ -35,15 +35,16 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
 
     internal bool _showLog;
 
-    // Filed by what they show, so that one whose widget has not arrived yet can still be taken away.
-    private readonly Dictionary<Guid, AssetPoolResult<RadialMandalaRing>> _rings = [];
-    private readonly Dictionary<Guid, AssetPoolResult<RadialMandalaIcon>> _icons = [];
+    // In the order they were asked for, each with what it shows, so that one whose widget has not arrived yet can
+    // still be taken away.
+    private readonly List<(Guid Shown, AssetPoolResult<RadialMandalaRing> Loan)> _rings = [];
+    private readonly List<(Guid Shown, AssetPoolResult<RadialMandalaIcon> Loan)> _icons = [];
     private CancelBundle _cancels = new();
 
     public Vector3Lerper ScaleLerper { get; internal set; } = null!;
     public bool ShowLog => _showLog;
-    public IReadOnlyCollection<AssetPoolResult<RadialMandalaRing>> Rings => _rings.Values;
-    public IReadOnlyCollection<AssetPoolResult<RadialMandalaIcon>> Icons => _icons.Values;
+    public IReadOnlyList<AssetPoolResult<RadialMandalaRing>> Rings => [.. _rings.Select(entry => entry.Loan)];
+    public IReadOnlyList<AssetPoolResult<RadialMandalaIcon>> Icons => [.. _icons.Select(entry => entry.Loan)];
 
     public override void Set(Model m)
     {
@@ -100,15 +101,20 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
         _fabParent.Rotation = camera.Rotation * AboutTurn;
     }
 
-    private static void Return<T>(Dictionary<Guid, AssetPoolResult<T>> loans, Guid id)
+    // The first that shows it goes back; the others stay.
+    private static void Return<T>(List<(Guid Shown, AssetPoolResult<T> Loan)> loans, Guid id)
     {
-        if (loans.Remove(id, out var loan))
-            loan.Dispose();
+        var index = loans.FindIndex(entry => entry.Shown == id);
+        if (index < 0)
+            return;
+        var loan = loans[index].Loan;
+        loans.RemoveAt(index);
+        loan.Dispose();
     }
 
-    private static void ReturnAll<T>(Dictionary<Guid, AssetPoolResult<T>> loans)
+    private static void ReturnAll<T>(List<(Guid Shown, AssetPoolResult<T> Loan)> loans)
     {
-        foreach (var loan in loans.Values)
+        foreach (var (_, loan) in loans)
             loan.Ref.TryReturn();
         loans.Clear();
     }
@@ -131,7 +137,7 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
             M.InnerRadiusOverride | _config.Get(Configs.MandalaRadialMinRingRadius),
             M.OuterRadiusOverride | _config.Get(Configs.MandalaRadialMaxRingRadius)
         );
-        _rings[ring.Id] = _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model);
+        _rings.Add((ring.Id, _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model)));
     }
 
     private void OnRingRemoved(IMandalaRing ring) => Return(_rings, ring.Id);
@@ -139,19 +145,24 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
     private void OnIconRemoved(MandalaIcon icon) => Return(_icons, icon.Id);
 
     private void OnIconAdded(MandalaIcon icon) =>
-        _icons[icon.Id] = _pools.GetForScene(
-            _appResourceRepo.Prefabs.RadialMandalaIcon.Id,
-            _fabParent,
-            new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, _iconSize, CanMove: true)
+        _icons.Add(
+            (
+                icon.Id,
+                _pools.GetForScene(
+                    _appResourceRepo.Prefabs.RadialMandalaIcon.Id,
+                    _fabParent,
+                    new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, _iconSize, CanMove: true)
+                )
+            )
         );
 
     private void OnVisibilityChanged(MandalaVisibility visibility)
     {
         if (_showLog)
             Log.Info(string.Format("{0}::{1} {2}", nameof(RadialMandala), nameof(OnVisibilityChanged), visibility));
-        foreach (var ring in _rings.Values)
+        foreach (var (_, ring) in _rings)
             ring.Fab.ValOr(null)?.RefreshForVisibility(visibility);
-        foreach (var icon in _icons.Values)
+        foreach (var (_, icon) in _icons)
             icon.Fab.ValOr(null)?.RefreshForVisibility(visibility);
         if (visibility == MandalaVisibility.Hidden)
             ScaleLerper.Set(Vector3.Zero, Timing.ShortEase);
