@@ -142,6 +142,54 @@ public sealed class PinRuleTests : IDisposable
         Assert.Equal(0, told);
     }
 
+    // Each emoji floats at the pin's emoji root in the world it was given, and the end of the pin lets every one of
+    // them finish rather than cutting them off.
+    [Fact]
+    public void A_pin_s_emojis_play_at_its_emoji_root_and_all_are_let_finish_when_it_ends()
+    {
+        var (world, root) = (Stub.Of<IWorld>(), new StaticTref(new(1, 2, 3), Quaternion.Identity, Vector3.One));
+        var played = new List<(IWorld World, SustainedFx.Model Model, FxsToken Token)>();
+        var effects = Stub.Of<IFxFactory>(
+            (
+                "Do",
+                (IWorld w, AssetId<SustainedFx> _, SustainedFx.Model model) =>
+                {
+                    var token = new FxsToken(
+                        AssetPoolResult<SustainedFx>.Invalid,
+                        FxSessionId.Unused,
+                        model.Style,
+                        model.Target
+                    );
+                    played.Add((w, model, token));
+                    return token;
+                }
+            )
+        );
+        var emojis = new PinEmojiHandler(effects, world, Stub.Of<IPinChassis>(("EmojiRoot", (ITref)root)));
+
+        emojis.Do(new("laugh"), HexStyle.Default, 2, ScalingMode.Override);
+        emojis.Do(new("cry"), HexStyle.Default, 1, ScalingMode.Multiply);
+        Assert.All(played, p => Assert.Same(world, p.World));
+        Assert.Equal(new Vector3(1, 2, 3), played[0].Model.Target.Now.Position);
+        Assert.Equal((ScalingMode.Override, 2f), (played[0].Model.ScalingMode, played[0].Model.Scale));
+        emojis.Clear();
+
+        Assert.All(played, p => Assert.Equal(FxsToken.StopScale.Stopped, p.Token.CurrentStop));
+    }
+
+    // Half size when the camera is drawn in, full size when it is pulled out, as the defaults have it.
+    [Fact]
+    public void A_marker_grows_with_the_map_camera_s_zoom()
+    {
+        var marker = new SceneObject("marker").Transform.Inactive().Add<ScaleWithMapDolly>();
+        marker.ApplyMinZoom();
+        Assert.Equal(new Vector3(0.5f), marker.Transform.LocalScale);
+        marker.Apply(0.5f);
+        Assert.Equal(new Vector3(0.75f), marker.Transform.LocalScale);
+        marker.ApplyMaxZoom();
+        Assert.Equal(Vector3.One, marker.Transform.LocalScale);
+    }
+
     [Fact]
     public void A_selected_pin_in_range_taunts_at_once_and_then_after_each_minute_of_being_so()
     {
