@@ -468,6 +468,53 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Single(_host.Logged, entry => entry.Message.EndsWith("::ZeroForLocal"));
     }
 
+    // The bake says which dyes it keeps, stops with nothing copied when the material index is out of bounds, and
+    // otherwise takes the material's values, each dye it takes being told, with the map's range always on.
+    [Fact]
+    public void TheBlocksBakeTellsItsDyesAndTakesTheMaterialsValuesOnlyWithinBounds()
+    {
+        var material = new Material(WorldShaders.Standard);
+        material.SetFloat(SdSkinInstanceBlock.AnimSpawnId, 0.25f);
+        material.SetFloat(SdSkinInstanceBlock.MapIsOutOfRangeId, 1);
+        material.SetColor(ZazInstanceBlock.DyeRColorId, Color.Black);
+        var root = new SceneObject("prop").Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterials = [material, material]);
+        var block = root.Add<ZazInstanceBlock>(b =>
+            (b.Renderer, b.TargetMatIndex, b.UseBlockDyeGAsDefault) = (renderer, 2, true)
+        );
+        var head = "ZazInstanceBlock::Bake @ 'prop'";
+
+        block.Bake();
+        var said = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.Contains(
+            $"{head} UseBlockDyeRAsDefault: False, UseBlockDyeGAsDefault: True, UseBlockDyeBAsDefault: False, UseBlockDyeAAsDefault: False",
+            said
+        );
+        Assert.Contains(
+            said,
+            line =>
+                line.StartsWith(head)
+                && line.EndsWith(" TargetMatIndex out of renderer sharedMaterials bounds (value must be 0 - 1)")
+        );
+        Assert.Equal((1f, 1f), (block.AnimSpawn, block.MapUseAutoRange));
+        Assert.DoesNotContain($"{head} UseBlockDyeRAsDefault: False", said);
+
+        block.TargetMatIndex = 1;
+        (block.MapUseAutoRange, block.DyeGColor) = (0, Color.Red);
+        block.Bake();
+        said = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.Equal(
+            [
+                $"{head} UseBlockDyeRAsDefault: False",
+                $"{head} UseBlockDyeBAsDefault: False",
+                $"{head} UseBlockDyeAAsDefault: False",
+            ],
+            said.Where(line => line.StartsWith(head) && !line.Contains(", ") && line.EndsWith("AsDefault: False"))
+        );
+        Assert.Equal((0.25f, 0f, 1f), (block.AnimSpawn, block.MapIsOutOfRange, block.MapUseAutoRange));
+        Assert.Equal((Color.Black, Color.Red), (block.DyeRColor, block.DyeGColor));
+    }
+
     [Fact]
     public void TheCanvasIsMeasuredInItsOwnUnitsWhateverTheWindow()
     {

@@ -144,6 +144,7 @@ public class SdSkinInstanceBlock : InstanceBlock
     /// <summary>Takes the authored values from the material.</summary>
     public override void Bake()
     {
+        TellBakeStart($"{GetType().Name}::Bake @ '{Name}'");
         BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
         if (Renderer is null)
         {
@@ -164,11 +165,18 @@ public class SdSkinInstanceBlock : InstanceBlock
             );
         else
         {
+            TellCopiedFromMaterial(head);
             CopyDefaults(material);
             (MapIsOutOfRange, MapUseAutoRange) = (0, 1);
             RefreshMatBlock();
         }
     }
+
+    /// <summary>What a kind says before it bakes; the standard block says nothing.</summary>
+    private protected virtual void TellBakeStart(string head) { }
+
+    /// <summary>What a kind says of the values it is about to take from the material.</summary>
+    private protected virtual void TellCopiedFromMaterial(string head) { }
 
     protected override void VisitProperties(Visit<float> number, Visit<Color> color)
     {

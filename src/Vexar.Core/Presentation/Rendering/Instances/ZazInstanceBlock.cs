@@ -97,6 +97,26 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
         base.OnLateStep();
     }
 
+    // Which dyes the bake leaves as authored on the block, and each that it takes from the material instead.
+    private protected override void TellBakeStart(string head) =>
+        Log.Info(
+            $"{head} {nameof(UseBlockDyeRAsDefault)}: {UseBlockDyeRAsDefault}, {nameof(UseBlockDyeGAsDefault)}: {UseBlockDyeGAsDefault}, {nameof(UseBlockDyeBAsDefault)}: {UseBlockDyeBAsDefault}, {nameof(UseBlockDyeAAsDefault)}: {UseBlockDyeAAsDefault}"
+        );
+
+    private protected override void TellCopiedFromMaterial(string head)
+    {
+        Tell(nameof(UseBlockDyeRAsDefault), UseBlockDyeRAsDefault);
+        Tell(nameof(UseBlockDyeGAsDefault), UseBlockDyeGAsDefault);
+        Tell(nameof(UseBlockDyeBAsDefault), UseBlockDyeBAsDefault);
+        Tell(nameof(UseBlockDyeAAsDefault), UseBlockDyeAAsDefault);
+
+        void Tell(string flag, bool keepsOwn)
+        {
+            if (!keepsOwn)
+                Log.Info($"{head} {flag}: {keepsOwn}");
+        }
+    }
+
     protected override void VisitProperties(Visit<float> number, Visit<Color> color)
     {
         base.VisitProperties(number, color);
