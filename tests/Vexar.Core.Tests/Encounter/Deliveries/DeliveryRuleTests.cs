@@ -335,6 +335,36 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     [Fact]
+    public void A_marker_set_down_at_random_stands_on_an_empty_cell_outside_its_own_turf()
+    {
+        Enter([]);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        var chunk = Stage.Chunk;
+        var marker = new DeliveryDefinition
+        {
+            ChassisId = new("delivery_unseen"),
+            Rules = [new PositionSetRandomRuleModel()],
+        };
+        // Made off the middle of a cell in the caster's own turf, where it may not stay.
+        var start = new StaticTref(chunk.ToWs(new(0, -3)) + new Vector3(0.21f, 0, 0.17f));
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast).At(start) with { ChunkId = chunk.Id };
+
+        Stage.DeliveryFactory.Do(new(marker, context, []));
+        Host.StepFor(0.04f);
+        var place = Assert.Single(Live).Position;
+        var cell = chunk.RoundToBs(place);
+        Assert.Equal(chunk.ToWs(cell), place);
+        Assert.True(chunk.Pawns.IsEmpty(cell));
+        Assert.True(chunk.IsRowValidTurf(cell.Row, EncounterTeam.Player, true, false, true));
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Message
+                == $"PositionSetRandomDeliveryRule new bsPosVal: '{cell}' for m: 'pawnConstraint: 'None', enemy free turf allowed'"
+        );
+    }
+
+    [Fact]
     public void A_rule_may_end_its_delivery_as_it_is_made()
     {
         var atPawn = new PositionSetRandomRuleModel
