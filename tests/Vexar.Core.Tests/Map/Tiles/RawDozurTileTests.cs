@@ -57,4 +57,32 @@ public sealed class RawDozurTileTests : IDisposable
         Assert.Equal(Math.Abs(top.Coordinate.Latitude - below.Coordinate.Latitude) * 0.5f, top.LatitudeHeight, 4);
         Assert.Equal(new(17, 131071, 0), new MapTileId(17, -1, -3).Canonical);
     }
+
+    // A kind of tile may say where it lies and what its end releases in its own way; the base's release still runs
+    // when the kind calls on it.
+    [Fact]
+    public void AKindOfTileMayPlaceAndReleaseItselfInItsOwnWay()
+    {
+        var picture = new PixelTexture(2, 2);
+        IDozurTile tile = new MovedTile(new(new(17, 3, 4), 17, 30), new(Home, 6, 2, picture, null, null, true));
+
+        Assert.Equal(new MapTileId(17, 3, 4), tile.T.Id);
+        ((IDisposable)tile).Dispose();
+        _host.Step();
+        Assert.Equal(1, ((MovedTile)tile).Releases);
+        Assert.True(picture.IsDestroyed);
+    }
+
+    private sealed class MovedTile(MapTileTransform moved, RawDozurTile source)
+        : RawDozurTile(source.T, source.MeshAxisSize, source.RawRasterSize, source.StructureImage, null, null, true)
+    {
+        public int Releases { get; private set; }
+        public override MapTileTransform T => moved;
+
+        public override void Dispose()
+        {
+            Releases++;
+            base.Dispose();
+        }
+    }
 }

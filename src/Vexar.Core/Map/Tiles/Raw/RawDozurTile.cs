@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>All that was pulled for one tile, before the terrain is shaped. Samples run east and north.</summary>
-public sealed class RawDozurTile(
+public class RawDozurTile(
     MapTileTransform t,
     int meshAxisSize,
     int rawRasterSize,
@@ -12,7 +12,7 @@ public sealed class RawDozurTile(
 ) : IDozurTile, IDisposable
 {
     public bool IsValid { get; private set; } = true;
-    public MapTileTransform T { get; } = t;
+    public virtual MapTileTransform T { get; } = t;
     public int MeshAxisSize { get; } = meshAxisSize;
     public int RawRasterSize { get; } = rawRasterSize;
 
@@ -56,7 +56,7 @@ public sealed class RawDozurTile(
     public void SetAllStatuses(RawTileStatus status) =>
         NatureStatus = StructureStatus = ElevationStatus = VectorStatus = status;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         IsValid = false;
         if (!DestroyTexturesOnDispose)
