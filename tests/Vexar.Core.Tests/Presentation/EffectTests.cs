@@ -205,4 +205,28 @@ public sealed class EffectTests : IDisposable
             new[] { "HandlePlay", "HandleStop", "HandleStopImmediate" },
             name => Assert.True(typeof(FxMono).GetMethod(name)!.IsAbstract, name)
         );
+
+    // A trembling line swells in over its play fade, and once stopped thins to nothing over its stop fade, then goes out
+    // and is done.
+    [Fact]
+    public void AShudderingLineFadesInAndOutAndGoesOutOnceItHasThinnedToNothing()
+    {
+        var line = new SceneObject("line").Add<LineRenderer>();
+        var shudder = line.SceneObject.Add<LineShudderFxComponent>(s =>
+            (s._line, s._shudderAmount, s._baseWidth, s._playFadeTime, s._stopFadeTime) = (line, 0, 2, 0.5f, 1)
+        );
+        shudder.HandlePlay();
+        _host.StepFor(0.25f);
+        Assert.Equal(1, line.StartWidth, 0.1f);
+        _host.StepFor(0.5f);
+        Assert.Equal((2f, 2f), (line.StartWidth, line.EndWidth));
+
+        shudder.HandleStop();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, line.EndWidth, 0.1f);
+        Assert.Equal(FxPhase.Stopping, shudder.Phase);
+        _host.StepFor(0.55f);
+        Assert.Equal((0f, false, FxPhase.Inert), (line.StartWidth, line.Enabled, shudder.Phase));
+        Assert.True(shudder.IsCleanedUp);
+    }
 }
