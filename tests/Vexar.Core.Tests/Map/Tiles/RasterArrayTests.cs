@@ -36,4 +36,31 @@ public sealed class RasterArrayTests
             host.Errors.Skip(3).Select(entry => entry.Message)
         );
     }
+
+    // A slope that climbs one sample's spacing per sample leans at half a right angle; the tile's edges, grid lines and
+    // the world beyond the tile face straight up.
+    [Theory]
+    [InlineData(0.53f, 0.41f, -0.7071f, 0.7071f)]
+    [InlineData(0, 0.41f, 0, 1)]
+    [InlineData(0.53f, 1, 0, 1)]
+    [InlineData(1.2f, 0.41f, 0, 1)]
+    [InlineData(0.53f, -0.1f, 0, 1)]
+    public void ASlopeFacesAwayFromItsRiseAndTheEdgesFaceUp(float x, float y, float normalX, float normalY)
+    {
+        var slope = new HeightRasterArray(17, Axis.X, 0, [.. Enumerable.Range(0, 17 * 17).Select(i => i % 17 * 17f)]);
+        var normal = slope.QueryNormalAsSurface(x, y);
+        Assert.Equal(0, Vector3.Distance(new(normalX, normalY, 0), normal), 3);
+        Assert.Equal(Vector3.UnitY, new HeightRasterArray(17, Axis.X, 0).QueryNormalAsSurface(x, y));
+    }
+
+    [Fact]
+    public void ARastersMeanAndSharesAreFractionsAndNothingForAnEmptyOne()
+    {
+        var marks = new RasterArray<bool>(17, Axis.X, false, [.. Enumerable.Range(0, 17 * 17).Select(i => i < 17)]);
+        Assert.Equal(17f / 289, marks.Average(), 6);
+        Assert.Equal(2.5f, new RasterArray<float>(2, Axis.X, 0, [1, 2, 3, 4]).Average());
+        Assert.Equal(0, new RasterArray<float>(0, Axis.X, 0).Average());
+        Assert.Equal(0, new RasterArray<bool>(0, Axis.X, false).Average());
+        Assert.Equal(0.25f, new RasterArray<int>(2, Axis.X, 0, [0, 7, 0, 0]).PercentEqualTo(7));
+    }
 }
