@@ -52,11 +52,14 @@ internal sealed class FirstStartScenario : Scenario
         game.StartServer();
 
         player.Press("Create account");
-        // An address too long for mail is refused by the form in its own words, before anything is sent.
+        // The form sets no length of its own on an address: one too long for mail goes to the server, which refuses
+        // it in its own words.
+        run.ExpectRefusal("not an e-mail address");
         Register(run, new string('a', 290) + "@example.com", Game.Password);
-        player.WaitFor(Target.Mentioning("at most 254 characters").Within(Form));
         ExpectNoStrayComplaint(run);
-        run.Shot("long-address");
+        player.Press(Target.With<ActionWidget>().Within(Form));
+        player.WaitFor(Target.Mentioning("That is not an e-mail address.").Within(Alert));
+        Dismiss(run, "long-address");
         Register(run, "taken@example.com", "no");
         player.WaitFor(Target.Mentioning("at least 3 characters"));
         run.Shot("short-password");
