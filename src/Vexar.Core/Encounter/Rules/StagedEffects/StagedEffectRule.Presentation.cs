@@ -300,5 +300,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
         FxToken = default;
         StageUpAudio.Dispose();
         StageDownAudio.Dispose();
+        // The ring's fill and background are the one icon, loaded for the rule's life.
+        MandalaFillSprite.Dispose();
+        MandalaFillSprite = MandalaBackgroundSprite = EmptyAssetRef.Sprite;
     }
 }
