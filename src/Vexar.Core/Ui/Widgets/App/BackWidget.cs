@@ -43,6 +43,14 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     // The frame whose Escape a back has taken, which may have hidden it before another screen asks.
     private static int _escapeTakenFrame = -1;
 
+    // The frames count from nought again in each run of the engine, and the backs of the last run are gone with it.
+    static BackWidget() =>
+        EngineHost.Resetting += () =>
+        {
+            Shown.Clear();
+            (_lastFrameTyping, _escapeTakenFrame) = (-1, -1);
+        };
+
     private Option<UiGoBack> _goBack;
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
