@@ -66,7 +66,7 @@ internal sealed class FightCodeVerb : IVerb
         else
             File.WriteAllText(into.FullName, lines);
         Console.Error.WriteLine($"{classes.Count} classes from {compiled.Methods} methods compiled in the fights");
-        return host.Errors is [] ? 0 : 1;
+        return host.Unlooked() is [] ? 0 : 1;
     }
 
     private const string Heading =

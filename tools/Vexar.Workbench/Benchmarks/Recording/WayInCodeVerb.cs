@@ -58,6 +58,6 @@ internal sealed class WayInCodeVerb : IVerb
             )
         );
         Console.Error.WriteLine($"{met.Count} methods compiled on the way in{(fights ? " and in the fight" : "")}");
-        return host.Errors is [] ? 0 : 1;
+        return host.Unlooked() is [] ? 0 : 1;
     }
 }

@@ -52,9 +52,10 @@ internal sealed class BenchVerb : IVerb
                 Log.Error(exception.Message);
             }
             bench.Report("managed memory, MB", GC.GetTotalMemory(forceFullCollection: true) >> 20);
-            if (host.Errors is [var first, ..])
+            var errors = host.Unlooked();
+            if (errors is [var first, ..])
                 Console.Error.WriteLine(first);
-            passed &= bench.IsWithinBudget && host.Errors is [];
+            passed &= bench.IsWithinBudget && errors is [];
         }
         return passed ? 0 : 1;
     }

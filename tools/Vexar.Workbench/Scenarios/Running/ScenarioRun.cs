@@ -34,7 +34,8 @@ public sealed class ScenarioRun : IDisposable
         _errorSpells.Add(new ErrorSpell(FreshDeviceTreeLine, _ => { }));
     }
 
-    private const string FreshDeviceTreeLine = "failed to get 'ascension' from device storage";
+    /// <summary>The error a fresh device's first login logs, as it finds no ascension tree kept and seeds one.</summary>
+    internal const string FreshDeviceTreeLine = "failed to get 'ascension' from device storage";
 
     public int Seed { get; }
 
