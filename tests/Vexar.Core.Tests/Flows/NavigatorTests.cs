@@ -89,6 +89,66 @@ public sealed class NavigatorTests
         Assert.Equal("equip", copy.ToString());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScreenHidesItsViewThenFadesItsMusicAlongTheSameCurveOrStopsBothAtOnce(bool withTransition)
+    {
+        using var host = new HeadlessHost();
+        var music = new PresentationStage(host).Music;
+        var hide = withTransition ? new Transition("hide", new LinLerp(0.5f), default) : null;
+        var screen = new UiAdHocNavNode(
+            "screen",
+            (model, _) =>
+            {
+                _steps.Add($"+screen {model.Dir}");
+                return new(new View(_steps), music.AppendAndPlay(new Tune(_steps), null, AnimProtocol.Skip));
+            },
+            (model, _) =>
+            {
+                _steps.Add($"hide toward {model.Dir}");
+                return hide;
+            }
+        );
+
+        screen.Start(new(ScreenPos.Up), _flow.DefaultStartPipe, NavContext.Fresh);
+        screen.End(_flow.DefaultEndPipe, NavContext.Fresh);
+        host.StepFor(0.1f);
+
+        var ended = withTransition ? "view ends along hide" : "view ends at once";
+        var stopped = withTransition ? "music stops over 0.5 s, Do" : "music stops at once, Skip";
+        Assert.Equal(["+screen Up", "hide toward Left", ended, stopped], _steps);
+    }
+
+    [Fact]
+    public void TheScreensNodesAreMadeOfANameAndTheirTwoStepsAndHoldPlainSessions()
+    {
+        Type[] nodes =
+        [
+            typeof(StoreNavNode),
+            typeof(CraftingNavNode),
+            typeof(CelebrationNavNode),
+            typeof(EquipNavNode),
+            typeof(BodyCustomizationNavNode),
+        ];
+        foreach (var node in nodes)
+        {
+            var session = node.GetNestedType("Session")!;
+            Assert.Equal(
+                [typeof(INavSession)],
+                session.GetInterfaces().Where(i => i.Namespace == typeof(INavSession).Namespace)
+            );
+            var made = Assert.Single(node.GetConstructors());
+            Assert.Equal(["name", "navTo", "navFrom"], made.GetParameters().Select(p => p.Name));
+            Assert.Equal(typeof(AdHocNavNode<,>), node.BaseType!.GetGenericTypeDefinition());
+        }
+        Assert.All(
+            new[] { typeof(InvertScreenDirNavPipeNode), typeof(SetScreenDirNavPipeNode) },
+            pipeNode => Assert.Equal(typeof(object), pipeNode.BaseType)
+        );
+        Assert.Null(typeof(CraftingNavNode.Model).GetMethod("Book"));
+    }
+
     // Hands back whatever it was made with, whatever it is given.
     private sealed class Replacing(INavModel with) : IPipeNode<INavModel, NavContext, INavPipeHandle>
     {
@@ -121,5 +181,35 @@ public sealed class NavigatorTests
         )
     {
         public override INavNode GetCopy() => new Device(steps);
+    }
+
+    // Tells of how the screen's view was ended.
+    private sealed class View(List<string> steps) : IUiToken
+    {
+        public void End() => End(null);
+
+        public void End(Transition? transition) =>
+            steps.Add(transition is null ? "view ends at once" : $"view ends along {transition.Label}");
+    }
+
+    // Tells of how the screen's music was stopped.
+    private sealed class Tune(List<string> steps) : IMusicHandler
+    {
+        public string Label => "tune";
+        public MusicPlayState State { get; private set; }
+        public SubEvent OnMusicStarted { get; } = new();
+        public SubEvent OnMusicEnded { get; } = new();
+
+        public void Tick(float tickScale) { }
+
+        public void Play(ILerp? lerp, AnimProtocol p) => State = MusicPlayState.Playing;
+
+        public void Pause() => State = MusicPlayState.Paused;
+
+        public void Stop(ILerp? lerp, AnimProtocol p)
+        {
+            State = MusicPlayState.Stopped;
+            steps.Add(lerp is null ? $"music stops at once, {p}" : $"music stops over {lerp.Time} s, {p}");
+        }
     }
 }

@@ -53,13 +53,19 @@ public sealed class CraftingPlayableHandler : MapspacePlayableHandler<CraftingTa
 
         _appNavigator.Replace(
             _appFlow.Crafting,
-            CraftingNavNode.Model.Book(
+            new CraftingNavNode.Model(
+                ScreenPos.Right,
+                table.Some(),
+                default,
+                default,
+                default,
+                () => { },
+                () => { },
                 () =>
                 {
                     _appNavigator.Clear(_appFlow.DefaultEnd);
                     r.Respond(PlayableConclusion.End);
-                },
-                table.Some()
+                }
             ),
             _appFlow.Default
         );

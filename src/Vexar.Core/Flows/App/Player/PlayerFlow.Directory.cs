@@ -71,6 +71,19 @@ public sealed partial class PlayerFlow
             return;
         _screens.LookUp();
         DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down));
-        _appNavigator.Replace(_appFlow.Crafting, CraftingNavNode.Model.Book(DoBackToMap), _appFlow.Default);
+        _appNavigator.Replace(
+            _appFlow.Crafting,
+            new CraftingNavNode.Model(
+                ScreenPos.Right,
+                default,
+                default,
+                default,
+                default,
+                () => { },
+                () => { },
+                DoBackToMap
+            ),
+            _appFlow.Default
+        );
     }
 }

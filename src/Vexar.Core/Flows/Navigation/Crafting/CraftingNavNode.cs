@@ -4,11 +4,8 @@ namespace Vexar.Core.Flows;
 public sealed class CraftingNavNode(
     string name,
     Func<CraftingNavNode.Model, NavContext, CraftingNavNode.Session> navTo,
-    Action<CraftingNavNode.Model, NavContext, CraftingNavNode.Session> navFrom,
-    Option<CraftingNavNode.Model> start = default,
-    Option<CraftingNavNode.Model> end = default,
-    Option<CraftingNavNode.Model> m = default
-) : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>(name, navTo, navFrom, start, end, m)
+    Action<CraftingNavNode.Model, NavContext, CraftingNavNode.Session> navFrom
+) : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>
     /// The table to craft at (none: the content's default table) and what to do once the screen is done. The recipe,
@@ -25,22 +22,11 @@ public sealed class CraftingNavNode(
         Action OnFinished
     ) : IScreenDirNavModel
     {
-        /// <summary>
-        /// The recipe book as every opener shows it, slid in from the right with nothing of its own to do as a craft
-        /// starts or ends.
-        /// </summary>
-        public static Model Book(
-            Action onFinished,
-            Option<CraftingTable> table = default,
-            Option<CraftingRecipe> recipe = default,
-            Option<InventoryItem> upgradeItem = default
-        ) => new(ScreenPos.Right, table, recipe, upgradeItem, default, () => { }, () => { }, onFinished);
-
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
     }
 
     /// <summary>Every recipe book opened while the screen shows, and its music.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
 }

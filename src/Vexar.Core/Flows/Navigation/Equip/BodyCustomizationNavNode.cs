@@ -4,11 +4,8 @@ namespace Vexar.Core.Flows;
 public sealed class BodyCustomizationNavNode(
     string name,
     Func<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navTo,
-    Action<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navFrom,
-    Option<BodyCustomizationNavNode.Model> start = default,
-    Option<BodyCustomizationNavNode.Model> end = default,
-    Option<BodyCustomizationNavNode.Model> m = default
-) : AdHocNavNode<BodyCustomizationNavNode.Model, BodyCustomizationNavNode.Session>(name, navTo, navFrom, start, end, m)
+    Action<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navFrom
+) : AdHocNavNode<BodyCustomizationNavNode.Model, BodyCustomizationNavNode.Session>(name, navTo, navFrom)
 {
     public readonly record struct Model(ScreenPos Dir) : IScreenDirNavModel
     {
@@ -18,5 +15,5 @@ public sealed class BodyCustomizationNavNode(
     }
 
     /// <summary>The screen's view and the music it started.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
 }

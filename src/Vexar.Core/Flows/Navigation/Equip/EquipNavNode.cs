@@ -4,11 +4,8 @@ namespace Vexar.Core.Flows;
 public sealed class EquipNavNode(
     string name,
     Func<EquipNavNode.Model, NavContext, EquipNavNode.Session> navTo,
-    Action<EquipNavNode.Model, NavContext, EquipNavNode.Session> navFrom,
-    Option<EquipNavNode.Model> start = default,
-    Option<EquipNavNode.Model> end = default,
-    Option<EquipNavNode.Model> m = default
-) : AdHocNavNode<EquipNavNode.Model, EquipNavNode.Session>(name, navTo, navFrom, start, end, m)
+    Action<EquipNavNode.Model, NavContext, EquipNavNode.Session> navFrom
+) : AdHocNavNode<EquipNavNode.Model, EquipNavNode.Session>(name, navTo, navFrom)
 {
     public readonly record struct Model(ScreenPos Dir, EquipMode Mode, int InitialCatSelection) : IScreenDirNavModel
     {
@@ -18,5 +15,5 @@ public sealed class EquipNavNode(
     }
 
     /// <summary>The screen's view and the music it started.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
 }

@@ -52,6 +52,8 @@ public class AdHocNavNode<TNavModel>(
 
     public override INavNode GetCopy() =>
         new AdHocNavNode<TNavModel>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+
+    public override string ToString() => Name;
 }
 
 /// <summary>An ad-hoc node that keeps what it opened as a session, and is handed that to close it.</summary>
@@ -90,4 +92,6 @@ public class AdHocNavNode<TNavModel, TNavSession>(
 
     public override INavNode GetCopy() =>
         new AdHocNavNode<TNavModel, TNavSession>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+
+    public override string ToString() => Name;
 }

@@ -1,28 +1,29 @@
 namespace Vexar.Core.Flows;
 
-/// <summary>Changes the side of those models that have one.</summary>
-public abstract class ScreenDirNavPipeNode(int priority) : IPipeNode<INavModel, NavContext, INavPipeHandle>
+/// <summary>Gives a model that has a side the opposite side.</summary>
+public sealed class InvertScreenDirNavPipeNode(int priority) : IPipeNode<INavModel, NavContext, INavPipeHandle>
 {
     public string Label => "reverse screen direction";
     public int Priority => priority;
 
     public bool CanProcess(INavPipeHandle handle) => handle.Value is IScreenDirNavModel;
 
-    public INavModel Process(INavPipeHandle handle) => Turn((IScreenDirNavModel)handle.Value);
-
-    protected abstract IScreenDirNavModel Turn(IScreenDirNavModel model);
+    public INavModel Process(INavPipeHandle handle)
+    {
+        var model = (IScreenDirNavModel)handle.Value;
+        return model.GetCopyWithDir(model.Dir.Inverse());
+    }
 }
 
-/// <summary>Gives a model the opposite side.</summary>
-public sealed class InvertScreenDirNavPipeNode(int priority) : ScreenDirNavPipeNode(priority)
+/// <summary>Gives a model that has a side a fixed side.</summary>
+public sealed class SetScreenDirNavPipeNode(int priority, ScreenPos screenPos)
+    : IPipeNode<INavModel, NavContext, INavPipeHandle>
 {
-    protected override IScreenDirNavModel Turn(IScreenDirNavModel model) => model.GetInvertedCopy();
-}
-
-/// <summary>Gives a model a fixed side.</summary>
-public sealed class SetScreenDirNavPipeNode(int priority, ScreenPos screenPos) : ScreenDirNavPipeNode(priority)
-{
+    public string Label => "reverse screen direction";
+    public int Priority => priority;
     public ScreenPos ScreenPos => screenPos;
 
-    protected override IScreenDirNavModel Turn(IScreenDirNavModel model) => model.GetCopyWithDir(screenPos);
+    public bool CanProcess(INavPipeHandle handle) => handle.Value is IScreenDirNavModel;
+
+    public INavModel Process(INavPipeHandle handle) => ((IScreenDirNavModel)handle.Value).GetCopyWithDir(screenPos);
 }

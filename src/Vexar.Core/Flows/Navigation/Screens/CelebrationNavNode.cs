@@ -7,11 +7,8 @@ namespace Vexar.Core.Flows;
 public sealed class CelebrationNavNode(
     string name,
     Func<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navTo,
-    Action<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navFrom,
-    Option<CelebrationNavNode.Model> start = default,
-    Option<CelebrationNavNode.Model> end = default,
-    Option<CelebrationNavNode.Model> m = default
-) : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>(name, navTo, navFrom, start, end, m)
+    Action<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navFrom
+) : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>What is celebrated: the texts, the effect on the avatar, and the rewards.</summary>
     public readonly record struct Model(
@@ -50,5 +47,5 @@ public sealed class CelebrationNavNode(
         MusicToken MusicT,
         FxsToken CelebrationFxT,
         List<AssetPoolRef> Fabs
-    ) : IUiNavSession;
+    ) : INavSession;
 }

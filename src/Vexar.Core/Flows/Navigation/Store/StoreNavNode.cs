@@ -4,11 +4,8 @@ namespace Vexar.Core.Flows;
 public sealed class StoreNavNode(
     string name,
     Func<StoreNavNode.Model, NavContext, StoreNavNode.Session> navTo,
-    Action<StoreNavNode.Model, NavContext, StoreNavNode.Session> navFrom,
-    Option<StoreNavNode.Model> start = default,
-    Option<StoreNavNode.Model> end = default,
-    Option<StoreNavNode.Model> m = default
-) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom, start, end, m)
+    Action<StoreNavNode.Model, NavContext, StoreNavNode.Session> navFrom
+) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>Which store, under which title, and what its back button does after the store has closed.</summary>
     public readonly record struct Model(
@@ -26,5 +23,5 @@ public sealed class StoreNavNode(
     }
 
     /// <summary>The store's view and its music while it shows.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
 }

@@ -79,10 +79,15 @@ public sealed class PlayerItemActions
                             _host.EndDirectory();
                             Replace(
                                 _appFlow.Crafting,
-                                CraftingNavNode.Model.Book(
-                                    _host.BackToMap,
-                                    recipe: context.BestUpgradeRecipe,
-                                    upgradeItem: context.Item.Some()
+                                new CraftingNavNode.Model(
+                                    ScreenPos.Right,
+                                    default,
+                                    context.BestUpgradeRecipe,
+                                    context.Item.Some(),
+                                    default,
+                                    () => { },
+                                    () => { },
+                                    _host.BackToMap
                                 )
                             );
                         }
