@@ -85,10 +85,11 @@ public sealed class AssetLoadingTests : PoolTestBase
     public void ATicketTellsAnImmediateAnswerFromALaterOne()
     {
         List<AssetLoadKey> answers = [];
-        AssetLoadKey Ask(AssetId<Sprite> id, Sprite? fallback = null) =>
-            Sprites.ByCallback.Get(new(id) { Fallback = fallback, OnGet = (key, _) => answers.Add(key) });
+        var loader = Sprites.ByCallback;
 
-        var (later, failed, stoodIn) = (Ask(Star), Ask(Missing), Ask(Missing, _fallback));
+        var later = loader.Get(Star, (key, _) => answers.Add(key));
+        var failed = loader.Get(Missing, (key, _) => answers.Add(key));
+        var stoodIn = loader.Get(Missing, _fallback, (key, _) => answers.Add(key), false);
         Host.Step();
 
         Assert.Equal([new(1, true, true), new(2, false, true), new(0, false, false)], answers);
@@ -117,6 +118,30 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(later.IsImmediateResponse);
         Assert.Equal(["got #9 False", "loaded False"], calls);
         Assert.Empty(Host.Errors);
+    }
+
+    // A loader of its own kind must answer each of the eight forms itself; none is made out of another.
+    [Theory]
+    [InlineData(typeof(IAssetByCallbackLoader<Sprite>))]
+    [InlineData(typeof(IMonoAssetByCallbackLoader))]
+    public void EachCallbackFormIsAnOperationThatALoaderAnswersItself(Type loader)
+    {
+        var forms = loader.GetMethods();
+
+        Assert.All(forms, form => Assert.True(form.IsAbstract, form.ToString()));
+        Assert.Equal(
+            [
+                "assetId onLoaded isExpectingToFind",
+                "assetId fallback onLoaded isExpectingToFind",
+                "assetId onLoaded onFailure",
+                "assetId onGet",
+                "assetId loadKey onLoaded isExpectingToFind",
+                "assetId loadKey fallback onLoaded isExpectingToFind",
+                "assetId loadKey onLoaded onFailure",
+                "assetId loadKey onGet",
+            ],
+            forms.Select(form => string.Join(' ', form.GetParameters().Select(p => p.Name)))
+        );
     }
 
     // Only the plain null loader stands in with a fallback; the template one fails every request inside the call.

@@ -1,34 +1,36 @@
 namespace Vexar.Core.App;
 
-/// <summary>Answers inside the call when it can, and otherwise when the load finishes.</summary>
-public abstract class ByCallbackLoader<TBaseAsset, THandle>(
-    LoadKeyFactory keyGen,
-    AddressableLabelFactory labelGen,
-    Func<string, bool> hasLabel,
-    IAddressablesCoordinator<TBaseAsset, THandle> addressables
-)
-    where TBaseAsset : EngineObject
-    where THandle : EngineObject
+/// <summary>The steps that both loaders by callback take: answer inside the call when they can, else when it loads.</summary>
+internal static class CallbackLoading
 {
-    private readonly Func<string, bool> _hasLabel = hasLabel;
-
-    public LoadKeyFactory KeyGen { get; } = keyGen;
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public IAddressablesCoordinator<TBaseAsset, THandle> Addressables { get; } = addressables;
-
-    protected AssetLoadKey Load<T>(AssetLoad<T> load)
+    internal static AssetLoadKey Load<TBaseAsset, THandle, T>(
+        string owner,
+        LoadKeyFactory keyGen,
+        AddressableLabelFactory labelGen,
+        Func<string, bool> has,
+        IAddressablesCoordinator<TBaseAsset, THandle> addressables,
+        AssetId<T> assetId,
+        AssetLoadKey? loadKey,
+        Option<T> fallback,
+        Action<AssetLoadKey, IAssetRef<T>>? onLoaded,
+        Action<AssetLoadKey>? onFailure,
+        Action<AssetLoadKey, Option<IAssetRef<T>>>? onGet,
+        bool isExpectingToFind
+    )
+        where TBaseAsset : EngineObject
+        where THandle : EngineObject
         where T : TBaseAsset
     {
-        var label = LabelGen.Get(load.AssetId);
-        var key = load.LoadKey ?? KeyGen.Get(false);
-        var where = $"{GetType().Name}::Get @ '{label}' ";
-        if (!_hasLabel(label))
+        var label = labelGen.Get(assetId);
+        var key = loadKey ?? keyGen.Get(false);
+        var where = $"{owner}::Get @ '{label}' ";
+        if (!has(label))
             return Refuse($"asset @ {label} does not exist");
 
         AssetHandle<THandle> handle;
         try
         {
-            handle = Addressables.GetHandle(label);
+            handle = addressables.GetHandle(label);
         }
         catch (Exception e)
         {
@@ -36,30 +38,41 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
         }
         if (handle.IsDone)
             return handle.Exception is null
-                ? Deliver(key.ToImmediateSuccess())
+                ? Succeed(key.ToImmediateSuccess(), addressables.GetRef(assetId, fallback, handle))
                 : Refuse($"failed loading {label} instantly");
         handle.Completed += _ =>
         {
             if (handle.Exception is null)
             {
-                Deliver(key);
+                Succeed(key, addressables.GetRef(assetId, fallback, handle));
                 return;
             }
             Log.Error($"{where}status {handle.Status} e: '{handle.Exception}'");
-            load.Fail(key);
+            Fail(key);
         };
         return key;
 
-        AssetLoadKey Deliver(AssetLoadKey answer) =>
-            load.Succeed(answer, Addressables.GetRef(load.AssetId, new Option<T>(load.Fallback), handle));
-
         AssetLoadKey Refuse(string reason)
         {
-            if (load.IsExpectingToFind)
+            if (isExpectingToFind)
                 Log.Error(where + reason);
-            return load.Fallback is { } fallback
-                ? load.Succeed(key.ToImmediateSuccess(), Addressables.GetFallbackRef(load.AssetId, fallback))
-                : load.Fail(key.ToImmediateFailure());
+            return fallback.HasValOut(out var stand)
+                ? Succeed(key.ToImmediateSuccess(), addressables.GetFallbackRef(assetId, stand))
+                : Fail(key.ToImmediateFailure());
+        }
+
+        AssetLoadKey Succeed(AssetLoadKey answer, IAssetRef<T> reference)
+        {
+            onLoaded?.Invoke(answer, reference);
+            onGet?.Invoke(answer, new(reference));
+            return answer;
+        }
+
+        AssetLoadKey Fail(AssetLoadKey answer)
+        {
+            onFailure?.Invoke(answer);
+            onGet?.Invoke(answer, default);
+            return answer;
         }
     }
 }
@@ -68,26 +81,172 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(
 public sealed class AssetByCallbackLoader<T>(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
-    IAssetExistsProvider<T> exists,
+    AddressableAssetExistsProvider<T> exists,
     AssetCoordinator<T> addressables
-) : ByCallbackLoader<T, T>(keyGen, labelGen, exists.Has, addressables), IAssetByCallbackLoader<T>
+) : IAssetByCallbackLoader<T>
     where T : EngineObject
 {
-    public AssetLoadKey Get(AssetLoad<T> load) => Load(load);
+    private readonly AddressableAssetExistsProvider<T> _exists = exists;
+
+    public LoadKeyFactory KeyGen { get; } = keyGen;
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public AssetCoordinator<T> Addressables { get; } = addressables;
+
+    public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind) =>
+        Load(assetId, null, default, onLoaded, null, null, isExpectingToFind);
+
+    public AssetLoadKey Get(
+        AssetId<T> assetId,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    ) => Load(assetId, null, new(fallback), onLoaded, null, null, isExpectingToFind);
+
+    public AssetLoadKey Get(
+        AssetId<T> assetId,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    ) => Load(assetId, null, default, onLoaded, onFailure, null, false);
+
+    public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet) =>
+        Load(assetId, null, default, null, null, onGet, false);
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    ) => Load(assetId, loadKey, default, onLoaded, null, null, isExpectingToFind);
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    ) => Load(assetId, loadKey, new(fallback), onLoaded, null, null, isExpectingToFind);
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    ) => Load(assetId, loadKey, default, onLoaded, onFailure, null, false);
+
+    public void Get(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet) =>
+        Load(assetId, loadKey, default, null, null, onGet, false);
+
+    private AssetLoadKey Load(
+        AssetId<T> assetId,
+        AssetLoadKey? key,
+        Option<T> fallback,
+        Action<AssetLoadKey, IAssetRef<T>>? onLoaded,
+        Action<AssetLoadKey>? onFailure,
+        Action<AssetLoadKey, Option<IAssetRef<T>>>? onGet,
+        bool isExpectingToFind
+    ) =>
+        CallbackLoading.Load(
+            nameof(AssetByCallbackLoader<T>),
+            KeyGen,
+            LabelGen,
+            _exists.Has,
+            Addressables,
+            assetId,
+            key,
+            fallback,
+            onLoaded,
+            onFailure,
+            onGet,
+            isExpectingToFind
+        );
 }
 
 /// <summary>The loader by callback of templates.</summary>
 public sealed class MonoAssetByCallbackLoader(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
-    MonoAssetExistsProvider exists,
+    MonoAssetExistsProvider assetExists,
     MonoCoordinator addressables
-) : ByCallbackLoader<Component, SceneObject>(keyGen, labelGen, exists.Has, addressables), IMonoAssetByCallbackLoader
+) : IMonoAssetByCallbackLoader
 {
-    public MonoAssetExistsProvider AssetExists { get; } = exists;
+    public LoadKeyFactory KeyGen { get; } = keyGen;
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public MonoAssetExistsProvider AssetExists { get; } = assetExists;
+    public MonoCoordinator Addressables { get; } = addressables;
 
-    public AssetLoadKey Get<T>(AssetLoad<T> load)
-        where T : Component => Load(load);
+    public AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind)
+        where T : Component => Load(assetId, null, default, onLoaded, null, null, isExpectingToFind);
+
+    public AssetLoadKey Get<T>(
+        AssetId<T> assetId,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component => Load(assetId, null, new(fallback), onLoaded, null, null, isExpectingToFind);
+
+    public AssetLoadKey Get<T>(
+        AssetId<T> assetId,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    )
+        where T : Component => Load(assetId, null, default, onLoaded, onFailure, null, false);
+
+    public AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
+        where T : Component => Load(assetId, null, default, null, null, onGet, false);
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component => Load(assetId, loadKey, default, onLoaded, null, null, isExpectingToFind);
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component => Load(assetId, loadKey, new(fallback), onLoaded, null, null, isExpectingToFind);
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    )
+        where T : Component => Load(assetId, loadKey, default, onLoaded, onFailure, null, false);
+
+    public void Get<T>(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
+        where T : Component => Load(assetId, loadKey, default, null, null, onGet, false);
+
+    private AssetLoadKey Load<T>(
+        AssetId<T> assetId,
+        AssetLoadKey? key,
+        Option<T> fallback,
+        Action<AssetLoadKey, IAssetRef<T>>? onLoaded,
+        Action<AssetLoadKey>? onFailure,
+        Action<AssetLoadKey, Option<IAssetRef<T>>>? onGet,
+        bool isExpectingToFind
+    )
+        where T : Component =>
+        CallbackLoading.Load(
+            nameof(MonoAssetByCallbackLoader),
+            KeyGen,
+            LabelGen,
+            AssetExists.Has,
+            Addressables,
+            assetId,
+            key,
+            fallback,
+            onLoaded,
+            onFailure,
+            onGet,
+            isExpectingToFind
+        );
 }
 
 /// <summary>Has no plain assets: it answers inside the call, with the fallback it is given or with a failure.</summary>
@@ -96,13 +255,61 @@ public sealed class DummyByCallbackLoader<T>(LoadKeyFactory keyGen) : IAssetByCa
 {
     private readonly LoadKeyFactory _keyGen = keyGen;
 
-    public AssetLoadKey Get(AssetLoad<T> load) =>
-        load.Fallback is { } fallback
-            ? load.Succeed(
-                load.LoadKey?.ToImmediateSuccess() ?? _keyGen.Get(true),
-                new AssetRef<T, T>(load.AssetId, fallback)
-            )
-            : load.Fail(load.LoadKey?.ToImmediateFailure() ?? AssetLoadKey.ImmediateFailure);
+    public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind) =>
+        AssetLoadKey.ImmediateFailure;
+
+    public AssetLoadKey Get(
+        AssetId<T> assetId,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+    {
+        var key = _keyGen.Get(true);
+        onLoaded(key, new AssetRef<T, T>(assetId, fallback));
+        return key;
+    }
+
+    public AssetLoadKey Get(
+        AssetId<T> assetId,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    )
+    {
+        onFailure(AssetLoadKey.ImmediateFailure);
+        return AssetLoadKey.ImmediateFailure;
+    }
+
+    public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
+    {
+        onGet(AssetLoadKey.ImmediateFailure, default);
+        return AssetLoadKey.ImmediateFailure;
+    }
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    ) { }
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    ) => onLoaded(loadKey.ToImmediateSuccess(), new AssetRef<T, T>(assetId, fallback));
+
+    public void Get(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    ) => onFailure(loadKey.ToImmediateFailure());
+
+    public void Get(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet) =>
+        onGet(loadKey.ToImmediateFailure(), default);
 }
 
 /// <summary>Has no templates: it answers every request inside the call with a failure, whatever the fallback.</summary>
@@ -110,6 +317,60 @@ public sealed class DummyMonoByCallbackLoader(LoadKeyFactory keyGen) : IMonoAsse
 {
     private readonly LoadKeyFactory _keyGen = keyGen;
 
-    public AssetLoadKey Get<T>(AssetLoad<T> load)
-        where T : Component => load.Fail(AssetLoadKey.ImmediateFailure);
+    public AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind)
+        where T : Component => AssetLoadKey.ImmediateFailure;
+
+    public AssetLoadKey Get<T>(
+        AssetId<T> assetId,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component => AssetLoadKey.ImmediateFailure;
+
+    public AssetLoadKey Get<T>(
+        AssetId<T> assetId,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    )
+        where T : Component
+    {
+        onFailure(AssetLoadKey.ImmediateFailure);
+        return AssetLoadKey.ImmediateFailure;
+    }
+
+    public AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
+        where T : Component
+    {
+        onGet(AssetLoadKey.ImmediateFailure, default);
+        return AssetLoadKey.ImmediateFailure;
+    }
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component { }
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        T fallback,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        bool isExpectingToFind
+    )
+        where T : Component { }
+
+    public void Get<T>(
+        AssetId<T> assetId,
+        AssetLoadKey loadKey,
+        Action<AssetLoadKey, IAssetRef<T>> onLoaded,
+        Action<AssetLoadKey> onFailure
+    )
+        where T : Component => onFailure(AssetLoadKey.ImmediateFailure);
+
+    public void Get<T>(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
+        where T : Component => onGet(AssetLoadKey.ImmediateFailure, default);
 }

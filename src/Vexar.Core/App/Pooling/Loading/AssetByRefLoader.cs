@@ -1,29 +1,28 @@
 namespace Vexar.Core.App;
 
-/// <summary>Starts a load if the asset exists, and answers at once with a reference that fills in later.</summary>
-public abstract class ByRefLoader<TBaseAsset, THandle>(
-    Func<string, bool> hasLabel,
-    AddressableLabelFactory labelGen,
-    IAddressablesCoordinator<TBaseAsset, THandle> addressables
-)
-    where TBaseAsset : EngineObject
-    where THandle : EngineObject
+/// <summary>The step that both loaders by reference take: start a load if the asset exists, and answer at once.</summary>
+internal static class RefLoading
 {
-    private readonly Func<string, bool> _hasLabel = hasLabel;
-
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public IAddressablesCoordinator<TBaseAsset, THandle> Addressables { get; } = addressables;
-
     // A missing or invalid identifier, or an asset that is not there, gives the empty reference: the fallback is for
     // an asset that is still loading, not for one that will never come.
-    protected IAssetRef<T> Load<T>(Option<AssetId<T>> idO, Option<T> fallback, IAssetRef<T> empty, string where)
+    internal static IAssetRef<T> Load<TBaseAsset, THandle, T>(
+        AddressableLabelFactory labelGen,
+        Func<string, bool> has,
+        IAddressablesCoordinator<TBaseAsset, THandle> addressables,
+        Option<AssetId<T>> idO,
+        Option<T> fallback,
+        IAssetRef<T> empty,
+        string where
+    )
+        where TBaseAsset : EngineObject
+        where THandle : EngineObject
         where T : TBaseAsset
     {
         if (idO.IsNoneOut(out var id) || !id.IsValid)
             return empty;
-        var label = LabelGen.Get(id);
-        if (_hasLabel(label))
-            return Addressables.GetPendedRef(label, id, fallback);
+        var label = labelGen.Get(id);
+        if (has(label))
+            return addressables.GetPendedRef(label, id, fallback);
         Log.Warning($"{where} @ {id} no asset exists @ label \"{label}\"");
         return empty;
     }
@@ -33,12 +32,16 @@ public abstract class ByRefLoader<TBaseAsset, THandle>(
 public sealed class AssetByRefLoader<T>(
     IAssetExistsProvider<T> exists,
     AddressableLabelFactory labelGen,
-    AssetCoordinator<T> addressables,
+    IAddressablesCoordinator<T, T> addressables,
     AssetRef<T, T> emptyRef
-) : ByRefLoader<T, T>(exists.Has, labelGen, addressables), IAssetByRefLoader<T>
+) : IAssetByRefLoader<T>
     where T : EngineObject
 {
+    private readonly IAssetExistsProvider<T> _exists = exists;
     private readonly AssetRef<T, T> _empty = emptyRef;
+
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public IAddressablesCoordinator<T, T> Addressables { get; } = addressables;
 
     public IAssetRef<T> Get(AssetId<T> id) => Get(id.Some(), default);
 
@@ -49,16 +52,29 @@ public sealed class AssetByRefLoader<T>(
     public IAssetRef<T> Get(Option<AssetId<T>> id) => Get(id, default);
 
     public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback) =>
-        Load(idO, fallback, _empty, $"{nameof(AssetByRefLoader<T>)}::Get");
+        RefLoading.Load(
+            LabelGen,
+            _exists.Has,
+            Addressables,
+            idO,
+            fallback,
+            _empty,
+            $"{nameof(AssetByRefLoader<T>)}::Get"
+        );
 }
 
 /// <summary>The loader by reference of templates.</summary>
 public sealed class MonoAssetByRefLoader(
-    IMonoAssetExistsProvider exists,
+    MonoAssetExistsProvider exists,
     AddressableLabelFactory labelGen,
     MonoCoordinator addressables
-) : ByRefLoader<Component, SceneObject>(exists.Has<Component>, labelGen, addressables), IMonoAssetByRefLoader
+) : IMonoAssetByRefLoader
 {
+    private readonly MonoAssetExistsProvider _exists = exists;
+
+    public AddressableLabelFactory LabelGen { get; } = labelGen;
+    public MonoCoordinator Addressables { get; } = addressables;
+
     public IAssetRef<T> Get<T>(AssetId<T> id)
         where T : Component => Get(id.Some(), default(Option<T>));
 
@@ -73,7 +89,15 @@ public sealed class MonoAssetByRefLoader(
 
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback)
         where T : Component =>
-        Load(idO, fallback, AssetRef<T, SceneObject>.Empty, $"{nameof(MonoAssetByRefLoader)}::Get<{typeof(T).Name}>");
+        RefLoading.Load(
+            LabelGen,
+            _exists.Has<Component>,
+            Addressables,
+            idO,
+            fallback,
+            AssetRef<T, SceneObject>.Empty,
+            $"{nameof(MonoAssetByRefLoader)}::Get<{typeof(T).Name}>"
+        );
 }
 
 /// <summary>Has no plain assets: it answers with the fallback it is given, or with the empty reference.</summary>

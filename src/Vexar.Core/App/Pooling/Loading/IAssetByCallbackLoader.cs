@@ -3,47 +3,25 @@ namespace Vexar.Core.App;
 /// <summary>Loads plain assets and calls back. The ticket tells whether the answer has already come.</summary>
 public interface IAssetByCallbackLoader<T>
 {
-    /// <summary>Every form below comes down to this one request.</summary>
-    AssetLoadKey Get(AssetLoad<T> load);
-
-    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind) =>
-        Get(new AssetLoad<T>(assetId) { OnLoaded = onLoaded, IsExpectingToFind = isExpectingToFind });
+    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind);
 
     AssetLoadKey Get(
         AssetId<T> assetId,
         T fallback,
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
-    ) =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                Fallback = fallback,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+    );
 
-    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, Action<AssetLoadKey> onFailure) =>
-        Get(new AssetLoad<T>(assetId) { OnLoaded = onLoaded, OnFailure = onFailure });
+    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, Action<AssetLoadKey> onFailure);
 
-    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet) =>
-        Get(new AssetLoad<T>(assetId) { OnGet = onGet });
+    AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet);
 
     void Get(
         AssetId<T> assetId,
         AssetLoadKey loadKey,
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
-    ) =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+    );
 
     void Get(
         AssetId<T> assetId,
@@ -51,46 +29,23 @@ public interface IAssetByCallbackLoader<T>
         T fallback,
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
-    ) =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                Fallback = fallback,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+    );
 
     void Get(
         AssetId<T> assetId,
         AssetLoadKey loadKey,
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         Action<AssetLoadKey> onFailure
-    ) =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                OnLoaded = onLoaded,
-                OnFailure = onFailure,
-            }
-        );
+    );
 
-    void Get(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet) =>
-        Get(new AssetLoad<T>(assetId) { LoadKey = loadKey, OnGet = onGet });
+    void Get(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet);
 }
 
 /// <summary>Loads templates and calls back with a component of their root.</summary>
 public interface IMonoAssetByCallbackLoader
 {
-    /// <summary>Every form below comes down to this one request.</summary>
-    AssetLoadKey Get<T>(AssetLoad<T> load)
-        where T : Component;
-
     AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind)
-        where T : Component =>
-        Get(new AssetLoad<T>(assetId) { OnLoaded = onLoaded, IsExpectingToFind = isExpectingToFind });
+        where T : Component;
 
     AssetLoadKey Get<T>(
         AssetId<T> assetId,
@@ -98,21 +53,13 @@ public interface IMonoAssetByCallbackLoader
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
     )
-        where T : Component =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                Fallback = fallback,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+        where T : Component;
 
     AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, Action<AssetLoadKey> onFailure)
-        where T : Component => Get(new AssetLoad<T>(assetId) { OnLoaded = onLoaded, OnFailure = onFailure });
+        where T : Component;
 
     AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
-        where T : Component => Get(new AssetLoad<T>(assetId) { OnGet = onGet });
+        where T : Component;
 
     void Get<T>(
         AssetId<T> assetId,
@@ -120,15 +67,7 @@ public interface IMonoAssetByCallbackLoader
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
     )
-        where T : Component =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+        where T : Component;
 
     void Get<T>(
         AssetId<T> assetId,
@@ -137,16 +76,7 @@ public interface IMonoAssetByCallbackLoader
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         bool isExpectingToFind
     )
-        where T : Component =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                Fallback = fallback,
-                OnLoaded = onLoaded,
-                IsExpectingToFind = isExpectingToFind,
-            }
-        );
+        where T : Component;
 
     void Get<T>(
         AssetId<T> assetId,
@@ -154,18 +84,10 @@ public interface IMonoAssetByCallbackLoader
         Action<AssetLoadKey, IAssetRef<T>> onLoaded,
         Action<AssetLoadKey> onFailure
     )
-        where T : Component =>
-        Get(
-            new AssetLoad<T>(assetId)
-            {
-                LoadKey = loadKey,
-                OnLoaded = onLoaded,
-                OnFailure = onFailure,
-            }
-        );
+        where T : Component;
 
     void Get<T>(AssetId<T> assetId, AssetLoadKey loadKey, Action<AssetLoadKey, Option<IAssetRef<T>>> onGet)
-        where T : Component => Get(new AssetLoad<T>(assetId) { LoadKey = loadKey, OnGet = onGet });
+        where T : Component;
 }
 
 /// <summary>
