@@ -60,7 +60,12 @@ public sealed class ResourceStage
     public IPool Pool { get; } = new PoolSystem();
 
     /// <summary>Serves both spaces.</summary>
-    public IPoolsCanSetActiveScene Pools { get; } = new PoolsSystem();
+    private readonly PoolsSystem _pools = new();
+
+    public IPoolsCanSetActiveScene Pools => _pools;
+
+    /// <summary>The same pools, as the loaders that make instances ahead see them.</summary>
+    public IPoolStock PoolStock => _pools;
 
     /// <summary>Somewhere to put what is borrowed.</summary>
     public Transform World { get; } = new SceneObject("world").Transform;

@@ -57,7 +57,7 @@ public sealed class OverridableSystemsTests
     )]
     [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi), nameof(IKestrumContentApi.PullAllEarly))]
     [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
-    [InlineData(typeof(RefPoolRepo), typeof(IPools), nameof(IPools.TryGetForUiNow), nameof(IPools.Stock))]
+    [InlineData(typeof(RefPoolRepo), typeof(IPools))]
     public void EveryOperationOfTheInterfaceButOurOwnCanBeOverridden(Type service, Type contract, params string[] own)
     {
         var map = service.GetInterfaceMap(contract);

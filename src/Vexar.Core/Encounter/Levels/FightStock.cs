@@ -12,7 +12,7 @@ namespace Vexar.Core.Encounter;
 internal static class FightStock
 {
     public static void Fill(
-        IPools pools,
+        IPoolStock pools,
         IAppResourceRepo resources,
         List<StagedEffectLook> statuses,
         IPawnRegistry pawns,
@@ -122,14 +122,14 @@ internal static class FightStock
         ];
     }
 
-    private static void Stock<T>(IPools pools, Option<AssetId<T>> effect, int count)
+    private static void Stock<T>(IPoolStock pools, Option<AssetId<T>> effect, int count)
         where T : Component
     {
         if (effect.HasValOut(out var id) && id.IsValid)
             pools.Stock(PoolSpace.ActiveScene, id, count);
     }
 
-    private static void Stock<T>(IPools pools, PoolSpace space, AppMono<T> template, int count)
+    private static void Stock<T>(IPoolStock pools, PoolSpace space, AppMono<T> template, int count)
         where T : Component
     {
         if (template.Id.IsValid)

@@ -57,22 +57,45 @@ public sealed class RefPoolTests : PoolTestBase
     public void ALoanAtOnceComesOnlyFromAReadyPoolAndGoesBackByItsHandle()
     {
         var id = AddToken();
-        Assert.False(Pools.TryGetForUiNow(id, Stage.World, out _, out _));
-        var first = Pools.GetForUi(id, Stage.World);
+        List<string> heard = [];
+        var first = Pools.GetForUi(id, Stage.World, _ => heard.Add("first"));
+        Assert.False(first.Fab.HasVal);
         Host.Step();
         var lent = first.Fab.Val;
         first.Dispose();
 
-        Assert.True(Pools.TryGetForUiNow(id, Stage.World, out var loan, out var token));
-        Assert.Same(lent, token);
-        Assert.True(token.SceneObject.IsActive);
-        Assert.Same(Stage.World, token.Transform.Parent);
-        loan.Dispose();
-        loan.Dispose();
+        var again = Pools.GetForUi(id, Stage.World, _ => heard.Add("again"));
+        Assert.Equal(["first", "again"], heard);
+        Assert.Same(lent, again.Fab.Val);
+        Assert.True(lent.SceneObject.IsActive);
+        Assert.Same(Stage.World, lent.Transform.Parent);
+        again.Dispose();
+        again.Dispose();
 
-        Assert.Equal(2, token.Ends);
-        Assert.False(token.SceneObject.IsActive);
-        Assert.Same(token, Pools.GetForUi(id, Stage.World).Fab.Val);
+        Assert.Equal(2, lent.Ends);
+        Assert.False(lent.SceneObject.IsActive);
+    }
+
+    // Every request goes through the operations that all callers share; making instances ahead is a service of its own.
+    [Theory]
+    [InlineData(
+        typeof(IPools),
+        "Get space id parent onResponse",
+        "Get space id parent m onResponse",
+        "GetForScene id parent onResponse",
+        "GetForScene id parent m onResponse",
+        "GetForUi id parent onResponse",
+        "GetForUi id parent m onResponse"
+    )]
+    [InlineData(typeof(IRefPoolRepo), "Get id parent onResponse", "Get id parent m onResponse")]
+    public void ThePoolInterfacesOfferTheirRequestsAndNothingElse(Type contract, params string[] forms)
+    {
+        Assert.Equal(
+            forms,
+            contract
+                .GetMethods()
+                .Select(form => string.Join(' ', form.GetParameters().Select(p => p.Name).Prepend(form.Name)))
+        );
     }
 
     [Fact]
@@ -98,14 +121,14 @@ public sealed class RefPoolTests : PoolTestBase
     public void AStockedPoolLendsThatManyWithoutCopyingItsTemplate()
     {
         var id = AddToken();
-        Pools.Stock(PoolSpace.Ui, id, 2);
+        Stage.PoolStock.Stock(PoolSpace.Ui, id, 2);
         Host.Step();
         var stocked = Scenes.FindAll<Token>(includeInactive: true);
         Assert.Equal(2, stocked.Length);
         Assert.All(stocked, token => Assert.False(token.SceneObject.IsActiveInHierarchy));
 
         var lent = new[] { Pools.GetForUi(id, Stage.World).Fab.Val, Pools.GetForUi(id, Stage.World).Fab.Val };
-        Pools.Stock(PoolSpace.Ui, id, 2);
+        Stage.PoolStock.Stock(PoolSpace.Ui, id, 2);
 
         Assert.Equal(stocked.ToHashSet(), lent.ToHashSet());
         Assert.Equal(2, Scenes.FindAll<Token>(includeInactive: true).Length);

@@ -115,9 +115,6 @@ public sealed class FloatingFeedbackTests : BattleTest
             return answer;
         }
 
-        public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
-            where T : Component => pools.Stock(space, id, count);
-
         public void Release()
         {
             foreach (var lend in _held)

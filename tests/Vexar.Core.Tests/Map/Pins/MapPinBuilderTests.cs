@@ -22,7 +22,7 @@ public sealed class MapPinBuilderTests : IDisposable
                 ("LowestScoreInstantiated", default(Option<PinModelWithLocalMeta>))
             ),
             Stub.Of<IPinChassisRegistry>(("Contains", false), ("Count", 0)),
-            Stub.Of<IPools>(
+            Stub.Of<IPoolStock>(
                 (
                     "Stock",
                     (PoolSpace space, object body, int count) =>

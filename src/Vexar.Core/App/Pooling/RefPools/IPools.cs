@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -27,24 +25,6 @@ public interface IPools
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
-    /// <summary>
-    /// Makes instances of a template ahead, until its pool holds <paramref name="count"/>, idle or lent, so that so many
-    /// are lent later without copying the template.
-    /// </summary>
-    void Stock<T>(PoolSpace space, AssetId<T> id, int count)
-        where T : Component;
-
-    /// <summary>
-    /// Lends an instance from the interface's pools inside the call, with no result object or callback, when its
-    /// template is there; otherwise lends nothing, and the caller asks with <c>GetForUi</c>.
-    /// </summary>
-    bool TryGetForUiNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-        where T : Component
-    {
-        (loan, fab) = (AssetPoolRef.Empty, null);
-        return false;
-    }
-
     AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
 
@@ -68,6 +48,21 @@ public interface IPools
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
+}
+
+/// <summary>
+/// Makes instances of templates ahead of their first loans, idle and asleep, so that those loans copy no template and
+/// wake nothing new inside a busy frame.
+/// </summary>
+[ResolvableAsStatic]
+public interface IPoolStock
+{
+    /// <summary>
+    /// Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent; before the template has
+    /// arrived, they are made when it does.
+    /// </summary>
+    void Stock<T>(PoolSpace space, AssetId<T> id, int count)
+        where T : Component;
 }
 
 /// <summary>The pool service as the scene loaders see it.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>The pools of one scene. Its owner disposes it, after which it is empty but still usable.</summary>
@@ -16,15 +14,4 @@ public interface IRefPoolRepo : IDisposable
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel;
-
-    /// <summary>
-    /// Lends an instance inside the call, with no result object or callback, when the template is there; otherwise
-    /// lends nothing, and the caller asks with <c>Get</c>.
-    /// </summary>
-    bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-        where T : Component;
-
-    /// <summary>Makes instances of a template ahead, until its pool holds <paramref name="count"/>, idle or lent.</summary>
-    void Stock<T>(AssetId<T> id, int count)
-        where T : Component;
 }

@@ -1,9 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>Sends each request to the main scene's pools or to those of the current map or level.</summary>
-public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
+public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHasInit
 {
     [ResolveStatic]
     private readonly RefPoolHost _uiPool = null!;
@@ -25,18 +23,10 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         where T : Component
     {
         if (space == PoolSpace.Ui)
-            UiPool.Stock(id, count);
-        else if (space == PoolSpace.ActiveScene && ActiveScenePool.HasValOut(out var pool))
-            pool.Stock(id, count);
+            _uiPool.Pool.Stock(id, count);
+        else if (space == PoolSpace.ActiveScene && ActiveScenePool.HasValOut(out var pool) && pool is IPoolStock stock)
+            stock.Stock(space, id, count);
     }
-
-    public bool TryGetForUiNow<T>(
-        AssetId<T> id,
-        Transform? parent,
-        out AssetPoolRef loan,
-        [NotNullWhen(true)] out T? fab
-    )
-        where T : Component => UiPool.TryGetNow(id, parent, out loan, out fab);
 
     public AssetPoolResult<T> Get<T>(
         PoolSpace space,

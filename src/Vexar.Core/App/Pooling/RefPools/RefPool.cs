@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>The instances of one template in one scene. Requests that come before the template are answered in order when it arrives.</summary>
@@ -55,26 +53,6 @@ public class RefPool<T> : IRefPool
         else
             ResolveGetNow(get);
         return result;
-    }
-
-    /// <summary>
-    /// Lends an instance inside the call when the template is there, with no result object or callback; the repository
-    /// puts it in place.
-    /// </summary>
-    public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-    {
-        (loan, fab) = (AssetPoolRef.Empty, null);
-        if (!IsValid || _pool is null || _pendingGets.Count > 0 || parent is { IsDestroyed: true })
-            return false;
-        var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
-        fab = _pool.Get();
-        while (fab.IsDestroyed)
-            fab = _pool.Get();
-        _activeObjects.Add(id.PoolRequestInstance, fab);
-        EmptyTimeStampO = default;
-        fab.SceneObject.SetActive(true);
-        loan = new(this, id);
-        return true;
     }
 
     public virtual void ReturnId(AssetPoolRef poolRef)

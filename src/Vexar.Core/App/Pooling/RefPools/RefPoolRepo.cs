@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>Makes a pool when a template is first asked for, and drops it when it has long had nothing out.</summary>
-public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools
+public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools, IPoolStock
 {
     private const float IdleSeconds = 300f;
 
@@ -49,20 +49,13 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
             onResponse?.Invoke(response);
         };
 
-    public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-        where T : Component
-    {
-        if (GetPool(id) is { } pool && pool.TryGetNow(parent, out loan, out fab))
-        {
-            InitFab(fab, parent);
-            return true;
-        }
-        (loan, fab) = (AssetPoolRef.Empty, null);
-        return false;
-    }
-
+    /// <summary>Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent.</summary>
     public void Stock<T>(AssetId<T> id, int count)
         where T : Component => GetPool(id)?.Stock(count);
+
+    /// <summary>A repository is one space's pools, so whichever space is named, its own pools make them.</summary>
+    public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
+        where T : Component => Stock(id, count);
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools lend.</summary>
     public virtual AssetPoolResult<T> Get<T>(
@@ -114,8 +107,6 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
-
-    void IPools.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
 
     public void Update()
     {

@@ -50,7 +50,7 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
     private readonly IDeviceLocation _deviceLocation = null!;
 
     [ResolveStatic]
-    private readonly IPools _pools = null!;
+    private readonly IPoolStock _pools = null!;
 
     private readonly ConcurrentQueue<PinModelWithLocalMeta> _evalQueue = new();
     private readonly List<PinModelWithLocalMeta> _sorted = [];

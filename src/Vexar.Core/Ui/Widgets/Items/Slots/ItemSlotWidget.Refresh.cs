@@ -122,32 +122,24 @@ public sealed partial class ItemSlotWidget
             return;
         }
 
-        // A model that is ready comes inside the call, costs nothing, and leaves no room for the name; the name
-        // stands in for one that is missing or still loading.
-        if (
-            item.AnatomyId.IsValid
-            && _pools.TryGetForUiNow(
-                item.AnatomyId.As<InventoryItemAnatomy>(),
-                _anatomyRoot,
-                out var now,
-                out var ready
-            )
-        )
+        // A model that is ready comes inside the call and leaves no room for the name; the name stands in for one that
+        // is missing or still loading.
+        if (item.AnatomyId.IsValid)
         {
-            _anatomy = now.Some();
-            ShowAnatomy(ready);
-            return;
+            var loan = _pools.GetForUi(item.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
+            _anatomy = loan.Ref.Some();
+            if (loan.Fab.HasValOut(out var ready))
+            {
+                ShowAnatomy(ready);
+                return;
+            }
+            loan.RegisterValidChange(_onAnatomy ??= ShowAnatomy);
         }
         _anatomyFallbackText.TextLerp.Set(
             _config.Get(Configs.DebugUiShowKestrumNamesAndIds)
                 ? item.KestrumName
                 : _locRepo.Get(item.Localization.Title)
         );
-        if (!item.AnatomyId.IsValid)
-            return;
-        var loan = _pools.GetForUi(item.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
-        _anatomy = loan.Ref.Some();
-        loan.RegisterValidChange(_onAnatomy ??= ShowAnatomy);
     }
 
     private void ShowAnatomy(InventoryItemAnatomy anatomy)
