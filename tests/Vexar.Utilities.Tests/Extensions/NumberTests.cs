@@ -9,6 +9,11 @@ public class NumberTests
         Assert.Equal(-2147467342, MathMore.HashTwo(int.MaxValue, 0));
         Assert.Equal(523810, MathMore.HashMany(1, 2, 3));
         Assert.Equal(1198543, MathMore.HashMany(1.5f, 0.25f, 2));
+        // The folds take an array, which a caller may hold and pass as it is.
+        Func<int[], int> ints = MathMore.HashMany;
+        Func<float[], int> floats = MathMore.HashMany;
+        Assert.Equal((0, 7, 16370), (ints([]), ints([7]), ints([1, 2])));
+        Assert.Equal((0, 2), (floats([]), floats([2.75f])));
         Assert.Equal(int.MinValue, MathMore.HashTwo(float.PositiveInfinity, 0));
         Assert.Equal(-121140451, "PawnDefinition".GetStableHash());
         Assert.Equal(587270070, "HexRuleModel".GetStableHash());

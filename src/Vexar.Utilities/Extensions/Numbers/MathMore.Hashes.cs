@@ -7,23 +7,23 @@ public static partial class MathMore
 
     public static int HashTwo(float a, float b) => TruncateHash((a + 851) * 37 + b);
 
-    public static int HashMany(params ReadOnlySpan<int> set)
+    public static int HashMany(params int[] set)
     {
-        if (set.IsEmpty)
+        if (set.Length == 0)
             return 0;
         var hash = set[0];
-        foreach (var next in set[1..])
-            hash = HashTwo(hash, next);
+        for (var i = 1; i < set.Length; i++)
+            hash = HashTwo(hash, set[i]);
         return hash;
     }
 
-    public static int HashMany(params ReadOnlySpan<float> set)
+    public static int HashMany(params float[] set)
     {
         if (set.Length < 2)
-            return set.IsEmpty ? 0 : TruncateHash(set[0]);
+            return set.Length == 0 ? 0 : TruncateHash(set[0]);
         var hash = HashTwo(set[0], set[1]);
-        foreach (var next in set[2..])
-            hash = HashTwo(hash, next);
+        for (var i = 2; i < set.Length; i++)
+            hash = HashTwo(hash, set[i]);
         return hash;
     }
 

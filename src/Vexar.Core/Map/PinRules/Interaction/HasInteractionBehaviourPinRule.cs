@@ -48,7 +48,7 @@ public sealed class HasInteractionBehaviourPinRule : PinRuleController<HasIntera
 
     public static int GetStateBehaviourId(IPinChassis subject, PinInteractState state, string[]? labels)
     {
-        Span<int> hashes = stackalloc int[labels?.Length ?? 0];
+        var hashes = new int[labels?.Length ?? 0];
         for (var i = 0; i < hashes.Length; i++)
             hashes[i] = labels![i].GetStableHash();
         return MathMore.HashMany(subject.PinInstanceId.StrVal.GetStableHash(), (int)state, MathMore.HashMany(hashes));
