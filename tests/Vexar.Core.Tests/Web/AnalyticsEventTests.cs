@@ -33,10 +33,38 @@ public sealed class AnalyticsEventTests : IDisposable
     public void An_exit_rounds_its_health_and_duration_halves_to_even_and_names_its_result()
     {
         Assert.Equal(
-            "player_level: '4', player_consumables_used: '1', player_health_percent_at_end: '0.12', "
-                + "encounter_duration: '12.2', encounter_result: 'Defeat', level_name: 'bog'",
+            "level_name: 'bog', player_level: '4', player_consumables_used: '1', player_health_percent_at_end: '0.12', "
+                + "encounter_duration: '12.2', encounter_result: 'Defeat'",
             Reported(new EncounterExitResurrectAdEvent("bog", 4, 1, 0.125f, 12.25f, EncounterResultForPlayer.Defeat))
         );
+    }
+
+    // Each record reports its own properties in its own order, whatever another record shares with it.
+    [Fact]
+    public void Every_record_reports_its_properties_in_its_own_order()
+    {
+        var here = new Coordinate(1.5f, 2.25f);
+        Assert.Equal(
+            "level_name: 'bog', playable_kestrum_name: 'fen', player_level: '4', player_consumables_used: '1', "
+                + "player_damage_taken: '9', player_health_percent_at_end: '0.5', encounter_duration: '3', "
+                + "encounter_result: 'Victory'",
+            Reported(new EncounterEndedEvent("bog", "fen", 4, 1, 9, 0.5f, 3f, EncounterResultForPlayer.Victory))
+        );
+        Assert.StartsWith(
+            "level_name: 'bog', player_level: '4'",
+            Reported(new EncounterExitDoubleRewardsAdEvent("bog", 4, 1, 0.5f, 3f, default, 10, 2, 1, 3))
+        );
+        Assert.Equal(
+            "pin_instance_id: 'p', playable_instance_id: 'q', pin_kestrum_name: 'well', pin_title: 'Well', "
+                + $"pin_location: '{here}', pin_distance_from_user: '7.2', pin_challenge_rating: '2'",
+            Reported(new MapPinInteractedEvent("p", "q", "well", "Well", here, 7.25f, 2))
+        );
+        var records = typeof(IVexarAnalyticsEvent)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IVexarAnalyticsEvent)) && !type.IsInterface)
+            .ToArray();
+        Assert.Equal(40, records.Length);
+        Assert.All(records, type => Assert.True(type.IsValueType, type.Name));
     }
 
     [Fact]

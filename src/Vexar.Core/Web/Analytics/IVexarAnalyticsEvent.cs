@@ -21,11 +21,3 @@ public sealed class AnalyticEvent(string eventName) : Attribute
 
 /// <summary>One parameter of an event, as a label and its text. Reporting reads the records' properties instead.</summary>
 public readonly record struct AnalyticDataElement(string Key, string Value);
-
-/// <summary>An event with a fixed name and token.</summary>
-public abstract class AnalyticsEvent(string eventName, string? adjustEventId = null) : IVexarAnalyticsEvent
-{
-    public Option<string> GetAdjustEventId() => new(adjustEventId);
-
-    public string GetEngineEventName() => eventName;
-}

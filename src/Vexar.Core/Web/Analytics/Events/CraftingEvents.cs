@@ -1,52 +1,41 @@
 namespace Vexar.Core.Web;
 
-/// <summary>A step in the crafting of a recipe.</summary>
-public abstract class RecipeCraftEvent(
-    string eventName,
-    string? recipeId,
-    string? recipeKestrumName,
-    string? craftingTableId,
-    string? craftingTableKestrumName
-) : AnalyticsEvent(eventName)
+/// <summary>The player began to craft.</summary>
+public readonly record struct RecipeCraftStartEvent(
+    [property: AnalyticData] string? RecipeId,
+    [property: AnalyticData] string? RecipeKestrumName,
+    [property: AnalyticData] string? CraftingTableId,
+    [property: AnalyticData] string? CraftingTableKestrumName
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? RecipeId { get; } = recipeId;
+    public string GetEngineEventName() => "recipeCraftStart";
 
-    [AnalyticData]
-    public string? RecipeKestrumName { get; } = recipeKestrumName;
-
-    [AnalyticData]
-    public string? CraftingTableId { get; } = craftingTableId;
-
-    [AnalyticData]
-    public string? CraftingTableKestrumName { get; } = craftingTableKestrumName;
+    public Option<string> GetAdjustEventId() => default;
 }
 
-/// <summary>The player began to craft.</summary>
-public sealed class RecipeCraftStartEvent(
-    string? recipeId,
-    string? recipeKestrumName,
-    string? craftingTableId,
-    string? craftingTableKestrumName
-) : RecipeCraftEvent("recipeCraftStart", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
-
 /// <summary>The crafting succeeded.</summary>
-public sealed class RecipeCraftCompleteEvent(
-    string? recipeId,
-    string? recipeKestrumName,
-    string? craftingTableId,
-    string? craftingTableKestrumName
-) : RecipeCraftEvent("recipeCraftComplete", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
+public readonly record struct RecipeCraftCompleteEvent(
+    [property: AnalyticData] string? RecipeId,
+    [property: AnalyticData] string? RecipeKestrumName,
+    [property: AnalyticData] string? CraftingTableId,
+    [property: AnalyticData] string? CraftingTableKestrumName
+) : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "recipeCraftComplete";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The crafting failed.</summary>
-public sealed class RecipeCraftFailEvent(
-    string? recipeId,
-    string? recipeKestrumName,
-    string? craftingTableId,
-    string? craftingTableKestrumName,
-    string? failDetails
-) : RecipeCraftEvent("recipeCraftFail", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName)
+public readonly record struct RecipeCraftFailEvent(
+    [property: AnalyticData] string? RecipeId,
+    [property: AnalyticData] string? RecipeKestrumName,
+    [property: AnalyticData] string? CraftingTableId,
+    [property: AnalyticData] string? CraftingTableKestrumName,
+    [property: AnalyticData] string? FailDetails
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? FailDetails { get; } = failDetails;
+    public string GetEngineEventName() => "recipeCraftFail";
+
+    public Option<string> GetAdjustEventId() => default;
 }

@@ -1,203 +1,238 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A battle began.</summary>
-public sealed class EncounterStartedEvent(
-    string? levelName,
-    string? playableKestrumName,
-    string? playableInstanceId,
-    int playerLevel,
-    int pinChallengeRating,
-    int baddyCount
-) : AnalyticsEvent("encounterStarted")
+public readonly record struct EncounterStartedEvent(
+    [property: AnalyticData] string? LevelName,
+    [property: AnalyticData] string? PlayableKestrumName,
+    [property: AnalyticData] string? PlayableInstanceId,
+    [property: AnalyticData] int PlayerLevel,
+    [property: AnalyticData] int PinChallengeRating,
+    [property: AnalyticData] int BaddyCount
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? LevelName { get; } = levelName;
+    public string GetEngineEventName() => "encounterStarted";
 
-    [AnalyticData]
-    public string? PlayableKestrumName { get; } = playableKestrumName;
-
-    [AnalyticData]
-    public string? PlayableInstanceId { get; } = playableInstanceId;
-
-    [AnalyticData]
-    public int PlayerLevel { get; } = playerLevel;
-
-    [AnalyticData]
-    public int PinChallengeRating { get; } = pinChallengeRating;
-
-    [AnalyticData]
-    public int BaddyCount { get; } = baddyCount;
-}
-
-/// <summary>How the player came out of a battle.</summary>
-public abstract class EncounterExitEvent(
-    string eventName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult
-) : AnalyticsEvent(eventName)
-{
-    [AnalyticData]
-    public int PlayerLevel { get; } = playerLevel;
-
-    [AnalyticData]
-    public int PlayerConsumablesUsed { get; } = playerConsumablesUsed;
-
-    [AnalyticData]
-    public float PlayerHealthPercentAtEnd { get; } = playerHealthPercentAtEnd.ToSignificant(2);
-
-    [AnalyticData]
-    public float EncounterDuration { get; } = encounterDuration.ToSignificant(1);
-
-    [AnalyticData]
-    public string EncounterResult { get; } = encounterResult.ToString();
-}
-
-/// <summary>How the player came out of a battle, and with what.</summary>
-public abstract class EncounterRewardEvent(
-    string eventName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult,
-    int goldReward,
-    int gemsReward,
-    int itemRewardCount,
-    int itemRewardHighestRarity
-)
-    : EncounterExitEvent(
-        eventName,
-        playerLevel,
-        playerConsumablesUsed,
-        playerHealthPercentAtEnd,
-        encounterDuration,
-        encounterResult
-    )
-{
-    [AnalyticData]
-    public int GoldReward { get; } = goldReward;
-
-    [AnalyticData]
-    public int GemsReward { get; } = gemsReward;
-
-    [AnalyticData]
-    public int ItemRewardCount { get; } = itemRewardCount;
-
-    [AnalyticData]
-    public int ItemRewardHighestRarity { get; } = itemRewardHighestRarity;
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A battle ended.</summary>
-public sealed class EncounterEndedEvent(
-    string? levelName,
-    string? playableKestrumName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    int playerDamageTaken,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult
-)
-    : EncounterExitEvent(
-        "encounterEnded",
-        playerLevel,
-        playerConsumablesUsed,
-        playerHealthPercentAtEnd,
-        encounterDuration,
-        encounterResult
-    )
+public readonly record struct EncounterEndedEvent : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? LevelName { get; } = levelName;
+    public EncounterEndedEvent(
+        string? levelName,
+        string? playableKestrumName,
+        int playerLevel,
+        int playerConsumablesUsed,
+        int playerDamageTaken,
+        float playerHealthPercentAtEnd,
+        float encounterDuration,
+        EncounterResultForPlayer encounterResult
+    )
+    {
+        LevelName = levelName;
+        PlayableKestrumName = playableKestrumName;
+        PlayerLevel = playerLevel;
+        PlayerConsumablesUsed = playerConsumablesUsed;
+        PlayerDamageTaken = playerDamageTaken;
+        PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
+        EncounterDuration = encounterDuration.ToSignificant(1);
+        EncounterResult = encounterResult.ToString();
+    }
 
     [AnalyticData]
-    public string? PlayableKestrumName { get; } = playableKestrumName;
+    public string? LevelName { get; }
 
     [AnalyticData]
-    public int PlayerDamageTaken { get; } = playerDamageTaken;
+    public string? PlayableKestrumName { get; }
+
+    [AnalyticData]
+    public int PlayerLevel { get; }
+
+    [AnalyticData]
+    public int PlayerConsumablesUsed { get; }
+
+    [AnalyticData]
+    public int PlayerDamageTaken { get; }
+
+    [AnalyticData]
+    public float PlayerHealthPercentAtEnd { get; }
+
+    [AnalyticData]
+    public float EncounterDuration { get; }
+
+    [AnalyticData]
+    public string EncounterResult { get; }
+
+    public string GetEngineEventName() => "encounterEnded";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The victory or defeat screen began.</summary>
-public sealed class EncounterExitStartedEvent(
-    string? playableKestrumName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult,
-    int goldReward,
-    int gemsReward,
-    int itemRewardCount,
-    int itemRewardHighestRarity
-)
-    : EncounterRewardEvent(
-        "encounterExitStarted",
-        playerLevel,
-        playerConsumablesUsed,
-        playerHealthPercentAtEnd,
-        encounterDuration,
-        encounterResult,
-        goldReward,
-        gemsReward,
-        itemRewardCount,
-        itemRewardHighestRarity
-    )
+public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
 {
+    public EncounterExitStartedEvent(
+        string? playableKestrumName,
+        int playerLevel,
+        int playerConsumablesUsed,
+        float playerHealthPercentAtEnd,
+        float encounterDuration,
+        EncounterResultForPlayer encounterResult,
+        int goldReward,
+        int gemsReward,
+        int itemRewardCount,
+        int itemRewardHighestRarity
+    )
+    {
+        PlayableKestrumName = playableKestrumName;
+        PlayerLevel = playerLevel;
+        PlayerConsumablesUsed = playerConsumablesUsed;
+        PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
+        EncounterDuration = encounterDuration.ToSignificant(1);
+        EncounterResult = encounterResult.ToString();
+        GoldReward = goldReward;
+        GemsReward = gemsReward;
+        ItemRewardCount = itemRewardCount;
+        ItemRewardHighestRarity = itemRewardHighestRarity;
+    }
+
     [AnalyticData]
-    public string? PlayableKestrumName { get; } = playableKestrumName;
+    public string? PlayableKestrumName { get; }
+
+    [AnalyticData]
+    public int PlayerLevel { get; }
+
+    [AnalyticData]
+    public int PlayerConsumablesUsed { get; }
+
+    [AnalyticData]
+    public float PlayerHealthPercentAtEnd { get; }
+
+    [AnalyticData]
+    public float EncounterDuration { get; }
+
+    [AnalyticData]
+    public string EncounterResult { get; }
+
+    [AnalyticData]
+    public int GoldReward { get; }
+
+    [AnalyticData]
+    public int GemsReward { get; }
+
+    [AnalyticData]
+    public int ItemRewardCount { get; }
+
+    [AnalyticData]
+    public int ItemRewardHighestRarity { get; }
+
+    public string GetEngineEventName() => "encounterExitStarted";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player watched an advertisement for more rewards.</summary>
-public sealed class EncounterExitDoubleRewardsAdEvent(
-    string? levelName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult,
-    int goldReward,
-    int gemsReward,
-    int itemRewardCount,
-    int itemRewardHighestRarity
-)
-    : EncounterRewardEvent(
-        "encounterExitDoubleRewardsAd",
-        playerLevel,
-        playerConsumablesUsed,
-        playerHealthPercentAtEnd,
-        encounterDuration,
-        encounterResult,
-        goldReward,
-        gemsReward,
-        itemRewardCount,
-        itemRewardHighestRarity
-    )
+public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalyticsEvent
 {
+    public EncounterExitDoubleRewardsAdEvent(
+        string? levelName,
+        int playerLevel,
+        int playerConsumablesUsed,
+        float playerHealthPercentAtEnd,
+        float encounterDuration,
+        EncounterResultForPlayer encounterResult,
+        int goldReward,
+        int gemsReward,
+        int itemRewardCount,
+        int itemRewardHighestRarity
+    )
+    {
+        LevelName = levelName;
+        PlayerLevel = playerLevel;
+        PlayerConsumablesUsed = playerConsumablesUsed;
+        PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
+        EncounterDuration = encounterDuration.ToSignificant(1);
+        EncounterResult = encounterResult.ToString();
+        GoldReward = goldReward;
+        GemsReward = gemsReward;
+        ItemRewardCount = itemRewardCount;
+        ItemRewardHighestRarity = itemRewardHighestRarity;
+    }
+
     [AnalyticData]
-    public string? LevelName { get; } = levelName;
+    public string? LevelName { get; }
+
+    [AnalyticData]
+    public int PlayerLevel { get; }
+
+    [AnalyticData]
+    public int PlayerConsumablesUsed { get; }
+
+    [AnalyticData]
+    public float PlayerHealthPercentAtEnd { get; }
+
+    [AnalyticData]
+    public float EncounterDuration { get; }
+
+    [AnalyticData]
+    public string EncounterResult { get; }
+
+    [AnalyticData]
+    public int GoldReward { get; }
+
+    [AnalyticData]
+    public int GemsReward { get; }
+
+    [AnalyticData]
+    public int ItemRewardCount { get; }
+
+    [AnalyticData]
+    public int ItemRewardHighestRarity { get; }
+
+    public string GetEngineEventName() => "encounterExitDoubleRewardsAd";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player watched an advertisement to fight on.</summary>
-public sealed class EncounterExitResurrectAdEvent(
-    string? levelName,
-    int playerLevel,
-    int playerConsumablesUsed,
-    float playerHealthPercentAtEnd,
-    float encounterDuration,
-    EncounterResultForPlayer encounterResult
-)
-    : EncounterExitEvent(
-        "encounterExitResurrectAd",
-        playerLevel,
-        playerConsumablesUsed,
-        playerHealthPercentAtEnd,
-        encounterDuration,
-        encounterResult
-    )
+public readonly record struct EncounterExitResurrectAdEvent : IVexarAnalyticsEvent
 {
+    public EncounterExitResurrectAdEvent(
+        string? levelName,
+        int playerLevel,
+        int playerConsumablesUsed,
+        float playerHealthPercentAtEnd,
+        float encounterDuration,
+        EncounterResultForPlayer encounterResult
+    )
+    {
+        LevelName = levelName;
+        PlayerLevel = playerLevel;
+        PlayerConsumablesUsed = playerConsumablesUsed;
+        PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
+        EncounterDuration = encounterDuration.ToSignificant(1);
+        EncounterResult = encounterResult.ToString();
+    }
+
     [AnalyticData]
-    public string? LevelName { get; } = levelName;
+    public string? LevelName { get; }
+
+    [AnalyticData]
+    public int PlayerLevel { get; }
+
+    [AnalyticData]
+    public int PlayerConsumablesUsed { get; }
+
+    [AnalyticData]
+    public float PlayerHealthPercentAtEnd { get; }
+
+    [AnalyticData]
+    public float EncounterDuration { get; }
+
+    [AnalyticData]
+    public string EncounterResult { get; }
+
+    public string GetEngineEventName() => "encounterExitResurrectAd";
+
+    public Option<string> GetAdjustEventId() => default;
 }

@@ -1,105 +1,114 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The loading screen gave way to the map.</summary>
-public sealed class MapLoadedEvent(float timeElapsed) : AnalyticsEvent("mapLoaded")
+public readonly record struct MapLoadedEvent : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed.ToSignificant(1);
-}
-
-/// <summary>Something happened to a pin.</summary>
-public abstract class MapPinEvent(
-    string eventName,
-    string? pinInstanceId,
-    string? playableInstanceId,
-    string? pinKestrumName,
-    Coordinate pinLocation,
-    float pinDistanceFromUser,
-    int pinChallengeRating
-) : AnalyticsEvent(eventName)
-{
-    [AnalyticData]
-    public string? PinInstanceId { get; } = pinInstanceId;
+    public MapLoadedEvent(float timeElapsed)
+    {
+        TimeElapsed = timeElapsed.ToSignificant(1);
+    }
 
     [AnalyticData]
-    public string? PlayableInstanceId { get; } = playableInstanceId;
+    public float TimeElapsed { get; }
 
-    [AnalyticData]
-    public string? PinKestrumName { get; } = pinKestrumName;
+    public string GetEngineEventName() => "mapLoaded";
 
-    [AnalyticData]
-    public string PinLocation { get; } = pinLocation.ToString();
-
-    [AnalyticData]
-    public float PinDistanceFromUser { get; } = pinDistanceFromUser.ToSignificant(1);
-
-    [AnalyticData]
-    public int PinChallengeRating { get; } = pinChallengeRating;
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player selected a pin.</summary>
-public sealed class MapPinSelectedEvent(
-    string? pinInstanceId,
-    string? playableInstanceId,
-    string? pinKestrumName,
-    Coordinate pinLocation,
-    float pinDistanceFromUser,
-    int pinChallengeRating
-)
-    : MapPinEvent(
-        "mapPinSelected",
-        pinInstanceId,
-        playableInstanceId,
-        pinKestrumName,
-        pinLocation,
-        pinDistanceFromUser,
-        pinChallengeRating
-    );
+public readonly record struct MapPinSelectedEvent : IVexarAnalyticsEvent
+{
+    public MapPinSelectedEvent(
+        string? pinInstanceId,
+        string? playableInstanceId,
+        string? pinKestrumName,
+        Coordinate pinLocation,
+        float pinDistanceFromUser,
+        int pinChallengeRating
+    )
+    {
+        PinInstanceId = pinInstanceId;
+        PlayableInstanceId = playableInstanceId;
+        PinKestrumName = pinKestrumName;
+        PinLocation = pinLocation.ToString();
+        PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
+        PinChallengeRating = pinChallengeRating;
+    }
+
+    [AnalyticData]
+    public string? PinInstanceId { get; }
+
+    [AnalyticData]
+    public string? PlayableInstanceId { get; }
+
+    [AnalyticData]
+    public string? PinKestrumName { get; }
+
+    [AnalyticData]
+    public string PinLocation { get; }
+
+    [AnalyticData]
+    public float PinDistanceFromUser { get; }
+
+    [AnalyticData]
+    public int PinChallengeRating { get; }
+
+    public string GetEngineEventName() => "mapPinSelected";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player started what a pin offers.</summary>
-public sealed class MapPinInteractedEvent(
-    string? pinInstanceId,
-    string? playableInstanceId,
-    string? pinKestrumName,
-    string? pinTitle,
-    Coordinate pinLocation,
-    float pinDistanceFromUser,
-    int pinChallengeRating
-)
-    : MapPinEvent(
-        "mapPinInteracted",
-        pinInstanceId,
-        playableInstanceId,
-        pinKestrumName,
-        pinLocation,
-        pinDistanceFromUser,
-        pinChallengeRating
-    )
+public readonly record struct MapPinInteractedEvent : IVexarAnalyticsEvent
 {
+    public MapPinInteractedEvent(
+        string? pinInstanceId,
+        string? playableInstanceId,
+        string? pinKestrumName,
+        string? pinTitle,
+        Coordinate pinLocation,
+        float pinDistanceFromUser,
+        int pinChallengeRating
+    )
+    {
+        PinInstanceId = pinInstanceId;
+        PlayableInstanceId = playableInstanceId;
+        PinKestrumName = pinKestrumName;
+        PinTitle = pinTitle;
+        PinLocation = pinLocation.ToString();
+        PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
+        PinChallengeRating = pinChallengeRating;
+    }
+
     [AnalyticData]
-    public string? PinTitle { get; } = pinTitle;
+    public string? PinInstanceId { get; }
+
+    [AnalyticData]
+    public string? PlayableInstanceId { get; }
+
+    [AnalyticData]
+    public string? PinKestrumName { get; }
+
+    [AnalyticData]
+    public string? PinTitle { get; }
+
+    [AnalyticData]
+    public string PinLocation { get; }
+
+    [AnalyticData]
+    public float PinDistanceFromUser { get; }
+
+    [AnalyticData]
+    public int PinChallengeRating { get; }
+
+    public string GetEngineEventName() => "mapPinInteracted";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A pin stopped being the selected one.</summary>
-public sealed class MapPinDeselectedEvent(
-    string? pinInstanceId,
-    string? playableInstanceId,
-    string? pinKestrumName,
-    Coordinate pinLocation,
-    float pinDistanceFromUser,
-    int pinChallengeRating,
-    float timeElapsed,
-    MapPinDeselectedEvent.DeselectCause pinDeselectCause
-)
-    : MapPinEvent(
-        "mapPinDeselected",
-        pinInstanceId,
-        playableInstanceId,
-        pinKestrumName,
-        pinLocation,
-        pinDistanceFromUser,
-        pinChallengeRating
-    )
+public readonly record struct MapPinDeselectedEvent : IVexarAnalyticsEvent
 {
     public enum DeselectCause
     {
@@ -108,9 +117,52 @@ public sealed class MapPinDeselectedEvent(
         UserStartedPlayable,
     }
 
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed.ToSignificant(1);
+    public MapPinDeselectedEvent(
+        string? pinInstanceId,
+        string? playableInstanceId,
+        string? pinKestrumName,
+        Coordinate pinLocation,
+        float pinDistanceFromUser,
+        int pinChallengeRating,
+        float timeElapsed,
+        DeselectCause pinDeselectCause
+    )
+    {
+        PinInstanceId = pinInstanceId;
+        PlayableInstanceId = playableInstanceId;
+        PinKestrumName = pinKestrumName;
+        PinLocation = pinLocation.ToString();
+        PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
+        PinChallengeRating = pinChallengeRating;
+        TimeElapsed = timeElapsed.ToSignificant(1);
+        PinDeselectCause = pinDeselectCause.ToString();
+    }
 
     [AnalyticData]
-    public string PinDeselectCause { get; } = pinDeselectCause.ToString();
+    public string? PinInstanceId { get; }
+
+    [AnalyticData]
+    public string? PlayableInstanceId { get; }
+
+    [AnalyticData]
+    public string? PinKestrumName { get; }
+
+    [AnalyticData]
+    public string PinLocation { get; }
+
+    [AnalyticData]
+    public float PinDistanceFromUser { get; }
+
+    [AnalyticData]
+    public int PinChallengeRating { get; }
+
+    [AnalyticData]
+    public float TimeElapsed { get; }
+
+    [AnalyticData]
+    public string PinDeselectCause { get; }
+
+    public string GetEngineEventName() => "mapPinDeselected";
+
+    public Option<string> GetAdjustEventId() => default;
 }

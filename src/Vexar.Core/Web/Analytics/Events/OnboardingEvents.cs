@@ -1,8 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player began a login.</summary>
-public sealed class IntroSignInAttemptedEvent(IntroSignInAttemptedEvent.SignInProviderType signInProvider)
-    : AnalyticsEvent("introSignInAttempted", BuildSettings.Current.AdjustSignInToken)
+public readonly record struct IntroSignInAttemptedEvent : IVexarAnalyticsEvent
 {
     public enum SignInProviderType
     {
@@ -14,47 +13,105 @@ public sealed class IntroSignInAttemptedEvent(IntroSignInAttemptedEvent.SignInPr
         Facebook,
     }
 
+    public IntroSignInAttemptedEvent(SignInProviderType signInProvider)
+    {
+        SignInProvider = signInProvider.ToString();
+    }
+
     [AnalyticData]
-    public string SignInProvider { get; } = signInProvider.ToString();
+    public string SignInProvider { get; }
+
+    public string GetEngineEventName() => "introSignInAttempted";
+
+    public Option<string> GetAdjustEventId() => new(BuildSettings.Current.AdjustSignInToken);
 }
 
 /// <summary>A new player was shown the dial.</summary>
-public sealed class OnboardZedozStartedEvent() : AnalyticsEvent("onboardZedozStarted");
+public readonly record struct OnboardZedozStartedEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "onboardZedozStarted";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>A new player's call was answered.</summary>
-public sealed class OnboardZedozCompletedEvent(float timeElapsed) : AnalyticsEvent("onboardZedozCompleted")
+public readonly record struct OnboardZedozCompletedEvent([property: AnalyticData] float TimeElapsed)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed;
+    public string GetEngineEventName() => "onboardZedozCompleted";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A new player chose a mask.</summary>
-public sealed class OnboardMaskChosenEvent(string? initialMaskChosen) : AnalyticsEvent("onboardMaskChosen")
+public readonly record struct OnboardMaskChosenEvent([property: AnalyticData] string? InitialMaskChosen)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? InitialMaskChosen { get; } = initialMaskChosen;
+    public string GetEngineEventName() => "onboardMaskChosen";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A new player chose a name.</summary>
-public sealed class OnboardNameChosenEvent() : AnalyticsEvent("onboardNameChosen");
+public readonly record struct OnboardNameChosenEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "onboardNameChosen";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The tutorial battle began.</summary>
-public sealed class ZodedodPaybackStartEvent() : AnalyticsEvent("zodedodPaybackStart");
+public readonly record struct ZodedodPaybackStartEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackStart";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player made the move that the tutorial asks for.</summary>
-public sealed class ZodedodPaybackMoveTutorialCompleteEvent() : AnalyticsEvent("zodedodPaybackMoveTutorialComplete");
+public readonly record struct ZodedodPaybackMoveTutorialCompleteEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackMoveTutorialComplete";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player collected the tutorial's mana.</summary>
-public sealed class ZodedodPaybackManaTutorialCompleteEvent() : AnalyticsEvent("zodedodPaybackManaTutorialComplete");
+public readonly record struct ZodedodPaybackManaTutorialCompleteEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackManaTutorialComplete";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player cast the tutorial's hex.</summary>
-public sealed class ZodedodPaybackHexTutorialCompleteEvent() : AnalyticsEvent("zodedodPaybackHexTutorialComplete");
+public readonly record struct ZodedodPaybackHexTutorialCompleteEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackHexTutorialComplete";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The tutorial handed over to the fight.</summary>
-public sealed class ZodedodPaybackFightStartedEvent() : AnalyticsEvent("zodedodPaybackFightStarted");
+public readonly record struct ZodedodPaybackFightStartedEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackFightStarted";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player won the tutorial battle.</summary>
-public sealed class ZodedodPaybackFightWonEvent() : AnalyticsEvent("zodedodPaybackFightWon");
+public readonly record struct ZodedodPaybackFightWonEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackFightWon";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The tutorial is over.</summary>
-public sealed class ZodedodPaybackOutroCompleteEvent() : AnalyticsEvent("zodedodPaybackOutroComplete");
+public readonly record struct ZodedodPaybackOutroCompleteEvent : IVexarAnalyticsEvent
+{
+    public string GetEngineEventName() => "zodedodPaybackOutroComplete";
+
+    public Option<string> GetAdjustEventId() => default;
+}

@@ -1,10 +1,12 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player was told of a failure.</summary>
-public sealed class PopUpAlertFailureOccurredEvent(string? alertFailure) : AnalyticsEvent("popUpAlertFailureOccurred")
+public readonly record struct PopUpAlertFailureOccurredEvent([property: AnalyticData] string? AlertFailure)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? AlertFailure { get; } = alertFailure;
+    public string GetEngineEventName() => "popUpAlertFailureOccurred";
+
+    public Option<string> GetAdjustEventId() => default;
 
     public override string ToString() => $"{nameof(PopUpAlertFailureOccurredEvent)} failedOp: '{AlertFailure}'";
 }

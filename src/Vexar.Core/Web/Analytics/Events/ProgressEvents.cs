@@ -1,19 +1,20 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The character's level changed.</summary>
-public sealed class LevelUpEvent(int playerLevel) : AnalyticsEvent("levelUp")
+public readonly record struct LevelUpEvent([property: AnalyticData] int PlayerLevel) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public int PlayerLevel { get; } = playerLevel;
+    public string GetEngineEventName() => "levelUp";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player claimed a quest.</summary>
-public sealed class QuestCompletedEvent(string? questId, string? questKestrumName)
-    : AnalyticsEvent("questCompleted", BuildSettings.Current.AdjustQuestCompletedToken)
+public readonly record struct QuestCompletedEvent(
+    [property: AnalyticData] string? QuestId,
+    [property: AnalyticData] string? QuestKestrumName
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? QuestId { get; } = questId;
+    public string GetEngineEventName() => "questCompleted";
 
-    [AnalyticData]
-    public string? QuestKestrumName { get; } = questKestrumName;
+    public Option<string> GetAdjustEventId() => new(BuildSettings.Current.AdjustQuestCompletedToken);
 }

@@ -1,26 +1,29 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A promo code was sent.</summary>
-public sealed class PromoCodeClaimStartEvent(string? claimStr) : AnalyticsEvent("promoCodeClaimStart")
+public readonly record struct PromoCodeClaimStartEvent([property: AnalyticData] string? ClaimStr) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? ClaimStr { get; } = claimStr;
+    public string GetEngineEventName() => "promoCodeClaimStart";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A promo code was accepted.</summary>
-public sealed class PromoCodeClaimCompleteEvent(string? claimStr) : AnalyticsEvent("promoCodeClaimComplete")
+public readonly record struct PromoCodeClaimCompleteEvent([property: AnalyticData] string? ClaimStr)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? ClaimStr { get; } = claimStr;
+    public string GetEngineEventName() => "promoCodeClaimComplete";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A promo code could not be claimed.</summary>
-public sealed class PromoCodeClaimFailEvent(string? claimStr, string? failDetails)
-    : AnalyticsEvent("promoCodeClaimFail")
+public readonly record struct PromoCodeClaimFailEvent(
+    [property: AnalyticData] string? ClaimStr,
+    [property: AnalyticData] string? FailDetails
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string? ClaimStr { get; } = claimStr;
+    public string GetEngineEventName() => "promoCodeClaimFail";
 
-    [AnalyticData]
-    public string? FailDetails { get; } = failDetails;
+    public Option<string> GetAdjustEventId() => default;
 }

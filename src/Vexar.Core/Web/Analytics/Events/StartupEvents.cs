@@ -1,35 +1,39 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player was asked to accept a download of so many bytes.</summary>
-public sealed class StartupDlAddressablesPromptEvent(float dlSize) : AnalyticsEvent("startupDlAddressablesPrompt")
+public readonly record struct StartupDlAddressablesPromptEvent([property: AnalyticData] float DlSize)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float DlSize { get; } = dlSize;
+    public string GetEngineEventName() => "startupDlAddressablesPrompt";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player accepted the download.</summary>
-public sealed class StartupDlAddressablesAcceptedEvent(float dlSize)
-    : AnalyticsEvent("startupDlAddressablesAccept", BuildSettings.Current.AdjustDownloadAcceptedToken)
+public readonly record struct StartupDlAddressablesAcceptedEvent([property: AnalyticData] float DlSize)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float DlSize { get; } = dlSize;
+    public string GetEngineEventName() => "startupDlAddressablesAccept";
+
+    public Option<string> GetAdjustEventId() => new(BuildSettings.Current.AdjustDownloadAcceptedToken);
 }
 
 /// <summary>The player refused the download.</summary>
-public sealed class StartupDlAddressablesDeniedEvent(float dlSize)
-    : AnalyticsEvent("startupDlAddressablesDeny", BuildSettings.Current.AdjustDownloadDeniedToken)
+public readonly record struct StartupDlAddressablesDeniedEvent([property: AnalyticData] float DlSize)
+    : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float DlSize { get; } = dlSize;
+    public string GetEngineEventName() => "startupDlAddressablesDeny";
+
+    public Option<string> GetAdjustEventId() => new(BuildSettings.Current.AdjustDownloadDeniedToken);
 }
 
 /// <summary>The download finished.</summary>
-public sealed class StartupDlAddressablesCompletedEvent(float dlSize, float timeElapsed)
-    : AnalyticsEvent("startupDlAddressablesComplete", BuildSettings.Current.AdjustDownloadCompletedToken)
+public readonly record struct StartupDlAddressablesCompletedEvent(
+    [property: AnalyticData] float DlSize,
+    [property: AnalyticData] float TimeElapsed
+) : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float DlSize { get; } = dlSize;
+    public string GetEngineEventName() => "startupDlAddressablesComplete";
 
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed;
+    public Option<string> GetAdjustEventId() => new(BuildSettings.Current.AdjustDownloadCompletedToken);
 }

@@ -1,61 +1,67 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player opened a store.</summary>
-public sealed class StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeKestrumName)
-    : AnalyticsEvent("storeOpened")
+public readonly record struct StoreOpenedEvent : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public string StoreId { get; } = storeId.ToString();
+    public StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeKestrumName)
+    {
+        StoreId = storeId.ToString();
+        StoreKestrumName = storeKestrumName;
+    }
 
     [AnalyticData]
-    public string? StoreKestrumName { get; } = storeKestrumName;
-}
-
-/// <summary>Something happened to a bundle, on a rack of a store or by itself.</summary>
-public abstract class StoreBundleEvent(
-    string eventName,
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack
-) : AnalyticsEvent(eventName)
-{
-    [AnalyticData]
-    public string StoreId { get; } = store.HasVal ? $"{store.Val.Id}" : "0";
+    public string StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; } = store.HasVal ? store.Val.DebugName : "none";
+    public string? StoreKestrumName { get; }
 
-    [AnalyticData]
-    public string StoreBundleId { get; } = $"{bundle.M.Id.Value}";
+    public string GetEngineEventName() => "storeOpened";
 
-    [AnalyticData]
-    public string? StoreBundleKestrumName { get; } = bundle.M.KestrumName;
-
-    [AnalyticData]
-    public string StoreBundleRackType { get; } = $"{(rack.HasVal ? rack.Val.RackType : default)}";
-
-    [AnalyticData]
-    public string PriceCurrencyId { get; } = $"{bundle.M.Price.CurrencyId}";
-
-    [AnalyticData]
-    public int PriceCurrencyValue { get; } = unchecked((int)bundle.M.Price.Value);
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>The player opened a bundle.</summary>
-public sealed class StoreBundleInspectStartedEvent(
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack
-) : StoreBundleEvent("storeBundleInspectStarted", bundle, store, rack);
+public readonly record struct StoreBundleInspectStartedEvent : IVexarAnalyticsEvent
+{
+    public StoreBundleInspectStartedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack)
+    {
+        StoreId = BundleEventValues.StoreId(store);
+        StoreKestrumName = BundleEventValues.StoreKestrumName(store);
+        StoreBundleId = BundleEventValues.StoreBundleId(bundle);
+        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
+        PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
+        PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
+    }
+
+    [AnalyticData]
+    public string StoreId { get; }
+
+    [AnalyticData]
+    public string StoreKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleId { get; }
+
+    [AnalyticData]
+    public string? StoreBundleKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleRackType { get; }
+
+    [AnalyticData]
+    public string PriceCurrencyId { get; }
+
+    [AnalyticData]
+    public int PriceCurrencyValue { get; }
+
+    public string GetEngineEventName() => "storeBundleInspectStarted";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>The player closed a bundle, or bought it.</summary>
-public sealed class StoreBundleInspectEndedEvent(
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack,
-    float timeElapsed,
-    StoreBundleInspectEndedEvent.Resolution resolution
-) : StoreBundleEvent("storeBundleInspectEnded", bundle, store, rack)
+public readonly record struct StoreBundleInspectEndedEvent : IVexarAnalyticsEvent
 {
     public enum Resolution
     {
@@ -64,48 +70,218 @@ public sealed class StoreBundleInspectEndedEvent(
         SaleTimeRanOut,
     }
 
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed.ToSignificant(1);
+    public StoreBundleInspectEndedEvent(
+        IStoreBundle bundle,
+        Option<IStoreDeployment> store,
+        Option<IStoreRack> rack,
+        float timeElapsed,
+        Resolution resolution
+    )
+    {
+        StoreId = BundleEventValues.StoreId(store);
+        StoreKestrumName = BundleEventValues.StoreKestrumName(store);
+        StoreBundleId = BundleEventValues.StoreBundleId(bundle);
+        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
+        PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
+        PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
+        TimeElapsed = timeElapsed.ToSignificant(1);
+        RemainingSaleTime = ((float)(bundle.M.SaleEndDate - WallClock.UtcNow).TotalSeconds).ToSignificant(1);
+        StoreBundleInspectResolution = resolution.ToString();
+    }
 
     [AnalyticData]
-    public float RemainingSaleTime { get; } =
-        ((float)(bundle.M.SaleEndDate - WallClock.UtcNow).TotalSeconds).ToSignificant(1);
+    public string StoreId { get; }
 
     [AnalyticData]
-    public string StoreBundleInspectResolution { get; } = resolution.ToString();
+    public string StoreKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleId { get; }
+
+    [AnalyticData]
+    public string? StoreBundleKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleRackType { get; }
+
+    [AnalyticData]
+    public string PriceCurrencyId { get; }
+
+    [AnalyticData]
+    public int PriceCurrencyValue { get; }
+
+    [AnalyticData]
+    public float TimeElapsed { get; }
+
+    [AnalyticData]
+    public float RemainingSaleTime { get; }
+
+    [AnalyticData]
+    public string StoreBundleInspectResolution { get; }
+
+    public string GetEngineEventName() => "storeBundleInspectEnded";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A purchase was sent.</summary>
-public sealed class StoreBundlePurchaseStartedEvent(
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack
-) : StoreBundleEvent("storeBundlePurchaseStarted", bundle, store, rack);
+public readonly record struct StoreBundlePurchaseStartedEvent : IVexarAnalyticsEvent
+{
+    public StoreBundlePurchaseStartedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack)
+    {
+        StoreId = BundleEventValues.StoreId(store);
+        StoreKestrumName = BundleEventValues.StoreKestrumName(store);
+        StoreBundleId = BundleEventValues.StoreBundleId(bundle);
+        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
+        PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
+        PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
+    }
+
+    [AnalyticData]
+    public string StoreId { get; }
+
+    [AnalyticData]
+    public string StoreKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleId { get; }
+
+    [AnalyticData]
+    public string? StoreBundleKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleRackType { get; }
+
+    [AnalyticData]
+    public string PriceCurrencyId { get; }
+
+    [AnalyticData]
+    public int PriceCurrencyValue { get; }
+
+    public string GetEngineEventName() => "storeBundlePurchaseStarted";
+
+    public Option<string> GetAdjustEventId() => default;
+}
 
 /// <summary>A purchase succeeded.</summary>
-public sealed class StoreBundlePurchaseCompletedEvent(
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack,
-    float timeElapsed
-) : StoreBundleEvent("storeBundlePurchaseCompleted", bundle, store, rack)
+public readonly record struct StoreBundlePurchaseCompletedEvent : IVexarAnalyticsEvent
 {
+    public StoreBundlePurchaseCompletedEvent(
+        IStoreBundle bundle,
+        Option<IStoreDeployment> store,
+        Option<IStoreRack> rack,
+        float timeElapsed
+    )
+    {
+        StoreId = BundleEventValues.StoreId(store);
+        StoreKestrumName = BundleEventValues.StoreKestrumName(store);
+        StoreBundleId = BundleEventValues.StoreBundleId(bundle);
+        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
+        PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
+        PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
+        TimeElapsed = timeElapsed;
+    }
+
     [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed;
+    public string StoreId { get; }
+
+    [AnalyticData]
+    public string StoreKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleId { get; }
+
+    [AnalyticData]
+    public string? StoreBundleKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleRackType { get; }
+
+    [AnalyticData]
+    public string PriceCurrencyId { get; }
+
+    [AnalyticData]
+    public int PriceCurrencyValue { get; }
+
+    [AnalyticData]
+    public float TimeElapsed { get; }
+
+    public string GetEngineEventName() => "storeBundlePurchaseCompleted";
+
+    public Option<string> GetAdjustEventId() => default;
 }
 
 /// <summary>A purchase failed.</summary>
-public sealed class StoreBundlePurchaseFailedEvent(
-    IStoreBundle bundle,
-    Option<IStoreDeployment> store,
-    Option<IStoreRack> rack,
-    float timeElapsed,
-    string? alertFailure
-) : StoreBundleEvent("storeBundlePurchaseFailed", bundle, store, rack)
+public readonly record struct StoreBundlePurchaseFailedEvent : IVexarAnalyticsEvent
 {
-    [AnalyticData]
-    public float TimeElapsed { get; } = timeElapsed;
+    public StoreBundlePurchaseFailedEvent(
+        IStoreBundle bundle,
+        Option<IStoreDeployment> store,
+        Option<IStoreRack> rack,
+        float timeElapsed,
+        string? alertFailure
+    )
+    {
+        StoreId = BundleEventValues.StoreId(store);
+        StoreKestrumName = BundleEventValues.StoreKestrumName(store);
+        StoreBundleId = BundleEventValues.StoreBundleId(bundle);
+        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
+        PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
+        PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
+        TimeElapsed = timeElapsed;
+        AlertFailure = alertFailure;
+    }
 
     [AnalyticData]
-    public string? AlertFailure { get; } = alertFailure;
+    public string StoreId { get; }
+
+    [AnalyticData]
+    public string StoreKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleId { get; }
+
+    [AnalyticData]
+    public string? StoreBundleKestrumName { get; }
+
+    [AnalyticData]
+    public string StoreBundleRackType { get; }
+
+    [AnalyticData]
+    public string PriceCurrencyId { get; }
+
+    [AnalyticData]
+    public int PriceCurrencyValue { get; }
+
+    [AnalyticData]
+    public float TimeElapsed { get; }
+
+    [AnalyticData]
+    public string? AlertFailure { get; }
+
+    public string GetEngineEventName() => "storeBundlePurchaseFailed";
+
+    public Option<string> GetAdjustEventId() => default;
+}
+
+/// <summary>How the bundle events read the bundle, its store and its rack, each event holding the values itself.</summary>
+internal static class BundleEventValues
+{
+    public static string StoreId(Option<IStoreDeployment> store) => store.HasVal ? $"{store.Val.Id}" : "0";
+
+    public static string StoreKestrumName(Option<IStoreDeployment> store) =>
+        store.HasVal ? store.Val.DebugName : "none";
+
+    public static string StoreBundleId(IStoreBundle bundle) => $"{bundle.M.Id.Value}";
+
+    public static string StoreBundleRackType(Option<IStoreRack> rack) =>
+        $"{(rack.HasVal ? rack.Val.RackType : default)}";
+
+    public static string PriceCurrencyId(IStoreBundle bundle) => $"{bundle.M.Price.CurrencyId}";
+
+    public static int PriceCurrencyValue(IStoreBundle bundle) => unchecked((int)bundle.M.Price.Value);
 }
