@@ -15,11 +15,26 @@ internal sealed class OutcomeTemplates : IAssetSource
 
     private static void Defeat(EncounterExitViewController view)
     {
-        var (panel, _) = Card(view);
-        view._keptText = panel.Label().Centered().Colored(Theme.Gold);
+        var card = Card(view);
+        (view._titleText, view._titleScaleLerper, view._titleBgColorLerper, view._titleBgExposureLerper) = (
+            card.Title,
+            card.TitleScale,
+            card.TitleBgColor,
+            card.TitleBgExposure
+        );
+        (view._bodyText, view._bodyGo, view._detailsText, view._detailsGo) = (
+            card.Body,
+            card.Body.SceneObject,
+            card.Details,
+            card.Details.SceneObject
+        );
+        (view._clipboardButton, view._clipboardButtonGo) = (card.Clipboard, card.Clipboard.SceneObject);
+        view._panelInput = card.PanelInput;
+        var panel = card.Panel;
         view._errorText = panel.Label().Centered().Lerped();
         view._errorTextGo = view._errorText.SceneObject;
-        Actions(view, panel);
+        (view._watchAdAction, view._returnToDozurAction) = Actions(panel);
+        view._watchAdActionGo = view._watchAdAction.SceneObject;
     }
 
     private static void Victory(EncounterExitWithRewardsViewController view)
@@ -27,9 +42,24 @@ internal sealed class OutcomeTemplates : IAssetSource
         var rays = view.Box("glory").At(Alignment.Top, 0, 0, y: -(BannerTop + BannerHeight / 2));
         rays.Icon("rays", 1300, Theme.Gold with { A = 0.45f }).Spinning(-12);
         view._botBgImageLerper = rays.Scaler();
-        var (panel, banner) = Card(view);
+        var card = Card(view);
+        (view._titleText, view._titleScaleLerper, view._titleBgColorLerper, view._titleBgExposureLerper) = (
+            card.Title,
+            card.TitleScale,
+            card.TitleBgColor,
+            card.TitleBgExposure
+        );
+        (view._bodyText, view._bodyGo, view._detailsText, view._detailsGo) = (
+            card.Body,
+            card.Body.SceneObject,
+            card.Details,
+            card.Details.SceneObject
+        );
+        (view._clipboardButton, view._clipboardButtonGo) = (card.Clipboard, card.Clipboard.SceneObject);
+        view._panelInput = card.PanelInput;
+        var panel = card.Panel;
         // The banner comes in with its title, rather than standing empty while the screen comes in.
-        view._topBgImageLerper = banner.Fader();
+        view._topBgImageLerper = card.Banner.Fader();
         view._content = panel.UiTransform;
         // Below the remarks the parts stand apart by their own spacers rather than by the panel's gap: each brings the
         // spacer below it and takes it away when it is hidden, so that the buttons stand one step below whatever
@@ -62,18 +92,18 @@ internal sealed class OutcomeTemplates : IAssetSource
         view._xpSpacer = Spacer(foot);
         view._errorTextGo = foot.Label().Centered().SceneObject;
         view._errorSpacer = Spacer(foot);
-        Actions(view, foot.Box("actions").AsColumn().Hugging());
+        (view._watchAdAction, view._returnToDozurAction) = Actions(foot.Box("actions").AsColumn().Hugging());
+        view._watchAdActionGo = view._watchAdAction.SceneObject;
     }
 
     private static SceneObject Spacer(Component parent, float width = Theme.Gap) =>
         parent.Box("spacer").Tall(Theme.Gap).Wide(width).SceneObject;
 
-    private static void Actions<T>(EncounterOutcomeViewController<T> view, Component panel)
-        where T : struct, IFlowModel
+    /// <summary>The second action above the way back to the map.</summary>
+    private static (ActionWidget Second, ActionWidget Return) Actions(Component panel)
     {
-        view._watchAdAction = panel.Action();
-        view._watchAdActionGo = view._watchAdAction.SceneObject;
-        view._returnToDozurAction = panel.Action();
+        var second = panel.Action();
+        return (second, panel.Action());
     }
 
     private static void Experience(EncounterExitWithRewardsViewController view, UiTransform row)
@@ -97,9 +127,22 @@ internal sealed class OutcomeTemplates : IAssetSource
     private const float BannerTop = 16;
     private const float BannerHeight = 160;
 
+    /// <summary>The parts of a card that both screens hold alike.</summary>
+    private readonly record struct CardParts(
+        Image Panel,
+        Image Banner,
+        UiTextLerper Title,
+        FloatLerper TitleScale,
+        ColorLerper TitleBgColor,
+        FloatLerper TitleBgExposure,
+        FadeGroup PanelInput,
+        UiTextLerper Body,
+        UiTextLerper Details,
+        VexarButton Clipboard
+    );
+
     /// <summary>A banner above and a panel below, with the hero to be seen between them.</summary>
-    private static (Image Panel, Image Banner) Card<T>(EncounterOutcomeViewController<T> view)
-        where T : struct, IFlowModel
+    private static CardParts Card(Component view)
     {
         view.Picture(null, Color.Clear).Named("blocker").Solid();
         var card = view.Box("card");
@@ -109,10 +152,10 @@ internal sealed class OutcomeTemplates : IAssetSource
         // The game lights the banner to three times its brightness, and more.
         var titleBg = heading.Picture("fade");
         titleBg.Add<FadeGroup>(fade => fade.Alpha = 0.4f);
-        view._titleBgColorLerper = titleBg.Tinter();
-        view._titleBgExposureLerper = titleBg.Add<GraphicExposureLerper>(lerper => lerper._targets = [titleBg]);
+        var titleBgColor = titleBg.Tinter();
+        var titleBgExposure = titleBg.Add<GraphicExposureLerper>(lerper => lerper._targets = [titleBg]);
         // A long title shrinks to fit with a margin at each side rather than reaching the screen's edges.
-        view._titleText = heading
+        var title = heading
             .Label(size: 128)
             .Bold()
             .Centered()
@@ -120,19 +163,27 @@ internal sealed class OutcomeTemplates : IAssetSource
             .Outlined()
             .Covering(new Padding(Theme.Margin, 0))
             .Lerped();
-        view._titleScaleLerper = view._titleText.Scaler();
+        var titleScale = title.Scaler();
 
         var panel = card.Panel()
             .Across(Alignment.Bottom, 0, Theme.Pad, Theme.Margin)
             .AsColumn(Theme.Gap, new(Theme.Pad))
             .Hugging();
-        view._panelInput = panel.Add<FadeGroup>();
-        view._bodyText = panel.Label().Centered().Lerped();
-        view._bodyGo = view._bodyText.SceneObject;
-        view._detailsText = panel.Note().Lerped();
-        view._detailsGo = view._detailsText.SceneObject;
-        view._clipboardButton = panel.Button("Copy details", "copy");
-        view._clipboardButtonGo = view._clipboardButton.SceneObject;
-        return (panel, banner);
+        var panelInput = panel.Add<FadeGroup>();
+        var body = panel.Label().Centered().Lerped();
+        var details = panel.Note().Lerped();
+        var clipboard = panel.Button("Copy details", "copy");
+        return new(
+            panel,
+            banner,
+            title,
+            titleScale,
+            titleBgColor,
+            titleBgExposure,
+            panelInput,
+            body,
+            details,
+            clipboard
+        );
     }
 }

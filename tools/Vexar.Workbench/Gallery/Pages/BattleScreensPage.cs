@@ -81,8 +81,7 @@ internal sealed class BattleScreensPage : GalleryPage
                 () => { },
                 null,
                 null,
-                () => { },
-                "You keep 15 XP, 6 Gold, Imp Horn.".Some()
+                () => { }
             )
         );
     }

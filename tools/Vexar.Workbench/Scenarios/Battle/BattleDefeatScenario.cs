@@ -61,7 +61,6 @@ internal sealed class BattleDefeatScenario : Scenario
         );
         player.WaitFor("Return to Map");
         run.StepFor(2);
-        run.Expect(!player.Sees(Target.Mentioning("You keep")), "no loot kept when no enemy fell");
         run.Shot("defeat");
         run.ExpectEqual(EncounterResultForPlayer.Defeat, trip.Graph.Result.Now);
 
@@ -206,8 +205,8 @@ internal sealed class BattleDefeatScenario : Scenario
         run.StepFor(2);
     }
 
-    // Two imps: one felled, over a second life if need be, and the other left to win. The defeat says what the fallen
-    // one paid, and its gold and experience are the character's, in the header too, as soon as the map is back.
+    // Two imps: one felled, over a second life if need be, and the other left to win. What the fallen one paid, its
+    // gold and experience, is the character's, in the header too, as soon as the map is back.
     private static void LoseAndLeave(ScenarioRun run, BattleTrip trip)
     {
         var before = trip.Belongings();
@@ -219,7 +218,6 @@ internal sealed class BattleDefeatScenario : Scenario
         if (imp.Stats.Is(CommonStat.IsAlive, Bool.True))
         {
             WaitForDefeat(run, trip, "the imps to win the first time");
-            run.Expect(!run.Player.Sees(Target.Mentioning("You keep")), "no loot kept before the imp falls");
             run.Player.Press(Target.Mentioning("rise again"));
             // As after the patrol: the advert's countdown, then the wait before the risen pawn fights on.
             run.WaitUntil(
@@ -231,8 +229,7 @@ internal sealed class BattleDefeatScenario : Scenario
         }
         run.Expect(imp.Stats.Is(CommonStat.IsAlive, Bool.False), "the imp to fall in two lives");
         WaitForDefeat(run, trip, "the other imp to win");
-        run.Player.WaitFor(Target.Mentioning("You keep"));
-        run.Shot("defeat-kept");
+        run.Shot("defeat-gang");
         run.Player.Press("Return to Map");
         trip.WaitForReturn();
         run.Player.WaitUntilGone(Loading);

@@ -67,8 +67,7 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
                     FreeResurrect,
                     request => _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond)),
                     ShowAd,
-                    Continue,
-                    Kept(pawn)
+                    Continue
                 )
             )
         );
@@ -132,13 +131,6 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
             Graph.GoToNode(_onOutroContinueNode);
         }
     }
-
-    // The loot that the enemies who fell paid, which the player takes back to the map.
-    private Option<string> Kept(IPawnChassis pawn) =>
-        pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally)
-        && FightLoot.Describe(tally, _contentRepo, _locRepo).HasValOut(out var loot)
-            ? _locRepo.GetAsEngineKey("combat/defeat/kept", loot).Some()
-            : default;
 
     private void ApplyResurrect()
     {

@@ -1,43 +1,70 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The screen of defeat: back to the map, or back to life, for free or for an advert.</summary>
-public sealed class EncounterExitViewController : EncounterOutcomeViewController<EncounterExitViewController.Model>
+public sealed class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
 {
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceClipboard _clipboard = null!;
+
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal FloatLerper _titleScaleLerper = null!;
+    internal ColorLerper _titleBgColorLerper = null!;
+    internal FloatLerper _titleBgExposureLerper = null!;
+    internal UiTextLerper _bodyText = null!;
+    internal SceneObject _bodyGo = null!;
+    internal UiTextLerper _detailsText = null!;
+    internal SceneObject _detailsGo = null!;
+    internal VexarButton _clipboardButton = null!;
+    internal SceneObject _clipboardButtonGo = null!;
     internal UiTextLerper _errorText = null!;
+    internal SceneObject _errorTextGo = null!;
+    internal ActionWidget _returnToDozurAction = null!;
+    internal ActionWidget _watchAdAction = null!;
+    internal SceneObject _watchAdActionGo = null!;
     internal bool _showLog;
 
-    /// <summary>What the fight's fallen enemies left, which the character keeps even so.</summary>
-    internal Label _keptText = null!;
+    /// <summary>The panel of remarks and buttons, which takes no taps until the screen has settled.</summary>
+    internal FadeGroup _panelInput = null!;
+
+    private readonly OutcomeInputSettle _settle = new();
 
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
-    protected override Option<string> DetailsStrO => M.DetailsStrO;
-
     public override void Set(Model m)
     {
         base.Set(m);
-        RefreshClipboardButton(m.DetailsStrO);
+        _settle.Begin(_panelInput);
+        OutcomeCard.RefreshClipboardButton(_clipboardButtonGo, m.DetailsStrO, _config, _userPresence);
         _titleText.TextLerp.Set(m.TitleStr);
-        RefreshDetails(m.DetailsStrO);
-        RefreshBody(m.BodyStrO);
-        _keptText.SceneObject.SetActive(m.KeptStrO.HasVal);
-        _keptText.Text = m.KeptStrO | "";
+        OutcomeCard.RefreshDetails(_detailsGo, _detailsText, m.DetailsStrO, _config, _userPresence);
+        OutcomeCard.RefreshBody(_bodyGo, _bodyText, m.BodyStrO);
         _errorTextGo.SetActive(false);
 
         _titleBgColorLerper.Set(Palette.ScaryRed);
-        PlayTitleAnimation();
+        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper, _settle.Landing(_panelInput));
 
-        _returnToDozurAction.Set(ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked));
+        _returnToDozurAction.Set(
+            OutcomeCard.ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked)
+        );
         var sprites = _appResourceRepo.Sprites;
         if (m.ShowFreeResurrect)
         {
             _watchAdActionGo.SetActive(true);
             _watchAdAction.Set(
-                ActionFor(
+                OutcomeCard.ActionFor(
                     "combat/free_resurrect",
                     sprites.IconStatHealth.Val.Some(),
                     Palette.White,
@@ -50,7 +77,7 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
         {
             _watchAdActionGo.SetActive(true);
             _watchAdAction.Set(
-                ActionFor(
+                OutcomeCard.ActionFor(
                     "combat/watch_ad_for_resurrect",
                     sprites.UiIconVideoPlay.Val.Some(),
                     Palette.HappyGreen,
@@ -65,6 +92,12 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
             _watchAdActionGo.SetActive(false);
     }
 
+    public override void HandleIntroFinished()
+    {
+        base.HandleIntroFinished();
+        _settle.CameIn(_panelInput);
+    }
+
     /// <summary>Back to the map, once the widget's press is answered; nothing once the screen has closed.</summary>
     public void OnContinueClicked(Request r)
     {
@@ -72,6 +105,19 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
             return;
         r.Respond();
         M.OnContinue();
+    }
+
+    /// <summary>Copies the details of the fight, which only testers are offered.</summary>
+    public void OnClipboardClicked()
+    {
+        if (HasM && M.DetailsStrO.HasValOut(out var details))
+            _clipboard.Copy(details);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _clipboardButton.OnClicked.Subscribe(OnClipboardClicked);
     }
 
     private void OnFreeResurrectClicked(Request r)
@@ -108,8 +154,7 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
 
     /// <summary>
     /// The texts of the defeat, the ways back to life it offers, and what its buttons do. The advert is offered only
-    /// when it is allowed and the opener can both load and show one. The line of what the fallen enemies left is
-    /// given last, when there is one.
+    /// when it is allowed and the opener can both load and show one.
     /// </summary>
     public readonly record struct Model : IFlowModel
     {
@@ -122,8 +167,7 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
             Action? onFreeResurrect,
             Action<IFailableRequest<AdLoadResult>>? onLoadAd,
             Action? onShowAd,
-            Action onContinue,
-            Option<string> keptStrO = default
+            Action onContinue
         )
         {
             TitleStr = titleStr;
@@ -135,7 +179,6 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
             OnLoadAd = onLoadAd;
             OnShowAd = onShowAd;
             OnContinue = onContinue;
-            KeptStrO = keptStrO;
         }
 
         public string TitleStr { get; }
@@ -147,6 +190,5 @@ public sealed class EncounterExitViewController : EncounterOutcomeViewController
         public Action<IFailableRequest<AdLoadResult>>? OnLoadAd { get; }
         public Action? OnShowAd { get; }
         public Action OnContinue { get; }
-        public Option<string> KeptStrO { get; }
     }
 }

@@ -4,11 +4,26 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
 public sealed partial class EncounterExitWithRewardsViewController
-    : EncounterOutcomeViewController<EncounterExitWithRewardsViewController.Model>
+    : ViewController<EncounterExitWithRewardsViewController.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceClipboard _clipboard = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _bodyText = null!;
+    internal UiTextLerper _detailsText = null!;
     internal UiTextLerper _xpText = null!;
     internal UiTextLerper _levelValueText = null!;
     internal SceneObject _rewardTitleTextGo = null!;
@@ -22,14 +37,30 @@ public sealed partial class EncounterExitWithRewardsViewController
     internal SceneObject _gemGo = null!;
     internal SceneObject _xpGo = null!;
     internal SceneObject _xpSpacer = null!;
+    internal SceneObject _clipboardButtonGo = null!;
+    internal SceneObject _bodyGo = null!;
+    internal SceneObject _detailsGo = null!;
+    internal SceneObject _errorTextGo = null!;
     internal SceneObject _errorSpacer = null!;
+    internal SceneObject _watchAdActionGo = null!;
+    internal VexarButton _clipboardButton = null!;
+    internal FloatLerper _titleScaleLerper = null!;
+    internal FloatLerper _titleBgExposureLerper = null!;
     internal FloatLerper _topBgImageLerper = null!;
     internal FloatLerper _botBgImageLerper = null!;
     internal FloatLerper _xpCurrentLerper = null!;
     internal FloatLerper _xpProgressImage = null!;
+    internal ColorLerper _titleBgColorLerper = null!;
     internal CurrencyWidget _goldCurrencyWidget = null!;
     internal CurrencyWidget _gemCurrencyWidget = null!;
+    internal ActionWidget _returnToDozurAction = null!;
+    internal ActionWidget _watchAdAction = null!;
     internal UiTransform _content = null!;
+
+    /// <summary>The panel of remarks and buttons, which takes no taps until the screen has settled.</summary>
+    internal FadeGroup _panelInput = null!;
+
+    private readonly OutcomeInputSettle _settle = new();
 
     private long _currentGold;
     private long _targetGold;
@@ -44,8 +75,6 @@ public sealed partial class EncounterExitWithRewardsViewController
     public bool AlwaysShowLog => true;
     public bool ShowLog => true;
 
-    protected override Option<string> DetailsStrO => M.DetailsStrO;
-
     private int Level => M.Owner.HasVal ? M.Owner.Val.Stats.Level : 1;
 
     private long XpRequired => _contentRepo.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(Level).XpRequired;
@@ -53,7 +82,8 @@ public sealed partial class EncounterExitWithRewardsViewController
     public override void Set(Model m)
     {
         base.Set(m);
-        RefreshClipboardButton(m.DetailsStrO);
+        _settle.Begin(_panelInput);
+        OutcomeCard.RefreshClipboardButton(_clipboardButtonGo, m.DetailsStrO, _config, _userPresence);
         Log.Info(
             GetType().Name
                 + "::Set "
@@ -72,8 +102,8 @@ public sealed partial class EncounterExitWithRewardsViewController
         _cancels += _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGemBlinkChanged);
         _currentPhase = Phase.Init;
         _titleText.TextLerp.Set(m.TitleStr);
-        RefreshDetails(m.DetailsStrO);
-        RefreshBody(m.BodyStrO);
+        OutcomeCard.RefreshDetails(_detailsGo, _detailsText, m.DetailsStrO, _config, _userPresence);
+        OutcomeCard.RefreshBody(_bodyGo, _bodyText, m.BodyStrO);
 
         var hasItems = m.Items.Any();
         _newItemsScroller.SceneObject.SetActive(hasItems);
@@ -91,12 +121,14 @@ public sealed partial class EncounterExitWithRewardsViewController
         _currentPhase = Phase.Items;
         DequeueNewReward();
 
-        _returnToDozurAction.Set(ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked));
+        _returnToDozurAction.Set(
+            OutcomeCard.ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked)
+        );
         _watchAdActionGo.SetActive(false);
         if (m.ShowRewardAd)
         {
             _watchAdAction.Set(
-                ActionFor(
+                OutcomeCard.ActionFor(
                     "combat/watch_ad_for_double_rewards",
                     _appResourceRepo.Sprites.UiIconVideoPlay.Val.Some(),
                     Palette.HappyGreen,
@@ -115,10 +147,11 @@ public sealed partial class EncounterExitWithRewardsViewController
     public override void HandleIntroFinished()
     {
         base.HandleIntroFinished();
+        _settle.CameIn(_panelInput);
         _topBgImageLerper.Set(1, Timing.NormalEase);
         _botBgImageLerper.Set(1, Timing.NormalEase);
         _titleBgColorLerper.Set(Palette.HappyGreen);
-        PlayTitleAnimation();
+        OutcomeCard.PlayTitleAnimation(_titleBgExposureLerper, _titleScaleLerper, _settle.Landing(_panelInput));
     }
 
     /// <summary>On, once the widget's press is answered; nothing once the screen has closed.</summary>
@@ -128,6 +161,19 @@ public sealed partial class EncounterExitWithRewardsViewController
             return;
         r.Respond();
         M.OnContinue();
+    }
+
+    /// <summary>Copies the details of the playable, which only testers are offered.</summary>
+    public void OnClipboardClicked()
+    {
+        if (HasM && M.DetailsStrO.HasValOut(out var details))
+            _clipboard.Copy(details);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _clipboardButton.OnClicked.Subscribe(OnClipboardClicked);
     }
 
     protected override void DisposeM()
@@ -143,6 +189,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         _gemCurrencyWidget.End();
         // A showing's own subscriptions go with it, or the next would count each blink twice.
         _cancels.Clear();
+        base.DisposeM();
     }
 
     // Only the last amount of gold and of gems counts; the game gives no others here.

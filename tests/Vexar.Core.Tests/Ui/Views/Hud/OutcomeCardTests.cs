@@ -279,3 +279,105 @@ public sealed class OutcomeCardTests : IDisposable
         return returnToMap(Assert.Single(Scenes.FindAll<TView>(), shown => shown.SceneObject.IsActiveInHierarchy));
     }
 }
+
+/// <summary>What the cards that end a fight offer a tester: the fight's details, and a button that copies them.</summary>
+public sealed class OutcomeCardDetailsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // Each card is a view of its own model, carrying its own copy button, remarks and title animation.
+    [Fact]
+    public void EachCardIsAViewOfItsOwnModel()
+    {
+        Assert.Equal(
+            typeof(ViewController<EncounterExitViewController.Model>),
+            typeof(EncounterExitViewController).BaseType
+        );
+        Assert.Equal(
+            typeof(ViewController<EncounterExitWithRewardsViewController.Model>),
+            typeof(EncounterExitWithRewardsViewController).BaseType
+        );
+    }
+
+    // A tester who has asked for copy buttons but not for the details on screen is still offered the button, and it
+    // copies the details exactly, on every later showing of the pooled card too; nobody else sees either.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheCopyButtonCopiesTheDetailsForATesterWhoAskedForIt(bool isTester, bool won)
+    {
+        var presence = Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", false), ("IsAdmin", false));
+        var stage = new UiStage(_host, presence);
+        stage.Presentation.Set(Configs.ShowUserSafeDataCopyButtons, true);
+        stage.Presentation.Set(Configs.ShowPlayableInfo, false);
+        _host.Step();
+
+        foreach (var details in new[] { "seed 3\nround 2", "seed 7" })
+        {
+            Clipboard.Text = "";
+            var token = won ? Victory(stage, details) : Defeat(stage, details);
+            _host.Wait(1);
+            var (button, detailsGo) = won
+                ? Shown<EncounterExitWithRewardsViewController>(view => (view._clipboardButtonGo, view._detailsGo))
+                : Shown<EncounterExitViewController>(view => (view._clipboardButtonGo, view._detailsGo));
+            Assert.Equal((isTester, false), (button.IsActive, detailsGo.IsActive));
+            if (isTester)
+            {
+                _host.TapMiddleOf(button.Get<VexarButton>()!);
+                Assert.Equal(details, Clipboard.Text);
+            }
+
+            token.End();
+            _host.Wait(1);
+        }
+        Assert.Empty(_host.Errors);
+    }
+
+    private static (SceneObject, SceneObject) Shown<TView>(Func<TView, (SceneObject, SceneObject)> parts)
+        where TView : Component =>
+        parts(Assert.Single(Scenes.FindAll<TView>(), view => view.SceneObject.IsActiveInHierarchy));
+
+    private static UiToken Defeat(UiStage stage, string details) =>
+        stage.Ui.Do(
+            stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                details.Some(),
+                false,
+                false,
+                null,
+                null,
+                null,
+                () => { }
+            ),
+            stage.Transit.Show(ScreenPos.Right)
+        );
+
+    private static UiToken Victory(UiStage stage, string details) =>
+        stage.Ui.Do(
+            stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                default,
+                default,
+                "Victory",
+                default,
+                details.Some(),
+                0,
+                0,
+                [],
+                [],
+                false,
+                false,
+                null,
+                null,
+                null,
+                () => { }
+            ),
+            stage.Transit.Show(ScreenPos.Right)
+        );
+}
