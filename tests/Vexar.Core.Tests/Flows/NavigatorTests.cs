@@ -49,6 +49,21 @@ public sealed class NavigatorTests
     }
 
     [Fact]
+    public void ASubNavigatorOpensWithThePipedModelAndStartsAgainFromItsEndWithItsOwnScreensCleared()
+    {
+        var device = new Device(_steps);
+        device.Start(new(ScreenPos.Up), _flow.DefaultStartPipe, NavContext.Fresh);
+        device.End(_flow.DefaultEndPipe, NavContext.Fresh);
+        device.Append(Screen("a"), new(ScreenPos.Up), _flow.DefaultStart);
+        device.Restart(_flow.GoBackStartPipe, NavContext.Fresh);
+
+        Assert.Equal(["+device Right", "-device", "+a Up", "-a Left", "+device Left"], _steps);
+        Assert.Equal(ScreenPos.Left, device.LastStartModel.Val.Dir);
+        Assert.Equal(ScreenPos.Left, device.LastEndModel.Val.Dir);
+        Assert.False(device.HasNodes);
+    }
+
+    [Fact]
     public void ANodeRefusesStepsOutOfTurn()
     {
         var node = Screen("a");
@@ -176,7 +191,11 @@ public sealed class NavigatorTests
     private sealed class Device(List<string> steps)
         : SubNavigatorNavNode<ScreenDirNavNavModel, Session>(
             "device",
-            (_, _) => new("device"),
+            (model, _) =>
+            {
+                steps.Add($"+device {model.Dir}");
+                return new("device");
+            },
             (_, _, session) => steps.Add($"-{session.Name}")
         )
     {
