@@ -229,4 +229,83 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((0f, false, FxPhase.Inert), (line.StartWidth, line.Enabled, shudder.Phase));
         Assert.True(shudder.IsCleanedUp);
     }
+
+    // Both trembling kinds draw their tremble in every frame, before playing, while playing, stopping and at rest, so
+    // that the numbers the rest of the game draws after them do not hang on whether a line is showing.
+    [Fact]
+    public void ATremblingLineDrawsItsTrembleInEveryFrameWhateverItsPhase()
+    {
+        var line = new SceneObject("line").Add<LineRenderer>();
+        var shudder = line.SceneObject.Add<LineShudderFxComponent>(s => (s._line, s._stopFadeTime) = (line, 0.1f));
+        var beam = new SceneObject("beam");
+        var shared = beam.Add<SharedLineFxComponent>(s =>
+            (s._lineRef, s._lineAnim, s._stopFadeTime) = (
+                beam.Add<SharedLineRefBehaviour>(l => l.Author([Vector3.Zero, Vector3.UnitZ])),
+                beam.Add<SharedLineAnimator>(),
+                0.1f
+            )
+        );
+        var counted = new CountingSource();
+        Rand.Source = counted;
+
+        _host.Step(3);
+        shudder.HandlePlay();
+        shared.HandlePlay();
+        _host.Step(3);
+        shudder.HandleStop();
+        shared.HandleStop();
+        _host.StepFor(0.5f);
+        Assert.Equal((FxPhase.Inert, FxPhase.Inert), (shudder.Phase, shared.Phase));
+        var before = counted.Draws;
+        _host.Step(4);
+
+        Assert.Equal(2 * 4, counted.Draws - before);
+        Assert.Equal(2 * (6 + _host.FramesIn(0.5f) + 4), counted.Draws);
+    }
+
+    // The shared line swells with its play fade, its shake with it, and swells again from nothing as it stops, until it
+    // is switched off.
+    [Fact]
+    public void ASharedLineSwellsAsItPlaysAndAgainAsItStopsThenSwitchesItsLineOff()
+    {
+        var beam = new SceneObject("beam");
+        var lineRef = beam.Add<SharedLineRefBehaviour>(l => l.Author([Vector3.Zero, Vector3.UnitZ]));
+        var anim = beam.Add<SharedLineAnimator>();
+        var shared = beam.Add<SharedLineFxComponent>(s =>
+            (s._lineRef, s._lineAnim, s._shudderAmount, s._baseWidth, s._playFadeTime, s._stopFadeTime) = (
+                lineRef,
+                anim,
+                0,
+                2,
+                0.5f,
+                1
+            )
+        );
+        shared.HandlePlay();
+        _host.StepFor(0.25f);
+        Assert.Equal((1f, 0.5f), (lineRef.ScaleMult, anim.AnimShake), Close);
+        _host.StepFor(0.5f);
+        Assert.Equal((2f, 1f), (lineRef.ScaleMult, anim.AnimShake));
+
+        shared.HandleStop();
+        _host.StepFor(0.5f);
+        Assert.Equal((1f, 0.5f), (lineRef.ScaleMult, anim.AnimShake), Close);
+        Assert.True(lineRef.Enabled);
+        _host.StepFor(0.55f);
+        Assert.Equal((2f, FxPhase.Inert, false), (lineRef.ScaleMult, shared.Phase, lineRef.Enabled));
+    }
+
+    private static bool Close((float, float) expected, (float, float) actual) =>
+        MathF.Abs(expected.Item1 - actual.Item1) < 0.1f && MathF.Abs(expected.Item2 - actual.Item2) < 0.1f;
+
+    private sealed class CountingSource : Random
+    {
+        public int Draws { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return base.Next(minValue, maxValue);
+        }
+    }
 }
