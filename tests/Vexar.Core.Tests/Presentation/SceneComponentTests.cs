@@ -460,6 +460,40 @@ public sealed class SceneComponentTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', heard));
     }
 
+    // A page turns with a drag of the pointer across it; a turn of the wheel over it turns none.
+    [Fact]
+    public void APageTurnsWithADragAcrossItAndNotWithTheWheel()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().Transform;
+        var root = UiTransform.Create("pages", canvas).Pin(Alignment.BottomLeft, new(500, 300));
+        root.SceneObject.Add<Image>();
+        var content = UiTransform.Create("content", root);
+        (content.Size, content.LocalPosition) = (root.Size, Vector3.Zero);
+        var swiper = root.SceneObject.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = content);
+        List<string> heard = [];
+        swiper.OnSwipeNext.Subscribe(() => heard.Add("next"));
+        swiper.OnSwipePrevious.Subscribe(() => heard.Add("previous"));
+        InputFeed.MovePointer(new(250, 150));
+        Host.Step();
+
+        InputFeed.Scroll(new(0, -1));
+        Host.Step();
+        InputFeed.Scroll(new(0, 1));
+        Host.StepFor(0.5f);
+        heard.Add("|");
+        InputFeed.SetButton(PointerButton.Primary, true);
+        Host.Step();
+        foreach (var x in new[] { 220, 180, 150 })
+        {
+            InputFeed.MovePointer(new(x, 150));
+            Host.Step();
+        }
+        InputFeed.SetButton(PointerButton.Primary, false);
+        Host.Step();
+
+        Assert.Equal("| next", string.Join(' ', heard));
+    }
+
     // A decoy answers one press at a time: until its owner responds, further presses go nowhere.
     [Fact]
     public void ADecoyTakesNoSecondPressUntilItsOwnerHasAnswered()
@@ -478,35 +512,6 @@ public sealed class SceneComponentTests : PresentationTest
         presses[0].Respond();
         face.OnClick(pointer);
         Assert.Equal(2, presses.Count);
-    }
-
-    [Fact]
-    public void TheWheelTurnsOnePageForEachFlickAndNoneWhileTheSwiperIsOff()
-    {
-        var root = UiTransform.Create("root");
-        root.Size = new(500, 800);
-        var swiper = root.SceneObject.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = root);
-        List<string> heard = [];
-        swiper.OnSwipeUp.Subscribe(() => heard.Add("up"));
-        swiper.OnSwipeDown.Subscribe(() => heard.Add("down"));
-        swiper.OnSwipeNext.Subscribe(() => heard.Add("next"));
-        swiper.OnSwipePrevious.Subscribe(() => heard.Add("previous"));
-        Host.Step();
-
-        // Turned towards the player, then the rest of the same flick.
-        PointerEvent Turn(float notches) => new() { Wheel = new(0, notches) };
-        var first = Turn(-1);
-        swiper.OnWheel(first);
-        swiper.OnWheel(Turn(-0.5f));
-        Host.StepFor(0.5f);
-        swiper.OnWheel(Turn(1));
-        Host.StepFor(0.5f);
-        swiper.SetIsInteractable(false);
-        var ignored = Turn(1);
-        swiper.OnWheel(ignored);
-
-        Assert.Equal("up next down previous", string.Join(' ', heard));
-        Assert.Equal((true, false), (first.IsUsed, ignored.IsUsed));
     }
 
     [Fact]

@@ -1,14 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>
-/// Turns a drag, or a turn of the wheel, into one swipe. Nothing scrolls: the owner swaps the content while it is thrown
+/// Turns a drag into one swipe. Nothing scrolls: the owner swaps the content while it is thrown
 /// aside and springs back.
 /// </summary>
-public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IWheelHandler
+public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler
 {
     private const float SwipeReturnPosLerp = 0.375f;
     private const float SwipeReturnScaleLerp = 0.45f;
-    private const float WheelRest = 0.3f;
 
     [BakeLocal]
     internal UiTransform _rectTransform = null!;
@@ -31,7 +30,6 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IW
     private Vector2 _dragStartPos;
     private Vector2 _lastDragPos;
     private bool _isDragging;
-    private float _wheelRest;
 
     private const float DragMarkRadius = 10;
 
@@ -149,21 +147,6 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IW
         Swipe(_dragDiff);
     }
 
-    /// <summary>
-    /// A turn of the wheel towards the player is a swipe up, as it scrolls a list down. A pad sends many small turns
-    /// for one flick, so after a page has turned the wheel rests a moment.
-    /// </summary>
-    public void OnWheel(PointerEvent pointer)
-    {
-        if (!IsInteractable || _isDragging || pointer.Wheel.Y == 0)
-            return;
-        pointer.IsUsed = true;
-        if (_wheelRest > 0)
-            return;
-        _wheelRest = WheelRest;
-        Swipe(pointer.Wheel.Y < 0 ? Vector2.UnitY : -Vector2.UnitY);
-    }
-
     private void Swipe(Vector2 drag)
     {
         var length = Vector2.Abs(drag);
@@ -188,7 +171,6 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler, IW
 
     protected override void OnStep()
     {
-        _wheelRest = MathF.Max(0, _wheelRest - FrameTime.Delta);
         if (_isDragging)
             return;
         var frames = FrameTime.Delta * 60;
