@@ -269,6 +269,30 @@ public sealed class BodyTests : BattleTest
         Assert.True(animator.Enabled);
     }
 
+    // A clip's events, matched by their exact names, set every body the relay knows looping the same emote until the
+    // stop arrives; a name in another case is none of them.
+    [Fact]
+    public void AClipsEmoteEventsReachEveryBodyTheRelayKnows()
+    {
+        var bodies = new[] { Enter("pawn_anatomy_avatar").Item2, Enter("pawn_anatomy_avatar").Item2 };
+        var relay = new SceneObject("relay").Add<RelayEmotesToPawns>(relay =>
+            relay._anatomies = [.. Scenes.FindAll<PawnAnatomyController>()]
+        );
+        string States() => string.Join(", ", bodies.Select(body => body.State!.Name));
+        List<string> seen = [];
+        foreach (var name in new[] { "emote_victoryloop0", "Emote_VictoryLoop0", "", "EmoteStop", "" })
+        {
+            if (name != "")
+                relay.OnClipEvent(new ClipEvent(0, name));
+            Host.StepFor(2);
+            seen.Add(States());
+        }
+
+        const string idle = "encounter_idle, encounter_idle";
+        const string victory = "Victory EmoteLoop, Victory EmoteLoop";
+        Assert.Equal([idle, victory, victory, idle, idle], seen);
+    }
+
     private (IPawnAnim, Animator) Enter(string body)
     {
         var definition = BattleStage.Dummy();

@@ -187,4 +187,56 @@ public sealed class ManaTests : CasterTest
                 spawner.ClockTick();
         }
     }
+
+    // A crystal's marker stands on the crystal's floor, takes the crystal's colours, and runs a line from there to the
+    // chunk's edge along each row and lane, lifted a little and trembling only across itself. Past its grow time the
+    // points crowd toward the crystal and the rest wait on the edge.
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(3, 3)]
+    public void AManaMarkerRunsALineFromItsCrystalToEachEdgeOfItsChunk(float timeElapsed, float span)
+    {
+        Enter([]);
+        var cell = new BoardPos(Stage.Chunk.LaneMin + 1, Stage.Chunk.RowMin + 1);
+        var crystal = Stage.Spawn(
+            Stage.Content.Get(Stage.Content.Get(Fire).PawnDef),
+            new() { Team = EncounterTeam.Neutral, BsPos = cell }
+        );
+        var marker = Stage.Assets.Resources.Prefabs.ManaMarker.Val.Instantiate(Stage.Assets.World);
+        marker.TimeElapsed = timeElapsed;
+        marker.Set(new(Stage.Chunk, crystal));
+        Host.Step();
+
+        var floor = crystal.Anatomy.Floor.Position;
+        Assert.Equal(floor, marker.Transform.Position);
+        var chunk = Stage.Chunk;
+        foreach (
+            var (line, edge, across) in new[]
+            {
+                (marker._lineForward, cell with { Row = chunk.RowMax }, chunk.RightWs),
+                (marker._lineRight, cell with { Lane = chunk.LaneMax }, chunk.ForwardWs),
+                (marker._lineBackward, cell with { Row = chunk.RowMin }, chunk.RightWs),
+                (marker._lineLeft, cell with { Lane = chunk.LaneMin }, chunk.ForwardWs),
+            }
+        )
+        {
+            var points = line.Points.ToArray();
+            Assert.Equal(10, points.Length);
+            for (var i = 0; i < points.Length; i++)
+            {
+                var along =
+                    Vector3.Mix(floor, chunk.ToWs(edge), MathF.Min(1, span * i / 9f)) + new Vector3(0, 0.05f, 0);
+                var off = points[i] - along;
+                Assert.True(off.Length() <= marker.Shake + 1e-4f, $"{line.Name} {i}: {points[i]} strays from {along}");
+                Assert.True(
+                    (off - across * Vector3.Dot(off, across)).Length() < 1e-4f,
+                    $"{line.Name} {i}: {points[i]} leaves its line other than across it"
+                );
+            }
+        }
+        Assert.NotEqual(
+            Color.White,
+            marker._lineForward.Require<InstancedPropBlock>().GetColor(ShaderProperty.Id("_Color"))
+        );
+    }
 }
