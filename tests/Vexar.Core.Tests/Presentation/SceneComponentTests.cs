@@ -550,6 +550,7 @@ public sealed class SceneComponentTests : PresentationTest
         ];
         for (var r = 0; r < 6; r++)
             AssertNear(rectangle[r], mesh.Mesh!.Vertices[r]);
+        Assert.Equal(mesh.StartTopRightLs, mesh.GetCornerOffsetPos(-0.1f));
         // Its tangents are made with it and follow its wobble.
         Assert.Equal(mesh.Mesh!.VertexCount, mesh.Mesh.Tangents.Length);
 

@@ -136,14 +136,17 @@ public sealed class LoadingMesh : BakedBehaviour
     public Vector3 GetRadialOffsetPos(float radialProg, float depthProg) =>
         Quaternion.About(Vector3.UnitZ, radialProg * 360) * (Vector3.UnitY * RadiusAt(depthProg));
 
-    /// <summary>A point on the rectangle, counter-clockwise from the top.</summary>
+    /// <summary>
+    /// A point on the rectangle, counter-clockwise from the top. A share outside the turn falls on the top right corner,
+    /// where the top edge begins.
+    /// </summary>
     public Vector3 GetCornerOffsetPos(float radialProg) =>
         radialProg switch
         {
-            <= 0.125f => StartTopLeftLs,
-            <= 0.375f => Vector3.Mix(StartTopLeftLs, StartBottomLeftLs, 4 * (radialProg - 0.125f)),
-            <= 0.625f => Vector3.Mix(StartBottomLeftLs, StartBottomRightLs, 4 * (radialProg - 0.375f)),
-            <= 0.875f => Vector3.Mix(StartBottomRightLs, StartTopRightLs, 4 * (radialProg - 0.625f)),
+            >= 0 and <= 0.125f => StartTopLeftLs,
+            >= 0.125f and <= 0.375f => Vector3.Mix(StartTopLeftLs, StartBottomLeftLs, 4 * (radialProg - 0.125f)),
+            >= 0.375f and <= 0.625f => Vector3.Mix(StartBottomLeftLs, StartBottomRightLs, 4 * (radialProg - 0.375f)),
+            >= 0.625f and <= 0.875f => Vector3.Mix(StartBottomRightLs, StartTopRightLs, 4 * (radialProg - 0.625f)),
             _ => Vector3.Mix(StartTopRightLs, StartTopLeftLs, 2 * (radialProg - 0.875f)),
         };
 
