@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class NavigatorTests
@@ -162,6 +164,29 @@ public sealed class NavigatorTests
             pipeNode => Assert.Equal(typeof(object), pipeNode.BaseType)
         );
         Assert.Null(typeof(CraftingNavNode.Model).GetMethod("Book"));
+
+        // A node with a model is made fresh or in the state of the node it copies; a screen with screens of its own
+        // is always given the three models, empty from its factory.
+        (Type Node, int[] Forms)[] forms =
+        [
+            (typeof(NavNodeWithModel<ScreenDirNavNavModel>), [1, 4]),
+            (typeof(AdHocNavNode<ScreenDirNavNavModel>), [3, 6]),
+            (typeof(AdHocNavNode<ScreenDirNavNavModel, UiNavSession>), [3, 6]),
+            (typeof(SubNavigatorNavNode<ScreenDirNavNavModel, UiNavSession>), [6]),
+            (typeof(CreditsNavNode), [6]),
+            (typeof(AscensionTreeNavNode), [6]),
+            (typeof(ZedozNavNode), [6]),
+            (typeof(ZedozDialNavNode), [6]),
+            (typeof(ZedozConvoNavNode), [6]),
+        ];
+        foreach (var (node, counts) in forms)
+        {
+            var constructors = node.GetConstructors(
+                BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+            );
+            Assert.Equal(counts, constructors.Select(c => c.GetParameters().Length).Order());
+            Assert.DoesNotContain(constructors.SelectMany(c => c.GetParameters()), p => p.IsOptional);
+        }
     }
 
     // Hands back whatever it was made with, whatever it is given.
@@ -196,7 +221,10 @@ public sealed class NavigatorTests
                 steps.Add($"+device {model.Dir}");
                 return new("device");
             },
-            (_, _, session) => steps.Add($"-{session.Name}")
+            (_, _, session) => steps.Add($"-{session.Name}"),
+            default,
+            default,
+            default
         )
     {
         public override INavNode GetCopy() => new Device(steps);

@@ -25,7 +25,7 @@ public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNav
 
     public AscensionTreeFlowFactory() => Resolve.Auto(this);
 
-    public AscensionTreeNavNode Create() => new(Name, NavTo, NavFrom);
+    public AscensionTreeNavNode Create() => new(Name, NavTo, NavFrom, default, default, default);
 
     private AscensionTreeNavNode.Session NavTo(AscensionTreeNavNode.Model m, NavContext context)
     {

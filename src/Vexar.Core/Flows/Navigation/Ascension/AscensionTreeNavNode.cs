@@ -5,9 +5,9 @@ public sealed class AscensionTreeNavNode(
     string name,
     Func<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navTo,
     Action<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navFrom,
-    Option<AscensionTreeNavNode.Model> lastStartM = default,
-    Option<AscensionTreeNavNode.Model> lastEndM = default,
-    Option<AscensionTreeNavNode.Model> m = default
+    Option<AscensionTreeNavNode.Model> lastStartM,
+    Option<AscensionTreeNavNode.Model> lastEndM,
+    Option<AscensionTreeNavNode.Model> m
 )
     : SubNavigatorNavNode<AscensionTreeNavNode.Model, AscensionTreeNavNode.Session>(
         name,

@@ -19,7 +19,7 @@ public sealed class CreditsFlowFactory : IFlowNodeFactory<CreditsNavNode, Credit
 
     public CreditsFlowFactory() => Resolve.Auto(this);
 
-    public CreditsNavNode Create() => new(Name, NavTo, NavFrom);
+    public CreditsNavNode Create() => new(Name, NavTo, NavFrom, default, default, default);
 
     private CreditsNavNode.Session NavTo(CreditsNavNode.Model m, NavContext context)
     {

@@ -5,9 +5,9 @@ public sealed class CreditsNavNode(
     string name,
     Func<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navTo,
     Action<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navFrom,
-    Option<CreditsNavNode.Model> lastStartM = default,
-    Option<CreditsNavNode.Model> lastEndM = default,
-    Option<CreditsNavNode.Model> m = default
+    Option<CreditsNavNode.Model> lastStartM,
+    Option<CreditsNavNode.Model> lastEndM,
+    Option<CreditsNavNode.Model> m
 ) : SubNavigatorNavNode<CreditsNavNode.Model, CreditsNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
 {
     public override INavNode GetCopy() => new CreditsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);

@@ -19,79 +19,99 @@ public sealed class AdHocNavNode(string name, Action navigateTo, Action navigate
 }
 
 /// <summary>A node with a model, made of two actions. A first start is handed the caller's model, not the piped one.</summary>
-public class AdHocNavNode<TNavModel>(
-    string name,
-    Action<TNavModel, NavContext> navigateTo,
-    Action<TNavModel, NavContext> navigateFrom,
-    Option<TNavModel> start = default,
-    Option<TNavModel> end = default,
-    Option<TNavModel> m = default
-) : NavNodeWithModel<TNavModel>(name, start, end, m)
+public class AdHocNavNode<TNavModel> : NavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
 {
-    public Action<TNavModel, NavContext> NavigateTo => navigateTo;
-    public Action<TNavModel, NavContext> NavigateFrom => navigateFrom;
+    public AdHocNavNode(
+        string name,
+        Action<TNavModel, NavContext> navigateTo,
+        Action<TNavModel, NavContext> navigateFrom
+    )
+        : base(name) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
+
+    public AdHocNavNode(
+        string name,
+        Action<TNavModel, NavContext> navigateTo,
+        Action<TNavModel, NavContext> navigateFrom,
+        Option<TNavModel> start,
+        Option<TNavModel> end,
+        Option<TNavModel> m
+    )
+        : base(name, start, end, m) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
+
+    public Action<TNavModel, NavContext> NavigateTo { get; }
+    public Action<TNavModel, NavContext> NavigateFrom { get; }
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.Start(model, p, navContext);
-        navigateTo(model, navContext);
+        NavigateTo(model, navContext);
     }
 
     public override void End(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.End(p, navContext);
-        navigateFrom(M.Val, navContext);
+        NavigateFrom(M.Val, navContext);
     }
 
     public override void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.Restart(p, navContext);
-        navigateTo(M.Val, navContext);
+        NavigateTo(M.Val, navContext);
     }
 
     public override INavNode GetCopy() =>
-        new AdHocNavNode<TNavModel>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+        new AdHocNavNode<TNavModel>(Name, NavigateTo, NavigateFrom, LastStartModel, LastEndModel, M);
 
     public override string ToString() => Name;
 }
 
 /// <summary>An ad-hoc node that keeps what it opened as a session, and is handed that to close it.</summary>
-public class AdHocNavNode<TNavModel, TNavSession>(
-    string name,
-    Func<TNavModel, NavContext, TNavSession> navigateTo,
-    Action<TNavModel, NavContext, TNavSession> navigateFrom,
-    Option<TNavModel> start = default,
-    Option<TNavModel> end = default,
-    Option<TNavModel> m = default
-) : NavNodeWithModel<TNavModel>(name, start, end, m)
+public class AdHocNavNode<TNavModel, TNavSession> : NavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {
-    public Func<TNavModel, NavContext, TNavSession> NavigateTo => navigateTo;
-    public Action<TNavModel, NavContext, TNavSession> NavigateFrom => navigateFrom;
+    public AdHocNavNode(
+        string name,
+        Func<TNavModel, NavContext, TNavSession> navigateTo,
+        Action<TNavModel, NavContext, TNavSession> navigateFrom
+    )
+        : base(name) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
+
+    public AdHocNavNode(
+        string name,
+        Func<TNavModel, NavContext, TNavSession> navigateTo,
+        Action<TNavModel, NavContext, TNavSession> navigateFrom,
+        Option<TNavModel> start,
+        Option<TNavModel> end,
+        Option<TNavModel> m
+    )
+        : base(name, start, end, m) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
+
+    public Func<TNavModel, NavContext, TNavSession> NavigateTo { get; }
+    public Action<TNavModel, NavContext, TNavSession> NavigateFrom { get; }
     public Option<TNavSession> ActiveSession { get; private set; }
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.Start(model, p, navContext);
-        ActiveSession = new(navigateTo(model, navContext));
+        ActiveSession = new(NavigateTo(model, navContext));
     }
 
     public override void End(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.End(p, navContext);
-        navigateFrom(M.Val, navContext, ActiveSession.Val);
+        NavigateFrom(M.Val, navContext, ActiveSession.Val);
     }
 
     public override void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
         base.Restart(p, navContext);
-        ActiveSession = new(navigateTo(M.Val, navContext));
+        ActiveSession = new(NavigateTo(M.Val, navContext));
     }
 
     public override INavNode GetCopy() =>
-        new AdHocNavNode<TNavModel, TNavSession>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+        new AdHocNavNode<TNavModel, TNavSession>(Name, NavigateTo, NavigateFrom, LastStartModel, LastEndModel, M);
 
     public override string ToString() => Name;
 }

@@ -1,17 +1,23 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Passes a node's model through the pipe of each step and remembers the result. It shows nothing itself.</summary>
-public abstract class NavNodeWithModel<TNavModel>(
-    string name,
-    Option<TNavModel> start = default,
-    Option<TNavModel> end = default,
-    Option<TNavModel> m = default
-) : INavNodeWithModel<TNavModel>
+public abstract class NavNodeWithModel<TNavModel> : INavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
 {
-    private NavModels<TNavModel> _models = new(start, end, m);
+    private readonly string _name;
+    private NavModels<TNavModel> _models;
 
-    public string Name => name;
+    /// <summary>A node that has not yet been started.</summary>
+    protected NavNodeWithModel(string name) => _name = name;
+
+    /// <summary>A node in the state of another, as its copy is made.</summary>
+    protected NavNodeWithModel(string name, Option<TNavModel> start, Option<TNavModel> end, Option<TNavModel> m)
+    {
+        _name = name;
+        _models = new(start, end, m);
+    }
+
+    public string Name => _name;
     public Option<TNavModel> LastStartModel
     {
         get => _models.LastStart;

@@ -5,9 +5,9 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     string name,
     Func<TNavModel, NavContext, TNavSession> navTo,
     Action<TNavModel, NavContext, TNavSession> navFrom,
-    Option<TNavModel> lastStartM = default,
-    Option<TNavModel> lastEndM = default,
-    Option<TNavModel> m = default
+    Option<TNavModel> lastStartM,
+    Option<TNavModel> lastEndM,
+    Option<TNavModel> m
 ) : FlowNavigatorSystem, INavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
     where TNavSession : INavSession

@@ -8,9 +8,9 @@ public sealed class ZedozConvoNavNode(
     string name,
     Func<ZedozConvoNavNode.Model, NavContext, ZedozConvoNavNode.Session> navTo,
     Action<ZedozConvoNavNode.Model, NavContext, ZedozConvoNavNode.Session> navFrom,
-    Option<ZedozConvoNavNode.Model> lastStartM = default,
-    Option<ZedozConvoNavNode.Model> lastEndM = default,
-    Option<ZedozConvoNavNode.Model> m = default
+    Option<ZedozConvoNavNode.Model> lastStartM,
+    Option<ZedozConvoNavNode.Model> lastEndM,
+    Option<ZedozConvoNavNode.Model> m
 )
     : SubNavigatorNavNode<ZedozConvoNavNode.Model, ZedozConvoNavNode.Session>(
         name,

@@ -5,9 +5,9 @@ public sealed class ZedozDialNavNode(
     string name,
     Func<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navTo,
     Action<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navFrom,
-    Option<ZedozDialNavNode.Model> lastStartM = default,
-    Option<ZedozDialNavNode.Model> lastEndM = default,
-    Option<ZedozDialNavNode.Model> m = default
+    Option<ZedozDialNavNode.Model> lastStartM,
+    Option<ZedozDialNavNode.Model> lastEndM,
+    Option<ZedozDialNavNode.Model> m
 ) : SubNavigatorNavNode<ZedozDialNavNode.Model, ZedozDialNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
 {
     private static readonly Action NoBack = () => { };

@@ -57,12 +57,12 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
 
     public ZedozNavNode Create()
     {
-        _convo = new ZedozConvoNavNode(ConvoName, NavToZedozConvo, NavFromZedozConvo);
-        _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial);
+        _convo = new ZedozConvoNavNode(ConvoName, NavToZedozConvo, NavFromZedozConvo, default, default, default);
+        _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial, default, default, default);
         _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir));
         CreateContactNodes();
         CreateMessageNodes();
-        return _device = new ZedozNavNode(ZedozName, NavToZedoz, NavFromZedoz);
+        return _device = new ZedozNavNode(ZedozName, NavToZedoz, NavFromZedoz, default, default, default);
     }
 
     private ZedozNavNode.Session NavToZedoz(ZedozNavNode.Model m, NavContext context)

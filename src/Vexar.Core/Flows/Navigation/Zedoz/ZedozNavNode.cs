@@ -8,9 +8,9 @@ public sealed class ZedozNavNode(
     string name,
     Func<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navTo,
     Action<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navFrom,
-    Option<ZedozNavNode.Model> lastStartM = default,
-    Option<ZedozNavNode.Model> lastEndM = default,
-    Option<ZedozNavNode.Model> m = default
+    Option<ZedozNavNode.Model> lastStartM,
+    Option<ZedozNavNode.Model> lastEndM,
+    Option<ZedozNavNode.Model> m
 ) : SubNavigatorNavNode<ZedozNavNode.Model, ZedozNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
 {
     public override INavNode GetCopy() => new ZedozNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
