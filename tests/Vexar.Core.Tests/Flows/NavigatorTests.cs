@@ -189,6 +189,45 @@ public sealed class NavigatorTests
         }
     }
 
+    [Fact]
+    public void EachScreensFactoryOffersOnlyItsNodeAndTheDeviceItsCallsToo()
+    {
+        (Type Factory, string[] Members)[] factories =
+        [
+            (typeof(StoreFlowFactory), ["Create"]),
+            (typeof(CreditsFlowFactory), ["Create"]),
+            (typeof(CraftingFlowFactory), ["Create"]),
+            (typeof(CelebrationFlowFactory), ["Create"]),
+            (typeof(EquipFlowFactory), ["Create"]),
+            (typeof(BodyCustomizationFlowFactory), ["Create"]),
+            (typeof(AscensionTreeFlowFactory), ["Create"]),
+            (
+                typeof(ZedozFlowFactory),
+                [
+                    "Create",
+                    "GetContactConvoGraph",
+                    "GetContactExistsButNoNpcGraph",
+                    "GetNeedContactConvoGraph",
+                    "GetWrongNumberConvoGraph",
+                    "NavToZedozConvo",
+                    "TryGetNpcFromContactId",
+                    "ZedozConvo_HandleOutcome",
+                ]
+            ),
+        ];
+        foreach (var (factory, members) in factories)
+        {
+            var offered = factory
+                .GetMembers(
+                    BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly
+                )
+                .Where(member => member.MemberType is not MemberTypes.Constructor)
+                .Select(member => member.Name)
+                .Order();
+            Assert.Equal(members, offered);
+        }
+    }
+
     // Hands back whatever it was made with, whatever it is given.
     private sealed class Replacing(INavModel with) : IPipeNode<INavModel, NavContext, INavPipeHandle>
     {

@@ -6,7 +6,7 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNavNode, AscensionTreeNavNode.Model>
 {
-    public const string Name = "ascension_tree";
+    internal const string Name = "ascension_tree";
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -3,7 +3,7 @@ namespace Vexar.Core.Flows;
 /// <summary>Makes the credits node, which plays the credits music over the credits screen.</summary>
 public sealed class CreditsFlowFactory : IFlowNodeFactory<CreditsNavNode, CreditsNavNode.Model>
 {
-    public const string Name = "credits";
+    internal const string Name = "credits";
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -7,10 +7,10 @@ namespace Vexar.Core.Flows;
 public sealed class BodyCustomizationFlowFactory
     : IFlowNodeFactory<BodyCustomizationNavNode, BodyCustomizationNavNode.Model>
 {
-    public const string NodeName = "body_customization";
+    internal const string NodeName = "body_customization";
 
     /// <summary>How long the rows stay still before the body is sent.</summary>
-    public const float KeepAfterSeconds = 1.5f;
+    internal const float KeepAfterSeconds = 1.5f;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

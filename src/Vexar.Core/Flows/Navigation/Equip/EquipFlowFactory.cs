@@ -6,7 +6,7 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNode.Model>
 {
-    public const string NodeName = "equip";
+    internal const string NodeName = "equip";
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

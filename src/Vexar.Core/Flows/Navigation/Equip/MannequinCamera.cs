@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The map camera before the character's own figure, which stops and looks ahead while a screen dresses it.</summary>
-public static class MannequinCamera
+internal static class MannequinCamera
 {
     public static void CamAtPlayer(ICamRigMount camRigMount, IMapWorld mapWorld)
     {

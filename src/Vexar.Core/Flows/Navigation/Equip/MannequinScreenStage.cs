@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// What a screen that dresses the character does on coming and going: the camera before the figure, the general
 /// music, the user's header over no wallpaper, the slide in and out, and the way back to the screen before.
 /// </summary>
-public sealed class MannequinScreenStage
+internal sealed class MannequinScreenStage
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

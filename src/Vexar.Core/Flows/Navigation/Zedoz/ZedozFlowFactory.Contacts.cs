@@ -2,7 +2,7 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class ZedozFlowFactory
 {
-    public const string ContactsName = "zedoz_contacts";
+    internal const string ContactsName = "zedoz_contacts";
 
     private ZedozUiNavNode _contacts = null!;
     private ZedozContactInfoNavNode _contactInfo = null!;

@@ -2,9 +2,9 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class ZedozFlowFactory
 {
-    public const string ConvoName = "zedoz_convo";
-    public const string AutomatedSpeakerName = "Automated Message";
-    public const string HangUpText = "Hang Up.";
+    internal const string ConvoName = "zedoz_convo";
+    internal const string AutomatedSpeakerName = "Automated Message";
+    internal const string HangUpText = "Hang Up.";
 
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
@@ -23,7 +23,7 @@ public sealed partial class ZedozFlowFactory
 
     private ZedozConvoNavNode _convo = null!;
 
-    private ZedozConvoNavNode.Session NavToZedozConvo(ZedozConvoNavNode.Model m, NavContext context)
+    public ZedozConvoNavNode.Session NavToZedozConvo(ZedozConvoNavNode.Model m, NavContext context)
     {
         Log.Info($"{nameof(ZedozFlowFactory)}::NavToZedozConvo {m.Dial}, character: {m.CharacterO}, npc: {m.NpcO}");
         var uiT = new UiTokenBundle();
@@ -57,7 +57,7 @@ public sealed partial class ZedozFlowFactory
         s.UiToken.End(_uiTransit.Hide(m.Dir));
 
     /// <summary>Who answers: nobody at an unknown number, a voice for a contact who cannot or will not talk.</summary>
-    public static CompiledConversationGraph ChooseGraph(ZedozConvoNavNode.Model m)
+    internal static CompiledConversationGraph ChooseGraph(ZedozConvoNavNode.Model m)
     {
         const string owner = nameof(ZedozFlowFactory) + "::NavToZedozConvo";
         if (!m.Dial.ContactO.HasValOut(out var contact))

@@ -3,7 +3,7 @@ namespace Vexar.Core.Flows;
 public sealed partial class ZedozFlowFactory
 {
     /// <summary>How long the calling screen rings before a dial is put through.</summary>
-    public const float RingTime = 2;
+    internal const float RingTime = 2;
 
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;

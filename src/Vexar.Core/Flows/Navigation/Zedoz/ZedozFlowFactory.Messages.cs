@@ -2,7 +2,7 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class ZedozFlowFactory
 {
-    public const string MessagesName = "zedoz_all_message_logs";
+    internal const string MessagesName = "zedoz_all_message_logs";
 
     private ZedozMessageLogsNavNode _messageLog = null!;
     private ZedozUiNavNode _messages = null!;

@@ -6,11 +6,11 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, ZedozNavNode.Model>
 {
-    public const string ZedozName = "zedoz";
-    public const string DialName = "zedoz_dial";
-    public const string KeypadName = "zedoz_keypad";
-    public const string ContactInfoName = "zedoz_contact_info";
-    public const string MessageLogName = "zedoz_message_log";
+    internal const string ZedozName = "zedoz";
+    internal const string DialName = "zedoz_dial";
+    internal const string KeypadName = "zedoz_keypad";
+    internal const string ContactInfoName = "zedoz_contact_info";
+    internal const string MessageLogName = "zedoz_message_log";
 
     [ResolveStatic]
     private readonly IAppFlow _appFlow = null!;
