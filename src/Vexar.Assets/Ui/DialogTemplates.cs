@@ -156,46 +156,37 @@ internal sealed class DialogTemplates : IAssetSource
         view._back = view.Back();
     }
 
-    private static void InputField(PopUpInputFieldViewController view) =>
-        Form(
-            view,
-            dialog =>
-            {
-                view._defaultEmblem = view._emblemRoot.Icon("logo_vexar", 240).Named("default_emblem").SceneObject;
-                view._inputField = dialog.Field();
-                view._placeholderText = view._inputField.GetInChildren<Label>()!;
-                view._isBusyGo = view
-                    ._inputField.Icon("refresh", 56, Theme.Faint)
-                    .At(Alignment.Right, 56, 56, -Theme.Pad)
-                    .SceneObject;
-            }
-        );
+    private static void InputField(PopUpInputFieldViewController view)
+    {
+        var dialog = view.Scrim().Dialog();
+        view._layout = dialog.UiTransform;
+        view._emblemRoot = dialog.Emblem(240);
+        view._defaultEmblem = view._emblemRoot.Icon("logo_vexar", 240).Named("default_emblem").SceneObject;
+        view._titleText = Headline(dialog);
+        view._messageText = dialog.Label().Centered().Lerped();
+        view._messageGo = view._messageText.SceneObject;
+        view._messageSpacer = dialog.Box("message_spacer").Sized(0, 0).SceneObject;
+        view._inputField = dialog.Field();
+        view._placeholderText = view._inputField.GetInChildren<Label>()!;
+        view._isBusyGo = view._inputField.Icon("refresh", 56, Theme.Faint).At(Alignment.Right, 56, 56, -Theme.Pad).SceneObject;
+        (view._feedbackText, view._confirmAction, view._back) = FormFoot(view, dialog);
+    }
 
-    private static void InputSlider(PopUpInputSliderViewController view) =>
-        Form(
-            view,
-            dialog =>
-            {
-                view._valueText = dialog.Title().Colored(Theme.Gold).Lerped();
-                view._valueSlider = dialog.Slider();
-            }
-        );
-
-    private static void Form<T>(PopUpInputViewController<T> view, Action<Image> addControl)
-        where T : struct, IFlowModel
+    private static void InputSlider(PopUpInputSliderViewController view)
     {
         var dialog = view.Scrim().Dialog();
         view._layout = dialog.UiTransform;
         view._emblemRoot = dialog.Emblem(240);
         view._titleText = Headline(dialog);
         view._messageText = dialog.Label().Centered().Lerped();
-        view._messageGo = view._messageText.SceneObject;
-        view._messageSpacer = dialog.Box("message_spacer").Sized(0, 0).SceneObject;
-        addControl(dialog);
-        view._feedbackText = dialog.Note().Centered().Shrinking().Tall(80).Lerped();
-        view._confirmAction = dialog.Action();
-        view._back = view.Back();
+        view._valueText = dialog.Title().Colored(Theme.Gold).Lerped();
+        view._valueSlider = dialog.Slider();
+        (view._feedbackText, view._confirmAction, view._back) = FormFoot(view, dialog);
     }
+
+    // The feedback line, the confirm button and the way back, below each form's own control.
+    private static (UiTextLerper, ActionWidget, BackWidget) FormFoot(Component view, Image dialog) =>
+        (dialog.Note().Centered().Shrinking().Tall(80).Lerped(), dialog.Action(), view.Back());
 
     private static void DevChoice(DevChoiceViewController view)
     {

@@ -31,9 +31,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     private Option<ISettingsCategory> _current;
 
     /// <summary>The label of the tab whose rows are in the list.</summary>
-    public string CurrentLabel => _current.HasValOut(out var cat) ? cat.DebugName : "";
+    internal string CurrentLabel => _current.HasValOut(out var cat) ? cat.DebugName : "";
 
-    public IReadOnlyList<ISettingsCategory> ShownCategories => _shown;
+    internal IReadOnlyList<ISettingsCategory> ShownCategories => _shown;
 
     public override void Set(Model m)
     {

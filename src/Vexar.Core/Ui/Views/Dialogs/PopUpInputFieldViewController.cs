@@ -1,8 +1,29 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a text. Its opener judges every change, now or later.</summary>
-public sealed class PopUpInputFieldViewController : PopUpInputViewController<PopUpInputFieldViewController.Model>
+public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewController.Model>
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    internal UiTransform _layout = null!;
+    internal EmblemSlot _emblemRoot = null!;
+
+    /// <summary>Stands in the emblem's place until the opener's emblem arrives, and for an opener that gives none.</summary>
+    internal SceneObject? _defaultEmblem;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _messageText = null!;
+    internal SceneObject _messageGo = null!;
+    internal SceneObject _messageSpacer = null!;
+    internal UiTextLerper _feedbackText = null!;
+    internal BackWidget _back = null!;
+    internal ActionWidget _confirmAction = null!;
     internal TextField _inputField = null!;
     internal Label _placeholderText = null!;
     internal SceneObject _isBusyGo = null!;
@@ -10,18 +31,31 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
     private string _resultText = "";
     private int _lastValidation;
 
-    public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
     public override void Set(Model m)
     {
         _inputField.Text = "";
         base.Set(m);
-        Present(m.EmblemFromPool, m.Title, m.Message, m.GoBack);
+        InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
+        _defaultEmblem?.SetActive(true);
+        _emblemRoot.Hold(m.EmblemFromPool, () => _defaultEmblem?.SetActive(false));
+        InputPopUp.SetTexts(_titleText, m.Title, _messageText, m.Message | "");
+        _messageGo.SetActive(m.Message.HasVal);
+        _messageSpacer.SetActive(m.Message.HasVal);
+        _feedbackText.TextLerp.Set("");
         _placeholderText.Text = m.PlaceholderText;
+        _isBusyGo.SetActive(false);
         _resultText = "";
         RefreshForNewResultText(AnimProtocol.Skip);
-        RebuildLayout();
+        Layout.RebuildNow(_layout);
+    }
+
+    protected override void DisposeM()
+    {
+        _back.End();
+        _confirmAction.End();
+        base.DisposeM();
     }
 
     protected override void OnWake()
@@ -44,14 +78,14 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
             _inputField.Focus();
     }
 
-    protected override void OnConfirmClicked(Request r)
+    private void OnConfirmClicked(Request r)
     {
         if (NoM)
         {
             r.Respond();
             return;
         }
-        PlayClick();
+        InputPopUp.PlayClick(_audio, _appResourceRepo, _camMaster, this);
         M.OnConfirmed(_resultText, r);
     }
 
@@ -87,7 +121,7 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
         if (_showLog)
             Log.Info(string.Format("{0}::{1} v: {2}", GetType().Name, nameof(RefreshForValidation), result));
         _isBusyGo.SetActive(false);
-        ShowValidity(result.IsValid, AnimProtocol.Do);
+        InputPopUp.ShowValidity(_confirmAction, _feedbackText, result.IsValid, AnimProtocol.Do);
         _feedbackText.TextLerp.Set("", result.IsValid ? "" : result.Feedback, Timing.NormalEase);
     }
 

@@ -3,8 +3,24 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a number between two bounds.</summary>
-public sealed class PopUpInputSliderViewController : PopUpInputViewController<PopUpInputSliderViewController.Model>
+public sealed class PopUpInputSliderViewController : ViewController<PopUpInputSliderViewController.Model>
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    internal UiTransform _layout = null!;
+    internal BackWidget _back = null!;
+    internal ActionWidget _confirmAction = null!;
+    internal EmblemSlot _emblemRoot = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _messageText = null!;
+    internal UiTextLerper _feedbackText = null!;
     internal UiTextLerper _valueText = null!;
     internal Slider _valueSlider = null!;
     private float _result;
@@ -19,10 +35,21 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
         );
         _valueSlider.Value = m.InitialSliderVal;
         base.Set(m);
-        Present(m.EmblemFromPool, m.Title, m.Message.Some(), m.GoBack);
+        InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
+        _emblemRoot.Hold(m.EmblemFromPool);
+        InputPopUp.SetTexts(_titleText, m.Title, _messageText, m.Message);
+        _feedbackText.TextLerp.Set("");
+        _valueText.TextLerp.Set(m.InitialSliderVal.ToString(CultureInfo.InvariantCulture));
         _result = m.InitialSliderVal;
         RefreshForNewResult(AnimProtocol.Skip);
-        RebuildLayout();
+        Layout.RebuildNow(_layout);
+    }
+
+    protected override void DisposeM()
+    {
+        _back.End();
+        _confirmAction.End();
+        base.DisposeM();
     }
 
     protected override void OnWake()
@@ -32,12 +59,12 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
     }
 
     // The slider's button may be pressed again at once: its opener closes the pop-up when it is done.
-    protected override void OnConfirmClicked(Request r)
+    private void OnConfirmClicked(Request r)
     {
         r.Respond();
         if (NoM)
             return;
-        PlayClick();
+        InputPopUp.PlayClick(_audio, _appResourceRepo, _camMaster, this);
         M.OnConfirmed(_result);
     }
 
@@ -54,7 +81,7 @@ public sealed class PopUpInputSliderViewController : PopUpInputViewController<Po
         if (!HasM)
             return;
         var result = M.OnValidate(_result);
-        ShowValidity(result.IsValid, protocol);
+        InputPopUp.ShowValidity(_confirmAction, _feedbackText, result.IsValid, protocol);
         _feedbackText.TextLerp.Set(result.Feedback);
         _valueText.TextLerp.Set(_result.ToString(CultureInfo.InvariantCulture));
     }
