@@ -17,8 +17,7 @@ public sealed partial class PopUpLoadingViewController
     private bool _isAvatarAtFinalPos;
 
     /// <summary>Whether the avatar has come to its place; the tunnel holds still until it has.</summary>
-    public bool IsAvatarAtFinalPos => _isAvatarAtFinalPos;
-    private bool _hasSeenCharacter;
+    internal bool IsAvatarAtFinalPos => _isAvatarAtFinalPos;
     private Vector3 _avatarLerpStartPos;
     private Vector3 _avatarLerpEndPos;
     private Option<AssetPoolResult<PawnAnatomyController>> _avatarFp;
@@ -27,13 +26,8 @@ public sealed partial class PopUpLoadingViewController
     {
         if (!_contentRepo.Has<CostumeItem>() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
-        // A character that has just been built has had this frame: its body comes in the next, dressed whole.
-        if (_hasSeenCharacter)
-        {
-            _isPendingAnim = true;
-            CreateAvatar(character);
-        }
-        _hasSeenCharacter = true;
+        CreateAvatar(character);
+        _isPendingAnim = true;
     }
 
     private void StartAvatarFall()
@@ -142,6 +136,6 @@ public sealed partial class PopUpLoadingViewController
             avatar.Fab.ValOr(null)?.PawnAnim.DoEmoteEnd();
             avatar.Dispose();
         }
-        (_avatarFp, _isPendingAnim, _isAvatarAtFinalPos, _hasSeenCharacter) = (default, false, false, false);
+        (_avatarFp, _isPendingAnim, _isAvatarAtFinalPos) = (default, false, false);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class PopUpLoadingViewController
         if (!_contentRepo.TryGetTheOnly<AppLocManifest>().HasValOut(out var manifest))
         {
             Log.Warning($"{GetType().Name}::ShowRandomMessage failed to GetTheOnly AppLocManifest, skipping");
-            HideMessageAfterFailedTip();
+            _messageAreaGo!.SetActive(false);
             return;
         }
 
@@ -80,7 +80,7 @@ public sealed partial class PopUpLoadingViewController
             Log.Warning(
                 $"{GetType().Name}::ShowRandomMessage " + string.Format("failed to get loc @ {0}, skipping", id)
             );
-            HideMessageAfterFailedTip();
+            _messageAreaGo!.SetActive(false);
             return;
         }
 
@@ -96,13 +96,5 @@ public sealed partial class PopUpLoadingViewController
         _messageText!.TextLerp.Set(tip);
         _messageAreaGo!.SetActive(true);
         _timeSinceLastMessage = 0;
-    }
-
-    // Tried again a second later rather than on every frame: each try logs its warning.
-    private void HideMessageAfterFailedTip()
-    {
-        _messageAreaGo!.SetActive(false);
-        _timeSinceLastMessage = 0;
-        _randomMessageDuration = 1;
     }
 }

@@ -77,3 +77,35 @@ public sealed class LoadingScreenTests : IDisposable
         return (Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal), model, token);
     }
 }
+
+// Without a language no tip has a text.
+public sealed class LoadingScreenWithoutTipsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public LoadingScreenWithoutTipsTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // A tip that has no text hides the area; once a tip's time is up it is tried on every frame, until one is found.
+    [Fact]
+    public void ATipWithNoTextIsTriedAgainOnTheNextFrame()
+    {
+        _stage.Ui.Do(
+            _stage.Views.PopUpLoadingSimple,
+            new PopUpLoadingViewController.Model(default, new(1, 2), true, 0, null),
+            UiSortLayer.PopUp
+        );
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), each => each.Id.HasVal);
+        int Failures() => _host.Logged.Count(entry => entry.Message.Contains("::ShowRandomMessage failed to get loc @"));
+        Assert.Equal(1, Failures());
+        _host.Wait(10.5f);
+        var before = Failures();
+        _host.Step();
+        _host.Step();
+        Assert.Equal(before + 2, Failures());
+        Assert.False(view._messageAreaGo!.IsActive);
+    }
+}
