@@ -63,7 +63,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
         yield return null;
     }
 
-    private void OnChoiceClicked(PopUpChoice choice)
+    public void OnChoiceClicked(PopUpChoice choice)
     {
         if (NoM)
             return;
@@ -95,7 +95,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
     }
 
     /// <summary>Runs the choice, which ends the list.</summary>
-    private void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
+    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
 
     protected override void DisposeM()
     {
