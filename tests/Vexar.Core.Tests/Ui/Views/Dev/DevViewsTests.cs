@@ -56,3 +56,37 @@ public sealed class DevViewsTests : IDisposable
         Assert.Equal("Device\n\ncores: 8 fast", Clipboard.Text);
     }
 }
+
+public sealed class TouchMarkerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // The markers stay clear for the first frame, then stand at the touch's two points, the moving one turned back
+    // along the movement.
+    [Fact]
+    public void TheMarkersShowFromTheSecondFrameAtTheTouchsPoints()
+    {
+        var touch = new Touch(new(100, 200), new(300, 200), new(10, 0));
+        var view = new SceneObject("touch").Add<PopUpTouchVisualizationViewController>();
+        view._startImage = new SceneObject("start").Add<Image>();
+        view._currentImage = new SceneObject("current").Add<Image>();
+        view.Set(new(touch));
+        _host.Step();
+        Assert.Equal((Color.Clear, Color.Clear), (view._startImage.Color, view._currentImage.Color));
+
+        _host.Step();
+        Assert.Equal((Color.White, Color.White), (view._startImage.Color, view._currentImage.Color));
+        Assert.Equal(new Vector3(100, 200, 0), view._startImage.Transform.Position);
+        Assert.Equal(new Vector3(300, 200, 0), view._currentImage.Transform.Position);
+        var pointing = Vector3.Transform(Vector3.UnitX, view._currentImage.Transform.Rotation);
+        Assert.Equal(-1, pointing.X, 0.001f);
+    }
+
+    private sealed record Touch(Vector2 StartPosition, Vector2 CurrentPosition, Vector2 Delta) : ITouchSession
+    {
+        public float ElapsedTime { get; set; }
+        public bool IsEnded => false;
+    }
+}
