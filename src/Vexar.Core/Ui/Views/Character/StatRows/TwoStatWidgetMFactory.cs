@@ -50,7 +50,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Action<T1, T2>? onSelect
     ) =>
         Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
-            ? new Option<PawnInfoStatSimpleElementWidget.Model>(GetSimpleM(title, icon, a, b, onSelect))
+            ? GetSimpleM(title, icon, a, b, onSelect)
             : default;
 
     public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -89,11 +89,11 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Action<T1, T2>? onSelect
     ) =>
         Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
-            ? new Option<PawnInfoStatCollectionElementWidget.Model>(GetGroupM(title, a, b, onSelect))
+            ? GetGroupM(title, a, b, onSelect)
             : default;
 
     /// <summary>A simple row of the two values, which the class writes.</summary>
-    public abstract PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    public abstract Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
         Sprite? icon,
         T1 statA,
@@ -102,7 +102,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
     );
 
     /// <summary>A row of a group, of the two values, which the class writes.</summary>
-    public abstract PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    public abstract Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         T1 statA,
         T2 statB,
@@ -114,15 +114,18 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         () => onSelect?.Invoke(statA, statB);
 
     /// <summary>A simple row of a value text made once.</summary>
-    protected static PawnInfoStatSimpleElementWidget.Model Simple(
+    protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
         string title,
         Sprite? icon,
         string text,
         Action onSelect
-    ) => new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect);
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
 
-    protected static PawnInfoStatCollectionElementWidget.Model Group(string title, string text, Action onSelect) =>
-        new(title, text.AsReadBindable(), onSelect);
+    protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
+        string title,
+        string text,
+        Action onSelect
+    ) => new(new(title, text.AsReadBindable(), onSelect));
 
     private static bool Shown(
         Option<T1> statA,
@@ -147,7 +150,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
 /// <summary>A defence's own part, and in brackets the total that it makes with the defence it adds to: "+5 +20% (54)".</summary>
 public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
 {
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
         Sprite? icon,
         IntStatValue statA,
@@ -155,7 +158,7 @@ public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStat
         Action<IntStatValue, IntStatValue>? onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         IntStatValue statA,
         IntStatValue statB,
@@ -174,7 +177,7 @@ public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStat
 /// <summary>A multiplier's change, and in brackets the whole that it makes with another: "+20% (130%)".</summary>
 public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
 {
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
         Sprite? icon,
         MultiplierStatValue statA,
@@ -182,7 +185,7 @@ public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<Mu
         Action<MultiplierStatValue, MultiplierStatValue>? onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         MultiplierStatValue statA,
         MultiplierStatValue statB,
@@ -200,7 +203,7 @@ public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float 
     public float BaseStatAVal { get; } = baseStatAVal;
     public float BaseStatBVal { get; } = baseStatBVal;
 
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
         Sprite? icon,
         FloatStatValue statA,
@@ -208,7 +211,7 @@ public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float 
         Action<FloatStatValue, FloatStatValue>? onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         FloatStatValue statA,
         FloatStatValue statB,
