@@ -56,10 +56,10 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
     private readonly DefenseCompareWidgetMFactory _defenseMf = new();
 
     /// <summary>Whether the routine that builds the blocks is still at work.</summary>
-    public bool IsFilling => _fillCr.HasVal;
+    internal bool IsFilling => _fillCr.HasVal;
 
     /// <summary>How many rows, titles and spacers the sheet has asked for so far.</summary>
-    public int RequestedCount => _fabs.Count;
+    internal int RequestedCount => _fabs.Count;
 
     protected override void OnWake()
     {
