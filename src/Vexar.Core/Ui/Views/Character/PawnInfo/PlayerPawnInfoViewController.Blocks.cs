@@ -444,7 +444,7 @@ public sealed partial class PlayerPawnInfoViewController
     /// The walk's speed against the pace that the body walks at. A body's walking rule starts its move multiplier at its
     /// pace in units a second, so a player who walks at the base pace, with nothing to hurry or slow them, is at 100%.
     /// </summary>
-    public static MultiplierStatValue MoveSpeedShown(StatBlock stats, float pace)
+    internal static MultiplierStatValue MoveSpeedShown(StatBlock stats, float pace)
     {
         var move = stats.Get(CommonStat.MoveSpeedMulti, MultiplierStatValue.One);
         return pace > 0 ? move with { Bonus = move.Bonus / pace } : move;
@@ -454,7 +454,7 @@ public sealed partial class PlayerPawnInfoViewController
     private bool IsPlayer(StatBlock stats) => M.SourceCharacter.HasVal || stats.Get(PlayerStat.IsLocalPlayer, false);
 
     /// <summary>The cost of a hex against the usual: "150% +2", or none while it is the usual.</summary>
-    public static string? ManaCostText(StatBlock stats)
+    internal static string? ManaCostText(StatBlock stats)
     {
         var add = stats.Get(CommonStat.HexCostAdd, IntStatValue.Zero).Total;
         var multi = stats.Get(CommonStat.HexCostMulti, MultiplierStatValue.One).Total;
