@@ -168,7 +168,10 @@ internal sealed class DialogTemplates : IAssetSource
         view._messageSpacer = dialog.Box("message_spacer").Sized(0, 0).SceneObject;
         view._inputField = dialog.Field();
         view._placeholderText = view._inputField.GetInChildren<Label>()!;
-        view._isBusyGo = view._inputField.Icon("refresh", 56, Theme.Faint).At(Alignment.Right, 56, 56, -Theme.Pad).SceneObject;
+        view._isBusyGo = view
+            ._inputField.Icon("refresh", 56, Theme.Faint)
+            .At(Alignment.Right, 56, 56, -Theme.Pad)
+            .SceneObject;
         (view._feedbackText, view._confirmAction, view._back) = FormFoot(view, dialog);
     }
 

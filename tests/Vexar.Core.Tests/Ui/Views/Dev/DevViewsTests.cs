@@ -33,7 +33,8 @@ public sealed class DevViewsTests : IDisposable
         Assert.Equal(["first"], ran);
         Assert.Contains(
             _host.Logged,
-            entry => entry.Message.Contains("::OnChoiceClicked duplicate choice selection existing: 'first', new: 'second'")
+            entry =>
+                entry.Message.Contains("::OnChoiceClicked duplicate choice selection existing: 'first', new: 'second'")
         );
 
         InputFeed.SetKey(Key.Space, down: true);

@@ -99,7 +99,8 @@ public sealed class LoadingScreenWithoutTipsTests : IDisposable
         );
         _host.Step();
         var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), each => each.Id.HasVal);
-        int Failures() => _host.Logged.Count(entry => entry.Message.Contains("::ShowRandomMessage failed to get loc @"));
+        int Failures() =>
+            _host.Logged.Count(entry => entry.Message.Contains("::ShowRandomMessage failed to get loc @"));
         Assert.Equal(1, Failures());
         _host.Wait(10.5f);
         var before = Failures();
