@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PlayerInventoryViewController : ViewController<PlayerInventoryViewController.Model>
 {
-    public const float DrawerBottomMargin = 500;
+    private const float DrawerBottomMargin = 500;
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

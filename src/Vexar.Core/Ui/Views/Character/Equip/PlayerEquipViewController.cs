@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public abstract partial class PlayerEquipViewController : ViewController<PlayerEquipViewController.Model>
 {
-    public const float DrawerBottomMargin = 500;
+    private const float DrawerBottomMargin = 500;
 
     public static readonly string InnateHexCatLabel = nameof(SlotContent.InnateHexItem);
     public static readonly string CharmCatLabel = nameof(SlotContent.Charm);
@@ -162,7 +162,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
     protected virtual PlayerInventoryDrawerWidget.Category[] SetUpCategories() => [];
 
     /// <summary>The drawer, once it has arrived.</summary>
-    public Option<PlayerInventoryDrawerWidget> Drawer =>
+    internal Option<PlayerInventoryDrawerWidget> Drawer =>
         InventoryDrawerFab.HasFabOut(out var drawer) ? drawer.Some() : default;
 
     public AssetPoolResult<ItemSlotWidget> BuildSlot(UiTransform layout, IMannequinSlot slot)
