@@ -18,13 +18,66 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
     internal SceneObject _defenseInfoGo = null!;
     internal SceneObject _magicSkillInfoGo = null!;
 
-    private PlayerEquipStatRows _stats = null!;
+    private CancelBundle _statCancels = new();
 
     public override void Set(Model m)
     {
         base.Set(m);
-        Cancels += _stats.Follow(m.Owner);
+        Cancels += m.Owner.VirtualPawn.OnNewPawn.Subscribe(RefreshStatsForPawn);
+        RefreshStatsForPawn(m.Owner.VirtualPawn.Pawn);
     }
+
+    // Only the newest pawn counts: an old one's stats fall back as its rules end, and would show through.
+    private void RefreshStatsForPawn(IPawnChassis pawn)
+    {
+        _statCancels.Clear();
+        var stats = pawn.Stats;
+        _statCancels += stats
+            .GetChangeEvent(CommonStat.AttackPower)
+            .Subscribe(change => OnAttackChanged(change.New.Some()));
+        _statCancels += stats
+            .GetChangeEvent(CommonStat.DefensePower)
+            .Subscribe(change => OnDefenseChanged(change.New.Some()));
+        _statCancels += stats
+            .GetChangeEvent(CommonStat.MagicSkill)
+            .Subscribe(change => OnMagicSkillChanged(change.New.Some()));
+        OnAttackChanged(stats.Get(CommonStat.AttackPower));
+        OnDefenseChanged(stats.Get(CommonStat.DefensePower));
+        OnMagicSkillChanged(stats.Get(CommonStat.MagicSkill));
+    }
+
+    private void OnAttackChanged(Option<IntStatValue> value) =>
+        PlayerEquipStatRows.Show(
+            IntMf,
+            _locRepo,
+            _attackInfo,
+            _attackInfoGo,
+            AppLocKey.CombatPrimaryStat_Attack,
+            _appResourceRepo.Sprites.IconStatAttack,
+            value
+        );
+
+    private void OnDefenseChanged(Option<IntStatValue> value) =>
+        PlayerEquipStatRows.Show(
+            IntMf,
+            _locRepo,
+            _defenseInfo,
+            _defenseInfoGo,
+            AppLocKey.CombatPrimaryStat_Defense,
+            _appResourceRepo.Sprites.IconStatDefense,
+            value
+        );
+
+    private void OnMagicSkillChanged(Option<IntStatValue> value) =>
+        PlayerEquipStatRows.Show(
+            IntMf,
+            _locRepo,
+            _magicSkillInfo,
+            _magicSkillInfoGo,
+            AppLocKey.CombatPrimaryStat_MagicSkill,
+            _appResourceRepo.Sprites.IconStatMagicSkill,
+            value
+        );
 
     protected override void OnWake()
     {
@@ -36,15 +89,6 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
             _slot2SelectIndicator,
             _slot3SelectIndicator,
         ];
-        _stats = new(_locRepo, _appResourceRepo.Sprites, IntMf)
-        {
-            Attack = _attackInfo,
-            Defense = _defenseInfo,
-            MagicSkill = _magicSkillInfo,
-            AttackGo = _attackInfoGo,
-            DefenseGo = _defenseInfoGo,
-            MagicSkillGo = _magicSkillInfoGo,
-        };
     }
 
     protected override PlayerInventoryDrawerWidget.Category[] SetUpCategories()
@@ -68,7 +112,10 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
 
     protected override void DisposeM()
     {
-        _stats.End();
+        _statCancels.Clear();
+        _attackInfo.End();
+        _defenseInfo.End();
+        _magicSkillInfo.End();
         base.DisposeM();
     }
 

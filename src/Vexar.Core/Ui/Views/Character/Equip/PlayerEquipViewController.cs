@@ -261,7 +261,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
 
     protected void SetTitle(string text)
     {
-        _titleText.TextLerp.Set(text, null, AnimProtocol.Skip);
+        _titleText.TextLerp.Set(text, Timing.ShortEase, AnimProtocol.Do);
         Layout.RebuildNow(_titleLayout);
     }
 
