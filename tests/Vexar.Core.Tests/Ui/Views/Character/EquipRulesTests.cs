@@ -91,6 +91,15 @@ public sealed class EquipRulesTests : IDisposable
         // A worn hex cannot leave its slot empty behind it.
         Assert.False(Valid(_spark, InnateHexSlot.First, null, null));
         Assert.True(Valid(wand, null, null, GearSlot.Wand));
+        // Each refusal that gives a reason names the tab it was asked on.
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.StartsWith("PlayerEquipInnateHexesViewController::IsValidEquip owner level 4 < toSlot")
+        );
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.Contains("PlayerEquipInnateHexesViewController::IsValidEquip item is equipped in slot")
+        );
     }
 
     [Fact]

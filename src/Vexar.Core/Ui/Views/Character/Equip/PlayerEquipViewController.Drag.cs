@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 public abstract partial class PlayerEquipViewController
 {
-    public const string PrereqLevelFail = "prereq_level/fail";
+    private const string PrereqLevelFail = "prereq_level/fail";
 
     /// <summary>A held slot starts a drag of its item, unless the character's level is too low for it.</summary>
     public void OnSlotHeld(ItemSlotWidget fromDisplay)
@@ -82,7 +82,7 @@ public abstract partial class PlayerEquipViewController
     )
     {
         Log.Info(
-            $"{nameof(PlayerEquipViewController)}::IsValidEquip fromItem: '{fromItemO}', fromSlot: '{fromSlot}'\ntoItem: '{toItemO}', toSlot: '{toSlot}'"
+            $"{GetType().Name}::IsValidEquip fromItem: '{fromItemO}', fromSlot: '{fromSlot}'\ntoItem: '{toItemO}', toSlot: '{toSlot}'"
         );
         var mannequin = M.Owner.Mannequin;
         var level = M.Owner.Stats.Level;
@@ -101,7 +101,7 @@ public abstract partial class PlayerEquipViewController
         )
         {
             Log.Info(
-                $"{nameof(PlayerEquipViewController)}::IsValidEquip item is equipped in slot {state.Slot}, slot cannot be empty"
+                $"{GetType().Name}::IsValidEquip item is equipped in slot {state.Slot}, slot cannot be empty"
             );
             return false;
         }
@@ -114,21 +114,21 @@ public abstract partial class PlayerEquipViewController
         if (fromSlot.HasValOut(out var source) && toItem is not null && source.AllowedContent != toItem.AllowedSlot)
         {
             Log.Info(
-                $"{nameof(PlayerEquipViewController)}::IsValidEquip toItem '{(toItem as InventoryItem)?.KestrumName}' (slot: {toItem.AllowedSlot}) is not allowed in fromSlot '{source}' (allowed items {source.AllowedContent})"
+                $"{GetType().Name}::IsValidEquip toItem '{(toItem as InventoryItem)?.KestrumName}' (slot: {toItem.AllowedSlot}) is not allowed in fromSlot '{source}' (allowed items {source.AllowedContent})"
             );
             return false;
         }
         if (toSlot.HasValOut(out var locked) && level < locked.RequiredLevel)
         {
             Log.Info(
-                $"{nameof(PlayerEquipViewController)}::IsValidEquip owner level {level} < toSlot '{locked}' requirement {locked.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+                $"{GetType().Name}::IsValidEquip owner level {level} < toSlot '{locked}' requirement {locked.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
             );
             return false;
         }
         if (ReferenceEquals(fromItem, toItem))
         {
             Log.Info(
-                $"{nameof(PlayerEquipViewController)}::IsValidEquip fromItem {(fromItem as InventoryItem)?.KestrumName ?? "None"} == toItem {(toItem as InventoryItem)?.KestrumName ?? "None"}"
+                $"{GetType().Name}::IsValidEquip fromItem {(fromItem as InventoryItem)?.KestrumName ?? "None"} == toItem {(toItem as InventoryItem)?.KestrumName ?? "None"}"
             );
             return false;
         }
