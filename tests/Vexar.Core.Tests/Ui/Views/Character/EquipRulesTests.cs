@@ -94,11 +94,13 @@ public sealed class EquipRulesTests : IDisposable
         // Each refusal that gives a reason names the tab it was asked on.
         Assert.Contains(
             _host.Logged,
-            entry => entry.Message.StartsWith("PlayerEquipInnateHexesViewController::IsValidEquip owner level 4 < toSlot")
+            entry =>
+                entry.Message.StartsWith("PlayerEquipInnateHexesViewController::IsValidEquip owner level 4 < toSlot")
         );
         Assert.Contains(
             _host.Logged,
-            entry => entry.Message.Contains("PlayerEquipInnateHexesViewController::IsValidEquip item is equipped in slot")
+            entry =>
+                entry.Message.Contains("PlayerEquipInnateHexesViewController::IsValidEquip item is equipped in slot")
         );
     }
 

@@ -16,7 +16,14 @@ internal static class PlayerEquipStatRows
         Option<IntStatValue> value
     )
     {
-        var model = factory.GetSimpleM(locRepo.GetAsEngineKey(key), icon.Val, value, new IntStatValue(100), false, null);
+        var model = factory.GetSimpleM(
+            locRepo.GetAsEngineKey(key),
+            icon.Val,
+            value,
+            new IntStatValue(100),
+            false,
+            null
+        );
         container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))
             row.Set(m);

@@ -100,9 +100,7 @@ public abstract partial class PlayerEquipViewController
             && !state.Slot.CanBeEmpty
         )
         {
-            Log.Info(
-                $"{GetType().Name}::IsValidEquip item is equipped in slot {state.Slot}, slot cannot be empty"
-            );
+            Log.Info($"{GetType().Name}::IsValidEquip item is equipped in slot {state.Slot}, slot cannot be empty");
             return false;
         }
         if (relevant is not null && level < relevant.LevelRequirement)
