@@ -6,9 +6,9 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PlayerMannequinViewController : ViewController<PlayerMannequinViewController.Model>
 {
-    public const string AttackTitle = "Attack";
-    public const string DefenseTitle = "Defense";
-    public const string MagicSkillTitle = "Magic Skill";
+    private const string AttackTitle = "Attack";
+    private const string DefenseTitle = "Defense";
+    private const string MagicSkillTitle = "Magic Skill";
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
