@@ -35,11 +35,11 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     public IReadOnlyDictionary<int, AscensionTreeLocationWidget> LocationsById => _locationsById;
     public List<AssetPoolResult<AscensionTreeLocationWidget>> LocationFabs { get; } = [];
     public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
-    public UiTransform Root => _root;
-    public bool IsBuilding => _buildLocationsCr.HasVal;
+    internal UiTransform Root => _root;
+    internal bool IsBuilding => _buildLocationsCr.HasVal;
 
     /// <summary>Where a place lies from the player's: a cell apart across, a row apart up; odd rows half a cell west.</summary>
-    public static Vector2 GetLocationPosition(AscensionPos pos, AscensionPos playerLocation, float size)
+    internal static Vector2 GetLocationPosition(AscensionPos pos, AscensionPos playerLocation, float size)
     {
         var offset = pos.Y % 2 == 0 ? 0 : -size / 2;
         return new((pos.X - playerLocation.X) * size + offset, (pos.Y - playerLocation.Y) * size);
@@ -53,7 +53,7 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     }
 
     /// <summary>Drags the sky back so that a place lies in the middle of the screen, however the sky is turned.</summary>
-    public void CenterOn(AscensionPos pos)
+    internal void CenterOn(AscensionPos pos)
     {
         if (!HasM)
             return;
