@@ -21,7 +21,7 @@ public sealed class PlayerBodyCustomizationViewController : ViewController<Playe
     internal VirtualScrollerBehaviour _scroller = null!;
     internal PlayerCategorySelectorWidget _catSelector = null!;
 
-    public VirtualScrollerBehaviour Scroller => _scroller;
+    internal VirtualScrollerBehaviour Scroller => _scroller;
 
     public readonly record struct Model(IBodyCustomization Body, UiGoBack GoBack) : IFlowModel;
 
