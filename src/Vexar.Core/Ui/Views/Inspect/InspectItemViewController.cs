@@ -82,7 +82,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
 
     public bool NeedsRebuild { get; private set; } = true;
     public int BusyCount { get; private set; }
-    public int Quantity => _quantity;
+    internal int Quantity => _quantity;
     public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
     public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
     public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
@@ -270,7 +270,7 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
     }
 
     /// <summary>While an action is busy, the back button says so and the other actions cannot be pressed.</summary>
-    protected void RefreshForIsBusy(ILerp? l, AnimProtocol p)
+    public void RefreshForIsBusy(ILerp? l, AnimProtocol p)
     {
         var isBusy = BusyCount > 0;
         _back.SetIsContextBusy(isBusy, l, p);
@@ -291,13 +291,13 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         OnQuantityChanged(next, p);
     }
 
-    private void OnOffPanelDismissClicked()
+    public void OnOffPanelDismissClicked()
     {
         if (HasM)
             _back.Click();
     }
 
-    private void HandleWidgetRequest(IInspectItemAction request)
+    public void HandleWidgetRequest(IInspectItemAction request)
     {
         var loan = request.CreateWidget(Context, _pools, _actionsLayout);
         ActionFabs.Add(loan);
@@ -310,13 +310,13 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         });
     }
 
-    private void OnActionFabBusyChanged(bool busy)
+    public void OnActionFabBusyChanged(bool busy)
     {
         BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
         RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
     }
 
-    private void OnActionFabResult(InspectItemActionResult result)
+    public void OnActionFabResult(InspectItemActionResult result)
     {
         if (HasM && result.Dismiss)
             OnDismissedByAction();

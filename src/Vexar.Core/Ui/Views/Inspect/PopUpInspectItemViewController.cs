@@ -69,7 +69,7 @@ public partial class PopUpInspectItemViewController : InspectItemViewController<
         _clipboardButton.OnClicked.Subscribe(OnClipboardButtonClicked);
     }
 
-    private void OnClipboardButtonClicked()
+    public void OnClipboardButtonClicked()
     {
         if (NoM)
             return;
