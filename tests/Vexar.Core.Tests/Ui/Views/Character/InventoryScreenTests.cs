@@ -52,7 +52,8 @@ public sealed class InventoryScreenTests : IDisposable
         _host.StepFor(0.5f);
         var view = Assert.Single(Scenes.FindAll<PlayerInventoryViewController>(), each => each.Id.HasVal);
         var loc = Resolve.Find<ILocRepo>()!;
-        string[] Titles(List<SlotContents> listed) => [.. listed.Select(slot => loc.Get(slot.Item.Val.Localization.Title))];
+        string[] Titles(List<SlotContents> listed) =>
+            [.. listed.Select(slot => loc.Get(slot.Item.Val.Localization.Title))];
 
         var all = view.OnAllSelected().Select(slot => slot.Item.Val).ToList();
         Assert.Contains(mask, all);
@@ -64,6 +65,5 @@ public sealed class InventoryScreenTests : IDisposable
         var gear = Titles(view.OnGearSelected());
         Assert.Equal(3, gear.Length);
         Assert.Equal(gear.Order(StringComparer.CurrentCulture), gear);
-
     }
 }
