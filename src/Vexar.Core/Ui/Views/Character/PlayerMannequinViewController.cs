@@ -93,16 +93,16 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
         _costumeButtonGo.SetActive(m.ShowCostumeSelection);
         _back.Set(new(m.GoBack, ShowBg: true));
         foreach (var slot in InnateHexSlot.Values)
-            BuildSlot(
+            BuildSlot<InnateHexItem, InnateHexSlot>(
                 slot,
                 slot.Id <= MannequinSlotId.InnateHex2 ? _hexesLayout0 : _hexesLayout1,
                 HexSlotsPooled,
                 m.OnInnateHexItemSelected
             );
         foreach (var slot in CharmSlot.Values)
-            BuildSlot(slot, _charmsLayout, CharmSlotsPooled, m.OnCharmSelected);
+            BuildSlot<Charm, CharmSlot>(slot, _charmsLayout, CharmSlotsPooled, m.OnCharmSelected);
         foreach (var slot in (GearSlot[])[GearSlot.Wand, GearSlot.Book, GearSlot.Ring, GearSlot.Amulet])
-            BuildSlot(slot, _gearLayout, GearSlotsPooled, m.OnGearSelected);
+            BuildSlot<Equipment, GearSlot>(slot, _gearLayout, GearSlotsPooled, m.OnGearSelected);
         var stats = m.Viewer.VirtualPawn.Pawn.Stats;
         var sprites = _appResourceRepo.Sprites;
         Row(_attackInfo, _attackInfoGo, AttackTitle, sprites.IconStatAttack, stats.Get(CommonStat.AttackPower));
@@ -170,15 +170,17 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
         base.DisposeM();
     }
 
-    private void BuildSlot<TSlot>(
+    /// <summary>Asks the pool for the widget of one slot, which is set up as it arrives.</summary>
+    public void BuildSlot<TItem, TSlot>(
         TSlot slot,
         UiTransform layout,
         List<AssetPoolResult<ItemSlotWidget>> pooled,
         Action<TSlot> onSelected
     )
-        where TSlot : IMannequinSlot
+        where TItem : InventoryItem, IMannequinSlottable
+        where TSlot : Slot<TItem>
     {
-        var id = M.Owner.Mannequin.Get(slot);
+        var id = M.Owner.Mannequin.Get<TItem>(slot);
         pooled.Add(
             _assetPool.Get(
                 _itemSlotFactory.GetItemSlotId(id),
@@ -189,22 +191,31 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
         );
     }
 
-    private void BuildSlot_InitFab<TSlot>(
-        Option<Id<InventoryItem>> id,
+    /// <summary>Sets up one arrived slot widget: its item when content holds one of the slot's kind, and its lock.</summary>
+    public void BuildSlot_InitFab<TItem, TSlot>(
+        Option<Id<TItem>> id,
         TSlot slot,
         ItemSlotWidget slotFab,
         Action<TSlot> onSelected
     )
-        where TSlot : IMannequinSlot
+        where TItem : InventoryItem, IMannequinSlottable
+        where TSlot : Slot<TItem>
     {
-        var contents = SlotContents.ResolveFromItemId(_contentRepo, id, ((IMannequinSlot)slot).Some(), 1);
+        Option<InventoryItem> item = default;
+        var frame = ItemFrame.Default;
+        if (id.HasValOut(out var itemId) && _contentRepo.TryGetOut(itemId, out var found))
+        {
+            item = ((InventoryItem)found).Some();
+            frame = _contentRepo.Get(found.FrameId, ItemFrame.Default);
+        }
         var isLocked = M.Owner.Stats.Level < slot.RequiredLevel;
+        var heldId = Id<InventoryItem>.CastFrom(id);
         slotFab.Set(
             new ItemSlotWidget.Model(
                 M.Viewer.Some(),
                 M.Owner.Some(),
                 isLocked ? _lockedSlotConfig : _unlockedSlotConfig,
-                new SlotContents(contents.Item, id, contents.Frame, ((IMannequinSlot)slot).Some(), 1),
+                new SlotContents(item, heldId, frame, ((IMannequinSlot)slot).Some(), 1),
                 SlotContext.Default,
                 AnimProtocol.Skip,
                 new Action<ItemSlotWidget>(_ => OnTapped(slot, isLocked, onSelected)),
