@@ -26,24 +26,28 @@ internal sealed class CageLevels : IAssetSource
         assets.Level(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
+            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayAir,
             Hues.Ice,
             Hues.Ice
         );
         Subway<WccSubwayEarthIntroEfgNode, WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
             assets,
+            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayEarth,
             Hues.Pine,
             Hues.Leaf
         );
         Subway<WccSubwayFireIntroEfgNode, WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
             assets,
+            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayFire,
             Hues.Ember,
             Hues.Gold
         );
         Subway<WccSubwayWaterIntroEfgNode, WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
             assets,
+            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayWater,
             Hues.Sea,
             Hues.Ice
@@ -58,7 +62,8 @@ internal sealed class CageLevels : IAssetSource
                         Script<WccKitchenIntroEfgNode, WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
                             graph,
                             level,
-                            Hues.Blood
+                            Hues.Blood,
+                            (node, rig, intro) => (node._rig, node._intro) = (rig, intro)
                         )
                 )
         );
@@ -70,6 +75,7 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Violet,
+            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             (nodes, rig, combat) =>
             {
                 var talk = nodes.Child<WccChapelIntroEfgNode>("cultist_auditions");
@@ -89,6 +95,7 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Mint,
+            (node, disco, intro) => (node._rig, node._intro) = (disco, intro),
             (nodes, disco, _) =>
             {
                 var talk = nodes.Child<WccDiscoIntroEfgNode>("cultist_checks_the_duck");
@@ -149,9 +156,15 @@ internal sealed class CageLevels : IAssetSource
         );
     }
 
-    private static void Subway<TIntro, TUncaged, TRig>(AssetRegistrar assets, string scene, Color tiles, Color glow)
+    private static void Subway<TIntro, TUncaged, TRig>(
+        AssetRegistrar assets,
+        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
+        string scene,
+        Color tiles,
+        Color glow
+    )
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
-        where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TUncaged : SequenceEfgNode, new()
         where TRig : WccSubwayLevelRig, new() =>
         assets.Level(
             scene,
@@ -159,19 +172,25 @@ internal sealed class CageLevels : IAssetSource
                 LevelBuilder.Build(
                     root,
                     scenery => Station(scenery, tiles, glow),
-                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow)
+                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireBreakout)
                 )
         );
 
     /// <summary>The cultist's talk, the title card, the fight; the cage breaking leads to the elemental's scene and a new title.</summary>
-    private static void Script<TIntro, TUncaged, TRig>(LevelGraph graph, Transform root, Color glow)
+    private static void Script<TIntro, TUncaged, TRig>(
+        LevelGraph graph,
+        Transform root,
+        Color glow,
+        Action<TUncaged, TRig, IntroEfgNode> wireBreakout
+    )
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
-        where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TUncaged : SequenceEfgNode, new()
         where TRig : WccCageLevelRig, new() =>
         Shrine<TUncaged, TRig>(
             graph,
             root,
             glow,
+            wireBreakout,
             (nodes, rig, _) =>
             {
                 var talk = nodes.Child<TIntro>("cultist_talks");
@@ -184,18 +203,19 @@ internal sealed class CageLevels : IAssetSource
         LevelGraph graph,
         Transform root,
         Color glow,
+        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
         Func<Transform, TRig, CombatEfgNode, SequenceEfgNode> makeTalk
     )
-        where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TUncaged : SequenceEfgNode, new()
         where TRig : WccCageLevelRig, new()
     {
         var nodes = graph.Transform;
         var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
         var combat = nodes.Find("combat")!.Get<CombatEfgNode>()!;
         var uncaged = nodes.Child<TUncaged>("elemental_breaks_free");
-        var rig = uncaged._rig = root.Child<TRig>("rig");
+        var rig = root.Child<TRig>("rig");
         var talk = makeTalk(nodes, rig, combat);
-        uncaged._intro = intro;
+        wireBreakout(uncaged, rig, intro);
         graph._initialNode = talk;
         (talk._nextNode, uncaged._nextNode) = (intro, intro);
 

@@ -39,36 +39,60 @@ public sealed class FightConditionTests : BattleTest
         Assert.Same(_fight, _graph.CurrentNode);
     }
 
-    // The scene that the last broken cage leads into frees the elemental for good and names the enemy team after it.
-    [Fact]
-    public void TheChapelsElementalBreaksFreeAndGivesTheEnemyTeamItsName()
+    // The scene that the last broken cage leads into frees the elemental for good and names the enemy team after it,
+    // in each of the seven shrines, each reading its own rig's look-at; a pawn under the common foe's label stands in
+    // for a missing elemental.
+    [Theory]
+    [InlineData("chapel", "elemental", "Soul Elemental")]
+    [InlineData("disco", "baddy", "Spirit Elemental")]
+    [InlineData("kitchen", "elemental", "Body Elemental")]
+    [InlineData("air", "baddy", "Air Elemental")]
+    [InlineData("earth", "elemental", "Earth Elemental")]
+    [InlineData("fire", "baddy", "Fire Elemental")]
+    [InlineData("water", "elemental", "Water Elemental")]
+    public void EachShrinesElementalBreaksFreeAndGivesTheEnemyTeamItsName(string shrine, string label, string team)
     {
-        var elemental = Caged("elemental");
+        var elemental = Caged(label);
         _graph._camRef = _graph.Transform.Add<CommonLevelCamRef>();
-        var holder = Stage.Assets.World.Child("chapel");
-        var rig = holder.Child("rig").Add<WccChapelLevelRig>();
+        var holder = Stage.Assets.World.Child(shrine);
+        var intro = holder.Child("intro").Add<IntroEfgNode>();
+        var (node, rig) = shrine switch
+        {
+            "chapel" => Breakout<WccChapelUncagedEfgNode, WccChapelLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "disco" => Breakout<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "kitchen" => Breakout<WccKitchenUncagedEfgNode, WccKitchenLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "air" => Breakout<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "earth" => Breakout<WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "fire" => Breakout<WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            _ => Breakout<WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+        };
         rig.ElementalVcam = holder.Child("elemental_cam").Add<VirtualCamera>();
-        rig.ElementalLookAt = holder.Child("look_at").Add<PawnAtLabelCamTarget>();
+        rig.ElementalTarget = holder.Child("look_at").Add<PawnAtLabelCamTarget>();
         rig.ElementBreakFreeFx = holder.Child("burst").Add<ParticleEmitter>();
         rig.ElementCagedProps = [holder.Child("cage").SceneObject];
         rig.ElementNotCagedProps = [holder.Child("wreck").SceneObject];
         rig.ElementNotCagedProps[0].SetActive(false);
-        var node = holder.Child("node").Add<WccChapelUncagedEfgNode>();
-        (node._rig, node._intro, node._nextNode) = (rig, holder.Child("intro").Add<IntroEfgNode>(), _scene);
+        node._nextNode = _scene;
         foreach (var each in new BaseEfgNode[] { node, _scene })
             each.SetNodeContext(new(Stage.Level, _graph, default));
 
         _graph.GoToNode(node);
-        Host.StepFor(2);
+        Host.StepFor(0.3f);
+
+        // Half a second on the elemental, still behind its bars.
+        Assert.Same(node, _graph.CurrentNode);
+        Assert.Equal(VirtualCameraPriority.ActiveCinematicSequence, rig.ElementalVcam.Priority);
+        Assert.Equal(elemental.Anatomy.CenterOfMass.Position, rig.ElementalTarget.Transform.Position);
+        Assert.True(rig.ElementCagedProps[0].IsActive);
+
+        Host.StepFor(1.5f);
 
         Assert.Same(_scene, _graph.CurrentNode);
+        Assert.Equal(VirtualCameraPriority.Unused, rig.ElementalVcam.Priority);
         Assert.Equal(new IntWithMaxStatValue(0, 30), elemental.Stats.Get(CommonStat.CageHealth).Val);
         Assert.False(elemental.Stats.Get(CommonStat.IsCaged, true));
         Assert.Equal((false, true), (rig.ElementCagedProps[0].IsActive, rig.ElementNotCagedProps[0].IsActive));
-        Assert.Equal(
-            (true, "Soul Elemental"),
-            (node._intro.UseBaddyTeamNameOverride, node._intro.BaddyTeamNameOverride)
-        );
+        Assert.Equal((true, team), (intro.UseBaddyTeamNameOverride, intro.BaddyTeamNameOverride));
     }
 
     [Fact]
@@ -152,6 +176,16 @@ public sealed class FightConditionTests : BattleTest
             BattleStage.Dummy(new HasHealthRuleModel()),
             new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count(), 3) }
         );
+
+    private static (SequenceEfgNode, WccCageLevelRig) Breakout<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
+        where TNode : SequenceEfgNode, new()
+        where TRig : WccCageLevelRig, new()
+    {
+        var rig = at.Child("rig").Add<TRig>();
+        var node = at.Child("node").Add<TNode>();
+        wire(node, rig);
+        return (node, rig);
+    }
 
     private static void Break(IPawnChassis pawn) =>
         pawn.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, 30));

@@ -53,7 +53,7 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
         _cultistPawn = cultist;
         if (
             !TryResolve(
-                WccUncagedEfgNode<WccChapelLevelRig>.ElementalLabel,
+                CageBreak.ElementalLabel,
                 AppConsts.BaddyLocalLabel,
                 Step,
                 r,

@@ -38,7 +38,7 @@ public abstract class WccCultistIntroEfgNode<TRig> : ScriptedEfgNode
         if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (!TryResolve(WccUncagedEfgNode<TRig>.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
+        if (!TryResolve(CageBreak.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
         if (!TryLocalPlayer(Step, r, out var player))

@@ -48,7 +48,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
         _cultistPawn = cultist;
         if (
             !TryResolve(
-                WccUncagedEfgNode<WccDiscoLevelRig>.ElementalLabel,
+                CageBreak.ElementalLabel,
                 AppConsts.BaddyLocalLabel,
                 Step,
                 r,
