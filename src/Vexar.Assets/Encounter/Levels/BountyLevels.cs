@@ -26,6 +26,7 @@ internal sealed class BountyLevels : IAssetSource
                             graph,
                             level,
                             "queen_bee",
+                            (node, rig) => node._rig = rig,
                             SetQueenBee
                         )
                 )
@@ -41,20 +42,31 @@ internal sealed class BountyLevels : IAssetSource
                             graph,
                             level,
                             "mothfather",
+                            (node, rig) => node._rig = rig,
                             SetMothfather
                         )
                 )
         );
     }
 
-    private static void SetQueenBee(BountyQueenBeeLevelRig rig, VirtualCamera cam, PawnAtLabelCamTarget lookAt) =>
-        (rig.QueenBeeVcam, rig.QueenBeeLookAt) = (cam, lookAt);
+    private static void SetQueenBee(BountyQueenBeeLevelRig rig, Shot boss, Shot player) =>
+        (rig.QueenBeeVcam, rig.QueenBeeLookAt, rig.PlayerVcam, rig.PlayerLookAt) = (
+            boss.Cam,
+            boss.LookAt,
+            player.Cam,
+            player.LookAt
+        );
 
-    private static void SetMothfather(
-        BountyTheMothfatherLevelRig rig,
-        VirtualCamera cam,
-        PawnAtLabelCamTarget lookAt
-    ) => (rig.MothfatherVcam, rig.MothfatherLookAt) = (cam, lookAt);
+    private static void SetMothfather(BountyTheMothfatherLevelRig rig, Shot boss, Shot player) =>
+        (rig.MothfatherVcam, rig.MothfatherLookAt, rig.PlayerVcam, rig.PlayerLookAt) = (
+            boss.Cam,
+            boss.LookAt,
+            player.Cam,
+            player.LookAt
+        );
+
+    /// <summary>A close shot of someone and the look-at it follows.</summary>
+    private readonly record struct Shot(VirtualCamera Cam, PawnAtLabelCamTarget LookAt);
 
     /// <summary>Title card, the kappas' talk, the fight; when all four are down, their master's scene, and the fight again.</summary>
     private static void KappaScript(LevelGraph graph, Transform root)
@@ -67,7 +79,7 @@ internal sealed class BountyLevels : IAssetSource
         (intro._nextNode, talk._nextNode, midfight._nextNode) = (talk, combat, combat);
 
         var beaten = combat.Add<AllPawnsDeadCondition>();
-        beaten._pawnLabels = BountyKappabungaEfgNode.KappaLabels;
+        beaten._pawnLabels = KappaSewer.KappaLabels;
         var addon = combat.Add<GoToNodeEfgAddon>();
         (addon._graph, addon._nextNode, addon._trigger) = (graph, midfight, beaten);
 
@@ -124,20 +136,22 @@ internal sealed class BountyLevels : IAssetSource
         LevelGraph graph,
         Transform root,
         string boss,
-        Action<TRig, VirtualCamera, PawnAtLabelCamTarget> setBoss
+        Action<TNode, TRig> setRig,
+        Action<TRig, Shot, Shot> setCast
     )
-        where TNode : BountyBossIntroEfgNode<TRig>, new()
-        where TRig : BountyBossLevelRig, new()
+        where TNode : SequenceEfgNode, new()
+        where TRig : LevelRig, new()
     {
         var (intro, combat) = Usual(graph);
         var talk = graph.Transform.Child<TNode>($"{boss}_talks");
-        var rig = talk._rig = root.Child<TRig>("rig");
+        var rig = root.Child<TRig>("rig");
+        setRig(talk, rig);
         (intro._nextNode, talk._nextNode) = (talk, combat);
         var marks = rig.Transform;
         var (lookAt, cam) = boss == "mothfather" ? Speaker(marks, boss, tall: true) : Speaker(marks, boss);
-        setBoss(rig, cam, lookAt);
-        rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
-        rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1.2f, 0.6f, 2.6f));
+        var playerLookAt = LookAt(marks, "player_look", "local_player");
+        var playerCam = Close(marks, "player_cam", playerLookAt.Transform, new(-1.2f, 0.6f, 2.6f));
+        setCast(rig, new(cam, lookAt), new(playerCam, playerLookAt));
     }
 
     private static (IntroEfgNode Intro, CombatEfgNode Combat) Usual(LevelGraph graph) =>

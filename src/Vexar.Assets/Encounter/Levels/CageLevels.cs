@@ -26,6 +26,7 @@ internal sealed class CageLevels : IAssetSource
         assets.Level(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
+            (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayAir,
             Hues.Ice,
@@ -33,6 +34,7 @@ internal sealed class CageLevels : IAssetSource
         );
         Subway<WccSubwayEarthIntroEfgNode, WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
             assets,
+            (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayEarth,
             Hues.Pine,
@@ -40,6 +42,7 @@ internal sealed class CageLevels : IAssetSource
         );
         Subway<WccSubwayFireIntroEfgNode, WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
             assets,
+            (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayFire,
             Hues.Ember,
@@ -47,6 +50,7 @@ internal sealed class CageLevels : IAssetSource
         );
         Subway<WccSubwayWaterIntroEfgNode, WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
             assets,
+            (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
             SubwayWater,
             Hues.Sea,
@@ -63,6 +67,7 @@ internal sealed class CageLevels : IAssetSource
                             graph,
                             level,
                             Hues.Blood,
+                            (talk, rig) => talk._rig = rig,
                             (node, rig, intro) => (node._rig, node._intro) = (rig, intro)
                         )
                 )
@@ -158,12 +163,13 @@ internal sealed class CageLevels : IAssetSource
 
     private static void Subway<TIntro, TUncaged, TRig>(
         AssetRegistrar assets,
+        Action<TIntro, TRig> wireTalk,
         Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
         string scene,
         Color tiles,
         Color glow
     )
-        where TIntro : WccCultistIntroEfgNode<TRig>, new()
+        where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
         where TRig : WccSubwayLevelRig, new() =>
         assets.Level(
@@ -172,7 +178,7 @@ internal sealed class CageLevels : IAssetSource
                 LevelBuilder.Build(
                     root,
                     scenery => Station(scenery, tiles, glow),
-                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireBreakout)
+                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireTalk, wireBreakout)
                 )
         );
 
@@ -181,9 +187,10 @@ internal sealed class CageLevels : IAssetSource
         LevelGraph graph,
         Transform root,
         Color glow,
+        Action<TIntro, TRig> wireTalk,
         Action<TUncaged, TRig, IntroEfgNode> wireBreakout
     )
-        where TIntro : WccCultistIntroEfgNode<TRig>, new()
+        where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
         where TRig : WccCageLevelRig, new() =>
         Shrine<TUncaged, TRig>(
@@ -194,7 +201,7 @@ internal sealed class CageLevels : IAssetSource
             (nodes, rig, _) =>
             {
                 var talk = nodes.Child<TIntro>("cultist_talks");
-                talk._rig = rig;
+                wireTalk(talk, rig);
                 return talk;
             }
         );

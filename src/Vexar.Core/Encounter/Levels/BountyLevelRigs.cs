@@ -24,31 +24,20 @@ public sealed class BountyKappabungaLevelRig : LevelRig
     public ParticleEmitter SimoneReviveFx = null!;
 }
 
-/// <summary>A boss's bounty level: a shot of the boss and one of the player, each with its look-at.</summary>
-public abstract class BountyBossLevelRig : LevelRig
+/// <summary>The Queen Bee's hive: a shot of the queen and one of the player, each with its look-at.</summary>
+public sealed class BountyQueenBeeLevelRig : LevelRig
 {
-    public abstract VirtualCamera BossVcam { get; }
-    public abstract PawnAtLabelCamTarget BossLookAt { get; }
+    public VirtualCamera QueenBeeVcam = null!;
+    public PawnAtLabelCamTarget QueenBeeLookAt = null!;
     public VirtualCamera PlayerVcam = null!;
     public PawnAtLabelCamTarget PlayerLookAt = null!;
 }
 
-/// <summary>The Queen Bee's hive.</summary>
-public sealed class BountyQueenBeeLevelRig : BountyBossLevelRig
-{
-    public VirtualCamera QueenBeeVcam = null!;
-    public PawnAtLabelCamTarget QueenBeeLookAt = null!;
-
-    public override VirtualCamera BossVcam => QueenBeeVcam;
-    public override PawnAtLabelCamTarget BossLookAt => QueenBeeLookAt;
-}
-
-/// <summary>The Mothfather's wardrobe.</summary>
-public sealed class BountyTheMothfatherLevelRig : BountyBossLevelRig
+/// <summary>The Mothfather's wardrobe: a shot of the Mothfather and one of the player, each with its look-at.</summary>
+public sealed class BountyTheMothfatherLevelRig : LevelRig
 {
     public VirtualCamera MothfatherVcam = null!;
     public PawnAtLabelCamTarget MothfatherLookAt = null!;
-
-    public override VirtualCamera BossVcam => MothfatherVcam;
-    public override PawnAtLabelCamTarget BossLookAt => MothfatherLookAt;
+    public VirtualCamera PlayerVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
 }

@@ -18,8 +18,7 @@ internal static class SceneSteps
 
     public static void CutTo(BaseEfgNode node, VirtualCamera cam) => node.Graph.CamRef.SetShotCam(cam);
 
-    public static void Wait(ICoroutineMount mount, float seconds, IFailableRequest r) =>
-        mount.Wait(seconds, r.Respond);
+    public static void Wait(ICoroutineMount mount, float seconds, IFailableRequest r) => mount.Wait(seconds, r.Respond);
 
     public static void Note(BaseEfgNode node, string text)
     {

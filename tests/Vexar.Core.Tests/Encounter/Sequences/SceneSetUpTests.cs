@@ -55,7 +55,7 @@ public sealed class SceneSetUpTests : BattleTest
     }
 
     private TNode Node<TNode, TRig>(Action<TRig> wire)
-        where TNode : ScriptedEfgNode, new()
+        where TNode : SequenceEfgNode, new()
         where TRig : LevelRig, new()
     {
         var graph = Stage.Level.Graph;
@@ -73,7 +73,7 @@ public sealed class SceneSetUpTests : BattleTest
     {
         switch (node)
         {
-            case BountyKappabungaEfgNode kappas:
+            case BountyKappabungaIntroEfgNode kappas:
                 kappas._rig = (BountyKappabungaLevelRig)(object)rig!;
                 break;
             case BountyQueenBeeIntroEfgNode bee:

@@ -1,14 +1,38 @@
+using static Vexar.Core.Encounter.KappaSewer;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The beaten kappas apologise to Sifu Sliver, who comes in, tells them off and raises all four at full health. The
 /// fight then goes on.
 /// </summary>
-public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
+public sealed class BountyKappabungaMidfightEfgNode : SequenceEfgNode
 {
-    private ConversationSpeaker _sliverSpeaker = new();
+    // The sewer keeps the shader's own look; the service is resolved with the scene's others all the same.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+#pragma warning restore CS0414
 
-    protected override IEnumerable<VirtualCamera?> Shots => [.. base.Shots, _rig.MasterSliverVcam];
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    internal BountyKappabungaLevelRig _rig = null!;
+
+    private ConversationSpeaker _bardiSpeaker = new(),
+        _lennySpeaker = new(),
+        _sanzioSpeaker = new(),
+        _simoneSpeaker = new(),
+        _sliverSpeaker = new();
+    private IPawnChassis _bardiPawn = null!,
+        _lennyPawn = null!,
+        _sanzioPawn = null!,
+        _simonePawn = null!,
+        _playerPawn = null!;
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
@@ -20,24 +44,47 @@ public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
             DoSeq_KappasResurrect,
         ];
 
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([.. Shots(_rig), _rig.MasterSliverVcam]);
+
     private void DoSeq0_Init(IFailableRequest r)
     {
-        SetUpKappaSpeakers();
+        const string Step = "DoSeq0_Init";
+        Release([.. Shots(_rig), _rig.MasterSliverVcam]);
+        (_bardiSpeaker, _lennySpeaker, _sanzioSpeaker, _simoneSpeaker) = Speakers();
         _sliverSpeaker = Speaker("Sifu Sliver", "sifu_sliver");
-        if (!ResolveKappas(r))
+        if (!TryResolve(this, _encounterWorld, "bardi", AppConsts.BaddyLocalLabel, Step, r, out var bardi))
             return;
-        PointLookAts();
+        _bardiPawn = bardi;
+        if (!TryResolve(this, _encounterWorld, "lenny", AppConsts.BaddyLocalLabel, Step, r, out var lenny))
+            return;
+        _lennyPawn = lenny;
+        if (!TryResolve(this, _encounterWorld, "sanzio", AppConsts.BaddyLocalLabel, Step, r, out var sanzio))
+            return;
+        _sanzioPawn = sanzio;
+        if (!TryResolve(this, _encounterWorld, "simone", AppConsts.BaddyLocalLabel, Step, r, out var simone))
+            return;
+        _simonePawn = simone;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        PointLookAts(_rig, _playerPawn, _bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn);
         r.Respond();
     }
 
     private void DoSeq_KappasTalk(IFailableRequest r)
     {
-        CutTo(_rig.KappasVcam);
+        CutTo(this, _rig.KappasVcam);
         DoConversation(
             Talk(
                 _bardiSpeaker,
-                Says(_bardiSpeaker, _rig.BardiVcam, "Master... we have failed you. Again. Fourth time this week."),
-                Says(_bardiSpeaker, _rig.KappasVcam, "Lenny's shell is on backwards.")
+                Says(
+                    this,
+                    _bardiSpeaker,
+                    _rig.BardiVcam,
+                    "Master... we have failed you. Again. Fourth time this week."
+                ),
+                Says(this, _bardiSpeaker, _rig.KappasVcam, "Lenny's shell is on backwards.")
             ),
             r.Respond
         );
@@ -49,12 +96,12 @@ public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
         _rig.MasterSliverGo.SetActive(true);
         director.HoldsAtEnd = true;
         director.Play();
-        Wait(director.Duration, r);
+        Wait(_coroutineMount, director.Duration, r);
     }
 
     private void DoSeq_MasterSilverSpeaks(IFailableRequest r)
     {
-        CutTo(_rig.KappasVcam);
+        CutTo(this, _rig.KappasVcam);
         DoConversation(
             Talk(
                 _sliverSpeaker,
@@ -72,15 +119,15 @@ public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
         _rig.MasterSliverGo.SetActive(false);
         _rig.MasterSliverMagicFx.Play();
         _rig.MasterSliverMagicFx.Transform.Position = _rig.MasterSliverGo.Transform.Position;
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     private void DoSeq_KappasResurrect(IFailableRequest r)
     {
         _rig.MasterSliverGo.SetActive(false);
-        CutTo(_rig.KappasVcam);
+        CutTo(this, _rig.KappasVcam);
         ParticleEmitter[] revivals = [_rig.BardiReviveFx, _rig.LennyReviveFx, _rig.SanzioReviveFx, _rig.SimoneReviveFx];
-        var kappas = Kappas;
+        IPawnChassis[] kappas = [_bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn];
         for (var i = 0; i < kappas.Length; i++)
             revivals[i].Transform.Position = PositionOf(kappas[i]);
         foreach (var revival in revivals)
@@ -95,6 +142,6 @@ public sealed class BountyKappabungaMidfightEfgNode : BountyKappabungaEfgNode
                 kappa.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(health.Max, health.Max));
         }
         _encounterWorld.Teams.BaddyTeam.RefreshPower();
-        Wait(1, r);
+        Wait(_coroutineMount, 1, r);
     }
 }

@@ -47,19 +47,11 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
         _isCombatActive.Set(true);
         (_goRightToCombat, _didPlayerCastHymn) = (false, false);
         ReleaseShots();
-        _cultistSpeaker = Speaker("Soul Cultist", WccCultistIntroEfgNode<WccChapelLevelRig>.CultistLabel);
+        _cultistSpeaker = Speaker("Soul Cultist", CultistTalk.CultistLabel);
         if (!TryResolve("cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (
-            !TryResolve(
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                Step,
-                r,
-                out var elemental
-            )
-        )
+        if (!TryResolve(CageBreak.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
         if (!TryLocalPlayer(Step, r, out var player))

@@ -34,27 +34,11 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
     {
         const string Step = "DoSeq0_Init";
         ReleaseShots();
-        _cultistSpeaker = Speaker("Spirit Cultist", WccCultistIntroEfgNode<WccDiscoLevelRig>.CultistLabel);
-        if (
-            !TryResolve(
-                WccCultistIntroEfgNode<WccDiscoLevelRig>.CultistLabel,
-                AppConsts.BaddyLocalLabel,
-                Step,
-                r,
-                out var cultist
-            )
-        )
+        _cultistSpeaker = Speaker("Spirit Cultist", CultistTalk.CultistLabel);
+        if (!TryResolve(CultistTalk.CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (
-            !TryResolve(
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                Step,
-                r,
-                out var elemental
-            )
-        )
+        if (!TryResolve(CageBreak.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
         if (!TryLocalPlayer(Step, r, out var player))

@@ -1,14 +1,72 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The body cultist takes the player for the chef of the conclave's feast, and then for an ingredient.</summary>
-public sealed class WccKitchenIntroEfgNode : WccCultistIntroEfgNode<WccKitchenLevelRig>
+public sealed class WccKitchenIntroEfgNode : SequenceEfgNode
 {
     private const string Many = "0_ah_im_sure_you_have many";
 
-    protected override string CultistName => "Body Cultist";
-    protected override bool ResetsCage => false;
+    internal WccKitchenLevelRig _rig = null!;
 
-    protected override ConversationNodeLinesAndResponse[] Conversation() =>
+    private ConversationSpeaker _cultistSpeaker = new();
+    private IPawnChassis _cultistPawn = null!;
+    private IPawnChassis _elementalPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeqX_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release(_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam);
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        Release(_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam);
+        _cultistSpeaker = Speaker("Body Cultist", CultistTalk.CultistLabel);
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CultistTalk.CultistLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var cultist
+            )
+        )
+            return;
+        _cultistPawn = cultist;
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CageBreak.ElementalLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var elemental
+            )
+        )
+            return;
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        Graph.PawnDirector.MakePawnsEssential(_playerPawn, _elementalPawn, _cultistPawn);
+        _rig.CultistLookAt.SetTargetPawn(_cultistPawn);
+        _rig.ElementalLookAt.SetTargetPawn(_elementalPawn);
+        _rig.PlayerLookAt.SetTargetPawn(_playerPawn);
+        r.Respond();
+    }
+
+    private void DoSeqX_CultistTalks(IFailableRequest r)
+    {
+        CutTo(this, _rig.CultistVcam);
+        DoConversation(new(_cultistSpeaker, Conversation()), r.Respond);
+    }
+
+    private ConversationNodeLinesAndResponse[] Conversation() =>
         [
             Ask(
                 AppConsts.ConvoIntroNodeLabel,
@@ -49,13 +107,13 @@ public sealed class WccKitchenIntroEfgNode : WccCultistIntroEfgNode<WccKitchenLe
             ),
             Ask(
                 "4_provides_a_lot_of_body",
-                [Cue("It provides a lot of body. Don't look at it. It's shy.", ToElemental)],
+                [CultistTalk.Cue("It provides a lot of body. Don't look at it. It's shy.", ToElemental)],
                 Reply("Is that... an elemental in there?", "5_ho_ho_ho")
             ),
             Ask(
                 "5_ho_ho_ho",
                 [
-                    Cue("Ho ho ho! You've seen the main course.", ToCultist),
+                    CultistTalk.Cue("Ho ho ho! You've seen the main course.", ToCultist),
                     Line("Which makes you a side dish."),
                     Line("Apron on, knives out!"),
                 ],
@@ -68,4 +126,8 @@ public sealed class WccKitchenIntroEfgNode : WccCultistIntroEfgNode<WccKitchenLe
                 Reply("Fine. Let's cook.", AppConsts.ConvoEndNodeLabel)
             ),
         ];
+
+    private void ToCultist() => CutTo(this, _rig.CultistVcam);
+
+    private void ToElemental() => CutTo(this, _rig.ElementalVcam);
 }

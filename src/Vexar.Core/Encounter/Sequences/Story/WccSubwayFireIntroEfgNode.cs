@@ -1,11 +1,71 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The fire cultist condemns the intruder on Father Big's orders, and lets slip what the conclave prepares.</summary>
-public sealed class WccSubwayFireIntroEfgNode : WccCultistIntroEfgNode<WccSubwayFireLevelRig>
+public sealed class WccSubwayFireIntroEfgNode : SequenceEfgNode
 {
-    protected override string CultistName => "Fire Cultist";
+    internal WccSubwayFireLevelRig _rig = null!;
 
-    protected override ConversationNodeLinesAndResponse[] Conversation() =>
+    private ConversationSpeaker _cultistSpeaker = new();
+    private IPawnChassis _cultistPawn = null!;
+    private IPawnChassis _elementalPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeqX_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release(_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam);
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        Release(_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam);
+        _cultistSpeaker = Speaker("Fire Cultist", CultistTalk.CultistLabel);
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CultistTalk.CultistLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var cultist
+            )
+        )
+            return;
+        _cultistPawn = cultist;
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CageBreak.ElementalLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var elemental
+            )
+        )
+            return;
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        Graph.PawnDirector.MakePawnsEssential(_playerPawn, _elementalPawn, _cultistPawn);
+        _rig.LookAtCultist.SetTargetPawn(_cultistPawn);
+        _rig.LookAtElemental.SetTargetPawn(_elementalPawn);
+        _rig.LookAtPlayer.SetTargetPawn(_playerPawn);
+        CultistTalk.MendCage(_rig);
+        r.Respond();
+    }
+
+    private void DoSeqX_CultistTalks(IFailableRequest r)
+    {
+        CutTo(this, _rig.CultistVcam);
+        DoConversation(new(_cultistSpeaker, Conversation()), r.Respond);
+    }
+
+    private ConversationNodeLinesAndResponse[] Conversation() =>
         [
             Ask(
                 AppConsts.ConvoIntroNodeLabel,
@@ -30,15 +90,28 @@ public sealed class WccSubwayFireIntroEfgNode : WccCultistIntroEfgNode<WccSubway
             ),
             Ask(
                 "2_preparing_for_the_conclave",
-                [Cue("Only preparing the finest fire for the conclave. A whole elemental of it.", ToElemental)],
+                [
+                    CultistTalk.Cue(
+                        "Only preparing the finest fire for the conclave. A whole elemental of it.",
+                        ToElemental
+                    ),
+                ],
                 Reply("The conclave?", "3_ive_said_enough")
             ),
             Node(
                 "3_ive_said_enough",
                 AppConsts.ConvoEndNodeLabel,
-                Cue("I've said enough. Too much. Much too much.", ToCultistThenTaunt),
+                CultistTalk.Cue("I've said enough. Too much. Much too much.", ToCultistThenTaunt),
                 Line("Father Big says I talk too much."),
                 Line("Burn, blabbermouth! I mean you, not me!")
             ),
         ];
+
+    private void ToElemental() => CutTo(this, _rig.ElementalVcam);
+
+    private void ToCultistThenTaunt()
+    {
+        CutTo(this, _rig.CultistVcam);
+        CultistTalk.Taunt(_encounterWorld);
+    }
 }

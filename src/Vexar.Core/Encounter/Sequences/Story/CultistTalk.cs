@@ -1,0 +1,32 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// The work that the cultists' talks beside a caged elemental do alike: the enemy team's taunt, the subway cage made
+/// whole again for each run, and lines that stage something as they start. Each level's scene keeps its own cast and
+/// conversation.
+/// </summary>
+internal static class CultistTalk
+{
+    public const string CultistLabel = "cultist";
+
+    /// <summary>Every pawn of the enemy team taunts once, in the team's order, the caged elemental too.</summary>
+    public static void Taunt(IEncounterWorld world)
+    {
+        foreach (var pawn in world.Teams.BaddyTeam.Pawns)
+            Emote(pawn.Animator, EmoteAnimationType.Taunt, loop: false);
+    }
+
+    /// <summary>The intact cage shown and the broken one hidden, so that every run starts with the elemental caged.</summary>
+    public static void MendCage(WccCageLevelRig rig)
+    {
+        foreach (var prop in rig.ElementCagedProps)
+            prop.SetActive(true);
+        foreach (var prop in rig.ElementNotCagedProps)
+            prop.SetActive(false);
+    }
+
+    /// <summary>A line of the cultist's, with what happens as it starts.</summary>
+    public static ConversationLine Cue(string text, Action hook) => Line(text, start: hook);
+}
