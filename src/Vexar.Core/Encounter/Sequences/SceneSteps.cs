@@ -115,4 +115,7 @@ internal static class SceneSteps
         Action? start = null,
         Action? end = null
     ) => new(text.ToPreResolvedLocId(), default, by.SomeNotNull(), start, end, null);
+
+    /// <summary>A line of the default speaker's, with what happens as it starts.</summary>
+    public static ConversationLine Cue(string text, Action hook) => Line(text, start: hook);
 }

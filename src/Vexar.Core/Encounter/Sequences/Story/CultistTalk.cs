@@ -4,8 +4,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The work that the cultists' talks beside a caged elemental do alike: the enemy team's taunt, the subway cage made
-/// whole again for each run, and lines that stage something as they start. Each level's scene keeps its own cast and
-/// conversation.
+/// whole again for each run. Each level's scene keeps its own cast and conversation.
 /// </summary>
 internal static class CultistTalk
 {
@@ -26,7 +25,4 @@ internal static class CultistTalk
         foreach (var prop in rig.ElementNotCagedProps)
             prop.SetActive(false);
     }
-
-    /// <summary>A line of the cultist's, with what happens as it starts.</summary>
-    public static ConversationLine Cue(string text, Action hook) => Line(text, start: hook);
 }

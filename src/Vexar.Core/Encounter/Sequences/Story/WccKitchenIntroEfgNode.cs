@@ -107,13 +107,13 @@ public sealed class WccKitchenIntroEfgNode : SequenceEfgNode
             ),
             Ask(
                 "4_provides_a_lot_of_body",
-                [CultistTalk.Cue("It provides a lot of body. Don't look at it. It's shy.", ToElemental)],
+                [Cue("It provides a lot of body. Don't look at it. It's shy.", ToElemental)],
                 Reply("Is that... an elemental in there?", "5_ho_ho_ho")
             ),
             Ask(
                 "5_ho_ho_ho",
                 [
-                    CultistTalk.Cue("Ho ho ho! You've seen the main course.", ToCultist),
+                    Cue("Ho ho ho! You've seen the main course.", ToCultist),
                     Line("Which makes you a side dish."),
                     Line("Apron on, knives out!"),
                 ],

@@ -1,22 +1,56 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Mother Verse welcomes the player to the moon, explains the end of everything, and offers a job.</summary>
-public sealed class WccSpaceMoonIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpaceMoonLevelRig>
+public sealed class WccSpaceMoonIntroEfgNode : SequenceEfgNode
 {
     public const string MotherVerseLabel = "mother_verse";
 
-    protected override string BossName => "Mother Verse";
-    protected override string BossLabel => MotherVerseLabel;
+    internal WccSpaceMoonLevelRig _rig = null!;
 
-    // Only the moon has a shot of the elemental before the fight. The snow falls only once she is gone.
-    protected override void PrepareLevel()
+    private ConversationSpeaker _motherVerseSpeaker = new();
+    private IPawnChassis _motherVersePawn = null!;
+    private IPawnChassis _elementalPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release(_rig.MotherVerseVcam, _rig.PlayerVcam, _rig.DeepSpaceVcam, _rig.ElementalVcam);
+
+    private void DoSeq0_Init(IFailableRequest r)
     {
+        const string Step = "DoSeq0_Init";
+        Release(_rig.MotherVerseVcam, _rig.PlayerVcam, _rig.DeepSpaceVcam, _rig.ElementalVcam);
+        _motherVerseSpeaker = Speaker("Mother Verse", "cultist");
+        if (!TryResolve(this, _encounterWorld, MotherVerseLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
+            return;
+        _motherVersePawn = boss;
+        if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        Graph.PawnDirector.MakePawnsEssential(_playerPawn, _elementalPawn, _motherVersePawn);
+        _rig.MotherVerseLookAt.SetTargetPawn(_motherVersePawn);
+        _rig.PlayerLookAt.SetTargetPawn(_playerPawn);
         _rig.ElementalLookAt.SetTargetPawn(_elementalPawn);
+        // The snow falls only once she is gone.
         foreach (var snow in _rig.SnowParticles)
             snow.Stop();
+        _elementalPawn.SetActive(false);
+        r.Respond();
     }
 
-    protected override ConversationNodeLinesAndResponse[] Conversation() =>
+    private void DoSeq_CultistTalks(IFailableRequest r)
+    {
+        CutTo(this, _rig.MotherVerseVcam);
+        DoConversation(new(_motherVerseSpeaker, Conversation()), r.Respond);
+    }
+
+    private ConversationNodeLinesAndResponse[] Conversation() =>
         [
             Ask(
                 AppConsts.ConvoIntroNodeLabel,
@@ -101,4 +135,10 @@ public sealed class WccSpaceMoonIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpace
                 Cue("Such conviction! I'm impressed. Truly. Now you must die.", ToBoss)
             ),
         ];
+
+    private void ToBoss() => CutTo(this, _rig.MotherVerseVcam);
+
+    private void ToPlayer() => CutTo(this, _rig.PlayerVcam);
+
+    private void ToDeepSpace() => CutTo(this, _rig.DeepSpaceVcam);
 }

@@ -1,17 +1,52 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Father Big preaches the cleansing fire from the sun, and hardly notices the player.</summary>
-public sealed class WccSpaceSunIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpaceSunLevelRig>
+public sealed class WccSpaceSunIntroEfgNode : SequenceEfgNode
 {
     public const string FatherBigLabel = "father_big";
 
-    protected override string BossName => "Father Big";
-    protected override string BossLabel => FatherBigLabel;
+    internal WccSpaceSunLevelRig _rig = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [_rig.FatherBigVcam, _rig.PlayerVcam, _rig.DeepSpaceVcam, _rig.AtSunVCam];
+    private ConversationSpeaker _fatherBigSpeaker = new();
+    private IPawnChassis _fatherbigPawn = null!;
+    private IPawnChassis _elementalPawn = null!;
+    private IPawnChassis _playerPawn = null!;
 
-    protected override ConversationNodeLinesAndResponse[] Conversation() =>
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release(_rig.FatherBigVcam, _rig.PlayerVcam, _rig.DeepSpaceVcam, _rig.AtSunVCam);
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        Release(_rig.FatherBigVcam, _rig.PlayerVcam, _rig.DeepSpaceVcam, _rig.AtSunVCam);
+        _fatherBigSpeaker = Speaker("Father Big", "cultist");
+        if (!TryResolve(this, _encounterWorld, FatherBigLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
+            return;
+        _fatherbigPawn = boss;
+        if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        Graph.PawnDirector.MakePawnsEssential(_playerPawn, _elementalPawn, _fatherbigPawn);
+        _rig.FatherBigLookAt.SetTargetPawn(_fatherbigPawn);
+        _rig.PlayerLookAt.SetTargetPawn(_playerPawn);
+        _elementalPawn.SetActive(false);
+        r.Respond();
+    }
+
+    private void DoSeq_CultistTalks(IFailableRequest r)
+    {
+        CutTo(this, _rig.FatherBigVcam);
+        DoConversation(new(_fatherBigSpeaker, Conversation()), r.Respond);
+    }
+
+    private ConversationNodeLinesAndResponse[] Conversation() =>
         [
             Ask(
                 AppConsts.ConvoIntroNodeLabel,
@@ -26,7 +61,7 @@ public sealed class WccSpaceSunIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpaceS
             ),
             Ask(
                 "1_matters_not",
-                [Cue("Why? It matters not. Look at it. Isn't it glorious?", () => CutTo(_rig.AtSunVCam))],
+                [Cue("Why? It matters not. Look at it. Isn't it glorious?", () => CutTo(this, _rig.AtSunVCam))],
                 Reply("It's very bright.", "2_circle_complete")
             ),
             Ask(
@@ -60,4 +95,10 @@ public sealed class WccSpaceSunIntroEfgNode : WccSpaceBossIntroEfgNode<WccSpaceS
                 Reply("Bring it, Father.", AppConsts.ConvoEndNodeLabel)
             ),
         ];
+
+    private void ToBoss() => CutTo(this, _rig.FatherBigVcam);
+
+    private void ToPlayer() => CutTo(this, _rig.PlayerVcam);
+
+    private void ToDeepSpace() => CutTo(this, _rig.DeepSpaceVcam);
 }

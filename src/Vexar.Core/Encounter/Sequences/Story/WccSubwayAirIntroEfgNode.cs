@@ -80,7 +80,7 @@ public sealed class WccSubwayAirIntroEfgNode : SequenceEfgNode
                 AppConsts.ConvoIntroNodeLabel,
                 [
                     Line("Where's your robe? Honestly, the newcomers these days."),
-                    CultistTalk.Cue("No robe, no hood, not even a sinister sash.", ToPlayer),
+                    Cue("No robe, no hood, not even a sinister sash.", ToPlayer),
                     Line("Are you here to help, or just to breathe our air?"),
                 ],
                 Reply("I'm here to help.", "0_not_unless_youre_a")
@@ -93,36 +93,32 @@ public sealed class WccSubwayAirIntroEfgNode : SequenceEfgNode
             Node(
                 "1_body_wants_chef",
                 "5_were_busy",
-                CultistTalk.Cue("A chef! The Body sect wants one. Kitchen's two stops down.", ToCultist),
+                Cue("A chef! The Body sect wants one. Kitchen's two stops down.", ToCultist),
                 Line("Mind the soup. It bites.")
             ),
             Node(
                 "2_spirit_wants_party",
                 "5_were_busy",
-                CultistTalk.Cue("Parties! The Spirit sect is desperate.", ToCultist),
+                Cue("Parties! The Spirit sect is desperate.", ToCultist),
                 Line("Their last disco had one balloon."),
                 Line("It popped.")
             ),
             Node(
                 "3_soul_wants_musician",
                 "5_were_busy",
-                CultistTalk.Cue("A musician! The Soul sect needs a hymn.", ToCultist),
+                Cue("A musician! The Soul sect needs a hymn.", ToCultist),
                 Line("Preferably one with fewer than forty verses.")
             ),
             Node(
                 "4_we_dont_need_plums",
                 "5_were_busy",
-                CultistTalk.Cue("A plumber? We're the AIR sect.", ToCultist),
+                Cue("A plumber? We're the AIR sect.", ToCultist),
                 Line("We don't even have pipes. We have draughts.")
             ),
-            Node(
-                "5_were_busy",
-                "6_the_doors_that_way",
-                CultistTalk.Cue("Now shoo. We're busy bottling the wind.", ToElemental)
-            ),
+            Node("5_were_busy", "6_the_doors_that_way", Cue("Now shoo. We're busy bottling the wind.", ToElemental)),
             Ask(
                 "6_the_doors_that_way",
-                [CultistTalk.Cue("The door's that way.", ToPlayer)],
+                [Cue("The door's that way.", ToPlayer)],
                 [Reply("I'll be letting your elemental out, actually.", AppConsts.ConvoEndNodeLabel), .. claims]
             ),
         ];

@@ -76,31 +76,31 @@ public sealed class WccSubwayEarthIntroEfgNode : SequenceEfgNode
             Node(
                 "0_ignorant_fool",
                 AppConsts.ConvoEndNodeLabel,
-                CultistTalk.Cue("End them? You ignorant fool.", ToPlayer),
-                CultistTalk.Cue("This rock holds the Earth itself. Well. A bit of it. A big bit.", ToElemental),
-                CultistTalk.Cue("Brothers! Bury this one!", ToCultistThenTaunt)
+                Cue("End them? You ignorant fool.", ToPlayer),
+                Cue("This rock holds the Earth itself. Well. A bit of it. A big bit.", ToElemental),
+                Cue("Brothers! Bury this one!", ToCultistThenTaunt)
             ),
             Ask(
                 "1_im_a_plumber",
-                [CultistTalk.Cue("A plumber. In an earth shrine. With no pipes.", ToPlayer)],
+                [Cue("A plumber. In an earth shrine. With no pipes.", ToPlayer)],
                 Reply("Pipes, plums, it's all fruit to me.", "2_pipes_and_plums"),
                 Reply("Fine, I'm not a plumber. I'm here to stop you.", "4_infidel_kill_him")
             ),
             Ask(
                 "2_pipes_and_plums",
-                [CultistTalk.Cue("Pipes are not fruit.", ToCultist)],
+                [Cue("Pipes are not fruit.", ToCultist)],
                 Reply("Your mum is fruit.", "3_how_rude")
             ),
             Node(
                 "3_how_rude",
                 AppConsts.ConvoEndNodeLabel,
                 Line("How RUDE."),
-                CultistTalk.Cue("Nobody insults my mum. She is a very respectable boulder.", Taunt)
+                Cue("Nobody insults my mum. She is a very respectable boulder.", Taunt)
             ),
             Node(
                 "4_infidel_kill_him",
                 AppConsts.ConvoEndNodeLabel,
-                CultistTalk.Cue("An infidel! Flatten them!", ToCultistThenTaunt)
+                Cue("An infidel! Flatten them!", ToCultistThenTaunt)
             ),
         ];
 

@@ -90,18 +90,13 @@ public sealed class WccSubwayFireIntroEfgNode : SequenceEfgNode
             ),
             Ask(
                 "2_preparing_for_the_conclave",
-                [
-                    CultistTalk.Cue(
-                        "Only preparing the finest fire for the conclave. A whole elemental of it.",
-                        ToElemental
-                    ),
-                ],
+                [Cue("Only preparing the finest fire for the conclave. A whole elemental of it.", ToElemental)],
                 Reply("The conclave?", "3_ive_said_enough")
             ),
             Node(
                 "3_ive_said_enough",
                 AppConsts.ConvoEndNodeLabel,
-                CultistTalk.Cue("I've said enough. Too much. Much too much.", ToCultistThenTaunt),
+                Cue("I've said enough. Too much. Much too much.", ToCultistThenTaunt),
                 Line("Father Big says I talk too much."),
                 Line("Burn, blabbermouth! I mean you, not me!")
             ),

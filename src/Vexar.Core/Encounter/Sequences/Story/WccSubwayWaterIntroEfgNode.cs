@@ -98,44 +98,44 @@ public sealed class WccSubwayWaterIntroEfgNode : SequenceEfgNode
             Ask(
                 "NodeLabel_2IRespondWellToAuthority",
                 [
-                    CultistTalk.Cue("No, no! I respond very well to authority.", ToCultist),
-                    CultistTalk.Cue("Ask me anything, Inspector.", ToPlayer),
+                    Cue("No, no! I respond very well to authority.", ToCultist),
+                    Cue("Ask me anything, Inspector.", ToPlayer),
                 ],
                 questions
             ),
             Node(
                 "NodeLabel_3HarvestingOnSchedule",
                 "NodeLabel_6AnyMoreQuestions",
-                CultistTalk.Cue("Harvesting is on schedule.", ToCultist),
-                CultistTalk.Cue("We squeeze it twice a day. It hates that.", ToElemental),
+                Cue("Harvesting is on schedule.", ToCultist),
+                Cue("We squeeze it twice a day. It hates that.", ToElemental),
                 Line("Four buckets of pure elemental water for the conclave.")
             ),
             Node(
                 "NodeLabel_4ConclaveIsACelebration",
                 "NodeLabel_6AnyMoreQuestions",
-                CultistTalk.Cue("The conclave is a celebration! Of us. By us. Snacks provided.", ToCultist)
+                Cue("The conclave is a celebration! Of us. By us. Snacks provided.", ToCultist)
             ),
             Node(
                 "NodeLabel_5HeLivesInOurHearts",
                 "NodeLabel_6AnyMoreQuestions",
-                CultistTalk.Cue("Father Big lives in our hearts.", ToCultist),
+                Cue("Father Big lives in our hearts.", ToCultist),
                 Line("And in the big house. Mostly the big house.")
             ),
             Ask(
                 "NodeLabel_6AnyMoreQuestions",
-                [CultistTalk.Cue("Any more questions, Inspector?", ToPlayer)],
+                [Cue("Any more questions, Inspector?", ToPlayer)],
                 Reply("Yes.", "NodeLabel_2IRespondWellToAuthority"),
                 Reply("No. The inspection is over.", "NodeLabel_7BackToExperiments")
             ),
             Ask(
                 "NodeLabel_7BackToExperiments",
-                [CultistTalk.Cue("Wonderful! Back to the experiments, then.", ToCultist)],
+                [Cue("Wonderful! Back to the experiments, then.", ToCultist)],
                 Reply("Actually, the experiments are over too.", AppConsts.ConvoEndNodeLabel)
             ),
             Ask(
                 "NodeLabel_8ToiletInCorner",
                 [
-                    CultistTalk.Cue("Toilet? In the corner. By the elemental.", ToPlayer),
+                    Cue("Toilet? In the corner. By the elemental.", ToPlayer),
                     Line("Wait. Where's your robe?"),
                     Line("Everyone who comes through here gets a robe."),
                 ],
@@ -145,7 +145,7 @@ public sealed class WccSubwayWaterIntroEfgNode : SequenceEfgNode
             Ask(
                 "NodeLabel_9NoGoodRuffians",
                 [
-                    CultistTalk.Cue("Gourdons! No-good ruffians. They took my hat last week.", ToPlayer),
+                    Cue("Gourdons! No-good ruffians. They took my hat last week.", ToPlayer),
                     Line("Well, go on then. The toilet."),
                     Line("..."),
                     Line("You're not going."),
@@ -156,7 +156,7 @@ public sealed class WccSubwayWaterIntroEfgNode : SequenceEfgNode
             Ask(
                 "NodeLabel_10HideNothing",
                 [
-                    CultistTalk.Cue("A true member hides nothing from his brothers! Impostor!", TauntThenToCultist),
+                    Cue("A true member hides nothing from his brothers! Impostor!", TauntThenToCultist),
                     Line("Brothers! An impostor among the buckets!"),
                 ],
                 Reply("Wait! I'm actually an inspector.", "NodeLabel_1LastWasYesterday"),

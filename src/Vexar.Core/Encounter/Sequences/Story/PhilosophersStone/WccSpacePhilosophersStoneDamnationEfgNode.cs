@@ -29,15 +29,7 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
         foreach (var shot in _rig.ArenaShots)
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz?", "cultist");
-        if (
-            !TryResolve(
-                WccSpaceBossIntroEfgNode<WccSpacePhilosophersStoneLevelRig>.ElementalLabel,
-                null,
-                Step,
-                r,
-                out var elemental
-            )
-        )
+        if (!TryResolve(SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
         if (!TryResolve(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel, null, Step, r, out var damned))

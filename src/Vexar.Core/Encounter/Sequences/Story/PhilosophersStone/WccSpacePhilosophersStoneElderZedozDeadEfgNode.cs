@@ -1,45 +1,74 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The Elder Zedoz falls with a threat on his lips, and the stone's elemental takes his cell.</summary>
-public sealed class WccSpacePhilosophersStoneElderZedozDeadEfgNode
-    : WccSpaceBossDeadEfgNode<WccSpacePhilosophersStoneLevelRig>
+public sealed class WccSpacePhilosophersStoneElderZedozDeadEfgNode : SequenceEfgNode
 {
-    private IPawnChassis _damnedElementalPawn = null!;
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
 
-    protected override string BossName => "Elder Zedoz";
-    protected override string BossLabel => WccSpacePhilosophersStoneIntroEfgNode.ElderZedozLabel;
+    internal WccSpacePhilosophersStoneLevelRig _rig = null!;
+
+    private ConversationSpeaker _elderZedozSpeaker = new();
+    private IPawnChassis _elderZedozPawn = null!;
+    private IPawnChassis _elementalPawn = null!;
+    private IPawnChassis _damnedElementalPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        Release(_rig.ArenaShots);
+        _elderZedozSpeaker = Speaker("Elder Zedoz", "cultist");
+        var elderZedoz = WccSpacePhilosophersStoneIntroEfgNode.ElderZedozLabel;
+        if (!TryResolve(this, _encounterWorld, elderZedoz, AppConsts.BaddyLocalLabel, Step, r, out var boss))
+            return;
+        _elderZedozPawn = boss;
+        if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
+            return;
+        _elementalPawn = elemental;
+        var damnedLabel = WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel;
+        if (!TryResolve(this, _encounterWorld, damnedLabel, null, Step, r, out var damned))
+            return;
+        _damnedElementalPawn = damned;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        _rig.ElderZedozLookAt.SetTargetPawn(_elderZedozPawn);
+        _rig.PlayerLookAt.SetTargetPawn(_playerPawn);
+        _rig.ElementalLookAt.SetTargetPawn(_elementalPawn);
+        _rig.DamnedElementalLookAt.SetTargetPawn(_damnedElementalPawn);
+        r.Respond();
+    }
 
     // The fight's own shot stays until his one line.
-    protected override VirtualCamera? OpeningShot => null;
-    protected override PawnDirector Director => _rig.PawnDirector;
-
-    protected override IEnumerable<VirtualCamera?> Shots => _rig.ArenaShots;
-
-    protected override void DisposeSequence(Action<IFailableRequest>[] steps)
-    {
-        base.DisposeSequence(steps);
-        _rig.DamnedElementalVcam.Priority = VirtualCameraPriority.Unused;
-    }
-
-    protected override bool TryResolveMore(string step, IFailableRequest r)
-    {
-        if (!TryResolve(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel, null, step, r, out var damned))
-            return false;
-        _damnedElementalPawn = damned;
-        return true;
-    }
-
-    protected override void PrepareLevel() => _rig.DamnedElementalLookAt.SetTargetPawn(_damnedElementalPawn);
-
-    protected override ConversationLine[] LastWords() =>
-        [
-            Line(
-                "No... NO! The Others will hear of this! You will ALL pay, hat and all!",
-                start: () =>
-                {
-                    Transformation();
-                    CutTo(_rig.ElementalVcam);
-                }
+    private void DoSeq_CultistTalks(IFailableRequest r) =>
+        DoConversation(
+            Talk(
+                _elderZedozSpeaker,
+                Line(
+                    "No... NO! The Others will hear of this! You will ALL pay, hat and all!",
+                    start: TransformationThenElementalShot
+                )
             ),
-        ];
+            r.Respond
+        );
+
+    private void TransformationThenElementalShot()
+    {
+        SpaceBoss.Transformation(
+            _camImpulses,
+            _rig.PawnDirector,
+            _elderZedozPawn,
+            _elementalPawn,
+            _rig.ElementalAppearFx
+        );
+        CutTo(this, _rig.ElementalVcam);
+    }
 }

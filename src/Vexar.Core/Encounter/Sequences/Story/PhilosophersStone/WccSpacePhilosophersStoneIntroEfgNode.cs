@@ -33,15 +33,7 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
         if (!TryResolve(ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
             return;
         _elderZedozPawn = boss;
-        if (
-            !TryResolve(
-                WccSpaceBossIntroEfgNode<WccSpacePhilosophersStoneLevelRig>.ElementalLabel,
-                null,
-                Step,
-                r,
-                out var elemental
-            )
-        )
+        if (!TryResolve(SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
         if (!TryResolve(DamnedElementalLabel, null, Step, r, out var damned))
