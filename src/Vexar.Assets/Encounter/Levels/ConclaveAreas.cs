@@ -54,8 +54,8 @@ internal static class ConclaveAreas
         rig.CagesDisappearFx = [.. cages.Select(mark => Puff(mark, "cage_vanish_fx", Hues.Slime))];
 
         rig.PlayerTarget = LookAt(at, "player_look", Player);
-        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
-        rig.CultistLookAt = LookAt(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
+        rig.CultistLookAt = LookAt(at, "cultist_look", Conclave.CultistLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -8.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
         TwoShots(rig, at, z: 0);
         rig.CultistVcam = Cam(at, "cultist_cam", new(0.4f, 1.8f, -3.4f), rig.CultistLookAt.Transform);
@@ -108,7 +108,7 @@ internal static class ConclaveAreas
         rig.PortalEnterFx = PortalFx(at, new(0, 1.2f, 9.8f), Hues.Violet);
 
         rig.PlayerTarget = LookAt(at, "player_look", Player);
-        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
         var middle = Mark(at, "middle", 0, 1, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.6f, -6.5f), middle, 0);
         // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener, and far
@@ -353,10 +353,10 @@ internal static class ConclaveAreas
         );
 
         rig.PlayerTarget = LookAt(at, "player_look", Player);
-        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
-        rig.PontiffLookAt = LookAt(at, "pontiff_look", WccConclaveEfgNode.PontiffLabel);
-        rig.ChanterLookAt = LookAt(at, "chanter_look", WccConclaveEfgNode.ChanterLabel);
-        rig.CultistLookAt = LookAt(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
+        rig.PontiffLookAt = LookAt(at, "pontiff_look", Conclave.PontiffLabel);
+        rig.ChanterLookAt = LookAt(at, "chanter_look", Conclave.ChanterLabel);
+        rig.CultistLookAt = LookAt(at, "cultist_look", Conclave.CultistLabel);
         var cultists = Mark(at, "cultists", 0, 3.8f, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.2f, -3.5f), cultists, 0, lookUp: 1.4f);
         rig.WccVcam = Cam(at, "wcc_cam", new(0.4f, 1.9f, -2.4f), cultists, lookUp: 1.3f);
@@ -384,7 +384,7 @@ internal static class ConclaveAreas
         rig.PlayerGoToPortalT = Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0);
         rig.ButternutGoToPortalT = Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0);
         rig.PortalEnterFx = PortalFx(at, new(portalX, 1.2f, 8.3f), hue);
-        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -7.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
         rig.GrandAlignmentVcam = Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment);
         rig.PortalVcam = Cam(

@@ -49,13 +49,13 @@ internal sealed class ConclaveLevel : IAssetSource
 
         // Field, oubliette, kitchen, disco and chapel, the title card and the fight; then the chapel falls, the
         // field sees the end, and the victory.
-        var fieldIntro = Node<WccConclaveIntroFieldEfgNode>(nodes, "field_intro", rig);
-        var oubliette = Node<WccConclaveIntroOublietteEfgNode>(nodes, "oubliette_intro", rig);
-        var kitchen = Node<WccConclaveIntroKitchenEfgNode>(nodes, "kitchen_intro", rig);
-        var disco = Node<WccConclaveIntroDiscoEfgNode>(nodes, "disco_intro", rig);
-        var chapel = Node<WccConclaveIntroChapelEfgNode>(nodes, "chapel_intro", rig);
-        var crumble = Node<WccConclaveOutroChapelEfgNode>(nodes, "chapel_outro", rig);
-        var fieldOutro = Node<WccConclaveOutroFieldEfgNode>(nodes, "field_outro", rig);
+        var fieldIntro = Node<WccConclaveIntroFieldEfgNode>(nodes, "field_intro", node => node._rig = rig);
+        var oubliette = Node<WccConclaveIntroOublietteEfgNode>(nodes, "oubliette_intro", node => node._rig = rig);
+        var kitchen = Node<WccConclaveIntroKitchenEfgNode>(nodes, "kitchen_intro", node => node._rig = rig);
+        var disco = Node<WccConclaveIntroDiscoEfgNode>(nodes, "disco_intro", node => node._rig = rig);
+        var chapel = Node<WccConclaveIntroChapelEfgNode>(nodes, "chapel_intro", node => node._rig = rig);
+        var crumble = Node<WccConclaveOutroChapelEfgNode>(nodes, "chapel_outro", node => node._rig = rig);
+        var fieldOutro = Node<WccConclaveOutroFieldEfgNode>(nodes, "field_outro", node => node._rig = rig);
         graph._initialNode = fieldIntro;
         (fieldIntro._nextNode, oubliette._nextNode, kitchen._nextNode) = (oubliette, kitchen, disco);
         (disco._nextNode, chapel._nextNode) = (chapel, intro);
@@ -63,11 +63,11 @@ internal sealed class ConclaveLevel : IAssetSource
         (crumble._nextNode, fieldOutro._nextNode) = (fieldOutro, victory);
     }
 
-    private static T Node<T>(Transform nodes, string name, WccConclaveLevelRig rig)
-        where T : WccConclaveEfgNode, new()
+    private static T Node<T>(Transform nodes, string name, Action<T> wire)
+        where T : SequenceEfgNode, new()
     {
         var node = nodes.Child<T>(name);
-        node._rig = rig;
+        wire(node);
         return node;
     }
 

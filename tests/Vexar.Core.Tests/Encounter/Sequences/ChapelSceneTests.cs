@@ -17,7 +17,7 @@ public sealed class ChapelSceneTests : BattleTest
     {
         var butternut = Stage.Spawn(
             BattleStage.Dummy(new HasHealthRuleModel()),
-            new() { Label = WccConclaveEfgNode.ButternutLabel, BsPos = new(1, 3) }
+            new() { Label = Conclave.ButternutLabel, BsPos = new(1, 3) }
         );
         var cultist = Stage.SpawnBaddy(new HasHealthRuleModel());
         foreach (var pawn in new[] { butternut, cultist })

@@ -12,7 +12,7 @@ public sealed class ConclaveSceneTests : BattleTest
         IPawnChassis[] everyone = [pontiff, butternut, player];
         var held = new List<(IPawnChassis, StatKey<PreventionSetStatValue>)>();
         foreach (var pawn in everyone)
-        foreach (var key in WccConclaveEfgNode.StoryPermissions)
+        foreach (var key in Conclave.StoryPermissions)
         {
             if (!pawn.Stats.Get(key, out var now))
                 continue;
@@ -39,6 +39,6 @@ public sealed class ConclaveSceneTests : BattleTest
 
         WccConclaveIntroChapelEfgNode.EndTheHold([dummy], null);
 
-        Assert.All(WccConclaveEfgNode.StoryPermissions, key => Assert.False(dummy.Stats.Has(key)));
+        Assert.All(Conclave.StoryPermissions, key => Assert.False(dummy.Stats.Has(key)));
     }
 }

@@ -222,7 +222,7 @@ internal sealed class StoryScenario : Scenario
             $"a quack offered at each of the four turns of the plain way, not {quacks.Count}"
         );
         var trip = new BattleTrip(run);
-        var butternut = trip.World.Pawns.GetAllWithLabel(WccConclaveEfgNode.ButternutLabel).First();
+        var butternut = trip.World.Pawns.GetAllWithLabel(Conclave.ButternutLabel).First();
         run.Expect(
             butternut.Stats.Get(CommonStat.Team) == EncounterTeam.Player,
             "Butternut fights on the player's side"

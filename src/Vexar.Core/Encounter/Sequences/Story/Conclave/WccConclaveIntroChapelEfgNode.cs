@@ -1,11 +1,32 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The ritual in the chapel: the pontiff drives the chanting, a hungry chanter asks for a break, and the player and
 /// Butternut teleport in. When the scene ends everyone may think and die again, except Butternut, who may not die.
 /// </summary>
-public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
+public sealed class WccConclaveIntroChapelEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
     private ConversationSpeaker _wccPontiffSpeaker = new();
     private ConversationSpeaker _wccChanterSpeaker = new();
     private IPawnChassis _cultistPawn = null!;
@@ -15,22 +36,19 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
 
     private WccConclaveChapelLevelRig Chapel => _rig.Chapel;
 
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [
+    protected override Action<IFailableRequest>[] CompileSequence() =>
+        [DoSeq0_Init, DoSeq_EstablishingShot, DoSeq_PlayerTeleportsIn, DoSeq_PontifAndCultistsArgue];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps)
+    {
+        Release([
             Chapel.ButternutVcam,
             Chapel.PlayerVcam,
             Chapel.WccVcam,
             Chapel.AllPawnsVcam,
             Chapel.EstablishingShotVcam,
             Chapel.GrandAlignmentVcam,
-        ];
-
-    protected override Action<IFailableRequest>[] CompileSequence() =>
-        [DoSeq0_Init, DoSeq_EstablishingShot, DoSeq_PlayerTeleportsIn, DoSeq_PontifAndCultistsArgue];
-
-    protected override void DisposeSequence(Action<IFailableRequest>[] steps)
-    {
-        ReleaseShots();
+        ]);
         EndTheHold(_encounterWorld.Pawns.GetAll(), _butternutHeld);
     }
 
@@ -49,29 +67,36 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
     {
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
-        MoveHorizonTo(Chapel);
+        MoveHorizonTo(_superOstrelShader, Chapel);
         SetAll(Chapel.CrumblingGos, false);
         SetAll(Chapel.GourdonGos, true);
         _rig.SwitchTo(Chapel);
-        ReleaseShots();
+        Release([
+            Chapel.ButternutVcam,
+            Chapel.PlayerVcam,
+            Chapel.WccVcam,
+            Chapel.AllPawnsVcam,
+            Chapel.EstablishingShotVcam,
+            Chapel.GrandAlignmentVcam,
+        ]);
         _butternutSpeaker = ButternutSpeaker();
         _wccChanterSpeaker = Speaker("Chanter", ChanterLabel);
         _wccPontiffSpeaker = Speaker("Pontiff", PontiffLabel);
         _butternutHeld = null;
-        if (!TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
+        if (!TryResolve(this, _encounterWorld, PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
             return;
         _pontiffPawn = pontiff;
-        if (!TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
+        if (!TryResolve(this, _encounterWorld, ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
             return;
         _chanterPawn = chanter;
-        if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+        if (!TryResolve(this, _encounterWorld, CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (!TryResolve(ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
+        if (!TryResolve(this, _encounterWorld, ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
             return;
         // Found, he is kept from dying by the clean-up even when the player is missing and the scene stops here.
         _butternutPawn = _butternutHeld = butternut;
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         _playerPawn = player;
         Chapel.PontiffLookAt.SetTargetPawn(pontiff);
@@ -80,21 +105,21 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
         Chapel.ButternutLookAt.SetTargetPawn(_butternutPawn);
         Chapel.PlayerLookAt.SetTargetPawn(_playerPawn);
         // The two wait, hidden on their own cells, for their entrance.
-        AppearOnOwnCell(_playerPawn);
-        AppearOnOwnCell(_butternutPawn);
-        Director.PawnDisappear(_playerPawn);
-        Director.PawnDisappear(_butternutPawn);
-        AppearOnOwnCell(cultist);
+        AppearOnOwnCell(_encounterWorld, Graph.PawnDirector, _playerPawn);
+        AppearOnOwnCell(_encounterWorld, Graph.PawnDirector, _butternutPawn);
+        Graph.PawnDirector.PawnDisappear(_playerPawn);
+        Graph.PawnDirector.PawnDisappear(_butternutPawn);
+        AppearOnOwnCell(_encounterWorld, Graph.PawnDirector, cultist);
         r.Respond();
     }
 
     private void DoSeq_EstablishingShot(IFailableRequest r)
     {
-        CutTo(Chapel.EstablishingShotVcam);
+        CutTo(this, Chapel.EstablishingShotVcam);
         _chanterPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
         _cultistPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
         _pontiffPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     // The entrance belongs to the pontiff's last line.
@@ -102,8 +127,8 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
 
     private void DoSeq_PontifAndCultistsArgue(IFailableRequest r)
     {
-        var duck = DuckKeyword("DoSeq_PontifAndCultistsArgue");
-        CutTo(Chapel.WccVcam);
+        var duck = DuckKeyword(this, _contentRepo, "DoSeq_PontifAndCultistsArgue");
+        CutTo(this, Chapel.WccVcam);
         var (pontiff, chanter, butternut) = (_wccPontiffSpeaker, _wccChanterSpeaker, _butternutSpeaker);
         const string Escaped = "1_they_escaped_but_how";
         const string Duck = "2_chapel_they_have_a_duck";
@@ -167,7 +192,7 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
     private void HookA()
     {
         _chanterPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
-        Director.PawnLookAt(_chanterPawn, _pontiffPawn.Anatomy.CenterOfMass);
+        Graph.PawnDirector.PawnLookAt(_chanterPawn, _pontiffPawn.Anatomy.CenterOfMass);
     }
 
     private void HookB() => _pontiffPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
@@ -175,46 +200,46 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
     private void HookC()
     {
         _cultistPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
-        Director.PawnLookAt(_pontiffPawn, _chanterPawn.Anatomy.CenterOfMass);
+        Graph.PawnDirector.PawnLookAt(_pontiffPawn, _chanterPawn.Anatomy.CenterOfMass);
     }
 
     private void HookD()
     {
-        CutTo(Chapel.GrandAlignmentVcam);
-        AppearOnOwnCell(_playerPawn);
-        AppearOnOwnCell(_butternutPawn);
-        TeleportFlash(_playerPawn);
-        TeleportFlash(_butternutPawn);
+        CutTo(this, Chapel.GrandAlignmentVcam);
+        AppearOnOwnCell(_encounterWorld, Graph.PawnDirector, _playerPawn);
+        AppearOnOwnCell(_encounterWorld, Graph.PawnDirector, _butternutPawn);
+        TeleportFlash(_fxFactory, _appResourceRepo, _playerPawn);
+        TeleportFlash(_fxFactory, _appResourceRepo, _butternutPawn);
     }
 
     private void HookE()
     {
         TurnAllTo(_playerPawn);
-        CutTo(Chapel.AllPawnsVcam);
+        CutTo(this, Chapel.AllPawnsVcam);
     }
 
     private void HookF() => TurnAllTo(_butternutPawn);
 
-    private void HookG() => CutTo(Chapel.ButternutVcam);
+    private void HookG() => CutTo(this, Chapel.ButternutVcam);
 
     private void HookH()
     {
-        TurnTo(_playerPawn, _butternutPawn);
-        TurnTo(_butternutPawn, _playerPawn);
-        CutTo(Chapel.ButternutVcam);
+        TurnTo(_encounterRerariri, _playerPawn, _butternutPawn);
+        TurnTo(_encounterRerariri, _butternutPawn, _playerPawn);
+        CutTo(this, Chapel.ButternutVcam);
     }
 
     private void HookI()
     {
-        TurnTo(_playerPawn, _pontiffPawn);
-        TurnTo(_butternutPawn, _pontiffPawn);
-        CutTo(Chapel.ButternutVcam);
+        TurnTo(_encounterRerariri, _playerPawn, _pontiffPawn);
+        TurnTo(_encounterRerariri, _butternutPawn, _pontiffPawn);
+        CutTo(this, Chapel.ButternutVcam);
     }
 
     private void TurnAllTo(IPawnChassis pawn)
     {
-        TurnTo(_cultistPawn, pawn);
-        TurnTo(_chanterPawn, pawn);
-        TurnTo(_pontiffPawn, pawn);
+        TurnTo(_encounterRerariri, _cultistPawn, pawn);
+        TurnTo(_encounterRerariri, _chanterPawn, pawn);
+        TurnTo(_encounterRerariri, _pontiffPawn, pawn);
     }
 }

@@ -1,18 +1,88 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>The abandoned duck disco under the conclave, where the ducks stare and the alignment draws on.</summary>
-public sealed class WccConclaveIntroDiscoEfgNode : WccConclavePassageIntroEfgNode<WccConclaveDiscoLevelRig>
+public sealed class WccConclaveIntroDiscoEfgNode : SequenceEfgNode
 {
-    private protected override WccConclaveDiscoLevelRig Area => _rig.Disco;
-    protected override float EstablishingTime => 1;
-    protected override float SpawnTime => 1;
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [Area.PortalVcam, Area.PlayerVcam, Area.ButternutVcam, Area.EstablishingShotVcam];
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
-    protected override void DoSeq_Talk(IFailableRequest r)
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    private WccConclaveDiscoLevelRig Area => _rig.Disco;
+
+    protected override Action<IFailableRequest>[] CompileSequence() =>
+        [
+            DoSeq0_Init,
+            DoSeq_EstablishingShot,
+            DoSeq_Spawn,
+            DoSeq_WalkToFirstPoint,
+            DoSeq_Talk,
+            DoSeq_GoToPortal,
+            DoSeq_PortalPow,
+        ];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([Area.PortalVcam, Area.PlayerVcam, Area.ButternutVcam, Area.EstablishingShotVcam]);
+
+    private void DoSeq0_Init(IFailableRequest r)
     {
-        var duck = DuckKeyword("DoSeq_Talk");
+        const string Step = "DoSeq0_Init";
+        _isCombatActive.Set(true);
+        MoveHorizonTo(_superOstrelShader, Area);
+        _rig.SwitchTo(Area);
+        Release([Area.PortalVcam, Area.PlayerVcam, Area.ButternutVcam, Area.EstablishingShotVcam]);
+        _butternutSpeaker = ButternutSpeaker();
+        if (!TryResolve(this, _encounterWorld, ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
+            return;
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        // Both wait, hidden, where they will step out of the portal.
+        var director = Graph.PawnDirector;
+        director.PawnAppearAt(_playerPawn, Area.PlayerSpawnT);
+        director.PawnAppearAt(_butternutPawn, Area.ButternutSpawnT);
+        director.PawnDisappear(_playerPawn);
+        director.PawnDisappear(_butternutPawn);
+        Area.ButternutLookAt.SetTargetPawn(_butternutPawn);
+        Area.PlayerLookAt.SetTargetPawn(_playerPawn);
+        r.Respond();
+    }
+
+    private void DoSeq_EstablishingShot(IFailableRequest r)
+    {
+        CutTo(this, Area.EstablishingShotVcam);
+        Wait(_coroutineMount, 1, r);
+    }
+
+    private void DoSeq_Spawn(IFailableRequest r)
+    {
+        Graph.PawnDirector.PawnAppearAt(_playerPawn, Area.PlayerSpawnT);
+        Graph.PawnDirector.PawnAppearAt(_butternutPawn, Area.ButternutSpawnT);
+        TeleportFlash(_fxFactory, _appResourceRepo, _playerPawn);
+        TeleportFlash(_fxFactory, _appResourceRepo, _butternutPawn);
+        Wait(_coroutineMount, 1, r);
+    }
+
+    private void DoSeq_WalkToFirstPoint(IFailableRequest r) =>
+        BothWalkTo(Graph.PawnDirector, _playerPawn, _butternutPawn, Area.PlayerConvo0T, Area.ButternutConvo0T, r);
+
+    private void DoSeq_Talk(IFailableRequest r)
+    {
+        var duck = DuckKeyword(this, _contentRepo, "DoSeq_Talk");
         const string Contact = "dont_make_duck_contact";
         const string Louder = "chanting_louder";
         const string Advancing = "alignment_advancing";
@@ -30,7 +100,10 @@ public sealed class WccConclaveIntroDiscoEfgNode : WccConclavePassageIntroEfgNod
                     Ask(
                         Contact,
                         [
-                            Line("So many ducks. Don't make any sudden movements.", start: () => CutTo(Area.DuckVcam)),
+                            Line(
+                                "So many ducks. Don't make any sudden movements.",
+                                start: () => CutTo(this, Area.DuckVcam)
+                            ),
                             Line("And whatever you do, don't meet their eyes."),
                         ],
                         [
@@ -76,6 +149,31 @@ public sealed class WccConclaveIntroDiscoEfgNode : WccConclavePassageIntroEfgNod
     private void ShowAdvancedAlignment()
     {
         SetAll(_rig.GrandAlignmentAdvancedGos, true);
-        CutTo(Area.GrandAlignmentVcam);
+        CutTo(this, Area.GrandAlignmentVcam);
     }
+
+    private void DoSeq_GoToPortal(IFailableRequest r)
+    {
+        CutTo(this, Area.PortalVcam);
+        BothWalkTo(
+            Graph.PawnDirector,
+            _playerPawn,
+            _butternutPawn,
+            Area.PlayerGoToPortalT,
+            Area.ButternutGoToPortalT,
+            r
+        );
+    }
+
+    private void DoSeq_PortalPow(IFailableRequest r)
+    {
+        Graph.PawnDirector.PawnDisappear(_playerPawn);
+        Graph.PawnDirector.PawnDisappear(_butternutPawn);
+        Area.PortalEnterFx.Play();
+        Wait(_coroutineMount, 1.2f, r);
+    }
+
+    private void ToButternut() => CutTo(this, Area.ButternutVcam);
+
+    private void ToPlayer() => CutTo(this, Area.PlayerVcam);
 }

@@ -1,19 +1,40 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The conclave's first scene, in the field: Butternut and the player talk over the chapel, a cultist cages them both
 /// and puts them to sleep. It holds every pawn still for the story scenes that follow.
 /// </summary>
-public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
+public sealed class WccConclaveIntroFieldEfgNode : SequenceEfgNode
 {
+    // The field's scene sends no hits and plays no pooled effects; the services are resolved with the others all the same.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
     private ConversationSpeaker _wccCultistSpeaker = new();
     private IPawnChassis? _cultistPawn;
     private IPawnChassis _pontiffPawn = null!;
     private IPawnChassis _chanterPawn = null!;
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
 
     private WccConclaveFieldLevelRig Field => _rig.Field;
-
-    protected override IEnumerable<VirtualCamera?> Shots => [Field.CultistVcam, Field.PlayerVcam, Field.ButternutVcam];
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
@@ -27,7 +48,7 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps)
     {
-        ReleaseShots();
+        Release([Field.CultistVcam, Field.PlayerVcam, Field.ButternutVcam]);
         // Wherever its walk took it, the cultist fights from its own cell.
         if (_cultistPawn is { } cultist && cultist.Transform.HasValOut(out var at))
             at.Position = _encounterWorld.BoardSpace.GetWsPos(
@@ -39,45 +60,49 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
     {
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
-        MoveHorizonTo(Field);
+        MoveHorizonTo(_superOstrelShader, Field);
         _rig.GrandAlignmentGo.SetActive(false);
         _rig.SwitchTo(Field);
-        ReleaseShots();
+        Release([Field.CultistVcam, Field.PlayerVcam, Field.ButternutVcam]);
         Field.CultistsGo.SetActive(false);
         _butternutSpeaker = ButternutSpeaker();
         _wccCultistSpeaker = Speaker("Cultist", CultistLabel);
-        if (!TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
+        if (!TryResolve(this, _encounterWorld, PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff))
             return;
         _pontiffPawn = pontiff;
-        if (!TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
+        if (!TryResolve(this, _encounterWorld, ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter))
             return;
         _chanterPawn = chanter;
-        if (!TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+        if (!TryResolve(this, _encounterWorld, CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (!TryButternutAndPlayer(Step, r))
+        if (!TryResolve(this, _encounterWorld, ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
             return;
-        Director.MakePawnsEssential(_playerPawn, pontiff, chanter, cultist, _butternutPawn);
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
+        Graph.PawnDirector.MakePawnsEssential(_playerPawn, pontiff, chanter, cultist, _butternutPawn);
         Atmosphere.Sky = _superOstrelShader.SkyMat;
         SetAll(Field.CagesGo, false);
         foreach (var pawn in _encounterWorld.Pawns.GetAll())
         {
-            Log.Info(Owner + "::DoSeq0_Init preventing pawn: " + pawn.DebugName);
+            Log.Info(GetType().Name + "::DoSeq0_Init preventing pawn: " + pawn.DebugName);
             HoldForStory(pawn);
         }
         Field.CultistLookAt.SetTargetPawn(cultist);
         Field.ButternutLookAt.SetTargetPawn(_butternutPawn);
         Field.PlayerLookAt.SetTargetPawn(_playerPawn);
-        CutTo(Field.EstablishingShotVcam);
+        CutTo(this, Field.EstablishingShotVcam);
         r.Respond();
     }
 
     private void DoSeq1_TalkToButternut(IFailableRequest r)
     {
-        Director.PawnAppearAt(_playerPawn, Field.PlayerStandT);
-        Director.PawnAppearAt(_butternutPawn, Field.ButternutStandT);
-        CutTo(Field.ButternutVcam);
-        Director.PawnsLookAtEachOther(_butternutPawn, _playerPawn);
+        Graph.PawnDirector.PawnAppearAt(_playerPawn, Field.PlayerStandT);
+        Graph.PawnDirector.PawnAppearAt(_butternutPawn, Field.ButternutStandT);
+        CutTo(this, Field.ButternutVcam);
+        Graph.PawnDirector.PawnsLookAtEachOther(_butternutPawn, _playerPawn);
         const string Sacrifice = "6_dozur_a_mass_sacrifice";
         DoConversation(
             new(
@@ -134,19 +159,19 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
     private void DoSeq2_WccAppears(IFailableRequest r)
     {
         var cultist = _cultistPawn!;
-        Director.PawnAppearAt(cultist, Field.CultistSpawnAtT);
+        Graph.PawnDirector.PawnAppearAt(cultist, Field.CultistSpawnAtT);
         Field.CultistsGo.SetActive(true);
         Field.CultistAppearFx.Play();
-        Director.PawnMoveTo(cultist, Field.CultistWalkToT);
-        Director.PawnLookAt(_playerPawn, Field.CultistWalkToT);
-        Director.PawnLookAt(_butternutPawn, Field.CultistWalkToT);
-        CutTo(Field.CultistVcam);
-        Wait(1, r);
+        Graph.PawnDirector.PawnMoveTo(cultist, Field.CultistWalkToT);
+        Graph.PawnDirector.PawnLookAt(_playerPawn, Field.CultistWalkToT);
+        Graph.PawnDirector.PawnLookAt(_butternutPawn, Field.CultistWalkToT);
+        CutTo(this, Field.CultistVcam);
+        Wait(_coroutineMount, 1, r);
     }
 
     private void DoSeq3_WccTalks(IFailableRequest r)
     {
-        CutTo(Field.CultistVcam);
+        CutTo(this, Field.CultistVcam);
         var cultist = _wccCultistSpeaker;
         var butternut = _butternutSpeaker;
         DoConversation(
@@ -186,37 +211,37 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
     private void DoSeq4_WccCastSleep(IFailableRequest r)
     {
         _cultistPawn!.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
-        Wait(0.7f, r);
+        Wait(_coroutineMount, 0.7f, r);
     }
 
     private void DoSeq5_GoToSleep(IFailableRequest r)
     {
-        CutTo(Field.PlayerVcam);
+        CutTo(this, Field.PlayerVcam);
         _cultistPawn!.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: true);
-        Director.PawnDisappear(_playerPawn);
-        Director.PawnDisappear(_butternutPawn);
+        Graph.PawnDirector.PawnDisappear(_playerPawn);
+        Graph.PawnDirector.PawnDisappear(_butternutPawn);
         SetAll(Field.CagesGo, false);
         PlayAll(Field.CagesDisappearFx);
-        Wait(2, r);
+        Wait(_coroutineMount, 2, r);
     }
 
-    private void ToCultist() => CutTo(Field.CultistVcam);
+    private void ToCultist() => CutTo(this, Field.CultistVcam);
 
-    private void ToPlayer() => CutTo(Field.PlayerVcam);
+    private void ToPlayer() => CutTo(this, Field.PlayerVcam);
 
-    private void ToButternut() => CutTo(Field.ButternutVcam);
+    private void ToButternut() => CutTo(this, Field.ButternutVcam);
 
     private void FaceEachOther()
     {
         ToButternut();
-        Director.PawnsLookAtEachOther(_playerPawn, _butternutPawn);
+        Graph.PawnDirector.PawnsLookAtEachOther(_playerPawn, _butternutPawn);
     }
 
     private void InvokeCages()
     {
         ToCultist();
-        Director.PawnLookAt(_playerPawn, Field.CultistWalkToT);
-        Director.PawnLookAt(_butternutPawn, Field.CultistWalkToT);
+        Graph.PawnDirector.PawnLookAt(_playerPawn, Field.CultistWalkToT);
+        Graph.PawnDirector.PawnLookAt(_butternutPawn, Field.CultistWalkToT);
         SetAll(Field.CagesGo, true);
         PlayAll(Field.CagesAppearFx);
     }
@@ -224,6 +249,6 @@ public sealed class WccConclaveIntroFieldEfgNode : WccConclaveEfgNode
     private void ButternutFacesCultist()
     {
         ToButternut();
-        Director.PawnsLookAtEachOther(_butternutPawn, _cultistPawn!);
+        Graph.PawnDirector.PawnsLookAtEachOther(_butternutPawn, _cultistPawn!);
     }
 }

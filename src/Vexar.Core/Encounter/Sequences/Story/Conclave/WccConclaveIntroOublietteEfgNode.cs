@@ -1,22 +1,27 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The two wake in cages in a pocket dimension under the conclave's own sky. Butternut breaks the cages, they decide to
 /// follow the pipes that carry their mana, and both walk into the portal.
 /// </summary>
-public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
+public sealed class WccConclaveIntroOublietteEfgNode : SequenceEfgNode
 {
-    private WccConclaveOublietteLevelRig Oubliette => _rig.Oubliette;
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [
-            Oubliette.ButternutVcam,
-            Oubliette.PlayerVcam,
-            Oubliette.PortalVcam,
-            Oubliette.CageButternutVcam,
-            Oubliette.CagePlayerVcam,
-            Oubliette.EstablishingShotVcam,
-        ];
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    private WccConclaveOublietteLevelRig Oubliette => _rig.Oubliette;
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
@@ -29,25 +34,46 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
             DoSeq_PortalPow,
         ];
 
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([
+            Oubliette.ButternutVcam,
+            Oubliette.PlayerVcam,
+            Oubliette.PortalVcam,
+            Oubliette.CageButternutVcam,
+            Oubliette.CagePlayerVcam,
+            Oubliette.EstablishingShotVcam,
+        ]);
+
     private void DoSeq0_Init(IFailableRequest r)
     {
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
         _rig.GrandAlignmentGo.SetActive(true);
         SetAll(_rig.GrandAlignmentAdvancedGos, false);
-        MoveHorizonTo(Oubliette);
+        MoveHorizonTo(_superOstrelShader, Oubliette);
         _rig.SwitchTo(Oubliette);
-        ReleaseShots();
+        Release([
+            Oubliette.ButternutVcam,
+            Oubliette.PlayerVcam,
+            Oubliette.PortalVcam,
+            Oubliette.CageButternutVcam,
+            Oubliette.CagePlayerVcam,
+            Oubliette.EstablishingShotVcam,
+        ]);
         _butternutSpeaker = ButternutSpeaker();
-        if (!TryButternutAndPlayer(Step, r))
+        if (!TryResolve(this, _encounterWorld, ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))
             return;
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
+            return;
+        _playerPawn = player;
         Atmosphere.Sky = _rig.ConclaveSkybox ?? _superOstrelShader.SkyMat;
         if (_rig.ConclaveEnvMap is { } env)
             _superOstrelShader.SetEnv(env);
-        Director.PawnAppearAt(_butternutPawn, Oubliette.ButternutSpawnT);
-        Director.PawnAppearAt(_playerPawn, Oubliette.PlayerSpawnT);
-        Director.PawnLookAt(_playerPawn, _rig.GrandAlignmentCentreT);
-        Director.PawnLookAt(_butternutPawn, _rig.GrandAlignmentCentreT);
+        Graph.PawnDirector.PawnAppearAt(_butternutPawn, Oubliette.ButternutSpawnT);
+        Graph.PawnDirector.PawnAppearAt(_playerPawn, Oubliette.PlayerSpawnT);
+        Graph.PawnDirector.PawnLookAt(_playerPawn, _rig.GrandAlignmentCentreT);
+        Graph.PawnDirector.PawnLookAt(_butternutPawn, _rig.GrandAlignmentCentreT);
         // Each look-at follows the other character: Butternut's shot keeps the player in view, and the other way round.
         Oubliette.ButternutLookAt.SetTargetPawn(_playerPawn);
         Oubliette.PlayerLookAt.SetTargetPawn(_butternutPawn);
@@ -58,7 +84,7 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
 
     private void DoSeq_WakeUp(IFailableRequest r)
     {
-        CutTo(Oubliette.EstablishingShotVcam);
+        CutTo(this, Oubliette.EstablishingShotVcam);
         const string WhereAreWe = "0_oubliette_where_are_we";
         DoConversation(
             new(
@@ -69,17 +95,19 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
                         [
                             Line(
                                 "Psst. Wake up. Wake up! Oh, good. You're not dead.",
-                                start: () => Director.PawnLookAt(_butternutPawn, _playerPawn.Anatomy.CenterOfMass)
+                                start: () =>
+                                    Graph.PawnDirector.PawnLookAt(_butternutPawn, _playerPawn.Anatomy.CenterOfMass)
                             ),
                             Line(
                                 "That would have been awkward for my report.",
-                                start: () => Director.PawnLookAt(_playerPawn, _butternutPawn.Anatomy.CenterOfMass)
+                                start: () =>
+                                    Graph.PawnDirector.PawnLookAt(_playerPawn, _butternutPawn.Anatomy.CenterOfMass)
                             ),
                             Line(
                                 "Do you hear that? Chanting. Hundreds of them, all slightly off-key.",
-                                start: () => CutTo(Oubliette.PlayerVcam)
+                                start: () => CutTo(this, Oubliette.PlayerVcam)
                             ),
-                            Line("And we are in cages. Again.", start: () => CutTo(Oubliette.ButternutVcam)),
+                            Line("And we are in cages. Again.", start: () => CutTo(this, Oubliette.ButternutVcam)),
                         ],
                         Reply("Where are we?", WhereAreWe),
                         Reply("Again?", WhereAreWe)
@@ -89,7 +117,7 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
                         [
                             Line(
                                 "A pocket dimension. Tiny, no windows, smells of cheese.",
-                                start: () => CutTo(Oubliette.PortalVcam)
+                                start: () => CutTo(this, Oubliette.PortalVcam)
                             ),
                             Line("Relax. I can open a warded cage. Escaping is one of my specialties."),
                         ],
@@ -104,9 +132,9 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
 
     private void DoSeq_ButternutCasts(IFailableRequest r)
     {
-        CutTo(Oubliette.ButternutVcam);
+        CutTo(this, Oubliette.ButternutVcam);
         _butternutPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
-        Wait(1.1f, r);
+        Wait(_coroutineMount, 1.1f, r);
     }
 
     private void DoSeq_CageBreaks(IFailableRequest r)
@@ -116,7 +144,7 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
         Oubliette.PlayerCage.SetActive(false);
         Oubliette.ButternutCageBreakFx.Play();
         Oubliette.PlayerCageBreakFx.Play();
-        Wait(0.2f, r);
+        Wait(_coroutineMount, 0.2f, r);
     }
 
     private void DoSeq_CageOpen(IFailableRequest r) =>
@@ -139,8 +167,8 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
                                 "Then we were meant to be harvested too. Sacrificed, squeezed and bottled.",
                                 start: () =>
                                 {
-                                    Director.PawnMoveTo(_playerPawn, Oubliette.PlayerConvo0T);
-                                    Director.PawnMoveTo(_butternutPawn, Oubliette.ButternutConvo0T);
+                                    Graph.PawnDirector.PawnMoveTo(_playerPawn, Oubliette.PlayerConvo0T);
+                                    Graph.PawnDirector.PawnMoveTo(_butternutPawn, Oubliette.ButternutConvo0T);
                                 }
                             ),
                         ],
@@ -151,7 +179,7 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
                         [
                             Line(
                                 "These pipes funnel our mana through that portal. We follow the pipes.",
-                                start: () => CutTo(Oubliette.PortalVcam)
+                                start: () => CutTo(this, Oubliette.PortalVcam)
                             ),
                         ],
                         Reply("Lead on, detective.", AppConsts.ConvoEndNodeLabel),
@@ -165,15 +193,22 @@ public sealed class WccConclaveIntroOublietteEfgNode : WccConclaveEfgNode
 
     private void DoSeq_GoToPortal(IFailableRequest r)
     {
-        CutTo(Oubliette.PortalVcam);
-        BothWalkTo(Oubliette.PlayerGoToPortal0T, Oubliette.ButternutGoToPortal0T, r);
+        CutTo(this, Oubliette.PortalVcam);
+        BothWalkTo(
+            Graph.PawnDirector,
+            _playerPawn,
+            _butternutPawn,
+            Oubliette.PlayerGoToPortal0T,
+            Oubliette.ButternutGoToPortal0T,
+            r
+        );
     }
 
     private void DoSeq_PortalPow(IFailableRequest r)
     {
-        Director.PawnDisappear(_playerPawn);
-        Director.PawnDisappear(_butternutPawn);
+        Graph.PawnDirector.PawnDisappear(_playerPawn);
+        Graph.PawnDirector.PawnDisappear(_butternutPawn);
         Oubliette.PortalEnterFx.Play();
-        Wait(1.2f, r);
+        Wait(_coroutineMount, 1.2f, r);
     }
 }

@@ -1,11 +1,26 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The ritual is broken and the chapel crumbles. Butternut can portal only one of them out, is torn away trying to
 /// save both, and a voice from nowhere offers the player a deal.
 /// </summary>
-public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
+public sealed class WccConclaveOutroChapelEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
     public const string BargainerLabel = "bargainer";
 
     [ResolveStatic]
@@ -15,16 +30,6 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
     private ConversationSpeaker _bargainerEntitySpeaker = new();
 
     private WccConclaveChapelLevelRig Chapel => _rig.Chapel;
-
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [
-            Chapel.ButternutVcam,
-            Chapel.PlayerVcam,
-            Chapel.WccVcam,
-            Chapel.AllPawnsVcam,
-            Chapel.EstablishingShotVcam,
-            Chapel.GrandAlignmentVcam,
-        ];
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
@@ -37,21 +42,52 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
             DoSeq_PlayerVanishes,
         ];
 
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([
+            Chapel.ButternutVcam,
+            Chapel.PlayerVcam,
+            Chapel.WccVcam,
+            Chapel.AllPawnsVcam,
+            Chapel.EstablishingShotVcam,
+            Chapel.GrandAlignmentVcam,
+        ]);
+
     private void DoSeq0_Init(IFailableRequest r)
     {
         _isCombatActive.Set(true);
         _rig.SwitchTo(Chapel);
-        ReleaseShots();
+        Release([
+            Chapel.ButternutVcam,
+            Chapel.PlayerVcam,
+            Chapel.WccVcam,
+            Chapel.AllPawnsVcam,
+            Chapel.EstablishingShotVcam,
+            Chapel.GrandAlignmentVcam,
+        ]);
         _butternutSpeaker = ButternutSpeaker();
         _bargainerEntitySpeaker = Speaker("Unknown Entity", BargainerLabel);
         _noSpeaker = Speaker("Impending Doom", "");
         SetAll(Chapel.CrumblingGos, false);
         SetAll(Chapel.GourdonGos, true);
-        if (!TryButternutAndPlayer("DoSeq0_Init", r))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                ButternutLabel,
+                AppConsts.BaddyLocalLabel,
+                "DoSeq0_Init",
+                r,
+                out var butternut
+            )
+        )
             return;
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(this, _encounterWorld, "DoSeq0_Init", r, out var player))
+            return;
+        _playerPawn = player;
         Chapel.ButternutLookAt.SetTargetPawn(_butternutPawn);
         Chapel.PlayerLookAt.SetTargetPawn(_playerPawn);
-        MoveHorizonTo(Chapel);
+        MoveHorizonTo(_superOstrelShader, Chapel);
         HoldForStory(_butternutPawn);
         HoldForStory(_playerPawn);
         r.Respond();
@@ -59,7 +95,7 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
 
     private void DoSeq_TalkWeStoppedIt(IFailableRequest r)
     {
-        CutTo(Chapel.ButternutVcam);
+        CutTo(this, Chapel.ButternutVcam);
         DoConversation(
             Talk(_butternutSpeaker, Line("We did it! I think we stopped it! Praise the Harvest!")),
             r.Respond
@@ -74,13 +110,13 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
         _camImpulses.Do(
             new CamImpulseRequest(CommonCameraImpulse.FallLand, Chapel.Transform.GetStaticTref(), Vector3.UnitY)
         );
-        CutTo(Chapel.EstablishingShotVcam);
+        CutTo(this, Chapel.EstablishingShotVcam);
         r.Respond();
     }
 
     private void DoSeq_TalkWeHaveToGetOut(IFailableRequest r)
     {
-        CutTo(Chapel.ButternutVcam);
+        CutTo(this, Chapel.ButternutVcam);
         const string Behind = "cant_leave_you_behind";
         const string MorePith = "both_with_more_pith";
         const string Insufficient = "insufficient_pith";
@@ -146,14 +182,14 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
         // Straight off, past the director: his stats and animation stay as they are.
         _butternutPawn.SetActive(false);
         Chapel.ButternutDissapearFx.Play();
-        CutTo(Chapel.ButternutVcam);
-        Wait(3, r);
+        CutTo(this, Chapel.ButternutVcam);
+        Wait(_coroutineMount, 3, r);
     }
 
     private void DoSeq_TalkAnyoneOutThere(IFailableRequest r)
     {
-        CutTo(Chapel.EstablishingShotVcam);
-        var duck = DuckKeyword("DoSeq_TalkAnyoneOutThere");
+        CutTo(this, Chapel.EstablishingShotVcam);
+        var duck = DuckKeyword(this, _contentRepo, "DoSeq_TalkAnyoneOutThere");
         const string Deal = "cant_leave_you_behind";
         const string Terms = "both_with_more_pith";
         const string Farewell = "insufficient_pith";
@@ -203,6 +239,6 @@ public sealed class WccConclaveOutroChapelEfgNode : WccConclaveEfgNode
     private void DoSeq_PlayerVanishes(IFailableRequest r)
     {
         _playerPawn.SetActive(false);
-        Wait(0.3f, r);
+        Wait(_coroutineMount, 0.3f, r);
     }
 }

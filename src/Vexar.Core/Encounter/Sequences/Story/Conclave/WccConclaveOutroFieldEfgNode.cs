@@ -1,14 +1,30 @@
+using static Vexar.Core.Encounter.Conclave;
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Back in the field under the ordinary sky: Butternut is back from The Fell, names the cult's leaders and celebrates.</summary>
-public sealed class WccConclaveOutroFieldEfgNode : WccConclaveEfgNode
+public sealed class WccConclaveOutroFieldEfgNode : SequenceEfgNode
 {
-    private WccConclaveFieldLevelRig Field => _rig.Field;
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots => [Field.ButternutVcam, Field.PlayerVcam, Field.CultistVcam];
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    internal WccConclaveLevelRig _rig = null!;
+
+    private ConversationSpeaker _butternutSpeaker = new();
+    private IPawnChassis _butternutPawn = null!;
+    private IPawnChassis _playerPawn = null!;
+
+    private WccConclaveFieldLevelRig Field => _rig.Field;
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [DoSeq0_Init, DoSeq_EstablishingShot, DoSeq_PlayerSpawns, DoSeq_Talk, DoSeq_ButternutCelebrates];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([Field.ButternutVcam, Field.PlayerVcam, Field.CultistVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
@@ -16,37 +32,51 @@ public sealed class WccConclaveOutroFieldEfgNode : WccConclaveEfgNode
         _rig.GrandAlignmentGo.SetActive(false);
         _butternutSpeaker = ButternutSpeaker();
         _rig.SwitchTo(Field);
-        ReleaseShots();
+        Release([Field.ButternutVcam, Field.PlayerVcam, Field.CultistVcam]);
         Field.CultistsGo.SetActive(false);
-        if (!TryButternutAndPlayer("DoSeq0_Init", r))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                ButternutLabel,
+                AppConsts.BaddyLocalLabel,
+                "DoSeq0_Init",
+                r,
+                out var butternut
+            )
+        )
             return;
+        _butternutPawn = butternut;
+        if (!TryLocalPlayer(this, _encounterWorld, "DoSeq0_Init", r, out var player))
+            return;
+        _playerPawn = player;
         Atmosphere.Sky = _superOstrelShader.SkyMat;
         Field.ButternutLookAt.SetTargetPawn(_butternutPawn);
         Field.PlayerLookAt.SetTargetPawn(_playerPawn);
-        Director.PawnAppearAt(_butternutPawn, Field.ButternutStandT);
+        Graph.PawnDirector.PawnAppearAt(_butternutPawn, Field.ButternutStandT);
         // The player waits at the mark, hidden, for the establishing shot.
-        Director.PawnAppearAt(_playerPawn, Field.PlayerStandT);
-        Director.PawnDisappear(_playerPawn);
-        MoveHorizonTo(Field);
+        Graph.PawnDirector.PawnAppearAt(_playerPawn, Field.PlayerStandT);
+        Graph.PawnDirector.PawnDisappear(_playerPawn);
+        MoveHorizonTo(_superOstrelShader, Field);
         r.Respond();
     }
 
     private void DoSeq_EstablishingShot(IFailableRequest r)
     {
-        CutTo(Field.EstablishingShotVcam);
-        Wait(1, r);
+        CutTo(this, Field.EstablishingShotVcam);
+        Wait(_coroutineMount, 1, r);
     }
 
     private void DoSeq_PlayerSpawns(IFailableRequest r)
     {
-        Director.PawnAppearAt(_playerPawn, Field.PlayerStandT);
-        Wait(0.4f, r);
+        Graph.PawnDirector.PawnAppearAt(_playerPawn, Field.PlayerStandT);
+        Wait(_coroutineMount, 0.4f, r);
     }
 
     private void DoSeq_Talk(IFailableRequest r)
     {
-        var duck = DuckKeyword("DoSeq_Talk");
-        Director.PawnsLookAtEachOther(_playerPawn, _butternutPawn);
+        var duck = DuckKeyword(this, _contentRepo, "DoSeq_Talk");
+        Graph.PawnDirector.PawnsLookAtEachOther(_playerPawn, _butternutPawn);
         const string Journey = "bloody_journey";
         const string Thwart = "thwart_the_conclave";
         const string Triumvirate = "triumverate";
