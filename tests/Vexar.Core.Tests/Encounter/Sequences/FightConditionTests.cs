@@ -58,13 +58,34 @@ public sealed class FightConditionTests : BattleTest
         var intro = holder.Child("intro").Add<IntroEfgNode>();
         var (node, rig) = shrine switch
         {
-            "chapel" => Breakout<WccChapelUncagedEfgNode, WccChapelLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            "disco" => Breakout<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            "kitchen" => Breakout<WccKitchenUncagedEfgNode, WccKitchenLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            "air" => Breakout<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            "earth" => Breakout<WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            "fire" => Breakout<WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
-            _ => Breakout<WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(holder, (n, r) => (n._rig, n._intro) = (r, intro)),
+            "chapel" => Breakout<WccChapelUncagedEfgNode, WccChapelLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            "disco" => Breakout<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            "kitchen" => Breakout<WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            "air" => Breakout<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            "earth" => Breakout<WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            "fire" => Breakout<WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
+            _ => Breakout<WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
+                holder,
+                (n, r) => (n._rig, n._intro) = (r, intro)
+            ),
         };
         rig.ElementalVcam = holder.Child("elemental_cam").Add<VirtualCamera>();
         rig.ElementalTarget = holder.Child("look_at").Add<PawnAtLabelCamTarget>();

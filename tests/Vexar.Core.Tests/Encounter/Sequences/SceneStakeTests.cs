@@ -14,10 +14,10 @@ public sealed class SceneStakeTests : BattleTest
         Assert.False(elemental.Stats.Get(AiStat.AiEnabled, PreventionSetStatValue.Allowed).AsBool);
         var stake = default(PreventToken);
 
-        Stakes.Withhold(elemental, AiStat.AiEnabled, ref stake);
-        Stakes.Withhold(elemental, AiStat.AiEnabled, ref stake);
-        Stakes.GiveBack(elemental, AiStat.AiEnabled, ref stake);
-        Stakes.GiveBack(elemental, AiStat.AiEnabled, ref stake);
+        SceneSteps.Withhold(elemental, AiStat.AiEnabled, ref stake);
+        SceneSteps.Withhold(elemental, AiStat.AiEnabled, ref stake);
+        SceneSteps.GiveBack(elemental, AiStat.AiEnabled, ref stake);
+        SceneSteps.GiveBack(elemental, AiStat.AiEnabled, ref stake);
 
         Assert.False(elemental.Stats.Get(AiStat.AiEnabled, PreventionSetStatValue.Allowed).AsBool);
         elemental.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, 30));
@@ -30,25 +30,8 @@ public sealed class SceneStakeTests : BattleTest
         var dummy = Stage.SpawnBaddy();
         var stake = default(PreventToken);
 
-        Stakes.Withhold(dummy, AiStat.AiCanSpeakThoughts, ref stake);
+        SceneSteps.Withhold(dummy, AiStat.AiCanSpeakThoughts, ref stake);
 
         Assert.False(dummy.Stats.Has(AiStat.AiCanSpeakThoughts));
-    }
-
-    private sealed class Stakes : ScriptedEfgNode
-    {
-        public static new void Withhold(
-            IPawnChassis pawn,
-            StatKey<PreventionSetStatValue> key,
-            ref PreventToken token
-        ) => ScriptedEfgNode.Withhold(pawn, key, ref token);
-
-        public static new void GiveBack(
-            IPawnChassis pawn,
-            StatKey<PreventionSetStatValue> key,
-            ref PreventToken token
-        ) => ScriptedEfgNode.GiveBack(pawn, key, ref token);
-
-        protected override Action<IFailableRequest>[] CompileSequence() => [];
     }
 }

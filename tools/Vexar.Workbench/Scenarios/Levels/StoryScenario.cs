@@ -363,7 +363,7 @@ internal sealed class StoryScenario : Scenario
     private static void Play(ScenarioRun run, MapTrip map, string level, string elemental, bool flee = false)
     {
         var scene = Enter(run, map, level);
-        scene.WaitForNode<ScriptedEfgNode>($"the {level} cultist's talk");
+        scene.WaitForNode<SequenceEfgNode>($"the {level} cultist's talk");
         if (level == "chapel")
             Audition(run, scene);
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the {level} fight");

@@ -1,11 +1,25 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// After the lesson's fight: Jack pops up beside Zodedod's body, is horrified, tidies it away with a cast, and says
 /// goodbye before he teleports off. Jack comes from the scene pool and goes back to it when the scene ends.
 /// </summary>
-public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
+public sealed class ZodedodPaybackOutroEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
     private const string JackLabel = "jack";
 
     // Held with the scene's other services; no step of this one sends a notice.
@@ -53,18 +67,18 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
         {
             r.Respond(
                 new VexarException(
-                    $"{Owner}::{Step} could not resolve pawn @ '{ZodedodPaybackTutorialEfgNode.ZodedodLabel}'"
+                    $"{GetType().Name}::{Step} could not resolve pawn @ '{ZodedodPaybackTutorialEfgNode.ZodedodLabel}'"
                 )
             );
             return;
         }
         Prevent(_zodedod, CommonStat.CorpseCanDecay);
         _jackSpeaker = Speaker("Jack", JackLabel, "portrait_jack");
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         GiveBack(player, CommonStat.CanFace, ref _lpCanFaceT);
         GiveBack(player, AiStat.AiCanReposition, ref _lpCanRepoT);
-        Wait(2.2f, r);
+        Wait(_coroutineMount, 2.2f, r);
     }
 
     private void DoSeq1_SpawnJack(IFailableRequest r)
@@ -77,7 +91,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
             if (!response.HasFabOut(out var jack, out var failure))
             {
                 var message =
-                    Owner
+                    GetType().Name
                     + "::DoSeq1_SpawnJack "
                     + string.Format("failed to get {0} from pool {1}: {2}", id, "poolE", failure);
                 Log.Error(message);
@@ -127,7 +141,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
                     "Sir Hazel?! I said teach him a LESSON. Not turn him into garden mulch!",
                     start: () =>
                     {
-                        CutTo(_zpRig.LookAtJackAndZodedodsBodyCam);
+                        CutTo(this, _zpRig.LookAtJackAndZodedodsBodyCam);
                         Emote(jack.Animator, EmoteAnimationType.Shocked, loop: true);
                         if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
                         {
@@ -141,7 +155,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
                     "Although... he did shriek at a tourist. And he never returned my lawnmower.",
                     start: () =>
                     {
-                        CutTo(_zpRig.LookAtJackCam);
+                        CutTo(this, _zpRig.LookAtJackCam);
                         Emote(jack.Animator, EmoteAnimationType.Puzzled, loop: true);
                     }
                 ),
@@ -173,8 +187,8 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
     {
         TurnJackTo(PositionOf(_zodedod!));
         Emote(_jack!.Animator, EmoteAnimationType.Teleport, loop: true);
-        Wait(1.2f, r);
-        CutTo(_zpRig.LookAtZodedodsBodyCam);
+        Wait(_coroutineMount, 1.2f, r);
+        CutTo(this, _zpRig.LookAtZodedodsBodyCam);
     }
 
     private void DoSeq3_JackSolvesTheProblemB(IFailableRequest r)
@@ -188,13 +202,13 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
         _zpRig.ZodedodVanishFxT.Position = PositionOf(zodedod);
         _zpRig.ZodedodVanishFxParticles.Play();
         zodedod.Anatomy.SetVisible(false);
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     private void DoSeq4_JackBidsAdieu(IFailableRequest r)
     {
         var jack = _jack!;
-        CutTo(_zpRig.LookAtJackCam);
+        CutTo(this, _zpRig.LookAtJackCam);
         if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
             TurnJackTo(PositionOf(player));
         DoConversation(
@@ -218,7 +232,7 @@ public sealed class ZodedodPaybackOutroEfgNode : ScriptedEfgNode
             () =>
             {
                 _analyticsReporter.Report(new ZodedodPaybackOutroCompleteEvent());
-                Wait(2, r);
+                Wait(_coroutineMount, 2, r);
             }
         );
     }

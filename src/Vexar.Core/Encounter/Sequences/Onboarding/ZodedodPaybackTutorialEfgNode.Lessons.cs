@@ -1,9 +1,11 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 // The lessons: a step forward, a crystal to the side, Zodedod's cast, the player's own, and then the fight.
 public sealed partial class ZodedodPaybackTutorialEfgNode
 {
-    private void DoSeq1_Wait(IFailableRequest r) => Wait(3, r);
+    private void DoSeq1_Wait(IFailableRequest r) => Wait(_coroutineMount, 3, r);
 
     private void DoSeq1dot1_ShowMovementTutorial(IFailableRequest r) =>
         ShowTutorial(tutorials => tutorials.ZodedodPaybackBoardMovement, r);
@@ -24,7 +26,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
             {
                 if (change.New.Pos != target)
                     return;
-                Note("::DoSeq2_WaitForMove player has moved to target position");
+                Note(this, "::DoSeq2_WaitForMove player has moved to target position");
                 _analyticsReporter.Report(new ZodedodPaybackMoveTutorialCompleteEvent());
                 watch.Clear();
                 marker.Stop();
@@ -35,7 +37,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
     private void DoSeq3_Wait(IFailableRequest r)
     {
         Withhold(_playerPawn, AiStat.AiCanReposition, ref _ppCanRepoT);
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     private void DoSeq3dot1_SpawnMana(IFailableRequest r)
@@ -68,10 +70,10 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
                 [new CreateManaCrystalImpulse(crystal, TutorialManaLabel, IsSpawnedMana: true, IsCancelled: false)]
             )
         );
-        Wait(1.5f, r);
+        Wait(_coroutineMount, 1.5f, r);
     }
 
-    private void DoSeq3dot2_Wait(IFailableRequest r) => Wait(0.2f, r);
+    private void DoSeq3dot2_Wait(IFailableRequest r) => Wait(_coroutineMount, 0.2f, r);
 
     private void DoSeq3dot3_ShowManaTutorial(IFailableRequest r) =>
         ShowTutorial(tutorials => tutorials.ZodedodPaybackMana, r);
@@ -84,7 +86,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
             .Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected)
             .Subscribe(_ =>
             {
-                Note("::DoSeq4_WaitForManaCollect mana has been collected");
+                Note(this, "::DoSeq4_WaitForManaCollect mana has been collected");
                 _analyticsReporter.Report(new ZodedodPaybackManaTutorialCompleteEvent());
                 watch.Clear();
                 r.Respond();
@@ -98,7 +100,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
         var target = zodedod.Pos.WithLane(player.Pos.Lane);
         if (zodedod.Pos == target)
         {
-            Note("::DoSeq5_ZodedodMovesToPlayer zodedod is already at target position");
+            Note(this, "::DoSeq5_ZodedodMovesToPlayer zodedod is already at target position");
             r.Respond();
             return;
         }
@@ -112,6 +114,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
                 if (change.New.Pos != target)
                 {
                     Note(
+                        this,
                         "::DoSeq5_ZodedodMovesToPlayer "
                             + string.Format(
                                 "zodedod pos {0} != target pos {1} moves to target position",
@@ -121,7 +124,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
                     );
                     return;
                 }
-                Note("::DoSeq5_ZodedodMovesToPlayer zodedod moves to target position");
+                Note(this, "::DoSeq5_ZodedodMovesToPlayer zodedod moves to target position");
                 watch.Clear();
                 r.Respond();
             });
@@ -140,7 +143,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
             .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
             .Subscribe(_ =>
             {
-                Note("::DoSeq6_ZodedodAttacks zodedod casts hex");
+                Note(this, "::DoSeq6_ZodedodAttacks zodedod casts hex");
                 watch.Clear();
                 r.Respond();
             });
@@ -155,7 +158,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
         r.Respond();
     }
 
-    private void DoSeq11_Wait(IFailableRequest r) => Wait(1, r);
+    private void DoSeq11_Wait(IFailableRequest r) => Wait(_coroutineMount, 1, r);
 
     private void DoSeq11dot1_ShowCastTutorial(IFailableRequest r) =>
         ShowTutorial(tutorials => tutorials.ZodedodPaybackHexCast, r);
@@ -167,14 +170,14 @@ public sealed partial class ZodedodPaybackTutorialEfgNode
             .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd)
             .Subscribe(_ =>
             {
-                Note("::DoSeq12_WaitForPlayerToCast player cast hex");
+                Note(this, "::DoSeq12_WaitForPlayerToCast player cast hex");
                 _analyticsReporter.Report(new ZodedodPaybackHexTutorialCompleteEvent());
                 watch.Clear();
                 r.Respond();
             });
     }
 
-    private void DoSeq17_Wait(IFailableRequest r) => Wait(3, r);
+    private void DoSeq17_Wait(IFailableRequest r) => Wait(_coroutineMount, 3, r);
 
     private void DoSeq17dot1_ShowCombatTutorial(IFailableRequest r) =>
         ShowTutorial(tutorials => tutorials.ZodedodPaybackFight, r);

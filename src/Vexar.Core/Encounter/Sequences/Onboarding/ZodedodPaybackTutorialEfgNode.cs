@@ -1,11 +1,25 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The combat lesson: on a live board against Zodedod, the player learns to step, to pick up mana, to watch a cast
 /// coming and to cast back, one pop-up at a time, and then the real fight begins. Nobody can die until it does.
 /// </summary>
-public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
+public sealed partial class ZodedodPaybackTutorialEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
     public const string ZodedodLabel = "zodedod";
     public const string TutorialManaLabel = "tutorial_default_mana";
 
@@ -62,7 +76,7 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
         _isCombatActive.Set(true);
         if (_encounterWorld.LocalPlayerPawnO.Now.ValOr(null) is not { } player)
         {
-            r.Respond(new VexarException($"{Owner}::DoSeq0_Init could not resolve player pawn"));
+            r.Respond(new VexarException($"{GetType().Name}::DoSeq0_Init could not resolve player pawn"));
             return;
         }
         _playerPawn = player;
@@ -70,7 +84,9 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
         var place = player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
         if (!_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
         {
-            r.Respond(new VexarException($"{Owner}::DoSeq0_Init could not resolve chunk @ '{place.ChunkId.Val}'"));
+            r.Respond(
+                new VexarException($"{GetType().Name}::DoSeq0_Init could not resolve chunk @ '{place.ChunkId.Val}'")
+            );
             return;
         }
         _chunk = chunk;
@@ -78,7 +94,9 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : ScriptedEfgNode
         if (_encounterWorld.Pawns.GetAllWithLabel(ZodedodLabel).FirstOrDefault() is not { } zodedod)
         {
             r.Respond(
-                new VexarException($"{Owner}::DoSeq0_Init could not resolve zodedod pawn @ label '{ZodedodLabel}'")
+                new VexarException(
+                    $"{GetType().Name}::DoSeq0_Init could not resolve zodedod pawn @ label '{ZodedodLabel}'"
+                )
             );
             return;
         }

@@ -1,3 +1,5 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Vexar.Core.Encounter;
 /// bar, and the cultist judges whether it was a hymn; every way ends with the guards called. Nobody acts on their own
 /// while the audition lasts.
 /// </summary>
-public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
+public sealed class WccChapelIntroEfgNode : SequenceEfgNode
 {
     internal WccChapelLevelRig _rig = null!;
     internal CombatEfgNode _combat = null!;
@@ -21,14 +23,12 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
     private readonly Dictionary<IPawnChassis, PreventToken> _aiStakes = [];
     private UiToken? _hiddenUi;
 
-    protected override IEnumerable<VirtualCamera?> Shots => _rig.Shots;
-
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [DoSeq0_Init, DoSeq_CultistTalks, DoSeq_PlayerCastsHex, DoSeq_CultistReactsToHex];
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps)
     {
-        ReleaseShots();
+        Release(_rig.Shots);
         foreach (var (pawn, stake) in _aiStakes)
         {
             var token = stake;
@@ -46,15 +46,25 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
         (_goRightToCombat, _didPlayerCastHymn) = (false, false);
-        ReleaseShots();
+        Release(_rig.Shots);
         _cultistSpeaker = Speaker("Soul Cultist", CultistTalk.CultistLabel);
-        if (!TryResolve("cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+        if (!TryResolve(this, _encounterWorld, "cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;
         _cultistPawn = cultist;
-        if (!TryResolve(CageBreak.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CageBreak.ElementalLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var elemental
+            )
+        )
             return;
         _elementalPawn = elemental;
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, cultist, elemental);
@@ -75,7 +85,7 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
     private void DoSeq_CultistTalks(IFailableRequest r)
     {
         _goRightToCombat = false;
-        CutTo(_rig.CultistVcam);
+        CutTo(this, _rig.CultistVcam);
         DoConversation(
             new(
                 _cultistSpeaker,
@@ -136,7 +146,7 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
             r.Respond();
             return;
         }
-        CutTo(_rig.PlayerVcam);
+        CutTo(this, _rig.PlayerVcam);
         _combat.ShowInnateHexLoadoutLowerUi(_playerPawn, canUseConsumables: false, _uiTransit.Show(ScreenPos.Down));
         var watch = new CancelBundle();
         watch += _playerPawn
@@ -146,7 +156,7 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
                 var hymn = _contentRepo.GetTheOnly<ContentItemManifest>().HymnHexKeywordId;
                 _didPlayerCastHymn = summary.Hex is { } hex && hex.Config.Keywords.Contains(hymn);
                 Log.Info(
-                    Owner
+                    GetType().Name
                         + (
                             _didPlayerCastHymn
                                 ? "::DoSeq_PlayerCastsHex player cast hymn hex"
@@ -179,13 +189,13 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
 
     private void DoSeq_CultistReactsToHex_Hymn(IFailableRequest r)
     {
-        CutTo(_rig.CultistVcam);
+        CutTo(this, _rig.CultistVcam);
         DoConversation(Talk(_cultistSpeaker, Dreadful()), r.Respond);
     }
 
     private void DoSeq_CultistReactsToHex_NotHymn(IFailableRequest r)
     {
-        CutTo(_rig.CultistVcam);
+        CutTo(this, _rig.CultistVcam);
         DoConversation(
             new(
                 _cultistSpeaker,

@@ -1,3 +1,5 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
@@ -5,8 +7,11 @@ namespace Vexar.Core.Encounter;
 /// the Goo Goo charm is known at once for the monster it is, and breaks the elemental's cage before the fight; any
 /// other duck is found suspicious, and the cage stays shut.
 /// </summary>
-public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
+public sealed class WccDiscoIntroEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
     public const string DuckLabel = "duck";
 
     internal WccDiscoLevelRig _rig = null!;
@@ -18,9 +23,6 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
     private IPawnChassis _playerDuckPawn = null!;
     private bool _playerHasGooGoo;
 
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam, _rig.DuckVcam, _rig.GoogooAttackVcam];
-
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
             DoSeq0_Init,
@@ -30,18 +32,41 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
             DoSeq_ElementalIsFree,
         ];
 
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam, _rig.DuckVcam, _rig.GoogooAttackVcam]);
+
     private void DoSeq0_Init(IFailableRequest r)
     {
         const string Step = "DoSeq0_Init";
-        ReleaseShots();
+        Release([_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam, _rig.DuckVcam, _rig.GoogooAttackVcam]);
         _cultistSpeaker = Speaker("Spirit Cultist", CultistTalk.CultistLabel);
-        if (!TryResolve(CultistTalk.CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CultistTalk.CultistLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var cultist
+            )
+        )
             return;
         _cultistPawn = cultist;
-        if (!TryResolve(CageBreak.ElementalLabel, AppConsts.BaddyLocalLabel, Step, r, out var elemental))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                CageBreak.ElementalLabel,
+                AppConsts.BaddyLocalLabel,
+                Step,
+                r,
+                out var elemental
+            )
+        )
             return;
         _elementalPawn = elemental;
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         _playerPawn = player;
         _playerDuckPawn = FindDuck(player);
@@ -52,7 +77,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
         _rig.DuckLookAt.SetTargetPawn(_playerDuckPawn);
         var charm = _contentRepo.GetTheOnly<ContentItemManifest>()?.GooGooCharmId ?? default;
         _playerHasGooGoo = LContext.LocalPlayerCharacter.Mannequin.IsEquipped(charm);
-        Note($"::{Step} duck '{_playerDuckPawn}', goo goo: {_playerHasGooGoo}");
+        Note(this, $"::{Step} duck '{_playerDuckPawn}', goo goo: {_playerHasGooGoo}");
         r.Respond();
     }
 
@@ -62,7 +87,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
         if (FindDuck(_encounterWorld.Pawns, player) is { } duck)
             return duck;
         Log.Error(
-            Owner
+            GetType().Name
                 + "::DoSeq0_Init could not resolve duck, "
                 + string.Format("player minions: '{0}'", player.Stats.Get(RuntimeStat.MinionCollection))
         );
@@ -84,7 +109,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
     private void DoSeq_CultistTalks(IFailableRequest r)
     {
         var charm = _contentRepo.GetTheOnly<ContentItemManifest>()?.GooGooCharmId ?? default;
-        CutTo(_rig.CultistVcam);
+        CutTo(this, _rig.CultistVcam);
         DoConversation(
             new(
                 _cultistSpeaker,
@@ -184,9 +209,9 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
     private const string ShowDuck = "Out you come, duck. Say hello.";
     private const string WhenIsTheConclave = "Where and when is the party called the Conclave?";
 
-    private void ToCultist() => CutTo(_rig.CultistVcam);
+    private void ToCultist() => CutTo(this, _rig.CultistVcam);
 
-    private void ToDuck() => CutTo(_rig.DuckVcam);
+    private void ToDuck() => CutTo(this, _rig.DuckVcam);
 
     private void DoSeq_DuckAttacksElemental(IFailableRequest r)
     {
@@ -196,16 +221,16 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
             return;
         }
         _playerDuckPawn.Animator.Set(AnimParam.CastSpeed, 1f, AnimLogProtocol.LogIfMissing);
-        CutTo(_rig.GoogooAttackVcam);
+        CutTo(this, _rig.GoogooAttackVcam);
         Graph.PawnDirector.PawnsLookAtEachOther(_playerDuckPawn, _elementalPawn);
         _playerDuckPawn.Animator.DoPrimeIntro(HexAnimationType.Attack, 0);
-        Wait(2, r);
+        Wait(_coroutineMount, 2, r);
     }
 
     private void DoSeq_DuckCastsFreeElemental(IFailableRequest r)
     {
         _playerDuckPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: true);
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     private void DoSeq_ElementalIsFree(IFailableRequest r)
@@ -225,6 +250,6 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
             prop.SetActive(true);
         if (_elementalPawn.Stats.Get(CommonStat.CageHealth, out var cage))
             _elementalPawn.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, cage.Max));
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 }

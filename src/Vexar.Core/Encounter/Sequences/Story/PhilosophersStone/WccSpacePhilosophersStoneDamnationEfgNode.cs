@@ -1,10 +1,12 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// A voice that was the Elder Zedoz speaks over the freed elemental, and line by line the level is damned: the
 /// elemental gives way to its damned self on the same cell, the camera shakes, and the arena takes the damned look.
 /// </summary>
-public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
+public sealed class WccSpacePhilosophersStoneDamnationEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
     private readonly ICamImpulses _camImpulses = null!;
@@ -19,9 +21,10 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
     private IPawnChassis _damnedElementalPawn = null!;
     private IPawnChassis _playerPawn = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots => [.. _rig.ArenaShots, _rig.DamnedElementalVcam];
-
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
@@ -29,13 +32,23 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
         foreach (var shot in _rig.ArenaShots)
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz?", "cultist");
-        if (!TryResolve(SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
+        if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
-        if (!TryResolve(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel, null, Step, r, out var damned))
+        if (
+            !TryResolve(
+                this,
+                _encounterWorld,
+                WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel,
+                null,
+                Step,
+                r,
+                out var damned
+            )
+        )
             return;
         _damnedElementalPawn = damned;
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         _playerPawn = player;
         _rig.PlayerLookAt.SetTargetPawn(player);
@@ -48,14 +61,17 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
         DoConversation(
             Talk(
                 _elderZedozSpeaker,
-                Line("Oh. Oh, I see it now. The jar was never big enough.", start: () => CutTo(_rig.ElementalVcam)),
+                Line(
+                    "Oh. Oh, I see it now. The jar was never big enough.",
+                    start: () => CutTo(this, _rig.ElementalVcam)
+                ),
                 Line(
                     "I am damned. Properly, this time.",
                     start: () =>
                     {
                         ChangeOfElementals();
                         Shake();
-                        CutTo(_rig.DamnedElementalVcam);
+                        CutTo(this, _rig.DamnedElementalVcam);
                     }
                 ),
                 Line(
@@ -63,7 +79,7 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
                     start: () =>
                     {
                         Shake();
-                        CutTo(_rig.DeepSpaceVcam);
+                        CutTo(this, _rig.DeepSpaceVcam);
                     }
                 ),
                 Line(
@@ -72,7 +88,7 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : ScriptedEfgNode
                     {
                         Shake();
                         DamnedLook();
-                        CutTo(_rig.DistantArenaVcam);
+                        CutTo(this, _rig.DistantArenaVcam);
                     }
                 )
             ),

@@ -1,10 +1,12 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The Elder Zedoz waits on the philosopher's stone. The set-up puts the level into its first look and takes both
 /// elementals off the board; then he explains the return of the Others to the player, who is not impressed.
 /// </summary>
-public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
+public sealed class WccSpacePhilosophersStoneIntroEfgNode : SequenceEfgNode
 {
     public const string ElderZedozLabel = "elder_zedoz";
     public const string DamnedElementalLabel = "elemental_damned";
@@ -20,9 +22,10 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
     private IPawnChassis _damnedElementalPawn = null!;
     private IPawnChassis _playerPawn = null!;
 
-    protected override IEnumerable<VirtualCamera?> Shots => [.. _rig.ArenaShots, _rig.DamnedElementalVcam];
-
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
@@ -30,16 +33,16 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
         foreach (var shot in _rig.ArenaShots)
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz", "cultist");
-        if (!TryResolve(ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
+        if (!TryResolve(this, _encounterWorld, ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
             return;
         _elderZedozPawn = boss;
-        if (!TryResolve(SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
+        if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
             return;
         _elementalPawn = elemental;
-        if (!TryResolve(DamnedElementalLabel, null, Step, r, out var damned))
+        if (!TryResolve(this, _encounterWorld, DamnedElementalLabel, null, Step, r, out var damned))
             return;
         _damnedElementalPawn = damned;
-        if (!TryLocalPlayer(Step, r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, Step, r, out var player))
             return;
         _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, elemental, boss, damned);
@@ -66,7 +69,7 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
 
     private void DoSeq_CultistTalks(IFailableRequest r)
     {
-        CutTo(_rig.DistantArenaVcam);
+        CutTo(this, _rig.DistantArenaVcam);
         DoConversation(
             new(
                 _elderZedozSpeaker,
@@ -84,7 +87,7 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : ScriptedEfgNode
                     Ask(
                         "0_the_apocalypse",
                         [
-                            Line("The apocalypse? Please.", start: () => CutTo(_rig.ElderZedozVcam)),
+                            Line("The apocalypse? Please.", start: () => CutTo(this, _rig.ElderZedozVcam)),
                             Line("I am no doom-monger with a sandwich board."),
                             Line("I seek the return of the Others."),
                         ],

@@ -1,3 +1,5 @@
+using static Vexar.Core.Encounter.SceneSteps;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
@@ -5,8 +7,14 @@ namespace Vexar.Core.Encounter;
 /// Azmodeus owns up to having steered the player against the cult and means to tidy the player away. Jack arrives,
 /// argues, banishes the demon, has a word with the player and leaves.
 /// </summary>
-public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
+public sealed class WccSpacePhilosophersStoneOutroEfgNode : SequenceEfgNode
 {
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
@@ -19,19 +27,6 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
     private Option<FxsToken> _jackPrimeLoopT;
 
     private WccSpaceAzmodeusPocketLevelRig Pocket => _rig.AzmodeusPocket;
-
-    protected override IEnumerable<VirtualCamera?> Shots =>
-        [
-            _rig.ElderZedozVcam,
-            _rig.PlayerVcam,
-            _rig.ElementalVcam,
-            _rig.DamnedElementalVcam,
-            _rig.DistantArenaVcam,
-            _rig.DeepSpaceVcam,
-            Pocket.JackVcam,
-            Pocket.AzmodeusVcam,
-            Pocket.AzmodeusAndJackVcam,
-        ];
 
     protected override Action<IFailableRequest>[] CompileSequence() =>
         [
@@ -49,7 +44,17 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps)
     {
-        ReleaseShots();
+        Release([
+            _rig.ElderZedozVcam,
+            _rig.PlayerVcam,
+            _rig.ElementalVcam,
+            _rig.DamnedElementalVcam,
+            _rig.DistantArenaVcam,
+            _rig.DeepSpaceVcam,
+            Pocket.JackVcam,
+            Pocket.AzmodeusVcam,
+            Pocket.AzmodeusAndJackVcam,
+        ]);
         _jackPrimeLoopT = _jackPrimeLoopT.Consume();
     }
 
@@ -62,7 +67,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
         _jackSpeaker = Speaker("Jack", "jack");
         _demonUnknownSpeaker = Speaker("???", "demon");
         _demonAzmodeusSpeaker = Speaker("Azmodeus", "demon");
-        if (!TryLocalPlayer("DoSeq0_Init", r, out var player))
+        if (!TryLocalPlayer(this, _encounterWorld, "DoSeq0_Init", r, out var player))
             return;
         _playerPawn = player;
         Pocket.AzmodeusPocketGo.SetActive(true);
@@ -82,28 +87,28 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
 
     private void DoSeq_EstablishAzmodeusPocket(IFailableRequest r)
     {
-        CutTo(Pocket.AzmodeusVcam);
-        Wait(0.3f, r);
+        CutTo(this, Pocket.AzmodeusVcam);
+        Wait(_coroutineMount, 0.3f, r);
     }
 
     private void DoSeq_PlayerFalls(IFailableRequest r)
     {
-        CutTo(Pocket.AzmodeusVcam);
+        CutTo(this, Pocket.AzmodeusVcam);
         _rig.PawnDirector.PawnAppearAt(_playerPawn, Pocket.AzmodeusPocketPlayerSpawnT);
         Emote(_playerPawn.Animator, EmoteAnimationType.FallFromAbove, loop: true);
         Pocket.PlayerAppearFx.Play();
-        Wait(1.1f, r);
+        Wait(_coroutineMount, 1.1f, r);
     }
 
     private void DoSeq_DemonAppears(IFailableRequest r)
     {
-        CutTo(Pocket.AzmodeusVcam);
+        CutTo(this, Pocket.AzmodeusVcam);
         Pocket.AzmodeusGo.SetActive(true);
         Pocket.AzmodeusAppearFx.Play();
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
-    private void ToDemon() => CutTo(Pocket.AzmodeusVcam);
+    private void ToDemon() => CutTo(this, Pocket.AzmodeusVcam);
 
     private void PlayerLooksAtDemon() => _rig.PawnDirector.PawnLookAt(_playerPawn, Pocket.AzmodeusGo.Transform);
 
@@ -192,9 +197,9 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
         jack.Animator.Set(AnimParam.CastSpeed, 1f, AnimLogProtocol.LogIfMissing);
         jack.Animator.Set(AnimParam.IsInEncounter, true, AnimLogProtocol.LogIfMissing);
         jack.Animator.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
-        CutTo(Pocket.JackVcam);
+        CutTo(this, Pocket.JackVcam);
         _rig.PawnDirector.PawnLookAt(_playerPawn, jack.CenterOfMass);
-        Wait(0.3f, r);
+        Wait(_coroutineMount, 0.3f, r);
     }
 
     private void DoSeq_JackAndAzTalk(IFailableRequest r)
@@ -209,7 +214,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
                     az,
                     start: () =>
                     {
-                        CutTo(Pocket.AzmodeusAndJackVcam);
+                        CutTo(this, Pocket.AzmodeusAndJackVcam);
                         PlayerLooksAtDemon();
                     }
                 ),
@@ -233,7 +238,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
                 Line("Ha ha! Jokes! Demons adore jokes. Ask anyone.", az, start: ToDemon),
                 Line("Hold still. This won't hurt. Much.", jack),
                 Line("You can't send me back! I have a lease!", az),
-                Line("Back to The Void with you!", jack, start: () => CutTo(Pocket.AzmodeusAndJackVcam)),
+                Line("Back to The Void with you!", jack, start: () => CutTo(this, Pocket.AzmodeusAndJackVcam)),
                 Line("Go on, then. But the door is open, the little hat is marked, and I WILL have what I'm owed!", az),
                 Line("Not today. Off you pop.", jack)
             ),
@@ -264,7 +269,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
         _jackPrimeLoopT = _jackPrimeLoopT.Consume();
         Pocket.AzmodeusBanishFx.Play();
         Pocket.AzmodeusGo.SetActive(false);
-        Wait(0.5f, r);
+        Wait(_coroutineMount, 0.5f, r);
     }
 
     private void DoSeq_EndTalk(IFailableRequest r)
@@ -320,6 +325,6 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
     {
         Pocket.JackAppearFx.Play();
         Pocket.Jack.SceneObject.SetActive(false);
-        Wait(0.1f, r);
+        Wait(_coroutineMount, 0.1f, r);
     }
 }
