@@ -3,6 +3,7 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
+using Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;

@@ -2,6 +2,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
+using Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Utilities;

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.KappaSewer;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The kappas meet a bounty hunter in their sewer, wonder which of their crimes it is for, and attack. Their bodies are

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.KappaSewer;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The beaten kappas apologise to Sifu Sliver, who comes in, tells them off and raises all four at full health. The

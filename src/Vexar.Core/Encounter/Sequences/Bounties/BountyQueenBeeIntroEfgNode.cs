@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Queen Bee takes the hunter for a honey thief, lectures them on who rules the Dozur, and sends her swarm.</summary>
 public sealed class BountyQueenBeeIntroEfgNode : SequenceEfgNode

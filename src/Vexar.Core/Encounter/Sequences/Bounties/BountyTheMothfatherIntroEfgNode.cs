@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Mothfather asks why the hunter keeps hurting his family, offers a deal, and has his men take out the trash.</summary>
 public sealed class BountyTheMothfatherIntroEfgNode : SequenceEfgNode

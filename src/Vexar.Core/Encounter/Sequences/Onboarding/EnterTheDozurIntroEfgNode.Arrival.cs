@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // The portal opens, the player drops out of it, and the knight takes them for a fiend.
 public sealed partial class EnterTheDozurIntroEfgNode

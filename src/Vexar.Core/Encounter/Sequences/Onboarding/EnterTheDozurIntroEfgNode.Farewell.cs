@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // Jack hands over the starting gear and leaves, and the encounter is won.
 public sealed partial class EnterTheDozurIntroEfgNode

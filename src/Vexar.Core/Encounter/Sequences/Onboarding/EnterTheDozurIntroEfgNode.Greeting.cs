@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // Jack talks the knight out of what he saw and sends him off, then greets the player.
 public sealed partial class EnterTheDozurIntroEfgNode

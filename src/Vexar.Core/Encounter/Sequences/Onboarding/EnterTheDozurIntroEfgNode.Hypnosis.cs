@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // A few seconds of real fight, until Jack wakes and puts the knight into a trance.
 public sealed partial class EnterTheDozurIntroEfgNode

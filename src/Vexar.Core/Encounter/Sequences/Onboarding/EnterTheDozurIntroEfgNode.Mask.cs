@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // The player tries the masks on and keeps one, which the server then grants.
 public sealed partial class EnterTheDozurIntroEfgNode

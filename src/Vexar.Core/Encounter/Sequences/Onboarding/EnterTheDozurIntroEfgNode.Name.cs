@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // The entry card on which the player names the character.
 public sealed partial class EnterTheDozurIntroEfgNode

@@ -1,4 +1,4 @@
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The new player's first scene: a portal drops them before a knight who attacks on sight, Jack hypnotises him away,

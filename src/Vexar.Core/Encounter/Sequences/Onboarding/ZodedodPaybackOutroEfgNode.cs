@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// After the lesson's fight: Jack pops up beside Zodedod's body, is horrified, tidies it away with a cast, and says

@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // The lessons: a step forward, a crystal to the side, Zodedod's cast, the player's own, and then the fight.
 public sealed partial class ZodedodPaybackTutorialEfgNode

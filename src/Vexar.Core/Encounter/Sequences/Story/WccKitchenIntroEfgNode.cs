@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The body cultist takes the player for the chef of the conclave's feast, and then for an ingredient.</summary>
 public sealed class WccKitchenIntroEfgNode : SequenceEfgNode

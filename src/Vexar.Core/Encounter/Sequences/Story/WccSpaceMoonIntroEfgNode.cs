@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Mother Verse welcomes the player to the moon, explains the end of everything, and offers a job.</summary>
 public sealed class WccSpaceMoonIntroEfgNode : SequenceEfgNode

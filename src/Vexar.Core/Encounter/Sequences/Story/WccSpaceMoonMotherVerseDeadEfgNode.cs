@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Mother Verse grows cold, rejoices at her rebirth, and the elemental takes her place as the snow begins.</summary>
 public sealed class WccSpaceMoonMotherVerseDeadEfgNode : SequenceEfgNode

@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Father Big offers himself as kindling, the sky flares, and the elemental takes his place.</summary>
 public sealed class WccSpaceSunFatherBigDeadEfgNode : SequenceEfgNode

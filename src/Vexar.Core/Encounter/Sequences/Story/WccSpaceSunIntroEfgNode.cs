@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Father Big preaches the cleansing fire from the sun, and hardly notices the player.</summary>
 public sealed class WccSpaceSunIntroEfgNode : SequenceEfgNode

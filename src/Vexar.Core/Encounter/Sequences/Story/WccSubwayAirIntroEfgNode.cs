@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The air cultist takes the player for a member without a robe, and sends them off to whoever needs them.</summary>
 public sealed class WccSubwayAirIntroEfgNode : SequenceEfgNode

@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The earth cultist challenges the intruder, who either threatens the experiments or poses as the plumber.</summary>
 public sealed class WccSubwayEarthIntroEfgNode : SequenceEfgNode

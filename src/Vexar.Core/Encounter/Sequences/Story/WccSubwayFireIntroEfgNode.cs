@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The fire cultist condemns the intruder on Father Big's orders, and lets slip what the conclave prepares.</summary>
 public sealed class WccSubwayFireIntroEfgNode : SequenceEfgNode

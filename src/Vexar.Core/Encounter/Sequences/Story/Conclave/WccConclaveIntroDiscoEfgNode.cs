@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The abandoned duck disco under the conclave, where the ducks stare and the alignment draws on.</summary>
 public sealed class WccConclaveIntroDiscoEfgNode : SequenceEfgNode

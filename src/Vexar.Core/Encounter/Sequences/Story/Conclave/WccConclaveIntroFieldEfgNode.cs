@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The conclave's first scene, in the field: Butternut and the player talk over the chapel, a cultist cages them both

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The conclave's kitchen: the cooks are dead, a pumpkin watches, and the planets line up outside the window.</summary>
 public sealed class WccConclaveIntroKitchenEfgNode : SequenceEfgNode

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The two wake in cages in a pocket dimension under the conclave's own sky. Butternut breaks the cages, they decide to

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The ritual is broken and the chapel crumbles. Butternut can portal only one of them out, is torn away trying to

@@ -1,7 +1,7 @@
 using static Vexar.Core.Encounter.Conclave;
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Back in the field under the ordinary sky: Butternut is back from The Fell, names the cult's leaders and celebrates.</summary>
 public sealed class WccConclaveOutroFieldEfgNode : SequenceEfgNode

@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// A voice that was the Elder Zedoz speaks over the freed elemental, and line by line the level is damned: the

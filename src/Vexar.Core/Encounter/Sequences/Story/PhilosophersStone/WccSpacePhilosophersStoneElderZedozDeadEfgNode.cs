@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Elder Zedoz falls with a threat on his lips, and the stone's elemental takes his cell.</summary>
 public sealed class WccSpacePhilosophersStoneElderZedozDeadEfgNode : SequenceEfgNode

@@ -1,6 +1,6 @@
 using static Vexar.Core.Encounter.SceneSteps;
 
-namespace Vexar.Core.Encounter;
+namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>
 /// The end of the space levels: the arena empties and the player falls into a demon's pocket dimension, where
