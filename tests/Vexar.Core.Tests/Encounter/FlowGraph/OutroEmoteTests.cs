@@ -17,7 +17,7 @@ public sealed class OutroEmoteTests : BattleTest
         Assert.Equal([standing, fallen], team.Pawns);
         var logged = Host.Logged.Count;
 
-        OutroEfgNode.Emote(team, emote);
+        Outro.Emote(team, emote);
         Host.StepFor(2);
 
         Assert.Equal((standingState, "die"), (State(standing), State(fallen)));

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class OutroVictoryTests : IDisposable
@@ -6,6 +8,24 @@ public sealed class OutroVictoryTests : IDisposable
     private readonly List<string> _calls = [];
 
     public void Dispose() => _host.Dispose();
+
+    // Each ending is a node of its own, straight on the base node, with its own start, end and reward summary.
+    [Theory]
+    [InlineData(typeof(OutroVictoryEfgNode))]
+    [InlineData(typeof(OutroDefeatEfgNode))]
+    public void EachEndingIsANodeOfItsOwnWithItsOwnSummary(Type ending)
+    {
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        Assert.Equal(typeof(BaseEfgNode), ending.BaseType);
+        foreach (var step in new[] { "StartEncounterNode", "EndEncounterNode" })
+            Assert.Equal(ending, ending.GetMethod(step, Members)!.DeclaringType);
+        var summary = ending.GetNestedType("RewardAnalyticsData", BindingFlags.NonPublic | BindingFlags.Public);
+        Assert.NotNull(summary);
+        Assert.Equal(
+            [typeof(int), typeof(int), typeof(int), typeof(int), typeof(int), typeof(string)],
+            summary.GetConstructors().Single().GetParameters().Select(parameter => parameter.ParameterType)
+        );
+    }
 
     [Theory]
     [InlineData(false, "")]
@@ -46,19 +66,13 @@ public sealed class OutroVictoryTests : IDisposable
             new RewardAwarenessStatValue(0, [], xpGained: 7, [Gold(50), Gold(50)], [odd], [])
         );
 
-        var summary = RewardAnalyticsData.Of(pawn, content);
+        var summary = Outro.Summary(pawn, content);
 
         Assert.Equal(
             (7, 50, 0, 1, -1),
-            (
-                summary.XpReward,
-                summary.GoldReward,
-                summary.GemsReward,
-                summary.ItemRewardCount,
-                summary.ItemRewardHighestRarity
-            )
+            (summary.Xp, summary.Gold, summary.Gems, summary.ItemCount, summary.HighestRarity)
         );
-        Assert.Equal($"items: {odd.InventoryItemId} x2", summary.ItemStr);
+        Assert.Equal($"items: {odd.InventoryItemId} x2", summary.Items);
     }
 
     private LevelContext Context()

@@ -1,22 +1,67 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Ends a lost fight, or gives the player a second chance: a spare life, or an advert watched for one.</summary>
-public sealed class OutroDefeatEfgNode : OutroEfgNode
+public sealed class OutroDefeatEfgNode : BaseEfgNode
 {
     public const float AdResurrectDelay = 3.5f;
 
-    internal VirtualCamera DefeatVcam = null!;
-    internal BaseEfgNode? _onResurrectNode;
+    [ResolveStatic]
+    private readonly IAdVideoPlayer _adVideoPlayer = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    private CancelToken _resurrectWait = CancelToken.Empty;
+    internal VirtualCamera DefeatVcam = null!;
+    internal BaseEfgNode? _onResurrectNode;
+    internal BaseEfgNode? _onOutroContinueNode;
 
-    protected override VirtualCamera Vcam => DefeatVcam;
+    private readonly UiTokenBundle _exitUi = new();
+    private CancelToken _resurrectWait = CancelToken.Empty;
 
     public override void StartEncounterNode()
     {
@@ -34,12 +79,18 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
 
         // The screen opens before the shot and the emotes change, the other way round from a victory.
         var teams = _encounterWorld.Teams;
-        StageShot(teams.BaddyTeam, teams.PlayerTeam);
+        Outro.StageShot(DefeatVcam, teams.BaddyTeam, teams.PlayerTeam);
     }
 
     public override void EndEncounterNode()
     {
         _resurrectWait.Cancel();
+        if (ShowLog)
+            Log.Info(GetType().Name + "::EndEncounterNode");
+
+        // A screen still up when the graph is moved elsewhere, by a flee or a script, goes with the node.
+        CloseExitUi();
+        Outro.EndStaging(_encounterWorld, DefeatVcam);
         base.EndEncounterNode();
     }
 
@@ -137,7 +188,7 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
         if (_showLog)
             Log.Info($"{nameof(OutroDefeatEfgNode)}::ApplyResurrect");
         _encounterWorld.Deliveries.ClearAll();
-        Vcam.Priority = VirtualCameraPriority.Unused;
+        DefeatVcam.Priority = VirtualCameraPriority.Unused;
         var pawn = Player;
         var effect = new PlayFxImpulse(
             _appResourceRepo.Prefabs.FxiResurrect.Id,
@@ -156,4 +207,48 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
             new EncounterHit(HitConfig.DefaultFriendly, [ResurrectImpulse.Default, effect])
         );
     }
+
+    private IPawnChassis Player => Outro.Player(_encounterWorld);
+    private ICharacter Character => Outro.Character(this);
+    private float HealthPercent => Outro.HealthPercent(Player);
+    private int ConsumablesUsed => Outro.ConsumablesUsed(Player);
+    private string DetailsStr => Outro.DetailsStr(this, _deviceLocalTime, _locRepo, _contentRepo);
+
+    private void PlayTheme(AppAudioArray themes) => Outro.PlayTheme(_audioMix, _music, _audio, themes);
+
+    private RewardAnalyticsData GetRewardAnalyticsData(IPawnChassis localPlayer)
+    {
+        var (xp, gold, gems, count, rarity, items) = Outro.Summary(localPlayer, _contentRepo);
+        return new(xp, gold, gems, count, rarity, items);
+    }
+
+    private void DoExitStartedAnalyticsReport(IPawnChassis localPlayerPawn, RewardAnalyticsData rad) =>
+        Outro.ReportExitStarted(
+            this,
+            _analyticsReporter,
+            localPlayerPawn,
+            rad.GoldReward,
+            rad.GemsReward,
+            rad.ItemRewardCount,
+            rad.ItemRewardHighestRarity
+        );
+
+    private void CloseExitUi() => _exitUi.End(_uiTransit.Hide(ScreenPos.Left));
+
+    /// <summary>Clears the screen, and stills and silences the level until the token is cancelled.</summary>
+    private CancelToken MakeWayForAd()
+    {
+        CloseExitUi();
+        return _encounterClock.Pause() + _audio.Mute();
+    }
+
+    /// <summary>What the fight has earned so far, summed up for the analytics.</summary>
+    private readonly record struct RewardAnalyticsData(
+        int XpReward,
+        int GoldReward,
+        int GemsReward,
+        int ItemRewardCount,
+        int ItemRewardHighestRarity,
+        string ItemStr
+    );
 }

@@ -1,17 +1,63 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Celebrates a won fight and shows what it earned. Nothing reaches the character until the player continues.</summary>
-public sealed class OutroVictoryEfgNode : OutroEfgNode
+public sealed class OutroVictoryEfgNode : BaseEfgNode
 {
-    internal VirtualCamera VictoryVcam = null!;
+    [ResolveStatic]
+    private readonly IAdVideoPlayer _adVideoPlayer = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
 
     [ResolveStatic]
     private readonly IPlayableApi _playableApi = null!;
 
     [ResolveStatic]
-    private readonly IInspectItemUi _inspectItemUi = null!;
+    private readonly IUi _ui = null!;
 
-    protected override VirtualCamera Vcam => VictoryVcam;
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal VirtualCamera VictoryVcam = null!;
+    internal BaseEfgNode? _onOutroContinueNode;
+
+    private readonly UiTokenBundle _exitUi = new();
 
     public override void StartEncounterNode()
     {
@@ -25,9 +71,20 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
         var rad = GetRewardAnalyticsData(pawn);
         PlayTheme(_appResourceRepo.Audio.VictoryThemes);
         var teams = _encounterWorld.Teams;
-        StageShot(teams.PlayerTeam, teams.BaddyTeam);
+        Outro.StageShot(VictoryVcam, teams.PlayerTeam, teams.BaddyTeam);
         DoExitStartedAnalyticsReport(pawn, rad);
         DoExitUiWithRewards(pawn, rad);
+    }
+
+    public override void EndEncounterNode()
+    {
+        if (ShowLog)
+            Log.Info(GetType().Name + "::EndEncounterNode");
+
+        // A screen still up when the graph is moved elsewhere, by a flee or a script, goes with the node.
+        CloseExitUi();
+        Outro.EndStaging(_encounterWorld, VictoryVcam);
+        base.EndEncounterNode();
     }
 
     private void DoExitUiWithRewards(IPawnChassis pawn, RewardAnalyticsData rad)
@@ -191,4 +248,48 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
         character.Records.Handle_EncounterWin(session.PlayableT);
         character.Records.Handle_EncounterWinWithBuff(character.Buffs);
     }
+
+    private IPawnChassis Player => Outro.Player(_encounterWorld);
+    private ICharacter Character => Outro.Character(this);
+    private float HealthPercent => Outro.HealthPercent(Player);
+    private int ConsumablesUsed => Outro.ConsumablesUsed(Player);
+    private string DetailsStr => Outro.DetailsStr(this, _deviceLocalTime, _locRepo, _contentRepo);
+
+    private void PlayTheme(AppAudioArray themes) => Outro.PlayTheme(_audioMix, _music, _audio, themes);
+
+    private RewardAnalyticsData GetRewardAnalyticsData(IPawnChassis localPlayer)
+    {
+        var (xp, gold, gems, count, rarity, items) = Outro.Summary(localPlayer, _contentRepo);
+        return new(xp, gold, gems, count, rarity, items);
+    }
+
+    private void DoExitStartedAnalyticsReport(IPawnChassis localPlayerPawn, RewardAnalyticsData rad) =>
+        Outro.ReportExitStarted(
+            this,
+            _analyticsReporter,
+            localPlayerPawn,
+            rad.GoldReward,
+            rad.GemsReward,
+            rad.ItemRewardCount,
+            rad.ItemRewardHighestRarity
+        );
+
+    private void CloseExitUi() => _exitUi.End(_uiTransit.Hide(ScreenPos.Left));
+
+    /// <summary>Clears the screen, and stills and silences the level until the token is cancelled.</summary>
+    private CancelToken MakeWayForAd()
+    {
+        CloseExitUi();
+        return _encounterClock.Pause() + _audio.Mute();
+    }
+
+    /// <summary>What the fight has earned so far, summed up for the analytics.</summary>
+    private readonly record struct RewardAnalyticsData(
+        int XpReward,
+        int GoldReward,
+        int GemsReward,
+        int ItemRewardCount,
+        int ItemRewardHighestRarity,
+        string ItemStr
+    );
 }
