@@ -16,6 +16,9 @@ public sealed class DeliveryDefinition : ContentRecord<DeliveryDefinition>
         (Id, KestrumName, Localization, ChassisId, Rules) = (id, kestrumName, localization, chassisId, rules);
     }
 
+    [JsonProperty("kestrum_name")]
+    public override string KestrumName { get; set; } = "";
+
     public AssetId<AbstractDeliveryChassis> ChassisId { get; set; }
     public ContentLocalizationSet Localization { get; set; }
 

@@ -239,4 +239,19 @@ public sealed class WireFormatTests
         Assert.Equal("Arch", named.KestrumName);
         Assert.StartsWith("Arch usage: '", named.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_delivery_kind_reads_and_writes_its_name_under_its_own_member()
+    {
+        var kind = Json.Read<DeliveryDefinition>(
+            """{"id": {"value": 4, "type": "delivery_definition"}, "kestrum_name": "quick shot"}"""
+        );
+        var expanded = ContentShorthand.ExpandRecord(
+            JObject.Parse("""{"id": "id:delivery_definition/quick_shot", "kestrum_name": "quick shot"}""")
+        );
+
+        Assert.Equal("quick shot", kind.KestrumName);
+        Assert.Equal("quick shot", (string?)JObject.Parse(Json.Write(kind))["kestrum_name"]);
+        Assert.Null(expanded["admin_console_display_name"]);
+    }
 }

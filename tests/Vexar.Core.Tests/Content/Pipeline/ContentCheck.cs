@@ -71,7 +71,7 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
         var numbers = new HashSet<int>();
         foreach (var json in records)
         {
-            var place = $"{typeName}/{json["admin_console_display_name"]}";
+            var place = $"{typeName}/{json["admin_console_display_name"] ?? json["kestrum_name"]}";
             if (json["id"] is JObject id)
             {
                 _ids.Add(((string?)id["type"], (int)id["value"]!));

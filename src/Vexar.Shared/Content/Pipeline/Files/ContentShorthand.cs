@@ -14,11 +14,14 @@ public static partial class ContentShorthand
     public static Id<T> IdOf<T>(string name)
         where T : IContentModel => new(NumberOf(name));
 
-    /// <summary>A copy of a record as it travels. One that has a name is called by it in tools, unless it says otherwise.</summary>
+    /// <summary>
+    /// A copy of a record as it travels. One that has a name is called by it in tools, unless it says otherwise, as a
+    /// delivery kind does under a member of its own.
+    /// </summary>
     public static JObject ExpandRecord(JObject record)
     {
         var expanded = (JObject)Expand(record);
-        if (Parse(record["id"]) is ("id", _, var name))
+        if (Parse(record["id"]) is ("id", _, var name) && record["kestrum_name"] is null)
             expanded.TryAdd("admin_console_display_name", name);
         return expanded;
     }
