@@ -317,6 +317,39 @@ public sealed class ImpulseTests
         }
     }
 
+    // A facing is made with its goal alone or with both angles, never with one of them; an effect declares its size
+    // before whether it scales, though its full constructor asks them the other way round.
+    [Fact]
+    public void A_facing_and_an_effect_are_made_in_their_own_forms()
+    {
+        static string Forms(Type kind) =>
+            string.Join(
+                " | ",
+                kind.GetConstructors()
+                    .Select(constructor =>
+                        string.Join(
+                            ", ",
+                            constructor
+                                .GetParameters()
+                                .Select(parameter => parameter.Name + (parameter.IsOptional ? "?" : ""))
+                        )
+                    )
+                    .Order(StringComparer.Ordinal)
+            );
+
+        Assert.Equal("Goal, RequiredAngle, AngleOffset | goal", Forms(typeof(FaceToGoalImpulse)));
+        Assert.Equal((5f, 0f), (FaceToGoalImpulse.Default.RequiredAngle, FaceToGoalImpulse.Default.AngleOffset));
+        Assert.Equal(
+            "fxiId, audio, context | fxiId, audio, context, positionOffset, originPriority, isScalable, scale, "
+                + "scalingMode, style, styleProtocol",
+            Forms(typeof(PlayFxImpulse))
+        );
+        Assert.Equal(
+            "FxiId Audio Context PositionOffset OriginPriority Scale IsScalable ScalingMode Style StyleProtocol",
+            string.Join(" ", typeof(PlayFxImpulse).GetProperties().Select(property => property.Name))
+        );
+    }
+
     // Feedback under one key merges as it arrives: numbers add up, keeping the larger weight and the newer look; a
     // word or a number of another kind takes the place of what was there.
     [Fact]

@@ -105,8 +105,8 @@ public sealed class WipHexProvider
             PlayFxGameContext.Default,
             Vector3.Zero,
             [EncounterImpulseOriginType.ContextPoint],
-            IsScalable: false,
-            Scale: 1,
+            isScalable: false,
+            scale: 1,
             ScalingMode.Multiply,
             HexStyle.Default,
             ImpulseStyleProtocol.UseAsDefault

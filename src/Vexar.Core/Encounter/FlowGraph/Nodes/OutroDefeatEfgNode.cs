@@ -196,8 +196,8 @@ public sealed class OutroDefeatEfgNode : BaseEfgNode
             PlayFxGameContext.Default,
             Vector3.Zero,
             [EncounterImpulseOriginType.AtReceiverFloor],
-            IsScalable: false,
-            Scale: 1,
+            isScalable: false,
+            scale: 1,
             ScalingMode.Multiply,
             HexStyle.Default,
             ImpulseStyleProtocol.UseAsDefault

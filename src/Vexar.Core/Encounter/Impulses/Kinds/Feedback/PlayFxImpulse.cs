@@ -1,24 +1,48 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays a one-shot effect and a sound at the first of its origins that the hit can supply.</summary>
-public record struct PlayFxImpulse(
-    AssetId<ImpulseFx> FxiId,
-    AudioIdSet Audio,
-    PlayFxGameContext Context,
-    Vector3 PositionOffset,
-    EncounterImpulseOriginType[] OriginPriority,
-    bool IsScalable,
-    float Scale,
-    ScalingMode ScalingMode,
-    HexStyle Style,
-    ImpulseStyleProtocol StyleProtocol
-) : IScaledImpulse
+public record struct PlayFxImpulse : IScaledImpulse
 {
+    public AssetId<ImpulseFx> FxiId { get; set; }
+    public AudioIdSet Audio { get; set; }
+    public PlayFxGameContext Context { get; set; }
+    public Vector3 PositionOffset { get; set; }
+
     public EncounterImpulseOriginType[] OriginPriority
     {
         get => field ?? [];
         set;
-    } = OriginPriority;
+    }
+
+    public float Scale { get; set; }
+    public bool IsScalable { get; set; }
+    public ScalingMode ScalingMode { get; set; }
+    public HexStyle Style { get; set; }
+    public ImpulseStyleProtocol StyleProtocol { get; set; }
+
+    // Whether it scales is given before how much, though the size is declared first.
+    public PlayFxImpulse(
+        AssetId<ImpulseFx> fxiId,
+        AudioIdSet audio,
+        PlayFxGameContext context,
+        Vector3 positionOffset,
+        EncounterImpulseOriginType[] originPriority,
+        bool isScalable,
+        float scale,
+        ScalingMode scalingMode,
+        HexStyle style,
+        ImpulseStyleProtocol styleProtocol
+    )
+    {
+        (FxiId, Audio, Context, PositionOffset, OriginPriority) = (
+            fxiId,
+            audio,
+            context,
+            positionOffset,
+            originPriority
+        );
+        (Scale, IsScalable, ScalingMode, Style, StyleProtocol) = (scale, isScalable, scalingMode, style, styleProtocol);
+    }
 
     public static readonly PlayFxImpulse Default = new(
         MissingAssetId.ImpulseFx,
