@@ -375,7 +375,7 @@ public sealed class StagedEffectTests : BattleTest
             new HasTeamRuleModel { Team = EncounterTeam.Baddy },
             new AiDrivesByWalkingRuleModel { MaxSpeed = 3 },
             new CanCastRuleModel(),
-            new HasHexLoadoutRuleModel([], [(mend, HexInstanceConfig.GetDummy(0) with { Title = default })], [])
+            new HasHexLoadoutRuleModel([], [(mend, HexInstanceConfig.GetDummy(0))], [])
         );
         var row = RowOf(_pawn);
         Send(Stages(StagedStat.Freeze, 2));

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What differs between the loaded copies of one hex: how each pays, aims, looks and sounds.</summary>
-public sealed record HexInstanceConfig(int LoadoutIndex)
+public sealed class HexInstanceConfig
 {
     /// <summary>Every setting at once, in the order in which composite hexes hand them on to their parts.</summary>
     public HexInstanceConfig(
@@ -38,8 +38,8 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
         Option<AudioIdSet> maintainCancelAudioOverride,
         HexCastFxEvent[] extraFxEvents
     )
-        : this(loadoutIndex)
     {
+        LoadoutIndex = loadoutIndex;
         (CanPerfectCast, AutoConfirmAimInput, ObeysCastTime, ShowAimFeedback) = (
             canPerfectCast,
             autoConfirmAimInput,
@@ -84,54 +84,55 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
         ExtraFxEvents = extraFxEvents;
     }
 
-    public bool CanPerfectCast { get; init; }
-    public bool AutoConfirmAimInput { get; init; }
-    public bool ObeysCastTime { get; init; }
-    public bool ShowAimFeedback { get; init; }
-    public HexManaProtocol ManaProtocol { get; init; }
-    public HexChargeProtocol ChargeProtocol { get; init; }
-    public Option<Id<InnateHexItem>> InnateItem { get; init; }
-    public Option<ConsumableItemType> ConsumableType { get; init; }
-    public Option<Id<ConsumableHexItem>> ConsumableItem { get; init; }
-    public int ConsumableCharges { get; init; }
-    public Option<LocId> Title { get; init; }
-    public Option<AssetId<InventoryItemAnatomy>> ItemAnatomy { get; init; }
-    public Option<HexAnimationType> AnimType { get; init; }
-    public Id<ContentKeyword>[] Keywords { get; init; } = [];
-    public IHexRuleModel[] AdditionalRules { get; init; } = [];
-    public TooltipRef[] AdditionalTooltips { get; init; } = [];
-    public Option<AssetId<ImpulseFx>> PrimeIntroFxiOverride { get; init; }
-    public Option<AssetId<SustainedFx>> PrimeLoopFxsOverride { get; init; }
-    public Option<AssetId<ImpulseFx>> PrimeOutroFxiOverride { get; init; }
-    public Option<AssetId<ImpulseFx>> PrimeCancelFxiOverride { get; init; }
-    public Option<AudioIdSet> PrimeIntroAudioOverride { get; init; }
-    public Option<AudioIdSet> PrimeLoopAudioOverride { get; init; }
-    public Option<AudioIdSet> PrimeOutroAudioOverride { get; init; }
-    public Option<AudioIdSet> PrimeCancelAudioOverride { get; init; }
-    public Option<AssetId<SustainedFx>> MaintainLoopFxsOverride { get; init; }
-    public Option<AssetId<ImpulseFx>> MaintainOutroFxiOverride { get; init; }
-    public Option<AssetId<ImpulseFx>> MaintainCancelFxiOverride { get; init; }
-    public Option<AudioIdSet> MaintainLoopAudioOverride { get; init; }
-    public Option<AudioIdSet> MaintainOutroAudioOverride { get; init; }
-    public Option<AudioIdSet> MaintainCancelAudioOverride { get; init; }
-    public HexCastFxEvent[] ExtraFxEvents { get; init; } = [];
+    public bool CanPerfectCast { get; }
+    public bool AutoConfirmAimInput { get; }
+    public bool ObeysCastTime { get; }
+    public bool ShowAimFeedback { get; }
+    public HexManaProtocol ManaProtocol { get; }
+    public HexChargeProtocol ChargeProtocol { get; }
+    public int LoadoutIndex { get; }
+    public Option<Id<InnateHexItem>> InnateItem { get; }
+    public Option<ConsumableItemType> ConsumableType { get; }
+    public Option<Id<ConsumableHexItem>> ConsumableItem { get; }
+    public int ConsumableCharges { get; }
+    public Option<LocId> Title { get; }
+    public Option<AssetId<InventoryItemAnatomy>> ItemAnatomy { get; }
+    public Option<HexAnimationType> AnimType { get; }
+    public Id<ContentKeyword>[] Keywords { get; }
+    public IHexRuleModel[] AdditionalRules { get; }
+    public TooltipRef[] AdditionalTooltips { get; }
+    public Option<AssetId<ImpulseFx>> PrimeIntroFxiOverride { get; }
+    public Option<AssetId<SustainedFx>> PrimeLoopFxsOverride { get; }
+    public Option<AssetId<ImpulseFx>> PrimeOutroFxiOverride { get; }
+    public Option<AssetId<ImpulseFx>> PrimeCancelFxiOverride { get; }
+    public Option<AudioIdSet> PrimeIntroAudioOverride { get; }
+    public Option<AudioIdSet> PrimeLoopAudioOverride { get; }
+    public Option<AudioIdSet> PrimeOutroAudioOverride { get; }
+    public Option<AudioIdSet> PrimeCancelAudioOverride { get; }
+    public Option<AssetId<SustainedFx>> MaintainLoopFxsOverride { get; }
+    public Option<AssetId<ImpulseFx>> MaintainOutroFxiOverride { get; }
+    public Option<AssetId<ImpulseFx>> MaintainCancelFxiOverride { get; }
+    public Option<AudioIdSet> MaintainLoopAudioOverride { get; }
+    public Option<AudioIdSet> MaintainOutroAudioOverride { get; }
+    public Option<AudioIdSet> MaintainCancelAudioOverride { get; }
+    public HexCastFxEvent[] ExtraFxEvents { get; }
 
-    public static HexInstanceConfig GetDummy(int loadoutIndex) => new(loadoutIndex);
+    public static HexInstanceConfig GetDummy(int loadoutIndex) => Make(loadoutIndex);
 
     public static HexInstanceConfig GetPlayerInnate(InnateHexItem item, int loadoutIndex) =>
-        new(loadoutIndex)
-        {
-            CanPerfectCast = true,
-            ObeysCastTime = true,
-            ShowAimFeedback = true,
-            ManaProtocol = HexManaProtocol.Innate,
-            ChargeProtocol = HexChargeProtocol.Innate,
-            InnateItem = item.Id.Some(),
-            Title = item.Localization.Title.Some(),
-            Keywords = item.Keywords,
-            AdditionalRules = item.AdditionalRules,
-            AdditionalTooltips = [.. item.AdditionalTooltips.Cast<TooltipRef>()],
-        };
+        Make(
+            loadoutIndex,
+            canPerfectCast: true,
+            obeysCastTime: true,
+            showAimFeedback: true,
+            manaProtocol: HexManaProtocol.Innate,
+            chargeProtocol: HexChargeProtocol.Innate,
+            innateItem: item.Id.Some(),
+            title: item.Localization.Title.Some(),
+            keywords: item.Keywords,
+            additionalRules: item.AdditionalRules,
+            additionalTooltips: [.. item.AdditionalTooltips.Cast<TooltipRef>()]
+        );
 
     public static HexInstanceConfig GetPlayerConsumable(
         int charges,
@@ -154,61 +155,58 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
             ConsumableItemType.Throwable => (default, prefabs.ThrowableConsumableHexCastFx),
             _ => (default, AppHexCastFx.Empty),
         };
-        return new(loadoutIndex)
-        {
-            ShowAimFeedback = true,
-            ChargeProtocol = HexChargeProtocol.Consumable,
-            ConsumableType = item.ConsumableItemType.Some(),
-            ConsumableItem = item.Id.Some(),
-            ConsumableCharges = charges,
-            Title = item.Localization.Title.Some(),
-            ItemAnatomy = item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid(),
-            AnimType = animType,
-            Keywords = item.Keywords,
-            AdditionalRules = item.AdditionalRules,
-            AdditionalTooltips = [.. item.AdditionalTooltips.Cast<TooltipRef>()],
-            PrimeIntroFxiOverride = item.PrimeIntroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
-            PrimeLoopFxsOverride = item.PrimeLoopFxsId.As<SustainedFx>().ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
-            PrimeOutroFxiOverride = item.PrimeOutroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
-            PrimeCancelFxiOverride = item
-                .PrimeCancelFxiId.As<ImpulseFx>()
-                .ValidOr(usual.PrimeCancelAtPawnFxi.Id)
-                .Some(),
-            PrimeIntroAudioOverride = GetItemAudio(item.PrimeIntroAudio, usual.PrimeIntroAudio),
-            PrimeLoopAudioOverride = GetItemAudio(item.PrimeLoopAudio, usual.PrimeLoopAudio),
-            PrimeOutroAudioOverride = GetItemAudio(item.PrimeOutroAudio, usual.PrimeOutroAudio),
-            PrimeCancelAudioOverride = GetItemAudio(item.PrimeCancelAudio, usual.PrimeCancelAudio),
-        };
+        return Make(
+            loadoutIndex,
+            showAimFeedback: true,
+            chargeProtocol: HexChargeProtocol.Consumable,
+            consumableType: item.ConsumableItemType.Some(),
+            consumableItem: item.Id.Some(),
+            consumableCharges: charges,
+            title: item.Localization.Title.Some(),
+            itemAnatomy: item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid(),
+            animType: animType,
+            keywords: item.Keywords,
+            additionalRules: item.AdditionalRules,
+            additionalTooltips: [.. item.AdditionalTooltips.Cast<TooltipRef>()],
+            primeIntroFxiOverride: item.PrimeIntroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
+            primeLoopFxsOverride: item.PrimeLoopFxsId.As<SustainedFx>().ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
+            primeOutroFxiOverride: item.PrimeOutroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
+            primeCancelFxiOverride: item.PrimeCancelFxiId.As<ImpulseFx>().ValidOr(usual.PrimeCancelAtPawnFxi.Id).Some(),
+            primeIntroAudioOverride: GetItemAudio(item.PrimeIntroAudio, usual.PrimeIntroAudio),
+            primeLoopAudioOverride: GetItemAudio(item.PrimeLoopAudio, usual.PrimeLoopAudio),
+            primeOutroAudioOverride: GetItemAudio(item.PrimeOutroAudio, usual.PrimeOutroAudio),
+            primeCancelAudioOverride: GetItemAudio(item.PrimeCancelAudio, usual.PrimeCancelAudio)
+        );
     }
 
     public static HexInstanceConfig GetBaddy(HexManaProtocol manaP, Option<AiHexEntry> aiHex, int loadoutIndex)
     {
         var entry = aiHex | new AiHexEntry();
         var (prime, maintain) = (entry.PrimeAssets, entry.MaintainAssets);
-        return new(loadoutIndex)
-        {
-            AutoConfirmAimInput = true,
-            ObeysCastTime = true,
-            ManaProtocol = manaP,
-            ChargeProtocol = HexChargeProtocol.Innate,
-            AnimType = entry.AnimTypeOverride.SomeIf(entry.OverrideAnimType),
-            AdditionalRules = entry.AdditionalRules,
-            ExtraFxEvents = entry.FxEvents,
-            PrimeIntroFxiOverride = prime.PrimeIntroFxiId.SomeIfValid(),
-            PrimeLoopFxsOverride = prime.PrimeLoopFxsId.SomeIfValid(),
-            PrimeOutroFxiOverride = prime.PrimeOutroFxiId.SomeIfValid(),
-            PrimeCancelFxiOverride = prime.PrimeCancelFxiId.SomeIfValid(),
-            PrimeIntroAudioOverride = IfValid(prime.PrimeIntroAudio),
-            PrimeLoopAudioOverride = IfValid(prime.PrimeLoopAudio),
-            PrimeOutroAudioOverride = IfValid(prime.PrimeOutroAudio),
-            PrimeCancelAudioOverride = IfValid(prime.PrimeCancelAudio),
-            MaintainLoopFxsOverride = maintain.MaintainLoopFxsId.SomeIfValid(),
-            MaintainOutroFxiOverride = maintain.MaintainOutroFxiId.SomeIfValid(),
-            MaintainCancelFxiOverride = maintain.MaintainCancelFxiId.SomeIfValid(),
-            MaintainLoopAudioOverride = IfValid(maintain.MaintainLoopAudioId),
-            MaintainOutroAudioOverride = IfValid(maintain.MaintainOutroAudioId),
-            MaintainCancelAudioOverride = IfValid(maintain.MaintainCancelAudioId),
-        };
+        return Make(
+            loadoutIndex,
+            autoConfirmAimInput: true,
+            obeysCastTime: true,
+            manaProtocol: manaP,
+            chargeProtocol: HexChargeProtocol.Innate,
+            animType: entry.AnimTypeOverride.SomeIf(entry.OverrideAnimType),
+            additionalRules: entry.AdditionalRules,
+            extraFxEvents: entry.FxEvents,
+            primeIntroFxiOverride: prime.PrimeIntroFxiId.SomeIfValid(),
+            primeLoopFxsOverride: prime.PrimeLoopFxsId.SomeIfValid(),
+            primeOutroFxiOverride: prime.PrimeOutroFxiId.SomeIfValid(),
+            primeCancelFxiOverride: prime.PrimeCancelFxiId.SomeIfValid(),
+            primeIntroAudioOverride: IfValid(prime.PrimeIntroAudio),
+            primeLoopAudioOverride: IfValid(prime.PrimeLoopAudio),
+            primeOutroAudioOverride: IfValid(prime.PrimeOutroAudio),
+            primeCancelAudioOverride: IfValid(prime.PrimeCancelAudio),
+            maintainLoopFxsOverride: maintain.MaintainLoopFxsId.SomeIfValid(),
+            maintainOutroFxiOverride: maintain.MaintainOutroFxiId.SomeIfValid(),
+            maintainCancelFxiOverride: maintain.MaintainCancelFxiId.SomeIfValid(),
+            maintainLoopAudioOverride: IfValid(maintain.MaintainLoopAudioId),
+            maintainOutroAudioOverride: IfValid(maintain.MaintainOutroAudioId),
+            maintainCancelAudioOverride: IfValid(maintain.MaintainCancelAudioId)
+        );
     }
 
     public static HexInstanceConfig GetAdHoc(
@@ -224,22 +222,92 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
         Option<LocId> title,
         Option<AssetId<InventoryItemAnatomy>> itemAnatomy
     ) =>
-        new(loadoutIndex)
-        {
-            CanPerfectCast = canPerfectCast,
-            AutoConfirmAimInput = autoConfirmAimInput,
-            ObeysCastTime = obeysCastTime,
-            ShowAimFeedback = showAimFeedback,
-            ManaProtocol = manaProtocol,
-            ChargeProtocol = chargeProtocol,
-            AdditionalRules = additionalRules,
-            AdditionalTooltips = additionalTooltips,
-            Title = title,
-            ItemAnatomy = itemAnatomy,
-        };
+        Make(
+            loadoutIndex,
+            canPerfectCast: canPerfectCast,
+            autoConfirmAimInput: autoConfirmAimInput,
+            obeysCastTime: obeysCastTime,
+            showAimFeedback: showAimFeedback,
+            manaProtocol: manaProtocol,
+            chargeProtocol: chargeProtocol,
+            additionalRules: additionalRules,
+            additionalTooltips: additionalTooltips,
+            title: title,
+            itemAnatomy: itemAnatomy
+        );
 
     private static Option<AudioIdSet> GetItemAudio(AudioIdSet itemAudio, AppAudioArray castFxAudio) =>
         IfValid(itemAudio) | castFxAudio.Set.SomeIf(castFxAudio.HasVal);
 
     private static Option<AudioIdSet> IfValid(AudioIdSet audio) => audio.SomeIf(audio.IsValid);
+
+    // The settings that a configuration leaves out are the placeholder's.
+    private static HexInstanceConfig Make(
+        int loadoutIndex,
+        bool canPerfectCast = false,
+        bool autoConfirmAimInput = false,
+        bool obeysCastTime = false,
+        bool showAimFeedback = false,
+        HexManaProtocol manaProtocol = HexManaProtocol.DummyIgnored,
+        HexChargeProtocol chargeProtocol = HexChargeProtocol.DummyIgnored,
+        IHexRuleModel[]? additionalRules = null,
+        TooltipRef[]? additionalTooltips = null,
+        Option<Id<InnateHexItem>> innateItem = default,
+        Option<ConsumableItemType> consumableType = default,
+        Option<Id<ConsumableHexItem>> consumableItem = default,
+        int consumableCharges = 0,
+        Option<LocId> title = default,
+        Option<AssetId<InventoryItemAnatomy>> itemAnatomy = default,
+        Option<HexAnimationType> animType = default,
+        Id<ContentKeyword>[]? keywords = null,
+        Option<AssetId<ImpulseFx>> primeIntroFxiOverride = default,
+        Option<AssetId<SustainedFx>> primeLoopFxsOverride = default,
+        Option<AssetId<ImpulseFx>> primeOutroFxiOverride = default,
+        Option<AssetId<ImpulseFx>> primeCancelFxiOverride = default,
+        Option<AudioIdSet> primeIntroAudioOverride = default,
+        Option<AudioIdSet> primeLoopAudioOverride = default,
+        Option<AudioIdSet> primeOutroAudioOverride = default,
+        Option<AudioIdSet> primeCancelAudioOverride = default,
+        Option<AssetId<SustainedFx>> maintainLoopFxsOverride = default,
+        Option<AssetId<ImpulseFx>> maintainOutroFxiOverride = default,
+        Option<AssetId<ImpulseFx>> maintainCancelFxiOverride = default,
+        Option<AudioIdSet> maintainLoopAudioOverride = default,
+        Option<AudioIdSet> maintainOutroAudioOverride = default,
+        Option<AudioIdSet> maintainCancelAudioOverride = default,
+        HexCastFxEvent[]? extraFxEvents = null
+    ) =>
+        new(
+            canPerfectCast,
+            autoConfirmAimInput,
+            obeysCastTime,
+            showAimFeedback,
+            manaProtocol,
+            chargeProtocol,
+            loadoutIndex,
+            additionalRules ?? [],
+            additionalTooltips ?? [],
+            innateItem,
+            consumableType,
+            consumableItem,
+            consumableCharges,
+            title,
+            itemAnatomy,
+            animType,
+            keywords ?? [],
+            primeIntroFxiOverride,
+            primeLoopFxsOverride,
+            primeOutroFxiOverride,
+            primeCancelFxiOverride,
+            primeIntroAudioOverride,
+            primeLoopAudioOverride,
+            primeOutroAudioOverride,
+            primeCancelAudioOverride,
+            maintainLoopFxsOverride,
+            maintainOutroFxiOverride,
+            maintainCancelFxiOverride,
+            maintainLoopAudioOverride,
+            maintainOutroAudioOverride,
+            maintainCancelAudioOverride,
+            extraFxEvents ?? []
+        );
 }

@@ -46,12 +46,43 @@ public abstract class CasterTest : BattleTest
         };
 
     protected static (HexRuleModel, HexInstanceConfig) Innate(HexRuleModel model, params IHexRuleModel[] rules) =>
-        (
-            model,
-            HexInstanceConfig.GetPlayerInnate(new InnateHexItem { AdditionalRules = rules }, 0) with
-            {
-                Title = default,
-            }
+        (model, Untitled(HexInstanceConfig.GetPlayerInnate(new InnateHexItem { AdditionalRules = rules }, 0)));
+
+    /// <summary>The same configuration going by its model's title, as the bare items of these fights have none.</summary>
+    protected static HexInstanceConfig Untitled(HexInstanceConfig c) =>
+        new(
+            c.CanPerfectCast,
+            c.AutoConfirmAimInput,
+            c.ObeysCastTime,
+            c.ShowAimFeedback,
+            c.ManaProtocol,
+            c.ChargeProtocol,
+            c.LoadoutIndex,
+            c.AdditionalRules,
+            c.AdditionalTooltips,
+            c.InnateItem,
+            c.ConsumableType,
+            c.ConsumableItem,
+            c.ConsumableCharges,
+            default,
+            c.ItemAnatomy,
+            c.AnimType,
+            c.Keywords,
+            c.PrimeIntroFxiOverride,
+            c.PrimeLoopFxsOverride,
+            c.PrimeOutroFxiOverride,
+            c.PrimeCancelFxiOverride,
+            c.PrimeIntroAudioOverride,
+            c.PrimeLoopAudioOverride,
+            c.PrimeOutroAudioOverride,
+            c.PrimeCancelAudioOverride,
+            c.MaintainLoopFxsOverride,
+            c.MaintainOutroFxiOverride,
+            c.MaintainCancelFxiOverride,
+            c.MaintainLoopAudioOverride,
+            c.MaintainOutroAudioOverride,
+            c.MaintainCancelAudioOverride,
+            c.ExtraFxEvents
         );
 
     /// <summary>The player has three charged crystals: plain, fire and moon.</summary>

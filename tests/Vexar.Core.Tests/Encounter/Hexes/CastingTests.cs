@@ -259,10 +259,9 @@ public sealed class CastingTests : CasterTest
         Player.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
         Player.Stats.Set(CommonStat.HexConsumablePowerMulti, new MultiplierStatValue(1.5f));
         Player.Stats.Set(CommonStat.HexConsumablePotionPowerMulti, new MultiplierStatValue(2));
-        var config = HexInstanceConfig.GetPlayerConsumable(3, new ConsumableHexItem(), 0, Stage.Assets.Resources) with
-        {
-            Title = default,
-        };
+        var config = Untitled(
+            HexInstanceConfig.GetPlayerConsumable(3, new ConsumableHexItem(), 0, Stage.Assets.Resources)
+        );
         var potion = Resolve
             .Find<IHexFactory>()!
             .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(), config)!;
@@ -284,15 +283,14 @@ public sealed class CastingTests : CasterTest
             [Innate(Mend(castTime: 0, cost: 1)), Innate(Mend(castTime: 0, cost: 1))],
             new StagedGluttonyRuleModel { StageScale = 10 }
         );
-        var config = HexInstanceConfig.GetPlayerConsumable(
-            3,
-            new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Food },
-            0,
-            Stage.Assets.Resources
-        ) with
-        {
-            Title = default,
-        };
+        var config = Untitled(
+            HexInstanceConfig.GetPlayerConsumable(
+                3,
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Food },
+                0,
+                Stage.Assets.Resources
+            )
+        );
         var snack = Resolve
             .Find<IHexFactory>()!
             .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(castTime: 0), config)!;

@@ -174,18 +174,40 @@ public sealed class WipHexProvider
     }
 
     private static HexInstanceConfig Config(string title, string anatomy, HexAnimationType anim) =>
-        new(LoadoutIndex)
-        {
-            CanPerfectCast = true,
-            AutoConfirmAimInput = false,
-            ObeysCastTime = true,
-            ShowAimFeedback = true,
-            ManaProtocol = HexManaProtocol.Innate,
-            ChargeProtocol = HexChargeProtocol.Innate,
-            Title = title.ToPreResolvedLocId().Some(),
-            ItemAnatomy = new AssetId<InventoryItemAnatomy>(anatomy, Folders.Prefab).Some(),
-            AnimType = anim.Some(),
-        };
+        new(
+            canPerfectCast: true,
+            autoConfirmAimInput: false,
+            obeysCastTime: true,
+            showAimFeedback: true,
+            HexManaProtocol.Innate,
+            HexChargeProtocol.Innate,
+            LoadoutIndex,
+            [],
+            [],
+            default,
+            default,
+            default,
+            0,
+            title.ToPreResolvedLocId().Some(),
+            new AssetId<InventoryItemAnatomy>(anatomy, Folders.Prefab).Some(),
+            anim.Some(),
+            [],
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            default,
+            []
+        );
 
     private static AssetId<ImpulseFx> Effect(string name) => new(name, Folders.Prefab);
 
