@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class SystemListenerTests : DeliveryTest
@@ -334,22 +336,48 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Equal(lean, MathF.Sign(listener.ApplyLuck(0.5f, caster, null!, handle) - 0.5f));
     }
 
-    // A listener of a build of its own can take over how it is set up, registers and lets go.
+    // Each listener is a plain class of its own whose set-up, registration and letting go a build can override, in
+    // that order of its virtual operations; the damned crystal's registers nothing, so it has no registration at all.
     [Fact]
-    public void Every_listener_can_override_its_registration_set_up_and_disposal()
+    public void Every_listener_is_a_plain_class_that_can_override_its_registration_set_up_and_disposal()
     {
-        var sealedOperations = typeof(SystemListener)
+        var listeners = typeof(SystemListeners)
             .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(SystemListener)) && !type.IsAbstract)
-            .SelectMany(type =>
-                new[] { "SystemInit_SecondPass", "SystemInit", "Dispose" }
-                    .Select(name => (type, method: type.GetMethod(name, Type.EmptyTypes)!))
-                    .Where(pair => type.IsSealed || !pair.method.IsVirtual || pair.method.IsFinal)
-                    .Select(pair => $"{pair.type.Name}.{pair.method.Name}")
+            .Where(type =>
+                type.Namespace == typeof(SystemListeners).Namespace
+                && type.Name.EndsWith("Listener", StringComparison.Ordinal)
+                && type.IsAssignableTo(typeof(ISystemHasInit))
             )
             .ToArray();
 
-        Assert.Empty(sealedOperations);
+        Assert.Equal(28, listeners.Length);
+        Assert.Empty(
+            listeners
+                .Select(type =>
+                    (
+                        type,
+                        operations: string.Join(
+                            " ",
+                            type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                                .Where(method => method.IsVirtual && !method.IsFinal)
+                                .OrderBy(method => method.MetadataToken)
+                                .Select(method => method.Name)
+                        )
+                    )
+                )
+                .Where(listener =>
+                    listener.type.BaseType != typeof(object)
+                    || listener.type.IsSealed
+                    || listener.operations
+                        != (
+                            listener.type == typeof(ManaDamnedListener)
+                                ? "SystemInit Dispose"
+                                : "SystemInit_SecondPass SystemInit Dispose"
+                        )
+                )
+                .Select(listener => $"{listener.type.Name} : {listener.type.BaseType!.Name} ({listener.operations})")
+        );
+        Assert.False(typeof(ManaDamnedListener).IsAssignableTo(typeof(ISystemHasInitSecondPass)));
     }
 
     private sealed record Handle(EncounterHit Value, EncounterHitContext Context) : IHitPipeHandle

@@ -1,20 +1,40 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds changes of the character's records to the local player's rewards, whoever received them.</summary>
-public class CharacterImpulseListener() : ApplyingListener<ModifyCharacterRecordImpulse>("notes")
+public class CharacterImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    // The one node that goes by its bare process text.
-    protected override string Label => "notes";
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    protected override Action<ModifyCharacterRecordImpulse, IImpulsePipeHandle> Applier => ApplyAsReceiver_ModifyRecord;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<ModifyCharacterRecordImpulse>(
+            ImpulsePriority.FinalUse,
+            "notes",
+            default,
+            default,
+            ApplyAsReceiver_ModifyRecord
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
 
     private void ApplyAsReceiver_ModifyRecord(ModifyCharacterRecordImpulse imp, IImpulsePipeHandle handle)
     {
         if (!_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
-            Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");
+            Log.Error($"{GetType().Name}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");
         else if (!player.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
             Log.Error(
-                $"{ListenerName}::ApplyAsReceiver_ModifyRecord local player pawn has no stat @ '{PlayerStat.RewardAwareness}'"
+                $"{GetType().Name}::ApplyAsReceiver_ModifyRecord local player pawn has no stat @ '{PlayerStat.RewardAwareness}'"
             );
         else
             player.Stats.Set(PlayerStat.RewardAwareness, rewards.WithRecordChanges(imp.RecordChanges));

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Scales an impulse by the attack and defence that the pawns' rules wrote into it.</summary>
-public class ClashResolutionImpulseListener : SystemListener
+public class ClashResolutionImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     private const float MathsLifeTime = 5;
 
@@ -11,9 +11,19 @@ public class ClashResolutionImpulseListener : SystemListener
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+#pragma warning restore CS0414
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    private CancelBundle _cancels = new();
+
     private bool _showEncounterMaths;
 
-    public override void SystemInit_SecondPass()
+    public virtual void SystemInit_SecondPass()
     {
         _cancels += _encounterRerariri.RegisterProcess<IClashingImpulse>(
             ImpulsePriority.ApplyClash,
@@ -23,6 +33,14 @@ public class ClashResolutionImpulseListener : SystemListener
             Process_IClashingImpulse
         );
         _cancels += _config.Bind(Configs.ShowEncounterMaths, show => _showEncounterMaths = show, BindProtocol.CallNow);
+    }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
     }
 
     public IEncounterImpulse Process_IClashingImpulse(IClashingImpulse imp, IImpulsePipeHandle handle)

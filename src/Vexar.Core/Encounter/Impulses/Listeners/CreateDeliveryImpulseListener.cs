@@ -1,8 +1,35 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Fires the deliveries of an impulse.</summary>
-public class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryImpulse>("creates delivery")
+public class CreateDeliveryImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<CreateDeliveryImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "creates delivery"),
+            default,
+            default,
+            Apply_CreateDelivery
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     private const float SlowestSpeed = 0.01f;
 
     [ResolveStatic]
@@ -10,8 +37,6 @@ public class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryIm
 
     [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
-
-    protected override Action<CreateDeliveryImpulse, IImpulsePipeHandle> Applier => Apply_CreateDelivery;
 
     private void Apply_CreateDelivery(CreateDeliveryImpulse imp, IImpulsePipeHandle handle)
     {
@@ -42,7 +67,7 @@ public class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryIm
             {
                 ImpulseStyleProtocol.ForceOverride => imp.Style,
                 ImpulseStyleProtocol.UseAsDefault => context.Style,
-                _ => Unhandled.Case(ListenerName, imp.StyleProtocol, context.Style, quoted: false),
+                _ => Unhandled.Case(GetType().Name, imp.StyleProtocol, context.Style, quoted: false),
             },
             Scale =
                 imp.DeliveryScale
@@ -60,7 +85,7 @@ public class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryIm
             {
                 CreateDeliveryLayer.MetaDelivery => Layers.EncounterDeliveryMeta,
                 CreateDeliveryLayer.Delivery => Layers.EncounterDelivery,
-                _ => Unhandled.Case(ListenerName, imp.Layer, Layers.EncounterDelivery, quoted: false),
+                _ => Unhandled.Case(GetType().Name, imp.Layer, Layers.EncounterDelivery, quoted: false),
             },
             HitConfig = imp.HitConfig,
         };

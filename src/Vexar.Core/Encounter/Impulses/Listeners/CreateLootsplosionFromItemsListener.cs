@@ -1,17 +1,35 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Throws items out of the hit's origin.</summary>
-public class CreateLootsplosionFromItemsListener()
-    : ApplyingListener<CreateLootsplosionFromItemsImpulse>("creates loot from items")
+public class CreateLootsplosionFromItemsListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<CreateLootsplosionFromItemsImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "creates loot from items"),
+            default,
+            default,
+            Apply_CreateLootsplosionFromItems
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly ILootsplosionFactory _lootsplosionFactory = null!;
-
-    protected override Action<CreateLootsplosionFromItemsImpulse, IImpulsePipeHandle> Applier =>
-        Apply_CreateLootsplosionFromItems;
 
     private void Apply_CreateLootsplosionFromItems(CreateLootsplosionFromItemsImpulse imp, IImpulsePipeHandle handle)
     {

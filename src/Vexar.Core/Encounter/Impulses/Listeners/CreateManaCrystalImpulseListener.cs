@@ -1,8 +1,33 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Puts a mana crystal on the cell at the hit's origin.</summary>
-public class CreateManaCrystalImpulseListener() : ApplyingListener<CreateManaCrystalImpulse>("creates mana crystal")
+public class CreateManaCrystalImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<CreateManaCrystalImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "creates mana crystal"),
+            default,
+            default,
+            Apply_CreateManaCrystal
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     private static readonly PawnFactoryConfig AsPickUp = new(
         ImpulseFeedbackMode.ThirdPersonLarge,
         MandalaMode.RealMandala,
@@ -15,18 +40,18 @@ public class CreateManaCrystalImpulseListener() : ApplyingListener<CreateManaCry
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
-    protected override Action<CreateManaCrystalImpulse, IImpulsePipeHandle> Applier => Apply_CreateManaCrystal;
-
     private void Apply_CreateManaCrystal(CreateManaCrystalImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.IsCancelled)
             return;
 
         if (!_contentRepo.TryGetOut(imp.ManaCrystalId, out var crystal))
-            Log.Info($"{ListenerName}::Apply_CreateManaCrystal could not find mana id {imp.ManaCrystalId} in content");
+            Log.Info(
+                $"{GetType().Name}::Apply_CreateManaCrystal could not find mana id {imp.ManaCrystalId} in content"
+            );
         else if (!_contentRepo.TryGetOut(crystal.PawnDef, out var definition))
             Log.Info(
-                $"{ListenerName}::Apply_CreateManaCrystal could not find mana pawn def {crystal.PawnDef} in content"
+                $"{GetType().Name}::Apply_CreateManaCrystal could not find mana pawn def {crystal.PawnDef} in content"
             );
         else
             Create(

@@ -1,15 +1,38 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Summons a pawn near the hit's origin, on a team relative to the sender's.</summary>
-public class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("creates pawn")
+public class CreatePawnImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<CreatePawnImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "creates pawn"),
+            default,
+            default,
+            Apply_CreatePawn
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
-
-    protected override Action<CreatePawnImpulse, IImpulsePipeHandle> Applier => Apply_CreatePawn;
 
     private void Apply_CreatePawn(CreatePawnImpulse imp, IImpulsePipeHandle handle)
     {
@@ -60,7 +83,7 @@ public class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("
                 PawnConstraint.RequiresNoPawn
             );
 
-        Log.Error($"{ListenerName}::Apply_CreatePawn failed to resolve chunk @ '{context.ChunkId}'");
+        Log.Error($"{GetType().Name}::Apply_CreatePawn failed to resolve chunk @ '{context.ChunkId}'");
         return _encounterWorld.BoardSpace.RoundToBs(origin);
     }
 

@@ -1,15 +1,38 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends a payload on as a new hit if all its prerequisites are met.</summary>
-public class PayloadWithPrereqListener() : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
+public class PayloadWithPrereqListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<PayloadWithPrereqImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "evaluates payload with prereq"),
+            default,
+            default,
+            Apply_PayloadWithPrereq
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
-
-    protected override Action<PayloadWithPrereqImpulse, IImpulsePipeHandle> Applier => Apply_PayloadWithPrereq;
 
     private void Apply_PayloadWithPrereq(PayloadWithPrereqImpulse imp, IImpulsePipeHandle handle)
     {

@@ -1,8 +1,33 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays an impulse's sound, effect and camera shake at the first of its places that exists.</summary>
-public class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx")
+public class PlayFxImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<PlayFxImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "plays fx"),
+            default,
+            default,
+            Apply_PlayFx
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -15,8 +40,6 @@ public class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    protected override Action<PlayFxImpulse, IImpulsePipeHandle> Applier => Apply_PlayFx;
-
     private void Apply_PlayFx(PlayFxImpulse imp, IImpulsePipeHandle handle)
     {
         var context = handle.Context;
@@ -27,7 +50,7 @@ public class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx
                 break;
         if (!resolved)
         {
-            Log.Error($"{ListenerName} could not resolve origin priority '{imp.OriginPriority.ToGroceryList()}'");
+            Log.Error($"{GetType().Name} could not resolve origin priority '{imp.OriginPriority.ToGroceryList()}'");
             return;
         }
 
@@ -50,7 +73,7 @@ public class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("plays fx
 
     private HexStyle UnhandledStyle(ImpulseStyleProtocol protocol)
     {
-        Log.Error($"{ListenerName}::Apply_PlayFx failed to handle {nameof(ImpulseStyleProtocol)} '{protocol}'");
+        Log.Error($"{GetType().Name}::Apply_PlayFx failed to handle {nameof(ImpulseStyleProtocol)} '{protocol}'");
         return HexStyle.Default;
     }
 

@@ -1,18 +1,43 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends one of several payloads on as a new hit, drawn by weight.</summary>
-public class RandomPayloadImpulseListener() : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
+public class RandomPayloadImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    protected override Action<RandomPayloadImpulse, IImpulsePipeHandle> Applier => Apply_RandomPayloadImpulse;
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<RandomPayloadImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "randomly applies a payload"),
+            default,
+            default,
+            Apply_RandomPayloadImpulse
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
     private void Apply_RandomPayloadImpulse(RandomPayloadImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.Elements.Length == 0)
         {
-            Log.Error($"{ListenerName}::Apply_RandomPayloadImpulse Elements is empty");
+            Log.Error($"{GetType().Name}::Apply_RandomPayloadImpulse Elements is empty");
             return;
         }
 

@@ -1,12 +1,20 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Settles a rolled impulse. A hex's roll is bent by its caster's luck against the receiver's, or against its difficulty.</summary>
-public class RollResolutionImpulseListener : SystemListener
+public class RollResolutionImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
-    public override void SystemInit_SecondPass() =>
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterProcess<IRolledImpulse>(
             ImpulsePriority.ApplyRollDefault,
             NodeLabelBuilder.LabelFor(this, "resolves roll"),
@@ -14,6 +22,14 @@ public class RollResolutionImpulseListener : SystemListener
             default,
             Process_IRolledImpulse
         );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
 
     public IEncounterImpulse Process_IRolledImpulse(IRolledImpulse imp, IImpulsePipeHandle handle)
     {

@@ -3,7 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Installs the listeners that carry out the impulses no pawn owns. Those of equal priority run in this order.</summary>
 public sealed class SystemListeners : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    private readonly List<SystemListener> _listeners =
+    private readonly List<IDisposable> _listeners =
     [
         new CreateDeliveryImpulseListener(),
         new CreatePawnImpulseListener(),
@@ -34,9 +34,17 @@ public sealed class SystemListeners : ISystemHasInit, ISystemHasInitSecondPass, 
         new CharacterImpulseListener(),
     ];
 
-    public void SystemInit() => _listeners.ForEach(listener => listener.SystemInit());
+    public void SystemInit()
+    {
+        foreach (var listener in _listeners.OfType<ISystemHasInit>())
+            listener.SystemInit();
+    }
 
-    public void SystemInit_SecondPass() => _listeners.ForEach(listener => listener.SystemInit_SecondPass());
+    public void SystemInit_SecondPass()
+    {
+        foreach (var listener in _listeners.OfType<ISystemHasInitSecondPass>())
+            listener.SystemInit_SecondPass();
+    }
 
     public void Dispose() => _listeners.ForEach(listener => listener.Dispose());
 }

@@ -1,14 +1,37 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Moves the sender to another cell of its own turf at once. It keeps its facing.</summary>
-public class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("teleports")
+public class TeleportImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<TeleportImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "teleports"),
+            default,
+            default,
+            Apply_Teleport
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
-    private string Refusal => $"{ListenerName}::Apply_Teleport cannot apply TeleportImpulse";
-
-    protected override Action<TeleportImpulse, IImpulsePipeHandle> Applier => Apply_Teleport;
+    private string Refusal => $"{GetType().Name}::Apply_Teleport cannot apply TeleportImpulse";
 
     private void Apply_Teleport(TeleportImpulse imp, IImpulsePipeHandle handle)
     {
@@ -18,7 +41,7 @@ public class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("tele
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
         else if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
             Log.Info(
-                $"{ListenerName} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none"
+                $"{GetType().Name} cannot apply TeleportImpulse to {pawn.LocalizedTitle} because BoardTransform is none"
             );
         else if (!_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
             Log.Info(
@@ -117,7 +140,7 @@ public class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("tele
 
     private void CouldNotHandle<TMode>(string modeType, TMode value)
         where TMode : struct, Enum =>
-        Log.Error($"{ListenerName}::Apply_Teleport could not handle {modeType} \"{value}\"");
+        Log.Error($"{GetType().Name}::Apply_Teleport could not handle {modeType} \"{value}\"");
 
     private Vector3? PickAnywhere(Subject subject)
     {

@@ -1,12 +1,35 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends a payload on as a new hit after a delay, unless the fighting has stopped by then.</summary>
-public class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits then payloads")
+public class WaitImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
     [ResolveStatic]
-    private readonly ICoroutineMount _coroutineMount = null!;
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    protected override Action<WaitImpulse, IImpulsePipeHandle> Applier => Apply_WaitImpulse;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterApply<WaitImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "waits then payloads"),
+            default,
+            default,
+            Apply_WaitImpulse
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
     private void Apply_WaitImpulse(WaitImpulse imp, IImpulsePipeHandle handle)
     {

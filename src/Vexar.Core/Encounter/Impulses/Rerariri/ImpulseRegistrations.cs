@@ -96,9 +96,5 @@ internal static class ImpulseRegistrations
         rerariri.RegisterApply<T>(default, "", default, default, static (_, _) => { });
         rerariri.RegisterProcess<T>(default, "", default, default, static (impulse, _) => impulse);
         rerariri.Reset();
-        // What a listener that carries the kind out registers, which is compiled for each kind.
-        var register = typeof(ApplyingListener<T>).GetMethod(nameof(ApplyingListener<>.SystemInit_SecondPass))!;
-        _ = register.MethodHandle.GetFunctionPointer();
-        RuntimeHelpers.PrepareMethod(register.MethodHandle, [typeof(T).TypeHandle]);
     }
 }

@@ -1,28 +1,105 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Strengthens the hexes in one row of the loadout.</summary>
-public abstract class HexRowManaListener(
-    string process,
-    Func<ContentItemManifest, Id<ManaCrystal>> getCrystal,
-    int firstIndex
-) : ManaListener(process, getCrystal)
+/// <summary>The sun strengthens the top row of hexes.</summary>
+public class ManaKabbalahSunListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    private const int RowLength = 3;
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-    protected sealed override void Empower(CrystalCast cast)
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases top hex power"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
     {
-        if (
-            cast.Caster.Stats.TryGetHex(cast.Context.Hex).HasValOut(out var hex)
-            && hex.LoadoutIndex.Now - firstIndex is >= 0 and < RowLength
-        )
-            cast.Scale(cast.GetBoost(UsualBoost));
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
     }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaKabbalahSunId, Empower);
+
+    private static void Empower(CrystalCast cast) => CrystalPower.ScaleRow(cast, firstIndex: 0);
 }
 
-/// <summary>The sun strengthens the top row of hexes.</summary>
-public class ManaKabbalahSunListener()
-    : HexRowManaListener("increases top hex power", ids => ids.ManaKabbalahSunId, firstIndex: 0);
-
 /// <summary>The moon strengthens the bottom row of hexes.</summary>
-public class ManaKabbalahMoonListener()
-    : HexRowManaListener("increases bottom hex power", ids => ids.ManaKabbalahMoonId, firstIndex: 3);
+public class ManaKabbalahMoonListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+{
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases bottom hex power"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaKabbalahMoonId, Empower);
+
+    private static void Empower(CrystalCast cast) => CrystalPower.ScaleRow(cast, firstIndex: 3);
+}

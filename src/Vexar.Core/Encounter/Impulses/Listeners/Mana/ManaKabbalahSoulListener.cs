@@ -1,11 +1,57 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Soul makes shots burst into shrapnel that carries a little of their harm.</summary>
-public class ManaKabbalahSoulListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahSoulId)
+public class ManaKabbalahSoulListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases hex power"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaKabbalahSoulId, Empower);
+
     private const int MaxShards = 5;
 
-    protected override void Empower(CrystalCast cast)
+    private void Empower(CrystalCast cast)
     {
         // Anything deeper is a shot landing, and its shrapnel must not burst again.
         if (cast.Context.Depth <= 1)

@@ -26,52 +26,34 @@ public readonly record struct CrystalCast(
     }
 }
 
-/// <summary>Gives one kind of crystal its power over the hexes that it pays for.</summary>
-public abstract class ManaListener(string process, Func<ContentItemManifest, Id<ManaCrystal>> getCrystal)
-    : SystemListener
+/// <summary>
+/// What every crystal's power shares: a hex's hit is empowered only when its caster is known and the crystal, or a
+/// philosopher's stone standing in for it, paid for it.
+/// </summary>
+internal static class CrystalPower
 {
-    protected const float UsualBoost = 0.25f;
+    public const float UsualBoost = 0.25f;
 
-    [ResolveStatic]
-    protected readonly IContentRepo _contentRepo = null!;
-
-    [ResolveStatic]
-    protected readonly IPawnFactory _pawnFactory = null!;
-
-    [ResolveStatic]
-    protected readonly ICamMaster _camMaster = null!;
-
-    [ResolveStatic]
-    protected readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
-    protected readonly IFxFactory _fxFactory = null!;
-
-    public override void SystemInit_SecondPass() =>
-        _cancels += _encounterRerariri.RegisterHitProcess(
-            ImpulsePriority.FinalUse,
-            NodeLabelBuilder.LabelFor(this, process),
-            default,
-            default,
-            Process_Hit
-        );
-
-    protected abstract void Empower(CrystalCast cast);
-
-    /// <summary>Whether the power needs at least one crystal or stone in the cost, rather than one carried.</summary>
-    protected virtual bool NeedsCrystalsSpent => true;
-
-    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle)
+    /// <param name="needsCrystalsSpent">Whether the power needs a crystal or stone in the cost, rather than one carried.</param>
+    public static EncounterHit Process(
+        EncounterHit hit,
+        IHitPipeHandle handle,
+        IEncounterWorld world,
+        IContentRepo content,
+        Func<ContentItemManifest, Id<ManaCrystal>> getCrystal,
+        Action<CrystalCast> empower,
+        bool needsCrystalsSpent = true
+    )
     {
         var context = handle.Context;
         if (
             context.Cause != ImpulseCause.HexCast
-            || (NeedsCrystalsSpent && !context.Cost.HasMana)
-            || !_encounterWorld.Pawns.TryGet(context.Sender, out var caster)
+            || (needsCrystalsSpent && !context.Cost.HasMana)
+            || !world.Pawns.TryGet(context.Sender, out var caster)
         )
             return hit;
 
-        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
+        var manifest = content.GetTheOnly<ContentItemManifest>();
         var crystal = getCrystal(manifest);
         var own = context.Cost.GetCountOfManaId(crystal);
         var stones = context.Cost.GetCountOfManaId(manifest.ManaKabbalahPhilosophersStoneId);
@@ -79,8 +61,8 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
         // A stone only stands in for the kinds that the caster carries.
         if (own < 1 && !caster.Stats.Is(RuntimeStat.ManaPool, new PoolContainsMana(crystal)))
             return hit;
-        if (own + stones > 0 || !NeedsCrystalsSpent)
-            Empower(
+        if (own + stones > 0 || !needsCrystalsSpent)
+            empower(
                 new(
                     hit,
                     context,
@@ -91,4 +73,33 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
             );
         return hit;
     }
+
+    /// <summary>Strengthens the hexes in the row of the loadout that starts at the index given.</summary>
+    public static void ScaleRow(CrystalCast cast, int firstIndex)
+    {
+        const int rowLength = 3;
+        if (
+            cast.Caster.Stats.TryGetHex(cast.Context.Hex).HasValOut(out var hex)
+            && hex.LoadoutIndex.Now - firstIndex is >= 0 and < rowLength
+        )
+            cast.Scale(cast.GetBoost(UsualBoost));
+    }
+
+    /// <summary>Splits each shot that allows it into a volley of smaller ones that take the paths given.</summary>
+    public static void Split(CrystalCast cast, int shotsPerCrystal, Func<CrystalCast, DeliveryRuleModel[]> getPaths) =>
+        cast.Change<CreateDeliveryImpulse>(shot =>
+            shot.AllowChangesToDeliveryCount
+                ? shot with
+                {
+                    DeliveryScale = shot.DeliveryScale * 2 / 3,
+                    DeliveryCount = shot.DeliveryCount + (int)MathF.Round(cast.Potency * shotsPerCrystal * cast.Count),
+                    AdditionalRules = [.. shot.AdditionalRules, .. getPaths(cast)],
+                }
+                : shot
+        );
+
+    public static RotateInSequenceRuleModel Fan(float width, float angle) =>
+        new() { PosOffset = new(width, 0, 0), RotationAngle = angle };
+
+    public static AddTargetSpreadRuleModel Scatter(float cells) => new() { SpreadDeltaByAxis = new(cells, 0, cells) };
 }

@@ -4,9 +4,55 @@ namespace Vexar.Core.Encounter;
 /// Molasses slows a shot, bends it onto its target and thickens what it carries. The game does not install it: the
 /// crystal has no power in a fight until it is added to the system listeners.
 /// </summary>
-public class ManaMolassesListener() : ManaListener("increases projectile count", ids => ids.ManaMolassesId)
+public class ManaMolassesListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    protected override void Empower(CrystalCast cast)
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases projectile count"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaMolassesId, Empower);
+
+    private void Empower(CrystalCast cast)
     {
         var thickening = cast.GetBoost(0.1f);
         cast.Change<CreateDeliveryImpulse>(shot =>

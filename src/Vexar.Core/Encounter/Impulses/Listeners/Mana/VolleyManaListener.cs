@@ -1,47 +1,114 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Splits each shot that allows it into a volley of smaller ones.</summary>
-public abstract class VolleyManaListener(
-    string process,
-    Func<ContentItemManifest, Id<ManaCrystal>> getCrystal,
-    int shotsPerCrystal
-) : ManaListener(process, getCrystal)
-{
-    protected sealed override void Empower(CrystalCast cast) =>
-        cast.Change<CreateDeliveryImpulse>(shot => shot.AllowChangesToDeliveryCount ? Split(shot, cast) : shot);
-
-    protected abstract DeliveryRuleModel[] GetPaths(CrystalCast cast);
-
-    protected static RotateInSequenceRuleModel Fan(float width, float angle) =>
-        new() { PosOffset = new(width, 0, 0), RotationAngle = angle };
-
-    protected static AddTargetSpreadRuleModel Scatter(float cells) =>
-        new() { SpreadDeltaByAxis = new(cells, 0, cells) };
-
-    private CreateDeliveryImpulse Split(CreateDeliveryImpulse shot, CrystalCast cast) =>
-        shot with
-        {
-            DeliveryScale = shot.DeliveryScale * 2 / 3,
-            DeliveryCount = shot.DeliveryCount + (int)MathF.Round(cast.Potency * shotsPerCrystal * cast.Count),
-            AdditionalRules = [.. shot.AdditionalRules, .. GetPaths(cast)],
-        };
-}
-
 /// <summary>Water fans a shot out.</summary>
-public class ManaKabbalahWaterListener()
-    : VolleyManaListener("increases projectile count", ids => ids.ManaKabbalahWaterId, shotsPerCrystal: 2)
+public class ManaKabbalahWaterListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    protected override DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
-        [Fan(0.5f, 30 + 10 * cast.Count), Scatter(0.5f + 0.25f * cast.Count)];
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases projectile count"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaKabbalahWaterId, Empower);
+
+    private static void Empower(CrystalCast cast) => CrystalPower.Split(cast, shotsPerCrystal: 2, GetPaths);
+
+    private static DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
+        [CrystalPower.Fan(0.5f, 30 + 10 * cast.Count), CrystalPower.Scatter(0.5f + 0.25f * cast.Count)];
 }
 
 /// <summary>Spirit turns a shot into a weaving swarm.</summary>
-public class ManaKabbalahSpiritListener()
-    : VolleyManaListener("increases hex power", ids => ids.ManaKabbalahSpiritId, shotsPerCrystal: 3)
+public class ManaKabbalahSpiritListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
 {
-    protected override DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
+    // The resolver fills every service of a crystal's listener, whether or not its power reads it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
+    private CancelBundle _cancels = new();
+
+    public virtual void SystemInit_SecondPass() =>
+        _cancels += _encounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "increases hex power"),
+            default,
+            default,
+            Process_Hit
+        );
+
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    public virtual void Dispose()
+    {
+        _cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public EncounterHit Process_Hit(EncounterHit hit, IHitPipeHandle handle) =>
+        CrystalPower.Process(hit, handle, _encounterWorld, _contentRepo, ids => ids.ManaKabbalahSpiritId, Empower);
+
+    private static void Empower(CrystalCast cast) => CrystalPower.Split(cast, shotsPerCrystal: 3, GetPaths);
+
+    private static DeliveryRuleModel[] GetPaths(CrystalCast cast) =>
         [
-            Fan(0.15f, 10 + 10 * cast.Count),
+            CrystalPower.Fan(0.15f, 10 + 10 * cast.Count),
             new ConstantSineTranslateDeliveryRuleModel
             {
                 Axis = Vector3.Right,
@@ -50,6 +117,6 @@ public class ManaKabbalahSpiritListener()
                 Magnitude = 0.8f + 0.3f * cast.Potency,
                 Delay = -1,
             },
-            Scatter(0.25f + 0.1f * cast.Count),
+            CrystalPower.Scatter(0.25f + 0.1f * cast.Count),
         ];
 }
