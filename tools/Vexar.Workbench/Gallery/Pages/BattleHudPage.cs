@@ -114,9 +114,9 @@ internal sealed class BattleHudPage : GalleryPage
                     },
                 ],
             },
-            HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 0) with
-            {
-                Title = title.ToPreResolvedLocId().Some(),
-            }
+            HexInstanceConfig.GetPlayerInnate(
+                new InnateHexItem { Localization = new(title.ToPreResolvedLocId(), LocId.Missing) },
+                0
+            )
         );
 }
