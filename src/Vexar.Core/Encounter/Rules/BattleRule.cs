@@ -9,6 +9,8 @@ namespace Vexar.Core.Encounter;
 public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnRuleController<TModel>(chassis, m)
     where TModel : PawnRuleModel
 {
+    protected CancelBundle _cancels = new();
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
@@ -36,6 +38,7 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
     public override void Dispose()
     {
         _isDisposed = true;
+        _cancels.Clear();
         base.Dispose();
     }
 

@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
     where T : PawnRuleModel, IAiCoreRuleModel
 {
+    protected CancelBundle _cancels = new();
+
     [ResolveStatic]
     private protected readonly IEncounterRerariri _rerariri = null!;
 

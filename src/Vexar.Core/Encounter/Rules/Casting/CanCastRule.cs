@@ -11,6 +11,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(CanCastRuleModel))]
 public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, IFrameTickingRule, IGizmoDrawingRule
 {
+    private CancelBundle _cancels = new();
+
     private const float SlowestCastSpeed = 0.1f;
 
     [ResolveStatic]
@@ -100,6 +102,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         if (Stats.Get(RuntimeStat.HexCast, out var casting))
             StopCasting(casting, HexEndProtocol.LocalCancel);
         Chassis.Anatomy.SetEmissionStyle(default);
+        _cancels.Clear();
         base.Dispose();
     }
 

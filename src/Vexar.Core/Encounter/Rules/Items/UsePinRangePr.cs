@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(UsePinRangePrm))]
 public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
 {
+    private CancelBundle _cancels = new();
+
     public UsePinRangePr(IPawnChassis chassis, UsePinRangePrm m)
         : base(chassis, m)
     {

@@ -4,6 +4,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedEffectInteractionsRuleModel))]
 public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffectInteractionsRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 

@@ -9,6 +9,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
         IClockTickingRule
     where TRuleModel : StagedPawnRuleModel
 {
+    protected CancelBundle _cancels = new();
+
     [ResolveStatic]
     private protected readonly IContentRepo ContentRepo = null!;
 
@@ -131,6 +133,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     public override void Dispose()
     {
+        _cancels.Clear();
         base.Dispose();
         HideAtOnce();
     }

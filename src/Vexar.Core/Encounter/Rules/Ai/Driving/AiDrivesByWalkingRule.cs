@@ -7,6 +7,14 @@ public sealed partial class AiDrivesByWalkingRule
         IFixedTickingRule,
         IGizmoDrawingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const float FacingTolerance = 5;
     private const float GoalMarkRadius = 0.25f;
 

@@ -4,6 +4,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(AiFacesTargetRuleModel))]
 public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleModel>, IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const float AccelerationMulti = 10;
     private const float MaxDegreesPerFrame = 10;
     private const float NearestGoalToFace = 0.1f;

@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(GourdozInstructionSetPrm))]
 public sealed class GourdozInstructionSetRule : PawnRuleController<GourdozInstructionSetPrm>, IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
     private const float BaseInstructionTime = 3;
     private const int BlinksPerInstructions = 3;
     private const float TimePerBlink = 0.15f;

@@ -10,6 +10,14 @@ public sealed partial class TargetsByLookingNearbyRule
         IFrameTickingRule,
         IGizmoDrawingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     // A pawn looks eagerly until it has found something, and at leisure afterwards.
     private const float NoTargetTargetRefreshFrequency = 0.1f;
     private const float HasTargetTargetRefreshFrequency = 1;

@@ -10,6 +10,14 @@ public sealed class AddRulesToDeliveriesRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(AddRulesToDeliveriesRuleModel))]
 public sealed class AddRulesToDeliveriesRule : PawnRuleController<AddRulesToDeliveriesRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 

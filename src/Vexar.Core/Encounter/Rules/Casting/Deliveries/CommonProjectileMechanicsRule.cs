@@ -7,6 +7,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(CommonProjectileMechanicsRuleModel))]
 public sealed class CommonProjectileMechanicsRule : PawnRuleController<CommonProjectileMechanicsRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 

@@ -6,6 +6,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(HasItemLoadoutRuleModel))]
 public sealed class HasItemLoadoutRule : PawnRuleController<HasItemLoadoutRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const string WandLabel = "hand_main";
 
     [ResolveStatic]

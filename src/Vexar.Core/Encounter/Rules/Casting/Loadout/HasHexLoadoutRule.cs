@@ -6,6 +6,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(HasHexLoadoutRuleModel))]
 public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleModel>, IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const string Name = nameof(HasHexLoadoutRule);
 
     [ResolveStatic]

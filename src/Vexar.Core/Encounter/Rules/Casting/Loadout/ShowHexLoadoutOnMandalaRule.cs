@@ -9,6 +9,8 @@ public sealed class ShowHexLoadoutOnMandalaRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(ShowHexLoadoutOnMandalaRuleModel))]
 public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoadoutOnMandalaRuleModel>
 {
+    private CancelBundle _cancels = new();
+
     private readonly Color _defaultMandalaIconColor = new(0.5f, 0.5f, 0.5f, 1);
     private readonly Color _castingMandalaIconColor = new(1, 1, 1, 1);
 
@@ -35,6 +37,7 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
 
     public override void Dispose()
     {
+        _cancels.Clear();
         base.Dispose();
         Show(HexLoadoutStatValue.Empty);
     }

@@ -10,6 +10,14 @@ public sealed class AppendManaToCostPrm : PawnRuleModel
 [BoundToRuleModel(typeof(AppendManaToCostPrm))]
 public sealed class AppendManaToCostRule : PawnRuleController<AppendManaToCostPrm>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 

@@ -9,6 +9,14 @@ public sealed class CanCollectManaRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(CanCollectManaRuleModel))]
 public sealed class CanCollectManaRule : PawnRuleController<CanCollectManaRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 

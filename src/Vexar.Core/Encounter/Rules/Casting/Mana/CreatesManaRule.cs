@@ -4,6 +4,14 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(CreatesManaRuleModel))]
 public sealed class CreatesManaRule : PawnRuleController<CreatesManaRuleModel>, IClockTickingRule, IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const int HeadStartAfterFailure = 12;
 
     [ResolveStatic]

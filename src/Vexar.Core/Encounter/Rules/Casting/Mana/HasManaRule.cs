@@ -9,6 +9,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(HasManaRuleModel))]
 public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
@@ -103,6 +105,7 @@ public sealed partial class HasManaRule : PawnRuleController<HasManaRuleModel>, 
     public override void Dispose()
     {
         _ring.Dispose();
+        _cancels.Clear();
         base.Dispose();
     }
 

@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(IsManaCrystalRuleModel))]
 public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleModel>, IPawnRadarSignature
 {
+    private CancelBundle _cancels = new();
+
     private const VolumeChannel Channel = VolumeChannel.PlayerTeamHexFx;
     private const float HumVolume = 0.05f;
 
@@ -71,6 +73,7 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
     public override void Dispose()
     {
         _floorFx = _floorFx.Consume();
+        _cancels.Clear();
         base.Dispose();
         StopHum();
     }

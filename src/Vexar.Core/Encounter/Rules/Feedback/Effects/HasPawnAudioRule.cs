@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(HasPawnAudioRuleModel))]
 public sealed class HasPawnAudioRule : PawnRuleController<HasPawnAudioRuleModel>
 {
+    private CancelBundle _cancels = new();
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -27,6 +29,7 @@ public sealed class HasPawnAudioRule : PawnRuleController<HasPawnAudioRuleModel>
 
     public override void Dispose()
     {
+        _cancels.Clear();
         base.Dispose();
         _player.Dispose();
     }

@@ -4,6 +4,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(FaceLocalPlayerBtRuleModel))]
 public sealed class FaceLocalPlayerBtRule : PawnRuleController<FaceLocalPlayerBtRuleModel>
 {
+    private CancelBundle _cancels = new();
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 

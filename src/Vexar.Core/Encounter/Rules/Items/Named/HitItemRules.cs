@@ -12,6 +12,14 @@ public sealed class AtlantisRingWardGainOnHitRule
     : PawnRuleController<AtlantisRingWardGainOnHitRuleModel>,
         IFrameTickingRule
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const float WindowSeconds = 10;
 
     [ResolveStatic]

@@ -8,6 +8,8 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(MonkeysPawDilemmaPrm))]
 public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<MonkeysPawDilemmaPrm>, IClockTickingRule
 {
+    private CancelBundle _cancels = new();
+
     private const string Title = "The Monkey's Paw";
 
     [ResolveStatic]

@@ -18,6 +18,14 @@ public sealed class AdderStoneRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(AdderStoneRuleModel))]
 public sealed class AdderStoneRule : PawnRuleController<AdderStoneRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
@@ -29,7 +37,7 @@ public sealed class AdderStoneRule : PawnRuleController<AdderStoneRuleModel>
     public AdderStoneRule(IPawnChassis chassis, AdderStoneRuleModel m)
         : base(chassis, m)
     {
-        Follow(m.StagedEffectRefKey, OnStage);
+        _cancels += Chassis.Stats.Follow(m.StagedEffectRefKey, OnStage);
     }
 
     private void OnStage(StagedStatValue value)
@@ -109,6 +117,14 @@ public sealed class ChillOfTheDevourerRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(ChillOfTheDevourerRuleModel))]
 public sealed class ChillOfTheDevourerRule : PawnRuleController<ChillOfTheDevourerRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 

@@ -23,6 +23,14 @@ internal static class ThresholdCondition
 [BoundToRuleModel(typeof(GlamourOfQueenMabRuleModel))]
 public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMabRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private const int Bonus = 30;
 
     [ResolveStatic]
@@ -37,7 +45,7 @@ public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMab
     public GlamourOfQueenMabRule(IPawnChassis chassis, GlamourOfQueenMabRuleModel m)
         : base(chassis, m)
     {
-        Follow(m.RefKey, OnValue);
+        _cancels += Chassis.Stats.Follow(m.RefKey, OnValue);
     }
 
     private void OnValue(IntWithMaxStatValue value)
@@ -96,6 +104,14 @@ public sealed class IntAddIfMaxThresholdRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(IntAddIfMaxThresholdRuleModel))]
 public sealed class IntAddIfMaxThresholdRule : PawnRuleController<IntAddIfMaxThresholdRuleModel>
 {
+    private CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     private float _lastDelta;
     private bool _isApplyingDelta;
 

@@ -24,7 +24,7 @@ public abstract class AddFromLevelRelationRule<TModel, TValue, TMode> : AddFromR
     protected AddFromLevelRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Follow(CommonStat.Level, OnStatChanged);
+        _cancels += Chassis.Stats.Follow(CommonStat.Level, OnStatChanged);
     }
 
     public void OnStatChanged(int level) => Contribute(() => level);

@@ -28,7 +28,7 @@ public abstract class AddFromPercentOfMaxRelationRule<TModel, TValue, TMode>
     protected AddFromPercentOfMaxRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Follow(m.RefStatKey, OnStatChanged);
+        _cancels += Chassis.Stats.Follow(m.RefStatKey, OnStatChanged);
     }
 
     public void OnStatChanged(IntWithMaxStatValue value) => Contribute(() => value.Percent);

@@ -22,6 +22,14 @@ public abstract class AddFromRelationRule<TModel, TValue, TMode>(IPawnChassis ch
     where TValue : struct
     where TMode : struct, Enum
 {
+    protected CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     // Unrounded, so that an integer stat always holds the floor of the current share.
     private float _lastDelta;
 

@@ -46,7 +46,7 @@ public abstract class AddFromStageRelationRule<TModel, TValue, TMode> : AddFromR
     protected AddFromStageRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Follow(m.SourceKey, OnStageChange);
+        _cancels += Chassis.Stats.Follow(m.SourceKey, OnStageChange);
     }
 
     public void OnStageChange(StagedStatValue value) =>

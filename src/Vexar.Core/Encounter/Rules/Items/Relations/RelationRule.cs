@@ -51,6 +51,14 @@ public abstract class RelationRule<TVal, TSource, TDest, TTransform, TBindSessio
     where TBindContext : IRelationBindContext
     where TRuleModel : PawnRuleModel, IRelationRuleModel<TVal, TBindContext, TSource, TDest, TTransform>
 {
+    protected CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     protected RelationRule(IPawnChassis chassis, TRuleModel m)
         : base(chassis, m)
     {

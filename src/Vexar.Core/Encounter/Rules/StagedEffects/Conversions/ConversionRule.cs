@@ -4,6 +4,14 @@ namespace Vexar.Core.Encounter;
 public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
     where TModel : ConversionRuleModel
 {
+    protected CancelBundle _cancels = new();
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private protected readonly IEncounterRerariri _encounterRerariri = null!;
 
