@@ -107,7 +107,10 @@ public sealed class CommonSystemsTests : IDisposable
             }.Intersect(With<ISystemHasInit>())
         );
         Assert.Contains("music", With<ISystemHasInitSecondPass>());
-        Assert.Equal(55, With<ISystemHasInitSecondPass>().Length);
+        // The damned crystal's listener registers nothing, so it has no second pass.
+        Assert.DoesNotContain("mana_damned_listener", With<ISystemHasInitSecondPass>());
+        Assert.Contains("mana_damned_listener", With<ISystemHasInit>());
+        Assert.Equal(54, With<ISystemHasInitSecondPass>().Length);
     }
 
     private static string[] Kinds(ResolvableSource installer) =>
