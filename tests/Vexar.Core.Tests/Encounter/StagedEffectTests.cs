@@ -434,6 +434,46 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(0, ValueOf(StagedStat.Wet).Progress);
     }
 
+    // Asking again for the move under way spends a stage of Haste to arrive at once, but only with a stage to spend
+    // and only for the way the pawn is already walking.
+    [Theory]
+    [InlineData(2, true, 1, true)]
+    [InlineData(1, true, 0, true)]
+    [InlineData(2, false, 2, false)]
+    [InlineData(0, true, 0, false)]
+    public void HasteSpendsAStageToFinishTheMoveUnderWayAtOnce(int stages, bool sameWay, int left, bool arrived)
+    {
+        Enter(Kind(typeof(StagedHasteRuleModel)));
+        Send(Stages(StagedStat.Haste, stages));
+        var start = _pawn.Position;
+        var delta = new Vector3(0, 0, 1.5f);
+        var goal = start + delta;
+        if (!_pawn.Stats.Has(RuntimeStat.DriveGoal))
+            _pawn.Stats.Create(RuntimeStat.DriveGoal, DrivingGoalStatValue.Empty);
+        _pawn.Stats.Set(
+            RuntimeStat.DriveGoal,
+            DrivingGoalStatValue.Empty with
+            {
+                DrivingState = new(goal, delta, Vector3.Normalize(delta), delta.Length(), false, false),
+            }
+        );
+        // The pawn stands on the board, so the way it walks is read along the board's lanes and rows.
+        var place = new BoardTransformStatValue(Stage.Chunk.Id, default, BoardRowFace.Positive);
+        if (!_pawn.Stats.Has(CommonStat.BoardTransform))
+            _pawn.Stats.Create(CommonStat.BoardTransform, place);
+        _pawn.Stats.Set(CommonStat.BoardTransform, place);
+        var local = Stage.Chunk.InverseTransformDirection(delta, place.Face);
+        var ways = Enum.GetValues<BoardMoveDir>();
+        var move = sameWay
+            ? ways.First(way => way.MatchesLocalDir(local))
+            : ways.First(way => !way.MatchesLocalDir(local));
+
+        Send(new DoubleMoveImpulse(move));
+
+        Assert.Equal(left, ValueOf(StagedStat.Haste).Stage);
+        Assert.Equal(arrived ? goal : start, _pawn.Position);
+    }
+
     private static StagedPawnRuleModel Kind(Type type, float decayTime = 0)
     {
         var model = (StagedPawnRuleModel)Activator.CreateInstance(type)!;

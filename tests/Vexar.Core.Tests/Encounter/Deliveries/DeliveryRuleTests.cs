@@ -450,4 +450,27 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.Equal(Vector3.Up, line.Fab.Val.Require<LineRenderer>().Points[0]);
         Assert.Contains(Host.Errors, entry => entry.Message == "LineCrosshairMono failed to resolve StartPosMode 7");
     }
+
+    // A pawn that draws shots in pulls one passing beside it across towards its own lane, once its scan has caught it;
+    // with no force the shot flies on straight.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(40f, true)]
+    public void A_pawn_draws_a_passing_shot_towards_itself(float force, bool drawn)
+    {
+        Enter([]);
+        Stage.Spawn(
+            BattleStage.Dummy(new AttractNearbyDeliveriesToPawnRuleModel { Radius = 10, Force = force }),
+            new() { BsPos = new(1, 0) }
+        );
+        // The pawn looks for shots once a second, so the shot is fired just before its first look.
+        Host.StepFor(0.98f);
+        Launch(Shot("straight_shot"));
+        Host.StepFor(0.15f);
+
+        var across = Vector3.Normalize(Stage.Chunk.ToWs(new(1, 0)) - Stage.Chunk.ToWs(new(0, 0)));
+        var shot = Assert.Single(Live);
+        var drift = Vector3.Dot(shot.Position - Stage.Chunk.ToWs(new(0, 0)), across);
+        Assert.Equal(drawn, drift > 0.02f);
+    }
 }

@@ -425,6 +425,53 @@ public sealed class CastingTests : CasterTest
         Assert.Empty(Heals);
         Assert.Empty(Host.Errors);
     }
+
+    // An effect of a cast's moment plays at the body's node that its event names; at a label the body lacks it plays
+    // at the cast's own place, or not at all, as the event asks, and the miss is noted.
+    [Theory]
+    [InlineData("hand_main", HexCastFxEvent.FailureProtocol.SkipFxEvent, "node")]
+    [InlineData("no_such_node", HexCastFxEvent.FailureProtocol.UseDefault, "cast")]
+    [InlineData("no_such_node", HexCastFxEvent.FailureProtocol.SkipFxEvent, "none")]
+    public void A_cast_effect_plays_at_the_node_its_event_names(
+        string label,
+        HexCastFxEvent.FailureProtocol whenMissing,
+        string place
+    )
+    {
+        var model = Mend();
+        model.FxEvents =
+        [
+            new()
+            {
+                TargetPropLabel = label,
+                TargetLabelFailureProtocol = whenMissing,
+                TargetCastStage = HexCastFxEvent.Stage.PrimeIntro,
+                FxiIds = [new("default_hit_fxi", Folders.Prefab)],
+            },
+        ];
+        Enter([Innate(model)]);
+        var node = Player.Anatomy.PropNodes.GetOne("hand_main").Val.AsTref.Position;
+        var cast = Player.Anatomy.PrimaryDeliveryOrigin.AsTref.Position;
+        Assert.NotEqual(node, cast);
+
+        Cast();
+        Host.StepFor(0.05f);
+
+        // The hex's own opening effect plays at the pawn beside the event's.
+        var played = Scenes.FindAll<ImpulseFx>().Select(fx => fx.Transform.Position).ToArray();
+        Assert.Equal(place == "none" ? 1 : 2, played.Length);
+        if (place != "none")
+            Assert.Contains(played, at => Vector3.Distance(at, place == "node" ? node : cast) < 0.05f);
+        Assert.Equal(
+            label != "hand_main",
+            Host.Logged.Any(entry =>
+                entry.Message.EndsWith(
+                    $"could not resolve HexCastFxEvent::TargetPropLabel '{label}' protocol: {whenMissing}",
+                    StringComparison.Ordinal
+                )
+            )
+        );
+    }
 }
 
 public sealed class HeldTestHexModel : HexRuleModel;
