@@ -1,0 +1,98 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A shrine's cultist talks beside the caged elemental: the set-up finds the cast and, below ground, mends the cage.</summary>
+public sealed class CultistTalkTests : BattleTest
+{
+    private readonly List<string> _talks;
+
+    public CultistTalkTests()
+        : this([]) { }
+
+    private CultistTalkTests(List<string> talks)
+        : base(Stub.Of<IUi>(("Do", () => talks.Add("conversation"))), Stub.Of<IUiTransit>(("Show", null!))) =>
+        _talks = talks;
+
+    // A subway shrine shows the cage whole again for every run, even after its elemental broke out; the kitchen leaves
+    // its pot as the scene has it. Either way the camera opens on the cultist and each look-at follows its own pawn, the
+    // common foe standing in for a missing elemental.
+    [Theory]
+    [InlineData("earth", true)]
+    [InlineData("fire", true)]
+    [InlineData("kitchen", false)]
+    public void TheSetUpFindsTheCastAndOnlyBelowGroundMendsTheCage(string shrine, bool mends)
+    {
+        var player = Stage.SpawnPlayer(new HasHealthRuleModel());
+        var cultist = Pawn(CultistTalk.CultistLabel);
+        var elemental = Pawn(AppConsts.BaddyLocalLabel);
+        var graph = Stage.Level.Graph;
+        graph.Set(new(default, _ => { }));
+        graph._camRef = graph.Transform.Add<CommonLevelCamRef>();
+        graph._pawnDirector = graph.Transform.Add<PawnDirector>();
+        var holder = Stage.Assets.World.Child(shrine);
+        var (node, rig) = shrine switch
+        {
+            "earth" => Talk<WccSubwayEarthIntroEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => n._rig = r),
+            "fire" => Talk<WccSubwayFireIntroEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => n._rig = r),
+            _ => Talk<WccKitchenIntroEfgNode, WccKitchenLevelRig>(holder, (n, r) => n._rig = r),
+        };
+        (rig.CultistVcam, rig.ElementalVcam, rig.PlayerVcam) = (Cam("cultist"), Cam("elemental"), Cam("player"));
+        (rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget) = (
+            Look("cultist"),
+            Look("elemental"),
+            Look("player")
+        );
+        rig.ElementCagedProps = [holder.Child("cage").SceneObject];
+        rig.ElementNotCagedProps = [holder.Child("wreck").SceneObject];
+        rig.ElementCagedProps[0].SetActive(false);
+        var character = Stub.Of<ICharacter>();
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>();
+        var level = new LevelContext(
+            character,
+            session,
+            Interactions.Seeded(character),
+            new LevelDefinition(),
+            "Scenes/level_wcc_shrine",
+            false,
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+        node.SetNodeContext(new(Stage.Level, graph, level));
+
+        graph.GoToNode(node);
+        Host.StepFor(0.2f);
+
+        Assert.Equal(["conversation"], _talks);
+        Assert.Equal((mends, !mends), (rig.ElementCagedProps[0].IsActive, rig.ElementNotCagedProps[0].IsActive));
+        Assert.Equal(VirtualCameraPriority.ActiveCinematicSequence, rig.CultistVcam.Priority);
+        Assert.Equal(
+            [
+                cultist.Anatomy.CenterOfMass.Position,
+                elemental.Anatomy.CenterOfMass.Position,
+                player.Anatomy.CenterOfMass.Position,
+            ],
+            new[] { rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget }.Select(look => look.Transform.Position)
+        );
+
+        VirtualCamera Cam(string name) => holder.Child($"{name}_cam").Add<VirtualCamera>();
+        PawnAtLabelCamTarget Look(string name) => holder.Child($"{name}_look").Add<PawnAtLabelCamTarget>();
+    }
+
+    private PawnChassis Pawn(string label) =>
+        Stage.Spawn(
+            BattleStage.Dummy(new HasHealthRuleModel()),
+            new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count() - 1, 3) }
+        );
+
+    private static (SequenceEfgNode, WccCageLevelRig) Talk<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
+        where TNode : SequenceEfgNode, new()
+        where TRig : WccCageLevelRig, new()
+    {
+        var rig = at.Child("rig").Add<TRig>();
+        var node = at.Child("node").Add<TNode>();
+        wire(node, rig);
+        return (node, rig);
+    }
+}
