@@ -23,8 +23,7 @@ internal static class InspectPanel
     /// <summary>The backdrop behind the content, and the stage that the model turns on.</summary>
     public readonly record struct Parts(Image Panel, UiTransform Stage);
 
-    public static Parts Build<TModel>(InspectItemViewController<TModel> view)
-        where TModel : struct, IFlowModel
+    public static Parts Build(PopUpInspectItemViewController view)
     {
         view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
         var dialog = view.Dialog(960);
@@ -86,8 +85,7 @@ internal static class InspectPanel
         return new(panel, stage);
     }
 
-    private static UiTransform Stage<TModel>(InspectItemViewController<TModel> view, Image dialog)
-        where TModel : struct, IFlowModel
+    private static UiTransform Stage(PopUpInspectItemViewController view, Image dialog)
     {
         var stage = dialog.Box("stage").Tall(340);
         var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
@@ -95,8 +93,82 @@ internal static class InspectPanel
         view._pipImageLerpers = Sparkles(stage);
         var recipeProp = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f });
         view._recipeGo = recipeProp.SceneObject;
-        if (view is PopUpInspectItemViewController popUp)
-            popUp._recipeProp = recipeProp;
+        view._recipeProp = recipeProp;
+        (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
+        return stage;
+    }
+
+    // The inspection screen wears the same panel as the pop-up, part for part.
+    public static Parts Build(BaseInspectItemViewController view)
+    {
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
+        var dialog = view.Dialog(960);
+        dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
+        view._layout = (UiTransform)dialog.Transform;
+        // The panel is a backdrop of its own behind the content, so that a pop-up without one still shows its content.
+        var panel = dialog.Panel().Named("panel").Covering();
+        dialog.Color = Color.Clear;
+
+        var header = HeaderRow(dialog);
+        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
+            header.TypeBg,
+            header.Type,
+            header.TitleBg,
+            header.Title
+        );
+        (view._levelGo, view._levelBgImage, view._levelValText) = (
+            header.LevelBg.SceneObject,
+            header.LevelBg,
+            header.Level
+        );
+        var stage = Stage(view, dialog);
+
+        var details = dialog.List().Tall(520);
+        var column = details.Content;
+        view._descriptionText = column.Label().Centered().Lerped();
+        view._descriptionGo = view._descriptionText.SceneObject;
+        view._descriptionSpacer = column.Divider().SceneObject;
+        var mechanics = column.Column(0);
+        (view._mechanicsGo, view._mechanicsLayout) = (mechanics.SceneObject, mechanics);
+        view._mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject;
+        var analysis = column.Column(Theme.Gap);
+        (view._analysisGo, view._analysisLayout) = (analysis.SceneObject, analysis);
+        view._evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
+        view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
+        view._evalGo = view._evalText.SceneObject;
+        view._keywordsText = column.Note().Centered().Lerped();
+        view._keywordsGo = view._keywordsText.SceneObject;
+        view._kestrumText = column.Note().Centered().Terminal().Lerped();
+        view._kestrumGo = view._kestrumText.SceneObject;
+
+        view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
+        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) = AmountRow(dialog);
+
+        view._actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
+        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+        view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
+        view._actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
+        // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
+        // the panel's edge.
+        view._compareLayout = dialog
+            .Box("compare")
+            .AsRow(Theme.Gap, new Padding(0, 0, 0, InspectTemplates.CompareNameDrop), Alignment.Center)
+            .Hugging();
+
+        view._back = view.Back();
+        return new(panel, stage);
+    }
+
+    private static UiTransform Stage(BaseInspectItemViewController view, Image dialog)
+    {
+        var stage = dialog.Box("stage").Tall(340);
+        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
+        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
+        view._pipImageLerpers = Sparkles(stage);
+        var recipeProp = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f });
+        view._recipeGo = recipeProp.SceneObject;
         (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
         return stage;
     }
