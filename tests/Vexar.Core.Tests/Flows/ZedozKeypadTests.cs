@@ -52,6 +52,23 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal([ZedozKabbalahNodeType.Earth], Highlighted(keypad));
     }
 
+    // The intro belongs to the first keypad of an opening: the keypad opened again from the menu shows every symbol at once.
+    [Fact]
+    public void OnlyTheFirstKeypadOfAnOpeningPlaysTheIntro()
+    {
+        Open();
+        Host.StepFor(3);
+        var menu = Shown<ZedozDirectoryViewController>();
+        menu._contacts._crier.Press();
+        Host.StepFor(1);
+        menu._keypad._crier.Press();
+        Host.StepFor(0.1f);
+
+        Assert.Equal(10, Keypad().Nodes.Count);
+        Close();
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void DiallingJacksNumberRingsThenHandsTheDialToTheOpener()
     {
