@@ -85,20 +85,26 @@ internal sealed class QuestLogTemplates : IAssetSource
         return (rim, icon, count);
     }
 
-    private static void Reward<TModel>(QuestRewardRowWidget<TModel> row, UiTransform line)
-        where TModel : struct, IFlowModel
+    private static QuestRewardParts Reward(UiTransform line)
     {
         var box = line.Box("reward").Sized(190, 190).AsColumn(4, default, Alignment.Center);
-        row._itemPreviewFootprintRect = box.Box("footprint").Sized(120);
-        row._itemPreviewFootprintRect.LocalScale = new(120);
-        row._rewardPreviewImage = box.Icon(null, 100);
-        row._rewardPreviewImageGo = row._rewardPreviewImage.SceneObject;
+        var footprint = box.Box("footprint").Sized(120);
+        footprint.LocalScale = new(120);
+        var image = box.Icon(null, 100);
         var main = box.Label(size: Theme.HeadingSize).Bold().Colored(Theme.Gold).Centered().OneLine().Shrinking();
-        (row._rewardPreviewText, row._rewardPreviewTextGo) = (main.Lerped(), main.SceneObject);
         var details = box.Note().Centered().OneLine().Shrinking();
-        (row._rewardDetailsText, row._rewardDetailsGo) = (details.Lerped(), details.SceneObject);
         var quantity = box.Label(size: Theme.SmallSize).Bold().Centered().OneLine();
-        (row._rewardQuantityText, row._rewardQuantityGo) = (quantity.Lerped(), quantity.SceneObject);
+        return new(
+            footprint,
+            image,
+            image.SceneObject,
+            main.Lerped(),
+            main.SceneObject,
+            details.Lerped(),
+            details.SceneObject,
+            quantity.Lerped(),
+            quantity.SceneObject
+        );
     }
 
     private static void Daily(PlayerQuestDailyWidget row)
@@ -132,7 +138,17 @@ internal sealed class QuestLogTemplates : IAssetSource
             .Covering()
             .SceneObject;
 
-        Reward(row, line);
+        (
+            row._itemPreviewFootprintRect,
+            row._rewardPreviewImage,
+            row._rewardPreviewImageGo,
+            row._rewardPreviewText,
+            row._rewardPreviewTextGo,
+            row._rewardDetailsText,
+            row._rewardDetailsGo,
+            row._rewardQuantityText,
+            row._rewardQuantityGo
+        ) = Reward(line);
         // The press lights the frame's own rounded shape, not a square whose corners show past it.
         row._selectButton = frame
             .Picture("panel_shape", Color.Clear)
@@ -161,7 +177,17 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._claimGo = claim.SceneObject;
         row._claimAction = claim.Action();
         row._claimCrierGo = row._claimAction.SceneObject;
-        Reward(row, line);
+        (
+            row._itemPreviewFootprintRect,
+            row._rewardPreviewImage,
+            row._rewardPreviewImageGo,
+            row._rewardPreviewText,
+            row._rewardPreviewTextGo,
+            row._rewardDetailsText,
+            row._rewardDetailsGo,
+            row._rewardQuantityText,
+            row._rewardQuantityGo
+        ) = Reward(line);
     }
 
     private static void ResetTime(PlayerQuestDailyResetTimeWidget row)

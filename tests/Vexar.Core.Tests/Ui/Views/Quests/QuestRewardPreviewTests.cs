@@ -36,6 +36,20 @@ public sealed class QuestRewardPreviewTests : PresentationTest
         );
     }
 
+    // Each row of the daily quests carries its own reward corner, a widget of its own model.
+    [Fact]
+    public void EachDailyRowIsAWidgetOfItsOwnModel()
+    {
+        Assert.Equal(
+            typeof(MControllerBehaviour<PlayerQuestDailyWidget.Model>),
+            typeof(PlayerQuestDailyWidget).BaseType
+        );
+        Assert.Equal(
+            typeof(MControllerBehaviour<PlayerQuestDailyAllWidget.Model>),
+            typeof(PlayerQuestDailyAllWidget).BaseType
+        );
+    }
+
     [Fact]
     public void ABlankTextShowsNothing()
     {

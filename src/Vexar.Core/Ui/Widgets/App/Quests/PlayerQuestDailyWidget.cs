@@ -9,7 +9,7 @@ namespace Vexar.Core.Ui;
 /// row stays unpressable until the owner answers.
 /// </summary>
 public sealed class PlayerQuestDailyWidget
-    : QuestRewardRowWidget<PlayerQuestDailyWidget.Model>,
+    : MControllerBehaviour<PlayerQuestDailyWidget.Model>,
         IHasVirtualContentHeight
 {
     [ResolveStatic]
@@ -95,6 +95,63 @@ public sealed class PlayerQuestDailyWidget
     {
         base.OnWake();
         _selectButton.OnClicked.Subscribe(OnPressed);
+    }
+
+    internal UiTransform _itemPreviewFootprintRect = null!;
+    internal Image _rewardPreviewImage = null!;
+    internal SceneObject _rewardPreviewImageGo = null!;
+    internal UiTextLerper _rewardPreviewText = null!;
+    internal SceneObject _rewardPreviewTextGo = null!;
+    internal UiTextLerper _rewardDetailsText = null!;
+    internal SceneObject _rewardDetailsGo = null!;
+    internal UiTextLerper _rewardQuantityText = null!;
+    internal SceneObject _rewardQuantityGo = null!;
+
+    private Option<IAssetRef<Sprite>> _rewardPreviewRef;
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _itemPreviewFromPool;
+    private readonly CancelBundle _rewardCancels = new();
+
+    /// <summary>Which kind of reward preview is showing, for the tests and the scenarios.</summary>
+    internal string RewardShown { get; private set; } = "";
+
+    private QuestRewardParts RewardParts =>
+        new(
+            _itemPreviewFootprintRect,
+            _rewardPreviewImage,
+            _rewardPreviewImageGo,
+            _rewardPreviewText,
+            _rewardPreviewTextGo,
+            _rewardDetailsText,
+            _rewardDetailsGo,
+            _rewardQuantityText,
+            _rewardQuantityGo
+        );
+
+    internal void HideRewardParts() => QuestRewardPreview.Hide(RewardParts);
+
+    /// <summary>Shows the quest's reward preview; a picture that loads after the row was given another model shows nothing.</summary>
+    internal void RefreshRewardPreview(QuestModel quest, IAssetRepo assets, ILocRepo loc, IPools pools)
+    {
+        ReleaseRewardPreview();
+        var mId = MId;
+        RewardShown = QuestRewardPreview.Refresh(
+            RewardParts,
+            quest,
+            assets,
+            loc,
+            pools,
+            () => HasM && MId == mId,
+            out _rewardPreviewRef,
+            out _itemPreviewFromPool,
+            _rewardCancels
+        );
+    }
+
+    /// <summary>Gives back the reward picture and returns the pooled reward item; both options are left empty.</summary>
+    internal void ReleaseRewardPreview()
+    {
+        QuestRewardPreview.Release(ref _rewardPreviewRef, ref _itemPreviewFromPool, _rewardCancels);
+        RewardShown = "";
     }
 
     public override void Set(Model m)
