@@ -45,13 +45,14 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Empty(LiveSlots());
         Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
 
-        // A category whose things are all worn says so, rather than that none is owned, and the next says its own.
+        // Every empty category shows the same note, which the drawer's template words; a category has no words of its own.
         tabs[2].Select();
         _host.Step(2);
-        Assert.Equal(PlayerEquipViewController.WornOnlyNote, drawer._emptyCatText.Tmp.Text);
-        tabs[1].Select();
-        _host.Step(2);
+        Assert.True(drawer.IsShowingEmptyCategory);
         Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
+        tabs[0].Select();
+        _host.Step(2);
+        Assert.False(drawer.IsShowingEmptyCategory);
         Assert.True(drawer.CategorySelector.TrySelectCatAtLabel("many", AnimProtocol.Do));
         Assert.False(drawer.CategorySelector.TrySelectCatAtLabel("nothing", AnimProtocol.Do));
         Assert.Empty(_host.Errors);
@@ -234,7 +235,7 @@ public sealed class InventoryDrawerTests : IDisposable
                 _ =>
                 {
                     _selected.Add(label);
-                    return new(contents(), label == "worn" ? PlayerEquipViewController.WornOnlyNote : null);
+                    return new(contents());
                 }
             );
         var model = new PlayerInventoryDrawerWidget.Model(

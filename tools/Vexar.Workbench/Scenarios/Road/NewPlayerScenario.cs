@@ -177,7 +177,7 @@ internal sealed class NewPlayerScenario : Scenario
         run.Player.WaitFor(costume);
         run.StepFor(2);
         run.Shot("masks");
-        run.Expect(!run.Player.Sees("Nothing here yet"), "the masks' drawer not to read as if none were owned");
+        run.Expect(!run.Player.Sees("Nothing to list here"), "the masks' drawer to list the mask not worn");
         run.Player.WaitFor(MannequinSteps.DrawerSlot(ItemIds.Of<CostumeItem>("fox_mask")).Within(costume));
         MannequinSteps.BackToMannequin(run, costume);
         run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));

@@ -31,8 +31,11 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     internal VirtualScrollerBehaviour Scroller => _inventoryScroller;
     internal bool IsShowingEmptyCategory => _emptyCatGo.IsActive;
 
-    /// <summary>What the drawer says of a category with nothing in it, unless its screen says otherwise.</summary>
-    internal const string EmptyNote = "Nothing here yet";
+    /// <summary>
+    /// What the drawer's empty-category object says. A drawer of the equipment screens lists only what is not worn, so
+    /// the words hold whether nothing of the kind is owned or all of it is on.
+    /// </summary>
+    internal const string EmptyNote = "Nothing to list here";
 
     public readonly record struct Model(
         IUser LocalUser,
@@ -59,11 +62,7 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
 
     public readonly record struct CategoryOnSelectArgs(AnimProtocol Anim);
 
-    /// <param name="EmptyNote">What the drawer says if the contents are empty, when the category knows better words.</param>
-    public readonly record struct CategoryOnSelectResults(
-        IReadOnlyList<SlotContents> Contents,
-        string? EmptyNote = null
-    );
+    public readonly record struct CategoryOnSelectResults(IReadOnlyList<SlotContents> Contents);
 
     public override void Set(Model m)
     {
@@ -207,7 +206,6 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     {
         _currentCategory = c.Some();
         var results = c.OnSelect(p);
-        _emptyCatText.TextLerp.Set(results.EmptyNote ?? EmptyNote);
         var rows = new List<IVirtualContentElement>(results.Contents.Count);
         foreach (var contents in results.Contents)
         {

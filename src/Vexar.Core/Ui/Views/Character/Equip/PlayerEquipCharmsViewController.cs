@@ -125,6 +125,6 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
     {
         ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_GearCharm));
-        return Listed(GetInventoryDrawerContentsFor<Charm>());
+        return new(GetInventoryDrawerContentsFor<Charm>());
     }
 }

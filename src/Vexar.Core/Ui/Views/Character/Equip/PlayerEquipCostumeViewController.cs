@@ -98,6 +98,6 @@ public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
     {
         ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
-        return Listed(GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == slot));
+        return new(GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == slot));
     }
 }

@@ -135,7 +135,7 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
                 ? _locRepo.Get(first.GetPluralLoc())
                 : _locRepo.GetAsEngineKey(AppLocKey.Item_Gear)
         );
-        return Listed(GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == slot));
+        return new(GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == slot));
     }
 
     /// <summary>Every piece of gear at once; no category of the tab lists them so.</summary>
@@ -145,6 +145,6 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
     {
         ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Gear));
-        return Listed(GetInventoryDrawerContentsFor<Equipment>());
+        return new(GetInventoryDrawerContentsFor<Equipment>());
     }
 }

@@ -57,6 +57,6 @@ public sealed class PlayerEquipInnateHexesViewController : PlayerEquipViewContro
     {
         ClearCurrentDrag();
         SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex));
-        return Listed(GetInventoryDrawerContentsFor<InnateHexItem>());
+        return new(GetInventoryDrawerContentsFor<InnateHexItem>());
     }
 }

@@ -293,10 +293,6 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             }
         );
 
-    /// <summary>What a category's handler hands the drawer: the listed contents and the words for an empty list.</summary>
-    protected PlayerInventoryDrawerWidget.CategoryOnSelectResults Listed(List<SlotContents> contents) =>
-        new(contents, _emptyNote);
-
     protected override void DisposeM()
     {
         Cancels.Clear();
@@ -313,7 +309,6 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         where T : InventoryItem
     {
         var listed = new List<(string Title, SlotContents Contents)>();
-        var isWearingSome = false;
         foreach (var entry in M.Owner.Inventory.GetAll<T>())
         {
             if (!_contentRepo.TryGetOut(entry.ItemId, out var item))
@@ -321,10 +316,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             if (predicate is not null && (item.HideItemInUi || !predicate(item)))
                 continue;
             if (M.Owner.Mannequin.IsEquipped(entry.InventoryItemId))
-            {
-                isWearingSome = true;
                 continue;
-            }
             var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
             var contents = new SlotContents(
                 ((InventoryItem)item).Some(),
@@ -335,16 +327,9 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             );
             listed.Add((_locRepo.Get(item.Localization.Title), contents));
         }
-        // The drawer lists what may be put on; what is already on shows in its slot, so an empty drawer says so
-        // rather than that nothing of the kind is owned.
-        _emptyNote = isWearingSome ? WornOnlyNote : PlayerInventoryDrawerWidget.EmptyNote;
+        // The drawer lists what may be put on; what is already on shows in its slot.
         return [.. listed.OrderBy(entry => entry.Title, StringComparer.CurrentCulture).Select(entry => entry.Contents)];
     }
-
-    private string _emptyNote = PlayerInventoryDrawerWidget.EmptyNote;
-
-    /// <summary>What an empty drawer says when all that it would list is worn.</summary>
-    public const string WornOnlyNote = "Nothing here but what you have on";
 
     private void OnMannequinSlotChanged(Option<Id<InventoryItem>> id, MannequinSlotChangeContext context)
     {
