@@ -139,14 +139,6 @@ internal sealed class StoreTemplates : IAssetSource
         var card = element.Card().AsColumn(padding: new(Theme.Gap)).Covering();
         var preview = card.Box("preview").Tall(96);
         element._slotFootprint = preview.ItemStand(96);
-        // What the bundle gives, on its own line under the turning coins: laid over them, they hid its digits.
-        element._amountText = card.Label(size: Theme.SmallSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Shrinking()
-            .Tall(40)
-            .Lerped();
         element._titleText = card.Label(size: Theme.SmallSize).Bold().Centered().Shrinking().Tall(84).Lerped();
         var parts = Price(card);
         (element._remainingPurchasesText, element._remainingPurchasesGo) = (parts.Remaining, parts.RemainingGo);

@@ -37,25 +37,23 @@ public sealed class CardLookTests : IDisposable
         Assert.False(card._currencyText.Tmp.IsOverflowing, "the price runs out of its card");
     }
 
-    // The amount that a bundle of the gold exchange gives stands clear of its turning coins, which were drawn over its
-    // digits, and the card still holds it, its title, the purchases left and the price.
+    // A card of the gold exchange holds its title, the purchases left and the price, clear of its turning coins.
     [Fact]
-    public void ACurrencyCardsAmountStandsClearOfItsCoins()
+    public void ACurrencyCardHoldsItsTitleAndPriceClearOfItsCoins()
     {
         var card = Borrow(_stage.Presentation.Assets.Resources.Widgets.StoreRackCurrencyElement.Id, 216, 440);
-        card._amountText.TextLerp.Set("1000 Gold");
         card._titleText.TextLerp.Set("Daily Allowance");
         card._remainingPurchasesText.TextLerp.Set("1/1");
         card._currencyText.TextLerp.Set("FREE");
         card._currencyAnatomyFootprintGo.SetActive(true);
         _host.StepFor(0.5f);
 
-        var amount = ((UiTransform)card._amountText.Transform).WorldBounds;
-        Assert.False(amount.Overlaps(card._slotFootprint.WorldBounds), "the coins cover the amount");
-        Assert.False(card._amountText.Tmp.IsOverflowing, "the amount runs out of its line");
+        var title = ((UiTransform)card._titleText.Transform).WorldBounds;
+        Assert.False(title.Overlaps(card._slotFootprint.WorldBounds), "the coins cover the title");
+        Assert.False(card._titleText.Tmp.IsOverflowing, "the title runs out of its card");
         var whole = ((UiTransform)card.Transform).WorldBounds;
         var price = ((UiTransform)card._currencyText.Transform).WorldBounds;
-        Assert.True(whole.Contains(amount.Min) && whole.Contains(price.Min), "the card's foot runs out of the card");
+        Assert.True(whole.Contains(title.Min) && whole.Contains(price.Min), "the card's foot runs out of the card");
     }
 
     // Two to a row, a ware's card shows its longest title whole, as well as its price and the purchases left.

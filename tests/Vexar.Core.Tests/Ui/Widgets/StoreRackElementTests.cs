@@ -38,7 +38,9 @@ public sealed class StoreRackElementTests : IDisposable
             gold: 0
         );
 
-        Assert.Equal("200 Gold", element._amountText.Tmp.Text);
+        // The card shows the bundle's title and price; what the bundle gives is the preview's to show and the
+        // inspection's to tell.
+        Assert.DoesNotContain(element.GetAllInChildren<Label>(), label => label.Text.Contains("200"));
         var previews = element._slotFootprint.GetAllInChildren<InventoryItemAnatomy>();
         if (hasPreview)
         {

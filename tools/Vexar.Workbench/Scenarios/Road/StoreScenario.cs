@@ -52,10 +52,10 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Tufts of Moonmoss");
         run.StepFor(1);
         run.Shot("store");
-        // The gold exchange says what each of its bundles gives, the free allowance among them.
+        // The gold exchange shows each of its bundles, the free allowance among them.
         player.Press("Treasury");
         player.WaitFor("Daily Allowance");
-        player.WaitFor("25 Gold");
+        player.WaitFor("Pouch of Gold");
         run.StepFor(1);
         run.Shot("treasury");
         player.Press("Featured");
@@ -134,7 +134,7 @@ internal sealed class StoreScenario : Scenario
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("25 Gold");
+        player.WaitFor("Pouch of Gold");
         run.StepFor(1);
         run.Shot("store-from-header");
         WheelLeavesTheMap(run);
@@ -243,7 +243,7 @@ internal sealed class StoreScenario : Scenario
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("25 Gold");
+        player.WaitFor("Pouch of Gold");
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         player.WaitFor(MapTrip.PinPanel);

@@ -31,9 +31,6 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
     internal Color _defaultPurchaseTextColor = Palette.White;
     internal SceneObject _hasCurrencyAnatomySpacerGo = null!;
 
-    // How much of each currency the bundle gives, as "25 Gold".
-    internal UiTextLerper _amountText = null!;
-
     private bool _canAfford;
     private CancelBundle _cancels = new();
 
@@ -51,7 +48,6 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
         RefreshCanAfford();
         RefreshUiForCanAfford(AnimProtocol.Skip);
         RefreshCurrency();
-        _amountText.TextLerp.Set(AmountOf(m.Bundle, _contentRepo, _locRepo));
         CreateItemPreview();
         _cancels += m.Viewer.Wallet.OnCurrencyChanged.Subscribe(_ =>
         {
@@ -66,17 +62,6 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
         var hasLimit = M.Bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out _);
         ShowRemaining(hasLimit, remaining, limit);
     }
-
-    /// <summary>What a bundle of a currency rack gives, as "25 Gold", each currency in turn.</summary>
-    internal static string AmountOf(IStoreBundle bundle, IContentRepo content, ILocRepo loc) =>
-        string.Join(
-            ", ",
-            bundle.CurrencyPurchased.Select(amount =>
-                content.TryGetOut(amount.CurrencyId, out var currency)
-                    ? string.Create(CultureInfo.InvariantCulture, $"{amount.Value} {loc.Get(currency.CurrencyName)}")
-                    : amount.Value.ToString(CultureInfo.InvariantCulture)
-            )
-        );
 
     /// <summary>The bundle's own preview, or else the model of the item it mainly gives.</summary>
     public void CreateItemPreview()
