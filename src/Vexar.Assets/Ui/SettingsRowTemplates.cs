@@ -186,13 +186,9 @@ internal sealed class SettingsRowTemplates : IAssetSource
         var top = body.Row(Theme.Gap, Alignment.Center).Tall(72);
         row._titleText = top.Label().Bold().OneLine().Shrinking().Growing().Lerped();
         row._valueText = top.Label().Bold().Colored(Theme.Accent).OneLine().Wide(200).Aligned(Alignment.Right).Lerped();
-        // The ends of the range stand at the ends of the track: a value such as a speed of 100 between 50 and 500
-        // sits near the left, which its number alone does not say.
         var track = body.Row(Theme.Gap, Alignment.Center).Named("track").Tall(Theme.Touch);
-        row._lowText = track.Note().OneLine().Wide(96).Aligned(Alignment.Right).Lerped();
         row._valueSlider = track.Slider(wholeNumbers: true);
         row._valueSlider.Growing();
-        row._highText = track.Note().OneLine().Wide(96).Lerped();
     }
 
     private static void Button(SettingsButtonWidget row)

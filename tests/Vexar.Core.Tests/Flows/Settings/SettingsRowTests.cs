@@ -56,10 +56,9 @@ public sealed class SettingsRowTests : IDisposable
         Assert.Equal("30%", slider._valueText.Text);
     }
 
-    // A speed of 100 between 50 and 500 sat near the left under its number, as if the two disagreed: the ends of the
-    // range stand at the ends of the track, in the row's own words, and the track takes the room between them.
+    // A slider's row says its title and its value, in the row's own words, and its track takes the row's width.
     [Fact]
-    public void A_slider_shows_the_ends_of_its_range_at_the_ends_of_its_track()
+    public void A_slider_shows_its_title_and_value_over_a_track_as_wide_as_its_row()
     {
         // As wide as a row of the settings' list.
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
@@ -72,22 +71,15 @@ public sealed class SettingsRowTests : IDisposable
         slider.Set(Model(speed, 50, 500, 5));
         _host.StepFor(0.5f);
 
-        Assert.Equal(("50%", "500%"), (slider._lowText.Text, slider._highText.Text));
-        var (low, track, high) = (
-            slider._lowText.Tmp.UiTransform,
-            slider._valueSlider.UiTransform,
-            slider._highText.Tmp.UiTransform
+        Assert.Equal(
+            ["100%"],
+            slider.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text.EndsWith('%'))
         );
-        Assert.True(low.Rect.Width > 0 && high.Rect.Width > 0);
         Assert.True(
-            Right(low) <= Left(track) + 0.01f && Right(track) <= Left(high) + 0.01f,
-            $"{Left(low)} to {Right(low)}, {Left(track)} to {Right(track)}, {Left(high)} to {Right(high)}"
+            slider._valueSlider.UiTransform.Rect.Width > 0.8f * 920,
+            $"{slider._valueSlider.UiTransform.Rect.Width}"
         );
-        Assert.True(track.Rect.Width > 2 * (low.Rect.Width + high.Rect.Width), $"{track.Rect.Width}");
         Assert.Empty(_host.Errors);
-
-        static float Left(UiTransform box) => box.PointToWorld(new(box.Rect.Min, 0)).X;
-        static float Right(UiTransform box) => box.PointToWorld(new(box.Rect.Max, 0)).X;
     }
 
     private static SettingsSliderIntWidget.Model Model(IBindable<int> subject, int min, int max, int step) =>

@@ -1,14 +1,12 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>
-/// A whole-number setting on a slider, in steps over a range, with its value and the range's ends in the owner's words.
+/// A whole-number setting on a slider, in steps over a range, with its value in the owner's words.
 /// </summary>
 public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIntWidget.Model>
 {
     internal Slider _valueSlider = null!;
     internal UiTextLerper _valueText = null!;
-    internal UiTextLerper _lowText = null!;
-    internal UiTextLerper _highText = null!;
     internal bool _showLog;
 
     /// <summary>Set while the row itself moves the slider, so that the move is not taken for the player's.</summary>
@@ -26,8 +24,6 @@ public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIn
         _valueSlider.Max = (m.MaxValue - m.MinValue) / (float)m.StepDelta;
         _isHandlingSliderValue = false;
         ShowTitle(m.Title);
-        _lowText.TextLerp.Set(m.GetCoefficientText(m.MinValue));
-        _highText.TextLerp.Set(m.GetCoefficientText(m.MaxValue));
         _cancels += m.Subject.Bind(Show, BindProtocol.CallNow);
     }
 
