@@ -89,7 +89,6 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     private static void CheckOption(PopUpCheckOptionWidget option)
     {
         var row = option.AsColumn().Entry(Theme.Touch);
-        option._mark = row.Well().Sized(72).Icon("check", 56, Theme.Accent);
         option._image = row.Icon();
         option._imageGo = option._image.SceneObject;
         option._text = row.Label().Bold().OneLine().Growing().Lerped();

@@ -14,9 +14,6 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
 
     internal Image _image = null!;
     internal SceneObject _imageGo = null!;
-
-    /// <summary>A tick beside the words, so that the state does not rest on their colour alone.</summary>
-    internal Image _mark = null!;
     internal UiTextLerper _text = null!;
     internal VexarButton _toggleButton = null!;
     private bool _hasPendingToggle;
@@ -61,7 +58,6 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
 
     private void ShowState(AnimProtocol p)
     {
-        _mark.Enabled = State;
         _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase, p);
     }
 

@@ -45,6 +45,11 @@ public sealed class CheckListTests : IDisposable
         _host.Wait(0.5f);
         Assert.False(Row("layer 0").State);
         Assert.True(Row("layer 3").State);
+        // The words alone say the state: green on, red off.
+        Assert.Equal(
+            (Palette.ScaryRed, Palette.HappyGreen),
+            (Row("layer 0")._text.Tmp.Color, Row("layer 3")._text.Tmp.Color)
+        );
 
         list._confirm._crier.OnClickConfirm.Invoke();
         Assert.NotNull(chosen);
