@@ -63,9 +63,13 @@ public sealed partial class VirtualScrollerBehaviour
         _visibleContentSize = 0;
         var (start, end) = (length, length);
         var c = _scrollerVPos - ContentTopBuffer;
+        var window = _windowRect.Rect;
         for (var i = 0; i < length; i += GridWidth)
         {
-            var h = RowHeight(i / GridWidth);
+            // Asked anew on every pass, so that a row that grows or shrinks takes its new room at once.
+            var h = _useContentHeightOverride
+                ? _contentHeightOverride
+                : content.GetHeightForIndex(new VirtualContentHeightParams(i, window));
             if (i < start && c - h < yMax)
             {
                 _visibleIndexStartHeight = _visibleContentSize;
@@ -116,11 +120,6 @@ public sealed partial class VirtualScrollerBehaviour
         if (_isDragging || _swipeVelocity > 0)
             SetSwipeRootY(_dragDiff.Y - _visibleIndexStartHeight);
     }
-
-    private float RowHeight(int row) =>
-        row < _heightsByContentI.Count ? _heightsByContentI[row].Height
-        : _useContentHeightOverride ? _contentHeightOverride
-        : 0;
 
     private void CreateRowIfMissing(IVirtualScrollerContent content, int k)
     {

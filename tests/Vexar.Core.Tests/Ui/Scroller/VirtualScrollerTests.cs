@@ -76,6 +76,28 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row that grows takes its new room in the window at the next pass, without the list being measured again.
+    [Fact]
+    public void EachPassAsksTheRowsHeightsAnew()
+    {
+        var content = new GrowingContent(Enumerable.Range(0, 40).Select(Element).ToList<IVirtualContentElement>());
+        var (list, _) = ListOf(40, given: content);
+        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+
+        content.FirstHeight = 900;
+        Drag(list, 0);
+        Assert.Equal([0, 1, 2], list.LiveIndexes);
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class GrowingContent(List<IVirtualContentElement> rows) : VirtualContentCollection(rows)
+    {
+        public float FirstHeight { get; set; } = RowHeight;
+
+        public override float GetHeightForIndex(VirtualContentHeightParams p) =>
+            p.Index == 0 ? FirstHeight : base.GetHeightForIndex(p);
+    }
+
     [Fact]
     public void AScrollInTheFrameOfANewContentWinsOverTheJumpToTheTopAndCountsTheBuffers()
     {
@@ -294,7 +316,8 @@ public sealed class VirtualScrollerTests : IDisposable
     private (VirtualScrollerBehaviour List, VirtualContentCollection Content) ListOf(
         int rows,
         Padding padding = default,
-        bool baked = false
+        bool baked = false,
+        VirtualContentCollection? given = null
     )
     {
         var template = Template.Build(() =>
@@ -307,7 +330,7 @@ public sealed class VirtualScrollerTests : IDisposable
         });
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
-        var content = Content(rows);
+        var content = given ?? Content(rows);
         list.SetContent(content);
         list.ResetInput();
         _host.Step(2);
