@@ -80,11 +80,6 @@ internal sealed class HeaderTemplates : IAssetSource
         view._notificationsLayout = view.Column(Theme.Gap, Alignment.TopRight)
             .At(Alignment.TopRight, 420, 0, -Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)
             .Hugging();
-        // Over a full screen the bar stands on its title and tabs, so the toasts stack up from beside the buttons at
-        // its foot instead, which keep to the middle.
-        view._footNotificationsLayout = view.Column(Theme.Gap, Alignment.BottomRight)
-            .At(Alignment.BottomRight, 388, 0, -Theme.Gap, 76)
-            .Hugging();
     }
 
     private static (SceneObject Go, MapUpperCurrencyWidget Currency, VexarButton More) Currency(

@@ -18,7 +18,6 @@ public sealed class MapEyeEntriesTests : IDisposable
             new AppFlowSystem(),
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
             Stub.Of<ISharedUserHeaderUi>(
-                (nameof(ISharedUserHeaderUi.SetOnPurchaseMoreCurrency), () => { }),
                 (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _calls.Add($"header {style}"))
             ),
             // A login that the server has ended keeps the map from loading; the flow is set all the same.

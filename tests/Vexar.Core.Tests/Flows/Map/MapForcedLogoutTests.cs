@@ -18,7 +18,7 @@ public sealed class MapForcedLogoutTests : IDisposable
             _navigator,
             new AppFlowSystem(),
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
-            Stub.Of<ISharedUserHeaderUi>((nameof(ISharedUserHeaderUi.SetOnPurchaseMoreCurrency), () => { })),
+            Stub.Of<ISharedUserHeaderUi>(),
             Stub.Of<IUserListener>(
                 ("HasPendingForcedLogout", true),
                 ("OnForceLogout", new SubEvent()),

@@ -7,6 +7,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     private readonly SharedUserHeaderUiSystem _header = new();
     private readonly List<string> _calls = [];
     private readonly ICharacter _character;
+    private readonly UiStage _stage;
     private Func<IFailableRequest, bool> _progressPush = _ => true;
     private OutcomeBundleApplicationResult _applied;
 
@@ -68,7 +69,7 @@ public sealed class UserHeaderSystemTests : IDisposable
             (nameof(IMapWorld.PlayerLocation), LocalizedMapLocation.Nowhere),
             (nameof(IMapWorld.OnPlayerLocationChanged), new SubEventDelta<LocalizedMapLocation>())
         );
-        _ = new UiStage(
+        _stage = new UiStage(
             _host,
             _header,
             new Presence(user, _character),
@@ -116,50 +117,64 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Only the bare map can open the store, so over a screen the buttons for more gold and gems go rather than take a
-    // press, or the keys, and do nothing; back on the map they come again. Without a way to buy they never show.
+    // The one header is opened without a way to buy, so its buttons for more gold and gems never show; a header given
+    // one shows them, and a tap holds both until the opener answers.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheButtonsForMoreGoldAndGemsShowOnlyWhereTheyCanOpenTheStore(bool canBuy)
+    public void TheButtonsForMoreGoldAndGemsShowOnlyWithAWayToBuy(bool canBuy)
     {
-        var opened = 0;
-        _header.SetOnPurchaseMoreCurrency(
-            canBuy
-                ? r =>
-                {
-                    opened++;
-                    r.Respond();
-                }
-                : null
-        );
         _header.Do();
         _host.Wait(1);
+        var shared = View();
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
+        _host.Wait(1);
+        Assert.False(shared._purchaseMoreGoldGo.IsActive || shared._purchaseMoreGemGo.IsActive);
+        _header.End();
+        _host.Wait(1);
+
+        Request? asked = null;
+        var presence = Resolve.Find<IUserPresence>()!;
+        _stage.Ui.Do(
+            _stage.Views.PopUpUserHeader,
+            new PopUpUserHeaderViewController.Model(
+                false,
+                true,
+                false,
+                presence.LocalUserO,
+                presence.LocalCharacterO,
+                null,
+                null,
+                canBuy ? r => asked = r : null
+            ),
+            UiSortLayer.MainPlusOne
+        );
+        _host.Wait(1);
         var view = View();
-        bool Offered() => view._purchaseMoreGoldGo.IsActiveInHierarchy && view._purchaseMoreGemGo.IsActiveInHierarchy;
-
-        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
-        _host.Wait(1);
-        var onTheMap = Offered();
-        _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
-        _host.Wait(1);
-        var overAScreen = Offered() || view._purchaseMoreGoldGo.IsActive;
-        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
-        _host.Wait(1);
+        var parts = (SceneObject[])
+            [
+                view._purchaseMoreGoldGo,
+                view._purchaseMoreGoldIconGo,
+                view._purchaseMoreGemGo,
+                view._purchaseMoreGemIconGo,
+            ];
+        Assert.All(parts, part => Assert.Equal(canBuy, part.IsActive));
         if (canBuy)
-            view._purchaseMoreGoldCurrencyButton.OnClicked.Invoke();
-
-        Assert.Equal((canBuy, false, canBuy ? 1 : 0), (onTheMap, overAScreen, opened));
+        {
+            view._purchaseMoreGemCurrencyButton.OnClicked.Invoke();
+            _host.Step();
+            Assert.NotNull(asked);
+            Assert.False(view._purchaseMoreGoldCurrencyButton.IsInteractable);
+            asked.Respond();
+            _host.Step();
+            Assert.True(view._purchaseMoreGoldCurrencyButton.IsInteractable);
+        }
         Assert.Empty(_host.Errors);
     }
 
-    // A full screen's title and tabs stand under the bar, so its toasts come at the foot; the map keeps them under it.
-    // The profile and its slot screens are full screens too, though the buffs show over them. A toast still shown
-    // under the bar when a screen opens goes on at the foot, before the ones that came after it.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ToastsGoUnderTheBarOnTheMapAndToTheFootOverAScreen(bool isProfile)
+    // Over the map and over a full screen alike, every toast stands under the bar, in the order it came.
+    [Fact]
+    public void ToastsStackUnderTheBarInTheOrderTheyCameOverAnyScreen()
     {
         _header.Do();
         _host.Wait(1);
@@ -168,45 +183,12 @@ public sealed class UserHeaderSystemTests : IDisposable
 
         _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
-        _host.Wait(1);
-        Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
-
-        _header.SetLayout(isProfile ? HeaderLayout.Profile : HeaderLayout.Screen, AnimProtocol.Do);
-        notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
-        _host.Wait(1);
-        Assert.Empty(ToastsIn(view._notificationsLayout));
-        Assert.Equal(["+3 XP"], ToastsIn(view._footNotificationsLayout));
-
-        _host.StepFor(PopUpUserHeaderViewController.FootTurnWhileOthersWait + 1);
-        Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
-        var (foot, screen) = (view._footNotificationsLayout.WorldBounds, ((UiTransform)view.Transform).WorldBounds);
-        Assert.True(foot.Max.Y < screen.Center.Y, "the foot's toasts stand in the upper half");
-        Assert.Empty(_host.Errors);
-    }
-
-    // The foot beside a screen's buttons has room for one toast: the others wait their turn there rather than lie over
-    // the list, each one that waits cutting short the one before, and going back to the map shows whatever still waits.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(Timing.AppNotificationTime)]
-    public void OverAScreenTheFootShowsOneToastAtATimeAndLosesNone(float lifeTime)
-    {
-        _header.Do();
-        _host.Wait(1);
-        var view = View();
-        var notifications = Resolve.Find<IVexarNotifications>()!;
         _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
-        foreach (var text in (string[])["Quest complete!", "+25 Gold", "+10 XP"])
-            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, lifeTime));
-        _host.StepFor(0.5f);
-        Assert.Equal(["Quest complete!"], ToastsIn(view._footNotificationsLayout));
-
-        _host.StepFor(MathF.Min(lifeTime, PopUpUserHeaderViewController.FootTurnWhileOthersWait) + 1);
-        Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
-
-        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
-        _host.StepFor(0.5f);
-        Assert.Equal(["+10 XP"], ToastsIn(view._notificationsLayout));
+        foreach (var text in (string[])["Quest complete!", "+25 Gold"])
+            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, 4));
+        notifications.Do(Stub.Of<IVexarNotification>());
+        _host.Wait(1);
+        Assert.Equal(["+3 XP", "Quest complete!", "+25 Gold"], ToastsIn(view._notificationsLayout));
         Assert.Empty(_host.Errors);
     }
 
@@ -231,34 +213,6 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
         _host.StepFor(1);
         Assert.Empty(ToastsIn(view._notificationsLayout));
-        Assert.Empty(_host.Errors);
-    }
-
-    // The foot's column is narrow beside the buttons: a daily's progress, told in three lines there, gets a taller
-    // toast instead of an ellipsis, while a short word keeps the usual height.
-    [Fact]
-    public void AToastAtTheFootIsAsTallAsItsWordsNeed()
-    {
-        _header.Do();
-        _host.Wait(1);
-        var view = View();
-        var notifications = Resolve.Find<IVexarNotifications>()!;
-        _header.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
-        var heights = new List<float>();
-        foreach (var text in (string[])["The Day's Work: Complete 1/3 Daily Quests", "+25 Gold"])
-        {
-            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, 1));
-            _host.StepFor(0.8f);
-            var toast = view
-                ._footNotificationsLayout.SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
-                .Single(toast => toast.SceneObject.IsActiveInHierarchy);
-            Assert.Equal(text, toast._text.Tmp.Text);
-            Assert.False(toast._text.Tmp.IsOverflowing, $"'{text}' is cut short");
-            heights.Add(((UiTransform)toast.Transform).Size.Y);
-            _host.StepFor(2);
-        }
-        Assert.True(heights[0] > heights[1], $"the long toast is {heights[0]} tall, the short {heights[1]}");
-        Assert.Equal(120, heights[1], 1);
         Assert.Empty(_host.Errors);
     }
 

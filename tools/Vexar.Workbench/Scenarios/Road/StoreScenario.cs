@@ -9,7 +9,7 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// The store, by pointer alone: opened from the eye and from the header, a bundle bought up to its daily limit and
+/// The store, by pointer alone: opened from the eye, a bundle bought up to its daily limit and
 /// refused once more, a bundle too dear refused, a kit bought with a toast for each of its stacks, and after a new start the wallet and satchel hold what was paid for.
 /// </summary>
 internal sealed class StoreScenario : Scenario
@@ -21,13 +21,8 @@ internal sealed class StoreScenario : Scenario
     private static readonly Target Alert = Target.With<PopUpAlertViewController>();
     private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
 
-    // The header's button for more gold.
-    private static readonly Target HeaderPlus = Target
-        .With<VexarButton>(button => button.SceneObject.Name == "plus")
-        .Within(Target.With<PopUpUserHeaderViewController>());
-
     public override string Summary =>
-        "Opens the store from the eye and the header, buys moss three times to its daily limit, is refused a fourth "
+        "Opens the store from the eye, buys moss three times to its daily limit, is refused a fourth "
         + "and a bundle it cannot afford, buys the kit and is told of each thing in it, and keeps exactly what it paid for after a restart.";
 
     public override void Play(ScenarioRun run)
@@ -111,8 +106,7 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "gold after the refusals");
         run.ExpectEqual(gemsBefore, character.Wallet.GetQuantity(gems, 0), "gems after the refusals");
 
-        // The kit holds three stacks, and each is named in a toast of its own: over the store they take turns at the
-        // foot, and those still waiting when the store is left show on the map.
+        // The kit holds three stacks, and each is named in a toast of its own under the header's bar.
         player.ScrollTo("Wanderer's Kit", list: "list");
         run.StepFor(0.5f);
         player.Press("45");
@@ -130,13 +124,18 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor("Bought Healing Draught");
         run.StepFor(1);
 
-        // The header's button for more gold opens the store as well, on its gold exchange.
-        player.Press(HeaderPlus);
+        // The store opens once more from the eye, on its first tab, and the wheel scrolls its gold exchange.
+        player.Press(Eye);
+        player.WaitFor("Store");
+        run.StepFor(0.5f);
+        player.Press("Store");
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
+        player.WaitFor("Tufts of Moonmoss");
+        player.Press("Treasury");
         player.WaitFor("Pouch of Gold");
         run.StepFor(1);
-        run.Shot("store-from-header");
+        run.Shot("store-again");
         WheelLeavesTheMap(run);
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
@@ -157,7 +156,7 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(mossBefore + 9, again.Inventory.Count(moss), "the moss kept after a restart");
     }
 
-    // The map stays live behind a store opened from the header: the wheel that scrolls the list must not zoom it.
+    // The wheel that scrolls the store's list must not zoom the map behind it.
     private static void WheelLeavesTheMap(ScenarioRun run)
     {
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
@@ -220,8 +219,7 @@ internal sealed class StoreScenario : Scenario
     }
 
     /// <summary>
-    /// A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back. Before that, the header
-    /// opens the main store over the stall's panel, and leaving it gives the panel back.
+    /// A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back.
     /// </summary>
     private static void Pedlar(ScenarioRun run, MapTrip map)
     {
@@ -237,23 +235,10 @@ internal sealed class StoreScenario : Scenario
         map.Tap(chassis);
         run.StepFor(1);
 
-        // The header's button opens the store over the stall's panel too, and the way back gives that panel back, as
-        // the stall stays picked: a tap on a picked pin opens nothing.
-        player.WaitFor(MapTrip.PinPanel);
-        player.Press(HeaderPlus);
-        player.WaitFor(Store);
-        player.WaitUntilGone(Loading);
-        player.WaitFor("Pouch of Gold");
-        player.Press(Target.With<BackWidget>().Within(Store));
-        player.WaitUntilGone(Store);
         player.WaitFor(MapTrip.PinPanel);
         run.StepFor(1);
-        run.Expect(
-            map.Map.UserControl.Selection == chassis.Some() && !player.Sees(Eye),
-            "the stall still picked, with its panel in the eye's place, after the store from the header"
-        );
-        run.Shot("back-at-the-stall");
-        map.ExpectClearView(chassis, "back at the stall");
+        run.Shot("at-the-stall");
+        map.ExpectClearView(chassis, "at the stall");
 
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         player.WaitFor(Store);

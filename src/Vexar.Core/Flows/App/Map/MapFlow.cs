@@ -145,7 +145,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        LetHeaderOpenStore(true);
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
         _ambience.Open();
@@ -370,7 +369,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     protected override void DisposeM()
     {
         base.DisposeM();
-        LetHeaderOpenStore(false);
         if (ShowLog)
             Log.Info($"{Owner}::DisposeM");
         if (MapProcessingToken.HasValOut(out var processing))

@@ -55,8 +55,7 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNo
                 m.TitleOverride,
                 OnInspectItem,
                 OnInspectBundle,
-                new(m.GoBack.IconStyle, StoreBack),
-                m.OpensAtExchange
+                new(m.GoBack.IconStyle, StoreBack)
             ),
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Right)

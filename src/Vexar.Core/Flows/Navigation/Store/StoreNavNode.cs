@@ -13,8 +13,7 @@ public sealed class StoreNavNode(
         Option<string> TitleOverride,
         IStoreDeployment StoreDeployment,
         bool ShowTitleBg,
-        UiGoBack GoBack,
-        bool OpensAtExchange = false
+        UiGoBack GoBack
     ) : IScreenDirNavModel
     {
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };

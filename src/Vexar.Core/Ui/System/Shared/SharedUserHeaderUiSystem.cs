@@ -46,12 +46,7 @@ public sealed class SharedUserHeaderUiSystem
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
-    private Action<Request>? _onPurchaseMoreCurrency;
-
     protected override UiSortLayer SortLayer => UiSortLayer.MainPlusOne;
-
-    public void SetOnPurchaseMoreCurrency(Action<Request>? onPurchaseMoreCurrency) =>
-        _onPurchaseMoreCurrency = onPurchaseMoreCurrency;
 
     public void SetStyle(UserHeaderStyle style, AnimProtocol animP)
     {
@@ -60,15 +55,6 @@ public sealed class SharedUserHeaderUiSystem
         model.ShowFrame.Set(style.ShowFrame);
         model.ShowBuffs.Set(style.ShowBuffs);
         model.ShowQuestTrackerFromUi.Set(style.ShowQuestTracker);
-    }
-
-    /// <summary>Where the open header's toasts come and whether it offers more currency; without one, nothing.</summary>
-    internal void SetPlacement(bool toastsAtFoot, bool offersPurchase)
-    {
-        if (!ActiveModel.HasValOut(out var model))
-            return;
-        model.ToastsAtFoot.Set(toastsAtFoot);
-        model.OffersPurchase.Set(offersPurchase);
     }
 
     protected override PopUpUserHeaderViewController GetDefaultViewPrefab() => _appResourceRepo.Views.PopUpUserHeader;
@@ -82,7 +68,7 @@ public sealed class SharedUserHeaderUiSystem
             _userPresence.LocalCharacterO,
             OnBuffSelect,
             OnQuestSelect,
-            _onPurchaseMoreCurrency
+            null
         );
 
     protected override Transition GetDefaultShowTransition() =>

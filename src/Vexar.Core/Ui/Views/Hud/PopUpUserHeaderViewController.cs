@@ -32,7 +32,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     internal FloatLerper _leftBgImage = null!;
     internal FloatLerper _rightBgImage = null!;
     internal UiTransform _notificationsLayout = null!;
-    internal UiTransform _footNotificationsLayout = null!;
     internal UiTransform _buffsLayout = null!;
     internal FadeGroup _buffsLayoutGo = null!;
     internal UiTextLerper _usernameTitleText = null!;
@@ -101,6 +100,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         _gemGo.SetActive(true);
         _purchaseMoreGoldCurrencyButton.SetIsInteractable(true, AnimProtocol.Skip);
         _purchaseMoreGemCurrencyButton.SetIsInteractable(true, AnimProtocol.Skip);
+        ShowPurchase(m.CanPurchaseMoreCurrency);
         _goldCurrency.Set(new(manifest.GoldId, character.Wallet.GetQuantity(manifest.GoldId, 0), false));
         _gemCurrency.Set(new(manifest.GemsId, character.Wallet.GetQuantity(manifest.GemsId, 0), false));
         RefreshAllCurrencies(AnimProtocol.Skip);
@@ -128,17 +128,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
                 OnQuestRemoved(change.Quest);
         });
         _cancels += _notifications.OnNewNotification.Subscribe(OnNewNotification);
-        _cancels += m.ToastsAtFoot.Bind(
-            (bool atFoot, AnimProtocol _) => ShowWaitingToasts(atFoot),
-            BindProtocol.CallOnChange
-        );
-
-        // Over a screen of its own, or the store itself, the store cannot open from here, so the buttons that would
-        // open it go with the style rather than stand there doing nothing.
-        _cancels += m.OffersPurchase.Bind(
-            (bool offers, AnimProtocol _) => ShowPurchase(m.CanPurchaseMoreCurrency && offers),
-            BindProtocol.CallNow
-        );
         _cancels += m.ShowFrame.Bind((bool show, AnimProtocol p) => ShowFrame(show, p), BindProtocol.CallNow);
         _cancels += m.ShowBuffs.Bind(
             (bool show, AnimProtocol _) => SetShown(_buffsLayoutGo, show),
@@ -182,12 +171,9 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     protected override void OnStep()
     {
         base.OnStep();
-        if (HasM)
-            HurryTheFootToast();
         if (!HasM || !NeedRebuild)
             return;
         Layout.Invalidate(_notificationsLayout);
-        Layout.Invalidate(_footNotificationsLayout);
         Layout.Invalidate(_currencyLayout);
         NeedRebuild = false;
     }
@@ -197,7 +183,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         foreach (var notification in NotificationPoolIds)
             notification.Dispose();
         NotificationPoolIds.Clear();
-        ForgetWaitingToasts();
         foreach (var buff in BuffFabs)
             buff.Dispose();
         BuffFabs.Clear();
@@ -362,10 +347,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         public Bindable<bool> ShowFrame { get; }
         public Bindable<bool> ShowBuffs { get; }
         public Bindable<bool> ShowQuestTrackerFromUi { get; }
-        public Bindable<bool> ToastsAtFoot { get; } = false.AsReadBindable();
-
-        /// <summary>Whether the buttons for more gold and gems show, where the model has a way to buy them.</summary>
-        public Bindable<bool> OffersPurchase { get; } = true.AsReadBindable();
         public Option<IUser> LocalUser { get; }
         public Option<ICharacter> LocalCharacter { get; }
         public Action<BuffSession, BuffItem>? OnBuffSelect { get; }

@@ -69,12 +69,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                 }),
         ];
         _cancels += _storeApi.OnPurchase.Subscribe(OnStorePurchase);
-        var first = ExchangeCat().HasValOut(out var exchange)
-            ? m.Store.GetCats().ToList().FindIndex(cat => cat.CategoryModel.Id.FastEquals(exchange))
-            : 0;
-        _categorySelector.Set(
-            new(PlayerCategorySelectorWidget.LayoutStyle.Grid, Math.Max(first, 0), tabs, true, new(false, true))
-        );
+        _categorySelector.Set(new(PlayerCategorySelectorWidget.LayoutStyle.Grid, 0, tabs, true, new(false, true)));
     }
 
     /// <summary>Makes the list's rows, one for each rack with something to buy, and shows them from the top.</summary>
@@ -163,15 +158,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         if (NoM)
             return;
         FillStore(M.Store.GetAllRacks());
-        if (ExchangeCat().HasValOut(out var exchange))
-            OnCatSelected(exchange, Request.Empty);
     }
-
-    // Asked for more of a currency, the store opens on its tab of the gold exchange.
-    private Option<Id<UiCategoryModel>> ExchangeCat() =>
-        M.OpensAtExchange && M.Store.GetAllRacks().FirstOrDefault(rack => rack.RackType == RackType.gold) is { } rack
-            ? rack.CatId.Some()
-            : default;
 
     protected override void OneFrameAfterIntroFinished()
     {
@@ -262,8 +249,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         Option<string> TitleOverride,
         Action<InspectItemData, Request> OnInspectItem,
         Action<InspectBundleData, Request> OnInspectStoreBundle,
-        UiGoBack GoBack,
-        bool OpensAtExchange = false
+        UiGoBack GoBack
     ) : IFlowModel;
 
     /// <summary>An item tapped in a rack or banner, with the bundle it was tapped in.</summary>
