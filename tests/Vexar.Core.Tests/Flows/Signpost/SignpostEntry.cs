@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>The worked example's one line in <see cref="HubEntries.All"/>, kept here so that it compiles.</summary>
-public static class SignpostEntry
+internal static class SignpostEntry
 {
     public static readonly HubEntry Entry = new(
         AppLocKey.Zedoz_Title,

@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapHub _hub = null!;
 
     /// <summary>The foot of the map while nothing is picked: the eye, its options and the screens they open.</summary>
-    public MapHub Hub => _hub;
+    internal MapHub Hub => _hub;
 
     /// <summary>The options beside the hub.</summary>
     public UiTokenBundle LowerOptionsUi => _hub.LowerOptionsUi;

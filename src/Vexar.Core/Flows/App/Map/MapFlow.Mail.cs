@@ -6,7 +6,7 @@ public sealed partial class MapFlow
     private MapMail _mail = null!;
 
     /// <summary>The mail of the idle map, and what it leads to.</summary>
-    public MapMail Mail => _mail;
+    internal MapMail Mail => _mail;
 
     /// <inheritdoc cref="MapMail.Update_CheckForMail"/>
     public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail) =>

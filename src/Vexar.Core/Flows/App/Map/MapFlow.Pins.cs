@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapPins _pins = null!;
 
     /// <summary>The pins' panels and the interactions that their start buttons begin.</summary>
-    public MapPins Pins => _pins;
+    internal MapPins Pins => _pins;
 
     private void OnPinSelected(IPlayablePinChassis pin) => _pins.OnPinSelected(pin);
 

@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapPlayables _playables = null!;
 
     /// <summary>What pins and mail lead to, played on the map or handed on as a battle.</summary>
-    public MapPlayables Playables => _playables;
+    internal MapPlayables Playables => _playables;
 
     /// <inheritdoc cref="MapPlayables.PullPlayableForPinThenHandle"/>
     public void PullPlayableForPinThenHandle(

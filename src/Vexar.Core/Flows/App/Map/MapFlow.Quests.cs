@@ -6,9 +6,9 @@ public sealed partial class MapFlow
     private MapQuests _quests = null!;
 
     /// <summary>The quests' pins on the map, and the claims of the quests that claim themselves.</summary>
-    public MapQuests Quests => _quests;
+    internal MapQuests Quests => _quests;
 
-    public QuestAutoClaimPacer AutoClaimPacer => _quests.AutoClaimPacer;
+    internal QuestAutoClaimPacer AutoClaimPacer => _quests.AutoClaimPacer;
 
     /// <inheritdoc cref="MapQuests.Update_TryAutoClaimQuests"/>
     public void Update_TryAutoClaimQuests(ICharacter localCharacter) =>

@@ -12,7 +12,7 @@ namespace Vexar.Core.Flows;
 /// <param name="Zoom">The zoom at which the loaded map was laid out, where pins that the game adds itself are placed.</param>
 /// <param name="ShowLog">Whether each step is logged.</param>
 /// <param name="ShowTickLog">Whether what is looked at every idle frame is logged too.</param>
-public sealed record MapView(
+internal sealed record MapView(
     Func<bool> IsOpen,
     Func<MapMasterController?> Map,
     Func<MapCamRig?> Cam,

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// How the map sounds and feels: the weather's look read afresh as a map opens, the mix for the map and for a picked
 /// pin, the sounds of the surroundings, and the map's music of the day or of the night.
 /// </summary>
-public sealed class MapAmbience
+internal sealed class MapAmbience
 {
     public const float MusicLeastWait = 360;
     public const float MusicMostWait = 900;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// caution and the first lesson are shown once, and the avatar falls onto the map before the hub comes up. The map flow
 /// keeps one for its life, so the caution is not shown again when the map opens again.
 /// </summary>
-public sealed class MapArrival
+internal sealed class MapArrival
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The planets and weather beyond the map's edge, and the camera and curve that suit each reach of the map.</summary>
-public sealed class MapHorizon
+internal sealed class MapHorizon
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

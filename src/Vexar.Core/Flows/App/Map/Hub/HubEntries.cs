@@ -6,7 +6,7 @@ namespace Vexar.Core.Flows;
 /// business: the Zedoz while a message is unread, the quests while one can be claimed, the profile while something in
 /// the inventory could go into an empty, unlocked slot, and the store while the server highlights a bundle.
 /// </summary>
-public static class HubEntries
+internal static class HubEntries
 {
     public static HubEntry Inventory { get; } =
         new(

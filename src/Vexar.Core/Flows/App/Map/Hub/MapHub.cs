@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// The foot of the map while nothing is picked: the eye with its options, the options view beside the folded eye, the
 /// blocker while the eye is unfolded, and the screens that the options open. The map flow keeps one for its life.
 /// </summary>
-public sealed class MapHub
+internal sealed class MapHub
 {
     [ResolveStatic]
     private readonly IUi _ui = null!;

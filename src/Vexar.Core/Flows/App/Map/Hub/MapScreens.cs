@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// slides in from the right and leaves the same way; while it shows, the navigator holds it, so the map counts as
 /// busy and no mail or quest claim opens over it.
 /// </summary>
-public sealed class MapScreens
+internal sealed class MapScreens
 {
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;

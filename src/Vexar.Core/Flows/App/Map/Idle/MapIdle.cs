@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// What a map left alone does, and when it is left alone: claims that the server may have paid are tried again, then
 /// the mailbox is looked in, and only when it holds nothing are the quests that claim themselves claimed.
 /// </summary>
-public sealed class MapIdle
+internal sealed class MapIdle
 {
     [ResolveStatic]
     private readonly ITutorials _tutorials = null!;

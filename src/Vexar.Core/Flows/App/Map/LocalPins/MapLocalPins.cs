@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// The pins that this device keeps for itself rather than the server sending them, placed about the player as the
 /// map opens.
 /// </summary>
-public sealed class MapLocalPins
+internal sealed class MapLocalPins
 {
     [ResolveStatic]
     private readonly ILocalMapState _localMapState = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// The 3 s interval is not restarted by a new map, so the first look on the first map comes after 5 + 3 s, and on a
 /// later map as soon as its 5 s have passed.
 /// </summary>
-public sealed class MailCheckClock
+internal sealed class MailCheckClock
 {
     public const float FirstCheckDelay = 5;
 

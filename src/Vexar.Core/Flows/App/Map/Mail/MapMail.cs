@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// the map's own controls put away, and follows it with what it leads to, or the next mail, or the map given back.
 /// The map flow keeps one for its life, so the mail clock runs on from one map to the next.
 /// </summary>
-public sealed class MapMail
+internal sealed class MapMail
 {
     [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;

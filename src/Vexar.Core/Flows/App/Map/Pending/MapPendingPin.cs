@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// An interaction that an encounter's result left for its pin, held until that pin stands on the map again and then
 /// handed on to be played, once. Until then the map takes no pick of a pin.
 /// </summary>
-public sealed class MapPendingPin
+internal sealed class MapPendingPin
 {
     [ResolveStatic]
     private readonly IPinChassisRegistry _pinChassisRegistry = null!;

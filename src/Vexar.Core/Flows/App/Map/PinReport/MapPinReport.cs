@@ -4,7 +4,7 @@ using System.Text;
 namespace Vexar.Core.Flows;
 
 /// <summary>For testers: everything known about a pin, on a console of its own in place of the pin's panel.</summary>
-public sealed class MapPinReport
+internal sealed class MapPinReport
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// interaction the way the pin asks for (a zoom under the loading screen, the avatar's walk, or at once), and the
 /// playable behind it is then fetched and played.
 /// </summary>
-public sealed class MapPins
+internal sealed class MapPins
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

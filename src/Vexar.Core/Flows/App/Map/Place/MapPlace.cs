@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Keeps the name of the player's place current as they walk, asking again after a walk of more than 100 m, and
 /// drops an answer that comes for a map that has closed or opened anew meanwhile.
 /// </summary>
-public sealed class MapPlace
+internal sealed class MapPlace
 {
     [ResolveStatic]
     private readonly ICoordinateTitleLookup _coordinateTitleLookup = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Decides when the map asks for the name of the player's place: at the first move, then after a walk of more than
 /// 100 m, at most once every 5 s, and never while an answer is awaited.
 /// </summary>
-public sealed class PlaceNameLookupGate
+internal sealed class PlaceNameLookupGate
 {
     public const float LeastWait = 5;
     public const float LeastMoveKm = 0.1f;

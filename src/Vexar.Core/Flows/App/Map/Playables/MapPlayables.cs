@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Plays what a pin or a mail leads to: asks the server for the pin's playable, starts a battle through the map's
 /// owner or a playable on the map itself, and gives the map back after it, with the pin gone if it was used up.
 /// </summary>
-public sealed class MapPlayables
+internal sealed class MapPlayables
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

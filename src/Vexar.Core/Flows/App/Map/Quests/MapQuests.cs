@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// claim themselves, paced over the time the map is left alone. The map flow keeps one for its life, so the pace
 /// runs on from one map to the next.
 /// </summary>
-public sealed class MapQuests
+internal sealed class MapQuests
 {
     [ResolveStatic]
     private readonly ICharacterRecordsApi _characterRecordsApi = null!;

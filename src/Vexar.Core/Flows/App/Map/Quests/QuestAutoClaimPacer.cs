@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Paces the map's claims of quests that claim themselves: an attempt every half second of idle map. After a refusal
 /// no claim is tried while its alert is open, and then only after a wait that doubles with each refusal in a row.
 /// </summary>
-public sealed class QuestAutoClaimPacer
+internal sealed class QuestAutoClaimPacer
 {
     public const float FirstBackOff = 5;
     public const float MostBackOff = 120;

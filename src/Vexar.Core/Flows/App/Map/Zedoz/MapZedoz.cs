@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// by a contact's pin on the map or by the automated message; logging out and going back leave the device for the
 /// login screen or the map.
 /// </summary>
-public sealed class MapZedoz
+internal sealed class MapZedoz
 {
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;

@@ -1,0 +1,37 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>What the map flow offers its callers is the flow's own; the parts it keeps its steps in are not.</summary>
+public sealed class MapFlowFaceTests
+{
+    [Fact]
+    public void OnlyTheFlowItselfIsOfferedOfTheMapsParts()
+    {
+        Type[] parts =
+        [
+            typeof(MapAmbience),
+            typeof(MapArrival),
+            typeof(MapHorizon),
+            typeof(MapHub),
+            typeof(MapScreens),
+            typeof(HubEntries),
+            typeof(HubEntry),
+            typeof(MapIdle),
+            typeof(MapLocalPins),
+            typeof(MapMail),
+            typeof(MailCheckClock),
+            typeof(MapPendingPin),
+            typeof(MapPinReport),
+            typeof(MapPins),
+            typeof(MapPlace),
+            typeof(PlaceNameLookupGate),
+            typeof(MapPlayables),
+            typeof(MapQuests),
+            typeof(QuestAutoClaimPacer),
+            typeof(MapZedoz),
+            typeof(MapView),
+        ];
+
+        Assert.Empty(parts.Where(part => part.IsPublic).Select(part => part.Name));
+        Assert.DoesNotContain(typeof(MapFlow).GetProperties(), property => parts.Contains(property.PropertyType));
+    }
+}
