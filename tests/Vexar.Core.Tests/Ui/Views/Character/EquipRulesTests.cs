@@ -176,6 +176,32 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(_view.CurrentDragFab.HasVal);
     }
 
+    // The same hex on both sides shares every line, so neither column lists one; against an empty slot every line of
+    // the dragged hex stands in the new column under an "empty" title; no dragged item leaves no row.
+    [Fact]
+    public void TheComparisonSharesTheLinesBothItemsHaveAndListsTheRestOnTheirOwnSide()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var lines = _spark.TryGetTooltips(content).AsTooltipRefs().ValOr([]);
+        Assert.NotEmpty(lines);
+        var worn = ((IMannequinSlot)InnateHexSlot.First).Some();
+
+        _view.ShowDelta(((InventoryItem)_spark).Some(), worn, ((InventoryItem)_sparkCopy).Some(), default, true);
+        Assert.Equal((0, 0), (_view.WOldTooltips.Count, _view.WNewTooltips.Count));
+        Assert.Equal(1 + lines.Length, _view.DeltaFabs.Count);
+
+        _view.ShowDelta(default, worn, ((InventoryItem)_spark).Some(), default, true);
+        _host.StepFor(0.5f);
+        Assert.Equal((0, lines.Length), (_view.WOldTooltips.Count, _view.WNewTooltips.Count));
+        Assert.Contains(
+            _view._statsDeltaCompareLayout.GetAllInChildren<Label>(),
+            label => label.SceneObject.IsActiveInHierarchy && label.Text == "empty"
+        );
+
+        _view.ShowDelta(default, default, default, default, false);
+        Assert.Empty(_view.DeltaFabs);
+    }
+
     // The drawer's models stand in front of the canvas, so the comparison's plate could not cover the ones under it,
     // and their pictures ran over its words.
     [Fact]
