@@ -42,6 +42,35 @@ public sealed class EffectTests : IDisposable
         Assert.True(ribbon.IsCleanedUp);
     }
 
+    // A two-point ribbon with a frame for each point puts its last one out in its third step, and thins in that step.
+    [Fact]
+    public void ARibbonStartsThinningInTheStepItsLastPointIsOut()
+    {
+        _stage.Clock.Play();
+        var line = new SceneObject("ribbon").Add<LineRenderer>(made => made.SetPoints(new Vector3[2]));
+        var still = Curve.Constant(0);
+        var ribbon = line.SceneObject.Add<LineRibbonFxComponent>(made =>
+        {
+            made._animMap = new LineRibbonAnimMap
+            {
+                VelocityCurveXMin = still,
+                VelocityCurveXMax = still,
+                VelocityCurveYMin = still,
+                VelocityCurveYMax = still,
+                VelocityCurveZMin = still,
+                VelocityCurveZMax = still,
+            };
+            (made._totalSegmentTime, made._extraLifetime) = (2 * _host.FrameLength, 2 * _host.FrameLength);
+            made.Bake();
+        });
+
+        ribbon.HandlePlay();
+        _host.Step(3);
+        Assert.Equal(0.5f, line.WidthMultiplier, 0.001f);
+        _host.Step();
+        Assert.True(ribbon.IsCleanedUp);
+    }
+
     [Fact]
     public void AnEffectStoppedAtOnceNeverShows()
     {
@@ -197,6 +226,31 @@ public sealed class EffectTests : IDisposable
     private FxsToken? Play(string name) => Play(name, StaticTref.Default);
 
     private FxsToken? Play(string name, ITref target) => _stage.Play(name, target, HexStyle.Default);
+
+    // A trail plays from the moment its effect stands at its target: hidden and not playing before, so a pause before
+    // then leaves its points their time; stopped before then, it never shows.
+    [Fact]
+    public void ATrailPlaysOnlyOnceItsEffectStandsAtItsTarget()
+    {
+        _stage.Clock.Play();
+        var renderer = new SceneObject("trail").Add<TrailRenderer>(made => made.Lifetime = 0.4f);
+        var trail = renderer.SceneObject.Add<TrailFxComponent>(made => made.Bake());
+        _host.Step();
+
+        trail.HandlePlay();
+        Assert.Equal((false, false), (trail.IsPlaying, renderer.Enabled));
+        _stage.Clock.Pause();
+        trail.RefreshForNewlyCreatedAndUpdatedForTref();
+        Assert.Equal((true, true, 0.4f), (trail.IsPlaying, renderer.Enabled, renderer.Lifetime));
+        _stage.Clock.Play();
+        _stage.Clock.Pause();
+        Assert.Equal(float.MaxValue, renderer.Lifetime);
+
+        trail.HandlePlay();
+        trail.HandleStop();
+        trail.RefreshForNewlyCreatedAndUpdatedForTref();
+        Assert.Equal((false, false, 0.4f), (trail.IsPlaying, renderer.Enabled, renderer.Lifetime));
+    }
 
     // Every kind of effect component says for itself how it stops, at once or in its own time.
     [Fact]

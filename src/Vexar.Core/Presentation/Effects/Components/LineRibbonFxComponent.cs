@@ -60,7 +60,8 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
             anchor = data[i] = AboveFloor(data[i] + FrameTime.Delta * Velocity(i));
         if (_currentPhase == Phase.Growing)
             Grow(anchor);
-        else if (_currentPhase == Phase.WaitingForStop)
+        // A ribbon whose last point is out starts thinning in that same step.
+        if (_currentPhase == Phase.WaitingForStop)
             Thin();
         _lineRenderer.SetPoints(data);
     }

@@ -8,6 +8,9 @@ public sealed class TrailFxComponent : ClockedFxMono
 
     private float _oldTrailTime;
 
+    // Played and not stopped since: the first late step shows the trail only then.
+    private bool _isPlayed;
+
     public bool IsPlaying { get; private set; }
 
     public override bool IsCleanedUp => _trail.PointCount < 1;
@@ -20,14 +23,18 @@ public sealed class TrailFxComponent : ClockedFxMono
     {
         SceneObject.SetActive(true);
         Restart(isShown: false);
-        IsPlaying = true;
+        _isPlayed = true;
     }
 
-    // Shown only now, so that no streak runs from where the pool kept the object.
-    public override void RefreshForNewlyCreatedAndUpdatedForTref() => Restart(isShown: IsPlaying);
+    // Shown and playing only now, so that no streak runs from where the pool kept the object.
+    public override void RefreshForNewlyCreatedAndUpdatedForTref()
+    {
+        Restart(isShown: _isPlayed);
+        IsPlaying = _isPlayed;
+    }
 
     public override void HandleStopImmediate() =>
-        (IsPlaying, _trail.Lifetime, _trail.IsEmitting) = (false, _oldTrailTime, false);
+        (IsPlaying, _isPlayed, _trail.Lifetime, _trail.IsEmitting) = (false, false, _oldTrailTime, false);
 
     protected override void OnWake()
     {
