@@ -206,6 +206,34 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([2, 1, 2], padsLeft);
     }
 
+    // A theme that ends cuts its pad, which is kept, spent, until the next track replaces it.
+    [Fact]
+    public void ABattlesThemeCutsItsPadWhenItEndsAndTheSpentPadWaitsForTheNextTrack()
+    {
+        static AppAudioArray Tracks(string name, AudioClip clip) =>
+            new([new AssetId<AudioClip>("sounds", name)], [clip]);
+        var longPad = new AudioClip("long_pad", AudioClip.SampleRate, 1, () => new short[3 * AudioClip.SampleRate]);
+        var playlist = new AppCombatMusicPlaylist
+        {
+            CalmNeutralTracks = Tracks("theme", SilentClip.Second("theme")),
+            PadNeutralTracks = Tracks("long_pad", longPad),
+        };
+        var handler = new CombatMusicHandler("combat", playlist, 1, 1, 1);
+        // Made with no one on a board, it reckons the fight calm and even from the start.
+        Assert.Equal(CombatMusicHandler.CombatState.CalmNeutral, handler.CurrentCombatState);
+        _stage.Music.AppendAndPlay(handler, null, AnimProtocol.Skip);
+        var pad = handler.PadToken.ValOr(null)!;
+        Assert.True(pad.IsPlaying);
+
+        _host.StepUntil(() => !handler.ThemeToken.HasVal);
+        Assert.Equal((true, false), (handler.PadToken.HasVal, pad.IsPlaying));
+        Assert.Same(pad, handler.PadToken.ValOr(null));
+
+        _host.StepUntil(() => handler.ThemeToken.HasVal);
+        Assert.NotSame(pad, handler.PadToken.ValOr(null));
+        Assert.True(handler.PadToken.ValOr(null)!.IsPlaying);
+    }
+
     [Fact]
     public void AmbienceWaitsOutTheMusicAndKeepsItsPauseForTheSameSounds()
     {

@@ -1,14 +1,24 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays a battle's music, choosing each track by how fierce the fight is and who is winning.</summary>
-public sealed class CombatMusicHandler(
-    string label,
-    AppCombatMusicPlaylist playlist,
-    float initialVolume,
-    float minTimeBetweenTracks = 0,
-    float maxTimeBetweenTracks = 0
-) : TrackMusicHandler(label, initialVolume, 0, minTimeBetweenTracks, maxTimeBetweenTracks)
+public sealed class CombatMusicHandler : TrackMusicHandler
 {
+    private readonly AppCombatMusicPlaylist playlist;
+
+    public CombatMusicHandler(
+        string label,
+        AppCombatMusicPlaylist playlist,
+        float initialVolume,
+        float minTimeBetweenTracks = 0,
+        float maxTimeBetweenTracks = 0
+    )
+        : base(label, initialVolume, 0, minTimeBetweenTracks, maxTimeBetweenTracks)
+    {
+        this.playlist = playlist;
+        // The fight as it stands when its music is made; each new track reads it again.
+        CurrentCombatState = CalculateCombatState();
+    }
+
     public enum CombatState
     {
         CalmWinning = 0,
@@ -43,7 +53,8 @@ public sealed class CombatMusicHandler(
         (CombatState)(Grade(intensity) * Columns + (Columns - 1 - Grade(balanceOfPower)));
 
     public CombatState CalculateCombatState() =>
-        _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
+        _encounterWorld is not null
+        && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
         && _encounterWorld.TryGetLevel(out _)
         && pawn.Stats.Get(CommonStat.BoardTransform).HasValOut(out var place)
         && _encounterWorld.TryGetChunk(place.ChunkId).HasVal

@@ -65,7 +65,7 @@ public abstract class TrackMusicHandler : IMusicHandler
         if (State != MusicPlayState.Playing)
             return;
         if (_theme is { IsPlaying: false })
-            SkipCurrentTrack();
+            EndTrack();
         else if (_theme is null && (TimeSinceLastTrack += FrameTime.Delta) > TimeTillNextTrack)
             PlayNewTrack();
     }
@@ -82,12 +82,13 @@ public abstract class TrackMusicHandler : IMusicHandler
 
     public void Pause()
     {
-        if (_theme is null)
-            return;
-        _theme.Pause();
+        if (_theme is not null)
+        {
+            _theme.Pause();
+            State = MusicPlayState.Paused;
+            OnMusicEnded.Invoke();
+        }
         _pad?.Pause();
-        State = MusicPlayState.Paused;
-        OnMusicEnded.Invoke();
     }
 
     public void Stop(ILerp? lerp, AnimProtocol p)
@@ -101,11 +102,18 @@ public abstract class TrackMusicHandler : IMusicHandler
 
     public void SkipCurrentTrack()
     {
-        if (_theme is null)
-            return;
-        Release(null);
-        TimeSinceLastTrack = 0;
-        OnMusicEnded.Invoke();
+        if (_theme is { } theme)
+        {
+            _theme = null;
+            theme.Cancel();
+            OnMusicEnded.Invoke();
+            TimeSinceLastTrack = 0;
+        }
+        if (_pad is { } pad)
+        {
+            _pad = null;
+            pad.Cancel();
+        }
     }
 
     /// <summary>A pause drawn afresh; the one drawn when the handler was made serves after every track.</summary>
@@ -126,7 +134,10 @@ public abstract class TrackMusicHandler : IMusicHandler
         var (theme, pad) = TakeNextTrack();
         if (theme is null)
             return;
-        (_theme, _pad) = (Start(theme), pad is null ? null : Start(pad));
+        var (themeToken, padToken) = (Start(theme), pad is null ? null : Start(pad));
+        _theme?.Cancel();
+        _pad?.Cancel();
+        (_theme, _pad) = (themeToken, padToken);
         Announce("music/new_track");
         OnMusicStarted.Invoke();
     }
@@ -134,12 +145,21 @@ public abstract class TrackMusicHandler : IMusicHandler
     private void Resume()
     {
         State = MusicPlayState.Playing;
-        if (_theme is null)
-            return;
-        Announce("music/resuming_track");
-        _theme.Play();
+        if (_theme is not null)
+        {
+            Announce("music/resuming_track");
+            _theme.Play();
+            OnMusicStarted.Invoke();
+        }
         _pad?.Play();
-        OnMusicStarted.Invoke();
+    }
+
+    // The theme has ended, and it cuts its pad, which is kept, spent, until the next track.
+    private void EndTrack()
+    {
+        (TimeSinceLastTrack, _theme) = (0, null);
+        _pad?.Cancel();
+        OnMusicEnded.Invoke();
     }
 
     private AudioToken Start(AudioClip clip) =>
