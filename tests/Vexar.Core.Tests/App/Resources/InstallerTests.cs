@@ -213,6 +213,25 @@ public sealed class InstallerTests : IDisposable
         Assert.Same(plain.Val, filed.Val);
     }
 
+    // Each kind of installer stands on the common base alone, and a kind of it may override each of its operations.
+    [Theory]
+    [InlineData(typeof(AppAudioInstaller))]
+    [InlineData(typeof(AppSpriteInstaller))]
+    [InlineData(typeof(AppTextureInstaller))]
+    [InlineData(typeof(AppMaterialInstaller))]
+    public void AnAssetInstallerStandsOnTheCommonBaseAndLetsAKindOverrideItsOperations(Type installer)
+    {
+        Assert.Equal(typeof(AbstractAppResourceInstaller), installer.BaseType);
+        var operations = installer
+            .GetInterfaces()
+            .Where(face => face.IsGenericType)
+            .SelectMany(face => installer.GetInterfaceMap(face).TargetMethods)
+            .Append(installer.GetMethod(nameof(AbstractAppResourceInstaller.InstallValToRepo))!)
+            .ToArray();
+        Assert.InRange(operations.Length, 3, 5);
+        Assert.All(operations, method => Assert.True(method.IsVirtual && !method.IsFinal, $"{method}"));
+    }
+
     // A component installer is found by the class of reference it takes, and a kind may override each operation.
     [Fact]
     public void AComponentInstallerIsFoundByItsOwnReferenceClassAndLetsAKindOverrideItsOperations()

@@ -3,62 +3,174 @@ using System.Reflection;
 namespace Vexar.Core.App;
 
 /// <summary>Installs sounds.</summary>
-public sealed class AppAudioInstaller : AppResourceArrayInstaller<AudioClip, AudioClip, AppAudio, AppAudioArray>
+public class AppAudioInstaller
+    : AbstractAppResourceInstaller,
+        IAppResourceInstaller<AudioClip, AssetReference<AudioClip>, AppAudio>,
+        IAppResourceArrayInstaller<AudioClip, AssetReference<AudioClip>, AppAudioArray>
 {
     public SimpleResourceLoader<AudioClip, AssetReference<AudioClip>> Loader { get; } = new();
 
-    protected override AppAudio Empty => AppAudio.Empty;
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        switch (val)
+        {
+            case AssetReference<AudioClip> reference:
+                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+            case AssetReference<AudioClip>[] references:
+                return Install(references, resources => Store(resources, field, property, repo), field.Name);
+            default:
+                Refuse(field);
+                return Task.CompletedTask;
+        }
+    }
 
-    protected override Task<Option<AudioClip>> Load(AssetReference<AudioClip> reference, string label) =>
-        Loader.TryLoad(reference, label);
+    public virtual async Task Install(
+        AssetReference<AudioClip> reference,
+        Action<AppAudio> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(reference, debugLabel));
 
-    protected override AppAudio Wrap(AssetId<AudioClip> id, AudioClip val) => new(id, val);
+    public virtual async Task<AppAudio> GetAppResource(AssetReference<AudioClip> reference, string debugLabel) =>
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppAudio.Empty;
 
-    protected override AppAudioArray Wrap(AssetId<AudioClip>[] ids, AudioClip[] vals) => new(ids, vals);
+    public virtual async Task Install(
+        AssetReference<AudioClip>[] references,
+        Action<AppAudioArray> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(references, debugLabel));
+
+    public virtual async Task<AppAudioArray> GetAppResource(AssetReference<AudioClip>[] references, string debugLabel)
+    {
+        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel);
+        return new(ids, vals);
+    }
 
     // The sounds' refusal names the class in full, with its namespace.
     protected override string RefusedTypeText(Type type) => type.ToString();
 }
 
 /// <summary>Installs sprites.</summary>
-public sealed class AppSpriteInstaller : AppResourceArrayInstaller<Sprite, Sprite, AppSprite, AppSpriteArray>
+public class AppSpriteInstaller
+    : AbstractAppResourceInstaller,
+        IAppResourceInstaller<Sprite, AssetReference<Sprite>, AppSprite>,
+        IAppResourceArrayInstaller<Sprite, AssetReference<Sprite>, AppSpriteArray>
 {
     public SimpleResourceLoader<Sprite, AssetReference<Sprite>> Loader { get; } = new();
 
-    protected override AppSprite Empty => AppSprite.Empty;
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        switch (val)
+        {
+            case AssetReference<Sprite> reference:
+                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+            case AssetReference<Sprite>[] references:
+                return Install(references, resources => Store(resources, field, property, repo), field.Name);
+            default:
+                Refuse(field);
+                return Task.CompletedTask;
+        }
+    }
 
-    protected override Task<Option<Sprite>> Load(AssetReference<Sprite> reference, string label) =>
-        Loader.TryLoad(reference, label);
+    public virtual async Task Install(
+        AssetReference<Sprite> reference,
+        Action<AppSprite> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(reference, debugLabel));
 
-    protected override AppSprite Wrap(AssetId<Sprite> id, Sprite val) => new(id, val);
+    public virtual async Task<AppSprite> GetAppResource(AssetReference<Sprite> reference, string debugLabel) =>
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppSprite.Empty;
 
-    protected override AppSpriteArray Wrap(AssetId<Sprite>[] ids, Sprite[] vals) => new(ids, vals);
+    public virtual async Task Install(
+        AssetReference<Sprite>[] references,
+        Action<AppSpriteArray> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(references, debugLabel));
+
+    public virtual async Task<AppSpriteArray> GetAppResource(AssetReference<Sprite>[] references, string debugLabel)
+    {
+        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel);
+        return new(ids, vals);
+    }
 }
 
 /// <summary>Installs textures.</summary>
-public sealed class AppTextureInstaller : AppResourceInstaller<Texture, Texture, AppTexture>
+public class AppTextureInstaller
+    : AbstractAppResourceInstaller,
+        IAppResourceInstaller<Texture, AssetReference<Texture>, AppTexture>
 {
     public SimpleResourceLoader<Texture, AssetReference<Texture>> Loader { get; } = new();
 
-    protected override AppTexture Empty => AppTexture.Empty;
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        switch (val)
+        {
+            case AssetReference<Texture> reference:
+                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+            default:
+                Refuse(field);
+                return Task.CompletedTask;
+        }
+    }
 
-    protected override Task<Option<Texture>> Load(AssetReference<Texture> reference, string label) =>
-        Loader.TryLoad(reference, label);
+    public virtual async Task Install(
+        AssetReference<Texture> reference,
+        Action<AppTexture> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(reference, debugLabel));
 
-    protected override AppTexture Wrap(AssetId<Texture> id, Texture val) => new(id, val);
+    public virtual async Task<AppTexture> GetAppResource(AssetReference<Texture> reference, string debugLabel) =>
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppTexture.Empty;
 }
 
 /// <summary>Installs materials.</summary>
-public sealed class AppMaterialInstaller : AppResourceInstaller<Material, Material, AppMaterial>
+public class AppMaterialInstaller
+    : AbstractAppResourceInstaller,
+        IAppResourceInstaller<Material, AssetReference<Material>, AppMaterial>
 {
     public SimpleResourceLoader<Material, AssetReference<Material>> Loader { get; } = new();
 
-    protected override AppMaterial Empty => AppMaterial.Empty;
+    public override Task InstallValToRepo(
+        object? val,
+        FieldInfo field,
+        PropertyInfo property,
+        IAppResourceRepoModule repo
+    )
+    {
+        switch (val)
+        {
+            case AssetReference<Material> reference:
+                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+            default:
+                Refuse(field);
+                return Task.CompletedTask;
+        }
+    }
 
-    protected override Task<Option<Material>> Load(AssetReference<Material> reference, string label) =>
-        Loader.TryLoad(reference, label);
+    public virtual async Task Install(
+        AssetReference<Material> reference,
+        Action<AppMaterial> handleInstall,
+        string debugLabel
+    ) => handleInstall(await GetAppResource(reference, debugLabel));
 
-    protected override AppMaterial Wrap(AssetId<Material> id, Material val) => new(id, val);
+    public virtual async Task<AppMaterial> GetAppResource(AssetReference<Material> reference, string debugLabel) =>
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val)
+            ? new(id, val)
+            : AppMaterial.Empty;
 }
 
 /// <summary>
