@@ -202,23 +202,30 @@ public sealed class Game : IDisposable
             Log.Error(entry.Message);
     }
 
+    // Logged in beside the game rather than through it, and saved before this returns, so that the game's start finds
+    // the login however many frames its own calls take to be answered.
     private void SaveLogin(NewAccount account, Action? onSaved = null)
     {
         var connections = Get<IServerConnectionCache>();
         var target = Get<IServerConnection>().ServerTarget;
-        Get<ILoginApi>()
-            .LogInWithEmail(
-                new LoginCredentials(account.Email, account.Password),
-                Get<IAppInfo>().Info.VersionNumber,
-                new FailableRequest<LoginResult>(
-                    login =>
-                    {
-                        connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken));
-                        onSaved?.Invoke();
-                    },
-                    Log.Exception
-                )
-            );
+        var body = new Newtonsoft.Json.Linq.JObject
+        {
+            ["email"] = account.Email,
+            ["password"] = account.Password,
+            ["utc_offset_in_minutes"] = 0,
+            ["client_version"] = Get<IAppInfo>().Info.VersionNumber,
+        };
+        using var client = new HttpClient();
+        using var content = new StringContent(body.ToString(), System.Text.Encoding.UTF8, "application/json");
+        var reply = client.PostAsync(new Uri(Server.Address, AuthApi.LoginWithEmail), content).GetAwaiter().GetResult();
+        var text = reply.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        if (!reply.IsSuccessStatusCode)
+            throw new ScenarioFailure($"The account's login was refused: {(int)reply.StatusCode} {text}");
+        var user = Newtonsoft
+            .Json.JsonConvert.DeserializeObject<VexarApiResponse<UserModel>>(text, AppConsts.DefaultJsonSettings)!
+            .Data;
+        connections.SaveConnectionInfo(new(user.Id, target, user.AccessToken));
+        onSaved?.Invoke();
     }
 
     private sealed class Wanted<T>
