@@ -37,6 +37,15 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // The build's information is read and shown as the scene starts, before analytics and attribution are started.
+    [Fact]
+    public void TheReleaseIsShownFromTheFirstFrame()
+    {
+        _host.Step();
+
+        Assert.EndsWith(new AppInfoLoader().Load().Val.GetFullVersionString(), _startup._releaseText.Text);
+    }
+
     // With nothing downloaded the bar follows time alone, which never fills it: after the expected time it stands at
     // about 0.707, whatever the frame rate.
     [Theory]

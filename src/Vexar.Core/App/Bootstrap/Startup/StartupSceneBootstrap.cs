@@ -238,6 +238,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _console.MapPhaseImages();
+        _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
+        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
+        _console.MeasureWidth();
         InitAnalytics(new(() => InitAdjust(new(() => _isLoadDue = true))));
         _startFrame = FrameTime.Frame;
     }
@@ -245,13 +248,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     protected override void OnStep()
     {
         // The first frame shows the splash, and its drawing readies the device, which on a software driver takes most
-        // of a frame by itself; everything under the splash begins in the next.
+        // of a frame by itself; the load that the splash stands for begins in the next.
         if (_isLoadDue && FrameTime.Frame > _startFrame)
         {
             _isLoadDue = false;
-            _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
-            _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
-            _console.MeasureWidth();
             EnterLoad();
         }
         if (_popUp.IsOpen)
