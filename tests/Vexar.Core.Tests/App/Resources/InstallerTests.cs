@@ -358,9 +358,9 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
-    public void AutomaticResourcesAreSetOffOverFramesAndAllInstalledInTheEnd()
+    public void AutomaticResourcesAreAllSetOffAtOnceAndAllInstalledInTheEnd()
     {
-        // A frame of one stepped share sets off sixteen; the views are several times that many.
+        // However small a share of the frame the start is given, a group sets off every one of its loads in the call.
         FrameBudget.Steps = 1;
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
         var views = new AppViewRepo();
@@ -370,12 +370,10 @@ public sealed class InstallerTests : IDisposable
 
         var install = installer.HandleAutoInstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
         var setOffAtOnce = installer.TotalInstalls;
-        _host.Step();
-        var setOffByTheNext = installer.TotalInstalls;
         _host.Await(install);
 
         Assert.True(marked > 32, $"only {marked} views");
-        Assert.Equal((16, 32), (setOffAtOnce, setOffByTheNext));
+        Assert.Equal(marked, setOffAtOnce);
         Assert.Equal((marked, marked), (installer.TotalInstalls, installer.FinishedInstalls));
     }
 
@@ -395,9 +393,9 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
-    public void ManifestFieldsAreSetOffOverFramesAndAllInstalledInTheEnd()
+    public void ManifestFieldsAreAllSetOffAtOnceAndAllInstalledInTheEnd()
     {
-        // The palette's fields are plain values, each installed as it is set off.
+        // The palette's fields are plain values, each installed as it is set off: all of them inside the call.
         FrameBudget.Steps = 1;
         var installer = new AppModelInstaller();
         var manifest = new CommonPaletteManifest();
@@ -408,7 +406,7 @@ public sealed class InstallerTests : IDisposable
 
         var fields = AppManifestResources.FieldsOf(typeof(CommonPaletteManifest)).Count;
         Assert.True(fields > 16, $"only {fields} fields");
-        Assert.Equal(16, installedAtOnce);
+        Assert.Equal(fields, installedAtOnce);
         Assert.Equal(fields, installer.FinishedInstalls);
         Assert.Equal(manifest.ImpulseHeal, ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal);
     }
@@ -434,15 +432,14 @@ public sealed class InstallerTests : IDisposable
 
         var install = installer.Install(common, platform, _registry);
 
+        // The data assets are set inside the call, as the loads are set off.
         IAppDataRepo data = _registry.RawDataRepo;
-        Assert.False(install.IsCompleted);
         Assert.Equal(
             (mapCam, gyroCam, small, rain),
             (data.MapCam, data.EncounterGyroCam, data.CamDriverMapSmall, data.WeatherRain)
         );
         // An entry left empty leaves its property none.
         Assert.Null(data.EncounterTouchFpsCam);
-        Assert.True(installer.FinishedInstalls < installer.TotalInstalls);
         _host.Await(install);
 
         // Every marked field of the six plain manifests is counted, and finished, failed loads and all.

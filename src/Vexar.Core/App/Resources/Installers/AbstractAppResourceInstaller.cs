@@ -10,11 +10,6 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
     public virtual SubEvent OnInstallStarted { get; } = new();
     public virtual SubEvent OnInstallFinished { get; } = new();
 
-    // The manifests name some hundreds of resources, and setting off all of their loads at once filled a frame of the
-    // start: they are set off a share of each frame at a time.
-    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
-    private const int SetOffsPerStep = 16;
-
     public async Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
     {
         var properties = AppResourceRepoModules
@@ -24,16 +19,10 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         var fields = AppManifestResources.FieldsOf(manifest.GetType());
         TotalInstalls += fields.Count;
         OnInstallStarted.Invoke();
+        // Every field's install is set off at once, and the manifest is installed when all of them are.
         List<Task> installs = [];
-        var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
         foreach (var field in fields)
-        {
             installs.Add(InstallField(field));
-            if (!slice.IsSpent())
-                continue;
-            await MainThread.NextFrame();
-            slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
-        }
         await Task.WhenAll(installs);
 
         async Task InstallField(AppManifestField field)

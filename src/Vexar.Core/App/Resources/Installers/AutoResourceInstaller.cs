@@ -10,12 +10,6 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 {
     private const string Name = nameof(AutoResourceInstaller);
 
-    // Setting off all of the loads at once, some 250 of them, each with its marks read and its handle made, filled one
-    // frame of the start with 60-70 ms and the collections that its garbage called for: they are set off over frames,
-    // a share of each, while the builds that they ask for begin.
-    private static readonly TimeSpan SettingOffShare = TimeSpan.FromSeconds(1 / 50d);
-    private const int SetOffsPerStep = 16;
-
     public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
 
     public IAssetPool AssetPool => assetPool;
@@ -56,7 +50,6 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     private async Task HandleProperties(object subject, string? folder)
     {
         List<Task> installs = [];
-        var slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
         var marked = subject is IAppResourceRepoModule module
             ? AppResourceRepoModules.PropertiesOf(module)
             : subject.GetType().GetProperties().InDeclarationOrder();
@@ -67,11 +60,6 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             var begun = PhaseTimes.BeginCall();
             installs.Add(TryInstall(subject, folder, property));
             PhaseTimes.EndCall(begun, "the setting off of", property.Name);
-            // The registry's groups all begin at once; each group's own loads take their shares.
-            if (subject is not IAppResourceRepoModule || !slice.IsSpent())
-                continue;
-            await MainThread.NextFrame();
-            slice = FrameBudget.Begin(SettingOffShare, SetOffsPerStep);
         }
         await Task.WhenAll(installs);
     }
