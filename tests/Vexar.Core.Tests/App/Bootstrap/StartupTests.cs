@@ -177,6 +177,18 @@ public sealed class StartupTests : IDisposable
             question => Assert.EndsWith("initialize device", question),
             question => Assert.EndsWith("load content", question)
         );
+        // Its steps are those three, each told once as it runs.
+        Assert.Equal(
+            [
+                "MainSceneBootstrap::LoadFromStartup_LoadStart",
+                "MainSceneBootstrap::LoadFromStartup_LoadFinish",
+                "MainSceneBootstrap::LoadFromStartup_PendingEntry",
+            ],
+            _host
+                .Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("MainSceneBootstrap::LoadFromStartup_", StringComparison.Ordinal))
+                .Where(line => !line.Contains(' '))
+        );
     }
 
     private void AskEachStep(List<string> asked)

@@ -102,7 +102,10 @@ public sealed partial class MainSceneBootstrap : Behaviour
     protected override void OnWake()
     {
         Application.TargetFrameRate = LoadingFrameRate;
-        _pendingStep = (null, LoadFromStartup_CollectTheYoung);
+        // The first pass fills a frame by itself, and a collection of what the start had left young fell inside it more
+        // often than not, making it the slowest frame of the start: that collection is made here, as the scene wakes.
+        UnusedMemory.AgeTheYoung();
+        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
         Log.Info($"{Owner}::OnWake waiting to load");
     }
 
@@ -115,7 +118,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
         if (_pendingStep is not var (permission, run))
             return;
-        Log.Info($"{Owner}::{run.Method.Name}");
+        // The device's set-up goes on from the step before it, in a frame of its own, and is no step of its own.
+        if (run.Method.Name != nameof(LoadFromStartup_InitializeDevice))
+            Log.Info($"{Owner}::{run.Method.Name}");
         _pendingStep = null;
         LoadProgress = 1;
         var begun = PhaseTimes.BeginCall();
@@ -148,14 +153,6 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         LoadProgress = work.Progress;
         LoadDetails = work.HasProgress ? $"{work.CompletedWork} / {work.WorkLoad}" : "";
-    }
-
-    // The first pass fills a frame by itself, and a collection of what the start had left young fell inside it more
-    // often than not, making it the slowest frame of the start: that collection has a frame of its own just before.
-    private void LoadFromStartup_CollectTheYoung()
-    {
-        UnusedMemory.AgeTheYoung();
-        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
     }
 
     private void LoadFromStartup_LoadStart()
