@@ -9,6 +9,12 @@ public class CharacterImpulseListener : ISystemHasInit, ISystemHasInitSecondPass
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    // The records it changes are the local player's; the resolver fills this service whether or not it is read.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+#pragma warning restore CS0414
+
     private CancelBundle _cancels = new();
 
     public virtual void SystemInit_SecondPass() =>
