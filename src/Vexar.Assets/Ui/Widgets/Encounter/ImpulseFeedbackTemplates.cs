@@ -50,8 +50,7 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         line._scaler = root.Add<TransformVectorScaleLerper>();
         var icon = root.Icon(side: 0.75f * textSize);
         var label = root.Label(size: textSize).Bold().OneLine().Outlined();
-        // A line that gives way to a neighbour's may come to stand lower, over the bodies and cells in front of its
-        // pawn, which would cut into it.
+        // A line is drawn over the world, so that the bodies and cells in front of its pawn never cut into it.
         icon.Material = label.Material = Materials.UiOverWorld;
         (line._icon, line._label) = (icon, label.Lerped());
         return line;

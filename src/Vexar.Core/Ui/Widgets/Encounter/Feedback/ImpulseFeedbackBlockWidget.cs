@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Follows a pawn and faces the camera, with one line for each kind of feedback.</summary>
-public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
+public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
 {
     private const float NearDistance = 5;
     private const float FarDistance = 20;
@@ -81,8 +81,6 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
             return;
         }
 
-        if (_contentByHash.Count == 0 && _pending.Count == 0)
-            CameUp();
         var request = _pools.GetForScene<ImpulseFeedbackContentWidget>(template.Id, parent);
         _requested.Add(request);
         _pending[hash] = request;
@@ -116,8 +114,6 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
             _ints.Remove(widget);
             request.Dispose();
         }
-        if (_contentByHash.Count == 0 && _pending.Count == 0)
-            WentDown();
     }
 
     protected override void DisposeM()
@@ -128,20 +124,18 @@ public sealed partial class ImpulseFeedbackBlockWidget : MControllerBehaviour<Im
         _contentByHash.Clear();
         _ints.Clear();
         _pending.Clear();
-        WentDown();
         base.DisposeM();
     }
 
     private void Follow()
     {
         Transform.Position = M.FollowTref.Position;
-        // The main camera is the main rig's; the lines' places among other pawns' are worked out on it too.
+        // The main camera is the main rig's.
         if (Camera.Main is not { } camera)
             return;
         var eye = camera.Transform.Position;
         Transform.LocalScale = new(ScaleSeenFrom(eye, Transform.Position));
         Transform.Face(eye, Vector3.UnitY);
-        Transform.Position += _givenWay;
     }
 
     /// <summary>How much a sign over a pawn grows, so that it stays readable from afar.</summary>

@@ -57,39 +57,6 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
         _elapsedLife += FrameTime.Delta;
     }
 
-    /// <summary>Widens the box to the pixels that the line's icon and text cover, from the foot of the screen up.</summary>
-    internal void CoverOnScreen(Camera camera, ref BaddyThoughtCollectionWidget.ScreenBox box)
-    {
-        if (_icon.SceneObject.IsActiveInHierarchy)
-        {
-            var icon = _icon.UiTransform;
-            Cover(camera, icon, icon.Rect.Left, icon.Rect.Right, ref box);
-        }
-        // A word wraps within a width of its own and stands in the middle of it: only its widest line counts.
-        var (label, text) = (_label.Tmp, _label.T);
-        var rect = text.Rect;
-        var half = MathF.Min(rect.Width, label.Measure(label.Text, rect.Width).X) / 2;
-        Cover(camera, text, rect.Center.X - half, rect.Center.X + half, ref box);
-    }
-
-    private static void Cover(
-        Camera camera,
-        UiTransform part,
-        float left,
-        float right,
-        ref BaddyThoughtCollectionWidget.ScreenBox box
-    )
-    {
-        var low = camera.WorldToScreen(part.PointToWorld(new(left, part.Rect.Bottom, 0)));
-        var high = camera.WorldToScreen(part.PointToWorld(new(right, part.Rect.Top, 0)));
-        box = new(
-            MathF.Min(box.Left, MathF.Min(low.X, high.X)),
-            MathF.Max(box.Right, MathF.Max(low.X, high.X)),
-            MathF.Min(box.Bottom, MathF.Min(low.Y, high.Y)),
-            MathF.Max(box.Top, MathF.Max(low.Y, high.Y))
-        );
-    }
-
     protected override void DisposeM()
     {
         _iconRef?.Dispose();
