@@ -6,22 +6,22 @@ public abstract partial class Hex<THexModel>
     /// <summary>What the last finished prime cost.</summary>
     protected ImpulseCost LastCost { get; private set; } = ImpulseCost.Empty;
 
-    protected virtual bool AutoSpend1ChargeOnPrimeOutro => true;
-    protected virtual bool AutoSpendManaOnPrimeOutro => true;
+    public virtual bool AutoSpend1ChargeOnPrimeOutro => true;
+    public virtual bool AutoSpendManaOnPrimeOutro => true;
 
     private int RoundedPrimeCost => (int)MathF.Round(CalculateTotalPrimeManaCost());
 
     /// <summary>The hex's effect: called once a successful prime has been paid for and freshly aimed.</summary>
     public virtual void HandlePrimePayload(ImpulseCost cost) { }
 
-    protected virtual float CalculateTotalPrimeManaCost() =>
+    public virtual float CalculateTotalPrimeManaCost() =>
         Chassis.Stats.Get(CommonStat.HexCostAdd, IntStatValue.Zero).Total
         + ScaleManaCost(Stats.Get(HexStat.PrimeManaCost, IntStatValue.Zero).Total);
 
     /// <summary>For upkeep and the like, which the pawn's flat surcharge does not apply to.</summary>
-    protected virtual float CalculateTotalOtherManaCost(float baseManaCost) => ScaleManaCost(baseManaCost);
+    public virtual float CalculateTotalOtherManaCost(float baseManaCost) => ScaleManaCost(baseManaCost);
 
-    protected virtual ImpulseCost SpendForPrime()
+    public virtual ImpulseCost SpendForPrime()
     {
         var mana = AutoSpendManaOnPrimeOutro ? Mana.Spend(RoundedPrimeCost) : [];
         if (!AutoSpend1ChargeOnPrimeOutro)

@@ -48,4 +48,22 @@ public sealed class HexInterfaceTests
 
         Assert.Empty(sealedOnes);
     }
+
+    // What a cast costs is open to the hex's callers, and each kind may reckon and pay it its own way.
+    [Theory]
+    [InlineData("get_AutoSpend1ChargeOnPrimeOutro")]
+    [InlineData("get_AutoSpendManaOnPrimeOutro")]
+    [InlineData("CalculateTotalPrimeManaCost")]
+    [InlineData("CalculateTotalOtherManaCost")]
+    [InlineData("SpendForPrime")]
+    [InlineData("get_ShowLog")]
+    [InlineData("get_ShowTickLog")]
+    [InlineData("DrawGizmos")]
+    public void The_cost_of_a_cast_is_public_and_each_kind_may_take_it_over(string name)
+    {
+        var method = typeof(Hex<>).GetMethod(name);
+
+        Assert.NotNull(method);
+        Assert.True(method.IsVirtual && !method.IsFinal);
+    }
 }

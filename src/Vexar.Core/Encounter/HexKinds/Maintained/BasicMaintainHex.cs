@@ -49,8 +49,8 @@ public sealed class BasicMaintainHex(
     public override bool CanMaintain => true;
 
     // The release pays its mana; the charges are paid delivery by delivery.
-    protected override bool AutoSpend1ChargeOnPrimeOutro => false;
-    protected override bool AutoSpendManaOnPrimeOutro => true;
+    public override bool AutoSpend1ChargeOnPrimeOutro => false;
+    public override bool AutoSpendManaOnPrimeOutro => true;
 
     /// <summary>The release itself sends nothing: the maintain does.</summary>
     public override void HandlePrimePayload(ImpulseCost cost) { }

@@ -68,8 +68,8 @@ public sealed class BlockHex : Hex<BlockHexModel>
     public override bool CanMaintain => true;
 
     // Raising the shield costs a charge and no mana.
-    protected override bool AutoSpend1ChargeOnPrimeOutro => true;
-    protected override bool AutoSpendManaOnPrimeOutro => false;
+    public override bool AutoSpend1ChargeOnPrimeOutro => true;
+    public override bool AutoSpendManaOnPrimeOutro => false;
 
     /// <summary>The wind-up sends nothing: the shield does its work while it is held.</summary>
     public override void HandlePrimePayload(ImpulseCost cost) { }

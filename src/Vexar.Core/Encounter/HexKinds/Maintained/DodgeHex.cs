@@ -87,8 +87,8 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
     public DodgeState State => _dodgeState;
 
     // The release pays its mana; each dodge pays its own charge.
-    protected override bool AutoSpend1ChargeOnPrimeOutro => false;
-    protected override bool AutoSpendManaOnPrimeOutro => true;
+    public override bool AutoSpend1ChargeOnPrimeOutro => false;
+    public override bool AutoSpendManaOnPrimeOutro => true;
 
     public override HexStartPrimeResult StartPrime()
     {

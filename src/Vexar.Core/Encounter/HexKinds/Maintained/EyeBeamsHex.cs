@@ -34,8 +34,8 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
     }
 
     public override bool CanMaintain => true;
-    protected override bool AutoSpend1ChargeOnPrimeOutro => false;
-    protected override bool AutoSpendManaOnPrimeOutro => false;
+    public override bool AutoSpend1ChargeOnPrimeOutro => false;
+    public override bool AutoSpendManaOnPrimeOutro => false;
 
     /// <summary>Where a beam starts, turned the way the caster aims now and as long as the range.</summary>
     public ITref GetOriginForBeam(int beamIndex) =>
