@@ -240,7 +240,7 @@ public abstract partial class Hex<THexModel>
     protected virtual IHexCastTimeHandler InitCastTimeHandler() =>
         Config.ObeysCastTime
             ? new HexCastTimeHandler(this, Chassis.Animator, Config.CanPerfectCast)
-            : DummyHexCastTimeHandler.Default;
+            : new DummyHexCastTimeHandler();
 
     protected AimHandler CreateAimHandler(
         BasicHexReceiverType receiver,

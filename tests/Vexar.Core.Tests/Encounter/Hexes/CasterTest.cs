@@ -49,11 +49,11 @@ public abstract class CasterTest : BattleTest
         (model, Untitled(HexInstanceConfig.GetPlayerInnate(new InnateHexItem { AdditionalRules = rules }, 0)));
 
     /// <summary>The same configuration going by its model's title, as the bare items of these fights have none.</summary>
-    protected static HexInstanceConfig Untitled(HexInstanceConfig c) =>
+    protected static HexInstanceConfig Untitled(HexInstanceConfig c, bool? obeysCastTime = null) =>
         new(
             c.CanPerfectCast,
             c.AutoConfirmAimInput,
-            c.ObeysCastTime,
+            obeysCastTime ?? c.ObeysCastTime,
             c.ShowAimFeedback,
             c.ManaProtocol,
             c.ChargeProtocol,

@@ -252,6 +252,24 @@ public sealed class CastingTests : CasterTest
         Assert.Equal(marks, hex.IntroInits);
     }
 
+    // A hex that pays no heed to cast time gets a timer of its own that is always ready, not the shared one.
+    [Fact]
+    public void A_hex_that_ignores_cast_time_is_always_ready_on_a_timer_of_its_own()
+    {
+        Enter([Innate(Mend())]);
+        var config = Untitled(
+            HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 1),
+            obeysCastTime: false
+        );
+        var hex = Resolve
+            .Find<IHexFactory>()!
+            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.HexLoadout), Mend(), config)!;
+
+        Assert.IsType<DummyHexCastTimeHandler>(hex.CastTime);
+        Assert.NotSame(DummyHexCastTimeHandler.Default, hex.CastTime);
+        Assert.True(hex.CastTime.IsCastTimeReqMet);
+    }
+
     [Fact]
     public void A_potion_is_not_mistaken_for_the_innate_hex_that_shares_its_number()
     {
