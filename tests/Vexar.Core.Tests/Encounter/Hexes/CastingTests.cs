@@ -95,6 +95,29 @@ public sealed class CastingTests : CasterTest
         Assert.Equal("2", mana.GetFeedbackText());
     }
 
+    // The casting ring is one ring: a cast that starts while it is still shown makes it over from empty.
+    [Fact]
+    public void A_ring_still_shown_is_made_over_for_the_next_cast()
+    {
+        Enter([Innate(Mend())]);
+        var ring = new CastingRing(
+            Player.Mandala,
+            Resolve.Find<IConfig>()!,
+            Resolve.Find<IAppResourceRepo>()!.Sprites
+        );
+        ring.RefreshMandalaRingForHex(HexAt(0));
+        var shown = Assert.Single(Player.Mandala.Rings.OfType<MandalaRing>(), r => r.DebugName == "cast");
+        shown.Fill.Set(0.7f);
+        shown.ValueText.Set("70%");
+
+        ring.RefreshMandalaRingForHex(HexAt(0));
+
+        Assert.Same(shown, Assert.Single(Player.Mandala.Rings.OfType<MandalaRing>(), r => r.DebugName == "cast"));
+        Assert.Equal((0f, ""), (shown.Fill.Now, shown.ValueText.Now));
+        ring.RefreshMandalaRingForNoHex();
+        Assert.DoesNotContain(Player.Mandala.Rings, r => r.DebugName == "cast");
+    }
+
     // Readiness is judged as a prime ticks: a push back waits for the next tick, and a new prime starts from the last.
     [Fact]
     public void Readiness_to_release_is_judged_at_each_tick_and_kept_into_the_next_prime()

@@ -13,11 +13,25 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
 
     public void RefreshMandalaRingForHex(IHex hex)
     {
-        RefreshMandalaRingForNoHex();
         if (hex.CastTime.IsInstantCast && !hex.Aim.RequiresOutroConfirm && !hex.Aim.RequiresRaycastConfirm)
+        {
+            RefreshMandalaRingForNoHex();
             return;
+        }
 
         var style = hex.Style.Now;
+        // A ring still shown is made over for the new cast rather than taken off and put back.
+        if (_token?.Ring is { } held)
+        {
+            held.Fill.Set(0);
+            held.ValueText.Set("");
+            held.TitleText.Set(hex.LocalizedTitle.Now);
+            held.BrightColor.Set(style.Color);
+            held.MainColor.Set(style.SecondaryColor);
+            held.DarkColor.Set(style.DarkColor);
+            return;
+        }
+
         _token = mandala.Add(
             new MandalaRing(
                 "cast",
@@ -46,7 +60,8 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
         var progress = hex.CastTime.CastProgress;
         ring.Fill.Set(Math.Clamp(progress, 0, 1));
         ring.ValueText.Set(progress is >= 0 and < 1 ? Percents[(int)MathF.Ceiling(progress * 100)] : "");
-        ring.TitleText.Set(hex.Aim.IsPendingRaycastInput ? Selecting(hex.LocalizedTitle.Now) : hex.LocalizedTitle.Now);
+        var title = hex.LocalizedTitle.Now ?? "";
+        ring.TitleText.Set(hex.Aim.IsPendingRaycastInput ? Selecting(title) : title);
     }
 
     private string Selecting(string title)
