@@ -87,6 +87,10 @@ public sealed class ManaTests : CasterTest
         );
         Assert.Equal("", Crystals);
         Assert.Empty(Host.Errors);
+
+        // Even with nothing to take, a direction the pool does not know is told of.
+        Send(new DestroyManaImpulse(1, 0, (ManaPoolDirection)9));
+        Assert.Contains("could not handle ManaPoolDirection '9'", Assert.Single(Host.Errors).Message);
     }
 
     [Fact]

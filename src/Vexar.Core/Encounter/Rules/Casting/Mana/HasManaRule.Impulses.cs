@@ -61,15 +61,15 @@ public sealed partial class HasManaRule
     {
         if (destroy.DestroyCount < 1 || !HasPool())
             return;
-        // An empty pool leaves nothing to take; any other pool gives a range of at least one crystal.
-        var crystals = Pool.Collected;
-        if (crystals.Length == 0)
-            return;
         if (!Enum.IsDefined(destroy.Direction))
         {
             Unhandled.Report(nameof(HasManaRule), destroy.Direction);
             return;
         }
+        // An empty pool leaves nothing to take; any other pool gives a range of at least one crystal.
+        var crystals = Pool.Collected;
+        if (crystals.Length == 0)
+            return;
 
         // Here "from the front" counts from the last entry, the opposite of what it means to a transformation.
         var (last, extra) = (crystals.Length - 1, destroy.DestroyCount - 1);
