@@ -100,11 +100,7 @@ public sealed class CastingTests : CasterTest
     public void A_ring_still_shown_is_made_over_for_the_next_cast()
     {
         Enter([Innate(Mend())]);
-        var ring = new CastingRing(
-            Player.Mandala,
-            Resolve.Find<IConfig>()!,
-            Resolve.Find<IAppResourceRepo>()!.Sprites
-        );
+        var ring = new CastingRing(Player.Mandala, Resolve.Find<IConfig>()!, Resolve.Find<IAppResourceRepo>()!.Sprites);
         ring.RefreshMandalaRingForHex(HexAt(0));
         var shown = Assert.Single(Player.Mandala.Rings.OfType<MandalaRing>(), r => r.DebugName == "cast");
         shown.Fill.Set(0.7f);
@@ -280,10 +276,7 @@ public sealed class CastingTests : CasterTest
     public void A_hex_that_ignores_cast_time_is_always_ready_on_a_timer_of_its_own()
     {
         Enter([Innate(Mend())]);
-        var config = Untitled(
-            HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 1),
-            obeysCastTime: false
-        );
+        var config = Untitled(HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 1), obeysCastTime: false);
         var hex = Resolve
             .Find<IHexFactory>()!
             .Create(Player, Player.Stats.TakeHexId(RuntimeStat.HexLoadout), Mend(), config)!;
