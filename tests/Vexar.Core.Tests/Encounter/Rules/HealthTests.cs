@@ -63,13 +63,16 @@ public sealed class HealthTests : FighterTest
         Send(foe, Damage(30), new HealImpulse(10, HealImpulse.HealProtocol.FlatAmount, IsScalable: false));
         Host.StepFor(0.5f);
 
-        var shown = Scenes
+        var lines = Scenes
             .FindAll<ImpulseFeedbackContentWidget>()
             .Where(line => line.SceneObject.IsActiveInHierarchy)
-            .ToDictionary(line => line._label.Text, line => line._icon.Color);
+            .ToList();
+        var shown = lines.ToDictionary(line => line._label.Text, line => line._label.Tmp.Color);
         var palette = Resolve.Find<IAppResourceRepo>()!.Palette;
         Assert.Equal(palette.ImpulseDamage.Color, shown["30"]);
         Assert.Equal(palette.ImpulseHeal.Color, shown["10"]);
+        // The words carry the colour; each line's icon keeps its own.
+        Assert.Single(lines.Select(line => line._icon.Color).Distinct());
     }
 
     [Fact]

@@ -43,7 +43,6 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
             return;
         var style = feedback.Style;
         ShowIcon(style.Icon);
-        _icon.Color = style.Color;
         (_lifeTime, _elapsedLife) = (style.Duration, _elapsedLife * AgeKeptOnMerge);
         _current = _current?.Add(feedback) ?? feedback;
         _label.TextLerp.Set(style.Prefix + _current.Text + style.Suffix);
