@@ -50,6 +50,38 @@ public sealed class OutroVictoryTests : IDisposable
         Assert.Equal(expected, string.Join(' ', _calls));
     }
 
+    // With the log on, the tally's record changes are told for any ending; the currency only where a win banks it.
+    [Theory]
+    [InlineData(false, "didWin records")]
+    [InlineData(true, "didWin applying currency records")]
+    public void TheRecordChangesAreToldWhetherOrNotTheFightWasWon(bool didWin, string expected)
+    {
+        var node = new SceneObject("victory").Add<OutroVictoryEfgNode>();
+        node._showLog = true;
+        node.SetNodeContext(new(null!, null!, Context()));
+        var pawn = new VirtualPawnChassis("player", "player", PawnTeam.Neutral);
+        pawn.Stats.Create(PlayerStat.RewardAwareness, new RewardAwarenessStatValue(0, [], xpGained: 25, [], [], []));
+        List<string> heard = [];
+        void Hear(LogEntry entry)
+        {
+            const string Prefix = "OutroVictoryEfgNode::ApplyRewards ";
+            if (entry.Message.StartsWith(Prefix))
+                lock (heard)
+                    heard.Add(entry.Message[Prefix.Length..].Split(':', '\'')[0].Trim());
+        }
+        Log.Written += Hear;
+        try
+        {
+            node.ApplyRewards(pawn, didWin);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
     // The summary's rarity starts at -1 and keeps the highest of the frames it finds; currencies count their first entry.
     [Fact]
     public void TheSummaryKeepsTheHighestRarityFromMinusOneAndTheFirstEntryOfEachCurrency()

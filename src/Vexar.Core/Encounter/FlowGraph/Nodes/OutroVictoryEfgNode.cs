@@ -231,7 +231,8 @@ public sealed class OutroVictoryEfgNode : BaseEfgNode
                 );
             FightLoot.Bank(character, pawn);
         }
-        if (didWin && _showLog && pawn.Stats.Get(PlayerStat.RewardAwareness, out var counted))
+        // The fight's record changes are told whether or not it was won; only a win banks anything.
+        if (_showLog && pawn.Stats.Get(PlayerStat.RewardAwareness, out var counted))
             Log.Info($"{Method} records: " + string.Join("\n", counted.RecordChanges.Values.Select(DescribeChange)));
 
         // A flight or a loss that was routed here is no win, whatever the screen said.
