@@ -77,9 +77,12 @@ public sealed class OutroDefeatEfgNode : BaseEfgNode
         DoExitStartedAnalyticsReport(pawn, rad);
         DoExitUi(pawn, rad);
 
-        // The screen opens before the shot and the emotes change, the other way round from a victory.
+        // The screen opens before the shot and the emotes change, the other way round from a victory. The player's
+        // side hangs its head first, then the enemies cheer.
         var teams = _encounterWorld.Teams;
-        Outro.StageShot(DefeatVcam, teams.BaddyTeam, teams.PlayerTeam);
+        DefeatVcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
+        Outro.Emote(teams.PlayerTeam, EmoteAnimationType.Defeat);
+        Outro.Emote(teams.BaddyTeam, EmoteAnimationType.Victory);
     }
 
     public override void EndEncounterNode()
@@ -106,13 +109,14 @@ public sealed class OutroDefeatEfgNode : BaseEfgNode
         var canWatchAd =
             context.EnableAdsForResurrect && _config.Get(Configs.ShowAds) && Graph.RemainingWatchAdResurrections > 0;
         result.GetTitleBodyStrForResult(_locRepo, out var title, out var body);
+        var details = DetailsStr;
         _exitUi.Add(
             _ui.Do(
                 _appResourceRepo.Views.EncounterExit,
-                new EncounterExitViewController.Model(
+                _ => new EncounterExitViewController.Model(
                     title,
                     body,
-                    DetailsStr.Some(),
+                    details.Some(),
                     canWatchAd,
                     extraLives.Current > 0,
                     FreeResurrect,
