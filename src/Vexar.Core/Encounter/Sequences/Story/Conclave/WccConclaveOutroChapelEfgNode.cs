@@ -21,7 +21,7 @@ public sealed class WccConclaveOutroChapelEfgNode : SequenceEfgNode
     private IPawnChassis _butternutPawn = null!;
     private IPawnChassis _playerPawn = null!;
 
-    public const string BargainerLabel = "bargainer";
+    private const string BargainerLabel = "bargainer";
 
     [ResolveStatic]
     private readonly ICamImpulses _camImpulses = null!;
