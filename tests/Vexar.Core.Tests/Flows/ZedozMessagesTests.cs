@@ -326,6 +326,25 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(10, Shown<ZedozKeypadViewController>().Nodes.Count);
     }
 
+    // A conversation that is unread again when the player comes back to it shows where the new begins, and is read.
+    [Fact]
+    public void AConversationComingBackUnreadMarksItsNewMessageAndIsReadThen()
+    {
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(801), Jack, Morning);
+        OpenDevice(character, ZedozNavNode.Entry.Messages);
+        Press(Shown<ZedozMessageLogWidget>()._selectConversationButton);
+        _host.StepFor(1);
+        Shown<ZedozMessageLogViewController>().OnContactSelected(_content.Get(Jack));
+        _host.StepFor(1);
+        character.ZedozMessageLogs.AddMessage(new(802), Jack, Morning.AddHours(1));
+
+        Shown<ZedozHeaderViewController>()._backWidget.Click();
+        _host.StepFor(1);
+        Assert.Equal(["one", "separator", "two"], Shown<ZedozMessageLogViewController>().Rows);
+        Assert.False(character.ZedozMessageLogs.IsConversationUnread(Jack));
+    }
+
     [Fact]
     public void AMessageAnnouncedAfterTheIntroOpensItsConversationReadWhenTapped()
     {
