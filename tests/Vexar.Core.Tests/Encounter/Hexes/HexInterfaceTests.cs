@@ -66,4 +66,22 @@ public sealed class HexInterfaceTests
         Assert.NotNull(method);
         Assert.True(method.IsVirtual && !method.IsFinal);
     }
+
+    // A held hex's record is a hex record of its own that lists what is seen and heard while held before its cadence.
+    [Fact]
+    public void A_held_hex_record_holds_its_maintain_looks_first_among_its_own_fields()
+    {
+        var own = typeof(BasicMaintainHexModel)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(property => property.Name)
+            .ToArray();
+
+        Assert.Equal(typeof(HexRuleModel), typeof(BasicMaintainHexModel).BaseType);
+        Assert.Equal(
+            ["MaintainIntroFxiId", "MaintainIntroAudioId", "MaintainLoopFxsId", "MaintainLoopAtAimFxsId"],
+            own[..4]
+        );
+        Assert.Equal("DeliveryRateMin", own[10]);
+        Assert.Equal("ReceiverType", own[^1]);
+    }
 }

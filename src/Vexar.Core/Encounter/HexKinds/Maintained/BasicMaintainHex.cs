@@ -1,8 +1,19 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that sends its payload again and again, faster or slower as it is held, paying as it goes.</summary>
-public sealed class BasicMaintainHexModel : MaintainedHexRuleModel
+public sealed class BasicMaintainHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
+
     /// <summary>Seconds between deliveries when the hold begins.</summary>
     public float DeliveryRateMin { get; set; } = 1 / 3f;
 
