@@ -84,4 +84,20 @@ public sealed class HexInterfaceTests
         Assert.Equal("DeliveryRateMin", own[10]);
         Assert.Equal("ReceiverType", own[^1]);
     }
+
+    // A shield's record ends with what is seen and heard while it is held, after its own blocks' looks.
+    [Fact]
+    public void A_shield_record_holds_its_maintain_looks_after_its_own_fields()
+    {
+        var own = typeof(BlockHexModel)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(property => property.Name)
+            .ToArray();
+
+        Assert.Equal(typeof(HexRuleModel), typeof(BlockHexModel).BaseType);
+        Assert.Equal("PerfectBlockThreshold", own[0]);
+        Assert.Equal(["OnShatterAudioId", "MaintainIntroFxiId"], own[17..19]);
+        Assert.Equal(["MaintainLoopAudioId", "MaintainLoopAtAimFxsId"], own[21..23]);
+        Assert.Equal("MaintainCancelAudioId", own[^1]);
+    }
 }

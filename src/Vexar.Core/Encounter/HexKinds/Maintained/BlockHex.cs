@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that raises a shield: hostile hex hits are stopped, the first early one perfectly.</summary>
-public sealed class BlockHexModel : MaintainedHexRuleModel
+public sealed class BlockHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     /// <summary>Seconds from the start of the hold in which a block is perfect.</summary>
     public float PerfectBlockThreshold { get; set; } = 0.5f;
@@ -26,6 +26,16 @@ public sealed class BlockHexModel : MaintainedHexRuleModel
     public AssetId<AudioClip> OnBlockFreeAudioId { get; set; }
     public AssetId<ImpulseFx> OnShatterFxiId { get; set; }
     public AssetId<AudioClip> OnShatterAudioId { get; set; }
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class BlockHex : Hex<BlockHexModel>
