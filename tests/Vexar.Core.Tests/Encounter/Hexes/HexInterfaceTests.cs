@@ -85,19 +85,38 @@ public sealed class HexInterfaceTests
         Assert.Equal("ReceiverType", own[^1]);
     }
 
-    // A shield's record ends with what is seen and heard while it is held, after its own blocks' looks.
-    [Fact]
-    public void A_shield_record_holds_its_maintain_looks_after_its_own_fields()
+    // A shield's or a dodge's record ends with what is seen and heard while it is held, after its own blocks' looks.
+    [Theory]
+    [InlineData(typeof(BlockHexModel), "PerfectBlockThreshold", "OnShatterAudioId")]
+    [InlineData(typeof(DodgeHexModel), "PerfectThreshold", "DodgeFailAudioId")]
+    public void A_shield_or_dodge_record_holds_its_maintain_looks_after_its_own_fields(
+        Type record,
+        string first,
+        string lastOwn
+    )
     {
-        var own = typeof(BlockHexModel)
+        var own = record
             .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Select(property => property.Name)
             .ToArray();
 
-        Assert.Equal(typeof(HexRuleModel), typeof(BlockHexModel).BaseType);
-        Assert.Equal("PerfectBlockThreshold", own[0]);
-        Assert.Equal(["OnShatterAudioId", "MaintainIntroFxiId"], own[17..19]);
-        Assert.Equal(["MaintainLoopAudioId", "MaintainLoopAtAimFxsId"], own[21..23]);
-        Assert.Equal("MaintainCancelAudioId", own[^1]);
+        Assert.Equal(typeof(HexRuleModel), record.BaseType);
+        Assert.Equal(first, own[0]);
+        Assert.Equal(
+            [
+                lastOwn,
+                "MaintainIntroFxiId",
+                "MaintainIntroAudioId",
+                "MaintainLoopFxsId",
+                "MaintainLoopAudioId",
+                "MaintainLoopAtAimFxsId",
+                "MaintainLoopAtOriginFxsId",
+                "MaintainOutroFxiId",
+                "MaintainOutroAudioId",
+                "MaintainCancelFxiId",
+                "MaintainCancelAudioId",
+            ],
+            own[^11..]
+        );
     }
 }

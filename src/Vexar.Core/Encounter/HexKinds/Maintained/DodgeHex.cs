@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A hex that slips its caster aside from the first hostile hit of its cast, into the next lane.</summary>
-public sealed class DodgeHexModel : MaintainedHexRuleModel
+public sealed class DodgeHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     /// <summary>Seconds from the start of the hold in which a dodge is perfect; a dodge while priming always is.</summary>
     public float PerfectThreshold { get; set; } = 0.2f;
@@ -25,6 +25,16 @@ public sealed class DodgeHexModel : MaintainedHexRuleModel
     public AssetId<AudioClip> DodgePerfectAudioId { get; set; }
     public AssetId<AudioClip> DodgeSuccessAudioId { get; set; }
     public AssetId<AudioClip> DodgeFailAudioId { get; set; }
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class DodgeHex : Hex<DodgeHexModel>
