@@ -119,4 +119,17 @@ public sealed class HexInterfaceTests
             own[^11..]
         );
     }
+
+    // An arch of shots stops its own wind-up hum when its prime is put away.
+    [Fact]
+    public void An_arch_of_shots_puts_its_own_prime_away()
+    {
+        var own = typeof(ArchMassHex).GetMethod(
+            "CleanUpPriming",
+            BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly
+        );
+
+        Assert.NotNull(own);
+        Assert.NotEqual(own, own.GetBaseDefinition());
+    }
 }

@@ -95,6 +95,13 @@ public sealed class ArchMassHex : Hex<ArchMassHexModel>
         }
     }
 
+    /// <summary>The wind-up's hum stops first, before the rest of the prime is put away.</summary>
+    protected override void CleanUpPriming(HexPrimeFinishParams p)
+    {
+        LoopAudioToken = LoopAudioToken.Consume();
+        base.CleanUpPriming(p);
+    }
+
     public override void Dispose()
     {
         _deliveryLoopAudio?.Dispose();
