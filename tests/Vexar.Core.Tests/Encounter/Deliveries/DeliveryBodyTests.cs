@@ -230,7 +230,16 @@ public sealed class DeliveryBodyTests : DeliveryTest
         var shared = typeof(AbstractDeliveryChassis);
         string[] own = ["get_Velocity", "get_Speed", "SetPosition", "ApplyPositionDelta", "ApplyForce"];
         string[] physics = [.. own, "ApplyRotation", "DampenVelocity", "LimitVelocity", "ReflectVelocity"];
-        string[] life = ["Set", "End", "OnStep", "OnClockTick"];
+        string[] life =
+        [
+            "Set",
+            "End",
+            "OnStep",
+            "OnClockTick",
+            "get_ElapsedLifeTime",
+            "get_AutoConcludeDelivery",
+            "HandleDrawGizmos",
+        ];
 
         Assert.All(physics, name => Assert.True(shared.GetMethod(name, Members)!.IsAbstract, name));
         Assert.All(

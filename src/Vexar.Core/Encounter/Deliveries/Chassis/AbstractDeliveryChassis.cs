@@ -68,7 +68,7 @@ public abstract partial class AbstractDeliveryChassis
     public int PirecesElapsed { get; private set; }
     public float TimeScale => M.TimeScale;
     public float SpeedMult { get; set; }
-    public float ElapsedLifeTime { get; private set; }
+    public virtual float ElapsedLifeTime { get; private set; }
     public abstract Vector3 Velocity { get; }
     public abstract float Speed { get; }
 
