@@ -44,6 +44,22 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Subset(labels, new HashSet<string>([.. group, $"{stem}_out_mult", $"{stem}_decay"]));
     }
 
+    // Every kind gives its own first stage and defence, and a kind may take over even the wearing off.
+    [Fact]
+    public void EachKindStartsItsOwnStageAndDefenceAndMayTakeOverTheDecay()
+    {
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        var shared = typeof(StagedEffectRule<>);
+
+        Assert.True(shared.GetMethod("GetInitialStagedVal", Members)!.IsAbstract);
+        Assert.True(shared.GetMethod("GetInitialDefenseVal", Members)!.IsAbstract);
+        string[] open = ["ClockTick", "RefreshForFxChange", "RefreshMandalaIcon", "ResolveAssets", "get_FxScale"];
+        Assert.All(
+            open,
+            name => Assert.True(shared.GetMethod(name, Members) is { IsVirtual: true, IsFinal: false }, name)
+        );
+    }
+
     // Each kind that hurts with the clock is a staged effect of its own, and takes over the tick itself.
     [Theory]
     [InlineData(typeof(StagedBurnRule))]

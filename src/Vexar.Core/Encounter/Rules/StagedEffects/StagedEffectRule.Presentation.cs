@@ -68,7 +68,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected virtual ITref FxTref => Chassis.Anatomy.CenterOfMass;
 
-    protected float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
+    protected virtual float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
 
     /// <summary>Covers the body for as long as it has the effect.</summary>
     protected virtual AppMaterial? Overlay => null;
@@ -150,7 +150,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
     }
 
     /// <summary>Settles the look and sound of the effect once, as the rule is made.</summary>
-    private void ResolveAssets()
+    protected virtual void ResolveAssets()
     {
         switch (Chassis.Mode)
         {
@@ -227,7 +227,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             );
     }
 
-    private void RefreshForFxChange(ValChange<StagedFxStatValue> change)
+    protected virtual void RefreshForFxChange(ValChange<StagedFxStatValue> change)
     {
         if (change.Old.Fxs == change.New.Fxs)
             return;
@@ -243,7 +243,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
                 .Some()
             : default;
 
-    private void RefreshMandalaIcon()
+    protected virtual void RefreshMandalaIcon()
     {
         if (!IsSeen || !TryGetValue(out var value))
             return;

@@ -98,13 +98,13 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     public virtual void FrameTick(float tickScale) { }
 
-    protected virtual StagedStatValue GetInitialStagedVal(TRuleModel m) => new(0, 0, m.StageScale);
+    protected abstract StagedStatValue GetInitialStagedVal(TRuleModel m);
 
     protected virtual StagedFxStatValue GetInitialFxVal(TRuleModel m) => StagedFxStatValue.Empty;
 
     protected virtual PreventionSetStatValue GetInitialCanOutVal(TRuleModel m) => PreventionSetStatValue.Allowed;
 
-    protected virtual IntStatValue GetInitialDefenseVal(TRuleModel m) => new(m.DefenseVs);
+    protected abstract IntStatValue GetInitialDefenseVal(TRuleModel m);
 
     protected virtual MultiplierStatValue GetInitialInMultVal(TRuleModel m) => MultiplierStatValue.One;
 
@@ -115,7 +115,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
     /// <summary>Runs last as power is added to the effect; no kind needs it yet.</summary>
     protected virtual void HandleAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) { }
 
-    public void ClockTick()
+    public virtual void ClockTick()
     {
         if (!EncounterWorld.AllowPawnAction || !TryGetValue(out var before) || before is { Stage: 0, Progress: <= 0 })
             return;

@@ -14,6 +14,10 @@ public sealed class StagedArmorRule : StagedEffectRule<StagedArmorRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedArmorRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedArmorRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedArmor.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedArmor;

@@ -15,6 +15,10 @@ public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedBlindRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedBlindRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedBlind.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedBlind;

@@ -19,6 +19,10 @@ public sealed class StagedBurnRule : StagedEffectRule<StagedBurnRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedBurnRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedBurnRuleModel m) => new(m.DefenseVs);
+
     // The fraction of a point that a tick leaves over waits for the next one.
     private float _carryOverDamage;
 

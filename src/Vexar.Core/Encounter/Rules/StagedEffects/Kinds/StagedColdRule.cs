@@ -19,6 +19,10 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedColdRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedColdRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedFreeze.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedFreeze;

@@ -15,6 +15,10 @@ public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleMod
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedDespairRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedDespairRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedDespair.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedDespair;

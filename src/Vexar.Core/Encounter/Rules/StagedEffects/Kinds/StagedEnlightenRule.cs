@@ -14,6 +14,10 @@ public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRul
     public override StatKey<FloatStatValue> DecayKey => StagedStat.EnlightenDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedEnlightenRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedEnlightenRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedEnlighten.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedEnlighten;

@@ -15,6 +15,10 @@ public sealed class StagedEntangleRule(IPawnChassis chassis, StagedEntangleRuleM
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedEntangleRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedEntangleRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedRoot.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedRoot;

@@ -15,6 +15,10 @@ public sealed class StagedFragileRule(IPawnChassis chassis, StagedFragileRuleMod
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedFragileRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedFragileRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedFragile.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedFragile;

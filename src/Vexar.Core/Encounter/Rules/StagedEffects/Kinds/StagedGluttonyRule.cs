@@ -14,6 +14,10 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
     public override ImpulseDefenseType Group => ImpulseDefenseType.None;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedGluttonyRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedGluttonyRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedGluttony.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedGluttony;

@@ -14,6 +14,10 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedHasteRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedHasteRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedHaste.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedHaste;

@@ -14,6 +14,10 @@ public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleMo
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedInvisibleRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedInvisibleRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedInvisible.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedInvisible;

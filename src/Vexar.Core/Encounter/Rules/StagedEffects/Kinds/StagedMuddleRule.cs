@@ -14,6 +14,10 @@ public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedMuddleRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedMuddleRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedMuddle.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedMuddle;

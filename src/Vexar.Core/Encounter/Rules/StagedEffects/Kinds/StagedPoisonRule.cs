@@ -19,6 +19,10 @@ public sealed class StagedPoisonRule : StagedEffectRule<StagedPoisonRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedPoisonRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedPoisonRuleModel m) => new(m.DefenseVs);
+
     // The fraction of a point that a tick leaves over waits for the next one.
     private float _carryOverDamage;
 

@@ -14,6 +14,10 @@ public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
     public override StatKey<FloatStatValue> DecayKey => StagedStat.RageDecay;
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedRageRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedRageRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedRage.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedRage;

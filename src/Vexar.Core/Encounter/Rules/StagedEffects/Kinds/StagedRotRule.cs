@@ -14,6 +14,10 @@ public sealed class StagedRotRule : StagedEffectRule<StagedRotRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Physical;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedRotRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedRotRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedDysentery.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedDysentery;

@@ -14,6 +14,10 @@ public sealed class StagedShockRule : StagedEffectRule<StagedShockRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedShockRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedShockRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedShock.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedShock;

@@ -15,6 +15,10 @@ public sealed class StagedSlothRule(IPawnChassis chassis, StagedSlothRuleModel m
     public override ImpulseDefenseType Group => ImpulseDefenseType.Spiritual;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedSlothRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedSlothRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedSloth.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedSloth;

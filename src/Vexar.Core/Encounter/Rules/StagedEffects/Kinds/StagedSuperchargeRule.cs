@@ -15,6 +15,10 @@ public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSupercharg
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Positive;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedSuperchargeRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedSuperchargeRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedSupercharge.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedSupercharge;

@@ -14,6 +14,10 @@ public sealed class StagedWetRule : StagedEffectRule<StagedWetRuleModel>
     public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
     public override StagedEffectFlags Flags => StagedEffectFlags.Negative;
 
+    protected override StagedStatValue GetInitialStagedVal(StagedWetRuleModel m) => new(0, 0, m.StageScale);
+
+    protected override IntStatValue GetInitialDefenseVal(StagedWetRuleModel m) => new(m.DefenseVs);
+
     protected override AssetId<Sprite> GetIconAsset() => AppResourceRepo.Sprites.IconStatStagedWet.Id;
 
     protected override HexStyle GetStyle() => AppResourceRepo.Palette.StatGroupStagedWet;
