@@ -80,6 +80,32 @@ public sealed class AiHexSelectorTests : IDisposable
         Assert.Equal(chosen, choice.Val.Index);
     }
 
+    // The fallback's pick is the game's shared draw: the selector's own generator is kept for the choice by score.
+    [Fact]
+    public void AFallbackPicksWithoutTheSelectorsOwnDraws()
+    {
+        HexLoadoutStatValue.Element[] hexes = [Hex(false, damage: 1), Hex(false, damage: 1)];
+
+        var choice = new AiHexSelector("imp", new NoDraws()).Select(
+            hexes,
+            HexIdeal.Attack,
+            AiHexSelector.HexFallbackProtocol.Random
+        );
+
+        Assert.True(choice.HasVal);
+    }
+
+    private sealed class NoDraws : Random
+    {
+        public override int Next() => throw new InvalidOperationException();
+
+        public override int Next(int maxValue) => throw new InvalidOperationException();
+
+        public override int Next(int minValue, int maxValue) => throw new InvalidOperationException();
+
+        public override double NextDouble() => throw new InvalidOperationException();
+    }
+
     private sealed class FixedDraw(int draw) : Random
     {
         public override int Next(int maxValue) => draw;

@@ -40,11 +40,10 @@ public sealed class AiHexSelector(string debugName, Random rand)
             return At(0);
         }
 
-        // The selector's own generator, not the one that pooled bodies and effects draw from as they wake: what the
-        // fights before left in the pools must not change this fight's picks.
+        // A hex picked for want of any that fits is drawn from the game's shared generator, not the selector's own.
         var result =
             fallback == HexFallbackProtocol.Random && hexes.Count > 0
-                ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex(rand).Some()
+                ? (hexes as IReadOnlyList<HexLoadoutStatValue.Element> ?? [.. hexes]).RandomWithIndex().Some()
                 : default;
         Log.Warning(
             $"{nameof(AiHexSelector)}::Select @ {debugName} could not find any hexes that match ideal, "
