@@ -57,6 +57,36 @@ public sealed class CastingTests : CasterTest
         );
     }
 
+    // A picked-up consumable whose hex cannot be made takes no number either, and the next one gets it.
+    [Fact]
+    public void A_picked_up_consumable_whose_hex_cannot_be_made_leaves_the_numbering_as_it_was()
+    {
+        Enter([Innate(Mend())]);
+        var stepless = new Id<ComboHexModel>(987650);
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(HexRuleModel),
+            new[] { new ComboHexModel { Id = Id<HexRuleModel>.CastFrom(stepless), KestrumName = "stepless" } }
+        );
+        content.AppendToRepository(
+            typeof(ConsumableHexItem),
+            new[]
+            {
+                new ConsumableHexItem
+                {
+                    Id = new(987651),
+                    HexId = Id<IHexRuleKind>.CastFrom(stepless),
+                    ConsumableItemType = ConsumableItemType.Drink,
+                },
+            }
+        );
+        var before = Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val;
+
+        Send(new AddConsumableHexImpulse { ItemId = new(987651), Quantity = 1 });
+
+        Assert.Equal(before, Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val);
+    }
+
     // Each rule takes off only its own share when it ends, whatever the order the rules end in.
     [Fact]
     public void Hex_rules_on_one_stat_add_up_and_each_takes_back_only_its_own_share()

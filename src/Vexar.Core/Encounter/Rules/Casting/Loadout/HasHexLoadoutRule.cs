@@ -113,10 +113,17 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
         LoadConsumable(potion.ItemId, potion.Quantity, slot);
 
     /// <summary>Makes a consumable's hex; one picked up during the fight reports a failure in its own words.</summary>
-    private Element LoadConsumable(Id<ConsumableHexItem> itemId, int quantity, int slot, bool isPickedUp = false)
+    private Element LoadConsumable(
+        Id<ConsumableHexItem> itemId,
+        int quantity,
+        int slot,
+        HexInstanceId? pickedUpId = null
+    )
     {
-        // A consumable the pawn starts with takes its number first; one picked up only once its hex is found.
-        var id = isPickedUp ? default : Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
+        // A consumable the pawn starts with takes its number at once; one picked up brings the number it was given,
+        // which counts only if its hex joins the loadout.
+        var isPickedUp = pickedUpId.HasValue;
+        var id = pickedUpId ?? Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
         var pickedUp = $"{Name}::{nameof(ApplyAsReceiver_AddConsumableHex)} @ '{Chassis.DebugName}' ";
         IHex? hex = null;
         if (!_contentRepo.TryGetOut(itemId, out var item))
@@ -140,7 +147,7 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
         else
             hex = _hexFactory.Create(
                 Chassis,
-                id = isPickedUp ? Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout) : id,
+                id,
                 model,
                 HexInstanceConfig.GetPlayerConsumable(quantity, item, slot, _appResourceRepo)
             );
@@ -149,15 +156,19 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
 
     private void AddConsumableHex(Id<ConsumableHexItem> itemId, int quantity)
     {
-        var slots = SlotsOf(RuntimeStat.ConsumablesLoadout);
+        var loadout = Chassis.Stats.GetStat(RuntimeStat.ConsumablesLoadout).Val;
+        var slots = loadout.Value.Content;
         if (
             slots.Select(slot => slot.HexController).FirstOrDefault(hex => hex.Config.ConsumableItem == itemId) is
             { } carried
         )
             (carried.Charge as ConsumableHexChargeHandler)?.AddConsumableQuantity(quantity);
-        else if (
-            LoadConsumable(itemId, quantity, slots.Length, isPickedUp: true) is { HexController: not DummyHex } added
-        )
-            Chassis.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, added);
+        else
+        {
+            // The loadout moves on to its next number only with the hex that took this one.
+            var advanced = HexLoadoutStatValue.BuildFreshId(loadout, out var id);
+            if (LoadConsumable(itemId, quantity, slots.Length, id) is { HexController: not DummyHex } added)
+                Chassis.Stats.Set(RuntimeStat.ConsumablesLoadout, advanced.AddElement(added));
+        }
     }
 }
