@@ -66,7 +66,10 @@ public sealed class CastingTests : CasterTest
         var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
         content.AppendToRepository(
             typeof(HexRuleModel),
-            new[] { new ComboHexModel { Id = Id<HexRuleModel>.CastFrom(stepless), KestrumName = "stepless" } }
+            new[]
+            {
+                new ComboHexModel { Id = Id<HexRuleModel>.CastFrom(stepless), KestrumName = "stepless" },
+            }
         );
         content.AppendToRepository(
             typeof(ConsumableHexItem),
