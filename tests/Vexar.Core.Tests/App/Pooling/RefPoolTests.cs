@@ -96,6 +96,8 @@ public sealed class RefPoolTests : PoolTestBase
                 .GetMethods()
                 .Select(form => string.Join(' ', form.GetParameters().Select(p => p.Name).Prepend(form.Name)))
         );
+        // Each request is the implementer's own: none is answered by the interface through another.
+        Assert.All(contract.GetMethods(), form => Assert.True(form.IsAbstract, form.ToString()));
     }
 
     [Fact]
@@ -269,5 +271,50 @@ public sealed class RefPoolTests : PoolTestBase
         );
         Assert.Equal(["ActiveScenePool is none", Host.Errors[1].Message], answers);
         Assert.Single(Host.Logged, entry => entry.Message == "PoolsSystem::SetActiveScenePool identical pool \"none\"");
+    }
+
+    [Fact]
+    public void A_model_request_reaches_the_model_form_of_the_scene_s_pools()
+    {
+        var id = AddToken();
+        var scene = new CountingRepo(Stage.World);
+        var before = Stage.Pools is PoolsSystem system ? system.ActiveScenePool : default;
+        Stage.Pools.SetActiveScenePool(new(scene));
+        List<int> values = [];
+
+        Pools.GetForScene(
+            id,
+            Stage.World,
+            new Token.Model(4),
+            response => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1)
+        );
+        Pools.Get(
+            PoolSpace.ActiveScene,
+            id,
+            Stage.World,
+            new Token.Model(5),
+            response => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1)
+        );
+        Host.Step();
+        Stage.Pools.SetActiveScenePool(before);
+
+        Assert.Equal(2, scene.ModelRequests);
+        Assert.Equal([4, 5], values);
+    }
+
+    private sealed class CountingRepo(Transform inactiveParent) : RefPoolRepo("counting", inactiveParent)
+    {
+        public int ModelRequests { get; private set; }
+
+        public override AssetPoolResult<T> Get<T, TModel>(
+            AssetId<T> id,
+            Transform? parent,
+            TModel m,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+        {
+            ModelRequests++;
+            return base.Get(id, parent, m, onResponse);
+        }
     }
 }

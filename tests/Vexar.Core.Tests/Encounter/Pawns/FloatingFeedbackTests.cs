@@ -108,10 +108,55 @@ public sealed class FloatingFeedbackTests : BattleTest
             Transform? parent,
             Action<PoolResponse<T>>? onResponse = null
         )
+            where T : Component => Hold(() => pools.Get(space, id, parent, onResponse));
+
+        public AssetPoolResult<T> Get<T, TModel>(
+            PoolSpace space,
+            AssetId<T> id,
+            Transform? parent,
+            TModel m,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : MControllerBehaviour<TModel>
+            where TModel : struct, IFlowModel => Hold(() => pools.Get(space, id, parent, m, onResponse));
+
+        public AssetPoolResult<T> GetForScene<T>(
+            AssetId<T> id,
+            Transform? parent,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
+
+        public AssetPoolResult<T> GetForScene<T, TModel>(
+            AssetId<T> id,
+            Transform? parent,
+            TModel m,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : MControllerBehaviour<TModel>
+            where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
+
+        public AssetPoolResult<T> GetForUi<T>(
+            AssetId<T> id,
+            Transform? parent,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
+
+        public AssetPoolResult<T> GetForUi<T, TModel>(
+            AssetId<T> id,
+            Transform? parent,
+            TModel m,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+            where T : MControllerBehaviour<TModel>
+            where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
+
+        private AssetPoolResult<T> Hold<T>(Func<AssetPoolResult<T>> lend)
             where T : Component
         {
             var answer = new AssetPoolResult<T>(AssetPoolRef.Empty);
-            _held.Add(() => pools.Get(space, id, parent, onResponse).RegisterValidChange(answer.SetValidFab));
+            _held.Add(() => lend().RegisterValidChange(answer.SetValidFab));
             return answer;
         }
 

@@ -23,10 +23,10 @@ public interface IPools
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+        where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
-        where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
+        where T : Component;
 
     AssetPoolResult<T> GetForScene<T, TModel>(
         AssetId<T> id,
@@ -35,10 +35,10 @@ public interface IPools
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
+        where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
-        where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
+        where T : Component;
 
     AssetPoolResult<T> GetForUi<T, TModel>(
         AssetId<T> id,
@@ -47,7 +47,7 @@ public interface IPools
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
+        where TModel : struct, IFlowModel;
 }
 
 /// <summary>

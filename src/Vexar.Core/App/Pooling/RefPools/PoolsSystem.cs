@@ -34,22 +34,77 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
         Transform? parent,
         Action<PoolResponse<T>>? onResponse = null
     )
-        where T : Component
-    {
-        switch (space)
+        where T : Component =>
+        space switch
         {
-            case PoolSpace.Ui:
-                return UiPool.Get(id, parent, onResponse);
-            case PoolSpace.ActiveScene when ActiveScenePool.HasValOut(out var pool):
-                return pool.Get(id, parent, onResponse);
-            case PoolSpace.ActiveScene:
-                Log.Error($"{nameof(PoolsSystem)}::{nameof(IPools.GetForScene)} ActiveScenePool is none");
-                return PoolResponse<T>.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
-            default:
-                var message =
-                    $"{nameof(PoolsSystem)}::Get<{typeof(T).Name}> @ {id} could not handle {nameof(PoolSpace)} {space}";
-                Log.Error(message);
-                return PoolResponse<T>.Refuse(id, new Exception(message), onResponse);
-        }
+            PoolSpace.Ui => GetForUi(id, parent, onResponse),
+            PoolSpace.ActiveScene => GetForScene(id, parent, onResponse),
+            _ => RefuseSpace(space, id, onResponse),
+        };
+
+    public AssetPoolResult<T> Get<T, TModel>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : MControllerBehaviour<TModel>
+        where TModel : struct, IFlowModel =>
+        space switch
+        {
+            PoolSpace.Ui => GetForUi(id, parent, m, onResponse),
+            PoolSpace.ActiveScene => GetForScene(id, parent, m, onResponse),
+            _ => RefuseSpace(space, id, onResponse),
+        };
+
+    public AssetPoolResult<T> GetForScene<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component =>
+        ActiveScenePool.HasValOut(out var pool) ? pool.Get(id, parent, onResponse) : RefuseNoScene(id, onResponse);
+
+    public AssetPoolResult<T> GetForScene<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : MControllerBehaviour<TModel>
+        where TModel : struct, IFlowModel =>
+        ActiveScenePool.HasValOut(out var pool) ? pool.Get(id, parent, m, onResponse) : RefuseNoScene(id, onResponse);
+
+    public AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+        where T : Component => UiPool.Get(id, parent, onResponse);
+
+    public AssetPoolResult<T> GetForUi<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : MControllerBehaviour<TModel>
+        where TModel : struct, IFlowModel => UiPool.Get(id, parent, m, onResponse);
+
+    private static AssetPoolResult<T> RefuseNoScene<T>(AssetId<T> id, Action<PoolResponse<T>>? onResponse)
+        where T : EngineObject
+    {
+        Log.Error($"{nameof(PoolsSystem)}::{nameof(GetForScene)} ActiveScenePool is none");
+        return PoolResponse<T>.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
+    }
+
+    private static AssetPoolResult<T> RefuseSpace<T>(
+        PoolSpace space,
+        AssetId<T> id,
+        Action<PoolResponse<T>>? onResponse
+    )
+        where T : EngineObject
+    {
+        var message =
+            $"{nameof(PoolsSystem)}::Get<{typeof(T).Name}> @ {id} could not handle {nameof(PoolSpace)} {space}";
+        Log.Error(message);
+        return PoolResponse<T>.Refuse(id, new Exception(message), onResponse);
     }
 }
