@@ -12,6 +12,7 @@ public sealed class PinSelectionTests : IDisposable
     private readonly List<Option<IPlayablePinChassis>> _changes = [];
     private readonly List<IPlayablePinChassis> _repeats = [];
     private readonly SubEvent<PinEndParams> _pinEnded = new();
+    private readonly List<MapPinDeselectedEvent> _deselects = [];
 
     public PinSelectionTests()
     {
@@ -27,6 +28,20 @@ public sealed class PinSelectionTests : IDisposable
             ),
             Stub.Of<ICamRigMount>(("MapCamRig", default(Option<IMapCamRig>)))
         );
+        Resolve
+            .Find<IAnalyticsReporter>()!
+            .RegisterSecondaryAnalytics(
+                Stub.Of<ISecondaryAnalytics>(
+                    (
+                        "Report",
+                        (IVexarAnalyticsEvent e) =>
+                        {
+                            if (e is MapPinDeselectedEvent deselected)
+                                _deselects.Add(deselected);
+                        }
+                    )
+                )
+            );
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
         _control = new SceneObject("user_control").Add<MapUserController>();
         _control.Initialize();
@@ -118,23 +133,46 @@ public sealed class PinSelectionTests : IDisposable
         Assert.Equal([Picked(), default], _changes);
     }
 
+    // A pin without creatures gets the minor effect and one ring at its foot, and the focus closes on it. When it ends,
+    // analytics hear why, and the pick is let go with the empty selection as its news.
+    [Theory]
+    [InlineData(PinEndParams.Cause.Expired, MapPinDeselectedEvent.DeselectCause.PinExpired, 0)]
+    [InlineData(PinEndParams.Cause.Activated, MapPinDeselectedEvent.DeselectCause.UserStartedPlayable, 0)]
+    [InlineData((PinEndParams.Cause)7, MapPinDeselectedEvent.DeselectCause.UserClickedOffPin, 1)]
+    public void A_picked_pin_is_marked_and_its_end_is_reported_with_its_cause_before_it_is_let_go(
+        PinEndParams.Cause cause,
+        MapPinDeselectedEvent.DeselectCause reported,
+        int errors
+    )
+    {
+        var dof = Resolve.Find<ICamDof>()!;
+        Show("imp");
+        _control.SelectPin(Picked());
+
+        Assert.Equal(PinSelectState.Selected, _chassis.SelectState);
+        Assert.Single(Scenes.FindAll<PinSelectionMarker>(), marker => marker.SceneObject.IsActive);
+        Assert.Contains(Scenes.FindAll<ImpulseFx>(), fx => fx.SceneObject.Name == "fxi_pin_select_minor");
+        Assert.Equal(0f, dof.FocalLengthLerp.To);
+
+        // Another pin's end is not the pick's.
+        _pinEnded.Invoke(new(Subject("wisp"), cause));
+        Assert.Empty(_deselects);
+
+        _pinEnded.Invoke(new(_chassis.PinSubject, cause));
+
+        var said = Assert.Single(_deselects);
+        Assert.Equal((reported.ToString(), "imp"), (said.PinDeselectCause, said.PinInstanceId));
+        Assert.Equal([Picked(), default], _changes);
+        Assert.Equal(PinSelectState.Deselected, _chassis.SelectState);
+        Assert.DoesNotContain(Scenes.FindAll<PinSelectionMarker>(), marker => marker.SceneObject.IsActive);
+        Assert.Equal(1f, dof.FocalLengthLerp.To);
+        Assert.Equal(errors, _host.Errors.Count);
+    }
+
     private Option<IPlayablePinChassis> Picked() => ((IPlayablePinChassis)_chassis).Some();
 
-    private void Show(string id) =>
-        _chassis.Set(
-            new(
-                new(
-                    MapLayers.ServerPins,
-                    new PinModel { InstanceId = id, PlayableId = id },
-                    default,
-                    17,
-                    0,
-                    default,
-                    default
-                ),
-                true,
-                Vector3.Zero,
-                default
-            )
-        );
+    private void Show(string id) => _chassis.Set(new(Subject(id), true, Vector3.Zero, default));
+
+    private static PinModelWithLocalMeta Subject(string id) =>
+        new(MapLayers.ServerPins, new PinModel { InstanceId = id, PlayableId = id }, default, 17, 0, default, default);
 }
