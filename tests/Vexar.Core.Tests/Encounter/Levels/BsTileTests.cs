@@ -158,6 +158,68 @@ public sealed class BsTileCaseTests
         Assert.Equal(new Color(0.2f, 0.2f, 0.2f), shown.LerpValue);
     }
 
+    // The sink under a tile jumps to its case as the tile is bound, on a turf of no known team too (to the case it was
+    // headed for); the glow of a dance floor follows only its pawns, so a turf growing under a pawn that has just
+    // arrived does not start its glow again; and a tile told to log says what it hears.
+    [Fact]
+    public void A_sink_jumps_as_its_tile_is_bound_a_dance_floor_glows_by_its_pawns_only_and_a_logging_tile_says_so()
+    {
+        using var board = new TestBoard();
+        var stranger = new Turf(board.Chunk, new Team((EncounterTeam)7, HexStyle.Default), BoardRowFace.Positive, 2, 2);
+        board.Chunk.Turf.Add(stranger);
+        var tile = new SceneObject("tile").Add<BsTile>();
+        var sink = tile.Transform.Child("sink");
+        sink.LocalPosition = new(0, 5, 0);
+        var sinks = tile.SceneObject.Add<BsTileOffsetLerper>(component =>
+        {
+            (component._tile, component._sinkT, component._showLog) = (tile, sink, true);
+            var level = new BsTileOffsetLerperSettings { Config = BsTileOffsetLerper.ConfigForTurf.Zero };
+            component._playerOccupiedEven = component._playerOccupiedOdd = level;
+            component._playerUnoccupiedEven = component._playerUnoccupiedOdd = level;
+            component._noMansLandHardOccupiedEven = component._noMansLandHardOccupiedOdd = level;
+            component._noMansLandHardUnoccupiedEven = component._noMansLandHardUnoccupiedOdd = level;
+            component._baddyOccupiedEven = component._baddyOccupiedOdd = level;
+            component._baddyUnoccupiedEven = component._baddyUnoccupiedOdd = level;
+        });
+        tile._bsComponents = [sinks];
+        var heard = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("BsTileOffsetLerper::"))
+                lock (heard)
+                    heard.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        try
+        {
+            tile.InitForChunk(new(1, 2), board.Chunk);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Equal(Vector3.Zero, sink.LocalPosition);
+        Assert.Contains("BsTileOffsetLerper::OnTileIsOccupiedChanged 'False' Skip", heard);
+
+        var floor = new SceneObject("floor").Add<BsTile>();
+        var looks = floor.SceneObject.Add<ZazInstanceBlock>(block =>
+            block.Renderer = floor.SceneObject.Add<MeshRenderer>(drawn => drawn.SharedMaterial = Materials.Standard)
+        );
+        floor._bsComponents =
+        [
+            floor.SceneObject.Add<BsTileDiscoZazFloor>(component =>
+                (component._tile, component._zazBlock) = (floor, looks)
+            ),
+        ];
+        floor.InitForChunk(new(0, 0), board.Chunk);
+        board.Host.Step();
+        board.Place(board.Players, 0, 0);
+        board.Host.StepFor(0.3f);
+        board.Players.Turf.Expand(0);
+        board.Host.StepFor(0.5f);
+        Assert.False(looks.AnimEmissionLerp.HasLerp);
+    }
+
     private sealed class TestColor : ColorLerper
     {
         public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

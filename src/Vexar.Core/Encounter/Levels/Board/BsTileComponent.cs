@@ -8,6 +8,13 @@ public abstract class BsTileComponent : BakedBehaviour
 
     private CancelBundle _cancels = new();
 
+    internal bool _showLog;
+
+    public const bool AlwaysShowLog = false;
+
+    /// <summary>Whether the component tells the log of each value of the tile it hears.</summary>
+    public bool ShowLog => _showLog;
+
     /// <summary>Which of the tile's values the component follows; it is refreshed on each set of them.</summary>
     protected virtual BsTileValues Follows => BsTileValues.All;
 
@@ -15,11 +22,25 @@ public abstract class BsTileComponent : BakedBehaviour
     {
         _cancels.Clear();
         if (Follows.HasFlag(BsTileValues.IsOccupied))
-            _cancels += _tile.IsOccupied.Bind((bool _, AnimProtocol p) => Refresh(p), BindProtocol.CallNow);
+            _cancels += _tile.IsOccupied.Bind(OnTileIsOccupiedChanged, BindProtocol.CallNow);
         if (Follows.HasFlag(BsTileValues.IsEven))
-            _cancels += _tile.IsEven.Bind((bool _, AnimProtocol p) => Refresh(p), BindProtocol.CallNow);
+            _cancels += _tile.IsEven.Bind(OnTileIsEvenChanged, BindProtocol.CallNow);
         if (Follows.HasFlag(BsTileValues.Turf))
-            _cancels += _tile.Turf.Bind((Option<Turf> _, AnimProtocol p) => Refresh(p), BindProtocol.CallNow);
+            _cancels += _tile.Turf.Bind(OnTileTurfChanged, BindProtocol.CallNow);
+    }
+
+    private void OnTileIsOccupiedChanged(bool isOccupied, AnimProtocol p) =>
+        Heard(nameof(OnTileIsOccupiedChanged), isOccupied, p);
+
+    private void OnTileIsEvenChanged(bool isEven, AnimProtocol p) => Heard(nameof(OnTileIsEvenChanged), isEven, p);
+
+    private void OnTileTurfChanged(Option<Turf> turf, AnimProtocol p) => Heard(nameof(OnTileTurfChanged), turf, p);
+
+    private void Heard<T>(string handler, T value, AnimProtocol p)
+    {
+        if (ShowLog)
+            Log.Info(string.Format("{0}::{1} '{2}' {3}", GetType().Name, handler, value, p));
+        Refresh(p);
     }
 
     /// <summary>Lets go of the tile, which has been emptied, and shows that at once.</summary>

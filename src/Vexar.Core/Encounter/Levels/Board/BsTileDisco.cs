@@ -59,17 +59,26 @@ public sealed class BsTileDiscoZazFloor : BsTileDisco
 {
     internal ZazInstanceBlock _zazBlock = null!;
 
+    // The glow follows whether someone stands on the tile, and nothing else.
+    private CancelBundle _glow = new();
+
     public override void RefreshForNewTile()
     {
         _zazBlock.ResetToDefault();
         _zazBlock.EmissionColorOverrideLerp.Set(1);
         base.RefreshForNewTile();
+        _glow.Clear();
+        _glow += _tile.IsOccupied.Bind(
+            (bool isOccupied, AnimProtocol p) =>
+                _zazBlock.AnimEmissionLerp.Set(isOccupied ? 1 : 0.9f, Timing.NormalEase, p),
+            BindProtocol.CallNow
+        );
     }
 
-    protected override void Refresh(AnimProtocol p)
+    public override void Reset()
     {
-        base.Refresh(p);
-        _zazBlock.AnimEmissionLerp.Set(_tile.IsOccupied.Now ? 1 : 0.9f, Timing.NormalEase, p);
+        _glow.Clear();
+        base.Reset();
     }
 
     protected override void Show(Color color)

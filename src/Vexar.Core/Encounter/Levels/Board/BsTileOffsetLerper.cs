@@ -24,6 +24,16 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     [ResolveStatic]
     private readonly IEncounterClock? _encounterClock = null;
 
+    [ShowOnly]
+    internal bool _isOccupiedDebug;
+
+    internal bool _showTickLog;
+
+    public const bool AlwaysShowTickLog = false;
+
+    /// <summary>Whether each frame's step is told to the log.</summary>
+    public bool ShowTickLog => _showTickLog;
+
     private ConfigForTurf _idealTarget;
     private ConfigForTurf _currentTarget;
     private Vector3 _currentSineOffset;
@@ -32,24 +42,24 @@ public sealed class BsTileOffsetLerper : BsTileComponent
 
     protected override void Refresh(AnimProtocol p)
     {
-        // A turf of a team the board does not know leaves the tile where it was headed.
-        if (!BsTileCase.IsKnown(_tile.Team))
-            return;
-        _idealTarget = BsTileCase
-            .Pick(
-                _tile.Team,
-                _tile.IsOccupied.Now,
-                _tile.IsEven.Now,
-                (_playerOccupiedEven, _playerOccupiedOdd, _playerUnoccupiedEven, _playerUnoccupiedOdd),
-                (
-                    _noMansLandHardOccupiedEven,
-                    _noMansLandHardOccupiedOdd,
-                    _noMansLandHardUnoccupiedEven,
-                    _noMansLandHardUnoccupiedOdd
-                ),
-                (_baddyOccupiedEven, _baddyOccupiedOdd, _baddyUnoccupiedEven, _baddyUnoccupiedOdd)
-            )
-            .Config;
+        _isOccupiedDebug = _tile.IsOccupied.Now;
+        // A turf of a team the board does not know leaves the tile headed where it was.
+        if (BsTileCase.IsKnown(_tile.Team))
+            _idealTarget = BsTileCase
+                .Pick(
+                    _tile.Team,
+                    _tile.IsOccupied.Now,
+                    _tile.IsEven.Now,
+                    (_playerOccupiedEven, _playerOccupiedOdd, _playerUnoccupiedEven, _playerUnoccupiedOdd),
+                    (
+                        _noMansLandHardOccupiedEven,
+                        _noMansLandHardOccupiedOdd,
+                        _noMansLandHardUnoccupiedEven,
+                        _noMansLandHardUnoccupiedOdd
+                    ),
+                    (_baddyOccupiedEven, _baddyOccupiedOdd, _baddyUnoccupiedEven, _baddyUnoccupiedOdd)
+                )
+                .Config;
         if (p != AnimProtocol.Skip)
             return;
 
@@ -68,6 +78,10 @@ public sealed class BsTileOffsetLerper : BsTileComponent
 
         var goal = _currentTarget.Offset + _currentSineOffset;
         var share = Math.Clamp(FrameTime.Delta * Speed, 0, 1);
+        if (ShowTickLog)
+            Log.Info(
+                string.Format("{0}::{1} goal '{2}' share '{3}'", nameof(BsTileOffsetLerper), "Update", goal, share)
+            );
         _currentSineOffset = Vector3.Mix(_currentSineOffset, GetSineOffset(), share);
         _currentTarget = ConfigForTurf.Lerp(_currentTarget, _idealTarget, share);
         _sinkT.LocalPosition = Vector3.Mix(_sinkT.LocalPosition, goal, share);
