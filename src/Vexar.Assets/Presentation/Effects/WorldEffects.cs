@@ -11,12 +11,14 @@ internal sealed class WorldEffects : IAssetSource
         assets.OneShot("fxi_pin_select_minor", fx => fx.Ripple(Ring, 1.8f).Rise(Dot, 5, 1.4f, 0.1f));
         assets.OneShot(
             "fxi_teleport_to_stargate",
+            // A gate opens wide and low: the avatar's leap plays it three times its size, two metres over its feet,
+            // and streaks that shot up far stood over the avatar as a tower of spikes.
             fx =>
-                fx.Flash(2.4f, 0.5f)
-                    .Wave(Hexagon, 1.8f)
-                    .Rise(Streak, 18, 3.5f, 0.25f)
+                fx.Flash(1.4f, 0.5f)
+                    .Wave(Hexagon, 1.4f)
+                    .Rise(Streak, 18, 0.5f, 0.25f)
                     .But(e => e.Stretched(0.25f))
-                    .Rise(Square, 14, 1.5f, 0.1f)
+                    .Rise(Square, 14, 0.3f, 0.1f)
         );
         assets.OneShot(
             "fxi_teleport_from_stargate",

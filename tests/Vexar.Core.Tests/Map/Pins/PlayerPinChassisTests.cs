@@ -67,3 +67,80 @@ public sealed class PlayerPinChassisTests : IDisposable
         Assert.False(_avatar.CanAddRule(typeof(CannotInteractPinRule)));
     }
 }
+
+/// <summary>The avatar set on a map that is there.</summary>
+public sealed class PlayerPinPlacementTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private static readonly Coordinate Here = new(51.5001f, -0.12f);
+    private readonly List<ImpulseFx.Model> _leaps = [];
+
+    public void Dispose() => _host.Dispose();
+
+    // The avatar leaps onto the map as it is set, and again in its first frame, each time under the stargate's flash
+    // over the place it lands on; in that frame it does not move.
+    [Fact]
+    public void The_avatar_leaps_onto_the_map_under_the_gates_flash_as_it_is_set_and_again_in_its_first_frame()
+    {
+        var map = default(MapMasterController)!;
+        var presence = new MinimalUserPresenceSystem();
+        _ = new ResourceStage(
+            _host,
+            ContentFolder.Shipped.LoadRepo(),
+            presence,
+            new DozurTileProvider(),
+            Stub.Of<IMapWorld>(("MapO", (Func<Option<MapMasterController>>)(() => map.Some()))),
+            Stub.Of<IDeviceLocation>(
+                ("OnLocationChanged", new SubEventDelta<Coordinate>()),
+                ("Heading", 0f),
+                ("Location", Here)
+            ),
+            Stub.Of<ISuperOstrelShader>(("SetHorizonOrigin", () => { })),
+            Stub.Of<IFxFactory>(
+                (
+                    "Do",
+                    (object _, object _, object model) =>
+                    {
+                        if (model is ImpulseFx.Model leap)
+                            _leaps.Add(leap);
+                    }
+                )
+            )
+        );
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        map = root.Add<MapMasterController>();
+        var space = new SceneObject("space").Add<MapSpaceSolver>();
+        (space._master, map._space) = (map, space);
+        var centre = new DoubleVector2(51.5, -0.12);
+        space.InitForSettings(TileSamples.Params, centre, WebMercator.LatLonToMeters(centre));
+        space.SetWorldRelativeScale(0.1f);
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+
+        var template = new SceneObject("avatar").Transform.Inactive();
+        template.Add<PinDrivingBehaviour>();
+        template.Add<TransformScaleLerper>()._target = template;
+        template.Child("collider").Add<PinCollider>();
+        template.Child("pawn_root");
+        template.Child("look_focus");
+        template.Child("emoji");
+        template.Add<PlayerPinChassis>();
+        var avatar = template
+            .Bake()
+            .SceneObject.Get<PlayerPinChassis>()!
+            .Instantiate(new SceneObject("world").Transform);
+        avatar.SceneObject.SetActive(true);
+        avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
+
+        var landing = ((IMapSpaceSolver)space).GeoToWorldPos(Here, queryHeight: true);
+        var leap = Assert.Single(_leaps);
+        Assert.Equal(landing + new Vector3(0, 2, 0), leap.Tref.Position);
+        Assert.Equal(new Vector3(3), leap.Tref.Scale);
+        Assert.Equal(Palette.TeleportStyle, leap.Style);
+        Assert.False(avatar.HasSetPosition);
+
+        _host.Step();
+        Assert.Equal(2, _leaps.Count);
+        Assert.True(avatar.HasSetPosition);
+        Assert.False(avatar.AllowMovement);
+    }
+}

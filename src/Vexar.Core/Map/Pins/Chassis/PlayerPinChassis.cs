@@ -300,8 +300,7 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
         _driver.LookAt(LookTarget);
         _driver.TeleportTo(MoveTarget);
         _currentPhase = Phase.Teleporting;
-        // The avatar is placed as the map reveals it, and its fall onto the map has a flash of its own.
-        RefreshForPhaseChange(showsJump: false);
+        RefreshForPhaseChange();
     }
 
     private void OnDeviceLocationChanged()
@@ -316,7 +315,7 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
         _driver.LookAt(MoveTarget);
     }
 
-    private void RefreshForPhaseChange(bool showsJump = true)
+    private void RefreshForPhaseChange()
     {
         switch (_currentPhase)
         {
@@ -334,15 +333,14 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
                 break;
             case Phase.Teleporting:
                 _superOstrelShader.SetHorizonOrigin(Position, AnimProtocol.Skip);
-                if (showsJump)
-                    _fxFactory.Do(
-                        _mapWorld,
-                        _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
-                        new ImpulseFx.Model(
-                            new StaticTref(MoveTarget + new Vector3(0, 2, 0), Quaternion.Identity, new(3)),
-                            Palette.TeleportStyle
-                        )
-                    );
+                _fxFactory.Do(
+                    _mapWorld,
+                    _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
+                    new ImpulseFx.Model(
+                        new StaticTref(MoveTarget + new Vector3(0, 2, 0), Quaternion.Identity, new(3)),
+                        Palette.TeleportStyle
+                    )
+                );
                 (_driver._movement, _driver._facing) = (_moveStand, _faceStand);
                 _driver.TeleportTo(MoveTarget);
                 _driver.Stop();
