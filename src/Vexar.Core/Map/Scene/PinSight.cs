@@ -16,9 +16,8 @@ public sealed class PinSight
     // a pin farther off stands less than half as tall as one beside the figure: a part of the backdrop.
     public const float FigureRoom = 10;
 
-    // The share of the picture's height, from its foot, over which the eye and a picked pin's panel lie, as the pins
-    // made on the device are placed clear of.
-    public const float Floor = LocalPinPlacement.Floor;
+    // The share of the picture's height, from its foot, over which the eye and a picked pin's panel lie.
+    public const float Floor = 0.25f;
 
     // As far as a press on the map reaches.
     public const float SightReach = MapUserController.CastDistance;

@@ -26,9 +26,6 @@ public sealed class LocalMapStateTests : IDisposable
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
             Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
             Stub.Of<IMapWorld>(),
-            Stub.Of<IPinDataRegistry>(
-                ("GetPinState", (Func<PinInstanceId, PinDataState>)(_ => PinDataState.KnownAndAlive))
-            ),
             _local
         );
         _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
@@ -57,54 +54,55 @@ public sealed class LocalMapStateTests : IDisposable
 
         var pins = Assert.Single(answers);
         Assert.Equal(["squash_imps_local_0", "squash_imps_local_2"], pins.Select(pin => pin.InstanceId.StrVal).Order());
-        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-        var offsets = new List<DoubleVector2>();
         foreach (var pin in pins)
         {
             Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
             Assert.True(pin.PlayableOverride.HasVal);
-            var offset = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector()) - from;
-            Assert.Equal(20, Length(offset), 0.5);
+            Assert.Equal(20, Length(OffsetOf(pin)), 0.1);
             // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
             Assert.Equal(51, pin.RelevanceScore, 1f);
-            offsets.Add(offset);
         }
-        // Each where the map's view shows it by itself.
-        var view = LocalPinView.Default;
-        var bodies = offsets.Select(offset => LocalPinPlacement.Body(view, offset)!.Value).ToArray();
-        var avatar = LocalPinPlacement.AvatarBox(view);
-        Assert.True(LocalPinPlacement.RoomFor(bodies[0], view, avatar, [bodies[1]]) >= 0, "the first pin clear");
-        Assert.True(LocalPinPlacement.RoomFor(bodies[1], view, avatar, [bodies[0]]) >= 0, "the second pin clear");
     }
 
+    // Each pin goes out as its session comes, whatever the order the pins were asked in, on the circle of its distance
+    // at a bearing drawn from the game's random numbers: the same numbers give the same bearings.
     [Theory]
     [InlineData(new[] { 0, 1, 2 })]
     [InlineData(new[] { 2, 1, 0 })]
     [InlineData(new[] { 1, 2, 0 })]
-    public void Pins_stand_where_the_order_they_were_asked_in_puts_them_whatever_order_the_server_answers_in(
-        int[] answerOrder
-    )
+    public void Each_pin_goes_out_as_its_session_comes_at_a_bearing_of_the_games_random_numbers(int[] answerOrder)
     {
-        var quest = new QuestModel { KestrumName = "bounties", LocalStatePins = [Pin(1), Pin(2), Pin(3)] };
-        var answers = new List<PinModelWithLocalMeta[]>();
-
-        Ask(quest, answers);
-        foreach (var i in answerOrder)
-            _generating[i].Respond(Session());
-
-        // As a new start places them, with nothing held back.
+        var made = new List<PinModelWithLocalMeta>();
         var character = _presence.CurrentLocalCharacter!;
-        var placement = new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash());
-        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-        var pins = Assert.Single(answers).ToDictionary(pin => pin.InstanceId.StrVal);
-        for (var i = 0; i < 3; i++)
+        foreach (var id in (string[])["first", "second", "third"])
+            _local.AddLocalPin(
+                id,
+                Pin(1),
+                character,
+                Here,
+                17,
+                new FailableRequest<PinModelWithLocalMeta>(made.Add, failure => throw failure)
+            );
+
+        var source = Rand.Source;
+        try
         {
-            var id = $"bounties_local_{i}";
-            var expected = placement.Place(id, 20, from, _ => false, LocalPinView.Default);
-            var offset = WebMercator.LatLonToMeters(pins[id].PinModel.Location.ToMapSdkVector()) - from;
-            // Within the rounding of the pin's latitude and longitude.
-            Assert.Equal(expected.X, offset.X, 0.1);
-            Assert.Equal(expected.Y, offset.Y, 0.1);
+            Rand.Source = new Random(11);
+            var bearings = answerOrder.Select(_ => Rand.OnCircle).ToArray();
+            Rand.Source = new Random(11);
+            for (var i = 0; i < answerOrder.Length; i++)
+            {
+                _generating[answerOrder[i]].Respond(Session());
+                Assert.Equal(i + 1, made.Count);
+                Assert.Equal(new[] { "first", "second", "third" }[answerOrder[i]], made[i].InstanceId.StrVal);
+                var offset = OffsetOf(made[i]);
+                Assert.Equal(20 * bearings[i].X, offset.X, 0.1);
+                Assert.Equal(20 * bearings[i].Y, offset.Y, 0.1);
+            }
+        }
+        finally
+        {
+            Rand.Source = source;
         }
     }
 
@@ -129,68 +127,46 @@ public sealed class LocalMapStateTests : IDisposable
 
         _generating[2].Respond(Session());
         _generating[1].Respond(Session());
-        Assert.Empty(made);
+        Assert.Equal(["third", "second"], made);
         _generating[0].Respond(new VexarException("the server is away"));
 
         Assert.Equal(["first"], failed);
-        Assert.Equal(["second", "third"], made);
+        Assert.Equal(["third", "second"], made);
     }
 
-    // The lesson is won (or given up) before its pin is placed: the pin must not be made, nor hold back or shift the
-    // pin asked for after it.
+    // The lesson is won (or given up) before its pin comes: the pin must not be made, nor hold back the pin asked for
+    // after it.
     [Theory]
     [InlineData("before its session comes")]
-    [InlineData("while its session waits behind an earlier pin")]
     [InlineData("before its session comes, with the later pin's already come")]
-    public void A_pin_whose_quest_is_gone_before_it_is_placed_is_not_made_and_holds_back_none(string when)
+    public void A_pin_whose_quest_is_gone_before_it_comes_is_not_made_and_holds_back_none(string when)
     {
         var (character, lesson, instance, quest) = TheLessonTaken(Pin(1));
         var made = new List<PinModelWithLocalMeta>();
         var answers = new List<PinModelWithLocalMeta[]>();
-        void Add(string id) =>
-            _local.AddLocalPin(
-                id,
-                Pin(2),
-                character,
-                Here,
-                17,
-                new FailableRequest<PinModelWithLocalMeta>(made.Add, failure => throw failure)
-            );
         string[] Made() => [.. made.Select(pin => pin.InstanceId.StrVal)];
-        void Win() => character.Quests.CompleteQuest(lesson.Id, WallClock.UtcNow);
 
-        if (when.Contains("behind"))
-        {
-            Add("earlier");
-            Ask(quest, instance, answers);
+        Ask(quest, instance, answers);
+        _local.AddLocalPin(
+            "later",
+            Pin(2),
+            character,
+            Here,
+            17,
+            new FailableRequest<PinModelWithLocalMeta>(made.Add, failure => throw failure)
+        );
+        if (when.Contains("already"))
             _generating[1].Respond(Session());
-            Win();
-            _generating[0].Respond(Session());
-            Assert.Equal(["earlier"], Made());
-        }
-        else
-        {
-            Ask(quest, instance, answers);
-            Add("later");
-            if (when.Contains("already"))
-                _generating[1].Respond(Session());
-            Win();
-            if (!when.Contains("already"))
-                _generating[1].Respond(Session());
-            Assert.Equal(["later"], Made());
-            // Where a new start, with no lesson, puts it.
-            var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-            var placement = new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash());
-            var expected = placement.Place("later", 20, from, _ => false, LocalPinView.Default);
-            var offset = WebMercator.LatLonToMeters(made[0].PinModel.Location.ToMapSdkVector()) - from;
-            Assert.Equal(expected.X, offset.X, 0.1);
-            Assert.Equal(expected.Y, offset.Y, 0.1);
+        character.Quests.CompleteQuest(lesson.Id, WallClock.UtcNow);
+        if (!when.Contains("already"))
+            _generating[1].Respond(Session());
+        Assert.Equal(["later"], Made());
+        Assert.Equal(20, Length(OffsetOf(made[0])), 0.1);
 
-            // The gone pin's answer coming late changes nothing.
-            _generating[0].Respond(Session());
-            _generating[0].Respond(new VexarException("late"));
-            Assert.Equal(["later"], Made());
-        }
+        // The gone pin's answer coming late changes nothing.
+        _generating[0].Respond(Session());
+        _generating[0].Respond(new VexarException("late"));
+        Assert.Equal(["later"], Made());
 
         Assert.Empty(Assert.Single(answers));
         Assert.Empty(_host.Errors);
@@ -221,6 +197,10 @@ public sealed class LocalMapStateTests : IDisposable
     }
 
     private static double Length(DoubleVector2 v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
+
+    private static DoubleVector2 OffsetOf(PinModelWithLocalMeta pin) =>
+        WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector())
+        - WebMercator.LatLonToMeters(Here.ToMapSdkVector());
 
     [Fact]
     public void A_quest_none_of_whose_pins_may_be_made_answers_at_once_with_none()

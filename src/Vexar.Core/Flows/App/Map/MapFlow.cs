@@ -252,16 +252,11 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             if (NoM || mId != MId)
                 return;
             _map = map;
-            SetMap(map, mapParams, driver, new HorizonParams(true, 0, heightScale, heightPower));
+            SetMap(map, mapParams);
         });
     }
 
-    private void SetMap(
-        MapMasterController map,
-        MapMasterParams mapParams,
-        CamDriverMapSettings driver,
-        HorizonParams curve
-    )
+    private void SetMap(MapMasterController map, MapMasterParams mapParams)
     {
         var character = _userPresence.CurrentLocalCharacter!;
         _playerPin = _pinFactory.GetPlayerPin(character, _mapWorld.ContentParent, _deviceLocation.Location, default);
@@ -279,18 +274,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         _mapWorld.SetMap(mapParams, map);
         Log.Info($"{Owner}::InitializeMap mapworld is set");
-        // Pins are placed for the view that the dolly is bound for, at the opening zoom looking north until the rig is
-        // in place, and as the player has turned and zoomed it after.
-        _localPins.ShowIn(() =>
-            LocalPinView.Of(
-                driver,
-                _mapCam?._camDriver.TargetDolly ?? MapCamDriver.OpeningZoom,
-                _mapCam?._camDriver.TargetYaw ?? 0,
-                _camMaster.Main.Camera.Aspect,
-                map.Space.WorldRelativeScale,
-                curve
-            )
-        );
         _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom);
 
         _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>

@@ -4,9 +4,6 @@ namespace Vexar.Core.Map;
 [ResolvableAsStatic]
 public interface ILocalMapState
 {
-    /// <summary>The map's view as it stands, which each new pin of a quest is placed to show in.</summary>
-    Func<LocalPinView> View { get; set; }
-
     /// <summary>Answers at once, with no pin or with the tile's waystone.</summary>
     void GetLocalPinsForTile(
         ICharacter character,

@@ -27,9 +27,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     [ResolveStatic]
     private readonly IMapWorld _mapWorld = null!;
 
-    [ResolveStatic]
-    private readonly IPinDataRegistry _pins = null!;
-
     private readonly AssetId<EnvPropAnatomy>[] _waystoneProps =
     [
         new("prop_playable_waystone_a", Folders.Prefab),
@@ -38,18 +35,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     ];
 
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
-
-    // A character's pins are placed by its own identifier: placing them takes no draw from the game's random numbers,
-    // and the character finds them where they stood before.
-    private (OId<CharacterModel> Owner, LocalPinPlacement Places)? _placement;
-
-    // The pins asked for and not yet placed, in the order they were asked for, those whose sessions have come among
-    // them. A pin stands clear of those placed before it, so were they placed as the server's answers come, in
-    // whatever order that is, the character would find them elsewhere on each start.
-    private readonly List<Asked> _asked = [];
-    private bool _isPlacing;
-
-    public Func<LocalPinView> View { get; set; } = () => LocalPinView.Default;
 
     public void SystemInit()
     {
@@ -154,74 +139,40 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         IFailableRequest<PinModelWithLocalMeta> request
     ) => Ask(new Asked(pinId, pin, character, characterLocation, mapZoom, request));
 
-    private void Ask(Asked asked)
-    {
-        _asked.Add(asked);
+    private void Ask(Asked asked) =>
         _playableApi.GeneratePlayable(
             asked.Pin.PlayableId,
             asked.Character.Id,
             new FailableRequest<PlayableSessionModel>(
                 session =>
                 {
-                    asked.Session = session;
-                    PlaceInTurn();
-                },
-                failure =>
-                {
                     // A pin withdrawn with its quest has already been answered for.
-                    if (!_asked.Remove(asked))
+                    if (asked.IsSettled)
                         return;
-
-                    // A pin that is not made takes no place, so it holds back none of those asked after it.
-                    asked.Request.Respond(failure);
-                    PlaceInTurn();
-                }
-            )
-        );
-    }
-
-    // A quest given up or won while its pin was still coming takes the pin with it: it is never placed, so it neither
-    // stands on the map after its quest nor takes a place from the pins asked after it, which go out without it.
-    private void Withdraw(Asked asked, Action withdrawn)
-    {
-        if (!_asked.Remove(asked))
-            return;
-        Log.Info($"{Log.At(nameof(LocalMapStateSystem))} @ {asked.PinId} not placed: its quest is gone");
-        withdrawn();
-        PlaceInTurn();
-    }
-
-    // Places the pins whose sessions have come, as far as every pin asked for before them has been placed or has failed.
-    // Each is placed only now, not when it is asked for: the map's view is not yet the one it opens in while the map is
-    // being set up, and pins placed for that view stood in each other before the avatar.
-    private void PlaceInTurn()
-    {
-        if (_isPlacing)
-            return;
-        _isPlacing = true;
-        try
-        {
-            while (_asked.Count > 0 && _asked[0].Session is { } session)
-            {
-                var asked = _asked[0];
-                _asked.RemoveAt(0);
-                try
-                {
+                    asked.IsSettled = true;
                     asked.Request.Respond(
                         Make(asked.PinId, asked.Pin, session, asked.Character, asked.Location, asked.MapZoom)
                     );
-                }
-                catch (Exception e)
+                },
+                failure =>
                 {
-                    // One caller's fault must not keep the pins after it off the map.
-                    Log.Exception(e);
+                    if (asked.IsSettled)
+                        return;
+                    asked.IsSettled = true;
+                    asked.Request.Respond(failure);
                 }
-            }
-        }
-        finally
-        {
-            _isPlacing = false;
-        }
+            )
+        );
+
+    // A quest given up or won while its pin was still coming takes the pin with it: it is never made, so it does not
+    // stand on the map after its quest.
+    private static void Withdraw(Asked asked, Action withdrawn)
+    {
+        if (asked.IsSettled)
+            return;
+        asked.IsSettled = true;
+        Log.Info($"{Log.At(nameof(LocalMapStateSystem))} @ {asked.PinId} not made: its quest is gone");
+        withdrawn();
     }
 
     private void Generate(
@@ -280,24 +231,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         );
     }
 
-    // Whether the quest that a pin was made for is won or gone, so that the pin is leaving the map even where the map
-    // has not ended it yet: the quests that a win gives come before the won one is taken away. A pin of the quest
-    // being placed stands, whoever holds that quest.
-    private bool IsQuestDone(string placedId, string placingId, ICharacter character)
-    {
-        if (QuestOfPin(placedId) is not { } name || name == QuestOfPin(placingId))
-            return false;
-        foreach (var quest in character.Quests.StandardQuests)
-        {
-            if (_contentRepo.TryGetOut(quest.QuestId, out var model) && model.KestrumName == name)
-                return character.Quests.TryGetEval(quest.QuestId).HasValOut(out var eval) && eval.CanClaim;
-        }
-        return true;
-
-        static string? QuestOfPin(string pinId) =>
-            pinId.LastIndexOf(QuestPinInfix, StringComparison.Ordinal) is var at and >= 0 ? pinId[..at] : null;
-    }
-
     private static bool Qualifies(LocalMapStatePin pin, ICharacter character) =>
         pin.Prerequisites.All(prereq => prereq.IsPrereqMet(new(character)).IsPrereqMet);
 
@@ -310,22 +243,10 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         int mapZoom
     )
     {
-        // Each pin stands on the circle of its distance, by itself and where the map's view shows it: at any bearing
-        // round the circle, the first pins stood on the avatar, under the eye, at the edges and in each other's bodies.
+        // Always on the circle of its distance, never inside it, at a bearing drawn from the game's random numbers.
         var here = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
-        if (_placement is not { } placement || placement.Owner != character.Id)
-            _placement = placement = (
-                character.Id,
-                new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
-            );
-        // A won quest's pin leaves the map, and the pins of the quests that follow may take its place.
-        var offset = placement.Places.Place(
-            pinId,
-            pin.SpawnMaxDistance,
-            here,
-            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character),
-            View()
-        );
+        var bearing = Rand.OnCircle;
+        var offset = new DoubleVector2(pin.SpawnMaxDistance * bearing.X, pin.SpawnMaxDistance * bearing.Y);
         Log.Info(
             nameof(LocalMapStateSystem)
                 + "::GetPin @ "
@@ -382,8 +303,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         public int MapZoom => mapZoom;
         public IFailableRequest<PinModelWithLocalMeta> Request => request;
 
-        /// <summary>The session the server generated for the pin, once it has come.</summary>
-        public PlayableSessionModel? Session { get; set; }
+        /// <summary>Whether the pin has been answered for: made, failed, or taken away with its quest.</summary>
+        public bool IsSettled { get; set; }
     }
 
     /// <summary>Answers once every pin that was asked for has come back, and not before all were asked for.</summary>

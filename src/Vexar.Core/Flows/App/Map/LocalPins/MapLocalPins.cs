@@ -14,9 +14,6 @@ internal sealed class MapLocalPins
 
     public MapLocalPins() => Resolve.Auto(this);
 
-    /// <summary>The map's view, which the pins of quests are placed to show in from now on.</summary>
-    public void ShowIn(Func<LocalPinView> view) => _localMapState.View = view;
-
     /// <summary>Places the pins kept about where the player stands as the map opens.</summary>
     public void PlaceAround(ICharacter character, Coordinate location, int tileZoom) =>
         _localMapState.GetLocalPins(
