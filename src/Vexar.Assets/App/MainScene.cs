@@ -48,6 +48,16 @@ public sealed class MainScene : IAssetSource
         AddFlows(main._resolver.Transform);
     }
 
+    /// <summary>
+    /// The desktop has no phone's jitter to imitate: its keys answer at once, at a pace that the avatar can follow.
+    /// </summary>
+    internal static void SetUpDesktopLocation(EditorControllableLocationSystem location)
+    {
+        location.EnableHeadingDampening = location.EnableHeadingNoise = false;
+        location.EnableLocationDampening = location.EnableLocationNoise = false;
+        (location._locationSpeed, location._fastLocationSpeed) = (0.000004f, 0.00001f);
+    }
+
     private static IEnumerable AddServices(Transform services)
     {
         services.Child<CoroutineMount>("coroutine_mount");
@@ -61,7 +71,7 @@ public sealed class MainScene : IAssetSource
         services.Child<HorizonWorld>("horizon_world");
         yield return null;
 
-        services.Child<EditorControllableLocationSystem>("device_location", location => location.TuneForPlay());
+        services.Child<EditorControllableLocationSystem>("device_location", SetUpDesktopLocation);
         services.Child<LocalTimeSystem>("device_local_time");
         services.Child<KinesisFromTransformSystem>("device_kinesis");
         services.Child<TimeOfDaySystem>("time_of_day");

@@ -23,7 +23,7 @@ public sealed class LocationTests : IDisposable
         int east
     )
     {
-        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        var location = Start<EditorControllableLocationSystem>(MainScene.SetUpDesktopLocation);
         location.SetLocation(new(35, 135));
         _yaw = yaw;
         _host.Step(2);
@@ -41,7 +41,7 @@ public sealed class LocationTests : IDisposable
     [Fact]
     public void Keys_are_left_to_a_battle_and_walk_the_true_location_under_an_override()
     {
-        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        var location = Start<EditorControllableLocationSystem>(MainScene.SetUpDesktopLocation);
         location.SetLocation(new(35, 135));
         _isInBattle = true;
         InputFeed.SetKey(Key.W, true);
@@ -64,7 +64,7 @@ public sealed class LocationTests : IDisposable
     {
         var location = Start<EditorControllableLocationSystem>(system =>
         {
-            system.TuneForPlay();
+            MainScene.SetUpDesktopLocation(system);
             (system.EnableLocationNoise, system._locationNoiseScale) = (true, 0.01f);
         });
         location.SetLocation(new(35, 135));
@@ -81,7 +81,7 @@ public sealed class LocationTests : IDisposable
     [Fact]
     public void Standing_still_is_announced_every_three_seconds_and_posted_every_thirty()
     {
-        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        var location = Start<EditorControllableLocationSystem>(MainScene.SetUpDesktopLocation);
         var announced = 0;
         location.OnLocationChanged.Subscribe(() => announced++);
 

@@ -47,13 +47,6 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
     // Battles move with the same keys.
     private bool IsOnMap => _mapWorld.IsActive && !_encounterWorld.IsActive;
 
-    /// <summary>Gives up the imitation of a phone for keys that answer at once, at a pace that the avatar can follow.</summary>
-    public void TuneForPlay()
-    {
-        EnableHeadingDampening = EnableHeadingNoise = EnableLocationDampening = EnableLocationNoise = false;
-        (_locationSpeed, _fastLocationSpeed) = (0.000004f, 0.00001f);
-    }
-
     public override void InitializeLocation(IFailableRequest r)
     {
         _isInitialized = true;
