@@ -6,12 +6,41 @@ namespace Vexar.Core.Map;
 /// </summary>
 public sealed class ConversationPlayableHandler : MapspacePlayableHandler<ConversationPlayableModel>
 {
-    private readonly ConversationSideTrips<ConversationPlayableModel> _trips;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
+    private readonly IOutcomeApi _outcomeApi = null!;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
+
+    // The nodes are written out in the log in the player's language.
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
 
     public ConversationPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
+        Resolve.Auto(this);
         CharacterApplicator = characterApplicator;
-        _trips = new(nameof(ConversationPlayableHandler), Reopen, npcLogs: false);
     }
 
     /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
@@ -26,7 +55,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         Request<PlayableConclusion> r
     )
     {
-        _trips.ShrinkHeader();
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractConversation(subject);
@@ -43,9 +72,9 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
     {
         var graph = new CompiledConversationGraph(subject.Conversation.DefaultSpeaker, subject.Conversation.Nodes);
         Log.Info(
-            $"{nameof(ConversationPlayableHandler)}::HandleConversation handing convo '{subject.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(_trips.LocRepo)))}'"
+            $"{nameof(ConversationPlayableHandler)}::HandleConversation handing convo '{subject.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(_locRepo)))}'"
         );
-        _trips.Open(entryNode, graph, null, subject, playableSession, context, r);
+        ConversationSideTrips.Open(Trip, entryNode, graph, null, subject, playableSession, context, r);
     }
 
     public void HandleOutcome(
@@ -53,7 +82,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         IPlayableSession playableSession,
         MapInteractionContext context,
         Request<OutcomeBundleApplicationResult> r
-    ) => _trips.HandleOutcome(outcomeId, playableSession, context, r);
+    ) => ConversationSideTrips.HandleOutcome(Trip, outcomeId, playableSession, context, r);
 
     public void HandlePlayable(
         ServerContentId<IPlayable> serverContentId,
@@ -61,7 +90,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         ConversationPlayableModel subject,
         MapInteractionContext context,
         Request<PlayableConclusion> r
-    ) => _trips.HandlePlayable(serverContentId, null, nextConvoNodeLabel, subject, context, r);
+    ) => ConversationSideTrips.HandlePlayable(Trip, serverContentId, null, nextConvoNodeLabel, subject, context, r);
 
     public void HandlePlayable(
         IPlayableSession playableSession,
@@ -69,7 +98,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         ConversationPlayableModel subject,
         MapInteractionContext context,
         Request<PlayableConclusion> r
-    ) => _trips.HandlePlayable(playableSession, null, nextConvoNodeLabel, subject, context, r);
+    ) => ConversationSideTrips.HandlePlayable(Trip, playableSession, null, nextConvoNodeLabel, subject, context, r);
 
     private void Reopen(
         string entryNode,
@@ -81,4 +110,19 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
     ) => HandleConversation(entryNode, subject, playableSession, context, r);
 
     public void CleanUpContext(MapInteractionContext context) { }
+
+    private ConversationSideTrips.Trip<ConversationPlayableModel> Trip =>
+        new(
+            nameof(ConversationPlayableHandler),
+            NpcLogs: false,
+            Reopen,
+            _appResourceRepo,
+            _ui,
+            _alertUi,
+            _outcomeApi,
+            _playableApi,
+            _userPresence,
+            _config,
+            _mapspacePlayableDirector
+        );
 }

@@ -6,11 +6,10 @@ namespace Vexar.Core.Map;
 /// director's request travels along and is answered once. The NPC of a talk, when there is one, travels along too, so
 /// that the talk reopens with them.
 /// </summary>
-public sealed class ConversationSideTrips<TSubject>
-    where TSubject : IPlayable
+internal static class ConversationSideTrips
 {
     /// <summary>Opens the conversation again, at a label, with the session that is the conversation's from then on.</summary>
-    public delegate void Reopen(
+    public delegate void Reopen<TSubject>(
         string entryNode,
         INpc? npc,
         TSubject subject,
@@ -19,52 +18,23 @@ public sealed class ConversationSideTrips<TSubject>
         Request<PlayableConclusion> r
     );
 
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
+    /// <summary>A handler's own services, and how it names itself in the log and reopens its conversation.</summary>
+    public readonly record struct Trip<TSubject>(
+        string Owner,
+        bool NpcLogs,
+        Reopen<TSubject> ReopenAt,
+        IAppResourceRepo AppResourceRepo,
+        IUi Ui,
+        IAlertUi AlertUi,
+        IOutcomeApi OutcomeApi,
+        IPlayableApi PlayableApi,
+        IUserPresence UserPresence,
+        IConfig Config,
+        IMapspacePlayableDirector Director
+    );
 
-    [ResolveStatic]
-    private readonly IUi _ui = null!;
-
-    [ResolveStatic]
-    private readonly IAlertUi _alertUi = null!;
-
-    [ResolveStatic]
-    private readonly IOutcomeApi _outcomeApi = null!;
-
-    [ResolveStatic]
-    private readonly IPlayableApi _playableApi = null!;
-
-    [ResolveStatic]
-    private readonly IUserPresence _userPresence = null!;
-
-    [ResolveStatic]
-    private readonly IConfig _config = null!;
-
-    [ResolveStatic]
-    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
-
-    [ResolveStatic]
-    private readonly ILocRepo _locRepo = null!;
-
-    [ResolveStatic]
-    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
-
-    private readonly string _owner;
-    private readonly Reopen _reopen;
-    private readonly bool _npcLogs;
-
-    public ConversationSideTrips(string owner, Reopen reopen, bool npcLogs)
-    {
-        Resolve.Auto(this);
-        (_owner, _reopen, _npcLogs) = (owner, reopen, npcLogs);
-    }
-
-    public ILocRepo LocRepo => _locRepo;
-
-    /// <summary>A talk keeps the header to the player's name and level, out of the way of its lines.</summary>
-    public void ShrinkHeader() => _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
-
-    public void Open(
+    public static void Open<TSubject>(
+        Trip<TSubject> trip,
         string entryNode,
         CompiledConversationGraph graph,
         INpc? npc,
@@ -78,39 +48,39 @@ public sealed class ConversationSideTrips<TSubject>
             ? new MapEmotePlayer(pin)
             : DummyConvoEmotePlayer.Default;
         IUiToken? token = null;
-        _ui.Do(
-            _appResourceRepo.Views.PopUpConversationGraph,
+        trip.Ui.Do(
+            trip.AppResourceRepo.Views.PopUpConversationGraph,
             t =>
             {
                 token = t;
                 return new PopUpConversationGraphViewController.Model(
                     context.SubjectCharacter.Some(),
                     entryNode,
-                    ShowPrereqDebug,
+                    trip.UserPresence.IsDev && trip.Config.Get(Configs.DebugUiShowConvoInfo),
                     context.RandomSeed.GetStableHash(),
                     graph,
                     emotes,
                     _ => { },
                     (outcomeId, request) =>
                     {
-                        Log.Info($"{_owner}::HandleConversation onApplyOutcome outcomePointer: {outcomeId}");
-                        HandleOutcome(outcomeId, playableSession, context, request);
+                        Log.Info($"{trip.Owner}::HandleConversation onApplyOutcome outcomePointer: {outcomeId}");
+                        HandleOutcome(trip, outcomeId, playableSession, context, request);
                     },
                     go =>
                     {
-                        Log.Info($"{_owner}::HandleConversation onGoToPlayable goToPlayable: {go}");
+                        Log.Info($"{trip.Owner}::HandleConversation onGoToPlayable goToPlayable: {go}");
                         token?.End();
-                        HandlePlayable(go.Playable, npc, go.NextConvoNodeLabel, subject, context, r);
+                        HandlePlayable(trip, go.Playable, npc, go.NextConvoNodeLabel, subject, context, r);
                     },
                     go =>
                     {
-                        Log.Info($"{_owner}::HandleConversation onGoToPlayableViaServerContent goToPlayable: {go}");
+                        Log.Info($"{trip.Owner}::HandleConversation onGoToPlayableViaServerContent goToPlayable: {go}");
                         token?.End();
-                        HandlePlayable(go.PlayableId, npc, go.NextConvoNodeLabel, subject, context, r);
+                        HandlePlayable(trip, go.PlayableId, npc, go.NextConvoNodeLabel, subject, context, r);
                     },
                     () =>
                     {
-                        Log.Info($"{_owner}::HandleConversation onGraphEnd");
+                        Log.Info($"{trip.Owner}::HandleConversation onGraphEnd");
                         token?.End();
                         r.Respond(PlayableConclusion.End);
                     }
@@ -120,10 +90,8 @@ public sealed class ConversationSideTrips<TSubject>
         );
     }
 
-    /// <summary>Prerequisites are spelt out only for developers who asked for it.</summary>
-    private bool ShowPrereqDebug => _userPresence.IsDev && _config.Get(Configs.DebugUiShowConvoInfo);
-
-    public void HandleOutcome(
+    public static void HandleOutcome<TSubject>(
+        Trip<TSubject> trip,
         ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
         IPlayableSession playableSession,
         MapInteractionContext context,
@@ -131,11 +99,11 @@ public sealed class ConversationSideTrips<TSubject>
     )
     {
         Log.Info(
-            _npcLogs
-                ? $"{_owner}::HandleOutcome outcomeId: {outcomeId}, playableSession: {playableSession}"
-                : $"{_owner}::HandleOutcome outcomeId {outcomeId}"
+            trip.NpcLogs
+                ? $"{trip.Owner}::HandleOutcome outcomeId: {outcomeId}, playableSession: {playableSession}"
+                : $"{trip.Owner}::HandleOutcome outcomeId {outcomeId}"
         );
-        _outcomeApi.GetOutcomeForPlayable(
+        trip.OutcomeApi.GetOutcomeForPlayable(
             outcomeId,
             playableSession,
             1,
@@ -145,25 +113,26 @@ public sealed class ConversationSideTrips<TSubject>
             new FailableRequest<OutcomeBundle>(
                 bundle =>
                 {
-                    Log.Info($"{_owner}::HandleOutcome outcomeId: '{outcomeId}' -> outcomeBundle: '{bundle}'");
-                    _mapspacePlayableDirector.HandleOutcomeBundle(
+                    Log.Info($"{trip.Owner}::HandleOutcome outcomeId: '{outcomeId}' -> outcomeBundle: '{bundle}'");
+                    trip.Director.HandleOutcomeBundle(
                         bundle,
                         OutcomeApplicationHandle.FromMapInteraction(context),
                         new Request<OutcomeBundleApplicationResult>(result =>
                         {
                             Log.Info(
-                                $"{_owner}::HandleOutcome FINISHED outcomeId: '{outcomeId}' -> result: '{result}'"
+                                $"{trip.Owner}::HandleOutcome FINISHED outcomeId: '{outcomeId}' -> result: '{result}'"
                             );
                             r.Respond(result);
                         })
                     );
                 },
-                failure => _alertUi.Do(failure, () => r.Respond(OutcomeBundleApplicationResult.EmptySuccess))
+                failure => trip.AlertUi.Do(failure, () => r.Respond(OutcomeBundleApplicationResult.EmptySuccess))
             )
         );
     }
 
-    public void HandlePlayable(
+    public static void HandlePlayable<TSubject>(
+        Trip<TSubject> trip,
         ServerContentId<IPlayable> serverContentId,
         INpc? npc,
         string nextConvoNodeLabel,
@@ -173,21 +142,22 @@ public sealed class ConversationSideTrips<TSubject>
     )
     {
         Log.Info(
-            _npcLogs
-                ? $"{_owner}::HandlePlayable serverContentId: '{serverContentId}'"
-                : $"{_owner}::HandlePlayable serverContentId: {serverContentId}, nextConvoNodeLabel: \"{nextConvoNodeLabel}\""
+            trip.NpcLogs
+                ? $"{trip.Owner}::HandlePlayable serverContentId: '{serverContentId}'"
+                : $"{trip.Owner}::HandlePlayable serverContentId: {serverContentId}, nextConvoNodeLabel: \"{nextConvoNodeLabel}\""
         );
-        _playableApi.GeneratePlayable(
+        trip.PlayableApi.GeneratePlayable(
             serverContentId,
             context.SubjectCharacter.Id,
             new FailableRequest<PlayableSessionModel>(
-                session => HandlePlayable(session, npc, nextConvoNodeLabel, subject, context, r),
-                failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+                session => HandlePlayable(trip, session, npc, nextConvoNodeLabel, subject, context, r),
+                failure => trip.AlertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
             )
         );
     }
 
-    public void HandlePlayable(
+    public static void HandlePlayable<TSubject>(
+        Trip<TSubject> trip,
         IPlayableSession playableSession,
         INpc? npc,
         string nextConvoNodeLabel,
@@ -197,32 +167,32 @@ public sealed class ConversationSideTrips<TSubject>
     )
     {
         Log.Info(
-            _npcLogs
-                ? $"{_owner}::HandlePlayable playableSession: {playableSession}"
-                : $"{_owner}::HandlePlayable playableSession ({playableSession.GetType().Name}): {playableSession}, nextConvoNodeLabel: \"{nextConvoNodeLabel}\""
+            trip.NpcLogs
+                ? $"{trip.Owner}::HandlePlayable playableSession: {playableSession}"
+                : $"{trip.Owner}::HandlePlayable playableSession ({playableSession.GetType().Name}): {playableSession}, nextConvoNodeLabel: \"{nextConvoNodeLabel}\""
         );
         if (playableSession.Playable is not IMapspacePlayable)
         {
             Log.Info(
-                $"{_owner}::HandlePlayable encountered !mapspace playable {playableSession.GetType().Name} '{playableSession}'"
+                $"{trip.Owner}::HandlePlayable encountered !mapspace playable {playableSession.GetType().Name} '{playableSession}'"
             );
             r.Respond(new PlayableConclusion(playableSession.Some()));
             return;
         }
 
-        _mapspacePlayableDirector.HandlePlayable(
+        trip.Director.HandlePlayable(
             playableSession,
             context,
             new Request<PlayableConclusion>(conclusion =>
             {
                 if (conclusion.NextPlayableSession.HasValOut(out var next))
                 {
-                    HandlePlayable(next, npc, nextConvoNodeLabel, subject, context, r);
+                    HandlePlayable(trip, next, npc, nextConvoNodeLabel, subject, context, r);
                     return;
                 }
 
-                Log.Info($"{_owner}::HandlePlayable empty conclusion, returning to conversation");
-                _reopen(nextConvoNodeLabel, npc, subject, playableSession, context, r);
+                Log.Info($"{trip.Owner}::HandlePlayable empty conclusion, returning to conversation");
+                trip.ReopenAt(nextConvoNodeLabel, npc, subject, playableSession, context, r);
             })
         );
     }

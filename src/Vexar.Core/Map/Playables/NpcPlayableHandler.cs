@@ -6,12 +6,41 @@ namespace Vexar.Core.Map;
 /// </summary>
 public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableModel>
 {
-    private readonly ConversationSideTrips<NpcPlayableModel> _trips;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
+    private readonly IOutcomeApi _outcomeApi = null!;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
+
+    // The nodes are written out in the log in the player's language.
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
 
     public NpcPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
+        Resolve.Auto(this);
         CharacterApplicator = characterApplicator;
-        _trips = new(nameof(NpcPlayableHandler), Reopen, npcLogs: true);
     }
 
     /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
@@ -33,7 +62,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
             return;
         }
 
-        _trips.ShrinkHeader();
+        _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractNpc(subject);
@@ -50,11 +79,11 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
     )
     {
         var graph = npc.GetConvo(subject.InjectedNodes, subject.InjectedResponses);
-        var loc = _trips.LocRepo;
+        var loc = _locRepo;
         Log.Info(
             $"{nameof(NpcPlayableHandler)}::HandleConversation handing npc '{npc.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(loc)))}'\n\npin injected nodes:\n'{string.Join("\n", subject.InjectedNodes.Select(node => node.GetStr(loc)))}'\n\npin injected responses:\n'{string.Join(", ", subject.InjectedResponses.Select(response => response.ToString()))}'"
         );
-        _trips.Open(entryNode, graph, npc, subject, playableSession, context, r);
+        ConversationSideTrips.Open(Trip, entryNode, graph, npc, subject, playableSession, context, r);
     }
 
     public void HandleOutcome(
@@ -62,7 +91,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
         IPlayableSession playableSession,
         MapInteractionContext context,
         Request<OutcomeBundleApplicationResult> r
-    ) => _trips.HandleOutcome(outcomeId, playableSession, context, r);
+    ) => ConversationSideTrips.HandleOutcome(Trip, outcomeId, playableSession, context, r);
 
     public void HandlePlayable(
         ServerContentId<IPlayable> serverContentId,
@@ -71,7 +100,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
         NpcPlayableModel subject,
         MapInteractionContext context,
         Request<PlayableConclusion> r
-    ) => _trips.HandlePlayable(serverContentId, npc, nextConvoNodeLabel, subject, context, r);
+    ) => ConversationSideTrips.HandlePlayable(Trip, serverContentId, npc, nextConvoNodeLabel, subject, context, r);
 
     public void HandlePlayable(
         IPlayableSession playableSession,
@@ -80,7 +109,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
         NpcPlayableModel subject,
         MapInteractionContext context,
         Request<PlayableConclusion> r
-    ) => _trips.HandlePlayable(playableSession, npc, nextConvoNodeLabel, subject, context, r);
+    ) => ConversationSideTrips.HandlePlayable(Trip, playableSession, npc, nextConvoNodeLabel, subject, context, r);
 
     // A trip always sets out from a talk with its NPC, so one comes back with it.
     private void Reopen(
@@ -93,4 +122,19 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
     ) => HandleConversation(entryNode, npc!, subject, playableSession, context, r);
 
     public void CleanUpContext(MapInteractionContext context) { }
+
+    private ConversationSideTrips.Trip<NpcPlayableModel> Trip =>
+        new(
+            nameof(NpcPlayableHandler),
+            NpcLogs: true,
+            Reopen,
+            _appResourceRepo,
+            _ui,
+            _alertUi,
+            _outcomeApi,
+            _playableApi,
+            _userPresence,
+            _config,
+            _mapspacePlayableDirector
+        );
 }
