@@ -1,65 +1,137 @@
 namespace Vexar.Core.Tests;
 
+/// <summary>The pins that the builder makes, on a map of one built tile, with room for two pins.</summary>
 public sealed class MapPinBuilderTests : IDisposable
 {
-    private static readonly AssetId<PawnAnatomyController> Imp = new("body_imp");
-    private static readonly AssetId<PawnAnatomyController> Moth = new("body_moth");
-
     private readonly HeadlessHost _host = new();
     private readonly SubEvent<PinModelWithLocalMeta> _started = new();
-    private readonly List<(AssetId<PawnAnatomyController> Body, int Count, long Frame)> _stocked = [];
+    private readonly List<string> _made = [];
+    private readonly List<string> _removed = [];
+    private readonly HashSet<PinInstanceId> _onMap = [];
+    private Option<PinModelWithLocalMeta> _highest;
+    private Option<PinModelWithLocalMeta> _lowest;
+    private readonly MapPinBuilder _builder;
 
     public MapPinBuilderTests()
     {
+        var atlas = new DozurTileAtlas(
+            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)))
+        );
         SystemSet.Start(
-            MinimalConfigSystem.Default,
+            Stub.Of<IConfig>(
+                (
+                    "Bind",
+                    (object _, Action<int> onChange) =>
+                    {
+                        onChange(2);
+                        return CancelToken.Empty;
+                    }
+                )
+            ),
             Stub.Of<IPinDataRegistry>(
                 ("OnPinStarted", _started),
                 ("OnPinEnded", new SubEvent<PinEndParams>()),
                 ("OnPinsRefreshed", new SubEvent()),
+                ("KnownPins", Array.Empty<PinModelWithLocalMeta>()),
+                ("KnownPinsCount", 0),
                 ("GetPinState", PinDataState.KnownAndAlive),
-                ("HighestScoreUninstantiated", default(Option<PinModelWithLocalMeta>)),
-                ("LowestScoreInstantiated", default(Option<PinModelWithLocalMeta>))
+                ("HighestScoreUninstantiated", (Func<Option<PinModelWithLocalMeta>>)(() => _highest)),
+                ("LowestScoreInstantiated", (Func<Option<PinModelWithLocalMeta>>)(() => _lowest)),
+                ("ClearScoreRelevanceStats", () => (_highest, _lowest) = (default, default))
             ),
-            Stub.Of<IPinChassisRegistry>(("Contains", false), ("Count", 0)),
-            Stub.Of<IPoolStock>(
+            Stub.Of<IPinChassisRegistry>(
+                ("Contains", (Func<PinInstanceId, bool>)_onMap.Contains),
+                ("Count", (Func<int>)(() => _onMap.Count)),
                 (
-                    "Stock",
-                    (PoolSpace space, object body, int count) =>
+                    "Register",
+                    (AssetPoolResult<PinChassis> _, PinModelWithLocalMeta pin) =>
                     {
-                        Assert.Equal(PoolSpace.ActiveScene, space);
-                        _stocked.Add(((AssetId<PawnAnatomyController>)body, count, FrameTime.Frame));
+                        _onMap.Add(pin.InstanceId);
+                        _made.Add(pin.InstanceId.StrVal);
+                    }
+                ),
+                (
+                    "Remove",
+                    (PinInstanceId id) =>
+                    {
+                        _onMap.Remove(id);
+                        _removed.Add(id.StrVal);
                     }
                 )
             ),
-            Stub.Of<IDozurTileProvider>(),
-            Stub.Of<IPinFactory>(),
-            Stub.Of<IMapWorld>(),
+            Stub.Of<IDozurTileProvider>(("Controllers", atlas)),
+            Stub.Of<IPinFactory>(("GetPin", (Func<object?>)(() => AssetPoolResult<PinChassis>.Invalid))),
+            Stub.Of<IMapWorld>(("IsActive", true), ("ContentParent", (Func<Transform?>)(() => null))),
             Stub.Of<IDeviceLocation>(),
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow)))
         );
-        var map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>();
-        var builder = new SceneObject("pins").Add<MapPinBuilder>();
-        builder._master = map;
-        builder.Initialize();
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._extents = root.Add<MapExtentsSolver>();
+        map._extents.CurrentExtent.BuildTiles.Add(TileSamples.Home);
+        var raw = TileSamples.Raw(TileSamples.Home);
+        atlas.TrySet(map, TileSamples.Params, TileSamples.Home, raw, new(raw.T, raw.MeshAxisSize, raw.RawRasterSize));
+        _builder = new SceneObject("pins").Add<MapPinBuilder>();
+        _builder._master = map;
+        _builder.Initialize();
     }
 
     public void Dispose() => _host.Dispose();
 
+    // Pins come one a tick, the most relevant first and equals in the order they came, until the map holds its two;
+    // a score below 0 is never admitted, nor a pin whose tile is not built, and one whose tile has no object yet is
+    // passed over when its turn comes. A pin that waits with a higher score than the weakest on the map takes its place.
     [Fact]
-    public void The_bodies_of_the_creatures_on_waiting_pins_are_stocked_ahead_once_each_and_one_a_frame()
+    public void Pins_come_one_a_tick_by_score_up_to_the_limit_and_a_stronger_one_takes_the_weakest_ones_place()
     {
-        // No pin is made here: the map's limit is its configured one, and nothing below hands out a scene object.
-        _started.Invoke(Pin("a", new PawnProp { PrefabId = Imp }, new PawnProp { PrefabId = Moth }));
-        _started.Invoke(Pin("b", new PawnProp { PrefabId = Imp }, new EnvProp()));
-        _started.Invoke(Pin("c", new PawnProp()));
-        _host.Step(20);
+        var elsewhere = new MapTileId(17, 5, 5);
+        _started.Invoke(Pin("three", 3));
+        _started.Invoke(Pin("five", 5));
+        _started.Invoke(Pin("below", -0.5f));
+        _started.Invoke(Pin("far", 9, elsewhere));
+        _started.Invoke(Pin("untiled", 8, elsewhere, placed: true));
+        _started.Invoke(Pin("also_five", 5));
+        _started.Invoke(Pin("nothing", 0));
 
-        Assert.Equal([(Imp, 1), (Moth, 1)], _stocked.Select(stock => (stock.Body, stock.Count)));
-        Assert.NotEqual(_stocked[0].Frame, _stocked[1].Frame);
+        // The untiled one, the strongest admitted, has the first turn and is passed over; the pin of score 0 waits with
+        // the pin of 3.
+        _host.Step();
+        Assert.Equal(5, _builder.PendingPinsForEvalCount);
+        TakeTurn();
+        Assert.Empty(_made);
+        TakeTurn();
+        Assert.Equal(["five"], _made);
+        TakeTurn();
+        Assert.Equal(["five", "also_five"], _made);
+        _host.StepFor(0.5f);
+        Assert.Equal(["five", "also_five"], _made);
+        Assert.Equal(2, _builder.PendingSortedPinsCount);
+
+        (_highest, _lowest) = (Pin("three", 5).Some(), Pin("also_five", 5).Some());
+        _host.StepFor(0.1f);
+        // Equal scores never swap.
+        Assert.Empty(_removed);
+
+        (_highest, _lowest) = (Pin("three", 7).Some(), Pin("also_five", 5).Some());
+        _host.StepFor(0.1f);
+        Assert.Equal(["also_five"], _removed);
+        Assert.Equal(["five", "also_five", "three"], _made);
+        Assert.True(_highest.IsNone && _lowest.IsNone);
     }
 
-    private static PinModelWithLocalMeta Pin(string id, params PinRuleModel[] rules) =>
+    // Steps until the builder has taken one pin from those waiting.
+    private void TakeTurn()
+    {
+        var waiting = _builder.PendingPinsForEvalCount > 0 ? int.MaxValue : _builder.PendingSortedPinsCount;
+        _host.StepUntil(
+            () => _builder.PendingPinsForEvalCount == 0 && _builder.PendingSortedPinsCount < waiting,
+            1,
+            "a turn of the builder"
+        );
+    }
+
+    // A pin is admitted by its home tile being built, or by a place of its own.
+    private static PinModelWithLocalMeta Pin(string id, float score, MapTileId? tile = null, bool placed = false) =>
         new(
             default,
             new PinModel
@@ -67,12 +139,11 @@ public sealed class MapPinBuilderTests : IDisposable
                 InstanceId = id,
                 PlayableId = "p",
                 HasLifeTime = false,
-                Rules = rules,
             },
-            default,
-            16,
-            1,
-            new(Vector3.Zero),
+            tile ?? TileSamples.Home,
+            17,
+            score,
+            placed ? new(Vector3.Zero) : default,
             default
         );
 }

@@ -49,13 +49,8 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
     [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;
 
-    [ResolveStatic]
-    private readonly IPoolStock _pools = null!;
-
     private readonly ConcurrentQueue<PinModelWithLocalMeta> _evalQueue = new();
     private readonly List<PinModelWithLocalMeta> _sorted = [];
-    private readonly HashSet<AssetId<PawnAnatomyController>> _bodiesAsked = [];
-    private readonly Queue<AssetId<PawnAnatomyController>> _bodiesToStock = new();
     private CancelBundle _cancels = new();
     private bool _isInitialized;
     private bool _isResolved;
@@ -90,8 +85,6 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
         PendingPinsForEvalCount = 0;
         _cancels.Clear();
         _readouts = default;
-        _bodiesAsked.Clear();
-        _bodiesToStock.Clear();
     }
 
     public void RefreshForExtents(MapExtents e)
@@ -137,7 +130,6 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
         PendingPinsForEvalCount = _evalQueue.Count;
         (_timeSinceInstantiation, _timeSinceReevaluation) = (_timeSinceInstantiation + dt, _timeSinceReevaluation + dt);
         _readouts = new((_dataRegistry.HighestScoreUninstantiated, _dataRegistry.LowestScoreInstantiated));
-        StockNextBody();
         if (_timeSinceReevaluation >= ReevaluateFrequency)
         {
             _timeSinceReevaluation = 0;
@@ -217,23 +209,6 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
         }
         var at = _sorted.FindIndex(waiting => waiting.RelevanceScore < pin.RelevanceScore);
         _sorted.Insert(at < 0 ? _sorted.Count : at, pin);
-        AskForBodies(pin.PinModel);
-    }
-
-    // A creature's body is built the first time that one is asked for, which costs a frame some megabytes and
-    // milliseconds; pins are sorted in long before they are made, so the bodies of their creatures are copied into the
-    // scene's pool ahead, one kind a frame, and the pin takes its body from there.
-    private void AskForBodies(PinModel pin)
-    {
-        foreach (var rule in pin.Rules)
-            if (rule is PawnProp { PrefabId: var body } && body != MissingAssetId.PawnAnatomy && _bodiesAsked.Add(body))
-                _bodiesToStock.Enqueue(body);
-    }
-
-    private void StockNextBody()
-    {
-        if (_bodiesToStock.TryDequeue(out var body))
-            _pools.Stock(PoolSpace.ActiveScene, body, 1);
     }
 
     private void HandleInstantiation(PinModelWithLocalMeta pin)
