@@ -11,13 +11,17 @@ public sealed class MapPinBuilderTests : IDisposable
     private Option<PinModelWithLocalMeta> _highest;
     private Option<PinModelWithLocalMeta> _lowest;
     private readonly MapPinBuilder _builder;
+    private int _stocked;
 
     public MapPinBuilderTests()
     {
-        var atlas = new DozurTileAtlas(
-            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)))
+        var pools = Stub.Of<IPools>(
+            ("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)),
+            ("Stock", () => _stocked++)
         );
+        var atlas = new DozurTileAtlas(pools);
         SystemSet.Start(
+            pools,
             Stub.Of<IConfig>(
                 (
                     "Bind",
@@ -117,6 +121,7 @@ public sealed class MapPinBuilderTests : IDisposable
         Assert.Equal(["also_five"], _removed);
         Assert.Equal(["five", "also_five", "three"], _made);
         Assert.True(_highest.IsNone && _lowest.IsNone);
+        Assert.Equal(0, _stocked);
     }
 
     // Steps until the builder has taken one pin from those waiting.
@@ -139,6 +144,8 @@ public sealed class MapPinBuilderTests : IDisposable
                 InstanceId = id,
                 PlayableId = "p",
                 HasLifeTime = false,
+                // The creature's body comes with the pin's object, not ahead of it.
+                Rules = [new PawnProp { PrefabId = new("body_imp") }],
             },
             tile ?? TileSamples.Home,
             17,
