@@ -62,7 +62,8 @@ public sealed partial class DozurTile
     public void DrawShoreDirection() =>
         DrawRasterArrayAsLines(
             Built.ShoreDirection,
-            static (raster, x, y) => raster.GetVector2(x, y),
+            static (raster, x, y) =>
+                ArrayAsTriangulatedSurface.GetVector2(raster.Data, raster.XSize, raster.YSize, x, y, raster.MainAxis),
             d => new(d.X, 1, d.Y),
             d => new(d.X, d.Y, 1, 1),
             ShoreGridSize.Some(),

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Map;
 
-/// <summary>Figures over a whole raster, which are 0 for an empty one, and a blended read of directions.</summary>
+/// <summary>Figures over a whole raster, which are 0 for an empty one.</summary>
 public static class RasterArrayExtensions
 {
     /// <summary>The share of the samples that are true.</summary>
@@ -23,7 +23,4 @@ public static class RasterArrayExtensions
         array.Data.Length == 0
             ? 0
             : (float)array.Data.AsSpan().Count(compareVal, EqualityComparer<T>.Default) / array.Data.Length;
-
-    public static Vector2 GetVector2(this RasterArray<Vector2> raster, float x, float y) =>
-        ArrayAsTriangulatedSurface.GetVector2(raster.Data, raster.XSize, raster.YSize, x, y, raster.MainAxis);
 }
