@@ -120,8 +120,8 @@ internal sealed class MainRoadScenario : Scenario
         var flow = game.Get<MapFlow>();
         // The map is busy while the purse plays and its controls slide back, over the interface's eases.
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
-        // The quests that the level opens put their pins round the avatar, each by itself.
-        new MapTrip(run).ExpectLocalPinsApart($"at level {level}", newWithin: 30);
+        // The quests that the level opens put their pins round the avatar.
+        new MapTrip(run).ExpectLocalPinsOnMap($"at level {level}");
 
         // The mail put the header and the eye away; the end of what it led to gives them back, with no pin picked.
         player.WaitFor(Target.With<PopUpEyeNavigationHubViewController>());

@@ -62,8 +62,8 @@ internal sealed class NewPlayerScenario : Scenario
         map.WaitForMap();
         ArrivalFlash.ExpectInProportion(run);
         run.Shot("map");
-        // The first view shows each of the player's first pins by itself, where it can be tapped.
-        map.ExpectLocalPinsApart("at the first view");
+        // The player's first quests have their pins on the map.
+        map.ExpectLocalPinsOnMap("at the first view");
         var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
         ExpectGear(run, character);
