@@ -87,6 +87,27 @@ public sealed class BattleInputTests : FighterTest
         Assert.Contains(_toasts, toast => toast.Contains("Invalid Move", StringComparison.Ordinal));
     }
 
+    // A key is never queued, not even while the fight's clock stands still, and a queued swipe is made as soon as the
+    // pawn stands free, whatever the clock.
+    [Fact]
+    public void AKeyIsNeverQueuedAndAQueuedSwipeIsMadeOnceThePawnIsFreeEvenWithTheClockStill()
+    {
+        var hero = Hero(new AiDrivesByWalkingRuleModel { MaxSpeed = 10 });
+        Stage.World.SetLocalPlayerPawn(new(hero));
+        _input.AllowInput = true;
+        Host.Step(2);
+        var still = Stage.Clock.Pause();
+
+        _input.QueuedMove = BoardMoveDir.Left.Some();
+        Host.Step();
+        Assert.True(_input.QueuedMove.IsNone);
+        Assert.True(IsMoving(hero));
+
+        Press(Key.D);
+        Assert.True(_input.QueuedMove.IsNone);
+        still.Cancel();
+    }
+
     // The aim meets the floor along the ray; only a ray that runs exactly along the floor stays at its origin.
     [Theory]
     [InlineData(0, -1, 2)]

@@ -89,7 +89,7 @@ internal sealed class CombatTutorialScenario : Scenario
         );
         run.StepFor(2);
         run.Shot($"quest-pins-{when.Replace(' ', '-')}");
-        map.ExpectLocalPinsApart(when);
+        map.ExpectLocalPinsOnMap(when);
         var here = WebMercator.LatLonToMeters(map.Location.ToMapSdkVector());
         return MapTrip
             .Chassis()
@@ -197,14 +197,11 @@ internal sealed class CombatTutorialScenario : Scenario
             2,
             "the crystal's gem trailing its bob"
         );
-        // A step pressed as the card comes up was meant for the crystal: it is made once the card has been read, and
-        // the player presses nothing more for it.
-        var tutorials = run.Game.Get<ITutorials>();
-        run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 5, "the mana lesson's card coming up");
-        player.Tap(Key.D);
+        // Once the card has been read, a step onto the crystal.
         Continue(run, "the mana lesson", byKey: false);
+        player.Tap(Key.D);
         // As for the step onto the mark, a lane across.
-        run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal pressed as its card came up");
+        run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal");
 
         // The knight walks over and casts; then the player's hexes show, and one is cast.
         // The node walks the knight over and casts by its script, at the pawns' own speeds, then raises the card.

@@ -22,9 +22,6 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
     private readonly IEncounterWorld _encounterWorld = null!;
 
     [ResolveStatic]
-    private readonly IEncounterClock _encounterClock = null!;
-
-    [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
     private readonly Bindable<Option<ITouchSession>> _touch = new();
@@ -87,8 +84,7 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
                     + string.Format(CultureInfo.InvariantCulture, "driveNotAtGoal: {0}", isMoving)
             );
 
-        // A move kept through a card or a pause is made once the fight runs again.
-        if (!isMoving && !isCasting && canMove && !_encounterClock.IsPaused && QueuedMove.HasValOut(out var queued))
+        if (!isMoving && !isCasting && canMove && QueuedMove.HasValOut(out var queued))
         {
             QueuedMove = default;
             if (ShowLog)
@@ -213,8 +209,7 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
         QueuedMove = m.Some();
     }
 
-    // Keys say nothing of a cell that cannot be stepped on, and are queued only while the fight stands still: a key
-    // pressed as a card comes up was meant for the board, and is made once the card has been read.
+    // Keys say nothing of a cell that cannot be stepped on, and are never queued.
     private void RefreshMovement(
         IEncounterUserController controller,
         IPawnChassis playerPawn,
@@ -227,12 +222,6 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
     {
         if (isCasting || IsModifierHeld || !Input.WentDown(editorKey))
             return;
-        if (_encounterClock.IsPaused)
-        {
-            if (isValidDir)
-                QueueMove(moveDir);
-            return;
-        }
         if (isMoving && controller.DoubleMove(playerPawn, moveDir) == ImpApplyState.Applied)
             return;
         if (isValidDir)
