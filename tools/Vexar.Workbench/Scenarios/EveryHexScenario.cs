@@ -28,8 +28,6 @@ internal sealed class EveryHexScenario : Scenario
         outfitter.Give(items);
         // The counts take in the map's pins and creatures, which come first.
         Leftovers.Settled(run);
-        var lines = new AimLines(trip);
-        run.Watch(lines.Faults);
         var cast = 0;
         foreach (var (fight, batch) in items.Chunk(InnateHexSlot.Values.Length).Index())
         {
@@ -46,35 +44,7 @@ internal sealed class EveryHexScenario : Scenario
             run.ExpectEqual(equipped, Leftovers.Count(run), $"nothing left of fight {fight + 1}");
         }
         run.ExpectEqual(items.Length, cast);
-        run.Expect(lines.FramesShown > 0, "a line to point from the player to the golem that a prime aims at");
         run.Trace($"all {cast} hexes acted and were cast again");
-    }
-
-    /// <summary>The player's aim line: shown while a prime points at something, and gone soon after it ends.</summary>
-    private sealed class AimLines(BattleTrip trip)
-    {
-        // The prime can end in the frame after the input has been read; the line goes in the next.
-        private const int FramesAllowedAfterPrime = 2;
-        private int _framesAfterPrime;
-
-        public int FramesShown { get; private set; }
-
-        public List<string> Faults()
-        {
-            var shown = Scenes.FindAll<CombatUserInputHandler>().Any(input => input.AimLineShown.HasVal);
-            if (!shown)
-            {
-                _framesAfterPrime = 0;
-                return [];
-            }
-            FramesShown++;
-            var priming =
-                trip.World.LocalPlayerPawnO.Now.HasValOut(out var player)
-                && player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).CurrentState
-                    == HexCastStatValue.State.Priming;
-            _framesAfterPrime = priming ? 0 : _framesAfterPrime + 1;
-            return _framesAfterPrime > FramesAllowedAfterPrime ? ["an aim line that outlived its prime"] : [];
-        }
     }
 
     private sealed class HexArena

@@ -12,26 +12,7 @@ public sealed partial class CombatUserInputHandler
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
-    [ResolveStatic]
-    private readonly IPools _pools = null!;
-
-    /// <summary>The line from where the player's cast leaves to what it is aimed at, no longer than a lane or two.</summary>
-    public static readonly LineCrosshairModel AimLine = LineCrosshairModel.Default with
-    {
-        End = LineCrosshairModel.EndPosMode.AtAimTo,
-        StartOffset = Vector3.Zero,
-        EndOffset = Vector3.Zero,
-    };
-
-    // Nearer than this, the target is the caster itself or stands on it, and a line would say nothing.
-    private const float LeastAimLineLength = 0.5f;
-
     private readonly RayHit[] _hits = new RayHit[10];
-    private AssetPoolResult<LineCrosshairMono>? _aimLine;
-    private IHex? _aimLineHex;
-
-    /// <summary>The line of the hex that the player is priming, while it has something to point at.</summary>
-    public Option<LineCrosshairMono> AimLineShown => _aimLine?.Fab ?? default;
 
     private void HandleCasting(IPawnChassis pawn, HexCastStatValue casting)
     {
@@ -42,50 +23,6 @@ public sealed partial class CombatUserInputHandler
         RefreshCamForCasting(casting, hex is null ? default : new(hex));
         if (hex is not null)
             HandleAimHex(pawn, hex);
-        RefreshAimLine(pawn, hex, casting.Subject);
-    }
-
-    // A line starts with a prime that has a target away from the caster, and ends with the prime.
-    private void RefreshAimLine(IPawnChassis pawn, IHex? hex, Option<HexInstanceRef> subject)
-    {
-        if (hex is not { IsPriming: true })
-            hex = null;
-        if (hex == _aimLineHex)
-            return;
-        ClearAimLine();
-        if (hex is not { Aim: { IsOriginValid: true, IsTargetValid: true } aim })
-            return;
-        if (Vector3.Distance(aim.OriginT.Position, aim.TargetT.Position) < LeastAimLineLength)
-            return;
-        var style = hex.Style.Now;
-        var context = EncounterHitContext.FromAndTo(
-            pawn,
-            style,
-            subject,
-            default,
-            ImpulseCost.Empty,
-            ImpulseCause.HexCast,
-            0,
-            ImpulseProtocol.Write
-        );
-        _aimLineHex = hex;
-        _aimLine = _pools.GetForScene(
-            _appResourceRepo.Prefabs.CrosshairLine.Id,
-            null,
-            new LineCrosshairMono.Model(AimLine, aim, context, style)
-        );
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        ClearAimLine();
-    }
-
-    private void ClearAimLine()
-    {
-        _aimLine?.Dispose();
-        (_aimLine, _aimLineHex) = (null, null);
     }
 
     // The board's camera takes over while a hex waits for its aim on the board to be confirmed.

@@ -58,8 +58,8 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
             || !_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
         )
         {
+            // The board's camera is not left raised over a fight that has stopped reading the player, or lost its pawn.
             RefreshCamForCasting(isAimingAtBoard: false);
-            ClearAimLine();
             return;
         }
 
