@@ -15,13 +15,11 @@ public sealed class MapPinBuilderTests : IDisposable
 
     public MapPinBuilderTests()
     {
-        var pools = Stub.Of<IPools>(
-            ("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)),
-            ("Stock", () => _stocked++)
+        var atlas = new DozurTileAtlas(
+            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)))
         );
-        var atlas = new DozurTileAtlas(pools);
         SystemSet.Start(
-            pools,
+            Stub.Of<IPoolStock>(("Stock", () => _stocked++)),
             Stub.Of<IConfig>(
                 (
                     "Bind",
