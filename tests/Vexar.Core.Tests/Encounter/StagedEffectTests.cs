@@ -232,6 +232,43 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(1, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
     }
 
+    // Enlighten sharpens aim and luck by its stages, Rage and Despair push attack up and down, and each gives its share
+    // back as its stages go.
+    [Fact]
+    public void EnlightenRageAndDespairLendTheirSharesByTheStage()
+    {
+        var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
+        (constants.EnlightenAccuracyBonusPerStage, constants.EnlightenCritChanceBonusPerStage) = (0.25f, 0.5f);
+        (constants.RageAttackBonusPerStage, constants.DespairAttackMalusPerStage) = (0.5f, 0.25f);
+        Enter(
+            Kind(typeof(StagedEnlightenRuleModel)),
+            Kind(typeof(StagedRageRuleModel)),
+            Kind(typeof(StagedDespairRuleModel))
+        );
+        if (!_pawn.Stats.Has(CommonStat.Accuracy))
+            _pawn.Stats.Create(CommonStat.Accuracy, new IntStatValue(10));
+        if (!_pawn.Stats.Has(CommonStat.CritChance))
+            _pawn.Stats.Create(CommonStat.CritChance, new FloatStatValue(0.1f));
+        if (!_pawn.Stats.Has(CommonStat.AttackPower))
+            _pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(10));
+        var (accuracy, crit, attack) = (
+            _pawn.Stats.Get(CommonStat.Accuracy).Val,
+            _pawn.Stats.Get(CommonStat.CritChance).Val,
+            _pawn.Stats.Get(CommonStat.AttackPower).Val
+        );
+
+        Send(Stages(StagedStat.Enlighten, 2), Stages(StagedStat.Rage, 2), Stages(StagedStat.Despair, 2));
+        Assert.Equal(accuracy.MultBonus + 0.5f, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultBonus, 0.0001f);
+        Assert.Equal(crit.MultBonus + 1, _pawn.Stats.Get(CommonStat.CritChance).Val.MultBonus, 0.0001f);
+        Assert.Equal(attack.MultBonus + 1, _pawn.Stats.Get(CommonStat.AttackPower).Val.MultBonus, 0.0001f);
+        Assert.Equal(attack.MultMalus + 0.5f, _pawn.Stats.Get(CommonStat.AttackPower).Val.MultMalus, 0.0001f);
+
+        Send(Stages(StagedStat.Enlighten, -2), Stages(StagedStat.Rage, -2), Stages(StagedStat.Despair, -2));
+        Assert.Equal(accuracy, _pawn.Stats.Get(CommonStat.Accuracy).Val);
+        Assert.Equal(crit, _pawn.Stats.Get(CommonStat.CritChance).Val);
+        Assert.Equal(attack, _pawn.Stats.Get(CommonStat.AttackPower).Val);
+    }
+
     // Entangle slows walking by its stages, and gives the slowness back when cured.
     [Fact]
     public void EntangleSlowsWalkingByItsStages()
