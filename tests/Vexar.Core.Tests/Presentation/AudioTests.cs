@@ -165,6 +165,18 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["a", "b", "c"], heard.Select(clip => clip.Name).Order());
     }
 
+    // Each handler is its own kind of music player: a list keeps one track and no pad, a battle a theme and a pad.
+    [Fact]
+    public void EachMusicHandlerIsAPlayerOfItsOwnWithTheMembersOfItsKind()
+    {
+        foreach (var kind in new[] { typeof(PlaylistMusicHandler), typeof(CombatMusicHandler) })
+            Assert.Equal((typeof(object), true), (kind.BaseType, kind.IsAssignableTo(typeof(IMusicHandler))));
+        var playlist = typeof(PlaylistMusicHandler);
+        Assert.NotNull(playlist.GetProperty(nameof(PlaylistMusicHandler.Token)));
+        foreach (var name in new[] { "ThemeToken", "PadToken", "Volume" })
+            Assert.Null(playlist.GetProperty(name));
+    }
+
     [Fact]
     public void APlaylistStopsItsTrackButAStopBetweenTracksLeavesItCountingItsPause()
     {

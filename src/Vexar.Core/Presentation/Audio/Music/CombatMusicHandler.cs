@@ -1,9 +1,10 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays a battle's music, choosing each track by how fierce the fight is and who is winning.</summary>
-public sealed class CombatMusicHandler : TrackMusicHandler
+public sealed class CombatMusicHandler : IMusicHandler
 {
     private readonly AppCombatMusicPlaylist playlist;
+    private readonly TrackPlayer _player;
 
     public CombatMusicHandler(
         string label,
@@ -12,9 +13,10 @@ public sealed class CombatMusicHandler : TrackMusicHandler
         float minTimeBetweenTracks = 0,
         float maxTimeBetweenTracks = 0
     )
-        : base(label, initialVolume, 0, minTimeBetweenTracks, maxTimeBetweenTracks)
     {
-        this.playlist = playlist;
+        (Label, this.playlist) = (label, playlist);
+        _player = new(initialVolume, 0, minTimeBetweenTracks, maxTimeBetweenTracks, TakeNextTrack, true);
+        Resolve.Auto(this);
         // The fight as it stands when its music is made; each new track reads it again.
         CurrentCombatState = CalculateCombatState();
     }
@@ -40,7 +42,30 @@ public sealed class CombatMusicHandler : TrackMusicHandler
     private TrackCycle? _themes;
     private TrackCycle? _pads;
 
+    public string Label { get; }
+
     public AppCombatMusicPlaylist Playlist => playlist;
+
+    /// <summary>The volume that new tracks start at.</summary>
+    public float Volume => _player.Volume;
+
+    /// <summary>Nothing moves it yet; a change reaches the next track.</summary>
+    public ILerpHandler<float> VolumeLerp => _player.VolumeLerp;
+
+    public float MinTimeBetweenTracks => _player.MinTimeBetweenTracks;
+
+    // Spelt so in the settings that name it.
+    public float MaxTimeBetweeenTracks => _player.MaxTimeBetweeenTracks;
+
+    public Option<AudioToken> ThemeToken => _player.ThemeToken;
+
+    public Option<AudioToken> PadToken => _player.PadToken;
+
+    public float TimeSinceLastTrack => _player.TimeSinceLastTrack;
+
+    public float TimeTillNextTrack => _player.TimeTillNextTrack;
+
+    public MusicPlayState State => _player.State;
 
     public CombatState CurrentCombatState { get; private set; }
 
@@ -72,7 +97,26 @@ public sealed class CombatMusicHandler : TrackMusicHandler
         CurrentHasPads = pads.Val is { Length: > 0 };
     }
 
-    protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack()
+    public SubEvent OnMusicStarted => _player.OnMusicStarted;
+
+    public SubEvent OnMusicEnded => _player.OnMusicEnded;
+
+    public void Tick(float tickScale) => _player.Tick(tickScale);
+
+    public void Play(ILerp? lerp, AnimProtocol p) => _player.Play(lerp, p);
+
+    public void Pause() => _player.Pause();
+
+    public void Stop(ILerp? lerp, AnimProtocol p) => _player.Stop(lerp, p);
+
+    public void SkipCurrentTrack() => _player.SkipCurrentTrack();
+
+    /// <summary>A pause drawn afresh; the one drawn when the handler was made serves after every track.</summary>
+    public float GetTimeTillNextTrack() => _player.GetTimeTillNextTrack();
+
+    public override string ToString() => $"{GetType().Name} {Label}";
+
+    private (AudioClip? Theme, AudioClip? Pad) TakeNextTrack()
     {
         var state = CalculateCombatState();
         // A round of themes that has run out is dealt again with its pads, both shuffled anew.

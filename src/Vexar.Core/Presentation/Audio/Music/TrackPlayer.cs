@@ -1,7 +1,9 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>What the music handlers share: tracks with a pause between them, each perhaps with a pad under it.</summary>
-public abstract class TrackMusicHandler : IMusicHandler
+/// <summary>
+/// Plays tracks with a pause between them, each perhaps with a pad under it: the work that both music handlers do.
+/// </summary>
+internal sealed class TrackPlayer
 {
     private const float AnnouncementSeconds = 6.66f;
 
@@ -20,22 +22,31 @@ public abstract class TrackMusicHandler : IMusicHandler
     private AudioToken? _theme;
     private AudioToken? _pad;
 
-    protected TrackMusicHandler(
-        string label,
+    private readonly Func<(AudioClip? Theme, AudioClip? Pad)> _takeNextTrack;
+
+    // Whether a stop in the pause between two tracks stops the player, or leaves it counting its pause.
+    private readonly bool _stopsBetweenTracks;
+
+    public TrackPlayer(
         float volume,
         float firstWait,
         float minTimeBetweenTracks,
-        float maxTimeBetweenTracks
+        float maxTimeBetweenTracks,
+        Func<(AudioClip? Theme, AudioClip? Pad)> takeNextTrack,
+        bool stopsBetweenTracks
     )
     {
-        (Label, Volume, FirstWait) = (label, volume, firstWait);
+        (Volume, FirstWait, _takeNextTrack, _stopsBetweenTracks) = (
+            volume,
+            firstWait,
+            takeNextTrack,
+            stopsBetweenTracks
+        );
         (MinTimeBetweenTracks, MaxTimeBetweeenTracks) = (minTimeBetweenTracks, maxTimeBetweenTracks);
         VolumeLerp = new LerpHandler<float>(Maths.Mix, OnVolumeChanged, volume, false);
         TimeTillNextTrack = GetTimeTillNextTrack();
         Resolve.Auto(this);
     }
-
-    public string Label { get; }
 
     /// <summary>The volume that new tracks start at.</summary>
     public float Volume { get; private set; }
@@ -93,7 +104,7 @@ public abstract class TrackMusicHandler : IMusicHandler
 
     public void Stop(ILerp? lerp, AnimProtocol p)
     {
-        if (_theme is null && !StopsBetweenTracks)
+        if (_theme is null && !_stopsBetweenTracks)
             return;
         Release(p == AnimProtocol.Do ? lerp : null);
         State = MusicPlayState.Stopped;
@@ -119,19 +130,12 @@ public abstract class TrackMusicHandler : IMusicHandler
     /// <summary>A pause drawn afresh; the one drawn when the handler was made serves after every track.</summary>
     public float GetTimeTillNextTrack() => Rand.Range(MinTimeBetweenTracks, MaxTimeBetweeenTracks);
 
-    public override string ToString() => $"{GetType().Name} {Label}";
-
-    protected abstract (AudioClip? Theme, AudioClip? Pad) TakeNextTrack();
-
-    /// <summary>Whether a stop in the pause between two tracks stops the handler, or leaves it counting its pause.</summary>
-    protected virtual bool StopsBetweenTracks => true;
-
     private void OnVolumeChanged(float volume) => Volume = volume;
 
     private void PlayNewTrack()
     {
         (State, TimeSinceLastTrack) = (MusicPlayState.Playing, 0);
-        var (theme, pad) = TakeNextTrack();
+        var (theme, pad) = _takeNextTrack();
         if (theme is null)
             return;
         var (themeToken, padToken) = (Start(theme), pad is null ? null : Start(pad));
