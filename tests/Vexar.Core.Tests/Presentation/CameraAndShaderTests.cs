@@ -178,6 +178,25 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.DoesNotContain(_host.Logged.Skip(logged), entry => entry.Message.StartsWith(nameof(SdpInstanceBlock)));
     }
 
+    // The reduced block keeps no further numbers and no pool restart: enabling makes its handlers afresh.
+    [Fact]
+    public void AReducedBlockMakesFreshHandlersEachTimeItIsEnabledAndKeepsNoFurtherNumbers()
+    {
+        var root = new SceneObject("reduced").Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<SdpInstanceBlock>(made => (made.Renderer, made.AnimAlpha) = (renderer, 0.2f));
+        root.SceneObject.SetActive(true);
+        var first = block.AnimAlphaLerp;
+        first.Set(0.9f);
+
+        root.SceneObject.SetActive(false);
+        root.SceneObject.SetActive(true);
+        Assert.NotSame(first, block.AnimAlphaLerp);
+        Assert.Equal(0.2f, ((LerpHandler<float>)block.AnimAlphaLerp).Current);
+        Assert.Equal(typeof(Behaviour), typeof(SdpInstanceBlock).BaseType);
+        Assert.Null(typeof(SdpInstanceBlock).GetMethod("GetLerp"));
+    }
+
     [Fact]
     public void TheHorizonThatBendsTapsBendsThePicture()
     {
