@@ -178,6 +178,32 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.DoesNotContain(_host.Logged.Skip(logged), entry => entry.Message.StartsWith(nameof(SdpInstanceBlock)));
     }
 
+    // The standard block keeps no dye colours, yet has the dye and skin handlers: they start clear, only their
+    // glides show, and its skin stays without a channel.
+    [Fact]
+    public void TheStandardBlocksDyesStartClearAndOnlyTheirGlidesShow()
+    {
+        var root = new SceneObject("standard").Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<SdSkinInstanceBlock>(made =>
+            (made.Renderer, made.HasSkin, made.SkinChannel) = (renderer, true, DyeColorTarget.RChannel)
+        );
+        root.SceneObject.SetActive(true);
+        Assert.Equal(-1, block.SkinColorId);
+        Assert.Equal(Color.Clear, block.DyeRColorLerp.Default);
+
+        block.DyeRColorLerp.Set(Color.Black);
+        block.SkinColorLerp.Set(Color.Clear, Color.White, new LinLerp(1));
+        _host.StepFor(2);
+        Assert.False(Properties(renderer).Has(ZazInstanceBlock.DyeRColorId));
+
+        block.DyeAColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100));
+        _host.Step();
+        Assert.True(Properties(renderer).GetColor("_DyeAColor").A is > 0 and < 0.1f);
+        block.ResetToDefault();
+        Assert.Equal(Color.Clear, block.DyeAColorLerp.Default);
+    }
+
     // The reduced block keeps no further numbers and no pool restart: enabling makes its handlers afresh.
     [Fact]
     public void AReducedBlockMakesFreshHandlersEachTimeItIsEnabledAndKeepsNoFurtherNumbers()

@@ -90,6 +90,31 @@ public class SdSkinInstanceBlock : InstanceBlock
     public bool UseBlockEmissionColorOverrideAsDefault;
     public bool UseBlockAnimEmissionAsDefault;
 
+    /// <summary>Whether <see cref="SkinChannel"/> follows <see cref="SkinColorLerp"/> and ignores its dye.</summary>
+    public bool HasSkin;
+    public DyeColorTarget SkinChannel;
+
+    /// <summary>Stands in for the skin of a thing without one: it is never ticked.</summary>
+    [NotCopied]
+    private readonly LerpHandler<Color> _idle = new(Color.Mix, null, GetDummyLerperResponse<Color>(), default, false);
+
+    /// <summary>The dye channel that the skin writes, or -1. The standard block has no dyes, so no skin.</summary>
+    public int SkinColorId => SkinId;
+    public ILerpHandler<Color> SkinColorLerp => SkinColorId >= 0 ? ColorLerp(SkinColorId) : _idle;
+
+    // The standard block keeps no dye colours: its dye handlers start clear and only their glides show. So is the
+    // skin channel's own dye in a block with dyes, and the skin's handler is written after it.
+    public ILerpHandler<Color> DyeRColorLerp => DyeLerp(ZazInstanceBlock.DyeRColorId);
+    public ILerpHandler<Color> DyeGColorLerp => DyeLerp(ZazInstanceBlock.DyeGColorId);
+    public ILerpHandler<Color> DyeBColorLerp => DyeLerp(ZazInstanceBlock.DyeBColorId);
+    public ILerpHandler<Color> DyeAColorLerp => DyeLerp(ZazInstanceBlock.DyeAColorId);
+
+    private protected virtual int SkinId => -1;
+
+    private protected virtual bool OwnsDyes => false;
+
+    private ILerpHandler<Color> DyeLerp(int id) => OwnsDyes && id != SkinColorId ? ColorLerp(id) : IdleColorLerp(id);
+
     protected override bool DoLogChanges => _doLogChanges;
 
     protected override int TickRank(int id, bool isIdle) => Array.IndexOf(TickOrder, id);

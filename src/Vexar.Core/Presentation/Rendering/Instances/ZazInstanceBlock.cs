@@ -38,20 +38,9 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
     [ShowOnly]
     internal Vector3 _wsScale;
 
-    /// <summary>Whether <see cref="SkinChannel"/> follows <see cref="SkinColorLerp"/> and ignores its dye.</summary>
-    public bool HasSkin;
-    public DyeColorTarget SkinChannel;
+    private protected override int SkinId => HasSkin ? DyeIds[(int)SkinChannel] : -1;
 
-    /// <summary>Stands in for the skin of a thing without one: it is never ticked.</summary>
-    [NotCopied]
-    private readonly LerpHandler<Color> _idle = new(Color.Mix, null, GetDummyLerperResponse<Color>(), default, false);
-
-    public int SkinColorId => HasSkin ? DyeIds[(int)SkinChannel] : -1;
-    public ILerpHandler<Color> SkinColorLerp => HasSkin ? ColorLerp(SkinColorId) : _idle;
-    public ILerpHandler<Color> DyeRColorLerp => DyeLerp(DyeRColorId);
-    public ILerpHandler<Color> DyeGColorLerp => DyeLerp(DyeGColorId);
-    public ILerpHandler<Color> DyeBColorLerp => DyeLerp(DyeBColorId);
-    public ILerpHandler<Color> DyeAColorLerp => DyeLerp(DyeAColorId);
+    private protected override bool OwnsDyes => true;
 
     // The skin's handler is the skin channel's own and ticks after the four dyes, so that it writes that channel last.
     protected override int TickRank(int id, bool isIdle) =>
@@ -135,7 +124,4 @@ public class ZazInstanceBlock : SdSkinInstanceBlock
             { UseA: true } when id == DyeAColorId => DyePalette.AColor,
             _ => authored,
         };
-
-    // The skin channel's own dye is idle: only a glide of it shows, and the skin's handler is written after it.
-    private ILerpHandler<Color> DyeLerp(int id) => id == SkinColorId ? IdleColorLerp(id) : ColorLerp(id);
 }
