@@ -27,7 +27,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
     public abstract void Bake();
 
     /// <summary>Replaces every handler, so keep none across this call.</summary>
-    public virtual void InitLerpers()
+    public void InitLerpers()
     {
         _handlers = CreateHandlers();
     }
