@@ -30,8 +30,6 @@ internal interface IHttpWireOwner
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
-        HttpSendToken? token,
-        bool isEarly,
         CancellationToken cancellation
     );
 }
@@ -44,6 +42,9 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 {
     private const int ChunkSize = 64 * 1024;
 
+    [ThreadStatic]
+    private static int _quietDepth;
+
     private string Name => owner.GetType().Name;
 
     public static OnResponseDownloadCompleted Bind(HandleDelegate handle, IFailableRequest request) =>
@@ -51,6 +52,19 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 
     public static OnResponseDownloadCompleted Bind<T>(HandleDelegate<T> handle, IFailableRequest<T> request) =>
         (sent, response, text) => handle(sent, response, text, request);
+
+    public void SendQuietly(Action send)
+    {
+        _quietDepth++;
+        try
+        {
+            send();
+        }
+        finally
+        {
+            _quietDepth--;
+        }
+    }
 
     /// <summary>Answers a finished exchange: the log of replies, then its caller.</summary>
     public void Deliver(HttpService.PendingResponse pending)
@@ -72,9 +86,10 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         Send_ExtractBody(body.Some(), out var jBody, out var encodedBody);
         var request = Send_BuildRequest(method, uri, encodedBody, jBody);
 
+        var quiet = _quietDepth > 0;
         OutsideWork.Run(async () =>
         {
-            var (responseO, textO, answered) = await Exchange(request, callback, token, isEarly);
+            var (responseO, textO, answered) = await Exchange(request, callback, token, quiet);
             if (answered)
                 return;
             var pending = new HttpService.PendingResponse(uri, request, responseO, textO, callback);
@@ -110,7 +125,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         HttpRequestMessage request,
         OnResponseDownloadCompleted callback,
         HttpSendToken? token,
-        bool isEarly
+        bool quiet
     )
     {
         using var timeout = new CancellationTokenSource(owner.OverallTimeout);
@@ -118,25 +133,27 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         {
             // The status of a disposed response can still be read, and the handlers need no more.
             using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
-            if (await owner.AnswerFromStream(request, response, callback, token, isEarly, timeout.Token))
+            if (await owner.AnswerFromStream(request, response, callback, timeout.Token))
                 return (default, default, true);
-            if (owner.LogBuffer && !IsSuccess(response))
+            if (owner.LogBuffer && !response.IsSuccessStatusCode && response.StatusCode != HttpStatusCode.NotModified)
                 Log.Info($"{Describe(request)} response is error, responding immediately");
             var text = await ParseStrFromBuffer(response.Content, token, timeout.Token);
             return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)), false);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // The caller hears of it as a reply that never came; the service reports nothing more itself.
+            // The deepest cause: which of the transport's wrappers a dropped connection comes in depends on the moment.
+            var reason = timeout.IsCancellationRequested ? "timed out" : e.GetBaseException().Message;
             if (owner.LogBuffer)
                 Log.Info($"{Describe(request)} response is null, responding immediately");
+            var line = $"{Describe(request)} failed: {reason}";
+            if (quiet)
+                Log.Info(line);
+            else
+                Log.Warning(line);
             return (default, default, false);
         }
     }
-
-    /// <summary>A reply whose body the frame-stepped reading delivers: any success, and a cached copy still good.</summary>
-    public static bool IsSuccess(HttpResponseMessage response) =>
-        response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.NotModified;
 
     private async Task<string> ParseStrFromBuffer(
         HttpContent content,

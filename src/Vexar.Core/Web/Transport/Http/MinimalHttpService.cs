@@ -87,6 +87,8 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         IFailableRequest<T> request
     ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request), isEarly: true);
 
+    public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
+
     public virtual void Dispose() { }
 
     bool IHttpWireOwner.LogBuffer => false;
@@ -106,8 +108,6 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
-        HttpSendToken? token,
-        bool isEarly,
         CancellationToken cancellation
     ) => AnswerFromStream(request, response, callback, cancellation);
 
