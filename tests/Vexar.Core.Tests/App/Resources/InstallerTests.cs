@@ -174,6 +174,33 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void ASoundThatItsPropertyCannotTakeIsToldAndStillCounted()
+    {
+        var audio = new AppAudioRepo();
+        var installer = new AppAudioInstaller();
+
+        _host.Await(installer.InstallManifestToRepo(new SingleForAList(), audio));
+
+        Assert.Empty(_host.Errors);
+        Assert.Equal((1, 1), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message.StartsWith(
+                    "AppAudioInstaller::InstallValToRepo failed manifest 'StagedArmorStageUp' -> repo 'StagedArmorStageUp' e: '",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData(typeof(AppModelInstaller))]
+    [InlineData(typeof(AppPrefabInstaller))]
+    public void AnInstallerWithoutLoadsLetsAKindOverrideItsInstall(Type installer) =>
+        Assert.False(installer.IsSealed || installer.GetMethod(nameof(AppModelInstaller.InstallValToRepo))!.IsFinal);
+
+    [Fact]
     public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
     {
         var prefabs = new AppPrefabRepo();
@@ -561,6 +588,13 @@ public sealed class InstallerTests : IDisposable
     {
         [AppManifestResource]
         public AssetReference<Sprite> StagedArmorStageUp = "";
+    }
+
+    // One sound where the group holds a list of them.
+    private sealed class SingleForAList : DataAsset, IResourceManifest
+    {
+        [AppManifestResource]
+        public AssetReference<AudioClip> StagedArmorStageUp = "";
     }
 
     private sealed class MistypedTemplates : DataAsset, IResourceManifest

@@ -20,9 +20,9 @@ public class AppAudioInstaller
         switch (val)
         {
             case AssetReference<AudioClip> reference:
-                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+                return Install(reference, resource => Set(resource, field, property, repo), field.Name);
             case AssetReference<AudioClip>[] references:
-                return Install(references, resources => Store(resources, field, property, repo), field.Name);
+                return Install(references, resources => Set(resources, field, property, repo), field.Name);
             default:
                 Refuse(field);
                 return Task.CompletedTask;
@@ -52,6 +52,21 @@ public class AppAudioInstaller
 
     // The sounds' refusal names the class in full, with its namespace.
     protected override string RefusedTypeText(Type type) => type.ToString();
+
+    // A sound that its property cannot take is told and passed over, and counts as installed all the same.
+    private void Set(object resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
+    {
+        try
+        {
+            property.SetValue(repo, resource);
+        }
+        catch (Exception e)
+        {
+            Log.Info(
+                $"{GetType().Name}::InstallValToRepo failed manifest '{field.Name}' -> repo '{property.Name}' e: '{e}'"
+            );
+        }
+    }
 }
 
 /// <summary>Installs sprites.</summary>
@@ -287,7 +302,7 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 /// Installs templates of every kind, each by the installer of the component that its reference names, and refuses a
 /// reference that none of them takes.
 /// </summary>
-public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
+public class AppPrefabInstaller : AbstractAppResourceInstaller
 {
     public AppPrefabInstaller(params (Type RefType, ICanInstallValToRepo Installer)[] installers)
     {
@@ -324,7 +339,7 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
 }
 
 /// <summary>Installs values that need no loading, as they are.</summary>
-public sealed class AppModelInstaller : AbstractAppResourceInstaller
+public class AppModelInstaller : AbstractAppResourceInstaller
 {
     public override Task InstallValToRepo(
         object? val,
