@@ -77,6 +77,12 @@ internal sealed class MonkeyScenario : Scenario
         // The content explorer of the testers' tools logs each property that it cannot read, such as a text's letters,
         // and lists the others.
         using var unreadable = run.ExpectErrorsWhile("failed to get obj val");
+        // A fight left while one of its scripted steps still waits, such as the tutorial's opening pause, hears that
+        // step end after it: the game logs the late answer and drops it.
+        using var lateSteps = run.ExpectErrorsWhile(
+            "::DoNextInSequence @ ",
+            error => error.Message.EndsWith(" is not active", StringComparison.Ordinal)
+        );
         // A pin pressed in the very moment that its time runs out is refused by the server, which the game tells in an
         // alert before it takes the pin off the map. Any other pin refused so fails the run.
         var expiries = new Dictionary<string, DateTime>();
