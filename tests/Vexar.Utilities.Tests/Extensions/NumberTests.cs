@@ -38,6 +38,25 @@ public class NumberTests
     public void WrappedDifferenceTakesTheShorterWay(float from, float to, float expected) =>
         Assert.Equal(expected, MathMore.WrappedDifference(from, to, 360));
 
+    // A score and a polygon are taken as arrays, and a quantised draw has a form of its own for its usual hundred steps.
+    [Fact]
+    public void ScoresPolygonsAndDrawsTakeTheirOwnForms()
+    {
+        Func<float, (float, float)[], float> score = MathMore.MultScore;
+        Func<float, float, Vector2[], bool> inside = MathMore.IsPointInPolygon;
+        Func<Random, float, float, float> draw = RandMore.Next;
+
+        Assert.Equal(45f, score(10, [(2, 0.5f), (0, 1), (3, 2)]));
+        Assert.False(inside(1, 1, []));
+        var (hundred, given) = (new Random(3), new Random(3));
+        for (var i = 0; i < 50; i++)
+        {
+            var value = draw(hundred, 15, 25);
+            Assert.Equal(given.Next(15f, 25f, 100), value);
+            Assert.InRange(value, 15f, 24.9f);
+        }
+    }
+
     [Fact]
     public void HalvesRoundToEven()
     {

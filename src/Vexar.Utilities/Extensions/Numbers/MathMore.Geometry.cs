@@ -55,7 +55,7 @@ public static partial class MathMore
     }
 
     /// <summary>The even-odd test: counts the edges that cross the ray to the right of the point.</summary>
-    public static bool IsPointInPolygon(float x, float y, ReadOnlySpan<Vector2> polygon)
+    public static bool IsPointInPolygon(float x, float y, Vector2[] polygon)
     {
         var inside = false;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)

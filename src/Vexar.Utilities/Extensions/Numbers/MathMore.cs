@@ -113,7 +113,7 @@ public static partial class MathMore
     }
 
     /// <summary>Multiplies a score by each positive weight, as far as that weight's ratio (0 to 1) says.</summary>
-    public static float MultScore(float score, params ReadOnlySpan<(float Weight, float Ratio)> weightToScorePairings)
+    public static float MultScore(float score, params (float Weight, float Ratio)[] weightToScorePairings)
     {
         foreach (var (weight, ratio) in weightToScorePairings)
         {
