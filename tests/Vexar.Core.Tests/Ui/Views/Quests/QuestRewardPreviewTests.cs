@@ -48,6 +48,11 @@ public sealed class QuestRewardPreviewTests : PresentationTest
             typeof(MControllerBehaviour<PlayerQuestDailyAllWidget.Model>),
             typeof(PlayerQuestDailyAllWidget).BaseType
         );
+        // What the rows share is the game's own working, not a part of their face.
+        Assert.All(
+            new[] { typeof(QuestRewardPreview), typeof(QuestRowLook), typeof(DailyResetCountdown) },
+            shared => Assert.False(shared.IsPublic, shared.Name)
+        );
     }
 
     [Fact]

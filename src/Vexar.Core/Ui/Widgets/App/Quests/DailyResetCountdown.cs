@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>The time left until the daily quests change, at the next midnight of universal time.</summary>
-public static class DailyResetCountdown
+internal static class DailyResetCountdown
 {
     public static TimeSpan Left(DateTime utcNow) => utcNow.Date.AddDays(1) - utcNow;
 

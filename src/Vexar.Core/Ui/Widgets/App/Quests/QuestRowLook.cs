@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The frame that every claimable quest row shares: green and pulsing when it can be claimed, else white and still.</summary>
-public static class QuestRowLook
+internal static class QuestRowLook
 {
     public static void SetFrame(Image frame, SineScaleBehaviour pulse, bool isClaimable)
     {
