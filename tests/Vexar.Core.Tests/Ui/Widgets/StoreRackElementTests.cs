@@ -83,6 +83,31 @@ public sealed class StoreRackElementTests : IDisposable
         Assert.Equal(Palette.White, element._currencyText.Tmp.Color);
     }
 
+    // A card handed back to its pool while its price eases, and shown again for a purse that cannot pay, is red at once
+    // and stays red: the old easing does not carry on over the new price.
+    [Fact]
+    public void AReusedCardShowsItsNewPriceColourWhateverTheOldOneWasEasingTo()
+    {
+        var record = new StoreBundle
+        {
+            Id = new(81),
+            KestrumName = "dear_pouch",
+            CurrencyPurchased = [new(Gold, 1)],
+            Price = new(Gold, 1500),
+        };
+        var (element, character) = Element(record, gold: 1499);
+        character.Wallet.Delta(Gold, 1);
+        _host.StepFor(Timing.ShortTime / 4);
+
+        element.End();
+        var (poorer, bundle) = Buyer(record, gold: 0);
+        element.Set(new(poorer, poorer, bundle, () => { }));
+        _host.StepFor(Timing.ShortTime + 0.1f);
+
+        Assert.False(element.CanAfford);
+        Assert.Equal(Palette.ScaryRed, element._currencyText.Tmp.Color);
+    }
+
     // The nearest limit is shown, red when none is left; a bundle without limits shows none.
     [Theory]
     [InlineData(true, "0/3")]
@@ -111,13 +136,18 @@ public sealed class StoreRackElementTests : IDisposable
             );
     }
 
-    private (StoreRackCurrencyElementWidget Element, ICharacter Character) Element(StoreBundle record, long gold)
+    private static (ICharacter Character, StoreBundleBlock Bundle) Buyer(StoreBundle record, long gold)
     {
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
             new UserBlock(new())
         );
         character.Wallet.Delta(Gold, gold);
-        var bundle = new StoreBundleBlock(Content, record, new(Content, character.Some(), WallClock.UtcNow));
+        return (character, new StoreBundleBlock(Content, record, new(Content, character.Some(), WallClock.UtcNow)));
+    }
+
+    private (StoreRackCurrencyElementWidget Element, ICharacter Character) Element(StoreBundle record, long gold)
+    {
+        var (character, bundle) = Buyer(record, gold);
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackCurrencyElement.Id, assets.World);
         _host.Step();

@@ -114,11 +114,8 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
 
     public void RefreshUiForCanAfford(AnimProtocol p)
     {
-        var color = _canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed;
-        if (p == AnimProtocol.Skip)
-            _currencyText.Tmp.Color = color;
-        else
-            _currencyText.ColorLerp.Set(color, Timing.ShortEase, p);
+        // Through the lerper either way, so that a jump also ends an easing still under way.
+        _currencyText.ColorLerp.Set(_canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed, Timing.ShortEase, p);
     }
 
     public void RefreshCurrency()
@@ -166,6 +163,7 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
         Fabs.ForEach(fab => fab.Dispose());
         Fabs.Clear();
         _cancels.Clear();
+        base.DisposeM();
     }
 
     private void ShowRemaining(bool hasLimit, int remaining, int limit)
