@@ -25,19 +25,33 @@ internal sealed class SettingsRowTemplates : IAssetSource
     private static UiTransform Row<TM>(SettingsRowWidget<TM> row, float height)
         where TM : struct, IFlowModel
     {
+        var (body, layout, lerper) = Grown(row, height);
+        (row._layout, row._heightLerper) = (layout, lerper);
+        return body;
+    }
+
+    private static UiTransform Row(SettingsSliderIntWidget row, float height)
+    {
+        var (body, layout, lerper) = Grown(row, height);
+        (row._layout, row._heightLerper) = (layout, lerper);
+        return body;
+    }
+
+    private static (UiTransform Body, LayoutSize Layout, FloatLerper HeightLerper) Grown(Component row, float height)
+    {
         // Only the preferred height is grown, so the least height must not hold the row open.
-        row._layout = row.Tall(height)
+        var layout = row.Tall(height)
             .Require<LayoutSize>()
             .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
-        row._heightLerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
+        var lerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
-                row._layout,
+                layout,
                 LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
                 height
             )
         );
         row.Clipping();
-        return row.Box("body").Covering();
+        return (row.Box("body").Covering(), layout, lerper);
     }
 
     /// <summary>A raised line with the row's title at its left, and room for the control at its right.</summary>

@@ -9,6 +9,24 @@ public sealed class SettingsRowTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The slider row is a widget of its own model that tells the list its height, and takes from the settings rows
+    // only their shared steps.
+    [Fact]
+    public void A_slider_row_is_a_widget_of_its_own_model()
+    {
+        Assert.Equal(
+            typeof(MControllerBehaviour<SettingsSliderIntWidget.Model>),
+            typeof(SettingsSliderIntWidget).BaseType
+        );
+        Assert.True(typeof(IHasVirtualContentHeight).IsAssignableFrom(typeof(SettingsSliderIntWidget)));
+
+        var slider = Slider();
+        slider.Set(Model(new Bindable<int>(20), 0, 100, 10) with { StartExpanded = true });
+        _host.Step();
+        Assert.Equal(216, slider.GetVirtualContentHeight(null!, default));
+        Assert.False(string.IsNullOrWhiteSpace(slider.Title));
+    }
+
     [Fact]
     public void A_reused_slider_writes_nothing_into_its_new_setting_while_its_range_changes()
     {

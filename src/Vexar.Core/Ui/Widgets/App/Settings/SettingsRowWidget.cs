@@ -32,21 +32,34 @@ public abstract class SettingsRowWidget<TM> : MControllerBehaviour<TM>, IHasVirt
     internal string Title => _titleText?.Text ?? "";
 
     public virtual float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+        SettingsRow.HeightOf(_layout);
 
-    private protected void GrowIn(bool startExpanded)
-    {
-        if (_heightLerper is null)
-            return;
-        if (startExpanded)
-            _heightLerper.Set(1, null, AnimProtocol.Skip);
-        else
-            _heightLerper.Set(0, 1, Timing.ShortEase, AnimProtocol.Do);
-    }
+    private protected void GrowIn(bool startExpanded) => SettingsRow.GrowIn(_heightLerper, startExpanded);
 
-    private protected void ShowTitle(LocId title) => _titleText?.TextLerp.Set(_locRepo.Get(title));
+    private protected void ShowTitle(LocId title) => SettingsRow.ShowTitle(_titleText, _locRepo, title);
 
     private protected void Click() => _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
 
     protected override void DisposeM() => _cancels.Clear();
+}
+
+/// <summary>The steps every settings row takes alike, whichever class the row is.</summary>
+internal static class SettingsRow
+{
+    /// <summary>A row shown at once stands at its full height; any other grows in from nothing.</summary>
+    public static void GrowIn(FloatLerper? heightLerper, bool startExpanded)
+    {
+        if (heightLerper is null)
+            return;
+        if (startExpanded)
+            heightLerper.Set(1, null, AnimProtocol.Skip);
+        else
+            heightLerper.Set(0, 1, Timing.ShortEase, AnimProtocol.Do);
+    }
+
+    public static void ShowTitle(UiTextLerper? titleText, ILocRepo locRepo, LocId title) =>
+        titleText?.TextLerp.Set(locRepo.Get(title));
+
+    /// <summary>The height the row's template asks for.</summary>
+    public static float HeightOf(LayoutSize layout) => MathF.Max(layout.PreferredHeight, layout.MinHeight);
 }

@@ -3,8 +3,19 @@ namespace Vexar.Core.Ui;
 /// <summary>
 /// A whole-number setting on a slider, in steps over a range, with its value in the owner's words.
 /// </summary>
-public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIntWidget.Model>
+public sealed class SettingsSliderIntWidget
+    : MControllerBehaviour<SettingsSliderIntWidget.Model>,
+        IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
     internal Slider _valueSlider = null!;
     internal UiTextLerper _valueText = null!;
     internal bool _showLog;
@@ -12,10 +23,18 @@ public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIn
     /// <summary>Set while the row itself moves the slider, so that the move is not taken for the player's.</summary>
     private bool _isHandlingSliderValue;
 
+    private CancelBundle _cancels = new();
+
+    /// <summary>The title as it reads.</summary>
+    internal string Title => _titleText?.Text ?? "";
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
+
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
         // A pooled slider still stands where its last row left it: the new range may clamp it, and that clamp
         // must not be written into this row's setting.
         _isHandlingSliderValue = true;
@@ -23,7 +42,7 @@ public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIn
         _valueSlider.Min = 0;
         _valueSlider.Max = (m.MaxValue - m.MinValue) / (float)m.StepDelta;
         _isHandlingSliderValue = false;
-        ShowTitle(m.Title);
+        SettingsRow.ShowTitle(_titleText, _locRepo, m.Title);
         _cancels += m.Subject.Bind(Show, BindProtocol.CallNow);
     }
 
@@ -55,6 +74,12 @@ public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIn
         _isHandlingSliderValue = true;
         M.Subject.Set((int)MathF.Round(value, MidpointRounding.ToEven));
         _isHandlingSliderValue = false;
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
     }
 
     public readonly record struct Model(
