@@ -547,10 +547,11 @@ public sealed class LerperTests : PresentationTest
     }
 
     [Fact]
-    public void AnEngineTextLerperFindsItsLabelOnWakingSizesInWholePointsAndDoesNotMeasure()
+    public void AnEngineTextLerperFindsItsLabelOnWakingSizesInWholePointsAndMeasuresAsItsLabelLaysOut()
     {
         SystemSet.Start();
-        var owner = UiTransform.Create("text").SceneObject;
+        var rect = UiTransform.Create("text");
+        var owner = rect.SceneObject;
         var label = owner.Add<Label>();
         label.Text = "old";
         var lerper = owner.Add<EngineUiTextLerper>();
@@ -559,8 +560,14 @@ public sealed class LerperTests : PresentationTest
         lerper.SetFontSize(14.9f);
 
         Assert.Equal(("new", 14f), (label.Text, label.FontSize));
-        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight());
-        Assert.Throws<NotImplementedException>(() => lerper.GetTextHeight("x", 100, 100));
+        const string Long = "a line long enough to wrap more than once in a narrow box";
+        var oneLine = lerper.GetTextHeight("x", 1000, 100);
+        Assert.True(oneLine > 0);
+        Assert.Equal(label.Measure(Long, 60).Y, lerper.GetTextHeight(Long, 60, 100));
+        Assert.True(lerper.GetTextHeight(Long, 60, 100) > oneLine);
+        rect.Size = new(60, 100);
+        label.Text = Long;
+        Assert.Equal(lerper.GetTextHeight(Long, 60, 100), lerper.GetTextHeight());
     }
 
     [Fact]

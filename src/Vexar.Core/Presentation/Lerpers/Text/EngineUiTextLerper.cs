@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>
 /// A text lerper that finds its text and rectangle on its own object when it wakes. It sizes its text in whole
-/// points and does not measure: the screens that measure use <see cref="TmpUiTextLerper"/>.
+/// points, and measures a text as its label would lay it out.
 /// </summary>
 public sealed class EngineUiTextLerper : UiTextLerper
 {
@@ -24,11 +24,9 @@ public sealed class EngineUiTextLerper : UiTextLerper
 
     public override void SetFontSize(float size) => SetFontSize((int)size);
 
-    // This kind never measures, by design: the screens that measure text are built with the text-mesh kinds.
-    public override float GetTextHeight() => throw Unmeasured();
+    // A caller that measures gets the label's own height for the text wrapped at the width, rather than an error that
+    // would end its screen's building.
+    public override float GetTextHeight() => GetTextHeight(Text, _t.Size.X, _t.Size.Y);
 
-    public override float GetTextHeight(string text, float width, float height) => throw Unmeasured();
-
-    private static NotImplementedException Unmeasured() =>
-        new($"{nameof(EngineUiTextLerper)} does not measure text; measure with a {nameof(TmpUiTextLerper)}");
+    public override float GetTextHeight(string text, float width, float height) => _target.Measure(text, width).Y;
 }
